@@ -1,0 +1,6 @@
+namespace Orrisfall.Desktop;
+
+internal static class Program
+{
+    private static void Main() => NotBuilt.Yet();
+}

@@ -1,0 +1,3 @@
+namespace Orrisfall.Shared;
+
+public class ResponseHeader;

@@ -1,0 +1,3 @@
+namespace Orrisfall.Widgets;
+
+public class Widget;
