@@ -1,0 +1,9 @@
+namespace Orrisfall.Shared;
+
+public class RQBase;
+
+public class PlayerData;
+
+public class PlayerManage;
+
+public class BasicInfo;
