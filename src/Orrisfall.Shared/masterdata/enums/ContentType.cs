@@ -1,0 +1,37 @@
+namespace Orrisfall.Shared;
+
+/// <summary>A group of features that can be locked.</summary>
+public enum ContentType
+{
+    tutorial,
+    mining,
+    fund,
+    darkmatter,
+    alchemy,
+    unit,
+    unit_level,
+    unit_skill,
+    unit_power,
+    unit_grade,
+    unit_equipment,
+    unit_equipment_limit,
+    mission,
+    present,
+    shop,
+    special_shop,
+    gacha,
+    colosseo,
+    ranking,
+    main_quest,
+    limited_quest,
+    unit_quest,
+    event_quest,
+    support,
+    sweep,
+    chat,
+    sweep_unit,
+    sweep_limited,
+    sweep_event,
+    gacha_pickup,
+    gacha_featured,
+}

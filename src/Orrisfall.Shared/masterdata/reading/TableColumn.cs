@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Orrisfall.Shared;
+
+/// <summary>One column of a table: a public int, long, float or string field of its row class.</summary>
+public sealed class TableColumn(FieldInfo member)
+{
+    private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    private readonly TypeCode type = Type.GetTypeCode(member.FieldType);
+
+    public string Name => member.Name;
+    public Type ValueType => member.FieldType;
+    public bool IsText => type == TypeCode.String;
+
+    public bool Has<T>()
+        where T : Attribute => member.IsDefined(typeof(T));
+
+    public T? Mark<T>()
+        where T : Attribute => member.GetCustomAttribute<T>();
+
+    public object Get(BaseTableRow row) => member.GetValue(row)!;
+
+    public string GetText(BaseTableRow row) => Convert.ToString(Get(row), Culture)!;
+
+    public void Set(BaseTableRow row, object value) => member.SetValue(row, value);
+
+    /// <summary>Sets the column from a field's text; false if it is not a number where one is needed.</summary>
+    public bool TryRead(BaseTableRow row, string text)
+    {
+        if (Parse(text.Length == 0 && !IsText ? "0" : text) is not { } value)
+            return false;
+        Set(row, value);
+        return true;
+    }
+
+    private object? Parse(string text) =>
+        type switch
+        {
+            TypeCode.String => text,
+            TypeCode.Int32 when int.TryParse(text, Culture, out var number) => number,
+            TypeCode.Int64 when long.TryParse(text, Culture, out var number) => number,
+            TypeCode.Single when float.TryParse(text, FloatStyle, Culture, out var number) && float.IsFinite(number) =>
+                number,
+            _ => null,
+        };
+}
