@@ -1,0 +1,29 @@
+namespace Orrisfall.Engine;
+
+/// <summary>Random numbers for presentation. Whatever decides a battle uses the battle's own generator.</summary>
+public static class Rand
+{
+    private static Random source = new();
+
+    /// <summary>From 0 up to 1.</summary>
+    public static float Value => source.NextSingle();
+
+    public static void Seed(int seed) => source = new Random(seed);
+
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="end"/>.</summary>
+    public static int Range(int min, int end) => end <= min ? min : source.Next(min, end);
+
+    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    public static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (point.LengthSquared() <= 1)
+                return point;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Orrisfall.Engine;
+
+/// <summary>What the engine needs of the program that runs it: a window, or the headless driver.</summary>
+public abstract class Host
+{
+    /// <summary>Where settings, saves and the cache live.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The packer's output: built-in resources and the bundles that ship with the game.</summary>
+    public required string ContentFolder { get; init; }
+
+    public DeviceLanguage Language { get; init; } = DeviceLanguage.English;
+
+    public abstract DateTime UtcNow { get; }
+
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Opens an address in the system's browser.</summary>
+    public abstract void OpenUrl(string url);
+
+    /// <summary>Starts typing into a field at <paramref name="area"/> (view pixels), or stops when it is null.</summary>
+    public virtual void SetTextInput(Rect? area) { }
+}
+
+public enum DeviceLanguage
+{
+    English,
+    Japanese,
+    Korean,
+}
