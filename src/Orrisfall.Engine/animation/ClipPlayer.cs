@@ -1,0 +1,219 @@
+namespace Orrisfall.Engine;
+
+/// <summary>Plays named clips on the objects under it, which rest as they stood when it first met them.</summary>
+public sealed class ClipPlayer : Component
+{
+    public const float DefaultFade = 0.2f;
+
+    /// <summary>The clips that it starts with, each under its own name.</summary>
+    public Clip[] Clips = [];
+
+    /// <summary>Played from its start whenever the player is enabled and nothing else is playing.</summary>
+    public Clip? DefaultClip;
+
+    /// <summary>Keeps playing at time scale 0.</summary>
+    public bool IgnoreTimeScale;
+
+    readonly List<ClipState> states = [];
+    readonly List<BonePose> bones = [];
+    readonly Queue<(string Name, float Fade)> queue = [];
+    Clip[]? boundClips;
+    Camera[]? cameras;
+    ClipState? target;
+    float fadeLeft;
+    bool defaultIsDue;
+
+    /// <summary>Multiplies the speed of every clip.</summary>
+    public float Speed { get; set; } = 1;
+    public bool Paused { get; set; }
+
+    public IReadOnlyList<ClipState> States => Bound();
+
+    public bool IsPlaying => Bound().Exists(static state => state.IsPlaying);
+
+    /// <summary>The clip of the greatest weight, the first among equals; null only without clips.</summary>
+    public ClipState? Current
+    {
+        get
+        {
+            ClipState? heaviest = null;
+            foreach (var state in Bound())
+                if (heaviest is null || state.Weight > heaviest.Weight)
+                    heaviest = state;
+            return heaviest;
+        }
+    }
+
+    /// <summary>The state of a clip, or null if the player has none of that name.</summary>
+    public ClipState? this[string name]
+    {
+        get
+        {
+            foreach (var state in Bound())
+                if (state.Name == name)
+                    return state;
+            return null;
+        }
+    }
+
+    /// <summary>Adds a clip, in place of any other of that name.</summary>
+    public ClipState Add(Clip clip, string? name = null)
+    {
+        name ??= clip.Name;
+        if (this[name] is { } existing)
+        {
+            if (existing.Clip == clip)
+                return existing;
+            states.Remove(existing);
+        }
+        var state = new ClipState(name, clip, Array.ConvertAll(clip.Tracks, track => BoneNamed(track.Bone)));
+        states.Add(state);
+        return state;
+    }
+
+    /// <summary>Cuts to the start of a clip. Returns null, and changes nothing, if there is none of that name.</summary>
+    public ClipState? Play(string name)
+    {
+        this[name]?.Stop();
+        return CrossFade(name, 0);
+    }
+
+    /// <summary>Fades over to a clip, which starts afresh unless it is playing already, and empties the queue.</summary>
+    public ClipState? CrossFade(string name, float fade = DefaultFade)
+    {
+        if (this[name] is not { } state)
+            return null;
+        queue.Clear();
+        FadeTo(state, fade);
+        return state;
+    }
+
+    /// <summary>Fades over to a clip as the one before it ends.</summary>
+    public void Queue(string name, float fade = DefaultFade) => queue.Enqueue((name, fade));
+
+    /// <summary>Stops and rewinds every clip, leaving the objects where they are.</summary>
+    public void Stop()
+    {
+        (target, defaultIsDue) = (null, false);
+        queue.Clear();
+        foreach (var state in states)
+            state.Stop();
+    }
+
+    /// <summary>Poses the objects as a clip has them at a time, and holds them so.</summary>
+    public void Sample(string name, float time)
+    {
+        if (Play(name) is not { } state)
+            return;
+        (state.Time, state.IsPlaying) = (time, false);
+        Pose();
+    }
+
+    /// <summary>The attach point or bone of that name, or else the player's own object.</summary>
+    public SceneObject AttachPoint(string name) => Object.FindDeep(name) ?? Object;
+
+    /// <summary>Moves the clips on. The player does this itself each frame.</summary>
+    public void Step(float seconds)
+    {
+        StartDefault();
+        var wasMoving = fadeLeft > 0 || IsPlaying;
+        foreach (var state in states)
+            state.Advance(seconds * Speed);
+        Fade(seconds);
+        if (wasMoving)
+            Pose();
+        StartQueued();
+    }
+
+    protected override void OnEnable() => defaultIsDue = !IsPlaying;
+
+    protected override void OnDisable() => Stop();
+
+    protected override void Update()
+    {
+        if (!Paused)
+            Step(IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta);
+    }
+
+    // Clips are bound late, because code that builds a model adds the player first and fills it in afterwards.
+    List<ClipState> Bound()
+    {
+        if (boundClips != Clips)
+        {
+            boundClips = Clips;
+            foreach (var clip in Clips)
+                Add(clip);
+        }
+        return states;
+    }
+
+    BonePose? BoneNamed(string name)
+    {
+        if ((name.Length == 0 ? Object : Object.FindDeep(name)) is not { } bone)
+            return null;
+        var pose = bones.Find(known => known.Bone == bone);
+        if (pose is null)
+            bones.Add(pose = new BonePose(bone));
+        return pose;
+    }
+
+    void StartDefault()
+    {
+        if (defaultIsDue && DefaultClip is not null)
+            FadeTo(Add(DefaultClip), 0);
+        defaultIsDue = false;
+    }
+
+    void StartQueued()
+    {
+        if (!queue.TryPeek(out var next) || (target is { IsPlaying: true } && (fadeLeft > 0 || target.TimeLeft > next.Fade)))
+            return;
+        queue.Dequeue();
+        if (this[next.Name] is not { } state)
+            return;
+        state.IsPlaying = false;
+        FadeTo(state, next.Fade);
+    }
+
+    void FadeTo(ClipState state, float fade)
+    {
+        if (!state.IsPlaying)
+            state.Time = state.Speed * Speed < 0 ? state.Length : 0;
+        state.IsPlaying = true;
+        (fadeLeft, target, defaultIsDue) = (target is null ? 0 : fade, state, false);
+        if (fadeLeft > 0)
+            return;
+        Fade(0);
+        Pose();
+    }
+
+    void Fade(float seconds)
+    {
+        var progress = seconds >= fadeLeft ? 1 : seconds / fadeLeft;
+        fadeLeft = MathF.Max(0, fadeLeft - seconds);
+        foreach (var state in states)
+        {
+            if (state == target)
+                state.Weight = float.Lerp(state.Weight, 1, progress);
+            else if ((state.Weight *= 1 - progress) == 0)
+                state.Stop();
+        }
+    }
+
+    void Pose()
+    {
+        foreach (var state in states)
+        {
+            if (state.Weight == 0)
+                continue;
+            var (clip, time) = (state.Clip, state.PoseTime);
+            for (var i = 0; i < clip.Tracks.Length; i++)
+                state.Bones[i]?.Add(clip.Tracks[i], clip.Relative, time, state.Weight);
+        }
+        foreach (var bone in bones)
+            bone.Apply();
+        if (target?.Clip.FieldOfView is { } zoom)
+            foreach (var camera in cameras ??= [.. Object.GetAllInChildren<Camera>(includeInactive: true)])
+                camera.FieldOfView = zoom.Evaluate(target.PoseTime);
+    }
+}

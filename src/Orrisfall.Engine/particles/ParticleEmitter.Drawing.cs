@@ -1,0 +1,62 @@
+namespace Orrisfall.Engine;
+
+public sealed partial class ParticleEmitter
+{
+    // Keeps particles that lie on the ground from flickering through it.
+    const float GroundClearance = 0.04f;
+
+    public override void Draw(CameraPass pass)
+    {
+        var settings = Settings;
+        if (Count == 0)
+            return;
+        var card = new Card(settings.Picture, settings.Texture, settings.Additive);
+        var corners = pass.ReserveQuads(Order, card.Style, Count, Object.Position);
+        var world = settings.WorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
+        var axes = Card.Axes(settings.Facing, pass, Object.Rotation);
+        var scale = Scale;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var particle = ref particles[i];
+            var age = particle.Age / particle.Life;
+            var halfWidth = particle.Size * Along(settings.SizeOverLife, age, 1, float.Lerp) * scale / 2;
+            var halfHeight = halfWidth * settings.Aspect;
+            var centre = Vector3.Transform(particle.Position, world);
+            var (right, up) = Turned(axes, particle.Rotation);
+            if (settings.Facing == Facing.Velocity)
+            {
+                var drift = settings.Drift * (settings.WorldSpace ? scale : 1);
+                var velocity = Vector3.TransformNormal(particle.Velocity + drift, world);
+                right = Card.Across(velocity, pass);
+                up = Vector3.Cross(pass.Forward, right);
+                halfHeight += Vector3.Dot(velocity, up) * settings.Stretch / 2;
+            }
+            else if (settings.Facing == Facing.Upright)
+                centre += up * halfHeight;
+            else if (settings.Facing == Facing.Ground)
+                centre.Y += GroundClearance;
+            card.Write(corners[(i * 4)..], centre, right * halfWidth, up * halfHeight, ColorOf(particle, age));
+        }
+    }
+
+    Color ColorOf(in Particle particle, float age)
+    {
+        var color = particle.Color * Tint * Along(Settings.ColorOverLife, age, Color.White, Color.Lerp);
+        return new Color(color.R, color.G, color.B, color.A * Along(Settings.AlphaOverLife, age, 1, float.Lerp));
+    }
+
+    static (Vector3 Right, Vector3 Up) Turned((Vector3 Right, Vector3 Up) axes, float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return (axes.Right * cos + axes.Up * sin, axes.Up * cos - axes.Right * sin);
+    }
+
+    static T Along<T>(T[] stops, float age, T unset, Func<T, T, float, T> lerp)
+    {
+        if (stops.Length == 0)
+            return unset;
+        var place = age * (stops.Length - 1);
+        var index = (int)place;
+        return lerp(stops[index], stops[Math.Min(index + 1, stops.Length - 1)], place - index);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orrisfall.Engine;
+
+/// <summary>Draws a mesh at its object, or with each vertex following one of its bones.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? Mesh;
+
+    /// <summary>The material as loaded, which other renderers use too: change <see cref="Material"/> instead.</summary>
+    public Material? SharedMaterial;
+
+    /// <summary>What <see cref="Mesh.BoneIndices"/> refers to. The vertices of an inactive bone are hidden.</summary>
+    public SceneObject[] Bones = [];
+
+    Material? ownMaterial;
+
+    /// <summary>This renderer's own copy of the material, made on first use.</summary>
+    public Material Material
+    {
+        get => ownMaterial ??= SharedMaterial?.Copy() ?? new Material();
+        set => ownMaterial = value;
+    }
+
+    /// <summary>The corners of the world box around the mesh at rest.</summary>
+    public (Vector3 Min, Vector3 Max) WorldExtent
+    {
+        get
+        {
+            var (min, max) = Mesh?.Extent ?? default;
+            var world = Object.LocalToWorld;
+            var half = (max - min) / 2;
+            var centre = Vector3.Transform(min + half, world);
+            var reach =
+                Vector3.Abs(world.X.AsVector3()) * half.X
+                + Vector3.Abs(world.Y.AsVector3()) * half.Y
+                + Vector3.Abs(world.Z.AsVector3()) * half.Z;
+            return (centre - reach, centre + reach);
+        }
+    }
+
+    public override void Draw(CameraPass pass)
+    {
+        if (Mesh is null || Mesh.Indices.Length == 0 || (ownMaterial ?? SharedMaterial) is not { } material)
+            return;
+        if (Bones.Length > 0)
+            DrawOnBones(pass, Mesh, material);
+        else if (WorldExtent is var (min, max) && pass.Sees((min + max) / 2, Vector3.Distance(min, max) / 2))
+            pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
+    }
+
+    void DrawOnBones(CameraPass pass, Mesh mesh, Material material)
+    {
+        Span<Matrix4x4> world = stackalloc Matrix4x4[Math.Min(Bones.Length, Mesh.MaxBones)];
+        for (var i = 0; i < world.Length; i++)
+        {
+            var bone = Bones[i].LocalToWorld;
+            world[i] =
+                !Bones[i].ActiveInHierarchy ? Matrix4x4.CreateScale(0) * bone
+                : i < mesh.BindPoses.Length ? mesh.BindPoses[i] * bone
+                : bone;
+        }
+        pass.AddMesh(Order, mesh, material, world);
+    }
+}

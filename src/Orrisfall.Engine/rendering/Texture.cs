@@ -1,0 +1,83 @@
+namespace Orrisfall.Engine;
+
+/// <summary>
+/// A picture: raw pixels, an encoded image or a camera's target. Texture coordinate (0, 0) is its top left corner.
+/// </summary>
+public sealed class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    public int Width;
+    public int Height;
+
+    /// <summary>RGBA with straight alpha, top row first. Call <see cref="MarkChanged()"/> after writing to it.</summary>
+    public byte[] Pixels = [];
+
+    /// <summary>A PNG or JPEG file that stands in for <see cref="Pixels"/>; it is decoded only when drawn.</summary>
+    public byte[] Encoded = [];
+
+    /// <summary>Tiles beyond the edges instead of stretching the border.</summary>
+    public bool Repeat;
+
+    /// <summary>Keeps the picture smooth when it is drawn far smaller than it is.</summary>
+    public bool Mipmaps;
+
+    /// <summary>A camera draws into it (<see cref="Camera.Target"/>), so it has no pixels of its own.</summary>
+    public bool IsTarget;
+
+    int changedTop = int.MaxValue;
+    int changedBottom;
+
+    public Texture() { }
+
+    /// <summary>A texture of the given pixels, or a transparent one.</summary>
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        Width = width;
+        Height = height;
+        Pixels = pixels ?? new byte[width * height * BytesPerPixel];
+    }
+
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
+
+    public static Texture FromEncoded(int width, int height, byte[] file) =>
+        new()
+        {
+            Width = width,
+            Height = height,
+            Encoded = file,
+        };
+
+    public static Texture Target(int width, int height) =>
+        new()
+        {
+            Width = width,
+            Height = height,
+            IsTarget = true,
+        };
+
+    /// <summary>Overwrites a rectangle with tightly packed RGBA rows.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var stride = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            rgba.Slice(row * stride, stride).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        MarkChanged(y, height);
+    }
+
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    public void MarkChanged(int top, int rows)
+    {
+        changedTop = Math.Min(changedTop, top);
+        changedBottom = Math.Max(changedBottom, top + rows);
+    }
+
+    /// <summary>For the renderer: the rows changed since it last asked.</summary>
+    public (int Top, int Rows) TakeChanges()
+    {
+        var changes = changedBottom > changedTop ? (changedTop, changedBottom - changedTop) : (0, 0);
+        (changedTop, changedBottom) = (int.MaxValue, 0);
+        return changes;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Orrisfall.Engine;
+
+/// <summary>
+/// Shows a movie in unscaled time on the camera of its own object, as large as fits. The sound track goes to the
+/// <see cref="SoundSource"/> of that object, if it has one.
+/// </summary>
+public sealed class MoviePlayer : Drawer
+{
+    public Movie? Movie;
+
+    readonly Texture screen = new();
+    float position;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The index of the frame on show.</summary>
+    public int Frame => Movie is null ? 0 : Math.Min((int)(position * Movie.FrameRate), Movie.Frames.Length - 1);
+
+    public void Play()
+    {
+        position = 0;
+        IsPlaying = Movie is { Frames.Length: > 0 };
+        if (!IsPlaying || Object.Get<SoundSource>() is not { } speaker)
+            return;
+        speaker.Clip = Movie?.Sound;
+        speaker.Play();
+    }
+
+    public void Stop()
+    {
+        if (IsPlaying)
+            Object.Get<SoundSource>()?.Stop();
+        IsPlaying = false;
+    }
+
+    public override void Draw(CameraPass pass)
+    {
+        var camera = pass.Camera;
+        if (!IsPlaying || Movie is null || camera.Object != Object)
+            return;
+        Show(Movie);
+        var distance = (camera.Near + camera.Far) / 2;
+        var size = new Vector2(Movie.Width, Movie.Height);
+        var room = camera.HalfSizeAt(distance) / size;
+        var half = size * MathF.Min(room.X, room.Y);
+        var quad = pass.ReserveQuads(int.MaxValue, new QuadStyle(screen), 1);
+        var centre = pass.Eye + pass.Forward * distance;
+        new Card(default, screen, additive: 0).Write(quad, centre, pass.Right * half.X, pass.Up * half.Y, Rgba.White);
+    }
+
+    protected override void Update()
+    {
+        if (IsPlaying && (position += Time.UnscaledDelta) >= (Movie?.Length ?? 0))
+            Stop();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Stop();
+    }
+
+    void Show(Movie movie)
+    {
+        if (screen.Encoded == movie.Frames[Frame])
+            return;
+        (screen.Width, screen.Height, screen.Encoded) = (movie.Width, movie.Height, movie.Frames[Frame]);
+        screen.MarkChanged();
+    }
+}
