@@ -1,21 +1,24 @@
 namespace Orrisfall.Engine;
 
 /// <summary>Blends what the playing clips ask of one bone. Weight that no clip claims goes to its rest pose.</summary>
-sealed class BonePose(SceneObject bone)
+internal sealed class BonePose(SceneObject bone)
 {
-    readonly Vector3 restPosition = bone.LocalPosition;
-    readonly Quaternion restRotation = bone.LocalRotation;
-    readonly Vector3 restScale = bone.LocalScale;
-    Channel position;
-    Channel rotation;
-    Channel scale;
+    private readonly Vector3 restPosition = bone.LocalPosition;
+    private readonly Quaternion restRotation = bone.LocalRotation;
+    private readonly Vector3 restScale = bone.LocalScale;
+    private Channel position;
+    private Channel rotation;
+    private Channel scale;
 
     public SceneObject Bone => bone;
 
     public void Add(Track track, bool relative, float time, float weight)
     {
         if (track.Position.Length > 0)
-            position.Add((track.Sample(track.Position, time) + (relative ? restPosition : default)).AsVector4(), weight);
+            position.Add(
+                (track.Sample(track.Position, time) + (relative ? restPosition : default)).AsVector4(),
+                weight
+            );
         if (track.Scale.Length > 0)
             scale.Add((track.Sample(track.Scale, time) * (relative ? restScale : Vector3.One)).AsVector4(), weight);
         if (track.Rotation.Length > 0)
@@ -38,10 +41,10 @@ sealed class BonePose(SceneObject bone)
     }
 
     // A quaternion and its negative are the same turn, but would cancel out in a sum.
-    Vector4 AlignedWithSum(Quaternion turn) =>
+    private Vector4 AlignedWithSum(Quaternion turn) =>
         Vector4.Dot(rotation.Sum, turn.AsVector4()) < 0 ? -turn.AsVector4() : turn.AsVector4();
 
-    struct Channel
+    private struct Channel
     {
         public Vector4 Sum;
         float weight;

@@ -14,14 +14,14 @@ public sealed class ClipPlayer : Component
     /// <summary>Keeps playing at time scale 0.</summary>
     public bool IgnoreTimeScale;
 
-    readonly List<ClipState> states = [];
-    readonly List<BonePose> bones = [];
-    readonly Queue<(string Name, float Fade)> queue = [];
-    Clip[]? boundClips;
-    Camera[]? cameras;
-    ClipState? target;
-    float fadeLeft;
-    bool defaultIsDue;
+    private readonly List<ClipState> states = [];
+    private readonly List<BonePose> bones = [];
+    private readonly Queue<(string Name, float Fade)> queue = [];
+    private Clip[]? boundClips;
+    private Camera[]? cameras;
+    private ClipState? target;
+    private float fadeLeft;
+    private bool defaultIsDue;
 
     /// <summary>Multiplies the speed of every clip.</summary>
     public float Speed { get; set; } = 1;
@@ -110,10 +110,10 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>The attach point or bone of that name, or else the player's own object.</summary>
-    public SceneObject AttachPoint(string name) => Object.FindDeep(name) ?? Object;
+    public SceneObject AttachPoint(string name) => Object.Find(name) ?? Object;
 
     /// <summary>Moves the clips on. The player does this itself each frame.</summary>
-    public void Step(float seconds)
+    public void Advance(float seconds)
     {
         StartDefault();
         var wasMoving = fadeLeft > 0 || IsPlaying;
@@ -129,14 +129,14 @@ public sealed class ClipPlayer : Component
 
     protected override void OnDisable() => Stop();
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (!Paused)
-            Step(IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta);
+            Advance(IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta);
     }
 
     // Clips are bound late, because code that builds a model adds the player first and fills it in afterwards.
-    List<ClipState> Bound()
+    private List<ClipState> Bound()
     {
         if (boundClips != Clips)
         {
@@ -147,9 +147,9 @@ public sealed class ClipPlayer : Component
         return states;
     }
 
-    BonePose? BoneNamed(string name)
+    private BonePose? BoneNamed(string name)
     {
-        if ((name.Length == 0 ? Object : Object.FindDeep(name)) is not { } bone)
+        if ((name.Length == 0 ? Object : Object.Find(name)) is not { } bone)
             return null;
         var pose = bones.Find(known => known.Bone == bone);
         if (pose is null)
@@ -157,16 +157,19 @@ public sealed class ClipPlayer : Component
         return pose;
     }
 
-    void StartDefault()
+    private void StartDefault()
     {
         if (defaultIsDue && DefaultClip is not null)
             FadeTo(Add(DefaultClip), 0);
         defaultIsDue = false;
     }
 
-    void StartQueued()
+    private void StartQueued()
     {
-        if (!queue.TryPeek(out var next) || (target is { IsPlaying: true } && (fadeLeft > 0 || target.TimeLeft > next.Fade)))
+        if (
+            !queue.TryPeek(out var next)
+            || (target is { IsPlaying: true } && (fadeLeft > 0 || target.TimeLeft > next.Fade))
+        )
             return;
         queue.Dequeue();
         if (this[next.Name] is not { } state)
@@ -175,7 +178,7 @@ public sealed class ClipPlayer : Component
         FadeTo(state, next.Fade);
     }
 
-    void FadeTo(ClipState state, float fade)
+    private void FadeTo(ClipState state, float fade)
     {
         if (!state.IsPlaying)
             state.Time = state.Speed * Speed < 0 ? state.Length : 0;
@@ -187,7 +190,7 @@ public sealed class ClipPlayer : Component
         Pose();
     }
 
-    void Fade(float seconds)
+    private void Fade(float seconds)
     {
         var progress = seconds >= fadeLeft ? 1 : seconds / fadeLeft;
         fadeLeft = MathF.Max(0, fadeLeft - seconds);
@@ -200,7 +203,7 @@ public sealed class ClipPlayer : Component
         }
     }
 
-    void Pose()
+    private void Pose()
     {
         foreach (var state in states)
         {

@@ -29,7 +29,7 @@ public sealed class ClipState
     /// <summary>The bone of each track.</summary>
     internal BonePose?[] Bones { get; }
 
-    internal float PoseTime => Clip.Loop && Length > 0 ? Time - MathF.Floor(Time / Length) * Length : Time;
+    internal float PoseTime => Clip.Loop && Length > 0 ? MathX.Repeat(Time, Length) : Time;
 
     internal float TimeLeft => Speed < 0 ? PoseTime : Length - PoseTime;
 

@@ -33,7 +33,7 @@ public sealed class Track
     }
 
     // The harmonic mean of the slopes on either side, flat at a turning point: the curve never overshoots a key.
-    static Vector3 Slope(Keyframe[] keys, int index)
+    private static Vector3 Slope(Keyframe[] keys, int index)
     {
         if (index == 0 || index == keys.Length - 1)
             return Vector3.Zero;
@@ -41,7 +41,8 @@ public sealed class Track
         var after = Chord(keys[index], keys[index + 1]);
         return new Vector3(Mean(before.X, after.X), Mean(before.Y, after.Y), Mean(before.Z, after.Z));
 
-        static Vector3 Chord(Keyframe a, Keyframe b) => b.Time > a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : default;
+        static Vector3 Chord(Keyframe a, Keyframe b) =>
+            b.Time > a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : default;
         static float Mean(float a, float b) => a * b > 0 ? 2 * a * b / (a + b) : 0;
     }
 }

@@ -21,7 +21,7 @@ public static class Mixer
             sample = Math.Clamp(sample, -1, 1);
     }
 
-    static void Add(SoundSource source, SoundClip clip, Span<float> output)
+    private static void Add(SoundSource source, SoundClip clip, Span<float> output)
     {
         var (frames, cursor) = (clip.Frames, source.Cursor);
         var step = (double)clip.SampleRate / SampleRate;
@@ -35,11 +35,17 @@ public static class Mixer
             if (cursor < 0 || cursor >= frames)
                 continue;
             var frame = (int)cursor;
-            var next = frame + 1 < frames ? frame + 1 : source.Loop ? 0 : frame;
+            var next =
+                frame + 1 < frames ? frame + 1
+                : source.Loop ? 0
+                : frame;
             for (var side = 0; side < Channels; side++)
             {
                 var channel = Math.Min(side, clip.Channels - 1);
-                var (from, to) = (clip.Samples[frame * clip.Channels + channel], clip.Samples[next * clip.Channels + channel]);
+                var (from, to) = (
+                    clip.Samples[frame * clip.Channels + channel],
+                    clip.Samples[next * clip.Channels + channel]
+                );
                 output[i + side] += float.Lerp(from, to, (float)(cursor - frame)) * gain;
             }
         }
@@ -47,5 +53,5 @@ public static class Mixer
     }
 
     [ShutdownHook]
-    static void Reset() => MasterVolume = 1;
+    private static void Reset() => MasterVolume = 1;
 }

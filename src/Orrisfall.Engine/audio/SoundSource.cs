@@ -12,8 +12,8 @@ public sealed class SoundSource : Component
     /// <summary>From 0 to 1; a change is heard at once.</summary>
     public float Volume = 1;
 
-    SoundClip? started;
-    bool paused;
+    private SoundClip? started;
+    private bool paused;
 
     /// <summary>True also while it waits out a delay. Giving it another clip stops it.</summary>
     public bool IsPlaying => started is not null && started == Clip && !paused;
@@ -50,7 +50,7 @@ public sealed class SoundSource : Component
         Stop();
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (!IsPlaying || Clip is null || (Position += Time.UnscaledDelta) < Clip.Length)
             return;

@@ -1,7 +1,7 @@
 namespace Orrisfall.Engine;
 
 /// <summary>One live particle, in its emitter's space or the world's.</summary>
-struct Particle
+internal struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;

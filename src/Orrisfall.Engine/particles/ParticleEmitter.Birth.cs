@@ -2,7 +2,7 @@ namespace Orrisfall.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    void Emit(float seconds)
+    private void Emit(float seconds)
     {
         var settings = Settings;
         var from = MathF.Max(0, clock - settings.Delay);
@@ -26,13 +26,13 @@ public sealed partial class ParticleEmitter
             clock -= settings.Duration;
     }
 
-    int TimesFired(Burst burst, float before) =>
+    private int TimesFired(Burst burst, float before) =>
         before <= burst.Time ? 0
         : Settings is { Loop: true, Duration: > 0 } ? (int)MathF.Ceiling((before - burst.Time) / Settings.Duration)
         : 1;
 
     /// <param name="behind">How far back along the emitter's last move it is born, so that a fast trail has no gaps.</param>
-    void Spawn(float behind)
+    private void Spawn(float behind)
     {
         const int FirstCapacity = 16;
         var settings = Settings;
@@ -62,7 +62,7 @@ public sealed partial class ParticleEmitter
         };
     }
 
-    (Vector3 Position, Vector3 Direction) DrawStart()
+    private (Vector3 Position, Vector3 Direction) DrawStart()
     {
         var (sin, cos) = MathF.SinCos(Dice.NextSingle() * MathF.Tau);
         var level = new Vector3(cos, 0, sin);

@@ -3,7 +3,7 @@ namespace Orrisfall.Engine;
 public sealed partial class ParticleEmitter
 {
     // Keeps particles that lie on the ground from flickering through it.
-    const float GroundClearance = 0.04f;
+    private const float GroundClearance = 0.04f;
 
     public override void Draw(CameraPass pass)
     {
@@ -39,19 +39,19 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    Color ColorOf(in Particle particle, float age)
+    private Color ColorOf(in Particle particle, float age)
     {
         var color = particle.Color * Tint * Along(Settings.ColorOverLife, age, Color.White, Color.Lerp);
-        return new Color(color.R, color.G, color.B, color.A * Along(Settings.AlphaOverLife, age, 1, float.Lerp));
+        return color.WithAlpha(color.A * Along(Settings.AlphaOverLife, age, 1, float.Lerp));
     }
 
-    static (Vector3 Right, Vector3 Up) Turned((Vector3 Right, Vector3 Up) axes, float radians)
+    private static (Vector3 Right, Vector3 Up) Turned((Vector3 Right, Vector3 Up) axes, float radians)
     {
         var (sin, cos) = MathF.SinCos(radians);
         return (axes.Right * cos + axes.Up * sin, axes.Up * cos - axes.Right * sin);
     }
 
-    static T Along<T>(T[] stops, float age, T unset, Func<T, T, float, T> lerp)
+    private static T Along<T>(T[] stops, float age, T unset, Func<T, T, float, T> lerp)
     {
         if (stops.Length == 0)
             return unset;

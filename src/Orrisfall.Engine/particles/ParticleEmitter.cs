@@ -7,10 +7,10 @@ namespace Orrisfall.Engine;
 public sealed partial class ParticleEmitter : Renderer
 {
     // Longer steps are split, so that a hitch or a jump ahead looks the same as smooth running.
-    const float LongestStep = 1 / 20f;
+    private const float LongestStep = 1 / 20f;
 
     // Apart from the game's generator, so that showing an effect never changes what the game draws next.
-    static readonly Random Dice = new(1);
+    private static readonly Random Dice = new(1);
 
     public ParticleSettings Settings = new();
 
@@ -23,13 +23,13 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Multiplies the colour of every particle, so that one effect serves in many colours.</summary>
     public Color Tint = Color.White;
 
-    Particle[] particles = [];
-    float clock;
-    float owed;
-    bool emitting;
-    bool justStarted;
-    bool steppedByOwner;
-    Vector3 lastOrigin;
+    private Particle[] particles = [];
+    private float clock;
+    private float owed;
+    private bool emitting;
+    private bool justStarted;
+    private bool steppedByOwner;
+    private Vector3 lastOrigin;
 
     public int Count { get; private set; }
 
@@ -43,7 +43,8 @@ public sealed partial class ParticleEmitter : Renderer
     public void Play(bool withChildren = true) => Each(withChildren, 0, static (emitter, _) => emitter.Restart());
 
     /// <summary>Emits no more; the live particles run their course.</summary>
-    public void Stop(bool withChildren = true) => Each(withChildren, 0, static (emitter, _) => emitter.emitting = false);
+    public void Stop(bool withChildren = true) =>
+        Each(withChildren, 0, static (emitter, _) => emitter.emitting = false);
 
     /// <summary>Removes the live particles.</summary>
     public void Clear(bool withChildren = true) => Each(withChildren, 0, static (emitter, _) => emitter.Count = 0);
@@ -74,13 +75,13 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     // Late, so that particles are born where the frame has put their emitter.
-    protected override void LateUpdate()
+    protected override void OnLateUpdate()
     {
         if (!steppedByOwner)
             Advance(IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta);
     }
 
-    void Each(bool withChildren, float argument, Action<ParticleEmitter, float> action)
+    private void Each(bool withChildren, float argument, Action<ParticleEmitter, float> action)
     {
         if (withChildren)
             Visit(Object);
@@ -97,9 +98,10 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    void Restart() => (Count, clock, owed, emitting, justStarted, steppedByOwner) = (0, 0, 0, true, true, false);
+    private void Restart() =>
+        (Count, clock, owed, emitting, justStarted, steppedByOwner) = (0, 0, 0, true, true, false);
 
-    void Advance(float seconds)
+    private void Advance(float seconds)
     {
         if (!IsPlaying || seconds <= 0)
             return;
@@ -119,7 +121,7 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    void Move(float seconds)
+    private void Move(float seconds)
     {
         var settings = Settings;
         var scale = settings.WorldSpace ? Scale : 1;
@@ -145,10 +147,11 @@ public sealed partial class ParticleEmitter : Renderer
         Count = alive;
     }
 
-    Vector3 Wandering(in Particle particle) =>
+    private Vector3 Wandering(in Particle particle) =>
         Settings.Flutter == 0
             ? default
-            : Vector3.Sin(new Vector3(3.1f, 2.3f, 2.7f) * particle.Age + new Vector3(1, 2, 3) * particle.Phase) * Settings.Flutter;
+            : Vector3.Sin(new Vector3(3.1f, 2.3f, 2.7f) * particle.Age + new Vector3(1, 2, 3) * particle.Phase)
+                * Settings.Flutter;
 
-    float Scale => Object.LocalToWorld.X.Length();
+    private float Scale => Object.LocalToWorld.X.Length();
 }

@@ -8,7 +8,7 @@ public sealed class Atmosphere : Component
 {
     public static readonly Color DefaultShade = new(0.72f, 0.68f, 0.84f, 1);
 
-    static readonly List<Atmosphere> enabled = [];
+    private static readonly List<Atmosphere> enabled = [];
 
     public Color SkyTop = new(0.33f, 0.62f, 0.93f, 1);
 

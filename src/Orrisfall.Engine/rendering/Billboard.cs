@@ -4,7 +4,7 @@ namespace Orrisfall.Engine;
 public sealed class Billboard : Renderer
 {
     // Keeps a picture on the ground from flickering through it.
-    const float GroundClearance = 0.02f;
+    private const float GroundClearance = 0.02f;
 
     public SoftShape Picture;
 

@@ -21,14 +21,14 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    static readonly List<Camera> enabled = [];
-    static long enableCount;
+    private static readonly List<Camera> enabled = [];
+    private static long enableCount;
 
     /// <summary>Cameras of greater depth draw later.</summary>
     public float Depth;
 
     /// <summary>One bit for each layer that it sees.</summary>
-    public int LayerMask = ~0;
+    public int LayerMask = Layers.AllMask;
 
     /// <summary>Its share of the screen or target.</summary>
     public Rect Viewport = new(0, 0, 1, 1);
@@ -50,7 +50,7 @@ public sealed class Camera : Component
     /// <summary>Streaks the picture outwards from its centre, as in a sudden zoom.</summary>
     public bool MotionBlur;
 
-    long enabledAt;
+    private long enabledAt;
 
     /// <summary>The enabled cameras.</summary>
     public static IReadOnlyList<Camera> All => enabled;
@@ -77,14 +77,14 @@ public sealed class Camera : Component
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation))
         * Projection;
 
-    Matrix4x4 Projection =>
+    private Matrix4x4 Projection =>
         Orthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, Near, Far)
             : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(ViewAngle, Aspect, Near, Far);
 
-    float ViewAngle => float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179));
+    private float ViewAngle => float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179));
 
-    public bool Sees(SceneObject target) => (LayerMask & (1 << (int)target.Layer)) != 0;
+    public bool Sees(SceneObject target) => Layers.Includes(LayerMask, target.Layer);
 
     /// <summary>Half the width and height of the view at a distance.</summary>
     public Vector2 HalfSizeAt(float distance) =>
@@ -142,5 +142,5 @@ public sealed class Camera : Component
         return cameras;
     }
 
-    (bool, float, long) SortKey => (Target is null, Depth, enabledAt);
+    private (bool, float, long) SortKey => (Target is null, Depth, enabledAt);
 }

@@ -8,8 +8,8 @@ namespace Orrisfall.Engine;
 /// </summary>
 public sealed class CameraPass
 {
-    readonly DrawList list;
-    readonly List<DrawItem> items = [];
+    private readonly DrawList list;
+    private readonly List<DrawItem> items = [];
 
     internal CameraPass(DrawList list) => this.list = list;
 
@@ -85,18 +85,28 @@ public sealed class CameraPass
         CollectionsMarshal.AsSpan(items).Sort(DrawItem.Compare);
     }
 
-    Span<Vertex> Reserve(int order, in QuadStyle style, int quads, DrawStage stage, float distance)
+    private Span<Vertex> Reserve(int order, in QuadStyle style, int quads, DrawStage stage, float distance)
     {
         if (quads == 0)
             return [];
         var (first, count) = (list.VertexBuffer.Count, quads * 4);
         CollectionsMarshal.SetCount(list.VertexBuffer, first + count);
         if (!TryExtendLast(order, style, stage, distance, count))
-            Add(new DrawItem { Style = style, First = first, Count = count }, order, stage, distance);
+            Add(
+                new DrawItem
+                {
+                    Style = style,
+                    First = first,
+                    Count = count,
+                },
+                order,
+                stage,
+                distance
+            );
         return CollectionsMarshal.AsSpan(list.VertexBuffer)[first..];
     }
 
-    bool TryExtendLast(int order, in QuadStyle style, DrawStage stage, float distance, int count)
+    private bool TryExtendLast(int order, in QuadStyle style, DrawStage stage, float distance, int count)
     {
         if (items.Count == 0)
             return false;
@@ -107,11 +117,11 @@ public sealed class CameraPass
         return true;
     }
 
-    void Add(DrawItem item, int order, DrawStage stage, float distance)
+    private void Add(DrawItem item, int order, DrawStage stage, float distance)
     {
         (item.Order, item.Stage, item.Distance, item.Sequence) = (order, stage, distance, items.Count);
         items.Add(item);
     }
 
-    float DistanceTo(Vector3 point) => Vector3.Dot(point - Eye, Forward);
+    private float DistanceTo(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 }

@@ -1,11 +1,11 @@
 namespace Orrisfall.Engine;
 
 /// <summary>A picture to be drawn as quads in the world; particles, billboards and lines are made of these.</summary>
-readonly struct Card
+internal readonly struct Card
 {
-    readonly Vector2 uvMin;
-    readonly Vector2 uvMax;
-    readonly float additive;
+    private readonly Vector2 uvMin;
+    private readonly Vector2 uvMax;
+    private readonly float additive;
 
     public Card(SoftShape shape, Texture? instead, float additive)
     {

@@ -24,7 +24,7 @@ public struct DrawItem
 }
 
 /// <summary>The sequence of drawing among items of one order.</summary>
-enum DrawStage
+internal enum DrawStage
 {
     Interface,
     Opaque,

@@ -5,8 +5,8 @@ namespace Orrisfall.Engine;
 /// <summary>Everything that one frame shows, camera by camera. A renderer only draws it. Reuse one for every frame.</summary>
 public sealed class DrawList
 {
-    readonly List<CameraPass> passes = [];
-    int passCount;
+    private readonly List<CameraPass> passes = [];
+    private int passCount;
 
     internal List<Vertex> VertexBuffer { get; } = [];
     internal List<Matrix4x4> MatrixBuffer { get; } = [];

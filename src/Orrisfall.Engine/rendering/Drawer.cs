@@ -6,7 +6,7 @@ namespace Orrisfall.Engine;
 /// </summary>
 public abstract class Drawer : Component
 {
-    static readonly List<Drawer> enabled = [];
+    private static readonly List<Drawer> enabled = [];
 
     /// <summary>Called only when a frame is really drawn, so nothing but the picture may depend on it.</summary>
     public abstract void Draw(CameraPass pass);

@@ -41,7 +41,7 @@ public sealed class Line : Renderer
         }
     }
 
-    (Vertex Left, Vertex Right) EdgeAt(int index, in Card card, CameraPass pass)
+    private (Vertex Left, Vertex Right) EdgeAt(int index, in Card card, CameraPass pass)
     {
         var t = (float)index / (Points.Count - 1);
         var side = Card.Across(PointAt(index + 1) - PointAt(index - 1), pass) * float.Lerp(StartWidth, EndWidth, t) / 2;
@@ -49,7 +49,7 @@ public sealed class Line : Renderer
         return (card.Corner(point - side, 0, t, color), card.Corner(point + side, 1, t, color));
     }
 
-    Vector3 PointAt(int index)
+    private Vector3 PointAt(int index)
     {
         var point = Points[Math.Clamp(index, 0, Points.Count - 1)];
         return WorldSpace ? point : Vector3.Transform(point, Object.LocalToWorld);

@@ -26,9 +26,10 @@ public sealed class Mesh : Asset
     /// <summary>Per vertex, how far it ignores shading, from 0 (the default) to 255 (eyes, gems, flames).</summary>
     public byte[] Glow = [];
 
-    (Vector3 Min, Vector3 Max)? extent;
+    private (Vector3 Min, Vector3 Max)? extent;
 
     /// <summary>The corners of the box around the positions.</summary>
     public (Vector3 Min, Vector3 Max) Extent =>
-        extent ??= Positions.Length == 0 ? default : (Positions.Aggregate(Vector3.Min), Positions.Aggregate(Vector3.Max));
+        extent ??=
+            Positions.Length == 0 ? default : (Positions.Aggregate(Vector3.Min), Positions.Aggregate(Vector3.Max));
 }

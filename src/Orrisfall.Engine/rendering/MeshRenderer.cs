@@ -11,7 +11,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>What <see cref="Mesh.BoneIndices"/> refers to. The vertices of an inactive bone are hidden.</summary>
     public SceneObject[] Bones = [];
 
-    Material? ownMaterial;
+    private Material? ownMaterial;
 
     /// <summary>This renderer's own copy of the material, made on first use.</summary>
     public Material Material
@@ -47,14 +47,14 @@ public sealed class MeshRenderer : Renderer
             pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
     }
 
-    void DrawOnBones(CameraPass pass, Mesh mesh, Material material)
+    private void DrawOnBones(CameraPass pass, Mesh mesh, Material material)
     {
         Span<Matrix4x4> world = stackalloc Matrix4x4[Math.Min(Bones.Length, Mesh.MaxBones)];
         for (var i = 0; i < world.Length; i++)
         {
             var bone = Bones[i].LocalToWorld;
             world[i] =
-                !Bones[i].ActiveInHierarchy ? Matrix4x4.CreateScale(0) * bone
+                !Bones[i].IsActiveInHierarchy ? Matrix4x4.CreateScale(0) * bone
                 : i < mesh.BindPoses.Length ? mesh.BindPoses[i] * bone
                 : bone;
         }

@@ -15,5 +15,5 @@ public struct Rgba(byte r, byte g, byte b, byte a)
 
     public readonly Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
 
-    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -34,17 +34,17 @@ public enum SoftShape
 }
 
 /// <summary>Paints every <see cref="SoftShape"/> into one texture, so that effects share their draw calls.</summary>
-static class SoftShapes
+internal static class SoftShapes
 {
-    const int Columns = 5;
-    const int Rows = 4;
-    const int Cell = 192;
+    private const int Columns = 5;
+    private const int Rows = 4;
+    private const int Cell = 192;
 
     // Each picture runs on past its quad, so that smaller mipmaps do not pick up the neighbours.
-    const int Margin = 8;
-    const float Texel = 2f / (Cell - 2 * Margin);
+    private const int Margin = 8;
+    private const float Texel = 2f / (Cell - 2 * Margin);
 
-    static Texture? sheet;
+    private static Texture? sheet;
 
     public static Texture Sheet => sheet ??= Paint();
 
@@ -58,7 +58,7 @@ static class SoftShapes
         return (Sheet, (corner + new Vector2(Margin)) / size, (corner + new Vector2(Cell - Margin)) / size);
     }
 
-    static Texture Paint()
+    private static Texture Paint()
     {
         var texture = new Texture(Columns * Cell, Rows * Cell) { Name = "Soft shapes", Mipmaps = true };
         Array.Fill(texture.Pixels, byte.MaxValue);
@@ -66,7 +66,7 @@ static class SoftShapes
         return texture;
     }
 
-    static void PaintRow(Texture texture, int y)
+    private static void PaintRow(Texture texture, int y)
     {
         for (var x = 0; x < texture.Width; x++)
         {
@@ -78,7 +78,7 @@ static class SoftShapes
     }
 
     /// <summary>The alpha of a shape at a point from (-1, -1) to (1, 1), y up.</summary>
-    static float Coverage(SoftShape shape, Vector2 p)
+    private static float Coverage(SoftShape shape, Vector2 p)
     {
         var (r, x, y) = (p.Length(), MathF.Abs(p.X), MathF.Abs(p.Y));
         var angle = MathF.Atan2(p.X, p.Y);
@@ -90,7 +90,11 @@ static class SoftShapes
             SoftShape.Sparkle => Fade(MathF.Sqrt(x) + MathF.Sqrt(y), 0.8f, 1.02f) + 0.5f * Fade(r, 0, 0.6f),
             SoftShape.Star => Star(r, angle),
             SoftShape.Streak => Fade(x + y * y, 0.2f, 1),
-            SoftShape.Smoke => Fade(r + 0.07f * MathF.Sin(angle * 5) * r + 0.05f * MathF.Sin(angle * 3 + 1) * r, 0.5f, 0.88f),
+            SoftShape.Smoke => Fade(
+                r + 0.07f * MathF.Sin(angle * 5) * r + 0.05f * MathF.Sin(angle * 3 + 1) * r,
+                0.5f,
+                0.88f
+            ),
             SoftShape.Flame => Flame(p),
             SoftShape.Slash => Fade(r, 0.93f, 0.98f) * Fade((p + new Vector2(0, 0.42f)).Length(), 1.3f, 1.02f),
             SoftShape.Cross => Solid(MathF.Max(MathF.Min(x, y) - 0.25f, r - 0.85f)) + 0.35f * Fade(r, 0.3f, 1),
@@ -101,26 +105,27 @@ static class SoftShapes
             SoftShape.Rays => Fade(r, 0.1f, 1) * (Fade(MathF.Cos(angle * 12), 0.7f, -0.2f) * 0.8f + Fade(r, 0, 0.5f)),
             SoftShape.Pillar => Fade(x, 0.2f, 1) * Fade(p.Y, -0.9f, 1) * Fade(p.Y, -0.88f, -1),
             SoftShape.Beam => 0.6f * Fade(x, 0, 1) + 0.4f * Fade(x, 0.15f, 0.4f),
-            SoftShape.Bubble => Solid(r - 0.95f) * (0.15f + 0.75f * Fade(r, 0.98f, 0.65f)) + Fade((p - new Vector2(-0.35f, 0.42f)).Length(), 0.1f, 0.22f),
+            SoftShape.Bubble => Solid(r - 0.95f) * (0.15f + 0.75f * Fade(r, 0.98f, 0.65f))
+                + Fade((p - new Vector2(-0.35f, 0.42f)).Length(), 0.1f, 0.22f),
             SoftShape.Chevron => Stroke(p.Y + x - 0.4f, 0.32f) * Solid(x - 0.85f),
             _ => 1,
         };
     }
 
-    static float Star(float r, float angle)
+    private static float Star(float r, float angle)
     {
         var folded = Folded(angle, points: 5);
         return Solid(r * MathF.Cos(folded - 1.08f) - 0.45f);
     }
 
-    static float Flame(Vector2 p)
+    private static float Flame(Vector2 p)
     {
         var height = Math.Clamp((p.Y + 0.95f) / 1.9f, 0, 1);
         var width = 1.9f * MathF.Sqrt(height) * MathF.Pow(1 - height, 1.3f);
         return Fade(MathF.Abs(p.X - 0.14f * MathF.Sin(height * 6) * height) - width, -0.25f, 0);
     }
 
-    static float Sigil(float r, float angle)
+    private static float Sigil(float r, float angle)
     {
         var rings = Stroke(r - 0.95f, 0.016f) + Stroke(r - 0.78f, 0.008f) + Stroke(r - 0.3f, 0.008f);
         var petals = Stroke(r - 0.54f - 0.23f * MathF.Cos(Folded(angle, points: 4) * 4), 0.012f);
@@ -130,14 +135,14 @@ static class SoftShapes
     }
 
     /// <summary>The angle to the nearest of so many evenly spread directions.</summary>
-    static float Folded(float angle, int points) => MathF.Abs(MathF.IEEERemainder(angle, MathF.Tau / points));
+    private static float Folded(float angle, int points) => MathF.Abs(MathF.IEEERemainder(angle, MathF.Tau / points));
 
-    static float Stroke(float distance, float halfWidth) => Solid(MathF.Abs(distance) - halfWidth);
+    private static float Stroke(float distance, float halfWidth) => Solid(MathF.Abs(distance) - halfWidth);
 
-    static float Solid(float distanceOutside) => Fade(distanceOutside, -Texel, Texel);
+    private static float Solid(float distanceOutside) => Fade(distanceOutside, -Texel, Texel);
 
     /// <summary>Eases from 1 where the value is <paramref name="full"/> to 0 where it is <paramref name="gone"/>.</summary>
-    static float Fade(float value, float full, float gone)
+    private static float Fade(float value, float full, float gone)
     {
         var t = Math.Clamp((value - gone) / (full - gone), 0, 1);
         return t * t * (3 - 2 * t);

@@ -25,8 +25,8 @@ public sealed class Texture : Asset
     /// <summary>A camera draws into it (<see cref="Camera.Target"/>), so it has no pixels of its own.</summary>
     public bool IsTarget;
 
-    int changedTop = int.MaxValue;
-    int changedBottom;
+    private int changedTop = int.MaxValue;
+    private int changedBottom;
 
     public Texture() { }
 

@@ -8,8 +8,8 @@ public sealed class MoviePlayer : Drawer
 {
     public Movie? Movie;
 
-    readonly Texture screen = new();
-    float position;
+    private readonly Texture screen = new();
+    private float position;
 
     public bool IsPlaying { get; private set; }
 
@@ -48,7 +48,7 @@ public sealed class MoviePlayer : Drawer
         new Card(default, screen, additive: 0).Write(quad, centre, pass.Right * half.X, pass.Up * half.Y, Rgba.White);
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (IsPlaying && (position += Time.UnscaledDelta) >= (Movie?.Length ?? 0))
             Stop();
@@ -60,7 +60,7 @@ public sealed class MoviePlayer : Drawer
         Stop();
     }
 
-    void Show(Movie movie)
+    private void Show(Movie movie)
     {
         if (screen.Encoded == movie.Frames[Frame])
             return;
