@@ -7,7 +7,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 build() {
     local output
     output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) && return
-    sed -e 's/ \[[^][]*\.csproj\]$//' -e "s|$root/||" <<<"$output" | sort -u >&2
+    sed -E -e '/(Warning|Error)\(s\)$|^Build FAILED|^Time Elapsed|^$/d' -e 's/ \[[^][]*\.csproj\]$//' -e "s|$root/||" <<<"$output" | sort -u >&2
     return 1
 }
 

@@ -4,13 +4,33 @@ namespace Orrisfall.Engine;
 public static class Layers
 {
     public const int Default = 0;
-    public const int UI = 5;
+    public const int UI = 1;
+
+    /// <summary>Screen backgrounds, drawn beneath the models that a screen shows.</summary>
+    public const int UIBottom = 2;
+
+    /// <summary>Models shown inside the interface.</summary>
+    public const int UIModel = 3;
+    public const int TouchEffect = 4;
+    public const int MidCharacter = 5;
+    public const int TopCharacter = 6;
+    public const int EvadingCamera = 7;
     public const int AllMask = ~0;
 
-    private static readonly string[] names = ["Default", "", "", "", "", "UI"];
+    private static readonly string[] names =
+    [
+        "Default",
+        "GUI",
+        "GUI_BOTTOM",
+        "CHARUI3D",
+        "TOUCH_EFFECT",
+        "MID_CHAR",
+        "TOP_CHAR",
+        "EVADING_CAMERA",
+    ];
 
     /// <summary>The layer of that name, or −1.</summary>
-    public static int Named(string name) => name == "" ? -1 : Array.IndexOf(names, name);
+    public static int Named(string name) => Array.IndexOf(names, name);
 
     public static int Mask(params ReadOnlySpan<int> layers)
     {
