@@ -1,0 +1,94 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Orrisfall.Server;
+
+/// <summary>The local game and content server. It listens on loopback from its creation until it is disposed.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Database database;
+    private readonly LoopbackHost host;
+    private readonly List<IServerService> services = [];
+
+    public GameServer(ServerSettings settings)
+    {
+        Settings = settings;
+        Tables = ServerTables.Load(settings.ContentDirectory);
+        database = new Database(settings.DataDirectory);
+        var api = new ApiHandler(this);
+        var files = new ContentHandler(this);
+        host = new LoopbackHost(
+            settings.Port,
+            settings.FallBackToFreePorts,
+            app => app.Run(http => HttpMethods.IsPost(http.Request.Method) ? api.Serve(http) : files.Serve(http))
+        );
+        ChatPort = settings.ChatPort;
+        foreach (var type in Discovery.Implementing<IServerService>())
+            services.Add((IServerService)Activator.CreateInstance(type, this)!);
+    }
+
+    /// <summary>Raised with the path of each game request once it is answered, on the thread that served it.</summary>
+    public event Action<string>? Served;
+
+    public ServerSettings Settings { get; }
+    public MasterTables Tables { get; }
+    public Faults Faults { get; } = new();
+
+    /// <summary>The base address, ending in a slash.</summary>
+    public string Url => $"http://127.0.0.1:{host.Port}/";
+
+    /// <summary>Where chat listens. The chat service sets it once it has its port.</summary>
+    public int ChatPort { get; internal set; }
+
+    public T Service<T>()
+        where T : IServerService => services.OfType<T>().Single();
+
+    /// <summary>Runs <paramref name="work"/> alone. All that it changed is saved if it returns, and nothing if it throws.</summary>
+    public T Transact<T>(Func<Transaction, T> work)
+    {
+        var (result, transaction) = database.Transact(() =>
+        {
+            var transaction = new Transaction(this, database);
+            var result = work(transaction);
+            transaction.Save();
+            return (result, transaction);
+        });
+        transaction.NotifyCommitted();
+        return result;
+    }
+
+    public void Transact(Action<Transaction> work) =>
+        Transact(transaction =>
+        {
+            work(transaction);
+            return true;
+        });
+
+    /// <summary>Reads or changes the player that an account last played as, from outside a request.</summary>
+    public T WithPlayer<T>(int id, Func<Player, T> work) =>
+        Transact(transaction =>
+            work(Account.Find(transaction, id)?.LastPlayer ?? throw new ArgumentException($"No player {id}."))
+        );
+
+    public void WithPlayer(int id, Action<Player> work) =>
+        WithPlayer(
+            id,
+            player =>
+            {
+                work(player);
+                return true;
+            }
+        );
+
+    /// <summary>Makes an account with a player on the first open server, without any client.</summary>
+    public PreparedAccount CreateAccount(bool veteran) => Transact(transaction => PreparedAccount.Create(transaction, veteran));
+
+    public void Dispose()
+    {
+        services.ForEach(service => service.Dispose());
+        host.Dispose();
+        database.Dispose();
+    }
+
+    internal void NotifyServed(string path) => Served?.Invoke(path);
+}

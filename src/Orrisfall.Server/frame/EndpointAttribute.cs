@@ -1,0 +1,28 @@
+namespace Orrisfall.Server;
+
+/// <summary>
+/// Makes a static method answer a path with the record that it returns. It may take the <see cref="Player"/> and a
+/// request record; any other parameter is the request field of its name, required unless it has a default.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class EndpointAttribute(string path, Access access = Access.Player) : Attribute
+{
+    public string Path => path;
+    public Access Access => access;
+}
+
+/// <summary>How far a client must have come to call an endpoint.</summary>
+public enum Access
+{
+    /// <summary>Anyone. The reply is not encrypted.</summary>
+    Public,
+
+    /// <summary>It has exchanged keys.</summary>
+    Session,
+
+    /// <summary>It has logged in.</summary>
+    Account,
+
+    /// <summary>It has entered a game server.</summary>
+    Player,
+}

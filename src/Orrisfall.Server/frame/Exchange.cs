@@ -1,0 +1,113 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Orrisfall.Server;
+
+internal sealed record WireRequest(
+    string Path,
+    Dictionary<string, string> Form,
+    string SessionToken,
+    string RequestId,
+    bool WantsCipher
+);
+
+internal sealed record WireReply(int Status, string Text, string? NewSessionToken = null);
+
+/// <summary>Answers one game request: checks the session, runs the endpoint once and seals the reply.</summary>
+internal sealed class Exchange(GameServer server, WireRequest wire)
+{
+    private readonly ServerSettings settings = server.Settings;
+    private readonly Mainternance? maintenance = server.Settings.Maintenance;
+    private readonly StoredReply storedReply = new(wire);
+    private KeyPair? replyKeys;
+    private string? newSessionToken;
+
+    public WireReply Answer(int? forcedCode)
+    {
+        var outcome =
+            maintenance is not null ? new Outcome()
+            : forcedCode is { } code ? new Outcome { code = code }
+            : Attempt();
+        if (outcome.code == Errors.BadCredentials)
+            return new((int)HttpStatusCode.Unauthorized, "");
+
+        var text = Envelope.Seal(WireJson.Write(ToReply(outcome)), wire.WantsCipher ? replyKeys : null);
+        return new((int)HttpStatusCode.OK, text, newSessionToken);
+    }
+
+    private Outcome Attempt()
+    {
+        try
+        {
+            return server.Transact(Run);
+        }
+        catch (Refusal refusal)
+        {
+            return new Outcome { code = refusal.Code };
+        }
+        catch (Exception exception)
+        {
+            settings.OnFailure(new InvalidOperationException($"{wire.Path} failed.", exception));
+            return new Outcome { code = Errors.Internal };
+        }
+    }
+
+    private Outcome Run(Transaction transaction)
+    {
+        var endpoint = Endpoint.Find(wire.Path, settings).OrRefuse(Errors.UnknownEndpoint);
+        if (endpoint.Access == Access.Public)
+            return RunPublic(endpoint, new Request(transaction, wire.Path, Arguments.Read(wire.Form, null), null));
+
+        var session = Session.Resume(transaction, wire.SessionToken).OrRefuse(Errors.SessionExpired);
+        replyKeys = session.Keys;
+        Refuse.If(session.Access < endpoint.Access, Errors.SessionExpired);
+        if (storedReply.Find(transaction) is { } earlier)
+            return earlier;
+
+        var request = new Request(transaction, wire.Path, Arguments.Read(wire.Form, session.Keys), session);
+        var outcome = endpoint.Access == Access.Player ? RunForPlayer(endpoint, request) : Success(endpoint.Run(request));
+        storedReply.Store(transaction, outcome);
+        return outcome;
+    }
+
+    private Outcome RunPublic(Endpoint endpoint, Request request)
+    {
+        var outcome = Success(endpoint.Run(request));
+        if (request.OpenedSession is { } opened)
+            (newSessionToken, replyKeys) = opened;
+        return outcome;
+    }
+
+    private static Outcome RunForPlayer(Endpoint endpoint, Request request)
+    {
+        var player = request.Player;
+        player.Publish(new RequestStarted(request.Path));
+        player.Data.last_play_time = player.NowText;
+        var body = endpoint.Run(request);
+
+        var replying = new Replying(request.Path, []);
+        player.Publish(replying);
+        var outcome = Success(body);
+        outcome.contents = replying.UnlockedContents;
+        return outcome;
+    }
+
+    private static Outcome Success(object? body) =>
+        new() { body = body is null ? [] : WireJson.Read<JsonObject>(WireJson.Write(body)) };
+
+    private ResponseDefault<object> ToReply(Outcome outcome) =>
+        new()
+        {
+            maintenance = maintenance ?? new(),
+            version = settings.RequiredVersion,
+            version_android = settings.RequiredVersion,
+            version_ios = settings.RequiredVersion,
+            patch_pc = settings.PatchVersion,
+            patch_android = settings.PatchVersion,
+            patch_ios = settings.PatchVersion,
+            contents = outcome.contents,
+            code = outcome.code,
+            time = ServerDate.ToUnix(Transaction.ReadClock(settings)),
+            body = outcome.body,
+        };
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace Orrisfall.Server;
+
+/// <summary>What an endpoint answered. The rest of a reply, such as the time, is always fresh.</summary>
+internal sealed class Outcome
+{
+    public int code;
+    public List<int> contents = [];
+    public JsonObject body = [];
+}
+
+/// <summary>The outcome kept for a request id, which answers repeats of the request in its place.</summary>
+internal sealed class StoredReply(WireRequest request)
+{
+    private string Id => Secrets.Digest($"{request.SessionToken}\n{request.Path}\n{request.RequestId}");
+
+    /// <summary>A reply can hold credentials, so it is kept under a key that only the session's cookie yields.</summary>
+    private KeyPair Keys => new(Secrets.Digest($"key\n{request.SessionToken}"), Id[..32]);
+
+    public Outcome? Find(Transaction transaction) =>
+        transaction.Database.ReadReply(Id) is { } stored ? WireJson.Read<Outcome>(Keys.Decrypt(stored)) : null;
+
+    public void Store(Transaction transaction, Outcome outcome)
+    {
+        if (request.RequestId.Length > 0)
+            transaction.Database.WriteReply(Id, Keys.Encrypt(WireJson.Write(outcome)));
+    }
+}

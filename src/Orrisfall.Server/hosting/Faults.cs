@@ -1,0 +1,61 @@
+namespace Orrisfall.Server;
+
+/// <summary>Makes coming requests go wrong, to see how a client copes. Paths are endpoint or content paths.</summary>
+public sealed class Faults
+{
+    private readonly List<Fault> planned = [];
+
+    /// <summary>The request is carried out and saved, then the connection is cut.</summary>
+    public void DropReply(string path, int times = 1) => Plan(new(path) { Drop = true }, times);
+
+    /// <summary>The request is carried out and saved, then answered with nonsense.</summary>
+    public void GarbleReply(string path, int times = 1) => Plan(new(path) { Garble = true }, times);
+
+    /// <summary>The request is carried out and saved, and answered late.</summary>
+    public void DelayReply(string path, TimeSpan delay, int times = 1) => Plan(new(path) { Delay = delay }, times);
+
+    /// <summary>The request is refused with a code of the server-error table, and not carried out.</summary>
+    public void Refuse(string path, int code, int times = 1) => Plan(new(path) { Code = code }, times);
+
+    /// <summary>Downloads whose path contains the text get "404 Not Found".</summary>
+    public void FailDownload(string part, int times = int.MaxValue) => Plan(new(part) { Download = true }, times);
+
+    public void Clear()
+    {
+        lock (planned)
+            planned.Clear();
+    }
+
+    internal Fault? TakeForRequest(string path) => Take(fault => !fault.Download && fault.Path == path);
+
+    internal Fault? TakeForDownload(string path) => Take(fault => fault.Download && path.Contains(fault.Path));
+
+    private void Plan(Fault fault, int times)
+    {
+        fault.Remaining = times;
+        lock (planned)
+            planned.Add(fault);
+    }
+
+    private Fault? Take(Predicate<Fault> applies)
+    {
+        lock (planned)
+        {
+            var fault = planned.Find(applies);
+            if (fault is not null && --fault.Remaining <= 0)
+                planned.Remove(fault);
+            return fault;
+        }
+    }
+
+    internal sealed class Fault(string path)
+    {
+        public string Path => path;
+        public bool Drop { get; init; }
+        public bool Garble { get; init; }
+        public bool Download { get; init; }
+        public TimeSpan Delay { get; init; }
+        public int? Code { get; init; }
+        public int Remaining { get; set; }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Orrisfall.Shared;
+
+/// <summary>The base of every request record.</summary>
+public class RQBase;
