@@ -13,7 +13,7 @@ public sealed class GameServer : IDisposable
     public GameServer(ServerSettings settings)
     {
         Settings = settings;
-        Tables = ServerTables.Load(settings.ContentDirectory);
+        Tables = ServerTables.Load(settings);
         database = new Database(settings.DataDirectory);
         var api = new ApiHandler(this);
         var files = new ContentHandler(this);
@@ -31,7 +31,7 @@ public sealed class GameServer : IDisposable
     public event Action<string>? Served;
 
     public ServerSettings Settings { get; }
-    public MasterTables Tables { get; }
+    public MasterData Tables { get; }
     public Faults Faults { get; } = new();
 
     /// <summary>The base address, ending in a slash.</summary>
@@ -81,7 +81,8 @@ public sealed class GameServer : IDisposable
         );
 
     /// <summary>Makes an account with a player on the first open server, without any client.</summary>
-    public PreparedAccount CreateAccount(bool veteran) => Transact(transaction => PreparedAccount.Create(transaction, veteran));
+    public PreparedAccount CreateAccount(bool veteran) =>
+        Transact(transaction => PreparedAccount.Create(transaction, veteran));
 
     public void Dispose()
     {

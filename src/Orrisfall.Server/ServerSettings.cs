@@ -9,7 +9,7 @@ public sealed class ServerSettings
     /// <summary>The folder of the database.</summary>
     public required string DataDirectory { get; init; }
 
-    /// <summary>The folder of the packed content: the bundles, their catalogue and the banners.</summary>
+    /// <summary>The packer's output, with the tables in <c>server/</c> and the downloads in <c>cdn/</c>.</summary>
     public required string ContentDirectory { get; init; }
 
     /// <summary>0 takes any free port.</summary>

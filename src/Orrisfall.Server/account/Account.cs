@@ -19,7 +19,8 @@ public sealed class Account : Scope
 
     public Player? LastPlayer => Players.FirstOrDefault(player => player.World.Id == Data.player_server_id);
 
-    private IEnumerable<int> ServerIds => Data.player_server_id_list.Split(',').Where(id => id != NoServers).Select(int.Parse);
+    private IEnumerable<int> ServerIds =>
+        Data.player_server_id_list.Split(',').Where(id => id != NoServers).Select(int.Parse);
 
     public static Account? Find(Transaction transaction, int id) =>
         new Account(transaction, id) is var account && account.FindDoc<PlayerManage>() is not null ? account : null;

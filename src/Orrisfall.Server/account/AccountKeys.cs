@@ -19,7 +19,8 @@ internal static class AccountKeys
     public static void AddKey(this Account account, string digest) =>
         account.Transaction.Shared.Doc<Key>(digest).AccountId = account.Id;
 
-    public static void RemoveKey(this Transaction transaction, string digest) => transaction.Shared.DeleteDoc<Key>(digest);
+    public static void RemoveKey(this Transaction transaction, string digest) =>
+        transaction.Shared.DeleteDoc<Key>(digest);
 
     public static Account? FindAccountByKey(this Transaction transaction, string digest) =>
         transaction.Shared.FindDoc<Key>(digest) is { } key ? Account.Find(transaction, key.AccountId) : null;

@@ -17,7 +17,15 @@ internal static class LinkEndpoints
             return new();
 
         var auth = authFlag == TakeOver ? owner.IssueCredentials() : new();
-        return new() { data = new() { linkFlag = true, playerAuth = auth, servers = ServersOf(owner) } };
+        return new()
+        {
+            data = new()
+            {
+                linkFlag = true,
+                playerAuth = auth,
+                servers = ServersOf(owner),
+            },
+        };
     }
 
     [Endpoint("data/link", Access.Account)]

@@ -4,7 +4,11 @@ namespace Orrisfall.Server;
 internal static class ServerList
 {
     public static List<ServerListData> Servers(Transaction transaction) =>
-        [.. transaction.Tables.serverList.Data.Values.Select(row => WireJson.Read<ServerListData>(WireJson.Write(row)))];
+        [
+            .. transaction.Tables.serverList.Data.Values.Select(row =>
+                WireJson.Read<ServerListData>(WireJson.Write(row))
+            ),
+        ];
 
     public static List<ServerManage> Figures(Transaction transaction) =>
         Servers(transaction)

@@ -42,7 +42,8 @@ internal sealed class Session
         return session;
     }
 
-    public Player? FindPlayer(Transaction transaction) => WorldId == 0 ? null : transaction.World(WorldId).FindPlayer(AccountId);
+    public Player? FindPlayer(Transaction transaction) =>
+        WorldId == 0 ? null : transaction.World(WorldId).FindPlayer(AccountId);
 
     // Without the clock offset, so that moving the game's date logs nobody out.
     private bool HasExpired(Transaction transaction) => transaction.Settings.Clock() - LastSeen > IdleLimit;

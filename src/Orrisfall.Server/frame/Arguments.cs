@@ -41,7 +41,9 @@ internal sealed class Arguments(JsonObject fields)
         if (type == typeof(bool))
             return text == "1" || (text != "0" && bool.Parse(text));
         if (type.IsEnum)
-            return Enum.Parse(type, text) is var value && Enum.IsDefined(type, value) ? value : throw new FormatException();
+            return Enum.Parse(type, text) is var value && Enum.IsDefined(type, value)
+                ? value
+                : throw new FormatException();
         if (type.IsPrimitive)
             return System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
 

@@ -12,7 +12,8 @@ internal static class Discovery
         .. typeof(Discovery).Assembly.GetTypes().OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
-    public static IEnumerable<Type> Implementing<T>() => Types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
+    public static IEnumerable<Type> Implementing<T>() =>
+        Types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
 
     public static IEnumerable<(MethodInfo Method, T Attribute)> MethodsWith<T>()
         where T : Attribute =>

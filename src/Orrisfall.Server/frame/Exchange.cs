@@ -65,7 +65,8 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
             return earlier;
 
         var request = new Request(transaction, wire.Path, Arguments.Read(wire.Form, session.Keys), session);
-        var outcome = endpoint.Access == Access.Player ? RunForPlayer(endpoint, request) : Success(endpoint.Run(request));
+        var outcome =
+            endpoint.Access == Access.Player ? RunForPlayer(endpoint, request) : Success(endpoint.Run(request));
         storedReply.Store(transaction, outcome);
         return outcome;
     }

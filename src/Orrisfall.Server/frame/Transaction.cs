@@ -16,7 +16,7 @@ public sealed class Transaction
 
     public GameServer Server { get; }
     public ServerSettings Settings => Server.Settings;
-    public MasterTables Tables => Server.Tables;
+    public MasterData Tables => Server.Tables;
 
     /// <summary>UTC in whole seconds. It stands still for the length of the transaction.</summary>
     public DateTime Now { get; }

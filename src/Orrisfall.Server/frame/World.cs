@@ -15,9 +15,14 @@ public sealed class World : Scope
 
     /// <summary>The players who have a document of a class. None is loaded until it is asked for.</summary>
     public IEnumerable<Player> PlayersWith<T>() =>
-        ListDocs<T>().Select(id => id.Owner).Where(owner => owner != 0).Distinct().Select(owner => new Player(this, owner));
+        ListDocs<T>()
+            .Select(id => id.Owner)
+            .Where(owner => owner != 0)
+            .Distinct()
+            .Select(owner => new Player(this, owner));
 
-    public Player? FindPlayer(int id) => new Player(this, id) is var player && player.FindDoc<PlayerData>() is not null ? player : null;
+    public Player? FindPlayer(int id) =>
+        new Player(this, id) is var player && player.FindDoc<PlayerData>() is not null ? player : null;
 
     /// <summary>The player, or a refusal when there is none.</summary>
     public Player GetPlayer(int id) => FindPlayer(id) ?? throw new Refusal(Errors.PlayerNotFound);

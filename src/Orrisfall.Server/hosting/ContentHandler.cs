@@ -10,7 +10,7 @@ internal sealed class ContentHandler(GameServer server)
     /// <summary>The patch version under which the packer files the catalogue.</summary>
     private const string PackedVersion = "1";
 
-    private readonly string root = Path.GetFullPath(server.Settings.ContentDirectory + Path.DirectorySeparatorChar);
+    private readonly string root = Path.GetFullPath(Path.Combine(server.Settings.ContentDirectory, "cdn/"));
 
     public Task Serve(HttpContext http)
     {
@@ -19,7 +19,12 @@ internal sealed class ContentHandler(GameServer server)
         {
             if (FindFile(path) is { } file)
                 return SendFile(http.Response, file);
-            if (Pages.Find(Below(Protocol.PagesFolder, path) ?? Below(Protocol.ReviewFolder + Protocol.PagesFolder, path)) is { } page)
+            if (
+                Pages.Find(
+                    Below(Protocol.PagesFolder, path) ?? Below(Protocol.ReviewFolder + Protocol.PagesFolder, path)
+                ) is
+                { } page
+            )
             {
                 http.Response.ContentType = "text/html; charset=utf-8";
                 return http.Response.WriteAsync(page);

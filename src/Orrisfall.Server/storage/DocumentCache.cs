@@ -56,7 +56,10 @@ internal sealed class DocumentCache(Database database)
         if (entries.TryGetValue(id, out var entry))
             return entry;
         var json = database.Read(id);
-        return entries[id] = new Entry(json) { Value = json is null ? null : JsonSerializer.Deserialize<T>(json, Json) };
+        return entries[id] = new Entry(json)
+        {
+            Value = json is null ? null : JsonSerializer.Deserialize<T>(json, Json),
+        };
     }
 
     /// <summary>Computed properties are not state. Read-only state would be written but never read back, so it is an error.</summary>
@@ -69,7 +72,9 @@ internal sealed class DocumentCache(Database database)
                 member.AttributeProvider is FieldInfo
                 || type.Type.GetField(backingField, BindingFlags.Instance | BindingFlags.NonPublic) is not null
             )
-                throw new InvalidOperationException($"{type.Type.Name}.{member.Name} needs a public setter to be stored.");
+                throw new InvalidOperationException(
+                    $"{type.Type.Name}.{member.Name} needs a public setter to be stored."
+                );
             type.Properties.Remove(member);
         }
     }

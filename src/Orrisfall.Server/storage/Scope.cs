@@ -17,7 +17,7 @@ public class Scope
     }
 
     public Transaction Transaction { get; }
-    public MasterTables Tables => Transaction.Tables;
+    public MasterData Tables => Transaction.Tables;
 
     /// <inheritdoc cref="Transaction.Now"/>
     public DateTime Now => Transaction.Now;
@@ -38,7 +38,8 @@ public class Scope
 
     /// <summary>This owner's documents of one class, in the order of their keys.</summary>
     public IEnumerable<T> AllDocs<T>()
-        where T : class => ListDocs<T>().Where(id => id.Owner == owner).Select(Transaction.Documents.Find<T>).OfType<T>();
+        where T : class =>
+        ListDocs<T>().Where(id => id.Owner == owner).Select(Transaction.Documents.Find<T>).OfType<T>();
 
     /// <summary>The next number, from 1, of a sequence named after a class. No number is given out twice.</summary>
     public int NextId<T>() => ++Transaction.Shared.Doc<Sequence>(DocumentCache.KindOf<T>()).Last;

@@ -2,10 +2,16 @@ using System.Globalization;
 
 namespace Orrisfall.Shared;
 
-/// <summary>Dates as the wire and the tables write them. All are UTC.</summary>
+/// <summary>Dates as the wire writes them. All are UTC.</summary>
 public static class ServerDate
 {
-    private static readonly string[] Formats = ["yyyy-M-d H:mm:ss", "yyyy/M/d H:mm:ss", "yyyy-M-d H:mm", "yyyy/M/d H:mm"];
+    private static readonly string[] Formats =
+    [
+        "yyyy-M-d H:mm:ss",
+        "yyyy/M/d H:mm:ss",
+        "yyyy-M-d H:mm",
+        "yyyy/M/d H:mm",
+    ];
 
     public static string Format(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
@@ -20,9 +26,6 @@ public static class ServerDate
         )
             ? time
             : null;
-
-    /// <summary>Whether a time lies in a period, both ends included. An end that is no date leaves that side open.</summary>
-    public static bool IsWithin(DateTime time, string start, string end) => !(time < Parse(start) || time > Parse(end));
 
     public static long ToUnix(DateTime time) => (long)(time - DateTime.UnixEpoch).TotalSeconds;
 

@@ -1,9 +1,0 @@
-namespace Orrisfall.Shared;
-
-public class RQBase;
-
-public class PlayerData;
-
-public class PlayerManage;
-
-public class BasicInfo;
