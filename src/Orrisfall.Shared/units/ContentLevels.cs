@@ -7,7 +7,9 @@ public static class ContentLevels
 
     /// <summary>The rows of every level-gated content, in table order.</summary>
     public static IEnumerable<master_contentRow> GatedContents(this MasterData tables) =>
-        tables.contentList.Data.Values.Where(row => tables.content_groupList.GetRow(row.group_id)?.type == LevelGatedGroup);
+        tables.master_contentList.Rows.Where(row =>
+            tables.master_content_groupList.GetRow(row.group_id)?.type == LevelGatedGroup
+        );
 
     /// <summary>The level at which a content first opens; 0 when nothing gates it.</summary>
     public static int OpeningLevelOf(this MasterData tables, ContentType content) =>
@@ -15,11 +17,17 @@ public static class ContentLevels
 
     /// <summary>The rows that open the accessory slots, first slot first.</summary>
     public static IEnumerable<master_contentRow> EquipmentSlotContents(this MasterData tables) =>
-        tables.GatedContents(ContentType.unit_equipment, ContentType.unit_equipment_limit).OrderBy(row => row.required_user_level);
+        tables
+            .GatedContents(ContentType.unit_equipment, ContentType.unit_equipment_limit)
+            .OrderBy(row => row.required_user_level);
 
     /// <summary>How many accessory slots each unit has at this player level.</summary>
     public static int OpenEquipmentSlots(this MasterData tables, int playerLevel) =>
-        GrowthRules.EquipmentSlots - tables.EquipmentSlotContents().Take(GrowthRules.EquipmentSlots).Count(row => row.required_user_level > playerLevel);
+        GrowthRules.EquipmentSlots
+        - tables
+            .EquipmentSlotContents()
+            .Take(GrowthRules.EquipmentSlots)
+            .Count(row => row.required_user_level > playerLevel);
 
     private static IEnumerable<master_contentRow> GatedContents(this MasterData tables, params ContentType[] contents)
     {

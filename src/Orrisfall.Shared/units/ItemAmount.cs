@@ -8,7 +8,11 @@ public readonly record struct ItemAmount(int ItemId, int Count)
     {
         foreach (var part in text.Split(','))
         {
-            if (part.Split(':') is [var id, var count, ..] && int.TryParse(id, out var itemId) && int.TryParse(count, out var number))
+            if (
+                part.Split(':') is [var id, var count, ..]
+                && int.TryParse(id, out var itemId)
+                && int.TryParse(count, out var number)
+            )
                 yield return new ItemAmount(itemId, number);
         }
     }

@@ -16,7 +16,10 @@ public static class StatBuffs
             critical_hit_rate = percent(Facility.critical_hit_rate, Accessory.critical_hit_rate),
             critical_damage_rate = percent(Facility.critical_damage_rate, Accessory.critical_damage_rate),
             critical_hit_reduction_rate = percent(Facility.critical_brock_rate, Accessory.critical_hit_reduction_rate),
-            critical_damage_reduction_rate = percent(Facility.critical_resist_rate, Accessory.critical_damage_reduction_rate),
+            critical_damage_reduction_rate = percent(
+                Facility.critical_resist_rate,
+                Accessory.critical_damage_reduction_rate
+            ),
             hit = percent(Facility.hit, Accessory.hit),
             evade = percent(Facility.evade, Accessory.evade),
         };

@@ -13,10 +13,16 @@ public partial class UnitModel
 
     /// <summary>The percentage from facilities and accessories together.</summary>
     public float GetAllBuffStat(Buff_Status_Type buff_status_type, Equipment_Buff_Stat equip_buff_stat) =>
-        facilityBonus(buff_status_type) + GetAllEquipmentBuffStat(equip_buff_stat) + GetAllMasterBuffStat(equip_buff_stat);
+        facilityBonus(buff_status_type)
+        + GetAllEquipmentBuffStat(equip_buff_stat)
+        + GetAllMasterBuffStat(equip_buff_stat);
 
     /// <summary>The amount that facilities and accessories add to a stat. The caller does the adding.</summary>
-    public float GetAllBuffStatRate(float fStat, Buff_Status_Type buff_status_type, Equipment_Buff_Stat equip_buff_stat) =>
+    public float GetAllBuffStatRate(
+        float fStat,
+        Buff_Status_Type buff_status_type,
+        Equipment_Buff_Stat equip_buff_stat
+    ) =>
         facilityBonus(buff_status_type) * 0.01f * fStat
         + GetAllEquipmentBuffStat(equip_buff_stat) * fStat * 0.01f
         + GetAllMasterBuffStat(equip_buff_stat) * fStat * 0.01f;
@@ -39,7 +45,12 @@ public partial class UnitModel
         sums.Clear();
         foreach (var stack in stacks)
         {
-            if (Enum.TryParse(tables.equipmentList.GetRow(stack.equipment_id)?.effect_type_en, out Equipment_Buff_Stat stat))
+            if (
+                Enum.TryParse(
+                    tables.equipmentList.GetRow(stack.equipment_id)?.effect_type_en,
+                    out Equipment_Buff_Stat stat
+                )
+            )
                 sums[stat] = sums.GetValueOrDefault(stat) + stack.effect_value;
         }
     }

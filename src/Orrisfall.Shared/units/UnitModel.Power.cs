@@ -42,7 +42,11 @@ public partial class UnitModel
     public int ComputePower()
     {
         var stats = GetBuffedStats();
-        var criticals = stats.CriticalHitRate + stats.CriticalDamageRate + stats.CriticalHitReduceRate + stats.CriticalDamageReduceRate;
+        var criticals =
+            stats.CriticalHitRate
+            + stats.CriticalDamageRate
+            + stats.CriticalHitReduceRate
+            + stats.CriticalDamageReduceRate;
         return stats.Agility
             + stats.MaxHP / HitPointsPerPower
             + stats.PhysicalAttack
@@ -53,7 +57,8 @@ public partial class UnitModel
             + (int)(criticals * (CriticalWeightPerLevel * Data.level + CriticalWeightBase));
     }
 
-    private float Buffed(float stat, Facility facility, Accessory accessory) => GetAllBuffStatRate(stat, facility, accessory) + stat;
+    private float Buffed(float stat, Facility facility, Accessory accessory) =>
+        GetAllBuffStatRate(stat, facility, accessory) + stat;
 
     private int WithFacilities(int value, Facility facility) => value + Round(facilityBonus(facility) * 0.01f * value);
 }

@@ -9,15 +9,26 @@ public partial class UnitModel
     private const float criticalDelta = 33;
     private const int HitPointsPerHealth = 5;
 
-    public float HealthGrowthRate => GrowthRate(BaseGrowthData.healthGrowthRate, BaseGrowthData.healthMinimumGrowthRate);
-    public float StrengthGrowthRate => GrowthRate(BaseGrowthData.strengthGrowthRate, BaseGrowthData.strengthMinimumGrowthRate);
-    public float IntelligenceGrowthRate => GrowthRate(BaseGrowthData.intelligenceGrowthRate, BaseGrowthData.intelligenceMinimumGrowthRate);
-    public float AgilityGrowthRate => GrowthRate(BaseGrowthData.agilityGrowthRate, BaseGrowthData.agilityMinimumGrowthRate);
+    public float HealthGrowthRate =>
+        GrowthRate(BaseGrowthData.healthGrowthRate, BaseGrowthData.healthMinimumGrowthRate);
+    public float StrengthGrowthRate =>
+        GrowthRate(BaseGrowthData.strengthGrowthRate, BaseGrowthData.strengthMinimumGrowthRate);
+    public float IntelligenceGrowthRate =>
+        GrowthRate(BaseGrowthData.intelligenceGrowthRate, BaseGrowthData.intelligenceMinimumGrowthRate);
+    public float AgilityGrowthRate =>
+        GrowthRate(BaseGrowthData.agilityGrowthRate, BaseGrowthData.agilityMinimumGrowthRate);
 
     public int Health => Grown(Base.base_health, HealthGrowthRate, BaseClass.growth_health_bonus);
     public int Strength => Grown(Base.base_strength, StrengthGrowthRate, BaseClass.growth_strength_bonus);
-    public int Intelligence => Grown(Base.base_intelligence, IntelligenceGrowthRate, BaseClass.growth_intelligence_bonus);
-    public int Agility => Round(Base.base_agility * 0.1f * ((AgilityGrowthRate + PowerFactor) * 10 + Data.level) * BaseClass.growth_agility_bonus);
+    public int Intelligence =>
+        Grown(Base.base_intelligence, IntelligenceGrowthRate, BaseClass.growth_intelligence_bonus);
+    public int Agility =>
+        Round(
+            Base.base_agility
+                * 0.1f
+                * ((AgilityGrowthRate + PowerFactor) * 10 + Data.level)
+                * BaseClass.growth_agility_bonus
+        );
 
     public int MaxHP => GetCalcMaxHP(Strength, Intelligence, Health);
     public int PhysicalAttack => GetCalcPhysicalAttack(Strength);
@@ -31,8 +42,10 @@ public partial class UnitModel
 
     public float CriticalHitRate => Critical(Base.upper_limit_critical_hit_rate, Base.base_critical_hit_rate);
     public float CriticalDamageRate => Critical(Base.upper_limit_critical_damage_rate, Base.base_critical_damage_rate);
-    public float CriticalHitReduceRate => Critical(Base.upper_limit_critical_hit_reduction_rate, Base.base_critical_hit_reduction_rate);
-    public float CriticalDamageReduceRate => Critical(Base.upper_limit_critical_damage_reduction_rate, Base.base_critical_damage_reduction_rate);
+    public float CriticalHitReduceRate =>
+        Critical(Base.upper_limit_critical_hit_reduction_rate, Base.base_critical_hit_reduction_rate);
+    public float CriticalDamageReduceRate =>
+        Critical(Base.upper_limit_critical_damage_reduction_rate, Base.base_critical_damage_reduction_rate);
 
     private float PowerFactor => GetCurrentPowerLevel()?.status_up_factor ?? 0;
 
@@ -47,7 +60,8 @@ public partial class UnitModel
     public int GetCalcMaxHP(int str, int intel, int health) => str + intel + health * HitPointsPerHealth;
 
     /// <summary>The seconds between two turns.</summary>
-    public float GetCalcTurnSpeed(int agil) => (agil * -0.005f * 0.01f * speedMaxFrame + speedMaxFrame) / simulateFramePerSecond;
+    public float GetCalcTurnSpeed(int agil) =>
+        (agil * -0.005f * 0.01f * speedMaxFrame + speedMaxFrame) / simulateFramePerSecond;
 
     /// <summary>Halves go to the even neighbour.</summary>
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
