@@ -1,0 +1,14 @@
+namespace Orrisfall.Content;
+
+/// <summary>Makes assets for the packer. Deriving from this is all it takes to register one.</summary>
+public abstract class ContentBuilder
+{
+    /// <summary>
+    /// The files and folders, relative to the checkout, whose change must run this builder again. Its own source
+    /// folder counts without being listed, and so do the folders of this project whose types it names.
+    /// </summary>
+    public virtual string[] Inputs => [];
+
+    /// <summary>Runs on a worker thread beside other builders, with no engine. The same inputs must give the same output.</summary>
+    public abstract void Build(ContentOutput output);
+}

@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Orrisfall.Engine;
+
+/// <summary>Keeps downloaded bundles on disk, one version of each. Only bytes that match their hash go in or come out.</summary>
+public static class BundleCache
+{
+    public const string FolderName = "bundles";
+
+    private static string Folder => Path.Combine(Runtime.Host.DataFolder, FolderName);
+
+    public static bool Holds(string name, Hash128 hash) => File.Exists(PathOf(name, hash));
+
+    /// <summary>Null if the bundle is not cached. A damaged copy is dropped, so that it is downloaded again.</summary>
+    public static AssetBundle? Open(string name, Hash128 hash)
+    {
+        var path = PathOf(name, hash);
+        if (BundleFiles.Read(path) is var (actual, file) && actual == hash)
+            return new AssetBundle(file);
+        if (File.Exists(path))
+            TryChange(() => File.Delete(path));
+        return null;
+    }
+
+    /// <summary>Keeps and opens a download. Null, and nothing is kept, unless it is the bundle that the hash names.</summary>
+    public static AssetBundle? Store(string name, Hash128 hash, byte[] bytes)
+    {
+        if (Hash128.Of(bytes) != hash || BundleFiles.Parse(hash, bytes) is not { } file)
+            return null;
+        TryChange(() =>
+        {
+            Directory.CreateDirectory(Folder);
+            foreach (var older in Directory.GetFiles(Folder, $"{KeyOf(name)}-*"))
+                File.Delete(older);
+            AtomicFile.Write(PathOf(name, hash), bytes);
+        });
+        return new AssetBundle(file);
+    }
+
+    public static void Clear()
+    {
+        if (Directory.Exists(Folder))
+            TryChange(() => Directory.Delete(Folder, recursive: true));
+    }
+
+    private static string PathOf(string name, Hash128 hash) => Path.Combine(Folder, $"{KeyOf(name)}-{hash}");
+
+    /// <summary>Names come from the content server, so only their hashes reach the file system.</summary>
+    private static Hash128 KeyOf(string name) => Hash128.Of(Encoding.UTF8.GetBytes(name.ToLowerInvariant()));
+
+    private static void TryChange(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The bundle cache could not be changed: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orrisfall.Engine;
+
+/// <summary>A text file: a table, a story script, a page.</summary>
+public sealed class TextAsset : Asset
+{
+    public string Text = "";
+}

@@ -1,0 +1,14 @@
+namespace Orrisfall.Game;
+
+/// <summary>Where the game's servers are. The host fills this in before the game starts.</summary>
+/// <param name="WebOrigin">Scheme, host and port of the game server, without a trailing slash.</param>
+/// <param name="ChatOrigin">The same for the chat server.</param>
+/// <param name="ContentOrigin">The same for the content server.</param>
+/// <param name="DefaultClientKey">
+/// 32 hexadecimal characters that open the replies sent before the key exchange. The server must hold the same.
+/// </param>
+public sealed record Deployment(string WebOrigin, string ChatOrigin, string ContentOrigin, string DefaultClientKey)
+{
+    /// <summary>What holds until a host says otherwise: every server on this machine, and no key.</summary>
+    public static readonly Deployment Unconfigured = new("http://127.0.0.1", "http://127.0.0.1:6001", "http://127.0.0.1", "");
+}

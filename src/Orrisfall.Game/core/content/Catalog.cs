@@ -1,0 +1,99 @@
+using System.IO.Compression;
+
+namespace Orrisfall.Game;
+
+/// <summary>One bundle of a catalogue, with the full paths of its assets.</summary>
+public sealed record CatalogEntry(string Name, uint Size, int Version, string[] Paths);
+
+/// <summary>The two catalogue files: the plain one that ships with the game and the content server's deflated one.</summary>
+public static class Catalog
+{
+    public const string Platform = "android";
+    public const string PathPrefix = "Assets/Bundles/";
+    public const string LocalFileName = Platform + ".local.list";
+    public const string RemoteExtension = ".list";
+    public const string HashExtension = ".hash";
+
+    private const int LocalMagic = 0x75318642;
+    private const int RemoteMagic = 0x13572468;
+    private const int ShortestRemote = 8;
+
+    /// <summary>The two words after the magic, which no reader looks at.</summary>
+    private const long Reserved = 0;
+
+    /// <summary>A scene's path with its extension, whether or not it came with one.</summary>
+    public static string ScenePath(string path) => path.EndsWith(AssetBundle.SceneExtension) ? path : path + AssetBundle.SceneExtension;
+
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public static List<CatalogEntry> ReadLocal(byte[] bytes) => Read(new MemoryStream(bytes), LocalMagic, ReadEntries);
+
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public static (uint Hash, List<CatalogEntry> Entries) ReadRemote(byte[] bytes)
+    {
+        if (bytes.Length < ShortestRemote)
+            throw new InvalidDataException("Data too short");
+        var stream = new DeflateStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        return Read(new BufferedStream(stream), RemoteMagic, reader => (reader.ReadUInt32(), ReadEntries(reader)));
+    }
+
+    public static byte[] WriteLocal(IReadOnlyList<CatalogEntry> entries)
+    {
+        var stream = new MemoryStream();
+        Write(stream, LocalMagic, null, entries);
+        return stream.ToArray();
+    }
+
+    public static byte[] WriteRemote(uint hash, IReadOnlyList<CatalogEntry> entries)
+    {
+        var stream = new MemoryStream();
+        Write(new BufferedStream(new DeflateStream(stream, CompressionLevel.Optimal)), RemoteMagic, hash, entries);
+        return stream.ToArray();
+    }
+
+    private static T Read<T>(Stream stream, int magic, Func<BinaryReader, T> readBody)
+    {
+        using var reader = new BinaryReader(stream);
+        try
+        {
+            if (reader.ReadInt32() != magic)
+                throw new InvalidDataException("Inner data is corrupted");
+            reader.ReadInt64();
+            return readBody(reader);
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            throw new InvalidDataException(exception.Message, exception);
+        }
+    }
+
+    private static List<CatalogEntry> ReadEntries(BinaryReader reader) =>
+        ReadList(reader, () => new CatalogEntry(reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32(), [.. ReadList(reader, reader.ReadString)]));
+
+    /// <summary>Grows as it reads, since a damaged count must not decide how much memory is taken.</summary>
+    private static List<T> ReadList<T>(BinaryReader reader, Func<T> readItem)
+    {
+        var items = new List<T>();
+        for (var count = reader.ReadInt32(); count > 0; count--)
+            items.Add(readItem());
+        return items;
+    }
+
+    private static void Write(Stream stream, int magic, uint? hash, IReadOnlyList<CatalogEntry> entries)
+    {
+        using var writer = new BinaryWriter(stream);
+        writer.Write(magic);
+        writer.Write(Reserved);
+        if (hash != null)
+            writer.Write(hash.Value);
+        writer.Write(entries.Count);
+        foreach (var entry in entries)
+        {
+            writer.Write(entry.Name);
+            writer.Write(entry.Size);
+            writer.Write(entry.Version);
+            writer.Write(entry.Paths.Length);
+            foreach (var path in entry.Paths)
+                writer.Write(path);
+        }
+    }
+}
