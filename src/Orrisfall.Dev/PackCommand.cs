@@ -21,7 +21,9 @@ internal sealed class PackCommand : IDevCommand
         try
         {
             var folder = new Packer { Rebuild = rebuild, Report = Console.WriteLine }.Run();
-            var bytes = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+            var bytes = new DirectoryInfo(folder)
+                .EnumerateFiles("*", SearchOption.AllDirectories)
+                .Sum(file => file.Length);
             Console.WriteLine($"Packed {bytes / 1e6:0.0} MB in {clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
         }

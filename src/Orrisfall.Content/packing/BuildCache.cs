@@ -38,7 +38,8 @@ internal sealed class BuildCache(string folder)
             File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
             return ContentOutput.Read(reader);
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or ArgumentException or FormatException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or ArgumentException or FormatException)
         {
             return null;
         }
@@ -46,7 +47,12 @@ internal sealed class BuildCache(string folder)
 
     private static void DropLeastUsed(string builderFolder)
     {
-        foreach (var path in Directory.GetFiles(builderFolder, "*.output").OrderByDescending(File.GetLastWriteTimeUtc).Skip(KeptPerBuilder))
+        foreach (
+            var path in Directory
+                .GetFiles(builderFolder, "*.output")
+                .OrderByDescending(File.GetLastWriteTimeUtc)
+                .Skip(KeptPerBuilder)
+        )
         {
             File.Delete(path);
             File.Delete(LockOf(path));

@@ -14,12 +14,18 @@ internal sealed partial class BuilderKeys
 
     private readonly List<Source> sources =
     [
-        .. CompiledSources.Checksums.Keys.Where(file => file.StartsWith(Project) && !IsUnder(file, PackerFolder)).Select(Scan),
+        .. CompiledSources
+            .Checksums.Keys.Where(file => file.StartsWith(Project) && !IsUnder(file, PackerFolder))
+            .Select(Scan),
     ];
 
     /// <summary>The hash of the code that lays the builders' outputs out as files.</summary>
     public static Hash128 OfPacker() =>
-        Hash128.Of([.. CompiledSources.Checksums.Where(source => IsUnder(source.Key, PackerFolder)).SelectMany(source => source.Value)]);
+        Hash128.Of([
+            .. CompiledSources
+                .Checksums.Where(source => IsUnder(source.Key, PackerFolder))
+                .SelectMany(source => source.Value),
+        ]);
 
     public Hash128 Of(ContentBuilder builder)
     {

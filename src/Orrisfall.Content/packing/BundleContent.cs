@@ -28,7 +28,8 @@ public sealed class BundleContent
 
     public void Add(string path, SceneObject template) => encoder.Add(FullPath(path), template);
 
-    public void AddText(string path, string text) => Add(path, new TextAsset { Name = Path.GetFileNameWithoutExtension(path), Text = text });
+    public void AddText(string path, string text) =>
+        Add(path, new TextAsset { Name = Path.GetFileNameWithoutExtension(path), Text = text });
 
     /// <summary>Adds a scene whose roots are the children of <paramref name="template"/>.</summary>
     public void AddScene(string path, SceneObject template) => Add(Catalog.ScenePath(path), template);

@@ -41,7 +41,10 @@ internal static class CompiledSources
     private static string PathOf(MetadataReader reader, DocumentHandle document)
     {
         var path = reader.GetString(reader.GetDocument(document).Name).Replace('\\', '/');
-        var start = Math.Max(path.LastIndexOf("/src/Orrisfall.", StringComparison.Ordinal), path.LastIndexOf("/tests/Orrisfall.", StringComparison.Ordinal));
+        var start = Math.Max(
+            path.LastIndexOf("/src/Orrisfall.", StringComparison.Ordinal),
+            path.LastIndexOf("/tests/Orrisfall.", StringComparison.Ordinal)
+        );
         return path[(start + 1)..];
     }
 }

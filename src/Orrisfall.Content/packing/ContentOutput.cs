@@ -32,7 +32,8 @@ public sealed partial class ContentOutput
     public void AddServerFile(string path, string text) => AddServerFile(path, Encoding.UTF8.GetBytes(text));
 
     internal static string FileNameOf(string bundle) =>
-        !BundleName().IsMatch(bundle) ? throw new ArgumentException($"\"{bundle}\" is no bundle name: use a-z, 0-9, \"_\", \"-\" and \".\".")
+        !BundleName().IsMatch(bundle)
+            ? throw new ArgumentException($"\"{bundle}\" is no bundle name: use a-z, 0-9, \"_\", \"-\" and \".\".")
         : bundle.EndsWith(BundleExtension) ? bundle
         : bundle + BundleExtension;
 
@@ -43,12 +44,20 @@ public sealed partial class ContentOutput
         Repeat(reader, () => output.cachedSchema.Add(reader.ReadString()));
         if (!output.cachedSchema.All(AssetSchema.StillHolds))
             return null;
-        Repeat(reader, () =>
-        {
-            var bundle = new BundleContent(reader.ReadString(), (Delivery)reader.ReadByte(), BundleFile.Parse(ReadBytes(reader)), output.schema);
-            Repeat(reader, () => bundle.Dependencies.Add(reader.ReadString()));
-            output.bundles[bundle.Name] = bundle;
-        });
+        Repeat(
+            reader,
+            () =>
+            {
+                var bundle = new BundleContent(
+                    reader.ReadString(),
+                    (Delivery)reader.ReadByte(),
+                    BundleFile.Parse(ReadBytes(reader)),
+                    output.schema
+                );
+                Repeat(reader, () => bundle.Dependencies.Add(reader.ReadString()));
+                output.bundles[bundle.Name] = bundle;
+            }
+        );
         Repeat(reader, () => output.ServerFiles[reader.ReadString()] = ReadBytes(reader));
         return output;
     }
@@ -56,24 +65,34 @@ public sealed partial class ContentOutput
     internal void Write(BinaryWriter writer)
     {
         WriteAll(writer, SchemaLines, writer.Write);
-        WriteAll(writer, Bundles, bundle =>
-        {
-            writer.Write(bundle.Name);
-            writer.Write((byte)bundle.Delivery);
-            WriteBytes(writer, bundle.File.ToBytes());
-            WriteAll(writer, bundle.Dependencies, writer.Write);
-        });
-        WriteAll(writer, ServerFiles, file =>
-        {
-            writer.Write(file.Key);
-            WriteBytes(writer, file.Value);
-        });
+        WriteAll(
+            writer,
+            Bundles,
+            bundle =>
+            {
+                writer.Write(bundle.Name);
+                writer.Write((byte)bundle.Delivery);
+                WriteBytes(writer, bundle.File.ToBytes());
+                WriteAll(writer, bundle.Dependencies, writer.Write);
+            }
+        );
+        WriteAll(
+            writer,
+            ServerFiles,
+            file =>
+            {
+                writer.Write(file.Key);
+                WriteBytes(writer, file.Value);
+            }
+        );
     }
 
     private BundleContent Bundle(string fileName, Delivery delivery)
     {
         var bundle = bundles.GetOrAdd(fileName, name => new BundleContent(name, delivery, new BundleFile(), schema));
-        return bundle.Delivery == delivery ? bundle : throw new ArgumentException($"{fileName} is already {bundle.Delivery}.");
+        return bundle.Delivery == delivery
+            ? bundle
+            : throw new ArgumentException($"{fileName} is already {bundle.Delivery}.");
     }
 
     private static void Repeat(BinaryReader reader, Action readItem)

@@ -26,16 +26,25 @@ internal sealed class PackedFiles
     /// <summary>Every file, by its path in the content folder.</summary>
     public Dictionary<string, byte[]> Finish()
     {
-        List<CatalogEntry> local = [], remote = [];
+        List<CatalogEntry> local = [],
+            remote = [];
         List<BundleManifest.Entry> manifest = [];
         foreach (var (name, bundle) in bundles)
         {
             var bytes = bundle.File.ToBytes();
             var isRemote = bundle.Delivery == Delivery.Remote;
-            files[isRemote ? $"{RemoteFolder}/{BundleVersion}/{name}" : $"{Resources.PackageFolderName}/{name}"] = bytes;
+            files[isRemote ? $"{RemoteFolder}/{BundleVersion}/{name}" : $"{Resources.PackageFolderName}/{name}"] =
+                bytes;
             if (bundle.Delivery == Delivery.BuiltIn)
                 continue;
-            (isRemote ? remote : local).Add(new CatalogEntry(name, (uint)bytes.Length, BundleVersion, [.. bundle.File.Paths.Keys.Order(StringComparer.Ordinal)]));
+            (isRemote ? remote : local).Add(
+                new CatalogEntry(
+                    name,
+                    (uint)bytes.Length,
+                    BundleVersion,
+                    [.. bundle.File.Paths.Keys.Order(StringComparer.Ordinal)]
+                )
+            );
             manifest.Add(new BundleManifest.Entry(name, Hash128.Of(bytes), AllDependenciesOf(bundle)));
         }
 
@@ -50,9 +59,16 @@ internal sealed class PackedFiles
     private void Merge(string builder, BundleContent part)
     {
         if (!bundles.TryGetValue(part.Name, out var bundle))
-            bundles[part.Name] = bundle = new BundleContent(part.Name, part.Delivery, new BundleFile(), new AssetSchema());
+            bundles[part.Name] = bundle = new BundleContent(
+                part.Name,
+                part.Delivery,
+                new BundleFile(),
+                new AssetSchema()
+            );
         if (bundle.Delivery != part.Delivery)
-            throw new PackException($"{builder} makes {part.Name} {part.Delivery}, but another builder makes it {bundle.Delivery}.");
+            throw new PackException(
+                $"{builder} makes {part.Name} {part.Delivery}, but another builder makes it {bundle.Delivery}."
+            );
         foreach (var (path, hash) in part.File.Paths)
             bundle.File.Paths[Claim(builder, path)] = hash;
         foreach (var (hash, blob) in part.File.Blobs)
@@ -61,7 +77,9 @@ internal sealed class PackedFiles
     }
 
     private string Claim(string builder, string path) =>
-        builderOfPath.TryAdd(path, builder) ? path : throw new PackException($"Both {builderOfPath[path]} and {builder} add {path}.");
+        builderOfPath.TryAdd(path, builder)
+            ? path
+            : throw new PackException($"Both {builderOfPath[path]} and {builder} add {path}.");
 
     private string[] AllDependenciesOf(BundleContent bundle)
     {
@@ -78,7 +96,10 @@ internal sealed class PackedFiles
     private static byte[] ManifestBundle(List<BundleManifest.Entry> entries)
     {
         var file = new BundleFile();
-        new AssetEncoder(file, new AssetSchema()).Add(BundleManifest.AssetPath, new BundleManifest { Bundles = [.. entries] });
+        new AssetEncoder(file, new AssetSchema()).Add(
+            BundleManifest.AssetPath,
+            new BundleManifest { Bundles = [.. entries] }
+        );
         return file.ToBytes();
     }
 }

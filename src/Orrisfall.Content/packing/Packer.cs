@@ -49,7 +49,10 @@ public sealed class Packer
             packed.Add(builder.GetType().Name, output);
         var files = packed.Finish();
         WriteFolder(files);
-        File.WriteAllLines(Path.Combine(Folder, StampName), [inputs, Listing(), .. outputs.SelectMany(output => output.SchemaLines).Distinct()]);
+        File.WriteAllLines(
+            Path.Combine(Folder, StampName),
+            [inputs, Listing(), .. outputs.SelectMany(output => output.SchemaLines).Distinct()]
+        );
         return Folder;
     }
 
@@ -74,8 +77,14 @@ public sealed class Packer
     {
         var cache = new BuildCache(CacheFolder);
         // A thread each, because one may sit waiting for another checkout's build.
-        var builds = Builders.Zip(keys, (builder, key) =>
-            Task.Factory.StartNew(() => cache.GetOrBuild(builder.GetType().Name, key, Rebuild, () => Build(builder)), TaskCreationOptions.LongRunning));
+        var builds = Builders.Zip(
+            keys,
+            (builder, key) =>
+                Task.Factory.StartNew(
+                    () => cache.GetOrBuild(builder.GetType().Name, key, Rebuild, () => Build(builder)),
+                    TaskCreationOptions.LongRunning
+                )
+        );
         return Task.WhenAll(builds).GetAwaiter().GetResult();
     }
 
@@ -91,7 +100,9 @@ public sealed class Packer
         {
             throw new PackException($"{builder.GetType().Name} failed: {exception.Message}", exception);
         }
-        Report?.Invoke($"{builder.GetType().Name}: {output.Bundles.Sum(bundle => bundle.File.Paths.Count)} assets in {clock.Elapsed.TotalSeconds:0.0} s");
+        Report?.Invoke(
+            $"{builder.GetType().Name}: {output.Bundles.Sum(bundle => bundle.File.Paths.Count)} assets in {clock.Elapsed.TotalSeconds:0.0} s"
+        );
         return output;
     }
 
@@ -111,5 +122,6 @@ public sealed class Packer
 
     private IEnumerable<string> PackedPaths() => Repository.FilesIn(Folder);
 
-    private string Listing() => string.Join(' ', PackedPaths().Select(path => $"{path}={new FileInfo(Path.Combine(Folder, path)).Length}"));
+    private string Listing() =>
+        string.Join(' ', PackedPaths().Select(path => $"{path}={new FileInfo(Path.Combine(Folder, path)).Length}"));
 }

@@ -13,10 +13,12 @@ public sealed class AssetBundle
     public IEnumerable<string> Paths => file.Paths.Keys;
 
     /// <summary>Null if the file is missing or no bundle.</summary>
-    public static AssetBundle? FromFile(string path) => BundleFiles.Read(path) is var (_, file) ? new AssetBundle(file) : null;
+    public static AssetBundle? FromFile(string path) =>
+        BundleFiles.Read(path) is var (_, file) ? new AssetBundle(file) : null;
 
     /// <summary>Null if the bytes are no bundle.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => BundleFiles.Parse(Hash128.Of(bytes), bytes) is { } file ? new AssetBundle(file) : null;
+    public static AssetBundle? FromBytes(byte[] bytes) =>
+        BundleFiles.Parse(Hash128.Of(bytes), bytes) is { } file ? new AssetBundle(file) : null;
 
     /// <summary>The <see cref="Asset"/> or template at a path, in any letter case; null if there is none of that type.</summary>
     public T? Load<T>(string path)
@@ -28,7 +30,15 @@ public sealed class AssetBundle
         {
             return DecodedAssets.Get(file, hash) as T;
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException or KeyNotFoundException or InvalidCastException or FormatException)
+        catch (Exception exception)
+            when (exception
+                    is InvalidDataException
+                        or IOException
+                        or ArgumentException
+                        or KeyNotFoundException
+                        or InvalidCastException
+                        or FormatException
+            )
         {
             Log.Error($"The asset \"{path}\" cannot be read: {exception.Message}");
             return null;

@@ -8,7 +8,8 @@ public readonly record struct Hash128(UInt128 Value)
 {
     private const int Size = 16;
 
-    public static Hash128 Of(ReadOnlySpan<byte> bytes) => new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(bytes)));
+    public static Hash128 Of(ReadOnlySpan<byte> bytes) =>
+        new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(bytes)));
 
     public static Hash128 Read(BinaryReader reader)
     {

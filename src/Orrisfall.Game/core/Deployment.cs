@@ -10,5 +10,10 @@ namespace Orrisfall.Game;
 public sealed record Deployment(string WebOrigin, string ChatOrigin, string ContentOrigin, string DefaultClientKey)
 {
     /// <summary>What holds until a host says otherwise: every server on this machine, and no key.</summary>
-    public static readonly Deployment Unconfigured = new("http://127.0.0.1", "http://127.0.0.1:6001", "http://127.0.0.1", "");
+    public static readonly Deployment Unconfigured = new(
+        "http://127.0.0.1",
+        "http://127.0.0.1:6001",
+        "http://127.0.0.1",
+        ""
+    );
 }

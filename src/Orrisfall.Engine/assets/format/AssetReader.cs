@@ -11,7 +11,9 @@ internal sealed partial class AssetReader(BundleFile file, ArraySegment<byte> bl
     public int ReadCount()
     {
         var count = Read7BitEncodedInt();
-        return count >= 0 && count <= BaseStream.Length - BaseStream.Position ? count : throw new InvalidDataException("An asset is cut short.");
+        return count >= 0 && count <= BaseStream.Length - BaseStream.Position
+            ? count
+            : throw new InvalidDataException("An asset is cut short.");
     }
 
     public object ReadFields(object target)
@@ -41,7 +43,9 @@ internal sealed partial class AssetReader(BundleFile file, ArraySegment<byte> bl
             ReferenceKind.NamedObject => ReadObject(ReadType(declared)),
             ReferenceKind.Earlier => numbered.GetValueOrDefault(Read7BitEncodedInt()),
             ReferenceKind.Asset => DecodedAssets.Get(file, Hash128.Read(this)),
-            ReferenceKind.TemplatePart => TreeParts.Of((SceneObject)DecodedAssets.Get(file, Hash128.Read(this)))[Read7BitEncodedInt()],
+            ReferenceKind.TemplatePart => TreeParts.Of((SceneObject)DecodedAssets.Get(file, Hash128.Read(this)))[
+                Read7BitEncodedInt()
+            ],
             _ => throw new InvalidDataException("An asset is damaged."),
         };
 

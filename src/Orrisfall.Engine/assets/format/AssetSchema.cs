@@ -10,10 +10,15 @@ public sealed class AssetSchema
 
     /// <summary>One line for each type of the game that was saved: its name, then facts that must stay true of it.</summary>
     public IEnumerable<string> Lines =>
-        types.Keys.Where(type => SavedType.Find(SavedType.NameOf(type)) != null).Select(type => string.Join('\t', FactsOf(type).Prepend(SavedType.NameOf(type)))).Order(StringComparer.Ordinal);
+        types
+            .Keys.Where(type => SavedType.Find(SavedType.NameOf(type)) != null)
+            .Select(type => string.Join('\t', FactsOf(type).Prepend(SavedType.NameOf(type))))
+            .Order(StringComparer.Ordinal);
 
     public static bool StillHolds(string line) =>
-        line.Split('\t') is [var name, .. var facts] && SavedType.Find(name) is { } type && !facts.Except(FactsOf(type)).Any();
+        line.Split('\t') is [var name, .. var facts]
+        && SavedType.Find(name) is { } type
+        && !facts.Except(FactsOf(type)).Any();
 
     internal void Add(Type type)
     {
@@ -26,7 +31,9 @@ public sealed class AssetSchema
     private static IEnumerable<string> FactsOf(Type type)
     {
         if (type.IsEnum)
-            return Enum.GetNames(type).Select(name => $"{name}={Enum.Parse(type, name):D}").Append(Enum.GetUnderlyingType(type).Name);
+            return Enum.GetNames(type)
+                .Select(name => $"{name}={Enum.Parse(type, name):D}")
+                .Append(Enum.GetUnderlyingType(type).Name);
         if (Codec.IsPlain(type))
             return [string.Join(';', LayoutOf(type).Select(Describe))];
         var saved = SavedType.Of(type);
@@ -34,7 +41,8 @@ public sealed class AssetSchema
         return saved.ToleratesAddedFields ? fields : [string.Join(';', fields)];
     }
 
-    private static FieldInfo[] LayoutOf(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+    private static FieldInfo[] LayoutOf(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 
     private static string Describe(FieldInfo field) => $"{field.FieldType} {field.Name}";
 }

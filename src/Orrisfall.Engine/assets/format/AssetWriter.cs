@@ -1,7 +1,8 @@
 namespace Orrisfall.Engine;
 
 /// <summary>Encodes one asset or template. The assets and templates that it refers to get blobs of their own.</summary>
-internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, AssetWriter? outer) : BinaryWriter(new MemoryStream())
+internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, AssetWriter? outer)
+    : BinaryWriter(new MemoryStream())
 {
     private readonly Dictionary<object, int> numbers = new(ReferenceEqualityComparer.Instance);
 
@@ -62,7 +63,11 @@ internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, 
     private void WriteObject(Type declared, object value)
     {
         var type = value.GetType();
-        if (type == declared && type.IsGenericType && SavedType.Find(SavedType.NameOf(type.GetGenericTypeDefinition())) != null)
+        if (
+            type == declared
+            && type.IsGenericType
+            && SavedType.Find(SavedType.NameOf(type.GetGenericTypeDefinition())) != null
+        )
             Write(ReferenceKind.Object);
         else
         {
@@ -78,7 +83,9 @@ internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, 
     {
         var name = SavedType.NameOf(type);
         if (SavedType.Find(name) != type)
-            throw new NotSupportedException($"A {type} can't be saved, since it is no type of the game. Mark the field [NonSerialized] or change its type.");
+            throw new NotSupportedException(
+                $"A {type} can't be saved, since it is no type of the game. Mark the field [NonSerialized] or change its type."
+            );
         Write(name);
     }
 

@@ -16,7 +16,9 @@ internal static class Blob
         stream.Write(BitConverter.GetBytes(body.Length));
         using (var deflater = new DeflateStream(stream, CompressionLevel.Optimal, leaveOpen: true))
             deflater.Write(body);
-        return stream.Length < body.Length * WorthwhileRatio ? stream.ToArray() : [.. BitConverter.GetBytes(Stored), .. body];
+        return stream.Length < body.Length * WorthwhileRatio
+            ? stream.ToArray()
+            : [.. BitConverter.GetBytes(Stored), .. body];
     }
 
     public static MemoryStream Unwrap(ArraySegment<byte> blob)

@@ -17,7 +17,11 @@ internal abstract class Codec
 
     /// <summary>Holds no references, so its memory can be copied as it is.</summary>
     public static bool IsPlain(Type type) =>
-        (bool)typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!.MakeGenericMethod(type).Invoke(null, null)! == false;
+        (bool)
+            typeof(RuntimeHelpers)
+                .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+                .MakeGenericMethod(type)
+                .Invoke(null, null)! == false;
 
     private static Codec Create(Type type)
     {
@@ -40,12 +44,17 @@ internal abstract class Codec
         return new ReferenceCodec(type);
     }
 
-    private static Codec ArrayOf(Type element) => Make(IsPlain(element) ? typeof(PlainArrayCodec<>) : typeof(ArrayCodec<>), element);
+    private static Codec ArrayOf(Type element) =>
+        Make(IsPlain(element) ? typeof(PlainArrayCodec<>) : typeof(ArrayCodec<>), element);
 
-    private static Codec Make(Type generic, params Type[] arguments) => (Codec)Activator.CreateInstance(generic.MakeGenericType(arguments))!;
+    private static Codec Make(Type generic, params Type[] arguments) =>
+        (Codec)Activator.CreateInstance(generic.MakeGenericType(arguments))!;
 
     private static Span<byte> BytesOf<T>(Span<T> values) =>
-        MemoryMarshal.CreateSpan(ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(values)), values.Length * Unsafe.SizeOf<T>());
+        MemoryMarshal.CreateSpan(
+            ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(values)),
+            values.Length * Unsafe.SizeOf<T>()
+        );
 
     private sealed class OptionalCodec(Codec inner) : Codec
     {
@@ -125,7 +134,8 @@ internal abstract class Codec
     {
         private readonly Codec array = ArrayOf(typeof(T));
 
-        public override void Write(AssetWriter writer, object? value) => array.Write(writer, ((IEnumerable<T>)value!).ToArray());
+        public override void Write(AssetWriter writer, object? value) =>
+            array.Write(writer, ((IEnumerable<T>)value!).ToArray());
 
         public override object Read(AssetReader reader) => new List<T>((T[])array.Read(reader)!);
     }
@@ -143,7 +153,8 @@ internal abstract class Codec
             values.Write(writer, entries.Select(entry => entry.Value).ToArray());
         }
 
-        public override object Read(AssetReader reader) => ((TKey[])keys.Read(reader)!).Zip((TValue[])values.Read(reader)!).ToDictionary();
+        public override object Read(AssetReader reader) =>
+            ((TKey[])keys.Read(reader)!).Zip((TValue[])values.Read(reader)!).ToDictionary();
     }
 
     private sealed class StructCodec(Type type) : Codec

@@ -7,7 +7,8 @@ namespace Orrisfall.Engine;
 /// <summary>What is saved of a class or struct, and how one is made again.</summary>
 internal sealed class SavedType
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, SavedType> known = new();
     private static readonly ConcurrentDictionary<string, Type?> named = new();
@@ -19,7 +20,11 @@ internal sealed class SavedType
         Type = type;
         hasConstructor = type.GetConstructor(Declared, Type.EmptyTypes) != null;
         for (var each = type; each != null && each != typeof(Component); each = each.BaseType)
-            foreach (var field in each.GetFields(Declared).Where(IsSaved).OrderBy(field => field.Name, StringComparer.Ordinal))
+            foreach (
+                var field in each.GetFields(Declared)
+                    .Where(IsSaved)
+                    .OrderBy(field => field.Name, StringComparer.Ordinal)
+            )
                 Fields.TryAdd(field.Name, field);
     }
 
@@ -38,7 +43,12 @@ internal sealed class SavedType
         named.GetOrAdd(
             name,
             static each =>
-                each.Split(':') is [var assembly and ("Orrisfall.Engine" or "Orrisfall.Widgets" or "Orrisfall.Shared" or "Orrisfall.Game"), var type]
+                each.Split(':')
+                    is [
+                        var assembly
+                        and ("Orrisfall.Engine" or "Orrisfall.Widgets" or "Orrisfall.Shared" or "Orrisfall.Game"),
+                        var type,
+                    ]
                 && !type.Contains('[')
                     ? Assembly.Load(assembly).GetType(type)
                     : null
@@ -52,10 +62,13 @@ internal sealed class SavedType
         if (field.IsDefined(typeof(NonSerializedAttribute)) || field.FieldType.IsAssignableTo(typeof(Delegate)))
             return false;
         // With no constructor to run, private fields can only come from the file.
-        return field.IsPublic || !hasConstructor || (!Type.IsAssignableTo(typeof(Component)) && BacksPublicProperty(field));
+        return field.IsPublic
+            || !hasConstructor
+            || (!Type.IsAssignableTo(typeof(Component)) && BacksPublicProperty(field));
     }
 
     private static bool BacksPublicProperty(FieldInfo field) =>
         field.Name.StartsWith('<')
-        && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)?.GetMethod is { IsPublic: true };
+        && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)?.GetMethod
+            is { IsPublic: true };
 }

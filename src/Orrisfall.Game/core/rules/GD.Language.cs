@@ -27,15 +27,19 @@ public sealed partial class GD
         Prefs.Save();
     }
 
-    public static string SelectLocalizeBanner(string mBannerPath) => mBannerPath.Replace("Banner/", "Banner/" + LanguageFolder);
+    public static string SelectLocalizeBanner(string mBannerPath) =>
+        mBannerPath.Replace("Banner/", "Banner/" + LanguageFolder);
 
-    public static string SelectLocalizeTopBanner(string mBannerPath) => mBannerPath.Replace("TopBanner/", "TopBanner/" + LanguageFolder);
+    public static string SelectLocalizeTopBanner(string mBannerPath) =>
+        mBannerPath.Replace("TopBanner/", "TopBanner/" + LanguageFolder);
 
     private static LanguageType ChooseLanguage()
     {
         if (Prefs.Has(LanguageKey))
             return (LanguageType)Prefs.GetInt(LanguageKey);
-        return Enum.TryParse<LanguageType>(Runtime.Host.Language.ToString(), ignoreCase: true, out var language) ? language : LanguageType.Korean;
+        return Enum.TryParse<LanguageType>(Runtime.Host.Language.ToString(), ignoreCase: true, out var language)
+            ? language
+            : LanguageType.Korean;
     }
 
     private void SelectLocalizeData() => chosenScriptPath = "Scripts/" + LanguageFolder;

@@ -20,7 +20,8 @@ public sealed partial class GD : MonoSingletonDontDestroyed<GD>
     public static EnumConv<VipShopMenu> VipShopType { get; } = new();
 
     /// <summary>Turns item id, count, item id, count… into the server's "20:3,21:1".</summary>
-    public static string ItemStr(params int[] value) => string.Join(',', value.Chunk(2).Select(pair => string.Join(':', pair)));
+    public static string ItemStr(params int[] value) =>
+        string.Join(',', value.Chunk(2).Select(pair => string.Join(':', pair)));
 
     public static string ByteArrayToString(byte[] bytes) => Convert.ToHexString(bytes);
 

@@ -7,7 +7,8 @@ public static class MonoSingletonGroup
 
     private static SceneObject? m_group;
 
-    public static SceneObject Object => m_group.IsAlive() ? m_group : m_group = new SceneObject(m_name) { IsPersistent = true };
+    public static SceneObject Object =>
+        m_group.IsAlive() ? m_group : m_group = new SceneObject(m_name) { IsPersistent = true };
 
     /// <summary>Ends every component singleton at once.</summary>
     public static void DestroyImmediate()
