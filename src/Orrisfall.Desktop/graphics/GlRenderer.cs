@@ -1,0 +1,143 @@
+using Silk.NET.OpenGL;
+using Texture = Orrisfall.Engine.Texture;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> with OpenGL 3.3. It holds no engine state, so it outlives a restart.</summary>
+internal sealed class GlRenderer
+{
+    private const int FramesBetweenSweeps = 60;
+
+    // Turns the picture upside down, so that rows run as in textures and files, and widens depth to -1..1.
+    private static readonly Matrix4x4 ToDriverSpace = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
+    private readonly GL gl;
+    private readonly GpuCache<Texture, GpuTexture> textures;
+    private readonly MeshPainter meshes;
+    private readonly QuadPainter quads;
+    private readonly ScreenPainter wholeScreen;
+    private readonly Texture screen = Texture.Target(1, 1);
+    private int frames;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        textures = new(_ => new GpuTexture(gl));
+        meshes = new MeshPainter(gl, textures);
+        quads = new QuadPainter(gl, textures);
+        wholeScreen = new ScreenPainter(gl);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    public static Matrix4x4 ClipSpace(CameraPass pass) => pass.ViewProjection * ToDriverSpace;
+
+    /// <summary>Draws a frame at the size of the <see cref="Display"/>, and returns the surface that holds it.</summary>
+    public Surface Draw(DrawList list)
+    {
+        if (++frames % FramesBetweenSweeps == 0)
+        {
+            textures.FreeOrphans();
+            meshes.FreeOrphans();
+        }
+        quads.Load(list.Vertices);
+        var passes = list.Passes;
+        while (passes is [{ Camera.Target: { } target }, ..])
+        {
+            var count = 1;
+            while (count < passes.Length && passes[count].Camera.Target == target)
+                count++;
+            DrawPasses(list, passes[..count], SurfaceOf(target), Color.Clear);
+            passes = passes[count..];
+        }
+        (screen.Width, screen.Height) = (Display.Width, Display.Height);
+        var surface = SurfaceOf(screen);
+        DrawPasses(list, passes, surface, Color.Black);
+        return surface;
+    }
+
+    public Surface SurfaceOf(Texture target) => textures[target].SurfaceOf(target);
+
+    // Multisampling is dear without a graphics card, and only meshes need it: what follows the last is drawn plain.
+    private void DrawPasses(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface, Color background)
+    {
+        var lastSmoothed = LastItemToSmooth(passes);
+        if (lastSmoothed is null)
+            surface.BindPlain();
+        else
+            surface.BindSmoothed();
+        Clear(background);
+        for (var index = 0; index < passes.Length; index++)
+        {
+            var pass = passes[index];
+            Begin(pass, surface);
+            var depthIsStale = true;
+            for (var i = 0; i < pass.Items.Length; i++)
+            {
+                DrawItem(list, pass, pass.Items[i], ref depthIsStale);
+                if (pass.Camera.MotionBlur && i == pass.Items.Length - 1)
+                    wholeScreen.Blur(surface, pass.Camera.Viewport);
+                if (lastSmoothed == (index, i))
+                    surface.Resolve();
+            }
+        }
+    }
+
+    private static (int Pass, int Item)? LastItemToSmooth(ReadOnlySpan<CameraPass> passes)
+    {
+        (int, int)? last = null;
+        for (var index = 0; index < passes.Length; index++)
+        {
+            var items = passes[index].Items;
+            var hasDepth = false;
+            for (var i = 0; i < items.Length; i++)
+            {
+                hasDepth = items[i].Mesh is not null || (hasDepth && items[i].Style.InWorld);
+                if (hasDepth || passes[index].Camera.MotionBlur)
+                    last = (index, i);
+            }
+        }
+        return last;
+    }
+
+    private void Begin(CameraPass pass, Surface surface)
+    {
+        var (camera, area) = (pass.Camera, pass.Camera.PixelRect);
+        var (x, y) = (MathX.RoundToInt(area.X), MathX.RoundToInt(surface.Height - area.YMax));
+        var (width, height) = ((uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
+        gl.Viewport(x, y, width, height);
+        if (camera.Clear == CameraClear.Sky && pass.Atmosphere is { } atmosphere)
+            wholeScreen.DrawSky(pass, atmosphere);
+        else if (camera.Clear != CameraClear.Depth)
+        {
+            gl.Scissor(x, y, width, height);
+            gl.Enable(EnableCap.ScissorTest);
+            Clear(camera.Background);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+    }
+
+    // Interface quads cover what came before them, so a model between two panels starts with fresh depth.
+    private void DrawItem(DrawList list, CameraPass pass, in DrawItem item, ref bool depthIsStale)
+    {
+        if (item is not { Mesh: { } mesh, Material: { } material })
+        {
+            depthIsStale |= !item.Style.InWorld;
+            quads.Draw(pass, item.Style with { InWorld = !depthIsStale }, item.First, item.Count);
+            return;
+        }
+        if (depthIsStale)
+        {
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            depthIsStale = false;
+        }
+        meshes.Draw(pass, mesh, material, list.Matrices.Slice(item.First, item.Count));
+    }
+
+    private void Clear(Color color)
+    {
+        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = Orrisfall.Engine.Texture;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>A texture in the driver, with its colours multiplied by alpha so that edges filter without fringes.</summary>
+internal sealed class GpuTexture(GL gl) : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    // Leans towards the larger mipmap: a little shimmer is better than blurred icons.
+    private const float MipmapBias = -0.4f;
+
+    private readonly uint handle = gl.GenTexture();
+    private (int Width, int Height) size;
+    private Surface? surface;
+
+    /// <summary>Binds the texture, brought up to date.</summary>
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(Target, handle);
+        var (top, rows) = texture.TakeChanges();
+        if (size != (texture.Width, texture.Height))
+        {
+            Allocate(texture);
+            (top, rows) = (0, texture.Height);
+        }
+        if (rows == 0 || texture.IsTarget)
+            return;
+        if (texture.Encoded.Length > 0)
+            UploadEncoded(texture);
+        else
+            UploadRows(texture, top, Math.Min(rows, texture.Height - top));
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(Target);
+    }
+
+    /// <summary>The surface that draws into a target texture.</summary>
+    public Surface SurfaceOf(Texture texture)
+    {
+        Bind(texture);
+        return surface ??= new Surface(gl, handle, texture.Width, texture.Height);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        gl.DeleteTexture(handle);
+    }
+
+    private unsafe void Allocate(Texture texture)
+    {
+        surface?.Dispose();
+        (surface, size) = (null, (texture.Width, texture.Height));
+        var (width, height) = ((uint)size.Width, (uint)size.Height);
+        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var wrap = (int)(texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        var shrinking = texture is { Mipmaps: true, IsTarget: false } ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
+        gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapT, wrap);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrinking);
+        gl.TexParameter(Target, TextureParameterName.TextureLodBias, MipmapBias);
+    }
+
+    private void UploadEncoded(Texture texture)
+    {
+        using var data = SKData.CreateCopy(texture.Encoded);
+        using var codec = SKCodec.Create(data);
+        var wanted = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec, wanted);
+        if (bitmap is null)
+            Log.Error($"The picture \"{texture.Name}\" is not a {texture.Width}x{texture.Height} PNG or JPEG file.");
+        else
+            Upload(0, texture.Height, bitmap.GetPixelSpan());
+    }
+
+    private void UploadRows(Texture texture, int top, int rows)
+    {
+        var stride = texture.Width * Texture.BytesPerPixel;
+        var source = texture.Pixels.AsSpan(top * stride, rows * stride);
+        var scratch = ArrayPool<byte>.Shared.Rent(source.Length);
+        for (var i = 0; i < source.Length; i += Texture.BytesPerPixel)
+        {
+            var alpha = scratch[i + 3] = source[i + 3];
+            for (var channel = i; channel < i + 3; channel++)
+                scratch[channel] = (byte)((source[channel] * alpha + byte.MaxValue / 2) / byte.MaxValue);
+        }
+        Upload(top, rows, scratch);
+        ArrayPool<byte>.Shared.Return(scratch);
+    }
+
+    private void Upload(int top, int rows, ReadOnlySpan<byte> pixels) =>
+        gl.TexSubImage2D(Target, 0, 0, top, (uint)size.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+}

@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+using Texture = Orrisfall.Engine.Texture;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>Draws the running engine's frame into a picture, without a window or a display server.</summary>
+public sealed class OffscreenRenderer
+{
+    private static OffscreenRenderer? shared;
+
+    private readonly DrawList list = new();
+    private readonly GlWindow window;
+    private readonly GlRenderer renderer;
+
+    private OffscreenRenderer()
+    {
+        // Other systems always have a desktop to give a hidden window its context.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        window = new GlWindow("Offscreen");
+        renderer = new GlRenderer(window.Gl);
+        window.Release();
+    }
+
+    /// <summary>The process's one renderer, which serves every start of the engine, on whichever thread it runs.</summary>
+    public static OffscreenRenderer Shared => shared ??= new OffscreenRenderer();
+
+    /// <summary>Draws a frame and returns the screen, or else a camera's target texture with its transparency.</summary>
+    public SKBitmap Capture(Texture? target = null)
+    {
+        window.Acquire();
+        try
+        {
+            var screen = renderer.Draw(list.Collect());
+            return target is null ? Read(screen, SKAlphaType.Opaque) : Read(renderer.SurfaceOf(target), SKAlphaType.Premul);
+        }
+        finally
+        {
+            window.Release();
+        }
+    }
+
+    public void SavePng(string path, Texture? target = null)
+    {
+        using var bitmap = Capture(target);
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        AtomicFile.Write(Path.GetFullPath(path), png.ToArray());
+    }
+
+    private unsafe SKBitmap Read(Surface surface, SKAlphaType alpha)
+    {
+        var bitmap = new SKBitmap(surface.Width, surface.Height, SKColorType.Rgba8888, alpha);
+        surface.BindPlain();
+        window.Gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        return bitmap;
+    }
+}

@@ -1,0 +1,73 @@
+using Silk.NET.OpenGL;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>
+/// Draws into a texture, top row first: either directly, or through a multisampled buffer that smooths the edges of
+/// meshes and is then resolved into it.
+/// </summary>
+internal sealed class Surface : IDisposable
+{
+    private const uint Samples = 4;
+
+    private readonly GL gl;
+    private readonly uint plain;
+    private readonly List<uint> storage = [];
+    private uint smoothed;
+
+    public Surface(GL gl, uint texture, int width, int height)
+    {
+        (this.gl, Texture, Width, Height) = (gl, texture, width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain = gl.GenFramebuffer());
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+    }
+
+    public uint Texture { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Draws straight into the texture. There is no depth buffer.</summary>
+    public void BindPlain() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
+
+    public void BindSmoothed()
+    {
+        var isNew = smoothed == 0;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? smoothed = gl.GenFramebuffer() : smoothed);
+        if (!isNew)
+            return;
+        Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+    }
+
+    /// <summary>Moves the smoothed picture into the texture, and goes on drawing there.</summary>
+    public void Resolve()
+    {
+        Copy(smoothed, plain, 0, 0, Width, Height);
+        BindPlain();
+    }
+
+    /// <summary>Copies the picture into the window, whose rows run the other way.</summary>
+    public void CopyToWindow(int left, int bottom) => Copy(plain, 0, left, bottom + Height, left + Width, bottom);
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffers([plain, smoothed]);
+        storage.ForEach(gl.DeleteRenderbuffer);
+    }
+
+    private void Copy(uint from, uint to, int x0, int y0, int x1, int y1)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(0, 0, Width, Height, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    private void Attach(InternalFormat format, FramebufferAttachment attachment)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        storage.Add(gl.GenRenderbuffer());
+        gl.BindRenderbuffer(Target, storage[^1]);
+        gl.RenderbufferStorageMultisample(Target, Samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, storage[^1]);
+    }
+}

@@ -1,0 +1,36 @@
+// One triangle over the whole viewport. Options: SKY or BLUR.
+VARYING vec2 place;
+
+#ifdef VERTEX
+void main() {
+    place = vec2(gl_VertexID == 1 ? 3.0 : -1.0, gl_VertexID == 2 ? 3.0 : -1.0);
+    gl_Position = vec4(place, 0.0, 1.0);
+}
+
+#elif defined(SKY)
+uniform vec3 forward;
+uniform vec3 right;
+uniform vec3 up;
+uniform vec4 top;
+uniform vec4 horizon;
+out vec4 result;
+
+void main() {
+    float elevation = normalize(forward + right * place.x - up * place.y).y;
+    float low = 1.0 - clamp(elevation * 2.2, 0.0, 1.0);
+    result = vec4(mix(top.rgb, horizon.rgb, low * low), 1.0);
+}
+
+#else
+uniform sampler2D picture;
+uniform vec4 area;
+out vec4 result;
+
+const int TAPS = 6;
+
+void main() {
+    result = vec4(0.0);
+    for (int i = 0; i < TAPS; i++)
+        result += texture(picture, area.xy + area.zw * (place * (0.5 - 0.008 * float(i)) + 0.5)) / float(TAPS);
+}
+#endif
