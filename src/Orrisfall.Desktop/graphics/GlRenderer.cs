@@ -9,7 +9,8 @@ internal sealed class GlRenderer
     private const int FramesBetweenSweeps = 60;
 
     // Turns the picture upside down, so that rows run as in textures and files, and widens depth to -1..1.
-    private static readonly Matrix4x4 ToDriverSpace = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+    private static readonly Matrix4x4 ToDriverSpace =
+        Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     private readonly GL gl;
     private readonly GpuCache<Texture, GpuTexture> textures;

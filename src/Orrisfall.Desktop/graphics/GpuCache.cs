@@ -4,8 +4,8 @@ namespace Orrisfall.Desktop;
 
 /// <summary>The graphics driver's copy of each asset, made on first use and freed once the asset itself is gone.</summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
-    private where TAsset : Asset
-    private where TCopy : class, IDisposable
+    where TAsset : Asset
+    where TCopy : class, IDisposable
 {
     private readonly ConditionalWeakTable<TAsset, TCopy> copies = [];
     private readonly List<(WeakReference Asset, TCopy Copy)> owned = [];

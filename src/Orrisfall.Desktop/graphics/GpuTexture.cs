@@ -55,7 +55,17 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         surface?.Dispose();
         (surface, size) = (null, (texture.Width, texture.Height));
         var (width, height) = ((uint)size.Width, (uint)size.Height);
-        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            Target,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
         var wrap = (int)(texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         var shrinking = texture is { Mipmaps: true, IsTarget: false } ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
@@ -92,5 +102,15 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     }
 
     private void Upload(int top, int rows, ReadOnlySpan<byte> pixels) =>
-        gl.TexSubImage2D(Target, 0, 0, top, (uint)size.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.TexSubImage2D(
+            Target,
+            0,
+            0,
+            top,
+            (uint)size.Width,
+            (uint)rows,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
 }

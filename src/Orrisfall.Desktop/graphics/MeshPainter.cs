@@ -76,7 +76,13 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         var hasBones = world.Length > 1;
         if (!programs.TryGetValue((hasBones, option), out var program))
-            programs[(hasBones, option)] = program = new(gl, "mesh.glsl", $"MAX_BONES {Mesh.MaxBones}", hasBones ? "BONES" : null, option);
+            programs[(hasBones, option)] = program = new(
+                gl,
+                "mesh.glsl",
+                $"MAX_BONES {Mesh.MaxBones}",
+                hasBones ? "BONES" : null,
+                option
+            );
         program.Use();
         program.Set("viewProjection", GlRenderer.ClipSpace(pass));
         program.Set("flash", material.DrawSolidColor ? material.SolidColor.WithAlpha(1) : material.Flash);

@@ -5,14 +5,31 @@ using static Silk.NET.OpenGL.VertexAttribPointerType;
 namespace Orrisfall.Desktop;
 
 /// <summary>A mesh's vertex as the shader reads it. The hull is the way that its outline grows, and how far.</summary>
-internal readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector3 Hull, Vector2 Uv, Rgba Color, byte Bone, byte Glow)
+internal readonly record struct MeshVertex(
+    Vector3 Position,
+    Vector3 Normal,
+    Vector3 Hull,
+    Vector2 Uv,
+    Rgba Color,
+    byte Bone,
+    byte Glow
+)
 {
     // Corners closer than a ten-thousandth of a unit count as one.
     private const float WeldGrid = 10_000;
 
     public static VertexArray Upload(GL gl, Mesh mesh)
     {
-        var array = new VertexArray(gl, Unsafe.SizeOf<MeshVertex>(), (3, Float), (3, Float), (3, Float), (2, Float), (4, UnsignedByte), (2, UnsignedByte));
+        var array = new VertexArray(
+            gl,
+            Unsafe.SizeOf<MeshVertex>(),
+            (3, Float),
+            (3, Float),
+            (3, Float),
+            (2, Float),
+            (4, UnsignedByte),
+            (2, UnsignedByte)
+        );
         array.SetVertices<MeshVertex>(Interleave(mesh), BufferUsageARB.StaticDraw);
         array.SetIndices(mesh.Indices);
         return array;

@@ -35,7 +35,9 @@ public sealed class OffscreenRenderer
         try
         {
             var screen = renderer.Draw(list.Collect());
-            return target is null ? Read(screen, SKAlphaType.Opaque) : Read(renderer.SurfaceOf(target), SKAlphaType.Premul);
+            return target is null
+                ? Read(screen, SKAlphaType.Opaque)
+                : Read(renderer.SurfaceOf(target), SKAlphaType.Premul);
         }
         finally
         {
@@ -48,14 +50,22 @@ public sealed class OffscreenRenderer
         using var bitmap = Capture(target);
         using var pixels = bitmap.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
-        AtomicFile.Write(Path.GetFullPath(path), png.ToArray());
+        AtomicFile.Write(path, png.AsSpan());
     }
 
     private unsafe SKBitmap Read(Surface surface, SKAlphaType alpha)
     {
         var bitmap = new SKBitmap(surface.Width, surface.Height, SKColorType.Rgba8888, alpha);
         surface.BindPlain();
-        window.Gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        window.Gl.ReadPixels(
+            0,
+            0,
+            (uint)surface.Width,
+            (uint)surface.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
         return bitmap;
     }
 }

@@ -15,7 +15,14 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
 
     private readonly ShaderProgram plain = new(gl, "quads.glsl");
     private readonly ShaderProgram clipped = new(gl, "quads.glsl", "CLIPPED");
-    private readonly VertexArray array = new(gl, Unsafe.SizeOf<Vertex>(), (3, Float), (2, Float), (4, UnsignedByte), (2, Float));
+    private readonly VertexArray array = new(
+        gl,
+        Unsafe.SizeOf<Vertex>(),
+        (3, Float),
+        (2, Float),
+        (4, UnsignedByte),
+        (2, Float)
+    );
     private int capacity;
 
     public void Load(ReadOnlySpan<Vertex> vertices)
@@ -24,7 +31,9 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         if (vertices.Length / Corners <= capacity)
             return;
         capacity = 2 * vertices.Length / Corners;
-        array.SetIndices([.. Enumerable.Range(0, capacity).SelectMany(quad => QuadIndices.Select(corner => quad * Corners + corner))]);
+        array.SetIndices([
+            .. Enumerable.Range(0, capacity).SelectMany(quad => QuadIndices.Select(corner => quad * Corners + corner)),
+        ]);
     }
 
     public void Draw(CameraPass pass, in QuadStyle style, int firstVertex, int vertexCount)

@@ -17,7 +17,8 @@ internal sealed class ShaderProgram
     {
         this.gl = gl;
         using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
-        var source = string.Concat(options.OfType<string>().Select(option => $"#define {option}\n")) + reader.ReadToEnd();
+        var source =
+            string.Concat(options.OfType<string>().Select(option => $"#define {option}\n")) + reader.ReadToEnd();
         handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, "#define VERTEX\n#define VARYING out\n" + source);
         Attach(ShaderType.FragmentShader, "#define VARYING in\n" + source);
@@ -48,7 +49,9 @@ internal sealed class ShaderProgram
     public void Set(string name, in Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, in value.M11);
 
     private int Locate(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
+        locations.TryGetValue(name, out var location)
+            ? location
+            : locations[name] = gl.GetUniformLocation(handle, name);
 
     private void Attach(ShaderType type, string source)
     {

@@ -45,7 +45,12 @@ internal sealed class VertexArray : IDisposable
     public unsafe void Draw(int firstIndex, int count)
     {
         Bind();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int))
+        );
     }
 
     public void Dispose()

@@ -1,0 +1,183 @@
+using Orrisfall.Desktop;
+using SkiaSharp;
+
+namespace Orrisfall.Tests;
+
+/// <summary>Checks real pixels. The camera shows 10 units to the right and 10 up of a 100-pixel square view's centre.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly HeadlessEngine engine = new();
+    private readonly Camera camera;
+
+    public RendererTests()
+    {
+        Display.Resize(100, 100);
+        camera = AddCamera();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Models_take_their_place_between_interface_orders_whatever_their_distance()
+    {
+        AddPanel(order: 1, new Rect(-10, -10, 20, 20), Blue);
+        AddPlate(Color.Red, new Vector3(0, 0, -5), size: 12).Order = 2;
+        AddPanel(order: 3, new Rect(0, -10, 10, 20), Green);
+        AddPlate(Color.White, new Vector3(0, 4, 5), size: 4).Order = 4;
+
+        AssertPixels((-8, 0, Blue), (-3, 0, Color.Red), (3, 0, Green), (-1, 4, Color.White));
+    }
+
+    [Fact]
+    public void Solid_meshes_hide_what_is_behind_them_and_show_only_their_front()
+    {
+        AddPlate(Color.Red, new Vector3(-5, 0, 0), size: 6);
+        AddPlate(Green, new Vector3(-5, 0, 1), size: 9);
+        AddPlate(Green, new Vector3(5, 5, 0), size: 4).Object.LocalEuler = new Vector3(0, 180, 0);
+        AddPlate(Green, new Vector3(5, -5, 0), size: 4).Object.LocalScale *= new Vector3(-1, 1, 1);
+        var behind = new SceneObject("glow") { LocalPosition = new Vector3(-2, 0, 0.5f) }.Add<Billboard>();
+        (behind.Picture, behind.Size, behind.Color) = (SoftShape.Square, new Vector2(4), Blue);
+
+        AssertPixels((-3, 0, Color.Red), (-1, 0, Blue), (-5, 4, Green), (5, 5, Color.Black), (5, -5, Green));
+    }
+
+    [Fact]
+    public void Quads_are_clipped_softly_and_greyed()
+    {
+        var clipped = new QuadStyle(Texture.White) { Clip = new Rect(-8, 0, 16, 10), ClipSoftness = new Vector2(4, 0) };
+        AddPanel(0, new Rect(-10, -5, 20, 15), Color.White).Style = clipped;
+        AddPanel(0, new Rect(-10, -10, 20, 4), Green).Grey = 1;
+
+        AssertPixels(
+            (0, 1, Color.White),
+            (0, -1, Color.Black),
+            (9, 5, Color.Black),
+            (6, 5, Color.Gray),
+            (0, -8, new Color(0.59f, 0.59f, 0.59f))
+        );
+    }
+
+    [Fact]
+    public void A_changed_texture_is_drawn_anew_and_the_right_way_up()
+    {
+        var texture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]);
+        AddPanel(0, new Rect(-10, -10, 20, 20), Color.White).Style = new QuadStyle(texture);
+        AssertPixels((0, 8, Color.Red), (0, -8, Green));
+
+        texture.Write(0, 1, 1, 1, [0, 0, 255, 255]);
+        AssertPixels((0, 8, Color.Red), (0, -8, Blue));
+    }
+
+    [Fact]
+    public void A_camera_draws_its_layers_into_a_texture_that_another_shows_in_its_viewport()
+    {
+        var studio = AddCamera();
+        (studio.LayerMask, studio.Target, studio.Background) = (
+            Layers.Mask(Layers.UI),
+            Texture.Target(64, 64),
+            Color.Clear
+        );
+        AddPlate(Color.Red, new Vector3(-5, 5, 0), size: 10).Object.Layer = Layers.UI;
+        (camera.LayerMask, camera.Background) = (Layers.Mask(Layers.Default), Blue);
+        camera.Viewport = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
+        AddPanel(0, new Rect(-10, -10, 20, 20), Color.White).Style = new QuadStyle(studio.Target);
+
+        AssertPixels((2, 8, Color.Red), (2, 2, Blue), (8, 8, Blue), (-5, 5, Color.Black));
+    }
+
+    [Fact]
+    public void Vertices_follow_their_bones_and_a_material_change_stays_with_its_renderer()
+    {
+        var figure = AddPlate(Color.Red, default, size: 1);
+        var twin = AddPlate(Color.Red, new Vector3(-5, 0, 0), size: 4);
+        twin.SharedMaterial = figure.SharedMaterial;
+        var hand = figure.Object.AddChild("hand", new Vector3(5, 5, 0));
+        (figure.Bones, figure.Mesh!.BoneIndices) = ([figure.Object, hand], [1, 1, 1, 1]);
+        (figure.Material.DrawSolidColor, figure.Material.SolidColor) = (true, Green);
+        AssertPixels((5, 5, Green), (0, 0, Color.Black), (-5, 0, Color.Red));
+
+        hand.SetActive(false);
+        AssertPixels((5, 5, Color.Black));
+    }
+
+    [Fact]
+    public void A_movie_is_fitted_inside_its_camera_and_ends_by_the_clock()
+    {
+        var player = camera.Object.Add<MoviePlayer>();
+        player.Movie = new Movie
+        {
+            Width = 8,
+            Height = 4,
+            FrameRate = 2,
+            Frames = [Png(SKColors.Red), Png(SKColors.Blue)],
+        };
+        player.Play();
+        AssertPixels((-9, 4, Color.Red), (0, 6, Color.Black));
+        engine.Advance(0.6f);
+        AssertPixels((9, -4, Blue));
+        engine.Advance(0.6f);
+        Assert.False(player.IsPlaying);
+
+        static byte[] Png(SKColor color)
+        {
+            using var bitmap = new SKBitmap(8, 4);
+            bitmap.Erase(color);
+            return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        }
+    }
+
+    private static void AssertPixels(params (int X, int Y, Color Color)[] expected)
+    {
+        using var frame = OffscreenRenderer.Shared.Capture();
+        foreach (var (x, y, color) in expected)
+        {
+            var pixel = frame.GetPixel(50 + 5 * x, 50 - 5 * y);
+            var actual = Color.Bytes(pixel.Red, pixel.Green, pixel.Blue);
+            Assert.True(
+                Vector4.Distance(actual.ToVector(), color.ToVector()) < 0.06f,
+                $"({x}, {y}) is {actual.ToHex()}, not {color.ToHex()}"
+            );
+        }
+    }
+
+    private static Camera AddCamera()
+    {
+        var camera = new SceneObject("camera") { LocalPosition = new Vector3(0, 0, -20) }.Add<Camera>();
+        (camera.Orthographic, camera.OrthographicSize) = (true, 10);
+        return camera;
+    }
+
+    private static MeshRenderer AddPlate(Color color, Vector3 position, float size)
+    {
+        var plate = new SceneObject("plate")
+        {
+            LocalPosition = position,
+            LocalScale = new Vector3(size),
+        }.Add<MeshRenderer>();
+        plate.Mesh = new Mesh
+        {
+            Positions = [new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, -0.5f, 0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        plate.SharedMaterial = new Material { Shading = Shading.Unlit, Tint = color };
+        return plate;
+    }
+
+    private static FlatPanel AddPanel(int order, Rect area, Color color) =>
+        new SceneObject("panel").Add(new FlatPanel(order, area, color));
+
+    private sealed class FlatPanel(int order, Rect area, Color color) : Drawer
+    {
+        public QuadStyle Style = new(Texture.White);
+        public float Grey;
+
+        public override void Draw(CameraPass pass) =>
+            pass.AddQuads(order, Style, [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)]);
+
+        Vertex Corner(float u, float v) =>
+            new(new Vector3(area.X + u * area.Width, area.YMax - v * area.Height, 0), new Vector2(u, v), color, Grey);
+    }
+}
