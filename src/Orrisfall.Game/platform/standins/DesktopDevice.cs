@@ -1,0 +1,12 @@
+using System.Runtime.InteropServices;
+
+namespace Orrisfall.Game;
+
+/// <summary>This computer. Loopback counts as a network, so it is online unless a test says otherwise.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    public bool IsOnline { get; set; } = true;
+    public string UniqueId => PrivateFileStore.Identity("device");
+    public string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+}

@@ -1,0 +1,9 @@
+namespace Orrisfall.Game;
+
+/// <summary>A provider with one user, who always agrees to sign in and who outlives the deletion of the game's data.</summary>
+public sealed class PretendSignIn(SignInProvider provider) : ISignIn
+{
+    public void Activate() => Log.Info($"Sign-in: {provider} is ready");
+
+    public void SignIn(Action<SignInResult> onDone) => onDone(new(PrivateFileStore.Identity($"{provider} user")));
+}
