@@ -78,6 +78,7 @@ public sealed class master_server_eventList : TableList<int, master_server_event
 /// <summary>How a server's result code is reported.</summary>
 public sealed class server_errorRow : BaseTableRow
 {
+    [Serial]
     public int id;
 
     [Key]

@@ -1,0 +1,22 @@
+namespace Orrisfall.Content;
+
+/// <summary>Packs the tables: the game's into their bundle, all of them for the server, and the built-in texts.</summary>
+internal sealed class TablesBuilder : ContentBuilder
+{
+    // Formulas register themselves, so any source file of this project may hold one.
+    public override string[] Inputs =>
+        [CompiledTables.TablesFolder, CompiledTables.TextsFolder, "src/Orrisfall.Content", "src/Orrisfall.Shared"];
+
+    public override void Build(ContentOutput output)
+    {
+        var tables = CompiledTables.FromRepository();
+        output.BuiltIn.AddText(SystemString.BuiltInTable, tables.BuiltInTextsCsv);
+        foreach (var schema in TableSet.Schemas)
+        {
+            var csv = tables.Csv(schema);
+            output.AddServerFile(schema.Path, csv);
+            if (!schema.RowType.IsDefined(typeof(ServerTableAttribute), inherit: false))
+                output.Remote("tables").AddText(schema.Path, csv);
+        }
+    }
+}
