@@ -6,7 +6,16 @@ namespace Orrisfall.Content;
 /// </summary>
 internal sealed class NgWordTables : TableFormula
 {
-    private static readonly string[] English = ["fuck", "shit", "bitch", "bastard", "asshole", "moron", "kill yourself"];
+    private static readonly string[] English =
+    [
+        "fuck",
+        "shit",
+        "bitch",
+        "bastard",
+        "asshole",
+        "moron",
+        "kill yourself",
+    ];
     private static readonly string[] Japanese = ["死ね", "殺すぞ", "くたばれ", "クソ野郎", "きちがい", "キチガイ"];
     private static readonly string[] Korean = ["씨발", "병신", "개새끼", "지랄", "닥쳐", "죽어라"];
 

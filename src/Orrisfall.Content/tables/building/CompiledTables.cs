@@ -30,7 +30,8 @@ internal sealed class CompiledTables
     /// <summary>Keys that were written twice. The first row counts, so that a clash stops nobody from playing.</summary>
     public List<string> Duplicates { get; } = [];
 
-    public string BuiltInTextsCsv => Csv(TableSchema.Of(typeof(systemstringRow)), builtInTexts.Intersect(tables.Rows<systemstringRow>()));
+    public string BuiltInTextsCsv =>
+        Csv(TableSchema.Of(typeof(systemstringRow)), builtInTexts.Intersect(tables.Rows<systemstringRow>()));
 
     public static CompiledTables FromRepository()
     {
@@ -66,12 +67,14 @@ internal sealed class CompiledTables
     private static bool IsBuiltIn(string fileName) => Path.GetFileName(fileName).StartsWith(BuiltInPrefix);
 
     private static IEnumerable<(string Name, string Text)> SourcesIn(string folder) =>
-        Repository.FilesIn(folder, SourceFile.Pattern)
+        Repository
+            .FilesIn(folder, SourceFile.Pattern)
             .Select(file => $"{folder}/{file}")
             .Select(name => (name, File.ReadAllText(Repository.PathOf(name))));
 
     private static IEnumerable<TableFormula> Formulas() =>
-        typeof(TableFormula).Assembly.GetTypes()
+        typeof(TableFormula)
+            .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(TableFormula)))
             .Select(type => (TableFormula)Activator.CreateInstance(type)!)
             .OrderBy(formula => formula.Order)
@@ -95,7 +98,9 @@ internal sealed class CompiledTables
         {
             var key = schema.Key.Get(row);
             if (!first.TryAdd(key, row))
-                Duplicates.Add($"{tables.OriginOf(row)}: {schema.Name} {key} is already in {tables.OriginOf(first[key])}");
+                Duplicates.Add(
+                    $"{tables.OriginOf(row)}: {schema.Name} {key} is already in {tables.OriginOf(first[key])}"
+                );
         }
         rows.Clear();
         rows.AddRange(first.Values);
@@ -129,8 +134,11 @@ internal sealed class CompiledTables
             }
             else if (Words.AreIn(text))
             {
-                var own = column.Mark<SelfTranslatedAttribute>()
-                    ?? throw new TableException($"{tables.OriginOf(row)}: {schema.Name}.{column.Name} has no translations.");
+                var own =
+                    column.Mark<SelfTranslatedAttribute>()
+                    ?? throw new TableException(
+                        $"{tables.OriginOf(row)}: {schema.Name}.{column.Name} has no translations."
+                    );
                 Spread(Words.Of(text), row, schema.Column(own.English)!, column, schema.Column(own.Korean)!);
             }
         }
@@ -145,7 +153,13 @@ internal sealed class CompiledTables
         return row;
     }
 
-    private static void Spread(Words words, BaseTableRow row, TableColumn english, TableColumn japanese, TableColumn korean)
+    private static void Spread(
+        Words words,
+        BaseTableRow row,
+        TableColumn english,
+        TableColumn japanese,
+        TableColumn korean
+    )
     {
         english.Set(row, words.En);
         japanese.Set(row, words.Ja);
@@ -156,10 +170,13 @@ internal sealed class CompiledTables
     {
         var csv = new StringBuilder();
         foreach (var row in rows)
-            csv.AppendJoin(CSVParser.delimiter, schema.Columns.Select(column => Quote(column.GetText(row)))).Append('\n');
+            csv.AppendJoin(CSVParser.delimiter, schema.Columns.Select(column => Quote(column.GetText(row))))
+                .Append('\n');
         return csv.ToString();
     }
 
     private static string Quote(string field) =>
-        field.AsSpan().ContainsAny(",\"\r\n") || field != field.TrimStart() ? $"\"{field.Replace("\"", "\"\"")}\"" : field;
+        field.AsSpan().ContainsAny(",\"\r\n") || field != field.TrimStart()
+            ? $"\"{field.Replace("\"", "\"\"")}\""
+            : field;
 }

@@ -34,7 +34,9 @@ internal static partial class SourceFile
     private static string[] ReadHeader(string origin, string line)
     {
         var header = Split(line);
-        return header.Distinct().Count() == header.Length ? header : throw new TableException($"{origin}: the header names a column twice.");
+        return header.Distinct().Count() == header.Length
+            ? header
+            : throw new TableException($"{origin}: the header names a column twice.");
     }
 
     private static void ReadSharedCells(string origin, string line, Dictionary<string, string> shared)

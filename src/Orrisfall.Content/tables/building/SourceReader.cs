@@ -9,7 +9,8 @@ internal static class SourceReader
     public static void ReadTable(TableSet tables, string fileName, string text)
     {
         var name = Path.GetFileName(fileName).Split('.')[0];
-        var schema = TableSet.Schemas.FirstOrDefault(each => each.Name == name)
+        var schema =
+            TableSet.Schemas.FirstOrDefault(each => each.Name == name)
             ?? throw new TableException($"{fileName}: there is no table {name}.");
         foreach (var source in SourceFile.Parse(fileName, text))
         {
@@ -25,7 +26,15 @@ internal static class SourceReader
         foreach (var source in SourceFile.Parse(fileName, text))
         {
             var words = ReadWords(source, "");
-            read.Add(new() { id = Cell(source, "key"), str_en = words.En, str_ja = words.Ja, str_kr = words.Ko });
+            read.Add(
+                new()
+                {
+                    id = Cell(source, "key"),
+                    str_en = words.En,
+                    str_ja = words.Ja,
+                    str_kr = words.Ko,
+                }
+            );
             tables.Author = source.Origin;
             tables.Add(read[^1]);
         }
@@ -38,7 +47,9 @@ internal static class SourceReader
         foreach (var (header, value) in source.Cells)
         {
             var name = header.Split('.')[0];
-            var column = schema.Column(name) ?? throw new TableException($"{source.Origin}: table {schema.Name} has no column {name}.");
+            var column =
+                schema.Column(name)
+                ?? throw new TableException($"{source.Origin}: table {schema.Name} has no column {name}.");
             if (!column.TryRead(row, name == header ? value : ReadWords(source, name + ".")))
                 throw new TableException($"{source.Origin}: \"{value}\" is not a valid number for {name}.");
         }
@@ -52,5 +63,6 @@ internal static class SourceReader
     }
 
     private static string Cell(SourceRow source, string header) =>
-        source.Cells.GetValueOrDefault(header) ?? throw new TableException($"{source.Origin}: the header lacks {header}.");
+        source.Cells.GetValueOrDefault(header)
+        ?? throw new TableException($"{source.Origin}: the header lacks {header}.");
 }

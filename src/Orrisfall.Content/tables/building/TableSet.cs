@@ -3,12 +3,15 @@ namespace Orrisfall.Content;
 /// <summary>The rows of all tables while they are being built.</summary>
 internal sealed class TableSet
 {
-    private readonly Dictionary<Type, List<BaseTableRow>> rows = Schemas.ToDictionary(schema => schema.RowType, _ => new List<BaseTableRow>());
+    private readonly Dictionary<Type, List<BaseTableRow>> rows = Schemas.ToDictionary(
+        schema => schema.RowType,
+        _ => new List<BaseTableRow>()
+    );
     private readonly Dictionary<BaseTableRow, string> origins = [];
 
     /// <summary>The game's tables, then the server's own.</summary>
     public static IReadOnlyList<TableSchema> Schemas { get; } =
-        [.. new MasterData().Tables.Select(table => table.Schema), .. MasterData.ServerSchemas];
+    [.. new MasterData().Tables.Select(table => table.Schema), .. MasterData.ServerSchemas];
 
     /// <summary>The source line or formula that is adding rows, for messages.</summary>
     public string Author { get; set; } = "";

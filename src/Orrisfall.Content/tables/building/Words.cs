@@ -25,7 +25,8 @@ internal readonly record struct Words(string En, string Ja, string Ko)
             string.Format(
                 CultureInfo.InvariantCulture,
                 format,
-                Array.ConvertAll(arguments, each => each is Words or string ? language(Of(each.ToString()!)) : each));
+                Array.ConvertAll(arguments, each => each is Words or string ? language(Of(each.ToString()!)) : each)
+            );
 
         return new(Fill(En, words => words.En), Fill(Ja, words => words.Ja), Fill(Ko, words => words.Ko));
     }

@@ -39,7 +39,14 @@ internal sealed class AccessoryTables : TableFormula
             accessory.effect_value_max = rarity.Percent * stat.Weight;
             accessory.effect_value_min = accessory.effect_value_max / 2;
             accessory.proficiency = rarity.Proficiency;
-            tables.Add(new equipment_iconRow { id = accessory.id, atlas_name = "Ico_Equip01_Atlas", icon_name = $"acc_{stat.Shape}_{rarity.Color}" });
+            tables.Add(
+                new equipment_iconRow
+                {
+                    id = accessory.id,
+                    atlas_name = "Ico_Equip01_Atlas",
+                    icon_name = $"acc_{stat.Shape}_{rarity.Color}",
+                }
+            );
         }
     }
 }

@@ -39,7 +39,8 @@ internal sealed class GrowthTables : TableFormula
         tables.Add(tables.Rows<master_unitRow>().SelectMany(GrowthRates));
     }
 
-    private static int TotalBelow(int level, Func<int, int> toNextLevel) => Enumerable.Range(1, level - 1).Sum(toNextLevel);
+    private static int TotalBelow(int level, Func<int, int> toNextLevel) =>
+        Enumerable.Range(1, level - 1).Sum(toNextLevel);
 
     private static master_player_expRow PlayerLevel(int level) =>
         new()

@@ -6,7 +6,11 @@ internal sealed class PlainSkillTables : TableFormula
     private static readonly Words Attack = new("Attack", "通常攻撃", "기본 공격");
     private static readonly Words Special = new("{0}'s Best Effort", "{0}の全力", "{0}의 전력");
     private static readonly Words Technique = new("Technique {0}", "技 その{0}", "기술 {0}");
-    private static readonly Words Damage = new("Deals {0}% damage to the front enemy.", "先頭の敵に{0}%のダメージを与える。", "맨 앞의 적에게 {0}%의 피해를 준다.");
+    private static readonly Words Damage = new(
+        "Deals {0}% damage to the front enemy.",
+        "先頭の敵に{0}%のダメージを与える。",
+        "맨 앞의 적에게 {0}%의 피해를 준다."
+    );
 
     public override int Order => int.MaxValue;
 
@@ -27,7 +31,9 @@ internal sealed class PlainSkillTables : TableFormula
         [
             (unit.normal_attack_skill_id, Attack, 100),
             (unit.mystery_skill_id, Special.With(unit.name_ja), 300),
-            .. Enumerable.Range(1, Ids.MystiqueCount).Select(number => (Ids.Mystique(unit.id, number), Technique.With(number), 150)),
+            .. Enumerable
+                .Range(1, Ids.MystiqueCount)
+                .Select(number => (Ids.Mystique(unit.id, number), Technique.With(number), 150)),
         ];
 
     private static master_skillRow Skill(master_unitRow unit, int id, Words name) =>
@@ -57,5 +63,12 @@ internal sealed class PlainSkillTables : TableFormula
         };
 
     private static master_unit_attack_orderRow Pattern(master_unitRow unit, int grade) =>
-        new() { unit_id = unit.id, grade_id = grade, skill_type = "basic", order_number = 1, is_repeatable = 1 };
+        new()
+        {
+            unit_id = unit.id,
+            grade_id = grade,
+            skill_type = "basic",
+            order_number = 1,
+            is_repeatable = 1,
+        };
 }

@@ -9,8 +9,26 @@ internal sealed class PowerUpTables : TableFormula
 
     private static readonly string[] Badges =
     [
-        "white", "green", "green+1", "blue", "blue+1", "blue+2", "purple", "purple+1", "purple+2", "orange",
-        "orange+1", "orange+2", "red", "red+1", "red+2", "gold", "gold+1", "gold+2", "black", "black+1",
+        "white",
+        "green",
+        "green+1",
+        "blue",
+        "blue+1",
+        "blue+2",
+        "purple",
+        "purple+1",
+        "purple+2",
+        "orange",
+        "orange+1",
+        "orange+2",
+        "red",
+        "red+1",
+        "red+2",
+        "gold",
+        "gold+1",
+        "gold+2",
+        "black",
+        "black+1",
     ];
 
     /// <summary>By track: heart for tankers, power for dealers, intellect for nukers and technique for healers.</summary>
@@ -25,7 +43,8 @@ internal sealed class PowerUpTables : TableFormula
         tables.Add(
             from track in Enumerable.Range(0, FavouredKinds.Length)
             from step in Enumerable.Range(0, Badges.Length)
-            select Step(track, step));
+            select Step(track, step)
+        );
 
     private static master_power_upRow Step(int track, int step)
     {

@@ -23,7 +23,14 @@ internal sealed class UnitTables : TableFormula
         {
             Complete(unit);
             tables.Add(Model(unit), Voice(unit));
-            tables.Add(new unit_iconRow { id = unit.id, atlas_name = PortraitAtlas, icon_name = unit.AssetKey() });
+            tables.Add(
+                new unit_iconRow
+                {
+                    id = unit.id,
+                    atlas_name = PortraitAtlas,
+                    icon_name = unit.AssetKey(),
+                }
+            );
             tables.Add(Enumerable.Range(1, Ids.MystiqueCount).Select(number => Mystique(unit, number)));
             if (!unit.IsPlayable())
                 continue;
@@ -46,13 +53,22 @@ internal sealed class UnitTables : TableFormula
     private static master_unit_rscRow Model(master_unitRow unit)
     {
         var size = unit.IsBoss() ? BossSize : 1;
-        return new() { id = unit.id, resource = $"Units/{unit.AssetKey()}@base.prefab", animation_index = 1, size_width = size, size_height = size };
+        return new()
+        {
+            id = unit.id,
+            resource = $"Units/{unit.AssetKey()}@base.prefab",
+            animation_index = 1,
+            size_width = size,
+            size_height = size,
+        };
     }
 
     private static unit_voiceRow Voice(master_unitRow unit)
     {
         var voice = new unit_voiceRow { id = unit.id };
-        foreach (var column in TableSchema.Of(typeof(unit_voiceRow)).Columns.Where(each => each.Name.StartsWith(VoicePrefix)))
+        foreach (
+            var column in TableSchema.Of(typeof(unit_voiceRow)).Columns.Where(each => each.Name.StartsWith(VoicePrefix))
+        )
         {
             var line = column.Name[VoicePrefix.Length..];
             if (unit.IsPlayable() || MonsterLines.Any(line.StartsWith))
@@ -64,7 +80,13 @@ internal sealed class UnitTables : TableFormula
     private static master_unit_mystiqueRow Mystique(master_unitRow unit, int number)
     {
         var id = Ids.Mystique(unit.id, number);
-        return new() { id = id, unit_id = unit.id, skill_id = id, number = number };
+        return new()
+        {
+            id = id,
+            unit_id = unit.id,
+            skill_id = id,
+            number = number,
+        };
     }
 
     private static master_unit_class_upRow ClassUp(master_unitRow unit) =>

@@ -1,0 +1,6 @@
+namespace Orrisfall.Game;
+
+public sealed partial class GD
+{
+    public static CustomEnum SpecialAD_Type => TableManager.Instance.SpecialAD_Type;
+}

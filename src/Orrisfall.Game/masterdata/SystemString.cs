@@ -1,0 +1,42 @@
+namespace Orrisfall.Game;
+
+/// <summary>The interface texts by key, in the player's language. They are written in <c>content/texts</c>.</summary>
+public static class SystemString
+{
+    /// <summary>The texts that work before anything is downloaded.</summary>
+    public const string BuiltInTable = "CSV/InternalStringTable";
+
+    public static systemstringList Strings { get; private set; } = new();
+
+    /// <summary>The sign between an icon and its count.</summary>
+    public static string word_x => Get("word_x");
+
+    /// <summary>A text, or its key and "?" if there is none. Line breaks are removed if <paramref name="bIsNewLineCut"/>.</summary>
+    public static string Get(string? key, bool bIsNewLineCut = false)
+    {
+        if (key == null)
+            return "";
+        if (Strings.GetRow(key) is not { } row)
+            return key + "?";
+        var text = GD.Language switch
+        {
+            LanguageType.English => row.str_en,
+            LanguageType.Japanese => row.str_ja,
+            _ => row.str_kr,
+        };
+        return text.Replace(@"\n", bIsNewLineCut ? "" : "\n");
+    }
+
+    /// <summary>A text with its placeholders filled.</summary>
+    public static string Format(string key, params object?[] args) => SB.FormatStr(Get(key), args);
+
+    [StartupHook]
+    private static void OnRuntimeInitialize()
+    {
+        if (Resources.Load<TextAsset>(BuiltInTable) is { } table)
+            Strings.SetRow(table.Text);
+    }
+
+    [ShutdownHook]
+    private static void Reset() => Strings = new();
+}
