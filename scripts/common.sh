@@ -15,3 +15,25 @@ build() {
 launch() {
     dotnet "$root/artifacts/bin/$1/app/$1.dll" "${@:2}"
 }
+
+# What the game needs of a Debian system, beyond the SDK.
+game_packages=(
+    fonts-noto-cjk fonts-noto-core libegl1 libfontconfig1 libgl1 libgl1-mesa-dri
+    libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2
+)
+
+# Installs those of the given Debian packages that are missing. Other systems bring their own.
+require_packages() {
+    command -v apt-get >/dev/null || return 0
+    local package missing=() as_root=()
+    for package; do
+        dpkg-query --show --showformat '${Status}\n' "$package" 2>/dev/null | grep 'ok installed' >/dev/null ||
+            missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+    echo "Installing missing system packages: ${missing[*]}"
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq &&
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+            apt-get install -qq --yes --no-install-recommends "${missing[@]}" >/dev/null
+}

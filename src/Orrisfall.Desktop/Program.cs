@@ -1,6 +1,61 @@
+using System.CommandLine;
+using Orrisfall.Game;
+
 namespace Orrisfall.Desktop;
 
 internal static class Program
 {
-    private static void Main() => NotBuilt.Yet();
+    private static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Where settings, saves, cache and log are kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Folders.UserData,
+        };
+        var server = new Option<string>("--server")
+        {
+            Description = "Play on this server instead of a local one.",
+            HelpName = "URL",
+        };
+        var command = new RootCommand("Plays Orrisfall.") { dataDir, server };
+        command.SetAction(given => TryPlay(given.GetRequiredValue(dataDir), given.GetValue(server)));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int TryPlay(string dataDir, string? serverUrl)
+    {
+        try
+        {
+            Play(dataDir, serverUrl);
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartFailure or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orrisfall cannot run: {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(string dataDir, string? serverUrl)
+    {
+        using var window = new GameWindow();
+        var host = new DesktopHost(window)
+        {
+            ContentFolder = Folders.FindContent(),
+            DataFolder = Directory.CreateDirectory(dataDir).FullName,
+            Language = DesktopHost.SystemLanguage(),
+        };
+        using var log = new LogFile(host.DataFolder);
+        using var session = Launch.Start(host.DataFolder, host.ContentFolder, serverUrl);
+        try
+        {
+            Runtime.Start(host, typeof(UIRootType).Assembly);
+            window.Run();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+    }
 }

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>The portrait window and its frame loop. The view keeps its shape, with bars where the window does not.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    public const string Title = "Orrisfall";
+
+    // Leaves room for the title bar and a little air.
+    private const float ShareOfDisplay = 0.9f;
+    private const int SmallestHeight = 400;
+    private const float UsualRefreshRate = 60;
+    private const int MinimisedWaitMilliseconds = 500;
+
+    private readonly GlWindow window;
+    private readonly GlRenderer renderer;
+    private readonly DrawList list = new();
+
+    /// <summary>The bottom left of the view, in the window's pixels.</summary>
+    private (int Left, int Bottom) corner;
+    private int pixelHeight;
+
+    public GameWindow()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        window = new GlWindow(Title, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        // Without a display the library falls back on a window that nobody can see.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartFailure("No display was found.");
+        renderer = new GlRenderer(window.Gl);
+        SDL_GL_SetSwapInterval(1);
+        FitDisplay();
+        FitView();
+    }
+
+    private float PixelDensity => SDL_GetWindowPixelDensity(window.Handle);
+
+    /// <summary>Shows the window and runs the started engine until it quits or the window is closed.</summary>
+    public void Run()
+    {
+        using var speaker = Speaker.Open();
+        SDL_ShowWindow(window.Handle);
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!Runtime.IsQuitRequested)
+        {
+            ReadEvents();
+            if (Runtime.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+                continue;
+            }
+            var now = Stopwatch.GetTimestamp();
+            FitView();
+            Runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            speaker?.Feed();
+            Present();
+            RestUntilNextFrame(lastFrame = now);
+        }
+    }
+
+    public void Dispose() => window.Dispose();
+
+    /// <summary>Starts typing at an area of the view, beside which the input method shows its candidates, or stops.</summary>
+    internal void SetTextInput(Rect? area)
+    {
+        if (area is not { } field)
+        {
+            SDL_StopTextInput(window.Handle);
+            isComposing = false;
+            return;
+        }
+        var density = PixelDensity;
+        var place = new SDL_Rect
+        {
+            x = (int)((corner.Left + field.X) / density),
+            y = (int)((pixelHeight - corner.Bottom - field.YMax) / density),
+            w = (int)(field.Width / density),
+            h = (int)(field.Height / density),
+        };
+        SDL_SetTextInputArea(window.Handle, &place, 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    private void FitDisplay()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return;
+        var natural = Display.DesignHeight * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        var height = (int)MathF.Min(natural, ShareOfDisplay * MathF.Min(room.h, HeightFor(room.w)));
+        SDL_SetWindowMinimumSize(window.Handle, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_SetWindowSize(window.Handle, WidthFor(height), height);
+        SDL_SetWindowPosition(window.Handle, room.x + (room.w - WidthFor(height)) / 2, room.y + (room.h - height) / 2);
+    }
+
+    private void FitView()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        if (WidthFor(height) <= width)
+            Display.Resize(WidthFor(height), height);
+        else
+            Display.Resize(width, HeightFor(width));
+        (corner, pixelHeight) = (((width - Display.Width) / 2, (height - Display.Height) / 2), height);
+    }
+
+    private void Present()
+    {
+        var gl = window.Gl;
+        var frame = renderer.Draw(list.Collect());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        frame.CopyToWindow(corner.Left, corner.Bottom);
+        SDL_GL_SwapWindow(window.Handle);
+    }
+
+    // Not every driver waits for the display when it swaps, and the loop would then spin.
+    private void RestUntilNextFrame(long frameStart)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window.Handle));
+        var rate = mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        var rest = TimeSpan.FromSeconds(1 / (rate + 1)) - Stopwatch.GetElapsedTime(frameStart);
+        if (rest > TimeSpan.Zero)
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+    }
+
+    // Rounded so that the view is never narrower than the design, which would cut off its sides.
+    private static int WidthFor(int height) => (height * Display.DesignWidth + Display.DesignHeight - 1) / Display.DesignHeight;
+
+    private static int HeightFor(int width) => width * Display.DesignHeight / Display.DesignWidth;
+}
