@@ -6,7 +6,10 @@ internal static class Folders
     /// <summary>The system's place for this user's application data.</summary>
     public static string UserData =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             GameWindow.Title
         );
 
@@ -14,7 +17,9 @@ internal static class Folders
     public static string FindContent()
     {
         string[] places = ["content", "../../../content"];
-        return places.Select(place => Path.GetFullPath(place, AppContext.BaseDirectory)).FirstOrDefault(Directory.Exists)
+        return places
+                .Select(place => Path.GetFullPath(place, AppContext.BaseDirectory))
+                .FirstOrDefault(Directory.Exists)
             ?? throw new StartFailure("The game's content is missing: ./run builds it.");
     }
 }

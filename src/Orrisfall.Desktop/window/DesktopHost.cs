@@ -31,7 +31,10 @@ public sealed class DesktopHost(GameWindow window) : Host
     // Addresses come from the server, and the system would just as readily start a program.
     public override void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto")
+        )
             Log.Warning($"Not a web or mail address, so not opened: {url}");
         else if (!SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"{url} could not be opened: {SDL_GetError()}");

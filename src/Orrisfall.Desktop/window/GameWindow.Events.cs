@@ -55,7 +55,8 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    private Vector2 ToView(float x, float y) => new(x * PixelDensity - corner.Left, pixelHeight - y * PixelDensity - corner.Bottom);
+    private Vector2 ToView(float x, float y) =>
+        new(x * PixelDensity - corner.Left, pixelHeight - y * PixelDensity - corner.Bottom);
 
     private static Key? Meaning(SDL_KeyboardEvent press)
     {

@@ -29,7 +29,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        window = new GlWindow(Title, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = new GlWindow(
+            Title,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
         // Without a display the library falls back on a window that nobody can see.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartFailure("No display was found.");
@@ -102,7 +105,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void FitView()
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
         if (WidthFor(height) <= width)
             Display.Resize(WidthFor(height), height);
@@ -133,7 +137,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     // Rounded so that the view is never narrower than the design, which would cut off its sides.
-    private static int WidthFor(int height) => (height * Display.DesignWidth + Display.DesignHeight - 1) / Display.DesignHeight;
+    private static int WidthFor(int height) =>
+        (height * Display.DesignWidth + Display.DesignHeight - 1) / Display.DesignHeight;
 
     private static int HeightFor(int width) => width * Display.DesignHeight / Display.DesignWidth;
 }
