@@ -22,6 +22,13 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> Roots => roots;
 
+    public static bool IsBuiltIn(string name) =>
+        Registry.MethodsWith<SceneAttribute>().Any(scene => scene.Attribute.Name == name);
+
+    /// <summary>Whether unloading the scene would destroy the object.</summary>
+    public static bool Holds(string name, SceneObject target) =>
+        target.Root is { IsPersistent: false, IsTemplate: false } root && root.Scene == name;
+
     /// <summary>Replaces the scene with the built-in one of that name.</summary>
     public static void Load(string name)
     {

@@ -1,0 +1,182 @@
+namespace Orrisfall.Game;
+
+public sealed partial class ResourceManager
+{
+    private const string CachedCatalogName = "catalog.dat";
+
+    private string directoryUrl = "";
+    private bool isCatalogLoading;
+    private bool hasCatalogFailed;
+
+    /// <summary>The content directory on the content server.</summary>
+    public string URL
+    {
+        get => directoryUrl;
+        set => directoryUrl = value.EndsWith('/') ? value[..^1] : value;
+    }
+
+    /// <summary>The remote catalogue and the manifest are applied. Every load waits for this.</summary>
+    public bool IsCatalogLoaded { get; private set; }
+
+    /// <summary>The catalogue hash that the server last gave; 0 if that was no number.</summary>
+    public uint latestHash { get; private set; }
+
+    private string BundleUrl => $"{directoryUrl}/{Catalog.Platform}";
+
+    private static string CachedCatalogPath => Path.Combine(Runtime.Host.DataFolder, CachedCatalogName);
+
+    /// <summary>Ends at once: asking for the instance is what sets the manager going.</summary>
+    public IEnumerator Initialize()
+    {
+        yield break;
+    }
+
+    /// <summary>Makes the next refresh download the catalogue.</summary>
+    public static void DeleteCachedCatalog() => TryFileAccess(() => File.Delete(CachedCatalogPath));
+
+    /// <summary>Success shows as <see cref="IsCatalogLoaded"/>. Ends at once while another refresh is running.</summary>
+    public IEnumerator RefreshMainBundleAsync(string bundleVersion)
+    {
+        if (isCatalogLoading)
+            yield break;
+        (isCatalogLoading, hasCatalogFailed) = (true, false);
+        try
+        {
+            var catalogBase = $"{BundleUrl}/{bundleVersion}/{Catalog.Platform}";
+            List<CatalogEntry>? entries = null;
+            yield return FetchCatalog(catalogBase, fetched => entries = fetched);
+            if (entries == null)
+                yield break;
+            foreach (var entry in entries.Where(entry => entry.Version > GetOrCreateBundleData(entry.Name).Version))
+                Apply(entry, isRemote: true);
+            yield return FetchManifest(catalogBase);
+        }
+        finally
+        {
+            (isCatalogLoading, hasCatalogFailed) = (false, !IsCatalogLoaded);
+        }
+    }
+
+    public BundleData GetOrCreateBundleData(string bundleName) =>
+        bundleCatalog.TryGetValue(bundleName, out var known) ? known : bundleCatalog[bundleName] = new BundleData(bundleName);
+
+    public string GetRemoteBundleURL(BundleData bundle) => $"{BundleUrl}/{bundle.Version}/{bundle.Name}";
+
+    private void RefreshLocalBundle()
+    {
+        if (ReadFile(Path.Combine(Resources.PackageFolder, Catalog.LocalFileName)) is not { } bytes)
+        {
+            Log.Warning("ResourceManager: Local bundle data not found, then skipped.");
+            return;
+        }
+        try
+        {
+            foreach (var entry in Catalog.ReadLocal(bytes))
+                Apply(entry, isRemote: false);
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"ResourceManager: Local catalog load failed (message={exception.Message})");
+        }
+    }
+
+    private IEnumerator FetchCatalog(string catalogBase, Action<List<CatalogEntry>> onFetched)
+    {
+        var hashRequest = WebRequest.Get(catalogBase + Catalog.HashExtension);
+        yield return hashRequest;
+        if (HasFailed(hashRequest, "Catalog hash"))
+            yield break;
+
+        var isHashValid = uint.TryParse(hashRequest.Text, out var serverHash);
+        if (ReadCachedCatalog() is var (cachedHash, cachedEntries) && isHashValid && cachedHash == serverHash)
+        {
+            latestHash = serverHash;
+            onFetched(cachedEntries);
+            yield break;
+        }
+
+        var request = WebRequest.Get(catalogBase + Catalog.RemoteExtension);
+        yield return request;
+        if (HasFailed(request, "Catalog"))
+            yield break;
+        latestHash = serverHash;
+        try
+        {
+            onFetched(Catalog.ReadRemote(request.Bytes).Entries);
+            TryFileAccess(() => AtomicFile.Write(CachedCatalogPath, request.Bytes));
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"ResourceManager: Catalog load failed (message={exception.Message})");
+        }
+    }
+
+    /// <summary>Reads the whole copy, not just its hash, so that one that is cut short is never trusted.</summary>
+    private static (uint Hash, List<CatalogEntry> Entries)? ReadCachedCatalog()
+    {
+        try
+        {
+            return ReadFile(CachedCatalogPath) is { } bytes ? Catalog.ReadRemote(bytes) : null;
+        }
+        catch (InvalidDataException)
+        {
+            DeleteCachedCatalog();
+            return null;
+        }
+    }
+
+    private IEnumerator FetchManifest(string catalogBase)
+    {
+        var request = WebRequest.Get(catalogBase);
+        yield return request;
+        if (HasFailed(request, "Main bundle"))
+            yield break;
+        if (AssetBundle.FromBytes(request.Bytes)?.Load<BundleManifest>(BundleManifest.AssetPath) is not { } manifest)
+        {
+            Log.Error("ResourceManager: Main bundle request failed (message=Inner data is corrupted)");
+            yield break;
+        }
+        foreach (var entry in manifest.Bundles)
+        {
+            var bundle = GetOrCreateBundleData(entry.Name);
+            bundle.Hash = entry.Hash;
+            bundle.Dependencies = [.. entry.Dependencies.Select(GetOrCreateBundleData)];
+        }
+        IsCatalogLoaded = true;
+    }
+
+    private void Apply(CatalogEntry entry, bool isRemote)
+    {
+        var bundle = GetOrCreateBundleData(entry.Name);
+        (bundle.Size, bundle.Version, bundle.IsRemote) = (entry.Size, entry.Version, isRemote);
+        foreach (var path in entry.Paths)
+            assetCatalog[path] = bundle;
+    }
+
+    private static bool HasFailed(WebRequest request, string what)
+    {
+        if (request.Error != null)
+            Log.Error($"ResourceManager: {what} request failed (message={request.Error})");
+        return request.Error != null;
+    }
+
+    private static byte[]? ReadFile(string path)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path))
+            TryFileAccess(() => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
+    private static void TryFileAccess(Action access)
+    {
+        try
+        {
+            access();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"ResourceManager: {exception.Message}");
+        }
+    }
+}

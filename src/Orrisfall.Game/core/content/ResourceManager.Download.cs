@@ -1,0 +1,104 @@
+namespace Orrisfall.Game;
+
+public sealed partial class ResourceManager
+{
+    private IEnumerable<BundleData> UncachedBundles => bundleCatalog.Values.Where(IsUncached);
+
+    /// <summary>The bytes that <see cref="LoadUncachedBundleAsync"/> would download.</summary>
+    public long GetUncachedBundleSize() => UncachedBundles.Sum(bundle => bundle.Size);
+
+    /// <summary>
+    /// Fills the cache with every remote bundle that it lacks, reporting bytes done and bytes in all. A bundle that
+    /// fails never counts as done, and <paramref name="onFinished"/> is then told false.
+    /// </summary>
+    public IEnumerator LoadUncachedBundleAsync(Action<uint, uint>? progressCallback, Action<bool>? onFinished = null)
+    {
+        yield return Wait.Until(() => IsCatalogLoaded);
+        var wanted = UncachedBundles.ToList();
+        var total = (uint)wanted.Sum(bundle => bundle.Size);
+        var done = 0u;
+        foreach (var bundle in wanted)
+        {
+            yield return Wait.While(() => bundle.IsLoading);
+            if (IsUncached(bundle))
+                yield return Download(bundle, keepLoaded: false, request => WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total)));
+            if (!IsUncached(bundle))
+                done += bundle.Size;
+            progressCallback?.Invoke(done, total);
+        }
+        onFinished?.Invoke(!wanted.Exists(IsUncached));
+    }
+
+    private static bool IsUncached(BundleData bundle) => bundle is { IsRemote: true, Size: > 0 } && !BundleCache.Holds(bundle.Name, bundle.Hash);
+
+    /// <summary>A bundle counts as loading only while its own bytes arrive, so dependencies can't wait for each other.</summary>
+    private IEnumerator LoadBundleInternal(BundleData bundle, HashSet<BundleData> loadingBundles)
+    {
+        yield return Wait.Until(() => IsCatalogLoaded);
+        if (bundle.AssetBundle != null || !loadingBundles.Add(bundle))
+            yield break;
+        foreach (var dependency in bundle.Dependencies)
+            yield return LoadBundleInternal(dependency, loadingBundles);
+
+        if (!bundle.IsRemote)
+        {
+            bundle.AssetBundle ??= AssetBundle.FromFile(Path.Combine(Resources.PackageFolder, bundle.Name));
+            yield break;
+        }
+        var isFetchedByAnother = bundle.IsLoading;
+        yield return Wait.While(() => bundle.IsLoading);
+        bundle.AssetBundle ??= BundleCache.Open(bundle.Name, bundle.Hash);
+        if (bundle.AssetBundle == null && !isFetchedByAnother)
+            yield return Download(bundle, keepLoaded: true, request => WatchWithStatusText(request, bundle));
+    }
+
+    private IEnumerator Download(BundleData bundle, bool keepLoaded, Func<WebRequest, IEnumerator> watch)
+    {
+        var request = WebRequest.Get(GetRemoteBundleURL(bundle));
+        bundle.IsLoading = true;
+        try
+        {
+            yield return watch(request);
+            var opened = request.Error == null ? BundleCache.Store(bundle.Name, bundle.Hash, request.Bytes) : null;
+            if (opened == null)
+                Log.Info($"ResourceManager: Bundle load failed (error={request.Error ?? $"{bundle.Name} does not match its hash"})");
+            else if (keepLoaded)
+                bundle.AssetBundle = opened;
+        }
+        finally
+        {
+            bundle.IsLoading = false;
+            request.Abort();
+        }
+    }
+
+    private static IEnumerator WatchWithStatusText(WebRequest request, BundleData bundle)
+    {
+        TransparentLoading.Process(blockInput: false, WaitFor(request));
+        while (!request.IsOver)
+        {
+            TransparentLoading.SetStatusText(StatusOf(request, bundle));
+            yield return null;
+        }
+        TransparentLoading.SetStatusText("");
+    }
+
+    private static IEnumerator WatchBulkDownload(WebRequest request, BundleData bundle, Action<uint> reportBytes)
+    {
+        while (!request.IsOver)
+        {
+            // The last byte counts only once the bundle has been checked and kept.
+            reportBytes(Math.Min((uint)(request.Progress * bundle.Size), bundle.Size - 1));
+            ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle));
+            BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle));
+            yield return null;
+        }
+    }
+
+    private static IEnumerator WaitFor(WebRequest request)
+    {
+        yield return request;
+    }
+
+    private static string StatusOf(WebRequest request, BundleData bundle) => $"{bundle.ShortName}... {(int)(request.Progress * 100)}%";
+}

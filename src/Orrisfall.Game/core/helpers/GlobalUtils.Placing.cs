@@ -1,0 +1,31 @@
+namespace Orrisfall.Game;
+
+public static partial class GlobalUtils
+{
+    /// <summary>Puts an object under a parent, at its origin, unturned and unscaled. Widgets find their new panel.</summary>
+    public static void SetParent(SceneObject go, SceneObject? parent)
+    {
+        go.SetParent(parent);
+        go.ResetLocalTransform();
+    }
+
+    public static void ActiveMesh(IEnumerable<Renderer> rendererlist, bool value)
+    {
+        foreach (var renderer in rendererlist)
+            renderer.Enabled = value;
+    }
+
+    /// <summary>The world position at which an interface object covers a point of the 3D view.</summary>
+    public static Vector3 WorldPositionToUI(Vector3 worldPosition, Camera worldCamera, Camera uiCamera) =>
+        uiCamera.ScreenToWorldPoint(worldCamera.WorldToScreenPoint(worldPosition)) with { Z = 0 };
+
+    public static Vector3 AveragePosition(IEnumerable<Vector3> positions) =>
+        positions.ToList() is { Count: > 0 } all ? all.Aggregate(Vector3.Add) / all.Count : default;
+
+    /// <summary>The centre of the box around the positions.</summary>
+    public static Vector3 CenterPosition(IEnumerable<Vector3> positions) =>
+        positions.ToList() is { Count: > 0 } all ? (all.Aggregate(Vector3.Min) + all.Aggregate(Vector3.Max)) / 2 : default;
+
+    /// <summary>Interface units per screen pixel.</summary>
+    public static float GetFirstUIRootScale() => 1 / Display.Scale;
+}

@@ -1,0 +1,110 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// Turns the frames' scaled time into logic steps of exactly 1/60 s, for the battle. It destroys itself, step count
+/// and all, in the first frame in which nothing is registered.
+/// </summary>
+public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
+{
+    public const int FramePerSecond = 60;
+    public const float FrameSecond = 1f / FramePerSecond;
+
+    /// <summary>The most steps that one frame runs. The rest of the backlog is kept for later frames.</summary>
+    public const int MaxStackedFrames = 24;
+
+    private readonly List<ManagedInstance> managedInstances = [];
+    private readonly List<ManagedEnumerator> managedEnumerators = [];
+    private readonly List<ManagedInstance> dueInstances = [];
+    private readonly List<ManagedEnumerator> dueEnumerators = [];
+    private float stackedTime;
+
+    public int CurrentFrame { get; private set; }
+
+    /// <summary>Calls <paramref name="onUpdate"/> at each step in which the target is enabled. Replaces its earlier entry.</summary>
+    public void Add(Component target, Action onUpdate)
+    {
+        Remove(target);
+        managedInstances.Add(new ManagedInstance(target, onUpdate));
+    }
+
+    public void Remove(Component target) => managedInstances.RemoveAll(entry => entry.Target == target);
+
+    /// <summary>Advances it now and then once a step. Nested enumerators run in its place; any other value waits one step.</summary>
+    public void StartEnumerator(IEnumerator enumerator)
+    {
+        var managed = new ManagedEnumerator(enumerator);
+        if (managed.Advance())
+            managedEnumerators.Add(managed);
+    }
+
+    public bool StopEnumerator(IEnumerator enumerator)
+    {
+        if (managedEnumerators.Find(managed => managed.Source == enumerator) is not { } found)
+            return false;
+        found.IsStopped = true;
+        return managedEnumerators.Remove(found);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (managedInstances.Count == 0 && managedEnumerators.Count == 0)
+        {
+            // At once, or something registered later in this frame would be destroyed with it.
+            Object.DestroyNow();
+            return;
+        }
+        stackedTime += Time.Delta;
+        for (var steps = 0; steps < MaxStackedFrames && stackedTime >= FrameSecond; steps++)
+        {
+            RunStep();
+            CurrentFrame++;
+            stackedTime -= FrameSecond;
+        }
+    }
+
+    /// <summary>Walks copies, so that what is added during a step first runs in the next.</summary>
+    private void RunStep()
+    {
+        managedInstances.RemoveAll(static entry => entry.Target.IsDestroyed);
+        Copy(managedInstances, dueInstances);
+        foreach (var entry in dueInstances)
+            if (entry.Target.IsActiveAndEnabled)
+                entry.OnUpdate();
+
+        Copy(managedEnumerators, dueEnumerators);
+        foreach (var managed in dueEnumerators)
+            if (!managed.Advance())
+                managedEnumerators.Remove(managed);
+    }
+
+    private static void Copy<T>(List<T> from, List<T> to)
+    {
+        to.Clear();
+        to.AddRange(from);
+    }
+
+    private sealed record ManagedInstance(Component Target, Action OnUpdate);
+
+    private sealed class ManagedEnumerator(IEnumerator source)
+    {
+        private readonly Stack<IEnumerator> nesting = new([source]);
+
+        public IEnumerator Source => source;
+        public bool IsStopped { get; set; }
+
+        /// <summary>False once it has finished. Entering or leaving a nested enumerator costs no step.</summary>
+        public bool Advance()
+        {
+            while (!IsStopped && nesting.TryPeek(out var innermost))
+            {
+                if (!innermost.MoveNext())
+                    nesting.Pop();
+                else if (innermost.Current is IEnumerator nested)
+                    nesting.Push(nested);
+                else
+                    return true;
+            }
+            return false;
+        }
+    }
+}
