@@ -74,13 +74,10 @@ public sealed partial class ResourceManager
 
     private static IEnumerator WatchWithStatusText(WebRequest request, BundleData bundle)
     {
-        TransparentLoading.Process(blockInput: false, WaitFor(request));
         while (!request.IsOver)
         {
-            TransparentLoading.SetStatusText(StatusOf(request, bundle));
             yield return null;
         }
-        TransparentLoading.SetStatusText("");
     }
 
     private static IEnumerator WatchBulkDownload(WebRequest request, BundleData bundle, Action<uint> reportBytes)
@@ -89,8 +86,6 @@ public sealed partial class ResourceManager
         {
             // The last byte counts only once the bundle has been checked and kept.
             reportBytes(Math.Min((uint)(request.Progress * bundle.Size), bundle.Size - 1));
-            ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle));
-            BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle));
             yield return null;
         }
     }

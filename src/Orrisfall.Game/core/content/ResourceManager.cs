@@ -80,7 +80,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     {
         URL = Setting.instance.isCheckVersion ? Setting.Check_CDN : Setting.Live_CDN;
         RefreshLocalBundle();
-        StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
+        StartRoutine(RefreshMainBundleAsync("1"));
     }
 
     protected override void OnDestroy()
@@ -101,16 +101,13 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
             if (IsCatalogLoaded)
                 yield break;
             yield return AskToRetry();
-            yield return StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
+            yield return StartRoutine(RefreshMainBundleAsync("1"));
         }
     }
 
     private static IEnumerator AskToRetry()
     {
-        var popups = UIPopupManager.Instance;
-        var isAnswered = false;
-        popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_catalog_error"), SystemString.Get("word_retry"), () => isAnswered = true, useCloseBtn: false);
-        popups.SetFatalErrorMsgBox();
-        yield return Wait.Until(() => isAnswered || !popups.IsShow(PopupType.MsgBox));
+        NotBuilt.Yet();
+ yield return Wait.RealSeconds(1);
     }
 }

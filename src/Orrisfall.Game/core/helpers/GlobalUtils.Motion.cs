@@ -7,8 +7,11 @@ public static partial class GlobalUtils
         Progress(time, static () => Time.Delta, callback, filter);
 
     /// <summary>Like <see cref="ProcessDelta"/>, for a routine that is advanced once per fixed step.</summary>
-    public static IEnumerator ProcessCustomDelta(float time, Action<float>? callback, Func<float, float>? filter = null) =>
-        Progress(time, static () => CustomUpdateManager.FrameSecond, callback, filter);
+    public static IEnumerator ProcessCustomDelta(
+        float time,
+        Action<float>? callback,
+        Func<float, float>? filter = null
+    ) => Progress(time, static () => CustomUpdateManager.FrameSecond, callback, filter);
 
     /// <summary>Moves a value in a straight line on the unscaled clock.</summary>
     public static IEnumerator CustomTweenValue(Action<float>? fn, float duration, float from, float to)
@@ -25,7 +28,12 @@ public static partial class GlobalUtils
         fn(to);
     }
 
-    private static IEnumerator Progress(float time, Func<float> delta, Action<float>? callback, Func<float, float>? filter)
+    private static IEnumerator Progress(
+        float time,
+        Func<float> delta,
+        Action<float>? callback,
+        Func<float, float>? filter
+    )
     {
         for (var progress = 0f; time > 0 && progress < 1; )
         {

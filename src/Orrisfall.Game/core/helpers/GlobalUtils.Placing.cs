@@ -17,14 +17,19 @@ public static partial class GlobalUtils
 
     /// <summary>The world position at which an interface object covers a point of the 3D view.</summary>
     public static Vector3 WorldPositionToUI(Vector3 worldPosition, Camera worldCamera, Camera uiCamera) =>
-        uiCamera.ScreenToWorldPoint(worldCamera.WorldToScreenPoint(worldPosition)) with { Z = 0 };
+        uiCamera.ScreenToWorldPoint(worldCamera.WorldToScreenPoint(worldPosition)) with
+        {
+            Z = 0,
+        };
 
     public static Vector3 AveragePosition(IEnumerable<Vector3> positions) =>
         positions.ToList() is { Count: > 0 } all ? all.Aggregate(Vector3.Add) / all.Count : default;
 
     /// <summary>The centre of the box around the positions.</summary>
     public static Vector3 CenterPosition(IEnumerable<Vector3> positions) =>
-        positions.ToList() is { Count: > 0 } all ? (all.Aggregate(Vector3.Min) + all.Aggregate(Vector3.Max)) / 2 : default;
+        positions.ToList() is { Count: > 0 } all
+            ? (all.Aggregate(Vector3.Min) + all.Aggregate(Vector3.Max)) / 2
+            : default;
 
     /// <summary>Interface units per screen pixel.</summary>
     public static float GetFirstUIRootScale() => 1 / Display.Scale;

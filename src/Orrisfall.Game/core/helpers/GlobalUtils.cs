@@ -16,7 +16,8 @@ public static partial class GlobalUtils
         ResourceManager.Instance.LoadAssetAsync<TextAsset>(path, asset => callback(asset?.Text));
 
     /// <summary>Null for a key that the sound table lacks.</summary>
-    public static string? GetBundleSoundPath(string? key) => SoundManager.RowOf(key) is { } row ? GetBundleSoundPath(row) : null;
+    public static string? GetBundleSoundPath(string? key) =>
+        SoundManager.RowOf(key) is { } row ? GetBundleSoundPath(row) : null;
 
     public static string GetBundleSoundPath(soundRow row) =>
         (SoundManager.SoundType)row.type switch

@@ -11,7 +11,8 @@ public static class SceneObjectExtensions
     public static SceneObject? FindByNameRecursively(this SceneObject target, string? name) =>
         name == null ? null : target.Find(name, StringComparison.OrdinalIgnoreCase);
 
-    public static void SetLayerRecursively(this SceneObject target, string layerName) => target.SetLayerRecursively(Layers.Named(layerName));
+    public static void SetLayerRecursively(this SceneObject target, string layerName) =>
+        target.SetLayerRecursively(Layers.Named(layerName));
 
     public static void SetLayerRecursively(this SceneObject target, int layer)
     {

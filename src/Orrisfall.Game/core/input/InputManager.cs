@@ -56,7 +56,8 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
 
     public Vector2 IsPressedPos(int index = 0) => IsPressed(index) ? Input.PointerPosition : default;
 
-    public Vector3 Position(int index = 0) => index >= 0 && index < Count() ? new Vector3(Input.PointerPosition, 0) : default;
+    public Vector3 Position(int index = 0) =>
+        index >= 0 && index < Count() ? new Vector3(Input.PointerPosition, 0) : default;
 
     /// <summary>Ignores the rest of the current gesture.</summary>
     public void Cancel() => (shouldIgnore, isClick) = (true, false);
@@ -90,7 +91,8 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>Nothing pans while the press may still be a click, so the first pan carries the whole way since the press.</summary>
     private void FollowGesture(Vector2 position)
     {
-        isClick &= clickCheckTime < LongestClick && Vector2.Distance(latestPosition, position) < ClickSlack * Display.Height;
+        isClick &=
+            clickCheckTime < LongestClick && Vector2.Distance(latestPosition, position) < ClickSlack * Display.Height;
         if (isClick)
         {
             clickCheckTime += Time.UnscaledDelta;

@@ -9,7 +9,8 @@ public sealed class InstanceManager : MonoSingletonDontDestroyed<InstanceManager
     private SceneObject deactivatedObjectContainer = null!;
 
     /// <summary>A clone under <paramref name="parent"/> or at the scene's root, with its local transform unchanged.</summary>
-    public SceneObject GetFromSource(SceneObject sourceObject, SceneObject? parent = null) => Take(sourceObject, sourceObject.Clone, parent);
+    public SceneObject GetFromSource(SceneObject sourceObject, SceneObject? parent = null) =>
+        Take(sourceObject, sourceObject.Clone, parent);
 
     /// <summary>A clone of a built-in template; null if there is none.</summary>
     public SceneObject? GetFromResources(string path, SceneObject? parent = null)
@@ -21,7 +22,10 @@ public sealed class InstanceManager : MonoSingletonDontDestroyed<InstanceManager
 
     /// <summary>Calls back with a clone of a bundle's template, or with null. Without a callback it only loads.</summary>
     public IEnumerator GetFromAssetBundleAsync(string path, Action<SceneObject?>? callback) =>
-        ResourceManager.Instance.LoadAssetAsync<SceneObject>(path, template => callback?.Invoke(template == null ? null : GetFromSource(template)));
+        ResourceManager.Instance.LoadAssetAsync<SceneObject>(
+            path,
+            template => callback?.Invoke(template == null ? null : GetFromSource(template))
+        );
 
     /// <summary>Takes back the object and every clone inside it, the inner ones first. Leaves anything else alone.</summary>
     public void Return(SceneObject? target)

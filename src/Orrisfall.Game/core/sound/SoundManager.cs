@@ -88,13 +88,13 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
     public float GetVolume(SoundType type) =>
         type switch
         {
-            SoundType.SE => m_fVolumeSE * AccountManager.Instance.VolumeSE,
-            SoundType.BGM => m_fVolumeBGM * AccountManager.Instance.VolumeBGM,
-            SoundType.Voice => m_fVolumeVoice * AccountManager.Instance.VolumeVoice,
+            SoundType.SE => m_fVolumeSE,
+            SoundType.BGM => m_fVolumeBGM,
+            SoundType.Voice => m_fVolumeVoice,
             _ => 0,
         };
 
-    internal static soundRow? RowOf(string? key) => key == null ? null : TableManager.Instance.soundList.GetRow(key);
+    internal static soundRow? RowOf(string? key) => key == null ? null : TableManager.Instance.soundlist.GetRow(key);
 
     internal void SetDead(LmSound player)
     {
@@ -115,7 +115,9 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
     }
 
     private LmSound? PlayEffect(soundRow row, float delay) =>
-        LmSound.HasFailed(GlobalUtils.GetBundleSoundPath(row)) ? null : Start(TakePlayer(row.id), SoundType.SE, row, delay);
+        LmSound.HasFailed(GlobalUtils.GetBundleSoundPath(row))
+            ? null
+            : Start(TakePlayer(row.id), SoundType.SE, row, delay);
 
     private LmSound Start(LmSound player, SoundType type, soundRow row, float delay)
     {
