@@ -39,6 +39,19 @@ public sealed class Setting
     public static string Check_CDN => Deployment.ContentOrigin + "/dev_judge/resources/web/assetBundle/";
 
     public string m_WebServerAddr => isCheckVersion ? Check_Web : Live_Web;
+    public bool IsEncrypted => ViewTagType == Encrypted;
+
+    public KeyPair ClientKeys
+    {
+        get => new(Client_Pass, Client_IV);
+        set => (Client_Pass, Client_IV) = value;
+    }
+
+    public KeyPair ServerKeys
+    {
+        get => new(Server_Pass, Server_IV);
+        set => (Server_Pass, Server_IV) = value;
+    }
 
     [ShutdownHook]
     private static void Reset() => s_this = null;

@@ -1,0 +1,44 @@
+namespace Orrisfall.Game;
+
+/// <summary>The server clock, the maintenance flag and the owner of the chat connection.</summary>
+public sealed class GlobalGameDataProcess : MonoSingleton<GlobalGameDataProcess>
+{
+    private long serverTime;
+    private float lastServerTime;
+    private bool isFirst;
+
+    /// <summary>The last header check found maintenance or a required update.</summary>
+    public bool IsMaintenance { get; set; }
+
+    public bool bIsFirstLoad { get; set; }
+    public ChatProcess? chatProcess { get; private set; }
+
+    /// <summary>The server clock in Unix seconds; 0 until the first reply.</summary>
+    public long realServerTimeStamp => serverTime == 0 ? 0 : serverTime + (long)(Time.RealElapsed - lastServerTime);
+
+    /// <summary>The server clock in UTC.</summary>
+    public DateTime ServerTime => ServerDate.FromUnix(realServerTimeStamp);
+
+    public void SetServerTime(long timeStamp) => (serverTime, lastServerTime) = (timeStamp, Time.RealElapsed);
+
+    public void InitializeFirst() => isFirst = bIsFirstLoad = false;
+
+    /// <summary>False on the first call after <see cref="InitializeFirst"/>, and true from then on.</summary>
+    public bool IsFirst()
+    {
+        var asked = isFirst;
+        isFirst = true;
+        return asked;
+    }
+
+    /// <summary>Opens the chat connection, unless there already is one.</summary>
+    public void ConnectChat()
+    {
+        if (chatProcess.IsAlive())
+            return;
+        chatProcess = Object.Add<ChatProcess>();
+        chatProcess.Initialize();
+    }
+
+    public void JoinChannel(string channel_name) => chatProcess?.JoinChannel(channel_name);
+}

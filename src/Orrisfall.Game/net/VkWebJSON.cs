@@ -1,0 +1,109 @@
+namespace Orrisfall.Game;
+
+/// <summary>One exchange with the game server: the form, the session cookie, one re-send and the opened reply.</summary>
+/// <param name="requestId">Lets the server tell a repeat from a new request.</param>
+public sealed class VkWebJSON<TBody>(string requestId)
+    where TBody : new()
+{
+    private const float TimeOut = 5f;
+    private const int MaxSends = 2;
+    private const string EncryptedView = "/?view_type=encrypted";
+    private const string PlainView = "/?view_type=json";
+
+    private readonly OrderedDictionary<string, string> m_fields = [];
+
+    /// <summary>The reply, or null after any failure.</summary>
+    public ResponseDefault<TBody>? rp { get; private set; }
+
+    /// <summary>What went wrong in the transport. Empty after a time-out.</summary>
+    public string GlobalErrorMsg { get; private set; } = "";
+
+    private static Setting Setting => Setting.instance;
+
+    /// <summary>Adds fields from a flat list of name, value, name, value. A list of odd length adds none.</summary>
+    public void AddFields(object[]? arguments)
+    {
+        if (arguments is null || arguments.Length % 2 != 0)
+            return;
+        foreach (var pair in arguments.Chunk(2))
+            AddField($"{pair[0]}", $"{pair[1]}");
+    }
+
+    public void AddField(string key, string value) => m_fields.Add(key, value);
+
+    public void AddEncrypt(string encryptedText) => AddField(Protocol.DataField, encryptedText);
+
+    /// <summary>Replaces the fields by their encryption. Before the key exchange they stay as they are.</summary>
+    public void MakeEncrypt()
+    {
+        if (Setting.ServerKeys.IsEmpty)
+            return;
+        var data = Setting.ServerKeys.Encrypt(WireJson.Write(m_fields));
+        m_fields.Clear();
+        AddEncrypt(data);
+    }
+
+    /// <param name="onlyIp">Sends to the bare server address and asks for a plain reply.</param>
+    /// <param name="decryptedByServer">Opens the reply with the server's keys rather than the client's.</param>
+    public IEnumerator Parse(string url, bool onlyIp, bool decryptedByServer)
+    {
+        CustomProfiler.Instance.BeginEvent(url, "cyan", isPrint: false);
+        var address = AddressOf(url, onlyIp);
+        Log.Info($"VkWebJSON Parse \n{address}");
+        if (m_fields.Count == 0)
+            AddEncrypt("");
+
+        (string, string)[] headers = [("Cookie", Setting.Cookie_id), (Protocol.RequestIdHeader, requestId)];
+        for (var sends = 0; sends < MaxSends; sends++)
+        {
+            var request = WebRequest.Post(address, m_fields, headers);
+            var deadline = Time.RealElapsed + TimeOut;
+            yield return Wait.Until(() => request.IsOver || Time.RealElapsed > deadline);
+            if (request.IsOver)
+            {
+                CustomProfiler.Instance.EndEvent(url);
+                Receive(url, request, decryptedByServer ? Setting.ServerKeys : Setting.ClientKeys);
+                yield break;
+            }
+            request.Abort();
+        }
+    }
+
+    private static string AddressOf(string url, bool onlyIp) =>
+        onlyIp
+            ? Setting.m_WebServerAddr + url + PlainView
+            : Setting.m_WebServerAddr + Setting.ServerType + url + (Setting.IsEncrypted ? EncryptedView : PlainView);
+
+    private static void KeepSessionCookie(string? setCookie) =>
+        Setting.Cookie_id =
+            setCookie?.Split(';').FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
+            ?? Setting.Cookie_id;
+
+    private void Receive(string url, WebRequest request, KeyPair keys)
+    {
+        if (request.Error is { } error)
+        {
+            Fail(url, error);
+            return;
+        }
+
+        KeepSessionCookie(request.ResponseHeader("Set-Cookie"));
+        if (request.Text.Length == 0)
+            return;
+        try
+        {
+            rp = WireJson.Read<ResponseDefault<TBody>>(Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null));
+        }
+        catch (Exception exception) when (WireJson.IsUndecodable(exception))
+        {
+            // Not the exception's own message, which may quote the reply.
+            Fail(url, $"Unreadable reply ({exception.GetType().Name})");
+        }
+    }
+
+    private void Fail(string url, string error)
+    {
+        GlobalErrorMsg = error;
+        Log.Warning($"{url}\nError: {error}");
+    }
+}

@@ -1,0 +1,50 @@
+namespace Orrisfall.Game;
+
+/// <summary>The player's place in the main tutorial.</summary>
+public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProcess>
+{
+    /// <summary>The values are those of the player record's tutorial status.</summary>
+    public enum Phase
+    {
+        complete,
+        opening,
+        opening_point1,
+        opening_point2,
+        opening_point3,
+        talk_start,
+        download_phase,
+        playername,
+        inspection_scenario,
+        inspection_fealtyup,
+        facility_scenario,
+        facility_create,
+        quest_first_scenario,
+        quest_first_victory,
+        gacha_scenario,
+        gacha_execute,
+        quest_second_scenario,
+        quest_second_arrange,
+        quest_second_victory,
+        fragment_scenario,
+        fragment_detail,
+        end_scenario,
+        notice,
+        tutorial_end,
+    }
+
+    /// <summary>Whether a phase is still to be played.</summary>
+    public static bool IsPending => Instance.NEXT_TutorialPhase != Phase.complete;
+
+    /// <summary>The last phase that the server has recorded.</summary>
+    public Phase CUR_TutorialPhase { get; set; }
+
+    /// <summary>The phase being played.</summary>
+    public Phase NEXT_TutorialPhase { get; set; }
+
+    /// <summary>Opens the screen on which the pending phase is played.</summary>
+    public IEnumerator BattleProcess()
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
+}

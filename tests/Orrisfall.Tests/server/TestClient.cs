@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+/// <summary>Speaks the wire protocol to a <see cref="TestServer"/>. Fields are a record or an anonymous object.</summary>
+public sealed class TestClient
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
+    private readonly TestServer server;
+    private readonly KeyPair keys = KeyPair.Generate();
+    private string cookie = "";
+
+    internal TestClient(TestServer server)
+    {
+        this.server = server;
+        var index = Post<Boot_index>("boot/index", new() { ["pass"] = keys.Pass, ["iv"] = keys.Iv }).body;
+        keys = new KeyPair(index.serverPass, index.serverIv);
+    }
+
+    /// <summary>The id of the account and of its players.</summary>
+    public int Id { get; private set; }
+
+    /// <summary>The player record as the server holds it now.</summary>
+    public PlayerData Data => Read(player => player.Data);
+
+    /// <summary>Logs in with credentials, or as a new device without them.</summary>
+    public Boot_login LogIn(PlayerAuth? auth = null)
+    {
+        var login = Call<Boot_login>("boot/login", (object?)auth ?? new { platform = "android", device_uniq_id = "d" });
+        Id = login.playerManage.id;
+        return login;
+    }
+
+    /// <summary>The body of a request that must succeed.</summary>
+    public T Call<T>(string path, object? fields = null)
+        where T : new()
+    {
+        var reply = Send<T>(path, fields);
+        Assert.True(reply.code == 0, $"{path} was refused with code {reply.code}.");
+        return reply.body;
+    }
+
+    public void Call(string path, object? fields = null) => Call<object>(path, fields);
+
+    public int CodeOf(string path, object? fields = null) => Send<object>(path, fields).code;
+
+    /// <summary>The whole reply, whatever its code.</summary>
+    public ResponseDefault<T> Send<T>(string path, object? fields = null, string? requestId = null)
+        where T : new() =>
+        Post<T>(path, new() { ["data"] = keys.Encrypt(JsonSerializer.Serialize(fields ?? new(), Fields)) }, requestId);
+
+    /// <summary>Posts a form as it stands.</summary>
+    public ResponseDefault<T> Post<T>(string path, Dictionary<string, string> form, string? requestId = null)
+        where T : new()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Server.Url}{path}/?view_type=encrypted");
+        request.Content = new FormUrlEncodedContent(form);
+        request.Headers.TryAddWithoutValidation("Cookie", cookie);
+        if (requestId is not null)
+            request.Headers.Add(Protocol.RequestIdHeader, requestId);
+
+        using var response = Http.Send(request).EnsureSuccessStatusCode();
+        server.ThrowOnFailure();
+        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+            cookie = cookies.Single().Split(';')[0];
+        var text = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        return WireJson.Read<ResponseDefault<T>>(Envelope.Open(text, keys));
+    }
+
+    public T Read<T>(Func<Player, T> read) => server.Server.WithPlayer(Id, read);
+
+    public void Change(Action<Player> change) => server.Server.WithPlayer(Id, change);
+}
