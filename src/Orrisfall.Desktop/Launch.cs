@@ -1,12 +1,57 @@
+using Orrisfall.Game;
+using Orrisfall.Server;
+using Orrisfall.Shared;
+
 namespace Orrisfall.Desktop;
 
 /// <summary>Points the game at its servers before the engine starts.</summary>
 internal static class Launch
 {
-    /// <summary>Starts the local server unless another is named. Disposing of the result stops it.</summary>
-    public static IDisposable? Start(string dataFolder, string contentFolder, string? serverUrl)
+    /// <summary>Starts the local server, unless another is named. Disposing of the result stops it.</summary>
+    public static GameServer? Start(string dataFolder, string contentFolder, string? serverUrl)
     {
-        NotBuilt.Yet();
-        return null;
+        if (serverUrl is not null)
+        {
+            UseServer(serverUrl, ServerSettings.DefaultChatPort);
+            return null;
+        }
+
+        var server = new GameServer(
+            new ServerSettings
+            {
+                DataDirectory = Path.Combine(dataFolder, "server"),
+                ContentDirectory = contentFolder,
+                Port = ServerSettings.DefaultPort,
+                ChatPort = ServerSettings.DefaultChatPort,
+                FallBackToFreePorts = true,
+                OnFailure = Log.Error,
+            }
+        );
+        UseServer(server);
+        return server;
+    }
+
+    public static void UseServer(GameServer server) => UseServer(server.Url, server.ChatPort);
+
+    /// <summary>
+    /// Makes an account on the server and sets this device up as if it had played it before. The engine must be running.
+    /// </summary>
+    /// <returns>The player id.</returns>
+    public static int UseNewAccount(GameServer server, bool veteran)
+    {
+        var account = server.CreateAccount(veteran);
+        AccountManager.Instance.StoreLogin(account.Id, account.Auth);
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        return account.Id;
+    }
+
+    private static void UseServer(string url, int chatPort)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            throw new StartFailure($"\"{url}\" is not an http or https address.");
+
+        var web = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        var chat = $"{address.Scheme}://{address.Host}:{chatPort}";
+        Setting.Deployment = new Deployment(web, chat, web, Protocol.DefaultClientKey);
     }
 }

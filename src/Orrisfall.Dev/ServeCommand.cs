@@ -8,15 +8,43 @@ namespace Orrisfall.Dev;
 /// <summary><c>./dev serve</c>: runs the server alone until it is interrupted.</summary>
 internal sealed class ServeCommand : IDevCommand
 {
-    private readonly Option<int> port = Option("--port", "The game server's port; 0 takes a free one.", ServerSettings.DefaultPort);
-    private readonly Option<int> chatPort = Option("--chat-port", "The chat server's port.", ServerSettings.DefaultChatPort);
-    private readonly Option<string> dataDir = Option("--data-dir", "Where the database is kept.", Repository.PathOf("artifacts/server"));
-    private readonly Option<string> clientKey = Option("--client-key", "The clients' built-in key: 32 hexadecimal digits.", Protocol.DefaultClientKey);
+    private readonly Option<int> port = Option(
+        "--port",
+        "The game server's port; 0 takes a free one.",
+        ServerSettings.DefaultPort
+    );
+    private readonly Option<int> chatPort = Option(
+        "--chat-port",
+        "The chat server's port.",
+        ServerSettings.DefaultChatPort
+    );
+    private readonly Option<string> dataDir = Option(
+        "--data-dir",
+        "Where the database is kept.",
+        Repository.PathOf("artifacts/server")
+    );
+    private readonly Option<string> clientKey = Option(
+        "--client-key",
+        "The clients' built-in key: 32 hexadecimal digits.",
+        Protocol.DefaultClientKey
+    );
     private readonly Option<int> maintenance = Option("--maintenance", "Announces maintenance of so many minutes.", 0);
-    private readonly Option<string> requiredVersion = Option("--required-version", "Turns away every other version.", "");
-    private readonly Option<string> patchVersion = Option("--patch-version", "The content version to announce.", Packer.PatchVersion);
+    private readonly Option<string> requiredVersion = Option(
+        "--required-version",
+        "Turns away every other version.",
+        ""
+    );
+    private readonly Option<string> patchVersion = Option(
+        "--patch-version",
+        "The content version to announce.",
+        Packer.PatchVersion
+    );
     private readonly Option<double> clockOffset = Option("--clock-offset", "Hours to add to the clock.", 0.0);
-    private readonly Option<bool> debug = Option("--debug-endpoints", "Answers the requests of the cheat popup.", false);
+    private readonly Option<bool> debug = Option(
+        "--debug-endpoints",
+        "Answers the requests of the cheat popup.",
+        false
+    );
 
     public Command Create()
     {
@@ -27,7 +55,15 @@ internal sealed class ServeCommand : IDevCommand
         });
         var command = new Command("serve", "Runs the game, content and chat server alone.")
         {
-            port, chatPort, dataDir, clientKey, maintenance, requiredVersion, patchVersion, clockOffset, debug,
+            port,
+            chatPort,
+            dataDir,
+            clientKey,
+            maintenance,
+            requiredVersion,
+            patchVersion,
+            clockOffset,
+            debug,
         };
         command.SetAction((given, interrupted) => Serve(SettingsFrom(given), interrupted));
         return command;

@@ -40,8 +40,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     /// <summary>Sends nothing and runs no step unless the condition holds when the routine starts.</summary>
     public ApiCall<T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
 
-    public ApiCall<T> UnlessTutorial() =>
-        When(() => !TutorialDataProcess.IsPending);
+    public ApiCall<T> UnlessTutorial() => When(() => !TutorialDataProcess.IsPending);
 
     public ApiCall<T> With(RQBase record) =>
         Describe(() => addParameters = web => web.AddEncrypt(GD.GetJsonData(record)));
@@ -83,7 +82,8 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     /// <summary>Adds a step that runs whatever the code. A refusal's body holds only defaults.</summary>
     public ApiCall<T> ThenEvenIfRefused(Action<T> step) => Add(Runs.Always, reply => step(reply.body));
 
-    public ApiCall<T> ThenEvenIfRefused(Func<T, IEnumerator?> step) => AddRoutine(Runs.Always, reply => step(reply.body));
+    public ApiCall<T> ThenEvenIfRefused(Func<T, IEnumerator?> step) =>
+        AddRoutine(Runs.Always, reply => step(reply.body));
 
     bool IEnumerator.MoveNext() => (running ??= Run()).MoveNext();
 

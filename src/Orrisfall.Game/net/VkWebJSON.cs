@@ -76,7 +76,9 @@ public sealed class VkWebJSON<TBody>(string requestId)
 
     private static void KeepSessionCookie(string? setCookie) =>
         Setting.Cookie_id =
-            setCookie?.Split(';').FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
+            setCookie
+                ?.Split(';')
+                .FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
             ?? Setting.Cookie_id;
 
     private void Receive(string url, WebRequest request, KeyPair keys)

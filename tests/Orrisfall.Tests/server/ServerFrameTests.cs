@@ -16,7 +16,8 @@ public sealed class ServerFrameTests : IDisposable
     public async Task A_client_that_shares_no_code_with_the_game_can_log_in()
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        string key = new('A', 64), iv = new('b', 32);
+        string key = new('A', 64),
+            iv = new('b', 32);
         Aes Cipher()
         {
             var aes = Aes.Create();
@@ -24,14 +25,29 @@ public sealed class ServerFrameTests : IDisposable
             return aes;
         }
         Dictionary<string, string> Data(string json) =>
-            new() { ["data"] = Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(json), Convert.FromHexString(iv))) };
+            new()
+            {
+                ["data"] = Convert.ToBase64String(
+                    Cipher().EncryptCbc(Encoding.UTF8.GetBytes(json), Convert.FromHexString(iv))
+                ),
+            };
         async Task<JsonNode> Post(string path, Dictionary<string, string> form)
         {
-            var response = await http.PostAsync($"{server.Server.Url}{path}/?view_type=encrypted", new FormUrlEncodedContent(form));
+            var response = await http.PostAsync(
+                $"{server.Server.Url}{path}/?view_type=encrypted",
+                new FormUrlEncodedContent(form)
+            );
             var envelope = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
-            var reply = (int)envelope["encrypted"]! == 1
-                ? JsonNode.Parse(Cipher().DecryptCbc(Convert.FromBase64String((string)envelope["result"]!), Convert.FromHexString(iv)))!
-                : envelope["result"]!;
+            var reply =
+                (int)envelope["encrypted"]! == 1
+                    ? JsonNode.Parse(
+                        Cipher()
+                            .DecryptCbc(
+                                Convert.FromBase64String((string)envelope["result"]!),
+                                Convert.FromHexString(iv)
+                            )
+                    )!
+                    : envelope["result"]!;
             Assert.Equal(0, (int)reply["code"]!);
             return reply["body"]!;
         }
@@ -50,12 +66,16 @@ public sealed class ServerFrameTests : IDisposable
     public void A_repeated_request_id_gets_the_stored_reply_even_after_a_restart()
     {
         var client = server.Connect();
-        int NewAccount(string? id) => client.Send<Boot_login>("boot/login", new { device_uniq_id = "d" }, id).body.playerManage.id;
+        int NewAccount(string? id) =>
+            client.Send<Boot_login>("boot/login", new { device_uniq_id = "d" }, id).body.playerManage.id;
 
         var first = NewAccount("one");
         server.Restart();
 
-        Assert.Equal([first, first + 1, first + 2, first + 3], [NewAccount("one"), NewAccount("two"), NewAccount(null), NewAccount(null)]);
+        Assert.Equal(
+            [first, first + 1, first + 2, first + 3],
+            [NewAccount("one"), NewAccount("two"), NewAccount(null), NewAccount(null)]
+        );
     }
 
     [Fact]
@@ -112,7 +132,9 @@ public sealed class ServerFrameTests : IDisposable
         var player = server.LogIn(veteran: true);
         server.Settings.DebugEndpoints = true;
 
-        foreach (var path in Endpoint.Paths.Where(path => Endpoint.Find(path, server.Settings)!.Access > Access.Session))
+        foreach (
+            var path in Endpoint.Paths.Where(path => Endpoint.Find(path, server.Settings)!.Access > Access.Session)
+        )
         {
             Assert.Equal(Errors.SessionExpired, stranger.CodeOf(path));
             Assert.Equal(Errors.BadRequest, player.Post<object>(path, new() { ["data"] = "nonsense" }).code);

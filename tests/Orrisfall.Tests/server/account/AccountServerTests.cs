@@ -18,7 +18,13 @@ public sealed class AccountServerTests : IDisposable
 
         Assert.Equal(first.playerManage.id, server.Connect().LogIn(first.playerAuth).playerManage.id);
         Assert.NotEqual(first.playerManage.id, server.Connect().LogIn().playerManage.id);
-        foreach (var wrong in new PlayerAuth[] { new(), new() { hash = first.playerAuth.hash, sign = "guess" } })
+        foreach (
+            var wrong in new PlayerAuth[]
+            {
+                new(),
+                new() { hash = first.playerAuth.hash, sign = "guess" },
+            }
+        )
             Assert.Equal(
                 HttpStatusCode.Unauthorized,
                 Assert.Throws<HttpRequestException>(() => server.Connect().LogIn(wrong)).StatusCode
@@ -42,8 +48,14 @@ public sealed class AccountServerTests : IDisposable
     public void A_linked_user_belongs_to_one_account_until_the_link_is_moved()
     {
         var (owner, other) = (server.LogIn(), server.LogIn());
-        var link = new { link_sns_id = "user", provider = 2, cancel = 0 };
-        Data_LinkFlag.LinkData Ask(int authFlag) => other.Call<Data_LinkFlag>("data/linkFlag", new { link.link_sns_id, authFlag }).data;
+        var link = new
+        {
+            link_sns_id = "user",
+            provider = 2,
+            cancel = 0,
+        };
+        Data_LinkFlag.LinkData Ask(int authFlag) =>
+            other.Call<Data_LinkFlag>("data/linkFlag", new { link.link_sns_id, authFlag }).data;
         owner.Call("data/link", link);
 
         Assert.Equal(Errors.AlreadyLinked, other.CodeOf("data/link", link));
