@@ -7,5 +7,5 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
 
     public void SetRefreshContents() => NotBuilt.Yet();
 
-    public string GetContentUnlockString() => NotBuilt.Yet("");
+    public string GetContentUnlockString() => NotBuilt.Yet(meanwhile: "");
 }
