@@ -35,7 +35,29 @@ public sealed partial class ParticleEmitter
                 centre += up * halfHeight;
             else if (settings.Facing == Facing.Ground)
                 centre.Y += GroundClearance;
-            card.Write(corners[(i * 4)..], centre, right * halfWidth, up * halfHeight, ColorOf(particle, age));
+            var quad = corners.Slice(i * 4, 4);
+            card.Write(quad, centre, right * halfWidth, up * halfHeight, ColorOf(particle, age));
+            // A glow is a ball, and drawn at the ball's front it cuts less into what stands around it.
+            BringNearer(
+                quad,
+                pass,
+                centre,
+                settings.Nearer * scale + (settings.Facing == Facing.Camera ? halfWidth : 0)
+            );
+        }
+    }
+
+    /// <summary>Slides a quad along the lines of sight, which leaves its picture on screen as it was.</summary>
+    private static void BringNearer(Span<Vertex> quad, CameraPass pass, Vector3 centre, float by)
+    {
+        const float LargestShare = 0.5f;
+        var distance = Vector3.Dot(centre - pass.Eye, pass.Forward);
+        foreach (ref var corner in quad)
+        {
+            if (pass.Camera.Orthographic)
+                corner.Position -= pass.Forward * by;
+            else if (distance > 0)
+                corner.Position = Vector3.Lerp(corner.Position, pass.Eye, MathF.Min(by / distance, LargestShare));
         }
     }
 

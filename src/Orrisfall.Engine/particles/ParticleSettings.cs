@@ -109,6 +109,9 @@ public sealed class ParticleSettings
     public Between Spin;
     public Facing Facing;
 
+    /// <summary>Draws them as if this much nearer the camera, so that a hit shows in front of the body it strikes.</summary>
+    public float Nearer;
+
     /// <summary>Each particle takes one of these at random; none means white.</summary>
     public Color[] Colors = [];
 
