@@ -1,3 +1,0 @@
-namespace Orrisfall.Widgets;
-
-public class Widget;

@@ -1,0 +1,65 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>Adds one widget's quads to the frame, with the transform, clipping and look that it inherits.</summary>
+public readonly struct Painter
+{
+    readonly CameraPass pass;
+    readonly Placement placement;
+    readonly Matrix4x4 toWorld;
+    readonly float grey;
+
+    internal Painter(CameraPass pass, in Placement placement)
+    {
+        this.pass = pass;
+        this.placement = placement;
+        toWorld = placement.Widget.Object.LocalToWorld * new Matrix4x4(placement.Look.Squeeze);
+        grey = placement.Look.Grey || placement.Widget.Grayscale ? 1 : 0;
+    }
+
+    /// <summary>Screen pixels to one of the widget's own units.</summary>
+    public float PixelsPerUnit =>
+        new Vector2(toWorld.M21, toWorld.M22).Length() * pass.Camera.PixelRect.Height / (2 * pass.Camera.OrthographicSize);
+
+    /// <summary>Draws <paramref name="uv"/> (y down) over <paramref name="area"/> (y up), fading to <paramref name="foot"/>.</summary>
+    public void Quad(Texture texture, Rect area, Rect uv, Color color, Color? foot = null, bool additive = false)
+    {
+        Rgba top = Shaded(color),
+            bottom = foot is { } other ? Shaded(other) : top;
+        var corners = Reserve(texture, additive);
+        corners[0] = Corner(area.Min, new(uv.X, uv.YMax), bottom);
+        corners[1] = Corner(new(area.X, area.YMax), uv.Min, top);
+        corners[2] = Corner(area.Max, new(uv.XMax, uv.Y), top);
+        corners[3] = Corner(new(area.XMax, area.Y), uv.Max, bottom);
+    }
+
+    /// <summary>Draws the triangle from the middle of <paramref name="area"/> to two points given from −1 to 1.</summary>
+    public void Wedge(Texture texture, Rect area, Rect uv, Vector2 from, Vector2 to, Color color)
+    {
+        var corners = Reserve(texture, additive: false);
+        ReadOnlySpan<Vector2> points = [Vector2.Zero, from, to, to];
+        for (var index = 0; index < corners.Length; index++)
+        {
+            var half = points[index] / 2;
+            corners[index] = Corner(area.Center + half * area.Size, uv.Center + new Vector2(half.X, -half.Y) * uv.Size, Shaded(color));
+        }
+    }
+
+    Span<Vertex> Reserve(Texture texture, bool additive)
+    {
+        var style = new QuadStyle(texture)
+        {
+            Additive = additive,
+            Clip = placement.Look.Clip,
+            ClipSoftness = placement.Look.Softness,
+        };
+        return pass.ReserveQuads(placement.Order, style, 1);
+    }
+
+    Vertex Corner(Vector2 local, Vector2 uv, Rgba color) => new(Vector3.Transform(new(local, 0), toWorld), uv, color, grey);
+
+    Color Shaded(Color color)
+    {
+        var brightness = placement.Look.Brightness;
+        return color * new Color(brightness, brightness, brightness, placement.Look.Alpha);
+    }
+}

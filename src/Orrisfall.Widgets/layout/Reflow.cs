@@ -1,0 +1,33 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>Brings sizes and places up to date. It runs by itself every frame, and does work only where something changed.</summary>
+public static class Reflow
+{
+    /// <summary>Re-flows the layout that <paramref name="target"/> is part of at once, for code that is about to read a size.</summary>
+    public static void Now(SceneObject target)
+    {
+        if (target.Parent?.Get<Widget>() is not null || target.Parent?.Get<ScrollView>() is not null)
+            Now(target.Parent!);
+        else
+            Subtree(target);
+        if (!target.IsActive)
+            Subtree(target);
+    }
+
+    internal static void Subtree(SceneObject target)
+    {
+        for (var index = 0; index < target.Children.Count; index++)
+            if (target.Children[index].IsActive)
+                Subtree(target.Children[index]);
+
+        if (target.Get<Widget>() is not { } widget)
+            return;
+        if (widget.Arrangement?.Sync(target) ?? false)
+            widget.Invalidate();
+        if (widget.IsDirty && widget.Container is null)
+            widget.Resize(SizeOfRoot(widget));
+    }
+
+    static Vector2 SizeOfRoot(Widget root) =>
+        root.Rules is { Width: null, Height: null } && root.Get<Panel>() is { } panel ? panel.Region.Size : root.Measure();
+}

@@ -1,0 +1,68 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>The place of a scroll view in a layout. It stays still, sizes the view and its content, and passes drags on.</summary>
+public sealed class ScrollArea : Widget, IPressHandler, IDragHandler, IWheelHandler
+{
+    Vector2 contentSize;
+
+    public ScrollArea(ScrollView view)
+    {
+        View = view;
+        Hittable = true;
+        Arranged += FitView;
+    }
+
+    public ScrollView View { get; }
+
+    /// <summary>Lets a change in the size of the content reach the layout around the area.</summary>
+    public void Follow(Widget content)
+    {
+        View.Content = content;
+        content.Pivot = Anchor.TopLeft.ToPoint();
+        content.Arranged += () =>
+        {
+            if (content.Size != contentSize)
+                Invalidate();
+            contentSize = content.Size;
+        };
+    }
+
+    void IPressHandler.OnPress(bool isDown)
+    {
+        if (isDown)
+            View.Stop();
+    }
+
+    bool IDragHandler.WantsDrag(Vector2 direction) =>
+        View.CanDrag && (Math.Abs(direction.X) > Math.Abs(direction.Y) == View.IsHorizontal || !IsNested);
+
+    void IDragHandler.OnDragStart() => View.BeginDrag();
+
+    void IDragHandler.OnDrag(Vector2 delta) => View.Drag(delta);
+
+    void IDragHandler.OnDragEnd() => View.EndDrag();
+
+    bool IWheelHandler.OnWheel(float notches)
+    {
+        if (View.CanDrag)
+            View.Wheel(notches);
+        return View.CanDrag;
+    }
+
+    bool IsNested => Object.Parent?.GetInParents<ScrollArea>() is not null;
+
+    protected override Vector2 MeasureContent(float maxWidth) => View.Content?.Size ?? Vector2.Zero;
+
+    void FitView()
+    {
+        View.Panel.Region = LocalRect;
+        if (View.Content is not { } content)
+            return;
+        if (View.IsHorizontal && content.Rules.Height != Height && (Rules.Height is not null || Rules.Grow > 0))
+            content.Height = Height;
+        else if (!View.IsHorizontal && content.Rules.Width != Width)
+            content.Width = Width;
+        Reflow.Subtree(content.Object);
+        content.Object.LocalPosition = new(LocalRect.X, LocalRect.YMax, 0);
+    }
+}

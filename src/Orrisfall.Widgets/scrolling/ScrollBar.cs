@@ -1,0 +1,36 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>A thumb that shows which part of a scroll view's content is in view, and can be dragged. It hides when all fits.</summary>
+public sealed class ScrollBar : Widget, IDragHandler
+{
+    const float Thickness = 5;
+    const float ShortestThumb = 36;
+
+    public ScrollView View { get; internal set; } = null!;
+    public required Sprite Thumb { get; init; }
+
+    float Length => View.IsHorizontal ? Width : Height;
+    float ThumbLength => Math.Max(ShortestThumb, Length * View.ViewLength / (View.ViewLength + View.MaxDistance));
+    float Travel => Math.Max(1, Length - ThumbLength);
+
+    bool IDragHandler.WantsDrag(Vector2 direction) => true;
+
+    void IDragHandler.OnDragStart() { }
+
+    void IDragHandler.OnDrag(Vector2 delta) =>
+        View.Progress += (View.IsHorizontal ? delta.X : -delta.Y) * InterfaceRoot.UnitsPerPixel / Travel;
+
+    void IDragHandler.OnDragEnd() { }
+
+    protected override void OnLateUpdate()
+    {
+        Hittable = Thumb.Enabled = View.MaxDistance > 0;
+        if (!Hittable)
+            return;
+        var size = View.IsHorizontal ? new Vector2(ThumbLength, Thickness) : new Vector2(Thickness, ThumbLength);
+        if (Thumb.Size != size)
+            Thumb.Size = size;
+        var along = (View.Progress - 0.5f) * Travel;
+        Thumb.Object.LocalPosition = View.IsHorizontal ? new(along, 0, 0) : new(0, -along, 0);
+    }
+}

@@ -1,0 +1,181 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>
+/// Slides its own object, and so its content, behind a clipping panel, with momentum and springy ends. Content starts
+/// at the top left of the view.
+/// </summary>
+public sealed class ScrollView : Component
+{
+    const float Friction = 3.2f;
+    const float SpringStrength = 13;
+    const float OverdragShare = 0.4f;
+    const float WheelStep = 110;
+
+    /// <summary>In units a second: slower than this is at rest.</summary>
+    const float RestingSpeed = 6;
+
+    float? springTarget;
+    float springStrength;
+    float speed;
+
+    public bool IsHorizontal { get; init; }
+
+    /// <summary>The laid-out content, whose size is how far it scrolls unless <see cref="ContentLength"/> is set.</summary>
+    public Widget? Content { get; set; }
+
+    /// <summary>The length of content that is not all there, as in a recycling list.</summary>
+    public float? ContentLength { get; set; }
+
+    public ScrollBar? Bar
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.View = this;
+        }
+    }
+
+    /// <summary>Whether content that fits the view can be dragged all the same.</summary>
+    public bool DragsWhenItFits { get; set; }
+
+    public Action? DragStarted { get; set; }
+    public Action? DragFinished { get; set; }
+
+    /// <summary>Runs whenever <see cref="Distance"/> changes.</summary>
+    public Action? Moved { get; set; }
+
+    public bool IsDragging { get; private set; }
+    public bool IsMoving => IsDragging || speed != 0 || springTarget is not null;
+    public Panel Panel => Object.Require<Panel>();
+
+    /// <summary>In units a second, towards the end of the content.</summary>
+    public float Momentum => speed;
+
+    public float ViewLength => Along(Panel.Region.Size);
+
+    /// <summary>The distance at which the end of the content is in view.</summary>
+    public float MaxDistance => Math.Max(0, (ContentLength ?? Along(Content?.Size ?? Vector2.Zero)) - ViewLength);
+
+    /// <summary>How far it has scrolled from the start. A distance beyond either end springs back.</summary>
+    public float Distance
+    {
+        get => IsHorizontal ? -Object.LocalPosition.X : Object.LocalPosition.Y;
+        set
+        {
+            if (value == Distance)
+                return;
+            Object.LocalPosition = IsHorizontal ? new(-value, 0, 0) : new(0, value, 0);
+            Panel.ClipOffset = -Object.LocalPosition.XY();
+            Moved?.Invoke();
+        }
+    }
+
+    /// <summary>From 0 at the start to 1 at the end; 0 when everything fits.</summary>
+    public float Progress
+    {
+        get => MaxDistance > 0 ? MathX.Clamp01(Distance / MaxDistance) : 0;
+        set
+        {
+            Reflow.Now(Object);
+            JumpTo(value * MaxDistance);
+        }
+    }
+
+    internal bool CanDrag => Enabled && (DragsWhenItFits || MaxDistance > 0);
+
+    public void ResetPosition() => JumpTo(0);
+
+    /// <summary>Shows the end of the content, or its start when it all fits.</summary>
+    public void ResetPositionToBottom() => Progress = 1;
+
+    /// <summary>Goes to a distance at once, but not beyond the ends.</summary>
+    public void JumpTo(float distance)
+    {
+        Stop();
+        Reflow.Now(Object);
+        Distance = Clamp(distance);
+    }
+
+    /// <summary>Glides to a distance, but not beyond the ends.</summary>
+    public void SpringTo(float distance, float strength = SpringStrength) =>
+        (springTarget, springStrength, speed) = (distance, strength, 0);
+
+    /// <summary>The distance at which an object of the content is in the middle of the view.</summary>
+    public float DistanceToCenter(SceneObject target)
+    {
+        Reflow.Now(Object);
+        var local = Object.InverseTransformPoint(target.Position);
+        return IsHorizontal ? local.X : -local.Y;
+    }
+
+    /// <summary>Ends any momentum and any spring.</summary>
+    public void Stop() => (speed, springTarget) = (0, null);
+
+    internal void BeginDrag()
+    {
+        Stop();
+        IsDragging = true;
+        DragStarted?.Invoke();
+    }
+
+    internal void Drag(Vector2 pixels)
+    {
+        const float Smoothing = 0.5f;
+        var step = (IsHorizontal ? -pixels.X : pixels.Y) * InterfaceRoot.UnitsPerPixel;
+        if (Distance != Clamp(Distance))
+            step *= OverdragShare;
+        Distance += step;
+        if (Time.UnscaledDelta > 0)
+            speed = float.Lerp(speed, step / Time.UnscaledDelta, Smoothing);
+    }
+
+    internal void EndDrag()
+    {
+        IsDragging = false;
+        DragFinished?.Invoke();
+    }
+
+    internal void Wheel(float notches)
+    {
+        DragStarted?.Invoke();
+        SpringTo(Clamp((springTarget ?? Distance) - notches * WheelStep));
+        DragFinished?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        IsDragging = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsDragging)
+            Glide(Time.UnscaledDelta);
+        Panel.ClipOffset = -Object.LocalPosition.XY();
+    }
+
+    void Glide(float seconds)
+    {
+        var isOutside = Distance != Clamp(Distance);
+        if (speed != 0)
+        {
+            Distance += speed * seconds;
+            speed *= MathF.Exp(-(isOutside ? 2 * SpringStrength : Friction) * seconds);
+            if (Math.Abs(speed) < RestingSpeed)
+                speed = 0;
+        }
+        if (springTarget is null && !isOutside)
+            return;
+        var target = Clamp(springTarget ?? Distance);
+        var rest = (target - Distance) * MathF.Exp(-(springTarget is null ? SpringStrength : springStrength) * seconds);
+        if (Math.Abs(rest) < 0.5f)
+            (rest, springTarget) = (0, null);
+        Distance = target - rest;
+    }
+
+    float Clamp(float distance) => Math.Clamp(distance, 0, MaxDistance);
+
+    float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
+}

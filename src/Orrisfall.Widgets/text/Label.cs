@@ -1,0 +1,227 @@
+namespace Orrisfall.Widgets;
+
+/// <summary>
+/// Shows text with <see cref="Markup"/>. It asks its container for the room that the text needs, and shrinks the text
+/// when it gets less.
+/// </summary>
+public partial class Label : Widget
+{
+    const float LineHeight = 1.3f;
+    const float SmallestSize = 12;
+    const float SmallestShare = 0.55f;
+
+    /// <summary>A one-line label that has shrunk to this share of its size may break into lines instead.</summary>
+    const float WrapShare = 0.8f;
+
+    string text = "";
+    TextBlock? block;
+    FittedText? fitted;
+    Surface? surface;
+
+    public Label() => Style = TextStyle.Label;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            Key = null;
+            Show(value);
+        }
+    }
+
+    /// <summary>The key of its text, looked up again whenever it is shown, until <see cref="Text"/> is set.</summary>
+    public string? Key
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                Show(Texts.Lookup(value));
+        }
+    }
+
+    /// <summary>Setting it replaces the size, colour, outline and wrapping.</summary>
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            (FontSize, Wraps) = (value.Size, value.Wraps);
+            ApplyTone();
+        }
+    }
+
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Whether it breaks into lines before it shrinks.</summary>
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Off, a text that is too long keeps its size and ends in an ellipsis.</summary>
+    public bool Shrinks
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    /// <summary>Off shows colour codes as they are written.</summary>
+    public bool ReadsMarkup
+    {
+        get;
+        set
+        {
+            block = null;
+            Change(ref field, value);
+        }
+    } = true;
+
+    public Align Horizontal { get; set; } = Align.Center;
+    public Align Vertical { get; set; } = Align.Center;
+
+    /// <summary>In units at the full font size.</summary>
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; }
+
+    /// <summary>The text as it is laid out: with its codes, and a line feed wherever it was wrapped.</summary>
+    public string ProcessedText => Block.WithBreaks(Settled.Lines);
+
+    /// <summary>The size that the text takes up, which may be less than the widget's.</summary>
+    public Vector2 PrintedSize => SizeOf(Settled.Lines, Settled.FontSize);
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedFontSize => Settled.FontSize;
+
+    /// <summary>True when the text is cut although it has shrunk as far as it may.</summary>
+    public bool Overflows => Shrinks && Settled.IsCut;
+
+    /// <summary>The characters that no font has.</summary>
+    public string MissingGlyphs => Block.MissingCharacters;
+
+    TextBlock Block
+    {
+        get
+        {
+            if (block?.Font != Fonts.Current)
+                (block, fitted) = (new(text, ReadsMarkup, Fonts.Current), null);
+            return block;
+        }
+    }
+
+    FittedText Fitted => fitted?.Area == Size ? fitted : fitted = Fit();
+
+    FittedText Settled
+    {
+        get
+        {
+            if (IsDirty)
+                Reflow.Now(Object);
+            return Fitted;
+        }
+    }
+
+    /// <summary>Breaks any text into the lines that would fit this label's width at its full size.</summary>
+    public string Wrap(string other)
+    {
+        Reflow.Now(Object);
+        var wrapped = new TextBlock(other, ReadsMarkup, Fonts.Current);
+        return wrapped.WithBreaks(wrapped.Wrap(Width / FontSize));
+    }
+
+    /// <summary>The size that any text would have in this label's font, wrapped to <paramref name="maxWidth"/>.</summary>
+    public Vector2 MeasureText(string other, float maxWidth = float.PositiveInfinity) =>
+        SizeOf(new TextBlock(other, ReadsMarkup, Fonts.Current).Wrap(maxWidth / FontSize), FontSize);
+
+    /// <summary>The local point just before a visible character, half way up its line.</summary>
+    public Vector2 PositionOf(int character)
+    {
+        var layout = Settled;
+        var index = Math.Max(0, layout.Lines.FindLastIndex(line => line.Start <= character));
+        var before = Block.WidthOf(layout.Lines[index].Start, Math.Clamp(character, 0, Block.Plain.Length));
+        return StartOfLine(layout, index) + new Vector2(before * layout.FontSize, 0);
+    }
+
+    protected internal override void LieOn(Surface under)
+    {
+        if (surface is not null)
+            return;
+        var chosen = Color == Style.Tone.On(Surface.Dark) ? (Color?)null : Color;
+        surface = under;
+        ApplyTone();
+        Color = chosen ?? Color;
+    }
+
+    protected override void OnEnable() => Key = Key;
+
+    protected override Vector2 MeasureContent(float maxWidth)
+    {
+        var size = SizeOf(Block.Wrap(Wraps ? maxWidth / FontSize : float.PositiveInfinity), FontSize);
+        return new(MathF.Ceiling(size.X), MathF.Ceiling(size.Y));
+    }
+
+    static Vector2 SizeOf(List<TextLine> lines, float fontSize) =>
+        new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight) * fontSize;
+
+    void Show(string? value)
+    {
+        if (text == (value ??= ""))
+            return;
+        (text, block, fitted) = (value, null, null);
+        Invalidate();
+    }
+
+    void Change<T>(ref T setting, T value)
+    {
+        (setting, fitted) = (value, null);
+        Invalidate();
+    }
+
+    void ApplyTone()
+    {
+        Color = Style.Tone.On(surface ?? Surface.Dark);
+        OutlineColor = Style.OutlineColor;
+        OutlineWidth = surface != Surface.Light || Style.AlwaysOutlined ? Style.Outline : 0;
+    }
+
+    FittedText Fit()
+    {
+        var smallest = Shrinks ? Math.Min(FontSize, Math.Max(SmallestSize, MathF.Floor(FontSize * SmallestShare))) : FontSize;
+        for (var size = FontSize; size >= smallest; size--)
+        {
+            var lines = Block.Wrap(Wraps || size <= FontSize * WrapShare ? Width / size : float.PositiveInfinity);
+            var fits = lines.Count <= LinesThatFit(size) && SizeOf(lines, size).X <= Width + 0.5f;
+            if (fits && (Wraps || !lines.Exists(SplitsWord)))
+                return new(Size, size, lines, lines.Count);
+        }
+        var wrapped = Block.Wrap(Width / smallest);
+        return new(Size, smallest, wrapped, Math.Clamp(LinesThatFit(smallest), 1, wrapped.Count));
+    }
+
+    /// <summary>The space above the first line and below the last need not be inside the widget.</summary>
+    int LinesThatFit(float size) => (int)((Height / size + LineHeight - 1) / LineHeight + 0.01f);
+
+    bool SplitsWord(TextLine line) =>
+        line.Start > 0 && Block.Plain[line.Start - 1] != '\n' && !LineBreaks.AllowedBefore(Block.Plain, line.Start);
+
+    Vector2 StartOfLine(FittedText layout, int index)
+    {
+        var pitch = layout.FontSize * LineHeight;
+        var top = LocalRect.YMax - (Height - layout.ShownLines * pitch) * Vertical.ToShare();
+        var left = LocalRect.X + (Width - layout.Lines[index].Width * layout.FontSize) * Horizontal.ToShare();
+        return new(left, top - (index + 0.5f) * pitch);
+    }
+
+    sealed record FittedText(Vector2 Area, float FontSize, List<TextLine> Lines, int ShownLines)
+    {
+        public bool IsCut => ShownLines < Lines.Count;
+    }
+}
