@@ -108,7 +108,10 @@ public sealed class SystemFonts : IFont
         if (faceOfCharacter.TryGetValue(character.Value, out var index))
             return index;
         index = faces.FindIndex(face => face.Font.ContainsGlyph(character.Value));
-        if (index < 0 && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character.Value) is { } other)
+        if (
+            index < 0
+            && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character.Value) is { } other
+        )
         {
             index = faces.Count;
             faces.Add(new(other));

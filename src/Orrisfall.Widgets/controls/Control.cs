@@ -55,7 +55,9 @@ public abstract class Control : Component, IPressHandler
 
     void ShowState()
     {
-        var brightness = IsEnabled ? MathX.Lerp(1, PressedScale == 1 ? 1 : PressedBrightness, give) : DisabledBrightness;
+        var brightness = IsEnabled
+            ? MathX.Lerp(1, PressedScale == 1 ? 1 : PressedBrightness, give)
+            : DisabledBrightness;
         Object?.Get<Widget>()?.Emphasis = new(MathX.Lerp(1, PressedScale, give), brightness, !IsEnabled);
     }
 }

@@ -144,7 +144,9 @@ public sealed class TextInput : Control
 
     void Replace(int start, int end, string typed)
     {
-        typed = string.Concat(typed.Where(c => (!char.IsControl(c) || (c == '\n' && IsMultiline)) && (Accepts?.Invoke(c) ?? true)));
+        typed = string.Concat(
+            typed.Where(c => (!char.IsControl(c) || (c == '\n' && IsMultiline)) && (Accepts?.Invoke(c) ?? true))
+        );
         var room = Math.Max(0, CharacterLimit - (text.Length - (end - start)));
         if (CharacterLimit > 0 && typed.Length > room)
             typed = typed[..(char.IsLowSurrogate(typed[room]) ? Math.Max(0, room - 1) : room)];

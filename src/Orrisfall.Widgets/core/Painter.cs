@@ -18,44 +18,46 @@ public readonly struct Painter
 
     /// <summary>Screen pixels to one of the widget's own units.</summary>
     public float PixelsPerUnit =>
-        new Vector2(toWorld.M21, toWorld.M22).Length() * pass.Camera.PixelRect.Height / (2 * pass.Camera.OrthographicSize);
+        new Vector2(toWorld.M21, toWorld.M22).Length()
+        * pass.Camera.PixelRect.Height
+        / (2 * pass.Camera.OrthographicSize);
 
     /// <summary>Draws <paramref name="uv"/> (y down) over <paramref name="area"/> (y up), fading to <paramref name="foot"/>.</summary>
     public void Quad(Texture texture, Rect area, Rect uv, Color color, Color? foot = null, bool additive = false)
     {
         Rgba top = Shaded(color),
             bottom = foot is { } other ? Shaded(other) : top;
-        var corners = Reserve(texture, additive);
-        corners[0] = Corner(area.Min, new(uv.X, uv.YMax), bottom);
-        corners[1] = Corner(new(area.X, area.YMax), uv.Min, top);
-        corners[2] = Corner(area.Max, new(uv.XMax, uv.Y), top);
-        corners[3] = Corner(new(area.XMax, area.Y), uv.Max, bottom);
+        var style = StyleOf(texture);
+        var corners = pass.ReserveQuads(placement.Order, style, 1);
+        corners[0] = Corner(area.Min, new(uv.X, uv.YMax), bottom, additive);
+        corners[1] = Corner(new(area.X, area.YMax), uv.Min, top, additive);
+        corners[2] = Corner(area.Max, new(uv.XMax, uv.Y), top, additive);
+        corners[3] = Corner(new(area.XMax, area.Y), uv.Max, bottom, additive);
     }
 
     /// <summary>Draws the triangle from the middle of <paramref name="area"/> to two points given from −1 to 1.</summary>
     public void Wedge(Texture texture, Rect area, Rect uv, Vector2 from, Vector2 to, Color color)
     {
-        var corners = Reserve(texture, additive: false);
+        var style = StyleOf(texture);
+        var corners = pass.ReserveQuads(placement.Order, style, 1);
         ReadOnlySpan<Vector2> points = [Vector2.Zero, from, to, to];
         for (var index = 0; index < corners.Length; index++)
         {
             var half = points[index] / 2;
-            corners[index] = Corner(area.Center + half * area.Size, uv.Center + new Vector2(half.X, -half.Y) * uv.Size, Shaded(color));
+            corners[index] = Corner(
+                area.Center + half * area.Size,
+                uv.Center + new Vector2(half.X, -half.Y) * uv.Size,
+                Shaded(color),
+                additive: false
+            );
         }
     }
 
-    Span<Vertex> Reserve(Texture texture, bool additive)
-    {
-        var style = new QuadStyle(texture)
-        {
-            Additive = additive,
-            Clip = placement.Look.Clip,
-            ClipSoftness = placement.Look.Softness,
-        };
-        return pass.ReserveQuads(placement.Order, style, 1);
-    }
+    QuadStyle StyleOf(Texture texture) =>
+        new(texture) { Clip = placement.Look.Clip, ClipSoftness = placement.Look.Softness };
 
-    Vertex Corner(Vector2 local, Vector2 uv, Rgba color) => new(Vector3.Transform(new(local, 0), toWorld), uv, color, grey);
+    Vertex Corner(Vector2 local, Vector2 uv, Rgba color, bool additive) =>
+        new(Vector3.Transform(new Vector3(local, 0), toWorld), uv, color, grey, additive ? 1 : 0);
 
     Color Shaded(Color color)
     {

@@ -52,7 +52,8 @@ public sealed class Panel : Drawer
     /// <summary>The <see cref="Renderer.Order"/> at which its widgets begin.</summary>
     public int BaseOrder => Depth * OrdersPerDepth;
 
-    public Rect? WorldClip => Clips ? Widget.ToWorld(Object, Rect.Around(Region.Center + ClipOffset, Region.Size)) : null;
+    public Rect? WorldClip =>
+        Clips ? Widget.ToWorld(Object, Rect.Around(Region.Center + ClipOffset, Region.Size)) : null;
 
     /// <summary>The panel that really draws this one's widgets.</summary>
     public Panel Owner => HasOwnDepth ? this : Outer!.Owner;

@@ -1,7 +1,15 @@
 namespace Orrisfall.Widgets;
 
 /// <summary>What a widget takes over from the widgets and panels above it.</summary>
-record struct InheritedLook(float Alpha, float Brightness, bool Grey, Matrix3x2 Squeeze, Rect? Clip, Vector2 Softness, int Depth)
+record struct InheritedLook(
+    float Alpha,
+    float Brightness,
+    bool Grey,
+    Matrix3x2 Squeeze,
+    Rect? Clip,
+    Vector2 Softness,
+    int Depth
+)
 {
     public static InheritedLook Plain => new(1, 1, false, Matrix3x2.Identity, null, Vector2.Zero, 0);
 

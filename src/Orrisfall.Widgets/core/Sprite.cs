@@ -117,7 +117,12 @@ public class Sprite : Widget
     {
         var share = Filled(new(0, 0, 1, 1));
         var (left, top) = (FlipX ? 1 - share.XMax : share.X, FlipY ? share.Y : 1 - share.YMax);
-        var uv = UvOf(shown.X + left * shown.Width, shown.Y + top * shown.Height, share.Width * shown.Width, share.Height * shown.Height);
+        var uv = UvOf(
+            shown.X + left * shown.Width,
+            shown.Y + top * shown.Height,
+            share.Width * shown.Width,
+            share.Height * shown.Height
+        );
         painter.Quad(found!.Texture, Filled(area), Flipped(uv), Color, additive: Additive);
     }
 
@@ -125,7 +130,10 @@ public class Sprite : Widget
     {
         // Corners too large for the widget shrink alike on both axes, so that they stay round.
         var bleed = 2 * shown.Bleed;
-        var corners = new Vector2(shown.BorderLeft + shown.BorderRight - bleed, shown.BorderTop + shown.BorderBottom - bleed);
+        var corners = new Vector2(
+            shown.BorderLeft + shown.BorderRight - bleed,
+            shown.BorderTop + shown.BorderBottom - bleed
+        );
         var room = area.Size / Vector2.Max(corners, Vector2.One);
         var scale = Math.Min(found!.PixelSize, Math.Min(room.X, room.Y));
         area = area.Inflate(shown.Bleed * scale);
@@ -145,7 +153,12 @@ public class Sprite : Widget
             );
             if (cell.IsEmpty || (!FillCenter && row == 1 && column == 1))
                 continue;
-            var uv = UvOf(shown.X + columns[column], shown.Y + rows[row], columns[column + 1] - columns[column], rows[row + 1] - rows[row]);
+            var uv = UvOf(
+                shown.X + columns[column],
+                shown.Y + rows[row],
+                columns[column + 1] - columns[column],
+                rows[row + 1] - rows[row]
+            );
             painter.Quad(found.Texture, cell, Flipped(uv), Color, additive: Additive);
         }
     }
@@ -154,7 +167,14 @@ public class Sprite : Widget
     {
         const float Eighth = 0.125f;
         for (var turn = 0f; turn < FillAmount; turn += Eighth)
-            painter.Wedge(found!.Texture, area, Flipped(uv), OnEdge(turn), OnEdge(Math.Min(turn + Eighth, FillAmount)), Color);
+            painter.Wedge(
+                found!.Texture,
+                area,
+                Flipped(uv),
+                OnEdge(turn),
+                OnEdge(Math.Min(turn + Eighth, FillAmount)),
+                Color
+            );
     }
 
     Vector2 OnEdge(float turn)

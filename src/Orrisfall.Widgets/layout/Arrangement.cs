@@ -27,7 +27,11 @@ public abstract class Arrangement
         var (count, changed) = (0, false);
         for (var index = 0; index < owner.Children.Count; index++)
         {
-            if (!owner.Children[index].IsActive || owner.Children[index].Get<Widget>() is not { } child || !Manages(child))
+            if (
+                !owner.Children[index].IsActive
+                || owner.Children[index].Get<Widget>() is not { } child
+                || !Manages(child)
+            )
                 continue;
             if (count >= shown.Count || shown[count] != child)
             {
@@ -76,7 +80,9 @@ public abstract class Arrangement
         var width = rules.Width ?? Math.Min(cell.Width, rules.MaxWidth);
         var height = rules.Height ?? Math.Min(cell.Height, stretchHeight ? rules.MaxHeight : child.Measure(width).Y);
         var spare = cell.Size - new Vector2(width, height);
-        child.Occupy(new(cell.X + spare.X * Horizontal.ToShare(), cell.Y + spare.Y * (1 - Vertical.ToShare()), width, height));
+        child.Occupy(
+            new(cell.X + spare.X * Horizontal.ToShare(), cell.Y + spare.Y * (1 - Vertical.ToShare()), width, height)
+        );
     }
 
     static Rect Anchored(Widget child, Vector2 anchor, Rect area)

@@ -9,7 +9,12 @@ public abstract class LineArrangement : Arrangement
     /// Gives the growing children what the others leave. When that is less than nothing, the longest of the children
     /// that can give way are cut down first.
     /// </summary>
-    protected void Divide(Span<float> lengths, float available, Func<Widget, float> minimum, Func<Widget, bool> givesWay)
+    protected void Divide(
+        Span<float> lengths,
+        float available,
+        Func<Widget, float> minimum,
+        Func<Widget, bool> givesWay
+    )
     {
         var (shares, spare) = (0f, available - Gaps);
         for (var index = 0; index < lengths.Length; index++)

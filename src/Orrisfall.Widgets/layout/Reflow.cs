@@ -29,5 +29,7 @@ public static class Reflow
     }
 
     static Vector2 SizeOfRoot(Widget root) =>
-        root.Rules is { Width: null, Height: null } && root.Get<Panel>() is { } panel ? panel.Region.Size : root.Measure();
+        root.Rules is { Width: null, Height: null } && root.Get<Panel>() is { } panel
+            ? panel.Region.Size
+            : root.Measure();
 }

@@ -51,5 +51,10 @@ public sealed class RowArrangement : LineArrangement
     }
 
     void Divide(Span<float> widths, float available) =>
-        Divide(widths, available, static child => Math.Min(child.Measure().X, LeastGrownWidth), static child => child.Rules.Width is null);
+        Divide(
+            widths,
+            available,
+            static child => Math.Min(child.Measure().X, LeastGrownWidth),
+            static child => child.Rules.Width is null
+        );
 }

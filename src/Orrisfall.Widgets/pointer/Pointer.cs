@@ -73,7 +73,10 @@ public static class Pointer
     static (SceneObject Object, Camera Camera)? Hit(Vector2 screen)
     {
         foreach (var camera in Camera.All.OrderBy(camera => camera.Depth).Reverse())
-            if (camera.Get<PointerCamera>() is { Enabled: true } touchable && touchable.ObjectAt(camera, screen) is { } hit)
+            if (
+                camera.Get<PointerCamera>() is { Enabled: true } touchable
+                && touchable.ObjectAt(camera, screen) is { } hit
+            )
                 return (hit, camera);
         return null;
     }
@@ -112,7 +115,8 @@ public static class Pointer
     static void BeginDrag(PointerTouch touch, Vector2 travel)
     {
         touch.HasMoved = true;
-        touch.Dragging = HandlersAbove<IDragHandler>(touch.Pressed).FirstOrDefault(handler => handler.WantsDrag(travel));
+        touch.Dragging = HandlersAbove<IDragHandler>(touch.Pressed)
+            .FirstOrDefault(handler => handler.WantsDrag(travel));
         if (touch.Dragging is null)
             return;
         touch.CanClick = false;

@@ -16,6 +16,6 @@ public sealed class PointerCamera : Component
             foreach (var panel in Panel.FrontToBack)
                 if (Layers.Includes(mask, panel.Object.Layer) && panel.WidgetAt(world) is { } widget)
                     return widget.Object;
-        return PICK;
+        return Picking.Raycast(camera.ScreenPointToRay(screen), camera.Far - camera.Near, mask)?.Object;
     }
 }

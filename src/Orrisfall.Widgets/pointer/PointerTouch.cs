@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>One press of the pointer, from going down to coming up. Positions are screen pixels.</summary>
 public sealed class PointerTouch(SceneObject pressed, Camera camera, Vector2 start)
 {
-    public SceneObject Pressed => pressed;
+    public SceneObject Pressed { get; } = pressed;
 
     /// <summary>The camera through which <see cref="Pressed"/> was hit.</summary>
     public Camera Camera => camera;

@@ -63,7 +63,9 @@ public partial class Label
                 if (font.Rasterize(glyph.Id, raster, 0) is { } face)
                 {
                     var edge = outline > 0 ? font.Rasterize(glyph.Id, raster, outline) : null;
-                    placedGlyphs.Add(new(index, glyph.Offset + new Vector2(pen, -BaselineDrop), face, edge ?? face, character));
+                    placedGlyphs.Add(
+                        new(index, glyph.Offset + new Vector2(pen, -BaselineDrop), face, edge ?? face, character)
+                    );
                 }
                 pen += glyph.Advance;
             }
@@ -84,7 +86,13 @@ public partial class Label
         foreach (var glyph in placedGlyphs)
         {
             var color = ColorOf(glyph.Character);
-            painter.Quad(glyph.Face.Texture, AreaOf(glyph, glyph.Face, layout, Vector2.Zero), glyph.Face.Uv, color, color * Style.Foot);
+            painter.Quad(
+                glyph.Face.Texture,
+                AreaOf(glyph, glyph.Face, layout, Vector2.Zero),
+                glyph.Face.Uv,
+                color,
+                color * Style.Foot
+            );
         }
     }
 
@@ -102,5 +110,11 @@ public partial class Label
         return new(corner.X, corner.Y, image.Box.Width * layout.FontSize, image.Box.Height * layout.FontSize);
     }
 
-    readonly record struct PlacedGlyph(int Line, Vector2 Pen, GlyphImage Face, GlyphImage Edge, MarkedCharacter Character);
+    readonly record struct PlacedGlyph(
+        int Line,
+        Vector2 Pen,
+        GlyphImage Face,
+        GlyphImage Edge,
+        MarkedCharacter Character
+    );
 }

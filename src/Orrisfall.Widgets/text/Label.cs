@@ -194,7 +194,9 @@ public partial class Label : Widget
 
     FittedText Fit()
     {
-        var smallest = Shrinks ? Math.Min(FontSize, Math.Max(SmallestSize, MathF.Floor(FontSize * SmallestShare))) : FontSize;
+        var smallest = Shrinks
+            ? Math.Min(FontSize, Math.Max(SmallestSize, MathF.Floor(FontSize * SmallestShare)))
+            : FontSize;
         for (var size = FontSize; size >= smallest; size--)
         {
             var lines = Block.Wrap(Wraps || size <= FontSize * WrapShare ? Width / size : float.PositiveInfinity);

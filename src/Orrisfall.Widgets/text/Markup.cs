@@ -74,10 +74,13 @@ public static class Markup
         else if (code.Length == 2)
             alpha = Channel(code, 0);
         else
-            colors.Push(new(Channel(code, 0), Channel(code, 2), Channel(code, 4), code.Length == 8 ? Channel(code, 6) : 1));
+            colors.Push(
+                new(Channel(code, 0), Channel(code, 2), Channel(code, 4), code.Length == 8 ? Channel(code, 6) : 1)
+            );
     }
 
-    static float Channel(ReadOnlySpan<char> code, int at) => int.Parse(code.Slice(at, 2), NumberStyles.HexNumber) / 255f;
+    static float Channel(ReadOnlySpan<char> code, int at) =>
+        int.Parse(code.Slice(at, 2), NumberStyles.HexNumber) / 255f;
 
     static string Channel(float value) => ((int)MathF.Round(Math.Clamp(value, 0, 1) * 255)).ToString("X2");
 }

@@ -99,7 +99,9 @@ public static partial class Chrome
         yield return new Swatch(Disc, 64, 64).Fill(Circle(32, 32, 31.5f), Snow);
         yield return new Swatch(Ring, 64, 64).Fill(Circle(32, 32, 31.5f).Rim(6), Snow);
         yield return new Swatch(Glow, 64, 64).Haze(Circle(32, 32, 15), 17, Snow, 1);
-        yield return new Swatch(Sparkle, 40, 40).Haze(Circle(20, 20, 6), 9, Snow, 0.6f).Fill(Shapes.Star(20, 20, 19, 4.5f, 4), Snow);
+        yield return new Swatch(Sparkle, 40, 40)
+            .Haze(Circle(20, 20, 6), 9, Snow, 0.6f)
+            .Fill(Shapes.Star(20, 20, 19, 4.5f, 4), Snow);
         yield return new Swatch(Lozenge, 16, 16).Fill(Shapes.Star(8, 8, 7.5f, 4.6f, 4), Snow);
         yield return new Swatch(Band, 64, 4).Wash(Snow, point => Swatch.Smooth((32 - Math.Abs(point.X - 32)) / 16));
         yield return new Swatch(FadeDown, 4, 64).Wash(Snow, point => Swatch.Smooth(1 - point.Y / 64));

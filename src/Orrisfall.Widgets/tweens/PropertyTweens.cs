@@ -40,5 +40,6 @@ public sealed class ScaleTween() : Tween<Vector3>(Vector3.One)
 /// <summary>Turns its object in the plane of the screen, in degrees anticlockwise.</summary>
 public sealed class RotationTween() : Tween<float>(0)
 {
-    protected override void Apply(float amount) => Object.LocalRotation = MathX.Euler(0, 0, float.Lerp(From, To, amount));
+    protected override void Apply(float amount) =>
+        Object.LocalRotation = MathX.Euler(0, 0, float.Lerp(From, To, amount));
 }
