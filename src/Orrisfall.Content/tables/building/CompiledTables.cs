@@ -28,7 +28,7 @@ internal sealed class CompiledTables
     }
 
     /// <summary>Keys that were written twice. The first row counts, so that a clash stops nobody from playing.</summary>
-    public List<string> Duplicates { get; } = [];
+    public List<(string Origin, string Problem)> Duplicates { get; } = [];
 
     public string BuiltInTextsCsv =>
         Csv(TableSchema.Of(typeof(systemstringRow)), builtInTexts.Intersect(tables.Rows<systemstringRow>()));
@@ -99,7 +99,7 @@ internal sealed class CompiledTables
             var key = schema.Key.Get(row);
             if (!first.TryAdd(key, row))
                 Duplicates.Add(
-                    $"{tables.OriginOf(row)}: {schema.Name} {key} is already in {tables.OriginOf(first[key])}"
+                    (tables.OriginOf(row), $"{schema.Name} {key} is already in {tables.OriginOf(first[key])}")
                 );
         }
         rows.Clear();

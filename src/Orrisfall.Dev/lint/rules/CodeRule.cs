@@ -1,0 +1,27 @@
+namespace Orrisfall.Dev;
+
+/// <summary>Every text key, sound, sprite, template and asset that the game's code spells out exists.</summary>
+internal sealed class CodeRule : ILintRule
+{
+    public void Check(Lint lint)
+    {
+        Registry.Add(typeof(GD).Assembly);
+        void RequireTemplate(string path, string? where) =>
+            lint.Require(Templates.Exists(path) || lint.Content.Has(path), $"there is no template \"{path}\"", where);
+
+        Each(lint, @"\w+", @"SystemString\.(Get|Format)\(", lint.RequireText);
+        Each(lint, @"(word|label|lebel|msg|screen)_\w*[^\W_]", "", lint.RequireText);
+        Each(lint, @"\w+", @"(SoundManager\.Instance\.(Play|Stop)\(|Sound\(|Sound =)", lint.RequireSound);
+        Each(lint, @"icon_\w*[^\W_]", "", (name, where) => lint.RequireSprite(name, where));
+        Each(lint, @"\w+", "SpriteName =", (name, where) => lint.RequireSprite(name, where));
+        Each(lint, @"UI/[\w/]*\w", "", RequireTemplate);
+        Each(lint, @"\w+/[\w/@ -]+\.(prefab|txt)", "", lint.RequireAsset);
+        Each(lint, @"\w+/[\w/@ -]+\.png", "", lint.RequirePicture);
+    }
+
+    private static void Each(Lint lint, string value, string before, Action<string, string?> require)
+    {
+        foreach (var literal in lint.Code.SelectMany(file => file.Literals(value, before)))
+            require(literal.Value, literal.Where);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Orrisfall.Tests;
+
+public sealed class TableManagerTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+    private readonly Dictionary<string, string?> files = [];
+    private readonly List<string> requested = [];
+
+    private static TableManager Tables => TableManager.Instance;
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(null, "master_wave could not be loaded")]
+    [InlineData("1,x", "master_wave, row 1, column quest_id")]
+    public void Loading_stops_at_a_missing_or_bad_table(string? waves, string message)
+    {
+        files["master_skill_up"] = "9,,,,,";
+        files["master_wave"] = waves;
+        engine.Log.Expect(message);
+
+        Assert.False(Load());
+
+        Assert.Equal("master_wave", requested[^1]);
+        Assert.NotNull(Tables.skill_upList.GetRow(9));
+        Assert.Equal(0, Tables.MaxSkillLevel);
+    }
+
+    [Fact]
+    public void A_second_load_adds_to_the_first()
+    {
+        files["master_content_group"] = "1,shop,2";
+        files["special_ad"] = "1,B,,,\n2,A,,,\n3,B,,,";
+        Assert.True(Load());
+        files["master_content_group"] = "1,gacha,2\n2,shop,2";
+        files["special_ad"] = "1,C,,,";
+        Assert.True(Load());
+
+        Assert.Equal((1, 0), (Tables.ContentGroupID("shop"), Tables.ContentGroupID("Shop")));
+        Assert.Equal([0, 1, 2, -1], new[] { "B", "A", "C", "D" }.Select(GD.SpecialAD_Type.GetInt));
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English, "en\n2", "en")]
+    [InlineData(LanguageType.Japanese, "ja", "own")]
+    [InlineData(LanguageType.Korean, "kr", "kr")]
+    [InlineData(LanguageType.French, "kr", "en")]
+    public void Texts_follow_the_language(LanguageType language, string interfaceText, string contentText)
+    {
+        files["systemstring"] = @"word_x,ja,kr,en\n2";
+        files["chapter"] = "1,own,,";
+        files["string_chapter_title"] = "1,ja,kr,en,";
+        Load();
+        _ = SystemString.word_x;
+
+        GD.SetLanguageType(language);
+        Load();
+
+        Assert.Equal((interfaceText, contentText), (SystemString.word_x, Tables.chapterList[1].title));
+        Assert.Equal(("nothing?", ""), (SystemString.Get("nothing"), SystemString.Get(null)));
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English, "turnips!", true)]
+    [InlineData(LanguageType.English, "TURNIP", false)]
+    [InlineData(LanguageType.Korean, "turnip", false)]
+    [InlineData(LanguageType.Thai, "turnip", false)]
+    public void A_banned_word_is_found_as_written_in_its_own_language(LanguageType language, string text, bool refused)
+    {
+        files["ngword_en_chat"] = ",1\nturnip,2";
+        Load();
+        GD.SetLanguageType(language);
+
+        Assert.Equal((refused, false), (NgWords.InChat(text), NgWords.InNickname(text)));
+    }
+
+    private bool Load()
+    {
+        var results = new List<bool>();
+        engine.Run(Tables.Initialize(LoadText, results.Add));
+        return results.Single();
+    }
+
+    private IEnumerator LoadText(string path, Action<string?> callback)
+    {
+        requested.Add(path["Tables/".Length..^"File.txt".Length]);
+        callback(files.GetValueOrDefault(requested[^1], ""));
+        yield break;
+    }
+}
