@@ -56,7 +56,11 @@ internal sealed class Lint(CompiledTables sources, PackedContent content, IReadO
         Require(key == "" || Tables.soundlist.GetRow(key) != null, $"there is no sound \"{key}\"", where);
 
     public void RequireSprite(string name, string? where = null, string? atlas = null) =>
-        Require(name == "" || content.HasSprite(name, atlas), $"there is no sprite \"{name}\" in {atlas ?? "any atlas"}", where);
+        Require(
+            name == "" || content.HasSprite(name, atlas),
+            $"there is no sprite \"{name}\" in {atlas ?? "any atlas"}",
+            where
+        );
 
     /// <summary>An asset or scene of the bundles, with or without its extension. An empty path names none.</summary>
     public void RequireAsset(string path, string? where = null) =>

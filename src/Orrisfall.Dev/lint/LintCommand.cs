@@ -8,8 +8,15 @@ internal sealed class LintCommand : IDevCommand
 {
     public Command Create()
     {
-        var filter = new Argument<string>("rule") { Description = "Run only the rules with this in their name.", DefaultValueFactory = _ => "" };
-        var command = new Command("lint", "Checks the tables, the texts and everything that they or the code name.") { filter };
+        var filter = new Argument<string>("rule")
+        {
+            Description = "Run only the rules with this in their name.",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new Command("lint", "Checks the tables, the texts and everything that they or the code name.")
+        {
+            filter,
+        };
         command.SetAction(arguments => Run(arguments.GetValue(filter)!));
         return command;
     }

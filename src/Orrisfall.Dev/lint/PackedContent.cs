@@ -14,7 +14,9 @@ internal sealed class PackedContent
         foreach (var bundle in files.Select(AssetBundle.FromFile).OfType<AssetBundle>())
         foreach (var fullPath in bundle.Paths)
         {
-            var path = fullPath.StartsWith(BundleRoot, StringComparison.OrdinalIgnoreCase) ? fullPath[BundleRoot.Length..] : fullPath;
+            var path = fullPath.StartsWith(BundleRoot, StringComparison.OrdinalIgnoreCase)
+                ? fullPath[BundleRoot.Length..]
+                : fullPath;
             paths.Add(path);
             paths.Add(Path.ChangeExtension(path, null));
             if (path.Contains("Atlas", StringComparison.OrdinalIgnoreCase) && bundle.Load<Atlas>(fullPath) is { } atlas)

@@ -17,7 +17,8 @@ public class MasterDataTests
         var data = TableFixture.Load(
             ("master_unit_attack_order", "id|order_number\n@unit_id=12|grade_id=3\n1|2\n2|5\n3|5"),
             ("unit_grade_growth", "grade_number|type|growth_rate\n@unit_id=12\n3|health|2\n3|health|3\n4|luck|9"),
-            ("unit_variation_rsc", "unit_id|enemy_id\n1|0\n0|2\n3|4"));
+            ("unit_variation_rsc", "unit_id|enemy_id\n1|0\n0|2\n3|4")
+        );
 
         Assert.Equal([2, 3, 1], data.GetUnitAttackOrderList(12, 3)!.Select(row => row.id));
         Assert.Null(data.GetUnitAttackOrderList(12, 4));
@@ -30,7 +31,12 @@ public class MasterDataTests
     [Fact]
     public void The_first_fragment_and_the_last_currency_count()
     {
-        var data = TableFixture.Load(("master_item", "id|effect_type|effect_value\n1|dark_matter|0\n2|dark_matter|0\n3|unit_fragment|7\n4|unit_fragment|7\n5||0"));
+        var data = TableFixture.Load(
+            (
+                "master_item",
+                "id|effect_type|effect_value\n1|dark_matter|0\n2|dark_matter|0\n3|unit_fragment|7\n4|unit_fragment|7\n5||0"
+            )
+        );
 
         Assert.Equal((2, 3L), (data.Dark_MatterItemIndex, data.unit_fragmentList[7].id));
         Assert.Equal(["dark_matter", "unit_fragment"], data.itemEffectTypeList.Keys);
@@ -40,8 +46,16 @@ public class MasterDataTests
     public void A_cleared_quest_opens_only_the_first_areas_of_unit_quests()
     {
         var data = new MasterData();
-        foreach (var (id, type, area) in new[] { (5002, "unit", 1), (5001, "unit", 1), (5003, "unit", 2), (2, "main", 1) })
-            data.questList.Data[id] = new() { id = id, type = type, area_no = area, required_quest_id = 100 };
+        foreach (
+            var (id, type, area) in new[] { (5002, "unit", 1), (5001, "unit", 1), (5003, "unit", 2), (2, "main", 1) }
+        )
+            data.questList.Data[id] = new()
+            {
+                id = id,
+                type = type,
+                area_no = area,
+                required_quest_id = 100,
+            };
 
         data.InitDictionaries(TableFixture.Now);
 
@@ -54,9 +68,13 @@ public class MasterDataTests
         var data = TableFixture.Load(
             ("master_wave", "id|quest_id\n1|101\n2|101\n3|3"),
             ("master_item_drop", "wave_id|item_id|equipment_id\n1|20|0\n2|20|0\n3|20|5\n9|0|6"),
-            ("master_gacha_contents", "gacha_id|item_id\n3|20\n3|20\n3|0"));
+            ("master_gacha_contents", "gacha_id|item_id\n3|20\n3|20\n3|0")
+        );
 
-        Assert.Equal(["gacha 3", "quest 101", "quest 3"], data.howToGetItemList[20].Select(each => $"{each.type} {each.id}"));
+        Assert.Equal(
+            ["gacha 3", "quest 101", "quest 3"],
+            data.howToGetItemList[20].Select(each => $"{each.type} {each.id}")
+        );
         Assert.Equal([6], data.howToGetEquipList.Keys);
         Assert.Empty(data.howToGetEquipList[6]);
     }
@@ -64,14 +82,19 @@ public class MasterDataTests
     [Fact]
     public void Login_missions_count_only_strictly_inside_their_period()
     {
-        var data = TableFixture.Load(("master_mission", """
-            id | started_at | finished_at | mission_group_id
-            @ period_type = event_mission | display_flag = 28_login
-            1 | 2026/6/1 0:00:00 | | 36
-            2 | | 2026/6/1 0:00:00 | 36
-            3 | | | 35
-            4 | | | 36
-            """));
+        var data = TableFixture.Load(
+            (
+                "master_mission",
+                """
+                id | started_at | finished_at | mission_group_id
+                @ period_type = event_mission | display_flag = 28_login
+                1 | 2026/6/1 0:00:00 | | 36
+                2 | | 2026/6/1 0:00:00 | 36
+                3 | | | 35
+                4 | | | 36
+                """
+            )
+        );
 
         Assert.Equal((0, 4), data.mission_28days_Dictionary.Select(each => (each.Key, each.Value.id)).Single());
     }
@@ -98,12 +121,23 @@ public class MasterDataTests
             ("server_error", "error_code|text.en|text.ja|text.ko\n301|E2|J|K2"),
             ("player_name", "ID|player_name_01|player_name_02.en|player_name_02.ja|player_name_02.ko\n1|same|E3|J|K3"),
             ("skillstring", "id|str_jp.en|str_jp.ja|str_jp.ko\nhit|E4|J|K4"),
-            ("string_local_notification", "id|str_ja.en|str_ja.ja|str_ja.ko\n1|E5|J|K5"));
+            ("string_local_notification", "id|str_ja.en|str_ja.ja|str_ja.ko\n1|E5|J|K5")
+        );
         data.itemList.SetRow("9,untranslated,,,,,,,");
 
         data.Translate(language);
 
-        Assert.Equal(expected, string.Join(' ', data.itemList[4294967301].name, data.server_errorList[301].text, data.player_nameList[1].player_name_02, data.skillstringList["hit"].str_jp, data.string_local_notificationList[1].str_ja));
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                data.itemList[4294967301].name,
+                data.server_errorList[301].text,
+                data.player_nameList[1].player_name_02,
+                data.skillstringList["hit"].str_jp,
+                data.string_local_notificationList[1].str_ja
+            )
+        );
         Assert.Equal(("same", "untranslated"), (data.player_nameList[1].player_name_01, data.itemList[9].name));
     }
 }

@@ -50,7 +50,15 @@ internal sealed class AssetRule : ILintRule
     {
         lint.Each(tables.waveList, row => $"Scenes/{row.scene_name}/{row.scene_name}", lint.RequireAsset);
         foreach (var quest in tables.questList.Rows)
-        foreach (var script in new[] { quest.script_start, quest.script_end, quest.script_battle_before, quest.script_battle_after })
+        foreach (
+            var script in new[]
+            {
+                quest.script_start,
+                quest.script_end,
+                quest.script_battle_before,
+                quest.script_battle_after,
+            }
+        )
             lint.RequireScript(script, Lint.Where(quest));
     }
 

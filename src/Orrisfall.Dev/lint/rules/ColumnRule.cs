@@ -24,7 +24,10 @@ internal sealed class ColumnRule : ILintRule
         if (column.Mark<RefAttribute>() is { } reference)
         {
             var target = tables.TableOf(reference.RowType);
-            return key => (!column.IsText && long.Parse(key) < 1) || target.Find(key) != null ? null : $"{target.Schema.Name} has no row {key}";
+            return key =>
+                (!column.IsText && long.Parse(key) < 1) || target.Find(key) != null
+                    ? null
+                    : $"{target.Schema.Name} has no row {key}";
         }
         if (column.Mark<OneOfAttribute>() is { Names: var names })
             return name => names.Contains(name) ? null : $"\"{name}\" is not one of {string.Join(", ", names)}";

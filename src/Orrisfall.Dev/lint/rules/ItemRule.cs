@@ -23,7 +23,10 @@ internal sealed class ItemRule : ILintRule
         lint.RequireRows(tables.basicdataList, Constants);
         lint.RequireRows(tables.itemList, FundAndMines);
         foreach (var (effect, ids) in FixedItems)
-            lint.Require(tables.ItemsWith(effect).Select(row => (int)row.id).SequenceEqual(ids), $"the {effect} items must be {string.Join(", ", ids)}");
+            lint.Require(
+                tables.ItemsWith(effect).Select(row => (int)row.id).SequenceEqual(ids),
+                $"the {effect} items must be {string.Join(", ", ids)}"
+            );
         foreach (var effect in Enum.GetValues<Item_EffectType>())
             lint.Require(tables.ItemsWith(effect).Count > 0, $"no item has the effect {effect}");
         lint.Require(tables.ItemsWith(Item_EffectType.dark_matter).Count < 2, "there must be only one dark matter");
@@ -32,6 +35,10 @@ internal sealed class ItemRule : ILintRule
         lint.RequireRows(tables.equipment_iconList, [.. tables.equipmentList.Data.Keys]);
         lint.RequireSprite("item_000", atlas: tables.item_iconList[1].atlas_name);
         foreach (var box in tables.itemList.Rows.Where(row => row.category == nameof(Item_Category.box_item)))
-            lint.Require(tables.item_boxList.Rows.Any(row => row.box_item_id == box.id), "the box is empty", Lint.Where(box));
+            lint.Require(
+                tables.item_boxList.Rows.Any(row => row.box_item_id == box.id),
+                "the box is empty",
+                Lint.Where(box)
+            );
     }
 }

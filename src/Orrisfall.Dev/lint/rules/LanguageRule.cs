@@ -8,7 +8,11 @@ internal sealed partial class LanguageRule : ILintRule
     public void Check(Lint lint)
     {
         foreach (var table in lint.Tables.AllTables)
-        foreach (var english in table.Schema.Columns.Where(column => column.Name.StartsWith("str_") && column.Name.Contains("_en")))
+        foreach (
+            var english in table.Schema.Columns.Where(column =>
+                column.Name.StartsWith("str_") && column.Name.Contains("_en")
+            )
+        )
         {
             TableColumn? Sibling(string language) => table.Schema.Column(english.Name.Replace("_en", language));
             var (japanese, korean) = (Sibling("_ja") ?? Sibling("_jp")!, Sibling("_kr")!);

@@ -18,7 +18,11 @@ internal sealed class UnitRule : ILintRule
         var tables = lint.Tables;
         lint.RequireRows(tables.unitList, [Navigator, Starter, TutorialStandIn, .. OpeningBattle]);
         var standIn = tables.unitList[TutorialStandIn];
-        lint.Require(standIn.class_id == 2 && tables.gradeList[standIn.initial_grade].grade_number == 2, "the tutorial needs class 2 and grade 2", Lint.Where(standIn));
+        lint.Require(
+            standIn.class_id == 2 && tables.gradeList[standIn.initial_grade].grade_number == 2,
+            "the tutorial needs class 2 and grade 2",
+            Lint.Where(standIn)
+        );
 
         CheckLadders(lint, tables);
         foreach (var unit in tables.unitList.Rows)
@@ -31,13 +35,22 @@ internal sealed class UnitRule : ILintRule
         lint.Require(tables.gradeDictionary.Keys.Max() < GradeLimit, $"grades must stay below {GradeLimit}");
         lint.Require(CountsFromOne(tables.skill_upList.Data.Keys), "skill levels must be consecutive");
         lint.Require(CountsFromOne(tables.player_expList.Data.Keys), "player levels must be consecutive");
-        lint.Require(Rises(tables.player_expList.Rows.Select(row => (long)row.threshold_exp)), "player experience must be cumulative");
-        lint.Require(Rises(tables.unit_expList.Rows.Select(row => row.threshold_exp)), "unit experience must be cumulative");
+        lint.Require(
+            Rises(tables.player_expList.Rows.Select(row => (long)row.threshold_exp)),
+            "player experience must be cumulative"
+        );
+        lint.Require(
+            Rises(tables.unit_expList.Rows.Select(row => row.threshold_exp)),
+            "unit experience must be cumulative"
+        );
         lint.RequireRows(tables.unit_expList, [.. Enumerable.Range(1, tables.MaxPlayerLevel + 1)]);
         foreach (var role in tables.unit_role_typeList.Rows)
             lint.Require(
-                tables.powerDictionary.TryGetValue(role.type, out var track) && CountsFromOne(track.Select(row => row.power_level)),
-                "needs a track of consecutive power levels", Lint.Where(role));
+                tables.powerDictionary.TryGetValue(role.type, out var track)
+                    && CountsFromOne(track.Select(row => row.power_level)),
+                "needs a track of consecutive power levels",
+                Lint.Where(role)
+            );
     }
 
     private static void CheckUnit(Lint lint, MasterData tables, master_unitRow unit)
@@ -48,11 +61,17 @@ internal sealed class UnitRule : ILintRule
         Require(tables.unit_iconList.GetRow(unit.id) != null, "icon");
         Require(tables.unit_fragmentList.ContainsKey(unit.id), "fragment item");
         Require(unit.mystery_skill_id > 0 && unit.normal_attack_skill_id > 0, "special skill or no normal attack");
-        Require(tables.unit_mystiqueDictionary.GetValueOrDefault(unit.id)?.Count >= Ids.MystiqueCount, "five mystiques");
+        Require(
+            tables.unit_mystiqueDictionary.GetValueOrDefault(unit.id)?.Count >= Ids.MystiqueCount,
+            "five mystiques"
+        );
         foreach (var grade in tables.gradeDictionary.Keys)
         {
             Require(tables.GetUnitGradeGrowthRateData(unit.id, grade) != null, $"growth rates at grade {grade}");
-            Require(tables.GetUnitAttackOrderList(unit.id, grade)?.Any(IsRepeatedAttack) == true, $"repeatable normal attack at grade {grade}");
+            Require(
+                tables.GetUnitAttackOrderList(unit.id, grade)?.Any(IsRepeatedAttack) == true,
+                $"repeatable normal attack at grade {grade}"
+            );
         }
     }
 
@@ -61,5 +80,6 @@ internal sealed class UnitRule : ILintRule
 
     private static bool CountsFromOne(IEnumerable<int> ids) => ids.Index().All(each => each.Item == each.Index + 1);
 
-    private static bool Rises(IEnumerable<long> values) => values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second);
+    private static bool Rises(IEnumerable<long> values) =>
+        values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second);
 }

@@ -1,0 +1,56 @@
+namespace Orrisfall.Game;
+
+public sealed partial class TableManager
+{
+    /// <summary>
+    /// Loads every table from the bundles, in order, over the rows of any earlier load. At the first table that is
+    /// missing or bad it stops and reports false, with nothing derived.
+    /// </summary>
+    public IEnumerator Initialize(Action<bool>? callback = null) => Initialize(GlobalUtils.LoadDataTextAsync, callback);
+
+    internal IEnumerator Initialize(Func<string, Action<string?>, IEnumerator> loadText, Action<bool>? callback)
+    {
+        foreach (var table in Tables)
+        {
+            string? text = null;
+            yield return loadText(table.Schema.Path, loaded => text = loaded);
+            if (!ParseTableData(text, table))
+            {
+                callback?.Invoke(false);
+                yield break;
+            }
+        }
+        InitDictionaries(GlobalGameDataProcess.Instance.ServerTime);
+        InitializeTypeEnum();
+        InitLocalization();
+        callback?.Invoke(true);
+    }
+
+    private static bool ParseTableData(string? text, BaseTableList table)
+    {
+        try
+        {
+            table.SetRow(text ?? throw new TableException($"Table {table.Schema.Name} could not be loaded."));
+            return true;
+        }
+        catch (TableException exception)
+        {
+            Log.Error(exception.Message);
+            return false;
+        }
+    }
+
+    private void InitializeTypeEnum()
+    {
+        foreach (var row in special_adList.Rows)
+            SpecialAD_Type.Add(row.type);
+    }
+
+    private void InitLocalization()
+    {
+        if (GD.Language == LanguageType.Korean)
+            Translate(Translation.Korean);
+        else if (GD.Language is LanguageType.English or (>= LanguageType.French and <= LanguageType.Indonesian))
+            Translate(Translation.English);
+    }
+}
