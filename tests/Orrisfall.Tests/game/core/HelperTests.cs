@@ -1,0 +1,92 @@
+namespace Orrisfall.Tests;
+
+public sealed class HelperTests
+{
+    [Fact]
+    public void Texts_show_numbers_as_players_read_them()
+    {
+        Assert.Equal("a\n0.3", SB.Str(@"a\n", null, 0.1f * 3 + 1e-8f));
+        Assert.Equal(@"\n 33.33333 33.3", SB.FormatStr(@"\n {0} {0:0.0}", 100 / 3f));
+        Assert.Equal(["1,234", "-1,234", "0"], new[] { 1234, -1234, 0 }.Select(number => SB.NumberStr(number)));
+        Assert.Equal(["999B", "1KB", "2.5MB", "3.21GB"], new[] { 999, 1400, 2_500_000, 3_210_000_000L }.Select(GlobalUtils.LongToSizeString));
+        Assert.Equal("20:3,21:1", GD.ItemStr(20, 3, 21, 1));
+    }
+
+    [Theory]
+    [InlineData("a😀b👍🏽c", "abc")]
+    [InlineData("👨‍👩‍👧🇯🇵❤️1️⃣", "")]
+    [InlineData("#1 ★ 勇者♪ 𠮷", "#1 ★ 勇者♪ 𠮷")]
+    public void Emoji_go_and_ordinary_text_stays(string text, string left) => Assert.Equal(left, GlobalUtils.RemoveEmoji(text));
+
+    [Theory]
+    [InlineData("first.last+tag@example.org", true)]
+    [InlineData(".ab@example.org", false)]
+    [InlineData("a@example.org", false)]
+    [InlineData("ab@example", false)]
+    [InlineData("ab@example.org\n", false)]
+    public void Addresses_are_checked_as_a_whole(string address, bool isValid) => Assert.Equal(isValid, GlobalUtils.IsValidEmail(address));
+
+    [Fact]
+    public void Dates_come_in_two_forms_and_a_period_includes_its_ends()
+    {
+        Assert.True(GlobalUtils.TryParseDateTime("2020/1/5 9:05:00", out var date));
+        Assert.False(GlobalUtils.TryParseDateTime("2020/1/5 9:05", out _));
+        Assert.True(GlobalUtils.IsPeriodCheck("2020-01-05 09:05:00", "2020/1/5 9:05:00", date));
+        Assert.False(GlobalUtils.IsPeriodCheck("2020-01-01 00:00:00", "", date));
+        Assert.Equal(date, GlobalUtils.UnixTimeToDateTime(GlobalUtils.DateTimeToUnixTime(date)));
+    }
+
+    [Fact]
+    public void Random_order_draws_once_for_each_element_taken()
+    {
+        var draws = new List<(int, int)>();
+        int Last(int min, int end)
+        {
+            draws.Add((min, end));
+            return end - 1;
+        }
+
+        Assert.Equal("dab", string.Concat("abcd".Random(Last).Take(3)));
+        Assert.Equal([(0, 4), (1, 4), (2, 4)], draws);
+    }
+
+    [Fact]
+    public void Sorting_helpers_keep_equal_items_in_order()
+    {
+        var list = new List<string>();
+        foreach (var item in (string[])["5a", "3", "5b", "1"])
+            list.AddSorted(item, each => each[0]);
+        Assert.Equal(["1", "3", "5a", "5b"], list);
+
+        master_unitRow?[] units = [null, new() { id = 1, position = "healer" }, new() { id = 20, position = "tanker" }, new() { id = 10, position = "tanker" }];
+        Assert.Equal([10, 20, 1, null], GlobalUtils.GetOrderedUnitRows(units, unit => unit).Select(unit => unit?.id));
+    }
+
+    [Fact]
+    public void Progress_starts_at_zero_and_ends_at_exactly_one()
+    {
+        using var engine = new HeadlessEngine { FrameSeconds = 0.25f };
+        engine.Step();
+        var seen = new List<float>();
+
+        engine.Run(GlobalUtils.ProcessDelta(0.625f, seen.Add));
+        engine.Run(GlobalUtils.ProcessDelta(0, seen.Add, Ease.OutExpo));
+        engine.Run(GlobalUtils.CustomTweenValue(seen.Add, 0.1f, 7, 9));
+
+        Assert.Equal([0, 0.4f, 0.8f, 1, 1, 7, 9], seen);
+    }
+
+    [Fact]
+    public void A_chosen_language_is_stored_and_brings_its_folders_after_the_restart()
+    {
+        using var engine = new HeadlessEngine(language: DeviceLanguage.Japanese);
+        Assert.Equal("Scripts/Japanese/", GD.scriptPath);
+
+        GD.SetLanguageType(LanguageType.French);
+        Assert.Equal("Scripts/Japanese/", GD.scriptPath);
+
+        engine.RestartEngine();
+        Assert.Equal((LanguageType.French, "Scripts/Korean/"), (GD.Language, GD.scriptPath));
+        Assert.Equal("Banner/Korean/event_01.png", GD.SelectLocalizeBanner("Banner/event_01.png"));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orrisfall.Tests;
+
+public sealed class InputManagerTests : IDisposable
+{
+    private static readonly Vector2 start = new(300, 500);
+
+    private readonly HeadlessEngine engine = new();
+    private readonly List<Vector2> pans = [];
+
+    public InputManagerTests() => InputManager.Instance.OnPanning += pans.Add;
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(0.1f, 5, false, true)]
+    [InlineData(0.4f, 0, false, false)]
+    [InlineData(0.1f, 12, false, false)]
+    [InlineData(0.1f, 0, true, false)]
+    public void Only_a_short_still_press_that_nobody_vetoed_is_a_click(float seconds, float pixels, bool vetoed, bool isClick)
+    {
+        InputManager.Instance.OnPreEvent += arguments => arguments.Cancel = vetoed;
+        Input.QueuePress(start);
+        engine.Advance(seconds);
+        Input.QueueRelease(start + new Vector2(pixels, 0));
+        engine.Step();
+
+        Assert.Equal(isClick, InputManager.Instance.IsClicked());
+        Assert.Empty(pans);
+    }
+
+    [Fact]
+    public void The_first_pan_carries_the_whole_way_since_the_press_on_screen_and_on_the_ground()
+    {
+        var camera = new SceneObject("camera") { Tag = Camera.MainTag, Position = new(0, 10, 0), Euler = new(90, 0, 0) };
+        camera.Add(new Camera { Orthographic = true, OrthographicSize = Display.Height / 2f });
+        var onGround = Vector2.Zero;
+        InputManager.Instance.OnFloorPanning += pan => onGround += pan;
+
+        Input.QueuePress(start);
+        foreach (var rise in (float[])[0, 4, 30, 35])
+        {
+            Input.QueueMove(start + new Vector2(0, rise));
+            engine.Step();
+        }
+
+        Assert.Equal([new(0, -30), new(0, -5)], pans);
+        Assert.Equal(-35, onGround.Y, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void The_player_is_away_after_a_minute_and_back_at_the_next_press()
+    {
+        engine.FrameSeconds = 0.25f;
+        InputManager.Instance.StartAFKRoutine();
+        engine.Advance(55);
+        Assert.Equal((false, false), (InputManager.Instance.IsAwayFromKeyboard, InputManager.Instance.IsResponse));
+        engine.Advance(20);
+        Assert.True(InputManager.Instance.IsAwayFromKeyboard);
+
+        Input.QueuePress(start);
+        engine.Step();
+        Assert.Equal((false, true), (InputManager.Instance.IsAwayFromKeyboard, InputManager.Instance.IsResponse));
+    }
+}

@@ -1,0 +1,113 @@
+namespace Orrisfall.Tests;
+
+/// <summary>The singleton bases, the object pool and the fixed-step driver.</summary>
+public sealed class ManagerTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+
+    public ManagerTests() => Registry.Add(typeof(GD).Assembly);
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_placed_manager_is_adopted_and_survives_scene_loads_but_not_a_restart()
+    {
+        var placed = new SceneObject("placed").Add<Manager>();
+        Assert.False(Manager.IsInstanceExists);
+        Assert.Same(placed, Manager.Instance);
+        var plain = Plain.Instance;
+
+        Scenes.Load("next", () => { });
+        Assert.Same(placed, Manager.Instance);
+
+        MonoSingletonGroup.DestroyImmediate();
+        Assert.False(Manager.IsInstanceExists);
+        Assert.NotSame(placed, Manager.Instance);
+        Assert.Same(plain, Plain.Instance);
+    }
+
+    [Fact]
+    public void The_newest_placed_singleton_replaces_the_older()
+    {
+        var older = new SceneObject("older").Add<Placed>();
+        var newer = new SceneObject("newer").Add<Placed>();
+        engine.Step();
+
+        Assert.True(older.IsDestroyed);
+        Assert.Same(newer, Placed.Instance);
+    }
+
+    [Fact]
+    public void The_pool_reuses_its_newest_idle_clone_and_takes_inner_clones_back_separately()
+    {
+        var pool = InstanceManager.Instance;
+        var (screenTemplate, iconTemplate) = (SceneObject.Template("screen"), SceneObject.Template("icon"));
+        var screen = pool.GetFromSource(screenTemplate);
+        var icons = Enumerable.Range(0, 3).Select(_ => pool.GetFromSource(iconTemplate, screen)).ToList();
+
+        pool.Return(screen);
+        Assert.Empty(screen.Children);
+        Assert.False(screen.IsActiveInHierarchy);
+
+        icons[2].DestroyNow();
+        Assert.Same(icons[1], pool.GetFromSource(iconTemplate));
+        Assert.True(icons[1].IsActiveInHierarchy);
+        Assert.Null(pool.GetFromResources("No/Such"));
+    }
+
+    [Fact]
+    public void Clones_left_in_an_unloaded_scene_go_back_to_the_pool()
+    {
+        var template = SceneObject.Template("effect");
+        var left = InstanceManager.Instance.GetFromSource(template, new SceneObject("stage"));
+        var kept = InstanceManager.Instance.GetFromSource(template, MonoSingletonGroup.Object);
+
+        Scenes.Load("next", () => { });
+
+        Assert.True(kept.IsActiveInHierarchy);
+        Assert.Same(left, InstanceManager.Instance.GetFromSource(template));
+    }
+
+    [Theory]
+    [InlineData(1 / 30f, 1, new[] { 2, 2, 2, 2 })]
+    [InlineData(1 / 60f, 1, new[] { 1, 1, 1, 1 })]
+    [InlineData(1 / 120f, 1, new[] { 0, 1, 0, 1 })]
+    [InlineData(1 / 60f, 0, new[] { 0, 0 })]
+    [InlineData(1 / 4f, 4, new[] { 24, 24 })]
+    public void Frames_become_whole_steps(float frameSeconds, float timeScale, int[] stepsPerFrame)
+    {
+        (engine.FrameSeconds, Time.Scale) = (frameSeconds, timeScale);
+        var steps = 0;
+        CustomUpdateManager.Instance.Add(Manager.Instance, () => steps++);
+
+        foreach (var expected in stepsPerFrame)
+        {
+            steps = 0;
+            engine.Step();
+            Assert.Equal(expected, steps);
+        }
+    }
+
+    [Fact]
+    public void Nested_enumerators_advance_once_a_step_and_the_idle_driver_goes_away()
+    {
+        var seen = new List<(int Step, float Progress)>();
+        IEnumerator Twice()
+        {
+            for (var i = 0; i < 2; i++)
+                yield return GlobalUtils.ProcessCustomDelta(1 / 30f, value => seen.Add((CustomUpdateManager.Instance.CurrentFrame, value)));
+        }
+
+        CustomUpdateManager.Instance.StartEnumerator(Twice());
+        engine.Step(5);
+
+        Assert.Equal([(0, 0), (0, 0.5f), (1, 1), (1, 0), (2, 0.5f), (3, 1)], seen);
+        Assert.False(CustomUpdateManager.IsInstanceExists);
+    }
+
+    private sealed class Manager : MonoSingleton<Manager>;
+
+    private sealed class Placed : MonoStaticUI<Placed>;
+
+    private sealed class Plain : Singleton<Plain>;
+}

@@ -1,0 +1,138 @@
+using Orrisfall.Content;
+
+namespace Orrisfall.Tests;
+
+public sealed class ResourceManagerTests : IDisposable
+{
+    private readonly ContentFixture content = new(output => Fill(output, "old"));
+
+    private HeadlessEngine Engine => content.Engine;
+    private static ResourceManager Manager => ResourceManager.Instance;
+    private IEnumerable<string> Downloads => content.Requests.Where(name => name.EndsWith(".bundle"));
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void A_bundle_is_downloaded_once_and_a_second_start_needs_neither_it_nor_the_catalogue()
+    {
+        var answers = new List<string?>();
+        Manager.LoadAssetCallback<TextAsset>("Story/one.txt", asset => answers.Add(asset?.Text));
+        Manager.LoadAssetCallback<TextAsset>(@"story\TWO.txt", asset => answers.Add(asset?.Text));
+        Engine.WaitUntil(() => answers.Count == 2);
+        Assert.Equal(["old", "two"], answers.Order());
+        Assert.Equal("shipped", content.LoadText("Title/shipped.txt"));
+        Assert.Null(content.LoadText("Story/none.txt"));
+        Assert.Equal(["story.bundle"], Downloads);
+
+        content.Relaunch();
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Equal(["android.hash", "android"], content.Requests);
+    }
+
+    [Fact]
+    public void Changed_content_replaces_the_cached_copy()
+    {
+        content.LoadText("Story/one.txt");
+        content.Publish(output => Fill(output, "new"));
+        content.Relaunch();
+
+        Assert.Equal("new", content.LoadText("Story/one.txt"));
+        Assert.Single(CachedBundles());
+    }
+
+    [Fact]
+    public void A_damaged_cache_heals()
+    {
+        content.LoadText("Story/one.txt");
+        foreach (var file in CachedBundles().Append(Path.Combine(Engine.Host.DataFolder, "catalog.dat")))
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..^12]);
+        content.Relaunch();
+
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Equal(["android.hash", "android.list", "android", "story.bundle"], content.Requests);
+    }
+
+    [Fact]
+    public void A_download_that_does_not_match_its_hash_is_not_kept_and_the_next_load_tries_again()
+    {
+        content.Tamper = (name, bytes) => name == "story.bundle" ? [.. bytes, 0] : bytes;
+        Assert.Null(content.LoadText("Story/one.txt"));
+        Assert.Empty(CachedBundles());
+
+        content.Tamper = (_, bytes) => bytes;
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+    }
+
+    [Fact]
+    public void Bundles_that_depend_on_each_other_load_even_when_asked_for_together()
+    {
+        Manager.LoadAssetCallback<TextAsset>("hen.txt", null);
+
+        Assert.Equal("egg", content.LoadText("egg.txt"));
+        Assert.NotNull(Manager.LoadAsset<TextAsset>("hen.txt"));
+        Assert.Equal(["egg.bundle", "hen.bundle"], Downloads.Order());
+    }
+
+    [Fact]
+    public void The_bulk_download_reports_a_failure_and_a_second_one_fetches_only_the_rest()
+    {
+        (uint Done, uint Total) progress = default;
+        bool? isComplete = null;
+        void DownloadAll() => Engine.Run(Manager.LoadUncachedBundleAsync((done, total) => progress = (done, total), complete => isComplete = complete));
+
+        content.Tamper = (name, bytes) => name == "hen.bundle" ? null : bytes;
+        DownloadAll();
+        Assert.False(isComplete);
+        Assert.Equal(progress.Total - progress.Done, Manager.GetUncachedBundleSize());
+
+        content.Tamper = (_, bytes) => bytes;
+        content.Requests.Clear();
+        DownloadAll();
+        Assert.Equal((true, progress.Total, 0), (isComplete, progress.Done, Manager.GetUncachedBundleSize()));
+        Assert.Equal(["hen.bundle"], Downloads);
+    }
+
+    [Fact]
+    public void An_asset_of_the_bundle_being_bulk_downloaded_still_loads()
+    {
+        Routine.Start(Manager.LoadUncachedBundleAsync(null));
+        Engine.WaitUntil(() => Manager.GetOrCreateBundleData("story.bundle").IsLoading);
+
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Single(Downloads, "story.bundle");
+    }
+
+    [Theory]
+    [InlineData("android.hash")]
+    [InlineData("android")]
+    [InlineData("places.bundle")]
+    public void A_scene_that_cannot_be_fetched_offers_a_retry(string failing)
+    {
+        if (failing.StartsWith("android"))
+            Engine.Log.Expect("request failed (message=503");
+        content.Tamper = (name, bytes) => name == failing ? null : bytes;
+        var load = Routine.Start(Manager.LoadSceneAsync("Scenes/field"));
+        Engine.WaitUntil(() => UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+        Engine.Advance(1);
+        Assert.True(load.IsRunning);
+
+        content.Tamper = (_, bytes) => bytes;
+        UIPopupManager.Instance.HideAll();
+        Engine.WaitUntil(() => load.Completed);
+
+        Assert.Null(Scenes.Find("tree")!.Parent);
+    }
+
+    private string[] CachedBundles() =>
+        Path.Combine(Engine.Host.DataFolder, BundleCache.FolderName) is var cache && Directory.Exists(cache) ? Directory.GetFiles(cache) : [];
+
+    private static void Fill(ContentOutput output, string story)
+    {
+        output.Local("title").AddText("Title/shipped.txt", "shipped");
+        output.Remote("story").AddText("Story/one.txt", story);
+        output.Remote("story").AddText("Story/two.txt", "two");
+        output.Remote("hen").DependsOn("egg").AddText("hen.txt", "hen");
+        output.Remote("egg").DependsOn("hen").AddText("egg.txt", "egg");
+        output.Remote("places").AddScene("Scenes/field", SceneObject.Template("field").AddChild("tree").Root);
+    }
+}
