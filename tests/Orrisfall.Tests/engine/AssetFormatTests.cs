@@ -17,8 +17,20 @@ public sealed class AssetFormatTests : IDisposable
         var bone = root.AddChild("arm", new Vector3(1, 2, 3));
         (bone.Tag, bone.Layer, bone.LocalEuler) = ("Bone", Layers.UIModel, new Vector3(0, 90, 0));
         bone.SetActive(false);
-        var wave = new Clip { Name = "wave", FieldOfView = Curve.Constant(40), Tracks = [new Track { Bone = "arm", Position = [new(0.5f, 1, 0, 0)] }] };
-        root.Add(new MeshRenderer { Bones = [bone, root], Order = 7, Enabled = false });
+        var wave = new Clip
+        {
+            Name = "wave",
+            FieldOfView = Curve.Constant(40),
+            Tracks = [new Track { Bone = "arm", Position = [new(0.5f, 1, 0, 0)] }],
+        };
+        root.Add(
+            new MeshRenderer
+            {
+                Bones = [bone, root],
+                Order = 7,
+                Enabled = false,
+            }
+        );
         root.Add(new ClipPlayer { Clips = [wave], DefaultClip = wave });
         new AssetEncoder(file, schema).Add("Actor/Knight.prefab", root);
 

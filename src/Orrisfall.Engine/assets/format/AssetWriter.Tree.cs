@@ -36,7 +36,7 @@ internal sealed partial class AssetWriter
     private void WriteTemplatePart(object part)
     {
         var root = (part as SceneObject ?? ((Component)part).Object).Root;
-        Write(ReferenceKind.TemplatePart);
+        WriteKind(ReferenceKind.TemplatePart);
         encoder.Encode(root, this).Write(this);
         Write7BitEncodedInt(TreeParts.Of(root).IndexOf(part));
     }

@@ -43,15 +43,15 @@ internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, 
     public void WriteReference(Type declared, object? value)
     {
         if (value == null)
-            Write(ReferenceKind.Null);
+            WriteKind(ReferenceKind.Null);
         else if (numbers.TryGetValue(value, out var number))
         {
-            Write(ReferenceKind.Earlier);
+            WriteKind(ReferenceKind.Earlier);
             Write7BitEncodedInt(number);
         }
         else if (value is Asset)
         {
-            Write(ReferenceKind.Asset);
+            WriteKind(ReferenceKind.Asset);
             encoder.Encode(value, this).Write(this);
         }
         else if (value is SceneObject or Component)
@@ -68,10 +68,10 @@ internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, 
             && type.IsGenericType
             && SavedType.Find(SavedType.NameOf(type.GetGenericTypeDefinition())) != null
         )
-            Write(ReferenceKind.Object);
+            WriteKind(ReferenceKind.Object);
         else
         {
-            Write(ReferenceKind.NamedObject);
+            WriteKind(ReferenceKind.NamedObject);
             WriteTypeName(type);
         }
         // Numbers are written out because a reader that skips a field also skips the objects inside it.
@@ -89,5 +89,5 @@ internal sealed partial class AssetWriter(AssetEncoder encoder, object subject, 
         Write(name);
     }
 
-    private void Write(ReferenceKind kind) => Write((byte)kind);
+    private void WriteKind(ReferenceKind kind) => Write((byte)kind);
 }

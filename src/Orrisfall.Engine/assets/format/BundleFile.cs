@@ -7,7 +7,7 @@ namespace Orrisfall.Engine;
 public sealed class BundleFile
 {
     /// <summary>Raise this when the encoding of bundles or assets changes.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     private const int Magic = 0x4E42524F;
 

@@ -80,7 +80,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     {
         URL = Setting.instance.isCheckVersion ? Setting.Check_CDN : Setting.Live_CDN;
         RefreshLocalBundle();
-        StartRoutine(RefreshMainBundleAsync("1"));
+        StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
     }
 
     protected override void OnDestroy()
@@ -101,7 +101,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
             if (IsCatalogLoaded)
                 yield break;
             yield return AskToRetry();
-            yield return StartRoutine(RefreshMainBundleAsync("1"));
+            yield return StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
         }
     }
 

@@ -35,6 +35,9 @@ public static partial class GlobalUtils
 
     public static DateTime UnixTimeToDateTime(long unixtime) => DateTime.UnixEpoch.AddSeconds(unixtime);
 
+    public static DateTime CalcLimitTime(double RemainTime) =>
+        GlobalGameDataProcess.Instance.ServerTime.AddSeconds(RemainTime);
+
     /// <summary>A UTC date as the device's clock will show it.</summary>
     public static DateTime GetLocalTimeFromUTC(string utcTime) =>
         DateTime.SpecifyKind(ParseDateTime(utcTime), DateTimeKind.Utc).ToLocalTime();

@@ -76,7 +76,8 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     private void Zoom()
     {
         NoteActivity();
-        OnPinching?.Invoke(-Input.Wheel * PinchPerNotch);
+        if (!Pointer.IsOverWidget)
+            OnPinching?.Invoke(-Input.Wheel * PinchPerNotch);
     }
 
     private void BeginGesture()

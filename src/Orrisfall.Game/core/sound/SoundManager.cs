@@ -88,9 +88,9 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
     public float GetVolume(SoundType type) =>
         type switch
         {
-            SoundType.SE => m_fVolumeSE,
-            SoundType.BGM => m_fVolumeBGM,
-            SoundType.Voice => m_fVolumeVoice,
+            SoundType.SE => m_fVolumeSE * AccountManager.Instance.fEff_Volume,
+            SoundType.BGM => m_fVolumeBGM * AccountManager.Instance.fBGM_Volume,
+            SoundType.Voice => m_fVolumeVoice * AccountManager.Instance.fTalk_Volume,
             _ => 0,
         };
 

@@ -35,13 +35,18 @@ internal sealed class ContentFixture : IDisposable
     public Func<string, byte[], byte[]?> Tamper { get; set; } = (_, bytes) => bytes;
 
     public void Publish(Action<ContentOutput> content) =>
-        new Packer { Folder = folder.PathOf("content"), CacheFolder = folder.PathOf("cache"), Builders = [new SampleBuilder(content)], Rebuild = true }.Run();
+        new Packer
+        {
+            Folder = folder.PathOf("content"),
+            CacheFolder = folder.PathOf("cache"),
+            Builders = [new SampleBuilder(content)],
+            Rebuild = true,
+        }.Run();
 
     public void Relaunch()
     {
         Engine.RestartEngine();
         Requests.Clear();
-        UIMainRoot.Create();
         AccountManager.Instance.PatchVersion = Packer.PatchVersion;
     }
 

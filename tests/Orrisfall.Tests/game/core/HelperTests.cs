@@ -8,7 +8,10 @@ public sealed class HelperTests
         Assert.Equal("a\n0.3", SB.Str(@"a\n", null, 0.1f * 3 + 1e-8f));
         Assert.Equal(@"\n 33.33333 33.3", SB.FormatStr(@"\n {0} {0:0.0}", 100 / 3f));
         Assert.Equal(["1,234", "-1,234", "0"], new[] { 1234, -1234, 0 }.Select(number => SB.NumberStr(number)));
-        Assert.Equal(["999B", "1KB", "2.5MB", "3.21GB"], new[] { 999, 1400, 2_500_000, 3_210_000_000L }.Select(GlobalUtils.LongToSizeString));
+        Assert.Equal(
+            ["999B", "1KB", "2.5MB", "3.21GB"],
+            new[] { 999, 1400, 2_500_000, 3_210_000_000L }.Select(GlobalUtils.LongToSizeString)
+        );
         Assert.Equal("20:3,21:1", GD.ItemStr(20, 3, 21, 1));
     }
 
@@ -16,7 +19,8 @@ public sealed class HelperTests
     [InlineData("a😀b👍🏽c", "abc")]
     [InlineData("👨‍👩‍👧🇯🇵❤️1️⃣", "")]
     [InlineData("#1 ★ 勇者♪ 𠮷", "#1 ★ 勇者♪ 𠮷")]
-    public void Emoji_go_and_ordinary_text_stays(string text, string left) => Assert.Equal(left, GlobalUtils.RemoveEmoji(text));
+    public void Emoji_go_and_ordinary_text_stays(string text, string left) =>
+        Assert.Equal(left, GlobalUtils.RemoveEmoji(text));
 
     [Theory]
     [InlineData("first.last+tag@example.org", true)]
@@ -24,7 +28,8 @@ public sealed class HelperTests
     [InlineData("a@example.org", false)]
     [InlineData("ab@example", false)]
     [InlineData("ab@example.org\n", false)]
-    public void Addresses_are_checked_as_a_whole(string address, bool isValid) => Assert.Equal(isValid, GlobalUtils.IsValidEmail(address));
+    public void Addresses_are_checked_as_a_whole(string address, bool isValid) =>
+        Assert.Equal(isValid, GlobalUtils.IsValidEmail(address));
 
     [Fact]
     public void Dates_come_in_two_forms_and_a_period_includes_its_ends()
@@ -58,7 +63,13 @@ public sealed class HelperTests
             list.AddSorted(item, each => each[0]);
         Assert.Equal(["1", "3", "5a", "5b"], list);
 
-        master_unitRow?[] units = [null, new() { id = 1, position = "healer" }, new() { id = 20, position = "tanker" }, new() { id = 10, position = "tanker" }];
+        master_unitRow?[] units =
+        [
+            null,
+            new() { id = 1, position = "healer" },
+            new() { id = 20, position = "tanker" },
+            new() { id = 10, position = "tanker" },
+        ];
         Assert.Equal([10, 20, 1, null], GlobalUtils.GetOrderedUnitRows(units, unit => unit).Select(unit => unit?.id));
     }
 

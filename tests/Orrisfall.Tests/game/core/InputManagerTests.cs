@@ -16,7 +16,12 @@ public sealed class InputManagerTests : IDisposable
     [InlineData(0.4f, 0, false, false)]
     [InlineData(0.1f, 12, false, false)]
     [InlineData(0.1f, 0, true, false)]
-    public void Only_a_short_still_press_that_nobody_vetoed_is_a_click(float seconds, float pixels, bool vetoed, bool isClick)
+    public void Only_a_short_still_press_that_nobody_vetoed_is_a_click(
+        float seconds,
+        float pixels,
+        bool vetoed,
+        bool isClick
+    )
     {
         InputManager.Instance.OnPreEvent += arguments => arguments.Cancel = vetoed;
         Input.QueuePress(start);
@@ -31,7 +36,12 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void The_first_pan_carries_the_whole_way_since_the_press_on_screen_and_on_the_ground()
     {
-        var camera = new SceneObject("camera") { Tag = Camera.MainTag, Position = new(0, 10, 0), Euler = new(90, 0, 0) };
+        var camera = new SceneObject("camera")
+        {
+            Tag = Camera.MainTag,
+            Position = new(0, 10, 0),
+            Euler = new(90, 0, 0),
+        };
         camera.Add(new Camera { Orthographic = true, OrthographicSize = Display.Height / 2f });
         var onGround = Vector2.Zero;
         InputManager.Instance.OnFloorPanning += pan => onGround += pan;

@@ -95,7 +95,10 @@ public sealed class ManagerTests : IDisposable
         IEnumerator Twice()
         {
             for (var i = 0; i < 2; i++)
-                yield return GlobalUtils.ProcessCustomDelta(1 / 30f, value => seen.Add((CustomUpdateManager.Instance.CurrentFrame, value)));
+                yield return GlobalUtils.ProcessCustomDelta(
+                    1 / 30f,
+                    value => seen.Add((CustomUpdateManager.Instance.CurrentFrame, value))
+                );
         }
 
         CustomUpdateManager.Instance.StartEnumerator(Twice());

@@ -8,13 +8,23 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        foreach (var (id, type, loop) in (ValueTuple<string, int, int>[])[("hit", 1, 0), ("rain", 1, 1), ("lost", 1, 0), ("town", 2, 1), ("battle", 2, 1), ("hello", 3, 0)])
-            TableManager.Instance.soundlist.Data[id] = new soundRow { id = id, type = type, loop = loop, filename = id };
+        foreach (
+            var (id, type, loop) in (ValueTuple<string, int, int>[])
+                [("hit", 1, 0), ("rain", 1, 1), ("lost", 1, 0), ("town", 2, 1), ("battle", 2, 1), ("hello", 3, 0)]
+        )
+            TableManager.Instance.soundlist.Data[id] = new soundRow
+            {
+                id = id,
+                type = type,
+                loop = loop,
+                filename = id,
+            };
     }
 
     private HeadlessEngine Engine => content.Engine;
     private static SoundManager Sounds => SoundManager.Instance;
-    private static IEnumerable<string> Playing => Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name).Order();
+    private static IEnumerable<string> Playing =>
+        Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name).Order();
 
     public void Dispose() => content.Dispose();
 
@@ -86,7 +96,19 @@ public sealed class SoundManagerTests : IDisposable
 
     private static void Fill(ContentOutput output)
     {
-        foreach (var path in (string[])["Sound/hit", "Sound/rain", "Sound_bgm/town", "Sound_voice/hello", "Sound_bgm/battle"])
-            output.Remote(path.EndsWith("battle") ? "late" : "sounds").Add(path, new SoundClip { Name = Path.GetFileName(path), SampleRate = 100, Samples = new short[100] });
+        foreach (
+            var path in (string[])["Sound/hit", "Sound/rain", "Sound_bgm/town", "Sound_voice/hello", "Sound_bgm/battle"]
+        )
+            output
+                .Remote(path.EndsWith("battle") ? "late" : "sounds")
+                .Add(
+                    path,
+                    new SoundClip
+                    {
+                        Name = Path.GetFileName(path),
+                        SampleRate = 100,
+                        Samples = new short[100],
+                    }
+                );
     }
 }
