@@ -30,4 +30,6 @@ public class PlayerUnitEquipment
     public int is_master;
     public string created = "";
     public string modified = "";
+
+    public PlayerUnitEquipment Copy() => (PlayerUnitEquipment)MemberwiseClone();
 }

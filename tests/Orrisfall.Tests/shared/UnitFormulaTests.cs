@@ -1,0 +1,64 @@
+namespace Orrisfall.Tests;
+
+public class UnitFormulaTests
+{
+    private readonly MasterData tables = new();
+    private readonly master_unitRow kind = new() { id = 1, class_id = 1, unit_role_type_id = 1, base_strength = 100 };
+    private readonly class_upRow unitClass = new() { id = 1, growth_strength_bonus = 1, growth_agility_bonus = 1 };
+
+    public UnitFormulaTests()
+    {
+        tables.unitList.Data[1] = kind;
+        tables.class_upList.Data[1] = unitClass;
+        tables.unit_role_typeList.Data[1] = new() { id = 1, type = 7 };
+        tables.equipmentList.Data[1] = new() { id = 1, effect_type_en = "strength" };
+        foreach (var level in new[] { 1, 2, 3 })
+            tables.power_upList.Data[level] = new() { id = level, type = 7, power_level = level, status_up_factor = (level - 1) * 0.5f };
+        tables.InitDictionaries(default);
+    }
+
+    [Theory]
+    [InlineData(100, 1, 1, 110)]
+    [InlineData(15, 1, 1, 16)] // 16.5, and halves go to the even neighbour
+    [InlineData(25, 1, 1, 28)] // 27.5
+    [InlineData(100, 10, 3, 300)]
+    [InlineData(100, 10, 9, 300)] // a power level past the last row counts as the last
+    public void Strength_grows_with_level_and_power_level(int initial, int level, int powerLevel, int expected)
+    {
+        kind.base_strength = initial;
+        Assert.Equal(expected, Unit(level, powerLevel).Strength);
+    }
+
+    [Fact]
+    public void Attack_is_rounded_up_from_a_32_bit_product()
+    {
+        kind.base_physical_attack = 12;
+        Assert.Equal(2, Unit().GetCalcPhysicalAttack(7));
+        // 25 * 1.2 is exactly 30 in doubles.
+        Assert.Equal(31, Unit().GetCalcPhysicalAttack(125));
+    }
+
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(3, 3, true)]
+    public void The_next_power_up_is_the_next_row_or_the_last(int powerLevel, int row, bool atTop)
+    {
+        Assert.Equal(row, Unit(powerLevel: powerLevel).GetAvailablePowerUp(out var top)!.power_level);
+        Assert.Equal(atTop, top);
+    }
+
+    [Fact]
+    public void Power_sums_buffed_stats_skills_and_critical_rates()
+    {
+        (kind.base_agility, kind.base_physical_attack, kind.upper_limit_critical_hit_rate) = (10, 10, 50);
+        var record = new PlayerUnit { unit_id = 1, level = 10, level_0 = 2, level_3 = 1 };
+        var unit = new UnitModel(tables, record, stat => stat is Buff_Status_Type.strength or Buff_Status_Type.pysical_offence ? 10 : 0);
+        unit.SumWornBonuses([new PlayerEquipment { equipment_id = 1, effect_value = 5 }]);
+
+        Assert.Equal(230, unit.GetBuffedStats().Strength);
+        const int agility = 20, hitPoints = 230 / 7, attack = 46 + 5, skills = 400, criticals = 350 / 2;
+        Assert.Equal(agility + hitPoints + attack + skills + criticals, unit.ComputePower());
+    }
+
+    private UnitModel Unit(int level = 1, int powerLevel = 1) => new(tables, new PlayerUnit { unit_id = 1, level = level, power_level = powerLevel });
+}
