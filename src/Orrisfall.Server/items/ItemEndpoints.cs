@@ -9,7 +9,15 @@ internal static class ItemEndpoints
     private static Player_GetItemList List(Player player, string category = "", string effect_type = "") =>
         new()
         {
-            data = [.. player.Items.All.Where(item => (category == "" || item.item_category == category) && (effect_type == "" || item.item_effect_type == effect_type)).OrderBy(item => item.item_id)],
+            data =
+            [
+                .. player
+                    .Items.All.Where(item =>
+                        (category == "" || item.item_category == category)
+                        && (effect_type == "" || item.item_effect_type == effect_type)
+                    )
+                    .OrderBy(item => item.item_id),
+            ],
         };
 
     /// <summary>Answers a flag for a potion, and a list for a box.</summary>
@@ -53,14 +61,19 @@ internal static class ItemEndpoints
     {
         Refuse.If(count < 1, Errors.BadRequest);
         var item = player.Tables.itemList.GetRow(itemId).OrRefuse();
-        Refuse.Unless(Enum.TryParse(item.effect_type, out Item_EffectType effect) && Wallet.CurrencyOf(item) is null, Errors.ItemNotUsable);
+        Refuse.Unless(
+            Enum.TryParse(item.effect_type, out Item_EffectType effect) && Wallet.CurrencyOf(item) is null,
+            Errors.ItemNotUsable
+        );
         player.Items.Spend(itemId, count);
         player.Publish(new ItemUsed(itemId, count));
         return (item, effect);
     }
 
-    private static IEnumerable<master_item_boxRow> ContentsOf(Player player, int boxId) => player.Tables.item_boxList.Rows.Where(row => row.box_item_id == boxId);
+    private static IEnumerable<master_item_boxRow> ContentsOf(Player player, int boxId) =>
+        player.Tables.item_boxList.Rows.Where(row => row.box_item_id == boxId);
 
     /// <summary>A highest level of 0 sets no limit.</summary>
-    private static bool Suits(master_item_boxRow row, int playerLevel) => playerLevel >= row.min_level && (row.max_level == 0 || playerLevel <= row.max_level);
+    private static bool Suits(master_item_boxRow row, int playerLevel) =>
+        playerLevel >= row.min_level && (row.max_level == 0 || playerLevel <= row.max_level);
 }

@@ -24,7 +24,13 @@ public readonly struct Items(Player player)
         else
             Change(row, count);
 
-        var grant = new AddItem { item_category = row.category, item_effect_type = row.effect_type, item_id = itemId, item_count = count };
+        var grant = new AddItem
+        {
+            item_category = row.category,
+            item_effect_type = row.effect_type,
+            item_id = itemId,
+            item_count = count,
+        };
         player.Publish(new ItemGained(grant));
         return grant;
     }

@@ -7,7 +7,8 @@ internal static class StoneExchangeEndpoints
     private const string ActionPoints = "ap";
 
     [Endpoint("player/getPurchaseInfo")]
-    private static Player_GetPurchaseInfo GetOffer(Player player, string type = "") => new() { data = Offer(player, type) };
+    private static Player_GetPurchaseInfo GetOffer(Player player, string type = "") =>
+        new() { data = Offer(player, type) };
 
     [Endpoint("player/addActionPoint")]
     private static Vip_AddActionPoint BuyActionPoints(Player player)
@@ -42,7 +43,13 @@ internal static class StoneExchangeEndpoints
         Refuse.If(prices.Count == 0, Errors.NotFound);
         var bought = type == Gold ? player.Data.game_coin_1_add_count : player.Data.action_point_add_count;
         var price = prices.Find(row => bought < row.up_to_purchase) ?? prices[^1];
-        return new() { max_add_count = prices[^1].up_to_purchase + player.Data.vip, added_count = bought, add_num = price.add_num, use_num = price.use_num };
+        return new()
+        {
+            max_add_count = prices[^1].up_to_purchase + player.Data.vip,
+            added_count = bought,
+            add_num = price.add_num,
+            use_num = price.use_num,
+        };
     }
 
     private static void Buy(Player player, string type, Item_EffectType currency)

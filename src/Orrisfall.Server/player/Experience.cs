@@ -41,7 +41,10 @@ public readonly struct Experience(Player player)
         var announced = player.Doc<AnnouncedContents>();
         var level = player.Data.level;
         reply.UnlockedContents.AddRange(
-            player.Tables.GatedContents().Where(row => row.required_user_level > announced.Level && row.required_user_level <= level).Select(row => row.id)
+            player
+                .Tables.GatedContents()
+                .Where(row => row.required_user_level > announced.Level && row.required_user_level <= level)
+                .Select(row => row.id)
         );
         announced.Level = level;
     }

@@ -26,6 +26,7 @@ public static class PlayerServices
         }
 
         /// <summary>Refuses the request while the player's level has not opened the content.</summary>
-        public void RequireOpen(ContentType content) => Refuse.If(player.Data.level < player.Tables.OpeningLevelOf(content), Errors.Locked);
+        public void RequireOpen(ContentType content) =>
+            Refuse.If(player.Data.level < player.Tables.OpeningLevelOf(content), Errors.Locked);
     }
 }

@@ -25,7 +25,13 @@ internal static class ProfileEndpoints
         var profile = player.World.GetPlayer(guest_player_id).Profile();
         return new()
         {
-            data = new() { basic_info = profile.basic_info, elixir_old_info = profile.elixir_old_info, elixir_info = profile.elixir_info, facility_info = profile.facility_info },
+            data = new()
+            {
+                basic_info = profile.basic_info,
+                elixir_old_info = profile.elixir_old_info,
+                elixir_info = profile.elixir_info,
+                facility_info = profile.facility_info,
+            },
         };
     }
 
@@ -61,10 +67,22 @@ internal static class ProfileEndpoints
     [Endpoint("player/getConfigData")]
     private static PlayerGetConfigData GetConfig(Player player)
     {
-        var muted = player.Doc<MutedPlayers>().Ids.Select(player.World.FindPlayer).OfType<Player>().Select(other => other.Data);
+        var muted = player
+            .Doc<MutedPlayers>()
+            .Ids.Select(player.World.FindPlayer)
+            .OfType<Player>()
+            .Select(other => other.Data);
         var reply = new PlayerGetConfigData();
         foreach (var other in muted)
-            reply.data.mute.Add(new() { id = other.id, name = other.name, level = other.level, recommend_player_unit_id = other.recommend_player_unit_id });
+            reply.data.mute.Add(
+                new()
+                {
+                    id = other.id,
+                    name = other.name,
+                    level = other.level,
+                    recommend_player_unit_id = other.recommend_player_unit_id,
+                }
+            );
         return reply;
     }
 
@@ -95,8 +113,17 @@ internal static class ProfileEndpoints
                 unit_count = powers.Count,
                 total_power = powers.Sum(unit => unit.Power),
                 equipment_count = player.Accessories.Stacks.Sum(stack => stack.item_count),
-                top_units = [.. powers.OrderByDescending(unit => unit.Power).Take(TopUnitCount).Select(unit => unit.unit_id)],
-                recommend_unit = new() { unit_id = captain.unit_id, grade = captain.grade, sub_grade = captain.sub_grade, power_level = captain.power_level },
+                top_units =
+                [
+                    .. powers.OrderByDescending(unit => unit.Power).Take(TopUnitCount).Select(unit => unit.unit_id),
+                ],
+                recommend_unit = new()
+                {
+                    unit_id = captain.unit_id,
+                    grade = captain.grade,
+                    sub_grade = captain.sub_grade,
+                    power_level = captain.power_level,
+                },
             },
             currency_info = new()
             {

@@ -25,14 +25,17 @@ public static class PublicFace
     public static void Rename(this Player player, string name)
     {
         var tables = player.Tables;
-        var banned = tables.ngword_en_nickList.Data.Keys.Concat(tables.ngword_ja_nickList.Data.Keys).Concat(tables.ngword_ko_nickList.Data.Keys);
+        var banned = tables
+            .ngword_en_nickList.Data.Keys.Concat(tables.ngword_ja_nickList.Data.Keys)
+            .Concat(tables.ngword_ko_nickList.Data.Keys);
         Refuse.If(banned.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)), Errors.BadText);
         player.Data.name = Checked(name, PlayerTexts.NameLimit);
     }
 
     public static string Comment(this Player player) => player.FindDoc<ProfileComment>()?.Text ?? "";
 
-    public static void SetComment(this Player player, string text) => player.Doc<ProfileComment>().Text = Checked(text, PlayerTexts.CommentLimit);
+    public static void SetComment(this Player player, string text) =>
+        player.Doc<ProfileComment>().Text = Checked(text, PlayerTexts.CommentLimit);
 
     private static string Checked(string text, int limit)
     {

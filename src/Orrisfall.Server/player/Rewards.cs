@@ -31,7 +31,15 @@ public sealed class Rewards(Player player)
     public Rewards Item(int itemId, int count, Marks marks = Marks.None)
     {
         player.Items.Add(itemId, count);
-        Result.item.Add(new GachaItem { item_id = itemId, count = count, is_fixed_item = Flag(marks, Marks.Fixed), is_bonus_item = Flag(marks, Marks.Bonus) });
+        Result.item.Add(
+            new GachaItem
+            {
+                item_id = itemId,
+                count = count,
+                is_fixed_item = Flag(marks, Marks.Fixed),
+                is_bonus_item = Flag(marks, Marks.Bonus),
+            }
+        );
         return this;
     }
 
@@ -44,13 +52,30 @@ public sealed class Rewards(Player player)
         if (player.Roster.FindKind(unitId) is null)
         {
             player.Roster.Add(unitId, grade);
-            Result.unit.Add(new GachaUnit { unit_id = unitId, grade = grade.grade_number, sub_grade = grade.sub_grade_number, is_fixed_item = Flag(marks, Marks.Fixed), is_bonus_item = Flag(marks, Marks.Bonus) });
+            Result.unit.Add(
+                new GachaUnit
+                {
+                    unit_id = unitId,
+                    grade = grade.grade_number,
+                    sub_grade = grade.sub_grade_number,
+                    is_fixed_item = Flag(marks, Marks.Fixed),
+                    is_bonus_item = Flag(marks, Marks.Bonus),
+                }
+            );
             return this;
         }
 
-        Item(tables.FragmentItemOf(unitId), tables.class_upList[tables.unitList[unitId].class_id].unit_get_fragment_count, marks);
+        Item(
+            tables.FragmentItemOf(unitId),
+            tables.class_upList[tables.unitList[unitId].class_id].unit_get_fragment_count,
+            marks
+        );
         var fragments = Result.item[^1];
-        (fragments.unit_id, fragments.grade, fragments.sub_grade) = (unitId, grade.grade_number, grade.sub_grade_number);
+        (fragments.unit_id, fragments.grade, fragments.sub_grade) = (
+            unitId,
+            grade.grade_number,
+            grade.sub_grade_number
+        );
         return this;
     }
 
@@ -59,7 +84,17 @@ public sealed class Rewards(Player player)
     {
         var stack = player.Accessories.Add(equipmentId, effectValue);
         var row = player.Tables.equipmentList[equipmentId];
-        Result.equipment.Add(new GachaEquipment { equipment_id = equipmentId, effect_type = row.effect_type_en, effect_value = stack.effect_value, rarity = row.rarity, is_fixed_item = Flag(marks, Marks.Fixed), is_bonus_item = Flag(marks, Marks.Bonus) });
+        Result.equipment.Add(
+            new GachaEquipment
+            {
+                equipment_id = equipmentId,
+                effect_type = row.effect_type_en,
+                effect_value = stack.effect_value,
+                rarity = row.rarity,
+                is_fixed_item = Flag(marks, Marks.Fixed),
+                is_bonus_item = Flag(marks, Marks.Bonus),
+            }
+        );
         return this;
     }
 

@@ -27,7 +27,9 @@ internal static class StartingStates
     private static void EquipVeteran(Player player, MakeVeteran _)
     {
         var tables = player.Tables;
-        player.Experience.SetLevel(tables.GatedContents().Select(row => row.required_user_level).Append(VeteranLevel).Max());
+        player.Experience.SetLevel(
+            tables.GatedContents().Select(row => row.required_user_level).Append(VeteranLevel).Max()
+        );
         player.Experience.Add((tables.player_expList[player.Data.level + 1].threshold_exp - player.Data.exp) / 3);
         player.Wallet.Add(game_coin, 480_000);
         player.Wallet.Add(platform_coin, 12_000);
@@ -73,7 +75,11 @@ internal static class StartingStates
         foreach (var (rank, unit) in units.Index())
         {
             var inDeck = rank < PlayerDeck.Slots;
-            player.Roster.Raise(unit, inDeck ? player.Data.level - 2 - rank : Math.Max(1, player.Data.level - 3 - rank * 3 / 2), gradeSteps: Math.Max(0, 6 - rank / 2));
+            player.Roster.Raise(
+                unit,
+                inDeck ? player.Data.level - 2 - rank : Math.Max(1, player.Data.level - 3 - rank * 3 / 2),
+                gradeSteps: Math.Max(0, 6 - rank / 2)
+            );
             unit.fealty = Math.Max(0, 8 - rank) * FealtyStep;
             if (rank % 2 == 0)
                 player.Items.Add(tables.GradeUpCost(unit));
@@ -89,7 +95,11 @@ internal static class StartingStates
     {
         var tables = player.Tables;
         var classUp = tables.ClassUpOf(unit.unit_id)!;
-        player.Roster.Raise(unit, unit.level, gradeSteps: Math.Max(0, classUp.class_up_grade - tables.GradeOf(unit)!.id));
+        player.Roster.Raise(
+            unit,
+            unit.level,
+            gradeSteps: Math.Max(0, classUp.class_up_grade - tables.GradeOf(unit)!.id)
+        );
         player.Items.Add(tables.GradeUpCost(unit));
         player.Items.Add(classUp.class_up_item_id, classUp.class_up_item_count);
         player.Items.Add(classUp.exchange_item_id, classUp.exchange_item_count * 5);

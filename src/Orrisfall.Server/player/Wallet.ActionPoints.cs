@@ -8,7 +8,8 @@ public readonly partial struct Wallet
     public int ActionPointCap => int.Parse(player.Tables.basicdataList[ActionPointCapRow].value);
 
     /// <summary>Refuses action points that the player would pay for and not get in full.</summary>
-    public void RequireRoomForActionPoints(long amount) => Refuse.If(Data.action_point_now + amount >= ActionPointCap, Errors.ActionPointsFull);
+    public void RequireRoomForActionPoints(long amount) =>
+        Refuse.If(Data.action_point_now + amount >= ActionPointCap, Errors.ActionPointsFull);
 
     /// <summary>Adds the points that time has brought, and works out the maximum anew from level and facilities.</summary>
     public void RecoverActionPoints()
@@ -21,7 +22,8 @@ public readonly partial struct Wallet
         Data.action_point_now += recovered;
         // The time already served towards the next point is kept, but a full gauge saves up none.
         Data.action_point_update = ServerDate.Format(recovered == missing ? player.Now : since + recovered * interval);
-        Data.action_point_max = player.Tables.player_expList[Data.level].ap_limit + player.FacilityBonuses.ActionPointMax;
+        Data.action_point_max =
+            player.Tables.player_expList[Data.level].ap_limit + player.FacilityBonuses.ActionPointMax;
     }
 
     [On(Order = -100)]

@@ -99,6 +99,10 @@ public readonly partial struct Wallet(Player player)
     private void CountTowardsVip(long stones)
     {
         var total = Data.total_pf_coin_1 += stones;
-        Data.vip = player.Tables.vipList.Rows.Where(row => row.total_pf_coin_1 <= total).Select(row => row.id).Append(Data.vip).Max();
+        Data.vip = player
+            .Tables.vipList.Rows.Where(row => row.total_pf_coin_1 <= total)
+            .Select(row => row.id)
+            .Append(Data.vip)
+            .Max();
     }
 }

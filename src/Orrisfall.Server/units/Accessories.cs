@@ -10,12 +10,14 @@ public readonly struct Accessories(Player player)
     private AccessoryStock Stock => player.Doc<AccessoryStock>();
 
     /// <summary>The stack, or a refusal when it is not the player's.</summary>
-    public PlayerEquipment Get(int stackId) => Stock.Stacks.Find(stack => stack.id == stackId).OrRefuse(Errors.NotOwned);
+    public PlayerEquipment Get(int stackId) =>
+        Stock.Stacks.Find(stack => stack.id == stackId).OrRefuse(Errors.NotOwned);
 
     public PlayerEquipment StackOf(PlayerUnitEquipment link) => Get(link.player_equipment_id);
 
     /// <summary>The unit's links, the one attached last at the end.</summary>
-    public List<PlayerUnitEquipment> LinksOf(PlayerUnit unit) => Stock.Links.FindAll(link => link.player_unit_id == unit.id);
+    public List<PlayerUnitEquipment> LinksOf(PlayerUnit unit) =>
+        Stock.Links.FindAll(link => link.player_unit_id == unit.id);
 
     public List<PlayerUnitEquipment> WornBy(PlayerUnit unit) => LinksOf(unit).FindAll(link => link.is_equip == 1);
 
@@ -23,10 +25,20 @@ public readonly struct Accessories(Player player)
     public PlayerEquipment Add(int equipmentId, float? effectValue = null, int copies = 1)
     {
         var row = player.Tables.equipmentList.GetRow(equipmentId).OrRefuse();
-        var value = MathF.Round(effectValue ?? float.Lerp(row.effect_value_min, row.effect_value_max, player.Random.NextSingle()), EffectValueDecimals);
+        var value = MathF.Round(
+            effectValue ?? float.Lerp(row.effect_value_min, row.effect_value_max, player.Random.NextSingle()),
+            EffectValueDecimals
+        );
         if (Stock.Stacks.Find(each => each.equipment_id == equipmentId && each.effect_value == value) is not { } stack)
         {
-            stack = new PlayerEquipment { id = player.NextId<PlayerEquipment>(), player_id = player.Id, equipment_id = equipmentId, effect_value = value, created = player.NowText };
+            stack = new PlayerEquipment
+            {
+                id = player.NextId<PlayerEquipment>(),
+                player_id = player.Id,
+                equipment_id = equipmentId,
+                effect_value = value,
+                created = player.NowText,
+            };
             Stock.Stacks.Add(stack);
         }
         stack.item_count += copies;
@@ -39,10 +51,20 @@ public readonly struct Accessories(Player player)
     public PlayerUnitEquipment? TryAttach(PlayerUnit unit, PlayerEquipment stack)
     {
         var link = LinkOf(unit, stack);
-        if (link is { is_equip: 1 } || stack.equip_count >= stack.item_count || WornBy(unit).Count >= player.Tables.OpenEquipmentSlots(player.Data.level))
+        if (
+            link is { is_equip: 1 }
+            || stack.equip_count >= stack.item_count
+            || WornBy(unit).Count >= player.Tables.OpenEquipmentSlots(player.Data.level)
+        )
             return null;
 
-        link ??= new PlayerUnitEquipment { id = player.NextId<PlayerUnitEquipment>(), player_unit_id = unit.id, player_equipment_id = stack.id, created = player.NowText };
+        link ??= new PlayerUnitEquipment
+        {
+            id = player.NextId<PlayerUnitEquipment>(),
+            player_unit_id = unit.id,
+            player_equipment_id = stack.id,
+            created = player.NowText,
+        };
         // The client fills its slots in list order, and what is already worn should stay where it is.
         Stock.Links.Remove(link);
         Stock.Links.Add(link);
@@ -83,9 +105,11 @@ public readonly struct Accessories(Player player)
         player.Publish(new AccessoryMastered(link));
     }
 
-    private int ProficiencyNeeded(PlayerUnitEquipment link) => player.Tables.equipmentList[StackOf(link).equipment_id].proficiency;
+    private int ProficiencyNeeded(PlayerUnitEquipment link) =>
+        player.Tables.equipmentList[StackOf(link).equipment_id].proficiency;
 
-    private PlayerUnitEquipment? LinkOf(PlayerUnit unit, PlayerEquipment stack) => LinksOf(unit).Find(link => link.player_equipment_id == stack.id);
+    private PlayerUnitEquipment? LinkOf(PlayerUnit unit, PlayerEquipment stack) =>
+        LinksOf(unit).Find(link => link.player_equipment_id == stack.id);
 
     private sealed class AccessoryStock
     {

@@ -11,7 +11,11 @@ internal static class AccessoryEndpoints
     [Endpoint("unit/getPlayerUnitEquipList")]
     private static Unit_GetPlayerUnitEquipList ListLinks(Player player, int[]? playerUnitIdArray = null, int type = 0)
     {
-        var links = RosterEndpoints.UnitsNamed(player, playerUnitIdArray).SelectMany(player.Accessories.LinksOf).Where(link => type != WornOnly || link.is_equip == 1).ToList();
+        var links = RosterEndpoints
+            .UnitsNamed(player, playerUnitIdArray)
+            .SelectMany(player.Accessories.LinksOf)
+            .Where(link => type != WornOnly || link.is_equip == 1)
+            .ToList();
         var reported = links.ConvertAll(link => link.Copy());
         links.ForEach(player.Accessories.ConfirmMastery);
         return new() { data = new() { playerUnitEquipment = reported } };
@@ -39,12 +43,23 @@ internal static class AccessoryEndpoints
         player.RequireOpen(ContentType.unit_equipment);
         var unit = player.Roster.Get(unitId);
         var stack = player.Accessories.Get(stackId);
-        return player.Accessories.TryAttach(unit, stack) is { } link ? new() { playerUnitEquipment = link, playerEquipment = stack, playerUnit = unit } : new();
+        return player.Accessories.TryAttach(unit, stack) is { } link
+            ? new()
+            {
+                playerUnitEquipment = link,
+                playerEquipment = stack,
+                playerUnit = unit,
+            }
+            : new();
     }
 
     private static PlayerDetachEquipment Detach(Player player, int unitId, int stackId)
     {
         var stack = player.Accessories.Get(stackId);
-        return new() { playerUnitEquipment = player.Accessories.Detach(player.Roster.Get(unitId), stack), playerEquipment = stack };
+        return new()
+        {
+            playerUnitEquipment = player.Accessories.Detach(player.Roster.Get(unitId), stack),
+            playerEquipment = stack,
+        };
     }
 }

@@ -14,7 +14,8 @@ public readonly struct Decks(Player player)
     public List<PlayerUnit> UnitsOf(int deckType) => [.. SlotsOf(deckType).OfType<PlayerUnit>()];
 
     /// <summary>The deck's units, or a refusal when it is empty.</summary>
-    public List<PlayerUnit> UnitsForFight(int deckType) => UnitsOf(deckType) is { Count: > 0 } units ? units : throw new Refusal(Errors.EmptyDeck);
+    public List<PlayerUnit> UnitsForFight(int deckType) =>
+        UnitsOf(deckType) is { Count: > 0 } units ? units : throw new Refusal(Errors.EmptyDeck);
 
     /// <summary>Stores up to five different owned units. An id of 0 or less is an empty slot.</summary>
     public void Store(int deckType, IReadOnlyList<int> playerUnitIds)
@@ -56,7 +57,8 @@ public readonly struct Decks(Player player)
         return deck;
     }
 
-    private IEnumerable<PlayerUnit?> SlotsOf(int deckType) => (Stored.GetValueOrDefault(deckType)?.UnitIds ?? []).Select(player.Roster.Find);
+    private IEnumerable<PlayerUnit?> SlotsOf(int deckType) =>
+        (Stored.GetValueOrDefault(deckType)?.UnitIds ?? []).Select(player.Roster.Find);
 
     private sealed class StoredDeck
     {

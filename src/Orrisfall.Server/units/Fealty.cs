@@ -21,19 +21,36 @@ public readonly struct Fealty(Player player)
         }
     }
 
-    public static void Add(PlayerUnit unit, int points) => unit.fealty = (int)Math.Clamp((long)unit.fealty + points, 0, GrowthRules.MaxFealty);
+    public static void Add(PlayerUnit unit, int points) =>
+        unit.fealty = (int)Math.Clamp((long)unit.fealty + points, 0, GrowthRules.MaxFealty);
 
     public master_unit_proposalRow? PendingProposalOf(PlayerUnit unit) =>
-        player.Tables.unit_proposalDictionary.GetValueOrDefault(unit.unit_id)?.Find(row => row.fealty_point_threshold > unit.proposed_threshold && row.fealty_point_threshold <= unit.fealty);
+        player
+            .Tables.unit_proposalDictionary.GetValueOrDefault(unit.unit_id)
+            ?.Find(row =>
+                row.fealty_point_threshold > unit.proposed_threshold && row.fealty_point_threshold <= unit.fealty
+            );
 
     /// <summary>Accepts the unit's pending proposal. A new facility goes on the given slot.</summary>
     public Unit_AcceptProposalData Accept(PlayerUnit unit, int hexId)
     {
         var row = PendingProposalOf(unit).OrRefuse(Errors.NotReady);
         unit.proposed_threshold = row.fealty_point_threshold;
-        var outcome = new ProposalData { player_id = player.Id, type = row.type, quest_id = row.quest_id, facility_id = row.facility_id };
+        var outcome = new ProposalData
+        {
+            player_id = player.Id,
+            type = row.type,
+            quest_id = row.quest_id,
+            facility_id = row.facility_id,
+        };
         player.Publish(new ProposalAccepted(row, hexId, outcome));
-        return new() { id = row.id, player_unit_id = unit.id, type = row.type, proposal = outcome };
+        return new()
+        {
+            id = row.id,
+            player_unit_id = unit.id,
+            type = row.type,
+            proposal = outcome,
+        };
     }
 
     /// <summary>A unit that is not due, because a second tap or a sweep got there first, keeps its fealty.</summary>
@@ -58,5 +75,8 @@ public readonly struct Fealty(Player player)
 
     private bool IsDue(PlayerUnit unit) =>
         unit.fealty < GrowthRules.MaxFealty
-        && (ServerDate.Parse(unit.last_fealty_up_time) is not { } last || last.AddMinutes(player.Rules.inspection_minutes) <= player.Now);
+        && (
+            ServerDate.Parse(unit.last_fealty_up_time) is not { } last
+            || last.AddMinutes(player.Rules.inspection_minutes) <= player.Now
+        );
 }

@@ -8,7 +8,10 @@ internal static class GrowthEndpoints
     {
         var (unit, before) = Begin(player, player_unit_id);
         var uses = ItemAmount.ParseList(item_id_array).ToList();
-        Refuse.If(uses.Count != item_id_array.Split(',').Length || uses.TrueForAll(use => use.Count == 0), Errors.BadRequest);
+        Refuse.If(
+            uses.Count != item_id_array.Split(',').Length || uses.TrueForAll(use => use.Count == 0),
+            Errors.BadRequest
+        );
         Refuse.If(unit.exp >= player.Tables.UnitExpLimit(player.Data.level), Errors.UnitLevelCapped);
 
         foreach (var use in uses)
@@ -17,7 +20,10 @@ internal static class GrowthEndpoints
             player.Items.Spend(use);
         }
         player.Roster.AddExp(unit, uses.Sum(use => (long)use.Count * player.Tables.itemList[use.ItemId].effect_value));
-        return new() { data = new() { before = before, after = unit } };
+        return new()
+        {
+            data = new() { before = before, after = unit },
+        };
     }
 
     [Endpoint("unit/skillLvUp")]
@@ -25,7 +31,9 @@ internal static class GrowthEndpoints
     {
         player.RequireOpen(ContentType.unit_skill);
         var (unit, before) = Begin(player, player_unit_id);
-        var slot = Enumerable.Range(0, PlayerUnit.SkillSlots).FirstOrDefault(each => unit.SkillId(each) == skill_id, -1);
+        var slot = Enumerable
+            .Range(0, PlayerUnit.SkillSlots)
+            .FirstOrDefault(each => unit.SkillId(each) == skill_id, -1);
         Refuse.If(add_level < 1, Errors.BadRequest);
         Refuse.If(slot < 0 || skill_id == 0, Errors.NotFound);
         Refuse.Unless(unit.IsSkillSlotOpen(slot), Errors.UnitGradeTooLow);
@@ -39,7 +47,10 @@ internal static class GrowthEndpoints
             unit.SetSkill(slot, skill_id, step.id);
         }
         player.Publish(new UnitGrew(unit, Growth.Skill, add_level));
-        return new() { data = new() { before = before, after = unit } };
+        return new()
+        {
+            data = new() { before = before, after = unit },
+        };
     }
 
     [Endpoint("unit/gradeUp")]
@@ -52,7 +63,10 @@ internal static class GrowthEndpoints
         player.Items.Spend(player.Tables.GradeUpCost(unit));
         (unit.grade, unit.sub_grade) = (next.grade_number, next.sub_grade_number);
         player.Publish(new UnitGrew(unit, Growth.Grade));
-        return new() { data = new() { before = before, after = unit } };
+        return new()
+        {
+            data = new() { before = before, after = unit },
+        };
     }
 
     [Endpoint("unit/powerUp")]
@@ -67,7 +81,10 @@ internal static class GrowthEndpoints
             player.Items.Spend(material);
         unit.power_level = step.power_level;
         player.Publish(new UnitGrew(unit, Growth.Power));
-        return new() { data = new() { before = before, after = unit } };
+        return new()
+        {
+            data = new() { before = before, after = unit },
+        };
     }
 
     [Endpoint("unit/classUp")]
@@ -81,7 +98,10 @@ internal static class GrowthEndpoints
         player.Items.Spend(classUp.class_up_item_id, classUp.class_up_item_count);
         (unit.unit_class_up_id, unit.class_id, unit.skin) = (classUp.id, classUp.class_up_id, 1);
         player.Publish(new UnitGrew(unit, Growth.Class));
-        return new() { data = new() { before = before, after = unit } };
+        return new()
+        {
+            data = new() { before = before, after = unit },
+        };
     }
 
     [Endpoint("unit/changeClassUpSkin")]
@@ -102,11 +122,22 @@ internal static class GrowthEndpoints
 
         player.Roster.Add(unitId);
         player.Items.Spend(item_id, player.Tables.InitialGradeOf(unitId)!.total_fragment_count);
-        return new() { data = new() { unit = new() { player_id = player.Id, unit_id = unitId } } };
+        return new()
+        {
+            data = new()
+            {
+                unit = new() { player_id = player.Id, unit_id = unitId },
+            },
+        };
     }
 
     [Endpoint("unit/convertFragment")]
-    private static Unit_ConvertFragment ExchangeFragments(Player player, int player_unit_id, Item_EffectType fragment_type, int count)
+    private static Unit_ConvertFragment ExchangeFragments(
+        Player player,
+        int player_unit_id,
+        Item_EffectType fragment_type,
+        int count
+    )
     {
         var unit = player.Roster.Get(player_unit_id);
         var source = player.Tables.ExchangeFragmentOf(unit, fragment_type).OrRefuse(Errors.ItemNotUsable);
@@ -118,14 +149,26 @@ internal static class GrowthEndpoints
     {
         var classUp = player.Tables.ClassUpOf(player.Roster.Get(player_unit_id).unit_id);
         Refuse.Unless(classUp is not null && classUp.class_up_id == class_id, Errors.NotFound);
-        return Exchange(player, new ItemAmount(classUp.exchange_item_id, classUp.exchange_item_count), classUp.class_up_item_id, count);
+        return Exchange(
+            player,
+            new ItemAmount(classUp.exchange_item_id, classUp.exchange_item_count),
+            classUp.class_up_item_id,
+            count
+        );
     }
 
     private static Unit_ConvertFragment Exchange(Player player, ItemAmount priceOfOne, int targetId, int count)
     {
         Refuse.If(count < 1, Errors.BadRequest);
         player.Items.Spend(priceOfOne.ItemId, (long)priceOfOne.Count * count);
-        return new() { data = new() { addItem = player.Items.Add(targetId, count), useItem = player.Items.Describe(priceOfOne.ItemId) } };
+        return new()
+        {
+            data = new()
+            {
+                addItem = player.Items.Add(targetId, count),
+                useItem = player.Items.Describe(priceOfOne.ItemId),
+            },
+        };
     }
 
     private static (PlayerUnit Unit, PlayerUnit Before) Begin(Player player, int playerUnitId)

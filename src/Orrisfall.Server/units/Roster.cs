@@ -33,7 +33,8 @@ public readonly struct Roster(Player player)
         return unit;
     }
 
-    public void SetCaptain(PlayerUnit unit) => (player.Data.recommend_player_unit_id, player.Data.recommend_unit_id) = (unit.id, unit.unit_id);
+    public void SetCaptain(PlayerUnit unit) =>
+        (player.Data.recommend_player_unit_id, player.Data.recommend_unit_id) = (unit.id, unit.unit_id);
 
     /// <summary>Experience that would take the unit past the player's level is lost.</summary>
     public void AddExp(PlayerUnit unit, long amount)

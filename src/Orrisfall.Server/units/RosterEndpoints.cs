@@ -4,10 +4,12 @@ namespace Orrisfall.Server;
 internal static class RosterEndpoints
 {
     /// <summary>The units of those ids; all of them for an empty list.</summary>
-    public static IEnumerable<PlayerUnit> UnitsNamed(Player player, int[]? ids) => ids is [_, ..] ? ids.Distinct().Select(player.Roster.Get) : player.Roster.All;
+    public static IEnumerable<PlayerUnit> UnitsNamed(Player player, int[]? ids) =>
+        ids is [_, ..] ? ids.Distinct().Select(player.Roster.Get) : player.Roster.All;
 
     [Endpoint("unit/getPlayerUnitObjects")]
-    private static Unit_GetPlayerUnitObjects ListUnits(Player player, int[]? playerUnitIdArray = null) => new() { data = [.. UnitsNamed(player, playerUnitIdArray)] };
+    private static Unit_GetPlayerUnitObjects ListUnits(Player player, int[]? playerUnitIdArray = null) =>
+        new() { data = [.. UnitsNamed(player, playerUnitIdArray)] };
 
     [Endpoint("unit/getUnitMasters")]
     private static Unit_GetUnitMasters ListKnownKinds(Player player, int[] unitIdArray) =>
@@ -28,10 +30,12 @@ internal static class RosterEndpoints
     }
 
     [Endpoint("unit/getPlayerDeckObjects")]
-    private static Unit_GetPlayerDeckObjects ListDecks(Player player) => new() { data = [.. player.Decks.Types.Select(player.Decks.Build)] };
+    private static Unit_GetPlayerDeckObjects ListDecks(Player player) =>
+        new() { data = [.. player.Decks.Types.Select(player.Decks.Build)] };
 
     [Endpoint("unit/getPlayerDeck")]
-    private static Unit_GetPlayerDeck GetDeck(Player player, int deck_type) => new() { data = player.Decks.Build(deck_type) };
+    private static Unit_GetPlayerDeck GetDeck(Player player, int deck_type) =>
+        new() { data = player.Decks.Build(deck_type) };
 
     [Endpoint("deck/updatePlayerDeck")]
     private static Deck_UpdatePlayerDeck SaveDeck(Player player, int deck_type, int[] player_unit_id_array)

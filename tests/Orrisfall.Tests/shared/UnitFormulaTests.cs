@@ -3,8 +3,19 @@ namespace Orrisfall.Tests;
 public class UnitFormulaTests
 {
     private readonly MasterData tables = new();
-    private readonly master_unitRow kind = new() { id = 1, class_id = 1, unit_role_type_id = 1, base_strength = 100 };
-    private readonly class_upRow unitClass = new() { id = 1, growth_strength_bonus = 1, growth_agility_bonus = 1 };
+    private readonly master_unitRow kind = new()
+    {
+        id = 1,
+        class_id = 1,
+        unit_role_type_id = 1,
+        base_strength = 100,
+    };
+    private readonly class_upRow unitClass = new()
+    {
+        id = 1,
+        growth_strength_bonus = 1,
+        growth_agility_bonus = 1,
+    };
 
     public UnitFormulaTests()
     {
@@ -13,7 +24,13 @@ public class UnitFormulaTests
         tables.unit_role_typeList.Data[1] = new() { id = 1, type = 7 };
         tables.equipmentList.Data[1] = new() { id = 1, effect_type_en = "strength" };
         foreach (var level in new[] { 1, 2, 3 })
-            tables.power_upList.Data[level] = new() { id = level, type = 7, power_level = level, status_up_factor = (level - 1) * 0.5f };
+            tables.power_upList.Data[level] = new()
+            {
+                id = level,
+                type = 7,
+                power_level = level,
+                status_up_factor = (level - 1) * 0.5f,
+            };
         tables.InitDictionaries(default);
     }
 
@@ -51,14 +68,37 @@ public class UnitFormulaTests
     public void Power_sums_buffed_stats_skills_and_critical_rates()
     {
         (kind.base_agility, kind.base_physical_attack, kind.upper_limit_critical_hit_rate) = (10, 10, 50);
-        var record = new PlayerUnit { unit_id = 1, level = 10, level_0 = 2, level_3 = 1 };
-        var unit = new UnitModel(tables, record, stat => stat is Buff_Status_Type.strength or Buff_Status_Type.pysical_offence ? 10 : 0);
+        var record = new PlayerUnit
+        {
+            unit_id = 1,
+            level = 10,
+            level_0 = 2,
+            level_3 = 1,
+        };
+        var unit = new UnitModel(
+            tables,
+            record,
+            stat => stat is Buff_Status_Type.strength or Buff_Status_Type.pysical_offence ? 10 : 0
+        );
         unit.SumWornBonuses([new PlayerEquipment { equipment_id = 1, effect_value = 5 }]);
 
         Assert.Equal(230, unit.GetBuffedStats().Strength);
-        const int agility = 20, hitPoints = 230 / 7, attack = 46 + 5, skills = 400, criticals = 350 / 2;
+        const int agility = 20,
+            hitPoints = 230 / 7,
+            attack = 46 + 5,
+            skills = 400,
+            criticals = 350 / 2;
         Assert.Equal(agility + hitPoints + attack + skills + criticals, unit.ComputePower());
     }
 
-    private UnitModel Unit(int level = 1, int powerLevel = 1) => new(tables, new PlayerUnit { unit_id = 1, level = level, power_level = powerLevel });
+    private UnitModel Unit(int level = 1, int powerLevel = 1) =>
+        new(
+            tables,
+            new PlayerUnit
+            {
+                unit_id = 1,
+                level = level,
+                power_level = powerLevel,
+            }
+        );
 }

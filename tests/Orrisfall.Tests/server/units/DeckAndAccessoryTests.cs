@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+
 namespace Orrisfall.Tests;
 
 public sealed class DeckAndAccessoryTests : IDisposable
@@ -17,7 +19,10 @@ public sealed class DeckAndAccessoryTests : IDisposable
     [Fact]
     public void A_deck_keeps_its_gaps_and_survives_a_restart()
     {
-        client.Call("deck/updatePlayerDeck", new { deck_type = 2, player_unit_id_array = $"{units[6]},0,{units[0]},0,0" });
+        client.Call(
+            "deck/updatePlayerDeck",
+            new { deck_type = 2, player_unit_id_array = $"{units[6]},0,{units[0]},0,0" }
+        );
         server.Restart();
         var deck = client.Call<Unit_GetPlayerDeck>("unit/getPlayerDeck", new { deck_type = 2 }).data;
 
@@ -30,7 +35,8 @@ public sealed class DeckAndAccessoryTests : IDisposable
     [Fact]
     public void A_deck_that_is_empty_doubled_too_long_or_not_owned_is_refused()
     {
-        int Save(params int[] ids) => client.CodeOf("deck/updatePlayerDeck", new { deck_type = 1, player_unit_id_array = string.Join(',', ids) });
+        int Save(params int[] ids) =>
+            client.CodeOf("deck/updatePlayerDeck", new { deck_type = 1, player_unit_id_array = string.Join(',', ids) });
 
         Assert.Equal(Errors.EmptyDeck, Save(0, 0, 0, 0, 0));
         Assert.Equal(Errors.BadDeck, Save(units[0], units[0]));
@@ -41,14 +47,22 @@ public sealed class DeckAndAccessoryTests : IDisposable
     [Fact]
     public void An_accessory_goes_on_once_for_each_copy_and_only_into_open_slots()
     {
-        var stacks = client.Read(player => Enumerable.Range(1, 8).Select(id => player.Accessories.Add(id, 77).id).ToArray());
+        var stacks = client.Read(player =>
+            Enumerable.Range(1, 8).Select(id => player.Accessories.Add(id, 77).id).ToArray()
+        );
 
         Assert.Equal([stacks[0], 0], Attach(units[^1], stacks[0], stacks[0]));
         Assert.Equal([0], Attach(units[^2], stacks[0]));
-        Assert.Equal(server.Tables.OpenEquipmentSlots(client.Data.level) - 1, Attach(units[^1], stacks[1..]).Count(id => id != 0));
+        Assert.Equal(
+            server.Tables.OpenEquipmentSlots(client.Data.level) - 1,
+            Attach(units[^1], stacks[1..]).Count(id => id != 0)
+        );
 
         var worn = new { player_unit_id = units[^1], player_equipment_id = stacks[0] };
-        Assert.Equal(0, client.Call<Unit_DetachEquipment>("unit/detachEquipment", worn).data.playerEquipment.equip_count);
+        Assert.Equal(
+            0,
+            client.Call<Unit_DetachEquipment>("unit/detachEquipment", worn).data.playerEquipment.equip_count
+        );
         Assert.Equal(Errors.NotWorn, client.CodeOf("unit/detachEquipment", worn));
         Assert.Equal([stacks[0]], Attach(units[^2], stacks[0]));
     }
@@ -58,7 +72,10 @@ public sealed class DeckAndAccessoryTests : IDisposable
     {
         var unit = units[^1];
         int Power() => client.Read(player => player.Roster.PowerOf(player.Roster.Get(unit)));
-        PlayerUnitEquipment Link() => client.Call<Unit_GetPlayerUnitEquipList>("unit/getPlayerUnitEquipList", new { playerUnitIdArray = $"{unit}" }).data.playerUnitEquipment.Single();
+        PlayerUnitEquipment Link() =>
+            client
+                .Call<Unit_GetPlayerUnitEquipList>("unit/getPlayerUnitEquipList", new { playerUnitIdArray = $"{unit}" })
+                .data.playerUnitEquipment.Single();
 
         var bare = Power();
         var stack = client.Read(player => player.Accessories.Add(2, 20).id);
@@ -73,5 +90,10 @@ public sealed class DeckAndAccessoryTests : IDisposable
     }
 
     private List<int> Attach(int unit, params int[] stacks) =>
-        client.Call<UnitSetEquipments>("unit/setEquipments", new { player_unit_id = unit, player_equipment_ids = string.Join(',', stacks) }).data.ConvertAll(entry => entry.playerEquipment.id);
+        client
+            .Call<UnitSetEquipments>(
+                "unit/setEquipments",
+                new { player_unit_id = unit, player_equipment_ids = string.Join(',', stacks) }
+            )
+            .data.ConvertAll(entry => entry.playerEquipment.id);
 }

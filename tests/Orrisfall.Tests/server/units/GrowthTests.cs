@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+
 namespace Orrisfall.Tests;
 
 public sealed class GrowthTests : IDisposable
@@ -19,13 +21,21 @@ public sealed class GrowthTests : IDisposable
     public void Experience_items_stop_at_the_players_level()
     {
         var held = Count(Almanac);
-        var grown = client.Call<Unit_UseExpItem>("unit/useExpItem", new { player_unit_id = Leader.id, item_id_array = $"{MarginNotes}:1,{Almanac}:2" }).data;
+        var grown = client
+            .Call<Unit_UseExpItem>(
+                "unit/useExpItem",
+                new { player_unit_id = Leader.id, item_id_array = $"{MarginNotes}:1,{Almanac}:2" }
+            )
+            .data;
 
         Assert.True(grown.before.level < grown.after.level);
         Assert.Equal(client.Data.level, grown.after.level);
         Assert.Equal(Tables.UnitExpFor(grown.after.level + 1) - 1, grown.after.exp);
         Assert.Equal(held - 2, Count(Almanac));
-        Assert.Equal(Errors.UnitLevelCapped, client.CodeOf("unit/useExpItem", new { player_unit_id = Leader.id, item_id_array = "20:1" }));
+        Assert.Equal(
+            Errors.UnitLevelCapped,
+            client.CodeOf("unit/useExpItem", new { player_unit_id = Leader.id, item_id_array = "20:1" })
+        );
     }
 
     [Theory]
@@ -47,16 +57,46 @@ public sealed class GrowthTests : IDisposable
         var steps = new[] { 1, 2, 3 }.Select(up => Tables.skill_upList[unit.level_0 + up]).ToList();
         var (gold, scrolls) = (client.Data.game_coin_1, Count(Tables.RA_SkillScrollItemIndex));
 
-        client.Call("unit/skillLvUp", new { player_unit_id = unit.id, skill_id = unit.skill_id_0, add_level = 3 });
+        client.Call(
+            "unit/skillLvUp",
+            new
+            {
+                player_unit_id = unit.id,
+                skill_id = unit.skill_id_0,
+                add_level = 3,
+            }
+        );
 
         Assert.Equal(unit.level_0 + 3, Leader.level_0);
         Assert.Equal(gold - steps.Sum(step => step.use_game_coin), client.Data.game_coin_1);
         Assert.Equal(scrolls - steps.Sum(step => step.mystery_use_item_count), Count(Tables.RA_SkillScrollItemIndex));
 
         client.Change(player => player.Roster.All[0].level_1 = unit.level);
-        Assert.Equal(Errors.UnitLevelTooLow, client.CodeOf("unit/skillLvUp", new { player_unit_id = unit.id, skill_id = unit.skill_id_1, add_level = 1 }));
+        Assert.Equal(
+            Errors.UnitLevelTooLow,
+            client.CodeOf(
+                "unit/skillLvUp",
+                new
+                {
+                    player_unit_id = unit.id,
+                    skill_id = unit.skill_id_1,
+                    add_level = 1,
+                }
+            )
+        );
         var novice = client.Read(player => player.Roster.All.First(each => each.grade < 6));
-        Assert.Equal(Errors.UnitGradeTooLow, client.CodeOf("unit/skillLvUp", new { player_unit_id = novice.id, skill_id = novice.skill_id_5, add_level = 1 }));
+        Assert.Equal(
+            Errors.UnitGradeTooLow,
+            client.CodeOf(
+                "unit/skillLvUp",
+                new
+                {
+                    player_unit_id = novice.id,
+                    skill_id = novice.skill_id_5,
+                    add_level = 1,
+                }
+            )
+        );
     }
 
     [Fact]
@@ -79,7 +119,15 @@ public sealed class GrowthTests : IDisposable
         var classUp = Tables.ClassUpOf(Leader.unit_id)!;
         Assert.Equal(Errors.NotReady, client.CodeOf("unit/changeClassUpSkin", new { unit.player_unit_id, skin = 1 }));
 
-        client.Call("unit/convertClassUpFragment", new { unit.player_unit_id, class_id = classUp.class_up_id, count = 2 });
+        client.Call(
+            "unit/convertClassUpFragment",
+            new
+            {
+                unit.player_unit_id,
+                class_id = classUp.class_up_id,
+                count = 2,
+            }
+        );
         client.Call("unit/classUp", unit);
 
         Assert.Equal((classUp.class_up_id, classUp.id, 1), (Leader.class_id, Leader.unit_class_up_id, Leader.skin));
@@ -89,7 +137,17 @@ public sealed class GrowthTests : IDisposable
 
         var missing = Tables.GradeUpCost(Leader).Count - 2;
         client.Change(player => player.Items.Add(100, missing));
-        var used = client.Call<Unit_ConvertFragment>("unit/convertFragment", new { unit.player_unit_id, fragment_type = "all_around_fragment", count = missing }).data.useItem;
+        var used = client
+            .Call<Unit_ConvertFragment>(
+                "unit/convertFragment",
+                new
+                {
+                    unit.player_unit_id,
+                    fragment_type = "all_around_fragment",
+                    count = missing,
+                }
+            )
+            .data.useItem;
         var grown = client.Call<Unit_GradeUp>("unit/gradeUp", unit).data;
 
         Assert.Equal(Count(100), used.item_count);
@@ -100,14 +158,19 @@ public sealed class GrowthTests : IDisposable
     [Fact]
     public void Fragments_unlock_a_unit_once()
     {
-        var locked = client.Read(player => Tables.unitList.Rows.Where(row => row.launching > 0 && player.Roster.FindKind(row.id) is null).ToList());
+        var locked = client.Read(player =>
+            Tables.unitList.Rows.Where(row => row.launching > 0 && player.Roster.FindKind(row.id) is null).ToList()
+        );
         var fragments = new { item_id = Tables.FragmentItemOf(locked[0].id) };
 
         Assert.Equal(locked[0].id, client.Call<Unit_Open>("unit/open", fragments).data.unit.unit_id);
 
         Assert.Equal(0, Count(fragments.item_id));
         Assert.Equal(Errors.UnitAlreadyOwned, client.CodeOf("unit/open", fragments));
-        Assert.Equal(Errors.NotEnoughItems, client.CodeOf("unit/open", new { item_id = Tables.FragmentItemOf(locked[1].id) }));
+        Assert.Equal(
+            Errors.NotEnoughItems,
+            client.CodeOf("unit/open", new { item_id = Tables.FragmentItemOf(locked[1].id) })
+        );
         Assert.Equal(Errors.ItemNotUsable, client.CodeOf("unit/open", new { item_id = MarginNotes }));
     }
 
