@@ -39,6 +39,8 @@ internal static class Program
 
     private static void Play(string dataDir, string? serverUrl)
     {
+        if (!SystemFonts.Install())
+            throw new StartFailure("No font was found.");
         using var window = new GameWindow();
         var host = new DesktopHost(window)
         {

@@ -27,6 +27,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Runtime.SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FitView();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.QueueMove(ToView(next.motion.x, next.motion.y));
                 break;

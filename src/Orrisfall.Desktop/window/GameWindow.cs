@@ -59,7 +59,6 @@ public sealed unsafe partial class GameWindow : IDisposable
                 continue;
             }
             var now = Stopwatch.GetTimestamp();
-            FitView();
             Runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             speaker?.Feed();
             Present();

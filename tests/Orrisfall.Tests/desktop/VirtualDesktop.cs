@@ -12,7 +12,7 @@ public sealed class VirtualDesktop : IDisposable
     public const int Width = 900;
     public const int Height = 800;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly TempFolder folder = new();
     private readonly List<Process> processes = [];
@@ -35,9 +35,9 @@ public sealed class VirtualDesktop : IDisposable
         Start("dotnet", [Content.Repository.PathOf($"artifacts/bin/{project}/app/{project}.dll"), .. arguments]);
 
     /// <summary>Runs xdotool to its end.</summary>
-    public void Do(params object[] arguments)
+    public void Do(string commands)
     {
-        var tool = Start("xdotool", [.. arguments.Select(argument => $"{argument}")]);
+        var tool = Start("xdotool", commands.Split(' '));
         WaitUntil(() => tool.HasExited);
     }
 

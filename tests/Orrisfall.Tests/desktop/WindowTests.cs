@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Orrisfall.Tests;
+
+/// <summary>The real window, centred on a virtual screen and worked from outside.</summary>
+public sealed class WindowTests
+{
+    private const int Middle = VirtualDesktop.Width / 2;
+    private const int ButtonY = 160;
+    private const int FieldY = 280;
+    private const int ListY = 650;
+    private const int ColorsOfAPicture = 100;
+
+    [LinuxFact]
+    public void The_window_draws_and_takes_quick_clicks_drags_the_wheel_and_Korean_text()
+    {
+        using var desktop = new VirtualDesktop();
+        var probe = desktop.StartProgram("Orrisfall.Dev", "probe");
+        desktop.WaitUntil(() => desktop.CountColors() > ColorsOfAPicture);
+
+        desktop.Do($"mousemove {Middle} {ButtonY} click --repeat 20 --delay 2 1");
+        desktop.Do($"mousemove {Middle} {ListY} click 5");
+        desktop.WaitUntil(() => Scrolled() > 0);
+        Assert.Equal("20", Last("tap"));
+
+        desktop.Do($"mousedown 1 mousemove {Middle} {ListY - 50} sleep 0.2 mousemove {Middle} {ListY - 350} mouseup 1");
+        desktop.WaitUntil(() => Scrolled() > 400);
+
+        // Wider than the view, so that the field is only hit if the bars are allowed for.
+        desktop.Do($"search --name Orrisfall windowsize --sync {VirtualDesktop.Width} 720 windowmove 0 40 windowfocus");
+        desktop.Do($"mousemove {Middle + 100} {FieldY} click 1");
+        desktop.WaitUntil(() => Last("field") == "focused");
+        // Slowly, because each syllable is put on a spare key only for as long as that key is held.
+        desktop.Do("type --delay 2000 a한글");
+        desktop.Do("key Home Delete");
+        desktop.WaitUntil(() => Last("text") == "한글");
+        AssertEndsCleanly(desktop, probe);
+
+        string? Last(string kind) => desktop.Output.LastOrDefault(line => line.StartsWith(kind + " "))?[(kind.Length + 1)..];
+        int Scrolled() => int.Parse(Last("list") ?? "0");
+    }
+
+    [LinuxFact]
+    public void The_game_starts_with_its_server_and_keeps_its_data_where_it_is_told()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
+        desktop.Do("search --sync --onlyvisible --name Orrisfall");
+
+        AssertEndsCleanly(desktop, game);
+        Assert.DoesNotContain(" Error: ", File.ReadAllText(Path.Combine(desktop.DataFolder, "log.txt")));
+    }
+
+    private static void AssertEndsCleanly(VirtualDesktop desktop, Process program)
+    {
+        VirtualDesktop.AskToQuit(program);
+        desktop.WaitUntil(() => program.HasExited);
+        Assert.Equal(0, program.ExitCode);
+        Assert.DoesNotContain(desktop.Output, line => line.Contains("Error"));
+    }
+
+    /// <summary>A test that needs a virtual X server.</summary>
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    }
+}
