@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -48,6 +49,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Run()
     {
         using var speaker = Speaker.Open();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         SDL_ShowWindow(window.Handle);
         var lastFrame = Stopwatch.GetTimestamp();
         while (!Runtime.IsQuitRequested)
@@ -87,6 +90,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         };
         SDL_SetTextInputArea(window.Handle, &place, 0);
         SDL_StartTextInput(window.Handle);
+    }
+
+    // A second signal is left to end the process, in case the game hangs.
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Runtime.IsQuitRequested;
+        Runtime.Quit();
     }
 
     private void FitDisplay()

@@ -36,7 +36,8 @@ public sealed class WindowTests
         desktop.WaitUntil(() => Last("text") == "한글");
         AssertEndsCleanly(desktop, probe);
 
-        string? Last(string kind) => desktop.Output.LastOrDefault(line => line.StartsWith(kind + " "))?[(kind.Length + 1)..];
+        string? Last(string kind) =>
+            desktop.Output.LastOrDefault(line => line.StartsWith(kind + " "))?[(kind.Length + 1)..];
         int Scrolled() => int.Parse(Last("list") ?? "0");
     }
 
