@@ -39,8 +39,6 @@ public static class SoundLibrary
         return clip;
     }
 
-    public static string VoiceKey(int unitId, int line) => $"A{unitId:00000}_{line:000}";
-
     private static IEnumerable<SoundSource> Music() =>
         Scores("music", (name, score) => new(SoundKind.Music, name, [name], true, () => score.Perform().ToLoop(MusicLoudness)));
 
@@ -63,8 +61,7 @@ public static class SoundLibrary
         var lines = SoundText.Lines("lines.txt").Select(SoundText.Words).ToList();
         return from voice in SoundText.Lines("voices.txt").Select(SoundText.Words).Select(Voice.Read)
             from line in lines
-            let numbers = line[0].Split(',').Select(SoundText.Integer)
-            let keys = voice.Units.SelectMany(unit => numbers.Select(number => VoiceKey(unit, number)))
+            let keys = voice.Units.SelectMany(unit => line[0].Split(',').Select(name => $"A{unit:00000}_{name}"))
             select new SoundSource(SoundKind.Voice, $"{voice.Name}_{line[1]}", [.. keys], false, () => voice.Say(line[2..]));
     }
 }

@@ -1,0 +1,36 @@
+namespace Orrisfall.Content;
+
+/// <summary>A family of effects. Deriving from this is all it takes to add them to the library.</summary>
+public abstract class EffectSet
+{
+    protected static readonly Color White = Color.White;
+    protected static readonly Color Gold = Color.Hex(0xFFD23C);
+    protected static readonly Color Cream = Color.Hex(0xFFF6C8);
+    protected static readonly Color Orange = Color.Hex(0xFF7A1E);
+    protected static readonly Color Red = Color.Hex(0xF5362F);
+    protected static readonly Color Pink = Color.Hex(0xFF6FB5);
+    protected static readonly Color Violet = Color.Hex(0x9A4BF0);
+    protected static readonly Color Night = Color.Hex(0x35185E);
+    protected static readonly Color Blue = Color.Hex(0x2F86FF);
+    protected static readonly Color Frost = Color.Hex(0x8FE6FF);
+    protected static readonly Color Green = Color.Hex(0x4BE863);
+    protected static readonly Color Mint = Color.Hex(0xBDFFD0);
+    protected static readonly Color Sand = Color.Hex(0xEADBBE);
+    protected static readonly Color Rock = Color.Hex(0x8A6B4E);
+
+    /// <summary>Fresh templates, each named by its path below <c>Effect/</c>.</summary>
+    public abstract IEnumerable<SceneObject> Build();
+
+    public static SceneObject Effect(string name, params IEnumerable<Fx> layers)
+    {
+        var root = SceneObject.Template(name);
+        AddLayers(root, layers);
+        return root;
+    }
+
+    public static void AddLayers(SceneObject parent, params IEnumerable<Fx> layers)
+    {
+        foreach (var layer in layers)
+            parent.AddChild(layer.Settings.Picture.ToString(), layer.Position).Add<ParticleEmitter>().Settings = layer.Settings;
+    }
+}
