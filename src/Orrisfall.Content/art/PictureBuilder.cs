@@ -37,7 +37,7 @@ internal sealed class PictureBuilder : ContentBuilder
 
     private static Texture Render(Drawing drawing)
     {
-        var density = MathF.Min(AtlasPacker.Density, MathF.Sqrt(MostPixels / (drawing.Width * drawing.Height)));
+        var density = MathF.Min(2, MathF.Sqrt(MostPixels / (drawing.Width * drawing.Height)));
         using var bitmap = drawing.Render(density);
         return Textures.Encode(drawing.Name, bitmap);
     }

@@ -67,7 +67,13 @@ internal sealed partial class SvgExpander
         return group;
     }
 
-    private static XElement Stroke(XElement shape, string colour, float width, string? shift = null, float? alpha = null)
+    private static XElement Stroke(
+        XElement shape,
+        string colour,
+        float width,
+        string? shift = null,
+        float? alpha = null
+    )
     {
         var line = new XElement(shape);
         line.SetAttributeValue("fill", "none");
@@ -83,7 +89,9 @@ internal sealed partial class SvgExpander
     {
         if (!gradients.TryGetValue(fill, out var reference))
             gradients[fill] = reference = Define(
-                fill.StartsWith(Glow, StringComparison.Ordinal) ? Radial(fill[Glow.Length..]) : Vertical(fill.Split('>'))
+                fill.StartsWith(Glow, StringComparison.Ordinal)
+                    ? Radial(fill[Glow.Length..])
+                    : Vertical(fill.Split('>'))
             );
         return reference;
     }

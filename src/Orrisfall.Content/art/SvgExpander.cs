@@ -76,7 +76,8 @@ internal sealed partial class SvgExpander(string file, Palette palette, Dictiona
     private XElement ShapeOf(XElement use, Dictionary<string, string> parameters)
     {
         var name = Resolve((string?)use.Attribute("href") ?? "", parameters).TrimStart('#');
-        return shapes.GetValueOrDefault(name) ?? throw new InvalidDataException($"{file}: no shape is called '{name}'.");
+        return shapes.GetValueOrDefault(name)
+            ?? throw new InvalidDataException($"{file}: no shape is called '{name}'.");
     }
 
     private string Resolve(string value, Dictionary<string, string> parameters) =>

@@ -12,21 +12,61 @@ internal sealed class CelebrationEffects : EffectSet
         [
             Effect("common/ef_level_up", [.. Ascent(Gold, 1), Rise(Chevron, Gold, 16, 0.55f, 1, 3.5f)]),
             Effect("UI/ef_ability_up", [.. Ascent(Blue, 1), Fx.Sigil(Frost, 3, 1.1f)]),
-            Effect("common/grade_up", [.. Ascent(Violet, 1.6f), Fx.Sigil(Gold, 4.5f, 1.4f), Confetti(3).At(2).After(0.3f)]),
+            Effect(
+                "common/grade_up",
+                [.. Ascent(Violet, 1.6f), Fx.Sigil(Gold, 4.5f, 1.4f), Confetti(3).At(2).After(0.3f)]
+            ),
             Effect("common/dust", Dust(Sand, 7, 0.6f, 0.8f, 0.5f)),
-            Effect("common/knock_out", Spray(Smoke, White, 10, 1.2f, 1, 0.7f).Tumble(60).Additive(0).At(0.8f), Spray(Star, Gold, 6, 0.45f, 1.7f, 0.7f).Tumble().Additive(0).At(1)),
+            Effect(
+                "common/knock_out",
+                Spray(Smoke, White, 10, 1.2f, 1, 0.7f).Tumble(60).Additive(0).At(0.8f),
+                Spray(Star, Gold, 6, 0.45f, 1.7f, 0.7f).Tumble().Additive(0).At(1)
+            ),
             Effect("common/appear", [.. Ascent(Frost, 0.8f), Dust(White, 8, 0.7f, 1.2f)]),
-            Effect("common/special", Gather(Gold, 2.4f, 0.45f).Or(White).At(1), Fx.Sigil(Gold, 3.4f, 1), Pop(Rays, Gold, 5, 0.5f).At(1).After(0.45f).Spin(80), Shock(Cream, 6).After(0.45f)),
-            Effect("common/sparkle", Rise(Sparkle, Cream, 9, 0.55f, 0.9f, 0.4f).Or(Gold).Shape(EmitterShape.Sphere).Loop()),
-            Effect("common/hearts", Rise(Heart, Pink, 16, 0.6f, 0.7f).Or(Red).Additive(0).At(1.2f), Spray(Sparkle, White, 8, 0.4f, 1.3f).At(1.4f)),
+            Effect(
+                "common/special",
+                Gather(Gold, 2.4f, 0.45f).Or(White).At(1),
+                Fx.Sigil(Gold, 3.4f, 1),
+                Pop(Rays, Gold, 5, 0.5f).At(1).After(0.45f).Spin(80),
+                Shock(Cream, 6).After(0.45f)
+            ),
+            Effect(
+                "common/sparkle",
+                Rise(Sparkle, Cream, 9, 0.55f, 0.9f, 0.4f).Or(Gold).Shape(EmitterShape.Sphere).Loop()
+            ),
+            Effect(
+                "common/hearts",
+                Rise(Heart, Pink, 16, 0.6f, 0.7f).Or(Red).Additive(0).At(1.2f),
+                Spray(Sparkle, White, 8, 0.4f, 1.3f).At(1.4f)
+            ),
             Effect("common/confetti", Confetti(3).At(1.5f)),
-            Effect("common/petals", Rise(Leaf, Violet.Lighter(0.5f), 8, 0.35f, 6, -1).Or(Pink.Lighter(0.5f)).Tumble(120).Life(6).Additive(0).At(5).Loop().With(settings => settings.Flutter = 0.6f)),
+            Effect(
+                "common/petals",
+                Rise(Leaf, Violet.Lighter(0.5f), 8, 0.35f, 6, -1)
+                    .Or(Pink.Lighter(0.5f))
+                    .Tumble(120)
+                    .Life(6)
+                    .Additive(0)
+                    .At(5)
+                    .Loop()
+                    .With(settings => settings.Flutter = 0.6f)
+            ),
         ];
 
     private static SceneObject[] Building() =>
         [
             Effect("Facility/ef_build_start", Shock(Cream, 6), Dust(Sand, 16, 1.7f, 2.4f)),
-            Effect("Facility/ef_building", Rise(Smoke, Sand, 16, 2.2f, 1.8f, 1.4f).Or(White).Tumble(60).Additive(0).At(0.6f).Loop(), Spray(Star, Gold, 3, 0.55f, 3, 0.7f).Shape(EmitterShape.Dome).Gravity(6).Tumble().At(1.5f).For(0.25f).Loop()),
+            Effect(
+                "Facility/ef_building",
+                Rise(Smoke, Sand, 16, 2.2f, 1.8f, 1.4f).Or(White).Tumble(60).Additive(0).At(0.6f).Loop(),
+                Spray(Star, Gold, 3, 0.55f, 3, 0.7f)
+                    .Shape(EmitterShape.Dome)
+                    .Gravity(6)
+                    .Tumble()
+                    .At(1.5f)
+                    .For(0.25f)
+                    .Loop()
+            ),
             Effect("Facility/ef_build_end", [.. Ascent(Gold, 1.8f), Dust(White, 14, 1.5f, 3), Confetti(3.5f).At(2.5f)]),
             Effect("Facility/ef_Demon_Castle_recover", Rite(Gold, 14, 5)),
             Effect("Facility/ef_continent_island", Rite(Frost, 14, 5)),
@@ -34,11 +74,21 @@ internal sealed class CelebrationEffects : EffectSet
 
     private static SceneObject[] Summoning() =>
         [
-            Effect("Summon/circle", Hold(SoftShape.Sigil, Frost, 5, 4).Facing(Facing.Ground).Spin(22.5f), Hold(Glow, Blue, 7).Facing(Facing.Ground), Rise(Sparkle, Frost, 18, 0.4f, 2.4f).Or(Cream).Swirl(60).Loop()),
+            Effect(
+                "Summon/circle",
+                Hold(SoftShape.Sigil, Frost, 5, 4).Facing(Facing.Ground).Spin(22.5f),
+                Hold(Glow, Blue, 7).Facing(Facing.Ground),
+                Rise(Sparkle, Frost, 18, 0.4f, 2.4f).Or(Cream).Swirl(60).Loop()
+            ),
             Effect("Summon/charge", Rite(Violet, 5, 2)),
             Effect("Summon/burst", Reveal(Frost, 1)),
             Effect("Summon/burst_rare", [.. Reveal(Gold, 1.4f), Confetti(4)]),
-            Effect("Summon/halo", Hold(Glow, Orange.WithAlpha(0.5f), 5), Hold(Rays, Gold, 6, 3).Spin(10), Rise(Sparkle, Cream, 10, 0.5f, 2.2f, 0.5f).Shape(EmitterShape.Wheel).Loop()),
+            Effect(
+                "Summon/halo",
+                Hold(Glow, Orange.WithAlpha(0.5f), 5),
+                Hold(Rays, Gold, 6, 3).Spin(10),
+                Rise(Sparkle, Cream, 10, 0.5f, 2.2f, 0.5f).Shape(EmitterShape.Wheel).Loop()
+            ),
         ];
 
     private static Fx[] Ascent(Color colour, float scale) =>
@@ -68,5 +118,12 @@ internal sealed class CelebrationEffects : EffectSet
         ];
 
     private static Fx Confetti(float reach) =>
-        Spray(Square, Gold, 50, 0.15f, reach, 1.4f).Or(Pink).Or(Frost).Or(Green).Aspect(1.7f).Tumble(500).Gravity(3).Additive(0);
+        Spray(Square, Gold, 50, 0.15f, reach, 1.4f)
+            .Or(Pink)
+            .Or(Frost)
+            .Or(Green)
+            .Aspect(1.7f)
+            .Tumble(500)
+            .Gravity(3)
+            .Additive(0);
 }

@@ -31,6 +31,7 @@ public abstract class EffectSet
     public static void AddLayers(SceneObject parent, params IEnumerable<Fx> layers)
     {
         foreach (var layer in layers)
-            parent.AddChild(layer.Settings.Picture.ToString(), layer.Position).Add<ParticleEmitter>().Settings = layer.Settings;
+            parent.AddChild(layer.Settings.Picture.ToString(), layer.Position).Add<ParticleEmitter>().Settings =
+                layer.Settings;
     }
 }

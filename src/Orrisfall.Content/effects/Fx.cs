@@ -29,7 +29,11 @@ public sealed class Fx
 
     /// <summary>A turning magic circle on the ground.</summary>
     public static Fx Sigil(Color colour, float size, float life) =>
-        Pop(SoftShape.Sigil, colour, size, life).Facing(Engine.Facing.Ground).Spin(70).Fade(0, 1, 1, 1, 0).Additive(0.3f);
+        Pop(SoftShape.Sigil, colour, size, life)
+            .Facing(Engine.Facing.Ground)
+            .Spin(70)
+            .Fade(0, 1, 1, 1, 0)
+            .Additive(0.3f);
 
     /// <summary>A column of light standing on the ground.</summary>
     public static Fx Pillar(Color colour, float width, float height, float life) =>
@@ -46,14 +50,30 @@ public sealed class Fx
 
     /// <summary>Streaks that fly out from a blow.</summary>
     public static Fx Sparks(Color colour, int count, float reach, float life = 0.35f) =>
-        Spray(SoftShape.Streak, colour, count, 0.16f, reach, life).Facing(Engine.Facing.Velocity).Aspect(2.5f).With(settings => settings.Stretch = 0.06f);
+        Spray(SoftShape.Streak, colour, count, 0.16f, reach, life)
+            .Facing(Engine.Facing.Velocity)
+            .Aspect(2.5f)
+            .With(settings => settings.Stretch = 0.06f);
 
     /// <summary>Puffs that roll out along the ground.</summary>
     public static Fx Dust(Color colour, int count, float size, float reach, float life = 0.7f) =>
-        Spray(SoftShape.Smoke, colour, count, size, reach, life).Shape(EmitterShape.Circle).Grow(0.5f, 1, 1.1f).Tumble(60).Gravity(-1.5f).At(size * 0.3f).Additive(0);
+        Spray(SoftShape.Smoke, colour, count, size, reach, life)
+            .Shape(EmitterShape.Circle)
+            .Grow(0.5f, 1, 1.1f)
+            .Tumble(60)
+            .Gravity(-1.5f)
+            .At(size * 0.3f)
+            .Additive(0);
 
     /// <summary>A stream of pieces that float up from a disc.</summary>
-    public static Fx Rise(SoftShape picture, Color colour, float perSecond, float size, float radius = 0.7f, float speed = 2) =>
+    public static Fx Rise(
+        SoftShape picture,
+        Color colour,
+        float perSecond,
+        float size,
+        float radius = 0.7f,
+        float speed = 2
+    ) =>
         new(
             picture,
             colour,
@@ -76,13 +96,21 @@ public sealed class Fx
     public static Fx Gather(Color colour, float radius, float seconds)
     {
         const float flight = 0.35f;
-        return Rise(SoftShape.Streak, colour, 60, 0.14f).Shape(EmitterShape.Sphere).Facing(Engine.Facing.Velocity).Aspect(4).For(seconds).Life(flight)
+        return Rise(SoftShape.Streak, colour, 60, 0.14f)
+            .Shape(EmitterShape.Sphere)
+            .Facing(Engine.Facing.Velocity)
+            .Aspect(4)
+            .For(seconds)
+            .Life(flight)
             .With(settings => (settings.Radius, settings.Speed) = (radius, -radius / flight));
     }
 
     /// <summary>A few pieces that circle for as long as the effect is shown.</summary>
     public static Fx Orbit(SoftShape picture, Color colour, float size, float radius) =>
-        Rise(picture, colour, 4, size).Shape(EmitterShape.Circle).Life(1.1f).Loop()
+        Rise(picture, colour, 4, size)
+            .Shape(EmitterShape.Circle)
+            .Life(1.1f)
+            .Loop()
             .With(settings => (settings.Radius, settings.Speed, settings.Orbit) = (radius, 0, 260));
 
     /// <summary>One picture that stays, pulsing gently, for as long as the effect is shown.</summary>
@@ -92,7 +120,12 @@ public sealed class Fx
 
     /// <summary>Pieces left behind by a moving effect.</summary>
     public static Fx Trail(SoftShape picture, Color colour, float perSecond, float size, float life = 0.3f) =>
-        Rise(picture, colour, perSecond, size, 0.1f, 0.4f).Shape(EmitterShape.Sphere).Life(life).Grow(1, 0.2f).Fade(1, 0.8f, 0).Loop()
+        Rise(picture, colour, perSecond, size, 0.1f, 0.4f)
+            .Shape(EmitterShape.Sphere)
+            .Life(life)
+            .Grow(1, 0.2f)
+            .Fade(1, 0.8f, 0)
+            .Loop()
             .With(settings => (settings.WorldSpace, settings.Prewarm) = (true, false));
 
     public Fx With(Action<ParticleSettings> change)

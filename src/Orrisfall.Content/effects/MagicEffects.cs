@@ -25,7 +25,9 @@ internal sealed class MagicEffects : EffectSet
     ];
 
     public override IEnumerable<SceneObject> Build() =>
-        Schools.SelectMany(school => new[] { Cast(school), Projectile(school), Ray(school), Hit(school), Area(school) });
+        Schools.SelectMany(school =>
+            new[] { Cast(school), Projectile(school), Ray(school), Hit(school), Area(school) }
+        );
 
     private static SceneObject Cast(School school) =>
         Effect(
@@ -62,7 +64,8 @@ internal sealed class MagicEffects : EffectSet
             Shock(school.Bright, 7.5f, 0.6f).After(0.15f),
             Fx.Pillar(school.Deep, 4, 7, 0.9f).After(0.15f).Additive(0.15f),
             Fx.Pillar(school.Bright, 1.8f, 8, 0.7f).After(0.15f),
-            Motes(Rise(school.Mote, school.Bright, 80, 1, 2.5f, 6).Swirl(160).After(0.15f), school).Gravity(school.Weight / 2),
+            Motes(Rise(school.Mote, school.Bright, 80, 1, 2.5f, 6).Swirl(160).After(0.15f), school)
+                .Gravity(school.Weight / 2),
             Sparks(White, 18, 3.5f, 0.5f).Shape(EmitterShape.Dome).After(0.15f)
         );
 
@@ -70,7 +73,11 @@ internal sealed class MagicEffects : EffectSet
     private static SceneObject Ray(School school)
     {
         const float seconds = 0.7f;
-        var root = Effect("Beam/" + school.Name, Pop(Glow, school.Deep, 2, seconds), Pop(Sparkle, White, 1.6f, seconds).Spin(300));
+        var root = Effect(
+            "Beam/" + school.Name,
+            Pop(Glow, school.Deep, 2, seconds),
+            Pop(Sparkle, White, 1.6f, seconds).Spin(300)
+        );
         var end = root.AddChild("end_target", Vector3.UnitZ * 4);
         AddLayers(
             end,
@@ -84,11 +91,13 @@ internal sealed class MagicEffects : EffectSet
             var line = strand.Add<Line>();
             (line.StartColor, line.EndColor, line.Additive) = (colour, colour, 0.2f);
             var beam = strand.Add<LightBeam>();
-            (beam.End, beam.Width, beam.Seconds) = (end, width, seconds);
+            (beam.Target, beam.Width, beam.Seconds) = (end, width, seconds);
         }
         return root;
     }
 
     private static Fx Motes(Fx layer, School school) =>
-        (school.Tumble > 0 ? layer.Tumble(school.Tumble) : layer).Or(Color.Lerp(school.Deep, school.Bright, 0.35f)).Additive(0.1f);
+        (school.Tumble > 0 ? layer.Tumble(school.Tumble) : layer)
+            .Or(Color.Lerp(school.Deep, school.Bright, 0.35f))
+            .Additive(0.1f);
 }

@@ -9,28 +9,101 @@ internal sealed class WeaponEffects : EffectSet
     public override IEnumerable<SceneObject> Build() =>
         [
             Effect("Hit/slash", [.. Cut(Frost, 2.6f, -40), .. Impact(Gold, 1)]),
-            Effect("Hit/cross", [.. Cut(Red, 3.2f, -45), .. Cut(Orange, 3.2f, 45).Select(layer => layer.After(0.1f)), .. Impact(Gold, 1.3f)]),
-            Effect("Hit/claw", [.. new[] { -0.35f, 0, 0.35f }.SelectMany(x => Cut(Red, 2, -25).Select(layer => layer.At(0, x))), Sparks(Cream, 8, 1.2f)]),
-            Effect("Hit/pierce", [Pop(Sparkle, White, 2, 0.22f), Pop(Ring, Frost, 1.3f), Sparks(Frost, 12, 1.5f).Or(White)]),
-            Effect("Hit/blunt", [.. Impact(Orange, 1.2f), Pop(Ring, Cream, 1.9f), Spray(Star, Gold, 5, 0.45f, 1.3f).Tumble().Additive(0)]),
+            Effect(
+                "Hit/cross",
+                [
+                    .. Cut(Red, 3.2f, -45),
+                    .. Cut(Orange, 3.2f, 45).Select(layer => layer.After(0.1f)),
+                    .. Impact(Gold, 1.3f),
+                ]
+            ),
+            Effect(
+                "Hit/claw",
+                [
+                    .. new[] { -0.35f, 0, 0.35f }.SelectMany(x => Cut(Red, 2, -25).Select(layer => layer.At(0, x))),
+                    Sparks(Cream, 8, 1.2f),
+                ]
+            ),
+            Effect(
+                "Hit/pierce",
+                [Pop(Sparkle, White, 2, 0.22f), Pop(Ring, Frost, 1.3f), Sparks(Frost, 12, 1.5f).Or(White)]
+            ),
+            Effect(
+                "Hit/blunt",
+                [
+                    .. Impact(Orange, 1.2f),
+                    Pop(Ring, Cream, 1.9f),
+                    Spray(Star, Gold, 5, 0.45f, 1.3f).Tumble().Additive(0),
+                ]
+            ),
             Effect("Hit/critical", [Pop(Rays, Orange, 4.5f, 0.35f), .. Impact(Gold, 1.8f), Pop(Ring, Red, 3, 0.35f)]),
             Effect("Hit/guard", [Pop(Bubble, Frost, 2.2f), Sparks(White, 8, 1.2f)]),
-            Effect("Hit/bomb", [Spray(Smoke, Rock.Darker(0.4f), 8, 1.4f, 1.3f, 0.8f).Tumble(60).Additive(0), Spray(Smoke, Orange, 9, 1.3f, 1).Or(Gold).Tumble(), .. Impact(Gold, 1.7f)]),
+            Effect(
+                "Hit/bomb",
+                [
+                    Spray(Smoke, Rock.Darker(0.4f), 8, 1.4f, 1.3f, 0.8f).Tumble(60).Additive(0),
+                    Spray(Smoke, Orange, 9, 1.3f, 1).Or(Gold).Tumble(),
+                    .. Impact(Gold, 1.7f),
+                ]
+            ),
             Effect("Swing/arc", Arc(Frost, 2.8f).Select(layer => layer.Turn(20).Spin(-620))),
-            Effect("Swing/heavy", [.. Arc(Orange, 3.6f).Select(layer => layer.Turn(30).Spin(-560)), Sparks(Gold, 10, 1.8f)]),
-            Effect("Swing/whirl", [.. new[] { 0, 120, 240 }.SelectMany(turn => Arc(Frost, 4.5f).Select(layer => layer.Facing(Facing.Ground).Turn(turn).Spin(-900).Life(0.5f).At(0.8f))), Dust(Sand, 10, 0.8f, 2.2f)]),
-            Effect("Swing/muzzle", [Spray(Smoke, White, 5, 0.7f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]),
-            Effect("Area/quake", [Shock(Cream, 7), Shock(Orange, 5).After(0.1f), Dust(Sand, 16, 1.4f, 3), Spray(Diamond, Rock, 16, 0.55f, 3, 0.8f).Shape(EmitterShape.Dome).Gravity(12).Tumble().Additive(0)]),
-            Effect("Area/volley", [Rise(Streak, Cream, 60, 0.2f, 2.4f, -16).Or(Gold).At(5).Life(0.36f).Facing(Facing.Velocity).Aspect(9).For(0.6f), Rise(Sparkle, Gold, 40, 1, 2.4f, 0.2f).Life(0.2f).After(0.3f).For(0.6f), Dust(Sand, 10, 0.9f, 2.2f).After(0.35f)]),
+            Effect(
+                "Swing/heavy",
+                [.. Arc(Orange, 3.6f).Select(layer => layer.Turn(30).Spin(-560)), Sparks(Gold, 10, 1.8f)]
+            ),
+            Effect(
+                "Swing/whirl",
+                [
+                    .. new[] { 0, 120, 240 }.SelectMany(turn =>
+                        Arc(Frost, 4.5f)
+                            .Select(layer => layer.Facing(Facing.Ground).Turn(turn).Spin(-900).Life(0.5f).At(0.8f))
+                    ),
+                    Dust(Sand, 10, 0.8f, 2.2f),
+                ]
+            ),
+            Effect(
+                "Swing/muzzle",
+                [Spray(Smoke, White, 5, 0.7f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]
+            ),
+            Effect(
+                "Area/quake",
+                [
+                    Shock(Cream, 7),
+                    Shock(Orange, 5).After(0.1f),
+                    Dust(Sand, 16, 1.4f, 3),
+                    Spray(Diamond, Rock, 16, 0.55f, 3, 0.8f).Shape(EmitterShape.Dome).Gravity(12).Tumble().Additive(0),
+                ]
+            ),
+            Effect(
+                "Area/volley",
+                [
+                    Rise(Streak, Cream, 60, 0.2f, 2.4f, -16)
+                        .Or(Gold)
+                        .At(5)
+                        .Life(0.36f)
+                        .Facing(Facing.Velocity)
+                        .Aspect(9)
+                        .For(0.6f),
+                    Rise(Sparkle, Gold, 40, 1, 2.4f, 0.2f).Life(0.2f).After(0.3f).For(0.6f),
+                    Dust(Sand, 10, 0.9f, 2.2f).After(0.35f),
+                ]
+            ),
             Missile("Projectile/arrow", Cream, 1.2f, 0.16f),
             Missile("Projectile/bullet", Gold, 0.7f, 0.3f),
         ];
 
     private static Fx[] Impact(Color colour, float scale) =>
-        [Pop(Glow, colour, 2.2f * scale, 0.22f), Pop(Sparkle, White, 1.6f * scale, 0.18f).Tumble(0), Sparks(colour, (int)(10 * scale), 1.4f * scale).Or(Cream)];
+        [
+            Pop(Glow, colour, 2.2f * scale, 0.22f),
+            Pop(Sparkle, White, 1.6f * scale, 0.18f).Tumble(0),
+            Sparks(colour, (int)(10 * scale), 1.4f * scale).Or(Cream),
+        ];
 
     private static Fx[] Cut(Color colour, float length, float turn) =>
-        [Pop(Streak, colour, length / 6).Aspect(6).Turn(turn).Additive(0.1f), Pop(Streak, White, length / 14, 0.25f).Aspect(13).Turn(turn)];
+        [
+            Pop(Streak, colour, length / 6).Aspect(6).Turn(turn).Additive(0.1f),
+            Pop(Streak, White, length / 14, 0.25f).Aspect(13).Turn(turn),
+        ];
 
     private static Fx[] Arc(Color colour, float size) =>
         [Pop(Slash, colour, size).Grow(0.8f, 1), Pop(Slash, White, size * 0.96f, 0.2f).Grow(0.8f, 1)];

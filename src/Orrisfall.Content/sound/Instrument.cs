@@ -56,7 +56,8 @@ internal sealed class Instrument
         var progress = MathF.Min(time / note.Length, 1);
         var released = MathF.Max(1 - MathF.Max(time - note.Length, 0) / Release, 0);
         var level = note.Gain * MathF.Min(time / Attack, 1) * released * released * (Contour?.Invoke(progress) ?? 1);
-        var pitch = note.Pitch == note.EndPitch ? note.Pitch : note.Pitch * MathF.Pow(note.EndPitch / note.Pitch, progress);
+        var pitch =
+            note.Pitch == note.EndPitch ? note.Pitch : note.Pitch * MathF.Pow(note.EndPitch / note.Pitch, progress);
         var wobble = Sine[(int)(time * VibratoRate * SineSteps) % SineSteps] * MathF.Min(time / VibratoOnset, 1);
         return (level, pitch * (1 + Vibrato * wobble));
     }

@@ -27,7 +27,15 @@ internal static class Instruments
         },
         ["strings"] = new()
         {
-            Partials = [(0.997f, 0.4f, 0), (1.003f, 0.3f, 0), (2.004f, 0.28f, 0), (2.99f, 0.17f, 0), (4.01f, 0.1f, 0), (5, 0.06f, 0)],
+            Partials =
+            [
+                (0.997f, 0.4f, 0),
+                (1.003f, 0.3f, 0),
+                (2.004f, 0.28f, 0),
+                (2.99f, 0.17f, 0),
+                (4.01f, 0.1f, 0),
+                (5, 0.06f, 0),
+            ],
             Attack = 0.14f,
             Release = 0.35f,
             Vibrato = 0.003f,
@@ -35,7 +43,11 @@ internal static class Instruments
         ["harp"] = new() { Partials = Harmonics(3, 1, 0.4f, 0.18f, 0.08f), Release = 0.7f },
         ["lute"] = new() { Partials = Harmonics(4.5f, 0.8f, 0.6f, 0.42f, 0.25f, 0.16f, 0.08f), Release = 0.14f },
         ["bass"] = new() { Partials = Harmonics(1.8f, 1, 0.6f, 0.3f, 0.14f), Attack = 0.008f },
-        ["bell"] = new() { Partials = [(1, 1, 3.5f), (2, 0.3f, 5), (4.07f, 0.16f, 10), (5.4f, 0.08f, 16)], Release = 0.8f },
+        ["bell"] = new()
+        {
+            Partials = [(1, 1, 3.5f), (2, 0.3f, 5), (4.07f, 0.16f, 10), (5.4f, 0.08f, 16)],
+            Release = 0.8f,
+        },
         ["marimba"] = new() { Partials = [(1, 1, 8), (3.98f, 0.3f, 26), (9.2f, 0.08f, 60)], Release = 0.25f },
         ["metal"] = new()
         {
@@ -43,7 +55,12 @@ internal static class Instruments
             Attack = 0.001f,
             Release = 0.2f,
         },
-        ["blip"] = new() { Partials = [(1, 1, 0), (2, 0.15f, 0)], Attack = 0.002f, Contour = Falling },
+        ["blip"] = new()
+        {
+            Partials = [(1, 1, 0), (2, 0.15f, 0)],
+            Attack = 0.002f,
+            Contour = Falling,
+        },
         ["buzz"] = new() { Partials = Harmonics(0, 0.7f, 0, 0.4f, 0, 0.25f, 0, 0.15f), Release = 0.02f },
         ["swell"] = new()
         {
@@ -51,10 +68,33 @@ internal static class Instruments
             Contour = progress => progress * progress,
             Release = 0.15f,
         },
-        ["whoosh"] = new() { Noise = 1.6f, Resonance = 2.5f, Contour = progress => 1 - MathF.Abs(2 * progress - 1) },
-        ["crack"] = new() { Noise = 2, Resonance = 0.9f, Attack = 0.001f, Contour = Falling },
-        ["kick"] = new() { Partials = [(1, 1.4f, 0)], Attack = 0.002f, Contour = Falling, Stroke = Glide(150, 42, 0.2f) },
-        ["tom"] = new() { Partials = [(1, 1, 0), (1.6f, 0.3f, 9)], Noise = 0.3f, Contour = Falling, Stroke = Glide(150, 90, 0.35f) },
+        ["whoosh"] = new()
+        {
+            Noise = 1.6f,
+            Resonance = 2.5f,
+            Contour = progress => 1 - MathF.Abs(2 * progress - 1),
+        },
+        ["crack"] = new()
+        {
+            Noise = 2,
+            Resonance = 0.9f,
+            Attack = 0.001f,
+            Contour = Falling,
+        },
+        ["kick"] = new()
+        {
+            Partials = [(1, 1.4f, 0)],
+            Attack = 0.002f,
+            Contour = Falling,
+            Stroke = Glide(150, 42, 0.2f),
+        },
+        ["tom"] = new()
+        {
+            Partials = [(1, 1, 0), (1.6f, 0.3f, 9)],
+            Noise = 0.3f,
+            Contour = Falling,
+            Stroke = Glide(150, 90, 0.35f),
+        },
         ["snare"] = new()
         {
             Partials = [(0.085f, 0.5f, 20)],
@@ -64,8 +104,19 @@ internal static class Instruments
             Contour = Falling,
             Stroke = Glide(2400, 1800, 0.17f),
         },
-        ["shaker"] = new() { Noise = 2, Contour = Falling, Stroke = Glide(7500, 7000, 0.07f) },
-        ["cymbal"] = new() { Noise = 2, Resonance = 0.7f, Contour = Falling, Stroke = Glide(7000, 5000, 1.4f) },
+        ["shaker"] = new()
+        {
+            Noise = 2,
+            Contour = Falling,
+            Stroke = Glide(7500, 7000, 0.07f),
+        },
+        ["cymbal"] = new()
+        {
+            Noise = 2,
+            Resonance = 0.7f,
+            Contour = Falling,
+            Stroke = Glide(7000, 5000, 1.4f),
+        },
     };
 
     public static Instrument Named(string name) =>

@@ -72,6 +72,9 @@ internal sealed class Mix(float seconds)
         new()
         {
             SampleRate = SampleRate,
-            Samples = Array.ConvertAll(samples, sample => (short)(MathF.Tanh(sample * gain) * Ceiling * short.MaxValue)),
+            Samples = Array.ConvertAll(
+                samples,
+                sample => (short)(MathF.Tanh(sample * gain) * Ceiling * short.MaxValue)
+            ),
         };
 }

@@ -12,8 +12,7 @@ internal readonly record struct Note(float Start, float Length, float Pitch, flo
     public static float Hertz(float semitone) => ConcertPitch * MathF.Pow(2, (semitone - ConcertA) / Octave);
 
     /// <summary>Semitones above the lowest C of a name such as <c>c4</c>, <c>f#5</c> or <c>bb3</c>.</summary>
-    public static int Semitone(string name) =>
-        PitchClass(name, out var rest) + Octave * SoundText.Integer(rest);
+    public static int Semitone(string name) => PitchClass(name, out var rest) + Octave * SoundText.Integer(rest);
 
     /// <summary>Reads the letter and any sharp or flat that start a note or a chord.</summary>
     public static int PitchClass(string name, out string rest)

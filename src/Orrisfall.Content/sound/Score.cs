@@ -63,15 +63,32 @@ internal sealed class Score
                 length += steps[held].Length;
             var stress = gain * (start % 0.5f == 0 ? 1 : OffBeat);
             if (token is "x" or "o")
-                instrument.Play(mix, instrument.Stroke with { Start = start * barSeconds, Gain = token == "x" ? stress : stress * Ghost });
+                instrument.Play(
+                    mix,
+                    instrument.Stroke with
+                    {
+                        Start = start * barSeconds,
+                        Gain = token == "x" ? stress : stress * Ghost,
+                    }
+                );
             else
-                foreach (var pitch in Semitones(token, start, octave).Select(semitone => Note.Hertz(semitone + transposition)))
-                    instrument.Play(mix, new Note(start * barSeconds, length * barSeconds * Legato, pitch, pitch, stress));
+                foreach (
+                    var pitch in Semitones(token, start, octave)
+                        .Select(semitone => Note.Hertz(semitone + transposition))
+                )
+                    instrument.Play(
+                        mix,
+                        new Note(start * barSeconds, length * barSeconds * Legato, pitch, pitch, stress)
+                    );
         }
     }
 
     /// <summary>A bar's tokens share it evenly, and a part repeats until its last bar. Times are in bars.</summary>
-    private static IEnumerable<(string Token, float Start, float Length)> Steps(string[][] bars, int firstBar, int lastBar) =>
+    private static IEnumerable<(string Token, float Start, float Length)> Steps(
+        string[][] bars,
+        int firstBar,
+        int lastBar
+    ) =>
         from bar in Enumerable.Range(firstBar, lastBar - firstBar)
         let tokens = bars[(bar - firstBar) % bars.Length]
         from step in Enumerable.Range(0, tokens.Length)
@@ -91,7 +108,8 @@ internal sealed class Score
     {
         var bar = chords[(int)start];
         var root = Note.PitchClass(bar[(int)(start % 1 * bar.Length)], out var quality);
-        var shape = ChordShapes.GetValueOrDefault(quality) ?? throw new FormatException($"'{quality}' is no kind of chord.");
+        var shape =
+            ChordShapes.GetValueOrDefault(quality) ?? throw new FormatException($"'{quality}' is no kind of chord.");
         return root + shape[tone % shape.Length] + tone / shape.Length * Note.Octave;
     }
 }

@@ -10,21 +10,21 @@ internal sealed class SoundBuilder : ContentBuilder
     public override void Build(ContentOutput output) =>
         Parallel.ForEach(
             SoundLibrary.All(),
-            source =>
+            recipe =>
             {
-                var clip = source.Render();
-                clip.Name = source.Name;
-                BundleOf(source, output).Add(source.Path, clip);
+                var clip = recipe.Render();
+                clip.Name = recipe.Name;
+                BundleOf(recipe, output).Add(recipe.Path, clip);
                 // The first scene plays it before there is a catalogue.
-                if (source.Name == TitleMusic)
+                if (recipe.Name == TitleMusic)
                     output.BuiltIn.Add("InternalSound/" + TitleMusic, clip);
             }
         );
 
-    private static BundleContent BundleOf(SoundSource source, ContentOutput output) =>
-        source.Kind switch
+    private static BundleContent BundleOf(SoundRecipe recipe, ContentOutput output) =>
+        recipe.Kind switch
         {
-            SoundKind.Music => output.Remote("music_" + source.Name),
+            SoundKind.Music => output.Remote("music_" + recipe.Name),
             SoundKind.Voice => output.Remote("voices"),
             _ => output.Local("sounds"),
         };

@@ -38,7 +38,10 @@ internal sealed class SoundEffect(string[] head, IReadOnlyList<string[]> layers)
         return Plain(layer)
             .Skip(1)
             .Select(word => word.Split('>'))
-            .Select((glide, index) => (instrument, new Note(start + index * step, length, Pitch(glide[0]), Pitch(glide[^1]), gain)));
+            .Select(
+                (glide, index) =>
+                    (instrument, new Note(start + index * step, length, Pitch(glide[0]), Pitch(glide[^1]), gain))
+            );
     }
 
     private static float Pitch(string word) =>

@@ -9,7 +9,7 @@ public enum SoundKind
 }
 
 /// <summary>One clip, the sound ids that play it, and how to synthesise it.</summary>
-public sealed record SoundSource(SoundKind Kind, string Name, string[] Keys, bool Loops, Func<SoundClip> Render)
+public sealed record SoundRecipe(SoundKind Kind, string Name, string[] Keys, bool Loops, Func<SoundClip> Render)
 {
     public string FileName => Name + ".wav";
 
@@ -28,40 +28,56 @@ public static class SoundLibrary
     private const float MusicLoudness = 0.2f;
     private const float JingleLoudness = 0.26f;
 
-    public static List<SoundSource> All() => [.. Music(), .. Jingles(), .. Effects(), .. Voices()];
+    public static List<SoundRecipe> All() => [.. Music(), .. Jingles(), .. Effects(), .. Voices()];
 
     /// <summary>The clip of a sound id, for content that holds its own clips, such as skill timelines.</summary>
     public static SoundClip Clip(string key)
     {
-        var source = All().Find(each => each.Keys.Contains(key)) ?? throw new KeyNotFoundException($"No sound is called '{key}'.");
-        var clip = source.Render();
-        clip.Name = source.Name;
+        var recipe =
+            All().Find(each => each.Keys.Contains(key))
+            ?? throw new KeyNotFoundException($"No sound is called '{key}'.");
+        var clip = recipe.Render();
+        clip.Name = recipe.Name;
         return clip;
     }
 
-    private static IEnumerable<SoundSource> Music() =>
-        Scores("music", (name, score) => new(SoundKind.Music, name, [name], true, () => score.Perform().ToLoop(MusicLoudness)));
+    private static IEnumerable<SoundRecipe> Music() =>
+        Scores(
+            "music",
+            (name, score) => new(SoundKind.Music, name, [name], true, () => score.Perform().ToLoop(MusicLoudness))
+        );
 
-    private static IEnumerable<SoundSource> Jingles() =>
-        Scores("jingles", (name, score) => new(SoundKind.Effect, name, [name], false, () => score.Perform().ToOneShot(JingleLoudness)));
+    private static IEnumerable<SoundRecipe> Jingles() =>
+        Scores(
+            "jingles",
+            (name, score) => new(SoundKind.Effect, name, [name], false, () => score.Perform().ToOneShot(JingleLoudness))
+        );
 
-    private static IEnumerable<SoundSource> Scores(string folder, Func<string, Score, SoundSource> describe) =>
+    private static IEnumerable<SoundRecipe> Scores(string folder, Func<string, Score, SoundRecipe> describe) =>
         Repository
             .FilesIn($"{SoundText.Folder}/{folder}", "*.txt")
-            .Select(file => describe(Path.GetFileNameWithoutExtension(file), new Score(SoundText.Lines($"{folder}/{file}"))));
+            .Select(file =>
+                describe(Path.GetFileNameWithoutExtension(file), new Score(SoundText.Lines($"{folder}/{file}")))
+            );
 
-    private static IEnumerable<SoundSource> Effects() =>
+    private static IEnumerable<SoundRecipe> Effects() =>
         from file in Repository.FilesIn($"{SoundText.Folder}/effects", "*.txt")
         from effect in SoundEffect.Read(SoundText.Lines($"effects/{file}"))
-        select new SoundSource(SoundKind.Effect, effect.Keys[0], effect.Keys, effect.Loops, effect.Render);
+        select new SoundRecipe(SoundKind.Effect, effect.Keys[0], effect.Keys, effect.Loops, effect.Render);
 
     /// <summary>Units that share a voice share its clips.</summary>
-    private static IEnumerable<SoundSource> Voices()
+    private static IEnumerable<SoundRecipe> Voices()
     {
         var lines = SoundText.Lines("lines.txt").Select(SoundText.Words).ToList();
         return from voice in SoundText.Lines("voices.txt").Select(SoundText.Words).Select(Voice.Read)
             from line in lines
             let keys = voice.Units.SelectMany(unit => line[0].Split(',').Select(name => $"A{unit:00000}_{name}"))
-            select new SoundSource(SoundKind.Voice, $"{voice.Name}_{line[1]}", [.. keys], false, () => voice.Say(line[2..]));
+            select new SoundRecipe(
+                SoundKind.Voice,
+                $"{voice.Name}_{line[1]}",
+                [.. keys],
+                false,
+                () => voice.Say(line[2..])
+            );
     }
 }

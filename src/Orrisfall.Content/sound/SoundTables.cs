@@ -5,24 +5,24 @@ internal sealed class SoundTables : TableFormula
 {
     public override void Build(TableSet tables)
     {
-        var sources = SoundLibrary.All();
-        tables.Add(sources.SelectMany(source => source.Keys.Select(key => RowOf(key, source))));
+        var recipes = SoundLibrary.All();
+        tables.Add(recipes.SelectMany(recipe => recipe.Keys.Select(key => RowOf(key, recipe))));
 
         // After a story, a screen asks for its music by its own name in lower case.
         foreach (var screen in tables.Rows<bgmplayRow>())
         {
             var key = screen.id.ToLowerInvariant();
-            if (key != screen.sound && sources.Find(source => source.Name == screen.sound) is { } music)
+            if (key != screen.sound && recipes.Find(recipe => recipe.Name == screen.sound) is { } music)
                 tables.Add(RowOf(key, music));
         }
     }
 
-    private static soundRow RowOf(string key, SoundSource source) =>
+    private static soundRow RowOf(string key, SoundRecipe recipe) =>
         new()
         {
             id = key,
-            type = (int)source.Kind,
-            loop = source.Loops ? 1 : 0,
-            filename = source.FileName,
+            type = (int)recipe.Kind,
+            loop = recipe.Loops ? 1 : 0,
+            filename = recipe.FileName,
         };
 }

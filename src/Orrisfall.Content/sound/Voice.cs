@@ -46,7 +46,13 @@ internal sealed record Voice(string Name, float Pitch, float Mouth, float Pace, 
         return mix.ToOneShot(Loudness);
     }
 
-    private void Sing(Span<float> output, (float Low, float High) from, (float Low, float High) to, float first, float last)
+    private void Sing(
+        Span<float> output,
+        (float Low, float High) from,
+        (float Low, float High) to,
+        float first,
+        float last
+    )
     {
         const int overtones = 12;
         var (low, high) = (new BandPass(4), new BandPass(6));

@@ -6,7 +6,7 @@ public sealed class LightBeam : Component
     private const float FlickerRate = 55;
     private const float Flicker = 0.12f;
 
-    public SceneObject? End;
+    public SceneObject? Target;
     public float Width = 1;
     public float Seconds = 1;
 
@@ -21,6 +21,6 @@ public sealed class LightBeam : Component
         var swell = MathF.Sqrt(MathF.Max(MathF.Sin(MathF.Min(age / Seconds, 1) * MathF.PI), 0));
         var line = Object.Require<Line>();
         line.StartWidth = line.EndWidth = Width * swell * (1 + Flicker * MathF.Sin(age * FlickerRate));
-        line.SetPoints(Object.Position, (End ?? Object).Position);
+        line.SetPoints(Object.Position, (Target ?? Object).Position);
     }
 }

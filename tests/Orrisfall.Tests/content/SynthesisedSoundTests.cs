@@ -4,8 +4,8 @@ namespace Orrisfall.Tests;
 
 public class SynthesisedSoundTests
 {
-    private static readonly Lazy<List<(SoundSource Source, short[] Samples)>> Sounds = new(() =>
-        [.. SoundLibrary.All().AsParallel().Select(source => (source, source.Render().Samples))]
+    private static readonly Lazy<List<(SoundRecipe Recipe, short[] Samples)>> Sounds = new(() =>
+        [.. SoundLibrary.All().AsParallel().Select(recipe => (recipe, recipe.Render().Samples))]
     );
 
     [Fact]
@@ -18,14 +18,14 @@ public class SynthesisedSoundTests
     [Fact]
     public void Tunes_are_equally_loud() =>
         Assert.All(
-            Sounds.Value.Where(sound => sound.Source.Kind == SoundKind.Music),
+            Sounds.Value.Where(sound => sound.Recipe.Kind == SoundKind.Music),
             tune => Assert.InRange(Math.Sqrt(tune.Samples.Average(sample => (double)sample * sample)) / 32768, 0.17, 0.2)
         );
 
     [Fact]
     public void A_loop_joins_as_smoothly_as_the_samples_around_the_join() =>
         Assert.All(
-            Sounds.Value.Where(sound => sound.Source.Loops),
+            Sounds.Value.Where(sound => sound.Recipe.Loops),
             loop =>
             {
                 const int nearby = 100;
@@ -38,7 +38,7 @@ public class SynthesisedSoundTests
     [Fact]
     public void Other_sounds_start_and_end_in_silence() =>
         Assert.All(
-            Sounds.Value.Where(sound => !sound.Source.Loops),
+            Sounds.Value.Where(sound => !sound.Recipe.Loops),
             sound => Assert.InRange(Math.Abs(sound.Samples[0]) + Math.Abs(sound.Samples[^1]), 0, 100)
         );
 
