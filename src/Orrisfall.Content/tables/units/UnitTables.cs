@@ -19,6 +19,9 @@ internal sealed class UnitTables : TableFormula
 
     public override void Build(TableSet tables)
     {
+        foreach (var proposal in tables.Rows<master_unit_proposalRow>().Where(row => row.character_speak_voice == ""))
+            proposal.character_speak_voice = VoiceKey(proposal.unit_id, "key");
+
         foreach (var unit in tables.Rows<master_unitRow>())
         {
             Complete(unit);
@@ -39,6 +42,8 @@ internal sealed class UnitTables : TableFormula
             tables.Add(new master_unit_tagRow { unit_id = unit.id, tag_id = unit.IsCaster() ? MagicTag : PhysicalTag });
         }
     }
+
+    private static string VoiceKey(int unitId, string line) => $"A{unitId:00000}_{line}";
 
     private static void Complete(master_unitRow unit)
     {
@@ -72,7 +77,7 @@ internal sealed class UnitTables : TableFormula
         {
             var line = column.Name[VoicePrefix.Length..];
             if (unit.IsPlayable() || MonsterLines.Any(line.StartsWith))
-                column.Set(voice, $"A{unit.id:00000}_{line}");
+                column.Set(voice, VoiceKey(unit.id, line));
         }
         return voice;
     }
