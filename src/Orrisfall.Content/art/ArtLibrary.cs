@@ -56,7 +56,7 @@ public sealed class ArtLibrary
         var outline = (float?)root.Attribute("outline") ?? (outlined ? width.Value * defaultOutline : 0);
 
         var scope = new Dictionary<string, XElement>(shapes);
-        foreach (var local in Named(root).Concat(root.Elements(SvgExpander.Ns + "defs").SelectMany(Named)))
+        foreach (var local in root.Elements(SvgExpander.Ns + "defs").SelectMany(Named))
             scope[IdOf(local)] = local;
 
         var subjects = Named(root).ToList();

@@ -4,7 +4,7 @@ namespace Orrisfall.Content;
 internal sealed class PictureBuilder : ContentBuilder
 {
     /// <summary>Large pictures are drawn at less than the icons' density, to stay within this many pixels.</summary>
-    private const float MostPixels = 1_200_000;
+    private const float MostPixels = 2_000_000;
 
     private const string BannerFolder = "Banner/";
 
@@ -37,7 +37,7 @@ internal sealed class PictureBuilder : ContentBuilder
 
     private static Texture Render(Drawing drawing)
     {
-        var density = MathF.Min(2, MathF.Sqrt(MostPixels / (drawing.Width * drawing.Height)));
+        var density = MathF.Min(AtlasPacker.Density, MathF.Sqrt(MostPixels / (drawing.Width * drawing.Height)));
         using var bitmap = drawing.Render(density);
         return Textures.Encode(drawing.Name, bitmap);
     }

@@ -9,10 +9,13 @@ internal sealed partial class SvgExpander(string file, Palette palette, Dictiona
 {
     public static readonly XNamespace Ns = "http://www.w3.org/2000/svg";
 
+    private const int DeepestNesting = 64;
+
     private static readonly string[] ParameterNames = ["a", "b", "c"];
     private static readonly string[] SheetAttributes = ["id", "each", "at", "href", .. ParameterNames];
 
     private readonly XElement definitions = new(Ns + "defs");
+    private int depth;
 
     public XElement Expand(XElement sheet, XElement subject, Dictionary<string, string> parameters)
     {
@@ -68,8 +71,11 @@ internal sealed partial class SvgExpander(string file, Palette palette, Dictiona
         var copy = new XElement(isUse ? Ns + "g" : source.Name, source.Nodes().OfType<XText>());
         foreach (var attribute in source.Attributes().Where(each => !SheetAttributes.Contains(each.Name.LocalName)))
             copy.SetAttributeValue(attribute.Name, Resolve(attribute.Value, parameters));
+        if (++depth > DeepestNesting)
+            throw new InvalidDataException($"{file}: a shape uses itself.");
         foreach (var child in isUse ? [ShapeOf(source, parameters)] : source.Elements())
             copy.Add(Expand(child, parameters, scale));
+        depth--;
         return copy.Name.LocalName == "g" ? copy : Paint(copy, scale);
     }
 
