@@ -18,10 +18,9 @@ public sealed class InterfaceRoot : Component
 
     protected override int UpdateOrder => BeforeAllGameCode;
 
-    /// <summary>Adds a camera that shows the whole interface on some layers, and sends it touches.</summary>
-    public Camera AddCamera(string name, float depth, int layerMask)
-    {
-        var camera = new Camera
+    /// <summary>A camera that shows the whole interface on some layers, over the cameras of lower depth.</summary>
+    public static Camera NewCamera(float depth, int layerMask) =>
+        new()
         {
             Depth = depth,
             LayerMask = layerMask,
@@ -31,9 +30,10 @@ public sealed class InterfaceRoot : Component
             Near = -DepthRange,
             Far = DepthRange,
         };
-        Object.AddChild(name).Add(camera).Object.Add<PointerCamera>();
-        return camera;
-    }
+
+    /// <summary>Adds such a camera, and sends touches through it.</summary>
+    public Camera AddCamera(string name, float depth, int layerMask) =>
+        Object.AddChild(name).Add<PointerCamera>().Object.Add(NewCamera(depth, layerMask));
 
     protected override void OnUpdate() => Pointer.Route();
 }

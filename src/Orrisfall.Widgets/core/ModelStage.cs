@@ -11,7 +11,9 @@ public class ModelStage : Widget
 
     protected override int UpdateOrder => AfterGameCode;
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => OrderRenderers();
+
+    protected void OrderRenderers()
     {
         found.Clear();
         Object.Collect(found, includeInactive: true);

@@ -94,8 +94,8 @@ public static class Pointer
             input.IsFocused = false;
         if (hit is not var (target, camera))
             return;
-        Current = new(target, camera, Input.PointerPosition) { CanClick = IsResponsive(target) };
-        if (Current.CanClick)
+        Current = new(target, camera, Input.PointerPosition) { IsHeard = IsResponsive(target) };
+        if (Current.IsHeard)
             Tell<IPressHandler>(target, handler => handler.OnPress(true));
     }
 
@@ -130,8 +130,9 @@ public static class Pointer
             return;
         if (touch.Dragging is Component { IsDestroyed: false })
             Runtime.Guard(touch.Dragging.OnDragEnd);
-        Tell<IPressHandler>(touch.Pressed, handler => handler.OnPress(false));
-        if (touch.CanClick && touch.Over == touch.Pressed)
+        if (touch.IsHeard)
+            Tell<IPressHandler>(touch.Pressed, handler => handler.OnPress(false));
+        if (touch.IsHeard && touch.CanClick && touch.Over == touch.Pressed)
             Click(touch.Pressed);
         Current = null;
     }

@@ -20,6 +20,8 @@ public sealed class PointerTouch(SceneObject pressed, Camera camera, Vector2 sta
     /// <summary>Where it is, in the world of its camera.</summary>
     public Vector3 WorldPosition => camera.ScreenToWorldPoint(new(Input.PointerPosition, 0));
 
+    /// <summary>False when it went down on a disabled control.</summary>
+    internal bool IsHeard { get; init; }
     internal IDragHandler? Dragging { get; set; }
     internal bool HasMoved { get; set; }
 }

@@ -45,6 +45,9 @@ public sealed class ScrollView : Component
     /// <summary>Runs whenever <see cref="Distance"/> changes.</summary>
     public Action? Moved { get; set; }
 
+    /// <summary>Runs after <see cref="ResetPositionToBottom"/>.</summary>
+    public Action? WentToBottom { get; set; }
+
     public bool IsDragging { get; private set; }
     public bool IsMoving => IsDragging || speed != 0 || springTarget is not null;
     public Panel Panel => Object.Require<Panel>();
@@ -87,7 +90,11 @@ public sealed class ScrollView : Component
     public void ResetPosition() => JumpTo(0);
 
     /// <summary>Shows the end of the content, or its start when it all fits.</summary>
-    public void ResetPositionToBottom() => Progress = 1;
+    public void ResetPositionToBottom()
+    {
+        Progress = 1;
+        WentToBottom?.Invoke();
+    }
 
     /// <summary>Goes to a distance at once, but not beyond the ends.</summary>
     public void JumpTo(float distance)

@@ -1,0 +1,72 @@
+namespace Orrisfall.Game;
+
+/// <summary>Adds the game's own widgets to the <see cref="Kit"/>.</summary>
+public static class GameKit
+{
+    const float RowGap = 8;
+
+    extension(Kit)
+    {
+        /// <summary>
+        /// A recycling list; give it a height or <c>Grow</c>. Each row is stretched to the list's width and to
+        /// <paramref name="rowHeight"/>, less a small gap. The text of <paramref name="emptyKey"/> shows when it has no entries.
+        /// </summary>
+        public static Node List(out UIRecycleScrollView list, float rowHeight, string? emptyKey = null) =>
+            Kit.GridList(out list, 1, rowHeight, emptyKey);
+
+        /// <summary>A recycling list with several equally wide cells to a line.</summary>
+        public static Node GridList(out UIRecycleScrollView list, int columns, float cellHeight, string? emptyKey = null) =>
+            Recycling(out list, new() { maxPerLine = columns, cellHeight = cellHeight }, emptyKey);
+
+        /// <summary>A recycling list that scrolls sideways; give it a height.</summary>
+        public static Node SidewaysList(out UIRecycleScrollView list, float cellWidth, string? emptyKey = null) =>
+            Recycling(out list, new() { arrangement = UIRecycleGrid.Arrangement.Vertical, cellWidth = cellWidth }, emptyKey);
+
+        /// <summary>A square picture with one sprite for each state.</summary>
+        public static Node States(out UIStateToggle toggle, float size, params IEnumerable<string> sprites)
+        {
+            toggle = new() { StateNames = [.. sprites] };
+            toggle.DefaultState();
+            return Kit.Image(toggle, size);
+        }
+
+        /// <summary>A red dot on its parent's top right corner, which state 1 shows and state 0 hides.</summary>
+        public static Node Lamp(out UIStateToggle lamp) => Kit.States(out lamp, 22, "", Chrome.Badge).Pin(Anchor.TopRight, 5, 5);
+
+        /// <summary>A gauge that turns red when it is low.</summary>
+        public static Node WarningGauge(out Slider gauge, Color color, float height = 20)
+        {
+            var node = Kit.Gauge(out gauge, color, height);
+            var normal = gauge.Foreground!;
+            return node.With(Kit.Frame(out var warning, normal.SpriteName).Tint(Theme.Red).Fill(normal.Rules.Margin.Left))
+                .Add(new WarningSlider { normalSlider = normal, warningSlider = warning });
+        }
+    }
+
+    /// <summary>Adds arrows to a list or scroll view, which show that there is more before or after what is in view.</summary>
+    public static Node WithArrows(this Node list)
+    {
+        list.Out(out ScrollView view);
+        var (previous, next) = view.IsHorizontal
+            ? (Arrow(Icon.ArrowLeft, Anchor.Left), Arrow(Icon.ArrowRight, Anchor.Right))
+            : (Arrow(Icon.ArrowUp, Anchor.Top), Arrow(Icon.ArrowDown, Anchor.Bottom));
+        view.Object.Add(new UIRecycleScrollArrow { goArrowPrev = previous.Object, goArrowNext = next.Object });
+        return list.With(previous, next);
+    }
+
+    static Node Arrow(Icon icon, Anchor edge) => Kit.Image(icon, 32).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
+
+    static Node Recycling(out UIRecycleScrollView list, UIRecycleGrid grid, string? emptyKey)
+    {
+        var view = new ScrollView { IsHorizontal = grid.arrangement == UIRecycleGrid.Arrangement.Vertical };
+        var frame = Kit.ScrollFrame(view, content: null);
+        grid.Gap = RowGap;
+        view.Object.AddChild("Grid").Add(grid).Object.Add<UIRecycleGridAnchor>();
+        list = view.Object.Add<UIRecycleScrollView>();
+        if (emptyKey is null)
+            return frame;
+        frame.With(Kit.EmptyNotice(out var notice, emptyKey));
+        list.EmptyNotice = notice;
+        return frame;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orrisfall.Game;
+
+/// <summary>Plays a burst of sparks at every new touch, in real time, above everything else.</summary>
+[Template("UI/Prefab/TouchEffectProcess")]
+public sealed class TouchEffectProcess : Component
+{
+    const string BurstPath = "Common/Prefab/touch_effect";
+    const int maxTouchEffectCount = 10;
+    const float CameraDepth = 100;
+
+    readonly List<ParticleEmitter> touchEffects = [];
+    readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
+    Camera MainCamera = null!;
+    int touchNextIndex;
+
+    public void PlayEffect(Vector2 screenPosition)
+    {
+        var effect = touchEffects[touchNextIndex];
+        var local = Object.InverseTransformPoint(MainCamera.ScreenToWorldPoint(screenPosition.WithZ()));
+        effect.Object.LocalPosition = new(MathF.Round(local.X), MathF.Round(local.Y), local.Z);
+        effect.SetActive(true);
+        effect.Play();
+        touchLifeTimes[touchNextIndex] = effect.Length;
+        touchNextIndex = (touchNextIndex + 1) % maxTouchEffectCount;
+    }
+
+    protected override void Assemble() =>
+        MainCamera = Object.AddChild("Camera").Add(InterfaceRoot.NewCamera(CameraDepth, Layers.Mask(Layers.TouchEffect)));
+
+    protected override void OnFirstFrame()
+    {
+        while (touchEffects.Count < maxTouchEffectCount)
+        {
+            var burst = Templates.Build(BurstPath)!;
+            burst.SetLayerRecursively(Layers.TouchEffect);
+            burst.SetActive(false);
+            touchEffects.Add(burst.EnterWorld(Object).Require<ParticleEmitter>());
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerPressed)
+            PlayEffect(Input.PointerPosition);
+        for (var slot = 0; slot < maxTouchEffectCount; slot++)
+        {
+            if (!((touchLifeTimes[slot] -= Time.UnscaledDelta) <= 0))
+                continue;
+            touchLifeTimes[slot] = null;
+            touchEffects[slot].SetActive(false);
+        }
+    }
+
+    [Template(BurstPath)]
+    static SceneObject Burst()
+    {
+        var sparks = new ParticleSettings
+        {
+            Duration = 0.05f,
+            Bursts = [new(0, 9)],
+            Shape = EmitterShape.Sphere,
+            Radius = 6,
+            Life = (0.25f, 0.4f),
+            Speed = (150, 260),
+            Drag = 5,
+            Size = (14, 26),
+            SizeOverLife = [1, 0.3f],
+            Colors = [Theme.Amber, Theme.Parchment, Theme.Blue],
+            Picture = SoftShape.Sparkle,
+        };
+        var ripple = new ParticleSettings
+        {
+            Duration = 0.05f,
+            Bursts = [new(0, 1)],
+            Life = 0.3f,
+            Size = 96,
+            SizeOverLife = [0.2f, 0.8f, 1],
+            AlphaOverLife = [0.9f, 0],
+            Colors = [Theme.Parchment],
+            Picture = SoftShape.Ring,
+        };
+        var burst = SceneObject.Template("touch_effect");
+        burst.Add(new ParticleEmitter { Settings = sparks, IgnoreTimeScale = true });
+        burst.AddChild("Ripple").Add(new ParticleEmitter { Settings = ripple, IgnoreTimeScale = true });
+        return burst;
+    }
+}

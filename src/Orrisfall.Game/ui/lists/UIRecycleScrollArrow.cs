@@ -1,0 +1,42 @@
+namespace Orrisfall.Game;
+
+/// <summary>On a scroll view's object: the arrows that show whether there is content before and after the view.</summary>
+public sealed class UIRecycleScrollArrow : Component
+{
+    public enum TYPE
+    {
+        None,
+        Begin,
+        Center,
+        End,
+
+        /// <summary>The start of a list that is read from its bottom.</summary>
+        BeginRevers,
+    }
+
+    public SceneObject? goArrowPrev;
+    public SceneObject? goArrowNext;
+
+    public TYPE m_eType { get; private set; }
+
+    public void SetScrollPos(TYPE type)
+    {
+        m_eType = type;
+        SetActivePrev(type is TYPE.Center or TYPE.End or TYPE.BeginRevers);
+        SetActiveNext(type is TYPE.Begin or TYPE.Center);
+    }
+
+    public void SetActivePrev(bool active) => goArrowPrev?.SetActive(active);
+
+    public void SetActiveNext(bool active) => goArrowNext?.SetActive(active);
+
+    protected override void OnCreate()
+    {
+        var view = Object.Require<ScrollView>();
+        view.WentToBottom += () =>
+        {
+            if (Get<UIRecycleScrollView>() is not { isRecycle: true })
+                SetScrollPos(view.MaxDistance > 0 ? TYPE.BeginRevers : TYPE.None);
+        };
+    }
+}

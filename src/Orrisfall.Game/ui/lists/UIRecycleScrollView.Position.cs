@@ -1,0 +1,52 @@
+using ArrowState = Orrisfall.Game.UIRecycleScrollArrow.TYPE;
+
+namespace Orrisfall.Game;
+
+public sealed partial class UIRecycleScrollView
+{
+    /// <summary>Within this distance of an end, the list counts as being there.</summary>
+    const float EndTolerance = 10;
+
+    ArrowState m_eType;
+
+    /// <summary>How far along the list was at its last frame, from 0 to 1. It survives an <c>Init</c>.</summary>
+    public float VerticalScrollValue { get; private set; }
+
+    /// <summary>Runs after the scroll view has moved, so that no frame shows a gap.</summary>
+    protected override int UpdateOrder => 1;
+
+    /// <summary>Goes to the start, or back to where the list was before it was set up again.</summary>
+    public void InitPosition(bool keepPosition = false)
+    {
+        scrollview.Progress = keepPosition ? VerticalScrollValue : 0;
+        Recycle();
+    }
+
+    /// <summary>Scrolls a line to the middle of the view, as far as the ends allow.</summary>
+    public void MoveByItem(int ItemNumber, float? itemHeight = null)
+    {
+        var pitch = itemHeight ?? Pitch;
+        scrollview.JumpTo(ItemNumber * pitch - (scrollview.ViewLength - pitch) * 0.5f);
+        Recycle();
+    }
+
+    /// <summary>Sets the arrows. Unless <paramref name="isSkip"/>, a list that fitted its view keeps them hidden.</summary>
+    public void SetScrollPos(ArrowState eType, bool isSkip)
+    {
+        if (isSkip || m_eType != ArrowState.None)
+            m_eType = eType;
+        Get<UIRecycleScrollArrow>()?.SetScrollPos(m_eType);
+    }
+
+    void ResetArrows() => SetScrollPos(Lines * Pitch > scrollview.ViewLength ? ArrowState.Begin : ArrowState.None, isSkip: true);
+
+    void FollowWithArrows()
+    {
+        var state =
+            scrollview.Distance <= EndTolerance ? ArrowState.Begin
+            : scrollview.Distance >= Lines * Pitch - scrollview.ViewLength - EndTolerance ? ArrowState.End
+            : ArrowState.Center;
+        if (isRecycle && state != m_eType)
+            SetScrollPos(state, isSkip: false);
+    }
+}

@@ -1,0 +1,176 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// A list of any length made of only as many pooled rows as its view needs. Rows that scroll out at one end come back
+/// at the other, and the owner's callback fills them with their new entry.
+/// </summary>
+public sealed partial class UIRecycleScrollView : Component
+{
+    const string RowName = "item";
+
+    /// <summary>The lines of rows kept before the first visible one.</summary>
+    const int TrailingLines = 2;
+
+    /// <summary>The live rows, from the lowest index up.</summary>
+    readonly List<UIRecycleScrollItem> mItems = [];
+    Action<SceneObject, int>? fill;
+    string m_assetpath = "";
+    string mFormat = "d1";
+    int m_margin = 5;
+    bool mInit;
+    Vector2 fittedView;
+
+    public ScrollView scrollview => field ??= Object.Require<ScrollView>();
+    public UIRecycleGrid grid =>
+        field ??= Object.GetInChildren<UIRecycleGrid>(includeInactive: true) ?? throw new InvalidOperationException("Need UIRecycleGrid !! ");
+    public Panel panel => scrollview.Panel;
+
+    /// <summary>Shown while the list is set up with no entries.</summary>
+    public Label? EmptyNotice { get; set; }
+
+    public IReadOnlyList<UIRecycleScrollItem> Rows => mItems;
+    public int Count => mItems.Count;
+    public int MaxItemCount { get; private set; }
+    public bool isRecycle { get; private set; } = true;
+    public bool canMoveVertically => !scrollview.IsHorizontal;
+    public bool canMoveHorizontally => scrollview.IsHorizontal;
+
+    int PerLine => Math.Max(1, grid.maxPerLine);
+    int Lines => grid.maxPerLine == 0 ? 1 : (MaxItemCount + PerLine - 1) / PerLine;
+    float Pitch => canMoveHorizontally ? grid.cellWidth : grid.cellHeight;
+    int RowsNeeded => isRecycle ? Math.Min(MaxItemCount, (m_margin + (int)(scrollview.ViewLength / Pitch)) * PerLine) : MaxItemCount;
+
+    /// <summary>Sets the list up, at its start, for <paramref name="size"/> entries shown by rows of a template.</summary>
+    public void Init(string path, int size, Action<SceneObject, int>? eve, bool isRecycle = true)
+    {
+        Destory();
+        (m_assetpath, fill, this.isRecycle, mInit) = (path, eve, isRecycle, true);
+        SetSize(size);
+        scrollview.ResetPosition();
+        grid.positionOffset = 0;
+        FitView();
+        ResetArrows();
+    }
+
+    /// <summary>The same, handing the callback the row's component.</summary>
+    public void Init<TRow>(string path, int size, Action<TRow, int> eve, bool isRecycle = true)
+        where TRow : class => Init(path, size, (row, index) => eve(row.Require<TRow>(), index), isRecycle);
+
+    /// <summary>Changes the number of entries, keeping the position as far as it can, and fills every row again.</summary>
+    public void Resize(int size)
+    {
+        if (!mInit)
+            return;
+        SetSize(size);
+        while (Count > RowsNeeded)
+        {
+            Release(mItems[^1]);
+            mItems.RemoveAt(Count - 1);
+        }
+        scrollview.JumpTo(scrollview.Distance);
+        Recycle();
+        foreach (var row in mItems)
+        {
+            row.Object.Name = NameOf(row.scrollitem_Index);
+            row.SetActive(row.scrollitem_Index < size);
+        }
+        RefreshItems();
+        FitView();
+    }
+
+    public void RefreshItems()
+    {
+        foreach (var row in mItems.ToArray())
+            row.Refresh();
+    }
+
+    /// <summary>Returns every row to the pool.</summary>
+    public void Destory()
+    {
+        mItems.ForEach(Release);
+        mItems.Clear();
+        MaxItemCount = 0;
+        scrollview.ContentLength = 0;
+        EmptyNotice?.SetActive(false);
+    }
+
+    /// <summary>Sets the number of spare lines, from the next <c>Init</c> on.</summary>
+    public void SetMargin(int margin) => m_margin = margin;
+
+    protected override void OnUpdate()
+    {
+        if (Count == 0)
+            return;
+        if (fittedView != panel.Region.Size)
+            FitView();
+        Recycle();
+        FollowWithArrows();
+        VerticalScrollValue = scrollview.Progress;
+    }
+
+    void SetSize(int size)
+    {
+        MaxItemCount = size;
+        mFormat = "d" + size.ToString().Length;
+        scrollview.ContentLength = size == 0 ? 0 : Lines * Pitch + 2 * (canMoveHorizontally ? panel.Softness.X : panel.Softness.Y);
+        EmptyNotice?.SetActive(size == 0);
+    }
+
+    /// <summary>Takes the rows that the view's present size calls for, and lays them out.</summary>
+    void FitView()
+    {
+        fittedView = panel.Region.Size;
+        grid.FitAcross(fittedView);
+        grid.Get<UIRecycleGridAnchor>()?.Apply();
+        while (Count < RowsNeeded)
+        {
+            var index = grid.positionOffset * PerLine + Count;
+            var row = UIPool.Instance.GetSceneObject(m_assetpath, grid.Object).GetOrAdd<UIRecycleScrollItem>();
+            mItems.Add(row);
+            grid.Stretch(row.Object);
+            row.Init(this, index, NameOf(index), fill);
+            if (index >= MaxItemCount)
+                row.SetActive(false);
+        }
+        grid.Reposition();
+    }
+
+    void Release(UIRecycleScrollItem row)
+    {
+        if (!row.IsAlive())
+            return;
+        row.Release();
+        UIRecycleGrid.Unstretch(row.Object);
+        UIPool.Instance.Return(m_assetpath, row.Object);
+    }
+
+    /// <summary>Moves the rows that have fallen behind to the other end.</summary>
+    void Recycle()
+    {
+        var lastStart = (MaxItemCount - Count) / PerLine + 1;
+        var first = Math.Clamp((int)(scrollview.Distance / Pitch) - TrailingLines, 0, lastStart);
+        if (!isRecycle || Count == 0 || first == grid.positionOffset)
+            return;
+
+        // After a long jump every row is rebound just once, however many entries went by.
+        var shift = Math.Clamp((first - grid.positionOffset) * PerLine, -Count, Count);
+        var moved = mItems[..(shift > 0 ? shift : Count + shift)];
+        mItems.RemoveRange(0, moved.Count);
+        mItems.AddRange(moved);
+        grid.positionOffset = first;
+        for (var slot = 0; slot < Count; slot++)
+            Bind(mItems[slot], first * PerLine + slot);
+        grid.Reposition();
+    }
+
+    void Bind(UIRecycleScrollItem row, int index)
+    {
+        if (row.scrollitem_Index == index)
+            return;
+        row.Object.Name = NameOf(index);
+        row.SetActive(index < MaxItemCount);
+        row.scrollitem_Index = index;
+    }
+
+    string NameOf(int index) => RowName + index.ToString(mFormat);
+}
