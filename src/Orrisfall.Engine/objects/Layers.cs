@@ -17,6 +17,9 @@ public static class Layers
     public const int EvadingCamera = 7;
     public const int AllMask = ~0;
 
+    /// <summary>Every layer but the interface's, whose objects stand at the world's origin too.</summary>
+    public const int WorldMask = ~(1 << UI | 1 << UIBottom | 1 << UIModel | 1 << TouchEffect);
+
     private static readonly string[] names =
     [
         "Default",

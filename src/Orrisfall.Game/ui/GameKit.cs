@@ -15,12 +15,20 @@ public static class GameKit
             Kit.GridList(out list, 1, rowHeight, emptyKey);
 
         /// <summary>A recycling list with several equally wide cells to a line.</summary>
-        public static Node GridList(out UIRecycleScrollView list, int columns, float cellHeight, string? emptyKey = null) =>
-            Recycling(out list, new() { maxPerLine = columns, cellHeight = cellHeight }, emptyKey);
+        public static Node GridList(
+            out UIRecycleScrollView list,
+            int columns,
+            float cellHeight,
+            string? emptyKey = null
+        ) => Recycling(out list, new() { maxPerLine = columns, cellHeight = cellHeight }, emptyKey);
 
         /// <summary>A recycling list that scrolls sideways; give it a height.</summary>
         public static Node SidewaysList(out UIRecycleScrollView list, float cellWidth, string? emptyKey = null) =>
-            Recycling(out list, new() { arrangement = UIRecycleGrid.Arrangement.Vertical, cellWidth = cellWidth }, emptyKey);
+            Recycling(
+                out list,
+                new() { arrangement = UIRecycleGrid.Arrangement.Vertical, cellWidth = cellWidth },
+                emptyKey
+            );
 
         /// <summary>A square picture with one sprite for each state.</summary>
         public static Node States(out UIStateToggle toggle, float size, params IEnumerable<string> sprites)
@@ -31,14 +39,17 @@ public static class GameKit
         }
 
         /// <summary>A red dot on its parent's top right corner, which state 1 shows and state 0 hides.</summary>
-        public static Node Lamp(out UIStateToggle lamp) => Kit.States(out lamp, 22, "", Chrome.Badge).Pin(Anchor.TopRight, 5, 5);
+        public static Node Lamp(out UIStateToggle lamp) =>
+            Kit.States(out lamp, 22, "", Chrome.Badge).Pin(Anchor.TopRight, 5, 5);
 
         /// <summary>A gauge that turns red when it is low.</summary>
         public static Node WarningGauge(out Slider gauge, Color color, float height = 20)
         {
             var node = Kit.Gauge(out gauge, color, height);
             var normal = gauge.Foreground!;
-            return node.With(Kit.Frame(out var warning, normal.SpriteName).Tint(Theme.Red).Fill(normal.Rules.Margin.Left))
+            return node.With(
+                    Kit.Frame(out var warning, normal.SpriteName).Tint(Theme.Red).Fill(normal.Rules.Margin.Left)
+                )
                 .Add(new WarningSlider { normalSlider = normal, warningSlider = warning });
         }
     }

@@ -34,8 +34,7 @@ public static class Atlases
     static List<Atlas> BuiltIn() =>
         !Runtime.IsRunning
             ? []
-            : builtIn ??=
-            [
+            : builtIn ??= [
                 .. Resources
                     .Paths.Where(path => path.StartsWith(BuiltInFolder, StringComparison.OrdinalIgnoreCase))
                     .Select(Resources.Load<Atlas>)

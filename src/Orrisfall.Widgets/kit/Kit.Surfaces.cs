@@ -57,16 +57,16 @@ public static partial class Kit
     public static Node CloseButton(out Button close) =>
         IconButton(out close, Icon.Close, CloseSize).Pin(Anchor.TopRight, 10, 20);
 
-    /// <summary>A whole page between the header and the menu: backdrop, back button and title, then a column.</summary>
-    public static Node Screen(out Label title, out Button back, params IEnumerable<Node> children) =>
-        Overlay(Backdrop(), Page([TitleBar(out title, out back), .. children]));
+    /// <summary>A whole page under the header, which shows its title: a backdrop, a column and the back button.</summary>
+    public static Node Screen(out Button back, params IEnumerable<Node> children) =>
+        Overlay(Backdrop(), Page(children), BackButton(out back));
 
-    public static Node Screen(string titleKey, out Button back, params IEnumerable<Node> children) =>
-        Keyed(Screen(out var title, out back, children), title, titleKey);
+    /// <summary>A screen's back button, in the place that the header leaves for it.</summary>
+    public static Node BackButton(out Button back) => IconButton(out back, Icon.Back).Pin(Anchor.TopLeft, 14, -76);
 
-    /// <summary>The column between the header and the menu, with nothing behind it.</summary>
+    /// <summary>The column under the header, with nothing behind it.</summary>
     public static Node Page(params IEnumerable<Node> children) =>
-        Column(children).Fill().Padding(16, Theme.HeaderHeight + 6, 16, Theme.MenuHeight + 8);
+        Column(children).Fill().Padding(16, Theme.HeaderHeight + 8, 16, Theme.MenuHeight);
 
     /// <summary>The night-blue ground of a page. It fills its parent and takes its touches.</summary>
     public static Node Backdrop() =>
@@ -76,7 +76,7 @@ public static partial class Kit
             .With(Image(Chrome.Rays, 1300).Tint(Theme.Blue.WithAlpha(0.07f)).At(0, 340))
             .Clipped();
 
-    /// <summary>A back button and a title, then anything else at the right end.</summary>
+    /// <summary>For a page that covers the header: a back button and a title, then anything else at the right end.</summary>
     public static Node TitleBar(out Label title, out Button back, params IEnumerable<Node> trailing) =>
         Row([IconButton(out back, Icon.Back), Text(out title, TextStyle.Title).Left().Grow(), .. trailing])
             .Gap(14)

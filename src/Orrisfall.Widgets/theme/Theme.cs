@@ -21,9 +21,9 @@ public static class Theme
     public const float SmallButtonHeight = 48;
     public const float DialogWidth = 592;
 
-    /// <summary>The room that a screen leaves for the header above it and the menu below it.</summary>
-    public const float HeaderHeight = 90;
-    public const float MenuHeight = 130;
+    /// <summary>The room that a screen leaves for the header above it, and at its foot.</summary>
+    public const float HeaderHeight = 140;
+    public const float MenuHeight = 16;
 
     public static readonly Color Navy = Color.Hex(0x2B3160);
     public static readonly Color Night = Color.Hex(0x191C3C);

@@ -3,14 +3,18 @@ namespace Orrisfall.Game;
 /// <summary>Wires clicks and click sounds to buttons, toggles and widgets. A missing or destroyed target is ignored.</summary>
 public static class WidgetExtensions
 {
-    public static void AddEventOnClick(this Component? target, Action<SceneObject> handler) => Listener(target)?.Clicked += handler;
+    public static void AddEventOnClick(this Component? target, Action<SceneObject> handler) =>
+        Listener(target)?.Clicked += handler;
 
-    public static void AddEventOnClick(this Component? target, Action handler) => target.AddEventOnClick(_ => handler());
+    public static void AddEventOnClick(this Component? target, Action handler) =>
+        target.AddEventOnClick(_ => handler());
 
     /// <summary>Replaces every handler, the click sound included.</summary>
-    public static void SetEventOnClick(this Component? target, Action<SceneObject>? handler) => Listener(target)?.Clicked = handler;
+    public static void SetEventOnClick(this Component? target, Action<SceneObject>? handler) =>
+        Listener(target)?.Clicked = handler;
 
-    public static void SetEventOnClick(this Component? target, Action handler) => target.SetEventOnClick(_ => handler());
+    public static void SetEventOnClick(this Component? target, Action handler) =>
+        target.SetEventOnClick(_ => handler());
 
     public static void SoundOK(this Component? target) => SetSound(target, PlaySoundOK);
 

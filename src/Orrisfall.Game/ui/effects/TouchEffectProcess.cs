@@ -25,7 +25,9 @@ public sealed class TouchEffectProcess : Component
     }
 
     protected override void Assemble() =>
-        MainCamera = Object.AddChild("Camera").Add(InterfaceRoot.NewCamera(CameraDepth, Layers.Mask(Layers.TouchEffect)));
+        MainCamera = Object
+            .AddChild("Camera")
+            .Add(InterfaceRoot.NewCamera(CameraDepth, Layers.Mask(Layers.TouchEffect)));
 
     protected override void OnFirstFrame()
     {

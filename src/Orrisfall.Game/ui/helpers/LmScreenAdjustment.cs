@@ -9,7 +9,8 @@ public sealed class LmScreenAdjustment : Component
     /// <summary>The share of the screen's height that a band of the design's proportions takes.</summary>
     public static float screenAdjustmentRate => Math.Min(1, Display.Width / m_w * m_h / Display.Height);
 
-    public void ScreenAdjustment() => Get<Camera>()?.Viewport = new(0, (1 - screenAdjustmentRate) * 0.5f, 1, screenAdjustmentRate);
+    public void ScreenAdjustment() =>
+        Get<Camera>()?.Viewport = new(0, (1 - screenAdjustmentRate) * 0.5f, 1, screenAdjustmentRate);
 
     protected override void OnCreate() => ScreenAdjustment();
 }

@@ -60,7 +60,11 @@ public sealed class UIRecycleGrid : Component
     internal void Stretch(SceneObject row)
     {
         var size = new Vector2(cellWidth, cellHeight) - new Vector2(Gap ?? 0);
-        if (Gap is not null && row.Get<Widget>() is { } widget && (widget.Rules.Width, widget.Rules.Height) != (size.X, size.Y))
+        if (
+            Gap is not null
+            && row.Get<Widget>() is { } widget
+            && (widget.Rules.Width, widget.Rules.Height) != (size.X, size.Y)
+        )
             widget.Size = size;
     }
 
@@ -89,7 +93,11 @@ public sealed class UIRecycleGrid : Component
         while (Vector3.Distance(row.LocalPosition, target) > 0.5f)
         {
             yield return null;
-            row.LocalPosition = Vector3.Lerp(target, row.LocalPosition, MathF.Exp(-SpringStrength * Time.UnscaledDelta));
+            row.LocalPosition = Vector3.Lerp(
+                target,
+                row.LocalPosition,
+                MathF.Exp(-SpringStrength * Time.UnscaledDelta)
+            );
         }
         row.LocalPosition = target;
     }

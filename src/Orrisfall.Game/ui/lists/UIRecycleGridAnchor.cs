@@ -11,7 +11,10 @@ public sealed class UIRecycleGridAnchor : Component
             return;
         var (view, soft, point) = (panel.Region, panel.Softness, anchor.ToPoint());
         var left = grid.cellWidth * 0.5f + soft.X - view.Width * 0.5f;
-        var centred = grid.arrangement == UIRecycleGrid.Arrangement.Horizontal ? -grid.cellWidth * Math.Max(0, grid.maxPerLine - 1) * 0.5f : 0;
+        var centred =
+            grid.arrangement == UIRecycleGrid.Arrangement.Horizontal
+                ? -grid.cellWidth * Math.Max(0, grid.maxPerLine - 1) * 0.5f
+                : 0;
         var x = point.X switch
         {
             0 => left,

@@ -1,7 +1,7 @@
 namespace Orrisfall.Game;
 
 /// <summary>One row of a <see cref="UIRecycleScrollView"/>, and the base of the game's row classes.</summary>
-public class UIRecycleScrollItem : Component
+public class UIRecycleScrollItem : View
 {
     int mIndex;
     UIRecycleScrollView? mScrollView;
@@ -35,6 +35,8 @@ public class UIRecycleScrollItem : Component
     }
 
     public void Release() => OnReleaseUIResources();
+
+    protected override Node Layout() => Kit.Stack();
 
     /// <summary>Runs when a list takes the row: the time to take pooled icons.</summary>
     protected virtual void OnCreateUIResources() { }

@@ -38,7 +38,8 @@ public sealed partial class UIRecycleScrollView
         Get<UIRecycleScrollArrow>()?.SetScrollPos(m_eType);
     }
 
-    void ResetArrows() => SetScrollPos(Lines * Pitch > scrollview.ViewLength ? ArrowState.Begin : ArrowState.None, isSkip: true);
+    void ResetArrows() =>
+        SetScrollPos(Lines * Pitch > scrollview.ViewLength ? ArrowState.Begin : ArrowState.None, isSkip: true);
 
     void FollowWithArrows()
     {

@@ -22,7 +22,9 @@ public sealed partial class UIRecycleScrollView : Component
 
     public ScrollView scrollview => field ??= Object.Require<ScrollView>();
     public UIRecycleGrid grid =>
-        field ??= Object.GetInChildren<UIRecycleGrid>(includeInactive: true) ?? throw new InvalidOperationException("Need UIRecycleGrid !! ");
+        field ??=
+            Object.GetInChildren<UIRecycleGrid>(includeInactive: true)
+            ?? throw new InvalidOperationException("Need UIRecycleGrid !! ");
     public Panel panel => scrollview.Panel;
 
     /// <summary>Shown while the list is set up with no entries.</summary>
@@ -38,7 +40,8 @@ public sealed partial class UIRecycleScrollView : Component
     int PerLine => Math.Max(1, grid.maxPerLine);
     int Lines => grid.maxPerLine == 0 ? 1 : (MaxItemCount + PerLine - 1) / PerLine;
     float Pitch => canMoveHorizontally ? grid.cellWidth : grid.cellHeight;
-    int RowsNeeded => isRecycle ? Math.Min(MaxItemCount, (m_margin + (int)(scrollview.ViewLength / Pitch)) * PerLine) : MaxItemCount;
+    int RowsNeeded =>
+        isRecycle ? Math.Min(MaxItemCount, (m_margin + (int)(scrollview.ViewLength / Pitch)) * PerLine) : MaxItemCount;
 
     /// <summary>Sets the list up, at its start, for <paramref name="size"/> entries shown by rows of a template.</summary>
     public void Init(string path, int size, Action<SceneObject, int>? eve, bool isRecycle = true)
@@ -112,7 +115,8 @@ public sealed partial class UIRecycleScrollView : Component
     {
         MaxItemCount = size;
         mFormat = "d" + size.ToString().Length;
-        scrollview.ContentLength = size == 0 ? 0 : Lines * Pitch + 2 * (canMoveHorizontally ? panel.Softness.X : panel.Softness.Y);
+        scrollview.ContentLength =
+            size == 0 ? 0 : Lines * Pitch + 2 * (canMoveHorizontally ? panel.Softness.X : panel.Softness.Y);
         EmptyNotice?.SetActive(size == 0);
     }
 

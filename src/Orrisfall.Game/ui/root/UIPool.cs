@@ -1,0 +1,41 @@
+namespace Orrisfall.Game;
+
+/// <summary>Keeps icons, list rows and other small interface objects for reuse, by template path.</summary>
+public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
+{
+    private readonly Dictionary<string, Queue<SceneObject>> m_pool = [];
+
+    /// <summary>An idle or new object of the template, active under <paramref name="parent"/>.</summary>
+    public SceneObject GetSceneObject(string path, SceneObject parent)
+    {
+        var taken =
+            m_pool.GetValueOrDefault(path)?.TryDequeue(out var idle) == true && idle.IsAlive()
+                ? idle
+                : Templates.Build(path) ?? throw new ArgumentException($"\"{path}\" is no template.");
+        taken.SetLayerRecursively(parent.Layer);
+        GlobalUtils.SetParent(taken, parent);
+        taken.SetActive(true);
+        return taken;
+    }
+
+    /// <summary>The component of an object from <see cref="GetSceneObject"/>.</summary>
+    public T Get<T>(string path, SceneObject parent)
+        where T : Component => GetSceneObject(path, parent).Require<T>();
+
+    public void Return(string path, SceneObject? go, bool bDestroy = false)
+    {
+        if (!go.IsAlive())
+            return;
+        if (bDestroy)
+        {
+            go.Destroy();
+            return;
+        }
+        if (go.Parent == Object)
+            return;
+        go.SetActive(false);
+        GlobalUtils.SetParent(go, Object);
+        m_pool.TryAdd(path, []);
+        m_pool[path].Enqueue(go);
+    }
+}
