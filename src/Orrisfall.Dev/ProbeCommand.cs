@@ -22,6 +22,7 @@ internal sealed class ProbeCommand : IDevCommand
         using var folder = new TempFolder();
         using var window = new GameWindow();
         Runtime.Start(new DesktopHost(window) { DataFolder = folder.Path, ContentFolder = Content.Packer.Pack() });
+        Console.WriteLine($"language {DesktopHost.SystemLanguage()}");
         BuildPage();
         window.Run();
         Runtime.Shutdown();
@@ -37,7 +38,7 @@ internal sealed class ProbeCommand : IDevCommand
         );
         var root = new SceneObject("Interface");
         root.Add<InterfaceRoot>().AddCamera("Camera", 0, Layers.AllMask);
-        page.Size(Display.DesignWidth, Display.DesignHeight).WithPanel(out _).ToTemplate("Page").EnterWorld(root);
+        page.Fill().Build(root.AddChild("Page").Add<Panel>().Object);
 
         var taps = 0;
         caption.Text = "Tap me";
