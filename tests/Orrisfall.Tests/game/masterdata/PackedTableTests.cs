@@ -8,9 +8,14 @@ public class PackedTableTests
     public void Built_in_texts_work_at_once_and_the_rest_arrive_from_the_content_server()
     {
         using var server = new TestServer();
+        using var engine = new HeadlessEngine(
+            typeof(GD).Assembly,
+            server.Settings.ContentDirectory,
+            DeviceLanguage.Korean
+        );
         Launch.UseServer(server.Server);
-        using var engine = new HeadlessEngine(typeof(GD).Assembly, server.Settings.ContentDirectory, DeviceLanguage.Korean);
         Assert.Equal(("취소", "word_elixir?"), (SystemString.Get("word_cancel"), SystemString.Get("word_elixir")));
+        ResourceManager.Instance.URL = Setting.Live_CDN;
         engine.Run(ResourceManager.Instance.RefreshMainBundleAsync(Content.Packer.PatchVersion));
         var (loaded, firstFrame) = (false, Time.Frame);
 
