@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Orrisfall.Desktop;
@@ -53,6 +54,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var speaker = Speaker.Open();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        SetIcon();
         SDL_ShowWindow(window.Handle);
         var lastFrame = Stopwatch.GetTimestamp();
         while (!Runtime.IsQuitRequested)
@@ -99,6 +101,23 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         signal.Cancel = !Runtime.IsQuitRequested;
         Runtime.Quit();
+    }
+
+    private void SetIcon()
+    {
+        if (Resources.Load<Engine.Texture>("window_icon") is not { Encoded.Length: > 0 } icon)
+            return;
+        var layout = new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = SKBitmap.Decode(icon.Encoded, layout);
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width,
+            icon.Height,
+            SDL_PIXELFORMAT_RGBA32,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
+        SDL_SetWindowIcon(window.Handle, surface);
+        SDL_DestroySurface(surface);
     }
 
     private void FitDisplay()
