@@ -7,7 +7,7 @@ public static class BundleCache
 {
     public const string FolderName = "bundles";
 
-    private static string Folder => Path.Combine(Runtime.Host.DataFolder, FolderName);
+    private static string Folder => Runtime.Host.CacheFolder ?? Path.Combine(Runtime.Host.DataFolder, FolderName);
 
     public static bool Holds(string name, Hash128 hash) => File.Exists(PathOf(name, hash));
 

@@ -28,7 +28,7 @@ public sealed class Camera : Component
     public float Depth;
 
     /// <summary>One bit for each layer that it sees.</summary>
-    public int LayerMask = Layers.AllMask;
+    public int LayerMask = Layers.WorldMask;
 
     /// <summary>Its share of the screen or target.</summary>
     public Rect Viewport = new(0, 0, 1, 1);

@@ -9,6 +9,9 @@ public abstract class Host
     /// <summary>The packer's output: built-in resources and the bundles that ship with the game.</summary>
     public required string ContentFolder { get; init; }
 
+    /// <summary>Where downloaded bundles are kept: inside the data folder, unless it is set.</summary>
+    public string? CacheFolder { get; set; }
+
     public DeviceLanguage Language { get; init; } = DeviceLanguage.English;
 
     public abstract DateTime UtcNow { get; }

@@ -1,0 +1,136 @@
+using Orrisfall.Content;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary>
+/// The whole game without a window, against a real local server of its own, with a fresh data folder. It is operated
+/// as a player would operate it, and never sleeps on game time.
+/// </summary>
+public sealed partial class GameDriver : HeadlessEngine
+{
+    private static readonly Lazy<string> content = new(Packer.Pack);
+    private static readonly Lazy<string> sharedCache = new(CreateSharedCache);
+
+    private TimeSpan serverClockOffset;
+
+    /// <summary>A device that has never run the game, before <see cref="Boot"/>.</summary>
+    /// <param name="coldCache">Whether it has to download every bundle, instead of sharing those of earlier games.</param>
+    public GameDriver(DeviceLanguage language = DeviceLanguage.English, bool coldCache = false)
+        : base(typeof(UIMainRoot).Assembly, content.Value, language)
+    {
+        SystemFonts.Install();
+        Host.CacheFolder = coldCache ? null : sharedCache.Value;
+        Server = StartServer(port: 0, chatPort: 0);
+    }
+
+    public GameServer Server { get; private set; }
+
+    /// <summary>The player record as the game knows it.</summary>
+    public PlayerData Player => AccountManager.Instance.MyPageData;
+
+    public int PlayerId { get; private set; }
+
+    /// <summary>Plays from the logos to the home screen, and closes whatever greets the player there.</summary>
+    /// <param name="prepare">Changes the account on the server before the game first sees it.</param>
+    public static GameDriver Start(
+        Account account = Account.Veteran,
+        Action<Player>? prepare = null,
+        DeviceLanguage language = DeviceLanguage.English
+    )
+    {
+        var game = new GameDriver(language);
+        try
+        {
+            game.LogIn(account, prepare);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the first scene, as launching the game does.</summary>
+    public void Boot()
+    {
+        Launch.UseServer(Server);
+        StartSceneScript.Load();
+    }
+
+    /// <summary>Sets up the interface root and the tables, with no title and no login: for single widgets and sheets.</summary>
+    public void BootBare()
+    {
+        Launch.UseServer(Server);
+        UIMainRoot.Create();
+        bool? loaded = null;
+        TableManager.Instance.Initialize(success => loaded = success);
+        WaitUntil(() => loaded == true);
+    }
+
+    public void LogIn(Account account, Action<Player>? prepare = null)
+    {
+        PlayerId = Launch.UseNewAccount(Server, account == Account.Veteran);
+        if (account == Account.Beginner)
+            OnServer(player => player.Data.tutorial_status = 0);
+        if (prepare != null)
+            OnServer(prepare);
+        Boot();
+        PassTitle();
+    }
+
+    /// <summary>Quits, starts again on the same data, and plays through the title.</summary>
+    public void Relaunch()
+    {
+        RestartEngine();
+        Boot();
+        PassTitle();
+    }
+
+    /// <summary>Stops the server and starts it again on the same data and ports.</summary>
+    public void RestartServer()
+    {
+        var (port, chatPort) = (new Uri(Server.Url).Port, Server.ChatPort);
+        serverClockOffset = Server.Settings.ClockOffset;
+        Server.Dispose();
+        Server = StartServer(port, chatPort);
+    }
+
+    /// <summary>Moves the server's clock on. The game learns of it with its next reply.</summary>
+    public void AdvanceServerClock(TimeSpan time) => Server.Settings.ClockOffset += time;
+
+    /// <summary>Changes the player on the server, behind the game's back.</summary>
+    public void OnServer(Action<Player> change) => Server.WithPlayer(PlayerId, change);
+
+    public T FromServer<T>(Func<Player, T> read) => Server.WithPlayer(PlayerId, read);
+
+    public override void Dispose()
+    {
+        Runtime.Shutdown();
+        Server.Dispose();
+        base.Dispose();
+    }
+
+    private GameServer StartServer(int port, int chatPort) =>
+        new(
+            new ServerSettings
+            {
+                DataDirectory = Folder.PathOf("server"),
+                ContentDirectory = Host.ContentFolder,
+                Port = port,
+                ChatPort = chatPort,
+                Clock = () => Host.UtcNow,
+                ClockOffset = serverClockOffset,
+                Random = new Random(1),
+                OnFailure = Engine.Log.Error,
+            }
+        );
+
+    private static string CreateSharedCache()
+    {
+        var folder = new TempFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        return folder.PathOf(BundleCache.FolderName);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orrisfall.Game;
+
+/// <summary>A covering overlay whose bar shows the mean progress of its workers and never jumps when they change.</summary>
+public abstract class ProgressBarLoading<T> : CoveringLoading<T>
+    where T : ProgressBarLoading<T>
+{
+    protected Slider progressSlider = null!;
+    protected Label progressLabel = null!;
+    protected Label progressDescLabel = null!;
+
+    private readonly List<Worker> workers = [];
+
+    /// <summary>The bar's value at a mean progress of 0.</summary>
+    private float beginProgress;
+
+    protected abstract string Description { get; }
+
+    private float WorkersProgress => workers.Count == 0 ? 0 : workers.Average(worker => worker.Percent);
+
+    /// <summary>Shows while the overlay is still fading in; after that its own description does.</summary>
+    public static void SetDownloadStatusText(string text)
+    {
+        if (instance is { shouldLoading: false } overlay)
+            overlay.progressDescLabel.Text = string.Format(SystemString.Get("label_loading_download_data"), text);
+    }
+
+    protected override void OnFirstBegun() => Restart(0);
+
+    protected override void OnLastEnded()
+    {
+        workers.Clear();
+        Restart(1);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (shouldLoading)
+            SetProgress(WorkersProgress);
+    }
+
+    private void Restart(float progress)
+    {
+        beginProgress = 0;
+        SetProgress(progress);
+    }
+
+    private void SetProgress(float progress)
+    {
+        var shown = MathX.Lerp(beginProgress, 1, progress);
+        progressSlider.Value = shown;
+        progressLabel.Text = $"{shown * 100:F2}%";
+        progressDescLabel.Text = Description;
+    }
+
+    private void RecalculateProgress()
+    {
+        var mean = WorkersProgress;
+        beginProgress = mean == 1 ? 1 : (progressSlider.Value - mean) / (1 - mean);
+        SetProgress(mean);
+    }
+
+    /// <summary>One piece of work that counts towards the bar from its creation until it is finished.</summary>
+    public sealed class Worker
+    {
+        private readonly T overlay = instance;
+
+        public Worker()
+        {
+            overlay.workers.Add(this);
+            overlay.RecalculateProgress();
+        }
+
+        /// <summary>0 to 1, written by the owner.</summary>
+        public float Percent { get; set; }
+
+        public void Finish()
+        {
+            Percent = 1;
+            if (!overlay.workers.Contains(this))
+                return;
+            overlay.SetProgress(overlay.WorkersProgress);
+            overlay.workers.Remove(this);
+            overlay.RecalculateProgress();
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orrisfall.Game;
+
+/// <summary>The root under which every screen, popup and overlay hangs, with the cameras that draw them.</summary>
+[Template(Path)]
+public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
+{
+    private const string Path = "UI/Prefab/UIMainRoot";
+
+    /// <summary>World cameras lie below this, and those that show a model on a screen between it and the next.</summary>
+    public const float BottomCameraDepth = 10;
+    public const float CameraDepth = 30;
+
+    /// <summary>Screens lie below the header, popups above it from 105 on, and the overlays above those.</summary>
+    public const int HeaderDepth = 60;
+    public const int LoadingDepth = 5000;
+
+    private SceneObject[] goOtherRoots = [];
+
+    public Camera UICamera { get; private set; } = null!;
+    public Camera UIBottomCamera { get; private set; } = null!;
+    public SceneObject? goTouchEffect { get; private set; }
+
+    public static UIMainRoot Create() => Templates.Instantiate(Path)!.Require<UIMainRoot>();
+
+    public SceneObject GetRoot(UIRootType rootType) => goOtherRoots[(int)rootType];
+
+    /// <summary>Builds a template on one of the layers.</summary>
+    public SceneObject? AddChild(UIRootType rootType, string path)
+    {
+        var child = Templates.Build(path);
+        if (child != null)
+            SetChild(rootType, child);
+        return child;
+    }
+
+    public void SetChild(UIRootType rootType, SceneObject go)
+    {
+        var root = GetRoot(rootType);
+        // What a view has put on a layer of its own, such as a model, stays there.
+        foreach (var each in go.Tree().Where(each => each.Layer is Layers.Default or Layers.UI or Layers.UIBottom))
+            each.Layer = root.Layer;
+        GlobalUtils.SetParent(go, root);
+        if (go.Get<Panel>() is { } panel)
+            MakeUIPanelPadding(panel);
+    }
+
+    /// <summary>Keeps what is laid out on the panel inside the display's safe area.</summary>
+    public void MakeUIPanelPadding(Panel panel)
+    {
+        var safe = Display.SafeArea;
+        var units = InterfaceRoot.DesignSize / Display.Size;
+        panel.Region = Rect.Around((safe.Center - Display.Size / 2) * units, safe.Size * units);
+    }
+
+    /// <summary>Shows or hides a whole layer. A hidden one takes no touches.</summary>
+    public void VisiblePanel(UIRootType rootType, bool isVisible) =>
+        GetRoot(rootType).Require<Panel>().Alpha = isVisible ? 1 : 0;
+
+    /// <summary>Chooses the render layers that take touches through the interface's camera.</summary>
+    public void SetEventMask(int mask) => UICamera.Object.Require<PointerCamera>().EventMask = mask;
+
+    protected override void Assemble()
+    {
+        Object.Layer = Layers.UI;
+        var root = Object.Add<InterfaceRoot>();
+        UIBottomCamera = root.AddCamera(nameof(UIBottomCamera), BottomCameraDepth, Layers.Mask(Layers.UIBottom));
+        UICamera = root.AddCamera(nameof(UICamera), CameraDepth, Layers.Mask(Layers.UI));
+        goOtherRoots = [.. Enum.GetValues<UIRootType>().Select(AddLayer)];
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Object.IsPersistent = true;
+        Log.Info($"Safe area: {Display.SafeArea}");
+        if (Templates.Exists("UI/Prefab/TouchEffectProcess"))
+            goTouchEffect = Templates.Instantiate("UI/Prefab/TouchEffectProcess", Object);
+    }
+
+    private SceneObject AddLayer(UIRootType type)
+    {
+        var layer = Object.AddChild(type.ToString());
+        layer.Layer = type == UIRootType.Bottom ? Layers.UIBottom : Layers.UI;
+        layer.Add(new Panel { Depth = type is UIRootType.Loading or UIRootType.System ? LoadingDepth : 0 });
+        return layer;
+    }
+}
