@@ -23,7 +23,13 @@ public sealed partial class GameDriver
 
     /// <summary>Taps the control that shows a text.</summary>
     public void TapText(string text) =>
-        TapScreen(Reach(() => VisibleLabels().Where(label => label.Text.Contains(text)).Select(label => label.Object), 0, $"the text \"{text}\""));
+        TapScreen(
+            Reach(
+                () => VisibleLabels().Where(label => label.Text.Contains(text)).Select(label => label.Object),
+                0,
+                $"the text \"{text}\""
+            )
+        );
 
     /// <summary>Taps a point in interface units, from the centre.</summary>
     public void TapAt(float x, float y) => TapScreen(ToScreen(new(x, y)));
@@ -111,15 +117,21 @@ public sealed partial class GameDriver
 
     private static Vector2 ToScreen(Vector2 units) => Display.Size / 2 + units * Display.Scale;
 
-    private static IEnumerable<SceneObject> Named(string name) => Scenes.ActiveObjects().Where(each => each.Name == name);
+    private static IEnumerable<SceneObject> Named(string name) =>
+        Scenes.ActiveObjects().Where(each => each.Name == name);
 
     private Vector2 Reach(SceneObject target, string? name) =>
-        Reach(() => name == null ? [target] : target.Tree().Where(each => each.Name == name), 0, $"\"{name ?? target.Name}\"");
+        Reach(
+            () => name == null ? [target] : target.Tree().Where(each => each.Name == name),
+            0,
+            $"\"{name ?? target.Name}\""
+        );
 
     private Vector2 Reach(Func<IEnumerable<SceneObject>> candidates, int index, string what)
     {
         Vector2? point = null;
-        bool IsReached() => (point = candidates().Select(PointOn).Where(each => each != null).ElementAtOrDefault(index)) != null;
+        bool IsReached() =>
+            (point = candidates().Select(PointOn).Where(each => each != null).ElementAtOrDefault(index)) != null;
 
         Settle();
         if (!IsReached() && candidates().LastOrDefault() is { } hidden)
@@ -127,7 +139,9 @@ public sealed partial class GameDriver
         if (TryWaitUntil(IsReached, ReachSeconds))
             return point!.Value;
         var cover = candidates().Select(Centre).OfType<Vector2>().Select(Pointer.HitTest).LastOrDefault();
-        throw Failure(cover == null ? $"Cannot tap {what}: it is not shown." : $"Cannot tap {what}: {cover.Path} covers it.");
+        throw Failure(
+            cover == null ? $"Cannot tap {what}: it is not shown." : $"Cannot tap {what}: {cover.Path} covers it."
+        );
     }
 
     private void ScrollTo(SceneObject target)

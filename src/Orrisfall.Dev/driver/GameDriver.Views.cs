@@ -20,7 +20,12 @@ public sealed partial class GameDriver
     /// <summary>Every active <typeparamref name="T"/>, such as the rows of a list, from the top down.</summary>
     public List<T> All<T>()
         where T : Component =>
-        [.. Scenes.FindAll<T>().OrderByDescending(each => MathF.Round(each.Object.Position.Y)).ThenBy(each => each.Object.Position.X)];
+        [
+            .. Scenes
+                .FindAll<T>()
+                .OrderByDescending(each => MathF.Round(each.Object.Position.Y))
+                .ThenBy(each => each.Object.Position.X),
+        ];
 
     /// <summary>Waits for a screen, popup or other component to be active and for the overlays to clear.</summary>
     public T WaitFor<T>(float seconds = 30)

@@ -36,7 +36,11 @@ internal static class ContactSheets
             var (x, y) = (index % Columns * (Width + Gap), index / Columns * (Height + Caption));
             using var image = SKImage.FromEncodedData(picture);
             canvas.DrawText(Path.GetFileNameWithoutExtension(picture), x + 4, y + 19, SKTextAlign.Left, font, ink);
-            canvas.DrawImage(image, SKRect.Create(x, y + Caption, Width, Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            canvas.DrawImage(
+                image,
+                SKRect.Create(x, y + Caption, Width, Height),
+                new SKSamplingOptions(SKCubicResampler.Mitchell)
+            );
         }
         using var file = File.Create(path);
         sheet.Encode(file, SKEncodedImageFormat.Png, 100);

@@ -14,10 +14,20 @@ internal sealed class GalleryCommand : IDevCommand
     public Command Create()
     {
         var folder = new Argument<string>("OUT") { Description = "The folder for the pictures." };
-        var names = new Argument<string[]>("NAME") { Description = "Only these views; a trailing * matches any ending.", Arity = ArgumentArity.ZeroOrMore };
+        var names = new Argument<string[]>("NAME")
+        {
+            Description = "Only these views; a trailing * matches any ending.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var language = new Option<DeviceLanguage>("--language");
         var worker = new Option<bool>("--worker") { Hidden = true };
-        var command = new Command("gallery", "Pictures every screen and popup, and reports problems.") { folder, names, language, worker };
+        var command = new Command("gallery", "Pictures every screen and popup, and reports problems.")
+        {
+            folder,
+            names,
+            language,
+            worker,
+        };
         command.SetAction(given =>
             given.GetValue(worker)
                 ? Work(given.GetRequiredValue(folder), given.GetValue(language), given.GetValue(names)!)
@@ -35,14 +45,18 @@ internal sealed class GalleryCommand : IDevCommand
 
         // The engine is one to a process, so the views are shared out among several.
         var processes = Math.Clamp(views.Count / ViewsPerProcess, 1, Environment.ProcessorCount);
-        var workers = views.Index().GroupBy(view => view.Index % processes, view => view.Item.Name)
+        var workers = views
+            .Index()
+            .GroupBy(view => view.Index % processes, view => view.Item.Name)
             .Select(share => Task.Run(() => RunWorker(folder, language, share)))
             .ToArray();
         var lines = workers.SelectMany(task => task.Result).ToList();
 
         var pictures = After(PictureLine, lines).Distinct().Order(StringComparer.Ordinal).ToList();
         var problems = After(ProblemLine, lines).Select(line => line.Replace('\t', '\n')).ToList();
-        problems.AddRange(names.Where(name => !all.Any(view => Matches(view, name))).Select(name => $"{name}: no such view"));
+        problems.AddRange(
+            names.Where(name => !all.Any(view => Matches(view, name))).Select(name => $"{name}: no such view")
+        );
         if (names.Length == 0)
             ListUnpictured(pictures);
         ContactSheets.Write(folder, pictures);
@@ -54,18 +68,31 @@ internal sealed class GalleryCommand : IDevCommand
     private static int Work(string folder, DeviceLanguage language, string[] names)
     {
         foreach (var view in GalleryView.All().Where(view => names.Contains(view.Name)))
-            view.Take(folder, language, (name, problems) =>
-            {
-                Console.WriteLine(PictureLine + name);
-                foreach (var problem in problems)
-                    Console.WriteLine($"{ProblemLine}{name}: {problem.TrimEnd().ReplaceLineEndings("\t")}");
-            });
+            view.Take(
+                folder,
+                language,
+                (name, problems) =>
+                {
+                    Console.WriteLine(PictureLine + name);
+                    foreach (var problem in problems)
+                        Console.WriteLine($"{ProblemLine}{name}: {problem.TrimEnd().ReplaceLineEndings("\t")}");
+                }
+            );
         return 0;
     }
 
     private static List<string> RunWorker(string folder, DeviceLanguage language, IEnumerable<string> names)
     {
-        string[] arguments = [typeof(GalleryCommand).Assembly.Location, "gallery", folder, "--worker", "--language", $"{language}", .. names];
+        string[] arguments =
+        [
+            typeof(GalleryCommand).Assembly.Location,
+            "gallery",
+            folder,
+            "--worker",
+            "--language",
+            $"{language}",
+            .. names,
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var lines = process.StandardOutput.ReadToEnd().Split(Environment.NewLine).ToList();
         process.WaitForExit();
@@ -76,7 +103,9 @@ internal sealed class GalleryCommand : IDevCommand
 
     private static void ListUnpictured(List<string> pictures)
     {
-        var screens = Enum.GetValues<ScreenState>().Where(state => state != ScreenState.Total).Select(state => $"{state}");
+        var screens = Enum.GetValues<ScreenState>()
+            .Where(state => state != ScreenState.Total)
+            .Select(state => $"{state}");
         var popups = Enum.GetValues<PopupType>().Where(type => type != PopupType.None).Select(type => $"{type}");
         var unpictured = screens.Concat(popups).Except(pictures.Select(name => name.Split('-')[0])).ToList();
         if (unpictured.Count > 0)
@@ -84,7 +113,9 @@ internal sealed class GalleryCommand : IDevCommand
     }
 
     private static bool Matches(GalleryView view, string name) =>
-        name.EndsWith('*') ? view.Name.StartsWith(name[..^1], StringComparison.Ordinal) : view.Name == name || view.Subject == name;
+        name.EndsWith('*')
+            ? view.Name.StartsWith(name[..^1], StringComparison.Ordinal)
+            : view.Name == name || view.Subject == name;
 
     private static IEnumerable<string> After(string prefix, List<string> lines) =>
         lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..]);

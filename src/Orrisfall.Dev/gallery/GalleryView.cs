@@ -15,7 +15,9 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
             .. typeof(GalleryView)
                 .Assembly.GetTypes()
                 .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-                .SelectMany(method => method.GetCustomAttributes<GalleryAttribute>().Select(entry => new GalleryView(method, entry)))
+                .SelectMany(method =>
+                    method.GetCustomAttributes<GalleryAttribute>().Select(entry => new GalleryView(method, entry))
+                )
                 .OrderBy(view => view.Name, StringComparer.Ordinal),
         ];
 

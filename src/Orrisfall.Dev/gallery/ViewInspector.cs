@@ -14,7 +14,8 @@ public static partial class ViewInspector
         var controls = Scenes.FindAll<Control>().Where(control => control.Widget.Hittable).ToList();
         return
         [
-            .. visible.SelectMany(widget => ProblemsOf(widget).Select(problem => $"{Describe(widget)} {problem}"))
+            .. visible
+                .SelectMany(widget => ProblemsOf(widget).Select(problem => $"{Describe(widget)} {problem}"))
                 .Concat(controls.Where(IsOffScreen).Select(control => $"{Describe(control)} is off screen"))
                 .Concat(Overlaps([.. controls.Where(IsInPlainView)]))
                 .Distinct(),
@@ -41,7 +42,9 @@ public static partial class ViewInspector
     {
         var screen = Rect.Around(Vector2.Zero, InterfaceRoot.DesignSize).Inflate(Tolerance);
         var area = control.Widget.WorldRect;
-        return !Moves(control) && Pointer.ScreenPointOf(control.Widget) != null && !(screen.Contains(area.Min) && screen.Contains(area.Max));
+        return !Moves(control)
+            && Pointer.ScreenPointOf(control.Widget) != null
+            && !(screen.Contains(area.Min) && screen.Contains(area.Max));
     }
 
     /// <summary>Rows of a list and marks that follow the world pass the edge, and each other, by design.</summary>
@@ -49,7 +52,9 @@ public static partial class ViewInspector
         control.Object.GetInParents<ScrollView>() != null || control.Object.GetInParents<IFollowsWorld>() != null;
 
     private static bool IsInPlainView(Control control) =>
-        !Moves(control) && Pointer.ScreenPointOf(control.Widget) is { } point && Pointer.HitTest(point) == control.Object;
+        !Moves(control)
+        && Pointer.ScreenPointOf(control.Widget) is { } point
+        && Pointer.HitTest(point) == control.Object;
 
     private static IEnumerable<string> Overlaps(List<Control> controls) =>
         from first in controls.Index()

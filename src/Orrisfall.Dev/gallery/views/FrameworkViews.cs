@@ -8,7 +8,13 @@ internal static class FrameworkViews
         UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_general_tip"));
         game.Settle();
         game.Picture("notice");
-        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("label_title"), SystemString.Get("msg_go_to_title"), null, null, true);
+        UIPopupManager.Instance.ShowMsgBox(
+            SystemString.Get("label_title"),
+            SystemString.Get("msg_go_to_title"),
+            UIPopupManager.EmptyCallback,
+            null,
+            true
+        );
     }
 
     [Gallery(PopupType.Tip, From = Opening.Bare)]

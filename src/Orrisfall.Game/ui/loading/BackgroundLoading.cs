@@ -17,7 +17,10 @@ public sealed class BackgroundLoading : ProgressBarLoading<BackgroundLoading>
         Kit.Stack(
             Kit.Row(
                     Kit.IconButton(out btnOpenToggle, Icon.Info, 48),
-                    Kit.DarkCard(Kit.Text(out progressDescLabel, TextStyle.Small), Kit.Gauge(out progressSlider, out progressLabel))
+                    Kit.DarkCard(
+                            Kit.Text(out progressDescLabel, TextStyle.Small),
+                            Kit.Gauge(out progressSlider, out progressLabel)
+                        )
                         .Width(330)
                         .Out(out goRoot)
                 )

@@ -47,7 +47,8 @@ public abstract class CoveringLoading<T> : LoadingOverlay<T>
     /// <summary>What covers the screen.</summary>
     protected abstract Node Cover();
 
-    protected override Node Layout() => Kit.Overlay(Cover().Fill().Set<Widget>(cover => cover.Hittable = TakesTouches)).WithPanel(out MainPanel, Depth);
+    protected override Node Layout() =>
+        Kit.Overlay(Cover().Fill().Set<Widget>(cover => cover.Hittable = TakesTouches)).WithPanel(out MainPanel, Depth);
 
     protected virtual void OnFirstBegun() { }
 

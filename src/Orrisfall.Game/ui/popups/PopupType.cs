@@ -4,44 +4,57 @@ namespace Orrisfall.Game;
 public enum PopupType
 {
     None = 0,
+
     [Path("UI/Prefab/Popup_SystemMessage")]
     MsgBox = 1,
     BattleResult = 2,
     BattleAnalysis = 3,
+
     [Path("UI/Prefab/Panel_TitleTopNew")]
     TitleTop = 4,
     SupportChar = 5,
     UnionMemberRequest = 6,
     UnionInputBox = 7,
     UnionReport = 8,
+
     [Path("UI/Prefab/Popup_CharaBulkLvUP")]
     CharLvUp = 9,
     ProposalWindow = 10,
+
     [Path("UI/Prefab/Panel_QuestUnitTop")]
     QuestUnitTop = 11,
+
     [Path("UI/Prefab/Panel_QuestUnitList")]
     QuestUnitList = 12,
     QuestUnitSweep = 13,
     QuestSweep = 14,
     QuestSweepResult = 15,
     QuestUnitUnlock = 16,
+
     [Path("UI/Prefab/Panel_QuestLimitedList")]
     QuestLimitedList = 17,
+
     [Path("UI/Prefab/Panel_QuestEventList")]
     QuestEventList = 18,
     QuestEventSweep = 19,
     ItemGet = 20,
+
     [Path("UI/Prefab/Popup_PvpColosseumList")]
     PvPColosseumList = 21,
+
     [Path("UI/Prefab/Popup_PvpColosseumLimitedUnits")]
     PvPColosseumLimitedUnits = 22,
+
     [Path("UI/Prefab/Popup_PvpBattleHistory")]
     PvPBattleHistory = 23,
     PvPBattleResult = 24,
+
     [Path("UI/Prefab/Popup_PvpBuyMatchCount")]
     PvPBuyMatchCount = 25,
+
     [Path("UI/Prefab/Popup_PvpBuyRefreshCount")]
     PvPBuyRefreshCount = 26,
+
     [Path("UI/Prefab/Popup_PvpRankReward")]
     PvPRankReward = 27,
     ShopDetailsBuy = 28,
@@ -57,10 +70,13 @@ public enum PopupType
     CharaSkillInfo = 38,
     CharaDetailStatus = 39,
     VipRankUp = 40,
+
     [Path("UI/Prefab/Popup_VIPHelp")]
     VipHelp = 41,
+
     [Path("UI/Prefab/Popup_RankingUnitSelect")]
     RankUnitSelect = 42,
+
     [Path("UI/Prefab/Popup_RankingBossSelect")]
     RankBossSelect = 43,
     ItemGetAll = 44,
@@ -71,22 +87,27 @@ public enum PopupType
     AlchemyLvFundBuyComplete = 49,
     QuestAreaRelease = 50,
     NotEnoughDarkMatter = 51,
+
     [Path("UI/Prefab/Popup_DarkMatterResult")]
     AlchemyDarkMatterResult = 52,
     AlchemySuperResult = 53,
     FacilityInfo = 54,
+
     [Path("UI/Prefab/Popup_Facility")]
     FacilityEvent = 55,
     PresentSort = 56,
     PresentSearch = 57,
+
     [Path("UI/Prefab/Popup_Chat")]
     ChatTop = 58,
+
     [Path("UI/Prefab/Popup_ChatStampSelect")]
     ChatStamp = 59,
     ChatUserInfo = 60,
     ChatDestinationList = 61,
     EquipSearch = 62,
     ItemSearch = 63,
+
     [Path("UI/Prefab/Popup_ItemExpirationDateList")]
     ItemExpriationDateList = 64,
     NotEnoughItem = 65,
@@ -107,6 +128,7 @@ public enum PopupType
     SnSComplete = 80,
     BatchDownload = 81,
     UnitQuestOpen = 82,
+
     [Path("UI/Prefab/Popup_TutorialEvent01")]
     Tutorial_Event01 = 83,
     CreateNickname = 84,
@@ -118,6 +140,7 @@ public enum PopupType
     ProfileTextChange = 90,
     UnitDetail = 91,
     GradeUpExchange = 92,
+
     [Path("UI/Prefab/Popup_CharaGradeUp")]
     GradeUp = 93,
     PlayerLvup = 94,
@@ -127,20 +150,25 @@ public enum PopupType
     Textbox = 98,
     ContactForm = 99,
     ContactTop = 100,
+
     [Path("UI/Prefab/DropDownMenu")]
     DropDownMenu = 101,
     WebViewer = 102,
+
     [Path("UI/Prefab/Popup_WebView")]
     WebView_SNS = 103,
     WebText = 104,
     ItemDetail = 105,
     BuyCompleteAP = 106,
+
     [Path("UI/Prefab/Popup_GachaSummonCheck")]
     SummonCheck = 107,
     Maintenance = 108,
     UpdateApp = 109,
+
     [Path("UI/Prefab/Popup_TutorialTip01")]
     TutorialTip = 110,
+
     [Path("UI/Prefab/Popup_Tip01")]
     Tip = 111,
     TutorialTitle = 112,
@@ -152,12 +180,14 @@ public enum PopupType
     MissionTip = 118,
     Elixir = 119,
     Permission = 120,
+
     [Path("UI/Prefab/Popup_LoginBonus")]
     LoginBonusTop = 121,
     LoginBonusReceipt = 122,
     QuestStory = 123,
     UseAPPotion = 124,
     UnitEvent = 125,
+
     [Path("UI/Prefab/Popup_CharaClassUp")]
     ClassUp = 126,
     CashEvent = 127,

@@ -13,9 +13,15 @@ public sealed partial class UIMsgBox
         Kit.Modal(
             Kit.Window(
                     Kit.Text(out labelContents, TextStyle.Body with { Size = 24 }).MinHeight(110).MaxHeight(640),
-                    Kit.Buttons(Kit.SecondaryButton(out btnNo, out labelNo), Kit.PrimaryButton(out btnYes, out labelYes))
+                    Kit.Buttons(
+                            Kit.SecondaryButton(out btnNo, out labelNo),
+                            Kit.PrimaryButton(out btnYes, out labelYes)
+                        )
                         .Out(out goBtnYesno),
-                    Kit.Buttons(Kit.PrimaryButton(out btnOK, out labelOK), Kit.PrimaryButton(out btnApply, out labelApply))
+                    Kit.Buttons(
+                            Kit.PrimaryButton(out btnOK, out labelOK),
+                            Kit.PrimaryButton(out btnApply, out labelApply)
+                        )
                         .Out(out goBtnSingle)
                 )
                 .With(Kit.TitlePlate(out labelTitle).Out(out goTitle), Kit.CloseButton(out btnClose))

@@ -19,7 +19,8 @@ public sealed partial class UIPopupManager
 
     public void ShowMsgBox(string? title, string msg) => ShowMsgBox(title, msg, null, true);
 
-    public void ShowMsgBox(string msg, OnMsgBoxEvent? onYes, bool useCloseBtn) => ShowMsgBox(null, msg, onYes, useCloseBtn);
+    public void ShowMsgBox(string msg, OnMsgBoxEvent? onYes, bool useCloseBtn) =>
+        ShowMsgBox(null, msg, onYes, useCloseBtn);
 
     public void ShowMsgBox(string? title, string msg, OnMsgBoxEvent? onYes, bool useCloseBtn) =>
         ShowMsgBox(Box(MsgBoxButtonType.Apply, title, msg, onYes, useCloseBtn) with { m_btn1 = OkText });
@@ -33,11 +34,39 @@ public sealed partial class UIPopupManager
     public void ShowMsgBox(string? title, string msg, OnMsgBoxEvent? onYes, OnMsgBoxEvent? onNo, bool useCloseBtn) =>
         ShowMsgBox(Box(MsgBoxButtonType.YesNo, title, msg, onYes, useCloseBtn) with { m_event2 = onNo });
 
-    public void ShowMsgBox(string? title, string msg, string okbtnstr, string cancelbtnstr, OnMsgBoxEvent? onYes, OnMsgBoxEvent? onNo, bool useCloseBtn) =>
-        ShowMsgBox(Box(MsgBoxButtonType.YesNo, title, msg, onYes, useCloseBtn) with { m_btn1 = okbtnstr, m_btn2 = cancelbtnstr, m_event2 = onNo });
+    public void ShowMsgBox(
+        string? title,
+        string msg,
+        string okbtnstr,
+        string cancelbtnstr,
+        OnMsgBoxEvent? onYes,
+        OnMsgBoxEvent? onNo,
+        bool useCloseBtn
+    ) =>
+        ShowMsgBox(
+            Box(MsgBoxButtonType.YesNo, title, msg, onYes, useCloseBtn) with
+            {
+                m_btn1 = okbtnstr,
+                m_btn2 = cancelbtnstr,
+                m_event2 = onNo,
+            }
+        );
 
-    public void ShowMsgBox(string? title, string msg, OnMsgBoxEvent? onYes, OnMsgBoxEvent? onNo, OnMsgBoxEvent? onClose, bool useCloseBtn) =>
-        ShowMsgBox(Box(MsgBoxButtonType.YesNo, title, msg, onYes, useCloseBtn) with { m_event2 = onNo, m_eventClose = onClose });
+    public void ShowMsgBox(
+        string? title,
+        string msg,
+        OnMsgBoxEvent? onYes,
+        OnMsgBoxEvent? onNo,
+        OnMsgBoxEvent? onClose,
+        bool useCloseBtn
+    ) =>
+        ShowMsgBox(
+            Box(MsgBoxButtonType.YesNo, title, msg, onYes, useCloseBtn) with
+            {
+                m_event2 = onNo,
+                m_eventClose = onClose,
+            }
+        );
 
     /// <summary>Shows a box and ends when it has been answered, removed or replaced.</summary>
     public IEnumerator ShowMsgBoxAsync(
@@ -79,6 +108,19 @@ public sealed partial class UIPopupManager
     /// <summary>Keeps the open box above everything else, whatever opens after it.</summary>
     public void SetFatalErrorMsgBox() => GetPopup<UIMsgBox>(PopupType.MsgBox)?.KeepOnTop();
 
-    private static MsgBoxInfo Box(MsgBoxButtonType buttons, string? title, string msg, OnMsgBoxEvent? onYes, bool useCloseBtn) =>
-        new() { buttonType = buttons, m_title = title, m_msg = msg, m_event1 = onYes, m_useCloseBtn = useCloseBtn };
+    private static MsgBoxInfo Box(
+        MsgBoxButtonType buttons,
+        string? title,
+        string msg,
+        OnMsgBoxEvent? onYes,
+        bool useCloseBtn
+    ) =>
+        new()
+        {
+            buttonType = buttons,
+            m_title = title,
+            m_msg = msg,
+            m_event1 = onYes,
+            m_useCloseBtn = useCloseBtn,
+        };
 }

@@ -14,7 +14,8 @@ public sealed partial class UIPopupManager : MonoSingletonDontDestroyed<UIPopupM
     public int PopupCount => m_popups.Count;
 
     /// <summary>Whether a popup is still animating in or out.</summary>
-    public bool IsAnimating => m_popups.Values.Any(entry => entry.m_isClosing || entry.Animation is { IsRunning: true });
+    public bool IsAnimating =>
+        m_popups.Values.Any(entry => entry.m_isClosing || entry.Animation is { IsRunning: true });
 
     /// <summary>The open popup with the greatest depth.</summary>
     public UIPopup? Top => m_popups.Values.MaxBy(entry => entry.m_popup.popupDepth)?.m_popup;

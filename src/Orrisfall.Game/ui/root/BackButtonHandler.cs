@@ -12,7 +12,11 @@ public sealed class BackButtonHandler : Component
     /// <summary>Clicks the button unless it is hidden, disabled or covered, as by an overlay or a tutorial's block.</summary>
     public static void Press(Button? button)
     {
-        if (button != null && Pointer.ScreenPointOf(button.Widget) is { } point && Pointer.HitTest(point) == button.Object)
+        if (
+            button != null
+            && Pointer.ScreenPointOf(button.Widget) is { } point
+            && Pointer.HitTest(point) == button.Object
+        )
             Pointer.Click(button.Object);
     }
 

@@ -174,7 +174,10 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
     {
         if (TableManager.Instance.bgmplayList.GetRow(state.ToString()) is not { } music)
             yield break;
-        yield return ResourceManager.Instance.LoadAssetAsync<SoundClip>(GlobalUtils.GetBundleSoundPath(music.sound), null);
+        yield return ResourceManager.Instance.LoadAssetAsync<SoundClip>(
+            GlobalUtils.GetBundleSoundPath(music.sound),
+            null
+        );
         SoundManager.Instance.Play(music.sound, 0);
     }
 
