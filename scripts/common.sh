@@ -3,10 +3,23 @@ set -euo pipefail
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
-# Builds a project or the solution, printing only what went wrong.
+# Whether nothing that matches the tests of find has changed since a stamp was left.
+unchanged_since() {
+    [[ -e $1 && -z $(find "$root"/{src,tests} "$root"/*.props "${@:2}" -newer "$1" -print -quit) ]]
+}
+
+# Builds a project or the solution if it is stale, printing only what went wrong.
 build() {
-    local output
-    output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) && return
+    local output options=() stamps="$root/artifacts/stamps"
+    local built="$stamps/$(basename "$1").built" restored="$stamps/$(basename "$1").restored"
+    unchanged_since "$built" && return
+    unchanged_since "$stamps/Orrisfall.slnx.built" && return
+    unchanged_since "$restored" \( -name '*.csproj' -o -name '*.props' \) && options=(--no-restore)
+    mkdir -p "$stamps" && touch "$built.started"
+    if output=$(dotnet build "$root/$1" "${options[@]}" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
+        cp -p "$built.started" "$restored" && mv "$built.started" "$built"
+        return
+    fi
     sed -E -e '/(Warning|Error)\(s\)$|^Build FAILED|^Time Elapsed|^$/d' -e 's/ \[[^][]*\.csproj\]$//' -e "s|$root/||" <<<"$output" | sort -u >&2
     return 1
 }

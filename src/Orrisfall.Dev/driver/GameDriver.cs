@@ -64,9 +64,7 @@ public sealed partial class GameDriver : HeadlessEngine
     {
         Launch.UseServer(Server);
         UIMainRoot.Create();
-        bool? loaded = null;
-        TableManager.Instance.Initialize(success => loaded = success);
-        WaitUntil(() => loaded == true);
+        Run(TableManager.Instance.Initialize());
     }
 
     public void LogIn(Account account, Action<Player>? prepare = null)
