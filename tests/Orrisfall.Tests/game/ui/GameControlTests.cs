@@ -1,0 +1,100 @@
+namespace Orrisfall.Tests;
+
+public sealed class GameControlTests : IDisposable
+{
+    readonly WidgetBench bench = new();
+    readonly List<string> heard = [];
+
+    public void Dispose() => bench.Dispose();
+
+    [Theory]
+    [InlineData(0.1f, "icon click,skill click")]
+    [InlineData(0.4f, "icon click,skill hold,skill release")]
+    [InlineData(0.7f, "icon hold,icon release,skill hold,skill release")]
+    public void A_press_is_a_click_or_a_hold_but_never_both(float seconds, string expected)
+    {
+        bench.Show(Kit.Row(Kit.Tile(90).Add(out UIButton_Custom icon), Kit.Tile(90).Tappable(out UIButtonExtended skill)));
+        (icon.m_ActionClick, icon.m_ActionPressDown, icon.m_ActionPressUp) = (Hear("icon click"), Hear("icon hold"), Hear("icon release"));
+        (skill.Clicked, skill.onHoldPress, skill.onHoldRelease) = (Hear("skill click"), Hear("skill hold"), Hear("skill release"));
+
+        bench.Hold(WidgetBench.PointOf(icon), seconds);
+        bench.Hold(WidgetBench.PointOf(skill), seconds);
+        Assert.Equal(expected, string.Join(',', heard));
+    }
+
+    [Theory]
+    [InlineData(-80, 0, 0.1f)]
+    [InlineData(0, 0.5f, 0.5f)]
+    [InlineData(95, 1, 0.9f)]
+    public void A_padded_slider_keeps_off_the_ends_of_its_bar(float touchX, float value, float drawn)
+    {
+        bench.Show(Kit.Slider(out UIPaddingSlider slider).Width(240));
+        (slider.Padding, slider.Value) = (20, 0.25f);
+
+        bench.Hold(Display.Size / 2 + new Vector2(touchX, 0), 0);
+        Assert.Equal(value, slider.Value, 0.001);
+        Assert.Equal(drawn, slider.Foreground!.FillAmount, 0.001);
+    }
+
+    [Fact]
+    public void A_button_has_one_sound_at_most()
+    {
+        bench.Show(Kit.PrimaryButton(out var button, out _));
+        GlobalUtils.SetUISound(bench.Root);
+        button.SoundCancel();
+        Assert.Equal(nameof(WidgetExtensions.PlaySoundCancel), Assert.Single(button.Get<Touchable>()!.Clicked!.GetInvocationList()).Method.Name);
+    }
+
+    [Fact]
+    public void A_state_toggle_wraps_and_an_animation_that_plays_once_stops_on_the_last_state()
+    {
+        var animation = new UIStateToggleAnimation { frameTime = 0.1f, type = UIStateToggleAnimation.eANIMATION_TYPE.ONCE };
+        bench.Show(Kit.States(out var toggle, 40, "a", "b", "c").Add(animation));
+        toggle.SetToggleState(4);
+        toggle.SetToggleState("unknown");
+        Assert.Equal(("b", -1), (toggle.SpriteName, toggle.StateNum));
+
+        bench.Advance(1);
+        Assert.Equal("c", toggle.SpriteName);
+    }
+
+    [Fact]
+    public void A_fly_text_rises_and_is_gone_even_while_the_game_stands_still()
+    {
+        Registry.Add(typeof(FlyText).Assembly);
+        Time.Scale = 0;
+        var text = FlyText.Create(FlyText.Type.AbilityUp, new(0, 50, 0), true, "+3", bench.Root, fDelay: 0.25f);
+        bench.Advance(1.2f);
+        Assert.InRange(text.Object.LocalPosition.Y, 145, 150);
+        bench.Advance(0.1f);
+        Assert.False(text.IsAlive());
+    }
+
+    [Fact]
+    public void A_ring_of_connectors_closes_over_one_that_leaves()
+    {
+        var ring = Enumerable.Range(0, 3)
+            .Select(x => bench.Root.AddChild("Link", new(x, 0, 0)).Add(new ObjectConnect { Type = ObjectConnect.ConnectorType.Next, ConnectObject = new("End") }))
+            .ToList();
+        ring[1].SetActive(false);
+        bench.Step();
+        Assert.Equal((2, 0), (ring[0].ConnectObject!.Position.X, ring[2].ConnectObject!.Position.X));
+    }
+
+    [Fact]
+    public void A_carousel_settles_on_a_page_only_after_it_is_let_go()
+    {
+        bench.Show(Kit.ScrollSideways(out var view, Kit.Repeat(5, _ => Kit.Tile(200))).Padding(0).Gap(0).Size(200));
+        view.Content!.Object.Add<LmUICenterOnChild>();
+        Input.QueuePress(Display.Size / 2);
+        Input.QueueMove(Display.Size / 2 - new Vector2(130, 0));
+        bench.Advance(1);
+        Assert.Equal(130, view.Distance);
+
+        Input.QueueRelease(Input.PointerPosition);
+        bench.Advance(2);
+        Assert.Equal(200, view.Distance, 0.01);
+    }
+
+    Action Hear(string what) => () => heard.Add(what);
+}

@@ -1,0 +1,100 @@
+namespace Orrisfall.Tests;
+
+public sealed class RecyclingListTests : IDisposable
+{
+    const string RowPath = "Tests/PlainRow";
+
+    readonly WidgetBench bench = new();
+    readonly List<int> filled = [];
+
+    public RecyclingListTests() => Registry.Add(typeof(RecyclingListTests).Assembly);
+
+    public void Dispose() => bench.Dispose();
+
+    [Fact]
+    public void Ten_rows_serve_a_thousand_entries_and_only_rebound_rows_are_filled()
+    {
+        var list = Show(1000);
+        Assert.Equal(Enumerable.Range(0, 10), filled);
+        var front = list.Rows[0];
+
+        ScrollTo(list, 350);
+        Assert.Equal([10], filled);
+        Assert.Equal((front, "item0010", -1000f), (list.Rows[^1], front.Object.Name, front.Object.LocalPosition.Y));
+
+        ScrollTo(list, 50_000);
+        Assert.Equal(Enumerable.Range(498, 10), filled);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 1)]
+    [InlineData(8, 1)]
+    [InlineData(7, 2)]
+    [InlineData(19, 2)]
+    [InlineData(103, 5)]
+    public void Every_entry_in_view_has_its_row_in_its_cell(int size, int columns)
+    {
+        var list = Show(size, columns);
+        foreach (var distance in new[] { 130, 320, 9999, 410, 0 })
+        {
+            ScrollTo(list, distance);
+            AssertCovered(list, columns);
+        }
+        ScrollTo(list, 9999);
+        list.Resize(size / 2);
+        AssertCovered(list, columns);
+        Assert.Equal(size / 2 == 0, list.EmptyNotice!.Object.IsActive);
+    }
+
+    [Fact]
+    public void A_list_finds_an_entry_keeps_its_place_and_shows_where_there_is_more()
+    {
+        var list = Show(100);
+        var arrows = list.Get<UIRecycleScrollArrow>()!;
+        (bool, bool) Shown() => (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive);
+        Assert.Equal((false, true), Shown());
+
+        list.MoveByItem(25, 100);
+        bench.Step();
+        list.Init(RowPath, 100, null);
+        list.InitPosition(keepPosition: true);
+        bench.Step();
+        Assert.Equal(2300, list.scrollview.Distance, 0.01);
+        Assert.Equal((true, true), Shown());
+
+        ScrollTo(list, 99_999);
+        Assert.Equal((true, false), Shown());
+
+        list.Init(RowPath, 2, null);
+        bench.Step();
+        Assert.Equal((false, false), Shown());
+        Assert.Equal(0, list.VerticalScrollValue);
+    }
+
+    [Template(RowPath)]
+    static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
+
+    static void AssertCovered(UIRecycleScrollView list, int columns)
+    {
+        var shown = list.Rows.Where(row => row.Object.IsActive).ToDictionary(row => row.scrollitem_Index);
+        Assert.All(shown.Keys, index => Assert.InRange(index, 0, list.MaxItemCount - 1));
+        var firstLine = (int)(list.scrollview.Distance / 100);
+        for (var index = firstLine * columns; index < Math.Min(list.MaxItemCount, (firstLine + 6) * columns); index++)
+            Assert.Equal(new(index % columns * 500 / columns, index / columns * -100, 0), shown[index].Object.LocalPosition);
+    }
+
+    UIRecycleScrollView Show(int size, int columns = 1)
+    {
+        bench.Show(Kit.GridList(out var list, columns, 100, "empty").WithArrows().Size(500));
+        list.Init(RowPath, size, (_, index) => filled.Add(index));
+        return list;
+    }
+
+    void ScrollTo(UIRecycleScrollView list, float distance)
+    {
+        filled.Clear();
+        list.scrollview.JumpTo(distance);
+        bench.Step();
+    }
+}
