@@ -9,7 +9,11 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_dialog_follows_its_text_and_its_hidden_children()
     {
-        bench.Show(Kit.Modal(Kit.Window(Kit.Text(out var text, TextStyle.Body), Kit.Slot(out var slot, 100)).Out(out Sprite window)));
+        bench.Show(
+            Kit.Modal(
+                Kit.Window(Kit.Text(out var text, TextStyle.Body), Kit.Slot(out var slot, 100)).Out(out Sprite window)
+            )
+        );
         var height = window.Height;
 
         text.Text = string.Join(' ', Enumerable.Repeat("lantern", 30));
@@ -26,7 +30,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_full_row_takes_the_room_from_its_longest_text()
     {
-        var row = Kit.Row(Kit.Literal("Lv").Out(out Label brief), Kit.Text(out var name), Kit.Slot(out _, 60)).Size(300, 30);
+        var row = Kit.Row(Kit.Literal("Lv").Out(out Label brief), Kit.Text(out var name), Kit.Slot(out _, 60))
+            .Size(300, 30);
         bench.Show(row);
         name.Text = "Marrowind of the Seven Gates";
         bench.Step();
@@ -64,7 +69,10 @@ public sealed class LayoutTests : IDisposable
 
     [Fact]
     public void Objects_are_named_after_the_fields_that_hold_them() =>
-        Assert.Equal(["btnOk", "toggleTabs[0]", "toggleTabs[1]"], Templates.Build(new Named()).Object.GetAllInChildren<Control>().Select(control => control.Object.Name));
+        Assert.Equal(
+            ["btnOk", "toggleTabs[0]", "toggleTabs[1]"],
+            Templates.Build(new Named()).Object.GetAllInChildren<Control>().Select(control => control.Object.Name)
+        );
 
     sealed class Named : View
     {
@@ -73,6 +81,9 @@ public sealed class LayoutTests : IDisposable
         SceneObject goOk = null!;
 
         protected override Node Layout() =>
-            Kit.Column(Kit.PrimaryButton(out btnOk, out _).Out(out goOk), Kit.Tabs(Kit.Repeat(2, tab => Kit.Tab(out toggleTabs[tab], out _))));
+            Kit.Column(
+                Kit.PrimaryButton(out btnOk, out _).Out(out goOk),
+                Kit.Tabs(Kit.Repeat(2, tab => Kit.Tab(out toggleTabs[tab], out _)))
+            );
     }
 }

@@ -34,7 +34,9 @@ public sealed class PointerTests : IDisposable
     {
         bench.Show(Kit.IconButton(out var button, Icon.Plus));
         new SceneObject("World").Add<PointerCamera>().Object.Add<Camera>();
-        var wall = new SceneObject("Wall") { LocalPosition = new(0, 0, 10) }.Add(new BoxCollider { Size = new(50, 50, 1) }).Object;
+        var wall = new SceneObject("Wall") { LocalPosition = new(0, 0, 10) }
+            .Add(new BoxCollider { Size = new(50, 50, 1) })
+            .Object;
 
         Assert.Equal(button.Object, Pointer.HitTest(Display.Size / 2));
         Assert.Equal(wall, Pointer.HitTest(Display.Size / 3));
@@ -44,7 +46,10 @@ public sealed class PointerTests : IDisposable
     public void Dragging_a_list_scrolls_it_without_clicking_and_it_comes_to_rest_inside_its_ends()
     {
         var buttons = new Button[20];
-        bench.Show(Kit.Scroll(out var view, Kit.Repeat(20, index => Kit.PrimaryButton(out buttons[index], out _))).Size(400, 400));
+        bench.Show(
+            Kit.Scroll(out var view, Kit.Repeat(20, index => Kit.PrimaryButton(out buttons[index], out _)))
+                .Size(400, 400)
+        );
         buttons[2].Clicked = () => Assert.Fail("A drag clicked.");
         Assert.Null(Pointer.ScreenPointOf(buttons[10].Widget));
 
@@ -80,7 +85,10 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void A_model_is_drawn_between_the_widgets_around_its_stage()
     {
-        var panel = bench.Show(Kit.Stack(Kit.Image(out var behind), Kit.Stage(out var stage, 100), Kit.Image(out var inFront)), depth: 3);
+        var panel = bench.Show(
+            Kit.Stack(Kit.Image(out var behind), Kit.Stage(out var stage, 100), Kit.Image(out var inFront)),
+            depth: 3
+        );
         var model = stage.AddChild("Model").Add<ParticleEmitter>();
         bench.Step();
         Assert.InRange(model.Order, panel.OrderOf(behind)!.Value, panel.OrderOf(inFront)!.Value - 1);

@@ -13,9 +13,19 @@ public sealed class GameControlTests : IDisposable
     [InlineData(0.7f, "icon hold,icon release,skill hold,skill release")]
     public void A_press_is_a_click_or_a_hold_but_never_both(float seconds, string expected)
     {
-        bench.Show(Kit.Row(Kit.Tile(90).Add(out UIButton_Custom icon), Kit.Tile(90).Tappable(out UIButtonExtended skill)));
-        (icon.m_ActionClick, icon.m_ActionPressDown, icon.m_ActionPressUp) = (Hear("icon click"), Hear("icon hold"), Hear("icon release"));
-        (skill.Clicked, skill.onHoldPress, skill.onHoldRelease) = (Hear("skill click"), Hear("skill hold"), Hear("skill release"));
+        bench.Show(
+            Kit.Row(Kit.Tile(90).Add(out UIButton_Custom icon), Kit.Tile(90).Tappable(out UIButtonExtended skill))
+        );
+        (icon.m_ActionClick, icon.m_ActionPressDown, icon.m_ActionPressUp) = (
+            Hear("icon click"),
+            Hear("icon hold"),
+            Hear("icon release")
+        );
+        (skill.Clicked, skill.onHoldPress, skill.onHoldRelease) = (
+            Hear("skill click"),
+            Hear("skill hold"),
+            Hear("skill release")
+        );
 
         bench.Hold(WidgetBench.PointOf(icon), seconds);
         bench.Hold(WidgetBench.PointOf(skill), seconds);
@@ -42,13 +52,20 @@ public sealed class GameControlTests : IDisposable
         bench.Show(Kit.PrimaryButton(out var button, out _));
         GlobalUtils.SetUISound(bench.Root);
         button.SoundCancel();
-        Assert.Equal(nameof(WidgetExtensions.PlaySoundCancel), Assert.Single(button.Get<Touchable>()!.Clicked!.GetInvocationList()).Method.Name);
+        Assert.Equal(
+            nameof(WidgetExtensions.PlaySoundCancel),
+            Assert.Single(button.Get<Touchable>()!.Clicked!.GetInvocationList()).Method.Name
+        );
     }
 
     [Fact]
     public void A_state_toggle_wraps_and_an_animation_that_plays_once_stops_on_the_last_state()
     {
-        var animation = new UIStateToggleAnimation { frameTime = 0.1f, type = UIStateToggleAnimation.eANIMATION_TYPE.ONCE };
+        var animation = new UIStateToggleAnimation
+        {
+            frameTime = 0.1f,
+            type = UIStateToggleAnimation.eANIMATION_TYPE.ONCE,
+        };
         bench.Show(Kit.States(out var toggle, 40, "a", "b", "c").Add(animation));
         toggle.SetToggleState(4);
         toggle.SetToggleState("unknown");
@@ -73,8 +90,13 @@ public sealed class GameControlTests : IDisposable
     [Fact]
     public void A_ring_of_connectors_closes_over_one_that_leaves()
     {
-        var ring = Enumerable.Range(0, 3)
-            .Select(x => bench.Root.AddChild("Link", new(x, 0, 0)).Add(new ObjectConnect { Type = ObjectConnect.ConnectorType.Next, ConnectObject = new("End") }))
+        var ring = Enumerable
+            .Range(0, 3)
+            .Select(x =>
+                bench
+                    .Root.AddChild("Link", new(x, 0, 0))
+                    .Add(new ObjectConnect { Type = ObjectConnect.ConnectorType.Next, ConnectObject = new("End") })
+            )
             .ToList();
         ring[1].SetActive(false);
         bench.Step();

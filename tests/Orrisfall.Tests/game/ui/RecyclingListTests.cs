@@ -81,7 +81,10 @@ public sealed class RecyclingListTests : IDisposable
         Assert.All(shown.Keys, index => Assert.InRange(index, 0, list.MaxItemCount - 1));
         var firstLine = (int)(list.scrollview.Distance / 100);
         for (var index = firstLine * columns; index < Math.Min(list.MaxItemCount, (firstLine + 6) * columns); index++)
-            Assert.Equal(new(index % columns * 500 / columns, index / columns * -100, 0), shown[index].Object.LocalPosition);
+            Assert.Equal(
+                new(index % columns * 500 / columns, index / columns * -100, 0),
+                shown[index].Object.LocalPosition
+            );
     }
 
     UIRecycleScrollView Show(int size, int columns = 1)
