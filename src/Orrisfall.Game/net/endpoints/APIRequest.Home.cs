@@ -1,0 +1,17 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    /// <summary>Reads the account and player records again.</summary>
+    /// <param name="isProcess">Whether the home base follows at once.</param>
+    public IEnumerator coHomeIndex(bool isProcess) =>
+        Call<Home_index>("home/index")
+            .UnlessTutorial()
+            .ThenReply(reply => MyPageDataProcess.Instance.SetResponseData(reply))
+            .Then(body =>
+            {
+                AccountManager.Instance.SetAllMyPageData(body.player_manage_data, body.player_data);
+                if (isProcess)
+                    MyPageDataProcess.Instance.SetHomeIndexData();
+            });
+}

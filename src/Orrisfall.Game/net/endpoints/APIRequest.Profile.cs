@@ -1,0 +1,46 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    public IEnumerator coPlayerGetSelfObjects() => Call<Player_GetSelfObjects>("player/getSelfObjects");
+
+    public IEnumerator coPlayerGetPlayerObjects(string player_id, Action<List<PlayerData>>? cb) =>
+        Call<Player_GetPlayerObjects>("player/getPlayerObjects")
+            .With(new RQPlayerGetPlayerObjects { player_id_array = player_id })
+            .Then(body => cb?.Invoke(body.data));
+
+    public IEnumerator coPlayerGetProfile() =>
+        Call<Player_GetProfile>("player/getProfile")
+            .Then(body => Loaded<PlayerProfileScreen>()?.setData(body.data))
+            .Then(body => Loaded<CastleScreen>()?.SetProfileData(body.data));
+
+    public IEnumerator coPlayerGetGuestProfile(int guest_player_id) =>
+        Call<Player_GetGuestProfile>("player/getGuestProfile")
+            .WithFields("guest_player_id", guest_player_id)
+            .Then(body => Loaded<PlayerProfileScreen>()?.setData(body.data));
+
+    public IEnumerator coPlayerUpdateName(string strName) =>
+        Call<PlayerUpdateName>("player/updateName").With(new RQPlayerUpdateName { name = strName }).Then(body => RefreshProfileIf(body.data));
+
+    public IEnumerator coPlayerUpdateComment(string strComment) =>
+        Call<PlayerUpdateComment>("player/updateComment").With(new RQPlayerUpdateComment { text = strComment }).Then(body => RefreshProfileIf(body.data));
+
+    public IEnumerator coPlayerUpdateRecommendUnit(int nPlayerUnitID) =>
+        Call<PlayerUpdateRecommendUnit>("player/updateRecommendUnit")
+            .With(new RQPlayerUpdateRecommendUnit { player_unit_id = nPlayerUnitID })
+            .Then(body =>
+            {
+                if (body.data)
+                    Roster.SetCaptainChar(nPlayerUnitID);
+                RefreshProfileIf(body.data);
+            });
+
+    public IEnumerator coPlayerUpdateBirthday(string birthday) =>
+        Call<Player_UpdateBirthday>("player/updateBirthday").WithFields("birthday", birthday).Then(() => AccountManager.Instance.setBuyFirstStone(true));
+
+    private static void RefreshProfileIf(bool changed)
+    {
+        if (changed)
+            Loaded<PlayerProfileScreen>()?.RefreshScreen();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    private const int TutorialDeckType = 1;
+
+    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
+
+    /// <param name="unitids">Player unit ids joined by commas; empty for the whole roster.</param>
+    public IEnumerator coUnitGetPlayerUnitObjects(string unitids) =>
+        Call<Unit_GetPlayerUnitObjects>("unit/getPlayerUnitObjects")
+            .UnlessTutorial()
+            .With(new RQUnitGetPlayerUnitObjects { playerUnitIdArray = unitids })
+            .Then(body => Roster.coSetCharDataList(body.data))
+            .Then(() => Loaded<DeckArrangeScreen>()?.RefreshScreen());
+
+    public IEnumerator coUnitGetPlayerDeckObjects() => Call<Unit_GetPlayerDeckObjects>("unit/getPlayerDeckObjects");
+
+    public IEnumerator coUnitGetUnitMasters(string unitIdArray) => Call<Unit_GetUnitMasters>("unit/getUnitMasters").WithFields("unitIdArray", unitIdArray);
+
+    public IEnumerator coUnitUpdateTotalPower(string player_unit_id_array, string power_array) =>
+        Call<Unit_UpdateTotalPower>("unit/updateTotalPower")
+            .UnlessTutorial()
+            .WithFields("player_unit_id_array", player_unit_id_array, "power_array", power_array)
+            .Then(() => Roster.ClearUnitPowerRefreshList(player_unit_id_array, power_array));
+
+    /// <summary>Saves a deck, unless it is empty. In the tutorial it reports the arranging step instead.</summary>
+    /// <param name="type">Whether to call back with <paramref name="unit_id"/>.</param>
+    public IEnumerator coDeckUpdatePlayerDeck(int deck_type, string unit_ids, bool type = false, int unit_id = 0, Action<int>? cb = null)
+    {
+        if (TutorialDataProcess.IsPending)
+        {
+            yield return coArrangeTutorialDeck();
+            yield break;
+        }
+        yield return Call<Deck_UpdatePlayerDeck>("deck/updatePlayerDeck")
+            .When(() => IdList.Parse(unit_ids).Any(id => id != 0))
+            .With(new RQDeckUpdatePlayerDeck { deck_type = deck_type, player_unit_id_array = unit_ids })
+            .Then(body =>
+            {
+                AccountManager.Instance.UpdateDeck(body.data);
+                Loaded<DeckArrangeScreen>()?.RefreshScreen();
+                Loaded<PvPArrangeDeck>()?.RefreshScreen();
+                if (type)
+                    cb?.Invoke(unit_id);
+            });
+    }
+
+    public void onRefreshCharList() => TransparentLoading.Process(true, Roster.coResetCharList());
+
+    private static T? Loaded<T>()
+        where T : ScreenBase => ScreenManager.Instance.Get<T>();
+
+    private IEnumerator coArrangeTutorialDeck()
+    {
+        const TutorialDataProcess.Phase arranging = TutorialDataProcess.Phase.quest_second_arrange;
+        var tutorial = TutorialDataProcess.Instance;
+        if (tutorial.NEXT_TutorialPhase != arranging || AccountManager.Instance.MyPageData.tutorial_status == (int)arranging)
+            yield break;
+
+        yield return coTutorialSetData("");
+        tutorial.TutorialDeckSetting(TutorialDeckType);
+        Loaded<DeckArrangeScreen>()?.RefreshScreen();
+    }
+}

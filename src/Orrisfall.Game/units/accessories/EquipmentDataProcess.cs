@@ -1,0 +1,91 @@
+namespace Orrisfall.Game;
+
+/// <summary>The player's accessory stacks as the server last reported them.</summary>
+public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataProcess>
+{
+    private readonly OrderedDictionary<int, EquipmentBase> equipList = [];
+
+    /// <summary>The stacks by the stat that they raise, best first.</summary>
+    private readonly Dictionary<Equipment_Buff_Stat, List<EquipmentBase>> dicStatTypeEquipment = [];
+
+    /// <summary>Despite its name, true when the store holds at least one stack.</summary>
+    public bool isEmpty => equipList.Count > 0;
+
+    /// <summary>The stacks by player equipment id, in the order in which they arrived.</summary>
+    public OrderedDictionary<int, EquipmentBase> getEquipment() => equipList;
+
+    public EquipmentBase? GetEquipment(int player_equipment_id) => equipList.GetValueOrDefault(player_equipment_id);
+
+    /// <summary>The first stack of a master accessory id.</summary>
+    public EquipmentBase? GetEquipmentTableID(int equipment_id) => equipList.Values.FirstOrDefault(stack => stack.Data.equipment_id == equipment_id);
+
+    /// <summary>The ids of the stacks with a free copy, best first.</summary>
+    public List<int> GetPossibleEquipmentId() => [.. BestFirst(equipList.Values.Where(stack => stack.HasFreeCopy)).Select(stack => stack.Data.id)];
+
+    public bool IsEquipPossible(int player_equipment_id) => GetEquipment(player_equipment_id) is { HasFreeCopy: true };
+
+    public void ResetEquipList(List<PlayerEquipment> list)
+    {
+        equipList.Clear();
+        dicStatTypeEquipment.Clear();
+        list.ForEach(UpdatePlayerEquipment);
+
+        // The units' links may have arrived first, and then counted for nothing.
+        foreach (var unit in CharacterDataProcess.Instance.CharList.Values)
+        {
+            unit.SetAllEquipmentBuffStat();
+            unit.SetMasterEffectBuffStat();
+        }
+    }
+
+    public void UpdatePlayerEquipment(PlayerEquipment data)
+    {
+        if (equipList.TryGetValue(data.id, out var stack))
+            stack.Data = data;
+        else
+            equipList[data.id] = stack = new EquipmentBase(data);
+        SetStatTypeEquipmentData(stack);
+    }
+
+    public void SetPlayerUnitEquipment(PlayerUnitEquipment data) => CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.SetEquipment(data);
+
+    public void DetachPlayerUnitEquipment(PlayerUnitEquipment data) => CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.DetachEquipment(data);
+
+    /// <summary>Takes off everything that the unit wears.</summary>
+    public IEnumerator coAutoRelease(UnitData unit, Action? cbEnd = null)
+    {
+        var worn = WornBy(unit);
+        foreach (var id in worn)
+            setUnitEquipRelease(unit.Data.id, id);
+        yield return coDetach(unit, worn);
+        cbEnd?.Invoke();
+    }
+
+    public void Cheat_GetItem(int equipment_id) =>
+        TransparentLoading.Process(true, APIRequest.Instance.coDebugItemGrant("equipment", "equipment", equipment_id, 1));
+
+    private static List<int> WornBy(UnitData unit) => [.. unit.OpenSlots.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id)];
+
+    private static IEnumerable<EquipmentBase> BestFirst(IEnumerable<EquipmentBase> stacks) =>
+        stacks.OrderByDescending(stack => stack.Data.effect_value).ThenByDescending(stack => stack.UnitEquipment?.proficiency ?? 0);
+
+    private static IEnumerator coDetach(UnitData unit, List<int> stackIds)
+    {
+        if (stackIds.Count > 0)
+            yield return APIRequest.Instance.coUnitDetachEquipments(unit.Data.id, string.Join(',', stackIds));
+    }
+
+    private static IEnumerator coAttach(UnitData unit, List<int> stackIds)
+    {
+        if (stackIds.Count > 0)
+            yield return APIRequest.Instance.coUnitSetEquipments(unit.Data.id, string.Join(',', stackIds));
+    }
+
+    private void SetStatTypeEquipmentData(EquipmentBase stack)
+    {
+        if (!TutorialDataProcess.IsPending && Enum.TryParse(stack.Base.effect_type_en, out Equipment_Buff_Stat stat))
+            dicStatTypeEquipment[stat] = [.. BestFirst(StacksRaising(stat).Union([stack]))];
+    }
+
+    private List<EquipmentBase> StacksRaising(Equipment_Buff_Stat stat) => dicStatTypeEquipment.GetValueOrDefault(stat) ?? [];
+}

@@ -1,0 +1,78 @@
+namespace Orrisfall.Game;
+
+/// <summary>The player's items as the server last reported them, grouped by effect type.</summary>
+public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
+{
+    private readonly OrderedDictionary<Item_EffectType, List<ItemBase>> itemList = [];
+
+    public OrderedDictionary<Item_EffectType, List<ItemBase>> getItemList() => itemList;
+
+    public List<ItemBase>? getItemList(Item_EffectType eType) => itemList.GetValueOrDefault(eType);
+
+    public List<ItemBase>? GetItemListFromEffectType(Item_EffectType effectType) => getItemList(effectType);
+
+    public List<ItemBase> GetSortedItemList() => [.. itemList.Values.SelectMany(items => items)];
+
+    /// <summary>The owned item of a master item id.</summary>
+    public ItemBase? GetItemByItemIndex(int itemIndex) => ItemsOf(GetItemEffectType(itemIndex))?.Find(item => item.ItemIndex == itemIndex);
+
+    public int CountOf(int itemIndex) => GetItemByItemIndex(itemIndex)?.Count ?? 0;
+
+    public bool Has(ItemAmount amount) => CountOf(amount.ItemId) >= amount.Count;
+
+    public string GetItemEffectType(int id) => TableManager.Instance.itemList.GetRow(id)?.effect_type ?? "";
+
+    /// <summary>Replaces the items of every effect type in the list. Other types stay.</summary>
+    public void ResetItemList(List<PlayerItem> list)
+    {
+        foreach (var record in list)
+            ItemsOf(record.item_effect_type)?.Clear();
+        list.ForEach(Append);
+    }
+
+    /// <summary>
+    /// Takes the answer to a request for a category and an effect type, either of which may be empty for all. Whatever
+    /// the request covered and the answer leaves out is no longer held.
+    /// </summary>
+    public void ResetItemList(List<PlayerItem> list, string category, string effect_type)
+    {
+        foreach (var items in itemList.Values)
+            items.RemoveAll(item => (category == "" || category == item.Data?.category) && (effect_type == "" || effect_type == item.Data?.effect_type));
+        list.ForEach(AddItemListEach);
+    }
+
+    public void AddItemListEach(PlayerItem item)
+    {
+        if (GetItemByItemIndex(item.item_id) is { } held)
+            held.PlayerItem = item;
+        else
+            Append(item);
+    }
+
+    /// <summary>Lowers the counts by a list of uses such as "101:3,205:1".</summary>
+    public void ConsumeItem(string consumeStr)
+    {
+        foreach (var (itemId, count) in ItemAmount.ParseList(consumeStr))
+            GetItemByItemIndex(itemId)?.ReduceCount(count);
+    }
+
+    public void UseItemCount(UseItem data) => ItemsOf(data.item_effect_type)?.Find(item => item.Id == data.id)?.SetCount(data.item_count);
+
+    public void Cheat_GetItem(int id, int count)
+    {
+        if (TableManager.Instance.itemList.GetRow(id) is { } row)
+            TransparentLoading.Process(true, APIRequest.Instance.coDebugItemGrant(row.category, row.effect_type, id, count));
+    }
+
+    private List<ItemBase>? ItemsOf(string effectType) => Enum.TryParse(effectType, out Item_EffectType type) ? getItemList(type) : null;
+
+    /// <summary>An item that the tables don't know could be neither shown nor used, and is left out.</summary>
+    private void Append(PlayerItem record)
+    {
+        var item = new ItemBase(record);
+        if (item.Data == null || !Enum.TryParse(record.item_effect_type, out Item_EffectType type))
+            return;
+        itemList.TryAdd(type, []);
+        itemList[type].Add(item);
+    }
+}

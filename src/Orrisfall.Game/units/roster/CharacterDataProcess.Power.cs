@@ -1,0 +1,72 @@
+namespace Orrisfall.Game;
+
+public sealed partial class CharacterDataProcess
+{
+    /// <summary>The powers waiting for upload, by player unit id, in the order first queued.</summary>
+    private readonly OrderedDictionary<int, int> unitPowerRefreshList = [];
+
+    /// <summary>The sum of the units' powers when it was last taken.</summary>
+    public int GetTotalPower { get; private set; }
+
+    internal IReadOnlyDictionary<int, int> QueuedPowers => unitPowerRefreshList;
+
+    public void AddUnitPowerRefreshList(UnitData unitdata, int unit_power) => unitPowerRefreshList[unitdata.Data.id] = unit_power;
+
+    /// <summary>Drops the entries that an upload carried. A power that changed while it was under way stays queued.</summary>
+    public void ClearUnitPowerRefreshList(string player_unit_id_array, string power_array)
+    {
+        foreach (var (id, power) in IdList.Parse(player_unit_id_array).Zip(IdList.Parse(power_array)))
+        {
+            if (unitPowerRefreshList.TryGetValue(id, out var queued) && queued == power)
+                unitPowerRefreshList.Remove(id);
+        }
+    }
+
+    public IEnumerator coUpdateUnitPowerRefreshList()
+    {
+        if (unitPowerRefreshList.Count == 0)
+            yield break;
+
+        var ids = string.Join(',', unitPowerRefreshList.Keys);
+        var powers = string.Join(',', unitPowerRefreshList.Values);
+        Log.Info($"Unit powers: {ids} / {powers}");
+        yield return APIRequest.Instance.coUnitUpdateTotalPower(ids, powers);
+    }
+
+    /// <summary>Sums the powers again and uploads the changes in the background, without a popup.</summary>
+    public void RefreshAllCharUnitPower()
+    {
+        SumPowers();
+        TransparentLoading.Process(false, coUpdateUnitPowerRefreshList());
+    }
+
+    /// <summary>Sums the powers again, uploads the changes, and shows how the total moved.</summary>
+    /// <param name="fEffStartDelay">The seconds to wait before the popup.</param>
+    /// <param name="sendAPI">Whether to read the roster from the server first.</param>
+    public IEnumerator coRefreshAllUnitPower(float fEffStartDelay, bool sendAPI, Action? finishPowerupProcessing = null)
+    {
+        var oldTotal = GetTotalPower;
+        if (sendAPI)
+            yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+        SumPowers();
+        var newTotal = GetTotalPower;
+
+        if (unitPowerRefreshList.Count > 0)
+        {
+            yield return coUpdateUnitPowerRefreshList();
+            if (oldTotal >= 1 && oldTotal != newTotal)
+            {
+                yield return Wait.Seconds(fEffStartDelay);
+                UIPopupManager.Instance.ShowPopup<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp)?.Set(oldTotal, newTotal);
+            }
+        }
+        finishPowerupProcessing?.Invoke();
+    }
+
+    private void SumPowers()
+    {
+        var total = CharList.Values.Sum(unit => unit.GetUnitPower());
+        Log.Info($"Total power: {GetTotalPower} -> {total}");
+        GetTotalPower = total;
+    }
+}

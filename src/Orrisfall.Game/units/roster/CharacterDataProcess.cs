@@ -1,0 +1,69 @@
+namespace Orrisfall.Game;
+
+/// <summary>The roster: the player's own units. A full read replaces every unit, so keep ids rather than units.</summary>
+public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataProcess>
+{
+    public const int MaxFealty = GrowthRules.MaxFealty;
+
+    private int captainId;
+
+    /// <summary>The units by player unit id, in the server's order.</summary>
+    public OrderedDictionary<long, UnitData> CharList { get; } = [];
+
+    public UnitData? CaptainChar => GetUnitData(captainId);
+
+    public UnitData? GetUnitData(long key) => CharList.GetValueOrDefault(key);
+
+    /// <summary>The first owned unit of a master unit id.</summary>
+    public UnitData? GetUnitDataByItemIndex(int unit_id) => CharList.Values.FirstOrDefault(unit => unit.Data.unit_id == unit_id);
+
+    public int GetFealtyByItemIndex(int unit_id) =>
+        CharList.Values.Where(unit => unit.Data.unit_id == unit_id).Select(unit => unit.Data.fealty).Append(0).Max();
+
+    public void SetCaptainChar(int id) => captainId = id;
+
+    public UnitData AddOrRefreshChar(PlayerUnit data)
+    {
+        var unit = Store(data);
+        unit.GetUnitPower();
+        return unit;
+    }
+
+    public void RemoveChar(long id) => CharList.Remove(id);
+
+    /// <summary>Rebuilds the roster from the list and fetches the units' accessories.</summary>
+    public IEnumerator coSetCharDataList(List<PlayerUnit>? dataList)
+    {
+        if (dataList == null)
+            yield break;
+
+        CharList.Clear();
+        foreach (var data in dataList)
+            Store(data).AwaitsAccessories = !TutorialDataProcess.IsPending;
+        yield return APIRequest.Instance.coUnitGetPlayerUnitEquipList(string.Join(',', CharList.Keys), APIRequest.AllLinks);
+
+        foreach (var unit in CharList.Values)
+            unit.GetUnitPower();
+    }
+
+    public IEnumerator coResetCharList()
+    {
+        CharList.Clear();
+        yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+    }
+
+    /// <summary>Whether the player holds enough fragments to unlock a unit not yet owned.</summary>
+    public bool IsHaveOpenUnit() =>
+        ItemDataProcess.Instance.getItemList(Item_EffectType.unit_fragment)?.Exists(fragments =>
+            GetUnitDataByItemIndex(fragments.EffectValue) == null
+            && fragments.Count >= TableManager.Instance.InitialGradeOf(fragments.EffectValue)?.total_fragment_count
+        ) ?? false;
+
+    private UnitData Store(PlayerUnit data)
+    {
+        if (!CharList.TryGetValue(data.id, out var unit))
+            return CharList[data.id] = new UnitData(data);
+        unit.SetData(data);
+        return unit;
+    }
+}
