@@ -64,7 +64,7 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
         tutorial.NEXT_TutorialPhase = (TutorialDataProcess.Phase)(status == 0 ? 0 : status + 1);
         TakePlayer(pdData);
 
-        NotBuilt.Yet(member: "SetCaptainChar");
+        CharacterDataProcess.Instance.SetCaptainChar(pdData.recommend_player_unit_id);
         bIsBuyFirstStoneCheck = IsBirthday(pmData.birthday);
         ContentsDataProcess.Instance.SetRefreshContents();
     }

@@ -5,6 +5,9 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
 {
     public void SetContentUnlockData(List<int> contents) => NotBuilt.Yet();
 
+    /// <summary>The player level that opens a content, or 0 when it is open.</summary>
+    public int CheckLockContent(string contents_type, string scene_name) => NotBuilt.Yet(meanwhile: 0);
+
     public void SetRefreshContents() => NotBuilt.Yet();
 
     public string GetContentUnlockString() => NotBuilt.Yet(meanwhile: "");

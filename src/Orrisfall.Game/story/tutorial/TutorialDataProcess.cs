@@ -41,6 +41,9 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <summary>The phase being played.</summary>
     public Phase NEXT_TutorialPhase { get; set; }
 
+    /// <summary>Stores the tutorial's fixed deck under the deck type.</summary>
+    public void TutorialDeckSetting(int deck_type) => NotBuilt.Yet();
+
     /// <summary>Opens the screen on which the pending phase is played.</summary>
     public IEnumerator BattleProcess()
     {

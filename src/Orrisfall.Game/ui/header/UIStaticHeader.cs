@@ -8,5 +8,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
 
     public void SetVisible(bool visible) => NotBuilt.Yet();
 
+    public void Refresh() => NotBuilt.Yet();
+
     public void ShowChat() => NotBuilt.Yet();
 }

@@ -1,0 +1,7 @@
+namespace Orrisfall.Game;
+
+public partial class BattleActor
+{
+    /// <summary>A unit's place in the formation, front to back.</summary>
+    public enum PositionType { Tanker, Dealer, Nuker, Healer }
+}

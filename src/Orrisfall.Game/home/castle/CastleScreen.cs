@@ -1,0 +1,7 @@
+namespace Orrisfall.Game;
+
+/// <summary>The inside of the castle.</summary>
+public abstract partial class CastleScreen : ScreenBase
+{
+public void SetProfileData(PlayerProfile data) => NotBuilt.Yet();
+}

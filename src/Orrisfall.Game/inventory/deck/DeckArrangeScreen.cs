@@ -1,0 +1,7 @@
+namespace Orrisfall.Game;
+
+/// <summary>Puts up to five units into a deck.</summary>
+public abstract partial class DeckArrangeScreen : ScreenBase
+{
+public void RefreshScreen() => NotBuilt.Yet();
+}
