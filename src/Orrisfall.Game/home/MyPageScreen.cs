@@ -3,5 +3,5 @@ namespace Orrisfall.Game;
 /// <summary>The home base.</summary>
 public abstract partial class MyPageScreen : ScreenBase
 {
-public void UnitFealtyUpProcess(List<FealtyUp> data) => NotBuilt.Yet();
+    public void UnitFealtyUpProcess(List<FealtyUp> data) => NotBuilt.Yet();
 }

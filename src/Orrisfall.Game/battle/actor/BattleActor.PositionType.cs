@@ -3,5 +3,11 @@ namespace Orrisfall.Game;
 public partial class BattleActor
 {
     /// <summary>A unit's place in the formation, front to back.</summary>
-    public enum PositionType { Tanker, Dealer, Nuker, Healer }
+    public enum PositionType
+    {
+        Tanker,
+        Dealer,
+        Nuker,
+        Healer,
+    }
 }

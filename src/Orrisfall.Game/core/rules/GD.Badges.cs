@@ -6,7 +6,8 @@ public sealed partial class GD
     public static IReadOnlyList<int> expItemIds { get; } = [20, 21, 22, 23, 24, 25];
 
     public static bool CheckUnitBadge_LevelUp(UnitData unitData) =>
-        unitData.Data.level < AccountManager.Instance.MyPageData.level && expItemIds.Any(id => ItemDataProcess.Instance.CountOf(id) > 0);
+        unitData.Data.level < AccountManager.Instance.MyPageData.level
+        && expItemIds.Any(id => ItemDataProcess.Instance.CountOf(id) > 0);
 
     public static bool CheckUnitBadge_GradeUp(UnitData unitData) =>
         GlobalUtils.isNextGradeUpCheck(unitData.BaseGrade.id + 1)
@@ -14,12 +15,16 @@ public sealed partial class GD
         && ItemDataProcess.Instance.Has(TableManager.Instance.GradeUpCost(unitData.Data));
 
     public static bool CheckUnitBadge_PowerUp(UnitData unitData) =>
-        unitData.GetAvailablePowerUp(out var atTop) is { } next && !atTop && CheckPowerUpItem(unitData.Data.level, next);
+        unitData.GetAvailablePowerUp(out var atTop) is { } next
+        && !atTop
+        && CheckPowerUpItem(unitData.Data.level, next);
 
     /// <summary>Whether a unit of that level could take the step. Even a material that it needs none of must be held.</summary>
     public static bool CheckPowerUpItem(int level, master_power_upRow? powerRow) =>
         powerRow != null
-        && powerRow.Materials().All(material => ItemDataProcess.Instance.CountOf(material.ItemId) >= Math.Max(1, material.Count))
+        && powerRow
+            .Materials()
+            .All(material => ItemDataProcess.Instance.CountOf(material.ItemId) >= Math.Max(1, material.Count))
         && IsUnlocked(Shared.ContentType.unit_power)
         && level >= powerRow.level_cap;
 
@@ -30,7 +35,9 @@ public sealed partial class GD
         && ItemDataProcess.Instance.Has(new ItemAmount(classUp.class_up_item_id, classUp.class_up_item_count));
 
     public static bool CheckUnitBadge_SkillUp(UnitData unitData) =>
-        Enumerable.Range(0, PlayerUnit.SkillSlots).Any(slot => unitData.Data.IsSkillSlotOpen(slot) && CanPayForSkill(slot, unitData.Data.SkillLevel(slot)));
+        Enumerable
+            .Range(0, PlayerUnit.SkillSlots)
+            .Any(slot => unitData.Data.IsSkillSlotOpen(slot) && CanPayForSkill(slot, unitData.Data.SkillLevel(slot)));
 
     public static bool CheckUnitBadge_Equip(UnitData unitData) => GlobalUtils.IsBadge_Equipment(unitData) != 0;
 
@@ -41,5 +48,6 @@ public sealed partial class GD
         && AccountManager.Instance.Gold >= next.use_game_coin
         && ItemDataProcess.Instance.Has(next.Material(slot));
 
-    private static bool IsUnlocked(ContentType content) => ContentsDataProcess.Instance.CheckLockContent(content.ToString(), "") == 0;
+    private static bool IsUnlocked(ContentType content) =>
+        ContentsDataProcess.Instance.CheckLockContent(content.ToString(), "") == 0;
 }

@@ -3,12 +3,25 @@ namespace Orrisfall.Game;
 // What kind an item is, and which colours, items and model belong to a unit.
 public sealed partial class GD
 {
-    private static readonly string[] GradeColors = ["white", "green", "blue", "purple", "orange", "red", "gold", "black"];
+    private static readonly string[] GradeColors =
+    [
+        "white",
+        "green",
+        "blue",
+        "purple",
+        "orange",
+        "red",
+        "gold",
+        "black",
+    ];
 
     public static bool isUnitFragment(Item_EffectType EffectType) => EffectType == Item_EffectType.unit_fragment;
 
     public static bool isFragmentItem(Item_EffectType EffectType) =>
-        EffectType is Item_EffectType.same_grade_fragment or Item_EffectType.same_class_fragment or Item_EffectType.all_around_fragment;
+        EffectType
+            is Item_EffectType.same_grade_fragment
+                or Item_EffectType.same_class_fragment
+                or Item_EffectType.all_around_fragment;
 
     public static bool isAbilityMaterial(Item_EffectType EffectType) =>
         EffectType is Item_EffectType.ability_common_material or Item_EffectType.ability_discrete_material;
@@ -18,7 +31,9 @@ public sealed partial class GD
 
     /// <summary>Sub-grades have no black.</summary>
     public static int GetSubGradeColor(int grade, int sub_grade) =>
-        TableManager.Instance.GradeOf(grade, sub_grade)?.sub_grade_color is var color and not "black" ? GetGradeColorIndex(color) : 0;
+        TableManager.Instance.GradeOf(grade, sub_grade)?.sub_grade_color is var color and not "black"
+            ? GetGradeColorIndex(color)
+            : 0;
 
     /// <summary>Splits a power level's badge, such as "gold+3", into its colour and its step.</summary>
     public static void GetPowerColor_Level(string? srcstring, out string color, out int level)
@@ -28,7 +43,8 @@ public sealed partial class GD
         level = int.TryParse(parts.ElementAtOrDefault(1), out var step) ? step : 0;
     }
 
-    public static master_unit_class_upRow? CheckClassUpUnit(UnitData? unit) => unit == null ? null : TableManager.Instance.ClassUpOf(unit.Base.id);
+    public static master_unit_class_upRow? CheckClassUpUnit(UnitData? unit) =>
+        unit == null ? null : TableManager.Instance.ClassUpOf(unit.Base.id);
 
     /// <summary>The item that the unit needs for its next grade; 0 when there is none.</summary>
     public static int GetGradeUpItemIndex(UnitData unit) => TableManager.Instance.GradeUpCost(unit.Data).ItemId;

@@ -3,5 +3,5 @@ namespace Orrisfall.Game;
 /// <summary>Puts up to five units into a deck.</summary>
 public abstract partial class DeckArrangeScreen : ScreenBase
 {
-public void RefreshScreen() => NotBuilt.Yet();
+    public void RefreshScreen() => NotBuilt.Yet();
 }

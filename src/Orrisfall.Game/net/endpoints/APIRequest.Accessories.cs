@@ -13,11 +13,17 @@ public sealed partial class APIRequest
     private static EquipmentDataProcess Accessories => EquipmentDataProcess.Instance;
 
     public IEnumerator coPlayerGetEquipmentList() =>
-        Call<Player_EquipmentList>("player/getEquipmentList").UnlessTutorial().Then(body => Accessories.ResetEquipList(body.data));
+        Call<Player_EquipmentList>("player/getEquipmentList")
+            .UnlessTutorial()
+            .Then(body => Accessories.ResetEquipList(body.data));
 
     /// <param name="unit_id">Player unit ids joined by commas.</param>
     /// <param name="cbResponse">Called only for <see cref="AllLinks"/>.</param>
-    public IEnumerator coUnitGetPlayerUnitEquipList(string unit_id, int nType, Action<List<PlayerUnitEquipment>>? cbResponse = null)
+    public IEnumerator coUnitGetPlayerUnitEquipList(
+        string unit_id,
+        int nType,
+        Action<List<PlayerUnitEquipment>>? cbResponse = null
+    )
     {
         return Call<Unit_GetPlayerUnitEquipList>("unit/getPlayerUnitEquipList")
             .UnlessTutorial()
@@ -56,7 +62,13 @@ public sealed partial class APIRequest
             .Then(() => coAfterAttaching(unit_id, player_equipment_ids, cbEnd));
 
     /// <summary>Takes off the accessory that an icon shows. After a refusal both callbacks get null.</summary>
-    public IEnumerator coUnitDetachEquipment(int unit_id, int equipment_id, EquipItemIcon icon, Action<EquipItemIcon?>? cbEnd, Action<PlayerUnitEquipment?>? cbEndData) =>
+    public IEnumerator coUnitDetachEquipment(
+        int unit_id,
+        int equipment_id,
+        EquipItemIcon icon,
+        Action<EquipItemIcon?>? cbEnd,
+        Action<PlayerUnitEquipment?>? cbEndData
+    ) =>
         Detach(unit_id, equipment_id)
             .OnRefused(_ =>
             {
@@ -73,7 +85,10 @@ public sealed partial class APIRequest
             .Then(() => RefreshAccessoryScreen());
 
     /// <summary>Takes off the accessory of a link, and hands that link back; after a refusal, null.</summary>
-    public IEnumerator coUnitDetachEquipment(PlayerUnitEquipment playerUnitEquipment, Action<PlayerUnitEquipment?>? cbEnd) =>
+    public IEnumerator coUnitDetachEquipment(
+        PlayerUnitEquipment playerUnitEquipment,
+        Action<PlayerUnitEquipment?>? cbEnd
+    ) =>
         Detach(playerUnitEquipment.player_unit_id, playerUnitEquipment.player_equipment_id)
             .Without(Check.Reachability)
             .OnRefused(_ => cbEnd?.Invoke(null))

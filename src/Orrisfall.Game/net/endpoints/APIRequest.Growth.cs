@@ -23,9 +23,23 @@ public sealed partial class APIRequest
     }
 
     /// <param name="sendAdditionalAPI">Whether to read the gold and the scrolls again.</param>
-    public IEnumerator coUnitSkillLvUpBundle(int unit_id, int skill_id, int add_level, Action<int>? cbEnd, bool sendAdditionalAPI, bool refreshScroll) =>
+    public IEnumerator coUnitSkillLvUpBundle(
+        int unit_id,
+        int skill_id,
+        int add_level,
+        Action<int>? cbEnd,
+        bool sendAdditionalAPI,
+        bool refreshScroll
+    ) =>
         Call<Unit_SkillLvUp>("unit/skillLvUp")
-            .With(new RQUnitSkillLvUp { player_unit_id = unit_id, skill_id = skill_id, add_level = add_level })
+            .With(
+                new RQUnitSkillLvUp
+                {
+                    player_unit_id = unit_id,
+                    skill_id = skill_id,
+                    add_level = add_level,
+                }
+            )
             .ThenEvenIfRefused(_ => sendAdditionalAPI ? coHomeIndex(true) : null)
             .Then(body => Roster.AddOrRefreshChar(body.data.after))
             .Then(() => sendAdditionalAPI ? coPlayerGetItemList(Item_Category.use_item) : null)
@@ -60,7 +74,12 @@ public sealed partial class APIRequest
             .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(body => cb?.Invoke(body.data.unit.unit_id));
 
-    public IEnumerator coUnitConvertFragment(int player_unit_id, string fragment_type, int count, Action? cbEnd = null) =>
+    public IEnumerator coUnitConvertFragment(
+        int player_unit_id,
+        string fragment_type,
+        int count,
+        Action? cbEnd = null
+    ) =>
         Call<Unit_ConvertFragment>("unit/convertFragment")
             .WithFields("player_unit_id", player_unit_id, "fragment_type", fragment_type, "count", count)
             .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
@@ -98,7 +117,8 @@ public sealed partial class APIRequest
         }
     }
 
-    private static IEnumerator? RefreshUnitScreen(bool refreshScroll = true) => Loaded<CharInfoScreen>()?.RefreshScreen(refreshScroll);
+    private static IEnumerator? RefreshUnitScreen(bool refreshScroll = true) =>
+        Loaded<CharInfoScreen>()?.RefreshScreen(refreshScroll);
 
     private static void RefreshHeader() => UIStaticHeader.Instance?.Refresh();
 }

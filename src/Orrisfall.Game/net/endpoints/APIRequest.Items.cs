@@ -22,7 +22,9 @@ public sealed partial class APIRequest
                 if (body.data is [var only])
                     ShowUsed(only.item_id, only.item_count);
                 else if (body.data.Count > 1)
-                    UIPopupManager.Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)?.Set(GetItemType.Box, body.data);
+                    UIPopupManager
+                        .Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)
+                        ?.Set(GetItemType.Box, body.data);
             });
 
     /// <summary>Drinks potions from the item list.</summary>
@@ -36,13 +38,23 @@ public sealed partial class APIRequest
             {
                 RefreshQuestViews();
                 var text = $"[ff0000]{SystemString.Get("word_ap")}[-]+{SystemString.Get("label_recovery_ap_potion")}";
-                UIPopupManager.Instance.ShowMsgBox(SystemString.Get("word_use_complete"), SB.FormatStr(text, SB.NumberStr(recoveryValue)));
+                UIPopupManager.Instance.ShowMsgBox(
+                    SystemString.Get("word_use_complete"),
+                    SB.FormatStr(text, SB.NumberStr(recoveryValue))
+                );
                 StartRoutine(coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.action_point)));
             });
 
     public IEnumerator coPlayerUseItemBox(int box_item_id, int use_count, int add_item_id) =>
         Call<Player_UseItemBox>("player/useItemBox")
-            .With(new RQPlayerUseItemBox { box_item_id = box_item_id, use_count = use_count, add_item_id = add_item_id })
+            .With(
+                new RQPlayerUseItemBox
+                {
+                    box_item_id = box_item_id,
+                    use_count = use_count,
+                    add_item_id = add_item_id,
+                }
+            )
             .Then(() => coHomeIndex(false))
             .Then(() => RefreshItemScreen());
 
@@ -75,7 +87,9 @@ public sealed partial class APIRequest
             });
 
     private static void ShowUsed(int itemId, int count) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete)?.Set(itemId, count, UsedItemForm, null);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete)
+            ?.Set(itemId, count, UsedItemForm, null);
 
     private static void RefreshItemScreen()
     {

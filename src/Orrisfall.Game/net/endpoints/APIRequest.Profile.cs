@@ -20,10 +20,14 @@ public sealed partial class APIRequest
             .Then(body => Loaded<PlayerProfileScreen>()?.setData(body.data));
 
     public IEnumerator coPlayerUpdateName(string strName) =>
-        Call<PlayerUpdateName>("player/updateName").With(new RQPlayerUpdateName { name = strName }).Then(body => RefreshProfileIf(body.data));
+        Call<PlayerUpdateName>("player/updateName")
+            .With(new RQPlayerUpdateName { name = strName })
+            .Then(body => RefreshProfileIf(body.data));
 
     public IEnumerator coPlayerUpdateComment(string strComment) =>
-        Call<PlayerUpdateComment>("player/updateComment").With(new RQPlayerUpdateComment { text = strComment }).Then(body => RefreshProfileIf(body.data));
+        Call<PlayerUpdateComment>("player/updateComment")
+            .With(new RQPlayerUpdateComment { text = strComment })
+            .Then(body => RefreshProfileIf(body.data));
 
     public IEnumerator coPlayerUpdateRecommendUnit(int nPlayerUnitID) =>
         Call<PlayerUpdateRecommendUnit>("player/updateRecommendUnit")
@@ -36,7 +40,9 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coPlayerUpdateBirthday(string birthday) =>
-        Call<Player_UpdateBirthday>("player/updateBirthday").WithFields("birthday", birthday).Then(() => AccountManager.Instance.setBuyFirstStone(true));
+        Call<Player_UpdateBirthday>("player/updateBirthday")
+            .WithFields("birthday", birthday)
+            .Then(() => AccountManager.Instance.setBuyFirstStone(true));
 
     private static void RefreshProfileIf(bool changed)
     {

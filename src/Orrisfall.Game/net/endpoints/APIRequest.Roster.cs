@@ -16,7 +16,8 @@ public sealed partial class APIRequest
 
     public IEnumerator coUnitGetPlayerDeckObjects() => Call<Unit_GetPlayerDeckObjects>("unit/getPlayerDeckObjects");
 
-    public IEnumerator coUnitGetUnitMasters(string unitIdArray) => Call<Unit_GetUnitMasters>("unit/getUnitMasters").WithFields("unitIdArray", unitIdArray);
+    public IEnumerator coUnitGetUnitMasters(string unitIdArray) =>
+        Call<Unit_GetUnitMasters>("unit/getUnitMasters").WithFields("unitIdArray", unitIdArray);
 
     public IEnumerator coUnitUpdateTotalPower(string player_unit_id_array, string power_array) =>
         Call<Unit_UpdateTotalPower>("unit/updateTotalPower")
@@ -26,7 +27,13 @@ public sealed partial class APIRequest
 
     /// <summary>Saves a deck, unless it is empty. In the tutorial it reports the arranging step instead.</summary>
     /// <param name="type">Whether to call back with <paramref name="unit_id"/>.</param>
-    public IEnumerator coDeckUpdatePlayerDeck(int deck_type, string unit_ids, bool type = false, int unit_id = 0, Action<int>? cb = null)
+    public IEnumerator coDeckUpdatePlayerDeck(
+        int deck_type,
+        string unit_ids,
+        bool type = false,
+        int unit_id = 0,
+        Action<int>? cb = null
+    )
     {
         if (TutorialDataProcess.IsPending)
         {
@@ -55,7 +62,10 @@ public sealed partial class APIRequest
     {
         const TutorialDataProcess.Phase arranging = TutorialDataProcess.Phase.quest_second_arrange;
         var tutorial = TutorialDataProcess.Instance;
-        if (tutorial.NEXT_TutorialPhase != arranging || AccountManager.Instance.MyPageData.tutorial_status == (int)arranging)
+        if (
+            tutorial.NEXT_TutorialPhase != arranging
+            || AccountManager.Instance.MyPageData.tutorial_status == (int)arranging
+        )
             yield break;
 
         yield return coTutorialSetData("");

@@ -3,5 +3,5 @@ namespace Orrisfall.Game;
 /// <summary>A quest's details, and its start.</summary>
 public abstract partial class QuestAreaInfoScreen : ScreenBase
 {
-public void RefreshScreen() => NotBuilt.Yet();
+    public void RefreshScreen() => NotBuilt.Yet();
 }

@@ -3,5 +3,5 @@ namespace Orrisfall.Game;
 /// <summary>Chooses how often to sweep a quest.</summary>
 public abstract partial class UIPopup_QuestSweep : UIPopup
 {
-public void RefreshScreen() => NotBuilt.Yet();
+    public void RefreshScreen() => NotBuilt.Yet();
 }

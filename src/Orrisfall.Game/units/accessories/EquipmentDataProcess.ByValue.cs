@@ -18,7 +18,10 @@ public sealed partial class EquipmentDataProcess
         bool RulesOut(PlayerUnitEquipment link, EquipmentBase stack) =>
             link.player_equipment_id == stack.Data.id
             && (link.player_unit_id == unit.Data.id ? link.is_master == 1 : link.is_equip == 1 && !stack.HasFreeCopy);
-        var usable = BestFirst(equipList.Values).Where(stack => !links.Exists(link => RulesOut(link, stack))).Select(stack => stack.Data.id).ToList();
+        var usable = BestFirst(equipList.Values)
+            .Where(stack => !links.Exists(link => RulesOut(link, stack)))
+            .Select(stack => stack.Data.id)
+            .ToList();
         List<int> chosen = [.. usable.Take(unit.OpenSlots.Count())];
         LogChoice(chosen);
         if (usable.Count == 0)
@@ -58,11 +61,18 @@ public sealed partial class EquipmentDataProcess
     private static EquipmentBase WithLink(EquipmentBase stack, List<PlayerUnitEquipment> links)
     {
         var own = links.FindAll(link => link.player_equipment_id == stack.Data.id);
-        return new EquipmentBase(stack.Data) { UnitEquipment = own.FindLast(link => link.is_equip == 1) ?? own.LastOrDefault() };
+        return new EquipmentBase(stack.Data)
+        {
+            UnitEquipment = own.FindLast(link => link.is_equip == 1) ?? own.LastOrDefault(),
+        };
     }
 
     private static IEnumerator coReadRosterLinks(List<PlayerUnitEquipment> links) =>
-        APIRequest.Instance.coUnitGetPlayerUnitEquipList(string.Join(',', CharacterDataProcess.Instance.CharList.Keys), APIRequest.AllLinks, links.AddRange);
+        APIRequest.Instance.coUnitGetPlayerUnitEquipList(
+            string.Join(',', CharacterDataProcess.Instance.CharList.Keys),
+            APIRequest.AllLinks,
+            links.AddRange
+        );
 
     private static void LogChoice(List<int> stackIds) =>
         Log.Info(stackIds.Count == 0 ? "장착 가능한 장비 없음." : $"장착할 장비  : {string.Join(',', stackIds)}");

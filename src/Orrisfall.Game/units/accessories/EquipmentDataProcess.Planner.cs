@@ -21,7 +21,10 @@ public sealed partial class EquipmentDataProcess
         if (GetEquipment(wornId) is not { } worn)
             return false;
 
-        var taken = unitLinks.Where(link => link.is_master == 1 || link.is_equip == 1).Select(link => link.player_equipment_id).Concat(changeList);
+        var taken = unitLinks
+            .Where(link => link.is_master == 1 || link.is_equip == 1)
+            .Select(link => link.player_equipment_id)
+            .Concat(changeList);
         var better = equipList
             .Values.Where(stack =>
                 stack.HasFreeCopy
@@ -49,7 +52,10 @@ public sealed partial class EquipmentDataProcess
 
             kept.Add(link.player_equipment_id);
             // A mastered accessory keeps its bonus when taken off, so its slot is as good as free.
-            if (link.is_master == 1 || CheckHigherStatEquipment(unit.EquippedList, link.player_equipment_id, attachList))
+            if (
+                link.is_master == 1
+                || CheckHigherStatEquipment(unit.EquippedList, link.player_equipment_id, attachList)
+            )
             {
                 detachList.Add(link.player_equipment_id);
                 slotsToFill++;
@@ -58,12 +64,19 @@ public sealed partial class EquipmentDataProcess
         if (slotsToFill == 0)
             return false;
 
-        attachList.AddRange([.. GetPriorityEquipmentList(unit).Except(kept).Except(attachList).Take(slotsToFill - attachList.Count)]);
+        attachList.AddRange([
+            .. GetPriorityEquipmentList(unit).Except(kept).Except(attachList).Take(slotsToFill - attachList.Count),
+        ]);
         return attachList.Count > 0;
     }
 
     /// <summary>Carries out a plan, or makes one when given none. With nothing to put on it does not call back.</summary>
-    public IEnumerator CoAutoEquip(UnitData unit, List<int>? attachList = null, List<int>? detachList = null, Action? cbFinish = null)
+    public IEnumerator CoAutoEquip(
+        UnitData unit,
+        List<int>? attachList = null,
+        List<int>? detachList = null,
+        Action? cbFinish = null
+    )
     {
         var needsPlan = attachList == null && detachList == null;
         attachList ??= [];

@@ -6,7 +6,8 @@ public sealed partial class EquipmentDataProcess
     /// <summary>By player unit id. An entry exists only while its list is not empty.</summary>
     private readonly OrderedDictionary<int, List<PlayerUnitEquipment>> dicUnitEquip = [];
 
-    public List<PlayerUnitEquipment>? getUnitEquipList(int player_unit_id) => dicUnitEquip.GetValueOrDefault(player_unit_id);
+    public List<PlayerUnitEquipment>? getUnitEquipList(int player_unit_id) =>
+        dicUnitEquip.GetValueOrDefault(player_unit_id);
 
     public PlayerUnitEquipment? getUnitEquipData(int player_unit_id, int player_equipment_id) =>
         getUnitEquipList(player_unit_id)?.Find(link => link.player_equipment_id == player_equipment_id);
@@ -15,12 +16,14 @@ public sealed partial class EquipmentDataProcess
     public PlayerUnitEquipment? getUnitEquipData(int player_equipment_id) =>
         WearersOf(player_equipment_id).Select(unitId => getUnitEquipData(unitId, player_equipment_id)).LastOrDefault();
 
-    public bool IsUnitEquip(int player_unit_id, int player_equipment_id) => getUnitEquipData(player_unit_id, player_equipment_id) is { is_equip: not 0 };
+    public bool IsUnitEquip(int player_unit_id, int player_equipment_id) =>
+        getUnitEquipData(player_unit_id, player_equipment_id) is { is_equip: not 0 };
 
     public bool IsUnitEquip(int player_equipment_id) => WearersOf(player_equipment_id).Any();
 
     /// <summary>Appends the units that wear the stack to the list.</summary>
-    public void GetUnitIdsByEquipment(int player_equipment_id, List<int> unitIds) => unitIds.AddRange(WearersOf(player_equipment_id));
+    public void GetUnitIdsByEquipment(int player_equipment_id, List<int> unitIds) =>
+        unitIds.AddRange(WearersOf(player_equipment_id));
 
     public void setUnitEquipList(int player_unit_id, PlayerUnitEquipment link)
     {
@@ -38,5 +41,6 @@ public sealed partial class EquipmentDataProcess
             dicUnitEquip.Remove(player_unit_id);
     }
 
-    private IEnumerable<int> WearersOf(int stackId) => dicUnitEquip.Keys.Where(unitId => getUnitEquipData(unitId, stackId) != null);
+    private IEnumerable<int> WearersOf(int stackId) =>
+        dicUnitEquip.Keys.Where(unitId => getUnitEquipData(unitId, stackId) != null);
 }

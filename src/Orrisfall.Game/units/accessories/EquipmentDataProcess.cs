@@ -17,10 +17,12 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     public EquipmentBase? GetEquipment(int player_equipment_id) => equipList.GetValueOrDefault(player_equipment_id);
 
     /// <summary>The first stack of a master accessory id.</summary>
-    public EquipmentBase? GetEquipmentTableID(int equipment_id) => equipList.Values.FirstOrDefault(stack => stack.Data.equipment_id == equipment_id);
+    public EquipmentBase? GetEquipmentTableID(int equipment_id) =>
+        equipList.Values.FirstOrDefault(stack => stack.Data.equipment_id == equipment_id);
 
     /// <summary>The ids of the stacks with a free copy, best first.</summary>
-    public List<int> GetPossibleEquipmentId() => [.. BestFirst(equipList.Values.Where(stack => stack.HasFreeCopy)).Select(stack => stack.Data.id)];
+    public List<int> GetPossibleEquipmentId() =>
+        [.. BestFirst(equipList.Values.Where(stack => stack.HasFreeCopy)).Select(stack => stack.Data.id)];
 
     public bool IsEquipPossible(int player_equipment_id) => GetEquipment(player_equipment_id) is { HasFreeCopy: true };
 
@@ -47,9 +49,11 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         SetStatTypeEquipmentData(stack);
     }
 
-    public void SetPlayerUnitEquipment(PlayerUnitEquipment data) => CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.SetEquipment(data);
+    public void SetPlayerUnitEquipment(PlayerUnitEquipment data) =>
+        CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.SetEquipment(data);
 
-    public void DetachPlayerUnitEquipment(PlayerUnitEquipment data) => CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.DetachEquipment(data);
+    public void DetachPlayerUnitEquipment(PlayerUnitEquipment data) =>
+        CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.DetachEquipment(data);
 
     /// <summary>Takes off everything that the unit wears.</summary>
     public IEnumerator coAutoRelease(UnitData unit, Action? cbEnd = null)
@@ -62,12 +66,18 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     }
 
     public void Cheat_GetItem(int equipment_id) =>
-        TransparentLoading.Process(true, APIRequest.Instance.coDebugItemGrant("equipment", "equipment", equipment_id, 1));
+        TransparentLoading.Process(
+            true,
+            APIRequest.Instance.coDebugItemGrant("equipment", "equipment", equipment_id, 1)
+        );
 
-    private static List<int> WornBy(UnitData unit) => [.. unit.OpenSlots.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id)];
+    private static List<int> WornBy(UnitData unit) =>
+        [.. unit.OpenSlots.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id)];
 
     private static IEnumerable<EquipmentBase> BestFirst(IEnumerable<EquipmentBase> stacks) =>
-        stacks.OrderByDescending(stack => stack.Data.effect_value).ThenByDescending(stack => stack.UnitEquipment?.proficiency ?? 0);
+        stacks
+            .OrderByDescending(stack => stack.Data.effect_value)
+            .ThenByDescending(stack => stack.UnitEquipment?.proficiency ?? 0);
 
     private static IEnumerator coDetach(UnitData unit, List<int> stackIds)
     {
@@ -87,5 +97,6 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
             dicStatTypeEquipment[stat] = [.. BestFirst(StacksRaising(stat).Union([stack]))];
     }
 
-    private List<EquipmentBase> StacksRaising(Equipment_Buff_Stat stat) => dicStatTypeEquipment.GetValueOrDefault(stat) ?? [];
+    private List<EquipmentBase> StacksRaising(Equipment_Buff_Stat stat) =>
+        dicStatTypeEquipment.GetValueOrDefault(stat) ?? [];
 }

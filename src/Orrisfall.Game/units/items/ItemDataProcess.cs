@@ -14,7 +14,8 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
     public List<ItemBase> GetSortedItemList() => [.. itemList.Values.SelectMany(items => items)];
 
     /// <summary>The owned item of a master item id.</summary>
-    public ItemBase? GetItemByItemIndex(int itemIndex) => ItemsOf(GetItemEffectType(itemIndex))?.Find(item => item.ItemIndex == itemIndex);
+    public ItemBase? GetItemByItemIndex(int itemIndex) =>
+        ItemsOf(GetItemEffectType(itemIndex))?.Find(item => item.ItemIndex == itemIndex);
 
     public int CountOf(int itemIndex) => GetItemByItemIndex(itemIndex)?.Count ?? 0;
 
@@ -37,7 +38,10 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
     public void ResetItemList(List<PlayerItem> list, string category, string effect_type)
     {
         foreach (var items in itemList.Values)
-            items.RemoveAll(item => (category == "" || category == item.Data?.category) && (effect_type == "" || effect_type == item.Data?.effect_type));
+            items.RemoveAll(item =>
+                (category == "" || category == item.Data?.category)
+                && (effect_type == "" || effect_type == item.Data?.effect_type)
+            );
         list.ForEach(AddItemListEach);
     }
 
@@ -56,15 +60,20 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
             GetItemByItemIndex(itemId)?.ReduceCount(count);
     }
 
-    public void UseItemCount(UseItem data) => ItemsOf(data.item_effect_type)?.Find(item => item.Id == data.id)?.SetCount(data.item_count);
+    public void UseItemCount(UseItem data) =>
+        ItemsOf(data.item_effect_type)?.Find(item => item.Id == data.id)?.SetCount(data.item_count);
 
     public void Cheat_GetItem(int id, int count)
     {
         if (TableManager.Instance.itemList.GetRow(id) is { } row)
-            TransparentLoading.Process(true, APIRequest.Instance.coDebugItemGrant(row.category, row.effect_type, id, count));
+            TransparentLoading.Process(
+                true,
+                APIRequest.Instance.coDebugItemGrant(row.category, row.effect_type, id, count)
+            );
     }
 
-    private List<ItemBase>? ItemsOf(string effectType) => Enum.TryParse(effectType, out Item_EffectType type) ? getItemList(type) : null;
+    private List<ItemBase>? ItemsOf(string effectType) =>
+        Enum.TryParse(effectType, out Item_EffectType type) ? getItemList(type) : null;
 
     /// <summary>An item that the tables don't know could be neither shown nor used, and is left out.</summary>
     private void Append(PlayerItem record)

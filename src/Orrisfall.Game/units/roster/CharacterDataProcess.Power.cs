@@ -10,7 +10,8 @@ public sealed partial class CharacterDataProcess
 
     internal IReadOnlyDictionary<int, int> QueuedPowers => unitPowerRefreshList;
 
-    public void AddUnitPowerRefreshList(UnitData unitdata, int unit_power) => unitPowerRefreshList[unitdata.Data.id] = unit_power;
+    public void AddUnitPowerRefreshList(UnitData unitdata, int unit_power) =>
+        unitPowerRefreshList[unitdata.Data.id] = unit_power;
 
     /// <summary>Drops the entries that an upload carried. A power that changed while it was under way stays queued.</summary>
     public void ClearUnitPowerRefreshList(string player_unit_id_array, string power_array)
@@ -57,7 +58,9 @@ public sealed partial class CharacterDataProcess
             if (oldTotal >= 1 && oldTotal != newTotal)
             {
                 yield return Wait.Seconds(fEffStartDelay);
-                UIPopupManager.Instance.ShowPopup<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp)?.Set(oldTotal, newTotal);
+                UIPopupManager
+                    .Instance.ShowPopup<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp)
+                    ?.Set(oldTotal, newTotal);
             }
         }
         finishPowerupProcessing?.Invoke();

@@ -19,7 +19,9 @@ public sealed partial class CharacterDataProcess
         Place(proposing, WorldActorIcon.request);
         Place(inspected, WorldActorIcon.fealty);
 
-        var others = CharList.Values.Where(unit => !proposing.Contains(unit.Data.id) && !inspected.Contains(unit.Data.id)).ToList();
+        var others = CharList
+            .Values.Where(unit => !proposing.Contains(unit.Data.id) && !inspected.Contains(unit.Data.id))
+            .ToList();
         while (others.Count > 0 && !IsWorldFull)
         {
             var unit = Rand.Pick(others);

@@ -15,7 +15,8 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
     public UnitData? GetUnitData(long key) => CharList.GetValueOrDefault(key);
 
     /// <summary>The first owned unit of a master unit id.</summary>
-    public UnitData? GetUnitDataByItemIndex(int unit_id) => CharList.Values.FirstOrDefault(unit => unit.Data.unit_id == unit_id);
+    public UnitData? GetUnitDataByItemIndex(int unit_id) =>
+        CharList.Values.FirstOrDefault(unit => unit.Data.unit_id == unit_id);
 
     public int GetFealtyByItemIndex(int unit_id) =>
         CharList.Values.Where(unit => unit.Data.unit_id == unit_id).Select(unit => unit.Data.fealty).Append(0).Max();
@@ -40,7 +41,10 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
         CharList.Clear();
         foreach (var data in dataList)
             Store(data).AwaitsAccessories = !TutorialDataProcess.IsPending;
-        yield return APIRequest.Instance.coUnitGetPlayerUnitEquipList(string.Join(',', CharList.Keys), APIRequest.AllLinks);
+        yield return APIRequest.Instance.coUnitGetPlayerUnitEquipList(
+            string.Join(',', CharList.Keys),
+            APIRequest.AllLinks
+        );
 
         foreach (var unit in CharList.Values)
             unit.GetUnitPower();
@@ -54,10 +58,13 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
 
     /// <summary>Whether the player holds enough fragments to unlock a unit not yet owned.</summary>
     public bool IsHaveOpenUnit() =>
-        ItemDataProcess.Instance.getItemList(Item_EffectType.unit_fragment)?.Exists(fragments =>
-            GetUnitDataByItemIndex(fragments.EffectValue) == null
-            && fragments.Count >= TableManager.Instance.InitialGradeOf(fragments.EffectValue)?.total_fragment_count
-        ) ?? false;
+        ItemDataProcess
+            .Instance.getItemList(Item_EffectType.unit_fragment)
+            ?.Exists(fragments =>
+                GetUnitDataByItemIndex(fragments.EffectValue) == null
+                && fragments.Count >= TableManager.Instance.InitialGradeOf(fragments.EffectValue)?.total_fragment_count
+            )
+        ?? false;
 
     private UnitData Store(PlayerUnit data)
     {

@@ -20,7 +20,8 @@ public sealed partial class UnitData
     /// <summary>Set from a roster rebuild until the links arrive. A power computed meanwhile would be too low.</summary>
     internal bool AwaitsAccessories { get; set; }
 
-    public bool IsMasterEquipment(int equipment_id) => EquippedList.Exists(link => link.is_master == 1 && link.player_equipment_id == equipment_id);
+    public bool IsMasterEquipment(int equipment_id) =>
+        EquippedList.Exists(link => link.is_master == 1 && link.player_equipment_id == equipment_id);
 
     /// <summary>Takes this unit's links out of the list, and fills the slots from those that are worn.</summary>
     public void SetEquippedList(IEnumerable<PlayerUnitEquipment> list)
@@ -49,12 +50,19 @@ public sealed partial class UnitData
     }
 
     public void SetAllEquipmentBuffStat() =>
-        SumWornBonuses(StacksOf(EquipmentList.OfType<PlayerUnitEquipment>().Where(link => !IsMasterEquipment(link.player_equipment_id))));
+        SumWornBonuses(
+            StacksOf(
+                EquipmentList.OfType<PlayerUnitEquipment>().Where(link => !IsMasterEquipment(link.player_equipment_id))
+            )
+        );
 
-    public void SetMasterEffectBuffStat() => SumMasteredBonuses(StacksOf(EquippedList.Where(link => link.is_master == 1)));
+    public void SetMasterEffectBuffStat() =>
+        SumMasteredBonuses(StacksOf(EquippedList.Where(link => link.is_master == 1)));
 
     private static IEnumerable<PlayerEquipment> StacksOf(IEnumerable<PlayerUnitEquipment> links) =>
-        links.Select(link => EquipmentDataProcess.Instance.GetEquipment(link.player_equipment_id)?.Data).OfType<PlayerEquipment>();
+        links
+            .Select(link => EquipmentDataProcess.Instance.GetEquipment(link.player_equipment_id)?.Data)
+            .OfType<PlayerEquipment>();
 
     private bool IsOwn(PlayerUnitEquipment link) => link.player_unit_id == Data.id;
 
@@ -73,7 +81,10 @@ public sealed partial class UnitData
         if (slot < 0)
         {
             Log.Warning("Something wrong : SetEquipment");
-            TransparentLoading.Process(true, APIRequest.Instance.coUnitGetPlayerUnitEquipList($"{Data.id}", APIRequest.WornLinks));
+            TransparentLoading.Process(
+                true,
+                APIRequest.Instance.coUnitGetPlayerUnitEquipList($"{Data.id}", APIRequest.WornLinks)
+            );
             return;
         }
         EquipmentList[slot] = link;

@@ -15,7 +15,15 @@ public sealed partial class UnitData : UnitModel
     }
 
     public UnitData(master_enemyRow enemyRow)
-        : this(new PlayerUnit { unit_id = enemyRow.unit_id, level = enemyRow.level, grade = enemyRow.grade, npc_id = enemyRow.id })
+        : this(
+            new PlayerUnit
+            {
+                unit_id = enemyRow.unit_id,
+                level = enemyRow.level,
+                grade = enemyRow.grade,
+                npc_id = enemyRow.id,
+            }
+        )
     {
         IsBoss = enemyRow.is_boss != 0;
         ModelScale = enemyRow.model_magnification;
@@ -78,7 +86,8 @@ public sealed partial class UnitData : UnitModel
         return power;
     }
 
-    protected override void OnUnknownPowerLevel() => Log.Info($"GetCurrentPowerLevel() Not found power_level.{Data.power_level}");
+    protected override void OnUnknownPowerLevel() =>
+        Log.Info($"GetCurrentPowerLevel() Not found power_level.{Data.power_level}");
 
     private void ReadSkillLevels()
     {
