@@ -3,6 +3,9 @@ namespace Orrisfall.Content;
 /// <summary>Tells which points of a shape other parts of it hide from the light.</summary>
 sealed class ShadowMap : IDisposable
 {
+    /// <summary>How far in front of a glowing surface something must be to shade it, which keeps jaws clear.</summary>
+    const float GlowReach = 0.25f;
+
     readonly DepthRaster raster;
 
     /// <summary>Each vertex as the light sees it, lifted off its surface so that the surface cannot shade itself.</summary>
@@ -21,11 +24,11 @@ sealed class ShadowMap : IDisposable
         {
             points[i] = (points[i] - min) * scale;
             var lift = Vector3.TransformNormal(shape.Vertices[i].Normal, toLightSpace) * 2;
-            Probes[i] = points[i] + lift + Vector3.UnitZ * size * 0.01f;
+            Probes[i] = points[i] + lift + Vector3.UnitZ * (size * 0.01f + shape.Vertices[i].Glow * GlowReach * scale);
         }
         var indices = shape.Indices;
         for (var i = 0; i < indices.Length; i += 3)
-            if (shape.Vertices[indices[i]].Ink != Vector3.Zero)
+            if (shape.Vertices[indices[i]] is { Glow: 0 } corner && corner.Ink != Vector3.Zero)
                 raster.Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], 0);
     }
 

@@ -13,6 +13,7 @@ public sealed class ToonPainter
     static readonly Vector3 ToRimLight = Vector3.Normalize(new(0.85f, 0.3f, -0.42f));
     static readonly Vector3 Halfway = Vector3.Normalize(ToLight + Vector3.UnitZ);
     static readonly Vector3 ShadeTint = new(0.80f, 0.73f, 0.86f);
+    static readonly Vector3 BlushTint = new(1.08f, 0.8f, 0.7f);
     static readonly Vector3 InkBase = new(0.10f, 0.05f, 0.11f);
 
     readonly Shape shape;
@@ -108,18 +109,16 @@ public sealed class ToonPainter
 
         // Glowing surfaces such as faces keep their cast shadows but lose most of their own.
         var facing = Vector3.Dot(normal, ToLight);
-        var light = Step(Terminator, 0.025f, facing + a.Glow * 0.5f);
-        if (light > 0 && facing > 0)
+        var light = Step(Terminator, 0.025f, facing + a.Glow);
+        if (light > 0)
             light *= Step(
                 0.5f,
                 0.45f,
                 shadows.LightAt(shadows.Probes[i] * u + shadows.Probes[j] * v + shadows.Probes[k] * w)
             );
-        else
-            light = 0;
-        var shade = color * Vector3.Lerp(ShadeTint, color, 0.12f);
+        var shade = color * Vector3.Lerp(Vector3.Lerp(ShadeTint, BlushTint, a.Glow), color, 0.12f);
         var lit = Vector3.Lerp(shade, color * (0.95f + 0.08f * facing), light);
-        var rim = Step(0.36f, 0.03f, Vector3.Dot(normal, ToRimLight)) * 0.22f;
+        var rim = Step(0.36f, 0.03f, Vector3.Dot(normal, ToRimLight)) * 0.2f * (1 - a.Glow);
         var shine = Step(0.965f, 0.004f, Vector3.Dot(normal, Halfway)) * a.Gloss * light * 0.5f;
         return Vector3.Lerp(Vector3.Lerp(lit, Vector3.One, rim + shine), color, a.Glow * a.Glow);
     }

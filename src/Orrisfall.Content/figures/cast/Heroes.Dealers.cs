@@ -64,6 +64,6 @@ static partial class Heroes
             .Wear(Hats.Horns(0x8A2458), Hats.PointedEars(t.Skin, 0.5f))
             .Top(t.Main).Front(t.Second).Skirt(t.Main, 0.42f, 0.46f).Tail(t.Main, t.Second, 0.06f)
             .Arms(t.Main).Legs(Charcoal, t.Second).Wings(Monsters.BatWing(0x6A3080).Scale(0.85f))
-            .Right(Weapons.Scythe(t.Second))
+            .Right(Weapons.Scythe(t.Second).Scale(0.85f))
             .Finish(Stance.Heavy);
 }

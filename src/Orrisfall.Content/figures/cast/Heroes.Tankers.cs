@@ -14,7 +14,7 @@ static partial class Heroes
         t.Colors(main: 0x3F6FD8, second: Steel, trim: Cream, finery: 0xF4F1FF, theme: 0x5C8FEA)
             .Head(new(0x3E9BE8) { Lashes = true, Slant = 0.14f, Lid = 0.8f })
             .Hair(0xF7D36B, 0xE8A64A, Fringe(8), Sides(0.5f), Crop(), Ponytail(1.5f, -0.32f))
-            .Wear(Hats.Headband(Steel).Glossy(), Star(0.2f, 4).Paint(Gold).At(0, 0.47f, 0.74f), Hats.Bow(0x3F6FD8, 1.3f).At(0, 0.76f, -0.42f))
+            .Wear(Hats.Headband(Steel).Glossy(), Star(0.2f, 4).Paint(Gold).At(0, 0.47f, 0.74f), Hats.Bow(0x3F6FD8, 1.3f).At(0, 0.72f, -0.42f))
             .Top(t.Second).Front(t.Main).Skirt(t.Main, 0.42f, 0.5f).Belt(Leather).Pauldrons(t.Second)
             .Arms(t.Main, Steel).Legs(Charcoal, Steel).Cape(t.Main, 0xD8475A)
             .Right(Weapons.Sword(Gold)).Left(Weapons.KiteShield(0x3F6FD8, Gold))

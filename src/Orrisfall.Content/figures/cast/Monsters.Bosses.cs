@@ -9,17 +9,17 @@ static partial class Monsters
 
     public static Figure Mossback()
     {
-        Rgb stone = 0x9098AC, moss = 0x68AC48;
+        Rgb stone = 0xA8AEBC, moss = 0x68AC48;
         var face = Creature(0xFFD040, stone, 2.12f, new(0.52f, 0.44f, 0.48f)).Scowling() with { Centre = new(0, 2.12f, 0.42f), Beady = false, Brow = moss, Blush = false, MouthY = -0.42f };
         var rig = new Rig { Hip = new(0.42f, 0.7f, 0), Spine = new(0, 1.2f, 0), Head = new(0, 1.9f, 0.3f), Shoulder = new(0.95f, 1.8f, 0), Hand = new(0.95f, 0.85f, 0) };
         var rune = Star(0.3f, 4, 0.45f).Paint(0xFFB030).Glowing().At(0, 1.3f, 0.7f);
-        var sapling = Cylinder(0.07f, 0.5f, 4).Paint(Wood) + Ball(0.36f, 6).Roughened(0.05f).At(0, 0.7f, 0).Paint(moss, 0xA8DC60);
+        var sapling = Cylinder(0.07f, 0.5f, 4).Paint(Wood) + (Ball(0.28f, 6).At(0.14f, 0.6f, 0.05f) + Ball(0.24f, 6).At(-0.2f, 0.56f, 0) + Ball(0.25f, 6).At(-0.02f, 0.84f, 0)).Paint(moss, 0xA8DC60);
         var toadstool = Cylinder(0.06f, 0.2f, 4).Paint(Cream) + Dome(0.2f, 0.15f, 6).At(0, 0.17f, 0).Paint(0xE84848);
-        var trunk = Boulder(new(0.95f, 0.9f, 0.72f), 9).At(0, 1.42f, 0) + Dome(0.85f, 0.6f, 9).Roughened(0.05f).Turn(x: -25).At(0, 1.92f, -0.14f).Paint(moss) + rune + sapling.At(-0.42f, 2.3f, -0.3f) + toadstool.At(0.55f, 2.28f, -0.05f);
+        var trunk = Boulder(new(0.95f, 0.9f, 0.72f), 9).At(0, 1.42f, 0) + Dome(0.85f, 0.6f, 9).Turn(x: -25).At(0, 1.92f, -0.14f).Paint(moss) + rune + sapling.At(-0.42f, 2.3f, -0.3f) + toadstool.At(0.55f, 2.28f, -0.05f);
         var arm = Boulder(new(0.44f), 6).At(rig.Shoulder) + Dome(0.42f, 0.3f, 6).Paint(moss).Turn(z: -25).At(rig.Shoulder + new Vector3(0.08f, 0.2f, 0)) + Boulder(new(0.28f, 0.45f, 0.28f), 5).At(0.95f, 1.3f, 0);
         return Assemble(
             face, rig, Stance.Brute, 0x58A070,
-            (face.Head(10) + Dome(0.5f, 0.26f).Roughened(0.03f).At(0, 2.38f, 0.38f).Paint(moss)).On(Bone.Head),
+            (face.Head(10) + Dome(0.5f, 0.26f).At(0, 2.38f, 0.38f).Paint(moss)).On(Bone.Head),
             trunk.On(Bone.Spine),
             arm.OnBoth(Bone.ArmR),
             Boulder(new(0.48f), 7).At(rig.Hand).OnBoth(Bone.HandR),
@@ -39,7 +39,7 @@ static partial class Monsters
         var hat = Slab(0.62f, (-1.3f, 0), (1.3f, 0), (0.75f, 0.3f), (0.42f, 0.78f), (0, 0.9f), (-0.42f, 0.78f), (-0.75f, 0.3f)).Paint(0x2E3868) + Box(2.5f, 0.1f, 0.68f).At(0, 0.04f, 0).Paint(Gold) + Weapons.Anchor().Turn(z: 180).Scale(0.32f).Paint(Gold).At(0, 0.62f, 0.33f) + Hats.Feather(0xE84850).Turn(z: -30).At(0.4f, 0.55f, 0);
         return Assemble(
             face, rig, Stance.Heavy, 0x3890C0,
-            (face.Head(14).Glossy() + moustache + hat.Turn(-8, 0, 6).At(0, 2.08f, 0.05f)).On(Bone.Head),
+            (face.Head(14).Glossy() + moustache + hat.Turn(-8, 0, 6).At(0, 2.1f, 0.3f)).On(Bone.Head),
             Repeat(3, i => tentacle.Turn(y: i * 60 - 62)).OnBoth(Bone.LegR),
             Stubs(rig, 0.18f, face.Skin),
             Ball(0.19f, 6).Paint(face.Skin).At(rig.Hand).OnBoth(Bone.HandR),
@@ -59,7 +59,7 @@ static partial class Monsters
         return Assemble(
             face, rig, Stance.Breath, 0xF09040,
             (face.Head() + (snout.At(0, -0.28f, 0.48f) + crest + Hats.Horns(0xF0D8A0).Scale(0.8f).Turn(x: -22)).At(face.Centre)).On(Bone.Head),
-            (Ball(0.75f, 0.8f, 0.68f, 10).Paint(scales) + Ball(0.55f, 0.62f, 0.45f).At(0, -0.04f, 0.3f).Paint(0xF5B868, belly)).At(0, 0.92f, 0).On(Bone.Spine),
+            (Ball(0.75f, 0.8f, 0.68f, 10).Paint(scales) + Repeat(4, i => Ball(0.5f - MathF.Abs(i - 1.4f) * 0.07f, 0.2f, 0.3f).At(0, 0, 0.45f).Turn(x: 32 - i * 19).Paint(0xF5B868, belly))).At(0, 0.92f, 0).On(Bone.Spine),
             (tail + flame).On(Bone.Trail),
             BatWing(0xA03048).Scale(1.35f).Turn(z: 14).At(rig.Wing).OnBoth(Bone.WingR),
             Stubs(rig, 0.16f, scales),

@@ -9,8 +9,8 @@ static partial class Monsters
     public static Figure Dewdrop()
     {
         var face = Creature(0x2C58B8, 0x62CCF5, 0.72f, new(0.9f, 0.72f, 0.85f)) with { Lips = Lips.Cat };
-        var tip = Tube(8, (0, 1.1f, 0, 0.58f), (0, 1.48f, 0, 0.25f), (-0.08f, 1.75f, 0, 0.1f), (-0.26f, 1.88f, 0, 0));
-        var water = (face.Head(14) + tip.WithoutOutline() + tip.Scale(0.97f)).Paint(0x3FA8F0, 0xA8F0FF).Glossy();
+        var tip = Tube(12, (0, 1.05f, 0, 0.76f), (0, 1.48f, 0, 0.34f), (-0.08f, 1.75f, 0, 0.1f), (-0.26f, 1.88f, 0, 0));
+        var water = (face.Head(16) + tip).Paint(0x3FA8F0, 0xA8F0FF).Glossy();
         var sprout = Hats.Feather(Paints.Leaf, 0.6f).Turn(z: -60).At(0.12f, 1.5f, 0.1f);
         return Assemble(face, Squat(0.1f), Stance.Blob, 0x58C888, (water + sprout).On(Bone.Head));
     }
@@ -21,7 +21,7 @@ static partial class Monsters
         var spots = Repeat(8, i => Ball(0.17f, 0.17f, 0.05f, 6).At(0, 0, 1).Turn(i % 2 == 0 ? -22 : -52, i * 45 + 20)).Scale(1.05f, 0.75f, 1.05f);
         var cap = Dome(1.05f, 0.75f, 12).Paint(0xD83840, 0xFF6A58).Glossy() + Lathe(12, (0, -0.12f), (1.05f, 0)).Paint(0xE8C8A0) + spots.Paint(Cream).WithoutOutline();
         var rig = Squat(0.3f) with { Shoulder = new(0.5f, 0.72f, 0), Hand = new(0.5f, 0.4f, 0) };
-        return Assemble(face, rig, Stance.Blob, 0xE8B858, (face.Head() + cap.Turn(x: -12).At(0, 1.22f, -0.05f)).On(Bone.Head), Stubs(rig, 0.12f, face.Skin), Feet(rig, 0.2f, Wood));
+        return Assemble(face, rig, Stance.Blob, 0xE8B858, (face.Head().Glowing(0.45f) + cap.Turn(x: -12).At(0, 1.22f, -0.05f)).On(Bone.Head), Stubs(rig, 0.12f, face.Skin), Feet(rig, 0.2f, Wood));
     }
 
     public static Figure Snaggle()
@@ -94,7 +94,7 @@ static partial class Monsters
         var carrot = Cone(0.08f, 0.42f, 5).Turn(x: 90).At(0, 1.38f, 0.5f).Paint(0xFF8A30);
         var scarf = Ring(0.42f, 0.12f, 9).At(0, 1.08f, 0) + Leaf(0.3f, 0.65f, 0.8f).Turn(-28, 0, 0).Scale(1, -1, -1).At(-0.28f, 1.1f, 0.42f);
         var body = Ball(0.72f, 0.6f, 0.68f, 10).At(0, 0.56f, 0).Paint(0xC8DCF5, face.Skin) + scarf.Paint(0xE04850) + Repeat(2, i => Ball(0.07f, 4).At(0.05f, 0.5f + i * 0.24f, 0.67f - i * 0.02f)).Paint(Charcoal);
-        return Assemble(face, rig, Stance.Throw, 0x78A8E0, (face.Head() + bucket + carrot).On(Bone.Head), body.On(Bone.Spine), Stubs(rig, 0.06f, Wood), Ball(0.16f, 6).Paint(0xE04850).At(rig.Hand).OnBoth(Bone.HandR));
+        return Assemble(face, rig, Stance.Throw, 0x78A8E0, (face.Head().Glowing(0.3f) + bucket + carrot).On(Bone.Head), body.On(Bone.Spine), Stubs(rig, 0.06f, Wood), Ball(0.16f, 6).Paint(0xE04850).At(rig.Hand).OnBoth(Bone.HandR));
     }
 
     public static Shape BatWing(Rgb skin) =>

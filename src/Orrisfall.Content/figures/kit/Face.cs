@@ -45,7 +45,7 @@ public sealed partial record Face(Rgb Iris)
     public bool Blush { get; init; } = true;
     public bool Patch { get; init; }
     public Lips Lips { get; init; }
-    public float MouthY { get; init; } = -0.56f;
+    public float MouthY { get; init; } = -0.53f;
 
     public Vector3 EyeLine => Centre + Vector3.UnitY * EyeAt.Y * Radii.Y;
 
@@ -65,21 +65,21 @@ public sealed partial record Face(Rgb Iris)
         (mood, Lips) switch
         {
             (_, Lips.None) => Shape.Empty,
-            (Mood.Happy, _) => OpenMouth(0.14f, 0.015f, 0.15f, 3),
-            (Mood.Angry or Mood.Hurt, _) => OpenMouth(0.125f, 0.06f, 0.085f, 3),
+            (Mood.Happy, _) => OpenMouth(0.16f, 0.02f, 0.18f, 3),
+            (Mood.Angry or Mood.Hurt, _) => OpenMouth(0.135f, 0.05f, 0.12f, 3),
             (Mood.Surprised, _) => OpenMouth(0.065f, 0.05f, 0.11f, 3),
             (Mood.Sad, _) => LipLine(0.07f, x => -0.03f * x * x),
-            (_, Lips.Grin) => OpenMouth(0.095f, 0.01f, 0.095f, 0),
+            (_, Lips.Grin) => OpenMouth(0.11f, 0.012f, 0.115f, 0),
             (_, Lips.Level) => LipLine(0.06f, x => -0.02f - 0.004f * x * x),
             (_, Lips.Cat) => LipLine(0.11f, x => -0.035f * MathF.Abs(float.SinPi(x))),
-            (_, Lips.Fang) => OpenMouth(0.115f, 0.01f, 0.095f, 0) + Tooth(),
+            (_, Lips.Fang) => OpenMouth(0.125f, 0.012f, 0.115f, 0) + Tooth(),
             _ => LipLine(0.09f, x => 0.04f * x * x - 0.035f),
         };
 
     Shape Tooth() => Decal(Shape.Polygon((0.02f, MouthY), (0.09f, MouthY), (0.055f, MouthY - 0.06f)), 2, _ => 0xFFFFFF);
 
     Shape LipLine(float half, Func<float, float> curve) =>
-        Stroke(4, 1, 0x8A3F45, t => (new Vector2((t * 2 - 1) * half, MouthY + curve(t * 2 - 1)), 0.012f));
+        Stroke(4, 1, 0x8A3F45, t => (new Vector2((t * 2 - 1) * half, MouthY + curve(t * 2 - 1)), 0.014f));
 
     Shape OpenMouth(float half, float above, float below, int layer) =>
         Patchwork(

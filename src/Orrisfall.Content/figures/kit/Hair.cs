@@ -15,7 +15,7 @@ static class Hair
             {
                 var fromFront = 180 - MathF.Abs(u * 360 - 180);
                 var hairline = float.Lerp(34, -52, Math.Clamp((fromFront - 45) / 60, 0, 1));
-                return Shape.OnSphere(u * 360, float.Lerp(hairline, 90, v)) * Scalp * 0.985f;
+                return Shape.OnSphere(u * 360, float.Lerp(hairline, 90, v)) * Scalp;
             }
         );
 
@@ -37,7 +37,7 @@ static class Hair
 
     /// <summary>Tufts that stand up from the crown and lean back.</summary>
     public static Shape Spikes(float length = 0.4f) =>
-        Shape.Merge(new (float Heading, float Elevation)[] { (15, 58), (-55, 52), (80, 42), (-115, 36), (140, 44), (-170, 62) }
+        Shape.Merge(new (float Heading, float Elevation)[] { (25, 56), (-30, 64), (-72, 34), (84, 30), (100, 62), (-125, 50), (135, 26), (-130, 16), (178, 40) }
             .Select(at => Spike(Shape.OnSphere(at.Heading, at.Elevation), length)));
 
     public static Shape Cowlick() =>
@@ -67,8 +67,9 @@ static class Hair
     static Shape Lock(float heading, float tip, float width, float sweep, float flare = 1) =>
         Strand(
             OnScalp(heading, 84, 0.96f, 0),
-            OnScalp(heading, float.Lerp(84, tip, 0.36f), 1.01f, width * 0.85f),
-            OnScalp(heading + sweep * 0.4f, float.Lerp(84, tip, 0.7f), 1.03f, width),
+            OnScalp(heading, float.Lerp(84, tip, 0.26f), 1, width * 0.7f),
+            OnScalp(heading, float.Lerp(84, tip, 0.52f), 1.02f, width),
+            OnScalp(heading + sweep * 0.45f, float.Lerp(84, tip, 0.76f), 1.03f, width * 0.85f),
             OnScalp(heading + sweep, tip, flare, 0)
         );
 
@@ -87,7 +88,7 @@ static class Hair
     static Shape Spike(Vector3 outward, float length)
     {
         var root = outward * Scalp;
-        var tip = root + (outward + new Vector3(0, 0.25f, -0.45f)) * length;
+        var tip = root + (outward + new Vector3(-0.35f, 0.05f, -0.4f)) * length;
         return Shape.Ribbon(4, 0.8f, null, new(root * 0.85f, 0.27f), new(root + outward * length * 0.35f, 0.19f), new(tip, 0));
     }
 

@@ -55,8 +55,8 @@ static class Hats
     /// <summary>A hood open at the face, with a fat rim.</summary>
     public static Shape Hood(Rgb cloth, Rgb rim, float peak = 0) =>
         (
-            Lathe(10, (0, -0.86f - peak), (0.6f, -0.66f), (0.88f, -0.2f), (0.88f, 0.2f), (0.78f, 0.42f)).Paint(cloth)
-            + Ring(0.77f, 0.09f).At(0, 0.42f, 0).Paint(rim)
+            Lathe(12, (0, -0.86f - peak), (0.6f, -0.66f), (0.88f, -0.2f), (0.88f, 0.2f), (0.78f, 0.42f)).Paint(cloth)
+            + Ring(0.77f, 0.09f, 12).At(0, 0.42f, 0).Paint(rim)
         )
             .Turn(x: 88)
             .Scale(1, 0.93f, 1)
@@ -109,7 +109,7 @@ static class Hats
             .Paired();
 
     static Shape Brim(float radius, float droop, Rgb color) =>
-        Lathe(12, (0.4f, -0.04f), (radius, droop), (0.6f, 0.08f)).Paint(color);
+        Lathe(14, (0.4f, -0.04f), (radius, droop), (0.6f, 0.08f)).Paint(color);
 
     static Shape Band(float bottom, float top, float y, float height, Rgb color) =>
         Lathe(10, (bottom, y), (top, y + height)).Paint(color);

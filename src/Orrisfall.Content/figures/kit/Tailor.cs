@@ -38,7 +38,7 @@ sealed partial class Tailor(bool ascended)
     public Tailor Head(Face features)
     {
         face = features;
-        return Add(face.Head().Glowing(0.45f), Bone.Head);
+        return Add(face.Head(14).Glowing(0.45f), Bone.Head);
     }
 
     public Tailor Hair(Rgb color, params Shape[] locks) => Hair(color, color.Darker(0.22f), locks);
@@ -46,7 +46,7 @@ sealed partial class Tailor(bool ascended)
     public Tailor Hair(Rgb color, Rgb tips, params Shape[] locks)
     {
         face = face with { Brow = color.Darker(0.6f) };
-        var hair = Content.Hair.Cap().Paint(color.Darker(0.25f)) + Merge(locks).Paint(p => tips.Mix(color, p.Y + 0.7f).Lighter((p.Y - 0.3f) * 0.3f)).Glossy(0.7f);
+        var hair = Content.Hair.Cap().Paint(color.Darker(0.3f), color) + Merge(locks).Paint(p => tips.Mix(color, p.Y + 0.7f).Lighter((p.Y - 0.3f) * 0.3f)).Glossy(0.55f);
         return Wear(hair);
     }
 

@@ -28,7 +28,7 @@ public sealed record Stance(Pose Guard, Pose WindUp, Pose Strike)
     );
 
     public static readonly Stance Heavy = new(
-        Ready with { GripR = new(36, 85), ArmL = new(48, 55), GripL = new(0, 0, 22), Straddle = 10 },
+        Ready with { ArmR = new(64, 68), GripR = new(28, 75), ArmL = new(48, 55), GripL = new(0, 0, 22), Straddle = 10 },
         Coiled with { Move = new(0, 0.3f, -0.15f), Chest = new(-22, 20, 0), ArmR = new(150, 80), GripR = new(-62, -30, -90), Stretch = 0.08f },
         Lunge with { Chest = new(28, -22, 0), ArmR = new(85, 15), GripR = new(80, 5, -90), Stretch = -0.13f }
     );
