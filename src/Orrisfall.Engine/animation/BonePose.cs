@@ -21,9 +21,9 @@ internal sealed class BonePose(SceneObject bone)
             );
         if (track.Scale.Length > 0)
             scale.Add((track.Sample(track.Scale, time) * (relative ? restScale : Vector3.One)).AsVector4(), weight);
-        if (track.Rotation.Length > 0)
+        if (track.Rotation.Length + track.Turns.Length > 0)
         {
-            var turn = MathX.Euler(track.Sample(track.Rotation, time));
+            var turn = track.SampleTurn(time);
             rotation.Add(AlignedWithSum(relative ? restRotation * turn : turn), weight);
         }
     }

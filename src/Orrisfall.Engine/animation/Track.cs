@@ -9,6 +9,9 @@ public sealed class Track
 
     /// <summary>Euler angles in degrees, so that two keys can span a whole turn.</summary>
     public Keyframe[] Rotation = [];
+    
+    /// <summary>Used instead of <see cref="Rotation"/> by sampled motion, whose angles would jump near straight up.</summary>
+    public TurnKey[] Turns = [];
     public Keyframe[] Scale = [];
 
     /// <summary>Moves straight from key to key; otherwise it flows through them and eases where it turns back.</summary>
@@ -32,6 +35,18 @@ public sealed class Track
         return Vector3.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bend * (span * t * (1 - t));
     }
 
+    internal Quaternion SampleTurn(float time)
+    {
+        if (Turns.Length == 0)
+            return MathX.Euler(Sample(Rotation, time));
+        var next = 0;
+        while (next < Turns.Length - 1 && Turns[next].Time <= time)
+            next++;
+        var (from, to) = (Turns[Math.Max(next - 1, 0)], Turns[next]);
+        var t = to.Time > from.Time ? Math.Clamp((time - from.Time) / (to.Time - from.Time), 0, 1) : 0;
+        return Quaternion.Lerp(from.Value, to.Value, t);
+    }
+
     // The harmonic mean of the slopes on either side, flat at a turning point: the curve never overshoots a key.
     private static Vector3 Slope(Keyframe[] keys, int index)
     {
@@ -45,6 +60,13 @@ public sealed class Track
             b.Time > a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : default;
         static float Mean(float a, float b) => a * b > 0 ? 2 * a * b / (a + b) : 0;
     }
+}
+
+/// <summary>A bone's rotation at a time in seconds.</summary>
+public struct TurnKey(float time, Quaternion value)
+{
+    public float Time = time;
+    public Quaternion Value = value;
 }
 
 /// <summary>A track's value at a time in seconds.</summary>

@@ -15,7 +15,7 @@ static partial class Heroes
             .Hair(0x8CEBCB, 0x48BFC0, Fringe(), Sides(0.42f), Back(0.42f, 0.12f), Cowlick())
             .Wear(Hats.Flower(0x9A6CF5, 0.42f).Turn(-25, -38).At(-0.52f, 0.55f, 0.42f), Hats.PointedEars(t.Skin, 0.5f))
             .Top(t.Main).Front(t.Second).Skirt(t.Main, 0.48f, 0.54f).Add(Hats.Bow(Gold, 0.55f).At(0, 1.23f, 0.28f))
-            .Arms(t.Second).Legs(t.Second, t.Main).Wings(wing.Paint(p => Cream.Mix(0x9CE0FF, p.X)).Glowing(0.6f).Turn(y: 20))
+            .Arms(t.Second).Legs(t.Second, t.Main).Wings(wing.Paint(p => ((Rgb)0xF0FFFF).Mix(0x8CDCFF, p.X)).Glowing(0.6f).Turn(y: 20))
             .Right(Weapons.Staff(Cream, Weapons.Bell(), 0.6f))
             .Finish(Stance.Staff.Hovering(0.25f), 0.88f);
     }

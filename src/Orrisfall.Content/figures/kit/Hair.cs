@@ -14,7 +14,7 @@ static class Hair
             (u, v) =>
             {
                 var fromFront = 180 - MathF.Abs(u * 360 - 180);
-                var hairline = float.Lerp(34, -52, Math.Clamp((fromFront - 45) / 60, 0, 1));
+                var hairline = float.Lerp(34, -46, Math.Clamp((fromFront - 45) / 60, 0, 1));
                 return Shape.OnSphere(u * 360, float.Lerp(hairline, 90, v)) * Scalp;
             }
         );

@@ -6,6 +6,7 @@ namespace Orrisfall.Content;
 sealed partial class Tailor
 {
     const float Waist = 0.9f;
+    const float Knee = 0.36f;
     const float Slimness = 0.86f;
 
     public Tailor Top(Rgb cloth) =>
@@ -14,6 +15,9 @@ sealed partial class Tailor
     /// <summary>Flares from the waist down to <paramref name="hemY"/>, ending in a band of trim.</summary>
     public Tailor Skirt(Rgb cloth, float hemY, float flare)
     {
+        // Under a long skirt the legs swing from the knee, or they would kick through it.
+        if (hemY < Knee)
+            rig = rig with { Hip = rig.Hip with { Y = Knee } };
         var band = hemY + 0.09f;
         var inset = float.Lerp(flare, 0.28f, 0.05f / (Waist - hemY));
         var cone = Lathe(10, (inset, band), (float.Lerp(flare, 0.28f, 0.42f), (band + Waist) / 2), (0.26f, Waist + 0.04f));
@@ -29,6 +33,7 @@ sealed partial class Tailor
     {
         Vector4[] profile = [new(flare + 0.03f, hemY, 0, 0), new(0.295f, MathF.Max(Waist + 0.04f, hemY + 0.1f), 0, 0), new(0.315f, 1.16f, 0, 0), new(0.2f, 1.35f, 0, 0)];
         var panel = Surface(2, 3, (u, v) => OnSphere(u * 64 - 32, 0) * Spline(profile, v).X + Vector3.UnitY * Spline(profile, v).Y);
+        panel = panel.Map(v => v.Position.Y < Waist ? v with { Bone = (int)Bone.Pelvis } : v);
         return Add(Fitted(panel).At(0, 0, 0.015f).Paint(cloth).WithoutOutline());
     }
 
@@ -40,7 +45,7 @@ sealed partial class Tailor
 
     public Tailor Legs(Rgb hose, Rgb boot)
     {
-        var leg = Tube(5, (0, 0.2f, 0, 0.095f), (0, 0.66f, 0, 0.125f)).Paint(hose);
+        var leg = Tube(5, (0, 0.2f, 0, 0.095f), (0, rig.Hip.Y + 0.04f, 0, 0.125f)).Paint(hose);
         var foot = Lathe(6, (0, 0), (0.14f, 0.03f), (0.125f, 0.16f), (0.13f, 0.33f))
             .Warp(p => p with { Z = p.Z + MathF.Max(p.Z, 0) * MathF.Max(0.9f - p.Y * 4, 0) });
         return Add((leg + foot.Paint(boot)).At(rig.Hip.X, 0, 0).OnBoth(Bone.LegR));

@@ -128,10 +128,7 @@ public sealed record Stance(Pose Guard, Pose WindUp, Pose Strike)
     public Pose Cheer =>
         Guard with
         {
-            Chest = new(-6, -8, 8),
-            Head = new(-6, 6, 4),
-            ArmR = new(118, 78),
-            GripR = new(26, 80),
+            Chest = new(-6, -8, 10), Head = new(-6, 6, 8), ArmR = new(98, 68), GripR = new(42, 72),
             ArmL = new(72, 85),
             Straddle = 12,
             Wings = 12,

@@ -21,10 +21,8 @@ static class Backdrops
         using var outer = Gradient(size, Of(theme), Of(theme.Darker(0.4f)));
         using var inner = Gradient(size, Of(theme.Lighter(0.5f)), Of(theme));
         using var heart = Solid(Of(theme.Lighter(0.72f)).WithAlpha(200));
-        using var ring = Solid(Of(Paints.Gold));
-        (ring.Style, ring.StrokeWidth) = (SKPaintStyle.Stroke, size / 200f);
-        canvas.DrawCircle(centre, size * 0.41f, ring);
-        Petals(canvas, centre, 6, size * 0.49f, size * 0.24f, 0, outer);
+        
+        Petals(canvas, centre, 6, size * 0.49f, size * 0.2f, 0, outer);
         Petals(canvas, centre, 6, size * 0.44f, size * 0.18f, 30, inner);
         Petals(canvas, centre, 12, size * 0.33f, size * 0.06f, 15, heart);
 

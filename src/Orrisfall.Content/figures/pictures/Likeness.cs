@@ -25,8 +25,8 @@ public sealed class Likeness(int id)
     {
         var pose = figure.Stance.Guard with { Chest = default, Head = new(0, 0, -4) };
         var (face, radii) = (figure.Face, figure.Face.Radii);
-        var span = MathF.Max(radii.X, radii.Y) * 1.5f + 0.86f;
-        var framing = new Framing(face.Centre + new Vector3(0, 0.05f, 0.2f), span, Yaw: -14, Pitch: 3);
+        var span = MathF.Max(radii.X, radii.Y) * 1.5f + 0.95f;
+        var framing = new Framing(face.Centre + new Vector3(0, 0.08f, 0.2f), span, Yaw: -14, Pitch: 3);
         using var bust = ToonPainter.Paint(Posed(pose, Mood.Calm), framing, PortraitSize, PortraitSize, 1.7f);
         return Compose(bust, canvas => Backdrops.Tile(canvas, figure.Theme, PortraitSize), 2.5f);
     }
@@ -76,8 +76,8 @@ public sealed class Likeness(int id)
         var lively = figure.Face.Lips is Lips.Grin or Lips.Fang or Lips.Cat;
         return (id % 3) switch
         {
-            0 => (leap with { Turn = new(4, 8, -9), Head = new(-2, -4, 9), ArmR = new(98, 70) }, Mood.Calm),
-            1 => (leap with { Turn = new(2, -4, 8), Head = new(-3, 8, -12), Stride = -28 }, lively && id % 2 == 0 ? Mood.Happy : Mood.Calm),
+            0 => (leap with { Turn = new(4, 8, -9), Head = new(-2, -4, 9) }, Mood.Calm),
+            1 => (leap with { Turn = new(2, -4, 4), Head = new(-3, 8, -8), ArmR = new(72, 66), GripR = new(50, 76), Stride = -28 }, lively && id % 2 == 0 ? Mood.Happy : Mood.Calm),
             _ => (leap with { Turn = new(12, -12, -5), Chest = new(4, 14, 0), Head = new(-14, 2, -5), ArmR = new(82, 62), GripR = new(42, 72), Stride = 40 }, Mood.Calm),
         };
     }
