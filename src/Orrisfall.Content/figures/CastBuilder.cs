@@ -1,4 +1,3 @@
-using Orrisfall.Widgets;
 using SkiaSharp;
 
 namespace Orrisfall.Content;
@@ -11,9 +10,16 @@ public sealed class CastBuilder : ContentBuilder
     /// <summary>The opening is played before the download, so its figures ship with the game.</summary>
     static readonly int[] InOpening = [1, 2, 3, 4, 6, 7, 8, 12, 13, 14, 25, 26];
 
-    static readonly (string Name, Rgb Color)[] Tints = [("ember", 0xFFA888), ("frost", 0xA8D8FF), ("dusk", 0xB098E0), ("gilded", 0xFFE080)];
+    static readonly (string Name, Rgb Color)[] Tints =
+    [
+        ("ember", 0xFFA888),
+        ("frost", 0xA8D8FF),
+        ("dusk", 0xB098E0),
+        ("gilded", 0xFFE080),
+    ];
 
-    public static string ModelPath(int id, bool ascended = false) => $"Units/{Cast.KeyOf(id)}@{(ascended ? "ascended" : "base")}.prefab";
+    public static string ModelPath(int id, bool ascended = false) =>
+        $"Units/{Cast.KeyOf(id)}@{(ascended ? "ascended" : "base")}.prefab";
 
     /// <param name="picture">"full" for the illustration, or "img01" and on for the story.</param>
     public static string PicturePath(int id, string picture, string extension = "png") =>
@@ -39,11 +45,17 @@ public sealed class CastBuilder : ContentBuilder
         );
 
         var shared = output.Local("cast");
-        shared.Add($"Icon/{PortraitAtlas}/Atlas.prefab", AtlasOf(portraits));
+        shared.Add(
+            AtlasPacker.PathOf(PortraitAtlas),
+            AtlasPacker.Pack(PortraitAtlas, Cast.Ids.Select(Cast.KeyOf).Zip(portraits))
+        );
         foreach (var (name, color) in Tints)
         {
             Rgba texel = color.ToColor();
-            shared.Add($"Units/Tints/{name}.png", new Texture(1, 1, [texel.R, texel.G, texel.B, texel.A]) { Name = name });
+            shared.Add(
+                $"Units/Tints/{name}.png",
+                new Texture(1, 1, [texel.R, texel.G, texel.B, texel.A]) { Name = name }
+            );
         }
     }
 
@@ -53,7 +65,10 @@ public sealed class CastBuilder : ContentBuilder
         var clips = FigureModel.ClipsOf(figure);
         bundle.Add(ModelPath(id), FigureModel.Template(Cast.KeyOf(id), figure, clips));
         if (Cast.IsHero(id))
-            bundle.Add(ModelPath(id, ascended: true), FigureModel.Template(Cast.KeyOf(id), Cast.Build(id, ascended: true), clips));
+            bundle.Add(
+                ModelPath(id, ascended: true),
+                FigureModel.Template(Cast.KeyOf(id), Cast.Build(id, ascended: true), clips)
+            );
     }
 
     /// <summary>The calm picture is whole; each other mood is a face, and a descriptor that sets it into the first.</summary>
@@ -61,7 +76,9 @@ public sealed class CastBuilder : ContentBuilder
     {
         var key = Cast.KeyOf(id);
         var face = likeness.FaceWindow();
-        var borders = FormattableString.Invariant($"{face.Left},{Likeness.StoryHeight - face.Bottom},{Likeness.StoryWidth - face.Right},{face.Top}");
+        var borders = FormattableString.Invariant(
+            $"{face.Left},{Likeness.StoryHeight - face.Bottom},{Likeness.StoryWidth - face.Right},{face.Top}"
+        );
         AddPicture(bundle, PicturePath(id, "img01"), likeness.Story());
         for (var mood = Mood.Happy; mood <= Mood.Surprised; mood++)
         {
@@ -75,23 +92,5 @@ public sealed class CastBuilder : ContentBuilder
     {
         using (picture)
             bundle.Add(path, Textures.Encode(Path.GetFileNameWithoutExtension(path), picture));
-    }
-
-    /// <summary>Each portrait gives up its outermost pixels, so that filtering never reaches its neighbour.</summary>
-    static Atlas AtlasOf(SKBitmap[] portraits)
-    {
-        const int Columns = 6, Size = Likeness.PortraitSize, Margin = 4;
-        using var sheet = new SKBitmap(Columns * Size, (portraits.Length + Columns - 1) / Columns * Size);
-        using var canvas = new SKCanvas(sheet);
-        canvas.Clear();
-        var sprites = new AtlasSprite[portraits.Length];
-        for (var i = 0; i < portraits.Length; i++)
-        {
-            var (x, y) = (i % Columns * Size, i / Columns * Size);
-            using var portrait = portraits[i];
-            canvas.DrawBitmap(portrait, x, y, SKSamplingOptions.Default);
-            sprites[i] = new AtlasSprite(Cast.KeyOf(Cast.Ids[i]), x + Margin, y + Margin, Size - 2 * Margin, Size - 2 * Margin);
-        }
-        return new Atlas(PortraitAtlas, Textures.Encode(PortraitAtlas, sheet), sprites);
     }
 }

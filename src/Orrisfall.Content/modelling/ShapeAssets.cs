@@ -5,7 +5,8 @@ public static class ShapeAssets
 {
     public const float FineOutline = 0.001f;
 
-    public static Color ToColor(this Rgb color, float alpha = 1) => new(color.Value.X, color.Value.Y, color.Value.Z, alpha);
+    public static Color ToColor(this Rgb color, float alpha = 1) =>
+        new(color.Value.X, color.Value.Y, color.Value.Z, alpha);
 
     public static Mesh ToMesh(this Shape shape, string name)
     {
@@ -27,5 +28,11 @@ public static class ShapeAssets
     public static MeshRenderer AddShape(this SceneObject parent, string name, Shape shape, float outline = 0) =>
         parent
             .AddChild(name)
-            .Add(new MeshRenderer { Mesh = shape.ToMesh(name), SharedMaterial = new Material { Name = name, Outline = outline } });
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = shape.ToMesh(name),
+                    SharedMaterial = new Material { Name = name, Outline = outline },
+                }
+            );
 }

@@ -37,11 +37,22 @@ static partial class Places
             .Ground(0x62B058, 0x408C54)
             .Blots(Either(Sides, Backdrop), 50, 1.5f, 0x80C460)
             .Road(0xC4A474, 0x7C9C54)
-            .Put(Arch(0xA8B4B0, 2.7f, 3) + Bush(0x68B048).Scale(1.2f, 0.7f, 1).At(0.6f, 6.7f, 0) + Bush(0x68B048).At(-3, 0, 0.9f), -4.6f, -17, 12)
+            .Put(
+                Arch(0xA8B4B0, 2.7f, 3)
+                    + Bush(0x68B048).Scale(1.2f, 0.7f, 1).At(0.6f, 6.7f, 0)
+                    + Bush(0x68B048).At(-3, 0, 0.9f),
+                -4.6f,
+                -17,
+                12
+            )
             .Put(Column(0xA8B4B0, 2, broken: true), 1.4f, -10)
             .Put(Toadstool(0xE84848).Scale(2.6f), -7.5f, -9.5f)
             .Put(Toadstool(0xF09838).Scale(1.6f), -5.6f, -8.2f)
-            .Scatter(Backdrop.Outside(-9, -1), 17, d => Tree(d.OneOf(0x389858, 0x50AC50, 0x2F8860), d.Between(3, 5)).Scale(1.15f))
+            .Scatter(
+                Backdrop.Outside(-9, -1),
+                17,
+                d => Tree(d.OneOf(0x389858, 0x50AC50, 0x2F8860), d.Between(3, 5)).Scale(1.15f)
+            )
             .Scatter(Surround, 50, d => FarTree(d.OneOf(0x389858, 0x50AC50)).Scale(1.6f), outlined: false)
             .Scatter(Surround, 30, _ => Fir(0x28785C, 0x50A868).Scale(1.7f), outlined: false)
             .Scatter(Verge, 14, d => Bush(d.OneOf(0x389858, 0x58B050)))
@@ -72,7 +83,11 @@ static partial class Places
             .Scatter(Strip(-9, -7.5f, 36).Outside(-12, 9), 7, _ => Palm())
             .Scatter(Strip(30, 46, 50), 16, _ => Palm().Scale(1.3f), outlined: false)
             .Scatter(Strip(-24, -11, 34), 14, d => Rock(0x98A0B0, d.Below(99)).Scale(d.Between(0.8f, 2)), shaded: false)
-            .Strew(Strip(-9, 14, 26), 44, d => Shape.Star(0.26f).Turn(x: -90).At(0, 0.03f, 0).Paint(d.OneOf(0xFF8868, 0xFFB058)))
+            .Strew(
+                Strip(-9, 14, 26),
+                44,
+                d => Shape.Star(0.26f).Turn(x: -90).At(0, 0.03f, 0).Paint(d.OneOf(0xFF8868, 0xFFB058))
+            )
             .Strew(Strip(-9, 14, 26), 90, d => Pebble(d.OneOf(0xFFFFFF, 0xFFD0D0, 0xD8C098)))
             .Strew(Strip(6.5f, 16, 26), 70, _ => Tuft(0x98C060).Scale(1.3f))
             .Skyline(9, 170, d => Hill(d.Between(18, 30), d.Between(5, 9), 0x48A888))
@@ -81,7 +96,8 @@ static partial class Places
 
     public static Landscape Canyon()
     {
-        Rgb sandstone = 0xF2D8A8, redRock = 0xD0704C;
+        Rgb sandstone = 0xF2D8A8,
+            redRock = 0xD0704C;
         return new Landscape(4, Weather(0x8878D0, 0xFFC890, light: 0xFFF2E0))
             .Ground(0xE8A868, 0xD88C58)
             .Blots(Either(Sides, Backdrop), 44, 1.8f, 0xF0BC7C)
@@ -93,7 +109,12 @@ static partial class Places
             .Put(Column(sandstone, 3.4f, broken: true).Turn(z: 84).At(1.5f, 0.5f, 0), 2.4f, -8.4f, 14)
             .Put(Cactus(), -6.8f, -8.2f)
             .Scatter(Backdrop.Outside(-12, 2), 12, d => Column(sandstone, d.Between(2.5f, 5.5f), d.Below(2) == 0))
-            .Scatter(Surround.Outside(-14, -2), 22, d => Mesa(d.Between(2.5f, 5), d.Between(6, 12), redRock, d.Below(99)), outlined: false)
+            .Scatter(
+                Surround.Outside(-14, -2),
+                22,
+                d => Mesa(d.Between(2.5f, 5), d.Between(6, 12), redRock, d.Below(99)),
+                outlined: false
+            )
             .Scatter(Either(Verge, Backdrop), 10, _ => Cactus())
             .Scatter(Either(Sides, Backdrop), 28, d => Rock(redRock, d.Below(99)).Scale(d.Between(0.5f, 1.1f)))
             .Strew(Sides, 90, _ => Tuft(0xC0A850))
@@ -119,7 +140,11 @@ static partial class Places
             .Scatter(Surround, 64, _ => Fir(0x388080, 0xFFFFFF).Scale(1.25f), outlined: false)
             .Scatter(Verge.Outside(-9, 3), 9, d => Crystals(d.OneOf(0x68C0F8, 0xA0A0F8)))
             .Scatter(Apron, 8, _ => Crystals(0x68C0F8).Scale(0.45f))
-            .Scatter(Sides, 14, d => Rock(0x8894B8, d.Below(99)).PaintFaces(p => p.Y > 0.42f ? 0xFFFFFF : 0x8894B8).Scale(0.8f))
+            .Scatter(
+                Sides,
+                14,
+                d => Rock(0x8894B8, d.Below(99)).PaintFaces(p => p.Y > 0.42f ? 0xFFFFFF : 0x8894B8).Scale(0.8f)
+            )
             .Strew(Sides, 30, _ => Hill(1.2f, 0.45f, 0xF0F6FF))
             .Strew(Sides, 50, _ => Tuft(0x98A8B0))
             .Skyline(24, 130, d => Mountain(d.Between(20, 30), d.Between(13, 26), 0x6078B8, 0xFFFFFF, d.Below(99)))

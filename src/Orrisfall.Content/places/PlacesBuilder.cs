@@ -29,6 +29,9 @@ public sealed class PlacesBuilder : ContentBuilder
     public override void Build(ContentOutput output)
     {
         foreach (var (key, _, inOpening) in All)
-            (inOpening ? output.Local("place_" + key) : output.Remote("place_" + key)).AddScene($"Scenes/{key}/{key}", Scene(key));
+            (inOpening ? output.Local("place_" + key) : output.Remote("place_" + key)).AddScene(
+                $"Scenes/{key}/{key}",
+                Scene(key)
+            );
     }
 }

@@ -5,7 +5,8 @@ public sealed class Dice(int seed)
 {
     int rolls;
 
-    public float Between(float low, float high) => float.Lerp(low, high, Shape.Noise(new Vector3(++rolls, rolls % 7, 0), seed) * 0.5f + 0.5f);
+    public float Between(float low, float high) =>
+        float.Lerp(low, high, Shape.Noise(new Vector3(++rolls, rolls % 7, 0), seed) * 0.5f + 0.5f);
 
     public int Below(int count) => Math.Min((int)Between(0, count), count - 1);
 

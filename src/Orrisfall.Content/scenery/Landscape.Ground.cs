@@ -40,7 +40,9 @@ public sealed partial class Landscape
 
     /// <summary>One layer of blots in a single colour.</summary>
     public Landscape Blots(Zone zone, int count, float radius, Rgb color) =>
-        Lay(Shape.Repeat(count, i => Nature.Blot(radius * Dice.Between(0.5f, 1.3f), color, i).At(OnGround(zone(Dice)))));
+        Lay(
+            Shape.Repeat(count, i => Nature.Blot(radius * Dice.Between(0.5f, 1.3f), color, i).At(OnGround(zone(Dice))))
+        );
 
     static Vector3 OnGround(Vector2 spot) => new(spot.X, 0, spot.Y);
 }

@@ -88,14 +88,34 @@ public sealed partial class Landscape(int seed, Atmosphere atmosphere)
         scenery.AddShape("Skyline", Shape.Merge(skyline)).SharedMaterial!.Haze = 0.68f;
         scenery.AddShape("Sky", Shape.Merge(sky)).SharedMaterial!.Haze = 0;
         foreach (var ((outlined, x, z), props) in chunks)
-            scenery.AddShape($"{(outlined ? "Props" : "Details")} {x} {z}", Shape.Merge(props), outlined ? PropOutline : 0);
+            scenery.AddShape(
+                $"{(outlined ? "Props" : "Details")} {x} {z}",
+                Shape.Merge(props),
+                outlined ? PropOutline : 0
+            );
         foreach (var (at, size, color) in glows)
-            scenery.AddChild("Glow", at).Add(new Billboard { Picture = SoftShape.Glow, Size = new Vector2(size), Color = color.ToColor(0.55f), Additive = 1 });
+            scenery
+                .AddChild("Glow", at)
+                .Add(
+                    new Billboard
+                    {
+                        Picture = SoftShape.Glow,
+                        Size = new Vector2(size),
+                        Color = color.ToColor(0.55f),
+                        Additive = 1,
+                    }
+                );
         return scene;
     }
 
     Shape Encircle(int count, float distance, Func<Dice, Shape> make) =>
-        Shape.Repeat(count, i => make(Dice).At(0, 0, -distance * Dice.Between(0.9f, 1.1f)).Turn(y: (i + Dice.Between(-0.3f, 0.3f)) * 360 / count));
+        Shape.Repeat(
+            count,
+            i =>
+                make(Dice)
+                    .At(0, 0, -distance * Dice.Between(0.9f, 1.1f))
+                    .Turn(y: (i + Dice.Between(-0.3f, 0.3f)) * 360 / count)
+        );
 
     void AddToChunk(Shape shape, float x, float z, bool outlined)
     {

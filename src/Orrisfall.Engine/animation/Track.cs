@@ -9,7 +9,7 @@ public sealed class Track
 
     /// <summary>Euler angles in degrees, so that two keys can span a whole turn.</summary>
     public Keyframe[] Rotation = [];
-    
+
     /// <summary>Used instead of <see cref="Rotation"/> by sampled motion, whose angles would jump near straight up.</summary>
     public TurnKey[] Turns = [];
     public Keyframe[] Scale = [];

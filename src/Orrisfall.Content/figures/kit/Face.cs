@@ -96,7 +96,11 @@ public sealed partial record Face(Rgb Iris)
     Shape Patchwork(int sides, int layer, Func<Vector2, Vector2> place, Func<Vector2, Rgb> colorAt)
     {
         var disc = Shape.Disc(1, sides);
-        return Decal(disc.Map(v => v with { Position = new Vector3(place(new(v.Position.X, -v.Position.Z)), 0) }), layer, colorAt);
+        return Decal(
+            disc.Map(v => v with { Position = new Vector3(place(new(v.Position.X, -v.Position.Z)), 0) }),
+            layer,
+            colorAt
+        );
     }
 
     /// <summary>A brush line, given as a point and a half width for each t from 0 to 1.</summary>

@@ -46,7 +46,9 @@ sealed partial class Tailor(bool ascended)
     public Tailor Hair(Rgb color, Rgb tips, params Shape[] locks)
     {
         face = face with { Brow = color.Darker(0.6f) };
-        var hair = Content.Hair.Cap().Paint(color.Darker(0.3f), color) + Merge(locks).Paint(p => tips.Mix(color, p.Y + 0.7f).Lighter((p.Y - 0.3f) * 0.3f)).Glossy(0.55f);
+        var hair =
+            Content.Hair.Cap().Paint(color.Darker(0.3f), color)
+            + Merge(locks).Paint(p => tips.Mix(color, p.Y + 0.7f).Lighter((p.Y - 0.3f) * 0.3f)).Glossy(0.55f);
         return Wear(hair);
     }
 
@@ -76,7 +78,14 @@ sealed partial class Tailor(bool ascended)
     /// <summary>The mark of a class-up: a fan of Orris petals at the back and a jewel at the throat.</summary>
     void AddFinery()
     {
-        var petals = Repeat(3, i => Leaf(0.36f, 1.3f - i * 0.2f, 0.7f).Paint(Gold, theme.Lighter(0.55f)).At(0, 0.25f, 0).Turn(z: -58 - i * 30));
+        var petals = Repeat(
+            3,
+            i =>
+                Leaf(0.36f, 1.3f - i * 0.2f, 0.7f)
+                    .Paint(Gold, theme.Lighter(0.55f))
+                    .At(0, 0.25f, 0)
+                    .Turn(z: -58 - i * 30)
+        );
         Wings(petals.Glowing(0.7f).Turn(y: 22).At(0, 0, -0.14f));
         Add(Star(0.15f, 4).Paint(theme.Lighter(0.3f)).Glowing(0.7f).At(0, 1.17f, 0.33f * girth));
     }

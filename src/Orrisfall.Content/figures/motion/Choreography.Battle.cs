@@ -4,9 +4,25 @@ namespace Orrisfall.Content;
 
 public sealed partial class Choreography
 {
-    Pose Crouch => guard with { Stretch = -0.11f - 0.05f * stance.Springiness, Chest = new(12, 0, 0), Head = new(6, 0, 0), Straddle = 14 };
+    Pose Crouch =>
+        guard with
+        {
+            Stretch = -0.11f - 0.05f * stance.Springiness,
+            Chest = new(12, 0, 0),
+            Head = new(6, 0, 0),
+            Straddle = 14,
+        };
 
-    Pose Slumped => guard with { Chest = new(10, 0, 0), ArmR = new(28, 75), ArmL = new(24, 75), GripR = new(80, 60), Stretch = -0.04f, Mood = Mood.Hurt };
+    Pose Slumped =>
+        guard with
+        {
+            Chest = new(10, 0, 0),
+            ArmR = new(28, 75),
+            ArmL = new(24, 75),
+            GripR = new(80, 60),
+            Stretch = -0.04f,
+            Mood = Mood.Hurt,
+        };
 
     Pose Reeling =>
         guard.Moved(0.08f, -0.35f) with
@@ -33,7 +49,9 @@ public sealed partial class Choreography
         for (var i = 0; i < 2; i++)
         {
             var hit = Flurry.Hit + i * FlurryGap;
-            keys.To(hit, stance.Strike, Arrive.Hard).To(hit + 0.04f, Overreached, Arrive.Coasting).To(hit + 0.2f, again.Moved(i * 0.25f));
+            keys.To(hit, stance.Strike, Arrive.Hard)
+                .To(hit + 0.04f, Overreached, Arrive.Coasting)
+                .To(hit + 0.2f, again.Moved(i * 0.25f));
         }
         return Land(keys, Flurry with { Hit = Flurry.Hit + 2 * FlurryGap });
     }
@@ -41,7 +59,10 @@ public sealed partial class Choreography
     KeyPoses SpinningBlow()
     {
         var aloft = DrawnBack(1).Moved(0.85f) with { Stretch = 0.06f };
-        return Land(new KeyPoses(guard).To(0.22f, Crouch.Spun(25)).To(0.66f, aloft.Spun(-360), Arrive.Coasting).Cut(aloft), Skill);
+        return Land(
+            new KeyPoses(guard).To(0.22f, Crouch.Spun(25)).To(0.66f, aloft.Spun(-360), Arrive.Coasting).Cut(aloft),
+            Skill
+        );
     }
 
     KeyPoses Finisher()
@@ -69,7 +90,14 @@ public sealed partial class Choreography
 
     KeyPoses Conjure()
     {
-        var gathered = Crouch with { ArmR = new(68, 35), ArmL = new(68, 10), GripR = new(50, 45), Head = new(12, 0, 0), Blink = 1 };
+        var gathered = Crouch with
+        {
+            ArmR = new(68, 35),
+            ArmL = new(68, 10),
+            GripR = new(50, 45),
+            Head = new(12, 0, 0),
+            Blink = 1,
+        };
         return new KeyPoses(guard)
             .To(0.3f, gathered)
             .To(Spell.Hit - 0.14f, Pose.Lerp(guard, gathered, 1.15f) with { Trail = 20, Blink = 1 })
@@ -79,7 +107,10 @@ public sealed partial class Choreography
     }
 
     KeyPoses Flinch() =>
-        new KeyPoses(guard).To(0.07f, Reeling, Arrive.Coasting).To(0.3f, Slumped.Moved(0, -0.25f)).To(Damage.Length, guard);
+        new KeyPoses(guard)
+            .To(0.07f, Reeling, Arrive.Coasting)
+            .To(0.3f, Slumped.Moved(0, -0.25f))
+            .To(Damage.Length, guard);
 
     KeyPoses Collapse()
     {

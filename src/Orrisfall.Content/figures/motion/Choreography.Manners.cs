@@ -30,19 +30,45 @@ public sealed partial class Choreography
     KeyPoses Giggle() =>
         Repeated(
             Laugh,
-            stance.Relaxed with { Chest = new(8, 0, 0), ArmL = new(95, -5), Stretch = -0.05f, Mood = Mood.Happy },
-            stance.Relaxed.Moved(0.08f) with { Head = new(-10, 0, 5), ArmL = new(100, 0), Stretch = 0.04f, Mood = Mood.Happy }
+            stance.Relaxed with
+            {
+                Chest = new(8, 0, 0),
+                ArmL = new(95, -5),
+                Stretch = -0.05f,
+                Mood = Mood.Happy,
+            },
+            stance.Relaxed.Moved(0.08f) with
+            {
+                Head = new(-10, 0, 5),
+                ArmL = new(100, 0),
+                Stretch = 0.04f,
+                Mood = Mood.Happy,
+            }
         );
 
     KeyPoses Greet()
     {
-        var waving = stance.Relaxed with { Chest = new(0, 0, -7), Head = new(0, 0, -7), ArmL = new(122, 60), Mood = Mood.Happy };
+        var waving = stance.Relaxed with
+        {
+            Chest = new(0, 0, -7),
+            Head = new(0, 0, -7),
+            ArmL = new(122, 60),
+            Mood = Mood.Happy,
+        };
         return Repeated(Wave, waving, waving with { ArmL = new(88, 75), Chest = new(0, 0, -3) });
     }
 
     KeyPoses Bow()
     {
-        var low = stance.Relaxed with { Chest = new(26, 0, 0), Head = new(10, 0, 0), ArmL = new(60, 110), Stride = 14, Stretch = -0.07f, Blink = 1 };
+        var low = stance.Relaxed with
+        {
+            Chest = new(26, 0, 0),
+            Head = new(10, 0, 0),
+            ArmL = new(60, 110),
+            Stride = 14,
+            Stretch = -0.07f,
+            Blink = 1,
+        };
         return new KeyPoses(guard)
             .To(0.2f, stance.Relaxed with { Stretch = 0.04f, Chest = new(-5, 0, 0) })
             .To(0.55f, low)

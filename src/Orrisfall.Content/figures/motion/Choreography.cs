@@ -37,7 +37,8 @@ public sealed partial class Choreography(Stance stance)
 
     Pose Bounce(float phase)
     {
-        float beat = Sine(phase * 3), late = Sine(phase * 3 - 0.15f);
+        float beat = Sine(phase * 3),
+            late = Sine(phase * 3 - 0.15f);
         return guard with
         {
             Stretch = beat * 0.022f * stance.Springiness,
@@ -109,7 +110,14 @@ public sealed partial class Choreography(Stance stance)
             {
                 var pose = keys.At(time);
                 var moved = keys.At(time - HairLag / 2).Move - keys.At(time - HairLag * 1.5f).Move;
-                return Airborne(timing, time, pose with { Trail = pose.Trail + Math.Clamp(4 + (moved.Z - moved.Y) * 55, -8, 50) });
+                return Airborne(
+                    timing,
+                    time,
+                    pose with
+                    {
+                        Trail = pose.Trail + Math.Clamp(4 + (moved.Z - moved.Y) * 55, -8, 50),
+                    }
+                );
             }
         );
 
@@ -119,7 +127,10 @@ public sealed partial class Choreography(Stance stance)
         var life = timing == Dead ? Math.Clamp(1 - time * 2, 0, 1) : 1;
         var flies = stance.Hover > 0;
         var flap = Cycles(flies ? 0.5f : 1.1f) * (flies ? 22 : 7);
-        return pose.Moved((stance.Hover + (flies ? Cycles(1.6f) * 0.06f : 0)) * life) with { Wings = pose.Wings + flap * life };
+        return pose.Moved((stance.Hover + (flies ? Cycles(1.6f) * 0.06f : 0)) * life) with
+        {
+            Wings = pose.Wings + flap * life,
+        };
 
         float Cycles(float period) => Sine(time / timing.Length * MathF.Max(1, MathF.Round(timing.Length / period)));
     }

@@ -27,10 +27,17 @@ public static class ClipAssets
                 Linear = true,
                 Position = bone == Bone.Root ? Vectors(pose => pose.Move) : [],
                 Scale = bone is Bone.Root or >= Bone.EyesOpen ? Vectors(pose => pose.ScaleOf(bone)) : [],
-                Turns = bone < Bone.EyesOpen ? Keys(pose => pose.RotationOf(bone).AsVector4(), (time, v) => new TurnKey(time, v.AsQuaternion())) : [],
+                Turns =
+                    bone < Bone.EyesOpen
+                        ? Keys(
+                            pose => pose.RotationOf(bone).AsVector4(),
+                            (time, v) => new TurnKey(time, v.AsQuaternion())
+                        )
+                        : [],
             };
 
-        Keyframe[] Vectors(Func<Pose, Vector3> of) => Keys(pose => of(pose).AsVector4(), (time, v) => new Keyframe(time, v.AsVector3()));
+        Keyframe[] Vectors(Func<Pose, Vector3> of) =>
+            Keys(pose => of(pose).AsVector4(), (time, v) => new Keyframe(time, v.AsVector3()));
 
         T[] Keys<T>(Func<Pose, Vector4> of, Func<float, Vector4, T> key)
         {
@@ -60,7 +67,12 @@ public static class ClipAssets
         bool Strays(int first, int last)
         {
             for (var i = first + 1; i < last; i++)
-                if (Vector4.Distance(Vector4.Lerp(values[first], values[last], (float)(i - first) / (last - first)), values[i]) > Tolerance)
+                if (
+                    Vector4.Distance(
+                        Vector4.Lerp(values[first], values[last], (float)(i - first) / (last - first)),
+                        values[i]
+                    ) > Tolerance
+                )
                     return true;
             return false;
         }

@@ -21,7 +21,7 @@ static class Backdrops
         using var outer = Gradient(size, Of(theme), Of(theme.Darker(0.4f)));
         using var inner = Gradient(size, Of(theme.Lighter(0.5f)), Of(theme));
         using var heart = Solid(Of(theme.Lighter(0.72f)).WithAlpha(200));
-        
+
         Petals(canvas, centre, 6, size * 0.49f, size * 0.2f, 0, outer);
         Petals(canvas, centre, 6, size * 0.44f, size * 0.18f, 30, inner);
         Petals(canvas, centre, 12, size * 0.33f, size * 0.06f, 15, heart);
@@ -46,7 +46,8 @@ static class Backdrops
         {
             using var placed = new SKPath(petal);
             placed.Transform(
-                SKMatrix.CreateScale(width, length)
+                SKMatrix
+                    .CreateScale(width, length)
                     .PostConcat(SKMatrix.CreateRotationDegrees(turn + 360f * i / count))
                     .PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y))
             );
@@ -60,7 +61,12 @@ static class Backdrops
         new()
         {
             IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(default, new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(
+                default,
+                new SKPoint(0, height),
+                [top, bottom],
+                SKShaderTileMode.Clamp
+            ),
         };
 
     static SKColor Of(Rgb color) => (SKColor)new SKColorF(color.Value.X, color.Value.Y, color.Value.Z);

@@ -37,7 +37,16 @@ public sealed class Likeness(int id)
         var (pose, mood) = ActionPose();
         var posed = Posed(pose, mood);
         var framing = Framing.Fit(posed, 0.86f, yaw: -16, pitch: 2, margin: 0.07f);
-        using var whole = ToonPainter.Paint(posed, framing with { Span = MathF.Max(framing.Span, 3.3f) }, IllustrationSize, IllustrationSize, 3.6f);
+        using var whole = ToonPainter.Paint(
+            posed,
+            framing with
+            {
+                Span = MathF.Max(framing.Span, 3.3f),
+            },
+            IllustrationSize,
+            IllustrationSize,
+            3.6f
+        );
         return Compose(whole, canvas => Backdrops.Bloom(canvas, figure.Theme, IllustrationSize, id), 7);
     }
 
@@ -47,7 +56,11 @@ public sealed class Likeness(int id)
     /// <summary>The part of a story picture inside <paramref name="window"/>.</summary>
     public SKBitmap Story(Mood mood, SKRectI window)
     {
-        var shift = new Vector3(StoryWidth / 2f - (window.Left + window.Right) / 2f, StoryFloor - (window.Top + window.Bottom) / 2f, 0);
+        var shift = new Vector3(
+            StoryWidth / 2f - (window.Left + window.Right) / 2f,
+            StoryFloor - (window.Top + window.Bottom) / 2f,
+            0
+        );
         var framing = new Framing(shift / StoryPixelsPerUnit, window.Height / StoryPixelsPerUnit);
         return ToonPainter.Paint(OnStage(Posed(StoryPose, mood)), framing, window.Width, window.Height, StoryInk);
     }
@@ -77,8 +90,29 @@ public sealed class Likeness(int id)
         return (id % 3) switch
         {
             0 => (leap with { Turn = new(4, 8, -9), Head = new(-2, -4, 9) }, Mood.Calm),
-            1 => (leap with { Turn = new(2, -4, 4), Head = new(-3, 8, -8), ArmR = new(72, 66), GripR = new(50, 76), Stride = -28 }, lively && id % 2 == 0 ? Mood.Happy : Mood.Calm),
-            _ => (leap with { Turn = new(12, -12, -5), Chest = new(4, 14, 0), Head = new(-14, 2, -5), ArmR = new(82, 62), GripR = new(42, 72), Stride = 40 }, Mood.Calm),
+            1 => (
+                leap with
+                {
+                    Turn = new(2, -4, 4),
+                    Head = new(-3, 8, -8),
+                    ArmR = new(72, 66),
+                    GripR = new(50, 76),
+                    Stride = -28,
+                },
+                lively && id % 2 == 0 ? Mood.Happy : Mood.Calm
+            ),
+            _ => (
+                leap with
+                {
+                    Turn = new(12, -12, -5),
+                    Chest = new(4, 14, 0),
+                    Head = new(-14, 2, -5),
+                    ArmR = new(82, 62),
+                    GripR = new(42, 72),
+                    Stride = 40,
+                },
+                Mood.Calm
+            ),
         };
     }
 
@@ -88,11 +122,20 @@ public sealed class Likeness(int id)
         var picture = new SKBitmap(painting.Info);
         using var canvas = new SKCanvas(picture);
         using var image = SKImage.FromBitmap(painting);
-        using var white = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) };
+        using var white = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn),
+        };
         canvas.Clear();
         drawBackdrop(canvas);
         for (var i = 0; i < 8; i++)
-            canvas.DrawImage(image, MathF.Round(edge * float.CosPi(i / 4f)), MathF.Round(edge * float.SinPi(i / 4f)), SKSamplingOptions.Default, white);
+            canvas.DrawImage(
+                image,
+                MathF.Round(edge * float.CosPi(i / 4f)),
+                MathF.Round(edge * float.SinPi(i / 4f)),
+                SKSamplingOptions.Default,
+                white
+            );
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         return picture;
     }
