@@ -46,16 +46,20 @@ internal sealed class BuffEffects : EffectSet
             yield return Effect(
                 $"Buff/{stat}_up",
                 Underfoot(colour),
-                Rise(Chevron, colour.Lighter(0.15f), 5, 0.5f, 0.8f).Loop()
+                Rise(Chevron, colour.Lighter(0.15f), 5, 0.7f, 0.9f).At(0.5f).Additive(0).Loop()
             );
             yield return Effect(
                 $"Buff/{stat}_down",
                 Underfoot(Night),
-                Rise(Chevron, colour.Darker(0.35f), 5, 0.5f, 0.8f, -1.6f).Turn(180).At(2).Additive(0).Loop()
+                Rise(Chevron, colour.Darker(0.35f), 5, 0.7f, 0.9f, -1.6f).Turn(180).At(2).Additive(0).Loop()
             );
         }
-        yield return Effect("Buff/regen", Underfoot(Green), Rise(Cross, Green, 4, 0.4f, 0.8f, 1.6f).Or(Mint).Loop());
-        yield return Effect("Buff/vigor", Underfoot(Pink), Rise(Heart, Red, 3, 0.36f, 0.8f, 1.4f).Loop());
+        yield return Effect(
+            "Buff/regen",
+            Underfoot(Green),
+            Rise(Cross, Green, 4, 0.55f, 0.9f, 1.6f).At(0.5f).Or(Mint).Loop()
+        );
+        yield return Effect("Buff/vigor", Underfoot(Pink), Rise(Heart, Red, 3, 0.5f, 0.9f, 1.4f).At(0.5f).Loop());
         yield return Effect(
             "Buff/spirit",
             Underfoot(Gold),
@@ -63,7 +67,7 @@ internal sealed class BuffEffects : EffectSet
         );
         yield return Effect(
             "Buff/barrier",
-            Hold(Bubble, Frost.WithAlpha(0.45f), 2.7f).At(Chest),
+            Hold(Bubble, Frost.WithAlpha(0.35f), 2.7f).InFront().At(Chest),
             Orbit(Sparkle, White, 0.4f, 1.2f).At(Chest)
         );
         yield return Effect(
@@ -158,7 +162,8 @@ internal sealed class BuffEffects : EffectSet
             Hold(Diamond, colour, shard.Size)
                 .Aspect(1.3f)
                 .Turn(shard.Turn)
-                .At(shard.Size * 0.45f, shard.X, -0.5f)
+                .At(shard.Size * 0.45f, shard.X)
+                .InFront()
                 .Additive(0)
         );
 }

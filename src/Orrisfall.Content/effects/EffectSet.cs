@@ -28,6 +28,10 @@ public abstract class EffectSet
         return root;
     }
 
+    /// <summary>An effect that is placed at the centre of a body and shows in front of it.</summary>
+    public static SceneObject OnBody(string name, params IEnumerable<Fx> layers) =>
+        Effect(name, layers.Select(layer => layer.InFront()));
+
     public static void AddLayers(SceneObject parent, params IEnumerable<Fx> layers)
     {
         foreach (var layer in layers)

@@ -8,6 +8,7 @@ public sealed class Fx
 {
     /// <summary>How long a burst's emitter runs. It counts towards the time that the pool keeps an effect out.</summary>
     private const float Instant = 0.05f;
+    private const float BodyDepth = 1;
 
     private Fx(SoftShape picture, Color colour, ParticleSettings settings)
     {
@@ -139,6 +140,9 @@ public sealed class Fx
         Position = new Vector3(x, height, z);
         return this;
     }
+
+    /// <summary>Shows in front of the figure that it is placed in.</summary>
+    public Fx InFront() => With(settings => settings.Nearer = BodyDepth);
 
     public Fx After(float seconds) => With(settings => settings.Delay = seconds);
 

@@ -25,9 +25,45 @@ internal sealed class MagicEffects : EffectSet
     ];
 
     public override IEnumerable<SceneObject> Build() =>
-        Schools.SelectMany(school =>
-            new[] { Cast(school), Projectile(school), Ray(school), Hit(school), Area(school) }
+        Schools
+            .SelectMany(school => new[] { Cast(school), Projectile(school), Ray(school), Hit(school), Area(school) })
+            .Append(Lightning());
+
+    /// <summary>A forked bolt from the sky to the effect's foot, made of streaks laid end to end.</summary>
+    private static SceneObject Lightning()
+    {
+        Vector2[] joints =
+        [
+            new(0, 0),
+            new(0.5f, 1.5f),
+            new(-0.4f, 2.2f),
+            new(0.6f, 4),
+            new(-0.3f, 4.8f),
+            new(0.7f, 7.5f),
+        ];
+        return Effect(
+            "Area/lightning",
+            [
+                Shock(Gold, 4),
+                .. joints.Zip(joints.Skip(1), (from, to) => Stroke(from, to, Violet, 0.8f)),
+                .. joints.Zip(joints.Skip(1), (from, to) => Stroke(from, to, Cream, 0.3f)),
+                Sparks(Gold, 16, 2.4f).Shape(EmitterShape.Dome),
+            ]
         );
+
+        static Fx Stroke(Vector2 from, Vector2 to, Color colour, float width)
+        {
+            const float overlap = 1.25f;
+            var (middle, along) = ((from + to) / 2, to - from);
+            return Pop(Streak, colour, width, 0.4f)
+                .Aspect(along.Length() * overlap / width)
+                .Turn(float.RadiansToDegrees(MathF.Atan2(-along.X, along.Y)))
+                .Grow(1)
+                .Fade(1, 0.3f, 1, 1, 0)
+                .At(middle.Y, middle.X)
+                .InFront();
+        }
+    }
 
     private static SceneObject Cast(School school) =>
         Effect(
@@ -48,11 +84,11 @@ internal sealed class MagicEffects : EffectSet
         );
 
     private static SceneObject Hit(School school) =>
-        Effect(
+        OnBody(
             "Hit/" + school.Name,
             Pop(Glow, school.Deep, 3, 0.4f).Additive(0.1f),
-            Pop(Ring, school.Bright, 2.2f, 0.35f),
-            Motes(Spray(school.Mote, school.Bright, 16, 0.75f, 1.4f, 0.65f), school).Gravity(school.Weight),
+            Pop(Ring, school.Bright, 2.4f, 0.22f),
+            Motes(Spray(school.Mote, school.Bright, 16, 0.7f, 2.2f, 0.65f), school).Gravity(school.Weight),
             Sparks(school.Bright, 10, 1.8f),
             Pop(Sparkle, White, 2, 0.2f)
         );

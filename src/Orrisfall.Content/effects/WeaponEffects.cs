@@ -8,27 +8,27 @@ internal sealed class WeaponEffects : EffectSet
 {
     public override IEnumerable<SceneObject> Build() =>
         [
-            Effect("Hit/slash", [.. Cut(Frost, 2.6f, -40), .. Impact(Gold, 1)]),
-            Effect(
+            OnBody("Hit/slash", [.. Impact(Gold, 0.7f), .. Cut(Blue, 3.2f, -40)]),
+            OnBody(
                 "Hit/cross",
                 [
                     .. Cut(Red, 3.2f, -45),
                     .. Cut(Orange, 3.2f, 45).Select(layer => layer.After(0.1f)),
-                    .. Impact(Gold, 1.3f),
+                    .. Impact(Gold, 0.8f),
                 ]
             ),
-            Effect(
+            OnBody(
                 "Hit/claw",
                 [
                     .. new[] { -0.35f, 0, 0.35f }.SelectMany(x => Cut(Red, 2, -25).Select(layer => layer.At(0, x))),
                     Sparks(Cream, 8, 1.2f),
                 ]
             ),
-            Effect(
+            OnBody(
                 "Hit/pierce",
                 [Pop(Sparkle, White, 2, 0.22f), Pop(Ring, Frost, 1.3f), Sparks(Frost, 12, 1.5f).Or(White)]
             ),
-            Effect(
+            OnBody(
                 "Hit/blunt",
                 [
                     .. Impact(Orange, 1.2f),
@@ -36,9 +36,9 @@ internal sealed class WeaponEffects : EffectSet
                     Spray(Star, Gold, 5, 0.45f, 1.3f).Tumble().Additive(0),
                 ]
             ),
-            Effect("Hit/critical", [Pop(Rays, Orange, 4.5f, 0.35f), .. Impact(Gold, 1.8f), Pop(Ring, Red, 3, 0.35f)]),
-            Effect("Hit/guard", [Pop(Bubble, Frost, 2.2f), Sparks(White, 8, 1.2f)]),
-            Effect(
+            OnBody("Hit/critical", [Pop(Rays, Orange, 4.5f, 0.35f), .. Impact(Gold, 1.8f), Pop(Ring, Red, 3, 0.35f)]),
+            OnBody("Hit/guard", [Pop(Bubble, Frost, 2.2f), Sparks(White, 8, 1.2f)]),
+            OnBody(
                 "Hit/bomb",
                 [
                     Spray(Smoke, Rock.Darker(0.4f), 8, 1.4f, 1.3f, 0.8f).Tumble(60).Additive(0),
@@ -88,8 +88,8 @@ internal sealed class WeaponEffects : EffectSet
                     Dust(Sand, 10, 0.9f, 2.2f).After(0.35f),
                 ]
             ),
-            Missile("Projectile/arrow", Cream, 1.2f, 0.16f),
-            Missile("Projectile/bullet", Gold, 0.7f, 0.3f),
+            Missile("Projectile/arrow", Gold, 1.5f, 0.3f),
+            Missile("Projectile/bullet", Orange, 0.8f, 0.45f),
         ];
 
     private static Fx[] Impact(Color colour, float scale) =>
@@ -102,7 +102,7 @@ internal sealed class WeaponEffects : EffectSet
     private static Fx[] Cut(Color colour, float length, float turn) =>
         [
             Pop(Streak, colour, length / 6).Aspect(6).Turn(turn).Additive(0.1f),
-            Pop(Streak, White, length / 14, 0.25f).Aspect(13).Turn(turn),
+            Pop(Streak, White, length / 11, 0.28f).Aspect(10).Turn(turn),
         ];
 
     private static Fx[] Arc(Color colour, float size) =>

@@ -84,6 +84,19 @@ public static partial class Kit
             .With(Frame(Chrome.Band).Tint(Theme.Gold).Height(2).FillWidth().Pin(Anchor.Bottom))
             .On(Surface.Dark);
 
+    /// <summary>A painted ground for a page, darkened by <paramref name="shade"/> so that what lies on it stands out.</summary>
+    public static Node Backdrop(Scenery scenery, float shade = 0.35f) =>
+        new Node(
+            new Picture
+            {
+                Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}"),
+                Fit = PictureFit.Cover,
+            }
+        )
+            .Fill()
+            .Blocking()
+            .Tint(Color.White.Darker(shade));
+
     /// <summary>A large sheet of parchment on a page.</summary>
     public static Node Sheet(params IEnumerable<Node> children) =>
         Frame(Chrome.Dialog, children).Top().Padding(20).Blocking().On(Surface.Light);
