@@ -3,6 +3,9 @@ namespace Orrisfall.Content;
 /// <summary>A family of effects. Deriving from this is all it takes to add them to the library.</summary>
 public abstract class EffectSet
 {
+    /// <summary>World units to a layer's unit, which is half the height of an ordinary figure.</summary>
+    private const float WorldScale = 1.3f;
+
     protected static readonly Color White = Color.White;
     protected static readonly Color Gold = Color.Hex(0xFFD23C);
     protected static readonly Color Cream = Color.Hex(0xFFF6C8);
@@ -35,7 +38,10 @@ public abstract class EffectSet
     public static void AddLayers(SceneObject parent, params IEnumerable<Fx> layers)
     {
         foreach (var layer in layers)
-            parent.AddChild(layer.Settings.Picture.ToString(), layer.Position).Add<ParticleEmitter>().Settings =
-                layer.Settings;
+        {
+            var holder = parent.AddChild(layer.Settings.Picture.ToString(), layer.Position * WorldScale);
+            holder.LocalScale = new Vector3(WorldScale);
+            holder.Add<ParticleEmitter>().Settings = layer.Settings;
+        }
     }
 }

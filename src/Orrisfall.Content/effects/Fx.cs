@@ -1,8 +1,8 @@
 namespace Orrisfall.Content;
 
 /// <summary>
-/// One layer of an effect: a stock motion, adjusted by chained calls. Lengths are world units, in which a figure
-/// stands about two tall; times are seconds.
+/// One layer of an effect: a stock motion, adjusted by chained calls. In its lengths a figure stands two tall;
+/// times are seconds.
 /// </summary>
 public sealed class Fx
 {
