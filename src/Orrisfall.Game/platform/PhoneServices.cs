@@ -7,6 +7,9 @@ public interface IDevice
     string UniqueId { get; }
     string Model { get; }
     string OperatingSystem { get; }
+
+    /// <summary>The free space where the game keeps its data.</summary>
+    long FreeMegabytes { get; }
 }
 
 /// <summary>Usage events and crash reports.</summary>

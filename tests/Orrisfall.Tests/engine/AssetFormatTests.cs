@@ -106,12 +106,12 @@ public sealed class AssetFormatTests : IDisposable
 
     private AssetBundle Open() => AssetBundle.FromBytes(file.ToBytes())!;
 
-    /// <summary>Edits the only blob, which is too small to have been deflated.</summary>
+    /// <summary>Edits the only blob.</summary>
     private void Rewrite(string from, string to)
     {
-        var text = Encoding.Latin1.GetString(file.Blobs.Values.Single());
+        var text = Encoding.Latin1.GetString(Blob.Unwrap(file.Blobs.Values.Single()).ToArray());
         Assert.Contains(from, text);
-        var bytes = Encoding.Latin1.GetBytes(text.Replace(from, to));
+        var bytes = Blob.Wrap(Encoding.Latin1.GetBytes(text.Replace(from, to)));
         file.Blobs[file.Paths[file.Paths.Keys.Single()] = Hash128.Of(bytes)] = bytes;
     }
 }

@@ -22,6 +22,12 @@ public static partial class GlobalUtils
             Z = 0,
         };
 
+    /// <summary>The interface's world position under the pointer, shifted by a share of the view.</summary>
+    public static Vector3 Position0ToCamera(Vector2 viewportOffset) =>
+        UIMainRoot.Instance?.UICamera is { } camera
+            ? camera.ViewportToWorldPoint(camera.ScreenToViewportPoint(InputManager.Instance.Position()) + new Vector3(viewportOffset, 0))
+            : default;
+
     public static Vector3 AveragePosition(IEnumerable<Vector3> positions) =>
         positions.ToList() is { Count: > 0 } all ? all.Aggregate(Vector3.Add) / all.Count : default;
 

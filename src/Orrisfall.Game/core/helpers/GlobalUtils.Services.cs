@@ -1,6 +1,37 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 public static partial class GlobalUtils
 {
-    public static void SendSingular(string event_name) => Phone.Analytics.Event(event_name);
+    public static bool CheckNGWordInChat(string chatMessage) => NgWords.InChat(chatMessage);
+
+    public static bool CheckNGWordInNickname(string nickName) => NgWords.InNickname(nickName);
+
+    /// <summary>Sends a named event to the analytics service.</summary>
+    public static void SendSingular(string event_name)
+    {
+        Log.Info($"<color=magenta>Singular_Event::{event_name}</color>");
+        Phone.Analytics.Event(event_name);
+    }
+
+    /// <summary>Tells the analytics service what a completed purchase cost.</summary>
+    public static void SendSingularRevenue(int packid)
+    {
+        if (TableManager.Instance.special_shop_item_packList.GetRow(packid) is not { } pack)
+            return;
+        var currency = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.CurrencyCode);
+        var price = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPrice);
+        if (double.TryParse(price, CultureInfo.InvariantCulture, out var amount))
+            Phone.Analytics.Revenue(currency, amount);
+    }
+
+    /// <summary>True, with a box that leads to the title, when fewer megabytes than that are free.</summary>
+    public static bool ShowAvailableSpaceWarning(long minimumSpace)
+    {
+        if (Phone.Device.FreeMegabytes >= minimumSpace)
+            return false;
+        UIPopupManager.Instance.ShowMsgBox(null, SystemString.Get("msg_disk_space_error"), SystemString.Get("word_goto_title"), APIRequest.Instance.OnClickTitle, useCloseBtn: false);
+        return true;
+    }
 }

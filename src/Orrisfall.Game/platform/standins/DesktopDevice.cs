@@ -9,4 +9,5 @@ public sealed class DesktopDevice : IDevice
     public string UniqueId => PrivateFileStore.Identity("device");
     public string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public string OperatingSystem => RuntimeInformation.OSDescription;
+    public long FreeMegabytes => new DriveInfo(Runtime.Host.DataFolder).AvailableFreeSpace >> 20;
 }

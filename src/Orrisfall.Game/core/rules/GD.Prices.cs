@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Orrisfall.Game;
+
+public sealed partial class GD
+{
+    private const int ActionPointCapRow = 1200;
+
+    /// <summary>The state of a currency toggle for a price item: 1 gold, 2 paid stones, 0 anything else.</summary>
+    public static int GetTokenToggleIndex(int id) =>
+        PriceKindOf(id) switch
+        {
+            Item_EffectType.game_coin => 1,
+            Item_EffectType.paid_pf_coin => 2,
+            _ => 0,
+        };
+
+    /// <summary>Whether the player holds fewer than that of a currency or item.</summary>
+    public static bool NotEnoughToken(int token_id, long token_count)
+    {
+        var account = AccountManager.Instance;
+        var held = PriceKindOf(token_id) switch
+        {
+            Item_EffectType.zizireru_coin => account.Zizireru_Coin,
+            Item_EffectType.game_coin => account.Gold,
+            Item_EffectType.platform_coin => account.Cash_All,
+            Item_EffectType.elixir => account.MyPageData.elixir,
+            _ => ItemDataProcess.Instance.CountOf(token_id),
+        };
+        return held < token_count;
+    }
+
+    /// <summary>Whether that many more action points stay below the hard cap. If not, the player is told so.</summary>
+    public static bool CheckAvailableAddAP(int addAP)
+    {
+        var cap = int.Parse(TableManager.Instance.basicdataList[ActionPointCapRow].value, CultureInfo.InvariantCulture);
+        if (AccountManager.Instance.MyPageData.action_point_now + addAP < cap)
+            return true;
+        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("label_reached_limit"));
+        return false;
+    }
+
+    /// <summary>Seconds until the action points are full.</summary>
+    public static int GetAPRecoveryTime()
+    {
+        var player = AccountManager.Instance.MyPageData;
+        GlobalUtils.TryParseDateTime(player.action_point_update, out var updated);
+        var missing = player.action_point_max - player.action_point_now;
+        return (int)Math.Max(0, (updated - Now).TotalSeconds + player.action_point_recovery_interval * missing);
+    }
+
+    private static Item_EffectType? PriceKindOf(int itemId) =>
+        TableManager.Instance.itemList.GetRow(itemId) is { effect_type: not "" } item ? ItemEffectType.toEnum(item.effect_type) : null;
+}
