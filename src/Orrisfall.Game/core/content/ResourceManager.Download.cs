@@ -2,6 +2,8 @@ namespace Orrisfall.Game;
 
 public sealed partial class ResourceManager
 {
+    private static bool HasOverlays => UIMainRoot.Instance != null;
+
     private IEnumerable<BundleData> UncachedBundles => bundleCatalog.Values.Where(IsUncached);
 
     /// <summary>The bytes that <see cref="LoadUncachedBundleAsync"/> would download.</summary>
@@ -49,7 +51,7 @@ public sealed partial class ResourceManager
         yield return Wait.While(() => bundle.IsLoading);
         bundle.AssetBundle ??= BundleCache.Open(bundle.Name, bundle.Hash);
         if (bundle.AssetBundle == null && !isFetchedByAnother)
-            yield return Download(bundle, keepLoaded: true, request => WatchWithStatusText(request, bundle));
+            yield return Download(bundle, keepLoaded: true, request => HasOverlays ? WatchWithStatusText(request, bundle) : WaitFor(request));
     }
 
     private IEnumerator Download(BundleData bundle, bool keepLoaded, Func<WebRequest, IEnumerator> watch)
@@ -74,10 +76,13 @@ public sealed partial class ResourceManager
 
     private static IEnumerator WatchWithStatusText(WebRequest request, BundleData bundle)
     {
+        TransparentLoading.Process(blockInput: false, WaitFor(request));
         while (!request.IsOver)
         {
+            TransparentLoading.SetStatusText(StatusOf(request, bundle));
             yield return null;
         }
+        TransparentLoading.SetStatusText("");
     }
 
     private static IEnumerator WatchBulkDownload(WebRequest request, BundleData bundle, Action<uint> reportBytes)
@@ -86,6 +91,8 @@ public sealed partial class ResourceManager
         {
             // The last byte counts only once the bundle has been checked and kept.
             reportBytes(Math.Min((uint)(request.Progress * bundle.Size), bundle.Size - 1));
+            ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle));
+            BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle));
             yield return null;
         }
     }

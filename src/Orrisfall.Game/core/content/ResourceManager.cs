@@ -107,7 +107,10 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
 
     private static IEnumerator AskToRetry()
     {
-        NotBuilt.Yet();
- yield return Wait.RealSeconds(1);
+        var popups = UIPopupManager.Instance;
+        var isAnswered = false;
+        popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_catalog_error"), SystemString.Get("word_retry"), () => isAnswered = true, useCloseBtn: false);
+        popups.SetFatalErrorMsgBox();
+        yield return Wait.Until(() => isAnswered || !popups.IsShow(PopupType.MsgBox));
     }
 }

@@ -43,6 +43,4 @@ public sealed partial class GD
         var proposal = tables.unit_proposalDictionary.GetValueOrDefault(quest.unit_id)?.Find(row => row.quest_id == quest.id);
         return unit.Data.fealty >= (proposal?.fealty_point_threshold ?? 0);
     }
-
-    private static bool IsUnlocked(ContentType content) => ContentsDataProcess.Instance.CheckLockContent(ContentType.toStr(content), "") <= 0;
 }

@@ -47,6 +47,7 @@ internal sealed class ContentFixture : IDisposable
     {
         Engine.RestartEngine();
         Requests.Clear();
+        UIMainRoot.Create();
         AccountManager.Instance.PatchVersion = Packer.PatchVersion;
     }
 

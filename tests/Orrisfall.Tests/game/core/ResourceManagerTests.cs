@@ -78,13 +78,7 @@ public sealed class ResourceManagerTests : IDisposable
     {
         (uint Done, uint Total) progress = default;
         bool? isComplete = null;
-        void DownloadAll() =>
-            Engine.Run(
-                Manager.LoadUncachedBundleAsync(
-                    (done, total) => progress = (done, total),
-                    complete => isComplete = complete
-                )
-            );
+        void DownloadAll() => Engine.Run(Manager.LoadUncachedBundleAsync((done, total) => progress = (done, total), complete => isComplete = complete));
 
         content.Tamper = (name, bytes) => name == "hen.bundle" ? null : bytes;
         DownloadAll();
@@ -108,10 +102,29 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Single(Downloads, "story.bundle");
     }
 
+    [Theory]
+    [InlineData("android.hash")]
+    [InlineData("android")]
+    [InlineData("places.bundle")]
+    public void A_scene_that_cannot_be_fetched_offers_a_retry(string failing)
+    {
+        if (failing.StartsWith("android"))
+            Engine.Log.Expect("request failed (message=503");
+        content.Tamper = (name, bytes) => name == failing ? null : bytes;
+        var load = Routine.Start(Manager.LoadSceneAsync("Scenes/field"));
+        Engine.WaitUntil(() => UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+        Engine.Advance(1);
+        Assert.True(load.IsRunning);
+
+        content.Tamper = (_, bytes) => bytes;
+        UIPopupManager.Instance.HideAll();
+        Engine.WaitUntil(() => load.Completed);
+
+        Assert.Null(Scenes.Find("tree")!.Parent);
+    }
+
     private string[] CachedBundles() =>
-        Path.Combine(Engine.Host.DataFolder, BundleCache.FolderName) is var cache && Directory.Exists(cache)
-            ? Directory.GetFiles(cache)
-            : [];
+        Path.Combine(Engine.Host.DataFolder, BundleCache.FolderName) is var cache && Directory.Exists(cache) ? Directory.GetFiles(cache) : [];
 
     private static void Fill(ContentOutput output, string story)
     {
