@@ -3,9 +3,11 @@ namespace Orrisfall.Game;
 public static partial class GlobalUtils
 {
     /// <summary>An icon's tap callback: shows the item's details. An id of 0 does nothing.</summary>
-    public static void cbTabItemDetail(int _nItemIndex) => ShowItemDetail(UIPopup_ItemDetail.ItemType.Item, _nItemIndex);
+    public static void cbTabItemDetail(int _nItemIndex) =>
+        ShowItemDetail(UIPopup_ItemDetail.ItemType.Item, _nItemIndex);
 
-    public static void cbTabEquipmentDetail(int _nItemIndex) => ShowItemDetail(UIPopup_ItemDetail.ItemType.Equip, _nItemIndex);
+    public static void cbTabEquipmentDetail(int _nItemIndex) =>
+        ShowItemDetail(UIPopup_ItemDetail.ItemType.Equip, _nItemIndex);
 
     /// <summary>An icon's tap callback: shows the unit of that master id.</summary>
     public static void cbTabUnitDetail(int _nUnitIndex, int _nBaseIndex = 0)
@@ -28,7 +30,8 @@ public static partial class GlobalUtils
     }
 
     /// <summary>The text with the label's line breaks in it. No line starts with closing punctuation or a small kana.</summary>
-    public static string GetUILabelWrappedJapaneseText(Label label, string text) => label.Wrap(text.Replace("\r\n", "\n"));
+    public static string GetUILabelWrappedJapaneseText(Label label, string text) =>
+        label.Wrap(text.Replace("\r\n", "\n"));
 
     /// <summary>Deals the parts of a text out to the labels, and empties those left over.</summary>
     public static void SetLabelTextsAsSeperated(string value, char seperator, params Label[] labels)

@@ -25,7 +25,9 @@ public static partial class GlobalUtils
     /// <summary>The interface's world position under the pointer, shifted by a share of the view.</summary>
     public static Vector3 Position0ToCamera(Vector2 viewportOffset) =>
         UIMainRoot.Instance?.UICamera is { } camera
-            ? camera.ViewportToWorldPoint(camera.ScreenToViewportPoint(InputManager.Instance.Position()) + new Vector3(viewportOffset, 0))
+            ? camera.ViewportToWorldPoint(
+                camera.ScreenToViewportPoint(InputManager.Instance.Position()) + new Vector3(viewportOffset, 0)
+            )
             : default;
 
     public static Vector3 AveragePosition(IEnumerable<Vector3> positions) =>

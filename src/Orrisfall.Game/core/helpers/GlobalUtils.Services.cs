@@ -20,8 +20,14 @@ public static partial class GlobalUtils
     {
         if (TableManager.Instance.special_shop_item_packList.GetRow(packid) is not { } pack)
             return;
-        var currency = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.CurrencyCode);
-        var price = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPrice);
+        var currency = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.CurrencyCode
+        );
+        var price = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.LocalizedPrice
+        );
         if (double.TryParse(price, CultureInfo.InvariantCulture, out var amount))
             Phone.Analytics.Revenue(currency, amount);
     }
@@ -31,7 +37,13 @@ public static partial class GlobalUtils
     {
         if (Phone.Device.FreeMegabytes >= minimumSpace)
             return false;
-        UIPopupManager.Instance.ShowMsgBox(null, SystemString.Get("msg_disk_space_error"), SystemString.Get("word_goto_title"), APIRequest.Instance.OnClickTitle, useCloseBtn: false);
+        UIPopupManager.Instance.ShowMsgBox(
+            null,
+            SystemString.Get("msg_disk_space_error"),
+            SystemString.Get("word_goto_title"),
+            APIRequest.Instance.OnClickTitle,
+            useCloseBtn: false
+        );
         return true;
     }
 }

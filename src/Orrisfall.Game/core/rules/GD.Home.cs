@@ -11,7 +11,8 @@ public sealed partial class GD
 
     private SceneObject? exclusiveInputObject;
 
-    public static bool IsAllowInput(SceneObject go) => !goExclusiveInputObject.IsAlive() || goExclusiveInputObject == go;
+    public static bool IsAllowInput(SceneObject go) =>
+        !goExclusiveInputObject.IsAlive() || goExclusiveInputObject == go;
 
     /// <summary>Makes the whole interface deaf to touches. Unblocking also ends any object's exclusive input.</summary>
     public static void SetBlockAllUI(bool bBlock)
@@ -26,7 +27,8 @@ public sealed partial class GD
 
     public static bool LoadChapterEvent(int chapter_id) => Prefs.GetInt(ChapterEventKey(chapter_id), -1) != -1;
 
-    public static void ShowUpgradePackage() => UIPopupManager.Instance.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)?.Set();
+    public static void ShowUpgradePackage() =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)?.Set();
 
     public static PlayerFacility Convert_ProposalDataToPlayerFacility(ProposalData src) =>
         new()
@@ -40,5 +42,6 @@ public sealed partial class GD
             valid_term = src.valid_term,
         };
 
-    private static string ChapterEventKey(int chapterId) => $"{AccountManager.Instance.UserID}_ChapterEvent_{chapterId}";
+    private static string ChapterEventKey(int chapterId) =>
+        $"{AccountManager.Instance.UserID}_ChapterEvent_{chapterId}";
 }

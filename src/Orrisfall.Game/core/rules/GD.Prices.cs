@@ -50,5 +50,7 @@ public sealed partial class GD
     }
 
     private static Item_EffectType? PriceKindOf(int itemId) =>
-        TableManager.Instance.itemList.GetRow(itemId) is { effect_type: not "" } item ? ItemEffectType.toEnum(item.effect_type) : null;
+        TableManager.Instance.itemList.GetRow(itemId) is { effect_type: not "" } item
+            ? ItemEffectType.toEnum(item.effect_type)
+            : null;
 }

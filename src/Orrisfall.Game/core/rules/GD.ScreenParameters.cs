@@ -7,7 +7,8 @@ public sealed partial class GD
 {
     private static ScreenManager Screens => ScreenManager.Instance;
 
-    public static void SetQuestMenuString(int menuIndex, int flag1, int flag2, int flag3) => Screens.objMenuSend = Join(menuIndex, flag1, flag2, flag3);
+    public static void SetQuestMenuString(int menuIndex, int flag1, int flag2, int flag3) =>
+        Screens.objMenuSend = Join(menuIndex, flag1, flag2, flag3);
 
     public static void ParseQuestMenuString(ref int menuIndex, ref int flag1, ref int flag2, ref int flag3)
     {
@@ -18,28 +19,38 @@ public sealed partial class GD
 
     public static void SetMyPageMenuString(int menuIndex, int flag1) => Screens.objMenuSend = Join(menuIndex, flag1);
 
-    public static void ParseMyPageMenuString(ref int menuIndex, ref int flag1) => TakeMenuSlot().Next(ref menuIndex).Next(ref flag1);
+    public static void ParseMyPageMenuString(ref int menuIndex, ref int flag1) =>
+        TakeMenuSlot().Next(ref menuIndex).Next(ref flag1);
 
     public static void SetCharacterMenuString(int menuIndex, int flag1) => Screens.objMenuSend = Join(menuIndex, flag1);
 
-    public static void ParseCharacterMenuString(ref int menuIndex, ref int flag1) => TakeMenuSlot().Next(ref menuIndex).Next(ref flag1);
+    public static void ParseCharacterMenuString(ref int menuIndex, ref int flag1) =>
+        TakeMenuSlot().Next(ref menuIndex).Next(ref flag1);
 
     public static void SetProfileScreenString(int player_id) => Screens.objSend = Join(player_id);
 
     public static void ParseProfileScreenString(ref int player_id) => TakeScreenSlot().Next(ref player_id);
 
-    public static void SetGradeUpScreenString(int player_unit_id, int type, int up_type, int transition) => Screens.objSend = Join(player_unit_id, type, up_type, transition);
+    public static void SetGradeUpScreenString(int player_unit_id, int type, int up_type, int transition) =>
+        Screens.objSend = Join(player_unit_id, type, up_type, transition);
 
-    public static void ParseGradeUpScreenString(ref int player_unit_id, ref int type, ref int up_type, ref int transition) =>
-        TakeScreenSlot().Next(ref player_unit_id).Next(ref type).Next(ref up_type).Next(ref transition);
+    public static void ParseGradeUpScreenString(
+        ref int player_unit_id,
+        ref int type,
+        ref int up_type,
+        ref int transition
+    ) => TakeScreenSlot().Next(ref player_unit_id).Next(ref type).Next(ref up_type).Next(ref transition);
 
     public static void SetGachaScreenString(int gacha_id, int review) => Screens.objSend = Join(gacha_id, review);
 
-    public static void ParseGachaScreenString(ref int gacha_id, ref int review) => TakeScreenSlot().Next(ref gacha_id).Next(ref review);
+    public static void ParseGachaScreenString(ref int gacha_id, ref int review) =>
+        TakeScreenSlot().Next(ref gacha_id).Next(ref review);
 
-    public static void SetUnitUnlockScreenString(int unit_id, int transition) => Screens.objSend = Join(unit_id, transition);
+    public static void SetUnitUnlockScreenString(int unit_id, int transition) =>
+        Screens.objSend = Join(unit_id, transition);
 
-    public static void ParseUnitUnlockScreenString(ref int unit_id, ref int transition) => TakeScreenSlot().Next(ref unit_id).Next(ref transition);
+    public static void ParseUnitUnlockScreenString(ref int unit_id, ref int transition) =>
+        TakeScreenSlot().Next(ref unit_id).Next(ref transition);
 
     public static void SetCharacterListScreenString(int unit_id) => Screens.objSend = Join(unit_id);
 

@@ -12,7 +12,9 @@ public sealed class GameRulesTests : IDisposable
         Registry.Add(typeof(GD).Assembly);
         Tables.itemList.Data[Stones] = new() { id = Stones, effect_type = "platform_coin" };
         Tables.itemList.Data[Gold] = new() { id = Gold, effect_type = "game_coin" };
-        GlobalGameDataProcess.Instance.SetServerTime(GlobalUtils.DateTimeToUnixTime(new DateTime(2030, 5, 1, 12, 0, 0)));
+        GlobalGameDataProcess.Instance.SetServerTime(
+            GlobalUtils.DateTimeToUnixTime(new DateTime(2030, 5, 1, 12, 0, 0))
+        );
     }
 
     private static TableManager Tables => TableManager.Instance;
@@ -30,14 +32,30 @@ public sealed class GameRulesTests : IDisposable
     {
         Tables.gachaList.Data[5] = new() { id = 5, soul_fragment_item_id = fragment };
 
-        Assert.Equal(tab, GD.getGachaMenu(new GachaData { id = 5, gacha_type = type, use_item_id = priceItem }));
+        Assert.Equal(
+            tab,
+            GD.getGachaMenu(
+                new GachaData
+                {
+                    id = 5,
+                    gacha_type = type,
+                    use_item_id = priceItem,
+                }
+            )
+        );
     }
 
     [Fact]
     public void A_step_up_gacha_leads_to_its_next_step_and_the_last_to_none()
     {
         foreach (var (id, series, step) in (ValueTuple<int, int, int>[])[(10, 2, 1), (11, 2, 2), (20, 3, 2)])
-            Tables.gachaList.Data[id] = new() { id = id, gacha_type = "stepup_gacha", step_up_id = series, step_up_sub_id = step };
+            Tables.gachaList.Data[id] = new()
+            {
+                id = id,
+                gacha_type = "stepup_gacha",
+                step_up_id = series,
+                step_up_sub_id = step,
+            };
         Tables.gachaList.Data[1] = new() { id = 1, gacha_type = "pickup_gacha" };
 
         Assert.Equal([11, 0, 1], new[] { 10, 11, 1 }.Select(GD.GetNextStepupGachaID));
@@ -46,9 +64,22 @@ public sealed class GameRulesTests : IDisposable
     [Fact]
     public void Prices_count_both_kinds_of_stone_and_action_points_fill_by_the_server_clock()
     {
-        AccountManager.Instance.SetMyPageDataOnly(new() { pf_coin_1 = 30, paid_pf_coin_1 = 20, action_point_now = 8, action_point_max = 10, action_point_recovery_interval = 300, action_point_update = "2030-05-01 11:59:00" });
+        AccountManager.Instance.SetMyPageDataOnly(
+            new()
+            {
+                pf_coin_1 = 30,
+                paid_pf_coin_1 = 20,
+                action_point_now = 8,
+                action_point_max = 10,
+                action_point_recovery_interval = 300,
+                action_point_update = "2030-05-01 11:59:00",
+            }
+        );
 
-        Assert.Equal((false, true, true), (GD.NotEnoughToken(Stones, 50), GD.NotEnoughToken(Stones, 51), GD.NotEnoughToken(Gold, 1)));
+        Assert.Equal(
+            (false, true, true),
+            (GD.NotEnoughToken(Stones, 50), GD.NotEnoughToken(Stones, 51), GD.NotEnoughToken(Gold, 1))
+        );
         Assert.Equal(540, GD.GetAPRecoveryTime());
     }
 
@@ -57,8 +88,19 @@ public sealed class GameRulesTests : IDisposable
     {
         skill_effectRow[] effects =
         [
-            new() { name_ja = "{0}% x3, ", rate = 10, lvup_rate = 2, hit_count = 3 },
-            new() { name_ja = "{1} s", effect_time = 4, lvup_effect_time = 1 },
+            new()
+            {
+                name_ja = "{0}% x3, ",
+                rate = 10,
+                lvup_rate = 2,
+                hit_count = 3,
+            },
+            new()
+            {
+                name_ja = "{1} s",
+                effect_time = 4,
+                lvup_effect_time = 1,
+            },
         ];
 
         Assert.Equal("3.33% x3, 4 s", GD.GetSkillEffectString(effects, 1));
@@ -69,7 +111,13 @@ public sealed class GameRulesTests : IDisposable
     public void A_quest_is_a_source_only_within_its_period_and_once_its_chapter_has_begun()
     {
         var entry = new HowToGetData(HowToGetData.Type.quest, 1);
-        Tables.questList.Data[1] = new() { id = 1, chapter_id = 3, start_at = "2030/1/1 0:00:00", end_at = "2030/5/1 12:00:00" };
+        Tables.questList.Data[1] = new()
+        {
+            id = 1,
+            chapter_id = 3,
+            start_at = "2030/1/1 0:00:00",
+            end_at = "2030/5/1 12:00:00",
+        };
         Assert.True(GD.isCheckPeriodHowToGet(entry));
         Assert.False(GD.CalcValidPeriod("2030/1/1 0:00:00", "2030/5/1 12:00:00"));
 
@@ -80,7 +128,10 @@ public sealed class GameRulesTests : IDisposable
     [Fact]
     public void A_screen_parameter_is_read_once_and_other_values_stay_in_their_slot()
     {
-        int menu = 0, first = 0, second = 0, third = 0;
+        int menu = 0,
+            first = 0,
+            second = 0,
+            third = 0;
         GD.SetQuestMenuString(1, 1050, -5, 1);
         GD.ParseQuestMenuString(ref menu, ref first, ref second, ref third);
         Assert.Equal((1, 1050, -5, 1), (menu, first, second, third));

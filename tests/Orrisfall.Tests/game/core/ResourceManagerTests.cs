@@ -78,7 +78,13 @@ public sealed class ResourceManagerTests : IDisposable
     {
         (uint Done, uint Total) progress = default;
         bool? isComplete = null;
-        void DownloadAll() => Engine.Run(Manager.LoadUncachedBundleAsync((done, total) => progress = (done, total), complete => isComplete = complete));
+        void DownloadAll() =>
+            Engine.Run(
+                Manager.LoadUncachedBundleAsync(
+                    (done, total) => progress = (done, total),
+                    complete => isComplete = complete
+                )
+            );
 
         content.Tamper = (name, bytes) => name == "hen.bundle" ? null : bytes;
         DownloadAll();
@@ -124,7 +130,9 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     private string[] CachedBundles() =>
-        Path.Combine(Engine.Host.DataFolder, BundleCache.FolderName) is var cache && Directory.Exists(cache) ? Directory.GetFiles(cache) : [];
+        Path.Combine(Engine.Host.DataFolder, BundleCache.FolderName) is var cache && Directory.Exists(cache)
+            ? Directory.GetFiles(cache)
+            : [];
 
     private static void Fill(ContentOutput output, string story)
     {
