@@ -162,10 +162,7 @@ public sealed class TextInput : Control
     {
         var shown = (IsSecret ? new string('•', text.Length) : text).Insert(caret, composition);
         var end = caret + composition.Length;
-        firstShown = 0;
-        if (IsFocused && !IsMultiline)
-            while (firstShown < end && Label.MeasureText(shown[firstShown..end]).X > Label.Width - Label.FontSize)
-                firstShown += StringInfo.GetNextTextElementLength(shown, firstShown);
+        firstShown = IsFocused && !IsMultiline ? FirstThatFits(shown, end) : 0;
 
         Label.Text = shown[firstShown..];
         Placeholder.SetActive(shown == "");
@@ -174,6 +171,15 @@ public sealed class TextInput : Control
         if (IsFocused)
             Caret.Object.LocalPosition = Label.PositionOf(end - firstShown).WithZ();
     }
+
+    /// <summary>The earliest character from which the text up to <paramref name="end"/> fits the field.</summary>
+    int FirstThatFits(string shown, int end) =>
+        StringInfo
+            .ParseCombiningCharacters(shown[..end])
+            .AsEnumerable()
+            .Reverse()
+            .TakeWhile(start => Label.MeasureText(shown[start..end]).X <= Label.Width - Label.FontSize)
+            .LastOrDefault(end);
 
     Rect ScreenArea() => Rect.Around(Pointer.ScreenPointOf(Widget) ?? Display.Size / 2, Widget.Size * Display.Scale);
 

@@ -3,13 +3,11 @@ namespace Orrisfall.Widgets;
 /// <summary>Draws the models and particles under it in front of the widgets before it and behind those after it.</summary>
 public class ModelStage : Widget
 {
-    const int AfterGameCode = 9_000;
-
     readonly List<Renderer> found = [];
 
     public override bool HostsRenderers => true;
 
-    protected override int UpdateOrder => AfterGameCode;
+    protected override int UpdateOrder => Reflow.UpdateOrder;
 
     protected override void OnLateUpdate() => OrderRenderers();
 

@@ -10,7 +10,6 @@ public sealed class Panel : Drawer
 {
     /// <summary>Drawing orders set aside for each step of depth, for the models drawn between a panel's widgets.</summary>
     const int OrdersPerDepth = 1000;
-    const int AfterAllGameCode = 10_000;
 
     static readonly List<Panel> enabledPanels = [];
 
@@ -58,7 +57,7 @@ public sealed class Panel : Drawer
     /// <summary>The panel that really draws this one's widgets.</summary>
     public Panel Owner => HasOwnDepth ? this : Outer!.Owner;
 
-    protected override int UpdateOrder => AfterAllGameCode;
+    protected override int UpdateOrder => Reflow.UpdateOrder;
 
     Panel? Outer => Object.Parent?.GetInParents<Panel>();
     bool HasOwnDepth => (depth is not null && !StaysInline) || Outer is null;

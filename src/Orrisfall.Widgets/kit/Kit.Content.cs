@@ -38,8 +38,11 @@ public static partial class Kit
     public static Node Frame(string spriteName, params IEnumerable<Node> children) =>
         Frame(out _, spriteName, children);
 
-    public static Node Frame(out Sprite sprite, string spriteName, params IEnumerable<Node> children) =>
-        Arranged(sprite = new() { SpriteName = spriteName }, NewColumn(), children).Middle();
+    public static Node Frame(out Sprite sprite, string spriteName, params IEnumerable<Node> children)
+    {
+        var frame = Arranged(sprite = new() { SpriteName = spriteName }, NewColumn(), children).Middle();
+        return Chrome.SurfaceOf(spriteName) is { } surface ? frame.On(surface) : frame;
+    }
 
     /// <summary>A plain rectangle of colour.</summary>
     public static Node Solid(Color color) => Frame(Chrome.White).Tint(color);

@@ -37,8 +37,7 @@ public static partial class Kit
             .Padding(26, 54, 26, 28)
             .Gap(16)
             .At(0, -PlateHeight / 6)
-            .Blocking()
-            .On(Surface.Light);
+            .Blocking();
 
     /// <summary>The navy plate that sits on the top edge of a window.</summary>
     public static Node TitlePlate(out Label title) =>
@@ -99,14 +98,13 @@ public static partial class Kit
 
     /// <summary>A large sheet of parchment on a page.</summary>
     public static Node Sheet(params IEnumerable<Node> children) =>
-        Frame(Chrome.Dialog, children).Top().Padding(20).Blocking().On(Surface.Light);
+        Frame(Chrome.Dialog, children).Top().Padding(24).Blocking();
 
     /// <summary>A raised parchment card.</summary>
-    public static Node Card(params IEnumerable<Node> children) =>
-        Frame(Chrome.Card, children).Padding(16, 12).Gap(8).On(Surface.Light);
+    public static Node Card(params IEnumerable<Node> children) => Frame(Chrome.Card, children).Padding(16, 12).Gap(8);
 
     public static Node DarkCard(params IEnumerable<Node> children) =>
-        Frame(Chrome.DarkCard, children).Padding(16, 12).Gap(8).On(Surface.Dark);
+        Frame(Chrome.DarkCard, children).Padding(16, 12).Gap(8);
 
     /// <summary>A navy bar with gold trim, holding a row: for a HUD.</summary>
     public static Node Bar(params IEnumerable<Node> children) =>
@@ -116,11 +114,10 @@ public static partial class Kit
             .On(Surface.Dark);
 
     /// <summary>A hollow in the parchment.</summary>
-    public static Node Well(params IEnumerable<Node> children) =>
-        Frame(Chrome.Well, children).Padding(16, 12).Gap(8).On(Surface.Light);
+    public static Node Well(params IEnumerable<Node> children) => Frame(Chrome.Well, children).Padding(16, 12).Gap(8);
 
     public static Node DarkWell(params IEnumerable<Node> children) =>
-        Frame(Chrome.DarkWell, children).Padding(16, 12).Gap(8).On(Surface.Dark);
+        Frame(Chrome.DarkWell, children).Padding(16, 12).Gap(8);
 
     /// <summary>A well with a heading.</summary>
     public static Node Section(out Label heading, params IEnumerable<Node> children) =>
@@ -134,12 +131,11 @@ public static partial class Kit
         Arranged(new Sprite { SpriteName = Chrome.Card }, NewRow(), children).Padding(14, 8).On(Surface.Light);
 
     /// <summary>The navy square behind an item's picture.</summary>
-    public static Node Tile(float size, params IEnumerable<Node> children) =>
-        Frame(Chrome.Tile, children).Size(size).On(Surface.Dark);
+    public static Node Tile(float size, params IEnumerable<Node> children) => Frame(Chrome.Tile, children).Size(size);
 
     /// <summary>A speech bubble or a tool tip.</summary>
     public static Node Bubble(params IEnumerable<Node> children) =>
-        Frame(Chrome.Bubble, children).Padding(18, 12).Gap(6).On(Surface.Light);
+        Frame(Chrome.Bubble, children).Padding(18, 12).Gap(6);
 
     /// <summary>A dark band that fades at both ends, for an announcement across the screen.</summary>
     public static Node Band(params IEnumerable<Node> children) =>

@@ -89,7 +89,12 @@ public static partial class Kit
         if (view.IsHorizontal)
             return frame;
 
-        var thumb = new Sprite { SpriteName = Chrome.Pill, Tone = Theme.Line };
+        var thumb = new Sprite
+        {
+            SpriteName = Chrome.Pill,
+            Tone = Theme.Line,
+            Enabled = false,
+        };
         var bar = new Node(view.Bar = new() { Thumb = thumb }).Width(BarWidth).Pin(Anchor.Right, BarWidth / 2 + 1);
         new Node(thumb).Object.SetParent(bar.Object);
         return frame.With(bar.Rule(rules => rules.FillsHeight = true).Margin(top: SoftEdge, bottom: SoftEdge));

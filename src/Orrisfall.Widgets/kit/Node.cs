@@ -8,6 +8,7 @@ public sealed partial class Node
 {
     readonly List<Node> children = [];
     bool isAligned;
+    Surface? ownSurface;
 
     public Node(Widget widget, string? name = null) =>
         Widget = SceneObject.Template(name ?? widget.GetType().Name).Add(widget);
@@ -55,6 +56,8 @@ public sealed partial class Node
             child.Widget.Rules.IsComposed = true;
             child.Object.SetParent(Object);
             children.Add(child);
+            if (ownSurface is { } surface)
+                child.On(surface);
         }
         return this;
     }
@@ -110,6 +113,7 @@ public sealed partial class Node
     /// <summary>Tells the text and lines in it what they lie on. The kit's own surfaces do so themselves.</summary>
     public Node On(Surface surface)
     {
+        ownSurface ??= surface;
         foreach (var widget in Object.GetAllInChildren<Widget>(includeInactive: true))
             widget.LieOn(surface);
         return this;

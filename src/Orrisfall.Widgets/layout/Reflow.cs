@@ -3,6 +3,9 @@ namespace Orrisfall.Widgets;
 /// <summary>Brings sizes and places up to date. It runs by itself every frame, and does work only where something changed.</summary>
 public static class Reflow
 {
+    /// <summary>Its place among the late updates: after all ordinary code.</summary>
+    public const int UpdateOrder = 10_000;
+
     /// <summary>Re-flows the layout that <paramref name="target"/> is part of at once, for code that is about to read a size.</summary>
     public static void Now(SceneObject target)
     {
@@ -10,8 +13,12 @@ public static class Reflow
             Now(target.Parent!);
         else
             Subtree(target);
-        if (!target.IsActive)
-            Subtree(target);
+        if (target.IsActive)
+            return;
+        // Its container leaves a hidden widget out, so it gets the nearest thing to the size that it will have.
+        Subtree(target);
+        if (target.Get<Widget>() is { IsDirty: true, Container: { } container } hidden)
+            hidden.Resize(hidden.Measure(container.Width));
     }
 
     internal static void Subtree(SceneObject target)

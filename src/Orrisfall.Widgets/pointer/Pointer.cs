@@ -94,6 +94,7 @@ public static class Pointer
             input.IsFocused = false;
         if (hit is not var (target, camera))
             return;
+        target.GetInParents<ScrollArea>()?.View.Catch();
         Current = new(target, camera, Input.PointerPosition) { IsHeard = IsResponsive(target) };
         if (Current.IsHeard)
             Tell<IPressHandler>(target, handler => handler.OnPress(true));

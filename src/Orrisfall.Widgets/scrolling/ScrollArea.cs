@@ -1,8 +1,12 @@
 namespace Orrisfall.Widgets;
 
 /// <summary>The place of a scroll view in a layout. It stays still, sizes the view and its content, and passes drags on.</summary>
-public sealed class ScrollArea : Widget, IPressHandler, IDragHandler, IWheelHandler
+public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
 {
+    // What it asks for when it has no laid-out content to go by.
+    const float UsualListHeight = 480;
+    const float UsualRowHeight = 128;
+
     Vector2 contentSize;
 
     public ScrollArea(ScrollView view)
@@ -27,12 +31,6 @@ public sealed class ScrollArea : Widget, IPressHandler, IDragHandler, IWheelHand
         };
     }
 
-    void IPressHandler.OnPress(bool isDown)
-    {
-        if (isDown)
-            View.Stop();
-    }
-
     bool IDragHandler.WantsDrag(Vector2 direction) =>
         View.CanDrag && (Math.Abs(direction.X) > Math.Abs(direction.Y) == View.IsHorizontal || !IsNested);
 
@@ -51,7 +49,8 @@ public sealed class ScrollArea : Widget, IPressHandler, IDragHandler, IWheelHand
 
     bool IsNested => Object.Parent?.GetInParents<ScrollArea>() is not null;
 
-    protected override Vector2 MeasureContent(float maxWidth) => View.Content?.Size ?? Vector2.Zero;
+    protected override Vector2 MeasureContent(float maxWidth) =>
+        View.Content?.Size ?? new(0, View.IsHorizontal ? UsualRowHeight : UsualListHeight);
 
     void FitView()
     {

@@ -119,6 +119,9 @@ public sealed class ScrollView : Component
     /// <summary>Ends any momentum and any spring.</summary>
     public void Stop() => (speed, springTarget) = (0, null);
 
+    /// <summary>A finger on the content halts it, but leaves a spring to arrive.</summary>
+    internal void Catch() => speed = 0;
+
     internal void BeginDrag()
     {
         Stop();

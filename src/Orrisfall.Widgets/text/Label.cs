@@ -107,6 +107,8 @@ public partial class Label : Widget
     /// <summary>The characters that no font has.</summary>
     public string MissingGlyphs => Block.MissingCharacters;
 
+    bool ShowsOutline => surface != Surface.Light || Style.AlwaysOutlined;
+
     TextBlock Block
     {
         get
@@ -154,10 +156,11 @@ public partial class Label : Widget
     {
         if (surface is not null)
             return;
-        var chosen = Color == Style.Tone.On(Surface.Dark) ? (Color?)null : Color;
         surface = under;
-        ApplyTone();
-        Color = chosen ?? Color;
+        if (Color == Style.Tone.OnDark)
+            Color = Style.Tone.On(under);
+        if (!ShowsOutline)
+            OutlineWidth = 0;
     }
 
     protected override void OnEnable() => Key = Key;
@@ -189,7 +192,7 @@ public partial class Label : Widget
     {
         Color = Style.Tone.On(surface ?? Surface.Dark);
         OutlineColor = Style.OutlineColor;
-        OutlineWidth = surface != Surface.Light || Style.AlwaysOutlined ? Style.Outline : 0;
+        OutlineWidth = ShowsOutline ? Style.Outline : 0;
     }
 
     FittedText Fit()

@@ -60,6 +60,16 @@ public static partial class Chrome
 
     public static Atlas Atlas => atlas.Value;
 
+    /// <summary>What text on a frame lies on; null for a sprite that is tinted or is no frame.</summary>
+    public static Surface? SurfaceOf(string spriteName) =>
+        spriteName switch
+        {
+            Dialog or Card or CardSelected or Well or Field or Bubble => Surface.Light,
+            Plate or Bar or DarkCard or DarkWell or Tile or Track or Badge or TabOff or TabOn => Surface.Dark,
+            ButtonAmber or ButtonBlue or ButtonRed or ButtonGreen => Surface.Dark,
+            _ => null,
+        };
+
     static Atlas Pack()
     {
         var placed = new List<(Swatch Swatch, int X, int Y)>();

@@ -136,6 +136,7 @@ internal static class KitViews
                 )
             )
         );
+        Registry.Add(typeof(KitViews).Assembly);
         list.Init(RowPath, 10_000, (row, index) => row.GetInChildren<Label>()!.Text = $"Entry {index:N0}");
         list.MoveByItem(5_000);
         empty.Init(RowPath, 0, null);

@@ -12,8 +12,8 @@ public sealed partial class UIRecycleScrollView
     /// <summary>How far along the list was at its last frame, from 0 to 1. It survives an <c>Init</c>.</summary>
     public float VerticalScrollValue { get; private set; }
 
-    /// <summary>Runs after the scroll view has moved, so that no frame shows a gap.</summary>
-    protected override int UpdateOrder => 1;
+    /// <summary>Runs after the view has moved and has been sized, so that no frame shows a gap.</summary>
+    protected override int UpdateOrder => Reflow.UpdateOrder + 1;
 
     /// <summary>Goes to the start, or back to where the list was before it was set up again.</summary>
     public void InitPosition(bool keepPosition = false)

@@ -100,7 +100,7 @@ public sealed partial class UIRecycleScrollView : Component
     /// <summary>Sets the number of spare lines, from the next <c>Init</c> on.</summary>
     public void SetMargin(int margin) => m_margin = margin;
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         if (Count == 0)
             return;
