@@ -67,6 +67,7 @@ public sealed class GameRulesTests : IDisposable
         AccountManager.Instance.SetMyPageDataOnly(
             new()
             {
+                id = 1,
                 pf_coin_1 = 30,
                 paid_pf_coin_1 = 20,
                 action_point_now = 8,
