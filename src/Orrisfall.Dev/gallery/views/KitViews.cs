@@ -147,6 +147,24 @@ internal static class KitViews
                 .Set<Widget>(_ => (index == 1 ? mark : cover).SetActive(index is 1 or 3));
     }
 
+    [Gallery("Kit-stage", From = Opening.Bare)]
+    private static void Stage(GameDriver game)
+    {
+        const float UnitsPerMetre = 130;
+        Show(
+            Kit.Overlay(
+                Kit.Backdrop(),
+                Kit.Sheet(Kit.Literal("Behind the figure", TextStyle.Title)).Size(520, 620).At(0, 60),
+                Kit.Stage(out var stage, 0).At(0, -170),
+                Kit.Bar(Kit.Literal("In front of it", TextStyle.Heading)).Size(420, 90).At(0, -170).WithPanel(out _, depth: 1)
+            )
+        );
+        foreach (var path in new[] { "Units/ch002@base.prefab", "Effect/common/sparkle.prefab" })
+            game.Run(InstanceManager.Instance.GetFromAssetBundleAsync(path, model => model!.SetParent(stage)));
+        (stage.LocalScale, stage.LocalEuler) = (new(UnitsPerMetre), new(0, 160, 0));
+        game.Advance(1);
+    }
+
     [Template(RowPath)]
     private static SceneObject Row() =>
         Kit.ListRow(
