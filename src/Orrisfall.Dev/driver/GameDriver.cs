@@ -63,6 +63,7 @@ public sealed partial class GameDriver : HeadlessEngine
     public void BootBare()
     {
         Launch.UseServer(Server);
+        AccountManager.Instance.PatchVersion = Content.Packer.PatchVersion;
         UIMainRoot.Create();
         Run(TableManager.Instance.Initialize());
     }

@@ -156,7 +156,10 @@ internal static class KitViews
                 Kit.Backdrop(),
                 Kit.Sheet(Kit.Literal("Behind the figure", TextStyle.Title)).Size(520, 620).At(0, 60),
                 Kit.Stage(out var stage, 0).At(0, -170),
-                Kit.Bar(Kit.Literal("In front of it", TextStyle.Heading)).Size(420, 90).At(0, -170).WithPanel(out _, depth: 1)
+                Kit.Bar(Kit.Literal("In front of it", TextStyle.Heading))
+                    .Size(420, 90)
+                    .At(0, -170)
+                    .WithPanel(out _, depth: 1)
             )
         );
         foreach (var path in new[] { "Units/ch002@base.prefab", "Effect/common/sparkle.prefab" })
