@@ -65,6 +65,7 @@ public sealed partial class GameDriver : HeadlessEngine
         Launch.UseServer(Server);
         AccountManager.Instance.PatchVersion = Content.Packer.PatchVersion;
         UIMainRoot.Create();
+        AccountManager.Instance.PatchVersion = Packer.PatchVersion;
         Run(TableManager.Instance.Initialize());
     }
 
