@@ -13,15 +13,15 @@ internal static class ArtViews
     private const float PixelsPerWorldUnit = 22;
     private const string Model = "Units/ch002@base.prefab";
 
-    [Gallery("ArtIcons", From = Opening.Bare)]
+    [Gallery("Art-icons", From = Opening.Bare)]
     private static void Icons(GameDriver game)
     {
         var library = new ArtLibrary();
         var names = ArtLibrary.AtlasNames().SelectMany(library.Sprites).Select(drawing => drawing.Name);
-        Sheets(game, "", names, 6, 11, (name, cell) => Kit.Image(name, cell.Y).Center());
+        Sheets(game, "icons", names, 6, 11, (name, cell) => Kit.Image(name, cell.Y).Center());
     }
 
-    [Gallery("ArtPictures", From = Opening.Bare)]
+    [Gallery("Art-pictures", From = Opening.Bare)]
     private static void Pictures(GameDriver game)
     {
         var library = new ArtLibrary();
@@ -35,7 +35,7 @@ internal static class ArtViews
         Sheets(game, "builtin", builtIn, 4, 4, (path, cell) => Show(Resources.Load<Texture>(path), cell));
     }
 
-    [Gallery("ArtEffects", From = Opening.Bare, After = 0)]
+    [Gallery("Art-effects", From = Opening.Bare, After = 0)]
     private static void Effects(GameDriver game)
     {
         var camera = new SceneObject("Camera").Add(
@@ -50,7 +50,7 @@ internal static class ArtViews
         camera.Object.Euler = new Vector3(25, 0, 0);
         Pages(
             game,
-            "",
+            "effects",
             new EffectLibrary().Names.Order(StringComparer.Ordinal).Chunk(EffectColumns * EffectRows),
             names =>
             {
