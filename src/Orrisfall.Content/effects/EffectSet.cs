@@ -31,7 +31,7 @@ public abstract class EffectSet
         return root;
     }
 
-    /// <summary>An effect that is placed at the centre of a body and shows in front of it.</summary>
+    /// <summary>An effect that is placed on a figure and shows in front of it.</summary>
     public static SceneObject OnBody(string name, params IEnumerable<Fx> layers) =>
         Effect(name, layers.Select(layer => layer.InFront()));
 

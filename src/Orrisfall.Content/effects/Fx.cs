@@ -141,8 +141,8 @@ public sealed class Fx
         return this;
     }
 
-    /// <summary>Shows in front of the figure that it is placed in.</summary>
-    public Fx InFront() => With(settings => settings.Nearer = BodyDepth);
+    /// <summary>Shows in front of the figure that it is placed in, unless it lies on the ground.</summary>
+    public Fx InFront() => With(settings => settings.Nearer = settings.Facing == Engine.Facing.Ground ? 0 : BodyDepth);
 
     public Fx After(float seconds) => With(settings => settings.Delay = seconds);
 

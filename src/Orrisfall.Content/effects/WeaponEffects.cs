@@ -52,7 +52,7 @@ internal sealed class WeaponEffects : EffectSet
                 [.. Arc(Orange, 3.6f).Select(layer => layer.Turn(30).Spin(-560)), Sparks(Gold, 10, 1.8f)]
             ),
             Effect(
-                "Swing/whirl",
+                "Area/whirl",
                 [
                     .. new[] { 0, 120, 240 }.SelectMany(turn =>
                         Arc(Frost, 4.5f)

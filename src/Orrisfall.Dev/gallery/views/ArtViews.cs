@@ -11,6 +11,8 @@ internal static class ArtViews
     private const int EffectColumns = 4;
     private const int EffectRows = 6;
     private const float PixelsPerWorldUnit = 22;
+    private const int QuickFrames = 9;
+    private const float FlightPerFrame = 0.35f;
     private const string Model = "Units/ch002@base.prefab";
 
     [Gallery("Art-icons", From = Opening.Bare)]
@@ -69,7 +71,12 @@ internal static class ArtViews
         effects.FindAll(effect => !IsQuick(effect)).ForEach(effect => effect.SetActive(true));
         game.Advance(0.35f);
         effects.ForEach(effect => effect.SetActive(true));
-        game.Advance(0.15f);
+        for (var frame = 0; frame < QuickFrames; frame++)
+        {
+            foreach (var effect in effects.Where(effect => effect.Name.StartsWith("Projectile/")))
+                effect.Position += Vector3.UnitX * FlightPerFrame;
+            game.Step();
+        }
         stage.SetParent(sheet, keepWorldPose: true);
     }
 
@@ -88,7 +95,7 @@ internal static class ArtViews
         effect.Position = foot + Vector3.UnitY * (flies || family is "Hit" or "Swing" ? 1.3f : 0);
         if (flies)
             effect.Forward = Vector3.UnitX;
-        if (family == "Beam")
+        if (flies)
             effect.Position -= Vector3.UnitX * 2;
         return effect;
     }
