@@ -159,11 +159,6 @@ internal sealed class BuffEffects : EffectSet
             (Size: 1.2f, X: -0.55f, Turn: 22),
             (Size: 1.2f, X: 0.55f, Turn: -22),
         }.Select(shard =>
-            Hold(Diamond, colour, shard.Size)
-                .Aspect(1.3f)
-                .Turn(shard.Turn)
-                .At(shard.Size * 0.45f, shard.X)
-                
-                .Additive(0)
+            Hold(Diamond, colour, shard.Size).Aspect(1.3f).Turn(shard.Turn).At(shard.Size * 0.45f, shard.X).Additive(0)
         );
 }

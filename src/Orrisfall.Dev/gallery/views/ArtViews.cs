@@ -113,7 +113,13 @@ internal static class ArtViews
         int columns,
         int rows,
         Func<string, Vector2, Node> picture
-    ) => Pages(game, title, names.Chunk(columns * rows), page => Sheet(page, columns, rows, picture, Kit.Backdrop()));
+    ) =>
+        Pages(
+            game,
+            title,
+            names.Chunk(columns * rows),
+            page => Sheet(page, columns, rows, picture, Kit.Backdrop(Scenery.Velvet))
+        );
 
     /// <summary>Pictures each page, and leaves the last one on screen until the next is shown.</summary>
     private static void Pages(
@@ -145,14 +151,14 @@ internal static class ArtViews
         var root = SceneObject.Template(nameof(Sheet));
         root.Add<Panel>();
         Kit.Overlay([.. behind, Kit.Grid(columns, cells).Gap(0).Width(SheetWidth).Pin(Anchor.Top, 0, -5)]).Build(root);
-        var sheet = root.Instantiate();
+        var sheet = root.EnterWorld();
         UIMainRoot.Instance!.SetChild(UIRootType.Base, sheet);
         return sheet;
     }
 
     /// <summary>Small print, sized to fit: these sheets are for developers.</summary>
     private static Node Caption(string name, float width) =>
-        Kit.Literal(name, TextStyle.Overlay with { Size = MathF.Min(12, 1.7f * width / name.Length), Outline = 1 })
+        Kit.Literal(name, TextStyle.Overlay with { Size = MathF.Min(12, 1.55f * width / name.Length), Outline = 1 })
             .Height(CaptionHeight);
 
     private static Node Show(Texture? texture, Vector2 cell) =>
