@@ -24,6 +24,9 @@ public sealed class Setting
     /// <summary>This version is under store review, so every address points at the review servers.</summary>
     public bool isCheckVersion;
 
+    /// <summary>The patch version for the restarted review run, which does not ask for it again.</summary>
+    public string ReviewPatchVersion = "";
+
     /// <summary>The development test server: 1 internal, 0 external.</summary>
     public int TestServerIndex;
 

@@ -33,6 +33,7 @@ public sealed partial class APIRequest
 
         var setting = Setting.instance;
         setting.isCheckVersion = setting.GameClientVersion == judged.android;
+        setting.ReviewPatchVersion = reply.patch_android;
         if (!setting.isCheckVersion)
             return VersionCheck.Normal;
         OnClickTitle();

@@ -11,7 +11,14 @@ public sealed class HelpPagesCommunity : ICommunity
 
     private static void Open(string page, Action? onClosed)
     {
-        NotBuilt.Yet();
+        var popups = UIPopupManager.Instance;
+        popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set(SystemString.Get("label_notice"), BuildSettings.HelpUrl(page));
+        popups.StartRoutine(ReportClosing(onClosed));
+    }
+
+    private static IEnumerator ReportClosing(Action? onClosed)
+    {
+        yield return UIPopupManager.Instance.Closed(PopupType.WebViewer);
         onClosed?.Invoke();
     }
 }

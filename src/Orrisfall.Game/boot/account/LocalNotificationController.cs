@@ -1,0 +1,62 @@
+namespace Orrisfall.Game;
+
+/// <summary>Schedules the game's reminders when the player leaves, and takes them back when the player returns.</summary>
+public sealed class LocalNotificationController : Component
+{
+    private const int SecondsPerDay = 86400;
+
+    private enum Kind
+    {
+        Daily,
+        ActionPointsFull,
+        FacilityRefilled,
+    }
+
+    public static void CancelAll()
+    {
+        Phone.Notifications.CancelAll();
+        Log.Info("Cancel All Local Notification");
+    }
+
+    public static (string Title, string Body) GetPushText(int push_id)
+    {
+        var pieces = (TableManager.Instance.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#');
+        return (pieces[0], pieces.ElementAtOrDefault(1) ?? "");
+    }
+
+    public void Refresh(bool pause)
+    {
+        if (!Phone.Notifications.IsInitialized || !AccountManager.Instance.HasPlayer)
+            return;
+        if (!pause)
+        {
+            CancelAll();
+            return;
+        }
+
+        foreach (var row in TableManager.Instance.local_notificationList.Rows)
+        {
+            var (title, body) = GetPushText(row.id);
+            if (SecondsUntil(row) is > 0 and var delay)
+                Phone.Notifications.Schedule(new Reminder(row.id, delay, SecondsPerDay, title, body));
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused) => Refresh(paused);
+
+    /// <summary>0 when there is nothing to remind of.</summary>
+    private static int SecondsUntil(local_notificationRow row) =>
+        (Kind)row.type switch
+        {
+            Kind.Daily when GlobalUtils.TryParseDateTime(row.start_time, out var time) => SecondsUntil(time.TimeOfDay),
+            Kind.ActionPointsFull => GD.GetAPRecoveryTime(),
+            Kind.FacilityRefilled => GD.Instance.ShortestFacilityRechargingTime,
+            _ => 0,
+        };
+
+    private static int SecondsUntil(TimeSpan timeOfDay)
+    {
+        var seconds = (int)(timeOfDay - GlobalGameDataProcess.Instance.ServerTime.TimeOfDay).TotalSeconds;
+        return seconds > 0 ? seconds : seconds + SecondsPerDay;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lets a new player choose a name. It stays open until whoever opened it has had the name accepted.</summary>
+[Popup(PopupType.CreateNickname)]
+public sealed class UIPopup_CreateNickname : UIPopupScale
+{
+    public const int LongestName = 16;
+
+    private TextInput inputName = null!;
+    private Label labelError = null!;
+    private Button btnRandom = null!;
+    private Button btnOK = null!;
+    private Action<string>? callback;
+
+    public void Set(Action<string> cb)
+    {
+        callback = cb;
+        inputName.Value = RandomName();
+    }
+
+    /// <summary>The tutorial cannot go on without a name.</summary>
+    public override void OnAndroidEscape() { }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        inputName.Changed = _ => labelError.Text = "";
+        btnOK.Clicked = EventOk;
+        btnRandom.Clicked = () =>
+        {
+            inputName.Value = RandomName();
+            GlobalUtils.SendSingular("Tutorial_05_Nick_Ramdom");
+        };
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_input_player_nickname",
+            Kit.Text("label_input_player_nickname_tip", TextStyle.Body),
+            Kit.Row(Kit.Input(out inputName, "label_input_tab_desc", LongestName).Grow(), Kit.SmallButton(out btnRandom, "label_random_change")),
+            Kit.Text(out labelError, TextStyle.Warning).MinHeight(30),
+            Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
+        );
+
+    private static string RandomName()
+    {
+        var names = TableManager.Instance.player_nameList;
+        player_nameRow? Draw() => names.GetRow(Rand.Range(1, names.Data.Count));
+        return Draw()?.player_name_01 + Draw()?.player_name_02;
+    }
+
+    private void EventOk()
+    {
+        if (inputName.Value.Length == 0)
+            return;
+
+        var name = GlobalUtils.RemoveEmoji(inputName.Value);
+        if (string.IsNullOrWhiteSpace(name))
+            Reject("label_nickname_empty");
+        else if (NgWords.InNickname(name))
+            Reject("label_ng_word");
+        else
+            callback?.Invoke(name);
+    }
+
+    private void Reject(string textKey)
+    {
+        inputName.Value = "";
+        labelError.Text = SystemString.Get(textKey);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Orrisfall.Game;
+
+/// <summary>Shows one entry of a list, and opens the <see cref="DropDownMenu"/> to choose another.</summary>
+public sealed class DropDownField : View
+{
+    private Button button = null!;
+    private Label label = null!;
+    private List<string> entries = [];
+
+    public int Index { get; private set; }
+
+    public void Set(List<string> choices, int index)
+    {
+        entries = choices;
+        Select(index);
+    }
+
+    protected override void OnCreate() => button.Clicked = Open;
+
+    protected override Node Layout() =>
+        Kit.ListRow(Kit.Text(out label).Left().Grow(), Kit.Image(Icon.ArrowDown, 22).Tint(Theme.Gold)).Tappable(out button);
+
+    private void Select(int index)
+    {
+        Index = index;
+        label.Text = entries.ElementAtOrDefault(index) ?? "Unknown";
+    }
+
+    private void Open()
+    {
+        if (entries.Count > 0)
+            UIPopupManager.Instance.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)?.Set(entries, button.Widget.WorldRect, Select);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Orrisfall.Game;
+
+/// <summary>The inquiry form: when and where it happened, what kind of matter it is, an address and a text.</summary>
+[Template("UI/Prefab/Scr_Contact")]
+public sealed class UIScr_Contact : View
+{
+    private const int ContactTypeCount = 7;
+    private const int OtherCategory = 99;
+    private const int LongestEmail = 100;
+    private const int LongestContent = 1000;
+
+    private DropDownField month = null!;
+    private DropDownField day = null!;
+    private DropDownField hour = null!;
+    private DropDownField server = null!;
+    private DropDownField kind = null!;
+    private Label labelUserID = null!;
+    private Label labelDevice = null!;
+    private TextInput inputEmail = null!;
+    private TextInput inputContent = null!;
+    private Button btnContackSend = null!;
+    private List<ServerListData> servers = [];
+    private Action? callbackClose;
+
+    private static LocalUserData User => AccountManager.Instance.CachedUserData ?? new();
+
+    private static DateTime Now =>
+        GlobalGameDataProcess.Instance is { realServerTimeStamp: not 0 } clock ? clock.ServerTime : Time.UtcNow.ToLocalTime();
+
+    /// <summary>The category that is sent for the kind at a position of the list.</summary>
+    public static int GetContentType(int index) => index is >= 0 and < ContactTypeCount - 1 ? index + 1 : OtherCategory;
+
+    public void Set(Action cbClose)
+    {
+        callbackClose = cbClose;
+        labelUserID.Text = User.public_id;
+        labelDevice.Text = $"{Phone.Device.Model}, {Phone.Device.OperatingSystem}";
+        month.Set(OneTo(12), Now.Month - 1);
+        day.Set(OneTo(31), Now.Day - 1);
+        hour.Set([.. Enumerable.Range(0, 24).Select(each => $"{each}")], Now.Hour);
+        servers = GameSettingManager.Instance.ServersIn(User.player_server_id_list);
+        server.Set(servers.ConvertAll(each => SystemString.Format("label_server_name", each.id, each.name)), 0);
+        kind.Set([.. Enumerable.Range(0, ContactTypeCount).Select(each => SystemString.Get($"label_contact_type_{each}"))], 0);
+        inputEmail.Value = inputContent.Value = "";
+    }
+
+    protected override void OnCreate() => btnContackSend.Clicked = EventSend;
+
+    protected override Node Layout() =>
+        Kit.Column(
+                Kit.KeyValue("label_contact_user", out labelUserID),
+                Kit.KeyValue("label_contact_device", Kit.Text(out labelDevice, TextStyle.Note).Right().MaxWidth(400)),
+                Kit.Text("label_contact_time", TextStyle.Caption).Left(),
+                Kit.Row(Kit.Part(out month).Grow(), Kit.Part(out day).Grow(), Kit.Part(out hour).Grow()),
+                Kit.Part(out server),
+                Kit.Text("label_contact_kind", TextStyle.Caption).Left(),
+                Kit.Part(out kind),
+                Kit.Input(out inputEmail, "label_contact_email", LongestEmail),
+                Kit.Input(out inputContent, "msg_default_contact_content", LongestContent, lines: 5),
+                Kit.Buttons(Kit.PrimaryButton(out btnContackSend, "label_contact_send"))
+            )
+            .Gap(8);
+
+    private static List<string> OneTo(int last) => [.. Enumerable.Range(1, last).Select(each => $"{each}")];
+
+    private string? FindObjection() =>
+        !GlobalUtils.IsValidEmail(inputEmail.Value) ? "msg_error_email"
+        : string.IsNullOrWhiteSpace(inputContent.Value) ? "msg_default_contact_content"
+        : day.Index >= DateTime.DaysInMonth(Now.Year, month.Index + 1) ? "msg_contact_bad_date"
+        : servers.Count == 0 ? "msg_contact_no_server"
+        : null;
+
+    private void EventSend()
+    {
+        if (FindObjection() is { } textKey)
+        {
+            UIPopupManager.Instance.ShowMsgBox(SystemString.Get(textKey));
+            return;
+        }
+
+        var inquiry = new Inquiry
+        {
+            player_id = User.player_id,
+            device_name = Phone.Device.Model,
+            os_version = Phone.Device.OperatingSystem,
+            occurrence_time = ServerDate.ToUnix(new DateTime(Now.Year, month.Index + 1, day.Index + 1, hour.Index, 0, 0)),
+            player_server_id = servers[server.Index].id,
+            email = inputEmail.Value,
+            category = GetContentType(kind.Index),
+            content = inputContent.Value,
+        };
+        TransparentLoading.Process(true, APIRequest.Instance.coInquirySend(inquiry, SendOK));
+    }
+
+    private void SendOK()
+    {
+        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_contact_complete"));
+        callbackClose?.Invoke();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Orrisfall.Game;
+
+/// <summary>Takes a continue code and has the server check it.</summary>
+[Popup(PopupType.ContinueInput)]
+public sealed class UIPopup_ContinueInput : BootPopup
+{
+    private const int LongestCode = 32;
+
+    private TextInput inputCode = null!;
+    private Label labelError = null!;
+    private Button btnCancel = null!;
+    private Button btnOK = null!;
+
+    protected override void OnEnable() => inputCode.Value = labelError.Text = "";
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnOK.Clicked = inputCode.Submitted = EventOk;
+    }
+
+    protected override void EventClose()
+    {
+        Popups.ShowPopup(PopupType.DataContinue);
+        ClosePopup();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_data_continue_code_input",
+            out btnClose,
+            Kit.Input(out inputCode, "label_input_tab_desc", LongestCode),
+            Kit.Text(out labelError, TextStyle.Warning).MinHeight(30),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOK, "word_ok"))
+        );
+
+    private void EventOk()
+    {
+        if (inputCode.Value is { Length: > 0 } code)
+            TransparentLoading.Process(true, APIRequest.Instance.coDataConfirm(code, account => OnChecked(account, code)));
+    }
+
+    private void OnChecked(ConnectionPlayerData? account, string code)
+    {
+        labelError.Text = account is null ? Text("label_error_continue_code") : "";
+        if (account is null)
+            return;
+        Popups.ShowPopup<UIPopup_ContinueConfirm>(PopupType.ContinueComplete)?.Set(account, code);
+        ClosePopup();
+    }
+}

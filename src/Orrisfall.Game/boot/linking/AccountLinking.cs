@@ -1,0 +1,102 @@
+namespace Orrisfall.Game;
+
+/// <summary>The steps of linking an account to a sign-in provider, which the options and the title share.</summary>
+public static class AccountLinking
+{
+    /// <summary>What a link check wants of the account that it finds.</summary>
+    private const int TakeOver = 0;
+    private const int ListServers = 1;
+
+    private static APIRequest Api => APIRequest.Instance;
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public static string NameKeyOf(SignInProvider provider) =>
+        provider == SignInProvider.Games ? "label_sns_google" : "label_sns_facebook";
+
+    /// <summary>Signs in, then offers to link the user, or to switch to the account that the user already has.</summary>
+    /// <param name="onFailed">Gets the provider's error, or null when the player cancelled.</param>
+    public static void SignInAndLink(SignInProvider provider, Action<string?> onFailed, Action? onLinked = null) =>
+        Phone
+            .SignInOf(provider)
+            .SignIn(result =>
+            {
+                if (result.UserId is { } userId)
+                    CheckLink(userId, ListServers, found => Offer(found, userId, provider, onLinked));
+                else
+                {
+                    Log.Info($"The sign-in with {provider} did not finish.");
+                    onFailed(result.Error);
+                }
+            });
+
+    public static void AskToUnlink(SignInProvider provider) =>
+        BootPopup.Ask("msg_link_remove", () => Link(APIRequest.NoLinkedUser, provider, null));
+
+    /// <summary>Files the linked account's credentials as this device's, so that the next login enters that account.</summary>
+    public static void SwitchAccount(string userId) =>
+        CheckLink(
+            userId,
+            TakeOver,
+            found =>
+            {
+                if (!found.linkFlag)
+                    return;
+                AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, found.playerAuth);
+                Restart();
+            }
+        );
+
+    public static void MoveLink(string userId, SignInProvider provider) =>
+        Api.StartRoutine(
+            Api.RequestAsync<Data_UpdateLink>(
+                "data/updateLink",
+                ["link_sns_id", userId, "cancel", 0, "provider", (int)provider],
+                body =>
+                {
+                    Log.Info($"linked:{body.data.linked}");
+                    if (!body.data.linked)
+                    {
+                        Popups.ShowMsgBox(SystemString.Get("msg_sns_link_failed"));
+                        return;
+                    }
+                    AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, body.data.playerAuth);
+                    ShowResult(provider, linked: true, Restart);
+                }
+            )
+        );
+
+    public static void ShowResult(SignInProvider provider, bool linked, Action? onConfirmed)
+    {
+        Popups.ShowPopup<UIPopup_SnSComplete>(PopupType.SnSComplete)?.Set(provider, linked, onConfirmed);
+        Popups.GetPopup<UIPopup_Config>(PopupType.Config)?.RefreshAccount();
+    }
+
+    /// <summary>Forgets the account and all options but the development test server, and returns to the title.</summary>
+    public static void LogOut()
+    {
+        AccountManager.Instance.DeleteLocalData(keepTestServer: true);
+        Api.OnClickTitle();
+    }
+
+    private static void Restart() => Api.ShowThenTitle("msg_restart_game");
+
+    private static void CheckLink(string userId, int authFlag, Action<Data_LinkFlag.LinkData> onFound) =>
+        Api.StartRoutine(
+            Api.RequestAsync<Data_LinkFlag>(
+                "data/linkFlag",
+                ["link_sns_id", userId, "cancel", 0, "authFlag", authFlag],
+                body => onFound(body.data)
+            )
+        );
+
+    private static void Offer(Data_LinkFlag.LinkData found, string userId, SignInProvider provider, Action? onLinked)
+    {
+        if (found.linkFlag)
+            Popups.ShowPopup<UIPopup_SNSAccount>(PopupType.SNSAccount)?.Set(found.servers, userId, provider);
+        else
+            BootPopup.Ask("msg_question_link_sns", () => Link(userId, provider, onLinked));
+    }
+
+    private static void Link(string userId, SignInProvider provider, Action? onLinked) =>
+        TransparentLoading.Process(true, Api.coDataLink(userId, provider, 0, onLinked));
+}

@@ -1,0 +1,125 @@
+namespace Orrisfall.Game;
+
+/// <summary>The options: volumes, battle defaults, reminders, language, account links and muted players.</summary>
+[Popup(PopupType.Config)]
+public sealed partial class UIPopup_Config : BootPopup
+{
+    /// <summary>The tab that <see cref="Set"/> opens for the account links.</summary>
+    public const int AccountTab = 4;
+
+    private const float VolumeStep = 0.1f;
+
+    private List<PlayerGetConfigData.Data.Mute> muteList = [];
+    private LanguageType lastLanguage;
+    private Action? cbEnd;
+
+    private static AccountManager Account => AccountManager.Instance;
+
+    /// <param name="cb">Runs when the popup is closed by its button.</param>
+    public void Set(int menu, Action? cb)
+    {
+        cbEnd = cb;
+        toggleTabs[menu].Value = true;
+    }
+
+    public override void OnEnter()
+    {
+        cbEnd = null;
+        toggleTabs[0].Value = true;
+        foreach (var group in toggleDatas)
+            group.Load();
+        sliderMusic.Slider.Value = Account.fBGM_Volume;
+        sliderEffects.Slider.Value = Account.fEff_Volume;
+        sliderVoice.Slider.Value = Account.fTalk_Volume;
+        lastLanguage = GD.Language;
+        toggleLanguage[(int)lastLanguage].Value = true;
+        StartRoutine(
+            APIRequest.Instance.RequestAsync<PlayerGetConfigData>(
+                "player/getConfigData",
+                null,
+                body => ShowMuted(body.data.mute),
+                isTouchBlock: false
+            )
+        );
+    }
+
+    public override void OnExit() => listMute.Destory();
+
+    public override void OnAndroidEscape() => EventClose();
+
+    protected override void Bind()
+    {
+        for (var tab = 0; tab < toggleTabs.Length; tab++)
+            toggleTabs[tab].Changed = goPanes[tab].SetActive;
+        foreach (var language in Enumerable.Range(0, toggleLanguage.Length))
+            toggleLanguage[language].Changed = isOn => OnLanguageToggled((LanguageType)language, isOn);
+
+        sliderMusic.Bind(volume => Account.setBGM_Volume(volume));
+        sliderEffects.Bind(volume => Account.setEff_Volume(volume));
+        sliderVoice.Bind(volume => Account.setTalk_Volume(volume));
+        toggleNoti.ValueToggles[0].Changed = isOn => Phone.Notifications.Enabled = isOn;
+        toggleNoti.ValueToggles[1].Changed = isOff => Phone.Notifications.Enabled = !isOff;
+        BindAccount();
+    }
+
+    protected override void EventClose()
+    {
+        foreach (var group in toggleDatas)
+            Prefs.SetInt(group.Key, group.Value);
+        Prefs.Save();
+        cbEnd?.Invoke();
+        ClosePopup();
+    }
+
+    private void OnLanguageToggled(LanguageType language, bool isOn)
+    {
+        if (!isOn || language == lastLanguage)
+            return;
+        var previous = toggleLanguage[(int)lastLanguage];
+        LanguageChange.Ask(language, previous.Label!.Text, toggleLanguage[(int)language].Label!.Text, () => previous.Value = true);
+    }
+
+    private void ShowMuted(IEnumerable<PlayerGetConfigData.Data.Mute> players)
+    {
+        muteList = [.. players];
+        listMute.Init<UIScr_ConfigMuteUser>(
+            UIScr_ConfigMuteUser.Path,
+            muteList.Count,
+            (row, index) => row.Set(muteList[index], () => OnClickReleaseButton(index))
+        );
+        listMute.InitPosition();
+    }
+
+    private void OnClickReleaseButton(int index)
+    {
+        var api = APIRequest.Instance;
+        api.StartRoutine(api.RequestAsync<object>("player/dropMute", ["target_player_id", muteList[index].id], null, isTouchBlock: false));
+        muteList.RemoveAt(index);
+        listMute.Resize(muteList.Count);
+    }
+
+    /// <summary>A choice between toggles, stored under a key as the index of the one that is on.</summary>
+    private sealed class ToggleData(string key)
+    {
+        public string Key => key;
+        public Toggle[] ValueToggles { get; } = new Toggle[2];
+        public int Value => Math.Max(0, Array.FindIndex(ValueToggles, toggle => toggle.Value));
+
+        public void Load() => ValueToggles[Math.Clamp(Prefs.GetInt(key), 0, ValueToggles.Length - 1)].Value = true;
+    }
+
+    /// <summary>A volume slider with its minus and plus buttons.</summary>
+    private sealed class VolumeControl
+    {
+        public Button Minus = null!;
+        public Slider Slider = null!;
+        public Button Plus = null!;
+
+        public void Bind(Action<float> store)
+        {
+            Slider.Changed = store;
+            Minus.Clicked = () => Slider.Value = Math.Max(Slider.Value - VolumeStep, 0);
+            Plus.Clicked = () => Slider.Value = Math.Min(Slider.Value + VolumeStep, 1);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Orrisfall.Game;
+
+/// <summary>A screen with no controls, which shows the passage of the Queen's palace.</summary>
+[Screen(ScreenState.Opening)]
+public sealed class OpeningScreen : ScreenBase
+{
+    private const string Place = "1053_Inside_of_Palace_Demoncastle_Passage";
+
+    public override IEnumerator OnLoading()
+    {
+        var worker = new ProgressLoading.Worker();
+        yield return Wait.EndOfFrame;
+        worker.Percent = 0.1f;
+        yield return ResourceManager.Instance.LoadSceneAsync($"Scenes/{Place}/{Place}");
+        worker.Finish();
+    }
+
+    protected override Node Layout() => Kit.Overlay();
+}

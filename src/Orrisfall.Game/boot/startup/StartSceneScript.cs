@@ -1,0 +1,94 @@
+namespace Orrisfall.Game;
+
+/// <summary>The first scene: sets the phone's services up, asks whether this version may run, and loads the title.</summary>
+public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
+{
+    public const string SceneName = "Start";
+    public const string TitleScene = "Scenes/1/1";
+
+    /// <summary>The tag of the object that carries the heartbeat and the reminders.</summary>
+    public const string GlobalTag = "Global";
+
+    private const string TitleMusic = "InternalSound/title";
+
+    private volatile bool pushChecked;
+
+    /// <summary>Starts the game. The engine must be running and <see cref="Setting.Deployment"/> set.</summary>
+    public static void Load() => Scenes.Load(SceneName);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Time.Scale = 1;
+        Setting.instance.GameClientVersion = BuildSettings.Version;
+        Log.Info($"Game Version:{BuildSettings.Version}");
+    }
+
+    protected override void OnFirstFrame()
+    {
+        StartRoutine(SDKInitialize());
+        StartRoutine(CheckVersionAndLoadTitle());
+    }
+
+    [Scene(SceneName)]
+    private static void Fill()
+    {
+        UIMainRoot.Create();
+        var global = new SceneObject(GlobalTag) { Tag = GlobalTag, IsPersistent = true };
+        global.Add<Simultaneous_Connection>();
+        global.Add<LocalNotificationController>();
+        new SceneObject(nameof(StartSceneScript)).Add<StartSceneScript>();
+    }
+
+    private static IEnumerator CheckVersionAndLoadTitle()
+    {
+        VersionCheck? versionCheck = Setting.instance.isCheckVersion ? VersionCheck.Review : null;
+        var strErr = "";
+        if (versionCheck is null)
+        {
+            Setting.instance.ServerType = "";
+            yield return APIRequest.Instance.coBootVersion((result, error) => (versionCheck, strErr) = (result, error));
+        }
+        else
+            AccountManager.Instance.PatchVersion = Setting.instance.ReviewPatchVersion;
+
+        // After a missing reply, the answer comes from the Retry of the error box.
+        yield return Wait.Until(() => versionCheck is not null || GlobalGameDataProcess.Instance.IsMaintenance);
+        if (GlobalGameDataProcess.Instance.IsMaintenance)
+            yield break;
+
+        yield return Wait.EndOfFrame;
+        AccountManager.Instance.Initialize();
+        SoundManager.Instance.PlayResourceBGM(TitleMusic, loop: true);
+        if (versionCheck == VersionCheck.Error)
+            UIPopupManager.Instance.ShowMsgBox($"Version Check Error\n{strErr}", APIRequest.Instance.OnClickTitle, false);
+        else
+            yield return LoadTitle();
+
+        Phone.Push.Subscribe(
+            () => Log.Info("Received Registration Token: "),
+            sender => Log.Info($"Received a new message from: {sender}")
+        );
+    }
+
+    /// <summary>The title replaces this scene and so ends the routine. It goes on only when the load failed.</summary>
+    private static IEnumerator LoadTitle()
+    {
+        yield return ResourceManager.Instance.LoadSceneAsync(TitleScene);
+        if (Scenes.ActiveName == SceneName)
+            APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+    }
+
+    private IEnumerator SDKInitialize()
+    {
+        Phone.GamesSignIn.Activate();
+        Phone.Push.CheckDependencies(available =>
+        {
+            if (!available)
+                Log.Error("Push messaging is not available.");
+            pushChecked = true;
+        });
+        yield return Wait.Until(() => pushChecked);
+        Phone.SocialSignIn.Activate();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Orrisfall.Game;
+
+/// <summary>The game servers: the recommended ones with those already played on, or all of them, ten to a page.</summary>
+[Popup(PopupType.TitleServerList)]
+public sealed class UIPopup_TitleServerList : BootPopup
+{
+    /// <summary>Every other page is known by the number of its first server.</summary>
+    public const int RecommendedPage = 0;
+    public const int PageSize = 10;
+
+    private readonly PooledRows<UIScr_TitleServerListMenu> pageButtons = new(UIScr_TitleServerListMenu.Path);
+    private readonly PooledRows<UIScr_TitleServerListItem> rows = new(UIScr_TitleServerListItem.Path);
+    private ScrollView m_scrollView_Menu = null!;
+    private ScrollView m_scrollView_Item = null!;
+    private SceneObject goRecommendedTitle = null!;
+    private SceneObject goPlayedTitle = null!;
+    private SceneObject m_goItemRoot = null!;
+    private SceneObject goPlayedRoot = null!;
+    private List<ServerListData> m_listAllData = [];
+    private Action<ServerListData>? m_Action;
+    private int m_nMenuIdx;
+
+    private static AccountManager Account => AccountManager.Instance;
+
+    private static List<ServerListData> Played => GameSettingManager.Instance.ServersIn(Account.LoginData.player_server_id_list);
+
+    public void Set(Action<ServerListData> callback)
+    {
+        m_Action = callback;
+        m_listAllData = [.. GameSettingManager.Instance.serverList.Values];
+        pageButtons.Clear();
+        for (var page = RecommendedPage; page <= m_listAllData.Count; page += page == RecommendedPage ? 1 : PageSize)
+            pageButtons.Add(m_scrollView_Menu.Content!.Object).Set(page, ShowPage);
+        ShowPage(RecommendedPage);
+    }
+
+    public override void OnExit()
+    {
+        pageButtons.Clear();
+        rows.Clear();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_select_server",
+            out btnClose,
+            Kit.ScrollSideways(out m_scrollView_Menu).Height(80).Gap(6),
+            Kit.Scroll(
+                    out m_scrollView_Item,
+                    Kit.Heading("word_recommended").Out(out goRecommendedTitle),
+                    Kit.Column().Out(out m_goItemRoot),
+                    Kit.Heading("label_playing_server").Out(out goPlayedTitle),
+                    Kit.Column().Out(out goPlayedRoot)
+                )
+                .Height(460)
+        );
+
+    private void ShowPage(int page)
+    {
+        m_nMenuIdx = page;
+        foreach (var button in pageButtons)
+            button.setSelect(page);
+
+        rows.Clear();
+        var isRecommended = page == RecommendedPage;
+        goRecommendedTitle.SetActive(isRecommended);
+        goPlayedTitle.SetActive(isRecommended && m_listAllData.Count > 0);
+        AddRows(m_goItemRoot, isRecommended ? Recommended() : m_listAllData.Skip(page - 1).Take(PageSize));
+        AddRows(goPlayedRoot, isRecommended ? Played : []);
+        m_scrollView_Item.ResetPosition();
+    }
+
+    private List<ServerListData> Recommended() =>
+        ServerChoice.Recommended(m_listAllData) is { Count: > 0 } recommended ? recommended
+        : ServerChoice.Oldest(m_listAllData) is { } oldest ? [oldest]
+        : [];
+
+    private void AddRows(SceneObject parent, IEnumerable<ServerListData> servers)
+    {
+        foreach (var server in servers)
+            rows.Add(parent).Set(server, cbItemSelect);
+    }
+
+    private void cbItemSelect(ServerListData server)
+    {
+        Log.Info($"Server chosen: {server.id}");
+        var hasPlayed = Account.GetLocalServerData(server.id) is not null || Played.Contains(server);
+        if (server.is_account_creating_lock == 1 && !hasPlayed)
+        {
+            Popups.ShowMsgBox("Error", "Can't create account on this server.");
+            return;
+        }
+
+        m_Action?.Invoke(server);
+        if (Account.MyPageData.tutorial_status == (int)TutorialDataProcess.Phase.opening)
+            GlobalUtils.SendSingular(m_nMenuIdx == RecommendedPage ? "Tutorial_02_Server_Recommended" : "Tutorial_02_Server_Choose");
+        ClosePopup();
+    }
+}

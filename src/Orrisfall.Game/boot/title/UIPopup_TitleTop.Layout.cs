@@ -1,0 +1,102 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UIPopup_TitleTop
+{
+    private const string LogoSprite = "logo";
+
+    private static readonly TextStyle Prompt = TextStyle.Title with { AlwaysOutlined = true };
+    private static readonly TextStyle SmallPrint = TextStyle.Overlay with { Size = 16 };
+
+    private readonly Widget[] m_panelLogo = new Widget[2];
+    private SceneObject goLogoBlackBG = null!;
+    private SceneObject goLogoFlow = null!;
+    private SceneObject goTitleFlow = null!;
+    private SceneObject goTitleControls = null!;
+    private SceneObject goStart = null!;
+    private SceneObject goServerSelect = null!;
+    private SceneObject goNewChar = null!;
+    private LeaderIcon leaderIcon = null!;
+    private Button btnLogo = null!;
+    private Button btnTitle = null!;
+    private Button btnSelectServer = null!;
+    private Button btnDataRecovery = null!;
+    private Button btnSNS = null!;
+    private Button btnContact = null!;
+    private Button btnExit = null!;
+    private Button btnDebugServerUrl = null!;
+    private Button btnEncrypt = null!;
+    private Button btnDataReset = null!;
+    private Label labelServerName = null!;
+    private Label labelServerState = null!;
+    private Label labelDownload = null!;
+    private Label labelUserID = null!;
+    private Label labelVersion = null!;
+    private Label labelPatchVersion = null!;
+    private Label labelBtnDebugServerUrl = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Solid(Color.Black).Fill().Out(out goLogoBlackBG),
+            LogoFlow().Out(out goLogoFlow),
+            TitleFlow().Hidden().Out(out goTitleFlow)
+        );
+
+    private static Node TouchPrompt() => Kit.Band(Kit.Text("label_touch_to_start", Prompt).Blink(1)).Width(560);
+
+    private Node LogoFlow() =>
+        Kit.Overlay(
+            Kit.TapArea(out btnLogo),
+            Kit.Column(Kit.Image(Icon.Castle, 150), Kit.Text("label_logo_presents", TextStyle.Heading))
+                .At(0, 150).Width(560).Hidden().Out(out m_panelLogo[0]),
+            Kit.Column(Kit.Image(Icon.Hourglass, 110), Kit.Text("label_logo_autosave", TextStyle.Body))
+                .At(0, -110).Width(560).Hidden().Out(out m_panelLogo[1])
+        );
+
+    private Node TitleFlow() =>
+        Kit.Overlay(
+            Kit.TapArea(out btnTitle),
+            Kit.Image(LogoSprite, 580).At(0, 370).PopIn(0.2f, 0.7f),
+            TouchPrompt().At(0, -400).Out(out goStart),
+            Kit.Overlay(
+                    ServerGroup().Pin(Anchor.Bottom, 0, 58).Out(out goServerSelect),
+                    Kit.IconButton(out btnExit, Icon.Close, 48).Pin(Anchor.TopRight, -12, -12),
+                    DevelopmentButtons().Pin(Anchor.Left, 12).Hidden()
+                )
+                .Out(out goTitleControls),
+            Kit.Text(out labelUserID, SmallPrint).Left().Pin(Anchor.TopLeft, 14, -12),
+            Kit.Row(
+                    Kit.Text("label_title_copyright", SmallPrint),
+                    Kit.Spacer(),
+                    Kit.Text(out labelVersion, SmallPrint),
+                    Kit.Text(out labelPatchVersion, SmallPrint)
+                )
+                .Padding(14, 12)
+                .Pin(Anchor.Bottom)
+                .FillWidth(),
+            Kit.Solid(Color.Black).Fill().Add(new AlphaTween { From = 1, To = 0, Duration = 0.9f })
+        );
+
+    private Node ServerGroup() =>
+        Kit.Column(
+                TouchPrompt(),
+                Kit.Bar(
+                    LeaderIcon.Slot(out leaderIcon, 76).With(Kit.Tag("label_new").At(0, 0).Hidden().Out(out goNewChar)),
+                    Kit.Column(Kit.Text(out labelServerName), Kit.Text(out labelServerState, TextStyle.Small)).Gap(0).Left().Grow(),
+                    Kit.SmallButton(out btnSelectServer, "label_select")
+                ),
+                Kit.Buttons(
+                    Kit.SmallButton(out btnDataRecovery, "label_data_recovery"),
+                    Kit.SmallButton(out btnSNS, "label_data_continue_title"),
+                    Kit.SmallButton(out btnContact, "word_qa")
+                ),
+                Kit.Text(out labelDownload, TextStyle.Overlay).Wrap().Hidden()
+            )
+            .Width(560);
+
+    private Node DevelopmentButtons() =>
+        Kit.Column(
+            Kit.SmallButton(out btnDebugServerUrl, out labelBtnDebugServerUrl),
+            Kit.SmallButton(out btnEncrypt, "label_delete_cache"),
+            Kit.SmallButton(out btnDataReset, "label_delete_userdata")
+        );
+}

@@ -1,0 +1,205 @@
+namespace Orrisfall.Game;
+
+/// <summary>The title: everything between the logos and the first screen of the game, as one state machine.</summary>
+[Popup(PopupType.TitleTop)]
+public sealed partial class UIPopup_TitleTop : UIPopup
+{
+    private const string TouchSound = "game_start";
+    private const string OpenSound = "field_open_mysterious_01";
+
+    private Action? cbTitleStart;
+    private bool m_bIsAgreement;
+
+    public enum LoadingState
+    {
+        None,
+        Logo,
+        Preload,
+        TouchWait,
+        Agreement,
+        SnS,
+        Download,
+        BatchDownloading,
+        ReadyToStart,
+        LoadingGameScene,
+        GameStartWait,
+        GameStarted,
+    }
+
+    /// <summary>Which group of controls is shown.</summary>
+    private enum TitleState
+    {
+        Title,
+        Server,
+    }
+
+    public LoadingState State { get; private set; }
+
+    private static AccountManager Account => AccountManager.Instance;
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    /// <summary>The callback runs whenever the touch prompt appears.</summary>
+    public void SetTitleStartCallback(Action cb) => cbTitleStart = cb;
+
+    public void SetState(LoadingState state)
+    {
+        State = state;
+        switch (state)
+        {
+            case LoadingState.Logo:
+                ShowFlow(goLogoFlow);
+                StartRoutine(InitializeAndShowLogos());
+                break;
+            case LoadingState.Preload:
+                ShowFlow(null);
+                StartRoutine(Preload());
+                break;
+            case LoadingState.TouchWait:
+                ShowTouchPrompt();
+                break;
+            case LoadingState.Agreement:
+                Popups.ShowPopup<UIPopup_Agreement>(PopupType.Agreement)?.Set(SetState);
+                break;
+            case LoadingState.SnS:
+                Popups.ShowPopup<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS)?.Set(SetState);
+                break;
+            case LoadingState.Download:
+                ShowDownloadNotice();
+                SetState(LoadingState.GameStartWait);
+                break;
+            case LoadingState.BatchDownloading:
+                ProgressLoading.Process(DownloadEverything());
+                break;
+            case LoadingState.ReadyToStart:
+                Log.Info($"local_user_id:{Account.UserID}");
+                StartRoutine(ProcessLogin(Account.UserID));
+                break;
+            case LoadingState.LoadingGameScene:
+                GameStart();
+                break;
+        }
+    }
+
+    public override void OnEnter()
+    {
+        m_bIsAgreement = Prefs.GetInt(DeviceKeys.TermsAccepted) != 0;
+        SetState(LoadingState.Logo);
+        GetDeviceID.Instance.Init();
+        Account.LoadLocalUserData();
+        labelVersion.Text = $"Ver. {Setting.instance.GameClientVersion}";
+        labelPatchVersion.Text = $"Patch. {Account.PatchVersion}";
+        ShowUserId();
+    }
+
+    /// <summary>There is nothing behind the title to go back to.</summary>
+    public override void OnAndroidEscape() => BootPopup.AskToQuit();
+
+    protected override void OnCreate()
+    {
+        ChangeScrState(TitleState.Title);
+        Setting.instance.ViewTagType = Prefs.GetInt("encrypt", Setting.Encrypted);
+        GlobalUtils.SetUISound(goTitleControls);
+        btnLogo.Clicked = () => bClickLogo = true;
+        btnTitle.Clicked = EventGameStart;
+        btnSelectServer.Clicked = EventSelectServer;
+        btnDataRecovery.Clicked = () => Popups.ShowPopup<UIPopup_DataRecovery>(PopupType.DataRecovery)?.Set(onDataRecovery);
+        btnSNS.Clicked = () => Popups.ShowPopup(PopupType.DataContinue);
+        btnContact.Clicked = () => Popups.ShowPopup(PopupType.ContactTop);
+        btnExit.Clicked = BootPopup.AskToQuit;
+        BindDevelopmentButtons();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Phone.Notifications.Initialize();
+        Phone.Notifications.Enabled = Prefs.GetInt(DeviceKeys.NotificationsOff) == 0;
+    }
+
+    private static IEnumerator AskToRetry(string textKey) =>
+        Popups.ShowMsgBoxAsync(SystemString.Get(textKey), SystemString.Get("word_error"), SystemString.Get("word_retry"));
+
+    private IEnumerator InitializeAndShowLogos()
+    {
+        yield return Wait.EndOfFrame;
+        yield return ResourceManager.Instance.Initialize();
+        yield return InputManager.Instance.Initialize();
+
+        var tablesLoaded = false;
+        yield return TableManager.Instance.Initialize(loaded => tablesLoaded = loaded);
+        if (!tablesLoaded)
+        {
+            APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+            yield break;
+        }
+
+        Setting.instance.ServerType = "";
+        ShowServerType();
+        yield return ShowLogos();
+        SetState(LoadingState.Preload);
+    }
+
+    private IEnumerator Preload()
+    {
+        var resources = ResourceManager.Instance;
+        while (!Phone.Device.IsOnline)
+            yield return AskToRetry("msg_no_network");
+        while (!resources.IsCatalogLoaded)
+        {
+            yield return AskToRetry("msg_catalog_error");
+            yield return resources.RefreshMainBundleAsync(Account.PatchVersion);
+        }
+
+        foreach (var sound in new[] { TouchSound, OpenSound })
+            yield return resources.LoadAssetAsync<SoundClip>(GlobalUtils.GetBundleSoundPath(sound), null);
+        SetState(LoadingState.TouchWait);
+    }
+
+    private void ShowTouchPrompt()
+    {
+        ShowFlow(goTitleFlow);
+        ChangeScrState(TitleState.Title);
+        goLogoBlackBG.SetActive(false);
+        cbTitleStart?.Invoke();
+        SoundManager.Instance.Play(OpenSound);
+    }
+
+    private void ShowFlow(SceneObject? flow)
+    {
+        goLogoFlow.SetActive(flow == goLogoFlow);
+        goTitleFlow.SetActive(flow == goTitleFlow);
+    }
+
+    private void ChangeScrState(TitleState state)
+    {
+        goStart.SetActive(state == TitleState.Title);
+        goServerSelect.SetActive(state == TitleState.Server);
+    }
+
+    private void ShowUserId() =>
+        labelUserID.Text = Account.CachedUserData is { } cached ? $"User ID:{cached.public_id}" : "";
+
+    private void EventGameStart()
+    {
+        SoundManager.Instance.Play(TouchSound);
+        switch (State)
+        {
+            case LoadingState.TouchWait or LoadingState.Agreement:
+                SetState(m_bIsAgreement ? LoadingState.ReadyToStart : LoadingState.Agreement);
+                break;
+            case LoadingState.GameStartWait when !GlobalGameDataProcess.Instance.IsMaintenance && Account.HasPlayer:
+                GameStart();
+                break;
+        }
+    }
+
+    private void GameStart()
+    {
+        State = LoadingState.GameStarted;
+        ScreenManager.Instance.SetStaticHeader();
+        // Neither routine runs on this popup, which the change of screen closes.
+        if (Account.MyPageData.tutorial_status != 0)
+            TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.BattleProcess());
+        else
+            ProgressLoading.Process(ScreenManager.Instance.SetAsync(ScreenState.MyPage));
+    }
+}

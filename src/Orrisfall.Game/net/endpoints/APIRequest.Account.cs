@@ -1,0 +1,39 @@
+namespace Orrisfall.Game;
+
+// Linking, continue codes and inquiries.
+public sealed partial class APIRequest
+{
+    /// <summary>The user id that removes a provider's link.</summary>
+    public const string NoLinkedUser = "0";
+
+    public IEnumerator coDataLink(string link_sns_id, SignInProvider provider, int cancel, Action? cbEnd) =>
+        Call<Data_Link>("data/link")
+            .WithFields("link_sns_id", link_sns_id, "provider", (int)provider, "cancel", cancel)
+            .Then(body =>
+            {
+                AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, body.data.playerAuth);
+                AccountLinking.ShowResult(provider, link_sns_id != NoLinkedUser, cbEnd);
+            });
+
+    public IEnumerator coDataCode(Action<string>? cbResult) =>
+        Call<Data_Code>("data/code").WithFields().Then(body => cbResult?.Invoke(body.data.code));
+
+    /// <summary>Calls back with null, and shows no box, when the code finds no account.</summary>
+    public IEnumerator coDataConfirm(string code, Action<ConnectionPlayerData?> cbResult) =>
+        Call<Data_Confirm>("data/confirm")
+            .WithFields("code", code)
+            .Without(Check.Header | Check.ErrorBox)
+            .OnRefused(_ => cbResult(null))
+            .Then(body => cbResult(body.data.id == 0 ? null : body.data));
+
+    public IEnumerator coDataConnect(string code, int player_id) =>
+        Call<Data_Connect>("data/connect")
+            .WithFields("code", code)
+            .Then(body => AccountManager.Instance.StoreLogin(player_id, body.data.playerAuth))
+            .Then(() => ShowThenTitle("label_continue_success_msg"));
+
+    public IEnumerator coInquirySend(Inquiry inquiry, Action? cbOK) =>
+        Call<Inquiry_Send>("inquiry/send")
+            .WithFields([.. typeof(Inquiry).GetFields().SelectMany(field => new[] { field.Name, field.GetValue(inquiry)! })])
+            .Then(cbOK);
+}
