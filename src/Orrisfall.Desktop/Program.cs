@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orrisfall.Game;
+using Orrisfall.Server;
 
 namespace Orrisfall.Desktop;
 
@@ -23,11 +24,12 @@ internal static class Program
         return command.Parse(args).Invoke();
     }
 
-    private static int TryPlay(string dataDir, string? serverUrl)
+    /// <param name="prepare">Gets the local server once the engine runs, before the first scene.</param>
+    public static int TryPlay(string dataDir, string? serverUrl, Action<GameServer>? prepare = null)
     {
         try
         {
-            Play(dataDir, serverUrl);
+            Play(dataDir, serverUrl, prepare);
             return 0;
         }
         catch (Exception failure) when (failure is StartFailure or IOException or UnauthorizedAccessException)
@@ -37,7 +39,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataDir, string? serverUrl)
+    private static void Play(string dataDir, string? serverUrl, Action<GameServer>? prepare)
     {
         if (!SystemFonts.Install())
             throw new StartFailure("No font was found.");
@@ -49,10 +51,13 @@ internal static class Program
             Language = DesktopHost.SystemLanguage(),
         };
         using var log = new LogFile(host.DataFolder);
-        using var session = Launch.Start(host.DataFolder, host.ContentFolder, serverUrl);
+        using var server = Launch.Start(host.DataFolder, host.ContentFolder, serverUrl);
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);
+            if (server is not null)
+                prepare?.Invoke(server);
+            StartSceneScript.Load();
             window.Run();
         }
         finally

@@ -56,7 +56,7 @@ public sealed partial class GameDriver : HeadlessEngine
     public void Boot()
     {
         Launch.UseServer(Server);
-        NotBuilt.Yet();
+        StartSceneScript.Load();
     }
 
     /// <summary>Sets up the interface root and the tables, with no title and no login: for single widgets and sheets.</summary>

@@ -37,26 +37,26 @@ public static class BundleCache
         return new AssetBundle(file);
     }
 
-    public static void Clear()
-    {
-        if (Directory.Exists(Folder))
-            TryChange(() => Directory.Delete(Folder, recursive: true));
-    }
+    /// <returns>False when the cache could not be deleted.</returns>
+    public static bool Clear() =>
+        !Directory.Exists(Folder) || TryChange(() => Directory.Delete(Folder, recursive: true));
 
     private static string PathOf(string name, Hash128 hash) => Path.Combine(Folder, $"{KeyOf(name)}-{hash}");
 
     /// <summary>Names come from the content server, so only their hashes reach the file system.</summary>
     private static Hash128 KeyOf(string name) => Hash128.Of(Encoding.UTF8.GetBytes(name.ToLowerInvariant()));
 
-    private static void TryChange(Action change)
+    private static bool TryChange(Action change)
     {
         try
         {
             change();
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The bundle cache could not be changed: {exception.Message}");
+            return false;
         }
     }
 }

@@ -17,6 +17,8 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
 
     public void SetResponseData(ResponseDefault<Home_index> reply) => responseData = reply;
 
+    public bool AllowFacilityPos(int hexId) => NotBuilt.Yet(meanwhile: true);
+
     public void SetHomeIndexData() => NotBuilt.Yet();
 
     public bool UpdateFacilityByUnitProposal(ProposalData data) => NotBuilt.Yet(meanwhile: false);

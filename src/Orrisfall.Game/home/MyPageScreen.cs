@@ -1,7 +1,18 @@
 namespace Orrisfall.Game;
 
 /// <summary>The home base.</summary>
-public abstract partial class MyPageScreen : ScreenBase
+[Screen(ScreenState.MyPage)]
+public sealed partial class MyPageScreen : ScreenBase
 {
     public void UnitFealtyUpProcess(List<FealtyUp> data) => NotBuilt.Yet();
+
+    public void FacilityProcessFlow(PlayerFacility facility) => NotBuilt.Yet();
+
+    public IEnumerator RefreshScreen()
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
+
+    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
 }

@@ -1,29 +1,113 @@
+using Choice = (string TextKey, System.Action? Action);
+
 namespace Orrisfall.Game;
 
 // The boxes that a failed request shows, and what their buttons do.
 public sealed partial class APIRequest
 {
-    public bool CheckInternetReachability(IEnumerator retry) => Phone.Device.IsOnline;
+    private const string Unauthorized = "401 Unauthorized";
+    private const float PauseBeforeTitle = 0.01f;
 
-    public void OnError(string url, string message, IEnumerator? retry) => NotBuilt.Yet();
-
-    public void OnError(ResponseHeader response, IEnumerator? retry) => NotBuilt.Yet();
-
-    public void OnClickTitle() => NotBuilt.Yet();
-
-    public IEnumerator ProcessTitle() => Pending();
-
-    public bool CheckMaintenance(ResponseHeader header, judgeVersion? judged) => NotBuilt.Yet(false);
-
-    private static IEnumerator AskNoNetwork(Action retry) => Pending();
-
-    private static IEnumerator AskNoReply(string error) => Pending();
-
-    private static IEnumerator AskRefused(int code, Action retry) => Pending();
-
-    private static IEnumerator Pending()
+    /// <summary>False, with a box that offers <paramref name="retry"/>, when there is no network.</summary>
+    public bool CheckInternetReachability(IEnumerator retry)
     {
-        NotBuilt.Yet();
-        yield break;
+        if (Phone.Device.IsOnline)
+            return true;
+        StartRoutine(AskNoNetwork(() => StartRoutine(retry)));
+        return false;
+    }
+
+    /// <summary>The box for a missing reply, above everything else.</summary>
+    public void OnError(string url, string message, IEnumerator? retry)
+    {
+        StartRoutine(AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry)));
+        UIPopupManager.Instance.SetFatalErrorMsgBox();
+    }
+
+    /// <summary>The box for a code other than 0, as the server-error table describes it.</summary>
+    public void OnError(ResponseHeader response, IEnumerator? retry) =>
+        StartRoutine(AskRefused(response.code, () => RetryBlocking(retry)));
+
+    public void OnClickTitle() => StartRoutine(ProcessTitle());
+
+    public IEnumerator ProcessTitle()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.RealSeconds(PauseBeforeTitle);
+        LogoutSceneScript.Load();
+    }
+
+    public void OnClickInitUserData() =>
+        StartRoutine(
+            Ask(
+                Text("word_ok2"),
+                Text("label_delete_userdata_question"),
+                ("label_delete_userdata", OnUserDataRemoveComplete),
+                ("word_goto_title", OnClickTitle)
+            )
+        );
+
+    public void OnUserDataRemoveComplete()
+    {
+        AccountManager.Instance.DeleteLocalData();
+        ShowThenTitle("label_delete_userdata_complete");
+    }
+
+    public void OnClickContact() => UIPopupManager.Instance.ShowPopup(PopupType.ContactTop, true);
+
+    /// <summary>Shows an interface text in a box whose one button returns to the title.</summary>
+    public void ShowThenTitle(string textKey) => UIPopupManager.Instance.ShowMsgBox(Text(textKey), OnClickTitle, false);
+
+    private static string Text(string key) => SystemString.Get(key);
+
+    private static void RetryBlocking(IEnumerator? retry)
+    {
+        if (retry is not null)
+            TransparentLoading.Process(true, retry);
+    }
+
+    private static IEnumerator Ask(string title, string text, Choice first, Choice? second = null) =>
+        UIPopupManager.Instance.ShowMsgBoxAsync(
+            text,
+            title,
+            Text(first.TextKey),
+            second is { } other ? Text(other.TextKey) : null,
+            () => first.Action?.Invoke(),
+            second?.Action is { } onSecond ? () => onSecond() : null,
+            // A box with one button has only one way out.
+            second is null
+                ? () => first.Action?.Invoke()
+                : null,
+            false
+        );
+
+    private IEnumerator AskRetryOrTitle(string title, string text, Action retry) =>
+        Ask(title, text, ("word_retry", retry), ("word_goto_title", OnClickTitle));
+
+    private IEnumerator AskNoNetwork(Action retry) =>
+        AskRetryOrTitle(Text("word_error"), Text("msg_no_network"), retry);
+
+    private IEnumerator AskNoReply(string error) =>
+        Ask(
+            Text("word_error"),
+            Text(error == Unauthorized ? "msg_login_auth_error" : "msg_server_error"),
+            ("label_delete_userdata", OnClickInitUserData),
+            ("word_goto_title", OnClickTitle)
+        );
+
+    private IEnumerator AskRefused(int code, Action retry)
+    {
+        var title = string.Format(Text("word_error_with_code"), code);
+        // There is no row for any code until the title has loaded the tables.
+        if (TableManager.Instance.server_errorList.GetRow(code) is not { } row)
+            return AskRetryOrTitle(title, Text("word_network_error"), retry);
+
+        return row.user_action.ToLowerInvariant() switch
+        {
+            "title_and_retry" => AskRetryOrTitle(title, row.text, retry),
+            "contact_and_ok" => Ask(title, row.text, ("word_ok", null), ("word_contact", OnClickContact)),
+            "ok" => Ask(title, row.text, ("word_ok", null)),
+            _ => Ask(title, row.text, ("word_goto_title", OnClickTitle)),
+        };
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
             web.AddFields(arguments);
             if (isEncrypted && Setting.instance.IsEncrypted)
                 web.MakeEncrypt();
-            yield return web.Parse(url, false, decryptedByServer);
+            yield return TransparentLoading.ProcessAsync(isTouchBlock, web.Parse(url, false, decryptedByServer));
 
             if (web.rp is not { } reply)
                 yield return AskNoReply(web.GlobalErrorMsg);

@@ -4,4 +4,6 @@ namespace Orrisfall.Game;
 public abstract partial class UIPopup_ShopBuyComplete : UIPopup
 {
     public void Set(int item_id, int item_count, int getType, Action? cbClose) => NotBuilt.Yet();
+
+    public void SetMagicStoneFund(int darkMatterCount, List<PlayerFacility> mines) => NotBuilt.Yet();
 }

@@ -26,8 +26,8 @@ internal sealed class ContentHandler(GameServer server)
                 { } page
             )
             {
-                http.Response.ContentType = "text/html; charset=utf-8";
-                return http.Response.WriteAsync(page);
+                http.Response.ContentType = $"{page.MediaType}; charset=utf-8";
+                return http.Response.WriteAsync(page.Text);
             }
         }
 

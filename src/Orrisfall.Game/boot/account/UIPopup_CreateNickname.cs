@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Lets a new player choose a name. It stays open until whoever opened it has had the name accepted.</summary>
 [Popup(PopupType.CreateNickname)]
-public sealed class UIPopup_CreateNickname : UIPopupScale
+public sealed class UIPopup_CreateNickname : BootPopup
 {
     public const int LongestName = 16;
 
@@ -21,9 +21,8 @@ public sealed class UIPopup_CreateNickname : UIPopupScale
     /// <summary>The tutorial cannot go on without a name.</summary>
     public override void OnAndroidEscape() { }
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        GlobalUtils.SetUISound(Object);
         inputName.Changed = _ => labelError.Text = "";
         btnOK.Clicked = EventOk;
         btnRandom.Clicked = () =>
@@ -37,7 +36,10 @@ public sealed class UIPopup_CreateNickname : UIPopupScale
         Kit.Dialog(
             "label_input_player_nickname",
             Kit.Text("label_input_player_nickname_tip", TextStyle.Body),
-            Kit.Row(Kit.Input(out inputName, "label_input_tab_desc", LongestName).Grow(), Kit.SmallButton(out btnRandom, "label_random_change")),
+            Kit.Row(
+                Kit.Input(out inputName, "label_input_tab_desc", LongestName).Grow(),
+                Kit.SmallButton(out btnRandom, "label_random_change")
+            ),
             Kit.Text(out labelError, TextStyle.Warning).MinHeight(30),
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
         );

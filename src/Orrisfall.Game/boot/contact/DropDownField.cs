@@ -18,7 +18,8 @@ public sealed class DropDownField : View
     protected override void OnCreate() => button.Clicked = Open;
 
     protected override Node Layout() =>
-        Kit.ListRow(Kit.Text(out label).Left().Grow(), Kit.Image(Icon.ArrowDown, 22).Tint(Theme.Gold)).Tappable(out button);
+        Kit.ListRow(Kit.Text(out label).Left().Grow(), Kit.Image(Icon.ArrowDown, 22).Tint(Theme.Gold))
+            .Tappable(out button);
 
     private void Select(int index)
     {
@@ -29,6 +30,8 @@ public sealed class DropDownField : View
     private void Open()
     {
         if (entries.Count > 0)
-            UIPopupManager.Instance.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)?.Set(entries, button.Widget.WorldRect, Select);
+            UIPopupManager
+                .Instance.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)
+                ?.Set(entries, button.Widget.WorldRect, Select);
     }
 }

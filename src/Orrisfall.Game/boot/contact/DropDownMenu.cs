@@ -20,7 +20,11 @@ public sealed class DropDownMenu : UIPopup
         callbackClose = cbClose;
         frame.Size = new(field.Width, Math.Min(texts.Count * RowHeight + 2 * Padding, GreatestHeight));
         var lowest = (frame.Height - InterfaceRoot.DesignSize.Y) / 2 + Padding;
-        frame.Object.LocalPosition = new(field.Center.X, Math.Max(field.Center.Y + (field.Height - frame.Height) / 2, lowest), 0);
+        frame.Object.LocalPosition = new(
+            field.Center.X,
+            Math.Max(field.Center.Y + (field.Height - frame.Height) / 2, lowest),
+            0
+        );
         Panel.Refresh();
 
         void Choose(int index)
@@ -29,7 +33,12 @@ public sealed class DropDownMenu : UIPopup
             cbSelect(index);
             ClosePopup();
         }
-        scrollview.Init<UIScr_DropDownItem>(UIScr_DropDownItem.Path, texts.Count, (row, index) => row.Set(texts[index], () => Choose(index)), isRecycle: false);
+        scrollview.Init<UIScr_DropDownItem>(
+            UIScr_DropDownItem.Path,
+            texts.Count,
+            (row, index) => row.Set(texts[index], () => Choose(index)),
+            isRecycle: false
+        );
         scrollview.InitPosition();
     }
 
@@ -46,6 +55,6 @@ public sealed class DropDownMenu : UIPopup
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.TapArea(out btnClose),
-            Kit.DarkCard(Lists.Column(out scrollview, RowHeight).Grow()).Padding(Padding).At(0, 0).Blocking().Out(out frame)
+            Kit.DarkCard(Kit.List(out scrollview, RowHeight).Grow()).Padding(Padding).At(0, 0).Blocking().Out(out frame)
         );
 }

@@ -27,5 +27,9 @@ public sealed class UIPopup_ContactTop : BootPopup
         );
 
     private static Node Way(out Button button, Icon icon, string descriptionKey, string buttonKey) =>
-        Kit.ListRow(Kit.Image(icon, 56), Kit.Text(descriptionKey, TextStyle.Note).Left().Grow(), Kit.SmallButton(out button, buttonKey).Width(180));
+        Kit.ListRow(
+            Kit.Image(icon, 56),
+            Kit.Text(descriptionKey, TextStyle.Note).Left().Grow(),
+            Kit.SmallButton(out button, buttonKey).Width(180)
+        );
 }

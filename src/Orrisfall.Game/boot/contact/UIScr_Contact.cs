@@ -25,7 +25,9 @@ public sealed class UIScr_Contact : View
     private static LocalUserData User => AccountManager.Instance.CachedUserData ?? new();
 
     private static DateTime Now =>
-        GlobalGameDataProcess.Instance is { realServerTimeStamp: not 0 } clock ? clock.ServerTime : Time.UtcNow.ToLocalTime();
+        GlobalGameDataProcess.Instance is { realServerTimeStamp: not 0 } clock
+            ? clock.ServerTime
+            : Time.UtcNow.ToLocalTime();
 
     /// <summary>The category that is sent for the kind at a position of the list.</summary>
     public static int GetContentType(int index) => index is >= 0 and < ContactTypeCount - 1 ? index + 1 : OtherCategory;
@@ -40,7 +42,10 @@ public sealed class UIScr_Contact : View
         hour.Set([.. Enumerable.Range(0, 24).Select(each => $"{each}")], Now.Hour);
         servers = GameSettingManager.Instance.ServersIn(User.player_server_id_list);
         server.Set(servers.ConvertAll(each => SystemString.Format("label_server_name", each.id, each.name)), 0);
-        kind.Set([.. Enumerable.Range(0, ContactTypeCount).Select(each => SystemString.Get($"label_contact_type_{each}"))], 0);
+        kind.Set(
+            [.. Enumerable.Range(0, ContactTypeCount).Select(each => SystemString.Get($"label_contact_type_{each}"))],
+            0
+        );
         inputEmail.Value = inputContent.Value = "";
     }
 
@@ -83,7 +88,9 @@ public sealed class UIScr_Contact : View
             player_id = User.player_id,
             device_name = Phone.Device.Model,
             os_version = Phone.Device.OperatingSystem,
-            occurrence_time = ServerDate.ToUnix(new DateTime(Now.Year, month.Index + 1, day.Index + 1, hour.Index, 0, 0)),
+            occurrence_time = ServerDate.ToUnix(
+                new DateTime(Now.Year, month.Index + 1, day.Index + 1, hour.Index, 0, 0)
+            ),
             player_server_id = servers[server.Index].id,
             email = inputEmail.Value,
             category = GetContentType(kind.Index),

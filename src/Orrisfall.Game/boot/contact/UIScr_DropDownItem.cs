@@ -13,5 +13,6 @@ public sealed class UIScr_DropDownItem : UIRecycleScrollItem
 
     protected override void OnCreate() => btnSelect.SoundOK();
 
-    protected override Node Layout() => Kit.Row(Kit.Text(out labelText).Left().Grow()).Padding(10, 0).Tappable(out btnSelect);
+    protected override Node Layout() =>
+        Kit.Row(Kit.Text(out labelText).Left().Grow()).Padding(10, 0).Tappable(out btnSelect);
 }

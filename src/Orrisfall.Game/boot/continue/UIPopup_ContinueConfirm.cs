@@ -44,7 +44,8 @@ public sealed class UIPopup_ContinueConfirm : BootPopup
                 LeaderIcon.Slot(out leaderIcon, 96),
                 Kit.Column(
                         Kit.Text(out labelName, TextStyle.Heading).Set<Label>(label => label.ReadsMarkup = false),
-                        Kit.Row(Kit.Literal("Lv", TextStyle.Caption), Kit.Text(out labelLevel, TextStyle.Accent)).Gap(6),
+                        Kit.Row(Kit.Literal("Lv", TextStyle.Caption), Kit.Text(out labelLevel, TextStyle.Accent))
+                            .Gap(6),
                         Kit.Text(out labelLastPlay, TextStyle.Caption)
                     )
                     .Gap(0)

@@ -25,7 +25,10 @@ public sealed class UIPopup_DataContinue : BootPopup
             out btnClose,
             Kit.Image(Icon.Swap, 96),
             Kit.Text("label_data_continue_desc", TextStyle.Body),
-            Kit.Buttons(Kit.SecondaryButton(out btnShowCode, "label_show_code"), Kit.PrimaryButton(out btnInputCode, "label_input_code")),
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnShowCode, "label_show_code"),
+                Kit.PrimaryButton(out btnInputCode, "label_input_code")
+            ),
             Kit.Row(Kit.SmallButton(out btnCancel, "word_cancel"))
         );
 }

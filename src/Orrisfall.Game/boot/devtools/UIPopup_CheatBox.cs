@@ -4,7 +4,12 @@ namespace Orrisfall.Game;
 [Popup(PopupType.CheatBox)]
 public sealed class UIPopup_CheatBox : BootPopup
 {
-    private static readonly LanguageType[] Languages = [LanguageType.Korean, LanguageType.English, LanguageType.Japanese];
+    private static readonly LanguageType[] Languages =
+    [
+        LanguageType.Korean,
+        LanguageType.English,
+        LanguageType.Japanese,
+    ];
 
     /// <summary>Each takes as many numbers, separated by spaces, as its hint names.</summary>
     private static readonly (string Name, string Hint, Action<int[]> Run)[] Cheats =
@@ -39,7 +44,8 @@ public sealed class UIPopup_CheatBox : BootPopup
         foreach (var (toggle, language) in toggleLanguage.Zip(Languages))
             toggle.Changed = isOn => EventLanguageToggle(language, isOn);
         btnRefreshMaster.Clicked = () => Send(TableManager.Instance.Initialize(_ => { }));
-        btnWebviewTest.Clicked = () => Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set("Test", BuildSettings.TermsUrl);
+        btnWebviewTest.Clicked = () =>
+            Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set("Test", BuildSettings.TermsUrl);
     }
 
     protected override Node Layout() =>
@@ -48,8 +54,13 @@ public sealed class UIPopup_CheatBox : BootPopup
             out btnClose,
             Kit.Text("label_cheats_note", TextStyle.Note),
             Kit.Column(Kit.Repeat(Cheats.Length, CheatRow)).Gap(8),
-            Kit.Tabs(Languages.Select((language, index) => Kit.Tab(out toggleLanguage[index], Kit.Literal($"{language}")))),
-            Kit.Buttons(DevelopmentKit.Button(out btnRefreshMaster, "Reload Tables"), DevelopmentKit.Button(out btnWebviewTest, "Web View"))
+            Kit.Tabs(
+                Languages.Select((language, index) => Kit.Tab(out toggleLanguage[index], Kit.Literal($"{language}")))
+            ),
+            Kit.Buttons(
+                DevelopmentKit.Button(out btnRefreshMaster, "Reload Tables"),
+                DevelopmentKit.Button(out btnWebviewTest, "Web View")
+            )
         );
 
     private static void Send(IEnumerator request) => TransparentLoading.Process(true, request);
@@ -64,7 +75,9 @@ public sealed class UIPopup_CheatBox : BootPopup
 
     private Node CheatRow(int index) =>
         Kit.Row(
-            Kit.Input(out inputCheats[index]).Grow().Set<TextInput>(input => input.Placeholder.Text = Cheats[index].Hint),
+            Kit.Input(out inputCheats[index])
+                .Grow()
+                .Set<TextInput>(input => input.Placeholder.Text = Cheats[index].Hint),
             DevelopmentKit.Button(out btnCheats[index], Cheats[index].Name).Width(160)
         );
 

@@ -24,9 +24,17 @@ public sealed class UIPopup_DebugServerUrl : BootPopup
     private bool isSkip = true;
 
     private static string ChosenContentUrl =>
-        Prefs.GetString(DeviceKeys.ContentUrl) is { Length: > 0 } saved ? saved : BuildSettings.DevelopmentContentUrls[0];
+        Prefs.GetString(DeviceKeys.ContentUrl) is { Length: > 0 } saved
+            ? saved
+            : BuildSettings.DevelopmentContentUrls[0];
 
-    public void Set(List<ServerUrl> list, Action<ServerUrl> cb, Action<string> cbCDN, Action<int>? cbSelectServerIndex, Action<int>? cbCancel)
+    public void Set(
+        List<ServerUrl> list,
+        Action<ServerUrl> cb,
+        Action<string> cbCDN,
+        Action<int>? cbSelectServerIndex,
+        Action<int>? cbCancel
+    )
     {
         ShowView(goRoot);
         (callbackSelectServerIndex, callbackCancel) = (cbSelectServerIndex, cbCancel);
@@ -85,7 +93,9 @@ public sealed class UIPopup_DebugServerUrl : BootPopup
             out btnClose,
             Kit.Column(
                     Kit.Well(Kit.Repeat(btnSelect.Length, index => DevelopmentKit.Button(out btnSelect[index], ""))),
-                    Kit.Well(Kit.Repeat(btnCDNSelect.Length, index => DevelopmentKit.Button(out btnCDNSelect[index], ""))),
+                    Kit.Well(
+                        Kit.Repeat(btnCDNSelect.Length, index => DevelopmentKit.Button(out btnCDNSelect[index], ""))
+                    ),
                     Kit.Grid(
                         2,
                         DevelopmentKit.Button(out btnInternalTest, NameOf(InternalTest)),
@@ -96,7 +106,10 @@ public sealed class UIPopup_DebugServerUrl : BootPopup
                     Kit.SmallButton(out btnAllClear, "label_delete_cache", ButtonLook.Danger)
                 )
                 .Out(out goRoot),
-            Kit.DarkWell(Kit.Text(out labelViewMsg, TextStyle.Body)).Tappable(out widgetBtnStart).Hidden().Out(out goStartRoot)
+            Kit.DarkWell(Kit.Text(out labelViewMsg, TextStyle.Body))
+                .Tappable(out widgetBtnStart)
+                .Hidden()
+                .Out(out goStartRoot)
         );
 
     private static string NameOf(int environment) => environment == InternalTest ? "OSVEL Test" : "Brisko Test";

@@ -10,8 +10,6 @@ public sealed class UIPopup_ConnectionSnS : BootPopup
 
     public void Set(Action<UIPopup_TitleTop.LoadingState> callback) => actionCB = callback;
 
-    public override void OnAndroidEscape() => EventClose();
-
     protected override void Bind()
     {
         btnGames.Clicked = () => Link(SignInProvider.Games, "Failed. Googld Login");

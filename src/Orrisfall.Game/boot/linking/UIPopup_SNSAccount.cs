@@ -16,8 +16,14 @@ public sealed class UIPopup_SNSAccount : BootPopup
         labelAccount.Text = TableManager.Instance.serverList.GetRow(best.server_id) is { } row
             ? $"{Text("word_server")}{row.id} : {row.name}"
             : "";
-        btnLogin.Clicked = () => Confirm("msg_sns_account_login", "btn_sns_account_login", () => AccountLinking.SwitchAccount(sns_id));
-        btnUpdate.Clicked = () => Confirm("msg_sns_account_update", "btn_sns_account_update", () => AccountLinking.MoveLink(sns_id, provider));
+        btnLogin.Clicked = () =>
+            Confirm("msg_sns_account_login", "btn_sns_account_login", () => AccountLinking.SwitchAccount(sns_id));
+        btnUpdate.Clicked = () =>
+            Confirm(
+                "msg_sns_account_update",
+                "btn_sns_account_update",
+                () => AccountLinking.MoveLink(sns_id, provider)
+            );
     }
 
     public override void OnExit() => leaderIcon.Clear();
@@ -28,7 +34,10 @@ public sealed class UIPopup_SNSAccount : BootPopup
             out btnClose,
             Kit.Text("label_sns_account_desc", TextStyle.Body),
             Kit.ListRow(LeaderIcon.Slot(out leaderIcon, 96), Kit.Text(out labelAccount).Left().Grow()),
-            Kit.Buttons(Kit.SecondaryButton(out btnUpdate, "btn_sns_account_update"), Kit.PrimaryButton(out btnLogin, "btn_sns_account_login"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnUpdate, "btn_sns_account_update"),
+                Kit.PrimaryButton(out btnLogin, "btn_sns_account_login")
+            )
         );
 
     private static void Confirm(string textKey, string buttonKey, OnMsgBoxEvent onYes) =>

@@ -19,8 +19,6 @@ public sealed class UIPopup_SnSComplete : BootPopup
         );
     }
 
-    public override void OnAndroidEscape() => EventClose();
-
     protected override void Bind() => btnOK.Clicked = EventClose;
 
     protected override void EventClose()

@@ -24,8 +24,6 @@ public sealed class UIPopup_Maintenance : BootPopup
     }
 
     /// <summary>The first scene is empty without this popup, so closing it there asks the server again.</summary>
-    public override void OnAndroidEscape() => EventClose();
-
     protected override void EventClose()
     {
         ClosePopup();
@@ -46,7 +44,10 @@ public sealed class UIPopup_Maintenance : BootPopup
                 Kit.Text("label_maintenance_schedule_notice", TextStyle.Note)
             ),
             Kit.Text("label_maintenance_schedule_bottom", TextStyle.Note),
-            Kit.Buttons(Kit.SecondaryButton(out btnNotice, "label_notice"), Kit.PrimaryButton(out btnOK, "label_exit_game"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnNotice, "label_notice"),
+                Kit.PrimaryButton(out btnOK, "label_exit_game")
+            )
         );
 
     private static string LocalText(string utc)
@@ -54,6 +55,13 @@ public sealed class UIPopup_Maintenance : BootPopup
         if (!GlobalUtils.TryParseDateTime(utc, out _))
             return "";
         var time = GlobalUtils.GetLocalTimeFromUTC(utc);
-        return SystemString.Format("label_schedult_time", time.Year, $"{time:MM}", $"{time:dd}", $"{time:HH}", $"{time:mm}");
+        return SystemString.Format(
+            "label_schedult_time",
+            time.Year,
+            $"{time:MM}",
+            $"{time:dd}",
+            $"{time:HH}",
+            $"{time:mm}"
+        );
     }
 }

@@ -7,8 +7,6 @@ public sealed class UIPopup_UpdateApp : BootPopup
     private Button btnCancel = null!;
     private Button btnUpdate = null!;
 
-    public override void OnAndroidEscape() => EventClose();
-
     protected override void EventClose() => AskToQuit();
 
     protected override void Bind()
@@ -24,6 +22,9 @@ public sealed class UIPopup_UpdateApp : BootPopup
             Kit.Image(Icon.Download, 96),
             Kit.Text("msg_update_content_01", TextStyle.Body),
             Kit.Text("msg_update_content_02", TextStyle.Note),
-            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnUpdate, "btn_goto_store"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnCancel, "word_cancel"),
+                Kit.PrimaryButton(out btnUpdate, "btn_goto_store")
+            )
         );
 }

@@ -9,7 +9,9 @@ public sealed partial class UIPopup_Config
     {
         ShowLinks([]);
         labelSupportCode.Text = SystemString.Format("label_config_cscode", Account.LoginData.public_id);
-        StartRoutine(APIRequest.Instance.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers)));
+        StartRoutine(
+            APIRequest.Instance.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers))
+        );
     }
 
     private static void ShowSignInError(string? error)
@@ -19,7 +21,15 @@ public sealed partial class UIPopup_Config
     }
 
     private static void OnAccountLogout() =>
-        Popups.ShowMsgBox(null, Text("label_config_logout"), Text("word_okay"), Text("word_cancel"), AccountLinking.LogOut, null, false);
+        Popups.ShowMsgBox(
+            null,
+            Text("label_config_logout"),
+            Text("word_okay"),
+            Text("word_cancel"),
+            AccountLinking.LogOut,
+            null,
+            false
+        );
 
     private void BindAccount()
     {

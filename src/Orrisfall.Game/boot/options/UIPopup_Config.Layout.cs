@@ -56,7 +56,9 @@ public sealed partial class UIPopup_Config
         return Kit.Dialog(
             "label_option",
             out btnClose,
-            Kit.Grid(3, Kit.Repeat(TabKeys.Length, tab => Kit.Tab(out toggleTabs[tab], TabKeys[tab]))).Gap(6).Exclusive(),
+            Kit.Grid(3, Kit.Repeat(TabKeys.Length, tab => Kit.Tab(out toggleTabs[tab], TabKeys[tab])))
+                .Gap(6)
+                .Exclusive(),
             Kit.Stack(panes.Select((pane, tab) => pane.Fill().Hidden().Out(out goPanes[tab]))).Height(PaneHeight),
             Kit.Grid(
                     2,
@@ -80,11 +82,20 @@ public sealed partial class UIPopup_Config
     private static Node Choice(ToggleData group, Icon icon, string key, params string[] valueKeys) =>
         Kit.Column(
             Kit.Row(Kit.Image(icon), Kit.Text(key)).Left(),
-            Kit.Tabs(valueKeys.Select((valueKey, value) => Kit.Tab(out group.ValueToggles[value], valueKey).Named($"{group.Key}[{value}]")))
+            Kit.Tabs(
+                valueKeys.Select(
+                    (valueKey, value) => Kit.Tab(out group.ValueToggles[value], valueKey).Named($"{group.Key}[{value}]")
+                )
+            )
         );
 
     private static Node LinkRow(out Button button, Icon icon, string key, Node state) =>
-        Kit.ListRow(Kit.Image(icon), Kit.Text(key).Left().Grow(), state, Kit.Image(Icon.ArrowRight, 22).Tint(Theme.Gold))
+        Kit.ListRow(
+                Kit.Image(icon),
+                Kit.Text(key).Left().Grow(),
+                state,
+                Kit.Image(Icon.ArrowRight, 22).Tint(Theme.Gold)
+            )
             .Tappable(out button);
 
     private Node SoundPane() =>
@@ -104,20 +115,42 @@ public sealed partial class UIPopup_Config
             .Gap(28);
 
     private Node ReminderPane() =>
-        Kit.Well(Choice(toggleNoti, Icon.Notice, "label_config_notification_all", "label_switch_on", "label_switch_off"));
+        Kit.Well(
+            Choice(toggleNoti, Icon.Notice, "label_config_notification_all", "label_switch_on", "label_switch_off")
+        );
 
     private Node LanguagePane() =>
         Kit.Well(
-            Kit.Grid(2, Kit.Repeat(LanguageKeys.Length, each => Kit.Radio(out toggleLanguage[each], LanguageKeys[each]))).Gap(18).Exclusive(),
+            Kit.Grid(
+                    2,
+                    Kit.Repeat(LanguageKeys.Length, each => Kit.Radio(out toggleLanguage[each], LanguageKeys[each]))
+                )
+                .Gap(18)
+                .Exclusive(),
             Kit.Text("label_language_coverage", TextStyle.Note)
         );
 
     private Node AccountPane() =>
         Kit.Well(
                 Kit.Text("msg_link_sns", TextStyle.Note),
-                LinkRow(out btnGames, Icon.Sparkle, "label_sns_google", Kit.Text(out labelGamesState, TextStyle.Caption)),
-                LinkRow(out btnSocial, Icon.Friends, "label_sns_facebook", Kit.Text(out labelSocialState, TextStyle.Caption)),
-                LinkRow(out btnGuest, Icon.Swap, "label_sns_showcode", Kit.Text("label_link_connected", TextStyle.Caption)),
+                LinkRow(
+                    out btnGames,
+                    Icon.Sparkle,
+                    "label_sns_google",
+                    Kit.Text(out labelGamesState, TextStyle.Caption)
+                ),
+                LinkRow(
+                    out btnSocial,
+                    Icon.Friends,
+                    "label_sns_facebook",
+                    Kit.Text(out labelSocialState, TextStyle.Caption)
+                ),
+                LinkRow(
+                    out btnGuest,
+                    Icon.Swap,
+                    "label_sns_showcode",
+                    Kit.Text("label_link_connected", TextStyle.Caption)
+                ),
                 Kit.Spacer(),
                 Kit.Row(
                     Kit.Text(out labelSupportCode, TextStyle.Small).Left().Grow(),
@@ -126,5 +159,5 @@ public sealed partial class UIPopup_Config
             )
             .Gap(6);
 
-    private Node MutePane() => Kit.Well(Lists.Column(out listMute, MuteRowHeight, "label_mute_none").Grow());
+    private Node MutePane() => Kit.Well(Kit.List(out listMute, MuteRowHeight, "label_mute_none").Grow());
 }

@@ -45,8 +45,6 @@ public sealed partial class UIPopup_Config : BootPopup
 
     public override void OnExit() => listMute.Destory();
 
-    public override void OnAndroidEscape() => EventClose();
-
     protected override void Bind()
     {
         for (var tab = 0; tab < toggleTabs.Length; tab++)
@@ -76,7 +74,12 @@ public sealed partial class UIPopup_Config : BootPopup
         if (!isOn || language == lastLanguage)
             return;
         var previous = toggleLanguage[(int)lastLanguage];
-        LanguageChange.Ask(language, previous.Label!.Text, toggleLanguage[(int)language].Label!.Text, () => previous.Value = true);
+        LanguageChange.Ask(
+            language,
+            previous.Label!.Text,
+            toggleLanguage[(int)language].Label!.Text,
+            () => previous.Value = true
+        );
     }
 
     private void ShowMuted(IEnumerable<PlayerGetConfigData.Data.Mute> players)
@@ -93,7 +96,14 @@ public sealed partial class UIPopup_Config : BootPopup
     private void OnClickReleaseButton(int index)
     {
         var api = APIRequest.Instance;
-        api.StartRoutine(api.RequestAsync<object>("player/dropMute", ["target_player_id", muteList[index].id], null, isTouchBlock: false));
+        api.StartRoutine(
+            api.RequestAsync<object>(
+                "player/dropMute",
+                ["target_player_id", muteList[index].id],
+                null,
+                isTouchBlock: false
+            )
+        );
         muteList.RemoveAt(index);
         listMute.Resize(muteList.Count);
     }

@@ -61,7 +61,11 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         AccountManager.Instance.Initialize();
         SoundManager.Instance.PlayResourceBGM(TitleMusic, loop: true);
         if (versionCheck == VersionCheck.Error)
-            UIPopupManager.Instance.ShowMsgBox($"Version Check Error\n{strErr}", APIRequest.Instance.OnClickTitle, false);
+            UIPopupManager.Instance.ShowMsgBox(
+                $"Version Check Error\n{strErr}",
+                APIRequest.Instance.OnClickTitle,
+                false
+            );
         else
             yield return LoadTitle();
 

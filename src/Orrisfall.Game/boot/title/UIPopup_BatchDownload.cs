@@ -33,7 +33,10 @@ public sealed class UIPopup_BatchDownload : BootPopup
 
     protected override void EventClose()
     {
-        Prefs.SetString(DeviceKeys.DownloadDeclined(AccountManager.Instance.UserID), $"{ResourceManager.Instance.latestHash}");
+        Prefs.SetString(
+            DeviceKeys.DownloadDeclined(AccountManager.Instance.UserID),
+            $"{ResourceManager.Instance.latestHash}"
+        );
         m_acState?.Invoke(UIPopup_TitleTop.LoadingState.GameStartWait);
         ClosePopup();
     }

@@ -60,7 +60,8 @@ public sealed class UIPopup_DataRecovery : BootPopup
         ReportDeleted("label_delete_userdata_complete");
     }
 
-    private void ReportDeleted(string textKey) => Popups.ShowMsgBox(Text(textKey), () => Finish(DataRecovery.Deleted), false);
+    private void ReportDeleted(string textKey) =>
+        Popups.ShowMsgBox(Text(textKey), () => Finish(DataRecovery.Deleted), false);
 
     private void Finish(DataRecovery result)
     {

@@ -18,7 +18,10 @@ public sealed class UIPopup_Permission : BootPopup
             "label_permission_title",
             Kit.Image(Icon.Unlock, 96),
             Kit.Text("label_permission_desc", TextStyle.Body),
-            Kit.Buttons(Kit.SecondaryButton(out btnClose, "word_permission_no"), Kit.PrimaryButton(out btnOK, "word_permission_ok"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnClose, "word_permission_no"),
+                Kit.PrimaryButton(out btnOK, "word_permission_ok")
+            )
         );
 
     private void Answer(bool allowed)

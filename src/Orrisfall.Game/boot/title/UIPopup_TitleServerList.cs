@@ -22,7 +22,8 @@ public sealed class UIPopup_TitleServerList : BootPopup
 
     private static AccountManager Account => AccountManager.Instance;
 
-    private static List<ServerListData> Played => GameSettingManager.Instance.ServersIn(Account.LoginData.player_server_id_list);
+    private static List<ServerListData> Played =>
+        GameSettingManager.Instance.ServersIn(Account.LoginData.player_server_id_list);
 
     public void Set(Action<ServerListData> callback)
     {
@@ -93,7 +94,9 @@ public sealed class UIPopup_TitleServerList : BootPopup
 
         m_Action?.Invoke(server);
         if (Account.MyPageData.tutorial_status == (int)TutorialDataProcess.Phase.opening)
-            GlobalUtils.SendSingular(m_nMenuIdx == RecommendedPage ? "Tutorial_02_Server_Recommended" : "Tutorial_02_Server_Choose");
+            GlobalUtils.SendSingular(
+                m_nMenuIdx == RecommendedPage ? "Tutorial_02_Server_Recommended" : "Tutorial_02_Server_Choose"
+            );
         ClosePopup();
     }
 }

@@ -11,7 +11,15 @@ public sealed partial class UIPopup_TitleTop
     }
 
     private static void EventDataReset() =>
-        Popups.ShowMsgBox(null, "Do you want to RESET your play data?", "YES", "NO", AccountLinking.LogOut, null, false);
+        Popups.ShowMsgBox(
+            null,
+            "Do you want to RESET your play data?",
+            "YES",
+            "NO",
+            AccountLinking.LogOut,
+            null,
+            false
+        );
 
     private static IEnumerator ChangeContentServer(string url)
     {
@@ -27,7 +35,8 @@ public sealed partial class UIPopup_TitleTop
 
     private void BindDevelopmentButtons()
     {
-        btnDebugServerUrl.Clicked = () => TransparentLoading.Process(true, APIRequest.Instance.coDebugGetFolderName(ShowServerUrls));
+        btnDebugServerUrl.Clicked = () =>
+            TransparentLoading.Process(true, APIRequest.Instance.coDebugGetFolderName(ShowServerUrls));
         btnEncrypt.Clicked = EventEncrypt;
         btnDataReset.Clicked = EventDataReset;
     }

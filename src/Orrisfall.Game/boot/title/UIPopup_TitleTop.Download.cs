@@ -21,7 +21,9 @@ public sealed partial class UIPopup_TitleTop
         else if (MissingBytes < 1)
             Popups.ShowMsgBox(SystemString.Get("msg_no_download_data"));
         else
-            Popups.ShowPopup<UIPopup_BatchDownload>(PopupType.BatchDownload)?.Set(MissingBytes, allData: false, SetState);
+            Popups
+                .ShowPopup<UIPopup_BatchDownload>(PopupType.BatchDownload)
+                ?.Set(MissingBytes, allData: false, SetState);
     }
 
     private IEnumerator DownloadEverything()

@@ -2,8 +2,6 @@ namespace Orrisfall.Game;
 
 public sealed partial class UIPopup_TitleTop
 {
-    private const string LogoSprite = "logo";
-
     private static readonly TextStyle Prompt = TextStyle.Title with { AlwaysOutlined = true };
     private static readonly TextStyle SmallPrint = TextStyle.Overlay with { Size = 16 };
 
@@ -47,15 +45,25 @@ public sealed partial class UIPopup_TitleTop
         Kit.Overlay(
             Kit.TapArea(out btnLogo),
             Kit.Column(Kit.Image(Icon.Castle, 150), Kit.Text("label_logo_presents", TextStyle.Heading))
-                .At(0, 150).Width(560).Hidden().Out(out m_panelLogo[0]),
+                .At(0, 150)
+                .Width(560)
+                .Hidden()
+                .Out(out m_panelLogo[0]),
             Kit.Column(Kit.Image(Icon.Hourglass, 110), Kit.Text("label_logo_autosave", TextStyle.Body))
-                .At(0, -110).Width(560).Hidden().Out(out m_panelLogo[1])
+                .At(0, -110)
+                .Width(560)
+                .Hidden()
+                .Out(out m_panelLogo[1])
         );
 
     private Node TitleFlow() =>
         Kit.Overlay(
             Kit.TapArea(out btnTitle),
-            Kit.Image(LogoSprite, 580).At(0, 370).PopIn(0.2f, 0.7f),
+            Kit.Picture(out _)
+                .Set<Picture>(logo => logo.Texture = Resources.Load<Texture>("logo"))
+                .Size(600, 330)
+                .At(0, 370)
+                .PopIn(0.2f, 0.7f),
             TouchPrompt().At(0, -400).Out(out goStart),
             Kit.Overlay(
                     ServerGroup().Pin(Anchor.Bottom, 0, 58).Out(out goServerSelect),
@@ -73,7 +81,16 @@ public sealed partial class UIPopup_TitleTop
                 .Padding(14, 12)
                 .Pin(Anchor.Bottom)
                 .FillWidth(),
-            Kit.Solid(Color.Black).Fill().Add(new AlphaTween { From = 1, To = 0, Duration = 0.9f })
+            Kit.Solid(Color.Black)
+                .Fill()
+                .Add(
+                    new AlphaTween
+                    {
+                        From = 1,
+                        To = 0,
+                        Duration = 0.9f,
+                    }
+                )
         );
 
     private Node ServerGroup() =>
@@ -81,7 +98,10 @@ public sealed partial class UIPopup_TitleTop
                 TouchPrompt(),
                 Kit.Bar(
                     LeaderIcon.Slot(out leaderIcon, 76).With(Kit.Tag("label_new").At(0, 0).Hidden().Out(out goNewChar)),
-                    Kit.Column(Kit.Text(out labelServerName), Kit.Text(out labelServerState, TextStyle.Small)).Gap(0).Left().Grow(),
+                    Kit.Column(Kit.Text(out labelServerName), Kit.Text(out labelServerState, TextStyle.Small))
+                        .Gap(0)
+                        .Left()
+                        .Grow(),
                     Kit.SmallButton(out btnSelectServer, "label_select")
                 ),
                 Kit.Buttons(

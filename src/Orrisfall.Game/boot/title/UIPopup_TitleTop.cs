@@ -102,7 +102,8 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         btnLogo.Clicked = () => bClickLogo = true;
         btnTitle.Clicked = EventGameStart;
         btnSelectServer.Clicked = EventSelectServer;
-        btnDataRecovery.Clicked = () => Popups.ShowPopup<UIPopup_DataRecovery>(PopupType.DataRecovery)?.Set(onDataRecovery);
+        btnDataRecovery.Clicked = () =>
+            Popups.ShowPopup<UIPopup_DataRecovery>(PopupType.DataRecovery)?.Set(onDataRecovery);
         btnSNS.Clicked = () => Popups.ShowPopup(PopupType.DataContinue);
         btnContact.Clicked = () => Popups.ShowPopup(PopupType.ContactTop);
         btnExit.Clicked = BootPopup.AskToQuit;
@@ -116,7 +117,11 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     }
 
     private static IEnumerator AskToRetry(string textKey) =>
-        Popups.ShowMsgBoxAsync(SystemString.Get(textKey), SystemString.Get("word_error"), SystemString.Get("word_retry"));
+        Popups.ShowMsgBoxAsync(
+            SystemString.Get(textKey),
+            SystemString.Get("word_error"),
+            SystemString.Get("word_retry")
+        );
 
     private IEnumerator InitializeAndShowLogos()
     {

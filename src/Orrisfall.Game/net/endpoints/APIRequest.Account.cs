@@ -34,6 +34,8 @@ public sealed partial class APIRequest
 
     public IEnumerator coInquirySend(Inquiry inquiry, Action? cbOK) =>
         Call<Inquiry_Send>("inquiry/send")
-            .WithFields([.. typeof(Inquiry).GetFields().SelectMany(field => new[] { field.Name, field.GetValue(inquiry)! })])
+            .WithFields([
+                .. typeof(Inquiry).GetFields().SelectMany(field => new[] { field.Name, field.GetValue(inquiry)! }),
+            ])
             .Then(cbOK);
 }

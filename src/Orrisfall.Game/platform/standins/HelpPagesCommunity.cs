@@ -12,7 +12,9 @@ public sealed class HelpPagesCommunity : ICommunity
     private static void Open(string page, Action? onClosed)
     {
         var popups = UIPopupManager.Instance;
-        popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set(SystemString.Get("label_notice"), BuildSettings.HelpUrl(page));
+        popups
+            .ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)
+            ?.Set(SystemString.Get("label_notice"), BuildSettings.HelpUrl(page));
         popups.StartRoutine(ReportClosing(onClosed));
     }
 

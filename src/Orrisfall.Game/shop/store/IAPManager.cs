@@ -14,4 +14,6 @@ public enum ProductInfoType
 public sealed partial class IAPManager : MonoSingletonDontDestroyed<IAPManager>
 {
     public string GetStoreProductInfo(string productID, ProductInfoType productInfoType) => NotBuilt.Yet(meanwhile: "");
+
+    public void Initialize() => NotBuilt.Yet();
 }

@@ -23,8 +23,6 @@ public sealed class UIPopup_WebText : BootPopup
         StartRoutine(Download(url));
     }
 
-    public override void OnAndroidEscape() => EventClose();
-
     public override void OnExit() => scrollview.Destory();
 
     protected override void EventClose()
@@ -35,7 +33,12 @@ public sealed class UIPopup_WebText : BootPopup
     }
 
     protected override Node Layout() =>
-        Kit.Dialog(out labelTitle, out btnClose, Lists.Column(out scrollview, LineHeight).Height(720), LineOf(out m_label).Hidden());
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.List(out scrollview, LineHeight).Height(720),
+            LineOf(out m_label).Hidden()
+        );
 
     /// <summary>The rows and the hidden label that wraps the text are alike, so each line fits its row.</summary>
     private static Node LineOf(out Label label) =>

@@ -1,4 +1,3 @@
-using AngleSharp.Dom;
 using AngleSharp.Html.Parser;
 
 namespace Orrisfall.Game;
@@ -27,7 +26,7 @@ public sealed class WebView : View
 
     protected override Node Layout() => Kit.Stack(Kit.Scroll(out scroll).Fill(), Kit.EmptyNotice(out labelStatus));
 
-    private static Node BlockOf(IElement element)
+    private static Node BlockOf(AngleSharp.Dom.IElement element)
     {
         var words = string.Join(' ', element.TextContent.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
         var (text, style) = element.LocalName switch

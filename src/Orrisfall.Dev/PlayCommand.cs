@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Orrisfall.Content;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary><c>./dev play</c>: the game in its window, on an account that is thrown away afterwards.</summary>
+internal sealed class PlayCommand : IDevCommand
+{
+    private const string Veteran = "veteran";
+
+    public Command Create()
+    {
+        var account = new Argument<string>("account")
+        {
+            Description = "A mid-game account, or one that begins the tutorial.",
+        };
+        account.AcceptOnlyFromAmong(Veteran, "new");
+        var command = new Command("play", "Plays on a throwaway account, with the debug endpoints on.") { account };
+        command.SetAction(given => Play(given.GetValue(account) == Veteran));
+        return command;
+    }
+
+    private static int Play(bool veteran)
+    {
+        Packer.Pack();
+        using var folder = new TempFolder();
+        return Desktop.Program.TryPlay(
+            folder.Path,
+            serverUrl: null,
+            server =>
+            {
+                server.Settings.DebugEndpoints = true;
+                Launch.UseNewAccount(server, veteran);
+            }
+        );
+    }
+}

@@ -1,0 +1,168 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static AccountManager State => AccountManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Volume_battle_defaults_and_language_survive_a_restart()
+    {
+        OpenOptions(0);
+        game.Tap("btnMusicMinus", times: 3);
+        Taps("toggleTabs[1]", $"{DeviceKeys.BattleFast}[1]", "btnClose");
+        game.Advance(0.5f);
+        OpenOptions(3);
+        Taps("toggleLanguage[0]", "btnNo", "toggleLanguage[2]", "btnYes");
+        game.WaitForTitle();
+
+        game.Relaunch();
+
+        Assert.Equal((0.7f, 1f), (State.fBGM_Volume, State.fEff_Volume));
+        Assert.Equal(1, Prefs.GetInt(DeviceKeys.BattleFast));
+        Assert.Equal(LanguageType.Japanese, GD.Language);
+    }
+
+    [Fact]
+    public void A_continue_code_recovers_the_account_after_its_data_was_deleted()
+    {
+        var id = State.UserID;
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnGuest", "btnCopy");
+        APIRequest.Instance.OnClickTitle();
+        game.LogInAtTitle();
+        Taps("btnDataRecovery", "btnUserData", "btnYes", "btnApply", "btnApply");
+        game.LogInAtTitle();
+        Assert.NotEqual(id, State.UserID);
+
+        Taps("btnSNS", "btnInputCode");
+        game.Type("inputCode", "WRONG");
+        game.Tap("btnOK");
+        Assert.Equal(SystemString.Get("label_error_continue_code"), game.TextOf("labelError"));
+        game.Type("inputCode", game.Host.Clipboard.ToLowerInvariant());
+        Taps("btnOK", "btnOK", "btnApply");
+        game.LogInAtTitle();
+
+        Assert.Equal((id, 0), (State.UserID, game.Player.tutorial_status));
+    }
+
+    [Fact]
+    public void A_linked_provider_recovers_the_account_after_a_logout()
+    {
+        var id = State.UserID;
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnSocial", "btnYes", "btnOK");
+        Assert.Equal(SystemString.Get("label_link_connected"), game.TextOf("labelSocialState"));
+        Taps("btnLogout", "btnYes");
+        game.LogInAtTitle();
+        Assert.NotEqual(id, State.UserID);
+
+        game.Title!.SetState(UIPopup_TitleTop.LoadingState.SnS);
+        Taps("btnSocial", "btnLogin", "btnYes", "btnApply");
+        game.LogInAtTitle();
+        game.Relaunch();
+
+        Assert.Equal(id, State.UserID);
+        Phone.SocialSignIn.SignIn(user => Assert.DoesNotContain(game.Log.Lines, line => line.Contains(user.UserId!)));
+    }
+
+    [Fact]
+    public void A_name_of_only_emoji_is_not_passed_on()
+    {
+        List<string> names = [];
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(names.Add);
+
+        foreach (var typed in new[] { "😀😀", "Pip😀" })
+        {
+            game.Type("inputName", typed);
+            game.Tap("btnOK");
+        }
+
+        Assert.Equal(["Pip"], names);
+    }
+
+    [Fact]
+    public void The_contact_form_refuses_an_impossible_date_and_sends_a_real_one()
+    {
+        game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+        game.Type("inputEmail", "pim@example.org");
+        game.Type("inputContent", "The roof leaks.");
+        Pick("month", 3);
+        Pick("day", 30);
+        game.Tap("btnContackSend");
+        Assert.Equal(SystemString.Get("msg_contact_bad_date"), game.Message);
+
+        Taps("btnApply");
+        Pick("day", 1);
+        Pick("kind", 6);
+        game.Tap("btnContackSend");
+
+        var sent = Assert.Single(game.FromServer(player => player.Account.Doc<Inquiries>().Sent));
+        var when = ServerDate.FromUnix(sent.occurrence_time);
+        Assert.Equal((4, 2, 99, 1), (when.Month, when.Day, sent.category, sent.player_server_id));
+    }
+
+    [Fact]
+    public void Reminders_are_scheduled_while_the_game_is_away()
+    {
+        var scheduled = ((LoggedNotifications)Phone.Notifications).Scheduled;
+        GlobalGameDataProcess.Instance.SetServerTime(ServerDate.ToUnix(new DateTime(2027, 1, 1, 19, 0, 0)));
+        game.Player.action_point_now = game.Player.action_point_max;
+
+        Runtime.SetPaused(true);
+        Assert.Equal((23 * 3600, "Orrisfall"), (scheduled[0].Delay, scheduled[0].Title));
+        Assert.DoesNotContain(scheduled, reminder => reminder.Id == 2);
+
+        Runtime.SetPaused(false);
+        Assert.Empty(scheduled);
+    }
+
+    [Fact]
+    public void A_community_article_shows_its_page_and_reports_when_it_closes()
+    {
+        var closed = false;
+        Phone.Community.OpenHome(() => closed = true);
+        game.WaitUntil(() => game.Shows("Player's guide"));
+        Assert.False(closed);
+
+        game.Tap("btnClose");
+        game.WaitUntil(() => closed);
+    }
+
+    [Fact]
+    public void The_cheat_popup_sets_the_level_and_ignores_what_is_no_number()
+    {
+        game.Server.Settings.DebugEndpoints = true;
+        game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+        foreach (var typed in new[] { "forty", "40" })
+        {
+            game.Type("inputCheats[0]", typed);
+            game.Tap("btnCheats[0]");
+        }
+
+        game.WaitUntil(() => game.Message is not null);
+        Assert.Equal(40, game.Player.level);
+    }
+
+    private void OpenOptions(int tab) => game.Show<UIPopup_Config>(PopupType.Config).Set(tab, null);
+
+    private void Taps(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            game.Tap(name);
+            game.Advance(0.5f);
+        }
+    }
+
+    private void Pick(string field, int entry)
+    {
+        Taps(field);
+        game.Tap(game.All<UIScr_DropDownItem>().Single(row => row.scrollitem_Index == entry));
+    }
+}

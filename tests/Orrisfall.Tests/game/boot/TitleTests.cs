@@ -1,0 +1,186 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.UIPopup_TitleTop;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class TitleTests : IDisposable
+{
+    private readonly GameDriver game = new(coldCache: true);
+
+    private static AccountManager State => AccountManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_start_asks_for_the_terms_and_a_relaunch_returns_to_the_same_account()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        game.Tap("toggleAgreeTOSNew");
+        Assert.False(game.WaitFor<UIPopup_Agreement>().Object.Find("btnConfirm")!.Require<Button>().IsEnabled);
+        game.Tap("toggleAgreePPNew");
+        game.Tap("btnConfirm");
+        game.WaitUntil(() => game.Title!.State == LoadingState.GameStartWait);
+
+        var id = State.UserID;
+        Assert.Equal((1, 1), (State.ServerIndex, game.Player.tutorial_status));
+        Assert.Contains("MB", game.TextOf("labelDownload"));
+        Assert.DoesNotContain(
+            LoginCredentials.Load(id).sign,
+            File.ReadAllText(Path.Combine(game.Host.DataFolder, Prefs.FileName))
+        );
+        Assert.DoesNotContain(
+            game.Log.Lines,
+            line => line.Contains(LoginCredentials.Load(id).sign) || line.Contains(Setting.instance.Server_Pass)
+        );
+
+        game.RestartEngine();
+        game.RestartServer();
+        game.Boot();
+        game.LogInAtTitle();
+        Assert.Equal(id, State.UserID);
+    }
+
+    [Fact]
+    public void Another_server_can_be_chosen_but_not_a_closed_one()
+    {
+        game.Boot();
+        game.LogInAtTitle();
+        void Choose(int id) =>
+            game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId == id), "m_btnSelect");
+
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
+        Choose(3);
+        Assert.Equal("Can't create account on this server.", game.Message);
+        game.Tap("btnApply");
+        game.Advance(0.5f);
+        Choose(2);
+        game.WaitUntil(() => State.ServerIndex == 2);
+
+        Assert.Contains("Emberhollow", game.TextOf("labelServerName"));
+        Assert.Equal([1, 2], State.CachedUserData!.player_server_dataList.Select(entry => entry.server_id));
+    }
+
+    [Theory]
+    [InlineData("boot/index", "boot/login")]
+    [InlineData("boot/login", "boot/server")]
+    [InlineData("boot/server", "ping")]
+    public void A_failed_step_of_the_login_stops_it_and_the_next_touch_starts_over(string failing, string next)
+    {
+        var served = new System.Collections.Concurrent.ConcurrentBag<string>();
+        game.Server.Served += served.Add;
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        game.Server.Faults.Refuse(failing, Errors.NotAllowed);
+        game.Boot();
+        game.WaitForTitle();
+
+        game.Tap("btnTitle");
+        game.Tap("btnOK");
+        game.WaitForTitle();
+
+        Assert.DoesNotContain(next, served);
+        game.LogInAtTitle();
+    }
+
+    [Fact]
+    public void The_title_waits_for_a_version_reply_and_goes_on_after_a_retry()
+    {
+        game.Server.Faults.GarbleReply("boot/version");
+        game.Boot();
+        game.Advance(3);
+        Assert.Contains("url=boot/version", game.Message);
+        Assert.Null(game.Title);
+
+        game.Tap("btnYes");
+        game.WaitForTitle();
+    }
+
+    [Fact]
+    public void A_version_under_review_restarts_once_against_the_review_addresses()
+    {
+        game.Server.Settings.JudgeVersion = BuildSettings.Version;
+        game.Boot();
+        game.LogInAtTitle();
+        Assert.Contains(game.Log.Lines, line => line.Contains("/dev_judge/boot/server"));
+    }
+
+    [Fact]
+    public void Tables_that_fail_to_load_stop_the_title()
+    {
+        game.Log.Expect("");
+        game.Server.Faults.FailDownload("table");
+        game.Boot();
+        game.WaitUntil(() => game.Message is not null);
+        game.Advance(8);
+        Assert.Equal(LoadingState.Logo, game.Title!.State);
+    }
+
+    [Fact]
+    public void A_failed_batch_download_does_not_start_the_game_and_can_be_repeated()
+    {
+        Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Boot();
+        game.LogInAtTitle();
+        void DownloadAll() => Array.ForEach(["btnDataRecovery", "btnDownload", "m_btnOk"], name => game.Tap(name));
+
+        game.Server.Faults.FailDownload("voices");
+        DownloadAll();
+        game.WaitUntil(() => game.Message is not null);
+        Assert.Equal(LoadingState.GameStartWait, game.Title!.State);
+
+        game.Server.Faults.Clear();
+        game.Tap("btnApply");
+        DownloadAll();
+        game.WaitFor<MyPageScreen>();
+        Assert.Equal(0, ResourceManager.Instance.GetUncachedBundleSize());
+    }
+
+    [Fact]
+    public void Twenty_returns_to_the_title_leak_nothing()
+    {
+        game.LogIn(Account.Veteran);
+        List<int> components = [];
+        List<WeakReference> roots = [];
+        for (var visit = 0; visit < 20; visit++)
+        {
+            roots.AddRange(RootsOfThisRun());
+            APIRequest.Instance.OnClickTitle();
+            game.WaitForTitle();
+            game.Advance(2);
+            components.Add(Scenes.FindAll<Component>(includeInactive: true).Count);
+            game.PassTitle();
+        }
+
+        GC.Collect();
+        Assert.InRange(components[^1], 1, components[1]);
+        Assert.InRange(roots.Count(root => root.IsAlive), 0, 2);
+    }
+
+    [Fact]
+    public void A_new_account_is_never_sent_to_a_closed_server()
+    {
+        static ServerListData Server(int id, string opened, int closed) =>
+            new()
+            {
+                id = id,
+                started_at = opened,
+                is_account_creating_lock = closed,
+            };
+        ServerListData[] servers =
+        [
+            Server(1, "", 0),
+            Server(2, "2024-01-02 00:00:00", 0),
+            Server(3, "2024/1/2 0:00:00", 0),
+            Server(4, "2025-01-01 00:00:00", 1),
+        ];
+
+        Assert.Equal(2, ServerChoice.ForNewAccount(servers)!.id);
+        Assert.Null(ServerChoice.ForNewAccount(servers[3..]));
+    }
+
+    private static WeakReference[] RootsOfThisRun() => [new(UIMainRoot.Instance), new(AccountManager.Instance)];
+}

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class RequestTests : IDisposable
+{
+    private const string BuyGold = "player/addGameCoin";
+
+    private readonly GameDriver game = GameDriver.Start();
+    private readonly ConcurrentBag<string> served = [];
+
+    public RequestTests() => game.Server.Served += served.Add;
+
+    private static APIRequest Api => APIRequest.Instance;
+    private long Stones => game.FromServer(player => player.Data.pf_coin_1 + player.Data.paid_pf_coin_1);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reply_lost_after_the_server_acted_charges_once(bool garbled)
+    {
+        if (garbled)
+            game.Server.Faults.GarbleReply(BuyGold);
+        else
+            game.Server.Faults.DropReply(BuyGold);
+        var (before, succeeded) = (Stones, 0);
+
+        game.Run(BuyGoldCall().Then(() => succeeded++));
+        var charged = Stones;
+        Assert.True(charged < before);
+        Assert.Contains($"(url={BuyGold})", game.Message);
+        game.Tap("btnYes");
+        game.WaitUntil(() => succeeded == 1);
+
+        Assert.Equal(charged, Stones);
+    }
+
+    [Fact]
+    public void A_slow_reply_is_asked_for_once_more_and_then_given_up()
+    {
+        game.Server.Faults.DelayReply(BuyGold, TimeSpan.FromMinutes(1), times: 2);
+        var routine = Api.StartRoutine(BuyGoldCall());
+        long? charged = null;
+
+        // The driver's clock stands still while a request is in flight, so these frames are run without it.
+        for (var sends = 1; sends <= 2; sends++)
+        {
+            Assert.True(SpinWait.SpinUntil(() => served.Count(path => path == BuyGold) == sends, 10_000));
+            Assert.Equal(charged ??= Stones, Stones);
+            Runtime.Step(4.9f);
+            Assert.True(routine.IsRunning);
+            Runtime.Step(0.2f);
+        }
+
+        game.Step();
+        Assert.Equal($" (url={BuyGold})", game.Message);
+    }
+
+    [Theory]
+    [InlineData(Errors.Internal, "btnYes", true)]
+    [InlineData(4711, "btnYes", true)]
+    [InlineData(Errors.NotAllowed, "btnOK", false)]
+    [InlineData(Errors.BadRequest, "btnYes", false)]
+    public void The_error_table_decides_whether_a_refusal_can_be_retried(int code, string button, bool retries)
+    {
+        List<string> calls = [];
+        game.Server.Faults.Refuse("data/linked", code);
+        var request = Api.StartRoutine(
+            Api.RequestAsync<Data_Linked>("data/linked", null, _ => calls.Add("success"), () => calls.Add("error"))
+        );
+
+        game.Tap(button);
+        game.WaitUntil(() => request.IsOver);
+
+        Assert.Equal([retries ? "success" : "error"], calls);
+    }
+
+    [Fact]
+    public void Without_a_network_nothing_is_sent_until_the_retry()
+    {
+        var device = (DesktopDevice)Phone.Device;
+        string? code = null;
+        device.IsOnline = false;
+        game.Run(Api.coDataCode(issued => code = issued));
+        Assert.Equal(SystemString.Get("msg_no_network"), game.Message);
+        Assert.DoesNotContain("data/code", served);
+
+        device.IsOnline = true;
+        game.Tap("btnYes");
+        game.WaitUntil(() => code is not null);
+    }
+
+    [Theory]
+    [InlineData("msg_maintenance_goto_title", PopupType.Maintenance)]
+    [InlineData("msg_update_goto_title", PopupType.UpdateApp)]
+    [InlineData("msg_patch_update", PopupType.TitleTop)]
+    public void Maintenance_an_update_and_a_patch_each_lead_back_to_the_title(string textKey, PopupType afterwards)
+    {
+        var settings = game.Server.Settings;
+        settings.Maintenance = afterwards == PopupType.Maintenance ? new() { startDate = "2027-01-01 00:00:00" } : null;
+        settings.RequiredVersion = afterwards == PopupType.UpdateApp ? "9.9.9" : "";
+        settings.PatchVersion = "2";
+        var handled = false;
+
+        game.Run(Api.coDataCode(_ => handled = true));
+        Assert.Equal(SystemString.Get(textKey), game.Message);
+        Assert.Equal(afterwards == PopupType.TitleTop, handled);
+
+        game.Tap("btnApply");
+        game.WaitUntil(() => UIPopupManager.IsInstanceExists && UIPopupManager.Instance.IsShow(afterwards));
+        if (handled)
+            game.PassTitle();
+    }
+
+    [Fact]
+    public void There_is_one_heartbeat_however_often_it_is_started()
+    {
+        var heartbeat = Scenes.Find<Simultaneous_Connection>()!;
+        heartbeat.SendPing();
+        heartbeat.SendPing();
+        game.FrameSeconds = 0.25f;
+
+        game.Advance(178);
+        Assert.Equal(2, served.Count(path => path == "ping"));
+        game.Advance(5);
+        Assert.Equal(3, served.Count(path => path == "ping"));
+    }
+
+    private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
+}
