@@ -5,7 +5,13 @@ internal sealed class TablesBuilder : ContentBuilder
 {
     // Formulas register themselves, so any source file of this project may hold one.
     public override string[] Inputs =>
-        [CompiledTables.TablesFolder, CompiledTables.TextsFolder, "src/Orrisfall.Content", "src/Orrisfall.Shared"];
+        [
+            CompiledTables.TablesFolder,
+            CompiledTables.TextsFolder,
+            SoundText.Folder,
+            "src/Orrisfall.Content",
+            "src/Orrisfall.Shared",
+        ];
 
     public override void Build(ContentOutput output)
     {
