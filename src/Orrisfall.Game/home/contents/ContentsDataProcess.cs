@@ -11,4 +11,6 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
     public void SetRefreshContents() => NotBuilt.Yet();
 
     public string GetContentUnlockString() => NotBuilt.Yet(meanwhile: "");
+
+    public int GetHelpPostId(string contents_type, string scene_name) => NotBuilt.Yet(0);
 }

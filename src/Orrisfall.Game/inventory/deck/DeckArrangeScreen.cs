@@ -4,4 +4,6 @@ namespace Orrisfall.Game;
 public abstract partial class DeckArrangeScreen : ScreenBase
 {
     public void RefreshScreen() => NotBuilt.Yet();
+
+    public IEnumerator coDeckSendAPI() { NotBuilt.Yet(); yield break; }
 }

@@ -14,4 +14,7 @@ public sealed partial class APIRequest
                 if (isProcess)
                     MyPageDataProcess.Instance.SetHomeIndexData();
             });
+
+    public IEnumerator coHomeBadge(Action<Home_Badge.Data>? cb = null) =>
+        Call<Home_Badge>("home/badge").UnlessTutorial().Then(body => UIStaticHeader.Instance?.SetBadgeState(body.data)).Then(body => cb?.Invoke(body.data));
 }

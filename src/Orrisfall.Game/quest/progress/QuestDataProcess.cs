@@ -13,4 +13,6 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
 
     public PlayerQuest? GetClearEventQuestList(string limitedtype, int quest_id, bool onlyClear) =>
         NotBuilt.Yet<PlayerQuest?>(null);
+
+    public string CurQuestType { get; set; } = "";
 }

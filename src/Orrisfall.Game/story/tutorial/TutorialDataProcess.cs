@@ -50,4 +50,10 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         NotBuilt.Yet();
         yield break;
     }
+
+    public bool isCompulsory => NotBuilt.Yet(false);
+
+    public bool isEquipment => NotBuilt.Yet(false);
+
+    public void SetTutorialPointer(bool value, Vector3 position = default, Vector3 rotation = default, Vector3 offset = default) => NotBuilt.Yet();
 }

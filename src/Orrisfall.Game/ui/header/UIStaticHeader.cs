@@ -1,14 +1,162 @@
 namespace Orrisfall.Game;
 
-/// <summary>The currencies and the menu that frame every screen.</summary>
+/// <summary>The title, currencies and menus that frame every screen. This file lays them out for each screen.</summary>
 [Template("UI/Prefab/Panel_StaticHeader")]
 public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
 {
-    public void Set(ScreenState state) => NotBuilt.Yet();
+    /// <summary>A screen that is not listed keeps the title and help of the one before it.</summary>
+    private static readonly Dictionary<ScreenState, (string TitleKey, ContentType? Help)> captions = new()
+    {
+        [ScreenState.Character] = ("screen_character", ContentType.unit),
+        [ScreenState.QuestAreaSelect] = ("screen_quest_selectarea", ContentType.main_quest),
+        [ScreenState.QuestAreaInfo] = ("screen_quest_ready", null),
+        [ScreenState.Gacha] = ("screen_gacha", ContentType.gacha),
+        [ScreenState.ItemList] = ("screen_itemlist", null),
+        [ScreenState.Shop] = ("screen_shop", ContentType.shop),
+        [ScreenState.Mission] = ("screen_mission", ContentType.mission),
+        [ScreenState.Pvp] = ("screen_pvp_top", ContentType.colosseo),
+        [ScreenState.PvPArrangeDeck] = ("screen_pvp_arrangedeck", ContentType.colosseo),
+        [ScreenState.PvPBattleReady] = ("screen_pvp_battleready", ContentType.colosseo),
+        [ScreenState.AccEquip] = ("screen_equipment", ContentType.unit_equipment),
+        [ScreenState.Vip] = ("screen_vip_privilege", null),
+        [ScreenState.VipShop] = ("screen_vip_shop", ContentType.special_shop),
+        [ScreenState.Ranking] = ("screen_ranking", ContentType.ranking),
+        [ScreenState.Present] = ("screen_present", ContentType.present),
+        [ScreenState.Alchemy] = ("screen_alchemy", ContentType.alchemy),
+        [ScreenState.PlayerProfile] = ("screen_profile", null),
+        [ScreenState.CharacterUnitList] = ("word_unit_select", null),
+        [ScreenState.EventQuest] = ("word_event_quest", null),
+    };
 
-    public void SetVisible(bool visible) => NotBuilt.Yet();
+    private HeaderType hType = HeaderType.normal;
+    private bool isLeftSubMenuOpen = true;
 
-    public void Refresh() => NotBuilt.Yet();
+    /// <summary>The community article that the help button opens; 0 is none.</summary>
+    private int HelpArticle;
 
-    public void ShowChat() => NotBuilt.Yet();
+    public ScreenState curState { get; private set; }
+
+    public bool isSubMenuOpen => goSubMenu.IsActive;
+
+    /// <summary>Elsewhere the main menu and the event menu show only while the sub-menu is open.</summary>
+    private bool AlwaysShowsMenus => hType is HeaderType.mypage or HeaderType.insideCastle;
+
+    public void Set(ScreenState state)
+    {
+        curState = state;
+        SetUI(state);
+    }
+
+    public void SetUI(ScreenState state)
+    {
+        hType = TypeOf(state);
+        LayOutBars();
+        EventSubMenuClose();
+        if (AlwaysShowsMenus)
+        {
+            SetToggleEventMenu(state == ScreenState.MyPage ? isLeftSubMenuOpen : toggleEventMenu.Value);
+            goMainMenu.SetActive(true);
+            goEventMenu.SetActive(!TutorialDataProcess.IsPending);
+            SetContentsUnlock();
+        }
+        else if (captions.TryGetValue(state, out var caption))
+        {
+            labelTitle.Text = SystemString.Get(caption.TitleKey);
+            HelpArticle = caption.Help is { } help ? ContentsDataProcess.Instance.GetHelpPostId($"{help}", "") : 0;
+        }
+        if (HelpArticle == 0)
+            btnHelp.SetActive(false);
+    }
+
+    public void SetVisible(bool visible) => Object.Require<Panel>().Alpha = visible ? 1 : 0;
+
+    /// <summary>Unfolds or folds the event menu.</summary>
+    public void SetToggleEventMenu(bool flag)
+    {
+        toggleEventMenu.Value = flag;
+        goEventEntries.SetActive(flag);
+        labelSubMenu.Text = SystemString.Get(flag ? "word_invisible" : "word_visible");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnMyPage.SetEventOnClick(EventMyPage);
+        btnMenu.SetEventOnClick(EventMenu);
+        btnNormalGold.SetEventOnClick(EventBuyGold);
+        btnNormalCash.SetEventOnClick(EventBuyCash);
+        btnAddAP.SetEventOnClick(EventBuyAP);
+        btnChat.SetEventOnClick(EventChat);
+        btnHelp.SetEventOnClick(EventHelp);
+        btnSubMenuClose.SetEventOnClick(EventSubMenuClose);
+        sprBackBG.SetEventOnClick(EventSubMenuClose);
+        toggleEventMenu.SetEventOnClick(EventDetailMenu);
+        GlobalUtils.SetUISound(Object);
+        btnMyPage.SoundCancel();
+        btnMenu.RemoveButtonSound();
+    }
+
+    private static HeaderType TypeOf(ScreenState state) =>
+        state switch
+        {
+            ScreenState.MyPage => HeaderType.mypage,
+            ScreenState.Union => HeaderType.union,
+            ScreenState.InsideCastle => HeaderType.insideCastle,
+            ScreenState.EventQuest => HeaderType.eventQuest,
+            ScreenState.Game or ScreenState.GachaProgress or ScreenState.GradeUpProgress or ScreenState.UnitUnlockProgress => HeaderType.none,
+            _ => HeaderType.normal,
+        };
+
+    private void LayOutBars()
+    {
+        var showsCurrencies = hType is not (HeaderType.none or HeaderType.union);
+        goCommon.SetActive(hType != HeaderType.none);
+        goNormal.SetActive(showsCurrencies);
+        goUnion.SetActive(hType == HeaderType.union);
+        goTitle.SetActive(hType is not (HeaderType.mypage or HeaderType.union or HeaderType.insideCastle));
+        btnMyPage.SetActive(hType != HeaderType.mypage);
+        btnHelp.SetActive(hType is not (HeaderType.mypage or HeaderType.union));
+        eventQuest.Object.SetActive(showsCurrencies);
+        eventQuest.SetLock(TutorialDataProcess.IsPending, 0);
+        foreach (var marker in new[] { goTutorialQuest, goTutorialGacha, goTutorialMyPage, goTutorialUnit })
+            marker.SetActive(false);
+    }
+
+    private void EventMenu()
+    {
+        if (TutorialDataProcess.IsPending)
+            return;
+        ShowSubMenu(true);
+        SetToggleEventMenu(toggleEventMenu.Value);
+        HeaderTutorial.MenuOpened();
+        TransparentLoading.Process(false, coSetUpBadge());
+        goIsHaveOpenUnit.SetActive(CharacterDataProcess.Instance.IsHaveOpenUnit());
+        WidgetExtensions.PlaySoundTab();
+    }
+
+    private void EventSubMenuClose() => ShowSubMenu(false);
+
+    private void ShowSubMenu(bool open)
+    {
+        goSubMenu.SetActive(open);
+        sprBackBG.SetActive(open);
+        btnMenu.SetActive(!open);
+        btnSubMenuClose.SetActive(open);
+        if (open || !AlwaysShowsMenus)
+        {
+            goMainMenu.SetActive(open);
+            goEventMenu.SetActive(open);
+        }
+    }
+
+    private void EventDetailMenu() => SetToggleEventMenu(isLeftSubMenuOpen = toggleEventMenu.Value);
+
+    /// <summary>Closes an open sub-menu. False when it was not open, and the back key is the screen's.</summary>
+    internal bool TakeBackKey()
+    {
+        var wasOpen = isSubMenuOpen;
+        if (wasOpen)
+            BackButtonHandler.Press(btnSubMenuClose);
+        return wasOpen;
+    }
 }

@@ -29,7 +29,8 @@ public sealed class BackButtonHandler : Component
         if (Input.WasPressed(Key.Escape) && handlers.OrderBy(handler => handler.Depth).Last() == this)
         {
             Input.Consume(Key.Escape);
-            View.OnBackKey();
+            if (View is UIPopup || UIStaticHeader.Instance?.TakeBackKey() != true)
+                View.OnBackKey();
         }
     }
 }

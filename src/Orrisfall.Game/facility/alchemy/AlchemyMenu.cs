@@ -1,0 +1,3 @@
+namespace Orrisfall.Game;
+
+public enum AlchemyMenu { Daily, Level, DarkMatter, Super, }

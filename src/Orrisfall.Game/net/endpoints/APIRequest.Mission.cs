@@ -1,0 +1,6 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) { NotBuilt.Yet(); yield break; }
+}

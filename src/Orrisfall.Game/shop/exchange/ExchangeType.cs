@@ -1,0 +1,3 @@
+namespace Orrisfall.Game;
+
+public enum ExchangeType { Gold, AP, AP_Lack, }

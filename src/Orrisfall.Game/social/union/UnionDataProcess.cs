@@ -1,0 +1,10 @@
+namespace Orrisfall.Game;
+
+public sealed class UnionDataProcess : MonoSingleton<UnionDataProcess>
+{
+    public int MyUnionID => NotBuilt.Yet(0);
+
+    public string? MyUnionName => NotBuilt.Yet("");
+
+    public UnionData? MyUnionData => NotBuilt.Yet<UnionData?>(null);
+}

@@ -1,0 +1,48 @@
+namespace Orrisfall.Game;
+
+/// <summary>One button of the header's menus, with its badge and the lock that can cover it.</summary>
+public sealed class HeaderEntry
+{
+    private readonly UIStateToggle lamp;
+    private readonly SceneObject goLock;
+    private readonly Label labelLock;
+
+    /// <param name="name">The button's name, for tutorials and tests to find it by.</param>
+    internal HeaderEntry(string name, Icon icon, string key, Action onClick, float size)
+    {
+        Node = Kit.Stack(
+                Kit.MenuButton(out var button, icon, key, size).Named(name).With(Kit.Lamp(out lamp).Pin(Anchor.TopRight, -6, -2)),
+                Kit.Cover(out goLock, Kit.Image(Icon.Lock, 34), Kit.Text(out labelLock, TextStyle.Overlay).MaxWidth(size - 6))
+                    .Gap(0)
+                    .Blocking()
+            )
+            .Size(size, size + 4);
+        Button = button;
+        Button.AddEventOnClick(onClick);
+    }
+
+    public Button Button { get; }
+
+    public SceneObject Object => Node.Object;
+
+    public bool HasBadge
+    {
+        get => lamp.StateNum == 1;
+        set => lamp.SetToggleState(value ? 1 : 0);
+    }
+
+    public bool IsLocked
+    {
+        get => goLock.IsActive;
+        set => goLock.SetActive(value);
+    }
+
+    internal Node Node { get; }
+
+    public void SetLock(bool locked, int level)
+    {
+        IsLocked = locked;
+        if (locked)
+            labelLock.Text = level == 0 ? "LOCK" : SystemString.Format("label_menu_unlock", level);
+    }
+}

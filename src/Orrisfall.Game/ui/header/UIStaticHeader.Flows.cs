@@ -1,0 +1,73 @@
+namespace Orrisfall.Game;
+
+// The flows that the header carries for the rest of the game, because it outlives every screen.
+public sealed partial class UIStaticHeader
+{
+    private const int MissionCleared = 1;
+
+    /// <summary>Holds a value while the player has asked not to see the package offer again today.</summary>
+    public static string PackageOfferKey =>
+        $"{AccountManager.Instance.UserID}_Dont_Show_AP_Gold_Package_{Time.UtcNow.ToLocalTime().Day}";
+
+    /// <summary>Shows the login bonuses that are due; <paramref name="cbClose"/> runs after the last of them.</summary>
+    /// <param name="first">Whether the player has just come home, rather than asked for the welcome bonus.</param>
+    public IEnumerator ProcessLoginBonus(bool first, Action? cbClose)
+    {
+        var hasMissions = false;
+        yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coMissionGetPlayerMissionList(() => hasMissions = true));
+        if (!hasMissions)
+            yield break;
+
+        RefreshWelcomeLoginMenu();
+        var welcome = GD.CheckWelcomeLoginBonus();
+        var isWelcomeDue = first ? welcome == WelcomeBonusState.Claimable : welcome != WelcomeBonusState.AllReceived;
+        var cleared = first ? Cleared28DayMissions() : "";
+        if (cleared != "" && Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day) is { } calendar)
+        {
+            calendar.Set(isWelcomeDue ? null : cbClose, cleared);
+            yield return Popups.Closed(PopupType.LoginBonus28day);
+        }
+        else if (!isWelcomeDue)
+            cbClose?.Invoke();
+
+        if (!isWelcomeDue)
+            yield break;
+        Popups.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)?.Set(cbClose);
+        yield return Popups.Closed(PopupType.LoginBonusTop);
+    }
+
+    /// <summary>Whether the player can pay for a start (count 0) or a sweep. If not, it offers a way to get more.</summary>
+    public bool isQuestAPCheck(int quest_id, int nSweepCount)
+    {
+        var quest = TableManager.Instance.questList[quest_id];
+        var cost = quest.necessary_elixir * Math.Max(nSweepCount, 1);
+        switch (quest.type)
+        {
+            case nameof(QuestType.main) or nameof(QuestType.unit) or nameof(QuestType.event_quest) when Player.action_point_now < cost:
+                ShowExchange(ExchangeType.AP_Lack);
+                return false;
+            case nameof(QuestType.limited) when Player.elixir < cost:
+                Popups.ShowPopup<UIPopup_Elixir>(PopupType.Elixir)?.Set();
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    private static string Cleared28DayMissions() =>
+        string.Join(
+            ",",
+            TableManager.Instance.mission_28days_Dictionary.Values
+                .Select(row => row.id)
+                .Where(id => MissionDataProcess.Instance.MissionDataList.Any(mission => mission.mission_id == id && mission.status == MissionCleared))
+        );
+
+    /// <summary>Opens the exchange, which a package offer follows if nothing is bought.</summary>
+    private void ShowExchange(ExchangeType type)
+    {
+        if (Popups.ShowPopup<UIPopup_Exchange>(PopupType.Exchange) is { } exchange)
+            StartRoutine(exchange.Set(type, GlobalUtils.GetLocalData(PackageOfferKey) == "" ? OfferPackage : null));
+
+        static void OfferPackage() => Popups.ShowPopup<UIPopup_AP_Gold_Package>(PopupType.AP_GoldPackage)?.Set();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orrisfall.Game;
+
+// The tutorials' tools: a dimmed screen with one clear window, and a block of every touch but one.
+public sealed partial class UIStaticHeader
+{
+    private const float UsualWindow = 300;
+    private const int BlockDepth = UIMainRoot.HeaderDepth + 10;
+    private const int LiftedDepth = BlockDepth + 10;
+    private const int SpotlightDepth = LiftedDepth + 10;
+
+    private readonly List<Panel> liftingPanels = [];
+    private Widget PanelTutorialBG = null!;
+    private SceneObject BlockBG = null!;
+
+    /// <summary>Dims all but a window around <paramref name="pos"/>, in interface units. It takes no touches.</summary>
+    public void SetTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow)
+    {
+        PanelTutorialBG.SetActive(value);
+        if (!value)
+            return;
+        PanelTutorialBG.Size = new(width, height);
+        PanelTutorialBG.Object.LocalPosition = pos with { Z = 0 };
+    }
+
+    public void SetTutorialBG_WorldDimension(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow) =>
+        SetTutorialBG(value, Object.InverseTransformPoint(pos), width, height);
+
+    /// <summary>Blocks every touch but those on the targets of <paramref name="pointkey"/>, and returns the last target.</summary>
+    public SceneObject? SetBlockTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow, string pointkey = "")
+    {
+        foreach (var panel in liftingPanels)
+            panel.RemoveNow();
+        liftingPanels.Clear();
+
+        var targets = value ? Scenes.FindAll<TutorialFlag>().FindAll(flag => flag.key == "" || flag.key == pointkey) : [];
+        foreach (var flag in targets)
+            liftingPanels.Add(flag.Object.Add(new Panel { Depth = LiftedDepth, Region = flag.Object.Require<Widget>().LocalRect }));
+        var target = targets.LastOrDefault()?.Object;
+        BlockBG.SetActive(value);
+        SetTutorialBG_WorldDimension(value, target?.Position ?? pos, width, height);
+        return target;
+    }
+
+    private Node TutorialBlock() => Kit.Overlay().Blocking().WithPanel(out _, BlockDepth).Hidden().Out(out BlockBG);
+
+    /// <summary>The window itself, with a shade that reaches past the screen hung outside each of its edges.</summary>
+    private Node Spotlight()
+    {
+        const float Far = 2 * Display.DesignHeight;
+        static Node Shade() => Kit.Solid(Theme.Dim.WithAlpha(0.6f));
+        return Kit.Stack(
+                Shade().Size(2 * Far, Far).Pin(Anchor.Top, 0, Far),
+                Shade().Size(2 * Far, Far).Pin(Anchor.Bottom, 0, -Far),
+                Shade().Width(Far).Pin(Anchor.Left, -Far).Rule(rules => rules.FillsHeight = true),
+                Shade().Width(Far).Pin(Anchor.Right, Far).Rule(rules => rules.FillsHeight = true),
+                Kit.Frame(Chrome.Selection).Fill()
+            )
+            .Size(UsualWindow)
+            .At(0, 0)
+            .WithPanel(out _, SpotlightDepth)
+            .Hidden()
+            .Out(out PanelTutorialBG);
+    }
+}
