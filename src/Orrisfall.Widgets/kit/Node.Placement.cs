@@ -71,7 +71,7 @@ public sealed partial class Node
 
     public Node Rotate(float degrees) => Set<Widget>(_ => Object.LocalRotation = MathX.Euler(0, 0, degrees));
 
-    internal Node Rule(Action<LayoutRules> change)
+    public Node Rule(Action<LayoutRules> change)
     {
         change(Widget.Rules);
         return this;

@@ -1,3 +1,9 @@
 namespace Orrisfall.Game;
 
-public enum AlchemyMenu { Daily, Level, DarkMatter, Super, }
+public enum AlchemyMenu
+{
+    Daily,
+    Level,
+    DarkMatter,
+    Super,
+}

@@ -5,5 +5,9 @@ public abstract partial class DeckArrangeScreen : ScreenBase
 {
     public void RefreshScreen() => NotBuilt.Yet();
 
-    public IEnumerator coDeckSendAPI() { NotBuilt.Yet(); yield break; }
+    public IEnumerator coDeckSendAPI()
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

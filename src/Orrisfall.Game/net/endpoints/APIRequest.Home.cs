@@ -16,5 +16,8 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coHomeBadge(Action<Home_Badge.Data>? cb = null) =>
-        Call<Home_Badge>("home/badge").UnlessTutorial().Then(body => UIStaticHeader.Instance?.SetBadgeState(body.data)).Then(body => cb?.Invoke(body.data));
+        Call<Home_Badge>("home/badge")
+            .UnlessTutorial()
+            .Then(body => UIStaticHeader.Instance?.SetBadgeState(body.badge))
+            .Then(body => cb?.Invoke(body.badge));
 }

@@ -2,5 +2,9 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) { NotBuilt.Yet(); yield break; }
+    public IEnumerator coMissionGetPlayerMissionList(Action? cb = null)
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

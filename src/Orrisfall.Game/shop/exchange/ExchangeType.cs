@@ -1,3 +1,8 @@
 namespace Orrisfall.Game;
 
-public enum ExchangeType { Gold, AP, AP_Lack, }
+public enum ExchangeType
+{
+    Gold,
+    AP,
+    AP_Lack,
+}

@@ -55,5 +55,10 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
 
     public bool isEquipment => NotBuilt.Yet(false);
 
-    public void SetTutorialPointer(bool value, Vector3 position = default, Vector3 rotation = default, Vector3 offset = default) => NotBuilt.Yet();
+    public void SetTutorialPointer(
+        bool value,
+        Vector3 position = default,
+        Vector3 rotation = default,
+        Vector3 offset = default
+    ) => NotBuilt.Yet();
 }

@@ -11,8 +11,14 @@ public sealed class HeaderEntry
     internal HeaderEntry(string name, Icon icon, string key, Action onClick, float size)
     {
         Node = Kit.Stack(
-                Kit.MenuButton(out var button, icon, key, size).Named(name).With(Kit.Lamp(out lamp).Pin(Anchor.TopRight, -6, -2)),
-                Kit.Cover(out goLock, Kit.Image(Icon.Lock, 34), Kit.Text(out labelLock, TextStyle.Overlay).MaxWidth(size - 6))
+                Kit.MenuButton(out var button, icon, key, size)
+                    .Named(name)
+                    .With(Kit.Lamp(out lamp).Pin(Anchor.TopRight, -6, -2)),
+                Kit.Cover(
+                        out goLock,
+                        Kit.Image(Icon.Lock, 34),
+                        Kit.Text(out labelLock, TextStyle.Overlay).MaxWidth(size - 6)
+                    )
                     .Gap(0)
                     .Blocking()
             )

@@ -45,7 +45,10 @@ public sealed partial class UIStaticHeader
     private static void EventMainPvP()
     {
         GD.ResetObjMenuSend();
-        Request<PvPGateway>("pvp/gateway", reply => Popups.ShowPopup<UIPopup_PvpColosseumList>(PopupType.PvPColosseumList)?.Set(reply));
+        Request<PvPGateway>(
+            "pvp/gateway",
+            reply => Popups.ShowPopup<UIPopup_PvpColosseumList>(PopupType.PvPColosseumList)?.Set(reply)
+        );
     }
 
     private static void EventMainMission()

@@ -77,10 +77,13 @@ public sealed partial class UIStaticHeader
         var hasExpItems = items.getItemList(Item_EffectType.unit_exp_increase)?.Sum(item => item.Count) > 0;
         BadgeOn_UnitLvID = FirstUnit(unit => hasExpItems && unit.Data.level < Player.level);
         BadgeOn_GradeUnitID = FirstUnit(unit =>
-            GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1) && items.Has(TableManager.Instance.GradeUpCost(unit.Data))
+            GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1)
+            && items.Has(TableManager.Instance.GradeUpCost(unit.Data))
         );
         BadgeOn_AbilityUnitID = FirstUnit(unit =>
-            unit.GetCurrentPowerLevel()?.Materials().All(need => items.GetItemByItemIndex(need.ItemId)?.Count >= need.Count) == true
+            unit.GetCurrentPowerLevel()
+                ?.Materials()
+                .All(need => items.GetItemByItemIndex(need.ItemId)?.Count >= need.Count) == true
         );
         BadgeOn_EquipmentUnitID = FirstUnit(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
         return isBadgeOn_UnitLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;

@@ -14,7 +14,10 @@ public sealed partial class UIStaticHeader
     public IEnumerator ProcessLoginBonus(bool first, Action? cbClose)
     {
         var hasMissions = false;
-        yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coMissionGetPlayerMissionList(() => hasMissions = true));
+        yield return TransparentLoading.ProcessAsync(
+            true,
+            APIRequest.Instance.coMissionGetPlayerMissionList(() => hasMissions = true)
+        );
         if (!hasMissions)
             yield break;
 
@@ -43,7 +46,9 @@ public sealed partial class UIStaticHeader
         var cost = quest.necessary_elixir * Math.Max(nSweepCount, 1);
         switch (quest.type)
         {
-            case nameof(QuestType.main) or nameof(QuestType.unit) or nameof(QuestType.event_quest) when Player.action_point_now < cost:
+            case nameof(QuestType.main)
+            or nameof(QuestType.unit)
+            or nameof(QuestType.event_quest) when Player.action_point_now < cost:
                 ShowExchange(ExchangeType.AP_Lack);
                 return false;
             case nameof(QuestType.limited) when Player.elixir < cost:
@@ -57,9 +62,13 @@ public sealed partial class UIStaticHeader
     private static string Cleared28DayMissions() =>
         string.Join(
             ",",
-            TableManager.Instance.mission_28days_Dictionary.Values
-                .Select(row => row.id)
-                .Where(id => MissionDataProcess.Instance.MissionDataList.Any(mission => mission.mission_id == id && mission.status == MissionCleared))
+            TableManager
+                .Instance.mission_28days_Dictionary.Values.Select(row => row.id)
+                .Where(id =>
+                    MissionDataProcess.Instance.MissionDataList?.Any(mission =>
+                        mission.mission_id == id && mission.status == MissionCleared
+                    ) == true
+                )
         );
 
     /// <summary>Opens the exchange, which a package offer follows if nothing is bought.</summary>

@@ -12,19 +12,41 @@ public sealed partial class UIStaticHeader
     private HeaderEntry[] subMenu = [];
     private HeaderEntry[] leftMenu = [];
     private HeaderEntry eventQuest = null!;
-    private SceneObject goCommon = null!, goNormal = null!, goUnion = null!, goTitle = null!;
-    private SceneObject goMainMenu = null!, goSubMenu = null!, goEventMenu = null!, goEventEntries = null!;
-    private SceneObject goChatLock = null!, goIsHaveOpenUnit = null!;
-    private Label labelAP = null!, labelNormalGold = null!, labelNormalCash = null!, labelNormalElixir = null!, labelNormalDarkmetter = null!;
-    private Label labelUnionTitle = null!, labelChatLock = null!, labelSubMenu = null!;
-    private Button btnAddAP = null!, btnNormalGold = null!, btnNormalCash = null!;
-    private Button btnHelp = null!, btnChat = null!, btnMenu = null!, btnSubMenuClose = null!, btnMyPage = null!;
+    private SceneObject goCommon = null!,
+        goNormal = null!,
+        goUnion = null!,
+        goTitle = null!;
+    private SceneObject goMainMenu = null!,
+        goSubMenu = null!,
+        goEventMenu = null!,
+        goEventEntries = null!;
+    private SceneObject goChatLock = null!,
+        goIsHaveOpenUnit = null!;
+    private Label labelAP = null!,
+        labelNormalGold = null!,
+        labelNormalCash = null!,
+        labelNormalElixir = null!,
+        labelNormalDarkmetter = null!;
+    private Label labelUnionTitle = null!,
+        labelChatLock = null!,
+        labelSubMenu = null!;
+    private Button btnAddAP = null!,
+        btnNormalGold = null!,
+        btnNormalCash = null!;
+    private Button btnHelp = null!,
+        btnChat = null!,
+        btnMenu = null!,
+        btnSubMenuClose = null!,
+        btnMyPage = null!;
     private Sprite sprBackBG = null!;
     private Toggle toggleEventMenu = null!;
 
     // Other screens write or switch these.
     public Label labelTitle = null!;
-    public SceneObject goTutorialQuest = null!, goTutorialGacha = null!, goTutorialMyPage = null!, goTutorialUnit = null!;
+    public SceneObject goTutorialQuest = null!,
+        goTutorialGacha = null!,
+        goTutorialMyPage = null!,
+        goTutorialUnit = null!;
 
     /// <summary>The marks of a newly unlocked menu, by <see cref="MenuIndex"/>.</summary>
     public SceneObject[] goUnLockMenu { get; } = new SceneObject[(int)MenuIndex.all];
@@ -52,7 +74,11 @@ public sealed partial class UIStaticHeader
 
     /// <summary>A navy band across the screen, whose gold trim shows only on the side towards the middle.</summary>
     private static Node Band(Anchor edge, float height, params Node[] children) =>
-        Kit.Stack(Kit.Frame(Chrome.Bar).Fill(-24).Margin(-24, edge == Anchor.Top ? -24 : 0, -24, edge == Anchor.Top ? 0 : -24))
+        Kit.Stack(
+                Kit.Frame(Chrome.Bar)
+                    .Fill(-24)
+                    .Margin(-24, edge == Anchor.Top ? -24 : 0, -24, edge == Anchor.Top ? 0 : -24)
+            )
             .With(children)
             .Height(height)
             .FillWidth()
@@ -63,7 +89,11 @@ public sealed partial class UIStaticHeader
         Kit.Counter(icon, out amount).MinWidth(0).Width(width).FontSize(20);
 
     private static Node Currency(Icon icon, out Label amount, float width, out Button buy) =>
-        Kit.Row(Currency(icon, out amount, width), Kit.IconButton(out buy, Icon.Plus, 44, ButtonLook.Primary).Margin(left: -10)).Gap(0);
+        Kit.Row(
+                Currency(icon, out amount, width),
+                Kit.IconButton(out buy, Icon.Plus, 44, ButtonLook.Primary).Margin(left: -10)
+            )
+            .Gap(0);
 
     private static Node TapHere(out SceneObject marker, Anchor side = Anchor.Top, float y = 44) =>
         Kit.Tag("label_tab").Pin(side, 0, y).Bob().Hidden().Out(out marker);
@@ -83,7 +113,9 @@ public sealed partial class UIStaticHeader
                 .Padding(14, 0, 4, 2)
                 .Fill()
                 .Out(out goNormal),
-            Kit.Row(Kit.Image(Icon.Union, 48), Kit.Text(out labelUnionTitle, TextStyle.Heading).MaxWidth(540)).Fill().Out(out goUnion)
+            Kit.Row(Kit.Image(Icon.Union, 48), Kit.Text(out labelUnionTitle, TextStyle.Heading).MaxWidth(540))
+                .Fill()
+                .Out(out goUnion)
         );
 
     /// <summary>Leaves the left corner to the screen's own back button.</summary>
@@ -93,7 +125,13 @@ public sealed partial class UIStaticHeader
                 Kit.IconButton(out btnHelp, Icon.Help),
                 Kit.Stack(
                     Kit.IconButton(out btnChat, Icon.Chat),
-                    Kit.Cover(out goChatLock, Kit.Image(Icon.Lock, 26), Kit.Text(out labelChatLock, TextStyle.Overlay with { Size = 16 })).Gap(0).Blocking()
+                    Kit.Cover(
+                            out goChatLock,
+                            Kit.Image(Icon.Lock, 26),
+                            Kit.Text(out labelChatLock, TextStyle.Overlay with { Size = 16 })
+                        )
+                        .Gap(0)
+                        .Blocking()
                 ),
                 Kit.IconButton(out btnMyPage, Icon.Home).With(TapHere(out goTutorialMyPage, Anchor.Bottom, -44)),
                 Kit.IconButton(out btnMenu, Icon.Menu),
@@ -119,13 +157,23 @@ public sealed partial class UIStaticHeader
         eventQuest = new("btnEventQuest", Icon.Event, "word_quest_type_event", EventPopupEventQuest, EntrySize + 6);
         foreach (var (index, entry) in mainMenu.Index())
             entry.Node.With(Kit.Selection(out goUnLockMenu[index]).Blink());
-        this[MenuIndex.unit].Node.With(Kit.Tag("word_limit_unit", Theme.Green).Pin(Anchor.TopLeft, 0, 26).Hidden().Out(out goIsHaveOpenUnit), TapHere(out goTutorialUnit));
+        this[MenuIndex.unit]
+            .Node.With(
+                Kit.Tag("word_limit_unit", Theme.Green).Pin(Anchor.TopLeft, 0, 26).Hidden().Out(out goIsHaveOpenUnit),
+                TapHere(out goTutorialUnit)
+            );
         this[MenuIndex.gacha].Node.With(TapHere(out goTutorialGacha));
         this[MenuIndex.quest].Node.With(TapHere(out goTutorialQuest));
 
         var questPlate = Kit.Frame(Chrome.ButtonAmber).Size(110, 118).Pin(Anchor.BottomRight, -5, 5);
-        var entries = Kit.Row(mainMenu.Select(entry => entry.Node)).Gap(1).Bottom().Right().Padding(0, 0, 10, 10).Fill();
-        return Band(Anchor.Bottom, 114, questPlate, entries, eventQuest.Node.Pin(Anchor.TopRight, -14, 124)).Out(out goMainMenu);
+        var entries = Kit.Row(mainMenu.Select(entry => entry.Node))
+            .Gap(1)
+            .Bottom()
+            .Right()
+            .Padding(0, 0, 10, 10)
+            .Fill();
+        return Band(Anchor.Bottom, 114, questPlate, entries, eventQuest.Node.Pin(Anchor.TopRight, -14, 124))
+            .Out(out goMainMenu);
     }
 
     private Node SubMenu()
@@ -142,7 +190,13 @@ public sealed partial class UIStaticHeader
             new("btnSNS", Icon.Share, "word_sns_connection", ClosingSubMenu(EventSNS), Size),
             new("btnAttendance", Icon.Calendar, "label_login_bonus_28days", EventAttendance, Size),
         ];
-        var union = new HeaderEntry("btnMainUnion", Icon.Union, "word_union_menu", ClosingSubMenu(EventMainUnion), Size);
+        var union = new HeaderEntry(
+            "btnMainUnion",
+            Icon.Union,
+            "word_union_menu",
+            ClosingSubMenu(EventMainUnion),
+            Size
+        );
         return Kit.DarkCard(Kit.Grid(3, subMenu.Append(union).Select(entry => entry.Node)))
             .Padding(18)
             .Blocking()
@@ -168,7 +222,10 @@ public sealed partial class UIStaticHeader
             Entry("btnContinuePayment", Icon.Chest, "label_continue_payment", OnClickContinuePayment),
         ];
         return Kit.Column(
-                Kit.Frame(Chrome.ButtonBlue, Kit.Text(out labelSubMenu, TextStyle.Overlay)).Height(44).Padding(6, 0, 6, 4).Add(out toggleEventMenu),
+                Kit.Frame(Chrome.ButtonBlue, Kit.Text(out labelSubMenu, TextStyle.Overlay))
+                    .Height(44)
+                    .Padding(6, 0, 6, 4)
+                    .Add(out toggleEventMenu),
                 Kit.Stack(leftMenu.Select(entry => entry.Node.At(0, 0).Hidden())).Height(0).Out(out goEventEntries)
             )
             .Gap(4)

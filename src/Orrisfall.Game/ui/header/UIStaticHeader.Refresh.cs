@@ -22,8 +22,10 @@ public sealed partial class UIStaticHeader
 
     /// <summary>The kinds of the advertisements that are running, in table order.</summary>
     private static IEnumerable<string> RunningAds =>
-        TableManager.Instance.special_adList.Rows
-            .Where(ad => GlobalUtils.IsPeriodCheck(ad.started_at, ad.finished_at, GlobalGameDataProcess.Instance.ServerTime))
+        TableManager
+            .Instance.special_adList.Rows.Where(ad =>
+                GlobalUtils.IsPeriodCheck(ad.started_at, ad.finished_at, GlobalGameDataProcess.Instance.ServerTime)
+            )
             .Select(ad => ad.type)
             .Distinct();
 
@@ -65,7 +67,8 @@ public sealed partial class UIStaticHeader
 
         static int UnlockLevel(ContentType content) => ContentsDataProcess.Instance.CheckLockContent($"{content}", "");
 
-        static void Lock(HeaderEntry entry, ContentType content) => entry.SetLock(UnlockLevel(content) > 0, UnlockLevel(content));
+        static void Lock(HeaderEntry entry, ContentType content) =>
+            entry.SetLock(UnlockLevel(content) > 0, UnlockLevel(content));
     }
 
     public void SetMainMenuLock(MenuIndex index, bool locked, int level = 0)

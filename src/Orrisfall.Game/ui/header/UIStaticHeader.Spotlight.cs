@@ -22,19 +22,33 @@ public sealed partial class UIStaticHeader
         PanelTutorialBG.Object.LocalPosition = pos with { Z = 0 };
     }
 
-    public void SetTutorialBG_WorldDimension(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow) =>
-        SetTutorialBG(value, Object.InverseTransformPoint(pos), width, height);
+    public void SetTutorialBG_WorldDimension(
+        bool value,
+        Vector3 pos = default,
+        float width = UsualWindow,
+        float height = UsualWindow
+    ) => SetTutorialBG(value, Object.InverseTransformPoint(pos), width, height);
 
     /// <summary>Blocks every touch but those on the targets of <paramref name="pointkey"/>, and returns the last target.</summary>
-    public SceneObject? SetBlockTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow, string pointkey = "")
+    public SceneObject? SetBlockTutorialBG(
+        bool value,
+        Vector3 pos = default,
+        float width = UsualWindow,
+        float height = UsualWindow,
+        string pointkey = ""
+    )
     {
         foreach (var panel in liftingPanels)
             panel.RemoveNow();
         liftingPanels.Clear();
 
-        var targets = value ? Scenes.FindAll<TutorialFlag>().FindAll(flag => flag.key == "" || flag.key == pointkey) : [];
+        var targets = value
+            ? Scenes.FindAll<TutorialFlag>().FindAll(flag => flag.key == "" || flag.key == pointkey)
+            : [];
         foreach (var flag in targets)
-            liftingPanels.Add(flag.Object.Add(new Panel { Depth = LiftedDepth, Region = flag.Object.Require<Widget>().LocalRect }));
+            liftingPanels.Add(
+                flag.Object.Add(new Panel { Depth = LiftedDepth, Region = flag.Object.Require<Widget>().LocalRect })
+            );
         var target = targets.LastOrDefault()?.Object;
         BlockBG.SetActive(value);
         SetTutorialBG_WorldDimension(value, target?.Position ?? pos, width, height);

@@ -103,7 +103,10 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
             ScreenState.Union => HeaderType.union,
             ScreenState.InsideCastle => HeaderType.insideCastle,
             ScreenState.EventQuest => HeaderType.eventQuest,
-            ScreenState.Game or ScreenState.GachaProgress or ScreenState.GradeUpProgress or ScreenState.UnitUnlockProgress => HeaderType.none,
+            ScreenState.Game
+            or ScreenState.GachaProgress
+            or ScreenState.GradeUpProgress
+            or ScreenState.UnitUnlockProgress => HeaderType.none,
             _ => HeaderType.normal,
         };
 
