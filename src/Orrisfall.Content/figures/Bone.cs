@@ -6,6 +6,7 @@ public enum Bone
     Root,
     Pelvis,
     Spine,
+    Neck,
     Head,
     ArmR,
     ArmL,

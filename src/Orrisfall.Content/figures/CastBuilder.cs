@@ -61,13 +61,12 @@ public sealed class CastBuilder : ContentBuilder
 
     static void AddModels(BundleContent bundle, int id)
     {
-        var figure = Cast.Build(id);
-        var clips = FigureModel.ClipsOf(figure);
-        bundle.Add(ModelPath(id), FigureModel.Template(Cast.KeyOf(id), figure, clips));
+        var clips = FigureModel.ClipsOf(Cast.Build(id));
+        bundle.Add(ModelPath(id), FigureModel.Template(id, ascended: false, clips));
         if (Cast.IsHero(id))
             bundle.Add(
                 ModelPath(id, ascended: true),
-                FigureModel.Template(Cast.KeyOf(id), Cast.Build(id, ascended: true), clips)
+                FigureModel.Template(id, ascended: true, clips)
             );
     }
 

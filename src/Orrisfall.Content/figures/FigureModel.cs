@@ -4,6 +4,7 @@ namespace Orrisfall.Content;
 public static class FigureModel
 {
     public const string MaterialName = "body";
+public const string ShadowName = "Shadow";
 
     public static Clip[] ClipsOf(Figure figure) =>
         [
@@ -13,20 +14,25 @@ public static class FigureModel
             ClipAssets.FaceClip("face_smile", new Pose { Mood = Mood.Happy }, loops: false),
         ];
 
-    public static SceneObject Template(string name, Figure figure, Clip[] clips)
-    {
+    public static SceneObject Template(int id, bool ascended, Clip[] clips)
+{
+var figure = Cast.Build(id, ascended);
+
+
         // Whoever shows the model resets its root's scale, so the figure's size goes on a child.
-        var model = SceneObject.Template(name);
+        var model = SceneObject.Template(Cast.KeyOf(id));
         var body = model.AddChild("Body");
         body.LocalScale = new Vector3(figure.Size);
         var bones = AddBones(body, figure);
 
         var renderer = body.AddShape(MaterialName, figure.Animated(), ShapeAssets.FineOutline);
         renderer.Bones = bones;
-        renderer.Mesh!.BindPoses = Array.ConvertAll(Rig.Bones, bone => Matrix4x4.CreateTranslation(-figure.Rig[bone]));
+        renderer.CloseUpMesh = Shape.WithDetail(2, () => Cast.Build(id, ascended).Animated()).ToMesh(MaterialName);
+renderer.Mesh!.BindPoses = renderer.CloseUpMesh.BindPoses = Array.ConvertAll(Rig.Bones, bone => Matrix4x4.CreateTranslation(-figure.Rig[bone]));
         AddAttachPoints(body, bones, figure);
-        Billboard.AddShadow(body.AddChild("Shadow"), figure.Face.Radii.X * 0.5f + figure.Rig.Shoulder.X * 0.6f + 0.3f);
+        Billboard.AddShadow(body.AddChild(ShadowName), figure.Face.Radii.X * 0.5f + figure.Rig.Shoulder.X * 0.6f + 0.3f);
         model.Add(new ClipPlayer { Clips = clips, DefaultClip = clips[0] });
+        model.Add(new Glance { Body = bones[(int)Bone.Pelvis], Neck = bones[(int)Bone.Neck] });
         return model;
     }
 

@@ -8,8 +8,7 @@ static partial class Places
 {
     public static Landscape Terrace()
     {
-        Rgb marble = 0xB4ACE0,
-            wall = 0x7C74B8,
+        Rgb marble = 0xC8C0F0, wall = 0xA098D8,
             roof = 0x4838A0,
             hedge = 0x3C6888;
         var land = new Landscape(6, Weather(0x141440, 0x584898, light: 0xF0ECFF))
@@ -22,7 +21,8 @@ static partial class Places
             .Put(Balustrade(marble), 0, -8.6f)
             .Put(Balustrade(marble).Scale(1, 0.8f, 1), 0, 13, outlined: false)
             .Put(Palace(wall, roof), -15, -46, 14, outlined: false)
-            .Scatter(Strip(-15, -11, 28), 14, _ => Bush(hedge).Scale(1.2f))
+            .Strew(Strip(-7, 12, 18), 90, d => Blot(0.1f, d.OneOf(0xC8B0F8, 0xF0D0F8)).At(0, 0.017f, 0))
+.Scatter(Strip(-15, -11, 28), 14, _ => Bush(hedge).Scale(1.2f))
             .Scatter(Backdrop.Outside(-12, 0), 12, d => Tree(d.OneOf(0x8868C8, 0x5878B8)))
             .Scatter(
                 Surround.Outside(-28, 0),
@@ -61,7 +61,7 @@ static partial class Places
             .Lay(Shape.Disc(7.4f, 36).Paint(0xFFF8E8))
             .Lay(Shape.Disc(7.1f, 36).Paint(0xE4C490))
             .Lay(Emblem(6.6f, 0xC4A8E0, 0xF8E4B8))
-            .Put(Stands(Radius, stone).Scale(Length, 1, 1), 0, 0, outlined: false, shaded: false)
+            .Put(Stands(Radius, stone).Glowing(0.55f).Scale(Length, 1, 1), 0, 0, outlined: false, shaded: false)
             .Put(
                 Arch(stone, 2.2f, 2) + Shape.Block(4, 4.2f, 0.4f).Paint(0x584060),
                 -5,

@@ -27,7 +27,7 @@ static partial class Places
             .Scatter(Verge, 12, d => Bush(d.OneOf(0x58B850, 0x70C050)))
             .Scatter(Sides, 10, d => Rock(0xB8BCC4, d.Below(99)).Scale(0.7f))
             .Strew(Sides, 170, d => Flower(d.OneOf(0xFFE040, 0xFFE040, 0xFFFFFF, 0xFFA8C8)))
-            .Strew(Sides, 150, _ => Tuft(0x60B048))
+            .Strew(Sides, 200, _ => Tuft(0x60B048))
             .Skyline(16, 88, d => Hill(d.Between(20, 30), d.Between(4, 8), 0x70BC68))
             .Skyline(22, 190, d => Mountain(d.Between(26, 38), d.Between(15, 26), 0x6888C0, 0xFFFFFF, d.Below(99)))
             .Clouds(0xFFFFFF, 0xDCECFA);
@@ -69,7 +69,7 @@ static partial class Places
         var islet = Hill(7, 1.6f, 0xA8A8A8).Roughened(0.35f).Faceted().At(0, -0.4f, 0);
         return new Landscape(3, Weather(0x389CF0, 0xCCF0FA, hazeEnd: 240))
             .Ground(0xFAE8B4, 0xF0D498)
-            .Blots(Either(Field, Apron), 46, 1.3f, 0xFDF2CC)
+            .Blots(Either(Field, Apron), 46, 0.9f, 0xFCEEC0)
             .Lay(Landscape.Band(-16, -9.4f, 0.7f).Paint(0xDCC08C))
             .Lay(Landscape.Band(-18, -11, 0.8f, 0.3f).Paint(0xFFFFFF))
             .Lay(Landscape.Band(-34, -11.7f, 0.8f, 0.6f).Paint(p => p.Z > -20 ? 0x80E8DC : 0x30B0E0))
@@ -77,19 +77,17 @@ static partial class Places
             .Strew(Strip(-60, -14, 50), 110, _ => Blot(0.16f, 0xE8FFFF).Scale(2, 1, 2).At(0, 0.04f, 0))
             .Put(islet + Lighthouse().At(0, 0.9f, 0), -12, -46, shaded: false)
             .Put(Boat().At(0, -0.2f, 0), -1.5f, -28, 20, shaded: false)
-            .Put(Palm(), -7.8f, -8.2f, 20)
+            .Put(Palm(), -8.6f, -8.6f, 20)
             .Put(Palm().Scale(0.85f), 4.2f, -8, 170)
             .Put(Barrel(), -5.8f, -7.4f)
             .Scatter(Strip(-9, -7.5f, 36).Outside(-12, 9), 7, _ => Palm())
             .Scatter(Strip(30, 46, 50), 16, _ => Palm().Scale(1.3f), outlined: false)
             .Scatter(Strip(-24, -11, 34), 14, d => Rock(0x98A0B0, d.Below(99)).Scale(d.Between(0.8f, 2)), shaded: false)
-            .Strew(
-                Strip(-9, 14, 26),
-                44,
+            .Strew(Strip(-9, 14, 18), 40,
                 d => Shape.Star(0.26f).Turn(x: -90).At(0, 0.03f, 0).Paint(d.OneOf(0xFF8868, 0xFFB058))
             )
-            .Strew(Strip(-9, 14, 26), 90, d => Pebble(d.OneOf(0xFFFFFF, 0xFFD0D0, 0xD8C098)))
-            .Strew(Strip(6.5f, 16, 26), 70, _ => Tuft(0x98C060).Scale(1.3f))
+            .Strew(Strip(-9, 14, 18), 160, d => Pebble(d.OneOf(0xFFFFFF, 0xFFD0D0, 0xD8C098)))
+            .Strew(Strip(7, 14, 16), 90, _ => Tuft(0x98C060).Scale(1.3f))
             .Skyline(9, 170, d => Hill(d.Between(18, 30), d.Between(5, 9), 0x48A888))
             .Clouds(0xFFFFFF, 0xD8ECFA);
     }
@@ -139,7 +137,7 @@ static partial class Places
             .Scatter(Backdrop.Outside(-11, -4), 22, d => Fir(d.OneOf(0x2C7870, 0x388880), 0xFFFFFF))
             .Scatter(Surround, 64, _ => Fir(0x388080, 0xFFFFFF).Scale(1.25f), outlined: false)
             .Scatter(Verge.Outside(-9, 3), 9, d => Crystals(d.OneOf(0x68C0F8, 0xA0A0F8)))
-            .Scatter(Apron, 8, _ => Crystals(0x68C0F8).Scale(0.45f))
+            .Scatter(Apron, 12, _ => Crystals(0x68C0F8).Scale(0.45f))
             .Scatter(
                 Sides,
                 14,
@@ -167,7 +165,8 @@ static partial class Places
             .Strew(Field, 70, _ => Pebble(track.Darker(0.14f)).Scale(0.8f));
 
     static Landscape Clouds(this Landscape land, Rgb lit, Rgb under) =>
-        land.Sky(20, 150, d => Cloud(lit, under).Scale(d.Between(0.7f, 1.4f)).At(0, d.Between(12, 34), 0));
+        land.Sky(14, 150, d => Cloud(lit, under).Scale(d.Between(0.7f, 1.4f)).At(0, d.Between(12, 26), 0))
+.Sky(11, 140, d => Cloud(lit, under).Scale(d.Between(1.4f, 2.2f)).Turn(x: 20).At(0, d.Between(36, 66), 0));
 
     /// <summary>The sun or the moon, facing the field from the far side.</summary>
     static Shape Orb(float radius, Rgb color) => Shape.Disc(radius, 24).Turn(x: 90).Paint(color);

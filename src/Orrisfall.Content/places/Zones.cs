@@ -10,10 +10,10 @@ static class Zones
     public static readonly Zone Field = Strip(-4.2f, 4.2f, 28);
 
     /// <summary>Between the field and the camera: ankle-high things.</summary>
-    public static readonly Zone Apron = Strip(5, 14, 22);
+    public static readonly Zone Apron = Strip(5, 13, 15);
 
     /// <summary>Just behind the field: things no taller than a figure.</summary>
-    public static readonly Zone Verge = Strip(-15, -6.8f, 26);
+    public static readonly Zone Verge = Strip(-15, -7.4f, 24);
 
     /// <summary>Trees and ruins, in full view at first.</summary>
     public static readonly Zone Backdrop = Strip(-27, -16, 34);

@@ -130,11 +130,11 @@ public static class Nature
 
     /// <summary>A flat, uneven blot on the ground: a puddle, a patch of moss.</summary>
     public static Shape Blot(float radius, Rgb color, int seed = 0) =>
-        Disc(radius, 12)
+        Disc(radius, radius < 0.3f ? 5 : 18)
             .Map(v =>
                 v with
                 {
-                    Position = v.Position * (1 + 0.14f * Noise(v.Position, seed)) * new Vector3(1.35f, 1, 1),
+                    Position = v.Position * (1 + 0.11f * MathF.Sin(MathF.Atan2(v.Position.X, v.Position.Z) * 3 + seed)) * new Vector3(1.35f, 1, 1),
                     Normal = Vector3.UnitY,
                 }
             )

@@ -3,7 +3,13 @@ namespace Orrisfall.Engine;
 /// <summary>Draws a mesh at its object, or with each vertex following one of its bones.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    /// <summary>The share of the view's height from which <see cref="CloseUpMesh"/> is drawn.</summary>
+    private const float CloseUpShare = 0.3f;
+
     public Mesh? Mesh;
+
+    /// <summary>A finer mesh on the same bones, drawn instead while it is large in the view.</summary>
+    public Mesh? CloseUpMesh;
 
     /// <summary>The material as loaded, which other renderers use too: change <see cref="Material"/> instead.</summary>
     public Material? SharedMaterial;
@@ -42,9 +48,17 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is null || Mesh.Indices.Length == 0 || (ownMaterial ?? SharedMaterial) is not { } material)
             return;
         if (Bones.Length > 0)
-            DrawOnBones(pass, Mesh, material);
+            DrawOnBones(pass, CloseUpMesh is not null && IsCloseUp(pass) ? CloseUpMesh : Mesh, material);
         else if (WorldExtent is var (min, max) && pass.Sees((min + max) / 2, Vector3.Distance(min, max) / 2))
             pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
+    }
+
+    private bool IsCloseUp(CameraPass pass)
+    {
+        var (min, max) = WorldExtent;
+        var (centre, height) = ((min + max) / 2, max.Y - min.Y);
+        var viewHeight = 2 * pass.Camera.HalfSizeAt(Vector3.Distance(centre, pass.Camera.Object.Position)).Y;
+        return height > viewHeight * CloseUpShare && pass.Sees(centre, height / 3);
     }
 
     private void DrawOnBones(CameraPass pass, Mesh mesh, Material material)

@@ -33,8 +33,8 @@ sealed partial class Tailor
     public Tailor Belt(Rgb strap, float width = 0.1f) =>
         Add(
             Fitted(
-                Lathe(8, (0.325f, Waist - width / 2), (0.3f, Waist + width / 2)).Paint(strap)
-                    + Gem(0.08f, 0.17f).At(0, Waist, 0.32f).Paint(Gold)
+                Lathe(8, (0.335f + width * 0.1f, Waist - width / 2), (0.335f, Waist + width / 2)).Paint(strap)
+                    + Gem(0.08f, 0.17f).At(0, Waist, 0.35f).Paint(Gold)
             )
         );
 

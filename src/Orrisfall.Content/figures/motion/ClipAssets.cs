@@ -17,7 +17,8 @@ public static class ClipAssets
             Name = timing.Name,
             Length = timing.Length,
             Loop = timing.Loops,
-            Tracks = [.. Rig.Bones.Where(bone => bone != Bone.Pelvis).Select(TrackOf)],
+            // The pelvis and the neck are left to the glance.
+            Tracks = [.. Rig.Bones.Except([Bone.Pelvis, Bone.Neck]).Select(TrackOf), new Track { Bone = FigureModel.ShadowName, Linear = true, Position = Vectors(pose => pose.Move with { Y = 0 }) }],
         };
 
         Track TrackOf(Bone bone) =>
@@ -50,7 +51,7 @@ public static class ClipAssets
     public static Clip FaceClip(string name, Pose pose, bool loops)
     {
         var clip = new Motion(new ClipTiming(name, 1, Loops: loops), _ => pose).ToClip();
-        clip.Tracks = Array.FindAll(clip.Tracks, track => track.Turns.Length == 0);
+        clip.Tracks = Array.FindAll(clip.Tracks, track => track.Turns.Length + track.Position.Length == 0);
         return clip;
     }
 

@@ -97,7 +97,8 @@ public readonly record struct Pose
             _ => Vector3.One,
         };
 
-    static Vector3 Shown(float height) => new(1, height, 1);
+    // Flattened eyes also sink a little, or they would show as a sliver from above.
+    static Vector3 Shown(float height) => new(1, height, height > 0 ? 1 : 0.94f);
 
     static Quaternion Euler(Vector3 degrees) => Shape.Rotation(degrees.X, degrees.Y, degrees.Z);
 }

@@ -19,7 +19,7 @@ internal static class CastViews
             foreach (var (i, id) in ids.Index())
             {
                 var cell = Cell(i, 2, PerSheet / 2);
-                Stand(game, sheet, id, cell + new Vector3(1.3f, -1.6f, 0), Cast.IsHero(id) ? 1 : 0.75f);
+                Stand(game, sheet, id, cell + new Vector3(1.3f, -1.6f, 0), 1 / MathF.Pow(MathF.Max(1, Cast.Build(id).Size), 1.6f));
                 using var portrait = new Likeness(id).Portrait();
                 Hang(sheet, Textures.Encode("portrait", portrait), cell + new Vector3(-1.4f, 1.2f, 2), 2);
                 Hang(
@@ -33,6 +33,15 @@ internal static class CastViews
         }
         foreach (var (i, id) in Cast.Ids.Where(Cast.IsHero).Index())
             Stand(game, stage, id, Cell(i, 4, 6) - Vector3.UnitY * 1.3f, 0.8f, ascended: true);
+    }
+
+    /// <summary>Heroes as large as the unit screens show them.</summary>
+    [Gallery("Cast-close", From = Opening.Bare)]
+    private static void CloseUp(GameDriver game)
+    {
+        var stage = SheetStage();
+        Stand(game, stage, 1, new Vector3(1.8f, 0, 0), 3.2f);
+        Stand(game, stage, 30, new Vector3(-1.4f, -9.6f, 0), 3.1f).Require<ClipPlayer>().Play(FigureClips.Victory.Name);
     }
 
     /// <summary>Every clip of one hero, then the attack of each of the others.</summary>
@@ -89,7 +98,7 @@ internal static class CastViews
                 Stand(game, stage, id, new Vector3(x, 0, z), 1).LocalEuler = new Vector3(0, x > 0 ? -90 : 90, 0);
             game.Advance(0.2f);
             game.Picture(key);
-            camera.Position = new Vector3(-9, 2.6f, 5);
+            camera.Position = new Vector3(-11, 3.4f, 10);
             camera.LookAt(new Vector3(2, 2, 0));
             if (key != PlacesBuilder.Keys.Last())
                 Shoot(game, stage, key + "-low");
