@@ -64,10 +64,7 @@ public sealed class CastBuilder : ContentBuilder
         var clips = FigureModel.ClipsOf(Cast.Build(id));
         bundle.Add(ModelPath(id), FigureModel.Template(id, ascended: false, clips));
         if (Cast.IsHero(id))
-            bundle.Add(
-                ModelPath(id, ascended: true),
-                FigureModel.Template(id, ascended: true, clips)
-            );
+            bundle.Add(ModelPath(id, ascended: true), FigureModel.Template(id, ascended: true, clips));
     }
 
     /// <summary>The calm picture is whole; each other mood is a face, and a descriptor that sets it into the first.</summary>

@@ -10,7 +10,7 @@ public sealed record Figure(Shape Body, Face Face, Rig Rig, Stance Stance, Rgb T
     /// <summary>The whole figure with all three pairs of eyes, for clips to choose from.</summary>
     public Shape Animated() =>
         Shape.Merge(
-Body.Map(Softened),
+            Body.Map(Softened),
             (Face.Mouth(Mood.Calm) + Face.Cheeks()).On(Bone.Head),
             Face.Eyes(Mood.Calm).On(Bone.EyesOpen),
             (Face.Eyes(Mood.Happy) + Face.Mouth(Mood.Happy)).On(Bone.EyesHappy),
@@ -21,8 +21,16 @@ Body.Map(Softened),
     private ShapeVertex Softened(ShapeVertex v) =>
         v switch
         {
-            { Bone: (int)Bone.Head, Glow: > 0 } => v with { Glow = 0.9f, Color = v.Color.Mix(0xF09880, (v.Position.Y - Face.Centre.Y) * 0.45f) },
-            { Bone: (int)Bone.Head, Gloss: > 0 } => v with { Normal = Vector3.Normalize(v.Normal * 0.7f + Vector3.Normalize(v.Position - Face.Centre)) },
+            { Bone: (int)Bone.Head, Glow: > 0 } => v with
+            {
+                Glow = 0.9f,
+                Color = v.Color.Mix(0xF09880, (v.Position.Y - Face.Centre.Y) * 0.45f),
+            },
+            { Bone: (int)Bone.Head, Gloss: > 0 } => v with
+            {
+                Color = v.Color.Lighter(0.3f - MathF.Abs(v.Position.Y - Face.Centre.Y - Face.Radii.Y * 0.72f) * 1.6f),
+                Normal = Vector3.Normalize(v.Normal * 0.7f + Vector3.Normalize(v.Position - Face.Centre)),
+            },
             _ => v,
         };
 

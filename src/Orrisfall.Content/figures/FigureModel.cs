@@ -4,7 +4,7 @@ namespace Orrisfall.Content;
 public static class FigureModel
 {
     public const string MaterialName = "body";
-public const string ShadowName = "Shadow";
+    public const string ShadowName = "Shadow";
 
     public static Clip[] ClipsOf(Figure figure) =>
         [
@@ -15,9 +15,8 @@ public const string ShadowName = "Shadow";
         ];
 
     public static SceneObject Template(int id, bool ascended, Clip[] clips)
-{
-var figure = Cast.Build(id, ascended);
-
+    {
+        var figure = Cast.Build(id, ascended);
 
         // Whoever shows the model resets its root's scale, so the figure's size goes on a child.
         var model = SceneObject.Template(Cast.KeyOf(id));
@@ -28,9 +27,15 @@ var figure = Cast.Build(id, ascended);
         var renderer = body.AddShape(MaterialName, figure.Animated(), ShapeAssets.FineOutline);
         renderer.Bones = bones;
         renderer.CloseUpMesh = Shape.WithDetail(2, () => Cast.Build(id, ascended).Animated()).ToMesh(MaterialName);
-renderer.Mesh!.BindPoses = renderer.CloseUpMesh.BindPoses = Array.ConvertAll(Rig.Bones, bone => Matrix4x4.CreateTranslation(-figure.Rig[bone]));
+        renderer.Mesh!.BindPoses = renderer.CloseUpMesh.BindPoses = Array.ConvertAll(
+            Rig.Bones,
+            bone => Matrix4x4.CreateTranslation(-figure.Rig[bone])
+        );
         AddAttachPoints(body, bones, figure);
-        Billboard.AddShadow(body.AddChild(ShadowName), figure.Face.Radii.X * 0.5f + figure.Rig.Shoulder.X * 0.6f + 0.3f);
+        Billboard.AddShadow(
+            body.AddChild(ShadowName),
+            figure.Face.Radii.X * 0.5f + figure.Rig.Shoulder.X * 0.6f + 0.3f
+        );
         model.Add(new ClipPlayer { Clips = clips, DefaultClip = clips[0] });
         model.Add(new Glance { Body = bones[(int)Bone.Pelvis], Neck = bones[(int)Bone.Neck] });
         return model;

@@ -8,7 +8,8 @@ static partial class Places
 {
     public static Landscape Terrace()
     {
-        Rgb marble = 0xC8C0F0, wall = 0xA098D8,
+        Rgb marble = 0xC8C0F0,
+            wall = 0xA098D8,
             roof = 0x4838A0,
             hedge = 0x3C6888;
         var land = new Landscape(6, Weather(0x141440, 0x584898, light: 0xF0ECFF))
@@ -22,7 +23,7 @@ static partial class Places
             .Put(Balustrade(marble).Scale(1, 0.8f, 1), 0, 13, outlined: false)
             .Put(Palace(wall, roof), -15, -46, 14, outlined: false)
             .Strew(Strip(-7, 12, 18), 90, d => Blot(0.1f, d.OneOf(0xC8B0F8, 0xF0D0F8)).At(0, 0.017f, 0))
-.Scatter(Strip(-15, -11, 28), 14, _ => Bush(hedge).Scale(1.2f))
+            .Scatter(Strip(-15, -11, 28), 14, _ => Bush(hedge).Scale(1.2f))
             .Scatter(Backdrop.Outside(-12, 0), 12, d => Tree(d.OneOf(0x8868C8, 0x5878B8)))
             .Scatter(
                 Surround.Outside(-28, 0),

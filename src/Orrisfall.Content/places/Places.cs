@@ -83,7 +83,9 @@ static partial class Places
             .Scatter(Strip(-9, -7.5f, 36).Outside(-12, 9), 7, _ => Palm())
             .Scatter(Strip(30, 46, 50), 16, _ => Palm().Scale(1.3f), outlined: false)
             .Scatter(Strip(-24, -11, 34), 14, d => Rock(0x98A0B0, d.Below(99)).Scale(d.Between(0.8f, 2)), shaded: false)
-            .Strew(Strip(-9, 14, 18), 40,
+            .Strew(
+                Strip(-9, 14, 18),
+                40,
                 d => Shape.Star(0.26f).Turn(x: -90).At(0, 0.03f, 0).Paint(d.OneOf(0xFF8868, 0xFFB058))
             )
             .Strew(Strip(-9, 14, 18), 160, d => Pebble(d.OneOf(0xFFFFFF, 0xFFD0D0, 0xD8C098)))
@@ -166,7 +168,7 @@ static partial class Places
 
     static Landscape Clouds(this Landscape land, Rgb lit, Rgb under) =>
         land.Sky(14, 150, d => Cloud(lit, under).Scale(d.Between(0.7f, 1.4f)).At(0, d.Between(12, 26), 0))
-.Sky(11, 140, d => Cloud(lit, under).Scale(d.Between(1.4f, 2.2f)).Turn(x: 20).At(0, d.Between(36, 66), 0));
+            .Sky(11, 140, d => Cloud(lit, under).Scale(d.Between(1.4f, 2.2f)).Turn(x: 20).At(0, d.Between(36, 66), 0));
 
     /// <summary>The sun or the moon, facing the field from the far side.</summary>
     static Shape Orb(float radius, Rgb color) => Shape.Disc(radius, 24).Turn(x: 90).Paint(color);

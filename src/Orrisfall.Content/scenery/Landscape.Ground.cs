@@ -13,7 +13,9 @@ public sealed partial class Landscape
     {
         shadow = dark.Darker(0.2f);
         var disc = Shape.Surface(24, 12, (u, v) => Shape.OnSphere(u * 360, 0) * GroundRadius * MathF.Pow(1 - v, 3));
-        floor.Add(disc.Paint(p => light.Mix(dark, 0.45f + 0.4f * MathF.Sin(p.X * 0.17f + seed) * MathF.Cos(p.Z * 0.21f))));
+        floor.Add(
+            disc.Paint(p => light.Mix(dark, 0.45f + 0.4f * MathF.Sin(p.X * 0.17f + seed) * MathF.Cos(p.Z * 0.21f)))
+        );
         return this;
     }
 

@@ -134,7 +134,10 @@ public static class Nature
             .Map(v =>
                 v with
                 {
-                    Position = v.Position * (1 + 0.11f * MathF.Sin(MathF.Atan2(v.Position.X, v.Position.Z) * 3 + seed)) * new Vector3(1.35f, 1, 1),
+                    Position =
+                        v.Position
+                        * (1 + 0.11f * MathF.Sin(MathF.Atan2(v.Position.X, v.Position.Z) * 3 + seed))
+                        * new Vector3(1.35f, 1, 1),
                     Normal = Vector3.UnitY,
                 }
             )

@@ -123,7 +123,8 @@ public static class Structures
     /// <summary>The six petals of the Orris, inlaid flat in a floor.</summary>
     public static Shape Emblem(float radius, Rgb outer, Rgb inner)
     {
-        var petal = Surface(1, 12, (u, v) => new Vector3((u * 2 - 1) * 0.23f * float.SinPi(v * MathF.Sqrt(v)), v, 0)).WithoutOutline()
+        var petal = Surface(1, 12, (u, v) => new Vector3((u * 2 - 1) * 0.23f * float.SinPi(v * MathF.Sqrt(v)), v, 0))
+            .WithoutOutline()
             .Turn(x: -90)
             .Around(6);
         return petal.Scale(radius).Paint(outer) + petal.Scale(radius * 0.62f).Turn(y: 30).At(0, 0.003f, 0).Paint(inner);

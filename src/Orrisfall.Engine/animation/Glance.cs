@@ -29,14 +29,22 @@ public sealed class Glance : Component
         var interest = Math.Clamp((Behind - MathF.Abs(bearing)) / (Behind - Astern), 0, 1);
         var turn = Math.Clamp(bearing / Abreast, -1, 1) * interest;
         Body.LocalEuler = new Vector3(0, turn * BodyTurn, 0);
-        Neck.LocalEuler = new Vector3(-MathF.Min(elevation * NeckLiftShare, MostNeckLift) * interest, turn * NeckTurn, 0);
+        Neck.LocalEuler = new Vector3(
+            -MathF.Min(elevation * NeckLiftShare, MostNeckLift) * interest,
+            turn * NeckTurn,
+            0
+        );
     }
 
     private Camera? Viewer()
     {
         Camera? front = null;
         for (var i = 0; i < Camera.All.Count; i++)
-            if (Camera.All[i] is { Orthographic: false } camera && camera.Sees(Object) && !(camera.Depth < front?.Depth))
+            if (
+                Camera.All[i] is { Orthographic: false } camera
+                && camera.Sees(Object)
+                && !(camera.Depth < front?.Depth)
+            )
                 front = camera;
         return front;
     }

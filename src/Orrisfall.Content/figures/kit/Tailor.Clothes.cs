@@ -39,7 +39,7 @@ sealed partial class Tailor
         );
 
     /// <summary>A panel down the front: a bib, a tabard or an apron.</summary>
-    public Tailor Front(Rgb cloth, float hemY = Waist, float flare = 0.3f)
+    public Tailor Front(Rgb cloth, float hemY = Waist, float flare = 0.26f)
     {
         Vector4[] profile =
         [
@@ -53,7 +53,7 @@ sealed partial class Tailor
             3,
             (u, v) => OnSphere(u * 64 - 32, 0) * Spline(profile, v).X + Vector3.UnitY * Spline(profile, v).Y
         );
-        panel = panel.Map(v => v.Position.Y < Waist ? v with { Bone = (int)Bone.Pelvis } : v);
+
         return Add(Fitted(panel).At(0, 0, 0.015f).Paint(cloth).WithoutOutline());
     }
 
@@ -105,7 +105,8 @@ sealed partial class Tailor
                         (u, v) =>
                             OnSphere(112 + u * 136, 0) * (0.72f - 0.44f * v * v)
                             + Vector3.UnitY * float.Lerp(hemY, 1.36f, v)
-                    )
+                    ),
+                    hangsFree: true
                 )
                 .Paint(outside)
                 .TwoSided(lining),
@@ -146,5 +147,9 @@ sealed partial class Tailor
                 .At(-0.1f, 0.72f, -0.36f)
         );
 
-    Shape Fitted(Shape garment) => garment.Scale(girth, 1, girth * Slimness);
+    /// <summary>Cuts a garment to the body's build. What hangs well below the waist stays with the hips.</summary>
+    Shape Fitted(Shape garment, bool hangsFree = false) =>
+        garment
+            .Scale(girth, 1, girth * Slimness)
+            .Map(v => !hangsFree && v.Position.Y < Waist - 0.1f ? v with { Bone = (int)Bone.Pelvis } : v);
 }

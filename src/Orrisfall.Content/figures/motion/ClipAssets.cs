@@ -18,7 +18,16 @@ public static class ClipAssets
             Length = timing.Length,
             Loop = timing.Loops,
             // The pelvis and the neck are left to the glance.
-            Tracks = [.. Rig.Bones.Except([Bone.Pelvis, Bone.Neck]).Select(TrackOf), new Track { Bone = FigureModel.ShadowName, Linear = true, Position = Vectors(pose => pose.Move with { Y = 0 }) }],
+            Tracks =
+            [
+                .. Rig.Bones.Except([Bone.Pelvis, Bone.Neck]).Select(TrackOf),
+                new Track
+                {
+                    Bone = FigureModel.ShadowName,
+                    Linear = true,
+                    Position = Vectors(pose => pose.Move with { Y = 0 }),
+                },
+            ],
         };
 
         Track TrackOf(Bone bone) =>

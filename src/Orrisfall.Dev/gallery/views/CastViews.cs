@@ -19,7 +19,13 @@ internal static class CastViews
             foreach (var (i, id) in ids.Index())
             {
                 var cell = Cell(i, 2, PerSheet / 2);
-                Stand(game, sheet, id, cell + new Vector3(1.3f, -1.6f, 0), 1 / MathF.Pow(MathF.Max(1, Cast.Build(id).Size), 1.6f));
+                Stand(
+                    game,
+                    sheet,
+                    id,
+                    cell + new Vector3(1.3f, -1.6f, 0),
+                    1 / MathF.Pow(MathF.Max(1, Cast.Build(id).Size), 1.6f)
+                );
                 using var portrait = new Likeness(id).Portrait();
                 Hang(sheet, Textures.Encode("portrait", portrait), cell + new Vector3(-1.4f, 1.2f, 2), 2);
                 Hang(
