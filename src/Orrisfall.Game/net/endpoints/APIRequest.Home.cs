@@ -17,6 +17,7 @@ public sealed partial class APIRequest
 
     public IEnumerator coHomeBadge(Action<Home_Badge.Data>? cb = null) =>
         Call<Home_Badge>("home/badge")
+            .WithFields()
             .UnlessTutorial()
             .Then(body => UIStaticHeader.Instance?.SetBadgeState(body.badge))
             .Then(body => cb?.Invoke(body.badge));

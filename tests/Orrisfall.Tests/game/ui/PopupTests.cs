@@ -1,0 +1,126 @@
+namespace Orrisfall.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly GameDriver game = new();
+    private readonly List<string> answers = [];
+
+    public PopupTests() => game.BootBare();
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Popups_stack_by_depth_and_the_back_key_closes_one_at_a_time()
+    {
+        var tip = Popups.ShowPopup(PopupType.Tip)!;
+        Ask();
+        Assert.Equal((105, 110), (tip.popupDepth, Popups.Top!.popupDepth));
+
+        game.Back();
+        Assert.Same(tip, Popups.Top);
+        Ask();
+        Assert.Equal(115, Popups.Top!.popupDepth);
+
+        game.Back();
+        game.Back();
+        Assert.Equal(0, Popups.PopupCount);
+        Assert.Equal(105, Popups.ShowPopup(PopupType.Tip)!.popupDepth);
+    }
+
+    [Theory]
+    [InlineData("btnYes", "yes")]
+    [InlineData("btnNo", "no")]
+    [InlineData("btnClose", "no")]
+    [InlineData(null, "no")]
+    public void A_box_gives_one_answer_however_it_closes(string? button, string answer)
+    {
+        Ask();
+        if (button != null)
+            game.Tap(button);
+        Popups.HideAll();
+
+        Assert.Equal([answer], answers);
+    }
+
+    [Fact]
+    public void A_box_asked_for_by_an_answer_follows_the_closing_one()
+    {
+        Popups.ShowMsgBox("first", () => Popups.ShowMsgBox("second"), false);
+
+        game.Tap("btnApply");
+
+        Assert.Equal("second", game.Message);
+    }
+
+    [Fact]
+    public void Replacing_a_box_frees_its_waiter_without_an_answer()
+    {
+        var waiter = Routine.Start(Popups.ShowMsgBoxAsync("first", onYes: () => answers.Add("first")));
+
+        Popups.ShowMsgBox("second");
+        game.Tap("btnApply");
+
+        Assert.True(waiter.Completed);
+        Assert.Empty(answers);
+    }
+
+    [Fact]
+    public void An_overlay_blocks_touches_and_the_back_key_but_not_its_own_question()
+    {
+        Popups.ShowPopup(PopupType.Tip);
+        TransparentLoading.Process(true, WaitThenAsk());
+        game.Step();
+        Assert.False(game.CanTap("btnClose"));
+        Input.QueueKey(Key.Escape);
+
+        game.Tap("btnApply");
+
+        Assert.True(game.CanTap("btnClose"));
+
+        static IEnumerator WaitThenAsk()
+        {
+            yield return Wait.Seconds(1);
+            yield return Popups.ShowMsgBoxAsync("question");
+        }
+    }
+
+    [Fact]
+    public void An_overlay_lets_go_when_its_routine_throws_or_loses_its_owner()
+    {
+        game.Log.Expect("broken");
+        var tip = Popups.ShowPopup(PopupType.Tip)!;
+        tip.StartRoutine(WhiteOutLoading.ProcessAsync(Until(() => false)));
+        FadeLoading.Process(TransparentLoading.ProcessAsync(true, Until(() => throw new IOException("broken"))));
+        game.Advance(1);
+
+        tip.ClosePopup();
+        game.Advance(1);
+
+        Assert.False(LoadingOverlay.IsAnyBusy);
+    }
+
+    [Fact]
+    public void The_progress_bar_stays_put_when_a_worker_joins()
+    {
+        ProgressLoading.Process(Until(() => false));
+        var first = new ProgressLoading.Worker { Percent = 0.4f };
+        game.Advance(0.5f);
+
+        var second = new ProgressLoading.Worker();
+        game.Step();
+        Assert.Equal("40.00%", game.TextOf("progressLabel"));
+
+        first.Percent = second.Percent = 1;
+        game.Step();
+        Assert.Equal("100.00%", game.TextOf("progressLabel"));
+    }
+
+    private static IEnumerator Until(Func<bool> condition)
+    {
+        yield return Wait.Until(condition);
+    }
+
+    private void Ask() => Popups.ShowMsgBox("Sure?", () => answers.Add("yes"), () => answers.Add("no"), true);
+}
