@@ -74,6 +74,7 @@ public sealed unsafe partial class GameWindow
             SDL_Keycode.SDLK_LEFT => Key.Left,
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_KP_0 => Key.Keypad0,
             SDL_Keycode.SDLK_END => Key.End,
             SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
             SDL_Keycode.SDLK_C when isShortcut => Key.Copy,

@@ -14,6 +14,7 @@ public enum Key
     End,
     Paste,
     Copy,
+    Keypad0,
 }
 
 /// <summary>

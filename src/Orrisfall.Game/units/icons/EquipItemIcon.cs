@@ -1,7 +1,184 @@
 namespace Orrisfall.Game;
 
-/// <summary>Shows an accessory.</summary>
-public sealed partial class EquipItemIcon : Component
+/// <summary>An accessory on a rarity frame. Fill it with a <c>Set</c>, then draw it with <see cref="setPlay"/>.</summary>
+[Template(UIResPath.EquipIcon)]
+public sealed partial class EquipItemIcon : View
 {
-    public void setEquip(bool value) => NotBuilt.Yet();
+    private const float GoldCrownShare = 0.9f;
+    private const float SilverCrownShare = 0.7f;
+
+    private EquipmentBase? m_cItem;
+    private PlayerUnitEquipment? m_cUnitEquip;
+    private master_equipmentRow? m_OriginBase;
+    private Action<EquipItemIcon>? m_ActionSelected;
+    private Action<int>? m_cbShortTab;
+    private Action<int>? m_cbLongPress;
+
+    public enum ShowType : byte
+    {
+        /// <summary>In a unit's slot.</summary>
+        EquipInven,
+
+        /// <summary>An owned stack in a list.</summary>
+        Inventory,
+        Info,
+        Reward,
+    }
+
+    public ShowType m_eShowType { get; private set; }
+    public EquipmentBase? getItem => m_cItem;
+    public int getProficiency => m_cUnitEquip?.proficiency ?? 0;
+    public bool isEquip => goEquip.IsActive;
+
+    /// <summary>The crown shown: 0 gold, 1 silver, or null for none.</summary>
+    internal int? Crown => toggleCrown.Object.IsActive ? toggleCrown.StateNum : null;
+
+    private EquipmentBase? Stack => m_cItem ?? (m_cUnitEquip == null ? null : EquipmentDataProcess.Instance.GetEquipment(m_cUnitEquip.player_equipment_id));
+    private int EquipmentId => m_cItem?.Data.equipment_id ?? m_OriginBase?.id ?? 0;
+
+    public void Set(EquipmentBase stack, Action<EquipItemIcon>? cb, PlayerUnitEquipment? link = null)
+    {
+        setDisableUseUI();
+        (m_cItem, m_cUnitEquip, m_OriginBase, m_ActionSelected) = (stack, link, stack.Base, cb);
+    }
+
+    /// <summary>Fills it from a unit's slot, which may be empty.</summary>
+    public void Set(PlayerUnitEquipment? link, Action<EquipItemIcon>? cb)
+    {
+        setDisableUseUI();
+        (m_cUnitEquip, m_ActionSelected) = (link, cb);
+        m_OriginBase = Stack?.Base;
+    }
+
+    /// <param name="cb">Given the master accessory id.</param>
+    public void Set(master_equipmentRow? row, Action<int>? cb)
+    {
+        setDisableUseUI();
+        (m_OriginBase, m_cbShortTab) = (row, cb);
+    }
+
+    public void setData(EquipmentBase? stack) => m_cItem = stack;
+
+    public void SetSpecificBase(EquipmentBase? stack) => setData(stack);
+
+    /// <summary>The callback lasts until the icon is hidden or returned.</summary>
+    public void SetLongTabCallback(Action<int>? cb) => m_cbLongPress = cb;
+
+    public void SetRewardBoxOpen(int panelDepth, master_equipmentRow? row, Action? cbOpened, ShowType showType, Action<int>? cb)
+    {
+        Set(row, cb);
+        setPlay(showType);
+        setEffectEnable(true, panelDepth);
+        cbOpened?.Invoke();
+    }
+
+    /// <summary>True when the unit does not wear the stack shown, so that it could be put on.</summary>
+    public bool IsEquip(int player_unit_id) => !EquipmentDataProcess.Instance.IsUnitEquip(player_unit_id, m_cItem?.Data.id ?? 0);
+
+    public void setPlay(ShowType showType)
+    {
+        m_eShowType = showType;
+        var hasPicture = TableManager.Instance.equipment_iconList.GetRow(EquipmentId) != null;
+        ItemIconManager.Start(ItemIconManager.SetEquipmentIconAsync(m_spIcon, EquipmentId));
+        goEmpty.SetActive(!hasPicture);
+        frame.Visible = hasPicture && showType != ShowType.Info;
+        if (m_OriginBase is not { } row)
+            return;
+
+        frame.SetRarity(row.rarity);
+        if (showType == ShowType.Reward)
+            return;
+        if (showType == ShowType.Info)
+            setEquip(false);
+        else
+            setProficiencySlider(getProficiency, row.proficiency);
+        if (showType == ShowType.Inventory)
+            SetCount(true, Stack?.Data.item_count ?? 0);
+        m_goMasterMark.SetActive(m_cUnitEquip is { is_master: 1 });
+        SetCrown(true, 0);
+    }
+
+    /// <summary>Forgets what it showed and hides every mark.</summary>
+    public void setDisableUseUI()
+    {
+        (m_cItem, m_cUnitEquip, m_OriginBase, m_ActionSelected, m_cbShortTab) = (null, null, null, null, null);
+        m_spIcon.SpriteName = "";
+        frame.Visible = true;
+        SceneObject[] marks = [m_labelCount.Object, goSelected, goLock, goEquip, goEmpty, m_slider.Object, m_goProficiencyMaster, toggleCrown.Object, m_goMasterMark];
+        foreach (var mark in marks)
+            mark.SetActive(false);
+        SetSize(1);
+    }
+
+    public void setProficiencySlider(float current, float maximum)
+    {
+        m_slider.SetActive(true);
+        m_slider.Value = maximum > 0 ? current / maximum : 1;
+        m_goProficiencyMaster.SetActive(current >= maximum);
+    }
+
+    /// <summary>Crowns an effect value near the top of its range. A value of 0 stands for the stack's own.</summary>
+    public void SetCrown(bool show, float value)
+    {
+        if ((value != 0 ? value : Stack?.Data.effect_value) is not { } effect || m_OriginBase is not { } row)
+            return;
+        toggleCrown.SetActive(show && effect >= SilverCrownShare * row.effect_value_max);
+        toggleCrown.SetToggleState(effect >= GoldCrownShare * row.effect_value_max ? 0 : 1);
+        toggleCrown.Grayscale = toggleCrown.StateNum == 1;
+    }
+
+    public void SetCount(bool show, int count)
+    {
+        m_labelCount.SetActive(show);
+        m_labelCount.Text = IconLook.CountText(count);
+    }
+
+    /// <summary>Shows a slot that opens at the player level.</summary>
+    public void setLock(int level)
+    {
+        setEmpty();
+        goEmpty.SetActive(false);
+        goLock.SetActive(true);
+        m_labelLock.Text = SystemString.Format("word_release_player_level", level);
+    }
+
+    public void setEmpty()
+    {
+        m_spIcon.SpriteName = "";
+        frame.Visible = false;
+        goEmpty.SetActive(true);
+    }
+
+    public void setSelected(bool value) => goSelected.SetActive(value);
+
+    public void setEquip(bool value) => goEquip.SetActive(value);
+
+    public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
+
+    public void SetSize(float scale) => IconLook.Scale(m_goRoot, scale);
+
+    protected override void OnCreate()
+    {
+        m_btn.m_ActionClick = OnTap;
+        m_btn.m_ActionPressDown = () => m_cbLongPress?.Invoke(EquipmentId);
+    }
+
+    protected override void OnDisable()
+    {
+        m_cbLongPress = null;
+        setEffectEnable(false);
+    }
+
+    private void OnTap()
+    {
+        if (m_ActionSelected == null && m_cbShortTab == null)
+            return;
+        if (m_cUnitEquip != null)
+            Log.Info($"장식품 클릭 : {m_cUnitEquip.player_equipment_id}");
+        WidgetExtensions.PlaySoundOK();
+        if (m_ActionSelected != null)
+            m_ActionSelected(this);
+        else
+            m_cbShortTab?.Invoke(EquipmentId);
+    }
 }

@@ -1,0 +1,147 @@
+namespace Orrisfall.Game;
+
+public sealed partial class CharIcon
+{
+    public bool isNotAllow => goNotAllow.IsActive;
+
+    public void setRarity(int nGrade, int nSubGrade)
+    {
+        starsRarity.Set(nGrade);
+        sprStarColor.Color = IconLook.GradeColor(GD.GetSubGradeColor(nGrade, nSubGrade));
+    }
+
+    /// <summary>Shows a mark for each step within the grade, and lights those already taken.</summary>
+    public void setSubGrade(int nGrade, int nSubGrade)
+    {
+        if (!TableManager.Instance.gradeDictionary.TryGetValue(nGrade, out var steps))
+            return;
+        var lit = IconLook.GradeColor(GD.GetSubGradeColor(nGrade, nSubGrade)).Lighter(0.25f);
+        for (var mark = 0; mark < goSubGradeIcon.Length; mark++)
+        {
+            goSubGradeIcon[mark].SetActive(mark < steps.Count - 1);
+            sprSubGradeIcon[mark].Color = mark < nSubGrade - 1 ? lit : Theme.Navy.Lighter(0.15f);
+        }
+    }
+
+    /// <summary>Colours the frame by the unit's power level; without a unit, by a kind's first.</summary>
+    public void setAbilityPower(UnitData? cUnit, master_unitRow? cRow)
+    {
+        if (cUnit != null)
+            ShowPower(cUnit.GetCurrentPowerLevel());
+        else if (cRow != null)
+            setAbilityPower(1);
+        else
+            goAbilityLevel.SetActive(false);
+        goAbility.SetActive(true);
+    }
+
+    /// <summary>Colours the frame of a kind of unit by a power level.</summary>
+    public void setAbilityPower(int power)
+    {
+        if (baseData != null && new UnitData(baseData.id, 1).GetPowerLevel(power) is { } step)
+            ShowPower(step);
+    }
+
+    public void SetLevel(int nLevel)
+    {
+        labelLevel.Text = nLevel == 0 ? "" : $"Lv {nLevel}";
+        ShowLevel(nLevel > 0, ofPlayer: false);
+    }
+
+    public void SetPlayerLevel(int level)
+    {
+        labelPlayerLevel.Text = $"{level}";
+        ShowLevel(level > 0, ofPlayer: true);
+    }
+
+    public void SetSize(float scale) => IconLook.Scale(goRoot, scale);
+
+    public void SetGrayScale(bool value)
+    {
+        foreach (var sprite in goGrade.GetAllInChildren<Sprite>(includeInactive: true))
+            sprite.Grayscale = value;
+        frame.Grayscale = sprImg.Grayscale = sprAbilityBg.Grayscale = value;
+    }
+
+    public void SetColliderEnable(bool enable) => m_scrButton.Object.Require<Widget>().Hittable = enable;
+
+    public void setBadgeBGEnable(bool value)
+    {
+        goBadgeBG.SetActive(value);
+        goBadgeLamp.SetActive(false);
+    }
+
+    public void setBadgeEnable(bool value)
+    {
+        goBadgeBG.SetActive(value || goBadgeBG.IsActive);
+        goBadgeLamp.SetActive(value);
+    }
+
+    public void SetEventMvp(bool value) => goEventMVP.SetActive(value);
+
+    public void SetEventMvpPanel(Panel parentPanel) => goEventMVP.Require<Panel>().Depth = parentPanel.Depth + 2;
+
+    public void SetEventLvUp(bool value) => goEventLvUp.SetActive(value);
+
+    public void SetExpBar(bool value) => sliderExpBar.SetActive(value);
+
+    public void SetSliderExpBar(float value) => sliderExpBar.Value = value;
+
+    public void SetUnlock(bool value) => goUnlock.SetActive(value);
+
+    public void SetNotAllow(bool value) => goNotAllow.SetActive(value);
+
+    public void SetForceJoin(bool value) => goForceJoin.SetActive(value);
+
+    public void SetGrade(bool value) => goGrade.SetActive(value);
+
+    public void SetAbilityPower(bool value) => goAbility.SetActive(value);
+
+    public bool GetCheck() => goCheck.IsActive;
+
+    public void SetCheck(bool value) => goCheck.SetActive(value);
+
+    public bool GetSelect() => goSelect.IsActive;
+
+    public void SetSelect(bool value) => goSelect.SetActive(value);
+
+    private void ClearMarks()
+    {
+        SceneObject[] marks = [goCheck, goSelect, goBadgeBG, goBadgeLamp, goEventMVP, goEventLvUp, goEmpty, goUnlock, goForceJoin, goNotAllow, .. goSubGradeIcon];
+        foreach (var mark in marks)
+            mark.SetActive(false);
+        SetExpBar(false);
+        SetGrade(true);
+        SetSize(1);
+        SetLevel(0);
+        SetGrayScale(false);
+        SetColliderEnable(true);
+        ShowPosition(null);
+        ShowPower(null);
+    }
+
+    private void ShowGrade(int grade, int subGrade)
+    {
+        setRarity(grade, subGrade);
+        setSubGrade(grade, subGrade);
+    }
+
+    private void ShowPosition(master_unitRow? unit) => sprPosition.SpriteName = unit == null ? "" : IconLook.PositionIcon(UnitData.PositionOf(unit));
+
+    private void ShowLevel(bool shown, bool ofPlayer)
+    {
+        m_goNormal.SetActive(shown);
+        labelLevel.SetActive(!ofPlayer);
+        goPlayerLevel.SetActive(ofPlayer);
+    }
+
+    private void ShowPower(master_power_upRow? row)
+    {
+        GD.GetPowerColor_Level(row?.icon_color, out var colorName, out var step);
+        frame.SetColor(IconLook.GradeColor(GD.GetGradeColorIndex(colorName)));
+        sprAbilityBg.Color = frame.Color.Darker(0.15f);
+        labelAbilityLevel.Text = step == 0 ? "" : $"+{step}";
+        goAbilityLevel.SetActive(step != 0);
+        goAbility.SetActive(true);
+    }
+}

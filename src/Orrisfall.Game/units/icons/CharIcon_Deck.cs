@@ -1,0 +1,51 @@
+namespace Orrisfall.Game;
+
+/// <summary>A deck slot: a unit's icon with its accessory slots beneath.</summary>
+[Template(UIResPath.CharIcon_Deck)]
+public sealed class CharIcon_Deck : View
+{
+    private SceneObject tsm_CharIcon = null!;
+
+    public CharIcon? Icon { get; private set; }
+    public PlayerUnit? Data { get; private set; }
+
+    internal AccessoryPips Pips { get; } = new();
+
+    /// <summary>Another player's unit, or one missing from the roster, is shown from its record, without accessories.</summary>
+    public void Set(PlayerUnit? data, Action<UnitData>? cb, bool isEquip)
+    {
+        Release();
+        Data = data;
+        Pips.Row.Object.SetActive(data != null && isEquip);
+        if (data == null)
+            return;
+
+        var own = data.player_id == AccountManager.Instance.UserID ? CharacterDataProcess.Instance.GetUnitData(data.id) : null;
+        var unit = own ?? new UnitData(data);
+        Icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);
+        Icon.Set(unit, cb);
+        Pips.Show(unit.EquipmentList);
+    }
+
+    /// <param name="mAction">Given the player unit id, once, when the unit wears a mastered accessory.</param>
+    public void SetBattleResultNew(PlayerUnit? mPlayerUnit, Action<int>? mAction)
+    {
+        Set(mPlayerUnit, null, isEquip: true);
+        if (mPlayerUnit != null && Pips.States.Contains(AccessoryPips.State.Mastered))
+            mAction?.Invoke(mPlayerUnit.id);
+    }
+
+    public void Release()
+    {
+        UIPool.Instance.Return(UIResPath.CharIcon, Icon?.Object);
+        Icon = null;
+    }
+
+    public void SetSelect(bool value) => Icon?.SetSelect(value);
+
+    public void SetNotAllow(bool value) => Icon?.SetNotAllow(value);
+
+    public void SetForceJoin(bool value) => Icon?.SetForceJoin(value);
+
+    protected override Node Layout() => Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden()).Size(IconLook.Size);
+}

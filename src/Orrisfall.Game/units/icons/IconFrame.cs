@@ -1,0 +1,52 @@
+namespace Orrisfall.Game;
+
+/// <summary>The coloured tile behind an icon's picture, and the rim in front of it.</summary>
+public sealed class IconFrame
+{
+    private readonly Sprite tile;
+    private readonly Sprite light;
+    private readonly Sprite rim;
+    private readonly float tint;
+
+    /// <param name="tint">How much of the rim's colour the tile takes.</param>
+    public IconFrame(float tint = 0.16f)
+    {
+        this.tint = tint;
+        Back = Kit.Stack(
+                Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.55f)).Fill(-1).Margin(0, 1, 0, -3),
+                Kit.Frame(out tile, Chrome.Rounded).Fill(1),
+                Kit.Frame(out light, Chrome.Glow).Fill(-2)
+            )
+            .Fill();
+        Front = Kit.Frame(out rim, Chrome.Outline).Fill();
+        SetRarity(1);
+    }
+
+    public Node Back { get; }
+    public Node Front { get; }
+    public Color Color => rim.Color;
+
+    public bool Visible
+    {
+        get => Front.Object.IsActive;
+        set
+        {
+            Back.Object.SetActive(value);
+            Front.Object.SetActive(value);
+        }
+    }
+
+    public bool Grayscale
+    {
+        set => tile.Grayscale = light.Grayscale = rim.Grayscale = value;
+    }
+
+    public void SetRarity(int rarity) => SetColor(IconLook.RarityColor(rarity));
+
+    public void SetColor(Color color)
+    {
+        rim.Color = color;
+        tile.Color = Color.Lerp(Theme.Navy, color, tint);
+        light.Color = color.Lighter(tint).WithAlpha(0.3f + tint);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Orrisfall.Game;
+
+public sealed partial class ItemIcon
+{
+    private static readonly Color availableColor = Color.Bytes(93, 235, 240);
+    private static readonly Color disableColor = Color.Bytes(255, 76, 76);
+
+    private int m_nCount;
+
+    public enum StatusType { Normal, Selected, Mounting, Unlimited, Clock, UseItem, Clear, Lock }
+
+    public void setStatusEnable(StatusType type, bool value)
+    {
+        // The flash of a use plays once each time that it is shown.
+        if (type == StatusType.UseItem)
+            goUseStatus[(int)type].SetActive(false);
+        goUseStatus[(int)type].SetActive(value);
+    }
+
+    public void setStatusRelease()
+    {
+        foreach (var mark in goUseStatus)
+            mark.SetActive(false);
+    }
+
+    /// <summary>Dims the picture, as for a material that the player is short of.</summary>
+    public void SetEmpty(bool value) => goEmptyRoot.SetActive(value);
+
+    public void setGrayScale(bool value) => sprImg.Grayscale = value;
+
+    public void SetColliderEnable(bool value) => btnClick.Object.Require<Widget>().Hittable = value;
+
+    public void SetSize(float scale) => IconLook.Scale(goRoot, scale);
+
+    /// <param name="keep">Whether to leave the count that <see cref="getCount"/> remembers, as a preview does.</param>
+    /// <param name="mustShow">Whether to show a count of 0.</param>
+    public void SetCount(int count, bool keep = false, bool mustShow = false)
+    {
+        if (!keep)
+            m_nCount = count;
+        SetActiveCount(mustShow || count != 0);
+        labelCount.Text = IconLook.CountText(count);
+    }
+
+    /// <summary>The count last set or, with <paramref name="owned"/>, the count held.</summary>
+    public int getCount(bool owned = false) => owned ? Item?.Count ?? 0 : m_nCount;
+
+    public void SetActiveCount(bool value) => labelCount.SetActive(value);
+
+    /// <summary>Writes a fragment's name under the icon, where the owner has left room for it.</summary>
+    public void SetActiveName(bool value) => labelFragmentName.SetActive(value);
+
+    public void SetActiveFrame(bool value) => frame.Visible = value;
+
+    public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
+
+    public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) => frame.SetRarity((row ?? TableManager.Instance.itemList.GetRow(itemIndex))?.rarity ?? 1);
+
+    private void ClearMarks()
+    {
+        setStatusRelease();
+        setStatusEnable(StatusType.Normal, true);
+        SetEmpty(false);
+        setGrayScale(false);
+        SetColliderEnable(true);
+        SetSize(1);
+        SetActiveFrame(true);
+        SetActiveCount(true);
+        SetActiveName(false);
+        goPowerCheck.SetActive(false);
+        goPowerEmpty.SetActive(false);
+        labelCount.Text = labelExpDesc.Text = labelFragmentName.Text = labelPowerItemCount.Text = "";
+    }
+
+    /// <summary>A unit's fragment is its face, which fills the frame and is marked so as not to pass for the unit.</summary>
+    private void ShowPicture()
+    {
+        var isFace = GD.isUnitFragment(item_EffectType);
+        goUnitFragmentRoot.SetActive(isFace);
+        IconLook.Scale(sprImg.Object, isFace ? FaceScale : 1);
+        ItemIconManager.SetItemIcon(sprImg, ItemIndex);
+    }
+
+    private void ShowVariant()
+    {
+        labelCount.Text = IconLook.CountText(Item?.Count ?? 0);
+        ShowFragment();
+        if (item_EffectType == Item_EffectType.unit_exp_increase)
+            labelExpDesc.Text = $"Exp+{defaultItem?.effect_value}";
+        if (GD.isAbilityMaterial(item_EffectType))
+            SetAbilityItem();
+    }
+
+    private void ShowFragment()
+    {
+        if (GD.isUnitFragment(item_EffectType) || GD.isFragmentItem(item_EffectType))
+            labelFragmentName.Text = defaultItem?.name ?? "";
+    }
+
+    private void SetAbilityItem()
+    {
+        var enough = isAvailable;
+        isEmpty = !enough;
+        SetEmpty(Item != null && !enough);
+        goPowerCheck.SetActive(enough);
+        goPowerEmpty.SetActive(!enough);
+        labelCount.Text = "";
+        labelPowerItemCount.Text = $"{Item?.Count ?? 0}/{needCount}";
+        labelPowerItemCount.Color = enough ? availableColor : disableColor;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Orrisfall.Game;
+
+/// <summary>An item's picture on a rarity frame, with its count. Experience items, fragments and materials say more.</summary>
+[Template(UIResPath.ItemIcon)]
+public sealed partial class ItemIcon : View
+{
+    private Action<ItemIcon>? cbIcon;
+    private Action<ItemBase>? cbHasItem;
+    private Action<int>? cbEmptyItem;
+    private Action<int>? cbLongItem;
+    private Action<ItemBase>? cbPressDown;
+    private Action? cbPressUp;
+    private Item_EffectType item_EffectType;
+    private int needCount;
+
+    /// <summary>The owned item shown; null when the icon shows a master item.</summary>
+    public ItemBase? Item { get; private set; }
+
+    /// <summary>The master item id.</summary>
+    public int ItemIndex { get; private set; }
+    public master_itemRow? defaultItem { get; private set; }
+
+    /// <summary>Whether a tap reaches the callback that takes an id, rather than those for an owned item.</summary>
+    public bool isEmpty { get; set; }
+
+    /// <summary>Whether it shows a material of which the player has enough.</summary>
+    public bool isAvailable => Item is { isAbilityMaterial: true } && Item.Count >= needCount;
+
+    /// <summary>Shows an owned item. Only the picture is waited for; the rest is filled as the routine starts.</summary>
+    public IEnumerator SetAsync(ItemBase item, Action<ItemBase>? cbTap = null, Action<ItemBase>? cbPress = null, Action? cbFinished = null)
+    {
+        Fill(item.ItemIndex, item, item.Data);
+        ShowVariant();
+        (cbHasItem, cbPressDown) = (cbTap, cbPress);
+        yield return ItemIconManager.SetItemIconAsync(sprImg, ItemIndex);
+        cbFinished?.Invoke();
+    }
+
+    /// <summary>Shows an item that the player does not hold.</summary>
+    public IEnumerator SetAsync(int itemIndex, Action<int>? cbTap = null, Action? cbFinished = null)
+    {
+        Fill(itemIndex);
+        ShowVariant();
+        cbEmptyItem = cbTap;
+        yield return ItemIconManager.SetItemIconAsync(sprImg, ItemIndex);
+        cbFinished?.Invoke();
+    }
+
+    /// <summary>Shows an owned item plainly: picture, frame and count.</summary>
+    public void SetDisplay(ItemBase item, Action<ItemIcon>? cb = null)
+    {
+        Fill((int)(item.Data?.id ?? 0), item, item.Data);
+        labelCount.Text = IconLook.CountText(item.Count);
+        cbIcon = cb;
+    }
+
+    public void SetDisplay(int itemIndex, Action<ItemIcon>? cb = null)
+    {
+        Fill(itemIndex);
+        (isEmpty, cbIcon) = (false, cb);
+    }
+
+    public master_itemRow? SetReward(int itemindex, int count, Action<int>? cb = null)
+    {
+        Fill(itemindex);
+        ShowFragment();
+        labelCount.Text = count >= 1 || GD.isAbilityMaterial(item_EffectType) ? IconLook.CountText(count) : "";
+        cbEmptyItem = cb;
+        return defaultItem;
+    }
+
+    /// <summary>Shows the bare picture, without frame or count.</summary>
+    public IEnumerator SetOneChanceReward(int itemindex, Action<int>? cb = null)
+    {
+        Fill(itemindex);
+        SetActiveCount(false);
+        SetActiveFrame(false);
+        cbEmptyItem = cb;
+        yield return ItemIconManager.SetItemIconAsync(sprImg, ItemIndex);
+    }
+
+    public void SetRewardBoxOpen(int panelDepth, int itemindex, int count, Action? cbOpened, Action<int>? cb)
+    {
+        SetReward(itemindex, count, cb);
+        setEffectEnable(true, panelDepth);
+        cbOpened?.Invoke();
+    }
+
+    /// <summary>Sets how many of a material are needed. It may be called before or after the fill.</summary>
+    public void SetNeedCount(int count)
+    {
+        needCount = count;
+        if (GD.isAbilityMaterial(item_EffectType))
+            SetAbilityItem();
+    }
+
+    /// <summary>Every fill drops this callback, so set it afterwards.</summary>
+    public void SetLongTabCallback(Action<int>? cb) => cbLongItem = cb;
+
+    public void setPressUpEvent(Action? cb) => cbPressUp = cb;
+
+    protected override void OnCreate()
+    {
+        (btnClick.m_ActionClick, btnClick.m_ActionPressDown) = (OnTap, OnLongPress);
+        btnClick.m_ActionPressUp = () => cbPressUp?.Invoke();
+    }
+
+    protected override void OnDisable() => setEffectEnable(false);
+
+    private void Fill(int itemIndex, ItemBase? owned = null, master_itemRow? row = null)
+    {
+        (Item, ItemIndex, isEmpty) = (owned, itemIndex, owned == null);
+        (cbIcon, cbHasItem, cbPressDown, cbLongItem) = (null, null, null, null);
+        defaultItem = row ?? TableManager.Instance.itemList.GetRow(itemIndex);
+        item_EffectType = new ItemBase(defaultItem).EffectType;
+        ClearMarks();
+        setRarityBgIco(defaultItem);
+        ShowPicture();
+    }
+
+    private void OnTap()
+    {
+        Report(cbHasItem);
+        WidgetExtensions.PlaySoundOK();
+    }
+
+    private void OnLongPress()
+    {
+        if (cbLongItem != null)
+            cbLongItem(ItemIndex);
+        else
+            Report(cbPressDown ?? cbHasItem);
+    }
+
+    private void Report(Action<ItemBase>? owned)
+    {
+        if (isEmpty)
+        {
+            cbEmptyItem?.Invoke(ItemIndex);
+            return;
+        }
+        if (Item != null)
+            owned?.Invoke(Item);
+        cbIcon?.Invoke(this);
+    }
+}

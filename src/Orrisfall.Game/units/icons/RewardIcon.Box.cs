@@ -1,0 +1,84 @@
+namespace Orrisfall.Game;
+
+// The treasure box that shakes and opens before a drop is revealed.
+public sealed partial class RewardIcon
+{
+    private const string OpeningSound = "get_treasure";
+    private const float ShakeUnitsPerSecond = 2;
+    private const float WobbleDegrees = 3;
+    private const float WobbleSeconds = 0.05f;
+
+    private float animationTime;
+    private bool skipBoxAnimation;
+
+    public void SetRewardItem(string mBoxGrade, List<Action>? mCBSkipBoxAnimation)
+    {
+        Clear();
+        SetRewardBox(mBoxGrade, mCBSkipBoxAnimation);
+    }
+
+    public void SetRewardEquipment(string mBoxGrade, List<Action>? mCBSkipBoxAnimation) => SetRewardItem(mBoxGrade, mCBSkipBoxAnimation);
+
+    /// <summary>Shows a closed box. Any grade but the three shows none, and opens at once.</summary>
+    /// <param name="mCBSkipBoxAnimation">Receives the action that skips this box's opening.</param>
+    public void SetRewardBox(string mBoxGrade, List<Action>? mCBSkipBoxAnimation)
+    {
+        skipBoxAnimation = false;
+        mCBSkipBoxAnimation?.Add(SkipBoxAnimation);
+        (spriteBoxIcon.SpriteName, animationTime) = mBoxGrade switch
+        {
+            "bronze" => ("ui_ico_treasurebox_04_01", 0.2f),
+            "silver" => ("ui_ico_treasurebox_04_02", 0.2f),
+            "gold" => ("ui_ico_treasurebox_04_03", 1f),
+            _ => ("", 0f),
+        };
+        spriteBoxIcon.SetActive(spriteBoxIcon.SpriteName != "");
+    }
+
+    public void SkipBoxAnimation() => skipBoxAnimation = true;
+
+    /// <summary>Opens the box and reveals an item. A tap on it always shows its details.</summary>
+    public IEnumerator coSetRewardItem(int mPanelDepth, Action? mCBCheckRewardBoxOpen, int item_id, int count, Action<int>? cb = null, bool _bIsLongTab = false)
+    {
+        yield return coAnimateBox();
+        Take<ItemIcon>(UIResPath.ItemIcon).SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
+        SetItemLongTabCallback(_bIsLongTab ? cb : null);
+    }
+
+    /// <summary>Opens the box and reveals an accessory. An unknown one shows as empty, and is still reported.</summary>
+    public IEnumerator coSetRewardEquipment(int mPanelDepth, Action? mCBCheckRewardBoxOpen, int item_id, Action<int>? cb = null, bool _bIsLongTab = false)
+    {
+        yield return coAnimateBox();
+        var row = TableManager.Instance.equipmentList.GetRow(item_id);
+        Take<EquipItemIcon>(UIResPath.EquipIcon).SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
+        SetEquipmentLongTabCallback(_bIsLongTab ? cb : null);
+    }
+
+    /// <summary>A skip ends the shaking, but the sound still comes when the box would have opened.</summary>
+    private IEnumerator coAnimateBox()
+    {
+        if (animationTime > 0 && IsActiveAndEnabled)
+            StartRoutine(coPlaySERewardBoxOpen(animationTime));
+        try
+        {
+            for (var elapsed = 0f; elapsed < animationTime && !skipBoxAnimation; elapsed += Time.Delta)
+            {
+                var swing = (int)(elapsed / WobbleSeconds) % 2 == 0 ? WobbleDegrees : -WobbleDegrees;
+                goRoot.LocalPosition = Rand.InsideUnitSphere().XY().WithZ() * (elapsed * ShakeUnitsPerSecond);
+                goRoot.LocalEuler = new Vector3(0, 0, 2 * elapsed - swing);
+                yield return null;
+            }
+        }
+        finally
+        {
+            (goRoot.LocalPosition, goRoot.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+            animationTime = 0;
+        }
+    }
+
+    private static IEnumerator coPlaySERewardBoxOpen(float mWaitTime)
+    {
+        yield return Wait.Seconds(mWaitTime);
+        SoundManager.Instance.Play(OpeningSound);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Orrisfall.Game;
+
+/// <summary>Shows one unit's model, borrowed from the pool as a child of its object, and plays its clips.</summary>
+public sealed partial class Actor : Component
+{
+    private SceneObject? modelObject;
+    private Renderer[] modelRenderers = [];
+    private Material[] modelMaterials = [];
+
+    /// <summary>Counts releases, so that a load which was overtaken by one gives up.</summary>
+    private int generation;
+
+    public SceneObject? Model => modelObject;
+
+    public bool Visible
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var renderer in modelRenderers)
+                renderer.Enabled = value;
+        }
+    } = true;
+
+    /// <summary>Loads the model. Without a row, or when it cannot be loaded, the actor stays empty and does nothing.</summary>
+    /// <param name="unitData">Chooses between the base and the class-up model; null for the base.</param>
+    /// <param name="npc_id">An enemy's row, whose texture variations replace the unit's; else 0.</param>
+    public IEnumerator LoadAsync(master_unit_rscRow? rscRow, PlayerUnit? unitData, int npc_id, float outline_width)
+    {
+        Release();
+        if (rscRow == null)
+            yield break;
+
+        var started = generation;
+        SceneObject? model = null;
+        var path = unitData == null ? rscRow.resource : GD.GetUnitResourceName(unitData);
+        yield return InstanceManager.Instance.GetFromAssetBundleAsync(path, loaded => model = loaded);
+        if (model == null)
+            yield break;
+        if (IsDestroyed || generation != started)
+        {
+            InstanceManager.Instance.Return(model);
+            yield break;
+        }
+
+        Adopt(model, outline_width);
+        var tables = TableManager.Instance;
+        animationTable = tables.animationList.GetRow(rscRow.animation_index);
+        var variations = npc_id != 0 ? tables.enemy_variation_rscDictionary.GetValueOrDefault(npc_id) : tables.unit_variation_rscDictionary.GetValueOrDefault((int)rscRow.id);
+        var materials = modelMaterials;
+        foreach (var variation in variations ?? [])
+            yield return ResourceManager.Instance.LoadAssetAsync<Texture>(variation.texture, texture => Vary(materials, variation.material, texture));
+    }
+
+    /// <summary>Gives the model back to the pool.</summary>
+    public void Release()
+    {
+        generation++;
+        if (modelObject == null)
+            return;
+        ResetSolidColor();
+        foreach (var renderer in modelRenderers)
+            renderer.Enabled = true;
+        InstanceManager.Instance.Return(modelObject);
+        (modelObject, modelAnimation, modelRenderers, modelMaterials) = (null, null, [], []);
+        queuedAnimations.Clear();
+    }
+
+    public void FlashColor(float duration, Color color)
+    {
+        if (modelObject != null && IsActiveAndEnabled)
+            StartRoutine(coFlash(duration, color));
+    }
+
+    public void SetSolidColor(Color color)
+    {
+        foreach (var material in modelMaterials)
+            (material.DrawSolidColor, material.SolidColor) = (true, color);
+    }
+
+    public void ResetSolidColor()
+    {
+        foreach (var material in modelMaterials)
+            material.DrawSolidColor = false;
+    }
+
+    private static void Vary(Material[] materials, string name, Texture? texture)
+    {
+        foreach (var material in materials.Where(material => material.Name == name))
+            material.Texture = texture ?? material.Texture;
+    }
+
+    /// <summary>A pooled model gets fresh materials and clip speeds, so that nothing of its last user shows.</summary>
+    private void Adopt(SceneObject model, float outline)
+    {
+        modelObject = model;
+        model.SetParent(Object);
+        model.ResetLocalTransform();
+        model.SetLayerRecursively(Object.Layer);
+
+        modelRenderers = [.. model.GetAllInChildren<Renderer>(includeInactive: true)];
+        foreach (var renderer in modelRenderers)
+            (renderer.Enabled, renderer.Order) = (Visible, 0);
+        var meshes = modelRenderers.OfType<MeshRenderer>().Where(mesh => mesh.SharedMaterial != null);
+        modelMaterials = [.. meshes.Select(mesh => mesh.Material = mesh.SharedMaterial!.Copy())];
+        foreach (var material in modelMaterials)
+            material.Outline = outline;
+
+        modelAnimation = model.Get<ClipPlayer>();
+        Speed = 1;
+        ApplySpeed();
+    }
+
+    private IEnumerator coFlash(float duration, Color color)
+    {
+        SetSolidColor(color);
+        try
+        {
+            yield return Wait.Seconds(duration);
+        }
+        finally
+        {
+            ResetSolidColor();
+        }
+    }
+}
