@@ -14,9 +14,22 @@ public sealed class UIUnionPlayerName : View
     private UIStateToggle toggleMark = null!;
     private SceneObject? target;
 
-    public enum Icon_Mark { master, officer, quest, none }
+    public enum Icon_Mark
+    {
+        master,
+        officer,
+        quest,
+        none,
+    }
 
-    public enum Icon_Rank { first, second, third, fourth, none }
+    public enum Icon_Rank
+    {
+        first,
+        second,
+        third,
+        fourth,
+        none,
+    }
 
     /// <summary>A pooled plate, which shows nothing until it is set.</summary>
     public static UIUnionPlayerName Take()
@@ -59,7 +72,9 @@ public sealed class UIUnionPlayerName : View
                     Chrome.Pill,
                     Kit.Row(
                             Kit.States(out toggleMark, 26, Icon.Vip, Icon.Union, Icon.Quest),
-                            Kit.Frame(Chrome.Disc, Kit.Text(out labelRank, IconLook.SmallStyle)).Tint(Theme.Gold).Size(24),
+                            Kit.Frame(Chrome.Disc, Kit.Text(out labelRank, IconLook.SmallStyle))
+                                .Tint(Theme.Gold)
+                                .Size(24),
                             Kit.Text(out labelName, TextStyle.Small)
                         )
                         .Gap(6)

@@ -3,13 +3,20 @@ namespace Orrisfall.Game;
 /// <summary>A row of six dots that says which of a unit's accessory slots are empty, filled or mastered.</summary>
 public sealed class AccessoryPips
 {
-    public enum State { Empty, Worn, Mastered }
+    public enum State
+    {
+        Empty,
+        Worn,
+        Mastered,
+    }
 
     private readonly Sprite[] pips = new Sprite[UnitData.MaxEquipSlot];
     private readonly SceneObject[] sparkles = new SceneObject[UnitData.MaxEquipSlot];
 
     public AccessoryPips() =>
-        Row = Kit.Frame(Chrome.Pill, Kit.Row(Kit.Repeat(pips.Length, Pip)).Gap(2)).Tint(Theme.Night.WithAlpha(0.85f)).Size(IconLook.Size, 18);
+        Row = Kit.Frame(Chrome.Pill, Kit.Row(Kit.Repeat(pips.Length, Pip)).Gap(2))
+            .Tint(Theme.Night.WithAlpha(0.85f))
+            .Size(IconLook.Size, 18);
 
     public Node Row { get; }
 
@@ -20,7 +27,15 @@ public sealed class AccessoryPips
         for (var slot = 0; slot < pips.Length; slot++)
         {
             sparkles[slot].SetActive(false);
-            Set(slot, slots.ElementAtOrDefault(slot) switch { null => State.Empty, { is_master: 1 } => State.Mastered, _ => State.Worn });
+            Set(
+                slot,
+                slots.ElementAtOrDefault(slot) switch
+                {
+                    null => State.Empty,
+                    { is_master: 1 } => State.Mastered,
+                    _ => State.Worn,
+                }
+            );
         }
     }
 
@@ -33,9 +48,16 @@ public sealed class AccessoryPips
     private void Set(int slot, State state)
     {
         States[slot] = state;
-        pips[slot].Color = state switch { State.Mastered => Theme.Amber, State.Worn => Theme.Blue, _ => Theme.Navy.Lighter(0.2f) };
+        pips[slot].Color = state switch
+        {
+            State.Mastered => Theme.Amber,
+            State.Worn => Theme.Blue,
+            _ => Theme.Navy.Lighter(0.2f),
+        };
     }
 
     private Node Pip(int slot) =>
-        Kit.Image(out pips[slot], Chrome.Lozenge, 14).Tint(Theme.Navy).With(Kit.Image(Chrome.Sparkle, 34).At(0, 0).PopIn().Blink().Hidden().Out(out sparkles[slot]));
+        Kit.Image(out pips[slot], Chrome.Lozenge, 14)
+            .Tint(Theme.Navy)
+            .With(Kit.Image(Chrome.Sparkle, 34).At(0, 0).PopIn().Blink().Hidden().Out(out sparkles[slot]));
 }

@@ -8,9 +8,29 @@ public sealed partial class CharIcon
     private readonly IconFrame frame = new(tint: 0.55f);
     private readonly SceneObject[] goSubGradeIcon = new SceneObject[MostSubGradeMarks];
     private readonly Sprite[] sprSubGradeIcon = new Sprite[MostSubGradeMarks];
-    private SceneObject goRoot = null!, m_goNormal = null!, goAbility = null!, goAbilityLevel = null!, goCheck = null!, goSelect = null!, goUnlock = null!, goEventMVP = null!, goEventLvUp = null!, goEmpty = null!, goForceJoin = null!, goNotAllow = null!, goGrade = null!, goBadgeBG = null!, goBadgeLamp = null!, goPlayerLevel = null!;
-    private Sprite sprImg = null!, sprPosition = null!, sprStarColor = null!, sprAbilityBg = null!;
-    private Label labelLevel = null!, labelPlayerLevel = null!, labelAbilityLevel = null!;
+    private SceneObject goRoot = null!,
+        m_goNormal = null!,
+        goAbility = null!,
+        goAbilityLevel = null!,
+        goCheck = null!,
+        goSelect = null!,
+        goUnlock = null!,
+        goEventMVP = null!,
+        goEventLvUp = null!,
+        goEmpty = null!,
+        goForceJoin = null!,
+        goNotAllow = null!,
+        goGrade = null!,
+        goBadgeBG = null!,
+        goBadgeLamp = null!,
+        goPlayerLevel = null!;
+    private Sprite sprImg = null!,
+        sprPosition = null!,
+        sprStarColor = null!,
+        sprAbilityBg = null!;
+    private Label labelLevel = null!,
+        labelPlayerLevel = null!,
+        labelAbilityLevel = null!;
     private StarRow starsRarity = null!;
     private Slider sliderExpBar = null!;
     private UIButton_Custom m_scrButton = null!;
@@ -24,16 +44,44 @@ public sealed partial class CharIcon
             frame.Front,
             Level(),
             Kit.Image(out sprPosition, "", 28).Pin(Anchor.BottomLeft, -1, 15),
-            Kit.Stack(Kit.Frame(out sprAbilityBg, Chrome.Pill, Kit.Text(out labelAbilityLevel, IconLook.SmallStyle)).Size(34, 22).Pin(Anchor.BottomRight, 2, 16).Hidden().Out(out goAbilityLevel)).Fill().Out(out goAbility),
+            Kit.Stack(
+                    Kit.Frame(out sprAbilityBg, Chrome.Pill, Kit.Text(out labelAbilityLevel, IconLook.SmallStyle))
+                        .Size(34, 22)
+                        .Pin(Anchor.BottomRight, 2, 16)
+                        .Hidden()
+                        .Out(out goAbilityLevel)
+                )
+                .Fill()
+                .Out(out goAbility),
             Grade(),
             Kit.Cover(out goCheck, Kit.Image(Chrome.Tick, 60)),
-            Kit.Cover(out goNotAllow, Kit.Image(Icon.Ban, 40), Kit.Text("label_not_allow_formation", IconLook.SmallStyle)).Gap(0).Padding(4),
+            Kit.Cover(
+                    out goNotAllow,
+                    Kit.Image(Icon.Ban, 40),
+                    Kit.Text("label_not_allow_formation", IconLook.SmallStyle)
+                )
+                .Gap(0)
+                .Padding(4),
             Kit.Selection(out goSelect),
             Kit.Image(Icon.Unlock, 48).At(0, 0).Pulse().Hidden().Out(out goUnlock),
             Kit.Tag("label_icon_required").Padding(8, 0).Pin(Anchor.Bottom, 0, 14).Hidden().Out(out goForceJoin),
-            Kit.Tag("label_icon_level_up", Theme.Green).Padding(8, 0).Pin(Anchor.Bottom, 0, 14).PopIn().Hidden().Out(out goEventLvUp),
-            Kit.Stack(Kit.Literal("MVP", TextStyle.Banner with { Size = 26, Outline = 3.5f }).Pulse()).Pin(Anchor.Top, 0, 27).WithPanel(out _).Hidden().Out(out goEventMVP),
-            Kit.Frame(Chrome.Disc).Tint(Theme.Night.WithAlpha(0.5f)).Size(16).Pin(Anchor.TopRight, 2, 2).Hidden().Out(out goBadgeBG),
+            Kit.Tag("label_icon_level_up", Theme.Green)
+                .Padding(8, 0)
+                .Pin(Anchor.Bottom, 0, 14)
+                .PopIn()
+                .Hidden()
+                .Out(out goEventLvUp),
+            Kit.Stack(Kit.Literal("MVP", TextStyle.Banner with { Size = 26, Outline = 3.5f }).Pulse())
+                .Pin(Anchor.Top, 0, 27)
+                .WithPanel(out _)
+                .Hidden()
+                .Out(out goEventMVP),
+            Kit.Frame(Chrome.Disc)
+                .Tint(Theme.Night.WithAlpha(0.5f))
+                .Size(16)
+                .Pin(Anchor.TopRight, 2, 2)
+                .Hidden()
+                .Out(out goBadgeBG),
             Kit.Badge(out goBadgeLamp).Hidden(),
             Kit.Gauge(out sliderExpBar, Theme.Blue, 14).Width(IconLook.Size - 4).Pin(Anchor.Bottom, 0, -24).Hidden(),
             IconLook.TouchArea(out m_scrButton)
@@ -42,7 +90,12 @@ public sealed partial class CharIcon
     private Node Level() =>
         Kit.Stack(
                 Kit.Text(out labelLevel, TextStyle.Overlay).Left().Pin(Anchor.TopLeft, 7, -2),
-                Kit.Frame(Chrome.Pill, Kit.Text(out labelPlayerLevel, IconLook.SmallStyle)).Tint(Theme.Night).Size(38, 24).Pin(Anchor.TopLeft, 2, -2).Hidden().Out(out goPlayerLevel)
+                Kit.Frame(Chrome.Pill, Kit.Text(out labelPlayerLevel, IconLook.SmallStyle))
+                    .Tint(Theme.Night)
+                    .Size(38, 24)
+                    .Pin(Anchor.TopLeft, 2, -2)
+                    .Hidden()
+                    .Out(out goPlayerLevel)
             )
             .Fill()
             .Out(out m_goNormal);
@@ -57,5 +110,9 @@ public sealed partial class CharIcon
             .Out(out goGrade);
 
     private Node SubGradeMark(int index) =>
-        Kit.Image(Chrome.Lozenge, 19).Tint(Theme.Night).With(Kit.Image(out sprSubGradeIcon[index], Chrome.Lozenge, 13).At(0, 0)).Hidden().Out(out goSubGradeIcon[index]);
+        Kit.Image(Chrome.Lozenge, 19)
+            .Tint(Theme.Night)
+            .With(Kit.Image(out sprSubGradeIcon[index], Chrome.Lozenge, 13).At(0, 0))
+            .Hidden()
+            .Out(out goSubGradeIcon[index]);
 }

@@ -107,7 +107,20 @@ public sealed partial class CharIcon
 
     private void ClearMarks()
     {
-        SceneObject[] marks = [goCheck, goSelect, goBadgeBG, goBadgeLamp, goEventMVP, goEventLvUp, goEmpty, goUnlock, goForceJoin, goNotAllow, .. goSubGradeIcon];
+        SceneObject[] marks =
+        [
+            goCheck,
+            goSelect,
+            goBadgeBG,
+            goBadgeLamp,
+            goEventMVP,
+            goEventLvUp,
+            goEmpty,
+            goUnlock,
+            goForceJoin,
+            goNotAllow,
+            .. goSubGradeIcon,
+        ];
         foreach (var mark in marks)
             mark.SetActive(false);
         SetExpBar(false);
@@ -126,7 +139,8 @@ public sealed partial class CharIcon
         setSubGrade(grade, subGrade);
     }
 
-    private void ShowPosition(master_unitRow? unit) => sprPosition.SpriteName = unit == null ? "" : IconLook.PositionIcon(UnitData.PositionOf(unit));
+    private void ShowPosition(master_unitRow? unit) =>
+        sprPosition.SpriteName = unit == null ? "" : IconLook.PositionIcon(UnitData.PositionOf(unit));
 
     private void ShowLevel(bool shown, bool ofPlayer)
     {

@@ -42,12 +42,22 @@ public sealed partial class CharIcon : View
     }
 
     /// <summary>Shows a kind of unit at a grade, sub-grade and power level. A 0 stands for the initial one.</summary>
-    public void Set(master_unitRow? data, int grade, int sub_grade, int power_level, Action<int, int>? cb = null, bool bIsPressExclusive = false)
+    public void Set(
+        master_unitRow? data,
+        int grade,
+        int sub_grade,
+        int power_level,
+        Action<int, int>? cb = null,
+        bool bIsPressExclusive = false
+    )
     {
         Clear(bIsPressExclusive);
         (baseData, baseSelectCB) = (data, cb);
         var initial = TableManager.Instance.InitialGradeOf(UnitId);
-        ShowGrade(grade != 0 ? grade : initial?.grade_number ?? 0, sub_grade != 0 ? sub_grade : initial?.sub_grade_number ?? 0);
+        ShowGrade(
+            grade != 0 ? grade : initial?.grade_number ?? 0,
+            sub_grade != 0 ? sub_grade : initial?.sub_grade_number ?? 0
+        );
         setAbilityPower(Math.Max(1, power_level));
         RefreshIcon();
     }
@@ -98,7 +108,8 @@ public sealed partial class CharIcon : View
     /// <summary>In check mode a tap checks or unchecks, and tells the party callback.</summary>
     public void SetSelectCheckIcon(bool value) => SetSelectToggleIcon(!value);
 
-    protected override void OnCreate() => (m_scrButton.m_ActionClick, m_scrButton.m_ActionPressDown) = (OnTap, OnLongPress);
+    protected override void OnCreate() =>
+        (m_scrButton.m_ActionClick, m_scrButton.m_ActionPressDown) = (OnTap, OnLongPress);
 
     protected override void OnDisable() => selectCheck = false;
 

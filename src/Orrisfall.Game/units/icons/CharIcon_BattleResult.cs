@@ -32,7 +32,11 @@ public sealed class CharIcon_BattleResult : View
 
     /// <summary>Shows the unit without a bar, and marks it when the gain reaches a level.</summary>
     public void SetBattleResult_New(PlayerUnit? mPlayerUnit, int mGetExp, bool mIsMvp) =>
-        Show(mPlayerUnit, mIsMvp)?.SetEventLvUp(mPlayerUnit!.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1) && mPlayerUnit.level < PlayerLevel);
+        Show(mPlayerUnit, mIsMvp)
+            ?.SetEventLvUp(
+                mPlayerUnit!.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1)
+                    && mPlayerUnit.level < PlayerLevel
+            );
 
     /// <param name="cbCheckEquipmentMaster">Given the player unit id for each accessory that has just been mastered.</param>
     public void setEquip(IReadOnlyList<PlayerUnitEquipment?> _cEquipData, Action<int>? cbCheckEquipmentMaster = null)
@@ -42,7 +46,11 @@ public sealed class CharIcon_BattleResult : View
         var mastered = new List<int>();
         foreach (var (slot, link) in _cEquipData.Index())
         {
-            if (link is { is_master: not 1 } && link.proficiency >= EquipmentDataProcess.Instance.GetEquipment(link.player_equipment_id)?.Base.proficiency)
+            if (
+                link is { is_master: not 1 }
+                && link.proficiency
+                    >= EquipmentDataProcess.Instance.GetEquipment(link.player_equipment_id)?.Base.proficiency
+            )
             {
                 mastered.Add(slot);
                 cbCheckEquipmentMaster?.Invoke(link.player_unit_id);
@@ -63,7 +71,9 @@ public sealed class CharIcon_BattleResult : View
         Icon = null;
     }
 
-    protected override Node Layout() => Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden()).Size(IconLook.Size);
+    protected override Node Layout() =>
+        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden())
+            .Size(IconLook.Size);
 
     protected override void OnUpdate()
     {
@@ -111,5 +121,13 @@ public sealed class CharIcon_BattleResult : View
     }
 
     private void ShowMasterText(float delay) =>
-        FlyText.Create(FlyText.Type.EquipMaster, Pips.Row.Object, "MASTER", Object, UIMainRoot.Instance?.UICamera, delay, MasterySeconds);
+        FlyText.Create(
+            FlyText.Type.EquipMaster,
+            Pips.Row.Object,
+            "MASTER",
+            Object,
+            UIMainRoot.Instance?.UICamera,
+            delay,
+            MasterySeconds
+        );
 }

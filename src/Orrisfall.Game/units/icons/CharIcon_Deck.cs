@@ -20,7 +20,10 @@ public sealed class CharIcon_Deck : View
         if (data == null)
             return;
 
-        var own = data.player_id == AccountManager.Instance.UserID ? CharacterDataProcess.Instance.GetUnitData(data.id) : null;
+        var own =
+            data.player_id == AccountManager.Instance.UserID
+                ? CharacterDataProcess.Instance.GetUnitData(data.id)
+                : null;
         var unit = own ?? new UnitData(data);
         Icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);
         Icon.Set(unit, cb);
@@ -47,5 +50,7 @@ public sealed class CharIcon_Deck : View
 
     public void SetForceJoin(bool value) => Icon?.SetForceJoin(value);
 
-    protected override Node Layout() => Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden()).Size(IconLook.Size);
+    protected override Node Layout() =>
+        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden())
+            .Size(IconLook.Size);
 }

@@ -9,7 +9,9 @@ public sealed class CharMypageIcon : View
     private const int FealtyFrame = 1;
 
     private readonly IconFrame frame = new(tint: 0.7f);
-    private Sprite sprImg = null!, sprKind = null!, sprTail = null!;
+    private Sprite sprImg = null!,
+        sprKind = null!,
+        sprTail = null!;
     private SceneObject toggleFrame = null!;
     private Panel panel = null!;
     private Action<SceneObject, bool>? callback;
@@ -61,7 +63,8 @@ public sealed class CharMypageIcon : View
 
     protected override void OnUpdate()
     {
-        var isUnderDrag = Pointer.IsDragging && Pointer.Hovered == toggleFrame;
+        var isUnderDrag =
+            Input.PointerHeld && Pointer.Hovered == toggleFrame && Pointer.Current?.Pressed != toggleFrame;
         if (isUnderDrag && !wasUnderDrag)
             callback?.Invoke(toggleFrame, true);
         wasUnderDrag = isUnderDrag;

@@ -33,7 +33,9 @@ public sealed partial class EquipItemIcon : View
     /// <summary>The crown shown: 0 gold, 1 silver, or null for none.</summary>
     internal int? Crown => toggleCrown.Object.IsActive ? toggleCrown.StateNum : null;
 
-    private EquipmentBase? Stack => m_cItem ?? (m_cUnitEquip == null ? null : EquipmentDataProcess.Instance.GetEquipment(m_cUnitEquip.player_equipment_id));
+    private EquipmentBase? Stack =>
+        m_cItem
+        ?? (m_cUnitEquip == null ? null : EquipmentDataProcess.Instance.GetEquipment(m_cUnitEquip.player_equipment_id));
     private int EquipmentId => m_cItem?.Data.equipment_id ?? m_OriginBase?.id ?? 0;
 
     public void Set(EquipmentBase stack, Action<EquipItemIcon>? cb, PlayerUnitEquipment? link = null)
@@ -64,7 +66,13 @@ public sealed partial class EquipItemIcon : View
     /// <summary>The callback lasts until the icon is hidden or returned.</summary>
     public void SetLongTabCallback(Action<int>? cb) => m_cbLongPress = cb;
 
-    public void SetRewardBoxOpen(int panelDepth, master_equipmentRow? row, Action? cbOpened, ShowType showType, Action<int>? cb)
+    public void SetRewardBoxOpen(
+        int panelDepth,
+        master_equipmentRow? row,
+        Action? cbOpened,
+        ShowType showType,
+        Action<int>? cb
+    )
     {
         Set(row, cb);
         setPlay(showType);
@@ -73,7 +81,8 @@ public sealed partial class EquipItemIcon : View
     }
 
     /// <summary>True when the unit does not wear the stack shown, so that it could be put on.</summary>
-    public bool IsEquip(int player_unit_id) => !EquipmentDataProcess.Instance.IsUnitEquip(player_unit_id, m_cItem?.Data.id ?? 0);
+    public bool IsEquip(int player_unit_id) =>
+        !EquipmentDataProcess.Instance.IsUnitEquip(player_unit_id, m_cItem?.Data.id ?? 0);
 
     public void setPlay(ShowType showType)
     {
@@ -104,7 +113,18 @@ public sealed partial class EquipItemIcon : View
         (m_cItem, m_cUnitEquip, m_OriginBase, m_ActionSelected, m_cbShortTab) = (null, null, null, null, null);
         m_spIcon.SpriteName = "";
         frame.Visible = true;
-        SceneObject[] marks = [m_labelCount.Object, goSelected, goLock, goEquip, goEmpty, m_slider.Object, m_goProficiencyMaster, toggleCrown.Object, m_goMasterMark];
+        SceneObject[] marks =
+        [
+            m_labelCount.Object,
+            goSelected,
+            goLock,
+            goEquip,
+            goEmpty,
+            m_slider.Object,
+            m_goProficiencyMaster,
+            toggleCrown.Object,
+            m_goMasterMark,
+        ];
         foreach (var mark in marks)
             mark.SetActive(false);
         SetSize(1);

@@ -21,7 +21,13 @@ public sealed class EquipmentIcon : View
     }
 
     protected override Node Layout() =>
-        Kit.DarkWell(Kit.Text(out labelTestName, TextStyle.Small).Wrap(), Kit.Image(Icon.Plus, 36).Alpha(0.45f).At(0, 0).Out(out goEmpty)).Padding(6).Size(IconLook.Size).Tappable(out btnOK);
+        Kit.DarkWell(
+                Kit.Text(out labelTestName, TextStyle.Small).Wrap(),
+                Kit.Image(Icon.Plus, 36).Alpha(0.45f).At(0, 0).Out(out goEmpty)
+            )
+            .Padding(6)
+            .Size(IconLook.Size)
+            .Tappable(out btnOK);
 
     protected override void OnCreate() =>
         btnOK.Clicked += () =>

@@ -14,5 +14,12 @@ public sealed class EtcIcon : View
         labelCount.Text = $"{count}";
     }
 
-    protected override Node Layout() => IconLook.Square(out _, frame.Back, Kit.Image(out sprImg, "", 80).At(0, 3), frame.Front, IconLook.Count(out labelCount));
+    protected override Node Layout() =>
+        IconLook.Square(
+            out _,
+            frame.Back,
+            Kit.Image(out sprImg, "", 80).At(0, 3),
+            frame.Front,
+            IconLook.Count(out labelCount)
+        );
 }

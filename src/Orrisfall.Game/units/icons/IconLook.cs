@@ -12,8 +12,14 @@ public static class IconLook
     /// <summary>White, green, blue, purple, orange, red, gold and black.</summary>
     private static readonly Color[] GradeColors =
     [
-        Color.Hex(0xC9D3F2), Color.Hex(0x6FDC6A), Color.Hex(0x58B8FF), Color.Hex(0xC08CFF),
-        Color.Hex(0xFF9F45), Color.Hex(0xFF6262), Color.Hex(0xFFD84A), Color.Hex(0x6A6488),
+        Color.Hex(0xC9D3F2),
+        Color.Hex(0x6FDC6A),
+        Color.Hex(0x58B8FF),
+        Color.Hex(0xC08CFF),
+        Color.Hex(0xFF9F45),
+        Color.Hex(0xFF6262),
+        Color.Hex(0xFFD84A),
+        Color.Hex(0x6A6488),
     ];
 
     /// <summary>The colour of an index from <see cref="GD.GetGradeColorIndex"/>.</summary>
@@ -40,12 +46,23 @@ public static class IconLook
     /// <summary>An invisible square that tells taps from long presses.</summary>
     internal static Node TouchArea(out UIButton_Custom button) => Kit.Stack().Fill().Blocking().Add(out button);
 
-    internal static Node Count(out Label label) => Kit.Text(out label, CountStyle).Right().Width(Size - 14).Pin(Anchor.BottomRight, -8, 4);
+    internal static Node Count(out Label label) =>
+        Kit.Text(out label, CountStyle).Right().Width(Size - 14).Pin(Anchor.BottomRight, -8, 4);
 
     /// <summary>The flash of a reward coming out of its box. It plays whenever it is shown.</summary>
     internal static Node RevealFlash(out SceneObject flash) =>
         Kit.Stack(
-                Kit.Glow(Size * 1.9f, Color.Hex(0xFFF1B8)).At(0, 0).PopIn().Add(new AlphaTween { From = 1, To = 0, Duration = 0.6f }),
+                Kit.Glow(Size * 1.9f, Color.Hex(0xFFF1B8))
+                    .At(0, 0)
+                    .PopIn()
+                    .Add(
+                        new AlphaTween
+                        {
+                            From = 1,
+                            To = 0,
+                            Duration = 0.6f,
+                        }
+                    ),
                 Kit.Image(Chrome.Sparkle, 30).At(-38, 38).PopIn(0.15f).Blink()
             )
             .Fill()

@@ -7,9 +7,17 @@ public sealed partial class ItemIcon
 
     private readonly IconFrame frame = new();
     private readonly SceneObject[] goUseStatus = new SceneObject[Enum.GetValues<StatusType>().Length];
-    private SceneObject goRoot = null!, goEmptyRoot = null!, goUnitFragmentRoot = null!, goPowerCheck = null!, goPowerEmpty = null!, goEffect = null!;
+    private SceneObject goRoot = null!,
+        goEmptyRoot = null!,
+        goUnitFragmentRoot = null!,
+        goPowerCheck = null!,
+        goPowerEmpty = null!,
+        goEffect = null!;
     private Sprite sprImg = null!;
-    private Label labelCount = null!, labelExpDesc = null!, labelFragmentName = null!, labelPowerItemCount = null!;
+    private Label labelCount = null!,
+        labelExpDesc = null!,
+        labelFragmentName = null!,
+        labelPowerItemCount = null!;
     private UIButton_Custom btnClick = null!;
 
     protected override Node Layout() =>
@@ -20,8 +28,14 @@ public sealed partial class ItemIcon
             Kit.Cover(out goEmptyRoot).Alpha(0.45f),
             frame.Front,
             Kit.Image(Icon.Fragment, 36).Pin(Anchor.TopLeft, -5, 5).Hidden().Out(out goUnitFragmentRoot),
-            Kit.Text(out labelExpDesc, IconLook.SmallStyle with { Tone = new(Theme.Amber, Theme.Amber) }).Width(IconLook.Size - 6).Pin(Anchor.Top, 0, -3),
-            Kit.Text(out labelFragmentName, IconLook.SmallStyle with { Wraps = true }).Top().Size(IconLook.Size + 28, 46).Pin(Anchor.Bottom, 0, -50).Hidden(),
+            Kit.Text(out labelExpDesc, IconLook.SmallStyle with { Tone = new(Theme.Amber, Theme.Amber) })
+                .Width(IconLook.Size - 6)
+                .Pin(Anchor.Top, 0, -3),
+            Kit.Text(out labelFragmentName, IconLook.SmallStyle with { Wraps = true })
+                .Top()
+                .Size(IconLook.Size + 28, 46)
+                .Pin(Anchor.Bottom, 0, -50)
+                .Hidden(),
             Kit.Text(out labelPowerItemCount, IconLook.CountStyle).Width(IconLook.Size - 10).Pin(Anchor.Bottom, 0, 4),
             Kit.Image(Chrome.Tick, 32).Pin(Anchor.TopRight, 4, 4).Hidden().Out(out goPowerCheck),
             Kit.Image(Icon.Search, 28).Pin(Anchor.TopRight, 2, 2).Hidden().Out(out goPowerEmpty),

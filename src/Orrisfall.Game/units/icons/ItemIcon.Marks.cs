@@ -7,7 +7,17 @@ public sealed partial class ItemIcon
 
     private int m_nCount;
 
-    public enum StatusType { Normal, Selected, Mounting, Unlimited, Clock, UseItem, Clear, Lock }
+    public enum StatusType
+    {
+        Normal,
+        Selected,
+        Mounting,
+        Unlimited,
+        Clock,
+        UseItem,
+        Clear,
+        Lock,
+    }
 
     public void setStatusEnable(StatusType type, bool value)
     {
@@ -54,7 +64,8 @@ public sealed partial class ItemIcon
 
     public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
 
-    public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) => frame.SetRarity((row ?? TableManager.Instance.itemList.GetRow(itemIndex))?.rarity ?? 1);
+    public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) =>
+        frame.SetRarity((row ?? TableManager.Instance.itemList.GetRow(itemIndex))?.rarity ?? 1);
 
     private void ClearMarks()
     {

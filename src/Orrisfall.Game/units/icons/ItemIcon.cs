@@ -27,7 +27,12 @@ public sealed partial class ItemIcon : View
     public bool isAvailable => Item is { isAbilityMaterial: true } && Item.Count >= needCount;
 
     /// <summary>Shows an owned item. Only the picture is waited for; the rest is filled as the routine starts.</summary>
-    public IEnumerator SetAsync(ItemBase item, Action<ItemBase>? cbTap = null, Action<ItemBase>? cbPress = null, Action? cbFinished = null)
+    public IEnumerator SetAsync(
+        ItemBase item,
+        Action<ItemBase>? cbTap = null,
+        Action<ItemBase>? cbPress = null,
+        Action? cbFinished = null
+    )
     {
         Fill(item.ItemIndex, item, item.Data);
         ShowVariant();

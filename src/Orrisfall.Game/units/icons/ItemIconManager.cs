@@ -10,7 +10,8 @@ public static class ItemIconManager
 
     public static void SetItemIcon(Sprite sprite, int iconIndex) => Start(SetItemIconAsync(sprite, iconIndex));
 
-    public static void SetCharIcon(Sprite sprite, int iconIndex, bool isMakePixelPerfect = false) => Start(SetCharIconAsync(sprite, iconIndex, isMakePixelPerfect));
+    public static void SetCharIcon(Sprite sprite, int iconIndex, bool isMakePixelPerfect = false) =>
+        Start(SetCharIconAsync(sprite, iconIndex, isMakePixelPerfect));
 
     public static void SetIcon(Sprite sprite, string atlasName, string spriteName, bool isMakePixelPerfect = false) =>
         Start(SetIconAsync(sprite, atlasName, spriteName, isMakePixelPerfect));
@@ -23,7 +24,12 @@ public static class ItemIconManager
 
     /// <summary>For a reward that is no item, such as player experience.</summary>
     public static IEnumerator SetEtcItemIconAsync(Sprite sprite, string spriteName, bool isMakePixelPerfect = false) =>
-        SetIconAsync(sprite, Tables.item_iconList.GetRow(ItemWithTheCommonAtlas)?.atlas_name, spriteName, isMakePixelPerfect);
+        SetIconAsync(
+            sprite,
+            Tables.item_iconList.GetRow(ItemWithTheCommonAtlas)?.atlas_name,
+            spriteName,
+            isMakePixelPerfect
+        );
 
     public static IEnumerator SetCharIconAsync(Sprite sprite, int iconIndex, bool isMakePixelPerfect = false)
     {
@@ -44,7 +50,12 @@ public static class ItemIconManager
     /// The sprite takes its name at once and finds the picture when the atlas is registered. So an atlas that arrives
     /// late cannot put an old picture on a sprite that has been reused meanwhile.
     /// </summary>
-    public static IEnumerator SetIconAsync(Sprite sprite, string? atlasName, string? spriteName, bool isMakePixelPerfect = false)
+    public static IEnumerator SetIconAsync(
+        Sprite sprite,
+        string? atlasName,
+        string? spriteName,
+        bool isMakePixelPerfect = false
+    )
     {
         var name = atlasName == null ? "" : spriteName ?? "";
         sprite.SpriteName = name;

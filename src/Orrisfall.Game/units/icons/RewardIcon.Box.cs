@@ -17,7 +17,8 @@ public sealed partial class RewardIcon
         SetRewardBox(mBoxGrade, mCBSkipBoxAnimation);
     }
 
-    public void SetRewardEquipment(string mBoxGrade, List<Action>? mCBSkipBoxAnimation) => SetRewardItem(mBoxGrade, mCBSkipBoxAnimation);
+    public void SetRewardEquipment(string mBoxGrade, List<Action>? mCBSkipBoxAnimation) =>
+        SetRewardItem(mBoxGrade, mCBSkipBoxAnimation);
 
     /// <summary>Shows a closed box. Any grade but the three shows none, and opens at once.</summary>
     /// <param name="mCBSkipBoxAnimation">Receives the action that skips this box's opening.</param>
@@ -38,19 +39,34 @@ public sealed partial class RewardIcon
     public void SkipBoxAnimation() => skipBoxAnimation = true;
 
     /// <summary>Opens the box and reveals an item. A tap on it always shows its details.</summary>
-    public IEnumerator coSetRewardItem(int mPanelDepth, Action? mCBCheckRewardBoxOpen, int item_id, int count, Action<int>? cb = null, bool _bIsLongTab = false)
+    public IEnumerator coSetRewardItem(
+        int mPanelDepth,
+        Action? mCBCheckRewardBoxOpen,
+        int item_id,
+        int count,
+        Action<int>? cb = null,
+        bool _bIsLongTab = false
+    )
     {
         yield return coAnimateBox();
-        Take<ItemIcon>(UIResPath.ItemIcon).SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
+        Take<ItemIcon>(UIResPath.ItemIcon)
+            .SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
         SetItemLongTabCallback(_bIsLongTab ? cb : null);
     }
 
     /// <summary>Opens the box and reveals an accessory. An unknown one shows as empty, and is still reported.</summary>
-    public IEnumerator coSetRewardEquipment(int mPanelDepth, Action? mCBCheckRewardBoxOpen, int item_id, Action<int>? cb = null, bool _bIsLongTab = false)
+    public IEnumerator coSetRewardEquipment(
+        int mPanelDepth,
+        Action? mCBCheckRewardBoxOpen,
+        int item_id,
+        Action<int>? cb = null,
+        bool _bIsLongTab = false
+    )
     {
         yield return coAnimateBox();
         var row = TableManager.Instance.equipmentList.GetRow(item_id);
-        Take<EquipItemIcon>(UIResPath.EquipIcon).SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
+        Take<EquipItemIcon>(UIResPath.EquipIcon)
+            .SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
         SetEquipmentLongTabCallback(_bIsLongTab ? cb : null);
     }
 

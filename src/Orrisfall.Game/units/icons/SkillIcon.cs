@@ -19,7 +19,10 @@ public sealed class SkillIcon : View
 
     public master_skillRow? Data { get; private set; }
 
-    private int Kind => Data?.type == "mystery" ? 0 : Data?.action_type == "passive" ? 1 : 2;
+    private int Kind =>
+        Data?.type == "mystery" ? 0
+        : Data?.action_type == "passive" ? 1
+        : 2;
 
     /// <param name="bIsPress">Whether a long press calls back, rather than a tap.</param>
     public void Set(master_skillRow cData, int nLv, Action<master_skillRow, int>? obj = null, bool bIsPress = false)
@@ -54,8 +57,15 @@ public sealed class SkillIcon : View
                 Kit.Image(out m_sprIcon, "", IconLook.Size - 4).At(0, 0),
                 frame.Front,
                 // Large, because the skill list shows the icon at little over half its size.
-                Kit.Text(out m_labelLv, TextStyle.Overlay with { Size = 27, Outline = 3.5f }).Pin(Anchor.BottomRight, -7, 0),
-                .. Kit.Repeat(KindColors.Length, kind => IconLook.RevealFlash(out m_goEffect[kind]).Set<Sprite>(glow => glow.Color = KindColors[kind].Lighter(0.4f))),
+                Kit.Text(out m_labelLv, TextStyle.Overlay with { Size = 27, Outline = 3.5f })
+                    .Pin(Anchor.BottomRight, -7, 0),
+                .. Kit.Repeat(
+                    KindColors.Length,
+                    kind =>
+                        IconLook
+                            .RevealFlash(out m_goEffect[kind])
+                            .Set<Sprite>(glow => glow.Color = KindColors[kind].Lighter(0.4f))
+                ),
                 IconLook.TouchArea(out m_scrBtn),
             ]
         );

@@ -11,7 +11,19 @@ public sealed partial class Actor
     /// <summary>The seconds for which something has been queued since the last play.</summary>
     private float queueMargin;
 
-    public enum AnimationType { None, BattleIdle, Walk, Run, Damage, Dead, Key_Motion, Union_Key, Union_Idle, Union_Emo01 }
+    public enum AnimationType
+    {
+        None,
+        BattleIdle,
+        Walk,
+        Run,
+        Damage,
+        Dead,
+        Key_Motion,
+        Union_Key,
+        Union_Idle,
+        Union_Emo01,
+    }
 
     /// <summary>The last type asked for. Playing a clip by name leaves it.</summary>
     public AnimationType Current { get; private set; }
@@ -45,7 +57,8 @@ public sealed partial class Actor
     }
 
     /// <summary>The name of the clip with the greatest weight, or an empty text.</summary>
-    public static string GetCurrentAnimation(ClipPlayer animation) => animation.States.Where(state => state.Weight > 0).MaxBy(state => state.Weight)?.Name ?? "";
+    public static string GetCurrentAnimation(ClipPlayer animation) =>
+        animation.States.Where(state => state.Weight > 0).MaxBy(state => state.Weight)?.Name ?? "";
 
     public void Play(AnimationType type) => PlayInternal(type, isReversed: false, resetQueue: true);
 
@@ -58,7 +71,8 @@ public sealed partial class Actor
     /// <summary>The clip fades in as the one before it ends.</summary>
     public void PlayQueued(string name) => queuedAnimations.Enqueue(name);
 
-    public void PlayInternal(AnimationType type, bool isReversed, bool resetQueue) => PlayInternal(AnimationTypeToString(Current = type), isReversed, resetQueue);
+    public void PlayInternal(AnimationType type, bool isReversed, bool resetQueue) =>
+        PlayInternal(AnimationTypeToString(Current = type), isReversed, resetQueue);
 
     public void PlayInternal(string name, bool isReversed, bool resetQueue)
     {
@@ -91,7 +105,11 @@ public sealed partial class Actor
     {
         if (queuedAnimations.Count == 0 || modelAnimation == null)
             return;
-        if (queueMargin >= Fade && modelAnimation[GetCurrentAnimation(modelAnimation)] is { } state && state.Time >= state.Length - Fade)
+        if (
+            queueMargin >= Fade
+            && modelAnimation[GetCurrentAnimation(modelAnimation)] is { } state
+            && state.Time >= state.Length - Fade
+        )
             PlayInternal(queuedAnimations.Dequeue(), isReversed: false, resetQueue: false);
         queueMargin += Time.Delta;
     }

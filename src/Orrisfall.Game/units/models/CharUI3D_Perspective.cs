@@ -6,7 +6,14 @@ public sealed class CharUI3D_Perspective : Component
 {
     public const string Path = "UI/Etc/CharUI3D_CHAR_Perspective";
 
-    private static readonly Vector3[] Places = [new(0, 0, 2.5f), new(2.3f, 0, 0), new(-2.3f, 0, 0), new(4.5f, 0, -2.5f), new(-4.5f, 0, -2.5f)];
+    private static readonly Vector3[] Places =
+    [
+        new(0, 0, 2.5f),
+        new(2.3f, 0, 0),
+        new(-2.3f, 0, 0),
+        new(4.5f, 0, -2.5f),
+        new(-4.5f, 0, -2.5f),
+    ];
 
     public SceneObject[] goSlot { get; private set; } = [];
 

@@ -18,7 +18,10 @@ public sealed class MaterialProcess : Component
     public void StopBlink() => blinking?.Stop();
 
     protected override void OnFirstFrame() =>
-        FaceMaterial = Object.Components.OfType<MeshRenderer>().Select(mesh => mesh.Material).LastOrDefault(material => material.Name.Contains("face"));
+        FaceMaterial = Object
+            .Components.OfType<MeshRenderer>()
+            .Select(mesh => mesh.Material)
+            .LastOrDefault(material => material.Name.Contains("face"));
 
     private static IEnumerator coBlink()
     {

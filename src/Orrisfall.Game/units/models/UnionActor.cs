@@ -14,7 +14,12 @@ public sealed class UnionActor : Component
     private Vector3 originPos;
     private bool isGuideState;
 
-    public enum ActorType { master, officer, servant }
+    public enum ActorType
+    {
+        master,
+        officer,
+        servant,
+    }
 
     public UnitData? CharData { get; private set; }
     public PlayerUnit? PlayerUnitData { get; private set; }
@@ -117,7 +122,8 @@ public sealed class UnionActor : Component
         Release();
         if (Unit == null)
             yield break;
-        yield return GetActor().LoadAsync(TableManager.Instance.unit_rscList.GetRow(Unit.unit_id), look, 0, OutlineWidth);
+        yield return GetActor()
+            .LoadAsync(TableManager.Instance.unit_rscList.GetRow(Unit.unit_id), look, 0, OutlineWidth);
         if (IsDestroyed)
             yield break;
         labelUI ??= UIUnionPlayerName.Take();

@@ -36,7 +36,14 @@ public static class UnitStage
         {
             var oval = place.AddChild("Plinth", new Vector3(0, height, depth += 0.02f));
             oval.Layer = Layers.UIModel;
-            oval.Add(new Billboard { Picture = shape, Size = new Vector2(1, 0.26f) * width * share, Color = color });
+            oval.Add(
+                new Billboard
+                {
+                    Picture = shape,
+                    Size = new Vector2(1, 0.26f) * width * share,
+                    Color = color,
+                }
+            );
         }
     }
 
