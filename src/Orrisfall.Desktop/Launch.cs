@@ -4,15 +4,18 @@ using Orrisfall.Shared;
 
 namespace Orrisfall.Desktop;
 
+/// <summary>A server to play on instead of the local one.</summary>
+internal sealed record RemoteServer(string Url, int ChatPort);
+
 /// <summary>Points the game at its servers before the engine starts.</summary>
 internal static class Launch
 {
     /// <summary>Starts the local server, unless another is named. Disposing of the result stops it.</summary>
-    public static GameServer? Start(string dataFolder, string contentFolder, string? serverUrl)
+    public static GameServer? Start(string dataFolder, string contentFolder, RemoteServer? remote)
     {
-        if (serverUrl is not null)
+        if (remote is not null)
         {
-            UseServer(serverUrl, ServerSettings.DefaultChatPort);
+            UseServer(remote.Url, remote.ChatPort);
             return null;
         }
 

@@ -19,17 +19,28 @@ internal static class Program
             Description = "Play on this server instead of a local one.",
             HelpName = "URL",
         };
-        var command = new RootCommand("Plays Orrisfall.") { dataDir, server };
-        command.SetAction(given => TryPlay(given.GetRequiredValue(dataDir), given.GetValue(server)));
+        var chatPort = new Option<int>("--chat-port")
+        {
+            Description = "The chat port of that server.",
+            HelpName = "N",
+            DefaultValueFactory = _ => ServerSettings.DefaultChatPort,
+        };
+        var command = new RootCommand("Plays Orrisfall.") { dataDir, server, chatPort };
+        command.SetAction(given =>
+            TryPlay(
+                given.GetRequiredValue(dataDir),
+                given.GetValue(server) is { } url ? new RemoteServer(url, given.GetValue(chatPort)) : null
+            )
+        );
         return command.Parse(args).Invoke();
     }
 
     /// <param name="prepare">Gets the local server once the engine runs, before the first scene.</param>
-    public static int TryPlay(string dataDir, string? serverUrl, Action<GameServer>? prepare = null)
+    public static int TryPlay(string dataDir, RemoteServer? remote, Action<GameServer>? prepare = null)
     {
         try
         {
-            Play(dataDir, serverUrl, prepare);
+            Play(dataDir, remote, prepare);
             return 0;
         }
         catch (Exception failure) when (failure is StartFailure or IOException or UnauthorizedAccessException)
@@ -39,7 +50,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataDir, string? serverUrl, Action<GameServer>? prepare)
+    private static void Play(string dataDir, RemoteServer? remote, Action<GameServer>? prepare)
     {
         if (!SystemFonts.Install())
             throw new StartFailure("No font was found.");
@@ -51,7 +62,7 @@ internal static class Program
             Language = DesktopHost.SystemLanguage(),
         };
         using var log = new LogFile(host.DataFolder);
-        using var server = Launch.Start(host.DataFolder, host.ContentFolder, serverUrl);
+        using var server = Launch.Start(host.DataFolder, host.ContentFolder, remote);
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);

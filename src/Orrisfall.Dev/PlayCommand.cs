@@ -27,7 +27,7 @@ internal sealed class PlayCommand : IDevCommand
         using var folder = new TempFolder();
         return Desktop.Program.TryPlay(
             folder.Path,
-            serverUrl: null,
+            remote: null,
             server =>
             {
                 server.Settings.DebugEndpoints = true;

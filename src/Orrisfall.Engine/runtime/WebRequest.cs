@@ -5,12 +5,10 @@ namespace Orrisfall.Engine;
 /// <summary>An HTTP exchange. A routine yields it, or polls <see cref="IsOver"/> to apply a time-out of its own.</summary>
 public sealed class WebRequest : Wait
 {
-    private static readonly HttpClient client = new(
-        new SocketsHttpHandler { UseCookies = false, ConnectTimeout = TimeSpan.FromSeconds(15) }
-    )
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private static readonly HttpClient client = NewClient(useProxy: true);
+
+    /// <summary>A proxy named by the environment would otherwise be handed requests meant for this machine.</summary>
+    private static readonly HttpClient loopbackClient = NewClient(useProxy: false);
 
     /// <summary>A peer that sends nothing for this long has failed.</summary>
     private static readonly TimeSpan longestSilence = TimeSpan.FromSeconds(30);
@@ -53,6 +51,19 @@ public sealed class WebRequest : Wait
 
     public void Abort() => abort.Cancel();
 
+    private static HttpClient NewClient(bool useProxy) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseCookies = false,
+                UseProxy = useProxy,
+                ConnectTimeout = TimeSpan.FromSeconds(15),
+            }
+        )
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
+
     private async Task<Reply> Send(
         HttpMethod method,
         string url,
@@ -67,7 +78,8 @@ public sealed class WebRequest : Wait
             request.Headers.TryAddWithoutValidation(name, value);
 
         cancel.CancelAfter(longestSilence);
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+        var sender = request.RequestUri!.IsLoopback ? loopbackClient : client;
+        using var response = await sender.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         var status = (int)response.StatusCode;
         return new Reply(
             status,

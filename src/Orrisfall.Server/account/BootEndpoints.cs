@@ -68,6 +68,7 @@ internal static class BootEndpoints
         return new() { playerManage = account.Data, playerData = player.Data };
     }
 
-    [Endpoint("ping")]
+    /// <summary>Runs no game rule, since the client ignores this reply and would miss whatever it announced.</summary>
+    [Endpoint("ping", Access.Account)]
     private static Ping KeepAlive() => new();
 }

@@ -24,8 +24,16 @@ internal sealed class Database : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(directory).FullName, "server.db");
         OwnerOnlyFile.Open(path, FileMode.OpenOrCreate).Dispose();
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
+        try
+        {
+            connection.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException failure)
+        {
+            connection.Dispose();
+            throw new IOException($"{path} cannot be opened: {failure.Message}", failure);
+        }
     }
 
     /// <summary>Runs the work inside one SQLite transaction. Transactions run one at a time.</summary>

@@ -47,6 +47,7 @@ public sealed class WindowTests
         using var desktop = new VirtualDesktop();
         var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
         desktop.Do("search --sync --onlyvisible --name Orrisfall");
+        desktop.WaitUntil(() => desktop.CountColors() > ColorsOfAPicture);
 
         AssertEndsCleanly(desktop, game);
         Assert.DoesNotContain(" Error: ", File.ReadAllText(Path.Combine(desktop.DataFolder, "log.txt")));

@@ -160,6 +160,9 @@ internal static class BootViews
         game.Tap("btnDebugServerUrl");
     }
 
+    [Gallery(ScreenState.Opening, From = Opening.Bare)]
+    private static void Passage(GameDriver game) => game.Go(ScreenState.Opening);
+
     private static void AtTitle(GameDriver game, params string[] taps)
     {
         Launch.UseNewAccount(game.Server, veteran: true);

@@ -18,7 +18,7 @@ public sealed class DropDownMenu : UIPopup
     public void Set(IReadOnlyList<string> texts, Rect field, Action<int> cbSelect, Action? cbClose = null)
     {
         callbackClose = cbClose;
-        frame.Size = new(field.Width, Math.Min(texts.Count * RowHeight + 2 * Padding, GreatestHeight));
+        frame.Size = new(field.Width, Math.Min(texts.Count * RowHeight + 4 * Padding, GreatestHeight));
         var lowest = (frame.Height - InterfaceRoot.DesignSize.Y) / 2 + Padding;
         frame.Object.LocalPosition = new(
             field.Center.X,

@@ -64,7 +64,8 @@ public sealed class UIScr_Contact : View
                 Kit.Input(out inputContent, "msg_default_contact_content", LongestContent, lines: 5),
                 Kit.Buttons(Kit.PrimaryButton(out btnContackSend, "label_contact_send"))
             )
-            .Gap(8);
+            .Gap(8)
+            .On(Surface.Light);
 
     private static List<string> OneTo(int last) => [.. Enumerable.Range(1, last).Select(each => $"{each}")];
 

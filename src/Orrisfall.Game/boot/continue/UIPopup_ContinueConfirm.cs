@@ -49,6 +49,7 @@ public sealed class UIPopup_ContinueConfirm : BootPopup
                         Kit.Text(out labelLastPlay, TextStyle.Caption)
                     )
                     .Gap(0)
+                    .Middle()
                     .Left()
                     .Grow()
             ),

@@ -4,5 +4,5 @@ namespace Orrisfall.Game;
 internal static class DevelopmentKit
 {
     public static Node Button(out Button button, string text) =>
-        Kit.SmallButton(out button, out _).Set<Label>(label => label.Text = text);
+        Kit.SmallButton(out button, out _).MaxWidth(Theme.DialogWidth).Set<Label>(label => label.Text = text);
 }

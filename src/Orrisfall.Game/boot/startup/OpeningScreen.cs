@@ -4,6 +4,8 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.Opening)]
 public sealed class OpeningScreen : ScreenBase
 {
+    public const string Scene = $"Scenes/{Place}/{Place}";
+
     private const string Place = "1053_Inside_of_Palace_Demoncastle_Passage";
 
     public override IEnumerator OnLoading()
@@ -11,7 +13,7 @@ public sealed class OpeningScreen : ScreenBase
         var worker = new ProgressLoading.Worker();
         yield return Wait.EndOfFrame;
         worker.Percent = 0.1f;
-        yield return ResourceManager.Instance.LoadSceneAsync($"Scenes/{Place}/{Place}");
+        yield return ResourceManager.Instance.LoadSceneAsync(Scene);
         worker.Finish();
     }
 

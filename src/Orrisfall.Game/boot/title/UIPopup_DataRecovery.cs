@@ -37,7 +37,7 @@ public sealed class UIPopup_DataRecovery : BootPopup
     private static Node Remedy(out Button button, Icon icon, string titleKey, string descriptionKey, ButtonLook look) =>
         Kit.ListRow(
             Kit.Image(icon, 56),
-            Kit.Column(Kit.Text(titleKey), Kit.Text(descriptionKey, TextStyle.Note)).Gap(2).Left().Grow(),
+            Kit.Column(Kit.Text(titleKey), Kit.Text(descriptionKey, TextStyle.Note)).Gap(2).Middle().Left().Grow(),
             Kit.SmallButton(out button, titleKey, look).Width(190)
         );
 

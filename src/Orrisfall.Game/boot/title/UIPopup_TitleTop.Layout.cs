@@ -58,6 +58,12 @@ public sealed partial class UIPopup_TitleTop
 
     private Node TitleFlow() =>
         Kit.Overlay(
+            Kit.Frame(Chrome.FadeDown)
+                .Tint(Theme.Night)
+                .Alpha(0.85f)
+                .Size(Display.DesignWidth, 420)
+                .At(0, -360)
+                .Rotate(180),
             Kit.TapArea(out btnTitle),
             Kit.Picture(out _)
                 .Set<Picture>(logo => logo.Texture = Resources.Load<Texture>("logo"))
@@ -100,6 +106,7 @@ public sealed partial class UIPopup_TitleTop
                     LeaderIcon.Slot(out leaderIcon, 76).With(Kit.Tag("label_new").At(0, 0).Hidden().Out(out goNewChar)),
                     Kit.Column(Kit.Text(out labelServerName), Kit.Text(out labelServerState, TextStyle.Small))
                         .Gap(0)
+                        .Middle()
                         .Left()
                         .Grow(),
                     Kit.SmallButton(out btnSelectServer, "label_select")

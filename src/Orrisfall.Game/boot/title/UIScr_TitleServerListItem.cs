@@ -30,7 +30,11 @@ public sealed class UIScr_TitleServerListItem : View
     protected override Node Layout() =>
         Kit.ListRow(
             LeaderIcon.Slot(out leaderIcon, 72).With(Kit.Tag("label_new").At(0, 0).Out(out m_goNew)),
-            Kit.Column(Kit.Text(out m_labelName), Kit.Text(out m_labelState, TextStyle.Caption)).Gap(0).Left().Grow(),
+            Kit.Column(Kit.Text(out m_labelName), Kit.Text(out m_labelState, TextStyle.Caption))
+                .Gap(0)
+                .Middle()
+                .Left()
+                .Grow(),
             Kit.SmallButton(out m_btnSelect, "label_select")
         );
 }

@@ -61,6 +61,6 @@ public sealed class UIPopup_WebText : BootPopup
     {
         public Label Label = null!;
 
-        protected override Node Layout() => Kit.Row(LineOf(out Label)).Left();
+        protected override Node Layout() => Kit.Row(LineOf(out Label)).Left().On(Surface.Light);
     }
 }

@@ -24,7 +24,8 @@ public sealed class WebView : View
         page = null;
     }
 
-    protected override Node Layout() => Kit.Stack(Kit.Scroll(out scroll).Fill(), Kit.EmptyNotice(out labelStatus));
+    protected override Node Layout() =>
+        Kit.Stack(Kit.Scroll(out scroll).Fill(), Kit.EmptyNotice(out labelStatus)).On(Surface.Light);
 
     private static Node BlockOf(AngleSharp.Dom.IElement element)
     {
@@ -52,7 +53,9 @@ public sealed class WebView : View
 
         using var document = new HtmlParser().ParseDocument(request.Text);
         labelStatus.SetActive(false);
-        page = Kit.Column(document.QuerySelectorAll("h1, h2, h3, p, li").Select(BlockOf)).ToTemplate("Page");
+        page = Kit.Column(document.QuerySelectorAll("h1, h2, h3, p, li").Select(BlockOf))
+            .On(Surface.Light)
+            .ToTemplate("Page");
         GlobalUtils.SetParent(page, scroll.Content!.Object);
         scroll.ResetPosition();
     }

@@ -127,7 +127,7 @@ public sealed class TitleTests : IDisposable
         game.LogInAtTitle();
         void DownloadAll() => Array.ForEach(["btnDataRecovery", "btnDownload", "m_btnOk"], name => game.Tap(name));
 
-        game.Server.Faults.FailDownload("voices");
+        game.Server.Faults.FailDownload("music");
         DownloadAll();
         game.WaitUntil(() => game.Message is not null);
         Assert.Equal(LoadingState.GameStartWait, game.Title!.State);

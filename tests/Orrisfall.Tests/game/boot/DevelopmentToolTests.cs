@@ -1,0 +1,38 @@
+namespace Orrisfall.Tests;
+
+public sealed class DevelopmentToolTests
+{
+    [Fact]
+    public void Every_easing_runs_from_its_start_to_its_end_without_turning_back()
+    {
+        foreach (var type in Enum.GetValues<TweenType>())
+        {
+            var values = Enumerable.Range(0, 11).Select(time => type.CalcTweenValue(time, 10, 5, 20)).ToList();
+            Assert.Equal(5, values[0], 0.001f);
+            Assert.Equal(25, values[^1], 0.001f);
+            Assert.Equal(values.Order(), values);
+        }
+    }
+
+    [Fact]
+    public void The_test_benches_respond_to_touches()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var bench = Templates.Build(new TESTSCRIPT());
+        bench.Object.Add<Panel>();
+        UIMainRoot.Instance!.SetChild(default, bench.Object);
+        bench.CameraObj = new SceneObject("Camera");
+        bench.PlayAnimation = bench.CameraObj.Add(
+            new ClipPlayer { Clips = [new Clip { Name = "attack01", Length = 9 }] }
+        );
+        var masking = bench.CameraObj.Add(new MaskingTestScript { Brush = new Texture(1, 1, [0, 9, 255, 0]) });
+
+        game.TapText("7");
+        game.Run(bench.coCameraEventProcess());
+
+        Assert.True(bench.PlayAnimation["attack01"]!.IsPlaying);
+        Assert.Equal(8.5f, bench.CameraObj.LocalPosition.Z, 0.001f);
+        Assert.Equal([0, 9], masking.Mask.Pixels.Where(channel => channel != byte.MaxValue));
+    }
+}
