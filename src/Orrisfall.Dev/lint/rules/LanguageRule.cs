@@ -27,6 +27,9 @@ internal sealed partial class LanguageRule : ILintRule
         string[] texts = [english, japanese, korean];
         if (texts.Contains("") && texts.Any(text => text != ""))
             return "a language is missing";
+        // One word that is the same in every column is a name, such as a language's own.
+        if (texts.Distinct().Count() == 1 && !english.Contains(' '))
+            return null;
         if (Kana().IsMatch(english + korean) || Hangul().IsMatch(english + japanese))
             return "a text is in another language's column";
         if (texts.Distinct().Count() == 1 && Sentence().IsMatch(english))
