@@ -40,7 +40,7 @@ public sealed partial class CharIcon
             out goRoot,
             Kit.Frame(Chrome.DarkWell, Kit.Image(Icon.Units, 52).Alpha(0.35f)).Fill().Hidden().Out(out goEmpty),
             frame.Back,
-            Kit.Image(out sprImg, "", IconLook.Size - 6).At(0, 0),
+            Kit.Image(out sprImg, "", IconLook.Size - 9).At(0, 0),
             frame.Front,
             Level(),
             Kit.Image(out sprPosition, "", 28).Pin(Anchor.BottomLeft, -1, 15),

@@ -7,6 +7,7 @@ public sealed partial class CharIcon
     public void setRarity(int nGrade, int nSubGrade)
     {
         starsRarity.Set(nGrade);
+        sprStarColor.SetActive(nGrade > 0);
         sprStarColor.Color = IconLook.GradeColor(GD.GetSubGradeColor(nGrade, nSubGrade));
     }
 

@@ -6,6 +6,8 @@ public sealed class CharIcon_BattleResult : View
 {
     private const float FillSeconds = 2;
     private const float MasterySeconds = 1;
+    private const float PipsUnderIcon = -70;
+    private const float PipsUnderBar = -89;
 
     private SceneObject tsm_CharIcon = null!;
     private Routine? filling;
@@ -26,8 +28,10 @@ public sealed class CharIcon_BattleResult : View
     /// <summary>Shows the unit as it was before the fight, and fills its bar with the gain.</summary>
     public void Set(PlayerUnit? data, int _nGetExp, bool isMvp)
     {
-        if (Show(data, isMvp) is { } icon)
-            filling = StartRoutine(coExpUp(icon, data!, _nGetExp));
+        if (Show(data, isMvp) is not { } icon)
+            return;
+        Pips.Row.At(0, PipsUnderBar);
+        filling = StartRoutine(coExpUp(icon, data!, _nGetExp));
     }
 
     /// <summary>Shows the unit without a bar, and marks it when the gain reaches a level.</summary>
@@ -72,7 +76,7 @@ public sealed class CharIcon_BattleResult : View
     }
 
     protected override Node Layout() =>
-        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden())
+        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.At(0, PipsUnderIcon).Hidden())
             .Size(IconLook.Size);
 
     protected override void OnUpdate()
@@ -84,7 +88,7 @@ public sealed class CharIcon_BattleResult : View
     private CharIcon? Show(PlayerUnit? data, bool isMvp)
     {
         Release();
-        Pips.Row.Object.SetActive(false);
+        Pips.Row.At(0, PipsUnderIcon).Hidden();
         if ((Data = data) == null)
             return null;
         Icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);

@@ -43,7 +43,7 @@ public sealed class CharMypageIcon : View
         Kit.Stack(
                 Kit.Image(out sprTail, Chrome.Lozenge, 30).At(0, -Size / 2),
                 frame.Back,
-                Kit.Image(out sprImg, "", Size - 6).At(0, 0),
+                Kit.Image(out sprImg, "", Size - 9).At(0, 0),
                 frame.Front,
                 Kit.Image(out sprKind, "", 34).Pin(Anchor.TopRight, 12, 12).Pulse(1.15f),
                 Kit.Stack().Fill().Blocking().Out(out toggleFrame)

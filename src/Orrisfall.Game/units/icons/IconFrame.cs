@@ -6,6 +6,7 @@ public sealed class IconFrame
     private readonly Sprite tile;
     private readonly Sprite light;
     private readonly Sprite rim;
+    private readonly Sprite innerRim;
     private readonly float tint;
 
     /// <param name="tint">How much of the rim's colour the tile takes.</param>
@@ -18,7 +19,12 @@ public sealed class IconFrame
                 Kit.Frame(out light, Chrome.Glow).Fill(-2)
             )
             .Fill();
-        Front = Kit.Frame(out rim, Chrome.Outline).Fill();
+        Front = Kit.Stack(
+                Kit.Frame(Chrome.Outline).Tint(Theme.Night.WithAlpha(0.55f)).Fill(2.5f),
+                Kit.Frame(out rim, Chrome.Outline).Fill(),
+                Kit.Frame(out innerRim, Chrome.Outline).Fill(1.2f)
+            )
+            .Fill();
         SetRarity(1);
     }
 
@@ -38,14 +44,14 @@ public sealed class IconFrame
 
     public bool Grayscale
     {
-        set => tile.Grayscale = light.Grayscale = rim.Grayscale = value;
+        set => tile.Grayscale = light.Grayscale = rim.Grayscale = innerRim.Grayscale = value;
     }
 
     public void SetRarity(int rarity) => SetColor(IconLook.RarityColor(rarity));
 
     public void SetColor(Color color)
     {
-        rim.Color = color;
+        rim.Color = innerRim.Color = color;
         tile.Color = Color.Lerp(Theme.Navy, color, tint);
         light.Color = color.Lighter(tint).WithAlpha(0.3f + tint);
     }

@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 public sealed partial class ItemIcon
 {
     private const float PictureSize = 80;
-    private const float FaceScale = (IconLook.Size - 6) / PictureSize;
+    private const float FaceScale = (IconLook.Size - 9) / PictureSize;
 
     private readonly IconFrame frame = new();
     private readonly SceneObject[] goUseStatus = new SceneObject[Enum.GetValues<StatusType>().Length];

@@ -54,7 +54,7 @@ public sealed class SkillIcon : View
             out goRoot,
             [
                 frame.Back,
-                Kit.Image(out m_sprIcon, "", IconLook.Size - 4).At(0, 0),
+                Kit.Image(out m_sprIcon, "", IconLook.Size + 2).At(0, 0),
                 frame.Front,
                 // Large, because the skill list shows the icon at little over half its size.
                 Kit.Text(out m_labelLv, TextStyle.Overlay with { Size = 27, Outline = 3.5f })

@@ -1,0 +1,89 @@
+namespace Orrisfall.Tests;
+
+public sealed class ActorTests : IDisposable
+{
+    private const int Goblin = 15;
+
+    private readonly GameDriver game = new();
+
+    public ActorTests() => game.BootBare();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_pooled_model_keeps_nothing_of_its_last_user()
+    {
+        TableManager.Instance.enemy_variation_rscDictionary[-1] =
+        [
+            new() { material = "body", texture = "Units/Tints/ember.png" },
+        ];
+        var first = Load(Goblin, npcId: -1);
+        var model = first.Model!;
+        var mesh = model.GetInChildren<MeshRenderer>()!;
+        Assert.NotEqual(mesh.SharedMaterial!.Texture, mesh.Material.Texture);
+        first.SetSolidColor(Color.Black);
+        (first.Pause, first.Visible) = (true, false);
+        first.Release();
+
+        Assert.Same(model, Load(Goblin).Model);
+        first.SetSolidColor(Color.Black);
+
+        Assert.Equal(
+            (mesh.SharedMaterial.Texture, false, true),
+            (mesh.Material.Texture, mesh.Material.DrawSolidColor, mesh.Enabled)
+        );
+        Assert.All(model.Require<ClipPlayer>().States, state => Assert.Equal(1, state.Speed));
+    }
+
+    [Fact]
+    public void A_queued_clip_fades_in_as_the_one_before_it_ends()
+    {
+        var actor = Load(2);
+        var clips = actor.Model!.Require<ClipPlayer>();
+        actor.Play(Actor.AnimationType.Key_Motion);
+        actor.PlayQueued(Actor.AnimationType.BattleIdle);
+
+        game.Advance(clips["key_motion"]!.Length - 0.3f);
+        Assert.Equal("key_motion", clips.Current!.Name);
+        game.Advance(0.28f);
+        Assert.Equal("combat_idle", clips.Current.Name);
+    }
+
+    [Fact]
+    public void A_unit_on_the_stand_returns_to_idle_and_goes_with_the_camera()
+    {
+        UIUnitCamera.Load();
+        var unit = new SceneObject("Unit").Add<UnionActor>();
+        UIUnitCamera.Set(unit.Object, 1);
+        game.Run(unit.Initialize(2, null));
+        unit.PlayAnimation("key_motion");
+        game.WaitUntil(() => unit.GetActor().Current == Actor.AnimationType.BattleIdle);
+
+        UIUnitCamera.Unload();
+        game.Step(2);
+
+        Assert.True(unit.IsDestroyed);
+        Assert.Empty(Scenes.FindAll<UIUnionPlayerName>());
+    }
+
+    [Fact]
+    public void The_test_buttons_flash_a_rim_and_switch_cameras()
+    {
+        var actor = Load(2);
+        actor.Object.Add<TestCharBlink>();
+        var mirror = actor.Object.Add(new TestMirror { camera1 = new SceneObject("One").Add<Camera>() });
+        game.Step();
+
+        game.TapText("dd");
+        Assert.True(actor.Model!.GetInChildren<MeshRenderer>()!.Material.RimColor.R > 0.5f);
+        game.TapText("2");
+        Assert.False(mirror.camera1!.Object.IsActive);
+    }
+
+    private Actor Load(int unitId, int npcId = 0)
+    {
+        var actor = new SceneObject("Unit").Add<Actor>();
+        game.Run(actor.LoadAsync(TableManager.Instance.unit_rscList[unitId], null, npcId, 0.001f));
+        return actor;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Orrisfall.Tests;
+
+public sealed class IconTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public IconTests() => game.BootBare();
+
+    private static TableManager Tables => TableManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_picture_that_arrives_late_does_not_land_on_a_reused_icon()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var finished = false;
+        icon.StartRoutine(icon.SetAsync(1002, cbFinished: () => finished = true));
+        icon.SetReward(2, 5);
+        game.WaitUntil(() => finished);
+
+        Assert.Equal("item_gold", icon.Object.Find("sprImg")!.Require<Sprite>().SpriteName);
+        Assert.Equal("×5", game.TextOf("labelCount"));
+    }
+
+    [Theory]
+    [InlineData(5, "owned")]
+    [InlineData(6, "missing")]
+    public void A_material_answers_a_tap_by_whether_there_is_enough(int needed, string expected)
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var calls = new List<string>();
+        game.Run(icon.SetAsync(30, _ => calls.Add("missing")));
+        game.Run(icon.SetAsync(new ItemBase(new PlayerItem { item_id = 30, item_count = 5 }), _ => calls.Add("owned")));
+        icon.SetNeedCount(needed);
+        icon.SetLongTabCallback(_ => calls.Add("held"));
+
+        game.Tap("btnClick");
+        game.Hold("btnClick", 0.8f);
+
+        Assert.Equal([expected, "held"], calls);
+        Assert.Equal($"5/{needed}", game.TextOf("labelPowerItemCount"));
+    }
+
+    [Fact]
+    public void A_press_exclusive_unit_icon_ignores_taps_and_a_refused_check_stays_off()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var reported = new List<int>();
+        icon.Set(Tables.unitList[4], (_, unitId) => reported.Add(unitId), bIsPressExclusive: true);
+        game.Tap("m_scrButton");
+        game.Hold("m_scrButton", 0.8f);
+        Assert.Equal([4], reported);
+
+        var partyIsFull = true;
+        icon.SetCastleParty(new UnitData(4, 1), _ => partyIsFull);
+        icon.SetSelectCheckIcon(true);
+        game.Tap("m_scrButton");
+        Assert.False(icon.GetCheck());
+        partyIsFull = false;
+        game.Tap("m_scrButton");
+        Assert.True(icon.GetCheck());
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0)]
+    [InlineData(0.89f, 1)]
+    [InlineData(0.69f, null)]
+    public void An_accessory_near_the_top_of_its_range_is_crowned(float share, int? crown)
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.Set(
+            new EquipmentBase(
+                new PlayerEquipment
+                {
+                    equipment_id = 1,
+                    effect_value = share * Tables.equipmentList[1].effect_value_max,
+                }
+            ),
+            null
+        );
+        icon.setPlay(EquipItemIcon.ShowType.Inventory);
+        Assert.Equal(crown, icon.Crown);
+    }
+
+    [Fact]
+    public void A_skipped_box_opens_at_once_and_an_unknown_accessory_still_reports_it()
+    {
+        var icon = Take<RewardIcon>(UIResPath.RewardIcon);
+        var (skips, opened) = (new List<Action>(), 0);
+        icon.SetRewardEquipment("gold", skips);
+        Routine.Start(icon.coSetRewardEquipment(0, () => opened++, item_id: 99_999));
+        game.Advance(0.5f);
+        Assert.Equal(0, opened);
+
+        skips.Single()();
+        game.Step(2);
+        Assert.Equal(1, opened);
+
+        icon.SetUnit(4);
+        Assert.Empty(icon.Object.GetAllInChildren<EquipItemIcon>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(10, 12, "Lv 11")]
+    [InlineData(10, 10, "Lv 10")]
+    [InlineData(60, 60, "Lv 60")]
+    public void The_result_bar_passes_neither_the_players_level_nor_the_top_one(
+        int level,
+        int playerLevel,
+        string shown
+    )
+    {
+        AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
+        var unit = Tables.NewUnit(4, level);
+        unit.exp = (int)Tables.UnitExpFor(level)!;
+
+        Take<CharIcon_BattleResult>(UIResPath.CharIcon_BattleResult).Set(unit, 500, isMvp: false);
+        game.Advance(2.2f);
+
+        Assert.Equal(shown, game.TextOf("labelLevel"));
+    }
+
+    private T Take<T>(string path)
+        where T : Component
+    {
+        var view = UIPool.Instance.Get<T>(path, UIMainRoot.Instance!.GetRoot(UIRootType.Popup));
+        game.Step();
+        return view;
+    }
+}

@@ -1,0 +1,121 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start(Account.Veteran);
+
+    public StoreTests() => game.ReadHoldings();
+
+    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
+    private static EquipmentDataProcess Accessories => EquipmentDataProcess.Instance;
+    private static APIRequest Api => APIRequest.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_rebuilt_roster_has_the_servers_powers_and_its_captain_even_before_any_stack_was_read()
+    {
+        game.Run(Api.coHomeIndex(true));
+        game.Run(Roster.coRefreshAllUnitPower(0, sendAPI: true));
+        Accessories.ResetEquipList([]);
+
+        game.Run(Api.coUnitGetPlayerUnitObjects(""));
+
+        Assert.Empty(Roster.QueuedPowers);
+        Assert.Equal(
+            game.FromServer(player => player.Roster.All.Select(player.Roster.PowerOf).ToList()),
+            Roster.CharList.Values.Select(unit => unit.GetUnitPower())
+        );
+        Assert.Same(Roster.GetUnitData(game.Player.recommend_player_unit_id), Roster.CaptainChar);
+    }
+
+    [Fact]
+    public void Only_the_rosters_own_units_queue_a_power_and_a_newer_one_outlives_the_upload()
+    {
+        game.Run(Roster.coUpdateUnitPowerRefreshList());
+        var unit = Roster.CaptainChar!;
+        new UnitData(4, 50).GetUnitPower();
+        new UnitData(unit.Data).GetUnitPower();
+        Assert.Empty(Roster.QueuedPowers);
+
+        Roster.AddUnitPowerRefreshList(unit, 100);
+        var upload = Routine.Start(Roster.coUpdateUnitPowerRefreshList());
+        Roster.AddUnitPowerRefreshList(unit, 200);
+        game.WaitUntil(() => upload.IsOver);
+
+        Assert.Equal(200, Roster.QueuedPowers[unit.Data.id]);
+    }
+
+    [Fact]
+    public void A_partial_item_list_replaces_what_it_covers_and_nothing_else()
+    {
+        var items = ItemDataProcess.Instance;
+        items.ResetItemList([], "use_item", "action_point");
+        items.ConsumeItem("20:3,junk,999999:1,21:100000");
+
+        Assert.Null(items.GetItemByItemIndex(10));
+        Assert.Equal(
+            (game.FromServer(player => player.Items.Count(20)) - 3, 0),
+            (items.CountOf(20), items.CountOf(21))
+        );
+    }
+
+    [Fact]
+    public void Auto_equip_swaps_mastered_and_weaker_accessories_without_naming_a_stack_twice()
+    {
+        var unit = Roster.CaptainChar!;
+        var before = unit.OpenSlots.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id).ToList();
+        var (attach, detach) = (new List<int>(), new List<int>());
+
+        Assert.True(Accessories.CheckAvailableEquip(unit, attach, detach));
+        game.Run(Accessories.CoAutoEquip(unit));
+
+        Assert.Equal(before, detach);
+        Assert.Equal(attach, unit.OpenSlots.Select(link => link!.player_equipment_id));
+        Assert.Null(game.Message);
+        Assert.False(GD.CheckUnitBadge_Equip(unit));
+
+        game.Run(Accessories.coAutoRelease(unit));
+        Assert.All(unit.EquipmentList, Assert.Null);
+        Assert.Equal(0, Accessories.GetEquipment(attach[0])!.Data.equip_count);
+        Assert.True(unit.GetAllMasterBuffStat(Equipment_Buff_Stat.health) > 0);
+    }
+
+    [Fact]
+    public void Choosing_by_value_puts_on_what_the_check_reported()
+    {
+        var unit = Roster.CharList.Values.Last();
+        List<int> reported = [];
+        game.Run(Accessories.coAllEquipmentCheck(unit, reported.AddRange));
+        game.Run(Accessories.AutoEquipToUnit(unit, rereadStacks: true));
+
+        Assert.Equal(reported, unit.OpenSlots.Select(link => link!.player_equipment_id));
+    }
+
+    [Fact]
+    public void Each_growth_badge_goes_out_when_the_server_would_refuse()
+    {
+        var unit = Roster.CaptainChar!;
+        Assert.True(
+            GD.CheckUnitBadge_PowerUp(unit) && GD.CheckUnitBadge_ClassUp(unit) && GD.CheckUnitBadge_SkillUp(unit)
+        );
+        Assert.True(Roster.IsHaveOpenUnit());
+
+        game.Run(Api.coUnitPowerUp(unit.Data.id));
+        Assert.False(GD.CheckUnitBadge_PowerUp(unit));
+        game.OnServer(player => player.Wallet.SpendGold(player.Data.game_coin_1));
+        game.Run(Api.coHomeIndex(false));
+        Assert.False(GD.CheckUnitBadge_SkillUp(unit));
+    }
+
+    [Fact]
+    public void A_new_captain_is_taken_with_no_profile_on_screen()
+    {
+        var unit = Roster.CharList.Values.Last();
+        game.Run(Api.coPlayerUpdateRecommendUnit(unit.Data.id));
+        Assert.Same(unit, Roster.CaptainChar);
+    }
+}
