@@ -1,0 +1,66 @@
+namespace Orrisfall.Content;
+
+/// <summary>The story's road: each quest opens the next, and its enemies are of the level that is its number.</summary>
+internal sealed class MainQuestTables : TableFormula
+{
+    public const int QuestsPerChapter = 10;
+
+    public override void Build(TableSet tables)
+    {
+        var writer = new QuestWriter(tables);
+        foreach (var quest in tables.Rows<master_questRow>().Where(row => row.Kind == QuestType.main))
+        {
+            Place(quest);
+            writer.Complete(
+                quest,
+                new Fight(Region.OfChapters[quest.chapter_id - 1], quest.id, WaveSizes(quest), Drops(quest))
+                {
+                    IsInTheHeart = quest.area_no > QuestsPerChapter / 2,
+                    HasBoss = IsLast(quest),
+                }
+            );
+        }
+    }
+
+    private static bool IsLast(master_questRow quest) => quest.area_no == QuestsPerChapter;
+
+    private static void Place(master_questRow quest)
+    {
+        quest.chapter_id = (quest.id - 1) / QuestsPerChapter + 1;
+        quest.area_no = (quest.id - 1) % QuestsPerChapter + 1;
+        quest.required_quest_id = quest.id - 1;
+        quest.required_player_level = Math.Max(1, quest.id * 2 / 3);
+        quest.necessary_elixir = 5 + quest.chapter_id + (IsLast(quest) ? 2 : 0);
+        if (quest.area_no == 1)
+            quest.script_start = $"chapter_{quest.chapter_id}_start";
+        if (IsLast(quest))
+            quest.script_end = $"chapter_{quest.chapter_id}_end";
+    }
+
+    /// <summary>The first quests are for a company of one or two.</summary>
+    private static int[] WaveSizes(master_questRow quest) =>
+        quest.id switch
+        {
+            1 => [1, 1],
+            <= 3 => [1, 2],
+            <= 6 => [2, 2, 2],
+            _ when IsLast(quest) => [3, 3, quest.chapter_id == 1 ? 1 : 3],
+            <= 14 => [2, 3, 3],
+            <= 24 => [3, 3, 4],
+            _ => [3, 4, 5],
+        };
+
+    private static Drop[] Drops(master_questRow quest)
+    {
+        var level = quest.id;
+        var tier = QuestWriter.TierAt(level);
+        return
+        [
+            new(100, Drop.Bronze, QuestWriter.ExpItemAt(level), Most: 2),
+            new(70, Drop.Bronze, Ids.Ether(tier), Most: 3),
+            new(60, Drop.Silver, Ids.Material(quest.id % Ids.MaterialKinds, tier), Most: 2),
+            new(25, Drop.Silver, IsLast(quest) ? Ids.SecretTome : Ids.SkillManual),
+            new(IsLast(quest) ? 40 : 20, Drop.Gold, Accessory: QuestWriter.AccessoryAt(level, quest.id - 1)),
+        ];
+    }
+}

@@ -1,0 +1,104 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    /// <param name="type">The name of a <see cref="QuestType"/>.</param>
+    public IEnumerator coQuestGetQuestList(string type) =>
+        Call<Quest_GetQuestList>("quest/getQuestList")
+            .UnlessTutorial()
+            .With(new RQQuestGetQuestList { type = type })
+            .Then(body => StoreQuestList(type, body.data));
+
+    public IEnumerator coQuestGetQuestList(QuestType type) => coQuestGetQuestList(type.ToString());
+
+    /// <summary>Opens a quest's sweep popup or, for quest 0, the sweep list of the open unit or event popup.</summary>
+    public IEnumerator coQuestGetSweepList(string type, int cur_quest_id, Action<int>? cbComplete = null) =>
+        Call<Quest_GetSweepList>("quest/getSweepList")
+            .With(new RQQuestGetSweepList { type = type })
+            .Then(body =>
+            {
+                var popups = UIPopupManager.Instance;
+                if (cur_quest_id < 1)
+                    OpenSweepList(cbComplete);
+                else if (body.data.Find(sweep => sweep.quest_id == cur_quest_id) is { } sweep)
+                    popups.ShowPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.Set(sweep, cbComplete);
+            });
+
+    /// <summary>Sweeps a quest, reads again all that this changed, and shows the result.</summary>
+    public IEnumerator coQuestSweepResult(int quest_id, int deck_type, int sweep_count, Action<int>? cb) =>
+        Call<Quest_SweepResult>("quest/sweepResult")
+            .With(
+                new RQQuestSweepResult
+                {
+                    quest_id = quest_id,
+                    deck_type = deck_type,
+                    sweep_count = sweep_count,
+                }
+            )
+            .Then(body => coShowSweepResult(body.list, quest_id, deck_type, cb));
+
+    /// <summary>Buys one more play of a quest for today.</summary>
+    public IEnumerator coQuestRecoveryLimitCount(int quest_id, Action<int>? cbResult) =>
+        Call<Quest_RecoveryLimitCount>("quest/recoveryLimitCount")
+            .WithFields("quest_id", quest_id)
+            .Then(() => coHomeIndex(true))
+            .Then(body =>
+            {
+                QuestDataProcess.Instance.SetPlayerQuest(quest_id, body.data);
+                RefreshHeader();
+                cbResult?.Invoke(0);
+            });
+
+    private static void StoreQuestList(string type, List<PlayerQuest> list)
+    {
+        var quests = QuestDataProcess.Instance;
+        Action<List<PlayerQuest>>? store = type switch
+        {
+            nameof(QuestType.main) => quests.SetMainQuestList,
+            nameof(QuestType.unit) => quests.SetUnitQuestList,
+            nameof(QuestType.limited) => quests.SetLimitedQuestList,
+            nameof(QuestType.event_quest) => quests.SetEventQuestList,
+            _ => null,
+        };
+        store?.Invoke(list);
+    }
+
+    private void OpenSweepList(Action<int>? cbComplete)
+    {
+        var popups = UIPopupManager.Instance;
+        if (popups.GetPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop) is { } units)
+            StartRoutine(units.coPopupUnitSweep());
+        popups.GetPopup<UIPopup_EventQuestList>(PopupType.EventQuestList)?.Popup_EventQuestSweep(cbComplete);
+    }
+
+    private IEnumerator coShowSweepResult(List<QuestSweepResult> runs, int questId, int deckType, Action<int>? cb)
+    {
+        var account = AccountManager.Instance;
+        var levelBefore = account.MyPageData.level;
+        if (TableManager.Instance.questList.GetRow(questId) is { Kind: not QuestType.main } quest)
+            yield return coQuestGetQuestList(quest.type);
+        yield return coPlayerGetItemList();
+        foreach (var _ in runs.Where(run => run.drop.Exists(drop => drop.equipment_id != 0)))
+            yield return coPlayerGetEquipmentList();
+        yield return coHomeIndex(false);
+        RefreshHeader();
+        yield return coReloadDeck(deckType);
+
+        var popups = UIPopupManager.Instance;
+        popups.ShowPopup<UIPopup_QuestSweepResult>(PopupType.QuestSweepResult)?.Set(runs, questId, deckType, cb);
+        var player = account.MyPageData;
+        if (player.level != levelBefore && popups.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup) is { } levelUp)
+        {
+            levelUp.Set(levelBefore, player.level, player.action_point_max);
+            SoundManager.Instance.Play("ui_level_up");
+        }
+    }
+
+    /// <summary>Reads a deck from the server and stores it.</summary>
+    public IEnumerator coReloadDeck(int deckType) =>
+        RequestAsync<Unit_GetPlayerDeck>(
+            "unit/getPlayerDeck",
+            ["deck_type", deckType],
+            body => AccountManager.Instance.SetPlayerDeck(deckType, body.data)
+        );
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Orrisfall.Game;
+
+// An end of DateTime.MinValue or DateTime.MaxValue is one that is not shown, and leaves the caller's text alone.
+public sealed partial class QuestDataProcess
+{
+    private const int DaysInWeek = 7;
+
+    private static readonly string[] WeekdayTitles =
+    [
+        "label_sunday_quest",
+        "label_monday_quest",
+        "label_tuesday_quest",
+        "label_wednesday_quest",
+        "label_thursday_quest",
+        "label_friday_quest",
+        "label_saturday_quest",
+    ];
+
+    public static bool IsOpenQuest(master_questRow quest, DayOfWeek day) => quest.IsHeldOn(day);
+
+    public static bool IsShownEnd(DateTime end) => end != DateTime.MinValue && end != DateTime.MaxValue;
+
+    /// <summary>Hours, minutes and seconds. Parts past the end are in parentheses.</summary>
+    public static string RemainText(TimeSpan span) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:00;(#,#0);0}:{1:00;(#0);0}:{2:00;(#0);00}",
+            (int)span.TotalHours,
+            span.Minutes,
+            span.Seconds
+        );
+
+    /// <summary>Writes the time left until <paramref name="end"/> twice a second, until it is stopped.</summary>
+    public static IEnumerator coCountDown(DateTime end, Action<string> show)
+    {
+        while (true)
+        {
+            show(RemainText(end - Now));
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>The first midnight at which a daily quest is no longer held.</summary>
+    public DateTime GetRemainTimeOfLimitedQuest(master_questRow quest, ref string remainString)
+    {
+        var today = Now.Date;
+        var daysHeld = Enumerable
+            .Range(0, DaysInWeek)
+            .TakeWhile(ahead => IsOpenQuest(quest, today.AddDays(ahead).DayOfWeek))
+            .Count();
+        return daysHeld switch
+        {
+            0 => DateTime.MinValue,
+            DaysInWeek => DateTime.MaxValue,
+            _ => Describe(today.AddDays(daysHeld), ref remainString),
+        };
+    }
+
+    public DateTime GetRemainTimeOfEventQuest(master_questRow quest, ref string remainString)
+    {
+        var end = TableDate.Parse(quest.end_at);
+        return Now > end ? DateTime.MaxValue : Describe(end, ref remainString);
+    }
+
+    public string GetDailyQuestString(DayOfWeek day) =>
+        WeekdayTitles.ElementAtOrDefault((int)day) is { } key ? SystemString.Get(key) : "";
+
+    private static DateTime Describe(DateTime end, ref string remainString)
+    {
+        remainString = RemainText(end - Now);
+        Log.Info($"End:{TableDate.Format(end)} / {remainString}");
+        return end;
+    }
+}
