@@ -10,7 +10,10 @@ internal static class PartyRules
             if (rule.type == "force_join")
                 Refuse.Unless(party.Exists(unit => unit.unit_id == rule.unit_id), Errors.UnitMustJoin);
             else if (rule.type == "usable" && tables.unit_tagDictionary.TryGetValue(rule.tag_id, out var tagged))
-                Refuse.Unless(party.TrueForAll(unit => tagged.Exists(tag => tag.unit_id == unit.unit_id)), Errors.UnitNotAllowed);
+                Refuse.Unless(
+                    party.TrueForAll(unit => tagged.Exists(tag => tag.unit_id == unit.unit_id)),
+                    Errors.UnitNotAllowed
+                );
         }
     }
 }

@@ -22,7 +22,12 @@ internal static class QuestEndpoints
             {
                 playerQuest = player.Quests.RecordOf(quest),
                 playerQuestInfo = run,
-                masterQuestData = new() { id = quest.id, type = quest.type, name = quest.name },
+                masterQuestData = new()
+                {
+                    id = quest.id,
+                    type = quest.type,
+                    name = quest.name,
+                },
             },
         };
     }
@@ -30,7 +35,10 @@ internal static class QuestEndpoints
     [Endpoint("quest/questResult")]
     private static Quest_QuestResult Result(Player player, int quest_id, int status, int clear_result)
     {
-        Refuse.Unless(status == 0 || (status == 1 && clear_result is > 0 and <= QuestRules.BestGrade), Errors.BadRequest);
+        Refuse.Unless(
+            status == 0 || (status == 1 && clear_result is > 0 and <= QuestRules.BestGrade),
+            Errors.BadRequest
+        );
         return new() { data = player.Quests.Finish(quest_id, status == 0 ? 0 : clear_result) };
     }
 
@@ -53,8 +61,14 @@ internal static class QuestEndpoints
         var quest = player.Quests.Reached(request.quest_id);
         player.RequireOpen(SweepContentOf(quest));
         Refuse.If(request.sweep_count < 1, Errors.BadRequest);
-        Refuse.If(quest.daily_limit_count == 0 && request.sweep_count > SizesFor(player).unlock_count.Max(), Errors.LimitReached);
-        return new() { list = [.. player.Quests.Sweep(quest, request.deck_type, request.sweep_count).Select(AsSweepRun)] };
+        Refuse.If(
+            quest.daily_limit_count == 0 && request.sweep_count > SizesFor(player).unlock_count.Max(),
+            Errors.LimitReached
+        );
+        return new()
+        {
+            list = [.. player.Quests.Sweep(quest, request.deck_type, request.sweep_count).Select(AsSweepRun)],
+        };
     }
 
     [Endpoint("quest/recoveryLimitCount")]

@@ -12,7 +12,8 @@ internal sealed class QuestLog
     /// <summary>The day that the daily counts belong to.</summary>
     public int Day { get; set; }
 
-    public Entry EntryFor(int questId) => Entries.TryGetValue(questId, out var entry) ? entry : Entries[questId] = new();
+    public Entry EntryFor(int questId) =>
+        Entries.TryGetValue(questId, out var entry) ? entry : Entries[questId] = new();
 
     [On]
     private static void StartTheDay(Player player, RequestStarted request)

@@ -80,7 +80,12 @@ public readonly partial struct Quests(Player player)
     {
         var quests = player.Quests;
         for (var id = 1; id <= VeteranQuestsCleared; id++)
-            quests.MarkCleared(id, id == VeteranQuestsCleared ? 1 : id % 7 == 0 ? 2 : QuestRules.BestGrade);
+            quests.MarkCleared(
+                id,
+                id == VeteranQuestsCleared ? 1
+                    : id % 7 == 0 ? 2
+                    : QuestRules.BestGrade
+            );
         var easiest = player.Tables.questList.Rows.Where(quest => quest.Kind != QuestType.main && quest.area_no == 1);
         foreach (var quest in easiest.Where(quests.IsUnlocked))
             quests.MarkCleared(quest.id);

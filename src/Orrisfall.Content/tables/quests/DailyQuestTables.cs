@@ -16,13 +16,27 @@ internal sealed class DailyQuestTables : TableFormula
     {
         QuestLadder[] ladders =
         [
-            new(QuestType.limited, 2001, "gold", new("Salvage Day", "お宝さらい", "보물 건지기"), "daily_1", Region.Coast)
+            new(
+                QuestType.limited,
+                2001,
+                "gold",
+                new("Salvage Day", "お宝さらい", "보물 건지기"),
+                "daily_1",
+                Region.Coast
+            )
             {
                 Levels = Levels,
                 ExtraGoldPerLevel = 500,
                 Drops = level => [new(50, Drop.Bronze, Ids.Ether(QuestWriter.TierAt(level)))],
             },
-            new(QuestType.limited, 2011, "unit_exp", new("Field Studies", "野外演習", "야외 수업"), "daily_2", Region.Mossgate)
+            new(
+                QuestType.limited,
+                2011,
+                "unit_exp",
+                new("Field Studies", "野外演習", "야외 수업"),
+                "daily_2",
+                Region.Mossgate
+            )
             {
                 Levels = Levels,
                 Drops = level =>
@@ -31,9 +45,27 @@ internal sealed class DailyQuestTables : TableFormula
                         new(100, Drop.Silver, QuestWriter.ExpItemAt(level) + 1),
                     ],
             },
-            Materials(2021, "material_power", new("Trial of Power", "力の試練", "힘의 시련"), Power, [Sunday, Monday, Thursday]),
-            Materials(2031, "material_technique", new("Trial of Skill", "技の試練", "기술의 시련"), Technique, [Tuesday, Friday]),
-            Materials(2041, "material_intelligence", new("Trial of Wits", "知の試練", "지혜의 시련"), Intellect, [Wednesday, Saturday]),
+            Materials(
+                2021,
+                "material_power",
+                new("Trial of Power", "力の試練", "힘의 시련"),
+                Power,
+                [Sunday, Monday, Thursday]
+            ),
+            Materials(
+                2031,
+                "material_technique",
+                new("Trial of Skill", "技の試練", "기술의 시련"),
+                Technique,
+                [Tuesday, Friday]
+            ),
+            Materials(
+                2041,
+                "material_intelligence",
+                new("Trial of Wits", "知の試練", "지혜의 시련"),
+                Intellect,
+                [Wednesday, Saturday]
+            ),
         ];
         foreach (var ladder in ladders)
             ladder.AddTo(tables);

@@ -32,7 +32,14 @@ internal sealed class EventQuestTables : TableFormula
     private static DateTime StartOf(int season) => FirstSeason.AddMonths(season * MonthsPerSeason);
 
     private static QuestLadder Drill() =>
-        new(QuestType.event_quest, 3001, QuestRules.BeginnerGroup, new("Pim's Drill", "ピムの特訓", "핌의 특훈"), "gifts", Region.Mossgate)
+        new(
+            QuestType.event_quest,
+            3001,
+            QuestRules.BeginnerGroup,
+            new("Pim's Drill", "ピムの特訓", "핌의 특훈"),
+            "gifts",
+            Region.Mossgate
+        )
         {
             Levels = [2, 8, 15],
             ExtraGoldPerLevel = 100,
@@ -45,7 +52,17 @@ internal sealed class EventQuestTables : TableFormula
         };
 
     private static QuestLadder Tourney() =>
-        new(QuestType.event_quest, 3011, "event_tourney", new("Petal Tourney", "花びら武闘会", "꽃잎 무투회"), "arena", Region.Canyon with { Outskirts = "arena" })
+        new(
+            QuestType.event_quest,
+            3011,
+            "event_tourney",
+            new("Petal Tourney", "花びら武闘会", "꽃잎 무투회"),
+            "arena",
+            Region.Canyon with
+            {
+                Outskirts = "arena",
+            }
+        )
         {
             Levels = [10, 20, 30],
             Drops = level =>
@@ -73,7 +90,14 @@ internal sealed class EventQuestTables : TableFormula
     private static QuestLadder Festival(int season)
     {
         var (title, region) = Seasons[season % Seasons.Length];
-        return new(QuestType.event_quest, FirstFestivalId + season * 10, $"event_festival_{season + 1}", title, "event", region)
+        return new(
+            QuestType.event_quest,
+            FirstFestivalId + season * 10,
+            $"event_festival_{season + 1}",
+            title,
+            "event",
+            region
+        )
         {
             Levels = [8, 18, 32],
             Start = TableDate.Format(StartOf(season)),

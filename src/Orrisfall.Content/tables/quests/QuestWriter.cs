@@ -25,7 +25,9 @@ internal sealed class QuestWriter(TableSet tables)
     private const int TopGrade = 7;
     private const float LeaderScale = 1.25f;
 
-    private readonly Dictionary<int, master_unitRow> units = tables.Rows<master_unitRow>().ToDictionary(unit => unit.id);
+    private readonly Dictionary<int, master_unitRow> units = tables
+        .Rows<master_unitRow>()
+        .ToDictionary(unit => unit.id);
     private readonly HashSet<int> enemies = [.. tables.Rows<master_enemyRow>().Select(enemy => enemy.id)];
 
     /// <summary>The tier of the materials that units of this level need.</summary>
@@ -67,14 +69,13 @@ internal sealed class QuestWriter(TableSet tables)
     private master_waveRow AddWave(master_questRow quest, Fight fight, int index)
     {
         var id = quest.id * 10 + index + 1;
-        var place = fight.IsInTheHeart ? fight.Region.Heart : fight.Region.Outskirts;
         var wave = new master_waveRow
         {
             id = id,
             quest_id = quest.id,
             wave_number = index + 1,
             enemy_groupe_id = id,
-            scene_name = $"Scenes/{place}/{place}",
+            scene_name = fight.IsInTheHeart ? fight.Region.Heart : fight.Region.Outskirts,
         };
         var slots = LineUp(quest, fight, index);
         tables.Add(

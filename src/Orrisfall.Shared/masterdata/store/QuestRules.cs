@@ -58,7 +58,7 @@ public static class QuestRules
         public master_server_eventRow? QuestBonus(QuestType kind, int server, DateTime now)
         {
             var type = kind == QuestType.event_quest ? "quest_event" : $"quest_{kind}";
-            return tables.server_eventList.Rows.FirstOrDefault(row =>
+            return tables.serverEventList.Rows.FirstOrDefault(row =>
                 row.type == type
                 && row.num > 1
                 && (row.server == 0 || row.server == server)
