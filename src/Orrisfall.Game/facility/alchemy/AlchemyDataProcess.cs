@@ -1,10 +1,54 @@
 namespace Orrisfall.Game;
 
+/// <summary>What the server last said of the mines, the level fund, dark matter and super alchemy. Null is "not asked yet".</summary>
 public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 {
-    public int getDarkMatterCoin() => NotBuilt.Yet(0);
+    private MiningCampTopData? mining;
+    private MSFundLevelBounsTop? fund;
+    private DarkMatterTop? darkMatter;
+    private MSFundAlchemyTop? super;
 
-    public bool IsOpenDateCheck_Darkmatter(out int darkmatter_id) => NotBuilt.Yet(darkmatter_id = 0) != 0;
+    private static TableManager Tables => TableManager.Instance;
+    private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    public bool IsOpenDateCheck_Super(out int super_id) => NotBuilt.Yet(super_id = 0) != 0;
+    public MiningCampTopData? getMiningData() => mining;
+
+    public void setMiningData(MiningCampTopData? data)
+    {
+        if (data == null)
+            Log.Error("Server Data Recv Error. Alchemy miningCampTop");
+        mining = data ?? mining;
+    }
+
+    /// <summary>Null for a facility that is no mine.</summary>
+    public PlayerFacility? getMiningFacility(int facility_id) =>
+        mining?.facility.Find(mine => mine.facility_id == facility_id);
+
+    public MSFundLevelBounsTop? getFundData() => fund;
+
+    /// <summary>Drops the steps that no player can reach.</summary>
+    public void setFundData(MSFundLevelBounsTop data)
+    {
+        data.missionList.RemoveAll(step =>
+            !(Tables.missionList.GetRow(step.mission_id)?.threshold_number <= Tables.MaxPlayerLevel)
+        );
+        fund = data;
+    }
+
+    public DarkMatterTop? getDarkMatterData() => darkMatter;
+
+    public void setDarkMatterData(DarkMatterTop data) => darkMatter = data;
+
+    public MSFundAlchemyTop? getSuperData() => super;
+
+    public void setSuperData(MSFundAlchemyTop data) => super = data;
+
+    public int getDarkMatterCoin() => ItemDataProcess.Instance.CountOf(Tables.Dark_MatterItemIndex);
+
+    /// <summary>The id is that of the open period, or 0.</summary>
+    public bool IsOpenDateCheck_Darkmatter(out int darkmatter_id) =>
+        (darkmatter_id = Tables.DarkMatterPeriod(Now)?.id ?? 0) != 0;
+
+    /// <summary>The id is that of the open period, or 0.</summary>
+    public bool IsOpenDateCheck_Super(out int super_id) => (super_id = Tables.SuperAlchemyPeriod(Now)?.id ?? 0) != 0;
 }

@@ -7,4 +7,10 @@ public sealed partial class APIRequest
         NotBuilt.Yet();
         yield break;
     }
+
+    public IEnumerator coMissionGetIncentive(string mission_ids, Action? cb = null)
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

@@ -32,7 +32,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     private bool isLeftSubMenuOpen = true;
 
     /// <summary>The community article that the help button opens; 0 is none.</summary>
-    private int HelpArticle;
+    public int HelpArticle { get; set; }
 
     public ScreenState curState { get; private set; }
 

@@ -1,0 +1,90 @@
+namespace Orrisfall.Game;
+
+/// <summary>A tab's pane, which reads its record from the server each time that it is shown.</summary>
+public abstract class AlchemyPane : UIContent
+{
+    private SceneObject goContent = null!;
+    private Label labelUnavailable = null!;
+    private Button btnPaneHelp = null!;
+
+    /// <summary>Whether its period, if it has one, is running.</summary>
+    public virtual bool IsOpen => true;
+
+    public abstract ContentType Content { get; }
+
+    public abstract SeenMark Seen { get; }
+
+    protected abstract int HelpArticle { get; }
+
+    protected static AlchemyDataProcess Data => AlchemyDataProcess.Instance;
+
+    protected static UIPopupManager Popups => UIPopupManager.Instance;
+
+    /// <summary>Whether the server says that something waits here.</summary>
+    public abstract bool IsFlaggedIn(Home_Badge.Data badges);
+
+    public sealed override IEnumerator coRefreshContent()
+    {
+        yield return coFetch();
+        setEnable();
+        goContent.SetActive(true);
+        var hasRecord = Draw();
+        goContent.SetActive(hasRecord);
+        labelUnavailable.SetActive(!hasRecord);
+    }
+
+    protected abstract IEnumerator coFetch();
+
+    /// <summary>False when no record has ever arrived.</summary>
+    protected abstract bool Draw();
+
+    protected abstract Node Body();
+
+    protected sealed override Node Layout() =>
+        Kit.Sheet(
+                Body().Grow().Out(out goContent),
+                Kit.Text(out labelUnavailable, "msg_alchemy_unavailable", TextStyle.Note).Grow().Hidden()
+            )
+            .With(Kit.IconButton(out btnPaneHelp, Icon.Info, 44).Pin(Anchor.TopRight, -12, -12));
+
+    protected override void Assemble()
+    {
+        base.Assemble();
+        SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        btnPaneHelp.SetEventOnClick(() => Phone.Community.OpenArticle(HelpArticle));
+        GlobalUtils.SetUISound(Object);
+    }
+
+    /// <summary>A pane's first line, clear of the help button.</summary>
+    protected static Node Headline(Node text) => text.MinHeight(36).Margin(left: 40, right: 40);
+
+    /// <summary>The store's own price of a pack, or else the table's.</summary>
+    protected static string PriceOf(int packId)
+    {
+        if (Pack(packId) is not { } pack)
+            return "";
+        var price = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.LocalizedPriceString
+        );
+        return price == "" ? $"{pack.selling_token_count}" : price;
+    }
+
+    protected static master_special_shop_item_packRow? Pack(int packId) =>
+        TableManager.Instance.special_shop_item_packList.GetRow(packId);
+
+    protected static string Period(string started_at, string finished_at, string dateFormat)
+    {
+        string Shown(string date) => ServerDate.Parse(date)?.ToString(dateFormat) ?? "";
+        return SystemString.Format("msg_period", $"{Shown(started_at)} ~ {Shown(finished_at)}");
+    }
+
+    protected static string RedIf(bool isShort, string amount) => isShort ? $"[ff6868]{amount}[-]" : amount;
+
+    protected static void ShowStoneShortage(long missing, string paymentText = "") =>
+        Popups.ShowPopup<UIPopup_NotEnoughCash>(PopupType.NotEnoughCash)?.Set(missing, paymentText);
+}

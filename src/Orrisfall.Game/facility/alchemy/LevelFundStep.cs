@@ -1,0 +1,19 @@
+namespace Orrisfall.Game;
+
+/// <summary>One rung of the level fund, which is a mission.</summary>
+public sealed record LevelFundStep(PlayerMissionData Mission, bool IsFundBought)
+{
+    public int Level => TableManager.Instance.missionList[Mission.mission_id].threshold_number;
+
+    public int Stones =>
+        TableManager
+            .Instance.mission_rewardList.Rows.FirstOrDefault(row => row.mission_id == Mission.mission_id)
+            ?.amount
+        ?? 0;
+
+    public bool IsCleared => Mission.status == 1;
+
+    public bool IsReceived => IsFundBought && Mission.status == 2;
+
+    public bool IsReceivable => IsFundBought && IsCleared && AccountManager.Instance.MyPageData.level >= Level;
+}

@@ -1,0 +1,75 @@
+namespace Orrisfall.Game;
+
+/// <summary>The two crystal mines: bought as packs, then emptied one at a time or together.</summary>
+public sealed class UICont_AlchemyDaily : AlchemyPane
+{
+    private static readonly (int Facility, int Pack)[] mines = [(4, 27), (5, 28)];
+
+    private readonly CrystalMineCard[] cards = new CrystalMineCard[mines.Length];
+    private Button btnGetAll = null!;
+
+    public override ContentType Content => ContentType.mining;
+    public override SeenMark Seen => SeenMark.Mines;
+    protected override int HelpArticle => 6;
+
+    public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.magicStoneFundMinigBadge;
+
+    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFundMiningCampTop();
+
+    protected override Node Body() =>
+        Kit.Column(
+            Headline(Kit.Text("msg_alchemy_cash_subtitle", TextStyle.Body)),
+            Kit.Column(Kit.Repeat(mines.Length, index => Kit.Part(out cards[index]).Grow())).Grow(),
+            Kit.Buttons(Kit.PrimaryButton(out btnGetAll, "word_get_all"))
+        );
+
+    protected override void OnCreate()
+    {
+        foreach (var (index, mine) in mines.Index())
+            cards[index].Wire(() => EventPayment(mine.Pack), () => EventGetCash(index + 1, mine.Facility));
+        btnGetAll.SetEventOnClick(() =>
+            EventGetCash(UIPopup_AlchemyDailyGet.BothMines, [.. mines.Select(mine => mine.Facility)])
+        );
+        base.OnCreate();
+    }
+
+    protected override bool Draw()
+    {
+        foreach (var (index, mine) in mines.Index())
+            cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), PriceOf(mine.Pack));
+        btnGetAll.SetEnable(Data.getMiningData()?.facility.Exists(mine => mine.production_volume >= 1) == true);
+        return Data.getMiningData() != null;
+    }
+
+    private static void EventPayment(int packId)
+    {
+        if (Pack(packId) is { } pack)
+            Popups
+                .ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
+                ?.Set(pack, () => IAPManager.Instance.StartPurchase(pack));
+    }
+
+    private static void EventGetCash(int mineNumber, params int[] facilityIds)
+    {
+        var stocked = facilityIds
+            .Select(Data.getMiningFacility)
+            .OfType<PlayerFacility>()
+            .Where(mine => mine.production_volume >= 1)
+            .ToList();
+        if (stocked.Count == 0)
+            return;
+        var ids = string.Join(",", stocked.Select(mine => mine.facility_id));
+        var stones = stocked.Sum(mine => mine.production_volume);
+        TransparentLoading.Process(
+            true,
+            APIRequest.Instance.coFacilityGetFacilityProductions(
+                ids,
+                _ =>
+                {
+                    SoundManager.Instance.Play("factory_get_stone");
+                    Popups.ShowPopup<UIPopup_AlchemyDailyGet>(PopupType.AlchemyDailyGet)?.Set(mineNumber, stones);
+                }
+            )
+        );
+    }
+}

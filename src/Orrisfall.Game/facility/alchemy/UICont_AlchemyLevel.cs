@@ -1,0 +1,88 @@
+namespace Orrisfall.Game;
+
+/// <summary>The level fund: bought once, it pays stones at each of a ladder of player levels.</summary>
+public sealed class UICont_AlchemyLevel : AlchemyPane
+{
+    private Label labelCaption = null!,
+        labelDescription = null!,
+        labelPrice = null!;
+    private SceneObject goBought = null!;
+    private Button btnBuy = null!,
+        btnGetAll = null!;
+    private UIRecycleScrollView scrollview = null!;
+    private List<LevelFundStep> steps = [];
+
+    public override ContentType Content => ContentType.fund;
+    public override SeenMark Seen => SeenMark.LevelFund;
+    protected override int HelpArticle => 3;
+
+    public override bool IsFlaggedIn(Home_Badge.Data badges) => false;
+
+    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFundLevelBonusTop();
+
+    protected override Node Body() =>
+        Kit.Column(
+                Headline(Kit.Text(out labelCaption, TextStyle.Heading)),
+                Kit.Text(out labelDescription, TextStyle.Note),
+                Kit.List(out scrollview, rowHeight: 96).Grow(),
+                Kit.Row(
+                    Kit.CostButton(out btnBuy, out var labelBuy, Kit.Text(out labelPrice, TextStyle.Overlay))
+                        .Width(300)
+                        .Set<Label>(_ => labelBuy.Key = "word_buy_ok"),
+                    Kit.Row(
+                            Kit.Tag("word_buy_complete", Theme.Green),
+                            Kit.PrimaryButton(out btnGetAll, "word_get_all_2").Width(260)
+                        )
+                        .Gap(24)
+                        .Out(out goBought)
+                )
+            )
+            .Gap(8);
+
+    protected override void OnCreate()
+    {
+        btnBuy.SetEventOnClick(EventBuy);
+        btnGetAll.SetEventOnClick(() => cbItemGet(steps.Where(step => step.IsReceivable)));
+        base.OnCreate();
+    }
+
+    protected override bool Draw()
+    {
+        if (Data.getFundData() is not { } fund)
+            return false;
+        var isBought = fund.magic_stone_fund_level_bonus == 1;
+        labelPrice.Text = PriceOf(AlchemyRules.LevelFundId);
+        labelCaption.Text = SystemString.Format("msg_alchemy_buy_level_fund", labelPrice.Text);
+        labelDescription.Text = SystemString.Format("label_crystal_fund_description", labelPrice.Text);
+        btnBuy.SetActive(!isBought);
+        goBought.SetActive(isBought);
+
+        steps =
+        [
+            .. fund
+                .missionList.Select(mission => new LevelFundStep(mission, isBought))
+                .OrderByDescending(step => step.IsCleared)
+                .ThenBy(step => step.Mission.status)
+                .ThenBy(step => step.Level),
+        ];
+        btnGetAll.SetEnable(steps.Exists(step => step.IsReceivable));
+        scrollview.Init<UIScr_AlchemyLevelItem>(
+            UIScr_AlchemyLevelItem.Path,
+            steps.Count,
+            (row, index) => row.Set(steps[index], cbItemGet)
+        );
+        return true;
+    }
+
+    private static void EventBuy()
+    {
+        if (Pack(AlchemyRules.LevelFundId) is { } pack)
+            IAPManager.Instance.StartPurchase(pack);
+    }
+
+    private static void cbItemGet(IEnumerable<LevelFundStep> claimed) =>
+        TransparentLoading.Process(
+            true,
+            APIRequest.Instance.coMissionGetIncentive(string.Join(",", claimed.Select(step => step.Mission.mission_id)))
+        );
+}

@@ -1,0 +1,48 @@
+namespace Orrisfall.Game;
+
+/// <summary>One row of the level fund's ladder.</summary>
+[Template(Path)]
+public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_AlchemyStoneFundItem";
+
+    private Label labelAmount = null!,
+        labelLevel = null!,
+        labelPlayerLevel = null!;
+    private SceneObject goLevelLock = null!,
+        goReceived = null!;
+    private Button btnGet = null!;
+
+    public void Set(LevelFundStep step, Action<IEnumerable<LevelFundStep>> claim)
+    {
+        labelAmount.Text = $"{step.Stones}";
+        labelLevel.Text = $"{step.Level}";
+        labelPlayerLevel.Text = $"[5debf0]{AccountManager.Instance.MyPageData.level}[-]/{step.Level}";
+        goReceived.SetActive(step.IsReceived);
+        goLevelLock.SetActive(!step.IsReceived && !step.IsReceivable);
+        btnGet.SetActive(step.IsReceivable);
+        btnGet.SetEventOnClick(() => claim([step]));
+        btnGet.SoundOK();
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+            Kit.Tile(70, Kit.Image(Icon.Stone, 52)),
+            Kit.Column(
+                    Kit.Row(Kit.Text(out labelAmount, TextStyle.Heading), Kit.Text("word_stone_shop")).Gap(8),
+                    Kit.Row(
+                            Kit.Text("msg_condition_receive", TextStyle.Caption),
+                            Kit.Text(out labelLevel, TextStyle.Small)
+                        )
+                        .Gap(6)
+                )
+                .Gap(0)
+                .Left()
+                .Grow(),
+            Kit.SmallButton(out btnGet, "word_receive", ButtonLook.Positive),
+            Kit.Row(Kit.Text(out labelPlayerLevel), Kit.Image(Icon.Lock)).Gap(6).Out(out goLevelLock),
+            Kit.Row(Kit.Text("word_receipt_complete", TextStyle.Caption), Kit.Image(Icon.Check))
+                .Gap(6)
+                .Out(out goReceived)
+        );
+}

@@ -1,0 +1,74 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    private static AlchemyDataProcess Alchemy => AlchemyDataProcess.Instance;
+
+    public IEnumerator coMagicStoneFundMiningCampTop() =>
+        Call<MagicStoneFund_MiningCampTop>("magicStoneFund/miningCampTop")
+            .Then(body => Alchemy.setMiningData(body.data));
+
+    public IEnumerator coMagicStoneFundLevelBonusTop() =>
+        Call<MagicStoneFund_LevelBonusTop>("magicStoneFund/levelBonusTop").Then(body => Alchemy.setFundData(body.data));
+
+    public IEnumerator coMagicStoneFunddarkMatterTop() =>
+        Call<MagicStoneFund_DarkMatterTop>("magicStoneFund/darkMatterTop")
+            .When(() => Alchemy.IsOpenDateCheck_Darkmatter(out _))
+            .Then(body => Alchemy.setDarkMatterData(body.data));
+
+    public IEnumerator coMagicStoneFundAlchemyTop() =>
+        Call<MagicStoneFund_AlchemyTop>("magicStoneFund/alchemyTop")
+            .When(() => Alchemy.IsOpenDateCheck_Super(out _))
+            .Then(body => Alchemy.setSuperData(body.data));
+
+    /// <summary>Opens the level fund for stones, in place of buying its pack.</summary>
+    public IEnumerator coMagicStoneFundOpenLevelBonus() =>
+        Call<MagicStoneFund_OpenLevelBonus>("magicStoneFund/openLevelBonus")
+            .Then(() => coHomeIndex(true))
+            .Then(() =>
+            {
+                RefreshAlchemy();
+                UIPopupManager.Instance.ShowMsgBox(
+                    SystemString.Get("word_buy_complete"),
+                    SystemString.Get("msg_buy_level_fund")
+                );
+                SoundManager.Instance.Play("A00036_114");
+            });
+
+    public IEnumerator coMagicStoneFundOpenDarkMatterBonus(int select_id) =>
+        Call<MagicStoneFund_OpenDarkMatterBonus>("magicStoneFund/openDarkMatterBonus")
+            .With(new RQMagicStoneFundOpenDarkMatterBonus { select_id = select_id })
+            .Without(Check.Reachability)
+            .Then(() => coHomeIndex(true))
+            .Then(() => coPlayerGetItemList(Item_Category.use_item))
+            .Then(() => coMagicStoneFunddarkMatterTop())
+            .Then(body =>
+            {
+                RefreshAlchemy();
+                UIPopupManager
+                    .Instance.ShowPopup<UIPopup_AlchemyDarkMatterResult>(PopupType.AlchemyDarkMatterResult)
+                    ?.Set(body.data.addItemData.item_count);
+                GlobalUtils.SendSingular("Event_Dark Matter");
+            });
+
+    public IEnumerator coMagicStoneFundAlchemyMake() =>
+        Call<MagicStoneFund_AlchemyMake>("magicStoneFund/alchemyMake")
+            .Then(() => coHomeIndex(true))
+            .Then(body =>
+            {
+                if (Alchemy.getSuperData() is { } before)
+                    GlobalUtils.SendSingular(
+                        $"Event_Refine_{TableManager.Instance.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
+                    );
+                RefreshAlchemy();
+                UIPopupManager
+                    .Instance.ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
+                    ?.Set(body.data.addItemData.item_count);
+            });
+
+    private static void RefreshAlchemy()
+    {
+        RefreshHeader();
+        Loaded<AlchemyScreen>()?.RefreshScreen();
+    }
+}
