@@ -8,6 +8,8 @@ public sealed partial class MyPageScreen : ScreenBase
 
     public void FacilityProcessFlow(PlayerFacility facility) => NotBuilt.Yet();
 
+    public void ArrangeWorldActors() => CharacterDataProcess.Instance.ArrangeForWorldInfo();
+
     public IEnumerator RefreshScreen()
     {
         NotBuilt.Yet();

@@ -1,0 +1,69 @@
+namespace Orrisfall.Game;
+
+public sealed partial class WorldMapCameraProcess
+{
+    private const float DrivenZoomSpeed = 40;
+
+    private static MyPageDataProcess Home => MyPageDataProcess.Instance;
+
+    private bool IsFree => IsEnabled && FocusObject is null && !TutorialDataProcess.IsPending;
+
+    /// <summary>Adds to the zoom rate, within the home's limits.</summary>
+    public void processOnPinching(float pinch)
+    {
+        if (IsFree && !isEvading)
+            Zoom(pinch, Home.Pinch_In, Home.Pinch_Out);
+    }
+
+    /// <summary>Zooms for one frame: out for a value below 1, in for one above.</summary>
+    public void processOnPinching(float pinch, float min, float max)
+    {
+        if (IsFree && !isEvading)
+            Zoom((1 - pinch) * Time.Delta * DrivenZoomSpeed, min, max);
+    }
+
+    protected override void OnEnable()
+    {
+        var input = InputManager.Instance;
+        input.OnPreEvent += OnPreEvent;
+        input.OnFloorPanning += OnPanning;
+        input.OnPinching += processOnPinching;
+        input.FloorDepth = FloorDepth;
+        isEvading = false;
+    }
+
+    protected override void OnDisable()
+    {
+        listCulling.Clear();
+        if (!InputManager.IsInstanceExists)
+            return;
+        var input = InputManager.Instance;
+        input.OnPreEvent -= OnPreEvent;
+        input.OnFloorPanning -= OnPanning;
+        input.OnPinching -= processOnPinching;
+    }
+
+    private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
+
+    /// <summary>A value that an event left beyond the limits may only come nearer to them, so that it never jumps.</summary>
+    private static float Move(float value, float step, float min, float max) =>
+        Math.Clamp(value + step, MathF.Min(min, value), MathF.Max(max, value));
+
+    private void OnPanning(Vector2 pan)
+    {
+        if (!IsFree)
+            return;
+        var (from, bounds) = (targetPosition, Home.Bounds);
+        targetPosition = new(
+            Move(from.X, pan.X, bounds.X, bounds.XMax),
+            from.Y,
+            Move(from.Z, pan.Y, bounds.Y, bounds.YMax)
+        );
+    }
+
+    private void Zoom(float change, float min, float max)
+    {
+        targetScale.Z = MathF.Min(MathF.Max(targetScale.Z + change, min), max);
+        isMaxPinchOut = targetScale.Z >= Home.Pinch_Out;
+    }
+}

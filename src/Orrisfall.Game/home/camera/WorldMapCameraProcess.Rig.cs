@@ -1,0 +1,99 @@
+namespace Orrisfall.Game;
+
+// The objects that carry the camera: pivot, tilt, boom and lens.
+public sealed partial class WorldMapCameraProcess
+{
+    /// <summary>How steeply the boom looks down before any tilt, in degrees.</summary>
+    private const float BoomPitch = 43;
+
+    private const float LiftPerScale = 10;
+    private const float FlashSeconds = 1;
+    private const float FlashDistance = 10;
+
+    /// <summary>How quickly the rig catches up with a new tilt or a notch of the wheel, per second.</summary>
+    private const float CatchUp = 12;
+
+    private SceneObject dummyObject = null!;
+    private Billboard flash = null!;
+    private Quaternion tilt = Quaternion.Identity;
+    private Vector3 shownScale = Vector3.One;
+    private Routine? flashing;
+
+    /// <summary>How far in front of the free pivot, towards −z, the middle of the view meets the ground.</summary>
+    public static float GroundLead
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos((BoomPitch - FreePitch) * MathX.DegToRad);
+            return (LiftPerScale - FloorDepth * cos) / sin;
+        }
+    }
+
+    public Camera MainCamera { get; private set; } = null!;
+
+    public SceneObject WhiteInObject => flash.Object;
+
+    public void SetClearFlags(CameraClear clear) => MainCamera.Clear = clear;
+
+    public void SetCameraCullMask(int mask) => MainCamera.LayerMask = mask;
+
+    /// <summary>Shows a white flash, which fades by itself.</summary>
+    public void SetWhiteIn(bool visible)
+    {
+        flashing?.Stop();
+        WhiteInObject.SetActive(visible);
+        if (visible)
+            flashing = StartRoutine(FadeFlash());
+    }
+
+    public void EndCameraEff() => WhiteInObject.SetActive(false);
+
+    protected override void Assemble()
+    {
+        dummyObject = Object.AddChild(nameof(dummyObject));
+        var zoomRoot = dummyObject.AddChild("zoomRoot");
+        zoomRoot.LocalEuler = new(BoomPitch, 180, 0);
+        var lens = zoomRoot.AddChild(nameof(MainCamera));
+        lens.Tag = Camera.MainTag;
+        MainCamera = lens.Add(
+            new Camera
+            {
+                FieldOfView = 20,
+                Near = 8,
+                Far = 1600,
+                Clear = CameraClear.Sky,
+            }
+        );
+        lens.Add(new PointerCamera { EventMask = ~Layers.Mask(Layers.EvadingCamera) });
+        flash = lens.AddChild(nameof(WhiteInObject), new(0, 0, FlashDistance))
+            .Add(
+                new Billboard
+                {
+                    Texture = Texture.White,
+                    Size = new(FlashDistance),
+                    Order = 1,
+                }
+            );
+        flash.SetActive(false);
+    }
+
+    /// <summary>The lens's distance from the pivot. It grows ever faster, so that each notch of the wheel feels alike.</summary>
+    private static float BoomLength(float zoom) => 30 + 60 * zoom + 40 * zoom * zoom;
+
+    private void PlaceRig(Vector3 scale)
+    {
+        var share = 1 - MathF.Exp(-CatchUp * Time.UnscaledDelta);
+        shownScale = MathX.Lerp(shownScale, scale, share);
+        dummyObject.LocalRotation = Quaternion.Slerp(dummyObject.LocalRotation, tilt, share / 2);
+        MainCamera.Object.LocalPosition = new(0, LiftPerScale * shownScale.Y, -BoomLength(shownScale.Z));
+    }
+
+    private IEnumerator FadeFlash()
+    {
+        yield return GlobalUtils.ProcessDelta(
+            FlashSeconds,
+            done => flash.Color = Color.White.WithAlpha(1 - done * done)
+        );
+        EndCameraEff();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Orrisfall.Game;
+
+/// <summary>The banner that announces one opened content. Whoever opens it closes it.</summary>
+[Popup(PopupType.ContentRelease)]
+public sealed class UIPopup_ContentRelease : UIPopup
+{
+    private SceneObject goBackground = null!;
+    private Label labelContent = null!;
+
+    public void Set(string contentText)
+    {
+        goBackground.SetActive(true);
+        labelContent.Text = SystemString.Format("label_unlock_text", contentText);
+    }
+
+    /// <summary>Shows nothing and only keeps touches away, while a screen plays an opening of its own.</summary>
+    public void Set() => goBackground.SetActive(false);
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+                AnnouncementKit
+                    .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
+                    .Out(out goBackground)
+            )
+            .Blocking();
+}
