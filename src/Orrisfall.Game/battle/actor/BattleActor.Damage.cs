@@ -1,0 +1,80 @@
+namespace Orrisfall.Game;
+
+// Receiving damage, healing and misses.
+public sealed partial class BattleActor
+{
+    private const int SPForFirstHit = 150;
+    private const int SPForKill = 150;
+
+    /// <summary>What losing all of its HP would earn a combatant.</summary>
+    private const float SPForFullDamage = 700;
+    private const float HeavyHitShare = 0.3f;
+    private const float FlashSeconds = 0.1f;
+
+    public int TotalDealt { get; private set; }
+    public int TotalTaken { get; private set; }
+    public int TotalHeal { get; private set; }
+
+    public void OnDamaged(BattleActor caster, int damage, bool isCritical)
+    {
+        if (!IsActiveState)
+            return;
+        CryOut(damage);
+        DamageCountObject.Create(LabelPosition, NumberType(damage, isCritical), damage);
+
+        HP -= damage;
+        if (HP < 1)
+        {
+            caster.RecoverySP(SPForKill);
+            ChangeState(StateType.Dead);
+        }
+        else
+            RecoverySP(MathX.RoundToInt(damage * SPForFullDamage / MaxHP));
+
+        Actor?.FlashColor(FlashSeconds, Color.White);
+        TotalTaken += damage;
+        caster.TotalDealt += damage;
+    }
+
+    public void OnRecovered(BattleActor caster, int heal)
+    {
+        if (!IsActiveState)
+            return;
+        DamageCountObject.Create(LabelPosition, DamageCountObject.Type.Heal, heal);
+        var healed = Math.Clamp(MaxHP - HP, 0, heal);
+        HP += healed;
+        caster.TotalHeal += healed;
+    }
+
+    public void OnEvaded()
+    {
+        if (IsActiveState)
+            DamageCountObject.Create(LabelPosition, NumberType(0, isCritical: false), 0);
+    }
+
+    private void OnHitDataProcessed()
+    {
+        if (shouldRecoverySp)
+            RecoverySP(SPForFirstHit);
+        shouldRecoverySp = false;
+    }
+
+    private void CryOut(int damage)
+    {
+        if (damage >= HeavyHitShare * MaxHP)
+            PlayVoice(static row => row.voice_damege_003);
+        else if (damage != 0 && Rand.Value < 0.5f)
+            PlayVoice(static row => GlobalUtils.Choose(row.voice_damege_001, row.voice_damege_002));
+    }
+
+    private DamageCountObject.Type NumberType(int damage, bool isCritical) =>
+        (Team, damage, isCritical) switch
+        {
+            (TeamType.Player, 0, _) => DamageCountObject.Type.Miss,
+            (TeamType.Player, _, true) => DamageCountObject.Type.Critical,
+            (TeamType.Player, _, _) => DamageCountObject.Type.Damage,
+            (_, 0, _) => DamageCountObject.Type.EnemyMiss,
+            (_, _, true) => DamageCountObject.Type.EnemyCritical,
+            _ => DamageCountObject.Type.EnemyDamage,
+        };
+}

@@ -1,0 +1,114 @@
+namespace Orrisfall.Game;
+
+public sealed partial class BattleActor
+{
+    public sealed partial class HitData
+    {
+        /// <summary>What is still to be delivered to one target.</summary>
+        public sealed class TargetHitData(BattleActor caster, BattleActor target, int effectId, bool isPassive)
+        {
+            /// <summary><see cref="HitType.None"/> once it is spent.</summary>
+            public HitType Type;
+            public int Value;
+            public BuffType? BuffType;
+            public float BuffRate;
+            public float? BuffTime;
+
+            /// <summary>The shares still to come, in the units of the hit actions' factors.</summary>
+            public float RemainFactor = 1;
+
+            public BattleActor Target => target;
+
+            /// <summary>
+            /// Delivers one share. Damage and healing are split in proportion, and anything else comes whole with the
+            /// first share. Answers the buff that it added, if any.
+            /// </summary>
+            public BuffData? Process(float factor)
+            {
+                if (factor <= 0)
+                    return null;
+                var share = MathF.Min(factor, RemainFactor);
+                BuffData? added = null;
+                if (Type is >= HitType.PhysicalAttack and <= HitType.Heal)
+                    DeliverAmount(share);
+                else
+                    added = DeliverWhole();
+                RemainFactor -= share;
+                return added;
+            }
+
+            private void DeliverAmount(float share)
+            {
+                if (share > 0)
+                {
+                    var amount = MathX.RoundToInt(share / RemainFactor * Value);
+                    Value -= amount;
+                    if (Type == HitType.Heal)
+                        Heal(amount);
+                    else
+                        Hurt(amount);
+                }
+                if (Value < 1)
+                    Type = HitType.None;
+            }
+
+            private void Heal(int amount)
+            {
+                if (target.IsBuffExists(BattleActor.BuffType.Curse))
+                    target.OnDamaged(caster, amount, isCritical: false);
+                else
+                    target.OnRecovered(caster, amount);
+            }
+
+            private void Hurt(int amount)
+            {
+                if (target.FindBuff(BattleActor.BuffType.Sleep) is { } sleep)
+                {
+                    amount = MathX.RoundToInt(sleep.Rate * amount);
+                    target.RemoveBuff(BattleActor.BuffType.Sleep);
+                }
+                target.OnDamaged(caster, amount, Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack);
+                caster.OnHitDataProcessed();
+            }
+
+            private BuffData? DeliverWhole()
+            {
+                var type = Type;
+                Type = HitType.None;
+                switch (type)
+                {
+                    case HitType.Evaded:
+                        target.OnEvaded();
+                        break;
+                    case HitType.Buff when BuffType is { } kind:
+                        return Give(kind);
+                    case HitType.Cancellation:
+                        target.CancelAilment();
+                        break;
+                    case HitType.Resuscitation when target.IsDead:
+                        target.OnResurrected(BuffRate);
+                        break;
+                    case HitType.BuffExtension:
+                        target.ExtendBuffs(BuffRate);
+                        break;
+                }
+                return null;
+            }
+
+            private BuffData? Give(BuffType kind)
+            {
+                var buff = new BuffData
+                {
+                    EffectID = effectId,
+                    Caster = caster,
+                    Type = kind,
+                    Time = BuffTime,
+                    Rate = BuffRate,
+                    Value = Value,
+                    IsPassive = isPassive,
+                };
+                return target.AddBuff(buff) ? buff : null;
+            }
+        }
+    }
+}

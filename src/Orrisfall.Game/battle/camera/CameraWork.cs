@@ -1,0 +1,120 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// A camera rig: two cameras on a chain of pivots that a clip can move. The rig's forward points away from its subject,
+/// and the cameras look back along it. The upper camera draws the highlighted objects over all that the lower one sees.
+/// </summary>
+[Template(Path)]
+public sealed partial class CameraWork : Component
+{
+    public const string Path = "CameraWorks/CameraWork";
+    public const float RestFOV = 60;
+
+    // The pivots, outermost first, as clips name them.
+    public const string VSpinName = "vSpin";
+    public const string VMoveName = "vMove";
+    public const string HSpinName = "hSpin";
+    public const string ZMoveName = "zMove";
+
+    private const float defaultFOV = 50;
+    private const float ZoomStartFOV = 100;
+    private const string ShotName = "Clip";
+
+    private SceneObject vSpinObject = null!;
+    private SceneObject vMoveObject = null!;
+    private SceneObject hSpinObject = null!;
+    private SceneObject zMoveObject = null!;
+    private SceneObject cameraParentObject = null!;
+
+    public Camera LowerCamera { get; private set; } = null!;
+    public Camera UpperCamera { get; private set; } = null!;
+
+    public float FieldOfView
+    {
+        get => LowerCamera.FieldOfView;
+        set => LowerCamera.FieldOfView = UpperCamera.FieldOfView = value;
+    }
+
+    /// <summary>How far the cameras stand behind the rig's own position.</summary>
+    public float ZMove
+    {
+        get => zMoveObject.LocalPosition.Z;
+        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
+    }
+
+    public bool IsEnabled
+    {
+        get => cameraParentObject.IsActive;
+        set => cameraParentObject.SetActive(value);
+    }
+
+    /// <summary>A rig from the pool. It renders until another is taken.</summary>
+    public static CameraWork Take() => InstanceManager.Instance.GetFromResources(Path)!.Require<CameraWork>();
+
+    /// <summary>Goes back to the pool, at rest.</summary>
+    public void Return()
+    {
+        Stop();
+        ResetPositions();
+        if (InstanceManager.IsInstanceExists)
+            InstanceManager.Instance.Return(Object);
+    }
+
+    public void Play(Clip clip)
+    {
+        var player = Object.GetOrAdd<ClipPlayer>();
+        player.Add(clip, ShotName);
+        player.Play(ShotName);
+    }
+
+    public void Stop() => Get<ClipPlayer>()?.Stop();
+
+    public void ResetPositions()
+    {
+        vMoveObject.LocalPosition = zMoveObject.LocalPosition = Vector3.Zero;
+        cameraParentObject.LocalRotation = hSpinObject.LocalRotation = vSpinObject.LocalRotation = Quaternion.Identity;
+        FieldOfView = RestFOV;
+    }
+
+    public void SyncWith(CameraWork source)
+    {
+        vMoveObject.LocalPosition = source.vMoveObject.LocalPosition;
+        zMoveObject.LocalPosition = source.zMoveObject.LocalPosition;
+        vSpinObject.LocalRotation = source.vSpinObject.LocalRotation;
+        hSpinObject.LocalRotation = source.hSpinObject.LocalRotation;
+        FieldOfView = source.FieldOfView;
+        (Object.Position, Object.Rotation) = (source.Object.Position, source.Object.Rotation);
+    }
+
+    /// <summary>A sudden, streaked zoom, in real time.</summary>
+    public void SetMotionBlur(float duration) => StartRoutine(Zoom(duration));
+
+    protected override void Assemble()
+    {
+        vSpinObject = Object.AddChild(VSpinName);
+        vMoveObject = vSpinObject.AddChild(VMoveName);
+        hSpinObject = vMoveObject.AddChild(HSpinName);
+        zMoveObject = hSpinObject.AddChild(ZMoveName);
+        cameraParentObject = zMoveObject.AddChild("Cameras");
+
+        var mount = cameraParentObject.AddChild("Mount");
+        mount.LocalEuler = new(0, 180, 0);
+        var highlights = Layers.Mask(Layers.TopCharacter);
+        LowerCamera = mount.AddChild("Lower").Add(new Camera { Depth = -2, LayerMask = Layers.WorldMask & ~highlights });
+        UpperCamera = mount.AddChild("Upper").Add(new Camera { Depth = -1, LayerMask = highlights, Clear = CameraClear.Depth });
+        LowerCamera.Object.Tag = Camera.MainTag;
+        AddBackdrops(mount);
+    }
+
+    private IEnumerator Zoom(float duration)
+    {
+        LowerCamera.MotionBlur = true;
+        for (var start = Time.RealElapsed; Time.RealElapsed - start < duration; )
+        {
+            FieldOfView = MathX.Lerp(ZoomStartFOV, defaultFOV, (Time.RealElapsed - start) / duration);
+            yield return null;
+        }
+        FieldOfView = defaultFOV;
+        LowerCamera.MotionBlur = false;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Orrisfall.Game;
+
+/// <summary>Keeps the battle's rig circling the origin marker, where the player has dragged it, with everybody in view.</summary>
+public sealed class ControllableCamera(SceneObject originObject, List<BattleActor> subjects) : Component
+{
+    private const float minimumY = 3.5f;
+    private const float maximumY = 15;
+    private const float mininumDistance = 9;
+    private const float maximumDistance = 16;
+    private const float offsetY = 1;
+    private const float DegreesPerPixel = 0.25f;
+    private const float HeightPerPixel = 0.08f;
+
+    // The window is narrow and the battle line is long, so the cameras back away from the rig as far as it takes.
+    private const float LeastPullBack = 7;
+    private const float MostPullBack = 30;
+    private const float SideMargin = 1.3f;
+    private const float PullBackSeconds = 0.5f;
+    private const float StageRadius = 60;
+
+    private float currentAngle = 1.3194689f;
+    private float currentHeight = 5.85f;
+    private Vector3 pullBackVelocity;
+    private InputManager? input;
+
+    private static string AngleKey => $"{AccountManager.Instance.UserID}_battle_camera_angle";
+    private static string HeightKey => $"{AccountManager.Instance.UserID}_battle_camera_height";
+
+    /// <summary>After the manager has moved the origin marker, and before the gauges are placed.</summary>
+    protected override int UpdateOrder => -10;
+
+    /// <summary>The opening parks the units that it does not need far away.</summary>
+    public static bool IsOffStage(BattleActor actor) => MathF.Abs(actor.Object.Position.X) > StageRadius;
+
+    public void Initialize()
+    {
+        currentAngle = Read(AngleKey) ?? currentAngle;
+        currentHeight = Math.Clamp(Read(HeightKey) ?? currentHeight, minimumY, maximumY);
+    }
+
+    public void SaveValue()
+    {
+        GlobalUtils.SetLocalData(AngleKey, currentAngle.ToString("G7", CultureInfo.InvariantCulture));
+        GlobalUtils.SetLocalData(HeightKey, currentHeight.ToString("G7", CultureInfo.InvariantCulture));
+    }
+
+    public void UpdatePosition()
+    {
+        var distance = MathX.Lerp(mininumDistance, maximumDistance, MathX.InverseLerp(minimumY, maximumY, currentHeight));
+        var origin = originObject.Position;
+        Object.Position = new(
+            origin.X + distance * MathF.Cos(currentAngle),
+            currentHeight,
+            origin.Z + distance * MathF.Sin(currentAngle)
+        );
+        Object.Forward = Object.Position - (origin + Vector3.UnitY * offsetY);
+        PullBack(Object.Require<CameraWork>());
+    }
+
+    protected override void OnEnable()
+    {
+        input = InputManager.Instance;
+        input.OnPreEvent += OnPreEvent;
+        input.OnPanning += OnPanning;
+    }
+
+    protected override void OnDisable()
+    {
+        input?.OnPreEvent -= OnPreEvent;
+        input?.OnPanning -= OnPanning;
+    }
+
+    protected override void OnLateUpdate() => UpdatePosition();
+
+    /// <summary>Takes a decimal comma too, and nothing that is not a finite number.</summary>
+    private static float? Read(string key) =>
+        float.TryParse(
+            GlobalUtils.GetLocalData(key).Replace(',', '.'),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var value
+        ) && float.IsFinite(value)
+            ? value
+            : null;
+
+    private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
+
+    private void OnPanning(Vector2 pixels)
+    {
+        currentAngle += pixels.X * MathX.DegToRad * DegreesPerPixel;
+        currentHeight = Math.Clamp(currentHeight + pixels.Y * HeightPerPixel, minimumY, maximumY);
+    }
+
+    private void PullBack(CameraWork rig)
+    {
+        var halfWidth = rig.LowerCamera.HalfSizeAt(1).X;
+        var needed = LeastPullBack;
+        foreach (var actor in subjects)
+        {
+            if (actor.IsDead || IsOffStage(actor))
+                continue;
+            var seen = Object.InverseTransformPoint(actor.Object.Position);
+            needed = MathF.Max(needed, seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth);
+        }
+
+        // A rig that comes from a shot starts where it belongs.
+        var goal = Vector3.UnitZ * MathF.Min(needed, MostPullBack);
+        var current = rig.ZMove == 0 ? goal : Vector3.UnitZ * rig.ZMove;
+        rig.ZMove = MathX.SmoothDamp(current, goal, ref pullBackVelocity, PullBackSeconds, Time.Delta).Z;
+    }
+}

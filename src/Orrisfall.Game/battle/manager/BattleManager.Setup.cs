@@ -1,0 +1,75 @@
+namespace Orrisfall.Game;
+
+// What a caller fills in before it opens the battle screen, and the generator that decides the fight.
+public sealed partial class BattleManager
+{
+    public const int NoTimeLimit = -1;
+
+    private static BattleRandom? randomizer;
+
+    public enum BattleModeType
+    {
+        Quest,
+        PvP,
+        Tutorial_Opening,
+    }
+
+    public static BattleModeType BattleMode { get; set; }
+
+    /// <summary>The quest menu that the battle was started from. It outlasts <see cref="Release"/>.</summary>
+    public static QuestAreaSelectScreen.Menu StoryType { get; set; }
+
+    /// <summary>In deck order; five at most.</summary>
+    public static IEnumerable<UnitData>? PlayerUnitDatas { get; set; }
+
+    public static List<WaveData>? EnemyWaveDatas { get; set; }
+
+    /// <summary>Seconds for all waves together; 0 or less is no limit. It outlasts <see cref="Release"/>.</summary>
+    public static int LimitTime { get; set; } = NoTimeLimit;
+
+    public static string? StageName { get; set; } = "";
+    public static string? BattleBeforeScript { get; set; }
+    public static string? BattleAfterScript { get; set; }
+    public static string? QuestEndScript { get; set; }
+
+    public static bool IsReplay => BattleMode == BattleModeType.PvP && PvPDataProcess.Instance.IsReplay;
+
+    /// <summary>Whatever can change the outcome draws from this, and nothing else may.</summary>
+    public static BattleRandom Randomizer
+    {
+        get => randomizer ??= new BattleRandom();
+        set => randomizer = value;
+    }
+
+    /// <summary>Both bounds are included. Equal bounds still cost a draw.</summary>
+    public static int RandomInteger(int min, int max) => min + Randomizer.Next() % (max - min + 1);
+
+    public static float RandomFloat() => (float)Randomizer.NextDouble();
+
+    public static float RandomFloat(float min, float max) => (max - min) * RandomFloat() + min;
+
+    private static void ClearSetup()
+    {
+        BattleMode = BattleModeType.Quest;
+        (randomizer, PlayerUnitDatas, EnemyWaveDatas) = (null, null, null);
+        StageName = "";
+        BattleBeforeScript = BattleAfterScript = QuestEndScript = null;
+    }
+
+    [ShutdownHook]
+    private static void ResetSetup()
+    {
+        ClearSetup();
+        (LimitTime, StoryType) = (NoTimeLimit, default);
+    }
+
+    /// <summary>One wave of enemies.</summary>
+    public sealed class WaveData
+    {
+        public IEnumerable<UnitData>? UnitDatas;
+
+        /// <summary>Null once the treasure has dropped.</summary>
+        public IEnumerable<DropItem>? DropItems;
+        public string SceneName = "";
+    }
+}

@@ -1,0 +1,144 @@
+namespace Orrisfall.Game;
+
+/// <summary>Plays one skill in fixed steps: begins its actions one after another, and runs them until all have ended.</summary>
+public sealed partial class Timeline : Component
+{
+    private static readonly List<Timeline> running = [];
+
+    /// <summary>Actions on the same object, in playing order.</summary>
+    public List<TimelineAction> Keyframes = [];
+
+    private readonly List<Stack<IEnumerator>> enumeratorList = [];
+    private Action? finishCallback;
+    private int currentIndex;
+    private float currentTime;
+
+    /// <summary>When the latest keyframe was due.</summary>
+    private float totalTime;
+
+    /// <summary>Counts the stops, because an action can stop its own timeline, as by felling its caster.</summary>
+    private int stops;
+
+    public static IReadOnlyList<Timeline> RunningTimeline => running;
+
+    /// <summary>Set by the combatant that loads the skill.</summary>
+    public BattleActor Caster { get; set; } = null!;
+
+    public TargetList Targets { get; } = new();
+    public bool IsPlaying { get; private set; }
+    public bool Pause { get; set; }
+
+    /// <summary>The rate of the keyframe clock. Flights and the gaps between hits ignore it.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Keeps the skills that are under way from taking the camera from a special.</summary>
+    public static void SuppressRunningCameraActions()
+    {
+        foreach (var action in running.SelectMany(timeline => timeline.Keyframes).OfType<CameraAction>())
+            action.ShouldPlayAction = false;
+    }
+
+    /// <summary>Lists the targets, and hands each group to the hit actions that deliver it.</summary>
+    public void Prepare(List<BattleActor.HitData> groups)
+    {
+        Targets.Clear();
+        foreach (var group in groups)
+        {
+            group.Targets.ForEach(hit => Targets.Add(hit.Target, group.GroupIndex));
+            var actions = Keyframes.OfType<HitBaseAction>().Where(action => action.GroupIndex == group.GroupIndex).ToList();
+            if (!actions.Exists(action => action.DamageFactor > 0))
+                continue;
+            var total = actions.Aggregate(0f, (sum, action) => sum + action.DamageFactor);
+            actions.ForEach(action => action.HitData = group);
+            group.Targets.ForEach(hit => hit.RemainFactor = total);
+        }
+    }
+
+    /// <summary>The callback runs once, when the play ends or is stopped; at once if there is nothing to play.</summary>
+    public void Play(Action? onFinished)
+    {
+        if (IsPlaying)
+            Stop();
+        (Pause, finishCallback) = (false, onFinished);
+        if (Keyframes.Count == 0)
+        {
+            Stop();
+            return;
+        }
+        (IsPlaying, currentIndex, currentTime, totalTime) = (true, 0, 0, 0);
+        running.Add(this);
+        CustomUpdateManager.Instance.Add(this, CustomUpdate);
+    }
+
+    /// <summary>What has not been delivered by now is lost.</summary>
+    public void Stop()
+    {
+        (IsPlaying, Pause) = (false, false);
+        stops++;
+        running.Remove(this);
+        if (CustomUpdateManager.IsInstanceExists)
+            CustomUpdateManager.Instance.Remove(this);
+        enumeratorList.Clear();
+        Keyframes.ForEach(static action => action.OnCleanup());
+        Targets.Clear();
+
+        var callback = finishCallback;
+        finishCallback = null;
+        callback?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        // When its caster is being destroyed with it, there is nobody left to tell.
+        if (Caster is not { IsActiveAndEnabled: true })
+            finishCallback = null;
+        Stop();
+        foreach (var action in Keyframes.OfType<HitBaseAction>())
+            action.HitData = null;
+    }
+
+    /// <summary>Runs a routine up to its next wait; false once it has ended. A nested routine runs in its place.</summary>
+    private static bool Advance(Stack<IEnumerator> routine)
+    {
+        while (routine.TryPeek(out var innermost))
+        {
+            if (!innermost.MoveNext())
+                routine.Pop();
+            else if (innermost.Current is IEnumerator nested)
+                routine.Push(nested);
+            else
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A routine that begins in this step is advanced twice in it. The skills' timings count on that.</summary>
+    private void CustomUpdate()
+    {
+        if (!IsPlaying || Pause)
+            return;
+        var play = stops;
+        currentTime += CustomUpdateManager.FrameSecond * Speed;
+        while (play == stops && currentIndex < Keyframes.Count && currentTime >= totalTime + Keyframes[currentIndex].Delay)
+            Begin(Keyframes[currentIndex++]);
+
+        for (var i = 0; play == stops && i < enumeratorList.Count; i++)
+            if (!Advance(enumeratorList[i]) && play == stops)
+                enumeratorList.RemoveAt(i--);
+
+        if (play == stops && currentIndex == Keyframes.Count && enumeratorList.Count == 0)
+            Stop();
+    }
+
+    private void Begin(TimelineAction action)
+    {
+        totalTime += action.Delay;
+        var play = stops;
+        if (action.OnBeginAction() is not { } body)
+            return;
+        var routine = new Stack<IEnumerator>();
+        routine.Push(body);
+        if (Advance(routine) && play == stops)
+            enumeratorList.Add(routine);
+    }
+}

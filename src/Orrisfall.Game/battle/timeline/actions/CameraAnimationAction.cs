@@ -1,0 +1,76 @@
+namespace Orrisfall.Game;
+
+/// <summary>A shot on a rig of its own, which lasts until the timeline stops or a later shot covers it.</summary>
+public sealed class CameraAnimationAction : CameraAction
+{
+    public Clip? Clip;
+    public ClippingType Clipping;
+    public PositionType Position;
+
+    /// <summary>Fixed to the cameras.</summary>
+    public SceneObject? Effect;
+    public string? AttachObject;
+
+    private CameraWork? cameraObject;
+    private SceneObject? effectObject;
+    private List<SceneObject> attachObjects = [];
+
+    public enum ClippingType
+    {
+        /// <summary>The caster and the targets, with the rest dimmed.</summary>
+        All,
+        CasterOnly,
+    }
+
+    public enum PositionType
+    {
+        /// <summary>On the caster, and turned as it faces.</summary>
+        Caster,
+        CenterOfTarget,
+    }
+
+    /// <summary>Before the gauges are placed.</summary>
+    protected override int UpdateOrder => -10;
+
+    public override void OnCleanup()
+    {
+        base.OnCleanup();
+        EffectManager.Instance.Return(effectObject);
+        cameraObject?.Return();
+        (cameraObject, effectObject) = (null, null);
+    }
+
+    protected override void Begin()
+    {
+        var targets = timeline.Targets.Objects();
+        var isOnCaster = Position == PositionType.Caster;
+        List<SceneObject> followed = isOnCaster || targets.Count == 0 ? [Caster] : targets;
+        attachObjects = followed.ConvertAll(each => AttachPoint(each, AttachObject));
+
+        cameraObject = CameraWork.Take();
+        cameraObject.Object.Euler = isOnCaster ? Caster.Euler with { X = 0 } : Vector3.Zero;
+        var isExclusive = Clipping == ClippingType.CasterOnly;
+        cameraObject.Highlight(isExclusive ? [Caster] : [Caster, .. targets], isExclusive);
+        if (Clip != null)
+            cameraObject.Play(Clip);
+        Follow();
+
+        effectObject = Place(Effect, default);
+        if (effectObject == null)
+            return;
+        Hold(effectObject);
+        GlobalUtils.SetParent(effectObject, cameraObject.LowerCamera.Object.Parent);
+    }
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (cameraObject == null)
+            return;
+        var box = new BoundingBox();
+        foreach (var point in attachObjects)
+            box.Add(point.Position);
+        cameraObject.Object.Position = box.Center;
+    }
+}

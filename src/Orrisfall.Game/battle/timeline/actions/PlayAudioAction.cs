@@ -1,0 +1,13 @@
+namespace Orrisfall.Game;
+
+/// <summary>Plays a sound effect.</summary>
+public sealed class PlayAudioAction : TimelineAction
+{
+    public SoundClip? Clip;
+
+    public override IEnumerator? OnBeginAction()
+    {
+        PlaySound(Clip);
+        return null;
+    }
+}

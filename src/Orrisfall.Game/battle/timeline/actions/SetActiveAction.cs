@@ -1,0 +1,14 @@
+namespace Orrisfall.Game;
+
+/// <summary>Shows or hides one part of the caster, and leaves it so.</summary>
+public sealed class SetActiveAction : TimelineAction
+{
+    public string? TargetObject;
+    public bool Active;
+
+    public override IEnumerator? OnBeginAction()
+    {
+        Caster.FindByNameRecursively(TargetObject)?.SetActive(Active);
+        return null;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orrisfall.Game;
+
+/// <summary>Dashes the caster from target to target, delivers the hit after the last, and comes back.</summary>
+public sealed class SlideMoveAction : HitBaseAction
+{
+    private static readonly Curve Braking = new(new CurveKey(0, 0, OutTangent: 1), new CurveKey(1, 1));
+
+    public float FirstMoveTime = 0.2f;
+
+    /// <summary>Seconds that it stays at each target.</summary>
+    public float MoveDelay;
+    public float MoveTime = 0.1f;
+
+    /// <summary>How far past its target a dash ends; negative is short of it.</summary>
+    public float MoveOffset;
+    public Curve MoveCurve = Braking;
+    public string? ClipName;
+    public float EndMoveTime = 0.2f;
+    public Curve EndMoveCurve = Braking;
+    public string? EndClipName;
+    public SceneObject? HitEffect;
+    public SoundClip? HitAudioClip;
+    public string? TargetObject;
+    public ReturnType Return = ReturnType.Return;
+
+    public enum ReturnType
+    {
+        None,
+
+        /// <summary>Backwards, facing as it did at first.</summary>
+        Return,
+        ReturnWithRotate,
+    }
+
+    public override IEnumerator OnBeginAction()
+    {
+        var (home, facing) = (Caster.Position, Caster.Rotation);
+        var stops = timeline.Targets.Objects(GroupIndex).ConvertAll(target => (target.Position, AttachPoint(target, TargetObject).Position));
+        foreach (var (index, (target, hitPoint)) in stops.Index())
+        {
+            var end = target + (target - Caster.Position).Normalized() * MoveOffset;
+            Caster.LookAt(target);
+            yield return Slide(end, index == 0 ? FirstMoveTime : MoveTime, MoveCurve, ClipName);
+            Place(HitEffect, hitPoint);
+            PlaySound(HitAudioClip);
+            yield return GlobalUtils.ProcessCustomDelta(MoveDelay, null);
+        }
+        HitData?.Process(DamageFactor);
+
+        if (Return == ReturnType.None || !timeline.IsPlaying)
+            yield break;
+        Caster.Rotation = Return == ReturnType.Return ? facing : MathX.LookRotation(home - Caster.Position);
+        yield return Slide(home, EndMoveTime, EndMoveCurve, EndClipName);
+    }
+
+    private IEnumerator Slide(Vector3 to, float seconds, Curve curve, string? clipName)
+    {
+        if (!string.IsNullOrEmpty(clipName))
+            Caster.GetInChildren<ClipPlayer>()?.Play(clipName);
+        var from = Caster.Position;
+        return GlobalUtils.ProcessCustomDelta(seconds, progress => Caster.Position = MathX.Lerp(from, to, progress), curve.Evaluate);
+    }
+}
