@@ -7,6 +7,8 @@ internal sealed class EffectBuilder : ContentBuilder
     {
         var effects = new EffectLibrary();
         foreach (var name in effects.Names)
-            output.Remote("effects").Add(EffectLibrary.PathOf(name), effects[name]);
+            output
+                .Remote(name.StartsWith("Public_Buff_Debuff/") ? "effect.public_buff_debuff" : "effects")
+                .Add(EffectLibrary.PathOf(name), effects[name]);
     }
 }

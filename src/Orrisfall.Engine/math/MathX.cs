@@ -38,6 +38,16 @@ public static class MathX
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
         Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized() * step;
 
+    /// <summary>Follows a goal like a critically damped spring, which gets most of the way in <paramref name="seconds"/>.</summary>
+    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float seconds, float delta)
+    {
+        var stiffness = 2 / seconds;
+        var decay = MathF.Exp(-stiffness * delta);
+        var push = (velocity + stiffness * (from - to)) * delta;
+        velocity = (velocity - stiffness * push) * decay;
+        return to + (from - to + push) * decay;
+    }
+
     /// <summary>Zero stays zero.</summary>
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.Length() is > 1e-5f and var length ? vector / length : Vector3.Zero;

@@ -60,7 +60,10 @@ public sealed partial class BattleActor
 
     private void CancelAilment()
     {
-        if (Buffs.Find(static buff => !buff.IsPassive && BuffKinds.Includes(BuffKinds.Ailments, buff.Type)) is { } ailment)
+        if (
+            Buffs.Find(static buff => !buff.IsPassive && BuffKinds.Includes(BuffKinds.Ailments, buff.Type)) is
+            { } ailment
+        )
             EndBuff(ailment);
     }
 

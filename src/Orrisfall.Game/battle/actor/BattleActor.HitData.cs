@@ -100,7 +100,9 @@ public sealed partial class BattleActor
         {
             if (BattleManager.RandomFloat() * 100 >= caster.Hit + 100 - hit.Target.Evade)
                 return HitType.Evaded;
-            return RollDamage(hit, hit.Target.PhysicalDefense) ? HitType.PhysicalCriticalAttack : HitType.PhysicalAttack;
+            return RollDamage(hit, hit.Target.PhysicalDefense)
+                ? HitType.PhysicalCriticalAttack
+                : HitType.PhysicalAttack;
         }
 
         private HitType RollMagical(TargetHitData hit) =>
@@ -113,7 +115,9 @@ public sealed partial class BattleActor
             float attack = Power;
             var damage = attack == 0 ? 0 : rate * (attack * attack) / (2f * Math.Max(0, defense) + attack);
             if (isCritical)
-                damage *= 1 + Math.Clamp(caster.CriticalDamageRate - hit.Target.CriticalDamageReduceRate, 0, MaxCriticalBonus);
+                damage *=
+                    1
+                    + Math.Clamp(caster.CriticalDamageRate - hit.Target.CriticalDamageReduceRate, 0, MaxCriticalBonus);
             hit.Value = MathX.RoundToInt(Math.Clamp(damage, 0, MaxDamage) * BattleManager.RandomFloat(0.99f, 1.01f));
             return isCritical;
         }

@@ -81,7 +81,10 @@ public sealed partial class BattleActor
     {
         var tables = TableManager.Instance;
         foreach (var row in tables.unit_mystiqueDictionary.GetValueOrDefault(UnitData.Base.id) ?? [])
-            if (row.number < UnitData.Data.grade && IsWord(tables.skillList.GetRow(row.skill_id)?.action_type, "passive"))
+            if (
+                row.number < UnitData.Data.grade
+                && IsWord(tables.skillList.GetRow(row.skill_id)?.action_type, "passive")
+            )
                 yield return LoadSkill(row.skill_id, passiveSkills.Add, loadTimelineObject: false);
     }
 

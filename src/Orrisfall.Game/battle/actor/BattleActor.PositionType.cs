@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-public partial class BattleActor
+public sealed partial class BattleActor
 {
     /// <summary>A unit's place in the formation, front to back.</summary>
     public enum PositionType

@@ -11,7 +11,9 @@ public sealed partial class BattleActor
     /// <summary>Plays the normal attack, or a skill of the rotation, outside the state machine. Null if it has none such.</summary>
     public SkillData? TutorialPlaySkill(int skill_id, bool isBasicAttack, Action? callback)
     {
-        var skill = isBasicAttack ? basicSkill : attackOrderList.Find(entry => entry.SkillData?.ID == skill_id)?.SkillData;
+        var skill = isBasicAttack
+            ? basicSkill
+            : attackOrderList.Find(entry => entry.SkillData?.ID == skill_id)?.SkillData;
         if (skill == null)
             return null;
         SetCurrentSkill(skill, false);

@@ -91,7 +91,9 @@ public sealed partial class BattleActor
         if (skill == basicSkill)
         {
             if (Rand.Value < 0.5f)
-                PlayVoice(static row => GlobalUtils.Choose(row.voice_attack_001, row.voice_attack_002, row.voice_attack_003));
+                PlayVoice(static row =>
+                    GlobalUtils.Choose(row.voice_attack_001, row.voice_attack_002, row.voice_attack_003)
+                );
             return;
         }
         if (!isMysterySkill && IsInterfaceShowable)

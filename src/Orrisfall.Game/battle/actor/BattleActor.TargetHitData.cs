@@ -67,7 +67,11 @@ public sealed partial class BattleActor
                     amount = MathX.RoundToInt(sleep.Rate * amount);
                     target.RemoveBuff(BattleActor.BuffType.Sleep);
                 }
-                target.OnDamaged(caster, amount, Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack);
+                target.OnDamaged(
+                    caster,
+                    amount,
+                    Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack
+                );
                 caster.OnHitDataProcessed();
             }
 

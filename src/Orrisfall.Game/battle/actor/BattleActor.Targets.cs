@@ -18,7 +18,9 @@ public sealed partial class BattleActor
         // The sequence is lazy: a shuffle draws after the count, and only for as many candidates as are read.
         var candidates = Ordered(Battle.Actors.Where(actor => actor.IsDead == deadOnly), sortType);
         if (Provoker() is { } provoker)
-            candidates = candidates.Where(actor => actor == provoker).Concat(candidates.Where(actor => actor != provoker));
+            candidates = candidates
+                .Where(actor => actor == provoker)
+                .Concat(candidates.Where(actor => actor != provoker));
         if (descending)
             candidates = candidates.Reverse();
 

@@ -23,14 +23,36 @@ public static class BuffKinds
     /// <summary>What a cleanse removes. A random ailment is drawn from it by index, so the order is fixed.</summary>
     public static readonly BattleActor.BuffType[] Ailments =
     [
-        Sleep, Palalysis, Freeze, Petrifaction, Silence, Poison, Burn, Charmed, Confusion, Depression, Curse,
+        Sleep,
+        Palalysis,
+        Freeze,
+        Petrifaction,
+        Silence,
+        Poison,
+        Burn,
+        Charmed,
+        Confusion,
+        Depression,
+        Curse,
     ];
 
     /// <summary>What a buff extension lengthens.</summary>
     public static readonly BattleActor.BuffType[] Extensible =
     [
-        Enhancement, Outclass, Concentration, PhysicalOffenseUp, MagicalOffenseUp, PhysicalDefenseUp, MagicalDefenseUp,
-        Swiftness, CriticalHitRateUp, CriticalDamageRateUp, CriticalHitReduceRateUp, CriticalDamageReduceRateUp, Hot, HPUp,
+        Enhancement,
+        Outclass,
+        Concentration,
+        PhysicalOffenseUp,
+        MagicalOffenseUp,
+        PhysicalDefenseUp,
+        MagicalDefenseUp,
+        Swiftness,
+        CriticalHitRateUp,
+        CriticalDamageRateUp,
+        CriticalHitReduceRateUp,
+        CriticalDamageReduceRateUp,
+        Hot,
+        HPUp,
     ];
 
     public static bool Includes(ReadOnlySpan<BattleActor.BuffType> kinds, BattleActor.BuffType kind)

@@ -11,5 +11,7 @@ public struct BoundingBox
     public readonly Vector3 Center => (min + max) / 2;
 
     public void Add(Vector3 point) =>
-        (min, max, hasPoints) = hasPoints ? (Vector3.Min(min, point), Vector3.Max(max, point), true) : (point, point, true);
+        (min, max, hasPoints) = hasPoints
+            ? (Vector3.Min(min, point), Vector3.Max(max, point), true)
+            : (point, point, true);
 }

@@ -23,7 +23,8 @@ public sealed partial class CameraWork
     public static bool IsShowingExclusive { get; private set; }
 
     /// <summary>Whether gauges and names may float over the object.</summary>
-    public static bool IsInterfaceShowable(SceneObject target) => !IsShowingExclusive || highlightedObjects.Contains(target);
+    public static bool IsInterfaceShowable(SceneObject target) =>
+        !IsShowingExclusive || highlightedObjects.Contains(target);
 
     /// <summary>Draws the objects in front of a backdrop that dims the rest, or if exclusive hides it.</summary>
     public void Highlight(List<SceneObject> objects, bool exclusive)

@@ -48,7 +48,11 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
 
     public void UpdatePosition()
     {
-        var distance = MathX.Lerp(mininumDistance, maximumDistance, MathX.InverseLerp(minimumY, maximumY, currentHeight));
+        var distance = MathX.Lerp(
+            mininumDistance,
+            maximumDistance,
+            MathX.InverseLerp(minimumY, maximumY, currentHeight)
+        );
         var origin = originObject.Position;
         Object.Position = new(
             origin.X + distance * MathF.Cos(currentAngle),
@@ -102,7 +106,10 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
             if (actor.IsDead || IsOffStage(actor))
                 continue;
             var seen = Object.InverseTransformPoint(actor.Object.Position);
-            needed = MathF.Max(needed, seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth);
+            needed = MathF.Max(
+                needed,
+                seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth
+            );
         }
 
         // A rig that comes from a shot starts where it belongs.

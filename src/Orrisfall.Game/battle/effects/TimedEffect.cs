@@ -27,7 +27,9 @@ public abstract class TimedEffect : Component
         if (ForcedLength > 0)
             return ForcedLength;
         var particles = Object.GetAllInChildren<ParticleEmitter>().Select(emitter => (float?)emitter.Length);
-        var clips = Object.GetAllInChildren<ClipPlayer>(includeInactive: true).Select(player => player.DefaultClip?.Length);
+        var clips = Object
+            .GetAllInChildren<ClipPlayer>(includeInactive: true)
+            .Select(player => player.DefaultClip?.Length);
         return particles.Concat(clips).Max() ?? FallbackLength;
     }
 }

@@ -2,9 +2,6 @@ namespace Orrisfall.Game;
 
 public sealed partial class BattleManager
 {
-    public const string AutoToggleKey = "Battle_Toggle_Auto";
-    public const string FastToggleKey = "Battle_Toggle_Fast";
-
     private const string BuffEffectBundle = "effect.public_buff_debuff.bundle";
     private const int MaxArenaSeed = 1000;
 
@@ -82,8 +79,8 @@ public sealed partial class BattleManager
         screen.SetTime(remainTime);
         ShowTreasureCount();
         screen.IsAutoControlled = BattleMode == BattleModeType.PvP;
-        screen.SetAutoToggle(Prefs.GetInt(AutoToggleKey) != 0);
-        screen.SetFastToggle(Prefs.GetInt(FastToggleKey) != 0);
+        screen.SetAutoToggle(Prefs.GetInt(DeviceKeys.BattleAuto) != 0);
+        screen.SetFastToggle(Prefs.GetInt(DeviceKeys.BattleFast) != 0);
         foreach (var panel in screen.Characters)
         {
             panel.Actor = null;
@@ -96,7 +93,12 @@ public sealed partial class BattleManager
         var units = PlayerUnitDatas?.ToList() ?? [];
         foreach (var (index, unit) in units.Index())
         {
-            yield return CreateActor(BattleActor.TeamType.Player, unit, 1, actor => ShowPlayer(actor, ^(units.Count - index)));
+            yield return CreateActor(
+                BattleActor.TeamType.Player,
+                unit,
+                1,
+                actor => ShowPlayer(actor, ^(units.Count - index))
+            );
             worker.Percent = (index + 1f) / units.Count;
         }
         worker.Finish();

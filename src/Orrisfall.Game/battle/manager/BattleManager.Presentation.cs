@@ -26,7 +26,7 @@ public sealed partial class BattleManager
     private static IEnumerator PlayScript(string? scriptName)
     {
         if (!string.IsNullOrEmpty(scriptName))
-            yield return UIPopup_Textbox.LoadFromFileAsync(scriptName);
+            yield return UIPopup_Textbox.LoadFromFileAsync(scriptName, null, null);
     }
 
     private IEnumerator ProcessBattleStart(int waveIndex, string? scriptName, BattleActor? bossActor)

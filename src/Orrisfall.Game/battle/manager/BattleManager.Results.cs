@@ -41,10 +41,14 @@ public sealed partial class BattleManager
         APIRequest.Instance.RequestAsync<Quest_QuestResult>(
             "quest/questResult",
             [
-                "quest_id", QuestDataProcess.Instance.CurQuestIndex,
-                "status", isVictory ? 1 : 0,
-                "deck_type", AccountManager.Instance.CurrentDeck?.deck_type ?? 0,
-                "clear_result", ClearResult(isVictory),
+                "quest_id",
+                QuestDataProcess.Instance.CurQuestIndex,
+                "status",
+                isVictory ? 1 : 0,
+                "deck_type",
+                AccountManager.Instance.CurrentDeck?.deck_type ?? 0,
+                "clear_result",
+                ClearResult(isVictory),
             ],
             body => QuestDataProcess.Instance.CurrentQuestResult = body.data
         );
@@ -66,11 +70,16 @@ public sealed partial class BattleManager
         APIRequest.Instance.RequestAsync<Pvp_ZizireruResult>(
             arena.LimitedID == 0 ? "pvp/zizireruResult" : "pvpLimited/zizireruResult",
             [
-                "state", isVictory ? 1 : 0,
-                "seed", arena.BattleSeed,
-                "force", arena.BattleForce,
-                "limited_id", arena.LimitedID,
-                "battle_stats", PlayerBattleStats(),
+                "state",
+                isVictory ? 1 : 0,
+                "seed",
+                arena.BattleSeed,
+                "force",
+                arena.BattleForce,
+                "limited_id",
+                arena.LimitedID,
+                "battle_stats",
+                WireJson.Write(PlayerBattleStats()),
             ],
             body => arena.CurrentResult = body.data
         );

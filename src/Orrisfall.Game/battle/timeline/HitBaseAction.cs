@@ -13,7 +13,12 @@ public abstract class HitBaseAction : TimelineAction
 
     /// <summary>If the share adds a buff, the effect stays on <paramref name="holder"/> for as long as the buff.</summary>
     /// <returns>Whether it added one.</returns>
-    protected static bool Deliver(BattleActor.HitData.TargetHitData hit, float share, SceneObject? effect, SceneObject holder)
+    protected static bool Deliver(
+        BattleActor.HitData.TargetHitData hit,
+        float share,
+        SceneObject? effect,
+        SceneObject holder
+    )
     {
         if (hit.Process(share) is not { } buff)
             return false;

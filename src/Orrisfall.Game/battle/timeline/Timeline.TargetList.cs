@@ -14,6 +14,10 @@ public sealed partial class Timeline
         public void Clear() => entries.Clear();
 
         public List<SceneObject> Objects(int groupIndex = EveryGroup) =>
-            [.. entries.Where(entry => groupIndex == EveryGroup || entry.GroupIndex == groupIndex).Select(entry => entry.Actor.Object)];
+            [
+                .. entries
+                    .Where(entry => groupIndex == EveryGroup || entry.GroupIndex == groupIndex)
+                    .Select(entry => entry.Actor.Object),
+            ];
     }
 }

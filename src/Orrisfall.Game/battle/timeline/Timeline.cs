@@ -45,7 +45,10 @@ public sealed partial class Timeline : Component
         foreach (var group in groups)
         {
             group.Targets.ForEach(hit => Targets.Add(hit.Target, group.GroupIndex));
-            var actions = Keyframes.OfType<HitBaseAction>().Where(action => action.GroupIndex == group.GroupIndex).ToList();
+            var actions = Keyframes
+                .OfType<HitBaseAction>()
+                .Where(action => action.GroupIndex == group.GroupIndex)
+                .ToList();
             if (!actions.Exists(action => action.DamageFactor > 0))
                 continue;
             var total = actions.Aggregate(0f, (sum, action) => sum + action.DamageFactor);
@@ -119,7 +122,9 @@ public sealed partial class Timeline : Component
             return;
         var play = stops;
         currentTime += CustomUpdateManager.FrameSecond * Speed;
-        while (play == stops && currentIndex < Keyframes.Count && currentTime >= totalTime + Keyframes[currentIndex].Delay)
+        while (
+            play == stops && currentIndex < Keyframes.Count && currentTime >= totalTime + Keyframes[currentIndex].Delay
+        )
             Begin(Keyframes[currentIndex++]);
 
         for (var i = 0; play == stops && i < enumeratorList.Count; i++)

@@ -16,7 +16,8 @@ public abstract class TimelineAction : Component
     public virtual void OnCleanup() { }
 
     /// <summary>The part of that name, or else the owner itself.</summary>
-    protected static SceneObject AttachPoint(SceneObject owner, string? name) => owner.FindByNameRecursively(name) ?? owner;
+    protected static SceneObject AttachPoint(SceneObject owner, string? name) =>
+        owner.FindByNameRecursively(name) ?? owner;
 
     protected static void PlaySound(SoundClip? clip) =>
         SoundManager.Instance.Play(clip, SoundManager.SoundType.SE, loop: false, delay: 0);

@@ -44,6 +44,13 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <summary>Stores the tutorial's fixed deck under the deck type.</summary>
     public void TutorialDeckSetting(int deck_type) => NotBuilt.Yet();
 
+    /// <summary>Moves on by one phase, and from the last to the end of the tutorial.</summary>
+    public void SetNextPhase()
+    {
+        if (AccountManager.Instance.MyPageData.tutorial_status != 0)
+            NEXT_TutorialPhase = NEXT_TutorialPhase == Phase.tutorial_end ? Phase.complete : NEXT_TutorialPhase + 1;
+    }
+
     /// <summary>Opens the screen on which the pending phase is played.</summary>
     public IEnumerator BattleProcess()
     {

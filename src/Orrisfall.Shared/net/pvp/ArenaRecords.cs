@@ -128,6 +128,9 @@ public class ZizireruReplay
     public int target_recommend_unit_id;
     public PlayerDeck target_player_deck = new();
     public int seed;
+
+    /// <summary>What the units of <see cref="player_deck"/> fought with. Without it the deck's bonuses are used.</summary>
+    public List<BattleStats>? player_battle_stats;
 }
 
 /// <summary>The player's ranks, and the missions that reward a best rank.</summary>

@@ -15,7 +15,10 @@ public sealed class CameraShakeAction : CameraAction
     {
         foreach (var shake in timeline.Keyframes.OfType<CameraShakeAction>())
             shake.End();
-        shaken = CameraWork.Top is { } rig ? [rig.LowerCamera, rig.UpperCamera] : Camera.Main is { } main ? [main] : [];
+        shaken =
+            CameraWork.Top is { } rig ? [rig.LowerCamera, rig.UpperCamera]
+            : Camera.Main is { } main ? [main]
+            : [];
         startTime = Time.UnscaledElapsed;
     }
 

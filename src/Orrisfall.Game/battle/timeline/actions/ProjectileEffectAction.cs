@@ -52,7 +52,13 @@ public sealed class ProjectileEffectAction : HitBaseAction
         projectile.Time += CustomUpdateManager.FrameSecond;
         if (projectile.Time < projectile.Length)
         {
-            projectile.Object?.Position = MathX.Lerp(projectile.StartPosition, projectile.EndPosition, projectile.Time / projectile.Length);
+            projectile
+                .Object
+                ?.Position = MathX.Lerp(
+                    projectile.StartPosition,
+                    projectile.EndPosition,
+                    projectile.Time / projectile.Length
+                );
             return;
         }
         projectiles.Remove(projectile);

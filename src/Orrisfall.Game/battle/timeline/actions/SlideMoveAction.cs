@@ -35,7 +35,9 @@ public sealed class SlideMoveAction : HitBaseAction
     public override IEnumerator OnBeginAction()
     {
         var (home, facing) = (Caster.Position, Caster.Rotation);
-        var stops = timeline.Targets.Objects(GroupIndex).ConvertAll(target => (target.Position, AttachPoint(target, TargetObject).Position));
+        var stops = timeline
+            .Targets.Objects(GroupIndex)
+            .ConvertAll(target => (target.Position, AttachPoint(target, TargetObject).Position));
         foreach (var (index, (target, hitPoint)) in stops.Index())
         {
             var end = target + (target - Caster.Position).Normalized() * MoveOffset;
@@ -58,6 +60,10 @@ public sealed class SlideMoveAction : HitBaseAction
         if (!string.IsNullOrEmpty(clipName))
             Caster.GetInChildren<ClipPlayer>()?.Play(clipName);
         var from = Caster.Position;
-        return GlobalUtils.ProcessCustomDelta(seconds, progress => Caster.Position = MathX.Lerp(from, to, progress), curve.Evaluate);
+        return GlobalUtils.ProcessCustomDelta(
+            seconds,
+            progress => Caster.Position = MathX.Lerp(from, to, progress),
+            curve.Evaluate
+        );
     }
 }

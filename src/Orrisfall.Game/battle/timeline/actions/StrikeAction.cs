@@ -44,7 +44,9 @@ public sealed class CenterHitEffectAction : StrikeAction
     {
         if (HitData is not { } group)
             return null;
-        var center = GlobalUtils.CenterPosition(group.Targets.Select(hit => AttachPoint(hit.Target.Object, TargetObject).Position));
+        var center = GlobalUtils.CenterPosition(
+            group.Targets.Select(hit => AttachPoint(hit.Target.Object, TargetObject).Position)
+        );
         return Repeat(share =>
         {
             Place(Prefab, center);
