@@ -4,6 +4,10 @@ namespace Orrisfall.Game;
 public interface IDevice
 {
     bool IsOnline { get; }
+
+    /// <summary>From 0 to 1, or −1 when the device reports none.</summary>
+    float BatteryLevel => -1;
+
     string UniqueId { get; }
     string Model { get; }
     string OperatingSystem { get; }

@@ -39,6 +39,10 @@ public class Sprite : Widget
     }
 
     public bool KeepsAspect { get; set; }
+
+    /// <summary>Cuts off all outside the circle that fits in it. The edge is not smoothed, so lay a rim over it.</summary>
+    public bool IsRound { get; set; }
+
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -87,7 +91,7 @@ public class Sprite : Widget
         if (FillAmount == 0 || Color.A == 0 || LocalRect.IsEmpty || Lookup() is not { } shown)
             return;
         var area = KeepsAspect && !shown.HasBorders ? Fitting.Inside(LocalRect, NativeSize) : LocalRect;
-        if (FillAmount < 1 && FillDirection == FillDirection.Radial)
+        if (IsRound || (FillAmount < 1 && FillDirection == FillDirection.Radial))
             DrawRadial(painter, area, UvOf(shown.X, shown.Y, shown.Width, shown.Height));
         else if (shown.HasBorders)
             DrawSliced(painter, Filled(area), shown);
@@ -165,14 +169,14 @@ public class Sprite : Widget
 
     void DrawRadial(in Painter painter, Rect area, Rect uv)
     {
-        const float Eighth = 0.125f;
-        for (var turn = 0f; turn < FillAmount; turn += Eighth)
+        var wedge = IsRound ? 1f / 32 : 1f / 8;
+        for (var turn = 0f; turn < FillAmount; turn += wedge)
             painter.Wedge(
                 found!.Texture,
                 area,
                 Flipped(uv),
                 OnEdge(turn),
-                OnEdge(Math.Min(turn + Eighth, FillAmount)),
+                OnEdge(Math.Min(turn + wedge, FillAmount)),
                 Color
             );
     }
@@ -180,7 +184,7 @@ public class Sprite : Widget
     Vector2 OnEdge(float turn)
     {
         var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
-        return new Vector2(InvertFill ? -sin : sin, cos) / Math.Max(Math.Abs(sin), Math.Abs(cos));
+        return new Vector2(InvertFill ? -sin : sin, cos) / (IsRound ? 1 : Math.Max(Math.Abs(sin), Math.Abs(cos)));
     }
 
     Rect UvOf(float x, float y, float width, float height)

@@ -22,6 +22,10 @@ public static partial class Kit
     public static Node Literal(string text, TextStyle? style = null) =>
         Text(out _, style).Set<Label>(label => label.Text = text);
 
+    /// <summary>A number that changes often. It takes no room, so place it with <c>At</c>.</summary>
+    public static Node Numeral(out Numeral numeral, TextStyle? style = null) =>
+        new(numeral = new() { Style = style ?? TextStyle.Overlay });
+
     /// <summary>A sprite that keeps its proportions inside a square.</summary>
     public static Node Image(string spriteName, float size = IconSize) => Image(out _, spriteName, size);
 

@@ -29,9 +29,7 @@ public sealed partial class UIPopup_Config
     private readonly Toggle[] toggleTabs = new Toggle[TabKeys.Length];
     private readonly SceneObject[] goPanes = new SceneObject[TabKeys.Length];
     private readonly Toggle[] toggleLanguage = new Toggle[LanguageKeys.Length];
-    private readonly VolumeControl sliderMusic = new();
-    private readonly VolumeControl sliderEffects = new();
-    private readonly VolumeControl sliderVoice = new();
+    private readonly VolumeSliders volumes = new();
     private readonly ToggleData toggleAuto = new(DeviceKeys.BattleAuto);
     private readonly ToggleData toggleFast = new(DeviceKeys.BattleFast);
     private readonly ToggleData toggleNoti = new(DeviceKeys.NotificationsOff);
@@ -71,14 +69,6 @@ public sealed partial class UIPopup_Config
         );
     }
 
-    private static Node Volume(VolumeControl control, Icon icon, string key, string name)
-    {
-        var stepper = Kit.Stepper(out control.Minus, out control.Slider, out control.Plus);
-        control.Minus.Object.Name = $"btn{name}Minus";
-        control.Plus.Object.Name = $"btn{name}Plus";
-        return Kit.Column(Kit.Row(Kit.Image(icon), Kit.Text(key)).Left(), stepper).Gap(4);
-    }
-
     private static Node Choice(ToggleData group, Icon icon, string key, params string[] valueKeys) =>
         Kit.Column(
             Kit.Row(Kit.Image(icon), Kit.Text(key)).Left(),
@@ -100,9 +90,7 @@ public sealed partial class UIPopup_Config
 
     private Node SoundPane() =>
         Kit.Well(
-                Volume(sliderMusic, Icon.Music, "label_volume_music", "Music"),
-                Volume(sliderEffects, Icon.Sound, "label_volume_effects", "Effects"),
-                Volume(sliderVoice, Icon.Chat, "word_talk_sound", "Voice")
+                volumes.Rows("label_volume_music", "label_volume_effects")
             )
             .Gap(20)
             .Middle();

@@ -7,8 +7,6 @@ public sealed partial class UIPopup_Config : BootPopup
     /// <summary>The tab that <see cref="Set"/> opens for the account links.</summary>
     public const int AccountTab = 4;
 
-    private const float VolumeStep = 0.1f;
-
     private List<PlayerGetConfigData.Data.Mute> muteList = [];
     private LanguageType lastLanguage;
     private Action? cbEnd;
@@ -28,9 +26,7 @@ public sealed partial class UIPopup_Config : BootPopup
         toggleTabs[0].Value = true;
         foreach (var group in toggleDatas)
             group.Load();
-        sliderMusic.Slider.Value = Account.fBGM_Volume;
-        sliderEffects.Slider.Value = Account.fEff_Volume;
-        sliderVoice.Slider.Value = Account.fTalk_Volume;
+        volumes.Load();
         lastLanguage = GD.Language;
         toggleLanguage[(int)lastLanguage].Value = true;
         StartRoutine(
@@ -52,9 +48,6 @@ public sealed partial class UIPopup_Config : BootPopup
         foreach (var language in Enumerable.Range(0, toggleLanguage.Length))
             toggleLanguage[language].Changed = isOn => OnLanguageToggled((LanguageType)language, isOn);
 
-        sliderMusic.Bind(volume => Account.setBGM_Volume(volume));
-        sliderEffects.Bind(volume => Account.setEff_Volume(volume));
-        sliderVoice.Bind(volume => Account.setTalk_Volume(volume));
         toggleNoti.ValueToggles[0].Changed = isOn => Phone.Notifications.Enabled = isOn;
         toggleNoti.ValueToggles[1].Changed = isOff => Phone.Notifications.Enabled = !isOff;
         BindAccount();
@@ -116,20 +109,5 @@ public sealed partial class UIPopup_Config : BootPopup
         public int Value => Math.Max(0, Array.FindIndex(ValueToggles, toggle => toggle.Value));
 
         public void Load() => ValueToggles[Math.Clamp(Prefs.GetInt(key), 0, ValueToggles.Length - 1)].Value = true;
-    }
-
-    /// <summary>A volume slider with its minus and plus buttons.</summary>
-    private sealed class VolumeControl
-    {
-        public Button Minus = null!;
-        public Slider Slider = null!;
-        public Button Plus = null!;
-
-        public void Bind(Action<float> store)
-        {
-            Slider.Changed = store;
-            Minus.Clicked = () => Slider.Value = Math.Max(Slider.Value - VolumeStep, 0);
-            Plus.Clicked = () => Slider.Value = Math.Min(Slider.Value + VolumeStep, 1);
-        }
     }
 }

@@ -1,0 +1,51 @@
+namespace Orrisfall.Game;
+
+/// <summary>A pooled text that pops up over a combatant, rises and fades. It runs on real time, whatever the battle's speed.</summary>
+public abstract class FloatingPop(FloatingPop.Motion motion) : FloatingView
+{
+    private const float SwellSeconds = 0.12f;
+    private static readonly Vector2 Scatter = new(12, 16);
+
+    private float age;
+
+    /// <param name="Lift">How far above its point it starts.</param>
+    /// <param name="RiseSpeed">In units a second.</param>
+    public readonly record struct Motion(float Lift, float RiseSpeed, float FadeStart, float End);
+
+    private float Lift => motion.Lift;
+
+    /// <summary>Null when no battle is on screen.</summary>
+    protected static T? Pop<T>(string path, Vector3 worldPosition)
+        where T : FloatingPop
+    {
+        if (ScreenManager.Instance.Get(ScreenState.Game) is not GameScreen { FloatRoot.IsActiveInHierarchy: true } screen)
+            return null;
+        var pop = InstanceManager.Instance.GetFromResources(path, screen.FloatRoot)!.Require<T>();
+        var scatter = new Vector2(Rand.Range(-Scatter.X, Scatter.X), Rand.Range(-Scatter.Y, Scatter.Y) + pop.Lift);
+        pop.PlaceOver(worldPosition, scatter);
+        return pop;
+    }
+
+    protected override void OnEnable()
+    {
+        age = 0;
+        Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        age += Time.UnscaledDelta;
+        Object.LocalPosition += Vector3.UnitY * (Time.UnscaledDelta * motion.RiseSpeed);
+        if (age > motion.End)
+            InstanceManager.Instance.Return(Object);
+        else
+            Show();
+    }
+
+    private void Show()
+    {
+        var scale = 1 + MathF.Sin((0.3f + 0.7f * MathX.Clamp01(age / SwellSeconds)) * MathF.PI);
+        Object.LocalScale = new(scale, scale, 1);
+        Object.Require<Widget>().Alpha = MathX.InverseLerp(motion.End, motion.FadeStart, age);
+    }
+}

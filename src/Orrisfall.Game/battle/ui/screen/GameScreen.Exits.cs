@@ -1,0 +1,66 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+// The result popups and the ways out of a battle.
+public sealed partial class GameScreen
+{
+    public void ShowBattleFinish(bool isVictory)
+    {
+        if (
+            QuestDataProcess.Instance.CurrentQuestResult is { } result
+            && UIPopupManager.Instance.ShowPopup<UIPopup_BattleResultNew>(PopupType.BattleResultNew) is { } popup
+        )
+            StartRoutine(popup.Set(isVictory, result));
+    }
+
+    public void ShowPVPBattleFinish(bool isVictory) =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(OnExitClick, isVictory);
+
+    public void OnExitClick() => Exit();
+
+    public void Exit() => FadeTo(NextPhase == Phase.fragment_scenario ? ScreenState.MyPage : ScreenState.QuestAreaSelect);
+
+    public void ExitPvP() => FadeTo(ScreenState.Pvp);
+
+    public void ExitEventQuest() => FadeTo(ScreenState.EventQuest);
+
+    public void TutorialExit()
+    {
+        SetBlackPanelVisible(true);
+        FadeLoading.Process(coTutorialExit());
+    }
+
+    /// <summary>Has the server record what is left of the opening, phase by phase, and goes home.</summary>
+    public IEnumerator coTutorialSkip()
+    {
+        while (NextPhase is > Phase.complete and < Phase.playername)
+        {
+            var asked = NextPhase;
+            yield return APIRequest.Instance.coTutorialGetData();
+            // A failure has been shown to the player, whose Retry may still move the phase on.
+            yield return Wait.While(() => NextPhase == asked && IsRequestUnsettled);
+            if (NextPhase == asked)
+                break;
+        }
+        LeaveOpening();
+    }
+
+    private static bool IsRequestUnsettled =>
+        UIPopupManager.Instance.IsShow(PopupType.MsgBox) || LoadingOverlay.IsInputBlocked;
+
+    private static void FadeTo(ScreenState state) => FadeLoading.Process(ScreenManager.Instance.SetAsync(state));
+
+    private IEnumerator coTutorialExit()
+    {
+        if (NextPhase == Phase.playername)
+            yield return APIRequest.Instance.coTutorialGetData();
+        LeaveOpening();
+    }
+
+    private void LeaveOpening()
+    {
+        SetCharacterRootVisible(true);
+        FadeTo(ScreenState.MyPage);
+    }
+}
