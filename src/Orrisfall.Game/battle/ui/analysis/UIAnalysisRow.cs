@@ -42,9 +42,9 @@ public class UIAnalysisRow : View
         CentreBars();
         UpdateValues();
 
-        charIcon ??= UIPool.Instance.Get<CharIcon>(CharIcon.Path, TransCharIcon);
+        charIcon ??= UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, TransCharIcon);
         charIcon.Set(actor.UnitData);
-        charIcon.Object.LocalScale = Vector3.One * (IconSize / CharIcon.Size);
+        charIcon.Object.LocalScale = Vector3.One * (IconSize / IconLook.Size);
     }
 
     protected override Node Layout()

@@ -35,7 +35,7 @@ public class ArenaContender : View
 
     public void Clear()
     {
-        UIPool.Instance.Return(CharIcon.Path, icon?.Object);
+        UIPool.Instance.Return(UIResPath.CharIcon, icon?.Object);
         icon = null;
         nameLabel.Text = rankTitleLabel.Text = rankLabel.Text = "";
     }
@@ -62,8 +62,8 @@ public class ArenaContender : View
         nameLabel.Text = Markup.Literal(name);
         rankTitleLabel.Text = SystemString.Get("screen_ranking") + ":";
         rankLabel.Text = $"{rank}";
-        icon = UIPool.Instance.Get<CharIcon>(CharIcon.Path, iconAnchor);
-        icon.Object.LocalScale = Vector3.One * (IconSize / CharIcon.Size);
+        icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, iconAnchor);
+        icon.Object.LocalScale = Vector3.One * (IconSize / IconLook.Size);
         return icon;
     }
 

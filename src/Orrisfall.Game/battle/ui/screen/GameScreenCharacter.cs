@@ -31,14 +31,14 @@ public sealed partial class GameScreenCharacter : View
         IsSubSkillEnabled = IsSubSkillOpen(unit);
         subSkillObject.SetActive(IsSubSkillEnabled);
         if (IsSubSkillEnabled)
-            Routine.Start(ItemIconManager.Instance.SetSkillIconAsync(skillIconSpr, unit.Base.sub_skill_id));
+            Routine.Start(ItemIconManager.SetSkillIconAsync(skillIconSpr, unit.Base.sub_skill_id));
         OnLateUpdate();
     }
 
     public void SetIcon(int unit_id)
     {
         if (TableManager.Instance.unit_iconList.GetRow(unit_id) != null)
-            ItemIconManager.Instance.SetCharIcon(iconSprite, unit_id);
+            ItemIconManager.SetCharIcon(iconSprite, unit_id);
         ActiveTalk(false);
     }
 

@@ -1,0 +1,120 @@
+namespace Orrisfall.Game;
+
+/// <summary>A plainer quest result, which shows a victory all at once and then lists the drops.</summary>
+[Popup(PopupType.BattleResult)]
+public sealed partial class UIPopup_BattleResult : QuestResultPopup
+{
+    private const float PowerRefreshDelay = 1.5f;
+
+    public void Set(bool isVictory, QuestResultData data)
+    {
+        Outcome = new(isVictory, data);
+        goVictory.SetActive(isVictory);
+        goDefeat.SetActive(!isVictory);
+        goWinContents.SetActive(true);
+        goItem.SetActive(false);
+        if (isVictory)
+            StartRoutine(coVictory());
+        else
+            (_, labelLose_Desc.Text, labelLose_ApReturn.Text) = Outcome.Refund();
+
+        if (Outcome.Drops.Exists(IsFragment))
+            TransparentLoading.Process(false, APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+    }
+
+    public override void OnExit()
+    {
+        StopAllRoutines();
+        ReleaseUnits();
+        itemScrollView.Destory();
+    }
+
+    /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
+    public override void OnAndroidEscape()
+    {
+        if (goWinContents.IsActiveInHierarchy)
+            EventNext();
+        else
+            EventOk();
+    }
+
+    protected override void OnCreate()
+    {
+        btnWin_Next.SetEventOnClick(EventNext);
+        btnWin_Analysis.SetEventOnClick(UIPopup_BattleAnalysis.Open);
+        btnItemOK.SetEventOnClick(EventOk);
+        btnLose_Exit.SetEventOnClick(EventOk);
+        btnItemRetry.SetEventOnClick(EventRetry);
+        btnLose_Retry.SetEventOnClick(EventRetry);
+        GlobalUtils.SetUISound(Object);
+    }
+
+    private static bool IsFragment(DropItem drop) =>
+        TableManager.Instance.itemList.GetRow(drop.item_id)?.effect_type == nameof(Item_EffectType.unit_fragment);
+
+    private IEnumerator coVictory()
+    {
+        SetWinData();
+        yield return Wait.Seconds(PowerRefreshDelay);
+        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true);
+        yield return coPlaySEStar(0);
+    }
+
+    private void SetWinData()
+    {
+        var data = Outcome.Data;
+        (labelGetPlayerExp.Text, labelGetGameCoin.Text) = ($"{data.exp}", $"{data.gold}");
+        (labelGetUnitExp.Text, labelGetEquipExp.Text) = ($"{data.unit_exp}", $"{data.equipment_exp}");
+        SetPlayerExpUp();
+        LightStars(Outcome.Stars);
+
+        ReleaseUnits();
+        foreach (var (icon, unit) in charIcons.Zip(QuestOutcome.DeckUnits()))
+        {
+            icon.Set(unit.Data, data.unit_exp, unit.Base.id == Outcome.MvpUnitId);
+            icon.setMvpPanel(Panel);
+            icon.setEquip(unit.EquipmentList);
+        }
+    }
+
+    private void SetPlayerExpUp()
+    {
+        var gain = PlayerExpGain.Apply(Outcome.Data.exp);
+        labelNextPlayerExp.Text = gain.RemainingText;
+        labelPlayerLv.Text = SystemString.Format("label_lv", gain.Level);
+        if (gain.IsLevelUp)
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
+                ?.Set(gain.PreviousLevel, gain.Level, Outcome.Data.playerData.action_point_max);
+    }
+
+    private void ReleaseUnits()
+    {
+        foreach (var icon in charIcons)
+            icon.Set(null, 0, false);
+    }
+
+    private void EventNext()
+    {
+        ReleaseUnits();
+        goWinContents.SetActive(false);
+        goItem.SetActive(true);
+        itemScrollView.Init<RewardIcon>(UIResPath.RewardIcon, Outcome.Drops.Count, EventListUpdate);
+        itemScrollView.InitPosition();
+        if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.fragment_scenario)
+            StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_12"));
+    }
+
+    private void EventListUpdate(RewardIcon icon, int index)
+    {
+        var drop = Outcome.Drops[index];
+        if (drop.item_id != 0)
+            icon.SetItem(drop.item_id, drop.count, GlobalUtils.cbTabItemDetail);
+        else
+            icon.SetEquipment(drop.equipment_id, drop.count, GlobalUtils.cbTabEquipmentDetail);
+    }
+
+    private void EventOk() => Leave(new QuestExit(Outcome, Outcome.IsLatestQuestClear));
+
+    private void EventRetry() => Leave(new QuestExit(Outcome, isExit: false));
+}

@@ -1,0 +1,132 @@
+namespace Orrisfall.Game;
+
+// What the pages of a victory show.
+public sealed partial class UIPopup_BattleResultNew
+{
+    private const float UnlockNoticeDelay = 3.5f;
+
+    /// <summary>The deck's units with the records that they had before the server's new ones were read.</summary>
+    private List<(UnitData Unit, PlayerUnit Before)> fighters = [];
+    private readonly List<UnitData> currentDeckUnitList = [];
+    private readonly List<UnitData> levelUpUnitList = [];
+    private readonly PooledRows<RewardIcon> rewardIconSlots = new(UIResPath.RewardIcon);
+    private bool isPlayerLevelUp;
+    private bool isSkipBoxOpen;
+
+    private static bool CheckUnitLevelUp(PlayerUnit mPlayerUnit, int mAcquireExp) =>
+        mPlayerUnit.exp + mAcquireExp >= TableManager.Instance.UnitExpFor(mPlayerUnit.level + 1)
+        && mPlayerUnit.level < AccountManager.Instance.MyPageData.level;
+
+    private IEnumerator coSetWinScreen()
+    {
+        fighters = [.. QuestOutcome.DeckUnits().Select(unit => (unit, unit.Data))];
+        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true);
+
+        var lit = TutorialDataProcess.IsPending ? QuestRules.BestGrade : Outcome.Stars;
+        LightStars(lit);
+        if (lit == QuestRules.BestGrade)
+            StartRoutine(coPlaySEStar(StarDelay));
+
+        var gain = PlayerExpGain.Apply(Outcome.Data.exp);
+        isPlayerLevelUp = gain.IsLevelUp;
+        (isPlayerLevelUp ? levelUpPage : normalPage).Set(Outcome.Data, gain);
+        checkUnlockContexts = isPlayerLevelUp ? ContentsDataProcess.Instance.GetContentUnlockString() : "";
+        goUnlockContents.SetActive(checkUnlockContexts != "");
+        if (checkUnlockContexts != "")
+            SoundManager.Instance.Play("select_tab", UnlockNoticeDelay);
+
+        StartRoutine(coSetCurrentWinContents(isPlayerLevelUp ? WinResultStepType.Win_Levelup : WinResultStepType.Win_Normal));
+        StartRoutine(coPlaySEWinContexts());
+    }
+
+    private IEnumerator coPlaySEWinContexts() =>
+        coPlaySounds(
+            PlayerResultPage.FirstLineDelay + PageFadeSeconds,
+            PlayerResultPage.LineInterval,
+            Enumerable.Repeat("select_tab", isPlayerLevelUp ? 5 : 2).Append("buy")
+        );
+
+    private IEnumerator coCheckDeckUnitLevel()
+    {
+        currentDeckUnitList.Clear();
+        levelUpUnitList.Clear();
+        foreach (var (unit, before) in fighters)
+        {
+            var level = LevelReached(unit, before);
+            if (level <= before.level)
+            {
+                currentDeckUnitList.Add(unit);
+                continue;
+            }
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)
+                ?.Set(unit.Base.id, before.level, level, isPlayerLevelUp, null);
+            yield return UIPopupManager.Instance.Closed(PopupType.UnitLevelUp);
+            currentDeckUnitList.Insert(0, unit);
+            levelUpUnitList.Add(unit);
+        }
+        var chimes = Enumerable.Repeat("se_adv_15", currentDeckUnitList.Count);
+        StartRoutine(coPlaySounds(UnitRowDelay, UnitRowInterval, chimes));
+    }
+
+    /// <summary>During the main tutorial the roster is not read again, so the gain is worked out here.</summary>
+    private int LevelReached(UnitData unit, PlayerUnit before) =>
+        TutorialDataProcess.IsPending && CheckUnitLevelUp(before, Outcome.Data.unit_exp) ? before.level + 1 : unit.Data.level;
+
+    private void ShowDeckUnitListInfo()
+    {
+        labelAcquireUnitExpValue.Text = $"{Outcome.Data.unit_exp:+#;-#;0}";
+        labelAcquireEquipmentExpValue.Text = $"{Outcome.Data.equipment_exp:+#;-#;0}";
+
+        var units = currentDeckUnitList.OrderBy(unit => unit.Base.id != Outcome.MvpUnitId).ToList();
+        foreach (var (slot, row) in sDeckUnitInfos.Index())
+        {
+            row.SetActive(slot < units.Count);
+            if (units.ElementAtOrDefault(slot) is { } unit)
+                row.Set(unit, levelUpUnitList.Contains(unit), unit.Base.id == Outcome.MvpUnitId);
+        }
+    }
+
+    private void SetRewardData()
+    {
+        ShowLeaveButtons();
+        var drops = Outcome.Drops.OrderBy(drop => QuestOutcome.GetPriorityRewardBox(drop.treasure_box_type)).ToList();
+        labelNoReward.SetActive(drops.Count == 0);
+        foreach (var drop in drops)
+            rewardIconSlots.Add(gridRewardItem).SetRewardItem(drop.treasure_box_type, cbListCompleteCurrentStep);
+        scrollViewReward.JumpTo(0);
+        StartRoutine(coSetRewardData([.. rewardIconSlots.Zip(drops)]));
+    }
+
+    private void ShowLeaveButtons()
+    {
+        var isGuided = TutorialDataProcess.Instance.isCompulsory;
+        var isStory = !isGuided && !TutorialDataProcess.IsPending && Outcome.Quest?.Kind == QuestType.main;
+        panelNextBtn.SetActive(true);
+        btnNext.SetActive(!isGuided && !isStory);
+        btnNextStage.SetActive(isGuided || isStory);
+        btnStageSelect.SetActive(isStory);
+        btnMyPage.SetActive(isStory);
+        btnAnalytics.SetActive(!TutorialDataProcess.IsPending);
+    }
+
+    private IEnumerator coSetRewardData(List<(RewardIcon Slot, DropItem Drop)> boxes)
+    {
+        const float EntranceSeconds = 0.4f;
+        yield return Wait.Seconds(EntranceSeconds);
+        foreach (var (slot, drop) in boxes)
+        {
+            var isRewardBoxOpen = false;
+            void OnOpened() => isRewardBoxOpen = true;
+
+            StartRoutine(
+                drop.item_id != 0
+                    ? slot.coSetRewardItem(Panel.Depth, OnOpened, drop.item_id, drop.count)
+                    : slot.coSetRewardEquipment(Panel.Depth, OnOpened, drop.equipment_id, GlobalUtils.cbTabEquipmentDetail)
+            );
+            yield return Wait.Until(() => isRewardBoxOpen || isSkipBoxOpen);
+        }
+        if (isTutorialClear)
+            AddedTutorial.Main.Advance("quest_battle");
+    }
+}

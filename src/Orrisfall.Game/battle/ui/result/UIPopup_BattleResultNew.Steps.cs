@@ -1,0 +1,129 @@
+namespace Orrisfall.Game;
+
+// The order of a victory's pages, and the taps that skip and advance them.
+public sealed partial class UIPopup_BattleResultNew
+{
+    private const float PageFadeSeconds = 0.2f;
+    private const float SkipSeconds = 2;
+
+    private readonly List<Action> cbListCompleteCurrentStep = [];
+    private Routine? stepTimer;
+
+    /// <summary>The value of a step is the index of its page.</summary>
+    public enum WinResultStepType
+    {
+        Win_Levelup,
+        Win_Normal,
+        Unit_List,
+        Reward,
+        None,
+    }
+
+    public enum ResultStepState
+    {
+        /// <summary>A page is on its way.</summary>
+        Prepare,
+
+        /// <summary>It plays, and a tap skips to its end.</summary>
+        Start,
+
+        /// <summary>It has just been skipped.</summary>
+        Processing,
+
+        /// <summary>A tap moves on.</summary>
+        Finish,
+    }
+
+    public WinResultStepType Step { get; private set; }
+
+    public ResultStepState StepState
+    {
+        get;
+        private set
+        {
+            field = value;
+            labelTapHint.SetActive(value == ResultStepState.Finish && Step < WinResultStepType.Reward);
+        }
+    }
+
+    private static float WaitingTimeOf(WinResultStepType step) =>
+        step switch
+        {
+            WinResultStepType.Win_Levelup => 4,
+            WinResultStepType.Win_Normal => 3,
+            _ => 2,
+        };
+
+    private void EventBGNextWinContentsStep()
+    {
+        if (StepState == ResultStepState.Start)
+            StartStepTimer(coCheckSkipStep());
+        else if (StepState == ResultStepState.Finish && Step < WinResultStepType.Reward)
+        {
+            StepState = ResultStepState.Prepare;
+            var next = Step == WinResultStepType.Unit_List ? WinResultStepType.Reward : WinResultStepType.Unit_List;
+            StartRoutine(coSetCurrentWinContents(next));
+        }
+    }
+
+    private IEnumerator coSetCurrentWinContents(WinResultStepType step)
+    {
+        yield return coFadeOutPrevContents();
+        if (step == WinResultStepType.Unit_List)
+            yield return coCheckDeckUnitLevel();
+
+        Step = step;
+        Reveal(winResultContents[(int)step]);
+        winBGObject.SetActive(step is WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal);
+        if (step == WinResultStepType.Win_Levelup)
+            SoundManager.Instance.Play("ability_open");
+        else if (step == WinResultStepType.Unit_List)
+            ShowDeckUnitListInfo();
+        else if (step == WinResultStepType.Reward)
+            SetRewardData();
+
+        StepState = ResultStepState.Start;
+        StartStepTimer(CheckResultProcessing(WaitingTimeOf(step)));
+    }
+
+    private IEnumerator coFadeOutPrevContents()
+    {
+        var page = winResultContents.ElementAtOrDefault((int)Step)?.Require<Widget>();
+        for (var left = PageFadeSeconds; left > 0; left -= Time.Delta)
+        {
+            page?.Alpha = left / PageFadeSeconds;
+            yield return null;
+        }
+        page?.SetActive(false);
+        page?.Alpha = 1;
+    }
+
+    /// <summary>Shows a part, and lets a skip finish its entrance.</summary>
+    private void Reveal(SceneObject part)
+    {
+        part.SetActive(true);
+        foreach (var tween in part.GetAllInChildren<Tween>(includeInactive: true))
+            cbListCompleteCurrentStep.Add(tween.Finish);
+    }
+
+    private void StartStepTimer(IEnumerator timer)
+    {
+        stepTimer?.Stop();
+        stepTimer = StartRoutine(timer);
+    }
+
+    private IEnumerator CheckResultProcessing(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        StepState = ResultStepState.Finish;
+    }
+
+    private IEnumerator coCheckSkipStep()
+    {
+        StepState = ResultStepState.Processing;
+        cbListCompleteCurrentStep.ForEach(finish => finish());
+        cbListCompleteCurrentStep.Clear();
+        isSkipBoxOpen = Step == WinResultStepType.Reward;
+        yield return CheckResultProcessing(SkipSeconds);
+    }
+}
