@@ -3,9 +3,6 @@ namespace Orrisfall.Game;
 // The auto, speed and pause controls.
 public sealed partial class GameScreen
 {
-    public const string AutoKey = "Battle_Toggle_Auto";
-    public const string FastKey = "Battle_Toggle_Fast";
-
     private bool isAuto;
     private bool isFast;
 
@@ -88,12 +85,12 @@ public sealed partial class GameScreen
     private void OnClickAutoButton()
     {
         SetAutoToggle(!isAuto);
-        Remember(AutoKey, isAuto);
+        Remember(DeviceKeys.BattleAuto, isAuto);
     }
 
     private void OnClickFastButton()
     {
         SetFastToggle(!isFast);
-        Remember(FastKey, isFast);
+        Remember(DeviceKeys.BattleFast, isFast);
     }
 }
