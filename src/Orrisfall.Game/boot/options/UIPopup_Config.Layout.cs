@@ -88,12 +88,7 @@ public sealed partial class UIPopup_Config
             )
             .Tappable(out button);
 
-    private Node SoundPane() =>
-        Kit.Well(
-                volumes.Rows("label_volume_music", "label_volume_effects")
-            )
-            .Gap(20)
-            .Middle();
+    private Node SoundPane() => Kit.Well(volumes.Rows("label_volume_music", "label_volume_effects")).Gap(20).Middle();
 
     private Node BattlePane() =>
         Kit.Well(

@@ -24,7 +24,11 @@ public sealed class VolumeSliders
     private static Node Row(out Slider shown, string name, Icon icon, string key, Action<float> store)
     {
         var stepper = Kit.Stepper(out var minus, out Slider slider, out var plus);
-        (minus.Object.Name, slider.Object.Name, plus.Object.Name) = ($"btn{name}Minus", $"slider{name}", $"btn{name}Plus");
+        (minus.Object.Name, slider.Object.Name, plus.Object.Name) = (
+            $"btn{name}Minus",
+            $"slider{name}",
+            $"btn{name}Plus"
+        );
         minus.Clicked = () => slider.Value -= Step;
         plus.Clicked = () => slider.Value += Step;
         slider.Changed = store;

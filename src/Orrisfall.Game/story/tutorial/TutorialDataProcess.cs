@@ -58,6 +58,19 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         yield break;
     }
 
+    public enum AddPhase
+    {
+        quest = 1,
+        mission,
+        gradeup,
+        autoenhance,
+        eventquest,
+        equipment,
+    }
+
+    /// <summary>The first added tutorial not yet done, or 0.</summary>
+    public int CurrentAddTutorialValue => NotBuilt.Yet(0);
+
     public bool isCompulsory => NotBuilt.Yet(false);
 
     public bool isEquipment => NotBuilt.Yet(false);

@@ -17,21 +17,28 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
     private BattleActor[] players = [];
     private BattleActor[] enemies = [];
 
-    public static void Open() => UIPopupManager.Instance.ShowPopup<UIPopup_BattleAnalysis>(PopupType.BattleAnalysis)?.Set();
+    public static void Open() =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_BattleAnalysis>(PopupType.BattleAnalysis)?.Set();
 
     public void Set()
     {
         var battle = BattleManager.Instance;
         players = [.. battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player).Take(TeamSize)];
         enemies = [.. battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).Take(TeamSize)];
-        clearTimeLabel.Text = SystemString.Format("label_battle_analysis_clear_time", battle.ElapsedTime / 60, battle.ElapsedTime % 60);
+        clearTimeLabel.Text = SystemString.Format(
+            "label_battle_analysis_clear_time",
+            battle.ElapsedTime / 60,
+            battle.ElapsedTime % 60
+        );
         dealtToggle.Value = takenToggle.Value = healToggle.Value = true;
         OnToggleCategory();
     }
 
     public void RefreshData(bool showDealt, bool showTaken, bool showHeal)
     {
-        var maxValue = players.Concat(enemies).Aggregate(1, (max, actor) => GetMaxValue(max, actor, showDealt, showTaken, showHeal));
+        var maxValue = players
+            .Concat(enemies)
+            .Aggregate(1, (max, actor) => GetMaxValue(max, actor, showDealt, showTaken, showHeal));
         maxDamageLabel.Text = SB.NumberStr(maxValue);
         for (var slot = 0; slot < TeamSize; slot++)
         {
@@ -93,7 +100,10 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
             .Grow();
 
     private static Node Category(out Toggle toggle, string key, Color color) =>
-        Kit.Tab(out toggle, Kit.Row(Kit.Frame(Chrome.GlossyPill).Tint(color).Size(20), Kit.Text(key, TextStyle.Overlay)).Gap(8))
+        Kit.Tab(
+                out toggle,
+                Kit.Row(Kit.Frame(Chrome.GlossyPill).Tint(color).Size(20), Kit.Text(key, TextStyle.Overlay)).Gap(8)
+            )
             .Grow();
 
     private void OnToggleCategory() => RefreshData(dealtToggle.Value, takenToggle.Value, healToggle.Value);

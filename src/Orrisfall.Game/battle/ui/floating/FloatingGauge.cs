@@ -55,7 +55,9 @@ public sealed class FloatingGauge : FloatingView
 
     protected override Node Layout()
     {
-        var bars = Kit.Column(Kit.Gauge(out hpSlider, color, emblem == null ? 12 : 15).Width(width)).Gap(-2).Width(width);
+        var bars = Kit.Column(Kit.Gauge(out hpSlider, color, emblem == null ? 12 : 15).Width(width))
+            .Gap(-2)
+            .Width(width);
         if (showsSP)
             bars.With(Kit.Gauge(out spSlider, Theme.Blue, 9).Width(width));
         if (emblem is { } icon)

@@ -18,7 +18,10 @@ public sealed class UIPopup_BattlePause : UIPopup
             "word_pause",
             out m_btnClose,
             Kit.Well(volumes.Rows("label_battle_bgm", "word_effect_sound")).Padding(20, 16).Gap(14),
-            Kit.Buttons(Kit.SecondaryButton(out m_btnRetreat, "word_retreat"), Kit.PrimaryButton(out m_btnPlay, "word_restart"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out m_btnRetreat, "word_retreat"),
+                Kit.PrimaryButton(out m_btnPlay, "word_restart")
+            )
         );
 
     protected override void OnCreate()
@@ -38,7 +41,9 @@ public sealed class UIPopup_BattlePause : UIPopup
 
     private void EventRetreat()
     {
-        UIPopupManager.Instance.ShowPopup<UIPopup_BattleRetreat>(PopupType.BattleRetreat)?.Set(BattleManager.BattleMode);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_BattleRetreat>(PopupType.BattleRetreat)
+            ?.Set(BattleManager.BattleMode);
         ClosePopup();
     }
 }

@@ -37,7 +37,10 @@ public sealed class UIPopup_BattleRetreat : UIPopup
             out m_btnClose,
             Kit.Image(Icon.Warning, 84),
             Kit.Text(out m_labelDesc, TextStyle.Body).MinHeight(70),
-            Kit.Buttons(Kit.SecondaryButton(out m_btnCancel, "word_cancel"), Kit.DangerButton(out m_btnRetreat, out m_labelRetreat))
+            Kit.Buttons(
+                Kit.SecondaryButton(out m_btnCancel, "word_cancel"),
+                Kit.DangerButton(out m_btnRetreat, out m_labelRetreat)
+            )
         );
 
     protected override void OnCreate()
@@ -55,7 +58,11 @@ public sealed class UIPopup_BattleRetreat : UIPopup
         {
             Mode.PvP when IsReplay => ["msg_replay_stop"],
             Mode.PvP => ["msg_pvp_retreat", "msg_challenge_count_consumption"],
-            Mode.Quest when BattleManager.StoryType == QuestAreaSelectScreen.Menu.limit => ["msg_mission_retreat", "msg_retreat_elixir_return"],
+            Mode.Quest when BattleManager.StoryType == QuestAreaSelectScreen.Menu.limit =>
+            [
+                "msg_mission_retreat",
+                "msg_retreat_elixir_return",
+            ],
             Mode.Quest => ["msg_mission_retreat", "msg_retreat_ap_return"],
             _ => [],
         };

@@ -20,7 +20,8 @@ public sealed class DeckUnitInfo : View
     /// <param name="unit">As it is after the battle, so with the experience already counted.</param>
     public void Set(UnitData unit, bool hasLevelled, bool isMvp)
     {
-        var shown = TutorialDataProcess.IsPending && hasLevelled ? new UnitData(unit.Base.id, unit.Data.level + 1) : unit;
+        var shown =
+            TutorialDataProcess.IsPending && hasLevelled ? new UnitData(unit.Base.id, unit.Data.level + 1) : unit;
         labelNameLevel.Text = $"{SystemString.Format("label_lv", shown.Data.level)} {unit.Base.name_ja}";
         goLevelUp.SetActive(hasLevelled);
         ShowStats(shown, hasLevelled ? RaisedColor : PlainColor);
@@ -42,7 +43,9 @@ public sealed class DeckUnitInfo : View
         );
 
     private static Node Stat(Icon icon, out Label label) =>
-        Kit.Row(Kit.Image(icon, 22), Kit.Text(out label, TextStyle.Small with { Size = 17 }).Left().Grow()).Gap(5).Height(26);
+        Kit.Row(Kit.Image(icon, 22), Kit.Text(out label, TextStyle.Small with { Size = 17 }).Left().Grow())
+            .Gap(5)
+            .Height(26);
 
     private Node Details() =>
         Kit.Column(

@@ -25,7 +25,11 @@ public class PlayerResultPage : View
     protected override Node Layout() => Lines(Experience(), NextLevel(), Gold());
 
     private static Node Line(Icon icon, string key, out Label value) =>
-        Kit.ListRow(Kit.Image(icon, 44), Kit.Text(key).Left().Grow(), Kit.Text(out value, TextStyle.Number with { Size = 28 }))
+        Kit.ListRow(
+                Kit.Image(icon, 44),
+                Kit.Text(key).Left().Grow(),
+                Kit.Text(out value, TextStyle.Number with { Size = 28 })
+            )
             .Padding(14, 6, 20, 6);
 
     private static Node Enter(Node line, int index)

@@ -13,7 +13,12 @@ public enum NextStepType
 /// <summary>Leaves a finished quest battle: plays its closing story, saves the player and the deck, and moves on.</summary>
 /// <param name="isExit">Whether to go back to the quest's list rather than to its detail.</param>
 /// <param name="growTip">Advice to follow instead of going back to the quests.</param>
-public sealed class QuestExit(QuestOutcome outcome, bool isExit, NextStepType nextStep = NextStepType.None, GrowTip? growTip = null)
+public sealed class QuestExit(
+    QuestOutcome outcome,
+    bool isExit,
+    NextStepType nextStep = NextStepType.None,
+    GrowTip? growTip = null
+)
 {
     /// <summary>The time that the map gets to settle before a quest's detail is laid over it.</summary>
     private const float MapSeconds = 1;
@@ -52,13 +57,19 @@ public sealed class QuestExit(QuestOutcome outcome, bool isExit, NextStepType ne
     private static IEnumerator coFindOpenedUnitQuest(master_questRow quest, Action onFound)
     {
         var tables = TableManager.Instance;
-        if (!tables.openUnitQuestDictionary.TryGetValue(quest.id, out var opened) || !ContentsDataProcess.Instance.IsOpen(ContentType.unit_quest))
+        if (
+            !tables.openUnitQuestDictionary.TryGetValue(quest.id, out var opened)
+            || !ContentsDataProcess.Instance.IsOpen(ContentType.unit_quest)
+        )
             yield break;
         if (Quests.UnitQuestList.Count == 0)
             yield return APIRequest.Instance.coQuestGetQuestList(QuestType.unit);
         if (tables.questList.GetRow(opened.FirstOrDefault()) is not { } first)
             yield break;
-        if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(first.unit_id) != null || !tables.party_ruleDictionary.ContainsKey(first.id))
+        if (
+            CharacterDataProcess.Instance.GetUnitDataByItemIndex(first.unit_id) != null
+            || !tables.party_ruleDictionary.ContainsKey(first.id)
+        )
             onFound();
     }
 
@@ -72,7 +83,7 @@ public sealed class QuestExit(QuestOutcome outcome, bool isExit, NextStepType ne
     private IEnumerator ProcessPreExit()
     {
         if (outcome.IsWin && BattleManager.QuestEndScript is { Length: > 0 } script)
-            yield return UIPopup_Textbox.LoadFromFileAsync(script, CoverBattle);
+            yield return UIPopup_Textbox.LoadFromFileAsync(script, CoverBattle, null);
         FadeLoading.Process(ProcessExit());
     }
 

@@ -15,7 +15,7 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
 
     /// <summary>The drops that hold something, in the server's order.</summary>
     public List<DropItem> Drops { get; } =
-        [.. data.playerQuestInfo.drop?.Where(drop => drop.item_id != 0 || drop.equipment_id != 0) ?? []];
+    [.. data.playerQuestInfo.drop?.Where(drop => drop.item_id != 0 || drop.equipment_id != 0) ?? []];
 
     /// <summary>The master id of the player's unit that dealt the most damage; the first of equals.</summary>
     public int? MvpUnitId { get; } =
@@ -64,7 +64,7 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
                 ItemDataProcess.Instance.AddItemListEach(
                     new PlayerItem
                     {
-                        item_id = item.id,
+                        item_id = drop.item_id,
                         item_count = drop.count,
                         item_effect_type = item.effect_type,
                         item_category = item.category,
@@ -73,7 +73,12 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
                 );
             if (drop.equipment_id > 0)
                 EquipmentDataProcess.Instance.UpdatePlayerEquipment(
-                    new PlayerEquipment { id = 1, equipment_id = drop.equipment_id, item_count = drop.count }
+                    new PlayerEquipment
+                    {
+                        id = 1,
+                        equipment_id = drop.equipment_id,
+                        item_count = drop.count,
+                    }
                 );
         }
     }

@@ -12,7 +12,18 @@ public abstract class QuestResultPopup : UIPopup
     protected QuestOutcome Outcome { get; set; } = null!;
 
     protected static Node DefeatBanner() =>
-        Kit.Band(Kit.Text("label_battle_defeat", TextStyle.Banner with { Size = 72, Tone = Theme.Text, Foot = Color.Hex(0x8E9AD8), OutlineColor = Theme.Night }))
+        Kit.Band(
+                Kit.Text(
+                    "label_battle_defeat",
+                    TextStyle.Banner with
+                    {
+                        Size = 72,
+                        Tone = Theme.Text,
+                        Foot = Color.Hex(0x8E9AD8),
+                        OutlineColor = Theme.Night,
+                    }
+                )
+            )
             .Width(720)
             .At(0, 340)
             .SlideIn(0, 90, duration: 0.7f)

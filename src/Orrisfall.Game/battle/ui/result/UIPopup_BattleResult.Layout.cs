@@ -25,7 +25,9 @@ public sealed partial class UIPopup_BattleResult
 
     protected override Node Layout() =>
         Kit.Modal(
-            Kit.Overlay(VictoryBanner(), Summary().Out(out goWinContents), Drops().Out(out goItem)).Hidden().Out(out goVictory),
+            Kit.Overlay(VictoryBanner(), Summary().Out(out goWinContents), Drops().Out(out goItem))
+                .Hidden()
+                .Out(out goVictory),
             Defeat().Hidden().Out(out goDefeat)
         );
 
@@ -43,21 +45,35 @@ public sealed partial class UIPopup_BattleResult
                     Line(Icon.Units, SystemString.Get("label_unit_get_exp"), out labelGetUnitExp),
                     Line(Icon.Accessory, SystemString.Get("label_get_equipment_proficiency"), out labelGetEquipExp)
                 ),
-                Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot]))).Gap(8).Margin(top: 14, bottom: 50)
+                Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot])))
+                    .Gap(8)
+                    .Margin(top: 14, bottom: 50)
             ),
-            Footer(Kit.SecondaryButton(out btnWin_Analysis, "label_battle_analysis_title"), Kit.PrimaryButton(out btnWin_Next, "label_next_step"))
+            Footer(
+                Kit.SecondaryButton(out btnWin_Analysis, "label_battle_analysis_title"),
+                Kit.PrimaryButton(out btnWin_Next, "label_next_step")
+            )
         );
 
     private Node Drops() =>
         Kit.Overlay(
-            Sheet(Kit.Heading("label_get_item"), Kit.Well(Kit.GridList(out itemScrollView, 4, 120, "label_no_get_item").Height(250))),
+            Sheet(
+                Kit.Heading("label_get_item"),
+                Kit.Well(Kit.GridList(out itemScrollView, 4, 120, "label_no_get_item").Height(250))
+            ),
             Footer(Kit.SecondaryButton(out btnItemRetry, "label_retry"), Kit.PrimaryButton(out btnItemOK, "word_ok"))
         );
 
     private Node Defeat() =>
         Kit.Overlay(
             DefeatBanner(),
-            Sheet(Kit.Text(out labelLose_Desc, TextStyle.Body), Kit.Text(out labelLose_ApReturn, TextStyle.Number)).Padding(36).At(0, 40),
-            Footer(Kit.SecondaryButton(out btnLose_Exit, "word_retreat"), Kit.PrimaryButton(out btnLose_Retry, "label_retry")).At(0, -110)
+            Sheet(Kit.Text(out labelLose_Desc, TextStyle.Body), Kit.Text(out labelLose_ApReturn, TextStyle.Number))
+                .Padding(36)
+                .At(0, 40),
+            Footer(
+                    Kit.SecondaryButton(out btnLose_Exit, "word_retreat"),
+                    Kit.PrimaryButton(out btnLose_Retry, "label_retry")
+                )
+                .At(0, -110)
         );
 }

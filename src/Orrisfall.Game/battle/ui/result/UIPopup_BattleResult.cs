@@ -102,7 +102,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         itemScrollView.Init<RewardIcon>(UIResPath.RewardIcon, Outcome.Drops.Count, EventListUpdate);
         itemScrollView.InitPosition();
         if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.fragment_scenario)
-            StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_12"));
+            StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_12", null, null));
     }
 
     private void EventListUpdate(RewardIcon icon, int index)

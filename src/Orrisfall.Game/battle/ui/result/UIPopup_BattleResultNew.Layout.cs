@@ -38,7 +38,13 @@ public sealed partial class UIPopup_BattleResultNew
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Frame(Chrome.FadeDown).Tint(Theme.Dim).Height(330).FillWidth().Pin(Anchor.Top).FadeIn(),
-            Kit.Frame(Chrome.FadeDown).Set<Sprite>(fade => fade.FlipY = true).Tint(Theme.Night).Height(420).FillWidth().Pin(Anchor.Bottom).FadeIn(),
+            Kit.Frame(Chrome.FadeDown)
+                .Set<Sprite>(fade => fade.FlipY = true)
+                .Tint(Theme.Night)
+                .Height(420)
+                .FillWidth()
+                .Pin(Anchor.Bottom)
+                .FadeIn(),
             Kit.TapArea(out widgetBG),
             Kit.Rays(620, Theme.Amber.WithAlpha(0.7f)).At(0, 430).FadeIn(duration: 0.8f).Out(out winBGObject),
             VictoryBanner().Out(out goWinUI),
@@ -46,7 +52,9 @@ public sealed partial class UIPopup_BattleResultNew
             Page(WinResultStepType.Win_Normal, Kit.Part(out normalPage)),
             UnitPage(),
             RewardPage(),
-            Kit.Text(out labelTapHint, "label_battle_tap_to_continue", TextStyle.Button).Pin(Anchor.Bottom, 0, 40).Blink(),
+            Kit.Text(out labelTapHint, "label_battle_tap_to_continue", TextStyle.Button)
+                .Pin(Anchor.Bottom, 0, 40)
+                .Blink(),
             Footer(
                     Kit.SecondaryButton(out btnMyPage, "word_quest_type_main"),
                     Kit.SecondaryButton(out btnStageSelect, "screen_quest_selectarea"),
@@ -100,7 +108,11 @@ public sealed partial class UIPopup_BattleResultNew
                 Kit.Text("label_get_item", TextStyle.Heading).Left().Grow(),
                 Kit.SmallButton(out btnAnalytics, "label_battle_analysis_title")
             ),
-            Kit.Well(Kit.Scroll(out scrollViewReward, Kit.CenteredGrid(4).Out(out gridRewardItem)).MinHeight(124).MaxHeight(380))
+            Kit.Well(
+                    Kit.Scroll(out scrollViewReward, Kit.CenteredGrid(4).Out(out gridRewardItem))
+                        .MinHeight(124)
+                        .MaxHeight(380)
+                )
                 .With(Kit.EmptyNotice(out labelNoReward, "label_no_get_item"))
         );
 
@@ -111,13 +123,20 @@ public sealed partial class UIPopup_BattleResultNew
             Sheet(
                     Kit.Heading("label_battle_advice"),
                     Kit.Well(
-                            Kit.Row(Kit.Image(out spriteGrowupTip, "", 92), Kit.Text(out labelGrowupTip, TextStyle.Body).Left().Grow()).Gap(16),
+                            Kit.Row(
+                                    Kit.Image(out spriteGrowupTip, "", 92),
+                                    Kit.Text(out labelGrowupTip, TextStyle.Body).Left().Grow()
+                                )
+                                .Gap(16),
                             Kit.Buttons(Kit.PrimaryButton(out btnGrowupTip, "word_go"))
                         )
                         .Padding(18),
                     Kit.ListRow(
                         Kit.Image(out spriteReturnResource, "", 60),
-                        Kit.Column(Kit.Text(out labelReturnResourceDesc, TextStyle.Note), Kit.Text(out labelReturnResourceSummary, TextStyle.Good))
+                        Kit.Column(
+                                Kit.Text(out labelReturnResourceDesc, TextStyle.Note),
+                                Kit.Text(out labelReturnResourceSummary, TextStyle.Good)
+                            )
                             .Gap(2)
                             .Left()
                             .Grow()

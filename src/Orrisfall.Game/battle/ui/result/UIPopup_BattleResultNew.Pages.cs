@@ -35,7 +35,9 @@ public sealed partial class UIPopup_BattleResultNew
         if (checkUnlockContexts != "")
             SoundManager.Instance.Play("select_tab", UnlockNoticeDelay);
 
-        StartRoutine(coSetCurrentWinContents(isPlayerLevelUp ? WinResultStepType.Win_Levelup : WinResultStepType.Win_Normal));
+        StartRoutine(
+            coSetCurrentWinContents(isPlayerLevelUp ? WinResultStepType.Win_Levelup : WinResultStepType.Win_Normal)
+        );
         StartRoutine(coPlaySEWinContexts());
     }
 
@@ -71,7 +73,9 @@ public sealed partial class UIPopup_BattleResultNew
 
     /// <summary>During the main tutorial the roster is not read again, so the gain is worked out here.</summary>
     private int LevelReached(UnitData unit, PlayerUnit before) =>
-        TutorialDataProcess.IsPending && CheckUnitLevelUp(before, Outcome.Data.unit_exp) ? before.level + 1 : unit.Data.level;
+        TutorialDataProcess.IsPending && CheckUnitLevelUp(before, Outcome.Data.unit_exp)
+            ? before.level + 1
+            : unit.Data.level;
 
     private void ShowDeckUnitListInfo()
     {
@@ -122,7 +126,12 @@ public sealed partial class UIPopup_BattleResultNew
             StartRoutine(
                 drop.item_id != 0
                     ? slot.coSetRewardItem(Panel.Depth, OnOpened, drop.item_id, drop.count)
-                    : slot.coSetRewardEquipment(Panel.Depth, OnOpened, drop.equipment_id, GlobalUtils.cbTabEquipmentDetail)
+                    : slot.coSetRewardEquipment(
+                        Panel.Depth,
+                        OnOpened,
+                        drop.equipment_id,
+                        GlobalUtils.cbTabEquipmentDetail
+                    )
             );
             yield return Wait.Until(() => isRewardBoxOpen || isSkipBoxOpen);
         }

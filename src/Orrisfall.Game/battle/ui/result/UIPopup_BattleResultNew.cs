@@ -27,7 +27,9 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
         Reveal(mIsVictory ? goWinUI : goLoseUI);
         GlobalUtils.SendSingular($"Story_Theme_{Outcome.QuestId}_{(mIsVictory ? 0 : 1)}");
 
-        isTutorialClear = !TutorialDataProcess.IsPending && TutorialDataProcess.Instance.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.quest;
+        isTutorialClear =
+            !TutorialDataProcess.IsPending
+            && TutorialDataProcess.Instance.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.quest;
         if (isTutorialClear)
             TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess(1, 1));
         StepState = ResultStepState.Start;
@@ -50,7 +52,12 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
     /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
     public override void OnAndroidEscape()
     {
-        if (new[] { btnWithdrawal, btnStageSelect, btnNext, btnNextStage }.FirstOrDefault(button => button.Object.IsActiveInHierarchy) is { } leave)
+        if (
+            new[] { btnWithdrawal, btnStageSelect, btnNext, btnNextStage }.FirstOrDefault(button =>
+                button.Object.IsActiveInHierarchy
+            ) is
+            { } leave
+        )
             BackButtonHandler.Press(leave);
         else
             EventBGNextWinContentsStep();

@@ -4,7 +4,6 @@ namespace Orrisfall.Game;
 /// <param name="sweep">The angle that a value of 1 would cover; negative runs clockwise.</param>
 public sealed class ArcGauge(float start, float sweep) : Slider
 {
-
     /// <summary>The point at which the bar ends, on a ring of that radius.</summary>
     public Vector2 EndAt(float radius)
     {

@@ -25,7 +25,7 @@ public class ArenaContender : View
             yield return taken.SetAsync(captain);
     }
 
-    public IEnumerator Set(string name, int rank, RecommendUnit unit)
+    public IEnumerator Set(string name, int rank, RecommentUnit unit)
     {
         yield return Set(name, rank, unit.recommend_unit_id);
         icon?.setRarity(unit.grade, unit.sub_grade);

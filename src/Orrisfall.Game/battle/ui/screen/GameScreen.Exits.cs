@@ -15,11 +15,14 @@ public sealed partial class GameScreen
     }
 
     public void ShowPVPBattleFinish(bool isVictory) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(OnExitClick, isVictory);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)
+            ?.Set(OnExitClick, isVictory);
 
     public void OnExitClick() => Exit();
 
-    public void Exit() => FadeTo(NextPhase == Phase.fragment_scenario ? ScreenState.MyPage : ScreenState.QuestAreaSelect);
+    public void Exit() =>
+        FadeTo(NextPhase == Phase.fragment_scenario ? ScreenState.MyPage : ScreenState.QuestAreaSelect);
 
     public void ExitPvP() => FadeTo(ScreenState.Pvp);
 

@@ -45,7 +45,11 @@ public sealed partial class GameScreen
             Kit.Overlay(
                     Kit.Stack().At(0, 0).Out(out floatRoot),
                     TopBar(StageInfo()).Out(out stageInfoRoot),
-                    TopBar(Kit.Part(out playerInfo).Grow(), Kit.Space(1).Width(ClockWidth), Kit.Part(out enemyInfo).Grow())
+                    TopBar(
+                            Kit.Part(out playerInfo).Grow(),
+                            Kit.Space(1).Width(ClockWidth),
+                            Kit.Part(out enemyInfo).Grow()
+                        )
                         .Out(out pvpInfoRoot),
                     Clock().Pin(Anchor.Top, 0, -18),
                     Treasure().Pin(Anchor.TopLeft, 14, -BarHeight - 26),
@@ -136,12 +140,24 @@ public sealed partial class GameScreen
         var alarm = TextStyle.Banner with { Foot = Theme.Red, OutlineColor = Color.Hex(0x4A0A14) };
         var crimson = Color.Hex(0x5E0E1E);
         return Kit.Stack(
-            Kit.Frame(Chrome.Glow).Tint(Theme.Amber.WithAlpha(0.5f)).Size(760, 260).At(0, 0).FadeIn().Hidden().Out(out textEffectObject),
+            Kit.Frame(Chrome.Glow)
+                .Tint(Theme.Amber.WithAlpha(0.5f))
+                .Size(760, 260)
+                .At(0, 0)
+                .FadeIn()
+                .Hidden()
+                .Out(out textEffectObject),
             Banner(1.2f, Theme.Night, Kit.Image(Icon.Battle, 72), Kit.Text("label_battle_start", TextStyle.Banner))
                 .Out(out battleStartObject),
-            Banner(1.2f, Theme.Night, Kit.Text("label_battle_wave", TextStyle.Banner), Kit.Text(out waveNumberLabel, TextStyle.Banner))
+            Banner(
+                    1.2f,
+                    Theme.Night,
+                    Kit.Text("label_battle_wave", TextStyle.Banner),
+                    Kit.Text(out waveNumberLabel, TextStyle.Banner)
+                )
                 .Out(out waveStartObject),
-            Banner(1.6f, crimson, Kit.Image(Icon.Boss, 80), Kit.Text("label_battle_boss", alarm)).Out(out bossBattleObject),
+            Banner(1.6f, crimson, Kit.Image(Icon.Boss, 80), Kit.Text("label_battle_boss", alarm))
+                .Out(out bossBattleObject),
             Banner(1.9f, crimson, Kit.Image(Icon.Hourglass, 72), Kit.Text("label_battle_time_over", alarm))
                 .Out(out timeOverObject)
         );
@@ -149,7 +165,11 @@ public sealed partial class GameScreen
 
     private Node Banner(float seconds, Color color, params IEnumerable<Node> words)
     {
-        var band = Kit.Frame(Chrome.Band).Tint(color.WithAlpha(0.9f)).Size(860, 116).At(0, 0).With(Trim(Anchor.Top), Trim(Anchor.Bottom));
+        var band = Kit.Frame(Chrome.Band)
+            .Tint(color.WithAlpha(0.9f))
+            .Size(860, 116)
+            .At(0, 0)
+            .With(Trim(Anchor.Top), Trim(Anchor.Bottom));
         var text = Kit.Row(words).MaxWidth(600).At(0, 0);
         var motion = new UIBattleMotionText
         {

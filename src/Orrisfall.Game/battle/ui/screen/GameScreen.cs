@@ -80,7 +80,11 @@ public sealed partial class GameScreen : ScreenBase
     public void SetWave(int current, int max) => stageWaveLabel.Text = $"[ff7633]{current}[-]/{max}";
 
     public void SetTreasureCount(int bronze, int silver, int gold) =>
-        (treasureBronzeLabel.Text, treasureSilverLabel.Text, treasureGoldLabel.Text) = ($"{bronze}", $"{silver}", $"{gold}");
+        (treasureBronzeLabel.Text, treasureSilverLabel.Text, treasureGoldLabel.Text) = (
+            $"{bronze}",
+            $"{silver}",
+            $"{gold}"
+        );
 
     public void ClearTextEffects()
     {
@@ -150,7 +154,11 @@ public sealed partial class GameScreen : ScreenBase
         if (arena is { IsReplay: true, CurrentReplay: { } replay })
         {
             yield return playerInfo.Set(replay.player_name, replay.player_rank, replay.player_recommend_unit_id);
-            yield return enemyInfo.Set(replay.target_player_name, replay.target_player_rank, replay.target_recommend_unit_id);
+            yield return enemyInfo.Set(
+                replay.target_player_name,
+                replay.target_player_rank,
+                replay.target_recommend_unit_id
+            );
             yield break;
         }
         if (arena.MyDataInfo is { } own)
