@@ -6,4 +6,5 @@ public enum MissionContentsType
     item,
     unit,
     player_exp,
+    equipment,
 }

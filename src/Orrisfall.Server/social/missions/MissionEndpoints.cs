@@ -1,0 +1,28 @@
+namespace Orrisfall.Server;
+
+/// <summary>The mission list and its claims.</summary>
+internal static class MissionEndpoints
+{
+    [Endpoint("mission/getPlayerMissionList")]
+    private static Mission_GetPlayerMissionList List(Player player) => new() { data = player.Missions.Listed };
+
+    [Endpoint("mission/getIncentive")]
+    private static Mission_GetIncentive Claim(Player player, int[] mission_ids)
+    {
+        Refuse.If(mission_ids.Length == 0, Errors.BadRequest);
+        return new() { data = player.Missions.Claim(mission_ids) };
+    }
+
+    /// <summary>Runs after the other areas have played the veteran's past. Only the latest step of each chain is left to claim.</summary>
+    [On(Order = 100)]
+    private static void ClaimOldMissions(Player player, MakeVeteran _)
+    {
+        var cleared = player.Missions.Listed.FindAll(mission => mission.status == MissionStatus.Cleared);
+        foreach (
+            var mission in cleared.Where(mission =>
+                cleared.Exists(next => next.parent_mission_id == mission.mission_id)
+            )
+        )
+            player.Missions.MarkReceived(mission.mission_id);
+    }
+}
