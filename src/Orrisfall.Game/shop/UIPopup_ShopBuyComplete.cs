@@ -1,9 +1,100 @@
 namespace Orrisfall.Game;
 
 /// <summary>Shows one thing that was bought, received or used.</summary>
-public abstract partial class UIPopup_ShopBuyComplete : UIPopup
+[Popup(PopupType.ShopBuyComplete)]
+public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
 {
-    public void Set(int item_id, int item_count, int getType, Action? cbClose) => NotBuilt.Yet();
+    // The get types, which choose the texts.
+    public const int Purchased = 0;
+    public const int Obtained = 1;
+    public const int Used = 2;
 
-    public void SetMagicStoneFund(int darkMatterCount, List<PlayerFacility> mines) => NotBuilt.Yet();
+    private Label m_labelTitle = null!,
+        labelItemName = null!,
+        labelDesc = null!;
+    private RewardIcon rewardIcon = null!;
+    private (int Vip, long Coin)? beforeVipPurchase;
+
+    public void Set(int item_id, int item_count, int getType, Action? cbClose)
+    {
+        beforeVipPurchase = null;
+        var isPotion =
+            TableManager.Instance.itemList.GetRow(item_id)?.effect_type == nameof(Item_EffectType.action_point);
+        if (Show(Reward.Item(item_id, item_count), getType, cbClose) && getType == Used && isPotion)
+            labelDesc.Text = SystemString.Get("msg_used");
+    }
+
+    public void SetEquipment(int equip_id, int item_count, int getType, Action? cbClose) =>
+        Show(Reward.Accessory(equip_id, item_count), getType, cbClose);
+
+    public void SetUnit(GachaUnit unit, int getType, Action? cbClose)
+    {
+        if (!Show(Reward.Unit(unit.unit_id), getType, cbClose))
+            return;
+        rewardIcon.SetUnitGrade(unit.grade, unit.sub_grade);
+        rewardIcon.SetAbilityPower(1);
+        labelDesc.Text = SystemString.Get("msg_purchased");
+    }
+
+    /// <summary>Has the VIP progress follow this popup, from the level and stones before the purchase.</summary>
+    public void SetVip(int prevVip, long prevCoin) => beforeVipPurchase = (prevVip, prevCoin);
+
+    public void SetMagicStoneFund(int darkMatterCount, List<PlayerFacility>? mines = null) =>
+        PurchaseExtras.Announce(darkMatterCount, mines);
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        beforeVipPurchase = null;
+        rewardIcon.Release();
+    }
+
+    protected override void EventClose()
+    {
+        var account = AccountManager.Instance;
+        var vip = account.MyPageData.vip;
+        if (beforeVipPurchase is { } before && TableManager.Instance.vipList.GetRow(vip + 1) is not null)
+        {
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
+                ?.Set(
+                    Math.Min(before.Vip, vip),
+                    account.Cash_All,
+                    account.Cash_All - before.Coin,
+                    before.Vip < vip,
+                    null
+                );
+        }
+        base.EventClose();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out m_labelTitle,
+            out btnClose,
+            Kit.Showcase(Kit.Reward(out rewardIcon, 140)),
+            Kit.Column(Kit.Text(out labelItemName, TextStyle.Heading), Kit.Text(out labelDesc, TextStyle.Body)).Gap(4),
+            Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
+        );
+
+    /// <summary>False for something that the tables do not know, which shows nothing.</summary>
+    private bool Show(Reward reward, int getType, Action? onClose)
+    {
+        reward.ShowOn(rewardIcon);
+        labelItemName.Text = reward.Name ?? "";
+        if (reward.Name is null)
+            return false;
+
+        cbClose = onClose;
+        m_labelTitle.Text = SystemString.Get(
+            getType switch
+            {
+                Purchased => "word_buy_complete",
+                Used => "word_use_complete",
+                _ => "word_get_item",
+            }
+        );
+        labelDesc.Text = SystemString.Get(getType == Purchased ? "msg_purchased" : "msg_get");
+        return true;
+    }
 }

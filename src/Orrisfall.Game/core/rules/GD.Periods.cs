@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orrisfall.Game;
 
 /// <summary>Where the player stands with the welcome login bonus.</summary>
@@ -12,9 +10,6 @@ public enum WelcomeBonusState
 
 public sealed partial class GD
 {
-    private const int MissionCleared = 1;
-    private const int MissionReceived = 2;
-
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
     /// <summary>Whether the server time lies strictly between the two.</summary>
@@ -23,16 +18,9 @@ public sealed partial class GD
 
     public static WelcomeBonusState CheckWelcomeLoginBonus()
     {
-        if (MissionDataProcess.Instance.MissionDataList is not { } missions)
-            return WelcomeBonusState.Open;
-        var statuses = SystemString
-            .Get("id_loginbonus")
-            .Split(';')
-            .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
-            .Select(id => missions.FirstOrDefault(mission => mission.mission_id == id)?.status)
-            .ToList();
-        return statuses.Contains(MissionCleared) ? WelcomeBonusState.Claimable
-            : statuses.TrueForAll(status => status == MissionReceived) ? WelcomeBonusState.AllReceived
+        var statuses = UIPopup_LoginBonusTop.DayIds.ConvertAll(MissionDataProcess.Instance.StatusOf);
+        return statuses.Contains(MissionStatus.Cleared) ? WelcomeBonusState.Claimable
+            : statuses.TrueForAll(status => status == MissionStatus.Received) ? WelcomeBonusState.AllReceived
             : WelcomeBonusState.Open;
     }
 }

@@ -1,9 +1,65 @@
 namespace Orrisfall.Game;
 
+/// <summary>The welcome bonus: a new player's first days, each claimed by hand.</summary>
 [Popup(PopupType.LoginBonusTop)]
-public sealed class UIPopup_LoginBonusTop : UIPopup
+public sealed class UIPopup_LoginBonusTop : ConfirmPopup
 {
-    public void Set(Action? cb) => NotBuilt.Yet();
+    private UIRecycleScrollView scrollview = null!;
+    private int scrollPosition;
+    private int lastClaimableDay;
+    private bool hasClaimed;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    /// <summary>The mission of each day.</summary>
+    public static List<int> DayIds => MissionDataProcess.ParseIds(SystemString.Get("id_loginbonus"), ';');
+
+    public void Set(Action? cb)
+    {
+        cbClose = cb;
+        var ids = DayIds;
+        var statuses = ids.ConvertAll(MissionDataProcess.Instance.StatusOf);
+        lastClaimableDay = Math.Max(0, statuses.LastIndexOf(MissionStatus.Cleared)) + 1;
+        if (scrollPosition == 0)
+            scrollPosition = Math.Max(0, statuses.IndexOf(MissionStatus.Cleared));
+
+        scrollview.Init<UIScr_LoginBonus>(
+            UIScr_LoginBonus.Path,
+            ids.Count,
+            (row, day) => row.Set(ids[day], statuses[day], day, AfterClaim)
+        );
+        Reflow.Now(Object);
+        scrollview.MoveByItem(scrollPosition);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        scrollview.Destory();
+        (scrollPosition, hasClaimed) = (0, false);
+    }
+
+    protected override void EventClose()
+    {
+        if (!hasClaimed && TutorialDataProcess.Instance.isCompulsory)
+            GlobalUtils.SendSingular("Tutorial_31_Welcome_Close");
+        base.EventClose();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_welcome_bonus",
+            out btnClose,
+            Kit.Part<BonusBanner>(out var banner).Set<BonusBanner>(_ => banner.Caption.Key = "label_loginbonus_desc"),
+            Kit.List(out scrollview, UIScr_LoginBonus.Height).Height(4.5f * UIScr_LoginBonus.Height),
+            Kit.Text("label_loginbonus_limit", TextStyle.Note),
+            Kit.Buttons(Kit.SecondaryButton(out btnOK, "label_popup_close"))
+        );
+
+    private void AfterClaim()
+    {
+        if (TutorialDataProcess.Instance.isCompulsory)
+            GlobalUtils.SendSingular("Tutorial_31_Welcome_Claim");
+        hasClaimed = true;
+        GlobalUtils.SendSingular($"Event_7dayz_{lastClaimableDay}");
+        Set(cbClose);
+    }
 }

@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 // The flows that the header carries for the rest of the game, because it outlives every screen.
 public sealed partial class UIStaticHeader
 {
-    private const int MissionCleared = 1;
-
     /// <summary>Holds a value while the player has asked not to see the package offer again today.</summary>
     public static string PackageOfferKey =>
         $"{AccountManager.Instance.UserID}_Dont_Show_AP_Gold_Package_{Time.UtcNow.ToLocalTime().Day}";
@@ -24,7 +22,7 @@ public sealed partial class UIStaticHeader
         RefreshWelcomeLoginMenu();
         var welcome = GD.CheckWelcomeLoginBonus();
         var isWelcomeDue = first ? welcome == WelcomeBonusState.Claimable : welcome != WelcomeBonusState.AllReceived;
-        var cleared = first ? Cleared28DayMissions() : "";
+        var cleared = first ? UIPopup_LoginBonus28day.CheckClearMission() : "";
         if (cleared != "" && Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day) is { } calendar)
         {
             calendar.Set(isWelcomeDue ? null : cbClose, cleared);
@@ -58,18 +56,6 @@ public sealed partial class UIStaticHeader
                 return true;
         }
     }
-
-    private static string Cleared28DayMissions() =>
-        string.Join(
-            ",",
-            TableManager
-                .Instance.mission_28days_Dictionary.Values.Select(row => row.id)
-                .Where(id =>
-                    MissionDataProcess.Instance.MissionDataList?.Any(mission =>
-                        mission.mission_id == id && mission.status == MissionCleared
-                    ) == true
-                )
-        );
 
     /// <summary>Opens the exchange, which a package offer follows if nothing is bought.</summary>
     private void ShowExchange(ExchangeType type)

@@ -13,6 +13,10 @@ internal static class MissionEndpoints
         return new() { data = player.Missions.Claim(mission_ids) };
     }
 
+    [On]
+    private static void LightBadge(Player player, BadgesRead read) =>
+        read.Badges.missionBadge = player.Missions.HasClaimable;
+
     /// <summary>Runs after the other areas have played the veteran's past. Only the latest step of each chain is left to claim.</summary>
     [On(Order = 100)]
     private static void ClaimOldMissions(Player player, MakeVeteran _)

@@ -2,9 +2,6 @@ namespace Orrisfall.Server;
 
 // What the game areas publish for the missions to count. The player's own growth is in ProgressEvents.
 
-/// <summary>A quest was won, or swept so many times.</summary>
-public sealed record QuestCleared(master_questRow Quest, int Stars, int Times = 1);
-
 /// <summary>An arena fight ended, leaving the player at a rank; 0 if they have none.</summary>
 public sealed record ArenaFought(bool Won, int Rank);
 

@@ -9,9 +9,9 @@ internal static class MissionListeners
     private static void Count(Player player, QuestCleared cleared)
     {
         var missions = player.Missions;
-        missions.Advance(QuestClears, cleared.Times);
+        missions.Advance(QuestClears);
         missions.Advance(QuestPassed, 1, cleared.Quest.id);
-        missions.Reach(QuestStars, cleared.Stars, cleared.Quest.id);
+        missions.Reach(QuestStars, cleared.Grade, cleared.Quest.id);
         MissionGroup? ofItsType = cleared.Quest.type switch
         {
             nameof(QuestType.main) => MainQuestClears,
@@ -21,7 +21,7 @@ internal static class MissionListeners
             _ => null,
         };
         if (ofItsType is { } group)
-            missions.Advance(group, cleared.Times);
+            missions.Advance(group);
     }
 
     [On]

@@ -33,6 +33,10 @@ internal static class PresentEndpoints
     }
 
     [On]
+    private static void LightBadge(Player player, BadgesRead read) =>
+        read.Badges.presentBadge = player.Presents.HasWaiting;
+
+    [On]
     private static void Welcome(Player player, PlayerCreated _) => SendGifts(player, from: 0, to: 1);
 
     [On]

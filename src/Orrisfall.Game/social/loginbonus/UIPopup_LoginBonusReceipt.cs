@@ -1,0 +1,34 @@
+namespace Orrisfall.Game;
+
+/// <summary>Confirms the claim of a day of the welcome bonus.</summary>
+[Popup(PopupType.LoginBonusReceipt)]
+public sealed class UIPopup_LoginBonusReceipt : ConfirmPopup
+{
+    public const int RewardsToADay = 3;
+
+    private readonly RewardIcon[] rewardIcons = new RewardIcon[RewardsToADay];
+
+    public void Set(string mission_id, Action? cb)
+    {
+        cbClose = cb;
+        rewardIcons.ShowItems(
+            Reward.OfMission(MissionDataProcess.ParseIds(mission_id).FirstOrDefault()),
+            opensDetail: false
+        );
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        Array.ForEach(rewardIcons, icon => icon.Release());
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_get_loginbonus_title",
+            out btnClose,
+            Kit.Showcase(Kit.Row(Kit.Repeat(RewardsToADay, slot => Kit.Reward(out rewardIcons[slot], 124))).Gap(20)),
+            Kit.Text("label_get_loginbonus_desc", TextStyle.Body),
+            Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
+        );
+}

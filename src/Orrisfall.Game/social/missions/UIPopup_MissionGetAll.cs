@@ -1,0 +1,49 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists what claimed missions paid.</summary>
+[Popup(PopupType.MissionGetAll)]
+public sealed class UIPopup_MissionGetAll : RewardListPopup
+{
+    public void Set(GachaResult paid, string mission_id, Action? cb)
+    {
+        cbClose = cb;
+        List<Reward> rewards =
+        [
+            .. paid.unit.Select(unit => Reward.Unit(unit.unit_id)),
+            .. paid.item.Select(item => Reward.Item(item.item_id, item.count)),
+            .. paid.equipment.Select(accessory => Reward.Accessory(accessory.equipment_id)),
+        ];
+        if (ExperienceOf(mission_id) is > 0 and var experience)
+            rewards.Add(new(MissionContentsType.player_exp, 0, experience));
+
+        TransparentLoading.Process(true, coRereadStores(paid));
+        ShowRewards(UIScr_MissionGetAll.Path, rewards.Where(reward => reward.Name is not null));
+    }
+
+    /// <summary>The reply does not list experience, so it comes from the tables.</summary>
+    private static int ExperienceOf(string mission_id) =>
+        MissionDataProcess
+            .ParseIds(mission_id)
+            .SelectMany(Reward.OfMission)
+            .Where(reward => reward.Type == MissionContentsType.player_exp)
+            .Sum(reward => reward.Count);
+
+    private static IEnumerator coRereadStores(GachaResult paid)
+    {
+        var fragments = paid
+            .item.Select(item => TableManager.Instance.itemList.GetRow(item.item_id))
+            .Where(row => row?.effect_type == nameof(Item_EffectType.unit_fragment));
+        yield return APIRequest.Instance.coRereadStock(
+            fragments.Select(row => row!.category),
+            paid.equipment.Count > 0
+        );
+        if (paid.unit.Count > 0)
+            yield return CharacterDataProcess.Instance.coResetCharList();
+    }
+}
+
+[Template(Path)]
+public sealed class UIScr_MissionGetAll : RewardRow
+{
+    public const string Path = "UI/Prefab/Scr_MissionGetAll";
+}

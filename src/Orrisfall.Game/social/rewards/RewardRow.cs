@@ -1,0 +1,44 @@
+namespace Orrisfall.Game;
+
+/// <summary>A list row that pictures, names and counts one reward. Every other row is shaded.</summary>
+public abstract class RewardRow : UIRecycleScrollItem
+{
+    public const float Height = 88;
+
+    private RewardIcon icon = null!;
+    private Label labelName = null!,
+        labelCount = null!;
+    private SceneObject goShade = null!;
+
+    public string Text => labelName.Text + labelCount.Text;
+
+    public void Set(Reward reward, int index)
+    {
+        reward.ShowOn(icon);
+        icon.SetDisableItemCount();
+        icon.SetEquipCount(false, 0);
+        labelName.Text = reward.Name ?? NotFound(reward.Type) + reward.Id;
+        labelCount.Text = reward.CountText;
+        goShade.SetActive(index % 2 == 0);
+    }
+
+    protected override Node Layout() =>
+        Kit.Row(
+                Kit.Frame(Chrome.Well).Fill().Out(out goShade),
+                Kit.Reward(out icon, 68),
+                Kit.Text(out labelName).Left().Grow(),
+                Kit.Text(out labelCount, TextStyle.Accent).FontSize(26)
+            )
+            .Padding(10, 4, 20, 4)
+            .On(Surface.Light);
+
+    protected override void OnReleaseUIResources() => icon.Release();
+
+    private static string NotFound(MissionContentsType type) =>
+        type switch
+        {
+            MissionContentsType.item => "Not Found Item : ",
+            MissionContentsType.equipment => "Not Found EquipItem : ",
+            _ => "Not Found ItemType : ",
+        };
+}
