@@ -13,7 +13,7 @@ public sealed class LoginBonus28DaySlot : View
         goToday = null!;
     private Reward reward;
 
-    public bool IsReceived => goReceived.ActiveSelf;
+    public bool IsReceived => goReceived.IsActive;
 
     /// <summary>Ends when the picture has loaded.</summary>
     public IEnumerator Set(int day, List<Reward> rewards, bool isReceived, bool isToday)
