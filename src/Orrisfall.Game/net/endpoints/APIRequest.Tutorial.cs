@@ -19,10 +19,4 @@ public sealed partial class APIRequest
         NotBuilt.Yet();
         yield break;
     }
-
-    public IEnumerator coTutorialSetProcess(int type, int result)
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
 }

@@ -73,8 +73,6 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
 
     public bool isCompulsory => NotBuilt.Yet(false);
 
-    public int CurrentAddTutorialValue => NotBuilt.Yet(0);
-
     public bool isEquipment => NotBuilt.Yet(false);
 
     public void SetTutorialPointer(
