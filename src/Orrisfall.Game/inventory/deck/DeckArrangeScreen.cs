@@ -1,13 +1,182 @@
 namespace Orrisfall.Game;
 
-/// <summary>Puts up to five units into a deck.</summary>
-public abstract partial class DeckArrangeScreen : ScreenBase
+/// <summary>
+/// Puts up to five units into a deck. It lies over the screen that opens it, which also decides when the deck is saved:
+/// until then the edits are in the account's copy alone.
+/// </summary>
+[Screen(ScreenState.DeckArrange)]
+public sealed partial class DeckArrangeScreen : ScreenBase
 {
-    public void RefreshScreen() => NotBuilt.Yet();
+    public const int MaxCharCount = PlayerDeck.Slots;
 
+    private const int OwnDepth = -1;
+
+    private List<UnitData> sortedCharacterList = [];
+
+    public int CurrentDeckType { get; set; }
+
+    /// <summary>Whether to show the arena's standing and limits rather than a quest's party rules.</summary>
+    public bool IsPvP { get; set; }
+
+    /// <summary>In the arena, whether the unit list is open from the start and stays open.</summary>
+    public bool ShowArrangeButton { get; set; }
+
+    /// <summary>The limited colosseum whose units may be used; 0 for none.</summary>
+    public int LimitedID { get; set; }
+
+    /// <summary>The quest whose party rules apply.</summary>
+    public int QuestIndex { get; set; }
+
+    /// <summary>The depth to draw above; -1 keeps the one that the screen manager gave.</summary>
+    public int PanelDepth { get; set; } = OwnDepth;
+
+    public bool HasUnsavedEdits { get; private set; }
+
+    private static AccountManager Account => AccountManager.Instance;
+    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
+
+    private PlayerDeck? Deck => Account.GetDeck(CurrentDeckType);
+
+    private bool IsListFixed => IsPvP && ShowArrangeButton;
+
+    public override void OnEnter()
+    {
+        if (PanelDepth != OwnDepth)
+            Panel.Depth = PanelDepth + 1;
+        TransparentLoading.Process(true, coReadAccessories());
+        SortRoster();
+        ShowStanding();
+        ReadPartyRules();
+        goModelRoom.SetActive(IsListFixed);
+        ShowList(IsListFixed);
+        HideTutorialHints();
+        SetDeck(CurrentDeckType);
+        if (AddedTutorial.Main.CurrentState == "quest_point03")
+            EventRecommend();
+    }
+
+    public override void OnExit()
+    {
+        scrollview.Destory();
+        foreach (var slot in deckSlots)
+            slot.Release();
+        partyRuleTypes.Clear();
+        // The object is pooled, and no opener sets everything.
+        (CurrentDeckType, LimitedID, QuestIndex, PanelDepth) = (0, 0, 0, OwnDepth);
+        IsPvP = ShowArrangeButton = HasUnsavedEdits = false;
+    }
+
+    public void RefreshScreen()
+    {
+        SortRoster();
+        SetDeck(CurrentDeckType);
+    }
+
+    public void SetDeck(int deck_type)
+    {
+        CurrentDeckType = deck_type;
+        Account.SetCurrentDeck(deck_type);
+        scrollview.RefreshItems();
+        var units = SlotUnits();
+        foreach (var (index, slot) in deckSlots.Index())
+        {
+            slot.Set(units[index], onSelectDeckUnit, isEquip: true);
+            btnEmptySlots[index].SetActive(units[index] == null);
+            if (slot.Icon is { } icon)
+                SetCharIconByPartyRule(icon, GetPartyRuleOfUnit(units[index]!.unit_id));
+        }
+        labelTotalPower.Text = SB.NumberStr(units.Sum(unit => unit?.total_power ?? 0));
+        CheckForceJoinUnit();
+        setBadge();
+    }
+
+    /// <summary>Sends the deck to the server. The main tutorial's decks are never saved.</summary>
     public IEnumerator coDeckSendAPI()
     {
-        NotBuilt.Yet();
-        yield break;
+        if (TutorialDataProcess.IsPending || Deck is not { } deck)
+            yield break;
+        HasUnsavedEdits = false;
+        yield return APIRequest.Instance.coDeckUpdatePlayerDeck(CurrentDeckType, GlobalUtils.GetDeckString(deck));
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnArrange.Clicked = EventArrange;
+        btnArrange.RemoveButtonSound();
+        btnSelectCharClose.Clicked = EventSelectCharClose;
+        btnSelectCharClose.SoundCancel();
+        btnRecommend.Clicked = EventRecommend;
+        btnEquip.Clicked = EventEquip;
+        foreach (var button in btnEmptySlots)
+            button.Clicked = EventEmptySlot;
+    }
+
+    /// <summary>The back key closes the list. Otherwise it belongs to the screen below.</summary>
+    protected internal override void OnBackKey()
+    {
+        if (btnSelectCharClose.Object.IsActive)
+            BackButtonHandler.Press(btnSelectCharClose);
+        else
+            Scenes
+                .FindAll<ScreenBase>()
+                .Where(screen => screen != this && screen.Object.IsActive)
+                .MaxBy(screen => screen.Panel.Depth)
+                ?.OnBackKey();
+    }
+
+    /// <summary>The five slots, with the roster's fresher copy of each unit that it has.</summary>
+    private PlayerUnit?[] SlotUnits() =>
+        [
+            .. Enumerable
+                .Range(0, MaxCharCount)
+                .Select(slot => Account.GetDeckUnit(Deck, slot))
+                .Select(unit => unit == null ? null : Roster.GetUnitData(unit.id)?.Data ?? unit),
+        ];
+
+    private List<PlayerUnit> DeckUnits() => [.. SlotUnits().OfType<PlayerUnit>()];
+
+    private void ShowStanding()
+    {
+        goArena.SetActive(IsPvP);
+        goQuest.SetActive(!IsPvP);
+        if (!IsPvP)
+            return;
+        labelName.Text = Markup.Literal(Account.MyPageData.name);
+        labelRank.Text = PvPDataProcess.Instance.MyDataInfo is { rank: > 0 } standing
+            ? SystemString.Format("text_rank", standing.rank)
+            : "-";
+    }
+
+    private IEnumerator coReadAccessories()
+    {
+        yield return APIRequest.Instance.coPlayerGetEquipmentList();
+        setBadge();
+    }
+
+    private void setBadge()
+    {
+        var level = ContentsDataProcess.Instance.CheckLockContent(nameof(ContentType.unit_equipment), "");
+        goEquipLock.SetActive(level > 0);
+        labelEquipLock.Text = SystemString.Format("label_menu_unlock", level);
+        var canEquip = level == 0 && OwnedDeckUnits().Any(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
+        btnEquip.SetEnable(canEquip);
+        toggleEquip.SetToggleState(canEquip ? 1 : 0);
+    }
+
+    private List<UnitData> OwnedDeckUnits() => [.. DeckUnits().Select(unit => Roster.GetUnitData(unit.id)).OfType<UnitData>()];
+
+    private void EventEquip()
+    {
+        if (!TutorialDataProcess.IsPending)
+            TransparentLoading.Process(true, coAutoEquip());
+    }
+
+    private IEnumerator coAutoEquip()
+    {
+        foreach (var unit in OwnedDeckUnits())
+            yield return EquipmentDataProcess.Instance.CoAutoEquip(unit);
+        yield return Roster.coRefreshAllUnitPower(0, sendAPI: true);
+        SetDeck(CurrentDeckType);
     }
 }

@@ -1,7 +1,122 @@
 namespace Orrisfall.Game;
 
-/// <summary>Edits the arena defence deck.</summary>
-public abstract partial class PvPArrangeDeck : ScreenBase
+/// <summary>Shows the arena defence deck on a stand, under the deck screen that edits it. Every way out saves the edits.</summary>
+[Screen(ScreenState.PvPArrangeDeck)]
+public sealed class PvPArrangeDeck : ScreenBase
 {
-    public void RefreshScreen() => NotBuilt.Yet();
+    public const int PVP_Deck_Type = 2;
+
+    /// <summary>Lifts the stand into the room that the deck screen leaves above its list.</summary>
+    private static readonly Rect StandViewport = new(0, 0.105f, 1, 1);
+
+    private readonly List<UnionActor> deckUnitList = [];
+    private CharUI3D_Perspective? uiChar3D;
+    private SceneObject goBGRoot = null!;
+    private Button btnBack = null!,
+        btnShop = null!,
+        btnMission = null!;
+
+    private static ScreenManager Screens => ScreenManager.Instance;
+
+    private static DeckArrangeScreen? EditedDeck =>
+        Screens.Get<DeckArrangeScreen>() is { HasUnsavedEdits: true } deck ? deck : null;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return null;
+        goBGRoot.SetLayerRecursively(Layers.UIBottom);
+        uiChar3D = InstanceManager.Instance.GetFromResources(CharUI3D_Perspective.Path)!.Require<CharUI3D_Perspective>();
+        uiChar3D.Object.GetInChildren<Camera>()!.Viewport = StandViewport;
+        RefreshScreen();
+    }
+
+    public override void OnEnter() =>
+        Screens.Add<DeckArrangeScreen>(
+            ScreenState.DeckArrange,
+            isInit: true,
+            deck => (deck.CurrentDeckType, deck.IsPvP, deck.ShowArrangeButton) = (PVP_Deck_Type, true, true)
+        );
+
+    public override void OnExit()
+    {
+        // The header's menus lead away without passing through this screen's buttons.
+        if (EditedDeck is { } deck)
+            TransparentLoading.Process(false, deck.coDeckSendAPI());
+        ClearDeckUnitList();
+        uiChar3D?.Object.Destroy();
+        uiChar3D = null;
+    }
+
+    /// <summary>Stands the saved deck's units on the stand.</summary>
+    public void RefreshScreen()
+    {
+        ClearDeckUnitList();
+        var account = AccountManager.Instance;
+        foreach (var (index, slot) in (uiChar3D?.goSlot ?? []).Index())
+        {
+            if (account.GetDeckUnit(account.GetDeck(PVP_Deck_Type), index) is { } unit)
+                TransparentLoading.Process(true, coLoadChar(new UnitData(unit), slot));
+        }
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Overlay(Kit.Backdrop(Scenery.Arena)).WithPanel(out _, depth: 0).Out(out goBGRoot),
+            Kit.Buttons(Shortcut(out btnShop, Icon.Shop, "screen_shop"), Shortcut(out btnMission, Icon.Mission, "screen_mission"))
+                .Size(Theme.DialogWidth, DeckArrangeScreen.FooterHeight)
+                .Pin(Anchor.Bottom),
+            Kit.BackButton(out btnBack)
+        );
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+        btnBack.Clicked = () => SaveAndLeave(() => Screens.backScreen(true));
+        btnShop.Clicked = () => SaveAndLeave(OpenArenaShop);
+        btnMission.Clicked = () => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
+    }
+
+    private static Node Shortcut(out Button button, Icon icon, string key) =>
+        Kit.Button(out button, ButtonLook.Secondary, Kit.Image(icon, 44), Kit.Text(key, ButtonLook.Secondary.Text));
+
+    private static void OpenArenaShop()
+    {
+        Screens.objMenuSend = ShopType.colosseo;
+        Screens.Set(ScreenState.Shop);
+    }
+
+    /// <summary>Waits for the save, because the next screen may read the deck back from the server.</summary>
+    private static void SaveAndLeave(Action leave)
+    {
+        TransparentLoading.Process(true, coSaveAndLeave());
+
+        IEnumerator coSaveAndLeave()
+        {
+            if (EditedDeck is { } deck)
+                yield return deck.coDeckSendAPI();
+            leave();
+        }
+    }
+
+    private IEnumerator coLoadChar(UnitData unit, SceneObject slot)
+    {
+        var actor = slot.AddChild($"Char3D:{unit.Data.unit_id}").Add<UnionActor>();
+        deckUnitList.Add(actor);
+        yield return actor.Initialize(unit, origin: false);
+        if (!actor.IsAlive())
+            yield break;
+        actor.SetCharUIScreen(true);
+        actor.VisibleLabel(false);
+    }
+
+    private void ClearDeckUnitList()
+    {
+        foreach (var actor in deckUnitList.Where(actor => actor.IsAlive()))
+        {
+            actor.Release();
+            actor.Object.Destroy();
+        }
+        deckUnitList.Clear();
+    }
 }

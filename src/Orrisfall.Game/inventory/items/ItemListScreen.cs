@@ -1,11 +1,132 @@
 namespace Orrisfall.Game;
 
-/// <summary>Lists the items, and uses them.</summary>
-public abstract partial class ItemListScreen : ScreenBase
+/// <summary>Lists the player's items, describes the selected one, and opens boxes and drinks potions.</summary>
+[Screen(ScreenState.ItemList)]
+public sealed partial class ItemListScreen : ScreenBase
 {
+    private MainMenu m_eMenu;
+    private SortType m_eSortType;
+    private List<SearchType> m_listSearch = [];
+    private List<ItemBase> m_listCurItem = [];
+    private ItemBase? selected;
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return APIRequest.Instance.coPlayerGetItemList();
+        m_eSortType = SortType.Basic;
+        toggleMenus[(int)MainMenu.all].Value = true;
+        OpenTab(MainMenu.all);
+    }
+
+    public override void OnExit()
+    {
+        scrollview.Destory();
+        (m_listCurItem, selected) = ([], null);
+    }
+
     public IEnumerator coRefreshScreen()
     {
-        NotBuilt.Yet();
-        yield break;
+        yield return APIRequest.Instance.coPlayerGetItemList();
+        if (Object.IsActive)
+            RefreshItemList();
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+        btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
+        btnSort.Clicked = EventSort;
+        btnSearch.Clicked = EventSearch;
+        btnUse.Clicked = EventUseItem;
+        foreach (var (index, toggle) in toggleMenus.Index())
+            toggle.AddEventOnClick(() => EventMenu((MainMenu)index));
+    }
+
+    private void EventMenu(MainMenu menu)
+    {
+        if (menu != m_eMenu)
+            OpenTab(menu);
+    }
+
+    private void OpenTab(MainMenu menu)
+    {
+        (m_eMenu, selected) = (menu, null);
+        m_listSearch = [.. Enum.GetValues<SearchType>()];
+        RefreshItemList();
+    }
+
+    /// <summary>Selects the first entry if there was no selection. One that has gone is not replaced, lest Use hit another item.</summary>
+    private void RefreshItemList()
+    {
+        m_listCurItem = [.. Sorted(ItemDataProcess.Instance.GetSortedItemList().Where(IsListed))];
+        selected = m_listCurItem.Find(item => selected == null || item.ItemIndex == selected.ItemIndex);
+        scrollview.Init<ItemIcon>(UIResPath.ItemIcon, m_listCurItem.Count, cbListUpdate);
+        labelItemCount.Text = $"{SystemString.Get("word_possession_count")} : {m_listCurItem.Count}";
+        SetSortLabel();
+        RefreshInfoItem();
+    }
+
+    private void cbListUpdate(ItemIcon icon, int index)
+    {
+        var item = m_listCurItem[index];
+        icon.SetDisplay(item, _ => cbSelectedItem(item));
+        icon.setStatusEnable(ItemIcon.StatusType.Selected, item == selected);
+    }
+
+    private void cbSelectedItem(ItemBase item)
+    {
+        selected = item;
+        scrollview.RefreshItems();
+        RefreshInfoItem();
+    }
+
+    private void RefreshInfoItem()
+    {
+        goInfo.SetActive(selected != null);
+        goNoSelection.SetActive(selected == null);
+        if (selected == null)
+            return;
+        summary.Set(selected.ItemIndex, "word_possession_count", selected.Count);
+        picker.Reset(selected.Count);
+        goUse.SetActive(
+            selected is { Category: Item_Category.box_item } or { Category: Item_Category.use_item, EffectType: Item_EffectType.action_point }
+        );
+    }
+
+    private void EventUseItem()
+    {
+        if (selected is not { } item)
+            return;
+        var (api, count) = (APIRequest.Instance, picker.Count);
+        if (item.EffectType == Item_EffectType.select_box)
+            Popups.ShowPopup<UIPopup_ItemExchange>(PopupType.ItemExchange)?.Set(item, count);
+        else if (item.EffectType != Item_EffectType.action_point)
+            TransparentLoading.Process(true, api.coPlayerUseItem(item.ItemIndex, count));
+        else if (GD.CheckAvailableAddAP(item.EffectValue * count))
+            TransparentLoading.Process(true, api.coPlayerUseItem_AP(item.ItemIndex, count));
+    }
+
+    private void EventSort() =>
+        Popups
+            .ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)
+            ?.Set(
+                SortMenu.ItemScreen,
+                (int)m_eSortType,
+                sort =>
+                {
+                    m_eSortType = (SortType)sort;
+                    RefreshItemList();
+                }
+            );
+
+    private void EventSearch() => Popups.ShowPopup<UIPopup_ItemSearch>(PopupType.ItemSearch)?.Set(m_listSearch, cbSearchSelect);
+
+    private void cbSearchSelect(List<SearchType> groups)
+    {
+        m_listSearch = [.. groups];
+        RefreshItemList();
     }
 }

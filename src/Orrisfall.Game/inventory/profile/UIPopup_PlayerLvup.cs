@@ -1,10 +1,90 @@
 namespace Orrisfall.Game;
 
-/// <summary>Celebrates a new player level.</summary>
+/// <summary>Celebrates a new player level, and says what it brings.</summary>
 [Popup(PopupType.PlayerLvup)]
-public sealed partial class UIPopup_PlayerLvup : UIPopup
+public sealed class UIPopup_PlayerLvup : UIPopup
 {
-    public void Set(int prev, int next, int maxap) => NotBuilt.Yet();
+    private const float SecondsBeforeClosing = 2;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private Button widgetBG = null!;
+    private Label labelPrevLevel = null!,
+        labelNextLevel = null!,
+        labelMaxAP = null!,
+        labelRecoveryAP = null!,
+        labelUnlock = null!;
+    private SceneObject goUnlock = null!,
+        goTapHint = null!;
+    private Routine? closeTimer;
+
+    private bool allowSkip => goTapHint.IsActive;
+
+    public void Set(int prevLv, int nextLv, int maxap)
+    {
+        labelPrevLevel.Text = SystemString.Format("label_lv", prevLv);
+        labelNextLevel.Text = SystemString.Format("label_lv", nextLv);
+        var ending = GD.Language == LanguageType.English ? "" : SystemString.Get("msg_increased_to");
+        labelMaxAP.Text = $"{SystemString.Get("msg_max_ap")}[EAD01F] {maxap}[-]{ending}";
+        labelRecoveryAP.Text = SystemString.Format("label_recovery_ap", maxap);
+        labelUnlock.Text = ContentsDataProcess.Instance.GetContentUnlockString().Trim();
+        goUnlock.SetActive(labelUnlock.Text != "");
+        closeTimer?.Stop();
+        closeTimer = StartRoutine(coAllowClose());
+        GlobalUtils.SendSingular($"UserLevel_Level_{nextLv}");
+    }
+
+    /// <summary>The back key need not wait, but moves the accessory tutorial on as a tap does.</summary>
+    public override void OnAndroidEscape()
+    {
+        if (ScreenManager.Instance.Get(ScreenState.Game) == null && TutorialDataProcess.Instance.isEquipment)
+        {
+            UIPopupManager.Instance.HideAll();
+            AddedTutorial.Equipment.Advance("equip_wait");
+        }
+        ClosePopup();
+    }
+
+    protected override Node Layout() =>
+        Kit.Modal(
+            Kit.Solid(Theme.Dim).Fill(),
+            Kit.Rays(820).Alpha(0.55f).At(0, 250),
+            Kit.Column(
+                    Kit.Row(Kit.Image(Icon.LevelUp, 170).PopIn()),
+                    Kit.Text("label_player_level_up", TextStyle.Banner).PopIn(0.15f),
+                    Kit.Row(
+                            Kit.Text(out labelPrevLevel, TextStyle.Title),
+                            Kit.Image(Icon.ArrowRight, 40).Tint(Theme.Amber),
+                            Kit.Text(out labelNextLevel, TextStyle.Banner).PopIn(0.4f)
+                        )
+                        .Gap(20),
+                    Kit.DarkCard(
+                            Kit.Row(Kit.Image(Icon.ActionPoint, 64), Kit.Column(Kit.Text(out labelMaxAP).Left(), Kit.Text(out labelRecoveryAP, TextStyle.Good).Left()).Gap(4).Grow())
+                        )
+                        .FadeIn(0.6f),
+                    Kit.DarkCard(Kit.Row(Kit.Image(Icon.Unlock, 64), Kit.Text(out labelUnlock, TextStyle.Body).Left().Grow()))
+                        .FadeIn(0.8f)
+                        .Out(out goUnlock)
+                )
+                .Gap(16)
+                .Width(500)
+                .Pin(Anchor.Top, 0, -230),
+            Kit.Text("label_tap_to_continue", TextStyle.Overlay).Pin(Anchor.Bottom, 0, 110).Blink().Hidden().Out(out goTapHint),
+            Kit.TapArea(out widgetBG)
+        );
+
+    protected override void OnCreate() => widgetBG.Clicked = EventClose;
+
+    private IEnumerator coAllowClose()
+    {
+        goTapHint.SetActive(false);
+        if (TutorialDataProcess.Instance.isEquipment)
+            TutorialDataProcess.Instance.CreateAddTutorialEquipment();
+        yield return Wait.Seconds(SecondsBeforeClosing);
+        goTapHint.SetActive(true);
+    }
+
+    private void EventClose()
+    {
+        if (allowSkip)
+            OnAndroidEscape();
+    }
 }

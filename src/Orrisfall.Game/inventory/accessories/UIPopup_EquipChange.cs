@@ -1,0 +1,43 @@
+namespace Orrisfall.Game;
+
+/// <summary>Picks the unit to take an accessory from, when every copy is being worn.</summary>
+[Popup(PopupType.EquipChange)]
+public sealed class UIPopup_EquipChange : DialogPopup
+{
+    private UIRecycleScrollView scrollview = null!;
+    private Label labelCount = null!;
+
+    /// <param name="equipment_id">The owned stack.</param>
+    /// <param name="callback">Given <paramref name="selectUnit"/>, the chosen wearer and the stack.</param>
+    public void Set(UnitData selectUnit, int equipment_id, Action<UnitData, UnitData, int> callback)
+    {
+        var roster = CharacterDataProcess.Instance;
+        List<int> charIdList = [];
+        EquipmentDataProcess.Instance.GetUnitIdsByEquipment(equipment_id, charIdList);
+        labelCount.Text = SystemString.Format("label_count_format", charIdList.Count, roster.CharList.Count);
+        scrollview.Init<CharIcon>(UIResPath.CharIcon, charIdList.Count, FillIcon);
+
+        void FillIcon(CharIcon icon, int index)
+        {
+            icon.Set(roster.GetUnitData(charIdList[index]), Choose);
+            icon.SetSize(IconGrid.Scale);
+        }
+
+        void Choose(UnitData wearer)
+        {
+            callback(selectUnit, wearer, equipment_id);
+            ClosePopup();
+        }
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_change_equipment",
+            out btnClose,
+            Kit.Text("label_change_equipment_desc", TextStyle.Body),
+            Kit.KeyValue("label_equip_unit", out labelCount),
+            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(2))
+        );
+}

@@ -1,0 +1,102 @@
+namespace Orrisfall.Game;
+
+public sealed partial class DeckArrangeScreen
+{
+    /// <summary>The strip along the bottom edge that is left to the opener's buttons.</summary>
+    public const float FooterHeight = 124;
+
+    /// <summary>From the bottom edge to the top of the deck's card. The opener's content belongs above it.</summary>
+    public const float ReservedHeight = 404;
+
+    private const float LimitOverhang = 14;
+    private const float ModelRoomHeight = 250;
+
+    private readonly CharIcon_Deck[] deckSlots = new CharIcon_Deck[MaxCharCount];
+    private readonly Button[] btnEmptySlots = new Button[MaxCharCount];
+    private UIRecycleScrollView scrollview = null!;
+    private UIStateToggle toggleEquip = null!;
+    private Button btnArrange = null!,
+        btnSelectCharClose = null!,
+        btnRecommend = null!,
+        btnEquip = null!;
+    private Label labelTotalPower = null!,
+        labelName = null!,
+        labelRank = null!,
+        labelLimit = null!,
+        labelEquipLock = null!;
+    private SceneObject goSelectChar = null!,
+        goModelRoom = null!,
+        goQuest = null!,
+        goArena = null!,
+        goLimit = null!,
+        goEquipLock = null!,
+        goTutorialArrange = null!,
+        goTutorialUnit = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Column(Kit.Space(ModelRoomHeight).Out(out goModelRoom), UnitList().Grow())
+                .Gap(0)
+                .Fill()
+                .Padding(16, Theme.HeaderHeight + 8, 16, ReservedHeight - LimitOverhang + 6),
+            DeckCard()
+                .Size(InterfaceRoot.DesignSize.X - 24, ReservedHeight - FooterHeight - LimitOverhang)
+                .Pin(Anchor.Bottom, 0, FooterHeight)
+        );
+
+    private static Node TapHint(out SceneObject hint) =>
+        Kit.Stack(Kit.Tag("label_tab").At(0, 0).Bob()).Size(80, 28).Pin(Anchor.Top, 0, 28).Hidden().Out(out hint);
+
+    private Node UnitList() =>
+        Kit.DarkCard(IconGrid.Dark(out scrollview, "msg_no_record").Grow())
+            .Padding(10)
+            .Blocking()
+            .FadeIn(duration: 0.15f)
+            .Out(out goSelectChar);
+
+    private Node DeckCard() =>
+        Kit.DarkCard(Summary(), Kit.Row(Kit.Repeat(MaxCharCount, Slot)).Gap(14).Margin(bottom: 28), Actions())
+            .Blocking()
+            .With(Kit.Tag(out labelLimit).MaxWidth(540).Pin(Anchor.Top, 0, LimitOverhang).Out(out goLimit));
+
+    private Node Summary() =>
+        Kit.Row(
+                Kit.Row(Kit.Image(Icon.Deck, 34), Kit.Text("label_deck_members")).Gap(6).Left().Grow().Out(out goQuest),
+                Kit.Row(Kit.Image(Icon.Ranking, 32), Kit.Text(out labelRank, TextStyle.Accent), Kit.Text(out labelName).Left().Grow())
+                    .Gap(8)
+                    .Left()
+                    .Grow()
+                    .Out(out goArena),
+                Kit.Text("word_total_power", TextStyle.Caption),
+                Kit.Amount(Icon.Power, out labelTotalPower, TextStyle.Accent)
+            )
+            .Gap(8)
+            .Height(36);
+
+    private Node Slot(int index) =>
+        Kit.Stack(
+                Kit.Part(out deckSlots[index]),
+                Kit.DarkWell(Kit.Image(Icon.Plus, 40).Alpha(0.5f)).Fill().Tappable(out btnEmptySlots[index])
+            )
+            .Size(IconLook.Size);
+
+    private Node Actions() =>
+        Kit.Buttons(
+                Kit.SmallButton(out btnEquip, "word_recommend_equip")
+                    .With(
+                        Kit.Lamp(out toggleEquip),
+                        Kit.Cover(
+                            out goEquipLock,
+                            Kit.Row(Kit.Image(Icon.Lock, 28), Kit.Text(out labelEquipLock, IconLook.SmallStyle with { Wraps = true }).Width(110)).Gap(2)
+                        ).Tint(Theme.Night)
+                    ),
+                Kit.SmallButton(out btnRecommend, "label_recommend_deck")
+                    .Add(new TutorialFlag { key = RecommendFlag })
+                    .With(TapHint(out goTutorialUnit)),
+                Kit.SmallButton(out btnArrange, "label_deck")
+                    .Add(new TutorialFlag { key = ArrangeFlag })
+                    .With(TapHint(out goTutorialArrange)),
+                Kit.SmallButton(out btnSelectCharClose, "label_deck_done", ButtonLook.Positive)
+            )
+            .Gap(10);
+}

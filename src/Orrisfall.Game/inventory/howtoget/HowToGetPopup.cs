@@ -1,0 +1,86 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists the open sources of an item or accessory, and takes the player to the one chosen.</summary>
+public abstract class HowToGetPopup : DialogPopup
+{
+    private const float VisibleRows = 4.4f;
+
+    private UIRecycleScrollView scrollview = null!;
+    private Label labelName = null!,
+        labelCount = null!;
+
+    private static ScreenManager Screens => ScreenManager.Instance;
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>
+        (index.GetValueOrDefault(id) ?? []).Where(GD.isCheckPeriodHowToGet);
+
+    protected Node LayoutAround(Node icon) =>
+        Kit.Dialog(
+            "word_get_method",
+            out btnClose,
+            Kit.Row(
+                    icon.Size(IconLook.Size),
+                    Kit.Column(Kit.Text(out labelName, TextStyle.Heading).Left(), Kit.Text(out labelCount, TextStyle.Accent).Left()).Gap(4).Grow()
+                )
+                .Gap(16),
+            Kit.Heading("msg_get_area"),
+            Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget")
+                .Height(VisibleRows * UIScr_AccHowToGetItem.Height)
+        );
+
+    protected void Show(string name, long ownedCount, List<HowToGetData> sources, Action? cbListRefresh)
+    {
+        labelName.Text = name;
+        ShowOwned(ownedCount);
+        foreach (var source in sources)
+            source.IsAvailableQuest = GD.isAvailableQuestHowToGet(source);
+        scrollview.Init<UIScr_AccHowToGetItem>(
+            UIScr_AccHowToGetItem.Path,
+            sources.Count,
+            (row, index) => row.Set(sources[index], cbSelect, cbListRefresh)
+        );
+    }
+
+    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")} : {SB.NumberStr(count)}";
+
+    private static void OfferMissions(master_questRow quest) =>
+        Popups.ShowMsgBox(
+            "",
+            SystemString.Format("label_require_plv_quest", quest.required_player_level),
+            Text("label_goto_mission"),
+            Text("word_ok"),
+            () => Screens.Set(ScreenState.Mission),
+            onNo: null,
+            useCloseBtn: false
+        );
+
+    private static void GoToQuest(master_questRow quest)
+    {
+        QuestDataProcess.Instance.CurChapterIndex = quest.chapter_id;
+        QuestDataProcess.Instance.CurQuestIndex = quest.id;
+        ScreenManager.BehindFade(Screens.coMoveQuestAreaInfoScreen(quest));
+    }
+
+    private void cbSelect(int kind, master_questRow? quest)
+    {
+        switch ((HowToGetData.Type)kind)
+        {
+            case HowToGetData.Type.quest when AccountManager.Instance.MyPageData.level < quest?.required_player_level:
+                OfferMissions(quest);
+                return;
+            case HowToGetData.Type.quest when quest != null:
+                GoToQuest(quest);
+                break;
+            case HowToGetData.Type.gacha:
+                Screens.Set(ScreenState.Gacha);
+                break;
+            case HowToGetData.Type.shop:
+                Screens.objMenuSend = ShopType.normal;
+                Screens.Set(ScreenState.Shop);
+                break;
+        }
+        ClosePopup();
+    }
+}

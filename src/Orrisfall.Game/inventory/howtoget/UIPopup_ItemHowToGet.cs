@@ -1,0 +1,31 @@
+namespace Orrisfall.Game;
+
+/// <summary>Where an item can be had, the latest quest first.</summary>
+[Popup(PopupType.ItemHowToGet)]
+public sealed class UIPopup_ItemHowToGet : HowToGetPopup
+{
+    private const int MostSources = 101;
+
+    private RewardIcon icon = null!;
+
+    /// <param name="isGold">Whether the count shown is the player's gold.</param>
+    /// <param name="cbListRefresh">Runs after a sweep from one of the rows.</param>
+    public void SetItem(int itemId, bool isGold = false, Action? cbListRefresh = null)
+    {
+        if (icon.SetItem(itemId, 0, GlobalUtils.cbTabItemDetail) is not { } item)
+            return;
+        icon.SetDisableItemCount();
+        var sources = OpenSources(TableManager.Instance.howToGetItemList, itemId).Take(MostSources).Reverse();
+        Show(item.name, Owned(), [.. sources], AfterSweep);
+
+        long Owned() => isGold ? AccountManager.Instance.Gold : UIPopup_ItemDetail.OwnedCount(item);
+
+        void AfterSweep()
+        {
+            ShowOwned(Owned());
+            cbListRefresh?.Invoke();
+        }
+    }
+
+    protected override Node Layout() => LayoutAround(Kit.Part(out icon));
+}

@@ -1,0 +1,44 @@
+namespace Orrisfall.Game;
+
+/// <summary>Names the item that the player is short of, and offers to show where it can be had.</summary>
+[Popup(PopupType.NotEnoughItem)]
+public sealed class UIPopup_NotEnoughItem : DialogPopup
+{
+    private const int GoldItemId = 2;
+
+    private RewardIcon icon = null!;
+    private Label labelName = null!;
+    private Button btnOk = null!,
+        btnHowToGet = null!;
+    private int mItemIndex;
+    private bool isGoldLack;
+
+    public void Set(ItemBase item) => Set(item.Data?.id ?? item.ItemIndex);
+
+    /// <param name="itemId">Ignored when gold is missing.</param>
+    public void Set(long itemId, bool isCoin = false)
+    {
+        (mItemIndex, isGoldLack) = (isCoin ? GoldItemId : (int)itemId, isCoin);
+        labelName.Text = icon.SetItem(mItemIndex, 0, GlobalUtils.cbTabItemDetail)?.name ?? "";
+        icon.SetDisableItemCount();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelName,
+            out btnClose,
+            Kit.Row(Kit.Part(out icon).Size(IconLook.Size)).Margin(top: 8),
+            Kit.Text("word_not_enough_item", TextStyle.Body),
+            Kit.Buttons(Kit.SecondaryButton(out btnOk, "word_ok"), Kit.PrimaryButton(out btnHowToGet, "word_get_method"))
+        );
+
+    protected override void Bind()
+    {
+        btnOk.Clicked = EventClose;
+        btnHowToGet.Clicked = () =>
+        {
+            Popups.ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)?.SetItem(mItemIndex, isGoldLack);
+            ClosePopup();
+        };
+    }
+}

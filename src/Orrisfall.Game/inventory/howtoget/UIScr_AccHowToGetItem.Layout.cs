@@ -1,0 +1,60 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UIScr_AccHowToGetItem
+{
+    private const float ButtonWidth = 140;
+
+    private Sprite sprKind = null!,
+        sprCost = null!;
+    private StarRow starsClear = null!;
+    private Label labelTitle = null!,
+        labelStageName = null!,
+        labelCost = null!,
+        labelRemainCount = null!,
+        labelAction = null!,
+        labelRechargeCost = null!;
+    private Button btnAction = null!,
+        btnRecharge = null!;
+    private SceneObject goQuestFacts = null!,
+        goLock = null!;
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+                Kit.Tile(72, Kit.Image(out sprKind, "", 54)),
+                Kit.Column(
+                        Kit.Text(out labelTitle, TextStyle.Caption).Left(),
+                        Kit.Text(out labelStageName).Left(),
+                        Kit.Row(
+                                Kit.Stars(out starsClear, FullClear, 24),
+                                Kit.Amount(out sprCost, out labelCost, TextStyle.Small),
+                                Kit.Text(out labelRemainCount, TextStyle.Caption).Left().Grow()
+                            )
+                            .Gap(8)
+                            .Left()
+                            .Out(out goQuestFacts)
+                    )
+                    .Gap(0)
+                    .Grow(),
+                Kit.Column(
+                        Kit.SmallButton(out btnAction, out labelAction)
+                            .With(Kit.Cover(out goLock, Kit.Image(Icon.Lock, 32)).Tint(Theme.Navy).Blocking()),
+                        RechargeButton()
+                    )
+                    .Gap(4)
+                    .Width(ButtonWidth)
+            )
+            .Padding(12, 4)
+            .Gap(10);
+
+    private Node RechargeButton() =>
+        Kit.Button(
+                out btnRecharge,
+                ButtonLook.Positive,
+                Kit.Text("label_update", ButtonLook.Positive.Text).FontSize(16).Grow(),
+                Kit.Amount(Icon.Stone, out labelRechargeCost, IconLook.SmallStyle).Gap(0)
+            )
+            .Height(Theme.SmallButtonHeight)
+            .MinWidth(ButtonWidth)
+            .Padding(8, 2, 8, 5)
+            .Gap(2);
+}

@@ -1,0 +1,85 @@
+namespace Orrisfall.Game;
+
+// What the row says about a quest.
+public sealed partial class UIScr_AccHowToGetItem
+{
+    private const int FullClear = 3;
+    private const string Highlight = "[FFFF00]";
+
+    private static QuestDataProcess Progress => QuestDataProcess.Instance;
+
+    private int RechargeCost => Progress.GetQuestProgress(Data.id)?.needPfCoin ?? 0;
+
+    private static QuestType TypeOf(master_questRow quest) => GD.QuestType.toEnum(quest.type);
+
+    private static PlayerQuest? RecordOf(master_questRow quest) =>
+        TypeOf(quest) switch
+        {
+            QuestType.main => Progress.GetClearMainQuestList(quest.id, false),
+            QuestType.unit => Progress.GetClearUnitQuestList(quest.unit_id, quest.id, true),
+            QuestType.limited => Progress.GetClearLimitedQuestList(quest.limited_type, quest.id, false),
+            QuestType.event_quest => Progress.GetClearEventQuestList(quest.limited_type, quest.id, true),
+            _ => null,
+        };
+
+    private static bool CanSweep(master_questRow quest)
+    {
+        var (content, scene) = TypeOf(quest) switch
+        {
+            QuestType.unit => (ContentType.sweep_unit, ""),
+            QuestType.limited => (ContentType.sweep_limited, ""),
+            QuestType.event_quest => (ContentType.sweep_event, ""),
+            _ => (ContentType.sweep, "quest_level_check"),
+        };
+        return RecordOf(quest) is { clear_result: >= FullClear }
+            && ContentsDataProcess.Instance.CheckLockContent($"{content}", scene) == 0;
+    }
+
+    private static (Icon Icon, string Title) HeadingOf(master_questRow quest) =>
+        TypeOf(quest) switch
+        {
+            QuestType.main => (Icon.Quest, $"{quest.chapter_id}-{quest.area_no}"),
+            QuestType.unit => (
+                Icon.Units,
+                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] {TableManager.Instance.unitList.GetRow(quest.unit_id)?.name_ja}"
+            ),
+            QuestType.limited => (Icon.Hourglass, Highlight + SystemString.Get("word_quest_type_limit")),
+            QuestType.event_quest => (Icon.Event, Highlight + SystemString.Get("word_quest_type_event")),
+            _ => (Icon.Quest, ""),
+        };
+
+    private void ShowQuest(master_questRow quest)
+    {
+        var type = TypeOf(quest);
+        (sprKind.SpriteName, labelTitle.Text) = HeadingOf(quest);
+        labelStageName.Text =
+            type == QuestType.unit ? SystemString.Format("label_unit_quest_scene", $"{quest.area_no:00}") : quest.name;
+        goQuestFacts.SetActive(true);
+        starsClear.Set(Math.Min(FullClear, RecordOf(quest)?.clear_result ?? 0), FullClear);
+        sprCost.SpriteName = type == QuestType.limited ? Icon.Elixir : Icon.ActionPoint;
+        labelCost.Text = $"{quest.necessary_elixir}";
+        labelAction.Text = SystemString.Get(CanSweep(quest) ? "word_run_invasion" : "word_invasion");
+        goLock.SetActive(!Data.IsAvailableQuest);
+        RefreshQuestProgress();
+    }
+
+    /// <summary>Shows the plays left today, of which a main quest has no end.</summary>
+    private void RefreshQuestProgress()
+    {
+        if (m_cQuestData is not { } quest)
+            return;
+        int? playsLeft = TypeOf(quest) == QuestType.main ? null : PlaysLeft(quest);
+        labelRemainCount.Text = playsLeft == null ? "" : SystemString.Format("label_today_remain_count", playsLeft);
+        ShowRechargeButton(playsLeft == 0 && CanSweep(quest));
+    }
+
+    private static int PlaysLeft(master_questRow quest) =>
+        Progress.GetMaxDailyLimitCount(quest.id) + (RecordOf(quest) is { } record ? record.recovery_count - record.total_count : 0);
+
+    private void ShowRechargeButton(bool show)
+    {
+        btnRecharge.SetActive(show);
+        if (show)
+            labelRechargeCost.Text = $"{RechargeCost}";
+    }
+}

@@ -1,0 +1,94 @@
+namespace Orrisfall.Game;
+
+/// <summary>One place where something can be had: a shop, a summon, or a quest, which it can also sweep.</summary>
+[Template(Path)]
+public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_AccHowToGetItem";
+    public const float Height = 124;
+
+    private master_questRow? m_cQuestData;
+    private Action<int, master_questRow?>? callback;
+    private Action? cbCharUnitListScrRefresh;
+    private bool m_bIsRunInvasion = true;
+
+    public HowToGetData Data { get; private set; } = null!;
+
+    /// <param name="cb">Given the source's <see cref="HowToGetData.Type"/>, and its quest if it is one.</param>
+    /// <param name="cbListRefresh">Runs after a sweep.</param>
+    public void Set(HowToGetData data, Action<int, master_questRow?>? cb, Action? cbListRefresh = null)
+    {
+        (Data, callback, cbCharUnitListScrRefresh) = (data, cb, cbListRefresh);
+        (m_cQuestData, m_bIsRunInvasion) = (null, true);
+        var tables = TableManager.Instance;
+        if (data.type == HowToGetData.Type.shop)
+            ShowPlace(Icon.Shop, "screen_shop", tables.shopList.GetRow(data.id)?.name);
+        else if (data.type == HowToGetData.Type.gacha)
+            ShowPlace(Icon.Summon, "screen_gacha", tables.gachaList.GetRow(data.id)?.title);
+        else if ((m_cQuestData = tables.questList.GetRow(data.id)) is { } quest)
+            ShowQuest(quest);
+        else
+            ShowPlace(Icon.Quest, "word_invasion", "");
+    }
+
+    /// <summary>Makes the button enter the quest even if it could be swept. Call it after <see cref="Set"/>.</summary>
+    public void setQuestInvasionState()
+    {
+        m_bIsRunInvasion = false;
+        labelAction.Text = SystemString.Get("word_invasion");
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnAction.Clicked = EventInvasion;
+        btnRecharge.Clicked = EventRefreshCount;
+    }
+
+    private void ShowPlace(Icon icon, string titleKey, string? name)
+    {
+        sprKind.SpriteName = icon;
+        labelTitle.Text = labelAction.Text = SystemString.Get(titleKey);
+        labelStageName.Text = name ?? "";
+        labelRemainCount.Text = "";
+        goQuestFacts.SetActive(false);
+        goLock.SetActive(false);
+        ShowRechargeButton(false);
+    }
+
+    private void EventInvasion()
+    {
+        if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
+            TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, onSweepResult));
+        else
+            callback?.Invoke((int)Data.type, m_cQuestData);
+    }
+
+    private void onSweepResult()
+    {
+        ScreenManager.Instance.Get<CharInfoScreen>()?.GetItemData();
+        cbCharUnitListScrRefresh?.Invoke();
+        RefreshQuestProgress();
+    }
+
+    private void EventRefreshCount()
+    {
+        if (m_cQuestData is not { } quest)
+            return;
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+            ?.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, RechargeCost);
+
+        void OnAnswer(int answer)
+        {
+            const int Buy = 0;
+            if (answer == Buy)
+            {
+                TransparentLoading.Process(true, APIRequest.Instance.coQuestRecoveryLimitCount(quest.id, _ => RefreshQuestProgress()));
+                return;
+            }
+            ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
+            ScreenManager.Instance.Set(ScreenState.VipShop);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Orrisfall.Game;
+
+/// <summary>Chooses how many to use, from one to all that are held, by a slider or step by step.</summary>
+public sealed class CountPicker : View
+{
+    private Button btnMinus = null!,
+        btnPlus = null!;
+    private Slider sliderCount = null!;
+    private Label labelUseCount = null!,
+        labelMaxCount = null!;
+    private int held = 1;
+    private bool isMovingSlider;
+
+    public int Count { get; private set; } = 1;
+
+    /// <summary>Starts again at one.</summary>
+    public void Reset(int heldCount)
+    {
+        held = Math.Max(1, heldCount);
+        labelMaxCount.Text = $"/{SB.NumberStr(heldCount)}";
+        SetCount(1);
+    }
+
+    protected override Node Layout() =>
+        Kit.Row(
+                Kit.Stepper(out btnMinus, out sliderCount, out btnPlus).Grow(),
+                Kit.Row(Kit.Text(out labelUseCount, TextStyle.Number), Kit.Text(out labelMaxCount, TextStyle.Caption)).Gap(2).Width(96)
+            )
+            .Gap(6)
+            .On(Surface.Light);
+
+    protected override void OnCreate()
+    {
+        btnMinus.Clicked = () => SetCount(Count - 1);
+        btnPlus.Clicked = () => SetCount(Count + 1);
+        sliderCount.Changed = onSliderDrag;
+    }
+
+    private void onSliderDrag(float value)
+    {
+        if (!isMovingSlider)
+            SetCount((int)MathX.Lerp(1, held, value));
+    }
+
+    private void SetCount(int count)
+    {
+        Count = Math.Clamp(count, 1, held);
+        labelUseCount.Text = SB.NumberStr(Count);
+        isMovingSlider = true;
+        sliderCount.Value = held > 1 ? MathX.InverseLerp(1, held, Count) : 0;
+        isMovingSlider = false;
+    }
+}

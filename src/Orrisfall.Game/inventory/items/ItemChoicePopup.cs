@@ -1,0 +1,65 @@
+namespace Orrisfall.Game;
+
+/// <summary>A dialog with a grid of items, of which the player picks one to see it described.</summary>
+public abstract class ItemChoicePopup : DialogPopup
+{
+    private const int None = -1;
+    private const float DescriptionHeight = 164;
+
+    private UIRecycleScrollView scrollview = null!;
+    private ItemSummary summary = null!;
+    private SceneObject goNothingChosen = null!,
+        goChosen = null!;
+    private List<ItemAmount> choices = [];
+    private int chosenIndex = None;
+
+    protected ItemAmount? Chosen => chosenIndex == None ? null : choices[chosenIndex];
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected Node ChoicePanes(float lines, string hintKey) =>
+        Kit.Column(
+            IconGrid.Light(out scrollview, "msg_have_no_item").Height(IconGrid.HeightOf(lines)),
+            Kit.Card(
+                    Kit.Text(hintKey, TextStyle.Body).Out(out goNothingChosen),
+                    Kit.Part(out summary).Out(out goChosen)
+                )
+                .MinHeight(DescriptionHeight)
+        );
+
+    protected void SetChoices(IEnumerable<ItemAmount> items)
+    {
+        (choices, chosenIndex) = ([.. items], None);
+        scrollview.Init<ItemIcon>(UIResPath.ItemIcon, choices.Count, FillIcon);
+        ShowChoice();
+    }
+
+    /// <summary>Runs when the choice has changed, and when there is none yet.</summary>
+    protected virtual void OnChoiceShown() { }
+
+    private void FillIcon(ItemIcon icon, int index)
+    {
+        icon.SetDisplay(choices[index].ItemId, _ => Choose(index));
+        icon.SetSize(IconGrid.Scale);
+        icon.SetCount(choices[index].Count);
+        icon.setStatusEnable(ItemIcon.StatusType.Selected, index == chosenIndex);
+    }
+
+    private void Choose(int index)
+    {
+        if (index == chosenIndex)
+            return;
+        chosenIndex = index;
+        scrollview.RefreshItems();
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
+        goNothingChosen.SetActive(Chosen == null);
+        goChosen.SetActive(Chosen != null);
+        if (Chosen is { } item)
+            summary.Set(item.ItemId, "word_quantity", item.Count);
+        OnChoiceShown();
+    }
+}

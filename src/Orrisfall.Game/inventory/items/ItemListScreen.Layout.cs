@@ -1,0 +1,47 @@
+namespace Orrisfall.Game;
+
+public sealed partial class ItemListScreen
+{
+    private static readonly string[] MenuKeys =
+    [
+        "word_all",
+        "word_vip_shop_expendables",
+        "word_exp_material",
+        "word_vip_shop_event",
+        "word_soul_fragment",
+    ];
+
+    private readonly Toggle[] toggleMenus = new Toggle[MenuKeys.Length];
+    private UIRecycleScrollView scrollview = null!;
+    private ItemSummary summary = null!;
+    private CountPicker picker = null!;
+    private Button btnBack = null!,
+        btnSort = null!,
+        btnSearch = null!,
+        btnUse = null!;
+    private Label labelItemCount = null!,
+        labelSort = null!;
+    private SceneObject goInfo = null!,
+        goNoSelection = null!,
+        goUse = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Backdrop(Scenery.Market, shade: 0.55f),
+            Kit.Page(
+                Kit.Tabs(Kit.Repeat(MenuKeys.Length, index => Kit.Tab(out toggleMenus[index], MenuKeys[index]))),
+                ListTools.Bar(out labelItemCount, out btnSort, out labelSort, out btnSearch),
+                IconGrid.Dark(out scrollview, "msg_have_no_item").Grow(),
+                Kit.Sheet(Kit.Text("msg_item_select", TextStyle.Body).Out(out goNoSelection), Info()).Middle().Height(268)
+            ),
+            Kit.BackButton(out btnBack)
+        );
+
+    private Node Info() =>
+        Kit.Column(
+                Kit.Part(out summary),
+                Kit.Row(Kit.Part(out picker).Height(56).Grow(), Kit.PrimaryButton(out btnUse, "word_using_item").MinWidth(120).Width(140)).Gap(4).Out(out goUse)
+            )
+            .Gap(8)
+            .Out(out goInfo);
+}

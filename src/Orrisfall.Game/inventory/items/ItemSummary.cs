@@ -1,0 +1,33 @@
+namespace Orrisfall.Game;
+
+/// <summary>An item's icon beside its name, a count and its description, on parchment.</summary>
+public sealed class ItemSummary : View
+{
+    private ItemIcon icon = null!;
+    private Label labelName = null!,
+        labelCount = null!,
+        labelDesc = null!;
+
+    public void Set(int itemId, string countCaptionKey, long count)
+    {
+        var row = TableManager.Instance.itemList.GetRow(itemId);
+        icon.SetDisplay(itemId);
+        labelName.Text = row?.name ?? "";
+        labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {SB.NumberStr(count)}";
+        labelDesc.Text = row?.description ?? "";
+    }
+
+    protected override Node Layout() =>
+        Kit.Row(
+                Kit.Part(out icon).Size(IconLook.Size),
+                Kit.Column(
+                        Kit.Text(out labelName, TextStyle.Heading).Left(),
+                        Kit.Text(out labelCount, TextStyle.Accent).Left(),
+                        Kit.Text(out labelDesc, TextStyle.Note).Left().Top().MinHeight(52)
+                    )
+                    .Gap(2)
+                    .Grow()
+            )
+            .Gap(16)
+            .On(Surface.Light);
+}

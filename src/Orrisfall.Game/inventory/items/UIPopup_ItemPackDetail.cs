@@ -1,0 +1,56 @@
+namespace Orrisfall.Game;
+
+/// <summary>Shows what a special pack holds and what it costs, and offers to buy it.</summary>
+[Popup(PopupType.ItemPackDetail)]
+public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
+{
+    private Label labelTitle = null!,
+        labelPackInfo = null!,
+        labelAmount = null!,
+        labelPrice = null!;
+    private Button btnCancel = null!,
+        btnPurchase = null!;
+    private master_special_shop_item_packRow specialData = null!;
+    private Action<master_special_shop_item_packRow>? callback;
+
+    public void Set(master_special_shop_item_packRow pack, Action<master_special_shop_item_packRow>? cb)
+    {
+        (specialData, callback) = (pack, cb);
+        labelTitle.Text = pack.name;
+        labelPackInfo.Text = pack.descirption;
+        labelAmount.Text = SystemString.Format("word_count", 1);
+        var price = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPriceString);
+        labelPrice.Text = string.IsNullOrEmpty(price) ? "" : $"[ffff00]{price}[-]";
+        SetChoices(
+            TableManager
+                .Instance.special_shop_itemList.Rows.Where(row => row.special_shop_item_pack_id == pack.id)
+                .Select(row => new ItemAmount(row.item_id, row.item_count))
+        );
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.Text(out labelPackInfo, TextStyle.Body),
+            ChoicePanes(lines: 2, "msg_item_select"),
+            Kit.DarkCard(
+                Kit.Row(
+                    Kit.Text("label_buy_count", TextStyle.Caption),
+                    Kit.Text(out labelAmount).Left().Grow(),
+                    Kit.Text(out labelPrice, TextStyle.Number)
+                )
+            ),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnPurchase, "word_buy_ok"))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnPurchase.Clicked = () =>
+        {
+            callback?.Invoke(specialData);
+            ClosePopup();
+        };
+    }
+}

@@ -1,0 +1,52 @@
+namespace Orrisfall.Game;
+
+/// <summary>Picks a kind of action-point potion, and how many to drink.</summary>
+[Popup(PopupType.UseAPPotion)]
+public sealed class UIPopup_UseAPPotion : ItemChoicePopup
+{
+    private CountPicker picker = null!;
+    private Button btnCancel = null!,
+        btnUse = null!;
+    private Label labelUse = null!;
+
+    public void Set(List<ItemBase>? items) =>
+        SetChoices((items ?? []).Where(item => item.Count > 0).Select(item => new ItemAmount(item.ItemIndex, item.Count)));
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_use_selected_item",
+            out btnClose,
+            ChoicePanes(lines: 1, "label_noneselect_item"),
+            Kit.Part(out picker).Height(56),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnUse, out labelUse))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnUse.Clicked = EventUseItem;
+    }
+
+    protected override void OnChoiceShown()
+    {
+        btnUse.SetEnable(Chosen != null);
+        labelUse.Text = Text(Chosen == null ? "label_select_item" : "word_using_item");
+        picker.Object.Require<Widget>().Alpha = Chosen == null ? 0 : 1;
+        picker.Reset(Chosen?.Count ?? 0);
+    }
+
+    private void EventUseItem()
+    {
+        if (
+            Chosen is not { ItemId: var itemId }
+            || new ItemBase(TableManager.Instance.itemList.GetRow(itemId))
+                is not { Category: Item_Category.use_item, EffectType: Item_EffectType.action_point } potion
+        )
+            return;
+        var points = picker.Count * potion.EffectValue;
+        if (!GD.CheckAvailableAddAP(points))
+            return;
+        TransparentLoading.Process(true, APIRequest.Instance.coUseAPPotion(itemId, picker.Count, points));
+        ClosePopup();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Orrisfall.Game;
+
+// The first page: who the player is, their captain, and their strongest units.
+public sealed partial class PlayerProfileScreen
+{
+    private const int MostDaysAgo = 10;
+    private const float CaptainFieldOfView = 20;
+
+    /// <summary>Puts the captain to the left of the name card.</summary>
+    private static readonly Vector3 CaptainCamera = new(-1.42f, 1.3f, 19);
+
+    private UnionActor? myChar3dActor;
+
+    internal static string LastLoginText(TimeSpan ago) =>
+        ago switch
+        {
+            { TotalHours: < 1 } => SystemString.Get("msg_login_ing"),
+            { Days: 0 } => SystemString.Format("msg_login_hour_ago", ago.Hours),
+            { Days: < MostDaysAgo } => SystemString.Format("msg_login_day_ago01", ago.Days),
+            _ => SystemString.Format("msg_login_day_ago02", MostDaysAgo),
+        };
+
+    private static string RankText(int rank) => rank > 0 ? SystemString.Format("text_rank", rank) : "-";
+
+    private IEnumerator coBasicMenuInfo(BasicInfo info)
+    {
+        labelName.Text = Markup.Literal(info.name);
+        labelComment.Text = info.comment == "" ? SystemString.Get("label_no_comment") : Markup.Literal(info.comment);
+        labelLevel.Text = SystemString.Format("label_lv", info.level);
+        labelUserId.Text = $"{Account.LoginData.public_id}";
+        ShowExperience(info);
+        ShowRecords(info);
+        ShowBestUnits(info.top_units);
+
+        var captain = TableManager.Instance.unitList.GetRow(info.recommend_unit_id);
+        if (!IsGuest && Roster.CaptainChar is { } own)
+            captainIcon.Set(own);
+        else
+            captainIcon.Set(captain, info.recommend_unit.grade, info.recommend_unit.sub_grade, info.recommend_unit.power_level);
+        if (captain != null)
+            yield return coLoadChar(captain.id, IsGuest ? null : Roster.GetUnitDataByItemIndex(captain.id)?.Data);
+    }
+
+    private void ShowExperience(BasicInfo info)
+    {
+        var levels = TableManager.Instance.player_expList;
+        var start = levels.GetRow(info.level)?.threshold_exp ?? 0;
+        var next = levels.GetRow(info.level + 1)?.threshold_exp;
+        labelExp.Text = $"{info.exp}/{next?.ToString() ?? "MAX"}";
+        sliderExp.Value = next is { } end ? MathX.InverseLerp(start, end, info.exp) : 1;
+    }
+
+    private void ShowRecords(BasicInfo info)
+    {
+        labelTotalPower.Text = SB.NumberStr(IsGuest ? info.total_power : Roster.GetTotalPower);
+        labelUnitCount.Text = $"{info.unit_count}";
+        labelEquipmentCount.Text = $"{info.equipment_count}";
+        labelRank.Text = $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
+        labelLastLogin.Text = GlobalUtils.TryParseDateTime(info.last_play_time, out var seen)
+            ? LastLoginText(GlobalGameDataProcess.Instance.ServerTime - seen)
+            : "-";
+    }
+
+    private void ShowBestUnits(int[] unitIds) =>
+        m_scrollView_Unit.Init<CharIcon>(
+            UIResPath.CharIcon,
+            unitIds.Length,
+            (icon, index) =>
+            {
+                if (!IsGuest && Roster.GetUnitDataByItemIndex(unitIds[index]) is { } own)
+                    icon.Set(own);
+                else
+                    icon.Set(TableManager.Instance.unitList.GetRow(unitIds[index]));
+                icon.SetSize(IconGrid.Scale);
+            }
+        );
+
+    private IEnumerator coLoadChar(int unitId, PlayerUnit? look)
+    {
+        var stand = Templates.Instantiate(UnitStage.Path)!;
+        var actor = myChar3dActor = stand.AddChild($"Char3D:{unitId}").Add<UnionActor>();
+        UIUnitCamera.Set(stand, GlobalUtils.GetRecommendedUnitScale(unitId));
+        UIUnitCamera.SetCameraFOV(CaptainFieldOfView);
+        UIUnitCamera.SetCameraPosition(CaptainCamera);
+        yield return actor.Initialize(unitId, look);
+        if (!actor.IsAlive())
+            yield break;
+        actor.SetCharUIScreen(true);
+        actor.VisibleLabel(false);
+    }
+
+    private void ReleaseCaptain()
+    {
+        if (myChar3dActor.IsAlive())
+        {
+            myChar3dActor.Release();
+            myChar3dActor.Object.Parent?.Destroy();
+        }
+        myChar3dActor = null;
+    }
+}

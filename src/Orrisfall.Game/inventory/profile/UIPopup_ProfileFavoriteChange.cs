@@ -1,0 +1,72 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists the roster, to pick the profile's captain or the units that walk about the castle.</summary>
+[Popup(PopupType.ProfileFavorite)]
+public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
+{
+    private UIRecycleScrollView scrollview = null!;
+    private Label labelTitle = null!,
+        labelCount = null!;
+    private Action? loadCharacterCallback;
+
+    public void Set()
+    {
+        loadCharacterCallback = null;
+        Show("label_recommend_setup", (icon, unit) => icon.Set(unit, cbSelectIcon));
+    }
+
+    /// <param name="addPartyCallBack">Adds or removes a master unit id; true means that it was refused.</param>
+    /// <param name="onClosed">Runs when the player closes the popup.</param>
+    /// <param name="currentPartyList">The caller's own list, which the callback keeps up to date.</param>
+    public void SetInsideCastle(Func<int, bool> addPartyCallBack, Action? onClosed, List<int> currentPartyList)
+    {
+        loadCharacterCallback = onClosed;
+        Show(
+            "label_castle_party_setup",
+            (icon, unit) =>
+            {
+                icon.SetCastleParty(unit, tapped => addPartyCallBack(tapped.Data.unit_id));
+                icon.SetSelectCheckIcon(true);
+                icon.SetCheck(currentPartyList.Contains(unit.Data.unit_id));
+            }
+        );
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.KeyValue("word_possession_count", out labelCount),
+            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(5))
+        );
+
+    protected override void EventClose()
+    {
+        loadCharacterCallback?.Invoke();
+        ClosePopup();
+    }
+
+    private void Show(string titleKey, Action<CharIcon, UnitData> fill)
+    {
+        var units = CharacterDataProcess.Instance.CharList.Values.ToList();
+        labelTitle.Text = Text(titleKey);
+        labelCount.Text = SB.NumberStr(units.Count);
+        scrollview.Init<CharIcon>(
+            UIResPath.CharIcon,
+            units.Count,
+            (icon, index) =>
+            {
+                fill(icon, units[index]);
+                icon.SetSize(IconGrid.Scale);
+            }
+        );
+    }
+
+    private void cbSelectIcon(UnitData unit)
+    {
+        TransparentLoading.Process(false, APIRequest.Instance.coPlayerUpdateRecommendUnit(unit.Data.id));
+        ClosePopup();
+    }
+}

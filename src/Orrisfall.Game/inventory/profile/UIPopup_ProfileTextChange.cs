@@ -1,0 +1,72 @@
+namespace Orrisfall.Game;
+
+/// <summary>Edits the player's name or comment.</summary>
+[Popup(PopupType.ProfileTextChange)]
+public sealed class UIPopup_ProfileTextChange : DialogPopup
+{
+    private TextInput m_inputName = null!,
+        m_inputComment = null!;
+    private Label labelTitle = null!,
+        labelWarning = null!,
+        labelLength = null!;
+    private Button btnCancel = null!,
+        btnOk = null!;
+    private InputType m_eType;
+
+    public enum InputType : byte
+    {
+        Name,
+        Comment,
+    }
+
+    private TextInput Field => m_eType == InputType.Name ? m_inputName : m_inputComment;
+
+    public void Set(InputType type)
+    {
+        m_eType = type;
+        labelTitle.Text = Text(type == InputType.Name ? "label_user_name_change2" : "label_comment_change");
+        m_inputName.SetActive(type == InputType.Name);
+        m_inputComment.SetActive(type == InputType.Comment);
+        Field.Value = "";
+        onChangeInput();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.Input(out m_inputName, "label_profile_input_hint", PlayerTexts.NameLimit),
+            Kit.Input(out m_inputComment, "label_profile_input_hint", PlayerTexts.CommentLimit, lines: 3),
+            Kit.Row(Kit.Text(out labelWarning, TextStyle.Warning).Left().Grow(), Kit.Text(out labelLength, TextStyle.Caption)).MinHeight(30),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOk, "word_ok"))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnOk.Clicked = m_inputName.Submitted = EventOk;
+        m_inputName.Changed = m_inputComment.Changed = _ => onChangeInput();
+    }
+
+    private void onChangeInput()
+    {
+        labelLength.Text = $"{Field.Value.Length} / {Field.CharacterLimit}";
+        labelWarning.Text = "";
+    }
+
+    private void EventOk()
+    {
+        var text = Field.Value.ReplaceLineEndings(" ").Trim();
+        if (text == "")
+            return;
+        if (m_eType == InputType.Name && GlobalUtils.CheckNGWordInNickname(text))
+        {
+            Field.Value = "";
+            labelWarning.Text = Text("label_ng_word");
+            return;
+        }
+        var api = APIRequest.Instance;
+        TransparentLoading.Process(false, m_eType == InputType.Name ? api.coPlayerUpdateName(text) : api.coPlayerUpdateComment(text));
+        ClosePopup();
+    }
+}
