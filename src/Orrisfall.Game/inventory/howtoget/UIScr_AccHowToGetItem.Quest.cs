@@ -10,10 +10,8 @@ public sealed partial class UIScr_AccHowToGetItem
 
     private int RechargeCost => Progress.GetQuestProgress(Data.id)?.needPfCoin ?? 0;
 
-    private static QuestType TypeOf(master_questRow quest) => GD.QuestType.toEnum(quest.type);
-
     private static PlayerQuest? RecordOf(master_questRow quest) =>
-        TypeOf(quest) switch
+        quest.Kind switch
         {
             QuestType.main => Progress.GetClearMainQuestList(quest.id, false),
             QuestType.unit => Progress.GetClearUnitQuestList(quest.unit_id, quest.id, true),
@@ -24,7 +22,7 @@ public sealed partial class UIScr_AccHowToGetItem
 
     private static bool CanSweep(master_questRow quest)
     {
-        var (content, scene) = TypeOf(quest) switch
+        var (content, scene) = quest.Kind switch
         {
             QuestType.unit => (ContentType.sweep_unit, ""),
             QuestType.limited => (ContentType.sweep_limited, ""),
@@ -36,7 +34,7 @@ public sealed partial class UIScr_AccHowToGetItem
     }
 
     private static (Icon Icon, string Title) HeadingOf(master_questRow quest) =>
-        TypeOf(quest) switch
+        quest.Kind switch
         {
             QuestType.main => (Icon.Quest, $"{quest.chapter_id}-{quest.area_no}"),
             QuestType.unit => (
@@ -50,7 +48,7 @@ public sealed partial class UIScr_AccHowToGetItem
 
     private void ShowQuest(master_questRow quest)
     {
-        var type = TypeOf(quest);
+        var type = quest.Kind;
         (sprKind.SpriteName, labelTitle.Text) = HeadingOf(quest);
         labelStageName.Text =
             type == QuestType.unit ? SystemString.Format("label_unit_quest_scene", $"{quest.area_no:00}") : quest.name;
@@ -68,7 +66,7 @@ public sealed partial class UIScr_AccHowToGetItem
     {
         if (m_cQuestData is not { } quest)
             return;
-        int? playsLeft = TypeOf(quest) == QuestType.main ? null : PlaysLeft(quest);
+        int? playsLeft = quest.Kind == QuestType.main ? null : PlaysLeft(quest);
         labelRemainCount.Text = playsLeft == null ? "" : SystemString.Format("label_today_remain_count", playsLeft);
         ShowRechargeButton(playsLeft == 0 && CanSweep(quest));
     }

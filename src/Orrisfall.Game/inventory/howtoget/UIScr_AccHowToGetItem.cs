@@ -59,7 +59,7 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     private void EventInvasion()
     {
         if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
-            TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, onSweepResult));
+            TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult()));
         else
             callback?.Invoke((int)Data.type, m_cQuestData);
     }
@@ -73,22 +73,7 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
 
     private void EventRefreshCount()
     {
-        if (m_cQuestData is not { } quest)
-            return;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
-            ?.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, RechargeCost);
-
-        void OnAnswer(int answer)
-        {
-            const int Buy = 0;
-            if (answer == Buy)
-            {
-                TransparentLoading.Process(true, APIRequest.Instance.coQuestRecoveryLimitCount(quest.id, _ => RefreshQuestProgress()));
-                return;
-            }
-            ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
-            ScreenManager.Instance.Set(ScreenState.VipShop);
-        }
+        if (Progress.GetQuestProgress(Data.id) is { } record)
+            ExtraPlays.Offer(record, RefreshQuestProgress);
     }
 }

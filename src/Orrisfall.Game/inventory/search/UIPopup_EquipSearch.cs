@@ -4,9 +4,9 @@ namespace Orrisfall.Game;
 
 /// <summary>Picks the stats whose accessories are listed.</summary>
 [Popup(PopupType.EquipSearch)]
-public sealed class UIPopup_EquipSearch : SearchPopup<SearchType>
+public sealed class UIPopup_EquipSearch : KindFilterPopup<SearchType>
 {
-    protected override (SearchType Kind, string TextKey)[] Choices { get; } =
+    protected override (SearchType Kind, string Key)[] Kinds { get; } =
     [
         (SearchType.health, "word_health"),
         (SearchType.strength, "word_strength"),

@@ -4,9 +4,9 @@ namespace Orrisfall.Game;
 
 /// <summary>Picks the groups of items that are listed. It offers all of them, whatever the tab.</summary>
 [Popup(PopupType.ItemSearch)]
-public sealed class UIPopup_ItemSearch : SearchPopup<SearchType>
+public sealed class UIPopup_ItemSearch : KindFilterPopup<SearchType>
 {
-    protected override (SearchType Kind, string TextKey)[] Choices { get; } =
+    protected override (SearchType Kind, string Key)[] Kinds { get; } =
     [
         (SearchType.Fragment, "word_soul_fragment"),
         (SearchType.Box, "word_box"),

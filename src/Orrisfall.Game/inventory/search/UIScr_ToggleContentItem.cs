@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>A row of a search or sort popup. It shows whether it is chosen and reports taps; the popup owns the choice.</summary>
+/// <summary>One choice of a search or sort popup: the value that it stands for, and its translated label.</summary>
+public sealed record cToggleContentData(int m_nIndex, string m_strLabel);
+
+/// <summary>A row of a search or sort popup. The popup owns the selection; the row shows it and reports taps.</summary>
 [Template(Path)]
 public sealed class UIScr_ToggleContentItem : UIRecycleScrollItem
 {
@@ -8,39 +11,31 @@ public sealed class UIScr_ToggleContentItem : UIRecycleScrollItem
 
     private Label m_label = null!;
     private Toggle m_toggle = null!;
-    private cToggleContentData? m_cData;
-    private Action<int>? m_Action;
-    private int toggleGroup;
+    private int groupNumber;
 
     public void Set(cToggleContentData data, int index, Action<int>? callback)
     {
-        (m_cData, m_Action) = (data, callback);
         m_label.Text = data.m_strLabel;
+        m_toggle.SetEventOnClick(() => callback?.Invoke(data.m_nIndex));
+        m_toggle.SoundTab();
     }
 
-    /// <summary>With 0 the row switches by itself; of the rows that share another number only one is on.</summary>
-    public void setToggleGroup(int group) => toggleGroup = group;
+    /// <summary>Of the rows of a list that share a number other than 0, only one is on.</summary>
+    public void setToggleGroup(int group)
+    {
+        var peer = Object
+            .Parent?.GetAllInChildren<UIScr_ToggleContentItem>()
+            .FirstOrDefault(row => row.groupNumber == group);
+        (groupNumber, m_toggle.Group) = (group, group == 0 ? null : peer?.m_toggle.Group ?? new());
+    }
 
     public void setSelect(bool on) => m_toggle.Value = on;
 
-    protected override Node Layout() => Kit.ListRow(Kit.CheckBox(out m_toggle, out m_label).Grow()).Padding(14, 2);
-
-    protected override void OnCreate()
+    protected override void OnReleaseUIResources()
     {
-        GlobalUtils.SetUISound(Object);
-        m_toggle.AddEventOnClick(EventToggle);
+        setSelect(false);
+        setToggleGroup(0);
     }
 
-    protected override void OnReleaseUIResources() => setSelect(false);
-
-    private void EventToggle()
-    {
-        if (toggleGroup != 0)
-        {
-            foreach (var row in Object.Parent!.GetAllInChildren<UIScr_ToggleContentItem>().Where(row => row.toggleGroup == toggleGroup))
-                row.setSelect(row == this);
-        }
-        if (m_cData != null)
-            m_Action?.Invoke(m_cData.m_nIndex);
-    }
+    protected override Node Layout() => Kit.Tab(out m_toggle, out m_label);
 }

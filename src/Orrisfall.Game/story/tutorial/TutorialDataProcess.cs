@@ -81,4 +81,13 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         Vector3 rotation = default,
         Vector3 offset = default
     ) => NotBuilt.Yet();
+
+    /// <summary>The units that the tutorial's summon gave.</summary>
+    public List<GachaUnit> TutorialGachaUnit { get; private set; } = [];
+
+    /// <summary>The world position of the control flagged with the key; zero when none shows.</summary>
+    public Vector3 GetTutorialButton(string key) =>
+        Scenes.FindAll<TutorialFlag>().Find(flag => flag.key == "" || flag.key == key)?.Object.Position ?? default;
+
+    public void CreateAddTutorialEquipment() => NotBuilt.Yet();
 }

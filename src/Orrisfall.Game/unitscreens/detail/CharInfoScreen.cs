@@ -8,4 +8,7 @@ public abstract partial class CharInfoScreen : ScreenBase
         NotBuilt.Yet();
         yield break;
     }
+
+    /// <summary>Reads the current pane's items again.</summary>
+    public void GetItemData() => NotBuilt.Yet();
 }

@@ -1,0 +1,68 @@
+using static Orrisfall.Game.FacilityDataDatailType;
+
+namespace Orrisfall.Game;
+
+/// <summary>One line of the profile's facility summary: an hourly output, or a bonus.</summary>
+[Template(Path)]
+public sealed class UIScr_FacilityInfo : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_FacilityInfo";
+
+    private const int MinutesPerHour = 60;
+
+    private Sprite sprIcon = null!;
+    private Label labelFacilityType = null!,
+        labelFacilityValue = null!;
+
+    public void Set(FacilityDataDatailType type, ProductSummaryInfo info)
+    {
+        if (BonusIcon(type) is { } icon)
+            ShowBonus(icon, type >= health ? "label_facility_buff_value" : "label_facility_param_value", info);
+        else
+            ShowOutput(info);
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+            Kit.Image(out sprIcon, "", 52),
+            Kit.Text(out labelFacilityType).Left().Grow(),
+            Kit.Text(out labelFacilityValue, TextStyle.Good)
+        );
+
+    private static Icon? BonusIcon(FacilityDataDatailType type) =>
+        type switch
+        {
+            ap => Icon.ActionPoint,
+            gold_quest_point => Icon.Gold,
+            exp_quest_point => Icon.Exp,
+            health => Icon.Health,
+            strength => Icon.Strength,
+            intelligence => Icon.Intelligence,
+            agility => Icon.Agility,
+            critical_hit_rate => Icon.Critical,
+            critical_damage_rate => Icon.CriticalDamage,
+            critical_brock_rate => Icon.CriticalGuard,
+            critical_resist_rate => Icon.CriticalDamageGuard,
+            hit => Icon.Hit,
+            evade => Icon.Evade,
+            _ => null,
+        };
+
+    private void ShowBonus(Icon icon, string formatKey, ProductSummaryInfo info)
+    {
+        sprIcon.SpriteName = icon;
+        labelFacilityType.Text = TableManager.Instance.skillstringList.GetRow(info.buffType)?.str_jp ?? "";
+        labelFacilityValue.Text = SystemString.Format(formatKey, SB.FormatStr("+{0:0.##}", info.productAmount));
+    }
+
+    private void ShowOutput(ProductSummaryInfo info)
+    {
+        ItemIconManager.SetItemIcon(sprIcon, info.itemIndex);
+        var name = TableManager.Instance.itemList.GetRow(info.itemIndex)?.name;
+        labelFacilityType.Text = SystemString.Format("label_facility_summay_production", name);
+        labelFacilityValue.Text = SystemString.Format(
+            "label_facility_production_value",
+            SB.FormatStr("{0:F2}", info.productAmount * MinutesPerHour)
+        );
+    }
+}
