@@ -7,7 +7,8 @@ public sealed partial class EquipmentScreen
     /// <summary>Swallows the refresh that follows a detach, when more requests are to come.</summary>
     private bool isSkipRefresh;
 
-    private static void RefreshPowers() => TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
+    private static void RefreshPowers() =>
+        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
 
     private void EventEquip()
     {
@@ -26,7 +27,10 @@ public sealed partial class EquipmentScreen
 
     private void AfterEmptyingSlot(Action next)
     {
-        if (m_playerUnitEquipment is not { } replaced || !Store.IsUnitEquip(m_nSelectUnitIdx, replaced.player_equipment_id))
+        if (
+            m_playerUnitEquipment is not { } replaced
+            || !Store.IsUnitEquip(m_nSelectUnitIdx, replaced.player_equipment_id)
+        )
         {
             next();
             return;
@@ -81,7 +85,13 @@ public sealed partial class EquipmentScreen
         if (selected?.m_cUnitEquip is { } link)
             TransparentLoading.Process(
                 true,
-                Api.coUnitDetachEquipment(link.player_unit_id, link.player_equipment_id, infoIcon, EndDetachEquipment, null)
+                Api.coUnitDetachEquipment(
+                    link.player_unit_id,
+                    link.player_equipment_id,
+                    infoIcon,
+                    EndDetachEquipment,
+                    null
+                )
             );
     }
 

@@ -31,14 +31,19 @@ public sealed partial class EquipmentScreen
                 Kit.Row(
                     Kit.Part(out unitIcon).Size(IconLook.Size),
                     Kit.Column(
-                            Kit.Tabs(Kit.Tab(out toggleTabs[0], "word_possession"), Kit.Tab(out toggleTabs[1], "word_dont_possession")),
+                            Kit.Tabs(
+                                Kit.Tab(out toggleTabs[0], "word_possession"),
+                                Kit.Tab(out toggleTabs[1], "word_dont_possession")
+                            ),
                             ListTools.Bar(out labelCount, out btnSort, out labelSort, out btnSearch)
                         )
                         .Gap(8)
                         .Grow()
                 ),
                 IconGrid.Dark(out scrollview, "msg_have_no_equipment").Grow(),
-                Kit.Sheet(Kit.Text("msg_select_equipment", TextStyle.Body).Out(out goNoSelection), Detail()).Middle().Height(330)
+                Kit.Sheet(Kit.Text("msg_select_equipment", TextStyle.Body).Out(out goNoSelection), Detail())
+                    .Middle()
+                    .Height(330)
             ),
             Kit.BackButton(out btnBack)
         );
@@ -51,7 +56,10 @@ public sealed partial class EquipmentScreen
                                 Kit.Text(out labelName, TextStyle.Heading).Left(),
                                 Kit.Row(
                                     Kit.Text(out labelEffect, TextStyle.Body).Left().Grow(),
-                                    Kit.Column(Kit.KeyValue("word_possession_count", out labelOwnCount), Kit.KeyValue("word_dont_equip_count", out labelFreeCount))
+                                    Kit.Column(
+                                            Kit.KeyValue("word_possession_count", out labelOwnCount),
+                                            Kit.KeyValue("word_dont_equip_count", out labelFreeCount)
+                                        )
                                         .Gap(0)
                                         .Width(120)
                                 )
@@ -61,10 +69,11 @@ public sealed partial class EquipmentScreen
                     )
                     .Gap(16),
                 Kit.Row(
-                    Kit.Text("word_proficiency", TextStyle.Caption),
-                    Kit.Gauge(out sliderProficiency, out labelProficiency).Grow(),
-                    Kit.Tag("word_master_count", Theme.Amber).Out(out goMaster)
-                ).Height(32),
+                        Kit.Text("word_proficiency", TextStyle.Caption),
+                        Kit.Gauge(out sliderProficiency, out labelProficiency).Grow(),
+                        Kit.Tag("word_master_count", Theme.Amber).Out(out goMaster)
+                    )
+                    .Height(32),
                 Kit.Buttons(
                     Kit.SecondaryButton(out btnGainMethod, "word_get_method"),
                     Kit.DangerButton(out btnRelease, "word_separation"),

@@ -54,7 +54,8 @@ public sealed partial class EquipmentScreen
         ];
 
     private bool IsSearched(cSortData entry) =>
-        Enum.TryParse(entry.m_cBase.Base.effect_type_en, ignoreCase: true, out SearchType stat) && m_listSearch.Contains(stat);
+        Enum.TryParse(entry.m_cBase.Base.effect_type_en, ignoreCase: true, out SearchType stat)
+        && m_listSearch.Contains(stat);
 
     private IEnumerable<cSortData> Sorted(List<cSortData> entries)
     {
@@ -78,12 +79,17 @@ public sealed partial class EquipmentScreen
         {
             SortType.Basic => SystemString.Get("word_basic"),
             SortType.Equip_None => SystemString.Get("word_equipment"),
-            SortType.Proficiency_Down or SortType.Proficiency_Up => ListTools.SortName("word_proficiency", m_eSortType == SortType.Proficiency_Down),
+            SortType.Proficiency_Down or SortType.Proficiency_Up => ListTools.SortName(
+                "word_proficiency",
+                m_eSortType == SortType.Proficiency_Down
+            ),
             _ => ListTools.SortName("word_recv_date", m_eSortType == SortType.Recv_Date_Down),
         };
 
     private void EventSort() =>
-        Popups.ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)?.Set(SortMenu.Equipment, (int)m_eSortType, cbSortSelect);
+        Popups
+            .ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)
+            ?.Set(SortMenu.Equipment, (int)m_eSortType, cbSortSelect);
 
     private void cbSortSelect(int sort)
     {
@@ -91,7 +97,8 @@ public sealed partial class EquipmentScreen
         ShowList();
     }
 
-    private void EventSearch() => Popups.ShowPopup<UIPopup_EquipSearch>(PopupType.EquipSearch)?.Set(m_listSearch, cbSearchSelect);
+    private void EventSearch() =>
+        Popups.ShowPopup<UIPopup_EquipSearch>(PopupType.EquipSearch)?.Set(m_listSearch, cbSearchSelect);
 
     private void cbSearchSelect(List<SearchType> stats)
     {

@@ -60,7 +60,11 @@ public sealed partial class EquipmentScreen : ScreenBase
         List<PlayerUnitEquipment> links = [];
         var isOwnTab = m_eTabType == TabType.Own;
         if (isOwnTab)
-            yield return Api.coUnitGetPlayerUnitEquipList($"{m_nSelectUnitIdx}", APIRequest.AllLinks, read => links = read);
+            yield return Api.coUnitGetPlayerUnitEquipList(
+                $"{m_nSelectUnitIdx}",
+                APIRequest.AllLinks,
+                read => links = read
+            );
         yield return Api.coPlayerGetEquipmentList();
         if (!Object.IsActive)
             yield break;
@@ -82,7 +86,8 @@ public sealed partial class EquipmentScreen : ScreenBase
         btnSearch.Clicked = EventSearch;
         btnEquip.Clicked = EventEquip;
         btnRelease.Clicked = EventRelease;
-        btnGainMethod.Clicked = () => Popups.ShowPopup<UIPopup_AccHowToGet>(PopupType.AccHowToGet)?.Set(selected?.m_cBase);
+        btnGainMethod.Clicked = () =>
+            Popups.ShowPopup<UIPopup_AccHowToGet>(PopupType.AccHowToGet)?.Set(selected?.m_cBase);
         foreach (var (index, toggle) in toggleTabs.Index())
             toggle.AddEventOnClick(() => EventToggleMenu((TabType)index));
     }

@@ -48,7 +48,9 @@ public sealed partial class DeckArrangeScreen
     {
         if (units.Count == 0)
         {
-            var error = TableManager.Instance.server_errorList.Rows.FirstOrDefault(row => row.error_code == EmptyDeckError);
+            var error = TableManager.Instance.server_errorList.Rows.FirstOrDefault(row =>
+                row.error_code == EmptyDeckError
+            );
             UIPopupManager.Instance.ShowMsgBox(
                 SystemString.Get("word_error"),
                 error?.text ?? "",

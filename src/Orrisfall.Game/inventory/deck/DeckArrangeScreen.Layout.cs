@@ -62,7 +62,11 @@ public sealed partial class DeckArrangeScreen
     private Node Summary() =>
         Kit.Row(
                 Kit.Row(Kit.Image(Icon.Deck, 34), Kit.Text("label_deck_members")).Gap(6).Left().Grow().Out(out goQuest),
-                Kit.Row(Kit.Image(Icon.Ranking, 32), Kit.Text(out labelRank, TextStyle.Accent), Kit.Text(out labelName).Left().Grow())
+                Kit.Row(
+                        Kit.Image(Icon.Ranking, 32),
+                        Kit.Text(out labelRank, TextStyle.Accent),
+                        Kit.Text(out labelName).Left().Grow()
+                    )
                     .Gap(8)
                     .Left()
                     .Grow()
@@ -86,9 +90,15 @@ public sealed partial class DeckArrangeScreen
                     .With(
                         Kit.Lamp(out toggleEquip),
                         Kit.Cover(
-                            out goEquipLock,
-                            Kit.Row(Kit.Image(Icon.Lock, 28), Kit.Text(out labelEquipLock, IconLook.SmallStyle with { Wraps = true }).Width(110)).Gap(2)
-                        ).Tint(Theme.Night)
+                                out goEquipLock,
+                                Kit.Row(
+                                        Kit.Image(Icon.Lock, 28),
+                                        Kit.Text(out labelEquipLock, IconLook.SmallStyle with { Wraps = true })
+                                            .Width(110)
+                                    )
+                                    .Gap(2)
+                            )
+                            .Tint(Theme.Night)
                     ),
                 Kit.SmallButton(out btnRecommend, "label_recommend_deck")
                     .Add(new TutorialFlag { key = RecommendFlag })

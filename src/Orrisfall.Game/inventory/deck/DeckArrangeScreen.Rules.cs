@@ -64,11 +64,16 @@ public sealed partial class DeckArrangeScreen
     {
         if (TableManager.Instance.unit_tagDictionary.GetValueOrDefault(tagId) is not { Count: > 0 } tagged)
             return;
-        foreach (var unitId in sortedCharacterList.Select(unit => unit.Data.unit_id).Except(tagged.Select(row => row.unit_id)))
+        foreach (
+            var unitId in sortedCharacterList
+                .Select(unit => unit.Data.unit_id)
+                .Except(tagged.Select(row => row.unit_id))
+        )
             partyRuleTypes[unitId] = PartyRuleType.NotAllow;
     }
 
-    private bool IsForced(int unitId) => GetPartyRuleOfUnit(unitId) is PartyRuleType.ForceJoin or PartyRuleType.AutoJoin;
+    private bool IsForced(int unitId) =>
+        GetPartyRuleOfUnit(unitId) is PartyRuleType.ForceJoin or PartyRuleType.AutoJoin;
 
     /// <summary>
     /// Missing forced units take the places of the weakest of the others, and an empty slot only when no other is left.

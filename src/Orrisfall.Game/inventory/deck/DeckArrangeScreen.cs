@@ -164,7 +164,8 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         toggleEquip.SetToggleState(canEquip ? 1 : 0);
     }
 
-    private List<UnitData> OwnedDeckUnits() => [.. DeckUnits().Select(unit => Roster.GetUnitData(unit.id)).OfType<UnitData>()];
+    private List<UnitData> OwnedDeckUnits() =>
+        [.. DeckUnits().Select(unit => Roster.GetUnitData(unit.id)).OfType<UnitData>()];
 
     private void EventEquip()
     {

@@ -25,7 +25,9 @@ public sealed class PvPArrangeDeck : ScreenBase
     {
         yield return null;
         goBGRoot.SetLayerRecursively(Layers.UIBottom);
-        uiChar3D = InstanceManager.Instance.GetFromResources(CharUI3D_Perspective.Path)!.Require<CharUI3D_Perspective>();
+        uiChar3D = InstanceManager
+            .Instance.GetFromResources(CharUI3D_Perspective.Path)!
+            .Require<CharUI3D_Perspective>();
         uiChar3D.Object.GetInChildren<Camera>()!.Viewport = StandViewport;
         RefreshScreen();
     }
@@ -62,7 +64,10 @@ public sealed class PvPArrangeDeck : ScreenBase
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Overlay(Kit.Backdrop(Scenery.Arena)).WithPanel(out _, depth: 0).Out(out goBGRoot),
-            Kit.Buttons(Shortcut(out btnShop, Icon.Shop, "screen_shop"), Shortcut(out btnMission, Icon.Mission, "screen_mission"))
+            Kit.Buttons(
+                    Shortcut(out btnShop, Icon.Shop, "screen_shop"),
+                    Shortcut(out btnMission, Icon.Mission, "screen_mission")
+                )
                 .Size(Theme.DialogWidth, DeckArrangeScreen.FooterHeight)
                 .Pin(Anchor.Bottom),
             Kit.BackButton(out btnBack)

@@ -22,7 +22,12 @@ public abstract class HowToGetPopup : DialogPopup
             out btnClose,
             Kit.Row(
                     icon.Size(IconLook.Size),
-                    Kit.Column(Kit.Text(out labelName, TextStyle.Heading).Left(), Kit.Text(out labelCount, TextStyle.Accent).Left()).Gap(4).Grow()
+                    Kit.Column(
+                            Kit.Text(out labelName, TextStyle.Heading).Left(),
+                            Kit.Text(out labelCount, TextStyle.Accent).Left()
+                        )
+                        .Gap(4)
+                        .Grow()
                 )
                 .Gap(16),
             Kit.Heading("msg_get_area"),
@@ -43,7 +48,8 @@ public abstract class HowToGetPopup : DialogPopup
         );
     }
 
-    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")} : {SB.NumberStr(count)}";
+    protected void ShowOwned(long count) =>
+        labelCount.Text = $"{Text("word_possession_count")} : {SB.NumberStr(count)}";
 
     private static void OfferMissions(master_questRow quest) =>
         Popups.ShowMsgBox(

@@ -29,7 +29,10 @@ public sealed class UIPopup_NotEnoughItem : DialogPopup
             out btnClose,
             Kit.Row(Kit.Part(out icon).Size(IconLook.Size)).Margin(top: 8),
             Kit.Text("word_not_enough_item", TextStyle.Body),
-            Kit.Buttons(Kit.SecondaryButton(out btnOk, "word_ok"), Kit.PrimaryButton(out btnHowToGet, "word_get_method"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnOk, "word_ok"),
+                Kit.PrimaryButton(out btnHowToGet, "word_get_method")
+            )
         );
 
     protected override void Bind()

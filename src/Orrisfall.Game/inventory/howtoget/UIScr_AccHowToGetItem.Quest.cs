@@ -72,7 +72,8 @@ public sealed partial class UIScr_AccHowToGetItem
     }
 
     private static int PlaysLeft(master_questRow quest) =>
-        Progress.GetMaxDailyLimitCount(quest.id) + (RecordOf(quest) is { } record ? record.recovery_count - record.total_count : 0);
+        Progress.GetMaxDailyLimitCount(quest.id)
+        + (RecordOf(quest) is { } record ? record.recovery_count - record.total_count : 0);
 
     private void ShowRechargeButton(bool show)
     {

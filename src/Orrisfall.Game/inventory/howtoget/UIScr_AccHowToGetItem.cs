@@ -59,7 +59,10 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     private void EventInvasion()
     {
         if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
-            TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult()));
+            TransparentLoading.Process(
+                true,
+                APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult())
+            );
         else
             callback?.Invoke((int)Data.type, m_cQuestData);
     }

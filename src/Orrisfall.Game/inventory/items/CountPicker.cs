@@ -24,7 +24,9 @@ public sealed class CountPicker : View
     protected override Node Layout() =>
         Kit.Row(
                 Kit.Stepper(out btnMinus, out sliderCount, out btnPlus).Grow(),
-                Kit.Row(Kit.Text(out labelUseCount, TextStyle.Number), Kit.Text(out labelMaxCount, TextStyle.Caption)).Gap(2).Width(96)
+                Kit.Row(Kit.Text(out labelUseCount, TextStyle.Number), Kit.Text(out labelMaxCount, TextStyle.Caption))
+                    .Gap(2)
+                    .Width(96)
             )
             .Gap(6)
             .On(Surface.Light);

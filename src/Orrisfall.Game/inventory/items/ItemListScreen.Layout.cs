@@ -32,7 +32,9 @@ public sealed partial class ItemListScreen
                 Kit.Tabs(Kit.Repeat(MenuKeys.Length, index => Kit.Tab(out toggleMenus[index], MenuKeys[index]))),
                 ListTools.Bar(out labelItemCount, out btnSort, out labelSort, out btnSearch),
                 IconGrid.Dark(out scrollview, "msg_have_no_item").Grow(),
-                Kit.Sheet(Kit.Text("msg_item_select", TextStyle.Body).Out(out goNoSelection), Info()).Middle().Height(268)
+                Kit.Sheet(Kit.Text("msg_item_select", TextStyle.Body).Out(out goNoSelection), Info())
+                    .Middle()
+                    .Height(268)
             ),
             Kit.BackButton(out btnBack)
         );
@@ -40,7 +42,12 @@ public sealed partial class ItemListScreen
     private Node Info() =>
         Kit.Column(
                 Kit.Part(out summary),
-                Kit.Row(Kit.Part(out picker).Height(56).Grow(), Kit.PrimaryButton(out btnUse, "word_using_item").MinWidth(120).Width(140)).Gap(4).Out(out goUse)
+                Kit.Row(
+                        Kit.Part(out picker).Height(56).Grow(),
+                        Kit.PrimaryButton(out btnUse, "word_using_item").MinWidth(120).Width(140)
+                    )
+                    .Gap(4)
+                    .Out(out goUse)
             )
             .Gap(8)
             .Out(out goInfo);

@@ -92,7 +92,9 @@ public sealed partial class ItemListScreen : ScreenBase
         summary.Set(selected.ItemIndex, "word_possession_count", selected.Count);
         picker.Reset(selected.Count);
         goUse.SetActive(
-            selected is { Category: Item_Category.box_item } or { Category: Item_Category.use_item, EffectType: Item_EffectType.action_point }
+            selected
+                is { Category: Item_Category.box_item }
+                    or { Category: Item_Category.use_item, EffectType: Item_EffectType.action_point }
         );
     }
 
@@ -122,7 +124,8 @@ public sealed partial class ItemListScreen : ScreenBase
                 }
             );
 
-    private void EventSearch() => Popups.ShowPopup<UIPopup_ItemSearch>(PopupType.ItemSearch)?.Set(m_listSearch, cbSearchSelect);
+    private void EventSearch() =>
+        Popups.ShowPopup<UIPopup_ItemSearch>(PopupType.ItemSearch)?.Set(m_listSearch, cbSearchSelect);
 
     private void cbSearchSelect(List<SearchType> groups)
     {

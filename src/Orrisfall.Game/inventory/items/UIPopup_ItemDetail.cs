@@ -47,8 +47,12 @@ public sealed class UIPopup_ItemDetail : DialogPopup
             out labelName,
             out btnClose,
             Kit.Row(
-                    Kit.Stack(Kit.Glow(190).At(0, 0), Kit.Part(out itemIcon), Kit.Part(out equipIcon)).Size(IconLook.Size),
-                    Kit.Column(Kit.Text("word_possession_count", TextStyle.Caption).Left(), Kit.Text(out labelCount, TextStyle.Number).Left())
+                    Kit.Stack(Kit.Glow(190).At(0, 0), Kit.Part(out itemIcon), Kit.Part(out equipIcon))
+                        .Size(IconLook.Size),
+                    Kit.Column(
+                            Kit.Text("word_possession_count", TextStyle.Caption).Left(),
+                            Kit.Text(out labelCount, TextStyle.Number).Left()
+                        )
                         .Gap(0)
                         .MinWidth(110)
                 )

@@ -24,7 +24,10 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
             "msg_select_item_exchange",
             out btnClose,
             ChoicePanes(lines: 3.3f, "msg_item_select"),
-            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnExchange, "word_exchange"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnCancel, "word_cancel"),
+                Kit.PrimaryButton(out btnExchange, "word_exchange")
+            )
         );
 
     protected override void Bind()
@@ -39,7 +42,10 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
     {
         if (Chosen is not { } item || m_nSelectCount == 0)
             return;
-        TransparentLoading.Process(true, APIRequest.Instance.coPlayerUseItemBox(boxItemId, m_nSelectCount, item.ItemId));
+        TransparentLoading.Process(
+            true,
+            APIRequest.Instance.coPlayerUseItemBox(boxItemId, m_nSelectCount, item.ItemId)
+        );
         ClosePopup();
     }
 }

@@ -22,7 +22,11 @@ public sealed class UIPopup_ItemExpirationDataList : DialogPopup
             out btnClose,
             Kit.Row(Kit.Part(out icon).Size(IconLook.Size), Kit.Text(out labelName, TextStyle.Heading).Left().Grow()),
             Kit.Well(Kit.List(out scrollview, 64, "msg_no_record").Height(200)),
-            Kit.Column(Kit.Text("msg_expiration_date_tip_01", TextStyle.Note), Kit.Text("msg_expiration_date_tip_02", TextStyle.Note)).Gap(2),
+            Kit.Column(
+                    Kit.Text("msg_expiration_date_tip_01", TextStyle.Note),
+                    Kit.Text("msg_expiration_date_tip_02", TextStyle.Note)
+                )
+                .Gap(2),
             Kit.Buttons(Kit.PrimaryButton(out btnOk, "word_ok"))
         );
 

@@ -19,7 +19,10 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         labelTitle.Text = pack.name;
         labelPackInfo.Text = pack.descirption;
         labelAmount.Text = SystemString.Format("word_count", 1);
-        var price = IAPManager.Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPriceString);
+        var price = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.LocalizedPriceString
+        );
         labelPrice.Text = string.IsNullOrEmpty(price) ? "" : $"[ffff00]{price}[-]";
         SetChoices(
             TableManager
@@ -41,7 +44,10 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
                     Kit.Text(out labelPrice, TextStyle.Number)
                 )
             ),
-            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnPurchase, "word_buy_ok"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnCancel, "word_cancel"),
+                Kit.PrimaryButton(out btnPurchase, "word_buy_ok")
+            )
         );
 
     protected override void Bind()

@@ -10,7 +10,9 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
     private Label labelUse = null!;
 
     public void Set(List<ItemBase>? items) =>
-        SetChoices((items ?? []).Where(item => item.Count > 0).Select(item => new ItemAmount(item.ItemIndex, item.Count)));
+        SetChoices(
+            (items ?? []).Where(item => item.Count > 0).Select(item => new ItemAmount(item.ItemIndex, item.Count))
+        );
 
     protected override Node Layout() =>
         Kit.Dialog(

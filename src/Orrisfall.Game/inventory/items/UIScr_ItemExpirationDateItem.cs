@@ -13,5 +13,10 @@ public sealed class UIScr_ItemExpirationDateItem : UIRecycleScrollItem
         (labelTime.Text, labelCount.Text) = (date, SystemString.Format("word_count", count));
 
     protected override Node Layout() =>
-        Kit.ListRow(Kit.Image(Icon.Clock, 32), Kit.Text(out labelTime).Left().Grow(), Kit.Text("msg_remain", TextStyle.Caption), Kit.Text(out labelCount));
+        Kit.ListRow(
+            Kit.Image(Icon.Clock, 32),
+            Kit.Text(out labelTime).Left().Grow(),
+            Kit.Text("msg_remain", TextStyle.Caption),
+            Kit.Text(out labelCount)
+        );
 }

@@ -36,7 +36,12 @@ public sealed partial class PlayerProfileScreen
         if (!IsGuest && Roster.CaptainChar is { } own)
             captainIcon.Set(own);
         else
-            captainIcon.Set(captain, info.recommend_unit.grade, info.recommend_unit.sub_grade, info.recommend_unit.power_level);
+            captainIcon.Set(
+                captain,
+                info.recommend_unit.grade,
+                info.recommend_unit.sub_grade,
+                info.recommend_unit.power_level
+            );
         if (captain != null)
             yield return coLoadChar(captain.id, IsGuest ? null : Roster.GetUnitDataByItemIndex(captain.id)?.Data);
     }
@@ -55,7 +60,8 @@ public sealed partial class PlayerProfileScreen
         labelTotalPower.Text = SB.NumberStr(IsGuest ? info.total_power : Roster.GetTotalPower);
         labelUnitCount.Text = $"{info.unit_count}";
         labelEquipmentCount.Text = $"{info.equipment_count}";
-        labelRank.Text = $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
+        labelRank.Text =
+            $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
         labelLastLogin.Text = GlobalUtils.TryParseDateTime(info.last_play_time, out var seen)
             ? LastLoginText(GlobalGameDataProcess.Instance.ServerTime - seen)
             : "-";

@@ -3,7 +3,12 @@ namespace Orrisfall.Game;
 // The pages that only the player sees: currencies, and what the facilities add up to.
 public sealed partial class PlayerProfileScreen
 {
-    private static readonly (Icon Icon, string TitleKey, string? NoteKey, Func<CurrencyInfo, int> Amount)[] Currencies =
+    private static readonly (
+        Icon Icon,
+        string TitleKey,
+        string? NoteKey,
+        Func<CurrencyInfo, int> Amount
+    )[] Currencies =
     [
         (Icon.Gold, "word_gamecoin", null, held => held.game_coin_1),
         (Icon.Elixir, "word_elixir", null, _ => Account.MyPageData.elixir),
@@ -28,9 +33,9 @@ public sealed partial class PlayerProfileScreen
         foreach (var facility in MyPageDataProcess.Instance.Facilities)
         {
             if (facility.Base is not { } row)
- continue;
- var type = DetailTypeOf(row);
- if (type == FacilityDataDatailType.None)
+                continue;
+            var type = DetailTypeOf(row);
+            if (type == FacilityDataDatailType.None)
                 continue;
             sums.TryAdd(type, new() { buffType = $"{type}", itemIndex = row.target_item_id });
             sums[type].productAmount += facility.GetStat(-1);

@@ -75,13 +75,24 @@ public sealed partial class PlayerProfileScreen
         Kit.DarkCard(
                 Kit.Row(
                     Kit.Part(out captainIcon).Size(IconLook.Size),
-                    Kit.Column(Kit.Text(out labelLevel, TextStyle.Accent).Left(), Kit.Text(out labelName, TextStyle.Heading).Left()).Gap(2).Grow()
+                    Kit.Column(
+                            Kit.Text(out labelLevel, TextStyle.Accent).Left(),
+                            Kit.Text(out labelName, TextStyle.Heading).Left()
+                        )
+                        .Gap(2)
+                        .Grow()
                 ),
                 Kit.Gauge(out sliderExp, out labelExp),
-                Kit.Row(Kit.Text("word_user_name", TextStyle.Caption), Kit.Text(out labelUserId).Left().Grow(), Kit.IconButton(out btnCopyID, Icon.Copy, 44))
+                Kit.Row(
+                        Kit.Text("word_user_name", TextStyle.Caption),
+                        Kit.Text(out labelUserId).Left().Grow(),
+                        Kit.IconButton(out btnCopyID, Icon.Copy, 44)
+                    )
                     .Gap(8)
                     .Out(out goOwnId),
-                Kit.Bubble(Kit.Text(out labelComment, TextStyle.Note with { Tone = Theme.Text }).Left()).MinHeight(100).Padding(12, 8)
+                Kit.Bubble(Kit.Text(out labelComment, TextStyle.Note with { Tone = Theme.Text }).Left())
+                    .MinHeight(100)
+                    .Padding(12, 8)
             )
             .Gap(10)
             .Padding(16);
@@ -99,5 +110,8 @@ public sealed partial class PlayerProfileScreen
     }
 
     private Node FacilityPage() =>
-        Kit.Sheet(Kit.Heading(out labelFacilityCount), Kit.List(out scrollViewFacilityInfo, 80, "msg_no_record").Grow());
+        Kit.Sheet(
+            Kit.Heading(out labelFacilityCount),
+            Kit.List(out scrollViewFacilityInfo, 80, "msg_no_record").Grow()
+        );
 }

@@ -28,7 +28,15 @@ public sealed partial class PlayerProfileScreen : ScreenBase
         GD.ParseProfileScreenString(ref profilePlayerID);
         UIUnitCamera.Load();
         goBGRoot.SetLayerRecursively(Layers.UIBottom);
-        foreach (var ownOnly in new[] { toggleMenus[(int)MenuType.Coin].Object, toggleMenus[(int)MenuType.Facility].Object, goOwnId, goSubMenu })
+        foreach (
+            var ownOnly in new[]
+            {
+                toggleMenus[(int)MenuType.Coin].Object,
+                toggleMenus[(int)MenuType.Facility].Object,
+                goOwnId,
+                goSubMenu,
+            }
+        )
             ownOnly.SetActive(!IsGuest);
         toggleMenus[(int)MenuType.Basic].Value = true;
         SetMenu(MenuType.Basic);
@@ -51,13 +59,15 @@ public sealed partial class PlayerProfileScreen : ScreenBase
     }
 
     public void setData(GuestPlayerProfile data) =>
-        setData(new PlayerProfile
-        {
-            basic_info = data.basic_info,
-            elixir_old_info = data.elixir_old_info,
-            elixir_info = data.elixir_info,
-            facility_info = data.facility_info,
-        });
+        setData(
+            new PlayerProfile
+            {
+                basic_info = data.basic_info,
+                elixir_old_info = data.elixir_old_info,
+                elixir_info = data.elixir_info,
+                facility_info = data.facility_info,
+            }
+        );
 
     public void RefreshScreen() => TransparentLoading.Process(false, coRefreshScreen());
 

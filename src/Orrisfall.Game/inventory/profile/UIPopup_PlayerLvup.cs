@@ -57,17 +57,31 @@ public sealed class UIPopup_PlayerLvup : UIPopup
                         )
                         .Gap(20),
                     Kit.DarkCard(
-                            Kit.Row(Kit.Image(Icon.ActionPoint, 64), Kit.Column(Kit.Text(out labelMaxAP).Left(), Kit.Text(out labelRecoveryAP, TextStyle.Good).Left()).Gap(4).Grow())
+                            Kit.Row(
+                                Kit.Image(Icon.ActionPoint, 64),
+                                Kit.Column(
+                                        Kit.Text(out labelMaxAP).Left(),
+                                        Kit.Text(out labelRecoveryAP, TextStyle.Good).Left()
+                                    )
+                                    .Gap(4)
+                                    .Grow()
+                            )
                         )
                         .FadeIn(0.6f),
-                    Kit.DarkCard(Kit.Row(Kit.Image(Icon.Unlock, 64), Kit.Text(out labelUnlock, TextStyle.Body).Left().Grow()))
+                    Kit.DarkCard(
+                            Kit.Row(Kit.Image(Icon.Unlock, 64), Kit.Text(out labelUnlock, TextStyle.Body).Left().Grow())
+                        )
                         .FadeIn(0.8f)
                         .Out(out goUnlock)
                 )
                 .Gap(16)
                 .Width(500)
                 .Pin(Anchor.Top, 0, -230),
-            Kit.Text("label_tap_to_continue", TextStyle.Overlay).Pin(Anchor.Bottom, 0, 110).Blink().Hidden().Out(out goTapHint),
+            Kit.Text("label_tap_to_continue", TextStyle.Overlay)
+                .Pin(Anchor.Bottom, 0, 110)
+                .Blink()
+                .Hidden()
+                .Out(out goTapHint),
             Kit.TapArea(out widgetBG)
         );
 

@@ -37,7 +37,11 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
             out btnClose,
             Kit.Input(out m_inputName, "label_profile_input_hint", PlayerTexts.NameLimit),
             Kit.Input(out m_inputComment, "label_profile_input_hint", PlayerTexts.CommentLimit, lines: 3),
-            Kit.Row(Kit.Text(out labelWarning, TextStyle.Warning).Left().Grow(), Kit.Text(out labelLength, TextStyle.Caption)).MinHeight(30),
+            Kit.Row(
+                    Kit.Text(out labelWarning, TextStyle.Warning).Left().Grow(),
+                    Kit.Text(out labelLength, TextStyle.Caption)
+                )
+                .MinHeight(30),
             Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOk, "word_ok"))
         );
 
@@ -66,7 +70,10 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
             return;
         }
         var api = APIRequest.Instance;
-        TransparentLoading.Process(false, m_eType == InputType.Name ? api.coPlayerUpdateName(text) : api.coPlayerUpdateComment(text));
+        TransparentLoading.Process(
+            false,
+            m_eType == InputType.Name ? api.coPlayerUpdateName(text) : api.coPlayerUpdateComment(text)
+        );
         ClosePopup();
     }
 }

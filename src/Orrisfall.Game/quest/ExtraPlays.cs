@@ -1,0 +1,38 @@
+namespace Orrisfall.Game;
+
+/// <summary>Buying another play of a quest whose daily plays are used up.</summary>
+public static class ExtraPlays
+{
+    private const int Buy = 0;
+
+    /// <summary>Asks whether to buy one, or says that none can be had today.</summary>
+    public static void Offer(PlayerQuest? record, Action onBought)
+    {
+        var popups = UIPopupManager.Instance;
+        if (record is not { canRecovery: true })
+        {
+            popups.ShowMsgBox(SystemString.Get("msg_notenough_queststart"));
+            return;
+        }
+        popups
+            .ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+            ?.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, record.needPfCoin);
+
+        void OnAnswer(int answer)
+        {
+            if (answer == Buy)
+                TransparentLoading.Process(
+                    true,
+                    APIRequest.Instance.coQuestRecoveryLimitCount(record.quest_id, _ => onBought())
+                );
+            else
+                OpenStoneShop();
+        }
+    }
+
+    private static void OpenStoneShop()
+    {
+        ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
+        ScreenManager.Instance.Set(ScreenState.VipShop);
+    }
+}
