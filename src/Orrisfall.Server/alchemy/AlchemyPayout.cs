@@ -7,6 +7,7 @@ internal static class AlchemyPayout
     public static AlchemyBonus Pay(Player player, int stones)
     {
         player.Items.Add(FreeStones, stones);
+        player.Publish(new AlchemyPerformed());
         return new() { addItemData = player.Items.Describe(FreeStones, stones), playerData = player.Data };
     }
 }

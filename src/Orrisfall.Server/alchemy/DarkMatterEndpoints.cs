@@ -9,9 +9,11 @@ internal sealed class DarkMatterProgress
 
 internal static class DarkMatterEndpoints
 {
-    public static bool HasFlaskToOpen(Player player) =>
-        player.Tables.DarkMatterPeriod(player.Now) != null
-        && player.Items.Count(player.Tables.Dark_MatterItemIndex) > 0;
+    [On]
+    private static void RaiseBadge(Player player, BadgesRead read) =>
+        read.Badges.darkMatterBadge =
+            player.Tables.DarkMatterPeriod(player.Now) != null
+            && player.Items.Count(player.Tables.Dark_MatterItemIndex) > 0;
 
     [Endpoint("magicStoneFund/darkMatterTop")]
     private static MagicStoneFund_DarkMatterTop Top(Player player)
@@ -81,10 +83,8 @@ internal static class DarkMatterEndpoints
     private static master_magic_stone_fund_darkmatter_scheduleRow OpenPeriod(Player player) =>
         player.Tables.DarkMatterPeriod(player.Now).OrRefuse(Errors.OutOfPeriod);
 
-    private static int DrawStones(Player player)
-    {
-        var outcomes = player.Tables.ServerTable<flask_rewardRow>().Rows.ToList();
-        var roll = player.Random.Next(outcomes.Sum(outcome => outcome.weight));
-        return outcomes.First(outcome => (roll -= outcome.weight) < 0).stones;
-    }
+    private static int DrawStones(Player player) =>
+        player
+            .Random.PickWeighted([.. player.Tables.ServerTable<flask_rewardRow>().Rows], outcome => outcome.weight)
+            .stones;
 }

@@ -8,10 +8,12 @@ internal sealed class SuperAlchemyProgress
 
 internal static class SuperAlchemyEndpoints
 {
-    public static bool CanAttempt(Player player) =>
-        player.Tables.SuperAlchemyPeriod(player.Now) != null
-        && TiersLeft(player) is [var next, ..]
-        && Shortage(player, next) == 0;
+    [On]
+    private static void RaiseBadge(Player player, BadgesRead read) =>
+        read.Badges.alchemyBadge =
+            player.Tables.SuperAlchemyPeriod(player.Now) != null
+            && TiersLeft(player) is [var next, ..]
+            && Shortage(player, next) == 0;
 
     [Endpoint("magicStoneFund/alchemyTop")]
     private static MagicStoneFund_AlchemyTop Top(Player player)

@@ -3,6 +3,8 @@ namespace Orrisfall.Server;
 /// <summary>Makes coming requests go wrong, to see how a client copes. Paths are endpoint or content paths.</summary>
 public sealed class Faults
 {
+    public const string AnyPath = "*";
+
     private readonly List<Fault> planned = [];
 
     /// <summary>The request is carried out and saved, then the connection is cut.</summary>
@@ -26,7 +28,8 @@ public sealed class Faults
             planned.Clear();
     }
 
-    internal Fault? TakeForRequest(string path) => Take(fault => !fault.Download && fault.Path == path);
+    internal Fault? TakeForRequest(string path) =>
+        Take(fault => !fault.Download && (fault.Path == path || fault.Path == AnyPath));
 
     internal Fault? TakeForDownload(string path) => Take(fault => fault.Download && path.Contains(fault.Path));
 

@@ -47,8 +47,8 @@ public sealed class AlchemyScreen : ScreenBase
             Kit.Backdrop(Scenery.Sanctum),
             Kit.Page(
                 Kit.Row(
-                        Kit.Picture(out textureUnit).Size(190, 200),
-                        Kit.Bubble(Kit.Text("label_alchemy_unit_talk", TextStyle.Body)).Grow()
+                        Kit.Picture(out textureUnit).Size(190, 200).Scale(1.35f),
+                        Kit.Bubble(Kit.Text("label_alchemy_unit_talk", TextStyle.Body)).Height(110).Grow()
                     )
                     .Margin(bottom: -14),
                 Kit.Grid(tabs.Length, Kit.Repeat(tabs.Length, index => Kit.Part(out tabs[index]))).Gap(6),
@@ -71,10 +71,14 @@ public sealed class AlchemyScreen : ScreenBase
 
     private IEnumerator coRefreshScreen()
     {
+        yield return APIRequest.Instance.coPlayerGetItemList(
+            nameof(Item_Category.use_item),
+            nameof(Item_EffectType.dark_matter)
+        );
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
         foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
             tab.SetActive(pane.IsOpen);
-        return setMenu(Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily);
+        yield return setMenu(Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily);
     }
 
     private void cbSelectMenu(AlchemyMenu menu)

@@ -11,9 +11,9 @@ public sealed record LevelFundStep(PlayerMissionData Mission, bool IsFundBought)
             ?.amount
         ?? 0;
 
-    public bool IsCleared => Mission.status == 1;
+    public bool IsCleared => Mission.status == MissionStatus.Cleared;
 
-    public bool IsReceived => IsFundBought && Mission.status == 2;
+    public bool IsReceived => IsFundBought && Mission.status == MissionStatus.Received;
 
     public bool IsReceivable => IsFundBought && IsCleared && AccountManager.Instance.MyPageData.level >= Level;
 }

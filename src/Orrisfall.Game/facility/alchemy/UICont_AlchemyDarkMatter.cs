@@ -22,15 +22,7 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.darkMatterBadge;
 
-    protected override IEnumerator coFetch()
-    {
-        yield return APIRequest.Instance.coPlayerGetItemList(
-            nameof(Item_Category.use_item),
-            nameof(Item_EffectType.dark_matter)
-        );
-        UIStaticHeader.Instance?.Refresh();
-        yield return APIRequest.Instance.coMagicStoneFunddarkMatterTop();
-    }
+    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFunddarkMatterTop();
 
     protected override Node Body() =>
         Kit.Column(
@@ -98,7 +90,7 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
         Kit.Stack(
                 Kit.Stack(
                         Kit.Glow(190, Theme.Purple).At(0, 0),
-                        Kit.Image(Icon.Alchemy, 140).At(0, 0).Bob(duration: 0.9f + index * 0.2f)
+                        Kit.Image("item_potion_purple", 140).At(0, 0).Bob(duration: 0.9f + index * 0.2f)
                     )
                     .Tappable(out btnFlask[index]),
                 Kit.Tag("word_success", Theme.Green).At(0, -20).Out(out goSuccess[index])

@@ -1,0 +1,71 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class AlchemyTests
+{
+    private const int PaidStones = 226;
+
+    private static long Stones => AccountManager.Instance.Cash_All;
+
+    [Fact]
+    public void A_flask_charges_its_materials_pays_stones_and_stays_open()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnDarkMatter");
+        var (stones, darkMatter) = (Stones, AlchemyDataProcess.Instance.getDarkMatterCoin());
+
+        game.Tap("btnFlask[1]");
+        Assert.Contains($"{Stones - stones + AlchemyRules.StonesPerFlask}", game.TextOf("labelContents"));
+        Assert.Equal($"{darkMatter - 1}", game.TextOf("labelNormalDarkmetter"));
+
+        game.Relaunch();
+        game.Tap("btnDarkMatter");
+        game.Tap("btnFlask[1]");
+        Assert.False(game.IsShowing<UIPopup_AlchemyDarkMatterResult>());
+    }
+
+    [Fact]
+    public void Super_alchemy_runs_out_of_attempts_until_the_next_period()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnAlchemy");
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var before = Stones;
+            game.Tap("btnAttempt");
+            game.Tap("btnOK");
+            Assert.True(Stones > before);
+        }
+        game.Tap("btnAttempt");
+        Assert.NotNull(game.Message);
+
+        game.AdvanceServerClock(TimeSpan.FromDays(31));
+        game.Relaunch();
+        game.Tap("btnAlchemy");
+        Assert.Equal("5 / 5", game.TextOf("labelRemainCount"));
+    }
+
+    [Fact]
+    public void A_tab_reads_its_own_record_and_the_fund_pays_the_levels_already_passed()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Items.Add(AlchemyRules.LevelFundId, 1));
+        game.Tap("btnAlchemy");
+        var before = Stones;
+
+        game.Tap("tabLevel");
+        game.Tap("btnGetAll");
+
+        Assert.Equal(before + 150 + 200 + 250 + 300 + 350 + 400, Stones);
+    }
+
+    [Fact]
+    public void Paid_stones_bring_dark_matter_up_to_the_limit_of_the_period()
+    {
+        using var server = new TestServer();
+        var client = server.LogIn(veteran: false);
+        int Buy(int stones) => client.Read(player => player.Items.Add(PaidStones, stones).dark_matter.item_count);
+
+        Assert.Equal([0, 2, 8, 0], [Buy(44), Buy(100), Buy(5000), Buy(100)]);
+    }
+}

@@ -1,0 +1,100 @@
+using static Orrisfall.Game.ScreenState;
+
+namespace Orrisfall.Tests;
+
+public sealed class ScreenTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static ScreenManager Screens => ScreenManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_back_key_walks_the_history_and_closes_the_sub_menu_first()
+    {
+        game.Go(Alchemy);
+        game.Go(Alchemy);
+        Assert.Equal([MyPage, Alchemy], Screens.History);
+
+        game.Tap("btnMenu");
+        game.Back();
+        Assert.Equal(Alchemy, game.Screen);
+
+        game.Back();
+        Assert.Equal([MyPage], Screens.History);
+    }
+
+    [Fact]
+    public void With_nothing_to_go_back_to_the_screen_stays()
+    {
+        Screens.Push();
+        game.Go(MyPage);
+
+        Screens.backScreen(true);
+        Screens.Pop();
+        game.Settle();
+
+        Assert.True(game.IsShowing<MyPageScreen>());
+        Assert.Equal([MyPage], Screens.History);
+    }
+
+    [Fact]
+    public void A_change_takes_the_place_of_one_that_is_still_loading()
+    {
+        Screens.Set(Alchemy);
+        game.WaitUntil(game.IsShowing<AlchemyScreen>);
+        Assert.True(Screens.IsChanging);
+
+        game.Run(Screens.SetAsync(BlackScreen));
+        game.Settle();
+
+        Assert.IsType<DummyScreen>(Assert.Single(game.All<ScreenBase>()));
+        Assert.False(LoadingOverlay.IsAnyBusy);
+    }
+
+    [Fact]
+    public void A_screen_laid_over_another_gives_way_to_it_again()
+    {
+        game.Go(Alchemy);
+        Screens.Push();
+        Screens.Add(BlackScreen, isInit: true);
+        Assert.False(game.IsShowing<AlchemyScreen>());
+
+        Screens.Pop();
+        game.Settle();
+
+        Assert.IsType<AlchemyScreen>(Assert.Single(game.All<ScreenBase>()));
+    }
+
+    [Fact]
+    public void The_header_asks_for_badges_at_most_every_ten_seconds()
+    {
+        var requests = 0;
+        game.Advance(11);
+        game.Server.Served += path => requests += path == "home/badge" ? 1 : 0;
+
+        foreach (var pause in new[] { 3, 11, 0 })
+        {
+            game.Tap("btnMenu");
+            game.Back();
+            game.Advance(pause);
+        }
+
+        Assert.Equal(2, requests);
+    }
+
+    [Fact]
+    public void A_tutorial_block_leaves_only_its_target_tappable()
+    {
+        var header = UIStaticHeader.Instance!;
+        var target = header[MenuIndex.shop].Button.Object;
+        target.Add(new TutorialFlag { key = "shop" });
+
+        Assert.Same(target, header.SetBlockTutorialBG(true, pointkey: "shop"));
+        Assert.Equal((true, false), (game.CanTap("btnMainShop"), game.CanTap("btnMenu")));
+
+        header.SetBlockTutorialBG(false);
+        Assert.True(game.CanTap("btnMenu"));
+    }
+}
