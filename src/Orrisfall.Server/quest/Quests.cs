@@ -17,6 +17,7 @@ public readonly partial struct Quests(Player player)
     private const int ExtraPlaysPerDay = 3;
     private const int ExtraPlayPriceStep = 20;
     private const int VeteranQuestsCleared = 24;
+    private const int QuestsPerLostStar = 7;
 
     private QuestLog Log => player.Doc<QuestLog>();
 
@@ -55,6 +56,14 @@ public readonly partial struct Quests(Player player)
         entry.Clears++;
         entry.Plays = Math.Max(entry.Plays, entry.Clears);
         entry.Grade = Math.Max(entry.Grade, grade);
+    }
+
+    /// <summary>Forgets all progress, and then records the main quests up to this one as cleared.</summary>
+    public void ClearOnlyUpTo(int lastQuestId)
+    {
+        Log.Entries.Clear();
+        for (var id = 1; id <= lastQuestId; id++)
+            MarkCleared(id, id % QuestsPerLostStar == 0 ? QuestRules.BestGrade - 1 : QuestRules.BestGrade);
     }
 
     internal void BuyExtraPlay(master_questRow quest)

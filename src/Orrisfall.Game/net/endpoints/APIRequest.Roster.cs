@@ -4,6 +4,9 @@ public sealed partial class APIRequest
 {
     private const int TutorialDeckType = 1;
 
+    /// <summary>False from the moment a deck is sent until the server has accepted it.</summary>
+    public bool IsDeckSaved { get; private set; } = true;
+
     private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
 
     /// <param name="unitids">Player unit ids joined by commas; empty for the whole roster.</param>
@@ -40,11 +43,13 @@ public sealed partial class APIRequest
             yield return coArrangeTutorialDeck();
             yield break;
         }
+        IsDeckSaved = false;
         yield return Call<Deck_UpdatePlayerDeck>("deck/updatePlayerDeck")
             .When(() => IdList.Parse(unit_ids).Any(id => id != 0))
             .With(new RQDeckUpdatePlayerDeck { deck_type = deck_type, player_unit_id_array = unit_ids })
             .Then(body =>
             {
+                IsDeckSaved = true;
                 AccountManager.Instance.UpdateDeck(body.data);
                 Loaded<DeckArrangeScreen>()?.RefreshScreen();
                 Loaded<PvPArrangeDeck>()?.RefreshScreen();

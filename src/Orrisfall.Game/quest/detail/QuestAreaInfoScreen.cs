@@ -1,7 +1,207 @@
 namespace Orrisfall.Game;
 
-/// <summary>A quest's details, and its start.</summary>
-public abstract partial class QuestAreaInfoScreen : ScreenBase
+/// <summary>One quest's details, with the deck beside them. From here it is started or swept.</summary>
+[Screen(ScreenState.QuestAreaInfo)]
+public sealed partial class QuestAreaInfoScreen : ScreenBase
 {
-    public void RefreshScreen() => NotBuilt.Yet();
+    private const float RewardScale = 0.8f;
+
+    private Routine? countdown;
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+    private static ScreenManager Screens => ScreenManager.Instance;
+    private static TableManager Tables => TableManager.Instance;
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+    private static DeckArrangeScreen? Deck => Screens.Get<DeckArrangeScreen>();
+
+    private static master_questRow Quest => Tables.questList[Quests.CurQuestIndex];
+    private static PlayerQuest? progressQuest => Quests.GetQuestProgress(Quests.CurQuestIndex);
+    private static int remainPlaycount => progressQuest?.PlaysLeft ?? Quest.daily_limit_count;
+
+    public override void OnEnter()
+    {
+        RefreshScreen();
+        ContinueTutorial();
+        goEventQuestBG.SetActive(Quests.CurQuestType != "");
+    }
+
+    public override void OnExit()
+    {
+        ContentsDataProcess.Instance.ClearUnlockList();
+        rewardScrollview.Destory();
+        roleScrollview.Destory();
+    }
+
+    public void RefreshScreen()
+    {
+        ShowHeading();
+        RefreshRemainCount();
+        ShowTimeLeft();
+        ShowSweepButton();
+        ShowEnemies();
+        ShowDrops();
+        StartRoutine(coGetDeckProcess(Quest.deck_type));
+    }
+
+    public void RefreshRemainCount()
+    {
+        goRemainCount.SetActive(Quests.GetMaxDailyLimitCount(Quest.id) != 0);
+        labelRemainCount.Text = SystemString.Format("msg_few_times", remainPlaycount);
+        labelRemainCost.Text = SB.NumberStr(progressQuest?.needPfCoin ?? 0);
+        RefreshCountButton.SetActive(progressQuest is { canRecovery: true });
+    }
+
+    public void OnBack()
+    {
+        if (!TutorialDataProcess.IsPending && !isStarting)
+            TransparentLoading.Process(true, coSaveDeckMove(false));
+    }
+
+    protected override void OnCreate()
+    {
+        btnBack.SetEventOnClick(OnBack);
+        StartButton.SetEventOnClick(OnClickStartButton);
+        SweepButton.SetEventOnClick(OnClickSweepButton);
+        questSummaryButton.SetEventOnClick(EventQuestSummary);
+        RefreshCountButton.SetEventOnClick(EventRefreshCount);
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+    }
+
+    private static void EventQuestSummary() =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_QuestStory>(PopupType.QuestStory)?.Set(Quests.CurQuestIndex);
+
+    private void EventRefreshCount() => ExtraPlays.Offer(progressQuest, RefreshRemainCount);
+
+    private void ShowHeading()
+    {
+        var quest = Quest;
+        labelQuestNumber.Text = $"{quest.chapter_id}-{quest.area_no}";
+        labelQuestNumber.SetActive(quest.Kind == QuestType.main);
+        labelQuestName.Text = quest.name;
+        questSummaryButton.SetActive(quest.Kind == QuestType.unit);
+        toggleStar.Set(progressQuest?.clear_result ?? 0, QuestRules.BestGrade);
+        toggleMaterial.SetToggleState(quest.Kind == QuestType.limited ? 1 : 0);
+        labelAP.Text = SB.NumberStr(quest.necessary_elixir);
+    }
+
+    private void ShowTimeLeft()
+    {
+        countdown?.Stop();
+        var quest = Quest;
+        var text = "";
+        var hasEnd =
+            quest is { Kind: QuestType.limited or QuestType.event_quest, IsEndless: false }
+            && quest.limited_type != QuestRules.BeginnerGroup;
+        var endOfQuestTime = hasEnd ? Quests.GetRemainTimeOfEventQuest(quest, ref text) : DateTime.MinValue;
+        goRemainTime.SetActive(QuestDataProcess.IsShownEnd(endOfQuestTime));
+        if (goRemainTime.IsActive)
+            countdown = StartRoutine(QuestDataProcess.coCountDown(endOfQuestTime, left => labelRemainTime.Text = left));
+    }
+
+    private void ShowSweepButton()
+    {
+        var (content, scene) = Quest.Kind switch
+        {
+            QuestType.main => (ContentType.sweep, "quest_level_check"),
+            QuestType.unit => (ContentType.sweep_unit, ""),
+            QuestType.limited => (ContentType.limited_quest, ""),
+            _ => (ContentType.event_quest, ""),
+        };
+        var level = ContentsDataProcess.Instance.CheckLockContent(content.ToString(), scene);
+        SweepButton.SetActive(progressQuest?.clear_result == QuestRules.BestGrade);
+        goButtonLock.SetActive(level > 0);
+        labelButtonLock.Text = SystemString.Format("label_menu_unlock", level);
+    }
+
+    private void ShowEnemies()
+    {
+        var waves = Tables.WavesOf(Quest.id);
+        var enemies = waves.SelectMany(Tables.EnemiesOf).ToList();
+        var roleIconList = enemies.Select(enemy => enemy.role_icon).Distinct().ToList();
+        roleScrollview.Init(UIResPath.RoleIcon, roleIconList.Count, (icon, i) => icon.Require<RoleIcon>().Set(roleIconList[i]));
+        roleScrollview.InitPosition();
+
+        labelAvgEnemyLevel.SetActive(enemies.Count > 0);
+        if (enemies.Count == 0)
+            return;
+        var level = Math.Ceiling(enemies.Average(enemy => enemy.level));
+        labelAvgEnemyLevel.Text = SystemString.Format("label_avg_enemy_level", $"[F6C52B]{level}[-]");
+        ShowScene(waves[^1]);
+    }
+
+    private void ShowDrops()
+    {
+        var rewardList = Tables
+            .WavesOf(Quest.id)
+            .SelectMany(Tables.DropsOf)
+            .Select(drop => (Item: drop.item_id, Accessory: drop.equipment_id))
+            .ToList();
+        if (Quest.game_coin > 0 && !rewardList.Contains((Tables.GameCoinIndex, 0)))
+            rewardList.Add((Tables.GameCoinIndex, 0));
+        rewardScrollview.Init(UIResPath.RewardIcon, rewardList.Count, (icon, i) => ShowReward(icon.Require<RewardIcon>(), rewardList[i]));
+        rewardScrollview.InitPosition();
+    }
+
+    private static void ShowReward(RewardIcon icon, (int Item, int Accessory) reward)
+    {
+        if (reward.Item != 0)
+            icon.SetItem(reward.Item, 1, GlobalUtils.cbTabItemDetail);
+        else
+            icon.SetEquipment(reward.Accessory, 1, GlobalUtils.cbTabEquipmentDetail);
+        icon.SetSize(RewardScale);
+        icon.SetDisableItemCount();
+        icon.SetEquipCount(false, 0);
+    }
+
+    private IEnumerator coGetDeckProcess(int deck_type)
+    {
+        if (!TutorialDataProcess.IsPending)
+            yield return APIRequest.Instance.coReloadDeck(deck_type);
+        else
+            Tutorial.TutorialDeckSetting(deck_type);
+        if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.quest_second_arrange)
+            StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_10", null, EndTutorialScript));
+
+        Deck?.RefreshScreen();
+        Screens.Add<DeckArrangeScreen>(
+            ScreenState.DeckArrange,
+            true,
+            deck =>
+            {
+                deck.CurrentDeckType = deck_type;
+                deck.IsPvP = false;
+                deck.ShowArrangeButton = false;
+                deck.QuestIndex = Quests.CurQuestIndex;
+                deck.PanelDepth = Quests.CurQuestType == "" ? -1 : Panel.Depth + 1;
+            }
+        );
+    }
+
+    private static void EndTutorialScript()
+    {
+        UIStaticHeader.Instance?.SetUI(ScreenState.QuestAreaInfo);
+        Deck?.SetTutorialArrange();
+        Screens.PlayScreenBGM(ScreenState.QuestAreaInfo);
+    }
+
+    private void ContinueTutorial()
+    {
+        goTutorial.SetActive(QuestTutorial.AwaitsStart);
+        if (QuestTutorial.AwaitsStart)
+            StartRoutine(coPointAtStart());
+        else if (Tutorial.isCompulsory)
+            AddedTutorial.Main.Advance("quest_point02");
+        else if (Tutorial.isEquipment)
+            QuestTutorial.ContinueEquipmentTutorial();
+        else
+            ContentsDataProcess.Instance.RunUnlockEvent();
+    }
+
+    private static IEnumerator coPointAtStart()
+    {
+        // The button has its place only after the layout has run.
+        yield return Wait.EndOfFrame;
+        QuestTutorial.PointAtStart();
+    }
 }

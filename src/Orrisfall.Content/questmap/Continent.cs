@@ -1,0 +1,130 @@
+namespace Orrisfall.Content;
+
+/// <summary>The world map: one island of four countries, with clouds over each. It is modelled life size, then shrunk.</summary>
+internal sealed class Continent
+{
+    private const float MetresPerUnit = 34;
+    private const float SeaLevel = -2.2f;
+    private const float CountryRadius = 40;
+    private const float Outline = 0.0006f;
+
+    private static readonly Vector2 MapSize = new(7.2f, 11.6f);
+    private static readonly Rgb Sea = 0x2C94DC;
+
+    private readonly Dice dice = new(11);
+    private readonly List<Vector3> road = [];
+
+    /// <summary>The sky and the open sea around the map.</summary>
+    public static SceneObject Surroundings()
+    {
+        var scene = SceneObject.Template("QuestMap");
+        var scenery = scene.AddChild("Scenery");
+        scenery.Add(new Atmosphere { HazeStart = 6, HazeEnd = 22 });
+        scenery.AddShape("Ocean", Shape.Disc(60, 16).At(0, SeaLevel / MetresPerUnit - 0.02f, 0).Paint(Sea));
+        return scene;
+    }
+
+    public SceneObject ToTemplate()
+    {
+        var map = SceneObject.Template("Questmap_World");
+        // The first child's extent is how far the map can be dragged.
+        map.AddShape("Sea", Shape.Block(MapSize.X, 0.001f, MapSize.Y).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea));
+        map.AddShape("Road", Shrink(Road()));
+        map.AddShape("Waves", Shrink(Waves()));
+        foreach (var (index, country) in Country.OfChapters.Index())
+            AddChapter(map, country, index);
+        map.AddChild(WorldMapManager.Prefix_CloudRoot).AddShape("Clouds", Shrink(SeaClouds()));
+        return map;
+    }
+
+    private static Shape Shrink(Shape shape) => shape.Scale(1 / MetresPerUnit);
+
+    private static Vector3 CentreOf(Country country) => new Vector3(country.Centre.X, 0, country.Centre.Y) * MetresPerUnit;
+
+    /// <summary>Gives something round a ragged coast.</summary>
+    private static Shape Coast(Shape round, int seed) =>
+        round.Map(vertex =>
+        {
+            var angle = MathF.Atan2(vertex.Position.X, vertex.Position.Z);
+            var reach = 1 + 0.1f * MathF.Sin(angle * 3 + seed * 2) + 0.06f * MathF.Sin(angle * 7 + seed) + 0.025f * MathF.Sin(angle * 13);
+            return vertex with { Position = vertex.Position * new Vector3(reach, 1, reach) };
+        });
+
+    private void AddChapter(SceneObject map, Country country, int index)
+    {
+        var root = map.AddChild(WorldMapManager.Prefix_Chapter + (index + 1), CentreOf(country) / MetresPerUnit);
+        root.AddShape("Land", Shrink(Land(country, index)));
+        root.AddShape("Landmarks", Shrink(Landmarks(country)), Outline);
+        root.AddShape("Props", Shrink(Props(country)), Outline);
+        root.AddShape(WorldMapManager.LockName, Shrink(CloudCover(22, nearest: 0)));
+        root.AddShape(WorldMapManager.UnLockName, Shrink(CloudCover(13, nearest: 14)));
+    }
+
+    private Shape Land(Country country, int index)
+    {
+        const int Sides = 64;
+        // Where countries overlap, the earlier lies on top.
+        var top = -0.1f * index;
+        var shallows =
+            Shape.Disc(CountryRadius + 10, Sides).At(0, SeaLevel, 0).Paint(0x44B4E8)
+            + Shape.Disc(CountryRadius + 5, Sides).At(0, SeaLevel + 0.1f, 0).Paint(0x7CDCEC)
+            + Shape.Disc(CountryRadius + 2, Sides).At(0, SeaLevel + 0.2f, 0).Paint(0xFFFFFF);
+        var plateau =
+            Shape.Lathe(Sides, (CountryRadius + 1, SeaLevel), (CountryRadius, top)).Paint(country.Cliff)
+            + Shape.Disc(CountryRadius, Sides).At(0, top, 0).Paint(country.Ground);
+        return Coast(shallows + plateau, index)
+            + Shape.Repeat(16, i => Nature.Blot(dice.Between(2, 4.5f), country.Patch, i).At(Spot(0, 27) with { Y = top + 0.05f }));
+    }
+
+    private Shape Landmarks(Country country)
+    {
+        var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(4).ToList();
+        Vector3[] places = [new(0, 0, -9), new(22, 0, -4), new(-22, 0, -6), new(-8, 0, 26)];
+        // Leaning back shows their fronts to the steep camera.
+        return Shape.Merge(buildings.Select((each, i) => each.Make().Scale(i == 0 ? 1.6f : 1.2f).Turn(x: -22).At(places[i])));
+    }
+
+    private Shape Props(Country country)
+    {
+        var centre = CentreOf(country);
+        Shape Stand(Shape prop, Vector3 at) =>
+            road.Exists(stone => Vector3.Distance(stone, centre + at) < 4)
+                ? Shape.Empty
+                : prop.Turn(y: dice.Between(0, 360)).Turn(x: -18).At(at);
+        return Shape.Repeat(country.TallCount * 2 / 3, _ => Stand(country.Tall(dice).Scale(dice.Between(0.8f, 1.1f)), Spot(15, 34)))
+            + Shape.Repeat(4, i => country.Height(dice).Scale(0.8f).At(MathF.Sign(centre.X) * (27 - i * 2), 0, 12 - i * 11));
+    }
+
+    private Shape Road()
+    {
+        const int Stones = 60;
+        var stops = Array.ConvertAll(Country.OfChapters, country => new Vector4(CentreOf(country), 0));
+        road.AddRange(Enumerable.Range(0, Stones).Select(i => Shape.Spline(stops, i / (Stones - 1f)).AsVector3()));
+        var stone = Shape.Disc(1.15f, 8).At(0, 0.15f, 0).Paint(0x8A5E3C) + Shape.Disc(0.85f, 8).At(0, 0.25f, 0).Paint(Paints.Cream);
+        return Shape.Merge(road.Select(at => stone.At(at)));
+    }
+
+    private Shape Waves()
+    {
+        var reach = MapSize * MetresPerUnit / 2;
+        var crest = Shape.Disc(1.6f, 6).Scale(1.3f, 1, 0.2f).Paint(0x90D8F8);
+        return Shape.Repeat(260, _ => crest.At(dice.Between(-reach.X, reach.X), SeaLevel - 0.1f, dice.Between(-reach.Y, reach.Y)))
+            + Structures.Boat().Scale(1.6f).Turn(y: 30).At(-45, SeaLevel, 92);
+    }
+
+    private Shape SeaClouds() =>
+        Shape.Repeat(14, i => Cloud().At((i % 2 == 0 ? 1 : -1) * dice.Between(78, 110), 10, (i - 7) * 26));
+
+    private Shape CloudCover(int count, float nearest) =>
+        Shape.Repeat(count, _ => Cloud().At(Spot(nearest, 27) with { Y = dice.Between(11, 16) }));
+
+    private Shape Cloud() =>
+        (Shape.Ball(5, 3.4f, 4.4f, 10) + Shape.Ball(3.5f, 2.4f, 3.1f, 8).At(5.2f, -0.5f, 0.9f).Paired())
+            .Paint(0xB8CCF0, 0xFFFFFF)
+            .Glowing(0.8f)
+            .Scale(dice.Between(1, 1.5f));
+
+    /// <summary>A place by chance, at between two distances from the middle.</summary>
+    private Vector3 Spot(float nearest, float farthest) =>
+        Shape.OnSphere(dice.Between(0, 360), 0) * MathF.Sqrt(dice.Between(nearest * nearest, farthest * farthest));
+}

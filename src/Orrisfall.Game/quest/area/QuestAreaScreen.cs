@@ -1,0 +1,96 @@
+namespace Orrisfall.Game;
+
+/// <summary>The close-up of one chapter, which the world map keeps beside itself: its picture, quests and banners.</summary>
+[Screen(ScreenState.QuestArea)]
+public sealed class QuestAreaScreen : ScreenBase
+{
+    private const string questButtonPrefix = "AreaPoint";
+    private const float BannerLift = 80;
+    private const float BannerLiftOverArrow = 140;
+
+    private static readonly Vector3 DefaultBannerPosition = new(-200, 70, 0);
+
+    private readonly PooledRows<AreaPoint> areaPoint = new(AreaPoint.Path);
+    private readonly PooledRows<UIMissionBanner> banners = new(UIMissionBanner.Path);
+    private Picture area2DBGRoot = null!;
+    private Panel areaRoot = null!;
+    private SceneObject goBottomRight = null!;
+    private Action<PlayerQuest?>? callback;
+
+    /// <summary>The quests and banners, without the picture.</summary>
+    public Panel AreaPanel => areaRoot;
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+
+    public void RefreshScreen(int chapter)
+    {
+        Release();
+        var picture = Resources.Load<AreaPicture>(AreaPicture.PathOf(chapter)) ?? new AreaPicture();
+        area2DBGRoot.Texture = picture.BG;
+        var quests = TableManager.Instance.mainQuestDictionary.GetValueOrDefault(chapter) ?? [];
+        foreach (var (quest, place) in quests.Zip(picture.Points))
+        {
+            var point = areaPoint.Add(areaRoot.Object);
+            point.Object.Name = questButtonPrefix + quest.area_no;
+            point.Object.LocalPosition = place.WithZ();
+            point.Set(quest, Quests.GetClearMainQuestList(quest.id, onlyClear: false), onAreaPoint);
+        }
+        AddBanner(QuestDataProcess.Mission01_ID, chapter);
+        AddBanner(QuestDataProcess.Mission02_ID, chapter);
+
+        if (Tutorial.isCompulsory)
+            AddedTutorial.Main.Advance("quest_point01", "quest_screen_01");
+    }
+
+    public void SetAreaPointCallback(Action<PlayerQuest?> cb) => callback = cb;
+
+    public void SetAreaRoot(bool value) => area2DBGRoot.SetActive(value);
+
+    public void SetAreaScale(float s) => area2DBGRoot.Object.LocalScale = new(s, s, 1);
+
+    public override void OnEnter()
+    {
+        if (Tutorial.isEquipment)
+            QuestTutorial.ContinueEquipmentTutorial();
+    }
+
+    public override void OnExit() => Release();
+
+    public override IEnumerator OnPop()
+    {
+        if (Tutorial.isCompulsory || Tutorial.isEquipment)
+            UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+        yield return null;
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Picture(out area2DBGRoot, PictureFit.Cover).Fill().Blocking(),
+            Kit.Overlay(Kit.Slot(out goBottomRight, 0).Pin(Anchor.BottomRight, 60, QuestAreaSelectScreen.MenuHeight - 24))
+                .WithPanel(out areaRoot)
+        );
+
+    private void onAreaPoint(PlayerQuest? quest) => callback?.Invoke(quest);
+
+    private void Release()
+    {
+        areaPoint.Clear();
+        banners.Clear();
+    }
+
+    /// <summary>Until its quest is cleared, a banner stands over that quest, or in the corner of the chapters before.</summary>
+    private void AddBanner(int questId, int shownChapter)
+    {
+        var chapter = TableManager.Instance.questList[questId].chapter_id;
+        if (shownChapter > chapter || Quests.GetClearMainQuestList(questId, onlyClear: true) != null)
+            return;
+        var point = areaPoint.FirstOrDefault(each => each.OriginData.id == questId);
+        var banner = banners.Add(point == null ? goBottomRight : areaRoot.Object);
+        banner.Set(articleId: 0, chapter);
+        banner.Object.LocalPosition =
+            point == null
+                ? DefaultBannerPosition
+                : point.Object.LocalPosition + Vector3.UnitY * (point.ProgressData == null ? BannerLift : BannerLiftOverArrow);
+    }
+}

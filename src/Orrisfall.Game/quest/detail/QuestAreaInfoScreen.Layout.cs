@@ -1,0 +1,132 @@
+namespace Orrisfall.Game;
+
+public sealed partial class QuestAreaInfoScreen
+{
+    private const float CaptionWidth = 110;
+
+    private Button btnBack = null!;
+    private Button StartButton = null!;
+    private Button SweepButton = null!;
+    private Button RefreshCountButton = null!;
+    private Button questSummaryButton = null!;
+    private Label labelQuestNumber = null!;
+    private Label labelQuestName = null!;
+    private Label labelAP = null!;
+    private Label labelRemainCost = null!;
+    private Label labelRemainCount = null!;
+    private Label labelRemainTime = null!;
+    private Label labelButtonLock = null!;
+    private Label labelAvgEnemyLevel = null!;
+    private StarRow toggleStar = null!;
+    private UIStateToggle toggleMaterial = null!;
+    private UIRecycleScrollView roleScrollview = null!;
+    private UIRecycleScrollView rewardScrollview = null!;
+    private Picture texPlace = null!;
+    private Picture texLeader = null!;
+    private SceneObject goRemainTime = null!;
+    private SceneObject goRemainCount = null!;
+    private SceneObject goButtonLock = null!;
+    private SceneObject goTutorial = null!;
+    private SceneObject goEventQuestBG = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Backdrop(),
+            Kit.Backdrop(Scenery.Velvet).Out(out goEventQuestBG),
+            Kit.Page(Poster().Grow(), Facts(), Kit.Space(DeckArrangeScreen.ReservedHeight - Theme.MenuHeight - 4)).Gap(8),
+            Footer().Height(DeckArrangeScreen.FooterHeight).FillWidth().Pin(Anchor.Bottom),
+            Kit.BackButton(out btnBack)
+        );
+
+    private Node Poster() =>
+        Kit.DarkCard(
+                Kit.Stack(
+                        Kit.Picture(out texPlace, PictureFit.Cover).Fill(),
+                        Kit.Picture(out texLeader).Size(340).Pin(Anchor.BottomRight, 10, -14),
+                        Kit.Frame(Chrome.FadeDown).Tint(Theme.Night.WithAlpha(0.85f)).Height(130).FillWidth().Pin(Anchor.Top)
+                    )
+                    .Fill(5)
+                    .Clipped(),
+                Kit.Row(
+                    Kit.Text(out labelQuestNumber, TextStyle.Accent).FontSize(32),
+                    Kit.Text(out labelQuestName, TextStyle.Title).Left().Grow()
+                ),
+                Kit.Row(Kit.Stars(out toggleStar, QuestRules.BestGrade, 46)).Left(),
+                Kit.Spacer(),
+                Kit.Row(Kit.SmallButton(out questSummaryButton, "label_summary")).Left(),
+                Kit.Row(
+                        Kit.DarkWell(
+                                Kit.Row(
+                                        Kit.Image(Icon.Clock, 26),
+                                        Kit.Text("label_remain_time", TextStyle.Small),
+                                        Kit.Text(out labelRemainTime, TextStyle.Accent)
+                                    )
+                                    .Gap(8)
+                            )
+                            .Padding(12, 5)
+                    )
+                    .Left()
+                    .Out(out goRemainTime)
+            )
+            .Padding(20, 16)
+            .Gap(4);
+
+    private Node Facts() =>
+        Kit.Card(
+                Kit.Row(
+                    Kit.Text("label_enemy_trend", TextStyle.Small).Left().Width(CaptionWidth),
+                    Kit.SidewaysList(out roleScrollview, 52).Height(46).Grow(),
+                    Kit.Text(out labelAvgEnemyLevel).Right().Width(200)
+                ),
+                Kit.Divider(),
+                Kit.Text("label_drop", TextStyle.Small).Left(),
+                Kit.SidewaysList(out rewardScrollview, 95).Height(88),
+                Kit.Row(
+                        Kit.Text("label_remain_count_today", TextStyle.Small),
+                        Kit.Text(out labelRemainCount, TextStyle.Accent).Left().Grow(),
+                        Kit.Button(
+                                out RefreshCountButton,
+                                ButtonLook.Secondary,
+                                Kit.Row(Kit.Text("label_buy", ButtonLook.Secondary.Text).FontSize(20), Kit.Amount(Icon.Stone, out labelRemainCost))
+                                    .Center()
+                                    .Grow()
+                            )
+                            .Size(190, Theme.SmallButtonHeight)
+                    )
+                    .MinHeight(32)
+                    .Out(out goRemainCount)
+            )
+            .Gap(6);
+
+    private Node Footer() =>
+        Kit.Row(
+                Kit.SecondaryButton(out SweepButton, "word_run_invasion")
+                    .Size(220, 84)
+                    .With(Kit.Cover(out goButtonLock, Kit.Text(out labelButtonLock, TextStyle.Note).Center()).Middle().Blocking()),
+                Kit.CostButton(
+                        out StartButton,
+                        out var labelStart,
+                        Kit.Row(Kit.States(out toggleMaterial, 28, Icon.ActionPoint, Icon.Elixir), Kit.Text(out labelAP)).Gap(4).Center()
+                    )
+                    .Set<Widget>(_ => labelStart.Text = SystemString.Get("word_invasion"))
+                    .Size(320, 84)
+                    .Add(new TutorialFlag { key = "quest_start" })
+                    .With(Kit.Tag("label_tab", Theme.Red).Pin(Anchor.TopRight, 6, 10).Blink().Out(out goTutorial))
+            )
+            .Center();
+
+    /// <summary>Pictures the place of the last wave, and who leads it.</summary>
+    private void ShowScene(master_waveRow wave)
+    {
+        var scenery = wave.scene_name switch
+        {
+            "115_1" => Scenery.Forest,
+            "197" => Scenery.Terrace,
+            var name => Enum.TryParse(name, ignoreCase: true, out Scenery named) ? named : Scenery.Meadow,
+        };
+        texPlace.Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}");
+        texLeader.Texture = null;
+        var leader = Tables.unitList[Tables.EnemiesOf(wave).First().unit_id];
+        StartRoutine(ResourceManager.Instance.LoadAssetAsync<Texture>(leader.character_img, image => texLeader.Texture = image));
+    }
+}

@@ -1,0 +1,134 @@
+namespace Orrisfall.Game;
+
+public sealed partial class QuestAreaInfoScreen
+{
+    private Routine? gameStart;
+
+    private static bool HasPlaysLeft => Quest.Kind == QuestType.main || remainPlaycount > 0;
+
+    private bool isStarting => gameStart is { IsRunning: true };
+
+    private void OnClickStartButton()
+    {
+        if (isStarting || !(TutorialDataProcess.IsPending ? QuestTutorial.AwaitsStart : CanAfford() && CheckLevel()))
+            return;
+        QuestTutorial.OnStartPressed(Quest.id);
+        if (!HasPlaysLeft)
+            EventRefreshCount();
+        else if (progressQuest?.clear_result > 0 && Quest.HasStory)
+            UIPopupManager.Instance.ShowMsgBox(
+                null,
+                SystemString.Get("msg_skip_scenario"),
+                onYes: () => Begin(skipStory: true),
+                onNo: () => Begin(skipStory: false),
+                onClose: UIPopupManager.EmptyCallback,
+                useCloseBtn: true
+            );
+        else
+            Begin(skipStory: false);
+    }
+
+    private static bool CanAfford() => UIStaticHeader.Instance?.isQuestAPCheck(Quest.id, 1) == true;
+
+    private static bool CheckLevel()
+    {
+        if (Quest.required_player_level <= AccountManager.Instance.MyPageData.level)
+            return true;
+        UIPopupManager.Instance.ShowMsgBox(
+            null,
+            SystemString.Format("label_require_plv_quest", Quest.required_player_level),
+            SystemString.Get("label_goto_mission"),
+            SystemString.Get("word_ok"),
+            () => Screens.Set(ScreenState.Mission),
+            null,
+            false
+        );
+        return false;
+    }
+
+    private void Begin(bool skipStory)
+    {
+        // The box that asks about the story answers "no" when a change of screen removes it.
+        if (Object.IsActive)
+            TransparentLoading.Process(true, coSaveDeckMove(true, skipStory));
+    }
+
+    /// <summary>Saves the deck, then starts the battle or leaves. No battle starts with a deck that the server lacks.</summary>
+    private IEnumerator coSaveDeckMove(bool _bIsBattle, bool skipStory = false)
+    {
+        if (Deck is { } deck)
+            yield return deck.coDeckSendAPI();
+        if (!_bIsBattle)
+            Screens.Pop();
+        else if (IsDeckReady() && Object.IsActive)
+            gameStart = StartRoutine(DoGameStart(skipStory));
+    }
+
+    private static bool IsDeckReady()
+    {
+        var account = AccountManager.Instance;
+        if (Deck != null && account.GetDeckUnitCount(account.CurrentDeck) > 0)
+            return TutorialDataProcess.IsPending || APIRequest.Instance.IsDeckSaved;
+        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_quest_empty_deck"));
+        return false;
+    }
+
+    private static IEnumerator DoGameStart(bool skipStory)
+    {
+        var quest = Quest;
+        var deck = AccountManager.Instance.CurrentDeck!;
+        if (!TutorialDataProcess.IsPending)
+        {
+            Quests.CurrentQuestStart = null;
+            yield return APIRequest.Instance.RequestAsync<Quest_QuestStart>(
+                "quest/questStart",
+                ["quest_id", quest.id, "deck_type", deck.deck_type],
+                body => Quests.CurrentQuestStart = body.data
+            );
+        }
+        if (Quests.CurrentQuestStart is not { } start)
+            yield break;
+
+        if (!skipStory && quest.script_start != "")
+            yield return UIPopup_Textbox.LoadFromFileAsync(quest.script_start, CoverForStory, null);
+        QuestBattle.SetUp(quest, deck, start.playerQuestInfo.drop, withStory: !skipStory);
+        yield return ProgressLoading.ProcessAsync(ChangeScreenToGameProcess());
+    }
+
+    private static void CoverForStory()
+    {
+        Screens.Add(ScreenState.BlackScreen, false);
+        UIStaticHeader.Instance?.SetUI(ScreenState.Game);
+    }
+
+    private static IEnumerator ChangeScreenToGameProcess()
+    {
+        Screens.Remove(ScreenState.BlackScreen);
+        yield return Screens.SetAsync(ScreenState.Game);
+    }
+
+    private void OnClickSweepButton()
+    {
+        if (isStarting)
+            return;
+        if (HasPlaysLeft)
+            TransparentLoading.Process(true, coSweepRequest());
+        else
+            EventRefreshCount();
+    }
+
+    private IEnumerator coSweepRequest()
+    {
+        yield return APIRequest.Instance.coQuestGetSweepList(Quest.type, Quest.id, onSweeResult);
+        if (Deck is not { } deck)
+            yield break;
+        yield return deck.coDeckSendAPI();
+        deck.RefreshScreen();
+    }
+
+    private void onSweeResult(int state)
+    {
+        Deck?.RefreshScreen();
+        RefreshRemainCount();
+    }
+}

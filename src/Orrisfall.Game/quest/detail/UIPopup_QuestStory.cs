@@ -1,0 +1,47 @@
+namespace Orrisfall.Game;
+
+/// <summary>The story so far of a unit's quests.</summary>
+[Popup(PopupType.QuestStory)]
+public sealed class UIPopup_QuestStory : UIPopup
+{
+    private Button btnClose = null!;
+    private ScrollView scrollView = null!;
+    private Label labelContext = null!;
+    private Label labelNoRecord = null!;
+
+    public void Set(int currentQuestIndex)
+    {
+        var tables = TableManager.Instance;
+        var unitId = tables.questList[currentQuestIndex].unit_id;
+        var scenes = (tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? [])
+            .TakeWhile(quest => QuestDataProcess.Instance.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
+            .Select(Scene)
+            .ToList();
+        labelContext.Text = string.Join("\n\n", scenes);
+        labelContext.SetActive(scenes.Count > 0);
+        labelNoRecord.SetActive(scenes.Count == 0);
+        scrollView.JumpTo(0);
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_previous_story",
+            out btnClose,
+            Kit.Well(
+                Kit.Scroll(out scrollView, Kit.Text(out labelContext, TextStyle.Body).Center()).Height(460).WithArrows(),
+                Kit.EmptyNotice(out labelNoRecord, "msg_no_record")
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        SetCloseButtonEvent(btnClose);
+        btnClose.SoundCancel();
+    }
+
+    private static string Scene(master_questRow quest, int index)
+    {
+        var number = SystemString.Format("label_unit_quest_scene", SB.FormatStr("{0:00}", index + 1));
+        return $"[FFC62D]{number}\n- {quest.name} -[-]\n{quest.summary}".TrimEnd();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Orrisfall.Game;
+
+/// <summary>A chapter's name plate, which stays over its place on the world map.</summary>
+[Template(Path)]
+public sealed class ChapterTitle : View, IFollowsWorld
+{
+    public const string Path = "UI/Prefab/ChapterTitle";
+
+    private Button btnChapter = null!;
+    private Label labelNumber = null!;
+    private Label labelTitle = null!;
+    private SceneObject? root;
+    private Camera? camera;
+
+    public Button Button => btnChapter;
+
+    public void Set(chapterRow chapter, SceneObject chapterRoot, Camera mapCamera)
+    {
+        labelNumber.Text = SystemString.Format("label_chapter_number", chapter.id);
+        labelTitle.Text = chapter.title;
+        (root, camera) = (chapterRoot, mapCamera);
+    }
+
+    protected override Node Layout() =>
+        Kit.Stack(
+            Kit.Column(
+                    Kit.Image(Icon.Quest, 60).Bob(),
+                    Kit.Frame(
+                            Chrome.Plate,
+                            Kit.Text(out labelNumber, TextStyle.Accent).FontSize(17),
+                            Kit.Text(out labelTitle).FontSize(24)
+                        )
+                        .Padding(20, 8)
+                        .Gap(0)
+                        .Width(270)
+                )
+                .Gap(0)
+                .Center()
+                .At(0, -40)
+                .Tappable(out btnChapter)
+        );
+
+    protected override void OnLateUpdate()
+    {
+        if (root.IsAlive() && camera.IsAlive() && UIMainRoot.Instance is { } ui)
+            Object.Position = GlobalUtils.WorldPositionToUI(root.Position, camera, ui.UICamera);
+    }
+}

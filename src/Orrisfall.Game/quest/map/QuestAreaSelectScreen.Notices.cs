@@ -1,0 +1,66 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+public sealed partial class QuestAreaSelectScreen
+{
+    private const float AnnouncementDelay = 0.6f;
+
+    /// <summary>Announces the unit quest that clearing a main quest has opened, or else those not yet announced.</summary>
+    public void UnitQuestOpenEvent(int clear_quest_id)
+    {
+        if (!IsOpen(ContentType.unit_quest))
+            return;
+        var tables = TableManager.Instance;
+        if (tables.openUnitQuestDictionary.GetValueOrDefault(clear_quest_id) is [var first, ..])
+        {
+            Announce(tables.questList[first].unit_id, tables.questList[first].area_no);
+            return;
+        }
+        foreach (var unitId in Quests.UnitQuestList.Keys)
+        {
+            var key = $"{AccountManager.Instance.UserID}_unitquest_open_{unitId}";
+            if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) == null || Prefs.GetString(key) != "")
+                continue;
+            Announce(unitId, step: 1);
+            Prefs.SetString(key, "1");
+        }
+    }
+
+    private static void Announce(int unitId, int step) =>
+        Popups.ShowPopup<UIPopup_UnitQuestOpen>(PopupType.UnitQuestOpen)?.Set(null, unitId, step);
+
+    /// <summary>Waits for the map to be at rest, so a player who goes straight on to the next quest is not held up.</summary>
+    private IEnumerator coAnnounceUnitQuests()
+    {
+        yield return Wait.While(() => isFlying || Popups.GetPopup<UIPopup>(PopupType.QuestAreaRelease) != null);
+        yield return Wait.Seconds(AnnouncementDelay);
+        if (TableManager.Instance.openUnitQuestDictionary.ContainsKey(unitQuestEventId))
+            UnitQuestOpenEvent(unitQuestEventId);
+    }
+
+    /// <summary>The opening flight and the chapter's presentation are over.</summary>
+    private void onEnableInput()
+    {
+        if (!Object.IsActive)
+            return;
+        Map.EnableInput(menuState == Menu.story);
+        QuestTutorial.LightChapter();
+        if (!Quests.FirstClear_Mission01)
+            return;
+        Quests.FirstClear_Mission01 = false;
+        Popups.ShowPopup<UIPopup_MissionTip>(PopupType.MissionTip)?.Set(1);
+    }
+
+    private static void ContinueTutorial()
+    {
+        if (TutorialPhase == Phase.gacha_scenario)
+            Popups
+                .ShowPopup<UIPopup_TutorialTip>(PopupType.TutorialTip)
+                ?.Set(UIPopup_TutorialTip.TipType.fruit, _ => QuestTutorial.PointAtHome());
+        else if (TutorialPhase is Phase.gacha_execute or Phase.notice)
+            QuestTutorial.PointAtHome();
+        else
+            UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
+    }
+}

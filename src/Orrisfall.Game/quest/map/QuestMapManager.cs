@@ -1,0 +1,124 @@
+namespace Orrisfall.Game;
+
+/// <summary>The camera over the quest world map: it is dragged within the map's limits, and carries the cloud layer.</summary>
+public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
+{
+    public const string WorldMapPath = "WorldMap/Questmap_World.prefab";
+
+    /// <summary>The margin that the camera keeps inside each limit.</summary>
+    private const float fTextureSpace = 0.3f;
+    private const float NearestCloud = 0.15f;
+    private const float FarthestCloud = 0.5f;
+    private const float FaintestCloud = 0.001f;
+
+    private QuestMapCloud? cloudObject;
+    private SceneObject? worldMapObject;
+    private Vector3 worldSize;
+    private bool m_isInitCameraArea;
+    private float limitX;
+    private float limitZMax;
+    private float limitZMin;
+
+    public Camera Camera { get; private set; } = null!;
+    public WorldMapManager? WorldMapManager { get; private set; }
+    public bool IsEnabled { get; private set; } = true;
+
+    /// <summary>From 1 (far and clear) through 0 (in the thick of it) to -1 (near and clear).</summary>
+    public float CloudDelta
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, -1, 1);
+            if (cloudObject == null)
+                return;
+            var alpha = 1 - Ease.InQuad(field);
+            var distance = MathX.Lerp(NearestCloud, FarthestCloud, Ease.InOutQuad(field * 0.5f + 0.5f));
+            cloudObject.SetAlpha(alpha);
+            cloudObject.Object.LocalPosition = new(0, 0, distance);
+            cloudObject.SetActive(alpha >= FaintestCloud);
+        }
+    }
+
+    public void EnableInput(bool flag) => IsEnabled = flag;
+
+    /// <param name="scenery">What the map is placed under, and so shown and hidden with.</param>
+    public IEnumerator OnLoading(SceneObject? scenery)
+    {
+        cloudObject = InstanceManager.Instance.GetFromResources(QuestMapCloud.Path, Object)!.Require<QuestMapCloud>();
+        cloudObject.Object.ResetLocalTransform();
+        CloudDelta = 1;
+        yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(
+            WorldMapPath,
+            loaded => WorldMapLoadComplete(loaded, scenery)
+        );
+
+        var input = InputManager.Instance;
+        input.OnPreEvent += OnPreEvent;
+        input.OnFloorPanning += OnPanning;
+        input.FloorDepth = 0;
+    }
+
+    public void Release()
+    {
+        InstanceManager.Instance.Return(cloudObject?.Object);
+        InputManager.Instance.OnPreEvent -= OnPreEvent;
+        InputManager.Instance.OnFloorPanning -= OnPanning;
+        worldMapObject?.DestroyNow();
+        // At once, because the map may be entered again within this frame.
+        Object.DestroyNow();
+    }
+
+    /// <summary>Works out, once, how far the camera can go before the map's edge comes into view.</summary>
+    public void InitCameraViewArea()
+    {
+        if (m_isInitCameraArea)
+            return;
+        m_isInitCameraArea = true;
+        var (topLeft, topRight, bottomLeft) = (GetCameraEdge(0, 1), GetCameraEdge(1, 1), GetCameraEdge(0, 0));
+        var z = Object.Position.Z;
+        limitX = (worldSize.X - MathF.Abs(topLeft.X - topRight.X)) * 0.5f;
+        limitZMax = worldSize.Z * 0.5f - MathF.Abs(z - bottomLeft.Z);
+        limitZMin = worldSize.Z * 0.5f - MathF.Abs(topLeft.Z - z);
+    }
+
+    public void MovePositionToCorrectBounds()
+    {
+        var position = Object.Position;
+        Object.Position = position with
+        {
+            X = MathF.Min(MathF.Max(position.X, fTextureSpace - limitX), limitX - fTextureSpace),
+            Z = MathF.Min(MathF.Max(position.Z, fTextureSpace - limitZMin), limitZMax - fTextureSpace),
+        };
+    }
+
+    protected override void OnCreate()
+    {
+        Object.Tag = Camera.MainTag;
+        Camera = Object.Add(new Camera { Near = 0.1f });
+    }
+
+    private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
+
+    private void OnPanning(Vector2 pan)
+    {
+        if (TutorialDataProcess.IsPending || !IsEnabled || !m_isInitCameraArea)
+            return;
+        Object.Position += new Vector3(pan.X, 0, pan.Y);
+        MovePositionToCorrectBounds();
+    }
+
+    private void WorldMapLoadComplete(SceneObject? loadedWorldMap, SceneObject? scenery)
+    {
+        if (loadedWorldMap == null)
+            return;
+        worldMapObject = loadedWorldMap.Instantiate(scenery);
+        WorldMapManager = worldMapObject.GetOrAdd<WorldMapManager>();
+        WorldMapManager.Set(worldMapObject, Camera);
+        if (worldMapObject.Children[0].GetInChildren<MeshRenderer>() is { WorldExtent: var (min, max) })
+            worldSize = max - min;
+    }
+
+    private Vector3 GetCameraEdge(float x, float y) =>
+        Camera.ScreenPointToRay(Camera.ViewportToScreenPoint(new(x, y, 0)).XY()).OnGround() ?? Vector3.Zero;
+}

@@ -1,0 +1,50 @@
+namespace Orrisfall.Game;
+
+/// <summary>Presents a chapter that has just opened, then fades away by itself.</summary>
+[Popup(PopupType.QuestAreaRelease)]
+public sealed class UIPopup_QuestAreaRelease : UIPopup
+{
+    private const float FadeSeconds = 1;
+    private const float ReadingSeconds = 2.5f;
+
+    private Label labelNumber = null!;
+    private Label labelTitle = null!;
+    private Label labelSummary = null!;
+
+    public void Set(int chapter_id, Action<int>? cb)
+    {
+        var chapter = TableManager.Instance.chapterList.GetRow(chapter_id);
+        labelNumber.Text = SystemString.Format("label_chapter_number", chapter_id);
+        labelTitle.Text = chapter?.title.Replace("\\n", "\n") ?? "";
+        labelSummary.Text = chapter?.summary.Replace("\\n", "\n") ?? "";
+        StartRoutine(coProgress(chapter_id, cb));
+    }
+
+    /// <summary>Closing it early would leave the map waiting for its end.</summary>
+    public override void OnAndroidEscape() { }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Solid(Theme.Dim).Fill().Blocking(),
+            Kit.Rays(700).Alpha(0.5f).At(0, 190),
+            Kit.Column(
+                    Kit.Image(Icon.Quest, 110),
+                    Kit.Text(out labelNumber, TextStyle.Accent).FontSize(28),
+                    Kit.Text(out labelTitle, TextStyle.Banner).Width(580),
+                    Kit.Band(Kit.Text(out labelSummary, TextStyle.Body).Center()).Padding(30, 26).Width(640)
+                )
+                .Center()
+                .At(0, 70)
+        );
+
+    private IEnumerator coProgress(int chapterId, Action<int>? callback)
+    {
+        SoundManager.Instance.Play("wind_noise");
+        yield return GlobalUtils.ProcessDelta(FadeSeconds, SetPopupAlpha);
+        yield return Wait.Seconds(ReadingSeconds);
+        yield return GlobalUtils.ProcessDelta(FadeSeconds, x => SetPopupAlpha(1 - x));
+        GD.SaveChapterEvent(chapterId);
+        callback?.Invoke(0);
+        ClosePopup();
+    }
+}
