@@ -31,11 +31,21 @@ internal sealed class AreaPainter(Country country, int seed)
         Scatter(260, 2, d => country.Small(d).Scale(1.9f), Anywhere);
 
         var framing = new Framing(Vector3.Zero, Height / UnitsPerMetre, Pitch: Pitch);
-        return ToonPainter.Paint(Shape.Merge(shapes), framing, (int)(Width * Resolution), (int)(Height * Resolution), ink: 2);
+        return ToonPainter.Paint(
+            Shape.Merge(shapes),
+            framing,
+            (int)(Width * Resolution),
+            (int)(Height * Resolution),
+            ink: 2
+        );
     }
 
     private static Vector3 OnGround(Vector2 place, int layer = 0) =>
-        new(-place.X / UnitsPerMetre, layer * 0.004f, -place.Y / UnitsPerMetre / MathF.Sin(float.DegreesToRadians(Pitch)));
+        new(
+            -place.X / UnitsPerMetre,
+            layer * 0.004f,
+            -place.Y / UnitsPerMetre / MathF.Sin(float.DegreesToRadians(Pitch))
+        );
 
     private static Shape Blot(Vector2 place, float radius, Rgb color, int layer) =>
         Shape.WithDetail(2, () => Shape.Disc(radius / UnitsPerMetre, 14)).Paint(color).At(OnGround(place, layer));
@@ -44,9 +54,19 @@ internal sealed class AreaPainter(Country country, int seed)
 
     private void LayGround()
     {
-        shapes.Add(Shape.Block(Width * 1.1f / UnitsPerMetre, 0.1f, Height * 1.4f / UnitsPerMetre).At(0, -0.1f, 0).Paint(country.Ground).WithoutOutline());
+        shapes.Add(
+            Shape
+                .Block(Width * 1.1f / UnitsPerMetre, 0.1f, Height * 1.4f / UnitsPerMetre)
+                .At(0, -0.1f, 0)
+                .Paint(country.Ground)
+                .WithoutOutline()
+        );
         for (var i = 0; i < 46; i++)
-            shapes.Add(Shape.WithDetail(2, () => Nature.Blot(dice.Between(1, 2.8f), country.Patch, i)).At(OnGround(Anywhere(), 1)));
+            shapes.Add(
+                Shape
+                    .WithDetail(2, () => Nature.Blot(dice.Between(1, 2.8f), country.Patch, i))
+                    .At(OnGround(Anywhere(), 1))
+            );
     }
 
     private void LayWaters()
@@ -86,7 +106,11 @@ internal sealed class AreaPainter(Country country, int seed)
             // A prop rises up the picture from where it stands.
             if (!IsFree(place, radius) || !IsFree(place + Vector2.UnitY * radius * 1.8f, radius * 0.5f))
                 continue;
-            Put(Shape.WithDetail(2, () => make(dice)).Scale(dice.Between(0.85f, 1.15f)).Turn(y: dice.Between(0, 360)), place, radius * 0.7f);
+            Put(
+                Shape.WithDetail(2, () => make(dice)).Scale(dice.Between(0.85f, 1.15f)).Turn(y: dice.Between(0, 360)),
+                place,
+                radius * 0.7f
+            );
             count--;
         }
     }

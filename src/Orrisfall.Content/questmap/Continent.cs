@@ -28,7 +28,10 @@ internal sealed class Continent
     {
         var map = SceneObject.Template("Questmap_World");
         // The first child's extent is how far the map can be dragged.
-        map.AddShape("Sea", Shape.Block(MapSize.X, 0.001f, MapSize.Y).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea));
+        map.AddShape(
+            "Sea",
+            Shape.Block(MapSize.X, 0.001f, MapSize.Y).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea)
+        );
         map.AddShape("Road", Shrink(Road()));
         map.AddShape("Waves", Shrink(Waves()));
         foreach (var (index, country) in Country.OfChapters.Index())
@@ -39,14 +42,19 @@ internal sealed class Continent
 
     private static Shape Shrink(Shape shape) => shape.Scale(1 / MetresPerUnit);
 
-    private static Vector3 CentreOf(Country country) => new Vector3(country.Centre.X, 0, country.Centre.Y) * MetresPerUnit;
+    private static Vector3 CentreOf(Country country) =>
+        new Vector3(country.Centre.X, 0, country.Centre.Y) * MetresPerUnit;
 
     /// <summary>Gives something round a ragged coast.</summary>
     private static Shape Coast(Shape round, int seed) =>
         round.Map(vertex =>
         {
             var angle = MathF.Atan2(vertex.Position.X, vertex.Position.Z);
-            var reach = 1 + 0.1f * MathF.Sin(angle * 3 + seed * 2) + 0.06f * MathF.Sin(angle * 7 + seed) + 0.025f * MathF.Sin(angle * 13);
+            var reach =
+                1
+                + 0.1f * MathF.Sin(angle * 3 + seed * 2)
+                + 0.06f * MathF.Sin(angle * 7 + seed)
+                + 0.025f * MathF.Sin(angle * 13);
             return vertex with { Position = vertex.Position * new Vector3(reach, 1, reach) };
         });
 
@@ -73,7 +81,10 @@ internal sealed class Continent
             Shape.Lathe(Sides, (CountryRadius + 1, SeaLevel), (CountryRadius, top)).Paint(country.Cliff)
             + Shape.Disc(CountryRadius, Sides).At(0, top, 0).Paint(country.Ground);
         return Coast(shallows + plateau, index)
-            + Shape.Repeat(16, i => Nature.Blot(dice.Between(2, 4.5f), country.Patch, i).At(Spot(0, 27) with { Y = top + 0.05f }));
+            + Shape.Repeat(
+                16,
+                i => Nature.Blot(dice.Between(2, 4.5f), country.Patch, i).At(Spot(0, 27) with { Y = top + 0.05f })
+            );
     }
 
     private Shape Landmarks(Country country)
@@ -81,7 +92,9 @@ internal sealed class Continent
         var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(4).ToList();
         Vector3[] places = [new(0, 0, -9), new(22, 0, -4), new(-22, 0, -6), new(-8, 0, 26)];
         // Leaning back shows their fronts to the steep camera.
-        return Shape.Merge(buildings.Select((each, i) => each.Make().Scale(i == 0 ? 1.6f : 1.2f).Turn(x: -22).At(places[i])));
+        return Shape.Merge(
+            buildings.Select((each, i) => each.Make().Scale(i == 0 ? 1.6f : 1.2f).Turn(x: -22).At(places[i]))
+        );
     }
 
     private Shape Props(Country country)
@@ -91,8 +104,14 @@ internal sealed class Continent
             road.Exists(stone => Vector3.Distance(stone, centre + at) < 4)
                 ? Shape.Empty
                 : prop.Turn(y: dice.Between(0, 360)).Turn(x: -18).At(at);
-        return Shape.Repeat(country.TallCount * 2 / 3, _ => Stand(country.Tall(dice).Scale(dice.Between(0.8f, 1.1f)), Spot(15, 34)))
-            + Shape.Repeat(4, i => country.Height(dice).Scale(0.8f).At(MathF.Sign(centre.X) * (27 - i * 2), 0, 12 - i * 11));
+        return Shape.Repeat(
+                country.TallCount * 2 / 3,
+                _ => Stand(country.Tall(dice).Scale(dice.Between(0.8f, 1.1f)), Spot(15, 34))
+            )
+            + Shape.Repeat(
+                4,
+                i => country.Height(dice).Scale(0.8f).At(MathF.Sign(centre.X) * (27 - i * 2), 0, 12 - i * 11)
+            );
     }
 
     private Shape Road()
@@ -100,7 +119,9 @@ internal sealed class Continent
         const int Stones = 60;
         var stops = Array.ConvertAll(Country.OfChapters, country => new Vector4(CentreOf(country), 0));
         road.AddRange(Enumerable.Range(0, Stones).Select(i => Shape.Spline(stops, i / (Stones - 1f)).AsVector3()));
-        var stone = Shape.Disc(1.15f, 8).At(0, 0.15f, 0).Paint(0x8A5E3C) + Shape.Disc(0.85f, 8).At(0, 0.25f, 0).Paint(Paints.Cream);
+        var stone =
+            Shape.Disc(1.15f, 8).At(0, 0.15f, 0).Paint(0x8A5E3C)
+            + Shape.Disc(0.85f, 8).At(0, 0.25f, 0).Paint(Paints.Cream);
         return Shape.Merge(road.Select(at => stone.At(at)));
     }
 
@@ -108,8 +129,10 @@ internal sealed class Continent
     {
         var reach = MapSize * MetresPerUnit / 2;
         var crest = Shape.Disc(1.6f, 6).Scale(1.3f, 1, 0.2f).Paint(0x90D8F8);
-        return Shape.Repeat(260, _ => crest.At(dice.Between(-reach.X, reach.X), SeaLevel - 0.1f, dice.Between(-reach.Y, reach.Y)))
-            + Structures.Boat().Scale(1.6f).Turn(y: 30).At(-45, SeaLevel, 92);
+        return Shape.Repeat(
+                260,
+                _ => crest.At(dice.Between(-reach.X, reach.X), SeaLevel - 0.1f, dice.Between(-reach.Y, reach.Y))
+            ) + Structures.Boat().Scale(1.6f).Turn(y: 30).At(-45, SeaLevel, 92);
     }
 
     private Shape SeaClouds() =>

@@ -30,7 +30,19 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         {
             Centre = new(0.55f, 2.4f),
             // The tutorial's cut-outs fix the first two.
-            Points = [new(-250, 198), new(-273, 50), new(-215, -105), new(-150, -255), new(10, -215), new(190, -235), new(225, -75), new(40, -20), new(235, 110), new(95, 235)],
+            Points =
+            [
+                new(-250, 198),
+                new(-273, 50),
+                new(-215, -105),
+                new(-150, -255),
+                new(10, -215),
+                new(190, -235),
+                new(225, -75),
+                new(40, -20),
+                new(235, 110),
+                new(95, 235),
+            ],
             Landmarks =
             [
                 new(() => Castle(0xF0E6D8, 0x7868D8).Scale(0.62f), -135, 262),
@@ -54,7 +66,19 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         new(0xF6E0A8, 0xFCEEC4, 0xDCB47C, 0xC8A070)
         {
             Centre = new(-0.7f, 0.8f),
-            Points = [new(-230, -290), new(-70, -230), new(95, -250), new(225, -160), new(70, -85), new(-90, -70), new(-235, 10), new(-180, 165), new(-20, 130), new(105, 235)],
+            Points =
+            [
+                new(-230, -290),
+                new(-70, -230),
+                new(95, -250),
+                new(225, -160),
+                new(70, -85),
+                new(-90, -70),
+                new(-235, 10),
+                new(-180, 165),
+                new(-20, 130),
+                new(105, 235),
+            ],
             Landmarks =
             [
                 new(() => Lighthouse().Scale(0.75f), -235, 255),
@@ -66,9 +90,17 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
                 Landmark.Figure(16, -115, 35),
                 Landmark.Figure(6, 225, 235),
             ],
-            Waters = [new(290, 45, 130), new(330, 220, 125), new(250, 400, 140), new(70, 470, 130), new(-120, 540, 130)],
+            Waters =
+            [
+                new(290, 45, 130),
+                new(330, 220, 125),
+                new(250, 400, 140),
+                new(70, 470, 130),
+                new(-120, 540, 130),
+            ],
             Tall = dice => dice.Below(4) == 0 ? Rock(0x98A0B0, dice.Below(99)).Scale(1.6f) : Palm().Scale(0.85f),
-            Small = dice => dice.Below(4) == 0 ? Shape.Star(0.26f).Turn(x: -90).At(0, 0.2f, 0).Paint(0xFF8868) : Tuft(0x98C060),
+            Small = dice =>
+                dice.Below(4) == 0 ? Shape.Star(0.26f).Turn(x: -90).At(0, 0.2f, 0).Paint(0xFF8868) : Tuft(0x98C060),
             Height = dice => Hill(6, dice.Between(3, 4), 0x58B888),
             TallCount = 36,
         };
@@ -77,7 +109,19 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         new(0xE4A064, 0xF0B878, 0xF8DCAC, 0xB05C44)
         {
             Centre = new(0.65f, -0.9f),
-            Points = [new(220, -300), new(50, -260), new(-120, -300), new(-235, -165), new(-70, -95), new(110, -85), new(235, 45), new(140, 190), new(-20, 215), new(-190, 205)],
+            Points =
+            [
+                new(220, -300),
+                new(50, -260),
+                new(-120, -300),
+                new(-235, -165),
+                new(-70, -95),
+                new(110, -85),
+                new(235, 45),
+                new(140, 190),
+                new(-20, 215),
+                new(-190, 205),
+            ],
             Landmarks =
             [
                 new(() => Kettle().Scale(0.9f), -40, 325),
@@ -90,7 +134,8 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
             ],
             Waters = [new(-265, -370, 55)],
             Water = 0x60D8D0,
-            Tall = dice => dice.Below(2) == 0 ? Cactus().Scale(1.4f) : Mesa(1.4f, dice.Between(2, 4), 0xD0704C, dice.Below(99)),
+            Tall = dice =>
+                dice.Below(2) == 0 ? Cactus().Scale(1.4f) : Mesa(1.4f, dice.Between(2, 4), 0xD0704C, dice.Below(99)),
             Small = dice => dice.Below(2) == 0 ? Tuft(0xB89848) : Pebble(0xC06848),
             Height = dice => Mesa(4, dice.Between(6, 8), 0xC86448, dice.Below(99)),
             TallCount = 50,
@@ -100,7 +145,19 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         new(0xE0EAFA, 0xFAFCFF, 0xB4BCE8, 0x7880B8)
         {
             Centre = new(-0.45f, -2.7f),
-            Points = [new(-220, -330), new(-40, -300), new(150, -335), new(235, -190), new(60, -140), new(-125, -150), new(-235, -5), new(-60, 15), new(160, 25), new(0, 180)],
+            Points =
+            [
+                new(-220, -330),
+                new(-40, -300),
+                new(150, -335),
+                new(235, -190),
+                new(60, -140),
+                new(-125, -150),
+                new(-235, -5),
+                new(-60, 15),
+                new(160, 25),
+                new(0, 180),
+            ],
             Landmarks =
             [
                 new(() => Castle(0xA098D8, 0x4838A0), 0, 275),
@@ -123,7 +180,9 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         Tower(2.3f, 7, wall, roof)
         + Tower(1.4f, 4.5f, wall, roof).At(4.6f, 0, 1.6f).Paired()
         + Shape.Block(9, 3.2f, 1.2f).At(0, 0, 2.2f).Paint(wall)
-        + (Shape.Block(1.8f, 1.6f, 0.3f) + Shape.Ball(0.9f, 0.9f, 0.15f).At(0, 1.6f, 0)).At(0, 0, 2.8f).Paint(Paints.Leather);
+        + (Shape.Block(1.8f, 1.6f, 0.3f) + Shape.Ball(0.9f, 0.9f, 0.15f).At(0, 1.6f, 0))
+            .At(0, 0, 2.8f)
+            .Paint(Paints.Leather);
 
     /// <summary>The steaming rock that gives the canyon its name.</summary>
     private static Shape Kettle() =>
@@ -132,7 +191,8 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
             + Shape.Ball(0.7f).At(0, 5.7f, 0)
             + Shape.Tube(6, (-3.6f, 1.8f, 0, 1.1f), (-5.6f, 3, 0, 0.8f), (-6.4f, 5, 0, 0.6f))
             + Shape.Tube(6, (3, 4, 0, 0.45f), (5.6f, 4.2f, 0, 0.45f), (5.8f, 2, 0, 0.45f), (4, 1, 0, 0.45f))
-        ).Paint(0xA84838, 0xE08858) + Shape.Repeat(3, i => Shape.Ball(0.6f + 0.3f * i).At(-6.6f - 0.3f * i, 6 + 1.4f * i, 0)).Paint(0xFFFFFF);
+        ).Paint(0xA84838, 0xE08858)
+        + Shape.Repeat(3, i => Shape.Ball(0.6f + 0.3f * i).At(-6.6f - 0.3f * i, 6 + 1.4f * i, 0)).Paint(0xFFFFFF);
 }
 
 /// <summary>Something that stands at a place in a chapter's picture, given in interface units.</summary>
@@ -144,7 +204,12 @@ internal sealed record Landmark(Func<Shape> Make, float X, float Y, bool IsFigur
             {
                 var figure = Cast.Build(unitId);
                 // Leaning back shows the face to a viewer who looks down.
-                return figure.Posed(figure.Stance.Guard, Mood.Calm).Scale(1.5f * figure.Size).Turn(y: x / 12).Turn(x: -28).At(0, 0.3f, 0);
+                return figure
+                    .Posed(figure.Stance.Guard, Mood.Calm)
+                    .Scale(1.5f * figure.Size)
+                    .Turn(y: x / 12)
+                    .Turn(x: -28)
+                    .At(0, 0.3f, 0);
             },
             x,
             y,

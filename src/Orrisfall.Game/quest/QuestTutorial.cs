@@ -10,7 +10,8 @@ internal static class QuestTutorial
     private const float ButtonWindow = 400;
 
     /// <summary>Whether the main tutorial is waiting for a quest to be started.</summary>
-    public static bool AwaitsStart => Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
+    public static bool AwaitsStart =>
+        Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
 
     private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
     private static UIStaticHeader? Header => UIStaticHeader.Instance;

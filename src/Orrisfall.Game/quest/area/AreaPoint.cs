@@ -37,7 +37,10 @@ public sealed class AreaPoint : View
         flag.key = $"quest_{data.chapter_id}_{data.area_no}";
         var isNew = quest is { total_count: 0 };
         var isNext = quest is { clear_count: < 1 };
-        var color = quest == null ? "" : isNew ? UnplayedColor : PlayedColor;
+        var color =
+            quest == null ? ""
+            : isNew ? UnplayedColor
+            : PlayedColor;
 
         labelName.Text = $"{color}{data.chapter_id}-{data.area_no}";
         toggleState.SetToggleState((int)(quest == null ? State.disable : State.playing));

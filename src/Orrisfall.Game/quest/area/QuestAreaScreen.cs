@@ -67,7 +67,9 @@ public sealed class QuestAreaScreen : ScreenBase
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Picture(out area2DBGRoot, PictureFit.Cover).Fill().Blocking(),
-            Kit.Overlay(Kit.Slot(out goBottomRight, 0).Pin(Anchor.BottomRight, 60, QuestAreaSelectScreen.MenuHeight - 24))
+            Kit.Overlay(
+                    Kit.Slot(out goBottomRight, 0).Pin(Anchor.BottomRight, 60, QuestAreaSelectScreen.MenuHeight - 24)
+                )
                 .WithPanel(out areaRoot)
         );
 
@@ -91,6 +93,7 @@ public sealed class QuestAreaScreen : ScreenBase
         banner.Object.LocalPosition =
             point == null
                 ? DefaultBannerPosition
-                : point.Object.LocalPosition + Vector3.UnitY * (point.ProgressData == null ? BannerLift : BannerLiftOverArrow);
+                : point.Object.LocalPosition
+                    + Vector3.UnitY * (point.ProgressData == null ? BannerLift : BannerLiftOverArrow);
     }
 }

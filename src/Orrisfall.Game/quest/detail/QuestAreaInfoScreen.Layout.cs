@@ -33,7 +33,8 @@ public sealed partial class QuestAreaInfoScreen
         Kit.Overlay(
             Kit.Backdrop(),
             Kit.Backdrop(Scenery.Velvet).Out(out goEventQuestBG),
-            Kit.Page(Poster().Grow(), Facts(), Kit.Space(DeckArrangeScreen.ReservedHeight - Theme.MenuHeight - 4)).Gap(8),
+            Kit.Page(Poster().Grow(), Facts(), Kit.Space(DeckArrangeScreen.ReservedHeight - Theme.MenuHeight - 4))
+                .Gap(8),
             Footer().Height(DeckArrangeScreen.FooterHeight).FillWidth().Pin(Anchor.Bottom),
             Kit.BackButton(out btnBack)
         );
@@ -43,7 +44,11 @@ public sealed partial class QuestAreaInfoScreen
                 Kit.Stack(
                         Kit.Picture(out texPlace, PictureFit.Cover).Fill(),
                         Kit.Picture(out texLeader).Size(340).Pin(Anchor.BottomRight, 10, -14),
-                        Kit.Frame(Chrome.FadeDown).Tint(Theme.Night.WithAlpha(0.85f)).Height(130).FillWidth().Pin(Anchor.Top)
+                        Kit.Frame(Chrome.FadeDown)
+                            .Tint(Theme.Night.WithAlpha(0.85f))
+                            .Height(130)
+                            .FillWidth()
+                            .Pin(Anchor.Top)
                     )
                     .Fill(5)
                     .Clipped(),
@@ -87,7 +92,10 @@ public sealed partial class QuestAreaInfoScreen
                         Kit.Button(
                                 out RefreshCountButton,
                                 ButtonLook.Secondary,
-                                Kit.Row(Kit.Text("label_buy", ButtonLook.Secondary.Text).FontSize(20), Kit.Amount(Icon.Stone, out labelRemainCost))
+                                Kit.Row(
+                                        Kit.Text("label_buy", ButtonLook.Secondary.Text).FontSize(20),
+                                        Kit.Amount(Icon.Stone, out labelRemainCost)
+                                    )
                                     .Center()
                                     .Grow()
                             )
@@ -102,11 +110,20 @@ public sealed partial class QuestAreaInfoScreen
         Kit.Row(
                 Kit.SecondaryButton(out SweepButton, "word_run_invasion")
                     .Size(220, 84)
-                    .With(Kit.Cover(out goButtonLock, Kit.Text(out labelButtonLock, TextStyle.Note).Center()).Middle().Blocking()),
+                    .With(
+                        Kit.Cover(out goButtonLock, Kit.Text(out labelButtonLock, TextStyle.Note).Center())
+                            .Middle()
+                            .Blocking()
+                    ),
                 Kit.CostButton(
                         out StartButton,
                         out var labelStart,
-                        Kit.Row(Kit.States(out toggleMaterial, 28, Icon.ActionPoint, Icon.Elixir), Kit.Text(out labelAP)).Gap(4).Center()
+                        Kit.Row(
+                                Kit.States(out toggleMaterial, 28, Icon.ActionPoint, Icon.Elixir),
+                                Kit.Text(out labelAP)
+                            )
+                            .Gap(4)
+                            .Center()
                     )
                     .Set<Widget>(_ => labelStart.Text = SystemString.Get("word_invasion"))
                     .Size(320, 84)
@@ -127,6 +144,8 @@ public sealed partial class QuestAreaInfoScreen
         texPlace.Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}");
         texLeader.Texture = null;
         var leader = Tables.unitList[Tables.EnemiesOf(wave).First().unit_id];
-        StartRoutine(ResourceManager.Instance.LoadAssetAsync<Texture>(leader.character_img, image => texLeader.Texture = image));
+        StartRoutine(
+            ResourceManager.Instance.LoadAssetAsync<Texture>(leader.character_img, image => texLeader.Texture = image)
+        );
     }
 }

@@ -119,7 +119,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         var waves = Tables.WavesOf(Quest.id);
         var enemies = waves.SelectMany(Tables.EnemiesOf).ToList();
         var roleIconList = enemies.Select(enemy => enemy.role_icon).Distinct().ToList();
-        roleScrollview.Init(UIResPath.RoleIcon, roleIconList.Count, (icon, i) => icon.Require<RoleIcon>().Set(roleIconList[i]));
+        roleScrollview.Init(
+            UIResPath.RoleIcon,
+            roleIconList.Count,
+            (icon, i) => icon.Require<RoleIcon>().Set(roleIconList[i])
+        );
         roleScrollview.InitPosition();
 
         labelAvgEnemyLevel.SetActive(enemies.Count > 0);
@@ -139,7 +143,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
             .ToList();
         if (Quest.game_coin > 0 && !rewardList.Contains((Tables.GameCoinIndex, 0)))
             rewardList.Add((Tables.GameCoinIndex, 0));
-        rewardScrollview.Init(UIResPath.RewardIcon, rewardList.Count, (icon, i) => ShowReward(icon.Require<RewardIcon>(), rewardList[i]));
+        rewardScrollview.Init(
+            UIResPath.RewardIcon,
+            rewardList.Count,
+            (icon, i) => ShowReward(icon.Require<RewardIcon>(), rewardList[i])
+        );
         rewardScrollview.InitPosition();
     }
 

@@ -13,7 +13,10 @@ public static class QuestBattle
             quest.Kind == QuestType.main ? $"{quest.chapter_id}-{quest.area_no}  {quest.name}" : quest.name;
         BattleManager.PlayerUnitDatas =
         [
-            .. deck.player_unit.ToArray().Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id)).OfType<UnitData>(),
+            .. deck
+                .player_unit.ToArray()
+                .Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id))
+                .OfType<UnitData>(),
         ];
         BattleManager.EnemyWaveDatas = WavesOf(quest, drops);
         BattleManager.LimitTime = quest.limit_time;

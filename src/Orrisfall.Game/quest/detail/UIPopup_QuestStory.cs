@@ -14,7 +14,9 @@ public sealed class UIPopup_QuestStory : UIPopup
         var tables = TableManager.Instance;
         var unitId = tables.questList[currentQuestIndex].unit_id;
         var scenes = (tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? [])
-            .TakeWhile(quest => QuestDataProcess.Instance.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
+            .TakeWhile(quest =>
+                QuestDataProcess.Instance.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null
+            )
             .Select(Scene)
             .ToList();
         labelContext.Text = string.Join("\n\n", scenes);
@@ -28,7 +30,9 @@ public sealed class UIPopup_QuestStory : UIPopup
             "label_previous_story",
             out btnClose,
             Kit.Well(
-                Kit.Scroll(out scrollView, Kit.Text(out labelContext, TextStyle.Body).Center()).Height(460).WithArrows(),
+                Kit.Scroll(out scrollView, Kit.Text(out labelContext, TextStyle.Body).Center())
+                    .Height(460)
+                    .WithArrows(),
                 Kit.EmptyNotice(out labelNoRecord, "msg_no_record")
             )
         );

@@ -99,7 +99,10 @@ public sealed partial class QuestAreaSelectScreen
 
     private void Dive(Vector3 start, Vector3 target, float x)
     {
-        Map.Object.LocalPosition = Lerp(start, target, Ease.InOutQuad(x)) with { Y = Lerp(start.Y, 0.5f, Ease.InQuad(x)) };
+        Map.Object.LocalPosition = Lerp(start, target, Ease.InOutQuad(x)) with
+        {
+            Y = Lerp(start.Y, 0.5f, Ease.InQuad(x)),
+        };
         Map.CloudDelta = InverseLerp(1, 0.7f, x);
         WorldPanel.Alpha = InverseLerp(0.15f, 0, x);
         EffectPanel.Alpha = InverseLerp(0.9f, 1, x);

@@ -36,7 +36,10 @@ public sealed partial class QuestAreaSelectScreen
         Kit.Button(
                 out button,
                 ButtonLook.Secondary,
-                Kit.Row(Kit.Image(icon, 36), Kit.Text(key, ButtonLook.Secondary.Text).FontSize(20)).Gap(8).Center().Grow()
+                Kit.Row(Kit.Image(icon, 36), Kit.Text(key, ButtonLook.Secondary.Text).FontSize(20))
+                    .Gap(8)
+                    .Center()
+                    .Grow()
             )
             .Size(200, 54);
 }

@@ -18,7 +18,9 @@ public sealed class QuestMapCloud : Component
         for (var i = 0; i < Puffs; i++)
         {
             var place = new Vector3(i % 2 == 0 ? 0.06f : -0.06f, (i - Puffs / 2) * 0.06f, i * 0.002f);
-            puffs.Add(Object.AddChild("Puff", place).Add(new Billboard { Picture = SoftShape.Smoke, Size = new(PuffSize) }));
+            puffs.Add(
+                Object.AddChild("Puff", place).Add(new Billboard { Picture = SoftShape.Smoke, Size = new(PuffSize) })
+            );
         }
     }
 }

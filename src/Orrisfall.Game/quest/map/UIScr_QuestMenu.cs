@@ -61,7 +61,10 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
                 .Padding(10, 4)
                 .On(Surface.Dark)
                 .Tappable(out btnSelect),
-            Kit.Cover(out goMenuLock, Kit.Row(Kit.Image(Icon.Lock, 26), Kit.Text(out labelMenuLock, TextStyle.Small)).Gap(4).Center())
+            Kit.Cover(
+                    out goMenuLock,
+                    Kit.Row(Kit.Image(Icon.Lock, 26), Kit.Text(out labelMenuLock, TextStyle.Small)).Gap(4).Center()
+                )
                 .Bottom()
                 .Padding(6)
                 .Blocking()

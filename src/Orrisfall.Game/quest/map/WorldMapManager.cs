@@ -45,7 +45,8 @@ public sealed class WorldMapManager : Component
         SetLockObject(max_chapter, false);
     }
 
-    public void SetLockObject(int index, bool value) => chapterList.ElementAtOrDefault(index)?.LockObj?.SetActive(value);
+    public void SetLockObject(int index, bool value) =>
+        chapterList.ElementAtOrDefault(index)?.LockObj?.SetActive(value);
 
     public void SetUnLockObject(int index, bool value) =>
         chapterList.ElementAtOrDefault(index)?.UnLockObj?.SetActive(value);
