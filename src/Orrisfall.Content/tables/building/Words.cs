@@ -14,6 +14,9 @@ internal readonly record struct Words(string En, string Ja, string Ko)
     public static Words Of(string column) =>
         column.Split(Separator) is [var en, var ja, var ko] ? new(en, ja, ko) : new(column, column, column);
 
+    /// <summary>From "English|Japanese|Korean".</summary>
+    public static Words Split(string texts) => Of(texts.Replace('|', Separator));
+
     public static bool AreIn(string column) => column.Contains(Separator);
 
     public static implicit operator string(Words words) => words.ToString();
@@ -30,6 +33,9 @@ internal readonly record struct Words(string En, string Ja, string Ko)
 
         return new(Fill(En, words => words.En), Fill(Ja, words => words.Ja), Fill(Ko, words => words.Ko));
     }
+
+    public Words Replace(string token, Words words) =>
+        new(En.Replace(token, words.En), Ja.Replace(token, words.Ja), Ko.Replace(token, words.Ko));
 
     public override string ToString() => string.Join(Separator, En, Ja, Ko);
 }

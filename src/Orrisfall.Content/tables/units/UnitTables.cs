@@ -43,7 +43,7 @@ internal sealed class UnitTables : TableFormula
         }
     }
 
-    private static string VoiceKey(int unitId, string line) => $"A{unitId:00000}_{line}";
+    public static string VoiceKey(int unitId, string line) => $"A{unitId:00000}_{line}";
 
     private static void Complete(master_unitRow unit)
     {
