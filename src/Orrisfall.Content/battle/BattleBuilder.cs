@@ -15,11 +15,14 @@ internal sealed class BattleBuilder : ContentBuilder
     private static void AddBox(ContentOutput output, string name, Rgb wood, Rgb metal)
     {
         static Shape Chest(float width, float radius) =>
-            Shape.Block(width, 0.55f, 2 * radius) + Shape.Cylinder(radius, width, 10).Turn(z: 90).At(width / 2, 0.55f, 0);
+            Shape.Block(width, 0.55f, 2 * radius)
+            + Shape.Cylinder(radius, width, 10).Turn(z: 90).At(width / 2, 0.55f, 0);
 
         var chest =
             Chest(1.3f, 0.42f).Paint(wood)
-            + (Chest(0.16f, 0.46f).At(0.42f, 0, 0).Paired() + Shape.Box(0.24f, 0.3f, 0.96f).At(0, 0.52f, 0)).Paint(metal);
+            + (Chest(0.16f, 0.46f).At(0.42f, 0, 0).Paired() + Shape.Box(0.24f, 0.3f, 0.96f).At(0, 0.52f, 0)).Paint(
+                metal
+            );
         var box = SceneObject.Template(name);
         box.AddShape("Chest", chest, ShapeAssets.FineOutline);
         Billboard.AddShadow(box, 0.9f);

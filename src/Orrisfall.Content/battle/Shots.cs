@@ -5,41 +5,59 @@ namespace Orrisfall.Content;
 /// <summary>The battle's camera moves. A rig stands at its subject's feet and faces the way that the subject does.</summary>
 internal static class Shots
 {
-    public static readonly Clip BattleStart = Shot("battle_start_camera", 3.6f,
+    public static readonly Clip BattleStart = Shot(
+        "battle_start_camera",
+        3.6f,
         new(0, Turn: -12, Height: 1.6f, Tilt: 3, Distance: 6.5f),
         new(1.1f, 4, 1.6f, 6, 7.5f),
-        new(3.2f, 28, 1.5f, 15, 19));
+        new(3.2f, 28, 1.5f, 15, 19)
+    );
 
-    public static readonly Clip BossStart = Shot("boss_battle_start_camera", 3.6f,
+    public static readonly Clip BossStart = Shot(
+        "boss_battle_start_camera",
+        3.6f,
         new(0, Turn: -60, Height: 1.2f, Tilt: 0, Distance: 7),
         new(1.4f, -25, 2.4f, -4, 9.5f),
-        new(3.4f, -12, 2.3f, 6, 13));
+        new(3.4f, -12, 2.3f, 6, 13)
+    );
 
-    public static readonly Clip Victory = Shot("battle_victory_camera", 2.4f,
+    public static readonly Clip Victory = Shot(
+        "battle_victory_camera",
+        2.4f,
         new(0, Turn: 40, Height: 1.6f, Tilt: 4, Distance: 7),
-        new(2.2f, 14, 1.4f, 12, 16));
+        new(2.2f, 14, 1.4f, 12, 16)
+    );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);
     public static readonly Clip BossWindUp = CloseUp("boss_wind_up", 1.6f);
 
     // These two are not turned with anybody, so they watch from the same side as the battle's camera.
-    public static readonly Clip OneTarget = Shot("one_target", 1.5f,
+    public static readonly Clip OneTarget = Shot(
+        "one_target",
+        1.5f,
         new(0, Turn: 16, Height: 1.5f, Tilt: 14, Distance: 17),
         new(0.35f, 10, 1.5f, 14, 14),
-        new(1.5f, 4, 1.5f, 16, 15));
+        new(1.5f, 4, 1.5f, 16, 15)
+    );
 
-    public static readonly Clip ManyTargets = Shot("many_targets", 1.5f,
+    public static readonly Clip ManyTargets = Shot(
+        "many_targets",
+        1.5f,
         new(0, Turn: 18, Height: 1.5f, Tilt: 24, Distance: 23),
         new(0.35f, 12, 1.5f, 24, 19),
-        new(1.5f, 6, 1.5f, 27, 20));
+        new(1.5f, 6, 1.5f, 27, 20)
+    );
 
     /// <summary>Swings round to the face, and rises with the leap.</summary>
     private static Clip CloseUp(string name, float size) =>
-        Shot(name, 1.2f,
+        Shot(
+            name,
+            1.2f,
             new(0, Turn: 45, Height: 1.3f * size, Tilt: 2, Distance: 10 * size),
             new(0.35f, 12, 1.3f * size, 3, 7 * size),
             new(0.75f, 2, 1.3f * size, 3, 7 * size),
-            new(1.2f, -14, 2.2f * size, -6, 9 * size));
+            new(1.2f, -14, 2.2f * size, -6, 9 * size)
+        );
 
     private static Clip Shot(string name, float length, params Key[] keys)
     {
@@ -56,7 +74,8 @@ internal static class Shots
             ],
         };
 
-        Keyframe[] Frames(Func<Key, Vector3> value) => Array.ConvertAll(keys, key => new Keyframe(key.Time, value(key)));
+        Keyframe[] Frames(Func<Key, Vector3> value) =>
+            Array.ConvertAll(keys, key => new Keyframe(key.Time, value(key)));
     }
 
     /// <param name="Height">Of the point that the camera looks at.</param>

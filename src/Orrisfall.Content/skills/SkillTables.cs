@@ -34,14 +34,20 @@ internal sealed class SkillTables : TableFormula
 
     private static master_skillRow Skill(master_unitRow unit, int id, SkillPlan plan)
     {
-        var (firstLine, secondLine) = plan.Use == SkillUse.Special && unit.IsPlayable() ? ("103", "102") : ("attack_002", "attack_003");
+        var (firstLine, secondLine) =
+            plan.Use == SkillUse.Special && unit.IsPlayable() ? ("103", "102") : ("attack_002", "attack_003");
         var isSpoken = plan.Use is not (SkillUse.Normal or SkillUse.Passive);
         return new()
         {
             id = id,
             type = plan.Use == SkillUse.Special ? "mystery" : "mystique",
             name_ja = Words.Split(plan.Name),
-            action_type = plan.Use switch { SkillUse.Passive => "passive", SkillUse.Manual => "manual", _ => "active" },
+            action_type = plan.Use switch
+            {
+                SkillUse.Passive => "passive",
+                SkillUse.Manual => "manual",
+                _ => "active",
+            },
             icon = "skill_" + plan.Icon,
             skill_resource = plan.Staging == null ? "" : SkillKit.TimelinePath("{pr}", id),
             voice_01 = isSpoken ? UnitTables.VoiceKey(unit.id, firstLine) : "",
@@ -99,14 +105,17 @@ internal sealed class SkillTables : TableFormula
             : !unit.IsPlayable() ? [NormalAttack, NormalAttack, 1]
             : grade > 4 ? [NormalAttack, 1, NormalAttack, 4]
             : [NormalAttack, 1, NormalAttack];
-        return turns.Select((number, turn) => new master_unit_attack_orderRow
-        {
-            unit_id = unit.id,
-            grade_id = grade,
-            skill_type = number == NormalAttack ? "basic" : "mystique",
-            unit_mystique_id = number == NormalAttack ? 0 : Ids.Mystique(unit.id, number),
-            order_number = turns.Length - turn,
-            is_repeatable = number == BossOpening ? 0 : 1,
-        });
+        return turns.Select(
+            (number, turn) =>
+                new master_unit_attack_orderRow
+                {
+                    unit_id = unit.id,
+                    grade_id = grade,
+                    skill_type = number == NormalAttack ? "basic" : "mystique",
+                    unit_mystique_id = number == NormalAttack ? 0 : Ids.Mystique(unit.id, number),
+                    order_number = turns.Length - turn,
+                    is_repeatable = number == BossOpening ? 0 : 1,
+                }
+        );
     }
 }

@@ -8,7 +8,11 @@ internal sealed class SpotlightEffects : EffectSet
 
     private static readonly (string Name, Color Colour)[] Colours =
     [
-        ("gold", Gold), ("orange", Orange), ("blue", Blue), ("green", Green), ("violet", Violet),
+        ("gold", Gold),
+        ("orange", Orange),
+        ("blue", Blue),
+        ("green", Green),
+        ("violet", Violet),
     ];
 
     public static string NameFor(string look) =>

@@ -70,7 +70,15 @@ internal sealed class Stage(SkillPlan plan, Staging staging, bool isBoss, Props 
     public void Sound(float time, string key) => Add(time, new PlayAudioAction { Clip = props.Sound(key) });
 
     public void Flourish(float time, string effect, string attachPoint, bool follows = true) =>
-        Add(time, new CasterHitEffectAction { Effect = Effect(effect), AttachObject = attachPoint, IsAttach = follows });
+        Add(
+            time,
+            new CasterHitEffectAction
+            {
+                Effect = Effect(effect),
+                AttachObject = attachPoint,
+                IsAttach = follows,
+            }
+        );
 
     public void Cast(string school)
     {
@@ -81,14 +89,17 @@ internal sealed class Stage(SkillPlan plan, Staging staging, bool isBoss, Props 
 
     public void Strike(string look, int hits, float gap)
     {
-        Add(Moment, new HitEffectAction
-        {
-            Prefab = Effect("Hit/" + look),
-            TargetObject = AttachPoints.Centre,
-            HitCount = hits,
-            HitDelay = gap,
-            HitAudioClip = SoundOf(look),
-        });
+        Add(
+            Moment,
+            new HitEffectAction
+            {
+                Prefab = Effect("Hit/" + look),
+                TargetObject = AttachPoints.Centre,
+                HitCount = hits,
+                HitDelay = gap,
+                HitAudioClip = SoundOf(look),
+            }
+        );
         Landed = Moment + hits * gap;
     }
 
@@ -113,19 +124,25 @@ internal sealed class Stage(SkillPlan plan, Staging staging, bool isBoss, Props 
     /// <summary>A close-up of the wind-up, a cut to the targets, and a moment of slow motion as it strikes.</summary>
     private void Film()
     {
-        Flourish(0, "common/ef_special", AttachPoints.Ground);
-        Add(0, new CameraAnimationAction
-        {
-            Clip = isBoss ? Shots.BossWindUp : Shots.WindUp,
-            Clipping = CameraAnimationAction.ClippingType.CasterOnly,
-            Effect = Effect(SpotlightEffects.NameFor(staging.Look)),
-        });
+        Flourish(0, "common/special", AttachPoints.Ground);
+        Add(
+            0,
+            new CameraAnimationAction
+            {
+                Clip = isBoss ? Shots.BossWindUp : Shots.WindUp,
+                Clipping = CameraAnimationAction.ClippingType.CasterOnly,
+                Effect = Effect(SpotlightEffects.NameFor(staging.Look)),
+            }
+        );
         var isOneTarget = plan.Effects.Select(plan.AimOf).Distinct().Sum(aim => aim.Most) == 1;
-        Add(CutToTargets, new CameraAnimationAction
-        {
-            Clip = isOneTarget ? Shots.OneTarget : Shots.ManyTargets,
-            Position = CameraAnimationAction.PositionType.CenterOfTarget,
-        });
+        Add(
+            CutToTargets,
+            new CameraAnimationAction
+            {
+                Clip = isOneTarget ? Shots.OneTarget : Shots.ManyTargets,
+                Position = CameraAnimationAction.PositionType.CenterOfTarget,
+            }
+        );
         if (plan.Effects[0].IsAttack)
         {
             Add(Moment, new CameraShakeAction { ShakePower = 0.3f, ShakeTime = 0.5f });

@@ -18,7 +18,12 @@ internal static class FightViews
         game.OpenBattle(
             Heroes(Level, Grade, 3, 2, 9, 4, 5),
             [
-                new() { UnitDatas = Monsters(Level, 3, 13, 13, 15, 16, 14), SceneName = "meadow", DropItems = drops },
+                new()
+                {
+                    UnitDatas = Monsters(Level, 3, 13, 13, 15, 16, 14),
+                    SceneName = "meadow",
+                    DropItems = drops,
+                },
                 new() { UnitDatas = Monsters(Level, 3, 12, 15, 14), SceneName = "115_1" },
             ]
         );
