@@ -30,7 +30,7 @@ public sealed partial class MissionScreen
                             Kit.Tab(out toggleMenu[tab], key).Padding(6, 3).With(Kit.Lamp(out toggleBadge[tab]))
                     )
                 ),
-                Kit.List(out scrollview, UIScr_Mission.Height, "label_no_content_mission").Grow(),
+                Kit.Tray(Kit.List(out scrollview, UIScr_Mission.Height, "label_no_content_mission")),
                 Kit.Bar(
                         Kit.Image(Icon.Mission, 56),
                         Kit.Column(

@@ -5,7 +5,7 @@ namespace Orrisfall.Game;
 public sealed partial class MissionScreen : ScreenBase
 {
     private const float ScrollDelay = 0.1f;
-    private const int MissionTutorial = 2;
+    private const int MissionTutorial = (int)TutorialDataProcess.AddPhase.mission;
 
     private MissionPeriodType menuState;
     private List<PlayerMissionData> sortedMissionList = [];
@@ -173,7 +173,7 @@ public sealed partial class MissionScreen : ScreenBase
     /// <summary>A step of the claim, so that a failed claim leaves the tutorial where it was.</summary>
     private static IEnumerator coFinishTutorial()
     {
-        if ((int)Tutorial.CurrentAddTutorialValue != MissionTutorial)
+        if (Tutorial.CurrentAddTutorialValue != MissionTutorial)
             yield break;
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");

@@ -37,7 +37,7 @@ public sealed partial class PresentScreen
                             .Hidden()
                     )
                     .Gap(8),
-                Kit.List(out scrollview, UIScr_PresentItem.Height, "label_no_content_present").Grow(),
+                Kit.Tray(Kit.List(out scrollview, UIScr_PresentItem.Height, "label_no_content_present")),
                 Kit.Bar(
                         Kit.IconButton(out btnPageLeft, Icon.ArrowLeft),
                         Kit.Text(out labelPage).Width(110),

@@ -9,6 +9,10 @@ public static class RewardKit
         public static Node Reward(out RewardIcon icon, float size = IconLook.Size) =>
             Kit.Stack(Kit.Part(out icon).At(0, 0).Scale(size / IconLook.Size)).Size(size);
 
+        /// <summary>A shaded ground for a screen's list, which takes the spare height.</summary>
+        public static Node Tray(Node list) =>
+            Kit.Frame(Chrome.Rounded, list.Grow()).Tint(Theme.Night.WithAlpha(0.6f)).Padding(6, 2).Grow();
+
         /// <summary>A dark stage on which a prize pops up before turning rays.</summary>
         public static Node Showcase(Node prize, float height = 220) =>
             Kit.DarkCard(

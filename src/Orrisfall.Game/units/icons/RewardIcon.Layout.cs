@@ -16,7 +16,12 @@ public sealed partial class RewardIcon
             Kit.Slot(out tsmRoot, IconLook.Size).At(0, 0),
             Kit.Image(out spriteBoxIcon, "", IconLook.Size - 8).At(0, 0).Hidden(),
             Kit.Cover(out goGetItem, Kit.Image(Chrome.Tick, 60)),
-            Kit.Cover(out goClear, Kit.Tag("label_icon_cleared", Theme.Green).Padding(8, 0).At(0, 0).Rotate(12)),
+            Kit.Tag("label_icon_cleared", Theme.Green)
+                .Padding(8, 0)
+                .Pin(Anchor.Top, -6, 6)
+                .Rotate(12)
+                .Hidden()
+                .Out(out goClear),
             Kit.Tag("label_icon_guaranteed", Theme.Amber)
                 .Padding(8, 0)
                 .Pin(Anchor.Top, 0, 16)

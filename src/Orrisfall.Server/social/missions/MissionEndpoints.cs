@@ -3,6 +3,8 @@ namespace Orrisfall.Server;
 /// <summary>The mission list and its claims.</summary>
 internal static class MissionEndpoints
 {
+    private const int VeteransClearsToday = 2;
+
     [Endpoint("mission/getPlayerMissionList")]
     private static Mission_GetPlayerMissionList List(Player player) => new() { data = player.Missions.Listed };
 
@@ -21,6 +23,13 @@ internal static class MissionEndpoints
     [On(Order = 100)]
     private static void ClaimOldMissions(Player player, MakeVeteran _)
     {
+        foreach (var quest in player.Tables.questList.Rows.Where(quest => player.Quests.HasCleared(quest.id)))
+        {
+            player.Missions.Advance(MissionGroup.QuestPassed, 1, quest.id);
+            player.Missions.Reach(MissionGroup.QuestStars, player.Quests.RecordOf(quest).clear_result, quest.id);
+        }
+        player.Missions.Advance(MissionGroup.QuestClears, VeteransClearsToday);
+
         var cleared = player.Missions.Listed.FindAll(mission => mission.status == MissionStatus.Cleared);
         foreach (
             var mission in cleared.Where(mission =>

@@ -1,0 +1,149 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class RewardTests
+{
+    [Fact]
+    public void A_cleared_quest_s_mission_is_claimed_from_its_row_and_moves_to_the_records()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Quests.WinForFree(1));
+        game.Tap("btnMainMission");
+        var screen = game.WaitFor<MissionScreen>();
+        Assert.Equal(
+            screen.Missions.Select(mission => mission.status).OrderDescending(),
+            screen.Missions.Select(mission => mission.status)
+        );
+        var row = game.All<UIScr_Mission>().First(row => row.Data.mission_group_id == (int)MissionGroup.QuestClears);
+        var (id, exp) = (row.Data.mission_id, game.Player.exp);
+
+        game.Tap(row, "btnReceive");
+
+        Assert.Equal(
+            [Reward.Item(21, 3), new(MissionContentsType.player_exp, 0, 20)],
+            game.WaitFor<UIPopup_MissionGetAll>().Rewards
+        );
+        Assert.Equal(exp + 20, game.Player.exp);
+        game.Back();
+        Assert.DoesNotContain(screen.Missions, mission => mission.mission_id == id);
+        game.Tap("toggleMenu[5]");
+        Assert.Contains(screen.Missions, mission => mission.mission_id == id);
+        Assert.False(game.CanTap("btnGetAll"));
+    }
+
+    [Fact]
+    public void A_refused_claim_changes_nothing_and_claiming_all_then_empties_the_tab_of_cleared_missions()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Mission);
+        var screen = game.WaitFor<MissionScreen>();
+        game.Tap("toggleMenu[3]");
+        game.Server.Faults.Refuse("mission/getIncentive", Errors.NotReady);
+
+        game.Tap("btnGetAll");
+        Assert.NotNull(game.Message);
+        game.TapText("OK");
+        Assert.Contains(screen.Missions, mission => mission.status == MissionStatus.Cleared);
+
+        game.Tap("btnGetAll");
+        Assert.Contains(
+            game.WaitFor<UIPopup_MissionGetAll>().Rewards,
+            reward => reward.Type == MissionContentsType.equipment
+        );
+        Assert.All(screen.Missions, mission => Assert.Equal(MissionStatus.Open, mission.status));
+    }
+
+    [Fact]
+    public void The_next_day_brings_both_login_bonuses_and_the_back_key_runs_their_callbacks()
+    {
+        using var game = GameDriver.Start();
+        game.AdvanceServerClock(TimeSpan.FromDays(1));
+        var (closed, stones) = (0, game.Player.pf_coin_1);
+        var header = UIStaticHeader.Instance!;
+        header.StartRoutine(header.ProcessLoginBonus(true, () => closed++));
+
+        game.WaitFor<UIPopup_LoginBonus28day>();
+        game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
+        Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
+        game.Back();
+
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        game.Tap(game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4), "btnReceive");
+        game.WaitFor<UIPopup_LoginBonusReceipt>();
+        game.Back();
+        Assert.Contains(game.Log.Lines, line => line.Contains("Event_7dayz_5"));
+        Assert.Equal((0, stones + 300), (closed, game.Player.pf_coin_1));
+        Assert.Equal(WelcomeBonusState.Open, GD.CheckWelcomeLoginBonus());
+        game.Back();
+
+        Assert.Equal(1, closed);
+        Assert.Equal(
+            game.FromServer(player => player.Missions.Of(MissionGroup.WelcomeDays)).Select(day => day.mission_id),
+            UIPopup_LoginBonusTop.DayIds
+        );
+    }
+
+    [Fact]
+    public void Claiming_all_takes_the_presents_of_the_page_and_a_single_one_has_its_own_popup()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Presents.Receive(player.Presents.List(PresentType.NoLimit).Select(present => present.id));
+            for (var count = 1; count <= 23; count++)
+                player.Presents.SendItem("[ff0000]Gift", 2, count);
+        });
+        var gold = game.Player.game_coin_1;
+        game.Tap("btnMainPresent");
+        var screen = game.WaitFor<PresentScreen>();
+        game.Tap("btnPageRight", times: 2);
+        Assert.Equal("3 [bfbfbf]/ 3[-]", game.TextOf("labelPage"));
+
+        game.Tap("btnGetAll");
+        Assert.Equal([3, 2, 1], game.WaitFor<UIPopup_ItemGetAll>().Rewards.Select(reward => reward.Count));
+        game.Tap("btnOK");
+        Assert.Equal(("2 [bfbfbf]/ 2[-]", 10), (game.TextOf("labelPage"), screen.Page.Count));
+
+        game.Tap(game.All<UIScr_PresentItem>()[0], "btnReceive");
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        Assert.Equal(gold + 6 + 13, game.Player.game_coin_1);
+    }
+
+    [Fact]
+    public void Titles_and_remaining_times_are_worded_and_never_run_negative()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+
+        Assert.Equal(
+            ["Well done on reaching level 5!", "Unknown:lost,1", "Plain", ""],
+            new[] { "#level_reached,5", "#lost,1", "Plain", "" }.Select(UIScr_PresentItem.GetTitle)
+        );
+        Assert.Equal(
+            ["5d left", "2d 3h 4m", "5:7"],
+            new TimeSpan[] { new(5, 2, 0, 0), new(2, 3, 4, 0), new(5, 7, 0) }.Select(UIScr_PresentItem.RemainingText)
+        );
+        Assert.Equal(
+            ["26:3:4", "0:0:0"],
+            new TimeSpan[] { new(1, 2, 3, 4), new(0, -5, 0) }.Select(UIScr_Mission.RemainingText)
+        );
+    }
+
+    [Fact]
+    public void The_sort_popup_answers_only_on_OK()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        List<int> answers = [];
+
+        foreach (var button in new[] { "btnClose", "btnOK" })
+        {
+            game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.ItemScreen, 1, answers.Add);
+            game.Settle();
+            game.Tap(game.All<UIScr_ToggleContentItem>()[2]);
+            Assert.Equal([false, false, true], game.All<Toggle>().Select(toggle => toggle.Value));
+            game.Tap(button);
+        }
+
+        Assert.Equal([2], answers);
+    }
+}
