@@ -113,6 +113,10 @@ internal sealed class MissionTables : TableFormula
                 Stones(50)
             );
         }
+
+        // The companions that the area banners promise.
+        var firstCompanion = AddQuest(QuestPassed, 1, 8, 0, Unit(5));
+        AddQuest(QuestPassed, 3, 5, firstCompanion, Unit(10));
     }
 
     private void Milestones()

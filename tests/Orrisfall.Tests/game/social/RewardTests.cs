@@ -54,6 +54,20 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_claim_that_raises_the_level_shows_the_level_up_over_its_result()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+            player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1
+        );
+        game.Go(ScreenState.Mission);
+
+        game.Tap("btnGetAll");
+
+        Assert.True(game.IsShowing<UIPopup_MissionGetAll>());
+        Assert.Equal(PopupType.PlayerLvup, UIPopupManager.Instance.Top?.popupType);
+    }
+
+    [Fact]
     public void The_next_day_brings_both_login_bonuses_and_the_back_key_runs_their_callbacks()
     {
         using var game = GameDriver.Start();
