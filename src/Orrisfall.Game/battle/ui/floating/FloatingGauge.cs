@@ -3,7 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>The small HP and SP bars that follow a combatant's head.</summary>
 public sealed class FloatingGauge : FloatingView
 {
-    private const string HeadName = "Bip01 Head";
     private static readonly Vector2 AboveHead = new(0, 50);
 
     private readonly Color color;
@@ -30,7 +29,7 @@ public sealed class FloatingGauge : FloatingView
     public void SetActor(BattleActor followed)
     {
         actor = followed;
-        var head = followed.Object.Find(HeadName, StringComparison.OrdinalIgnoreCase);
+        var head = followed.Object.Find(BattleActor.HeadBone, StringComparison.OrdinalIgnoreCase);
         offset = head == null ? Vector3.Zero : head.Position - followed.Object.Position;
         OnLateUpdate();
     }
@@ -49,7 +48,7 @@ public sealed class FloatingGauge : FloatingView
         SetHP(actor.HP, actor.MaxHP);
         SetSP(actor.SP, BattleActor.MaxSP);
         Visible =
-            actor.State is not (BattleActor.StateType.Dead or BattleActor.StateType.Resurrect)
+            actor.IsStanding
             && CameraWork.IsInterfaceShowable(actor.Object);
     }
 

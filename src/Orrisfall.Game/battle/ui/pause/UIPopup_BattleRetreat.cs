@@ -14,7 +14,7 @@ public sealed class UIPopup_BattleRetreat : UIPopup
     private Label m_labelRetreat = null!;
     private Mode m_eBattleType;
 
-    private bool IsReplay => m_eBattleType == Mode.PvP && PvPDataProcess.Instance.IsReplay;
+    private static bool IsReplay => BattleManager.IsReplay;
 
     public void Set(Mode eBattleType)
     {

@@ -80,7 +80,7 @@ public sealed partial class GameScreenCharacter : View
     {
         if (Actor is not { IsDestroyed: false } actor)
             return;
-        var isDead = actor.State == BattleActor.StateType.Dead;
+        var isDead = actor.IsDead;
         iconSprite.Grayscale = skillIconSpr.Grayscale = isDead;
         iconSprite.Color = skillIconSpr.Color = isDead ? Color.Gray : Color.White;
         if (IsSubSkillEnabled)
@@ -95,14 +95,6 @@ public sealed partial class GameScreenCharacter : View
         && rows.Exists(row => row.skill_id == unit.Base.sub_skill_id && row.number < unit.Data.grade);
 
     private static Vector3 MarkPlace(ArcGauge gauge) => (gauge.EndAt(MarkRadius) - new Vector2(0, 0.5f)).WithZ();
-
-    private static bool Has(BattleActor actor, BuffType type)
-    {
-        foreach (var buff in actor.Buffs)
-            if (buff.Type == type)
-                return true;
-        return false;
-    }
 
     private void OnClickMysterySkillButton()
     {
@@ -134,11 +126,11 @@ public sealed partial class GameScreenCharacter : View
 
     private void ShowBuffs(BattleActor actor)
     {
-        hpFireEffectObject.SetActive(Has(actor, BuffType.Burn));
-        hpPoisonEffectObject.SetActive(Has(actor, BuffType.Poison));
-        spEnhanceEffectObject.SetActive(Has(actor, BuffType.Enhancement));
-        resuscitationIconObject.SetActive(Has(actor, BuffType.Revive));
-        spSlider.Foreground!.Grayscale = Has(actor, BuffType.Charmed) || Has(actor, BuffType.Confusion);
+        hpFireEffectObject.SetActive(actor.IsBuffExists(BuffType.Burn));
+        hpPoisonEffectObject.SetActive(actor.IsBuffExists(BuffType.Poison));
+        spEnhanceEffectObject.SetActive(actor.IsBuffExists(BuffType.Enhancement));
+        resuscitationIconObject.SetActive(actor.IsBuffExists(BuffType.Revive));
+        spSlider.Foreground!.Grayscale = actor.IsBuffExists(BuffKinds.Beguiling);
 
         var offence = 0f;
         int? bubble = null;
