@@ -11,7 +11,8 @@ public sealed partial class GameDriver
         var tables = TableManager.Instance;
         var quest = tables.questList[questId];
         Run(APIRequest.Instance.coQuestGetQuestList(quest.Kind));
-        Run(APIRequest.Instance.coReloadDeck(1));
+        Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));Run(APIRequest.Instance.coPlayerGetItemList());
+        Run(APIRequest.Instance.coReloadDeck(1));AccountManager.Instance.SetCurrentDeck(1);
         QuestDataProcess.Instance.CurQuestIndex = questId;
         Run(APIRequest.Instance.RequestAsync<Quest_QuestStart>("quest/questStart", ["quest_id", questId, "deck_type", 1], b => QuestDataProcess.Instance.CurrentQuestStart = b.data));
         BattleManager.PlayerUnitDatas = QuestOutcome.DeckUnits();

@@ -133,6 +133,6 @@ internal static class BattleScreenViews
     private static void Afflict(BattleActor unit, params BuffType[] types)
     {
         foreach (var type in types)
-            unit.AddBuff(new() { Caster = unit, Type = type, Time = 10, Rate = 0.2f });
+            unit.AddBuff(new() { Caster = unit, EffectID = -(int)type, Type = type, Time = 10, Rate = 0.2f });
     }
 }

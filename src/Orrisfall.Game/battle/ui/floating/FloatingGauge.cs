@@ -3,6 +3,10 @@ namespace Orrisfall.Game;
 /// <summary>The small HP and SP bars that follow a combatant's head.</summary>
 public sealed class FloatingGauge : FloatingView
 {
+    /// <summary>The head's bone is at the neck, and the figures' heads are large.</summary>
+    private const float HeadRoom = 28;
+    private const float BossHeadRoom = 80;
+
     private static readonly Vector2 AboveHead = new(0, 50);
 
     private readonly Color color;
@@ -62,6 +66,7 @@ public sealed class FloatingGauge : FloatingView
         if (emblem is { } icon)
             bars.With(Kit.Image(icon, 34).Pin(Anchor.Left, -26, 0));
         return bars.With(Kit.Image(Icon.Friends, 24).Pin(Anchor.Right, 24, 0).Hidden().Out(out assistIconSprite))
+            .At(0, emblem == null ? HeadRoom : BossHeadRoom)
             .Out(out backgroundSprite);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class UIPopup_BattleResultNew
                 .Pin(Anchor.Bottom, 0, 40)
                 .Blink(),
             Footer(
-                    Kit.SecondaryButton(out btnMyPage, "word_quest_type_main"),
+                    Kit.Button(out btnMyPage, ButtonLook.Secondary, Kit.Image(Icon.Home), Kit.Text("word_quest_type_main", ButtonLook.Secondary.Text)),
                     Kit.SecondaryButton(out btnStageSelect, "screen_quest_selectarea"),
                     Kit.PrimaryButton(out btnNextStage, "label_next_area"),
                     Kit.PrimaryButton(out btnNext, "label_next_step")
@@ -86,7 +86,7 @@ public sealed partial class UIPopup_BattleResultNew
                         Gain(Icon.Accessory, "label_battle_result_equipment_exp", out labelAcquireEquipmentExpValue)
                     )
                     .Gap(16),
-                Kit.Column(Kit.Repeat(sDeckUnitInfos.Length, UnitRow)).Gap(0)
+                Kit.Column(Kit.Repeat(sDeckUnitInfos.Length, UnitRow)).Gap(0).Margin(top: 10)
             )
             .Padding(20, 18)
             .Gap(6);

@@ -1,0 +1,141 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.UIPopup_BattleResultNew;
+
+namespace Orrisfall.Tests;
+
+public sealed class BattleResultTests
+{
+    private const int NewQuest = 25;
+    private const int BeatenBossQuest = 20;
+
+    private static BattleManager Battle => BattleManager.Instance;
+
+    [Fact]
+    public void A_boss_quest_is_won_on_auto_and_its_result_shows_level_ups_the_report_and_the_drops()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1;
+            var first = player.Decks.UnitsForFight(1).First();
+            first.exp = (int)player.Tables.UnitExpFor(first.level + 1)! - 1;
+        });
+        var level = game.Player.level;
+        game.FightQuest(BeatenBossQuest);
+        game.Tap("autoButton");
+        game.WaitUntil(() => game.Shows(SystemString.Get("label_battle_boss")), 180);
+        Assert.Equal("[ff7633]3[-]/3", game.TextOf("stageWaveLabel"));
+        var result = game.WaitFor<UIPopup_BattleResultNew>(180);
+
+        game.TapResultTo(WinResultStepType.Win_Levelup);
+        Assert.Equal(WinResultStepType.Win_Levelup, result.Step);
+        Assert.EndsWith($"Lv {level + 1}", game.TextOf("labelNickLevel"));
+
+        game.TapResultTo(WinResultStepType.Unit_List);
+        var rows = game.All<DeckUnitInfo>();
+        var best = Battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player).MaxBy(actor => actor.TotalDealt)!;
+        Assert.Contains(best.UnitData.Base.name_ja, rows[0].Object.Find("labelNameLevel")!.Require<Label>().Text);
+        Assert.Single(rows, row => row.Object.Find("goLevelUp")!.IsActive);
+
+        game.TapResultTo(WinResultStepType.Reward);
+        game.WaitUntil(() => game.All<RewardIcon>().All(icon => icon.itemIcon != null || icon.equipIcon != null));
+        Assert.Equal(QuestDataProcess.Instance.CurrentQuestResult!.playerQuestInfo.drop.Count, game.All<RewardIcon>().Count);
+
+        game.Tap("btnAnalytics");
+        game.Advance(0.6f);
+        Assert.True(game.Shows(SB.NumberStr(best.TotalDealt)));
+        foreach (var category in new[] { "dealtToggle", "takenToggle", "healToggle" })
+            game.Tap(category);
+        Assert.Equal("1", game.TextOf("maxDamageLabel"));
+        game.Back();
+
+        game.Tap("btnNextStage");
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal(game.FromServer(player => (player.Data.level, player.Data.exp)), (game.Player.level, game.Player.exp));
+    }
+
+    [Fact]
+    public void A_tap_skips_a_page_and_the_back_key_leads_through_a_first_clear_to_the_map()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        var result = game.EndQuestBattle(isVictory: true);
+        var drops = QuestDataProcess.Instance.CurrentQuestResult!;
+        game.WaitUntil(() => result.Step == WinResultStepType.Win_Normal);
+
+        game.Tap("widgetBG", times: 2);
+        Assert.Equal((WinResultStepType.Win_Normal, ResultStepState.Processing), (result.Step, result.StepState));
+        for (var presses = 0; presses < 20 && game.IsShowing<GameScreen>(); presses++)
+        {
+            game.Back();
+            game.Advance(1);
+        }
+
+        game.WaitFor<QuestAreaSelectScreen>();
+        Assert.Equal(drops.playerData.game_coin_1, game.Player.game_coin_1);
+    }
+
+    [Fact]
+    public void Any_number_of_drops_is_revealed_from_the_plainest_box_up()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        string[] boxes = ["gold", "bronze", "silver"];
+        QuestDataProcess.Instance.CurrentQuestResult!.playerQuestInfo.drop =
+        [
+            new(),
+            .. Enumerable.Range(0, 21).Select(index => new DropItem { item_id = 20 + index % 3, count = 1, treasure_box_type = boxes[index % 3] }),
+        ];
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+
+        game.TapResultTo(WinResultStepType.Reward);
+        game.WaitUntil(() => game.All<RewardIcon>().Count(icon => icon.itemIcon != null) == 21);
+
+        Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.Base!.id).Distinct());
+    }
+
+    [Fact]
+    public void A_wipe_out_offers_growth_and_running_out_of_time_is_a_defeat_too()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: false);
+        game.Advance(1);
+        Assert.Equal(SystemString.Get("label_growup_tip_auto_upgrade"), game.TextOf("labelGrowupTip"));
+        game.Tap("btnWithdrawal");
+        game.WaitFor<QuestAreaSelectScreen>();
+
+        game.FightQuest(NewQuest);
+        foreach (var actor in Battle.Actors)
+            actor.HP = actor.BaseMaxHP = 100_000_000;
+        game.FrameSeconds = 0.25f;
+        game.WaitUntil(() => game.Shows(SystemString.Get("label_battle_time_over")), 400);
+        Assert.Equal("00:00", game.TextOf("stageTimeLabel"));
+        game.WaitFor<UIPopup_BattleResultNew>();
+        game.Tap("btnGrowupTip");
+        Assert.Equal(ScreenState.CharacterUnitList, game.Screen);
+    }
+
+    [Fact]
+    public void Experience_gives_levels_up_to_and_including_the_top_one()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var top = TableManager.Instance.MaxPlayerLevel;
+        int At(int level) => TableManager.Instance.player_expList[level].threshold_exp;
+
+        (int From, int Total, int Level, int? Remaining)[] cases =
+        [
+            (5, At(6) - 1, 5, 1),
+            (5, At(6), 6, At(7) - At(6)),
+            (5, At(8) + 2, 8, At(9) - At(8) - 2),
+            (top - 1, At(top), top, null),
+            (top, At(top) + 50, top, null),
+        ];
+        foreach (var (from, total, level, remaining) in cases)
+        {
+            var gain = PlayerExpGain.Of(new() { level = from, exp = At(from) }, total - At(from));
+            Assert.Equal((level, remaining, level > from), (gain.Level, gain.Remaining, gain.IsLevelUp));
+        }
+    }
+}

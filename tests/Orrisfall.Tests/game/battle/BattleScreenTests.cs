@@ -1,0 +1,128 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class BattleScreenTests : IDisposable
+{
+    private const int Quest = 25;
+
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static BattleManager Battle => BattleManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_full_special_fires_on_a_tap_with_its_cut_in_and_holds_everybody_else()
+    {
+        var panel = game.FightQuest(Quest).Characters[0];
+        var caster = panel.Actor!;
+        caster.SP = BattleActor.MaxSP - 1;
+        game.Tap(panel.SkillButton);
+        Assert.False(Battle.IsMysterySkillRunning);
+
+        caster.SP = BattleActor.MaxSP;
+        game.Hold(panel.SkillButton, 0.4f, () => Assert.Equal(caster.MysterySkill!.Name, game.TextOf("skillNameLabel")));
+        Assert.False(Battle.IsMysterySkillRunning);
+
+        game.Tap(panel.SkillButton);
+        game.WaitUntil(game.IsShowing<UISkillCutscene>, 3);
+        Assert.All(Battle.Actors, actor => Assert.Equal(actor != caster, actor.Pause));
+        game.Advance(2.1f);
+        Assert.False(game.IsShowing<UISkillCutscene>());
+    }
+
+    [Fact]
+    public void A_sub_skill_counts_down_on_its_button()
+    {
+        var panel = game.FightQuest(Quest).Characters.First(each => each.IsSubSkillEnabled);
+        var counter = panel.Object.Find("subSkillCooltimeLabel")!.Require<Numeral>();
+        foreach (var actor in Battle.Actors)
+            actor.HP = actor.BaseMaxHP = 1_000_000;
+        game.WaitUntil(() => !counter.Enabled);
+
+        game.Tap(panel, "subSkillButton");
+
+        foreach (var left in new[] { 3, 2, 1 })
+            game.WaitUntil(() => counter.Enabled && counter.Value == left);
+        game.WaitUntil(() => !counter.Enabled);
+    }
+
+    [Fact]
+    public void Auto_and_speed_are_remembered_and_leaving_while_paused_restores_the_clock()
+    {
+        game.FightQuest(Quest);
+        game.Tap("autoButton");
+        game.Tap("fastButton");
+        game.Tap("pauseButton");
+        game.Go(ScreenState.MyPage);
+        Assert.Equal(1, Time.Scale);
+
+        game.Relaunch();
+        var screen = game.FightQuest(Quest);
+
+        Assert.Equal(BattleManager.SpeedType.Fast, Battle.Speed);
+        Assert.All(screen.Characters, panel => Assert.True(panel.Actor!.UseMysterySkillAsAuto));
+    }
+
+    [Fact]
+    public void A_cancelled_retreat_stays_paused_and_a_confirmed_one_gives_the_action_points_back()
+    {
+        var before = game.Player.action_point_now;
+        game.FightQuest(Quest);
+        game.Tap("fastButton");
+        foreach (var cancel in new Action[] { () => game.Tap("m_btnCancel"), game.Back })
+        {
+            game.Tap("pauseButton");
+            game.Tap("m_btnRetreat");
+            cancel();
+            Assert.True(game.IsShowing<UIPopup_BattlePause>() && Time.Scale == 0);
+            game.Back();
+            Assert.Equal(1.8f, Time.Scale);
+        }
+
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        game.Tap("m_btnRetreat", times: 2);
+        game.WaitFor<UIPopup_BattleResultNew>();
+        game.Advance(1);
+        Assert.EndsWith($"➡ {before}", game.TextOf("labelReturnResourceSummary"));
+
+        game.Back();
+        game.WaitFor<QuestAreaSelectScreen>();
+        Assert.Equal(before, game.Player.action_point_now);
+    }
+
+    [Fact]
+    public void Floating_texts_pass_in_real_time_and_go_with_the_interface()
+    {
+        var screen = game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Advance(2);
+        DamageCountObject.Create(Vector3.Zero, DamageCountObject.Type.Critical, 1284);
+        BuffNameObject.Create(Vector3.Zero, BattleActor.BuffType.PostFreeze);
+        BuffNameObject.Create(Vector3.Zero, BattleActor.BuffType.Burn);
+        game.Advance(0.5f);
+        Assert.Equal(2, game.All<FloatingPop>().Count);
+
+        game.Advance(0.2f);
+        Assert.Equal("Freeze", Assert.Single(game.All<FloatingPop>()).Object.GetInChildren<Label>()!.Text);
+
+        screen.SetInterfaceVisible(false);
+        screen.SetInterfaceVisible(true);
+        Assert.Empty(game.All<FloatingPop>());
+    }
+
+    [Fact]
+    public void Skipping_the_opening_gives_up_when_the_server_refuses()
+    {
+        var screen = game.FightQuest(Quest);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.opening;
+        var skip = Routine.Start(screen.coTutorialSkip());
+        game.Settle();
+        if (game.Message != null)
+            game.Back();
+
+        game.WaitUntil(() => skip.IsOver, 5);
+    }
+}
