@@ -5,21 +5,15 @@ namespace Orrisfall.Dev;
 // Playing a quest's battle through to its result.
 public sealed partial class GameDriver
 {
-    /// <summary>Starts a quest with the current deck, and waits until its first wave is being fought.</summary>
+    /// <summary>Starts a quest from its detail, without its story, and waits until its first wave is being fought.</summary>
     public GameScreen FightQuest(int questId)
     {
-        var tables = TableManager.Instance;
-        var quest = tables.questList[questId];
-        Run(APIRequest.Instance.coQuestGetQuestList(quest.Kind));
-        Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));Run(APIRequest.Instance.coPlayerGetItemList());
-        Run(APIRequest.Instance.coReloadDeck(1));AccountManager.Instance.SetCurrentDeck(1);
-        QuestDataProcess.Instance.CurQuestIndex = questId;
-        Run(APIRequest.Instance.RequestAsync<Quest_QuestStart>("quest/questStart", ["quest_id", questId, "deck_type", 1], b => QuestDataProcess.Instance.CurrentQuestStart = b.data));
-        BattleManager.PlayerUnitDatas = QuestOutcome.DeckUnits();
-        BattleManager.EnemyWaveDatas = [.. tables.WavesOf(questId).Select((w, i) => new BattleManager.WaveData { SceneName = w.scene_name, UnitDatas = [.. tables.EnemiesOf(w).Select(e => new UnitData(e))], DropItems = QuestDataProcess.Instance.CurrentQuestStart!.playerQuestInfo.drop.Where(d => d.wave == i + 1).ToList() })];
-        (BattleManager.LimitTime, BattleManager.StageName) = (180, quest.name);
-        Go(ScreenState.Game);
-        WaitUntil(() => BattleManager.Instance.IsPlayingBattle, 60);
+        ReadHoldings();
+        OpenQuest(questId);
+        Tap("StartButton");
+        if (Message == SystemString.Get("msg_skip_scenario"))
+            Tap("btnYes");
+        WaitForFight();
         return WaitFor<GameScreen>();
     }
 
@@ -32,11 +26,7 @@ public sealed partial class GameDriver
             WaitUntil(() => battle.IsPlayingBattle || IsShowing<UIPopup_BattleResultNew>(), 60);
             if (!battle.IsPlayingBattle)
                 return WaitFor<UIPopup_BattleResultNew>();
-            var losers = battle.Actors.Where(actor => actor.Team == (isVictory ? Team.Enemy : Team.Player)).ToList();
-            var winner = battle.Actors.Except(losers).First();
-            foreach (var loser in losers.Where(actor => actor.IsActiveState))
-                loser.OnDamaged(winner, loser.HP, isCritical: false);
-            Step();
+            Fell(isVictory ? Team.Enemy : Team.Player);
         }
     }
 

@@ -9,7 +9,7 @@ internal static class BattleScreenViews
     private const int NewQuest = 25;
     private const int BossQuest = 20;
 
-    [Gallery(ScreenState.Game, After = 0.15f)]
+    [Gallery(ScreenState.Game, After = 0.25f)]
     private static void Screen(GameDriver game)
     {
         var screen = game.FightQuest(NewQuest);
@@ -17,6 +17,7 @@ internal static class BattleScreenViews
         game.Picture("start");
         game.Advance(4);
         game.Picture("fight");
+        game.Tap(screen.Characters[0], "subSkillButton");
 
         var units = screen.Characters.Select(panel => panel.Actor!).ToList();
         game.Hold(screen.Characters[1].SkillButton, 0.5f, () => game.Picture("skill"));
@@ -26,7 +27,6 @@ internal static class BattleScreenViews
         game.Picture("cut-in");
         game.WaitUntil(() => !BattleManager.Instance.IsMysterySkillRunning);
 
-        game.Tap("autoButton");
         units[0].HP = units[0].MaxHP / 4;
         Afflict(units[0], BuffType.Poison, BuffType.Sleep, BuffType.PhysicalOffenseDown);
         Afflict(units[2], BuffType.Enhancement, BuffType.Revive, BuffType.MagicalOffenseUp);
@@ -38,9 +38,6 @@ internal static class BattleScreenViews
     [Gallery(ScreenState.Game, "arena")]
     private static void Arena(GameDriver game)
     {
-        game.FightQuest(BossQuest);
-        var (units, waves) = (BattleManager.PlayerUnitDatas!.ToList(), BattleManager.EnemyWaveDatas!);
-        game.Go(ScreenState.MyPage);
         var arena = PvPDataProcess.Instance;
         arena.MyDataInfo = new() { rank = 128 };
         arena.TargetPlayerData = new()
@@ -49,10 +46,9 @@ internal static class BattleScreenViews
             zizireru_rank = 97,
             recommend_unit = new() { recommend_unit_id = 9, grade = 5 },
         };
-        (BattleManager.BattleMode, BattleManager.PlayerUnitDatas) = (BattleManager.BattleModeType.PvP, units[..3]);
-        BattleManager.EnemyWaveDatas = waves[^1..];
-        game.Go(ScreenState.Game);
-        game.WaitUntil(() => BattleManager.Instance.IsPlayingBattle);
+        BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
+        game.ReadHoldings();
+        game.StartBattle(GameDriver.Heroes(30, 4, 2, 4, 5), GameDriver.Heroes(30, 4, 7, 8, 9), scene: "arena");
         game.Advance(4);
     }
 

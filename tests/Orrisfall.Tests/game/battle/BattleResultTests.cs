@@ -74,6 +74,26 @@ public sealed class BattleResultTests
         Assert.Equal(drops.playerData.game_coin_1, game.Player.game_coin_1);
     }
 
+    [Theory]
+    [InlineData(NewQuest, "btnNextStage", ScreenState.QuestAreaSelect, NewQuest + 1)]
+    [InlineData(3, "btnStageSelect", ScreenState.QuestAreaSelect, null)]
+    [InlineData(3, "btnMyPage", ScreenState.MyPage, null)]
+    [InlineData(3001, "btnNext", ScreenState.QuestAreaSelect, null)]
+    [InlineData(3011, "btnNext", ScreenState.EventQuest, null)]
+    public void Each_way_out_of_a_victory_leads_to_its_screen(int quest, string button, ScreenState screen, int? detail)
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(quest);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+
+        game.Tap(button);
+
+        Assert.Equal(screen, game.Screen);
+        Assert.False(game.IsShowing<GameScreen>());
+        Assert.Equal(detail, game.IsShowing<QuestAreaInfoScreen>() ? QuestDataProcess.Instance.CurQuestIndex : null);
+    }
+
     [Fact]
     public void Any_number_of_drops_is_revealed_from_the_plainest_box_up()
     {
@@ -91,7 +111,7 @@ public sealed class BattleResultTests
         game.TapResultTo(WinResultStepType.Reward);
         game.WaitUntil(() => game.All<RewardIcon>().Count(icon => icon.itemIcon != null) == 21);
 
-        Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.Base!.id).Distinct());
+        Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.ItemIndex).Distinct());
     }
 
     [Fact]

@@ -28,8 +28,9 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap(panel.SkillButton);
         game.WaitUntil(game.IsShowing<UISkillCutscene>, 3);
         Assert.All(Battle.Actors, actor => Assert.Equal(actor != caster, actor.Pause));
-        game.Advance(2.1f);
-        Assert.False(game.IsShowing<UISkillCutscene>());
+        var shownAt = Time.Elapsed;
+        game.WaitUntil(() => !game.IsShowing<UISkillCutscene>());
+        Assert.Equal(2, Time.Elapsed - shownAt, tolerance: 0.15f);
     }
 
     [Fact]
@@ -114,10 +115,37 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Changing_gauges_allocate_nothing()
+    {
+        game.FightQuest(Quest);
+        game.Advance(3);
+        Battle.Pause = true;
+        game.Advance(2);
+        var frameList = new DrawList();
+
+        // The first round may still grow the lists and draw new digits.
+        Assert.Equal(0, Math.Min(Allocated(), Allocated()));
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 1; frame <= 60; frame++)
+            {
+                foreach (var actor in Battle.Actors)
+                    (actor.HP, actor.SP) = (actor.MaxHP - frame, frame * 15);
+                game.Step();
+                frameList.Collect();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void Skipping_the_opening_gives_up_when_the_server_refuses()
     {
         var screen = game.FightQuest(Quest);
         TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.opening;
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady, times: 100);
         var skip = Routine.Start(screen.coTutorialSkip());
         game.Settle();
         if (game.Message != null)

@@ -3,11 +3,11 @@ namespace Orrisfall.Game;
 /// <summary>The small HP and SP bars that follow a combatant's head.</summary>
 public sealed class FloatingGauge : FloatingView
 {
-    /// <summary>The head's bone is at the neck, and the figures' heads are large.</summary>
-    private const float HeadRoom = 28;
-    private const float BossHeadRoom = 80;
+    /// <summary>The head's bone is at the neck; the top of a figure is about this many times as high.</summary>
+    private const float CrownHeight = 2.2f;
 
     private static readonly Vector2 AboveHead = new(0, 50);
+    private static readonly Vector2 AboveCrown = new(0, 12);
 
     private readonly Color color;
     private readonly float width;
@@ -48,7 +48,7 @@ public sealed class FloatingGauge : FloatingView
     {
         if (!actor.IsAlive())
             return;
-        PlaceOver(actor.Object.Position + offset, AboveHead);
+        UpdatePosition(actor.Object.Position);
         SetHP(actor.HP, actor.MaxHP);
         SetSP(actor.SP, BattleActor.MaxSP);
         Visible =
@@ -66,8 +66,16 @@ public sealed class FloatingGauge : FloatingView
         if (emblem is { } icon)
             bars.With(Kit.Image(icon, 34).Pin(Anchor.Left, -26, 0));
         return bars.With(Kit.Image(Icon.Friends, 24).Pin(Anchor.Right, 24, 0).Hidden().Out(out assistIconSprite))
-            .At(0, emblem == null ? HeadRoom : BossHeadRoom)
             .Out(out backgroundSprite);
+    }
+
+    private void UpdatePosition(Vector3 feet)
+    {
+        PlaceOver(feet + offset, AboveHead);
+        var usual = Object.LocalPosition;
+        // Close up, or over a large figure, the usual place would be on the face.
+        PlaceOver(feet + offset * CrownHeight, AboveCrown);
+        Object.LocalPosition = usual with { Y = Math.Max(usual.Y, Object.LocalPosition.Y) };
     }
 
     private static float Share(int value, int max) => max == 0 ? 0 : (float)value / max;

@@ -5,11 +5,12 @@ public sealed partial class UIPopup_BattleResultNew
 {
     private const float UnlockNoticeDelay = 3.5f;
 
-    /// <summary>The deck's units with the records that they had before the server's new ones were read.</summary>
-    private List<(UnitData Unit, PlayerUnit Before)> fighters = [];
     private readonly List<UnitData> currentDeckUnitList = [];
     private readonly List<UnitData> levelUpUnitList = [];
     private readonly PooledRows<RewardIcon> rewardIconSlots = new(UIResPath.RewardIcon);
+
+    /// <summary>The deck's units as they went into the battle, by player unit id.</summary>
+    private Dictionary<long, PlayerUnit> unitsBefore = [];
     private bool isPlayerLevelUp;
     private bool isSkipBoxOpen;
 
@@ -19,7 +20,7 @@ public sealed partial class UIPopup_BattleResultNew
 
     private IEnumerator coSetWinScreen()
     {
-        fighters = [.. QuestOutcome.DeckUnits().Select(unit => (unit, unit.Data))];
+        unitsBefore = QuestOutcome.DeckUnits().ToDictionary(unit => (long)unit.Data.id, unit => unit.Data);
         yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true);
 
         var lit = TutorialDataProcess.IsPending ? QuestRules.BestGrade : Outcome.Stars;
@@ -52,8 +53,9 @@ public sealed partial class UIPopup_BattleResultNew
     {
         currentDeckUnitList.Clear();
         levelUpUnitList.Clear();
-        foreach (var (unit, before) in fighters)
+        foreach (var unit in QuestOutcome.DeckUnits())
         {
+            var before = unitsBefore.GetValueOrDefault(unit.Data.id, unit.Data);
             var level = LevelReached(unit, before);
             if (level <= before.level)
             {

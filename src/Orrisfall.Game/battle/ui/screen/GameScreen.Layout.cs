@@ -59,7 +59,7 @@ public sealed partial class GameScreen
                     Banners().At(0, BannerHeight)
                 )
                 .Out(out interfaceRoot),
-            Kit.Part(out skillCutscene).At(0, 270),
+            Kit.Part(out skillCutscene).At(0, -215),
             Kit.Solid(Color.Black).Fill().Blocking().Hidden().Out(out blackPanelObject)
         );
 

@@ -25,7 +25,7 @@ public sealed class UISkillCutscene : View
         playerEffectRoot.SetActive(!isEnemy);
         enemyEffectRoot.SetActive(isEnemy);
         heading = isEnemy ? -1 : 1;
-        nameLabel.Object.Parent!.LocalPosition = new(heading * 135, -14, 0);
+        nameLabel.Object.Parent!.LocalPosition = new(heading * 135, heading * 12, 0);
 
         var path = facePath = caster.UnitData.Base.character_img;
         face.Texture = null;
@@ -51,7 +51,7 @@ public sealed class UISkillCutscene : View
                     .Rotate(5)
                     .Out(out band),
                 Kit.Picture(out face).Size(350).At(0, 0),
-                Kit.Stack(Kit.Text(out nameLabel, TextStyle.Banner with { Size = 44 }).Size(340, 110).At(0, 0)).At(0, 0)
+                Kit.Stack(Kit.Text(out nameLabel, TextStyle.Banner with { Size = 40 }).Size(340, 110).At(0, 0)).At(0, 0)
             )
             .Size(640, 350);
 
