@@ -83,7 +83,10 @@ internal static class BattleScreenViews
     [Gallery(PopupType.BattleResultNew, "level-up", From = Opening.Off)]
     private static void LevelUp(GameDriver game)
     {
-        game.LogIn(Account.Veteran, player => player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1);
+        game.LogIn(
+            Account.Veteran,
+            player => player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1
+        );
         Win(game, BossQuest);
         game.TapResultTo(WinResultStepType.Win_Levelup);
     }
@@ -129,6 +132,15 @@ internal static class BattleScreenViews
     private static void Afflict(BattleActor unit, params BuffType[] types)
     {
         foreach (var type in types)
-            unit.AddBuff(new() { Caster = unit, EffectID = -(int)type, Type = type, Time = 10, Rate = 0.2f });
+            unit.AddBuff(
+                new()
+                {
+                    Caster = unit,
+                    EffectID = -(int)type,
+                    Type = type,
+                    Time = 10,
+                    Rate = 0.2f,
+                }
+            );
     }
 }

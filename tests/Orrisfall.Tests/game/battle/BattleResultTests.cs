@@ -32,13 +32,18 @@ public sealed class BattleResultTests
 
         game.TapResultTo(WinResultStepType.Unit_List);
         var rows = game.All<DeckUnitInfo>();
-        var best = Battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player).MaxBy(actor => actor.TotalDealt)!;
+        var best = Battle
+            .Actors.Where(actor => actor.Team == BattleActor.TeamType.Player)
+            .MaxBy(actor => actor.TotalDealt)!;
         Assert.Contains(best.UnitData.Base.name_ja, rows[0].Object.Find("labelNameLevel")!.Require<Label>().Text);
         Assert.Single(rows, row => row.Object.Find("goLevelUp")!.IsActive);
 
         game.TapResultTo(WinResultStepType.Reward);
         game.WaitUntil(() => game.All<RewardIcon>().All(icon => icon.itemIcon != null || icon.equipIcon != null));
-        Assert.Equal(QuestDataProcess.Instance.CurrentQuestResult!.playerQuestInfo.drop.Count, game.All<RewardIcon>().Count);
+        Assert.Equal(
+            QuestDataProcess.Instance.CurrentQuestResult!.playerQuestInfo.drop.Count,
+            game.All<RewardIcon>().Count
+        );
 
         game.Tap("btnAnalytics");
         game.Advance(0.6f);
@@ -50,7 +55,10 @@ public sealed class BattleResultTests
 
         game.Tap("btnNextStage");
         game.WaitFor<QuestAreaInfoScreen>();
-        Assert.Equal(game.FromServer(player => (player.Data.level, player.Data.exp)), (game.Player.level, game.Player.exp));
+        Assert.Equal(
+            game.FromServer(player => (player.Data.level, player.Data.exp)),
+            (game.Player.level, game.Player.exp)
+        );
     }
 
     [Fact]
@@ -104,7 +112,14 @@ public sealed class BattleResultTests
         QuestDataProcess.Instance.CurrentQuestResult!.playerQuestInfo.drop =
         [
             new(),
-            .. Enumerable.Range(0, 21).Select(index => new DropItem { item_id = 20 + index % 3, count = 1, treasure_box_type = boxes[index % 3] }),
+            .. Enumerable
+                .Range(0, 21)
+                .Select(index => new DropItem
+                {
+                    item_id = 20 + index % 3,
+                    count = 1,
+                    treasure_box_type = boxes[index % 3],
+                }),
         ];
         game.WaitFor<GameScreen>().ShowBattleFinish(true);
 

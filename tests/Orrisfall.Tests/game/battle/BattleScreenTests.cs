@@ -22,7 +22,11 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(Battle.IsMysterySkillRunning);
 
         caster.SP = BattleActor.MaxSP;
-        game.Hold(panel.SkillButton, 0.4f, () => Assert.Equal(caster.MysterySkill!.Name, game.TextOf("skillNameLabel")));
+        game.Hold(
+            panel.SkillButton,
+            0.4f,
+            () => Assert.Equal(caster.MysterySkill!.Name, game.TextOf("skillNameLabel"))
+        );
         Assert.False(Battle.IsMysterySkillRunning);
 
         game.Tap(panel.SkillButton);

@@ -51,9 +51,7 @@ public sealed class FloatingGauge : FloatingView
         UpdatePosition(actor.Object.Position);
         SetHP(actor.HP, actor.MaxHP);
         SetSP(actor.SP, BattleActor.MaxSP);
-        Visible =
-            actor.IsStanding
-            && CameraWork.IsInterfaceShowable(actor.Object);
+        Visible = actor.IsStanding && CameraWork.IsInterfaceShowable(actor.Object);
     }
 
     protected override Node Layout()

@@ -44,7 +44,8 @@ public class PlayerResultPage : View
                 Kit.Gauge(out sliderExp, Theme.Blue, 22),
                 Kit.Well(lines.Select(Enter)).Padding(10)
             )
-            .Gap(10).On(Surface.Light);
+            .Gap(10)
+            .On(Surface.Light);
 
     private Node Experience() => Line(Icon.Exp, "label_get_player_total_exp", out labelAcquireExpValue);
 

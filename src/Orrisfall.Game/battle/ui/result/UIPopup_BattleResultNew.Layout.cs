@@ -56,7 +56,12 @@ public sealed partial class UIPopup_BattleResultNew
                 .Pin(Anchor.Bottom, 0, 40)
                 .Blink(),
             Footer(
-                    Kit.Button(out btnMyPage, ButtonLook.Secondary, Kit.Image(Icon.Home), Kit.Text("word_quest_type_main", ButtonLook.Secondary.Text)),
+                    Kit.Button(
+                        out btnMyPage,
+                        ButtonLook.Secondary,
+                        Kit.Image(Icon.Home),
+                        Kit.Text("word_quest_type_main", ButtonLook.Secondary.Text)
+                    ),
                     Kit.SecondaryButton(out btnStageSelect, "screen_quest_selectarea"),
                     Kit.PrimaryButton(out btnNextStage, "label_next_area"),
                     Kit.PrimaryButton(out btnNext, "label_next_step")
