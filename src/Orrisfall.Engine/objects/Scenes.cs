@@ -53,6 +53,7 @@ public static class Scenes
             ActiveName = name;
         }
         fill();
+        Log.Info($"Scene loaded: {name}");
         Loaded?.Invoke(name);
     }
 

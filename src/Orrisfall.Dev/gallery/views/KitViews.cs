@@ -116,6 +116,18 @@ internal static class KitViews
         stars.Set(2, 3);
     }
 
+    public static UIRecycleScrollView ShowList()
+    {
+        Show(Kit.Screen(out _, Kit.List(out var list, 104).Grow()));
+        return list;
+    }
+
+    public static void Fill(UIRecycleScrollView list, int rows)
+    {
+        Registry.Add(typeof(KitViews).Assembly);
+        list.Init(RowPath, rows, (row, index) => row.GetInChildren<Label>()!.Text = $"Entry {index:N0}");
+    }
+
     [Gallery("Kit-lists", From = Opening.Bare)]
     private static void Lists(GameDriver game)
     {
@@ -136,8 +148,7 @@ internal static class KitViews
                 )
             )
         );
-        Registry.Add(typeof(KitViews).Assembly);
-        list.Init(RowPath, 10_000, (row, index) => row.GetInChildren<Label>()!.Text = $"Entry {index:N0}");
+        Fill(list, 10_000);
         list.MoveByItem(5_000);
         empty.Init(RowPath, 0, null);
 

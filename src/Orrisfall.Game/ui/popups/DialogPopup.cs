@@ -1,11 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>A popup laid out as a <c>Kit.Dialog</c>: its window grows, its buttons have sounds, and its close button works.</summary>
-public abstract class DialogPopup : UIPopupScale
+/// <summary>A popup laid out as a <c>Kit.Dialog</c>: its buttons have sounds, and its close button works.</summary>
+public abstract class DialogPopup : UIPopup
 {
     protected Button? btnClose;
-
-    protected override IEnumerable<SceneObject> tsmScaleList => [Object.Find(nameof(Kit.Window))!];
 
     protected static UIPopupManager Popups => UIPopupManager.Instance;
 

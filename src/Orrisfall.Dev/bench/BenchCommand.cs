@@ -1,0 +1,190 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orrisfall.Content;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary>Measures the game and prints one <c>name value</c> a line.</summary>
+internal sealed class BenchCommand : IDevCommand
+{
+    private const int Frames = 600;
+    private const int WholeFight = 20_000;
+
+    /// <summary>The screens that open without a parameter.</summary>
+    private static readonly ScreenState[] screens =
+    [
+        ScreenState.CharacterUnitList,
+        ScreenState.QuestAreaSelect,
+        ScreenState.EventQuest,
+        ScreenState.Gacha,
+        ScreenState.Shop,
+        ScreenState.VipShop,
+        ScreenState.Vip,
+        ScreenState.Mission,
+        ScreenState.Present,
+        ScreenState.ItemList,
+        ScreenState.Ranking,
+        ScreenState.Alchemy,
+        ScreenState.Union,
+        ScreenState.PlayerProfile,
+        ScreenState.InsideCastle,
+        ScreenState.MyPage,
+    ];
+
+    public Command Create()
+    {
+        var command = new Command("bench", "Measures start-up, frames, screen changes and memory.");
+        command.SetAction(_ =>
+        {
+            var content = Packer.Pack();
+            Print("start_to_title_ms", StartToTitle());
+            Print(
+                "tables_load_ms",
+                FrameCosts.Milliseconds(() =>
+                    MasterData.Load(Path.Combine(content, Packer.ServerFolderName), DateTime.UtcNow)
+                )
+            );
+            MeasurePlay();
+            MeasureLongList();
+        });
+        return command;
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+
+    /// <summary>The real program's second start, so with a warm cache, timed by its log.</summary>
+    private static double StartToTitle()
+    {
+        using var data = new TempFolder();
+        var log = data.PathOf("log.txt");
+        var start = new ProcessStartInfo("dotnet", [typeof(Launch).Assembly.Location, "--data-dir", data.Path]);
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        bool ShowsTitle()
+        {
+            using var reader = new StreamReader(
+                new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite)
+            );
+            return reader.ReadToEnd().Contains(StartSceneScript.TitleScene);
+        }
+
+        double Once()
+        {
+            File.Delete(log);
+            var clock = Stopwatch.StartNew();
+            using var game = Process.Start(start)!;
+            while (!ShowsTitle())
+                if (game.WaitForExit(milliseconds: 10))
+                    throw new DriverException("The game ended before its title.");
+            clock.Stop();
+            game.Kill();
+            game.WaitForExit();
+            return clock.ElapsedMilliseconds;
+        }
+
+        Once();
+        return Once();
+    }
+
+    private static void MeasurePlay()
+    {
+        using var game = GameDriver.Start();
+        game.Advance(30);
+        var home = new FrameCosts().Measure(game, Frames, render: true);
+        PrintFrames("home", home);
+
+        var views = new FrameCosts();
+        Print("screen_change_ms", SlowestScreenChange(game, views));
+
+        Fight(game, seed: 1);
+        BeginFight(game, seed: 2);
+        var battle = new FrameCosts().Measure(
+            game,
+            WholeFight,
+            () => BattleManager.Instance.IsPlayingBattle,
+            render: true
+        );
+        PrintFrames("battle", battle);
+        Print("battle_logic_p99_ms", battle.LogicP99Ms);
+        Print("draw_calls", new[] { home, views, battle }.Max(costs => costs.DrawCalls));
+        Print("triangles", new[] { home, views, battle }.Max(costs => costs.Triangles));
+        Print("resident_mb", Environment.WorkingSet / 1e6);
+        Print("headless_battle_ratio", Fight(game, seed: 3));
+        Print("heap_growth_ratio", 1 / HeapAfter(game, battles: 5) * HeapAfter(game, battles: 45));
+    }
+
+    private static void PrintFrames(string view, FrameCosts costs)
+    {
+        Print($"{view}_logic_ms", costs.LogicMs);
+        Print($"{view}_frame_ms", costs.FrameMs);
+        Print($"{view}_alloc_bytes", costs.AllocatedBytes);
+    }
+
+    /// <summary>Each screen is timed on its second visit, when its code has been compiled.</summary>
+    private static double SlowestScreenChange(GameDriver game, FrameCosts views)
+    {
+        double Visit(ScreenState screen)
+        {
+            var time = FrameCosts.Milliseconds(() => game.Run(ScreenManager.Instance.SetAsync(screen)));
+            game.Advance(2);
+            views.Measure(game, frames: 10);
+            return time;
+        }
+
+        foreach (var screen in screens)
+            Visit(screen);
+        return screens.Max(Visit);
+    }
+
+    private static void BeginFight(GameDriver game, int seed)
+    {
+        game.Go(ScreenState.MyPage);
+        game.StartBattle(
+            GameDriver.Heroes(30, 5, 2, 3, 4, 25, 26),
+            GameDriver.Heroes(30, 5, 1, 5, 27, 28, 31),
+            seed,
+            "arena"
+        );
+    }
+
+    /// <summary>Returns the time taken over the game time that passed.</summary>
+    private static double Fight(GameDriver game, int seed)
+    {
+        BeginFight(game, seed);
+        var begun = Time.RealElapsed;
+        return FrameCosts.Milliseconds(() => game.FightWave()) / 1000 / (Time.RealElapsed - begun);
+    }
+
+    private static double HeapAfter(GameDriver game, int battles)
+    {
+        for (var seed = 0; seed < battles; seed++)
+            Fight(game, seed);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static void MeasureLongList()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var list = KitViews.ShowList();
+
+        double Scrolling(int rows)
+        {
+            const float UnitsPerFrame = 30;
+            var view = list.Object.Require<ScrollView>();
+            KitViews.Fill(list, rows);
+            var travelled = 0f;
+            bool Scroll()
+            {
+                view.JumpTo(MathX.PingPong(travelled += UnitsPerFrame, 900));
+                return true;
+            }
+            return new FrameCosts().Measure(game, 4 * Frames, Scroll).LogicMs;
+        }
+
+        Scrolling(20);
+        Print("long_list_ratio", Scrolling(10_000) / Scrolling(20));
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary>What a run of frames costs: each is an update and its draw list, and some are also rasterised.</summary>
+internal sealed class FrameCosts
+{
+    private const int FramesPerRender = 10;
+
+    private readonly DrawList list = new();
+    private readonly List<double> logic = [];
+    private readonly List<double> rendered = [];
+    private long allocated;
+
+    public double LogicMs => Percentile(logic, 0.5);
+    public double LogicP99Ms => Percentile(logic, 0.99);
+    public double FrameMs => LogicMs + Percentile(rendered, 0.5);
+    public double AllocatedBytes => allocated / (double)logic.Count;
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Measures frames while <paramref name="goesOn"/> holds, up to a number of them.</summary>
+    public FrameCosts Measure(GameDriver game, int frames, Func<bool>? goesOn = null, bool render = false)
+    {
+        var frame = () =>
+        {
+            game.Step();
+            list.Collect();
+        };
+        for (var index = 0; index < frames && goesOn?.Invoke() != false; index++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var time = Milliseconds(frame);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            logic.Add(time);
+            CountDraws();
+            if (render && index % FramesPerRender == 0)
+                rendered.Add(Milliseconds(() => OffscreenRenderer.Shared.Capture().Dispose()));
+        }
+        return this;
+    }
+
+    private static double Percentile(List<double> values, double share) =>
+        values.Order().ElementAtOrDefault((int)(values.Count * share));
+
+    /// <summary>An outline is its mesh drawn a second time.</summary>
+    private void CountDraws()
+    {
+        var (calls, triangles) = (0, 0);
+        foreach (var pass in list.Passes)
+        foreach (var item in pass.Items)
+        {
+            var times = item.Material is { Outline: > 0 } ? 2 : 1;
+            calls += times;
+            triangles += item.Mesh is { } mesh ? times * mesh.Indices.Length / 3 : item.Count / 2;
+        }
+        (DrawCalls, Triangles) = (Math.Max(DrawCalls, calls), Math.Max(Triangles, triangles));
+    }
+}
