@@ -8,6 +8,9 @@ public sealed partial class GameDriver
     private const float HurriedFrame = 0.25f;
     private const int MostGreetings = 20;
 
+    /// <summary>Turn it off before logging in to see the home's events, introductions, offers and login bonus.</summary>
+    public bool SkipsGreetings { get; set; } = true;
+
     public UIPopup_TitleTop? Title => Scenes.Find<UIPopup_TitleTop>();
 
     /// <summary>Waits for the first scene and the logos to give way to the touch prompt.</summary>
@@ -47,18 +50,33 @@ public sealed partial class GameDriver
 
     private void WaitForTitleState(TitleState state) => WaitUntil(() => Title?.State == state, 60);
 
-    /// <summary>Closes popups until none has opened for a moment.</summary>
+    private void MarkHomeNewsAsSeen()
+    {
+        var tables = TableManager.Instance;
+        var facilities = new HomeRead([]);
+        OnServer(player => player.Publish(facilities));
+        HomeMark.Castle.Shown = tables.continentList.Rows.Last(row => row.id <= Player.level).id;
+        HomeMark.Ground.Shown = MyPageDataProcess.Instance.CheckExtendGround(facilities.Facilities.Count, out _);
+        HomeMark.DoubleStone.Stamp();
+        HomeMark.ContinuousPurchase.Stamp();
+        Prefs.SetString(HomeGreetings.SkipIdsKey, string.Join(",", tables.introductionList.Data.Keys));
+    }
+
+    /// <summary>Closes popups until the home has finished greeting the player.</summary>
     private void CloseGreetings()
     {
-        for (var closed = 0; closed < MostGreetings; closed++)
+        var (home, popups) = (ScreenManager.Instance.Get<MyPageScreen>()!, UIPopupManager.Instance);
+        var frame = FrameSeconds;
+        FrameSeconds = HurriedFrame;
+        for (var closed = 0; home.IsEntering || popups.PopupCount > 0; closed++)
         {
+            if (closed == MostGreetings)
+                throw new DriverException($"{popups.Top?.popupType} keeps the home screen covered.");
+            WaitUntil(() => !home.IsEntering || popups.PopupCount > 0, 60);
             Settle();
-            if (!TryWaitUntil(() => UIPopupManager.Instance.PopupCount > 0, 0.5f))
-                return;
-            Advance(0.3f);
-            UIPopupManager.Instance.AndroidEscape();
-            Advance(0.3f);
+            popups.AndroidEscape();
+            Settle();
         }
-        throw new DriverException($"{UIPopupManager.Instance.Top?.popupType} keeps the home screen covered.");
+        FrameSeconds = frame;
     }
 }

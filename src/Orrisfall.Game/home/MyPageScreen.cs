@@ -1,20 +1,148 @@
 namespace Orrisfall.Game;
 
-/// <summary>The home base.</summary>
+/// <summary>The home base, to which the player returns from everywhere.</summary>
 [Screen(ScreenState.MyPage)]
 public sealed partial class MyPageScreen : ScreenBase
 {
-    public void UnitFealtyUpProcess(List<FealtyUp> data) => NotBuilt.Yet();
+    private const int LowStorageMegabytes = 100;
+    private const int FirstMissionTip = 1;
 
-    public void FacilityProcessFlow(PlayerFacility facility) => NotBuilt.Yet();
+    /// <summary>False on the first home of a run, which has more to fetch and to show.</summary>
+    private bool isReturning;
 
-    public void ArrangeWorldActors() => CharacterDataProcess.Instance.ArrangeForWorldInfo();
+    private bool isLoaded;
+
+    private static MyPageDataProcess Home => MyPageDataProcess.Instance;
+
+    private static WorldMapCameraProcess WorldCamera => WorldMapCameraProcess.Instance;
+
+    private static UIStaticHeader Header => UIStaticHeader.Instance!;
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+
+    protected override Button BackButton => btnExit;
+
+    public override void OnEnter()
+    {
+        if (!isLoaded)
+            return;
+        Log.Info($"ID: {AccountManager.Instance.UserID}");
+        StartRoutine(coOnUpdate());
+        if (TutorialDataProcess.IsPending)
+            BeginTutorialPhase();
+        else
+        {
+            // On the first home of a run, the added tutorials wait for the login bonus.
+            if (isReturning)
+                StartAddedTutorial();
+            if (!Tutorial.isCompulsory)
+                NaviDataProcess.Instance.CheckNavi(NaviCallback);
+        }
+
+        if (QuestDataProcess.Instance.FirstClear_Mission01)
+        {
+            Popups.ShowPopup<UIPopup_MissionTip>(PopupType.MissionTip)?.Set(FirstMissionTip);
+            QuestDataProcess.Instance.FirstClear_Mission01 = false;
+        }
+        GlobalUtils.ShowAvailableSpaceWarning(LowStorageMegabytes);
+    }
+
+    public override void OnExit()
+    {
+        if (Tutorial.isCompulsory || Tutorial.isEquipment)
+            Header.SetBlockTutorialBG(false);
+        announcer.DropAnnounced();
+        ReleaseTouchPanels();
+        ReleaseNavigator();
+        UIPool.Instance.Return(UIResPath.CharIcon, myCharIcon?.Object);
+        myCharIcon = null;
+        WorldCharManager.Instance.Terminate();
+        FacilityProcess?.Release();
+        ReleaseScenery();
+        Home.Release();
+
+        Header.SetTutorialBG(false);
+        Tutorial.SetTutorialPointer(false);
+        GD.SetBlockAllUI(false);
+        isLoaded = false;
+    }
+
+    /// <summary>Takes up again what stopped while another screen lay over the home.</summary>
+    public override IEnumerator OnPop()
+    {
+        WorldCamera.IsEnabled = InspectionControll.Instance.IsEnabled = true;
+        InputManager.Instance.StartAFKRoutine();
+        StartRoutine(coOnUpdate());
+        yield return base.OnPop();
+    }
 
     public IEnumerator RefreshScreen()
     {
-        NotBuilt.Yet();
-        yield break;
+        var player = AccountManager.Instance.MyPageData;
+        PlayerName.Text = Markup.Literal(player.name);
+        PlayerLevel.Text = $"{player.level}";
+        m_labelVip.Text = $"{player.vip}";
+        PlayerExpSlider.Value = AccountManager.Instance.getPlayerExpSliderValue();
+        yield return Header.RefreshAsync();
     }
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void SetPanelAlpha(float alpha) => Panel.Alpha = alpha;
+
+    /// <summary>Brings the home's music back after a story.</summary>
+    public static void EndScript() => ScreenManager.Instance.PlayScreenBGM(ScreenState.MyPage);
+
+    public void ArrangeWorldActors() => CharacterDataProcess.Instance.ArrangeForWorldInfo();
+
+    protected override void OnCreate()
+    {
+        VipInfoButton.SetEventOnClick(OnClickVipInfoButton);
+        btnNaviExecute.SetEventOnClick(EventNaviExecute);
+        btnBeginner.SetEventOnClick(EventBeginner);
+        btnExit.SetEventOnClick(EventGameExit);
+        m_labelVipInfo.Text = "VIP " + SystemString.Get("word_ok2");
+        m_labelTotalPowerTitle.Text = SystemString.Get("word_group_power") + " :";
+        WireTouchPanels();
+        GlobalUtils.SetUISound(Object);
+    }
+
+    protected override void OnDisable()
+    {
+        if (WorldMapCameraProcess.IsInstanceExists)
+            WorldCamera.IsEnabled = false;
+        if (InspectionControll.IsInstanceExists)
+            InspectionControll.Instance.IsEnabled = false;
+        if (InputManager.IsInstanceExists)
+            InputManager.Instance.StopAFKRoutine();
+    }
+
+    private static void StartAddedTutorial()
+    {
+        if (Tutorial.isCompulsory)
+            TransparentLoading.Process(true, Tutorial.coProcessAddTutorial());
+        else if (Tutorial.isEquipment)
+            TransparentLoading.Process(true, Tutorial.coProcessAddTutorial_Equipment());
+    }
+
+    private static void EventBeginner() => ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+
+    private static void OnClickVipInfoButton()
+    {
+        if (!TutorialDataProcess.IsPending)
+            ScreenManager.Instance.Set(ScreenState.Vip);
+    }
+
+    private void EventGameExit()
+    {
+        if (!TutorialDataProcess.IsPending)
+            Popups.ShowMsgBox(SystemString.Get("label_back_goto_title"), () => StartRoutine(coLogoutDelay()), null, true);
+    }
+
+    private static IEnumerator coLogoutDelay()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.Seconds(0.01f);
+        LogoutSceneScript.Load();
+    }
 }

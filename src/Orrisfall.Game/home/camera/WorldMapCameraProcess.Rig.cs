@@ -33,6 +33,15 @@ public sealed partial class WorldMapCameraProcess
 
     public SceneObject WhiteInObject => flash.Object;
 
+    /// <summary>Puts a view over a point of the world, shifted by so many interface units.</summary>
+    public static void PlaceOver(SceneObject view, Vector3 point, Vector3 shift)
+    {
+        if (!instance.IsAlive() || UIMainRoot.Instance is not { } root)
+            return;
+        view.Position = GlobalUtils.WorldPositionToUI(point, instance.MainCamera, root.UICamera);
+        view.LocalPosition += shift;
+    }
+
     public void SetClearFlags(CameraClear clear) => MainCamera.Clear = clear;
 
     public void SetCameraCullMask(int mask) => MainCamera.LayerMask = mask;

@@ -5,6 +5,7 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_ContentRelease : UIPopup
 {
     private SceneObject goBackground = null!;
+    private SceneObject goCover = null!;
     private Label labelContent = null!;
 
     public void Set(string contentText)
@@ -16,11 +17,16 @@ public sealed class UIPopup_ContentRelease : UIPopup
     /// <summary>Shows nothing and only keeps touches away, while a screen plays an opening of its own.</summary>
     public void Set() => goBackground.SetActive(false);
 
+    /// <summary>Lets a tap close it, for an opener that will not.</summary>
+    public void LeaveToPlayer() => Touchable.Of(goCover).Clicked = _ => ClosePopup();
+
+    public override void OnEnter() => Touchable.Of(goCover).Clicked = null;
+
     protected override Node Layout() =>
         Kit.Overlay(
+Kit.Stack().Fill().Blocking().Out(out goCover),
                 AnnouncementKit
                     .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
                     .Out(out goBackground)
-            )
-            .Blocking();
+);
 }

@@ -6,11 +6,22 @@ public enum WorldActorIcon
     none,
     fealty,
     request,
+    adv,
+    castle_entrance,
 }
 
 /// <summary>A unit chosen to walk about the home.</summary>
-public sealed class WorldCharData(WorldActorIcon state, UnitData unit)
+public sealed class WorldCharData(WorldActorIcon state, UnitData? unit)
 {
-    public UnitData CharData = unit;
+    public readonly UnitData? CharData = unit;
     public WorldActorIcon iconState = state;
+
+    private readonly int unitIndex = -1;
+
+    /// <summary>A figure of a kind of unit, which the player need not own.</summary>
+    public WorldCharData(WorldActorIcon state, int unitId)
+        : this(state, CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId)) => unitIndex = unitId;
+
+    /// <summary>The master unit id.</summary>
+    public int UnitIndex => CharData?.Data.unit_id ?? unitIndex;
 }

@@ -1,0 +1,89 @@
+using static Orrisfall.Shared.ContentType;
+
+namespace Orrisfall.Game;
+
+// What plays once the home has loaded: events, announcements and greetings, in turn.
+public sealed partial class MyPageScreen
+{
+    private const float MarkerSeconds = 1.5f;
+
+    // The menus that another screen can leave in the menu slot.
+    private const int ShowFacilityMenu = 1;
+    private const int OneChanceMenu = 2;
+
+    private readonly UnlockAnnouncer announcer = new(AnnouncingScene.Home);
+    private UIBannerMyPage? uiBannerMyPage;
+    private Routine? entering;
+
+    /// <summary>Whether events, announcements or greetings are still to come on this visit.</summary>
+    public bool IsEntering => entering is { IsRunning: true };
+
+    private IEnumerator ProcessEnter()
+    {
+        yield return coPlayContinentEvent();
+        yield return coAnnounceContents();
+        if (!isReturning && !TutorialDataProcess.IsPending)
+        {
+            yield return HomeGreetings.coGreet();
+            yield return Header.ProcessLoginBonus(true, StartAddedTutorial);
+        }
+
+        var inTutorial = TutorialDataProcess.IsPending;
+        goBanner.SetActive(!inTutorial);
+        btnBeginner.SetActive(!inTutorial);
+        if (inTutorial || Tutorial.isCompulsory)
+            SetNavi(false);
+        goHelpInspection.SetActive(false);
+        if (!inTutorial)
+        {
+            uiBannerMyPage ??= UIPool.Instance.Get<UIBannerMyPage>(UIBannerMyPage.Path, goBanner);
+            yield return uiBannerMyPage.Initialization();
+        }
+        if (Tutorial.NEXT_TutorialPhase is TutorialDataProcess.Phase.tutorial_end)
+            yield return coTutorialEvent_08();
+    }
+
+    private IEnumerator coAnnounceContents()
+    {
+        foreach (var (content, row) in announcer.Begin())
+        {
+            if (content is zizireru)
+                yield return coAnnounceArena(row);
+            else if (content is unit or mission or present or gacha)
+            {
+                yield return coMarkMenu(content);
+                yield return announcer.Announce(content, row);
+            }
+            else if (content is mining or fund or darkmatter or alchemy or special_shop or ranking or chat)
+                yield return announcer.Announce(content, row);
+        }
+        announcer.Finish(beforeHelp: TakeMenuSlot);
+    }
+
+    private static IEnumerator coMarkMenu(ContentType content)
+    {
+        Header.goUnLockMenu[(int)GatedMenus.First(each => each.Content == content).Menu].SetActive(true);
+        yield return Wait.Seconds(MarkerSeconds);
+    }
+
+    private IEnumerator coAnnounceArena(master_contentRow row)
+    {
+        yield return UIPopup_Textbox.LoadFromFileAsync("zizireru", null, EndScript);
+        announcer.Note(zizireru, row);
+        yield return coMarkMenu(zizireru);
+        UnlockAnnouncer.ShowBanner(row);
+        yield return Wait.Seconds(UnlockAnnouncer.BannerSeconds);
+        Popups.GetPopup<UIPopup_ContentRelease>(PopupType.ContentRelease)?.LeaveToPlayer();
+        Phone.Community.OpenArticle(ContentsDataProcess.Instance.GetHelpPostId(nameof(zizireru)));
+    }
+
+    private void TakeMenuSlot()
+    {
+        var (menu, value) = (0, 0);
+        GD.ParseMyPageMenuString(ref menu, ref value);
+        if (menu == OneChanceMenu)
+            Popups.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)?.Set();
+        else if (menu == ShowFacilityMenu)
+            FocusFacility(value);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Orrisfall.Game;
+
+// The continent's events: the castle is repaired, or new ground opens. One visit plays at most one.
+public sealed partial class MyPageScreen
+{
+    private const string CastleEffectPath = "Effect/Facility/ef_Demon_Castle_recover.prefab";
+
+    private (ContinentEvent Kind, continentRow Row)? myPageEvent;
+    private TestFacilityEffect? eventEffect;
+
+    private enum ContinentEvent
+    {
+        CastleRepair,
+        GroundExtension,
+    }
+
+    private static void Play(string sound) => SoundManager.Instance.Play(sound);
+
+    private void ChooseEvent(continentRow? openingGround)
+    {
+        if (openingGround?.id > HomeMark.Ground.Shown)
+            myPageEvent = (ContinentEvent.GroundExtension, openingGround);
+        else if (Home.ClearContinentByLevel is [.., { id: > 1 } reached] && reached.id > HomeMark.Castle.Shown)
+            myPageEvent = (ContinentEvent.CastleRepair, reached);
+        else
+            myPageEvent = null;
+    }
+
+    private IEnumerator coMyPageEventLoading()
+    {
+        if (myPageEvent is not var (kind, row))
+            yield break;
+        yield return Take(
+            kind is ContinentEvent.CastleRepair ? CastleEffectPath : row.area_open_effect,
+            effect => eventEffect = effect.GetOrAdd<TestFacilityEffect>()
+        );
+    }
+
+    private IEnumerator coPlayContinentEvent()
+    {
+        if (myPageEvent is not var (kind, row) || eventEffect is not { } effect)
+            yield break;
+        UIMainRoot.Instance?.VisiblePanel(UIRootType.Base, false);
+        GD.goExclusiveInputObject = effect.Object;
+        WorldCamera.IsEnabled = false;
+        try
+        {
+            yield return kind is ContinentEvent.CastleRepair ? coRepairCastle(row, effect) : coExtendGround(row, effect);
+            WorldCamera.IsEnabled = true;
+            GD.goExclusiveInputObject = null;
+        }
+        finally
+        {
+            UIMainRoot.Instance?.VisiblePanel(UIRootType.Base, true);
+        }
+    }
+
+    private IEnumerator coRepairCastle(continentRow row, TestFacilityEffect effect)
+    {
+        SoundManager.Instance.StopBGM();
+        effect.SetCastle(CastleObj!);
+        WorldCamera.SetTargetPosition(new(0, 0, CastleObj!.Position.Z + WorldMapCameraProcess.GroundLead));
+        Play("devel_castle_magic_circle");
+        yield return Wait.Seconds(1);
+        var step = TableManager.Instance.continentList.Rows.TakeWhile(each => each != row).Count();
+        Popups.ShowPopup<UIPopup_RepairCastle>(PopupType.RepairCastle)?.Set(step);
+        yield return Wait.Seconds(2);
+        Play("devel_castle_white_out");
+        yield return Wait.Seconds(3);
+
+        WorldCamera.SetTargetPosition(new(0, 0, -32.723274f));
+        WorldCamera.SetTargetScale(new(1, 0, 2));
+        EndEvent("devel_castle_mysterious_01");
+        HomeMark.Castle.Shown = row.id;
+        yield return Wait.Seconds(1.5f);
+        EndScript();
+    }
+
+    private IEnumerator coExtendGround(continentRow row, TestFacilityEffect effect)
+    {
+        Play("field_open_magic_circle_01");
+        var (cover, stand) = (MyPageObj!.Find(row.remove_object_name), MyPageObj.Find(row.camera_position));
+        if (cover != null)
+        {
+            effect.Object.Position = cover.Position;
+            effect.SetGround(stand ?? cover, row.remove_object_name);
+            cover.SetActive(false);
+        }
+        if (stand != null)
+            WorldCamera.SetTargetPosition(stand.Position);
+        effect.SetEffectDummyObject(true);
+        Popups.ShowPopup<UIPopup_ExtendGround>(PopupType.ExtendLand)?.Set();
+        yield return Wait.Seconds(3);
+        effect.SetEffectDummyObject(false);
+        Play("field_open_magic_circle_02");
+        yield return Wait.Seconds(2);
+        Play("field_open_white_out");
+        yield return Wait.Seconds(1);
+
+        if (stand != null)
+            WorldCamera.SetTargetScale(new(0.2f));
+        effect.ResetGround();
+        EndEvent("field_open_mysterious_01");
+        HomeMark.Ground.Shown = row.id;
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private void EndEvent(string sound)
+    {
+        InstanceManager.Instance.Return(eventEffect?.Object);
+        eventEffect = null;
+        Play(sound);
+        WorldCamera.SetWhiteIn(true);
+    }
+}

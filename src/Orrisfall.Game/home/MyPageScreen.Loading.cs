@@ -1,0 +1,165 @@
+namespace Orrisfall.Game;
+
+public sealed partial class MyPageScreen
+{
+    private const int TutorialCaptain = 2;
+    private const int AddedTutorials = 0;
+
+    private static readonly (ContentType Content, MenuIndex Menu)[] GatedMenus =
+    [
+        (ContentType.mission, MenuIndex.mission),
+        (ContentType.gacha, MenuIndex.gacha),
+        (ContentType.unit, MenuIndex.unit),
+        (ContentType.present, MenuIndex.present),
+        (ContentType.shop, MenuIndex.shop),
+        (ContentType.zizireru, MenuIndex.pvp),
+    ];
+
+    private CharIcon? myCharIcon;
+
+    public override IEnumerator OnLoading()
+    {
+        var progress = new ProgressLoading.Worker();
+        try
+        {
+            yield return coReadHome();
+            yield return coLoadWorld();
+            if (!HasScenery)
+            {
+                APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+                yield break;
+            }
+            yield return coLoadHoldings(progress);
+            yield return coPopulate(progress);
+            yield return coPrepareMenus();
+            yield return coMyPageEventLoading();
+            isLoaded = true;
+            entering = StartRoutine(ProcessEnter());
+            InputManager.Instance.StartAFKRoutine();
+        }
+        finally
+        {
+            progress.Finish();
+        }
+        ContentsDataProcess.Instance.UpgradePackageUnlockCallback?.Invoke();
+        ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(null);
+    }
+
+    public static void CheckUnlockMenu()
+    {
+        foreach (var (content, menu) in GatedMenus)
+        {
+            var level = ContentsDataProcess.Instance.CheckLockContent(content);
+            Header.SetMainMenuLock(menu, level > 0, level);
+        }
+    }
+
+    /// <summary>Nothing can be shown without the reply, so a failure's box is followed by its retry, or else by a new request.</summary>
+    private static IEnumerator coReadHome()
+    {
+        Home.Release();
+        while (Home.responseData is null && !TutorialDataProcess.IsPending)
+        {
+            if (!Popups.IsShow(PopupType.MsgBox))
+                yield return APIRequest.Instance.coHomeIndex(false);
+            if (Home.responseData != null)
+                yield break;
+            yield return Popups.Closed(PopupType.MsgBox);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private IEnumerator coLoadWorld()
+    {
+        var extendGround = Home.GetCurrentSceneName(out var sceneName);
+        yield return ResourceManager.Instance.LoadSceneAsync(sceneName);
+        isReturning = GlobalGameDataProcess.Instance.IsFirst();
+        CharMypageIcon.DepthCount = 0;
+        WorldCamera.IsEnabled = true;
+        WorldCamera.InitializePosition();
+        Home.Initialize();
+        InspectionControll.Instance.IsEnabled = true;
+        InspectionControll.Instance.Initialize(onInspectionAll);
+        yield return coLoadMap(extendGround);
+    }
+
+    private IEnumerator coLoadHoldings(ProgressLoading.Worker progress)
+    {
+        progress.Percent = 0.05f;
+        if (!TutorialDataProcess.IsPending)
+            yield return coItemLoad();
+        progress.Percent = 0.1f;
+        if (!isReturning)
+        {
+            yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+            progress.Percent = 0.3f;
+            if (!TutorialDataProcess.IsPending)
+                Phone.Community.ShowWidget();
+            GlobalGameDataProcess.Instance.ConnectChat();
+            progress.Percent = 0.5f;
+        }
+        Home.SetHomeIndexData();
+        progress.Percent = 0.55f;
+    }
+
+    private IEnumerator coItemLoad()
+    {
+        var api = APIRequest.Instance;
+        if (!isReturning)
+        {
+            yield return api.coPlayerGetItemList();
+            yield return api.coPlayerGetEquipmentList();
+            yield return api.coQuestGetQuestList(QuestType.main);
+        }
+        yield return api.coMagicStoneFundMiningCampTop();
+        if (!isReturning)
+            yield return api.coMagicStoneFundLevelBonusTop();
+        yield return api.coMagicStoneFunddarkMatterTop();
+        yield return api.coMagicStoneFundAlchemyTop();
+        yield return api.coTutorialGetProgress(AddedTutorials);
+    }
+
+    private IEnumerator coPopulate(ProgressLoading.Worker progress)
+    {
+        yield return RefreshScreen();
+        WorldCharManager.Instance.SortWorldChar();
+        m_goTotalPowerRoot.SetActive(!TutorialDataProcess.IsPending);
+        if (!TutorialDataProcess.IsPending)
+        {
+            yield return WorldCharManager.Instance.LoadWorldCharData();
+            yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, false);
+            m_labelTotalPower.Text = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
+        }
+        progress.Percent = 0.95f;
+        FacilityProcess!.LoadAllFacility();
+        ShowCaptain();
+        yield return coLoadBuildEffects();
+        progress.Percent = 0.975f;
+        yield return co3DUILoading();
+    }
+
+    private void ShowCaptain()
+    {
+        myCharIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsmMyChar);
+        if (TutorialDataProcess.IsPending)
+            myCharIcon.Set(TableManager.Instance.unitList[TutorialCaptain]);
+        else
+            myCharIcon.Set(CharacterDataProcess.Instance.CaptainChar, onMyProfile);
+        myCharIcon.Object.LocalScale = new(CaptainIconScale);
+    }
+
+    private IEnumerator coPrepareMenus()
+    {
+        CheckHelpInspection();
+        CheckUnlockMenu();
+        if (TutorialDataProcess.IsPending)
+        {
+            yield return LoadTutorialResource();
+            yield break;
+        }
+        yield return Header.coSetUpBadge();
+        TransparentLoading.Process(false, Header.coUpdateBadgeData());
+    }
+
+    private static void onMyProfile(UnitData _) => ScreenManager.Instance.Set(ScreenState.PlayerProfile);
+}

@@ -1,0 +1,88 @@
+namespace Orrisfall.Game;
+
+// The steward in the corner who speaks the hints, and the small view that shows her or a tapped unit.
+public sealed partial class MyPageScreen
+{
+    private const int NavigatorUnit = 1;
+    private const float NavigatorScale = 2.5f;
+
+    /// <summary>The unit screen's menus, in order, as the hints name them.</summary>
+    private static readonly string[] UnitMenus = ["unit.powerup", "unit.levelup", "unit.skillup", "unit.equipment", "unit.gradeup"];
+
+    private UnionActor? NaviChar;
+    private SceneObject? go3DUnitCam;
+    private NaviDataProcess.NaviQueue? currentNaviData;
+
+    public void NaviCallback(bool isOn, NaviDataProcess.NaviQueue? naviData)
+    {
+        SetNavi(isOn);
+        if (naviData is null)
+            return;
+        currentNaviData = naviData;
+        labelNaviTalk.Text = naviData.text;
+        btnNaviExecute.SetActive(naviData.Base.scene != "");
+        var (gesture, chanceInTen) = naviData.Base.type == "always" ? ("my_page01", 5) : ("my_page02", 4);
+        NaviChar?.PlayAnimation(Rand.Range(0, 10) < chanceInTen ? gesture : "combat_idle");
+    }
+
+    public void SetNavi(bool isOn)
+    {
+        UnitCamTexture?.Stop();
+        if (isOn)
+        {
+            go3DUnitCam?.SetActive(true);
+            go3DUnitTexture.SetActive(true);
+            ui3DUnitTexture.Color = Color.White;
+        }
+        else
+            UnitCamTexture = StartRoutine(ReleaseUnitCam());
+
+        // Hidden first, so that it pops in again for each hint.
+        goNaviUI.SetActive(false);
+        goNaviUI.SetActive(isOn);
+    }
+
+    private IEnumerator co3DUILoading()
+    {
+        go3DUnitTexture.SetActive(false);
+        goNaviUI.SetActive(false);
+        var navigator = NaviChar = new SceneObject($"Navi3D:{NavigatorUnit}") { LocalScale = new(NavigatorScale) }.Add<UnionActor>();
+        yield return navigator.Initialize(NavigatorUnit, null);
+        navigator.SetCharUIScreen(true);
+        navigator.VisibleLabel(false);
+        navigator.Object.SetLayerRecursively(Mypage3DUnitCamera.Layer);
+        navigator.Object.LocalPosition = new(0, 11000, 0);
+
+        go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path, navigator.Object)!;
+        go3DUnitCam.ResetLocalTransform();
+        go3DUnitCam.SetActive(false);
+        var view = go3DUnitCam.Require<Mypage3DUnitCamera>();
+        view.Frame(3, 2);
+        ui3DUnitTexture.Texture = view.Lens.Target;
+        yield return null;
+    }
+
+    private void ReleaseNavigator()
+    {
+        NaviDataProcess.Instance.Release();
+        InstanceManager.Instance.Return(go3DUnitCam);
+        NaviChar?.Release();
+        NaviChar?.Object.Destroy();
+        (NaviChar, go3DUnitCam) = (null, null);
+    }
+
+    private void EventNaviExecute()
+    {
+        if (currentNaviData is not { Base.scene: var scene } hint)
+            return;
+        if (scene == "quest.main")
+            ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+        else if (scene == "colosseum")
+            ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, arena => arena.Set());
+        else if (UnitMenus.IndexOf(scene) is >= 0 and var menu)
+        {
+            GD.SetCharacterMenuString(menu, hint.player_unit_id);
+            ScreenManager.Instance.Set(ScreenState.Character);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Orrisfall.Game;
+
+// The continent, its slots and the castle, as far as the player has brought them.
+public sealed partial class MyPageScreen
+{
+    private const float CastleScale = 5;
+
+    private SceneObject? slotSet;
+    private SceneObject? worldMapObject;
+
+    public SceneObject? MyPageObj { get; private set; }
+
+    public SceneObject? CastleObj { get; private set; }
+
+    public FacilityProcess? FacilityProcess { get; private set; }
+
+    private bool HasScenery => MyPageObj != null && CastleObj != null && FacilityProcess != null;
+
+    private static IEnumerator Take(string path, Action<SceneObject> loaded) =>
+        InstanceManager.Instance.GetFromAssetBundleAsync(
+            path,
+            taken =>
+            {
+                if (taken != null)
+                    loaded(taken);
+            }
+        );
+
+    private IEnumerator coLoadMap(int extendGround)
+    {
+        yield return Take("MyPageObject/MyPage_Phase_Renew.prefab", MyPageLoadComplete);
+        if (MyPageObj is not { } scenery)
+            yield break;
+        yield return Take("MyPageObject/MyPage_Phase_Renew_MapObjectSet.prefab", MyPageLoadObjectSet);
+        yield return Take(Home.GetCurrentCastleName(), CastleLoadComplete);
+        yield return Take("WorldMap/Questmap_World_Mypage.prefab", map => worldMapObject = map);
+
+        List<continentRow> opened = TutorialDataProcess.IsPending ? [] : Home.ClearContinentByFacilityCount;
+        foreach (var row in opened)
+            yield return coOpenGround(scenery, row);
+        ChooseEvent(extendGround > 0 ? opened[^1] : null);
+    }
+
+    private void MyPageLoadComplete(SceneObject scenery)
+    {
+        MyPageObj = scenery;
+        scenery.ResetLocalTransform();
+        scenery.GetOrAdd<MyPageActionController>();
+        var bounds = Rect.Around(new(scenery.Position.X, scenery.Position.Z), default);
+        foreach (var model in scenery.GetAllInChildren<MeshRenderer>().Where(each => each.Object.Name != "continent_cloud"))
+        {
+            var (min, max) = model.WorldExtent;
+            bounds = Rect.FromCorners(Vector2.Min(bounds.Min, new(min.X, min.Z)), Vector2.Max(bounds.Max, new(max.X, max.Z)));
+        }
+        // It is the middle of the view that is to stay over the scenery, and the pivot trails that.
+        Home.Bounds = bounds with { Y = bounds.Y + WorldMapCameraProcess.GroundLead };
+    }
+
+    private void MyPageLoadObjectSet(SceneObject slots)
+    {
+        slotSet = slots;
+        FacilityProcess = slots.GetOrAdd<FacilityProcess>();
+        FacilityProcess.Initialize(slots.Require<MapObjectGenerator>());
+    }
+
+    private void CastleLoadComplete(SceneObject castle)
+    {
+        CastleObj = castle;
+        castle.SetParent(MyPageObj!.Find("CastleRoot"));
+        castle.ResetLocalTransform();
+        castle.LocalScale = new(CastleScale);
+    }
+
+    private static IEnumerator coOpenGround(SceneObject scenery, continentRow row)
+    {
+        if (row.remove_object_name == "" && row.add_object_name == "")
+            yield break;
+        scenery.Find(row.add_object_name)?.SetActive(true);
+        scenery.Find(row.remove_object_name)?.SetActive(false);
+        yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
+            row.shader_texture_name,
+            grass => scenery.Find("continent")?.Get<MeshRenderer>()?.Material.Texture = grass
+        );
+    }
+
+    private void ReleaseScenery()
+    {
+        foreach (var taken in (SceneObject?[])[eventEffect?.Object, worldMapObject, slotSet, CastleObj, MyPageObj])
+            InstanceManager.Instance.Return(taken);
+        worldMapObject = slotSet = CastleObj = MyPageObj = null;
+        (eventEffect, FacilityProcess) = (null, null);
+    }
+}

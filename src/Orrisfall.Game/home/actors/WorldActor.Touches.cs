@@ -1,0 +1,67 @@
+namespace Orrisfall.Game;
+
+public sealed partial class WorldActor
+{
+    private const float TapRadius = 2;
+
+    /// <summary>A unit that waits for an inspection is easier to catch during a sweep.</summary>
+    private const float SweepRadius = 10;
+
+    private CapsuleCollider? collider;
+    private Action<WorldActor>? infoCB;
+    private Action<WorldActor>? tutorialFealtyCB;
+    private Action<WorldActor>? tutorialRequestCB;
+
+    private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsPlaying;
+
+    public void SetTutorialFealtyCB(Action<WorldActor>? cb) => tutorialFealtyCB = cb;
+
+    public void SetTutorialRequestCB(Action<WorldActor>? cb) => tutorialRequestCB = cb;
+
+    public void OnActorPressed(bool inspectionAll)
+    {
+        var phase = TutorialDataProcess.Instance.NEXT_TutorialPhase;
+        if (phase is TutorialDataProcess.Phase.inspection_fealtyup)
+            tutorialFealtyCB?.Invoke(this);
+        else if (phase is TutorialDataProcess.Phase.facility_create)
+            tutorialRequestCB?.Invoke(this);
+        if (phase != TutorialDataProcess.Phase.complete)
+            return;
+
+        if (IconState is WorldActorIcon.none)
+            infoCB?.Invoke(this);
+        else if (IconState is WorldActorIcon.fealty)
+            HomeScreen?.OnActorFealtyUp(this);
+        else if (IconState is WorldActorIcon.request && !inspectionAll)
+            HomeScreen?.OnActorRequest(this);
+        if (WorldMapCameraProcess.Instance.FocusObject is null)
+            HomeScreen?.OnSelectActor(this);
+    }
+
+    /// <summary>A sweep passes over the unit.</summary>
+    public void OnInspection()
+    {
+        if (!IsSweepTarget || WorldCharData.CharData?.Data is not { } unit)
+            return;
+        InspectionControll.Instance.OnTargeting(new InspectionData(InspectionType.unit, unit.id, 0));
+        HomeScreen?.UnitFealtyUpEvent(unit.id, unit.fealty + 1);
+    }
+
+    private void InitInteraction()
+    {
+        collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0), Height = 3, Radius = TapRadius });
+        UpdateObserver.Set(Object, WatchPointer);
+    }
+
+    private void WatchPointer()
+    {
+        if (Pointer.Hovered != Object)
+            return;
+        if (InputManager.Instance.IsClicked())
+            OnActorPressed(false);
+        else if (InputManager.Instance.IsHolded())
+            OnInspection();
+    }
+
+    private void FitCollider() => collider?.Radius = IsSweepTarget ? SweepRadius : TapRadius;
+}

@@ -1,0 +1,84 @@
+namespace Orrisfall.Game;
+
+/// <summary>Creates, finds and removes the units that walk about the home or pose in the castle.</summary>
+public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
+{
+    private NavMeshRandom? sampler;
+
+    /// <summary>The units that <see cref="LoadWorldCharData"/> creates.</summary>
+    public List<WorldCharData> WorldCharList { get; set; } = [];
+
+    public List<WorldActor> WorldActorList { get; } = [];
+
+    /// <summary>Draws points on the walkable ground of the current scene.</summary>
+    public NavMeshRandom NavMeshRandom => sampler ??= new();
+
+    /// <summary>Takes a copy of the roster's choice, which a home reply may change while the units are loading.</summary>
+    public void SortWorldChar() => WorldCharList = [.. CharacterDataProcess.Instance.GetArrangeWorldActor()];
+
+    public IEnumerator LoadWorldCharData()
+    {
+        foreach (var record in WorldCharList)
+            yield return CreateChar(record);
+        foreach (var actor in WorldActorList)
+            actor.Begin();
+    }
+
+    public IEnumerator CreateChar(WorldCharData record)
+    {
+        var actor = NewActor(record);
+        yield return actor.Initialize(record);
+        actor.Object.Position = NavMeshRandom.GetPoint();
+        actor.SetIconState(record.iconState);
+        WorldActorList.Add(actor);
+    }
+
+    /// <summary>Puts the units of these master ids on the stands, in order.</summary>
+    public IEnumerator coLoadCastleCharData(IReadOnlyList<SceneObject> stands, IEnumerable<int> unitIds)
+    {
+        foreach (var (unitId, stand) in unitIds.Zip(stands).ToList())
+            yield return coCreateCastleCharacter(new WorldCharData(WorldActorIcon.castle_entrance, unitId), stand);
+    }
+
+    public IEnumerator coCreateCastleCharacter(WorldCharData record, SceneObject stand)
+    {
+        var actor = NewActor(record);
+        yield return actor.InitializeCastleCharacter(record);
+        (actor.Object.Position, actor.Object.Rotation) = (stand.Position, stand.Rotation);
+        WorldActorList.Add(actor);
+        yield return null;
+    }
+
+    public WorldActor? GetWorldActor(int playerUnitId) =>
+        WorldActorList.Find(actor => actor.WorldCharData.CharData?.Data.id == playerUnitId);
+
+    /// <summary>The unit whose state was changed; null when it is not about.</summary>
+    public WorldActor? SetWorldActorState(int playerUnitId, WorldAIState state)
+    {
+        var actor = GetWorldActor(playerUnitId);
+        actor?.ChangeState(state);
+        return actor;
+    }
+
+    public void Terminate()
+    {
+        foreach (var actor in WorldActorList.Where(actor => actor.IsAlive()))
+        {
+            actor.ReleaseChar();
+            actor.Object.Destroy();
+        }
+        WorldActorList.Clear();
+    }
+
+    protected override void OnCreate() => Scenes.Unloading += DropSampler;
+
+    protected override void OnDestroy()
+    {
+        Scenes.Unloading -= DropSampler;
+        base.OnDestroy();
+    }
+
+    private static WorldActor NewActor(WorldCharData record) => new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
+
+    private void DropSampler(string scene) => sampler = null;
+}

@@ -1,0 +1,138 @@
+namespace Orrisfall.Game;
+
+/// <summary>What floats over a walking unit: its portrait when it wants something, and its speech. Or the castle's way in.</summary>
+[Template(Path)]
+public sealed class WorldFloatingIcon : View, IFollowsWorld
+{
+    public const string Path = "UI/Prefab/WorldFloatingIcon";
+
+    /// <summary>Beneath the home's own widgets.</summary>
+    private const int nBasicDepth = 1;
+
+    private const int FealtyFrame = 1;
+
+    /// <summary>Where the tutorial's hand points.</summary>
+    public SceneObject goTutorialTalk = null!;
+
+    private Panel panel = null!;
+    private SceneObject goIconObject = null!;
+    private SceneObject goTextBox = null!;
+    private Label labelTextBox = null!;
+    private SceneObject goFealtyUp = null!;
+    private Label labelFealtyNum = null!;
+    private Button btnTouch = null!;
+    private CharMypageIcon? charMypageIcon;
+    private SceneObject? targetObject;
+    private Vector3 offset;
+
+    public WorldActorIcon State { get; private set; }
+
+    public void SetActor(WorldActor actor)
+    {
+        Follow(actor.Object, UnionActor.HeadBone);
+        UIPool.Instance.Return(UIResPath.CharMypageIcon, charMypageIcon?.Object);
+        charMypageIcon = UIPool.Instance.Get<CharMypageIcon>(UIResPath.CharMypageIcon, goIconObject);
+        actor.StartRoutine(
+            charMypageIcon.SetAsync(
+                TableManager.Instance.unitList[actor.WorldCharData.UnitIndex],
+                (_, dragged) => EventTouch(actor, dragged)
+            )
+        );
+    }
+
+    public void SetCastleEntrance(SceneObject castle)
+    {
+        Follow(castle, "Entrance");
+        State = WorldActorIcon.castle_entrance;
+    }
+
+    public void SetState(WorldActorIcon state)
+    {
+        State = state;
+        VisibleIcon(state != WorldActorIcon.none);
+        if (state is WorldActorIcon.fealty or WorldActorIcon.request or WorldActorIcon.adv)
+            charMypageIcon?.SetFrame(state is WorldActorIcon.fealty ? FealtyFrame : 0);
+    }
+
+    /// <summary>Shows or hides the portrait.</summary>
+    public void VisibleIcon(bool visible)
+    {
+        goIconObject.SetActive(visible);
+        btnTouch.SetActive(false);
+    }
+
+    /// <summary>Shows or hides the castle's entrance button.</summary>
+    public void VisibleIconBox(bool active)
+    {
+        goIconObject.SetActive(false);
+        btnTouch.SetActive(active);
+    }
+
+    public void SetTextBox(bool value, string text = "")
+    {
+        goTextBox.SetActive(value);
+        panel.Depth = value ? nBasicDepth + 1 : nBasicDepth;
+        labelTextBox.Text = text;
+    }
+
+    public void SetFealtyUp(bool value)
+    {
+        goFealtyUp.SetActive(value);
+        labelFealtyNum.Text = SystemString.Format("msg_fealtyup", 1);
+    }
+
+    protected override Node Layout() =>
+        Kit.Stack(
+                Kit.Slot(out goIconObject, 72).At(0, 14).Bob(y: 5),
+                Kit.Stack().At(0, 0).Out(out goTutorialTalk),
+                Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body)).Width(420).Pin(Anchor.Bottom, 0, 110).PopIn().Out(out goTextBox),
+                Kit.Row(Kit.Image(Icon.Heart, 34), Kit.Text(out labelFealtyNum, TextStyle.Overlay with { Size = 22 }))
+                    .Gap(4)
+                    .At(0, 0)
+                    .SlideIn(0, -36)
+                    .Out(out goFealtyUp),
+                Kit.Button(out btnTouch, ButtonLook.Primary, Kit.Row(Kit.Image(Icon.Castle, 40), Kit.Text("label_enter_castle", TextStyle.Button)))
+                    .At(30, 0)
+                    .PopIn()
+            )
+            .Size(0)
+            .WithPanel(out panel, nBasicDepth);
+
+    protected override void OnCreate()
+    {
+        btnTouch.SetEventOnClick(OnEnterInsideCastle);
+        btnTouch.SoundOK();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!targetObject.IsAlive())
+            return;
+        var shift = State is WorldActorIcon.castle_entrance ? new Vector3(-30, 0, 0) : new Vector3(0, 50, 0);
+        WorldMapCameraProcess.PlaceOver(Object, targetObject.Position + offset, shift);
+    }
+
+    private static void EventTouch(WorldActor actor, bool dragged)
+    {
+        if (dragged)
+            actor.OnInspection();
+        else
+            actor.OnActorPressed(false);
+    }
+
+    private static void OnEnterInsideCastle()
+    {
+        ProgressLoading.Process(ScreenManager.Instance.SetAsync(ScreenState.InsideCastle));
+        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+    }
+
+    private void Follow(SceneObject target, string anchorName)
+    {
+        targetObject = target;
+        offset = (target.Find(anchorName, StringComparison.OrdinalIgnoreCase) ?? target).Position - target.Position;
+        SetTextBox(false);
+        SetFealtyUp(false);
+        VisibleIcon(false);
+        OnLateUpdate();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Orrisfall.Game;
+
+/// <summary>What the first home of a run shows, one popup after another: news, new units and offers.</summary>
+public static class HomeGreetings
+{
+    public const string SkipIdsKey = "Unit_Introduction_Skip_Ids";
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
+
+    public static IEnumerator coGreet()
+    {
+        var isWaitingForGLink = true;
+        Phone.Community.OpenHome(() => isWaitingForGLink = false);
+        yield return Wait.While(() => isWaitingForGLink);
+        yield return coIntroduceUnits();
+        foreach (var row in TableManager.Instance.special_adList.Rows)
+        {
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || TutorialDataProcess.Instance.isCompulsory)
+                continue;
+            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
+                yield return coOfferDoubleStone();
+            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDue)
+                yield return coOfferContinuousPurchase();
+        }
+    }
+
+    /// <summary>Each introduction shows once on a device. It is forgotten when its period ends, ready for the next one.</summary>
+    private static IEnumerator coIntroduceUnits()
+    {
+        var (now, introductions) = (Now, TableManager.Instance.introductionList);
+        var skipped = Prefs
+            .GetString(SkipIdsKey)
+            .Split(',')
+            .Where(key => int.TryParse(key, out var id) && introductions.GetRow(id) != null)
+            .ToList();
+        foreach (var row in introductions.Rows)
+        {
+            var key = $"{row.id}";
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now))
+                skipped.RemoveAll(each => each == key);
+            else if (!skipped.Contains(key))
+            {
+                Popups.ShowPopup<UIPopup_UnitEvent>(PopupType.UnitEvent)?.Set(row.unitid, GD.SelectLocalizeBanner(row.img), row.URL);
+                yield return Popups.Closed(PopupType.UnitEvent);
+                skipped.Add(key);
+            }
+            Prefs.SetString(SkipIdsKey, string.Join(",", skipped));
+        }
+    }
+
+    private static IEnumerator coOfferDoubleStone()
+    {
+        if (Popups.ShowPopup<UIPopup_CashEvent>(PopupType.CashEvent) is not { } offer)
+            yield break;
+        offer.Set();
+        HomeMark.DoubleStone.Stamp();
+        yield return Popups.Closed(PopupType.CashEvent);
+    }
+
+    private static IEnumerator coOfferContinuousPurchase()
+    {
+        PurchaseContinuityInfo? info = null;
+        yield return APIRequest.Instance.RequestAsync<PurchaseContinuityInfo>(
+            "player/getPurchaseContinuityInfo",
+            null,
+            body => info = body
+        );
+        if (info is null || Popups.ShowPopup<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent) is not { } offer)
+            yield break;
+        offer.Set(info);
+        yield return Popups.Closed(PopupType.SerialPurchaseEvent);
+        HomeMark.ContinuousPurchase.Stamp();
+    }
+}

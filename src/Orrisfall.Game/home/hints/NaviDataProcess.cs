@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Orrisfall.Game;
+
+/// <summary>Chooses the hints that apply when the player comes home, and hands them out one after another.</summary>
+public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
+{
+    private const float HintSeconds = 5;
+
+    /// <summary>The share of its store that makes a facility worth a visit.</summary>
+    private const float WorthCollecting = 0.1f;
+
+    private readonly Queue<NaviQueue> queueNaviData = [];
+    private Routine? naviProcess;
+
+    public bool isNaviOn => naviProcess is { IsRunning: true };
+
+    private static TableManager Tables => TableManager.Instance;
+
+    /// <param name="cb">Given each hint in turn, and at last false with none.</param>
+    public void CheckNavi(Action<bool, NaviQueue?> cb)
+    {
+        if (isNaviOn)
+            return;
+        queueNaviData.Clear();
+        foreach (var row in Tables.naviList.Rows.OrderByDescending(row => row.order))
+        {
+            if ((IsOnceADay(row) && GlobalUtils.GetLocalData(MarkKey(row)) == Today) || HintOf(row) is not { } hint)
+                continue;
+            queueNaviData.Enqueue(hint);
+            if (IsOnceADay(row))
+                GlobalUtils.SetLocalData(MarkKey(row), Today);
+            if (row.next is "FALSE" or "false")
+                break;
+        }
+        naviProcess = StartRoutine(coNaviProcess(cb));
+    }
+
+    /// <summary>Drops the remaining hints without telling the callback.</summary>
+    public void Release() => naviProcess?.Stop();
+
+    private static DateTime LocalNow => Time.UtcNow.ToLocalTime();
+
+    /// <summary>A mark holds its date, because its key comes round again every month.</summary>
+    private static string Today => LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static string MarkKey(naviRow row) => $"{AccountManager.Instance.UserID}_navi_{LocalNow.Day}_{row.id}";
+
+    private static bool IsOnceADay(naviRow row) => row.once.Equals("true", StringComparison.OrdinalIgnoreCase);
+
+    private static NaviQueue? HintOf(naviRow row)
+    {
+        var header = UIStaticHeader.Instance!;
+        return row.type switch
+        {
+            "unit_levelup" => Growth(ContentType.unit_level, header.BadgeOn_UnitLvID),
+            "unit_gradeup" => Growth(ContentType.unit_grade, header.BadgeOn_GradeUnitID),
+            "unit_powerup" => Growth(ContentType.unit_power, header.BadgeOn_AbilityUnitID),
+            "unit_equipment" => Growth(ContentType.unit_equipment, header.BadgeOn_EquipmentUnitID),
+            "unit_proposal_facility" => Proposed("facility"),
+            "unit_proposal_quest" => Proposed("quest"),
+            "collect_facility_item" => When(MyPageDataProcess.Instance.Facilities.Exists(IsWorthCollecting)),
+            "quest_main" => When(QuestDataProcess.Instance.GetClearMainQuestList(row.num, false)?.clear_count == 0),
+            "always" => When(IsOnceADay(row)),
+            _ => null,
+        };
+
+        NaviQueue? When(bool applies) => applies ? new(row, row.text) : null;
+
+        NaviQueue? Growth(ContentType content, int unitId) =>
+            unitId != 0 && ContentsDataProcess.Instance.IsOpen(content) ? new(row, row.text, unitId) : null;
+
+        NaviQueue? Proposed(string type) =>
+            MyPageDataProcess
+                .Instance.ProposalUnits.Select(each => Tables.unit_proposalList.GetRow(each.master_unit_proposal_id))
+                .FirstOrDefault(proposal => proposal?.type == type)
+                is { } proposal
+                ? new(row, row.text.Replace("{unit.name}", Tables.unitList[proposal.unit_id].name_ja))
+                : null;
+    }
+
+    private static bool IsWorthCollecting(FacilityServerData facility) =>
+        facility.Base.product_store_amount != 0
+        && facility.Data.production_volume >= facility.Base.product_store_amount * WorthCollecting;
+
+    private IEnumerator coNaviProcess(Action<bool, NaviQueue?> callback)
+    {
+        while (queueNaviData.TryDequeue(out var hint))
+        {
+            callback(true, hint);
+            yield return Wait.Seconds(HintSeconds);
+        }
+        callback(false, null);
+    }
+
+    /// <summary>One hint, with the unit that its button opens, if any.</summary>
+    public sealed record NaviQueue(naviRow Base, string text, int player_unit_id = 0);
+}
