@@ -11,6 +11,7 @@ public static class PlayerServices
         public Roster Roster => new(player);
         public Decks Decks => new(player);
         public Fealty Fealty => new(player);
+        public Estate Estate => new(player);
         public Experience Experience => new(player);
 
         internal player_ruleRow Rules => player.Tables.ServerTable<player_ruleRow>().Rows.First();

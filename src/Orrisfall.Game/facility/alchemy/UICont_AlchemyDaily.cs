@@ -59,12 +59,11 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
         if (stocked.Count == 0)
             return;
         var ids = string.Join(",", stocked.Select(mine => mine.facility_id));
-        var stones = stocked.Sum(mine => mine.production_volume);
         TransparentLoading.Process(
             true,
             APIRequest.Instance.coFacilityGetFacilityProductions(
                 ids,
-                _ =>
+                onCollected: stones =>
                 {
                     SoundManager.Instance.Play("factory_get_stone");
                     Popups.ShowPopup<UIPopup_AlchemyDailyGet>(PopupType.AlchemyDailyGet)?.Set(mineNumber, stones);

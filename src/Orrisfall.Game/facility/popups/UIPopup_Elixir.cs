@@ -1,9 +1,78 @@
 namespace Orrisfall.Game;
 
+/// <summary>Says that a quest needs more elixir, and offers to collect it or to go to the well.</summary>
 [Popup(PopupType.Elixir)]
-public sealed class UIPopup_Elixir : UIPopup
+public sealed class UIPopup_Elixir : UIPopup, ICollectingPopup
 {
-    public void Set() => NotBuilt.Yet();
+    private const int FocusOnFacilityMenu = 1;
+    private const int ElixirWell = 6;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private Button btnClose = null!,
+        btnOK = null!,
+        btnCollectFacilityElixir = null!,
+        btnElixir = null!;
+    private SceneObject goDisableElixir = null!;
+    private FacilityIcon facilityIcon = null!;
+    private string? collectableFacilityIDs;
+
+    public void Set()
+    {
+        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility("elixir");
+        btnCollectFacilityElixir.SetEnable(collectableFacilityIDs != null);
+        goDisableElixir.SetActive(collectableFacilityIDs == null);
+
+        var well = MyPageDataProcess.Instance.Facilities.Find(facility => facility.Base.id == ElixirWell);
+        btnElixir.SetActive(well != null);
+        facilityIcon.Set(TableManager.Instance.facilityList[ElixirWell].PictureAt(well?.Data.facility_level ?? 1));
+    }
+
+    public void FinishCollect(int collectCount)
+    {
+        ClosePopup();
+        UIPopupManager.Instance.ShowMsgBox(
+            $"{SystemString.Get("word_elixir")} [FFDA8F]{collectCount} [-]{SystemString.Get("msg_get")}"
+        );
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_notenough_elixir",
+            out btnClose,
+            Kit.Row(
+                Kit.Tile(170, Kit.Part(out facilityIcon).Size(154)),
+                Kit.Column(
+                        Kit.Text("label_notenough_elixir_desc", TextStyle.Body).Left(),
+                        Kit.SmallButton(out btnElixir, "label_visit_well")
+                    )
+                    .Grow()
+            ),
+            Kit.Text("msg_no_elixir_waiting", TextStyle.Note).Out(out goDisableElixir),
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnOK, "word_ok"),
+                Kit.PrimaryButton(out btnCollectFacilityElixir, "label_get_elixir")
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        SetCloseButtonEvent(btnClose);
+        SetCloseButtonEvent(btnOK);
+        btnCollectFacilityElixir.SetEventOnClick(EventCollectFacility);
+        btnElixir.SetEventOnClick(EventElixir);
+        GlobalUtils.SetUISound(Object);
+        btnClose.SoundCancel();
+    }
+
+    private void EventCollectFacility()
+    {
+        if (collectableFacilityIDs is { } ids)
+            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
+    }
+
+    private void EventElixir()
+    {
+        ClosePopup();
+        GD.SetMyPageMenuString(FocusOnFacilityMenu, ElixirWell);
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+    }
 }

@@ -2,9 +2,49 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    public IEnumerator coFacilityGetFacilityProductions(string facility_ids, Action<string>? cb = null)
+    /// <summary>When several are open, only the first hears of a collection.</summary>
+    private static readonly PopupType[] CollectingPopups =
+    [
+        PopupType.Exchange,
+        PopupType.PvPBuyRefreshCount,
+        PopupType.Elixir,
+        PopupType.ShopDetailsBuy,
+    ];
+
+    public IEnumerator coFacilityGetFacilities(string facility_ids) =>
+        Call<Facility_GetFacilities>("facility/getFacilities")
+            .With(new RQFacilityGetFacilities { facility_ids = facility_ids });
+
+    /// <summary>Empties facilities, named by master id. The goods reach the account with the home index.</summary>
+    /// <param name="cb">Given the same ids back, after a refusal too.</param>
+    /// <param name="onCollected">Given the total, after a success only.</param>
+    public IEnumerator coFacilityGetFacilityProductions(
+        string facility_ids,
+        Action<string>? cb = null,
+        Action<int>? onCollected = null
+    )
     {
-        NotBuilt.Yet();
-        yield break;
+        return Call<Facility_GetFacilityProductions>("facility/getFacilityProductions")
+            .With(new RQFacilityGetFacilityProductions { facility_ids = facility_ids })
+            .Then(body => Apply(body.data.got_facility_productions))
+            .ThenEvenIfRefused(_ => cb?.Invoke(facility_ids));
+
+        IEnumerator Apply(List<GotFacilityProductions> collected)
+        {
+            FacilityDataProcess.Instance.NoteCollection(facility_ids, collected);
+            yield return coHomeIndex(true);
+            if (collected.Exists(got => TableManager.Instance.facilityList.GetRow(got.player_facility.facility_id) is { target_product: "item" }))
+                yield return coPlayerGetItemList();
+            Loaded<MyPageScreen>()?.GetFacilityProductionProcess(facility_ids, collected);
+            Loaded<AlchemyScreen>()?.RefreshScreen();
+
+            var total = collected.Sum(got => got.item_count);
+            onCollected?.Invoke(total);
+            CollectingPopups
+                .Select(type => UIPopupManager.Instance.GetPopup(type))
+                .OfType<ICollectingPopup>()
+                .FirstOrDefault()
+                ?.FinishCollect(total);
+        }
     }
 }

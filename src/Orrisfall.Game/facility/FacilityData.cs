@@ -1,0 +1,46 @@
+namespace Orrisfall.Game;
+
+/// <summary>One facility on the home map, with an estimate of what it has made since the server last counted.</summary>
+public sealed class FacilityData(FacilityServerData serverData)
+{
+    public readonly FacilityServerData serverData = serverData;
+
+    /// <summary>The holder on the slot, once the model has loaded.</summary>
+    public SceneObject? go;
+    public SceneObject? goRsc;
+
+    /// <summary>During an upgrade, the model being replaced.</summary>
+    public SceneObject? goPrevRsc;
+    public Facility? FaclityProcess;
+
+    private int addedVolume;
+
+    public PlayerFacility Record => serverData.Data;
+    public master_facilityRow Base => serverData.Base;
+
+    public int CurrentProductionVolume => Record.production_volume + addedVolume;
+
+    public bool HasStock => Base.IsProduction && CurrentProductionVolume > 0;
+
+    /// <summary>Estimates at the base rate from the whole time since the last visit, so it never promises too much.</summary>
+    public void AddProductionVolume(double seconds)
+    {
+        var room = Math.Max(0, Base.product_store_amount - Record.production_volume);
+        addedVolume = (int)Math.Min(seconds / 60.0 * Base.producted_amount_per_minute, room);
+    }
+
+    /// <summary>Takes the server's newer record, which has counted whatever was estimated.</summary>
+    public void UpdatePlayerFacility(PlayerFacility data)
+    {
+        (serverData.Data, addedVolume) = (data, 0);
+        FaclityProcess?.RefreshLastVisitTime();
+    }
+
+    public int GetCurrentChargingTime() => SecondsToMake(Base.product_store_amount - CurrentProductionVolume);
+
+    public int GetMaxChargingTime() => SecondsToMake(Base.product_store_amount);
+
+    /// <summary>0, which schedules no notification, for a facility that makes nothing.</summary>
+    private int SecondsToMake(int amount) =>
+        Base.IsProduction && serverData.GetStat(-1) is > 0 and var rate ? (int)(amount / rate * 60) : 0;
+}

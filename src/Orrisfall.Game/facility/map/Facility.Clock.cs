@@ -1,0 +1,41 @@
+namespace Orrisfall.Game;
+
+// The production clock: between two answers of the server, the stock is estimated once a second.
+public sealed partial class Facility
+{
+    private DateTime LastVisitTime;
+    private Action<int>? cbCallback;
+
+    private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
+
+    /// <summary>False for a crystal mine that is not running.</summary>
+    public bool isValid() =>
+        AlchemyDataProcess.Instance.getMiningFacility(Data.Base.id) is not { } mine
+        || Now <= ServerDate.Parse(mine.valid_term);
+
+    public void RefreshLastVisitTime() => LastVisitTime = ServerDate.Parse(Data.Record.last_visit_time) ?? Now;
+
+    /// <summary>The one listener that is told the stock at each tick.</summary>
+    public void SetProductionCallback(Action<int>? callback) => cbCallback = callback;
+
+    private void StartClock()
+    {
+        RefreshLastVisitTime();
+        if (Data.Base.IsProduction && isValid())
+            StartRoutine(coProductionProcess());
+    }
+
+    private IEnumerator coProductionProcess()
+    {
+        while (true)
+        {
+            var span = Now - LastVisitTime;
+            if (span.TotalMinutes >= 1)
+                Data.AddProductionVolume(span.TotalSeconds);
+            if (Data.Base.IsWorthCollecting(Data.CurrentProductionVolume) && !InspectionControll.Instance.IsPlaying)
+                SetActiveFloatingIcon(true);
+            cbCallback?.Invoke(Data.CurrentProductionVolume);
+            yield return Wait.Seconds(1);
+        }
+    }
+}

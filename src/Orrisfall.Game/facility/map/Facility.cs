@@ -1,0 +1,118 @@
+namespace Orrisfall.Game;
+
+/// <summary>A facility in the home scene: it answers touches and carries the floating icon.</summary>
+public sealed partial class Facility : Component, ICameraCulled
+{
+    private const float TouchSize = 3;
+    private const float SiteTouchSize = 6;
+
+    private CapsuleCollider collider = null!;
+    private FacilityFloatingIcon? floatingIcon;
+    private List<MeshRenderer> renderers = [];
+
+    public FacilityData Data { get; private set; } = null!;
+
+    /// <summary>False until the building stands.</summary>
+    public bool IsCreateComplete { get; set; } = true;
+
+    /// <summary>False until the presentation of a build or upgrade is over.</summary>
+    public bool createProcessComplete { get; set; } = true;
+
+    private static MyPageScreen? Home => ScreenManager.Instance.Get<MyPageScreen>();
+
+    private bool AcceptsTouches => GD.IsAllowInput(Object) && IsCreateComplete && createProcessComplete;
+
+    public void Initialize(FacilityData data)
+    {
+        Data = data;
+        collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0) });
+        SetTouchSize(TouchSize);
+        if (Home is { } home)
+        {
+            floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
+            floatingIcon.Initialize(this);
+        }
+        StartClock();
+    }
+
+    public void Release()
+    {
+        cbCallback = null;
+        StopAllRoutines();
+        SetCameraCulling(true);
+        UIPool.Instance.Return(FacilityFloatingIcon.Path, floatingIcon?.Object);
+        floatingIcon = null;
+    }
+
+    public void OnFloatingIconPress()
+    {
+        if (AcceptsTouches)
+            Home?.OnFacilityIconTouch(Data);
+    }
+
+    /// <summary>The finger of a batch inspection is over the building or its bubble.</summary>
+    public void OnInspection()
+    {
+        var inspection = InspectionControll.Instance;
+        if (!inspection.IsCollecting || !AcceptsTouches || !Data.HasStock)
+            return;
+        if (inspection.isEndEvent(InspectionType.facility, Data.Record.id))
+            return;
+        // Only a preview: the stock stays until the server has answered, so a refusal loses nothing.
+        if (TableManager.Instance.itemList.GetRow(Data.Base.target_item_id) is { } item)
+            SetProductionIcon(item.effect_type, Data.CurrentProductionVolume);
+        inspection.OnTargeting(new(InspectionType.facility, Data.Base.id, Data.Record.id));
+    }
+
+    public void SetProductionIcon(string item_effect_type, int item_count) =>
+        floatingIcon?.SetProduction(Enum.Parse<Item_EffectType>(item_effect_type), item_count);
+
+    public void SetActiveFloatingIcon(bool value) => floatingIcon?.SetFloating(value);
+
+    public void SetProgressBar(bool show) => floatingIcon?.SetProgressBar(show);
+
+    /// <summary>Asks for a tap on the building site, and waits however long it takes.</summary>
+    public IEnumerator coWaitForSiteTap()
+    {
+        floatingIcon?.SetCursor(true);
+        SetTouchSize(SiteTouchSize);
+        yield return Wait.Until(CheckCreateComplete);
+        floatingIcon?.SetCursor(false);
+        SetTouchSize(TouchSize);
+    }
+
+    public void CachingRenderer(List<MeshRenderer> shown) => (Object.Tag, renderers) = (ICameraCulled.Tag, shown);
+
+    public void SetCameraCulling(bool visible) => GlobalUtils.ActiveMesh(renderers, visible);
+
+    protected override void OnUpdate()
+    {
+        if (Pointer.Hovered != Object)
+            return;
+        if (InputManager.Instance.IsClicked())
+            OnObjectPressed();
+        else if (InputManager.Instance.IsHolded())
+            OnInspection();
+    }
+
+    private void SetTouchSize(float size) => collider.Height = collider.Radius = size;
+
+    /// <summary>A unit that has wandered in front of the site does not shield it.</summary>
+    private bool CheckCreateComplete() =>
+        InputManager.Instance.IsClicked()
+        && Picking
+            .RaycastAll(WorldMapCameraProcess.Instance.MainCamera.ScreenPointToRay(Input.PointerPosition))
+            .Exists(hit => hit.Object == Object);
+
+    private void OnObjectPressed()
+    {
+        if (!AcceptsTouches)
+            return;
+        var camera = WorldMapCameraProcess.Instance;
+        if (camera.FocusObject == Object)
+            camera.ReleaseFocusObject();
+        else if (camera.FocusObject is null && !TutorialDataProcess.IsPending)
+            camera.SetFocusObject(Object, FocusType.normal, FocusActionType.facility);
+        Home?.OnFacilityObjectTouch(Data);
+    }
+}

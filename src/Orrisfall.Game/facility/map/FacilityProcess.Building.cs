@@ -1,0 +1,91 @@
+namespace Orrisfall.Game;
+
+// The presentation of a new building or an upgrade, and what follows it.
+public sealed partial class FacilityProcess
+{
+    private const int MainEffects = 0;
+    private const int TutorialEffects = 1;
+    private const float DustSeconds = 0.5f;
+    private const float WorkSeconds = 1.5f;
+    private const float CheerSeconds = 1.5f;
+
+    /// <summary>The building site has been tapped, which also finishes the tutorial's further buildings.</summary>
+    private bool bFacilityTouch;
+
+    private static MyPageScreen? Home => ScreenManager.Instance.Get<MyPageScreen>();
+
+    private IEnumerator coFacilityProposalEvent(Facility facility, SceneObject model, bool isUpgrade)
+    {
+        facility.IsCreateComplete = facility.createProcessComplete = bFacilityTouch = false;
+        GD.goExclusiveInputObject = facility.Object;
+        WorldMapCameraProcess.Instance.SetFocusObject(model, FocusType.far, FocusActionType.none);
+        yield return coWork(facility, model, MainEffects);
+        if (!isUpgrade)
+            yield return facility.coWaitForSiteTap();
+
+        bFacilityTouch = facility.IsCreateComplete = true;
+        InstanceManager.Instance.Return(facility.Data.goPrevRsc);
+        facility.Data.goPrevRsc = null;
+        SoundManager.Instance.Play(isUpgrade ? "factory_level_up" : "building_construction");
+        if (!isUpgrade && TutorialDataProcess.IsPending)
+            GlobalUtils.SendSingular("Tutorial_09_Build_tap");
+        yield return coUnveil(model, MainEffects);
+
+        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        ShowResult(facility.Data);
+        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false);
+        GD.SetBlockAllUI(false);
+        facility.createProcessComplete = true;
+    }
+
+    private IEnumerator coFacilityProposalTutorialEvent(Facility facility, SceneObject model)
+    {
+        facility.IsCreateComplete = false;
+        yield return coWork(facility, model, TutorialEffects);
+        yield return Wait.Until(() => bFacilityTouch);
+        yield return coUnveil(model, TutorialEffects);
+    }
+
+    private static IEnumerator coWork(Facility facility, SceneObject model, int effects)
+    {
+        Home?.PlayEffect_FacilityBuild_Start(effects, model);
+        yield return Wait.Seconds(DustSeconds);
+        facility.SetProgressBar(true);
+        yield return Wait.Seconds(WorkSeconds);
+        facility.SetProgressBar(false);
+    }
+
+    private static IEnumerator coUnveil(SceneObject model, int effects)
+    {
+        model.SetActive(true);
+        Home?.PlayEffect_FacilityBuild_End(effects, model);
+        yield return Wait.Seconds(CheerSeconds);
+        Home?.ClearEffect_FacilityBuild(effects);
+    }
+
+    private void ShowResult(FacilityData data)
+    {
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_FacilityEvent>(PopupType.FacilityEvent);
+        popup?.Set(data, onCreatePopupClose);
+        if (TutorialDataProcess.IsPending)
+            popup?.PointAtOk();
+    }
+
+    /// <param name="facilityData">The facility, when the player asked for its details.</param>
+    private void onCreatePopupClose(FacilityData? facilityData)
+    {
+        if (OpensNewGround())
+            ScreenManager.Instance.Set(ScreenState.MyPage);
+        else if (facilityData != null)
+            UIPopup_FacilityInfo.Show(facilityData, UIPopup_FacilityInfo.InfoTab);
+        Home?.TutorialRequestEnd();
+        Home?.ZizireruUnlockEnd();
+    }
+
+    private bool OpensNewGround()
+    {
+        var ground = MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _);
+        _ = int.TryParse(GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_Mypage_Event_Ground"), out var seen);
+        return ground > seen;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Orrisfall.Game;
+
+/// <summary>How a facility's model comes onto the map.</summary>
+public enum FacilityEvent
+{
+    None,
+    Build,
+    Upgrade,
+
+    /// <summary>One of the tutorial's further buildings, which appear together with its first.</summary>
+    TutorialBuild,
+}
+
+/// <summary>Places the player's facilities on the slots of the home map.</summary>
+public sealed partial class FacilityProcess : Component
+{
+    private readonly SortedDictionary<int, SceneObject> slotList = [];
+    private readonly OrderedDictionary<int, FacilityData> facilityList = [];
+
+    public IEnumerable<FacilityData> Facilities => facilityList.Values;
+
+    public static void PlayProductionSound(string target_product) =>
+        SoundManager.Instance.Play(
+            target_product switch
+            {
+                "platform_coin" => "factory_get_stone",
+                "elixir" or "action_point" => "factory_get_elixir",
+                "game_coin" => "factory_get_gold",
+                _ => "factory_get_item",
+            }
+        );
+
+    public void Initialize(MapObjectGenerator generator)
+    {
+        slotList.Clear();
+        foreach (var slot in generator.Object.Children)
+        {
+            if (int.TryParse(slot.Name, out var number) && !slotList.TryAdd(number, slot))
+                Log.Error("Error. Duplicate a facility index.");
+        }
+    }
+
+    public void LoadAllFacility()
+    {
+        foreach (var facility in MyPageDataProcess.Instance.Facilities)
+            CreateFacility(facility.Data, FacilityEvent.None);
+    }
+
+    /// <summary>Null when the slot is taken or the kind unknown. The model follows when it has loaded.</summary>
+    public FacilityData? CreateFacility(PlayerFacility srcData, FacilityEvent proposalEventType)
+    {
+        if (facilityList.ContainsKey(srcData.hex_id))
+        {
+            Log.Error("Failed LoadFacility. Duplicate slotnumber");
+            return null;
+        }
+        if (TableManager.Instance.facilityList.GetRow(srcData.facility_id) is not { } row)
+            return null;
+
+        var facility = facilityList[srcData.hex_id] = new FacilityData(new(srcData, row));
+        FacilityDataProcess.Instance.Register(facility);
+        StartRoutine(coLoadFacility(facility, proposalEventType));
+        return facility;
+    }
+
+    public void UpgradeFacility(FacilityData facility, PlayerFacility data)
+    {
+        facility.UpdatePlayerFacility(data);
+        StartRoutine(coLoadFacility(facility, FacilityEvent.Upgrade));
+    }
+
+    /// <summary>The lowest free slot that a proposal may use, or −1.</summary>
+    public int GetEmptyFacilityPos() =>
+        slotList.Keys.FirstOrDefault(
+            slot => MyPageDataProcess.Instance.AllowFacilityPos(slot) && !facilityList.ContainsKey(slot),
+            -1
+        );
+
+    public FacilityData? IsExistFacilityByHexId(int pos) => facilityList.GetValueOrDefault(pos);
+
+    /// <summary>By the id of the player's record.</summary>
+    public FacilityData? GetFacilityByFacilityId(int facility_id) =>
+        Facilities.FirstOrDefault(facility => facility.Record.id == facility_id);
+
+    public FacilityData? GetFacilityByMasterFacilityId(int master_facility_id) =>
+        Facilities.FirstOrDefault(facility => facility.Base.id == master_facility_id);
+
+    /// <summary>Leaves the stocks of this moment in the register, and takes everything down.</summary>
+    public void Release()
+    {
+        StopAllRoutines();
+        slotList.Clear();
+        foreach (var facility in Facilities)
+        {
+            FacilityDataProcess.Instance.Register(facility);
+            facility.FaclityProcess?.Release();
+            InstanceManager.Instance.Return(facility.goPrevRsc);
+            InstanceManager.Instance.Return(facility.goRsc);
+            facility.go?.Destroy();
+        }
+        facilityList.Clear();
+    }
+
+    /// <summary>The lodge and the mines are never anything but finished.</summary>
+    private static bool IsMaxLevelFacility(int facility_id) => facility_id is 1 or 4 or 5;
+
+    private static IEnumerator coApplyVariations(int facility_id, List<MeshRenderer> renderers)
+    {
+        foreach (var row in TableManager.Instance.facility_variation_rscDictionary.GetValueOrDefault(facility_id) ?? [])
+        {
+            var painted = renderers.FindAll(renderer => renderer.SharedMaterial?.Name == row.material);
+            yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
+                row.texture,
+                texture => painted.ForEach(renderer => renderer.Material.Texture = texture)
+            );
+        }
+    }
+
+    private IEnumerator coLoadFacility(FacilityData data, FacilityEvent type)
+    {
+        var level = IsMaxLevelFacility(data.Base.id) ? FacilityRules.max_resource_level : data.Record.facility_level;
+        SceneObject? model = null;
+        yield return InstanceManager.Instance.GetFromAssetBundleAsync(data.Base.ModelAt(level), loaded => model = loaded);
+        if (model is null || !slotList.TryGetValue(data.Record.hex_id, out var slot))
+        {
+            GiveUp(data, model, type);
+            yield break;
+        }
+
+        model.SetActive(type is FacilityEvent.None);
+        var facility = Place(data, model, slot);
+        var renderers = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
+        facility.CachingRenderer(renderers);
+        yield return coApplyVariations(data.Base.id, renderers);
+
+        if (type is FacilityEvent.TutorialBuild)
+            yield return coFacilityProposalTutorialEvent(facility, model);
+        else if (type is not FacilityEvent.None)
+            yield return coFacilityProposalEvent(facility, model, isUpgrade: type is FacilityEvent.Upgrade);
+    }
+
+    private static Facility Place(FacilityData data, SceneObject model, SceneObject slot)
+    {
+        data.go ??= new SceneObject($"Facility{data.Base.id}", slot);
+        (data.goPrevRsc, data.goRsc) = (data.goRsc, model);
+        model.SetParent(data.go);
+        model.ResetLocalTransform();
+        if (data.FaclityProcess is null)
+            (data.FaclityProcess = data.go.Add<Facility>()).Initialize(data);
+        return data.FaclityProcess;
+    }
+
+    /// <summary>Without a model or a slot there is no presentation, so nothing else would give the input back.</summary>
+    private void GiveUp(FacilityData data, SceneObject? model, FacilityEvent type)
+    {
+        InstanceManager.Instance.Return(model);
+        if (data.go is null)
+            facilityList.Remove(data.Record.hex_id);
+        if (type is not FacilityEvent.None)
+            GD.SetBlockAllUI(false);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Orrisfall.Game;
+
+/// <summary>A unit that can propose a facility, with its fealty.</summary>
+[Template(Path)]
+public sealed class UIScr_FacilityProposalUnit : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_FacilityProposalUnit";
+    public const float Height = 136;
+
+    private CharIcon charIcon = null!;
+    private Label labelName = null!,
+        labelLevel = null!,
+        labelFealty = null!;
+
+    public void Set(UnitData unit)
+    {
+        var fealty = CharacterDataProcess.Instance.GetFealtyByItemIndex(unit.Data.unit_id);
+        charIcon.Set(unit);
+        labelName.Text = TableManager.Instance.unitList[unit.Data.unit_id].name_ja;
+        labelLevel.Text = SB.Str(unit.Data.level);
+        labelFealty.Text = SystemString.Format("msg_charinfo_fealty", fealty, CharacterDataProcess.MaxFealty);
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+            Kit.Part(out charIcon),
+            Kit.Column(
+                    Kit.Text(out labelName, TextStyle.Heading).Left(),
+                    Kit.Amount(Icon.Heart, out labelFealty, TextStyle.Label).Left()
+                )
+                .Grow(),
+            Kit.Literal("Lv", TextStyle.Accent),
+            Kit.Text(out labelLevel, TextStyle.Number)
+        );
+}

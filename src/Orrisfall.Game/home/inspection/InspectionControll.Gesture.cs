@@ -1,0 +1,159 @@
+namespace Orrisfall.Game;
+
+// The hold, the zoom out and back, and the sparkle under the finger.
+public sealed partial class InspectionControll
+{
+    private const string CursorPath = "Common/Prefab/UI_touch_effect_00";
+    private const float HoldSeconds = 0.5f;
+    private const float CancellingPan = 10;
+
+    /// <summary>Widest zoom rates per second.</summary>
+    private const float ZoomOutSpeed = 1.5f;
+
+    private Routine? m_PressRoutine;
+    private Routine? zoomingBack;
+    private SceneObject? InspectCursor;
+    private float fPrevPinchi;
+
+    /// <summary>The camera has left the player's own zoom, and is still to be sent back.</summary>
+    private bool isPinching;
+
+    private static WorldMapCameraProcess View => WorldMapCameraProcess.Instance;
+    private static InputManager Finger => InputManager.Instance;
+    private static bool IsPopupOpen => UIPopupManager.Instance.PopupCount > 0;
+
+    protected override void OnEnable()
+    {
+        Finger.OnPreEvent += OnPreEvent;
+        Finger.OnPanning += OnPanning;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!InputManager.IsInstanceExists)
+            return;
+        Finger.OnPreEvent -= OnPreEvent;
+        Finger.OnPanning -= OnPanning;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsCollecting)
+            return;
+        if (!Finger.IsHolded() || IsPopupOpen)
+            setRelease();
+        else
+            FollowFinger();
+    }
+
+    [Template(CursorPath)]
+    private static SceneObject Cursor()
+    {
+        var trail = new ParticleSettings
+        {
+            Loop = true,
+            Rate = 50,
+            WorldSpace = true,
+            Shape = EmitterShape.Sphere,
+            Radius = 22,
+            Life = (0.35f, 0.6f),
+            Speed = (10, 50),
+            Size = (22, 42),
+            SizeOverLife = [1, 0.2f],
+            Colors = [Theme.Amber, Theme.Parchment],
+            Picture = SoftShape.Sparkle,
+        };
+        var cursor = SceneObject.Template("UI_touch_effect_00");
+        cursor.Add(new ParticleEmitter { Settings = trail, IgnoreTimeScale = true });
+        cursor.SetLayerRecursively(Layers.TouchEffect);
+        return cursor;
+    }
+
+    private void OnPreEvent(PreInputArguments arguments)
+    {
+        if (!IsEnabled || IsPlaying || m_PressRoutine is { IsRunning: true } || zoomingBack is { IsRunning: true })
+            return;
+        if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen || TutorialDataProcess.IsPending)
+            return;
+        if (View.FocusObject is null)
+            m_PressRoutine = StartRoutine(delayPressedCheck());
+    }
+
+    private void OnPanning(Vector2 pan)
+    {
+        if (m_PressRoutine is { IsRunning: true } && pan.Length() > CancellingPan)
+            setRelease();
+    }
+
+    private IEnumerator delayPressedCheck()
+    {
+        m_listTarget.Clear();
+        for (var held = 0f; held < HoldSeconds; held += Time.UnscaledDelta)
+        {
+            yield return null;
+            if (!Finger.IsHolded())
+            {
+                setRelease();
+                yield break;
+            }
+        }
+        Finger.Cancel();
+        yield return coCameraPinching();
+    }
+
+    private IEnumerator coCameraPinching()
+    {
+        (fPrevPinchi, isPinching) = (View.fZoomRate, true);
+        var widest = MyPageDataProcess.Instance.Pinch_Out;
+        var isHeld = true;
+        yield return ZoomTo(
+            widest,
+            () =>
+            {
+                isHeld &= Finger.IsHolded();
+                View.processOnPinching(widest * ZoomOutSpeed * Time.Delta);
+            }
+        );
+
+        IsCollecting = true;
+        cbInspection?.Invoke(Began);
+        if (isHeld)
+            FollowFinger();
+        else
+            setRelease();
+    }
+
+    private IEnumerator coCameraPinchingBack()
+    {
+        var from = View.fZoomRate;
+        return ZoomTo(fPrevPinchi, () => View.processOnPinching(2 - 10 * Time.Delta, fPrevPinchi, from));
+    }
+
+    /// <summary>Also ends when the camera will not move, as while it has a focus or avoids an obstacle.</summary>
+    private static IEnumerator ZoomTo(float rate, Action step)
+    {
+        for (var before = float.NaN; View.fZoomRate != rate && View.fZoomRate != before; )
+        {
+            before = View.fZoomRate;
+            step();
+            yield return null;
+        }
+    }
+
+    private void EndGesture()
+    {
+        m_PressRoutine?.Stop();
+        InspectCursor?.SetActive(false);
+        if (isPinching)
+            zoomingBack = StartRoutine(coCameraPinchingBack());
+        IsCollecting = isPinching = false;
+    }
+
+    private void FollowFinger()
+    {
+        if (!InspectCursor.IsAlive())
+            InspectCursor = Templates.Build(CursorPath)!.EnterWorld(UIMainRoot.Instance?.goTouchEffect);
+        InspectCursor.Position = GlobalUtils.Position0ToCamera(default) with { Z = InspectCursor.Position.Z };
+        InspectCursor.SetActive(true);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// The batch inspection: hold the ground until the camera has zoomed out, sweep over units and facilities, and let go
+/// to collect them all with one request for each kind.
+/// </summary>
+public sealed partial class InspectionControll : MonoSingleton<InspectionControll>
+{
+    public const int Began = 0;
+    public const int Ended = 1;
+
+    private readonly List<InspectionData> m_listTarget = [];
+    private Action<int>? cbInspection;
+    private bool isAwaitingFacilities;
+
+    /// <summary>Set by the screens that allow the gesture. Turning it off abandons a sweep.</summary>
+    public bool IsEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Abandon();
+        }
+    }
+
+    /// <summary>The finger is sweeping, and what it passes over may report itself.</summary>
+    public bool IsCollecting { get; private set; }
+
+    /// <summary>From the widest view until the facilities' answer has arrived.</summary>
+    public bool IsPlaying => IsCollecting || isAwaitingFacilities;
+
+    /// <param name="cb">Told <see cref="Began"/> and <see cref="Ended"/>.</param>
+    public void Initialize(Action<int>? cb) => cbInspection = cb;
+
+    public void OnTargeting(InspectionData data)
+    {
+        if (!IsCollecting || m_listTarget.Contains(data))
+            return;
+        if (data.type is InspectionType.unit && !Greet(data.id))
+            return;
+        if (data.type is InspectionType.facility && TableManager.Instance.facilityList.GetRow(data.id) is { } row)
+            FacilityProcess.PlayProductionSound(row.target_product);
+        m_listTarget.Add(data);
+    }
+
+    /// <summary>Whether the sweep has already shown this unit or player facility being collected.</summary>
+    public bool isEndEvent(InspectionType type, int id) =>
+        m_listTarget.Exists(target => target.type == type && (type is InspectionType.unit ? target.id : target.key) == id);
+
+    /// <summary>Ends the gesture and sends what it collected, once.</summary>
+    public void setRelease()
+    {
+        var wasCollecting = IsCollecting;
+        EndGesture();
+        if (wasCollecting)
+        {
+            Send(InspectionType.unit, (ids, done) => APIRequest.Instance.coUnitFealtyUp(ids, done));
+            Send(InspectionType.facility, (ids, done) => APIRequest.Instance.coFacilityGetFacilityProductions(ids, done));
+        }
+        cbInspection?.Invoke(Ended);
+    }
+
+    /// <summary>Shows the unit at the side. False when its fealty can rise no further.</summary>
+    private static bool Greet(int playerUnitId)
+    {
+        if (CharacterDataProcess.Instance.GetUnitData(playerUnitId) is not { } unit)
+            return false;
+        ScreenManager.Instance.Get<MyPageScreen>()?.sideInspectionUI.AddSlot(unit);
+        if (unit.Data.fealty >= CharacterDataProcess.MaxFealty)
+            return false;
+        SoundManager.Instance.Play("loyality_up");
+        return true;
+    }
+
+    /// <summary>The targets stay listed until their answer has been shown, so that it does not animate them again.</summary>
+    private void Send(InspectionType type, Func<string, Action<string>, IEnumerator> request)
+    {
+        var ids = string.Join(',', m_listTarget.Where(target => target.type == type).Select(target => target.id));
+        if (ids == "")
+            return;
+        isAwaitingFacilities |= type is InspectionType.facility;
+        TransparentLoading.Process(true, request(ids, Forget));
+
+        void Forget(string _)
+        {
+            m_listTarget.RemoveAll(target => target.type == type);
+            isAwaitingFacilities &= type is not InspectionType.facility;
+        }
+    }
+
+    private void Abandon()
+    {
+        StopAllRoutines();
+        InspectCursor?.SetActive(false);
+        m_listTarget.Clear();
+        IsCollecting = isAwaitingFacilities = isPinching = false;
+    }
+}

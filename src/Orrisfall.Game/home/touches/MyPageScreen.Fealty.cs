@@ -1,0 +1,155 @@
+namespace Orrisfall.Game;
+
+// Raising a unit's fealty, and accepting and carrying out what it then proposes.
+public sealed partial class MyPageScreen
+{
+    private const float ProposalDelay = 0.5f;
+
+    /// <summary>The units whose single fealty request is under way.</summary>
+    private readonly HashSet<int> fealtyUpQueue = [];
+
+    /// <summary>The units whose proposal was sent for during this visit.</summary>
+    private readonly HashSet<int> listProposalUnit = [];
+
+    public void OnActorFealtyUp(WorldActor actor)
+    {
+        if (!GD.IsAllowInput(actor.Object) || actor.WorldCharData.CharData?.Data is not { } unit)
+            return;
+        if (unit.fealty >= CharacterDataProcess.MaxFealty)
+        {
+            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_max_fealty"));
+            return;
+        }
+        if (!fealtyUpQueue.Add(unit.id))
+            return;
+        TransparentLoading.Process(
+            false,
+            APIRequest.Instance.coUnitFealtyUp($"{unit.id}", _ => fealtyUpQueue.Remove(unit.id))
+        );
+        SoundManager.Instance.Play("loyality_up");
+    }
+
+    public void UnitFealtyUpProcess(List<FealtyUp> list)
+    {
+        foreach (var raised in list)
+        {
+            if (InspectionControll.Instance.isEndEvent(InspectionType.unit, raised.id))
+                RefreshFealtyUI(raised.id, raised.fealty);
+            else
+                UnitFealtyUpEvent(raised.id, raised.fealty);
+        }
+    }
+
+    public void UnitFealtyUpEvent(int id, int fealty)
+    {
+        var actor = WorldCharManager.Instance.GetWorldActor(id);
+        actor?.ChangeState(WorldAIState.Fealty);
+        RefreshFealtyUI(id, fealty);
+        if (actor is null || InspectionControll.Instance.IsPlaying)
+            StopHints();
+        else
+            SetCharInfoUI(actor, voicePlay: true);
+        if (goFacilityWindow.IsActive)
+            EventCloseFacilityWindow();
+    }
+
+    public void OnActorRequest(WorldActor actor)
+    {
+        if (!GD.IsAllowInput(actor.Object))
+            return;
+        var proposal = actor.GetUnitProposalData();
+        if (proposal != null && actor.State is WorldAIState.CommandReady or WorldAIState.CommandReady_Tutorial)
+        {
+            StartRoutine(ProposalProcess(proposal));
+            actor.ChangeState(WorldAIState.Wait);
+        }
+        else if (TutorialDataProcess.Instance.NEXT_TutorialPhase is TutorialDataProcess.Phase.facility_create)
+        {
+            OnActorRequestForTutorial(actor);
+            SoundManager.Instance.Play("loyality_up");
+        }
+        else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
+        {
+            var pos = FacilityProcess?.GetEmptyFacilityPos() ?? -1;
+            TransparentLoading.Process(true, APIRequest.Instance.coUnitAcceptProposal(id, pos, actor));
+        }
+    }
+
+    /// <summary>Shows a facility being upgraded, or being built when its slot is still empty.</summary>
+    public void FacilityProcessFlow(PlayerFacility facility)
+    {
+        if (FacilityProcess is not { } map)
+            return;
+        var tutorial = TutorialDataProcess.IsPending ? TutorialDataProcess.Instance.tutorialCurrentProposalData : null;
+        if (map.IsExistFacilityByHexId(facility.hex_id) is { } standing)
+            map.UpgradeFacility(standing, facility);
+        else if (tutorial is not { Count: > 0 })
+            map.CreateFacility(facility, FacilityEvent.Build);
+        else
+        {
+            foreach (var (index, accepted) in tutorial.Index())
+            {
+                map.CreateFacility(
+                    GD.Convert_ProposalDataToPlayerFacility(accepted.proposal),
+                    index == 0 ? FacilityEvent.Build : FacilityEvent.TutorialBuild
+                );
+            }
+        }
+    }
+
+    private void RefreshFealtyUI(int id, int fealty)
+    {
+        // The walking unit may hold a record of its own, read with the home.
+        UnitData?[] copies =
+        [
+            WorldCharManager.Instance.GetWorldActor(id)?.WorldCharData.CharData,
+            CharacterDataProcess.Instance.GetUnitData(id),
+        ];
+        foreach (var unit in copies.OfType<UnitData>())
+            unit.Data.fealty = fealty;
+        if (selectedUnitData?.Data.id == id)
+            ShowFealty(selectedUnitData);
+    }
+
+    /// <summary>The presenting unit has blocked all input, so every way out of here gives it back.</summary>
+    private IEnumerator ProposalProcess(Unit_AcceptProposalData data)
+    {
+        yield return TransparentLoading.ProcessAsync(true, coDelay());
+        var actor = WorldCharManager.Instance.GetWorldActor(data.player_unit_id);
+        actor?.ChangeState(WorldAIState.Request);
+        if (data.type == "facility")
+        {
+            FacilityProcessFlow(GD.Convert_ProposalDataToPlayerFacility(data.proposal));
+            yield break;
+        }
+        GD.SetBlockAllUI(false);
+        if (data.type == "quest" && actor != null)
+            yield return QuestProcess(actor.WorldCharData.UnitIndex);
+    }
+
+    private static IEnumerator coDelay()
+    {
+        yield return Wait.Seconds(ProposalDelay);
+    }
+
+    private static IEnumerator QuestProcess(int unit_id)
+    {
+        if (!TutorialDataProcess.IsPending)
+        {
+            if (ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_quest) is > 0 and var level)
+            {
+                UIPopupManager.Instance.ShowMsgBox(SystemString.Format("msg_proposed_quest_locked", level));
+                yield break;
+            }
+            // Read afresh: the fealty that brought the proposal has also just opened its quest.
+            yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
+            if (!QuestDataProcess.Instance.GetUnitQuestAvailable(unit_id))
+            {
+                UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_proposed_quest_used_up"));
+                yield break;
+            }
+        }
+        GD.SetQuestMenuString(1, unit_id, 1, 0);
+        ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+    }
+}
