@@ -20,7 +20,7 @@ sealed class CastleModel(int stage)
     public static SceneObject Build(int stage)
     {
         var castle = SceneObject.Template($"Castle_{stage}");
-        castle.AddShape("Model", new CastleModel(stage).Whole().Scale(StoredScale), Continent.Outline);
+        castle.AddShape("Model", new CastleModel(stage).Whole().Scale(StoredScale), Homeland.Outline);
         castle.AddChild("Entrance", new Vector3(0, 3, 11) * StoredScale);
         return castle;
     }
@@ -38,8 +38,11 @@ sealed class CastleModel(int stage)
     Shape Walls()
     {
         var front = Structures.Rampart(4, 4.2f, wall).At(6.4f, 0, 8.8f);
-        var breached = Structures.Rampart(2, 2, wall).At(8.2f, 0, 8.8f) + Structures.Rampart(1, 3.4f, wall).At(4.4f, 0, 8.8f);
-        var hangings = Slab(0.1f, (-0.8f, 0), (0, -0.6f), (0.8f, 0), (0.8f, 2.4f), (-0.8f, 2.4f)).At(6.6f, 1.5f, 9.5f).Paint(Banner);
+        var breached =
+            Structures.Rampart(2, 2, wall).At(8.2f, 0, 8.8f) + Structures.Rampart(1, 3.4f, wall).At(4.4f, 0, 8.8f);
+        var hangings = Slab(0.1f, (-0.8f, 0), (0, -0.6f), (0.8f, 0), (0.8f, 2.4f), (-0.8f, 2.4f))
+            .At(6.6f, 1.5f, 9.5f)
+            .Paint(Banner);
         return front.Flipped()
             + (stage == 0 ? breached : front)
             + Structures.Rampart(7, 4.2f, wall).Turn(y: 90).At(11.5f, 0, 0).Paired()
@@ -49,7 +52,17 @@ sealed class CastleModel(int stage)
 
     Shape Gate()
     {
-        static Shape Arch(float half) => Slab(0.2f, (-half, 0), (half, 0), (half, 2.8f), (half * 0.6f, 2.6f + half * 0.7f), (0, 2.7f + half), (-half * 0.6f, 2.6f + half * 0.7f), (-half, 2.8f));
+        static Shape Arch(float half) =>
+            Slab(
+                0.2f,
+                (-half, 0),
+                (half, 0),
+                (half, 2.8f),
+                (half * 0.6f, 2.6f + half * 0.7f),
+                (0, 2.7f + half),
+                (-half * 0.6f, 2.6f + half * 0.7f),
+                (-half, 2.8f)
+            );
 
         return Structures.Rampart(3, 6, wall).Scale(1, 1, 2.4f)
             + Arch(2).At(0, 0, 1.5f).Paint(Trim)
@@ -59,9 +72,16 @@ sealed class CastleModel(int stage)
 
     Shape Hall()
     {
-        var planks = Repeat(3, i => Box(0.9f, 0.15f, 2.6f).Turn(y: i * 9 - 8).Turn(x: 40).At(i * 1.1f + 1.4f, 10, 2.75f)).Paint(Paints.Wood);
-        var dormer = Slab(2, (-2.2f, 0), (2.2f, 0), (2.2f, 9), (0, 11.4f), (-2.2f, 9)).Paint(wall.Darker(0.08f), wall)
-            + Slab(4, (-2.8f, 8.5f), (0, 11.4f), (2.8f, 8.5f), (2.8f, 9.1f), (0, 12.1f), (-2.8f, 9.1f)).At(0, 0, -0.7f).Paint(roof)
+        var planks = Repeat(
+                3,
+                i => Box(0.9f, 0.15f, 2.6f).Turn(y: i * 9 - 8).Turn(x: 40).At(i * 1.1f + 1.4f, 10, 2.75f)
+            )
+            .Paint(Paints.Wood);
+        var dormer =
+            Slab(2, (-2.2f, 0), (2.2f, 0), (2.2f, 9), (0, 11.4f), (-2.2f, 9)).Paint(wall.Darker(0.08f), wall)
+            + Slab(4, (-2.8f, 8.5f), (0, 11.4f), (2.8f, 8.5f), (2.8f, 9.1f), (0, 12.1f), (-2.8f, 9.1f))
+                .At(0, 0, -0.7f)
+                .Paint(roof)
             + Structures.Window(0.75f).At(0, 7.2f, 1.05f);
         return Block(13, 8.4f, 8).Paint(wall.Darker(0.15f), wall)
             + Box(13.4f, 0.4f, 8.4f).At(0, 8.2f, 0).Paint(Trim)

@@ -34,19 +34,26 @@ static class Districts
             Place(effect, $"continent_remove_level{level}", thicket, default).SetActive(false);
         var crystals = Nature.Crystals(0x70C8F8).Scale(4).ToMesh("Crystals");
         for (var i = 1; i <= Pillars; i++)
-            Place(effect, $"rock_pillar_level{i}", crystals, OnSphere(36 + i * 360 / Pillars, 0) * TownPlan.DistrictRadius);
+            Place(
+                effect,
+                $"rock_pillar_level{i}",
+                crystals,
+                OnSphere(36 + i * 360 / Pillars, 0) * TownPlan.DistrictRadius
+            );
         return effect;
     }
 
     static SceneObject Place(SceneObject parent, string name, Mesh mesh, Vector3 at) =>
         parent.AddChild(name, at).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new() }).Object;
 
-    static Shape Plots() => Merge(TownPlan.DistrictSlots.Select(Terrain.Plot)) + Nature.Tree(0xF7B0C8).At(0, Terrain.LawnLevel, 0);
+    static Shape Plots() =>
+        Merge(TownPlan.DistrictSlots.Select(Terrain.Plot)) + Nature.Tree(0xF7B0C8).At(0, Terrain.LawnLevel, 0);
 
     static Shape Thicket()
     {
         var dice = new Dice(3);
-        var bramble = Tube(4, (0, 0, 0, 0.5f), (0.6f, 3, 0, 0.4f), (2.6f, 4.2f, 0, 0.3f), (3.8f, 2.4f, 0, 0)).Paint(0x4C3C74, 0x8468B0);
+        var bramble = Tube(4, (0, 0, 0, 0.5f), (0.6f, 3, 0, 0.4f), (2.6f, 4.2f, 0, 0.3f), (3.8f, 2.4f, 0, 0))
+            .Paint(0x4C3C74, 0x8468B0);
         Shape Growth(int i) =>
             (i % 4) switch
             {
@@ -56,6 +63,10 @@ static class Districts
             };
 
         // A sunflower's spiral spreads them evenly.
-        return Repeat(26, i => Growth(i).Turn(y: dice.Between(0, 360)).At(OnSphere(i * 137.5f, 0) * 2.55f * MathF.Sqrt(i))).At(0, Terrain.LawnLevel, 0);
+        return Repeat(
+                26,
+                i => Growth(i).Turn(y: dice.Between(0, 360)).At(OnSphere(i * 137.5f, 0) * 2.55f * MathF.Sqrt(i))
+            )
+            .At(0, Terrain.LawnLevel, 0);
     }
 }

@@ -33,14 +33,27 @@ static class Heavens
     /// <summary>The chapters' lands, small with distance.</summary>
     public static SceneObject LandsBelow(float floor)
     {
-        (Rgb Land, Rgb Peak, float X, float Z)[] chapters = [(0x78C058, 0x4C9C58, 70, -330), (0xF0DC9C, 0x78C058, -75, -290), (0xD88858, 0xB86040, -130, -130), (0xE8F0FC, 0xA8A0E0, 135, -150)];
+        (Rgb Land, Rgb Peak, float X, float Z)[] chapters =
+        [
+            (0x78C058, 0x4C9C58, 70, -330),
+            (0xF0DC9C, 0x78C058, -75, -290),
+            (0xD88858, 0xB86040, -130, -130),
+            (0xE8F0FC, 0xA8A0E0, 135, -150),
+        ];
         var map = SceneObject.Template("Questmap_World_Mypage");
         foreach (var (index, (land, peak, x, z)) in chapters.Index())
         {
             var shape =
                 Nature.Blot(25, 0xC8F0FC, index).At(0, -1, 0)
                 + Nature.Blot(21, land, index)
-                + Repeat(3, i => Nature.Mountain(10 - i * 2, 12 - i * 3, peak, land.Lighter(0.5f), i).At(i * 6, 2, 0).Turn(y: i * 170));
+                + Repeat(
+                    3,
+                    i =>
+                        Nature
+                            .Mountain(10 - i * 2, 12 - i * 3, peak, land.Lighter(0.5f), i)
+                            .At(i * 6, 2, 0)
+                            .Turn(y: i * 170)
+                );
             map.AddShape($"Chapter{index + 1}", shape).Object.LocalPosition = new(x, floor - 150, z);
         }
         return map;
@@ -48,7 +61,12 @@ static class Heavens
 
     /// <summary>Keeps an object turning about one of its own axes.</summary>
     public static void Spin(SceneObject target, Vector3 axis, float seconds) =>
-        Loop(target, "spin", seconds, new() { Linear = true, Rotation = [new(0, Vector3.Zero), new(seconds, axis * 360)] });
+        Loop(
+            target,
+            "spin",
+            seconds,
+            new() { Linear = true, Rotation = [new(0, Vector3.Zero), new(seconds, axis * 360)] }
+        );
 
     static ClipPlayer Loop(SceneObject target, string name, float seconds, Track track) =>
         target.Add(
@@ -78,11 +96,18 @@ static class Heavens
         var players = islets.Select(islet =>
         {
             var (radius, at, load) = islet;
-            Vector2 Coast(float heading) => new Vector2(float.SinPi(heading / 180), float.CosPi(heading / 180)) * radius;
-            var shape = Terrain.Crag(10, Coast, radius * 1.3f + 9).Scale(1, 0.6f, 1) + Disc(radius, 10).Paint(0x94D462) + load;
-            var model = parent.AddShape("Islet", shape, Continent.Outline).Object;
+            Vector2 Coast(float heading) =>
+                new Vector2(float.SinPi(heading / 180), float.CosPi(heading / 180)) * radius;
+            var shape =
+                Terrain.Crag(10, Coast, radius * 1.3f + 9).Scale(1, 0.6f, 1) + Disc(radius, 10).Paint(0x94D462) + load;
+            var model = parent.AddShape("Islet", shape, Homeland.Outline).Object;
             model.LocalPosition = at;
-            return Loop(model, MyPage02Move.ClipName, 3, new() { Position = [new(0, 0, 0, 0), new(1.5f, 0, 1.2f, 0), new(3, 0, 0, 0)] });
+            return Loop(
+                model,
+                MyPage02Move.ClipName,
+                3,
+                new() { Position = [new(0, 0, 0, 0), new(1.5f, 0, 1.2f, 0), new(3, 0, 0, 0)] }
+            );
         });
         parent.Add(new MyPage02Move { updowns = [.. players] });
     }
@@ -90,12 +115,22 @@ static class Heavens
     /// <summary>A cutting of the great iris.</summary>
     static Shape Orris()
     {
-        var fall = Ribbon(6, 0.2f, _ => Vector3.UnitY, new(0, 0, 0, 0.3f), new(0, 0.9f, 2.2f, 1.5f), new(0, -0.4f, 4.4f, 1.9f), new(0, -3, 5.2f, 0));
+        var fall = Ribbon(
+            6,
+            0.2f,
+            _ => Vector3.UnitY,
+            new(0, 0, 0, 0.3f),
+            new(0, 0.9f, 2.2f, 1.5f),
+            new(0, -0.4f, 4.4f, 1.9f),
+            new(0, -3, 5.2f, 0)
+        );
         var bloom =
             fall.Paint(0x7858D8, 0xB094F8).Around(3)
             + Leaf(3, 6).Turn(x: 16).At(0, 0, 0.6f).Turn(y: 60).Paint(0xA888F0, 0xE4D8FF).Around(3)
             + Ball(0.5f, 0.3f, 1.1f, 5).At(0, 1.2f, 2.2f).Paint(Paints.Gold).Around(3);
-        return Cylinder(0.45f, 9, 5).Paint(0x58A850) + Leaf(1.6f, 8).Turn(x: 24).Paint(0x48A050, 0x88D060).Around(5) + bloom.At(0, 9, 0);
+        return Cylinder(0.45f, 9, 5).Paint(0x58A850)
+            + Leaf(1.6f, 8).Turn(x: 24).Paint(0x48A050, 0x88D060).Around(5)
+            + bloom.At(0, 9, 0);
     }
 
     static void AddClouds(SceneObject parent)
@@ -107,7 +142,10 @@ static class Heavens
             .Range(0, 12)
             .Select(i =>
             {
-                var cloud = parent.AddChild("continent_cloud", new(dice.Between(0, 120), dice.Between(-62, -50), i < 7 ? -120 - i * 17 : 220 - i * 25));
+                var cloud = parent.AddChild(
+                    "continent_cloud",
+                    new(dice.Between(0, 120), dice.Between(-62, -50), i < 7 ? -120 - i * 17 : 220 - i * 25)
+                );
                 cloud.LocalScale = new(dice.Between(1.1f, 2));
                 return cloud.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material }).Object;
             });
@@ -116,7 +154,11 @@ static class Heavens
 
     static void AddBirds(SceneObject flock)
     {
-        var bird = Blade(0.25f, (0, 0), (0.7f, 0.5f), (1.5f, 0.35f), (0.6f, 0.2f)).Scale(1, 1, 3).Paired().Turn(y: 90).Glowing(0.7f);
+        var bird = Blade(0.25f, (0, 0), (0.7f, 0.5f), (1.5f, 0.35f), (0.6f, 0.2f))
+            .Scale(1, 1, 3)
+            .Paired()
+            .Turn(y: 90)
+            .Glowing(0.7f);
         flock.AddShape("Flock", Repeat(4, i => bird.At(0, i % 2 * 1.5f, 16 + i % 3).Turn(y: i * 13)));
         Spin(flock, Vector3.UnitY, 22);
     }

@@ -12,7 +12,7 @@ public sealed class HomeBuilder : ContentBuilder
     {
         var bundle = output.Remote("home");
         bundle.AddScene("Scenes/home/home", Scene());
-        bundle.Add("MyPageObject/MyPage_Phase_Renew.prefab", Continent.Build(Floor));
+        bundle.Add("MyPageObject/MyPage_Phase_Renew.prefab", Homeland.Build(Floor));
         bundle.Add("MyPageObject/MyPage_Phase_Renew_MapObjectSet.prefab", SlotSet());
         bundle.Add("WorldMap/Questmap_World_Mypage.prefab", Heavens.LandsBelow(Floor));
         bundle.Add("Effect/Facility/ef_ground_open.prefab", Districts.OpeningEffect());
@@ -35,7 +35,11 @@ public sealed class HomeBuilder : ContentBuilder
         var cells = Enumerable
             .Range(0, columns * (rows - 1))
             .Where(i => i % columns < columns - 1)
-            .Where(i => obstacles.All(o => Vector2.Distance(o.At, Vector2.Clamp(o.At, points[i], points[i + columns + 1])) > o.Radius));
+            .Where(i =>
+                obstacles.All(o =>
+                    Vector2.Distance(o.At, Vector2.Clamp(o.At, points[i], points[i + columns + 1])) > o.Radius
+                )
+            );
         return new()
         {
             Vertices = [.. points.Select(point => point.Ground(Floor))],

@@ -24,7 +24,12 @@ static class Terrain
     {
         var lawn = Surface(CoastPoints, 2, (u, v) => Vector2.Lerp(Coast(u * 360), Middle, v).Ground(LawnLevel));
         var renderer = parent.AddShape("continent", lawn);
-        renderer.Mesh!.Uvs = [.. lawn.Vertices.Select(v => (new Vector2(v.Position.X, v.Position.Z) - Middle) / GrassSpan + new Vector2(0.5f))];
+        renderer.Mesh!.Uvs =
+        [
+            .. lawn.Vertices.Select(v =>
+                (new Vector2(v.Position.X, v.Position.Z) - Middle) / GrassSpan + new Vector2(0.5f)
+            ),
+        ];
         renderer.SharedMaterial!.Texture = Grass(0);
     }
 
@@ -34,23 +39,43 @@ static class Terrain
         var pixels = new byte[GrassPixels * GrassPixels * Texture.BytesPerPixel];
         for (var i = 0; i < GrassPixels * GrassPixels; i++)
         {
-            var at = Middle + (new Vector2(i % GrassPixels + 0.5f, i / GrassPixels + 0.5f) / GrassPixels - new Vector2(0.5f)) * GrassSpan;
-            var mottle = MathF.Sin(at.X * 0.31f + 2 * MathF.Sin(at.Y * 0.17f)) + MathF.Sin(at.Y * 0.27f + 2 * MathF.Sin(at.X * 0.21f));
+            var at =
+                Middle
+                + (new Vector2(i % GrassPixels + 0.5f, i / GrassPixels + 0.5f) / GrassPixels - new Vector2(0.5f))
+                    * GrassSpan;
+            var mottle =
+                MathF.Sin(at.X * 0.31f + 2 * MathF.Sin(at.Y * 0.17f))
+                + MathF.Sin(at.Y * 0.27f + 2 * MathF.Sin(at.X * 0.21f));
             var color = ((Rgb)0xA2DA66).Mix(0x78C35A, 0.45f + mottle * 0.2f + Noise(at.Ground()) * 0.06f);
             foreach (var district in TownPlan.Districts.Skip(openDistricts))
                 color = color.Mix(0x7C74A8, (DistrictRadius + 2.5f - Vector2.Distance(at, district)) / 4);
             var rgb = color.Value * byte.MaxValue;
-            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) = ((byte)rgb.X, (byte)rgb.Y, (byte)rgb.Z, byte.MaxValue);
+            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) = (
+                (byte)rgb.X,
+                (byte)rgb.Y,
+                (byte)rgb.Z,
+                byte.MaxValue
+            );
         }
         return new(GrassPixels, GrassPixels, pixels);
     }
 
-    public static Shape Cliffs() => Crag(CoastPoints, heading => Coast(heading) - Middle, 46).At(Middle.Ground(LawnLevel));
+    public static Shape Cliffs() =>
+        Crag(CoastPoints, heading => Coast(heading) - Middle, 46).At(Middle.Ground(LawnLevel));
 
     /// <summary>The rock that hangs under a floating land, with a lip of turf.</summary>
     public static Shape Crag(int points, Func<float, Vector2> coast, float depth)
     {
-        (float Width, float Y)[] strata = [(0, -depth), (0.5f, -depth * 0.62f), (0.84f, -depth * 0.3f), (0.95f, -depth * 0.13f), (0.99f, -1.3f), (1.012f, -1.2f), (1, 0)];
+        (float Width, float Y)[] strata =
+        [
+            (0, -depth),
+            (0.5f, -depth * 0.62f),
+            (0.84f, -depth * 0.3f),
+            (0.95f, -depth * 0.13f),
+            (0.99f, -1.3f),
+            (1.012f, -1.2f),
+            (1, 0),
+        ];
         return Surface(
                 points,
                 strata.Length - 1,
@@ -58,11 +83,15 @@ static class Terrain
                 {
                     var (width, y) = strata[(int)MathF.Round(v * (strata.Length - 1))];
                     var point = (coast(u % 1 * 360) * width).Ground(y);
-                    return y < -1.25f ? point + new Vector3(Noise(point, 1), Noise(point, 2), Noise(point, 3)) * -y * 0.12f : point;
+                    return y < -1.25f
+                        ? point + new Vector3(Noise(point, 1), Noise(point, 2), Noise(point, 3)) * -y * 0.12f
+                        : point;
                 }
             )
             .Faceted()
-            .PaintFaces(p => p.Y > -1.15f ? 0x68B450 : ((Rgb)0xC99C6C).Mix(0x7C6C9C, -p.Y / depth * 1.7f + Noise(p) * 0.1f));
+            .PaintFaces(p =>
+                p.Y > -1.15f ? 0x68B450 : ((Rgb)0xC99C6C).Mix(0x7C6C9C, -p.Y / depth * 1.7f + Noise(p) * 0.1f)
+            );
     }
 
     public static Shape Roads()
@@ -77,7 +106,11 @@ static class Terrain
         var dice = new Dice(4);
         var flagstones = Repeat(
             70,
-            i => Disc(dice.Between(0.35f, 0.6f), 5).Scale(1.3f, 1, 1).At(dice.Between(-2, 2), 0, i * 1.2f - 17).Paint(dice.OneOf(0xE6D0A0, 0xFAEECC))
+            i =>
+                Disc(dice.Between(0.35f, 0.6f), 5)
+                    .Scale(1.3f, 1, 1)
+                    .At(dice.Between(-2, 2), 0, i * 1.2f - 17)
+                    .Paint(dice.OneOf(0xE6D0A0, 0xFAEECC))
         );
         return Network(0.7f).Paint(Kerb).Layer(2)
             + Network(0).Paint(Paving).Layer(3)
@@ -98,9 +131,16 @@ static class Terrain
     public static Shape Waters(Vector2 lip)
     {
         Shape Outline(float bank) =>
-            Nature.Blot(4.8f + bank, 0, 2).At(Pond.Ground()) + Road([Pond, Vector2.Lerp(Pond, lip, 0.55f) + Vector2.UnitX, lip], 2.8f + bank * 2);
+            Nature.Blot(4.8f + bank, 0, 2).At(Pond.Ground())
+            + Road([Pond, Vector2.Lerp(Pond, lip, 0.55f) + Vector2.UnitX, lip], 2.8f + bank * 2);
 
-        var lilies = Repeat(5, i => (Disc(0.6f, 7).Paint(0x58B858) + Gem(0.25f, 0.5f).At(0, 0.1f, 0).Paint(Paints.Blossom)).At(1.4f + i * 0.5f, 0, 0).Turn(y: i * 140));
+        var lilies = Repeat(
+            5,
+            i =>
+                (Disc(0.6f, 7).Paint(0x58B858) + Gem(0.25f, 0.5f).At(0, 0.1f, 0).Paint(Paints.Blossom))
+                    .At(1.4f + i * 0.5f, 0, 0)
+                    .Turn(y: i * 140)
+        );
         return Outline(0.6f).Paint(Paving).Layer(2)
             + Outline(0).Paint(Water).Glowing(0.5f).Layer(3)
             + lilies.At(Pond.Ground()).Layer(5)

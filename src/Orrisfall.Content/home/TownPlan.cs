@@ -55,7 +55,10 @@ static class TownPlan
         new(20, 32),
     ];
 
-    public static readonly Vector2[] Lamps = [.. new[] { -12, 7, 33, 45 }.SelectMany(z => new Vector2[] { new(-3.6f, z), new(3.6f, z) })];
+    public static readonly Vector2[] Lamps =
+    [
+        .. new[] { -12, 7, 33, 45 }.SelectMany(z => new Vector2[] { new(-3.6f, z), new(3.6f, z) }),
+    ];
 
     /// <summary>The lanes that leave the avenue.</summary>
     public static readonly Vector2[][] Lanes =
@@ -67,7 +70,9 @@ static class TownPlan
 
     public static IEnumerable<(int Number, Vector2 At)> Slots =>
         TownSlots.Concat(
-            Districts.SelectMany(district => DistrictSlots.Select(slot => district + slot)).Select((at, i) => (9 + i, at))
+            Districts
+                .SelectMany(district => DistrictSlots.Select(slot => district + slot))
+                .Select((at, i) => (9 + i, at))
         );
 
     /// <summary>What units walk around, as circles.</summary>
@@ -104,5 +109,8 @@ static class TownPlan
     static Vector2[][] BothSides(Vector2[] lane) => [lane, [.. lane.Select(point => point with { X = -point.X })]];
 
     static float DistanceTo(Vector2 a, Vector2 b, Vector2 at) =>
-        Vector2.Distance(at, Vector2.Lerp(a, b, Math.Clamp(Vector2.Dot(at - a, b - a) / (b - a).LengthSquared(), 0, 1)));
+        Vector2.Distance(
+            at,
+            Vector2.Lerp(a, b, Math.Clamp(Vector2.Dot(at - a, b - a) / (b - a).LengthSquared(), 0, 1))
+        );
 }

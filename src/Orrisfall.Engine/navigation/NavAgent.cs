@@ -62,7 +62,11 @@ public sealed class NavAgent : Component
         }
         var heading = Plan.Flat(corners[next] - Object.Position);
         if (heading != Vector3.Zero)
-            Object.Rotation = MathX.RotateTowards(Object.Rotation, MathX.LookRotation(heading), AngularSpeed * Time.Delta);
+            Object.Rotation = MathX.RotateTowards(
+                Object.Rotation,
+                MathX.LookRotation(heading),
+                AngularSpeed * Time.Delta
+            );
         pace = MathX.MoveTowards(pace, IsBlocked(heading) ? 0 : Speed, Acceleration * Time.Delta);
         Advance(pace * Time.Delta);
     }

@@ -83,7 +83,7 @@ public sealed partial class MyPageScreen
         GD.ParseMyPageMenuString(ref menu, ref value);
         if (menu == OneChanceMenu)
             Popups.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)?.Set();
-        else if (menu == ShowFacilityMenu)
-            FocusFacility(value);
+        else if (menu == ShowFacilityMenu && FacilityProcess?.GetFacilityByMasterFacilityId(value)?.go is { } facility)
+            WorldCamera.SetFocusObject(facility, FocusType.far, FocusActionType.none);
     }
 }

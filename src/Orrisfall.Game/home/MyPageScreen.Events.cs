@@ -45,7 +45,9 @@ public sealed partial class MyPageScreen
         WorldCamera.IsEnabled = false;
         try
         {
-            yield return kind is ContinentEvent.CastleRepair ? coRepairCastle(row, effect) : coExtendGround(row, effect);
+            yield return kind is ContinentEvent.CastleRepair
+                ? coRepairCastle(row, effect)
+                : coExtendGround(row, effect);
             WorldCamera.IsEnabled = true;
             GD.goExclusiveInputObject = null;
         }

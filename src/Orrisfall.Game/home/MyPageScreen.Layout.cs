@@ -24,7 +24,6 @@ public sealed partial class MyPageScreen
     private SceneObject goNaviUI = null!;
     private Label labelNaviTalk = null!;
     private Button btnNaviExecute = null!;
-    private SceneObject go3DUnitTexture = null!;
     private Picture ui3DUnitTexture = null!;
 
     protected override Node Layout() =>
@@ -35,9 +34,11 @@ public sealed partial class MyPageScreen
             Kit.Slot(out goBanner, UIBannerMyPage.Width, UIBannerMyPage.Height).Pin(Anchor.TopRight, -14, -146),
             BeginnerBanner(),
             Kit.IconButton(out btnExit, Icon.Back, 48).Pin(Anchor.BottomLeft, 14, AboveMenu + 12),
-            Kit.Picture(out ui3DUnitTexture).Size(200).Pin(Anchor.BottomRight, -96, AboveMenu - 2).Hidden().Out(out go3DUnitTexture),
+            Kit.Picture(out ui3DUnitTexture).Size(200).Pin(Anchor.BottomRight, -96, AboveMenu - 2).Hidden(),
             NaviBalloon(),
-            TouchPanelsLayout()
+            InspectionLayout(),
+            FacilityMenuLayout(),
+            UnitPanelLayout()
         );
 
     private Node ProfileCard() =>
@@ -59,7 +60,11 @@ public sealed partial class MyPageScreen
                                 out VipInfoButton,
                                 ButtonLook.Secondary,
                                 Kit.Column(
-                                        Kit.Row(Kit.Image(Icon.Vip, 28), Kit.Text(out m_labelVip, TextStyle.Overlay with { Size = 22 })).Gap(4),
+                                        Kit.Row(
+                                                Kit.Image(Icon.Vip, 28),
+                                                Kit.Text(out m_labelVip, TextStyle.Overlay with { Size = 22 })
+                                            )
+                                            .Gap(4),
                                         Kit.Text(out m_labelVipInfo, TextStyle.Overlay with { Size = 16 })
                                     )
                                     .Gap(-4)

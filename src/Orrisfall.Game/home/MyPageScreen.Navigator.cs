@@ -7,7 +7,14 @@ public sealed partial class MyPageScreen
     private const float NavigatorScale = 2.5f;
 
     /// <summary>The unit screen's menus, in order, as the hints name them.</summary>
-    private static readonly string[] UnitMenus = ["unit.powerup", "unit.levelup", "unit.skillup", "unit.equipment", "unit.gradeup"];
+    private static readonly string[] UnitMenus =
+    [
+        "unit.powerup",
+        "unit.levelup",
+        "unit.skillup",
+        "unit.equipment",
+        "unit.gradeup",
+    ];
 
     private UnionActor? NaviChar;
     private SceneObject? go3DUnitCam;
@@ -31,11 +38,11 @@ public sealed partial class MyPageScreen
         if (isOn)
         {
             go3DUnitCam?.SetActive(true);
-            go3DUnitTexture.SetActive(true);
+            ui3DUnitTexture.SetActive(true);
             ui3DUnitTexture.Color = Color.White;
         }
         else
-            UnitCamTexture = StartRoutine(ReleaseUnitCam());
+            StartReleasingUnitCam();
 
         // Hidden first, so that it pops in again for each hint.
         goNaviUI.SetActive(false);
@@ -44,9 +51,12 @@ public sealed partial class MyPageScreen
 
     private IEnumerator co3DUILoading()
     {
-        go3DUnitTexture.SetActive(false);
+        ui3DUnitTexture.SetActive(false);
         goNaviUI.SetActive(false);
-        var navigator = NaviChar = new SceneObject($"Navi3D:{NavigatorUnit}") { LocalScale = new(NavigatorScale) }.Add<UnionActor>();
+        var navigator = NaviChar = new SceneObject($"Navi3D:{NavigatorUnit}")
+        {
+            LocalScale = new(NavigatorScale),
+        }.Add<UnionActor>();
         yield return navigator.Initialize(NavigatorUnit, null);
         navigator.SetCharUIScreen(true);
         navigator.VisibleLabel(false);
@@ -54,12 +64,18 @@ public sealed partial class MyPageScreen
         navigator.Object.LocalPosition = new(0, 11000, 0);
 
         go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path, navigator.Object)!;
-        go3DUnitCam.ResetLocalTransform();
+        RestUnitCam();
         go3DUnitCam.SetActive(false);
-        var view = go3DUnitCam.Require<Mypage3DUnitCamera>();
-        view.Frame(3, 2);
-        ui3DUnitTexture.Texture = view.Lens.Target;
+        ui3DUnitTexture.Texture = go3DUnitCam.Require<Mypage3DUnitCamera>().Lens.Target;
         yield return null;
+    }
+
+    private void RestUnitCam() => HangUnitCam(NaviChar?.Object, 3, 2);
+
+    private void HangUnitCam(SceneObject? unit, float size, float height)
+    {
+        GlobalUtils.SetParent(go3DUnitCam!, unit);
+        go3DUnitCam!.Require<Mypage3DUnitCamera>().Frame(size, height);
     }
 
     private void ReleaseNavigator()

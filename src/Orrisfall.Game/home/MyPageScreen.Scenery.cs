@@ -33,7 +33,7 @@ public sealed partial class MyPageScreen
             yield break;
         yield return Take("MyPageObject/MyPage_Phase_Renew_MapObjectSet.prefab", MyPageLoadObjectSet);
         yield return Take(Home.GetCurrentCastleName(), CastleLoadComplete);
-        yield return Take("WorldMap/Questmap_World_Mypage.prefab", map => worldMapObject = map);
+        yield return Take("WorldMap/Questmap_World_Mypage.prefab", WorldMapLoadComplete);
 
         List<continentRow> opened = TutorialDataProcess.IsPending ? [] : Home.ClearContinentByFacilityCount;
         foreach (var row in opened)
@@ -47,13 +47,21 @@ public sealed partial class MyPageScreen
         scenery.ResetLocalTransform();
         scenery.GetOrAdd<MyPageActionController>();
         var bounds = Rect.Around(new(scenery.Position.X, scenery.Position.Z), default);
-        foreach (var model in scenery.GetAllInChildren<MeshRenderer>().Where(each => each.Object.Name != "continent_cloud"))
+        foreach (
+            var model in scenery.GetAllInChildren<MeshRenderer>().Where(each => each.Object.Name != "continent_cloud")
+        )
         {
             var (min, max) = model.WorldExtent;
-            bounds = Rect.FromCorners(Vector2.Min(bounds.Min, new(min.X, min.Z)), Vector2.Max(bounds.Max, new(max.X, max.Z)));
+            bounds = Rect.FromCorners(
+                Vector2.Min(bounds.Min, new(min.X, min.Z)),
+                Vector2.Max(bounds.Max, new(max.X, max.Z))
+            );
         }
         // It is the middle of the view that is to stay over the scenery, and the pivot trails that.
-        Home.Bounds = bounds with { Y = bounds.Y + WorldMapCameraProcess.GroundLead };
+        Home.Bounds = bounds with
+        {
+            Y = bounds.Y + WorldMapCameraProcess.GroundLead,
+        };
     }
 
     private void MyPageLoadObjectSet(SceneObject slots)
@@ -69,6 +77,12 @@ public sealed partial class MyPageScreen
         castle.SetParent(MyPageObj!.Find("CastleRoot"));
         castle.ResetLocalTransform();
         castle.LocalScale = new(CastleScale);
+    }
+
+    private void WorldMapLoadComplete(SceneObject map)
+    {
+        worldMapObject = map;
+        map.GetOrAdd<WorldMapManager>().Set(map, null);
     }
 
     private static IEnumerator coOpenGround(SceneObject scenery, continentRow row)

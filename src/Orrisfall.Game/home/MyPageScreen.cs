@@ -136,7 +136,12 @@ public sealed partial class MyPageScreen : ScreenBase
     private void EventGameExit()
     {
         if (!TutorialDataProcess.IsPending)
-            Popups.ShowMsgBox(SystemString.Get("label_back_goto_title"), () => StartRoutine(coLogoutDelay()), null, true);
+            Popups.ShowMsgBox(
+                SystemString.Get("label_back_goto_title"),
+                () => StartRoutine(coLogoutDelay()),
+                null,
+                true
+            );
     }
 
     private static IEnumerator coLogoutDelay()

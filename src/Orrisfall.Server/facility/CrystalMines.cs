@@ -36,7 +36,10 @@ internal static class CrystalMines
             facility_id = mine.facility_id,
             remaining = (int)Math.Ceiling(TimeLeft(player, mine).TotalDays),
         });
-        return new() { data = new() { facility = mines, info = info } };
+        return new()
+        {
+            data = new() { facility = mines, info = info },
+        };
     }
 
     /// <summary>A mine that has run out and been emptied is for sale again.</summary>

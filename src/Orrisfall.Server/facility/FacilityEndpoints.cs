@@ -13,7 +13,10 @@ internal static class FacilityEndpoints
         var facilities = Owned(player, facility_ids);
         var collected = facilities.Select(player.Estate.Collect).OfType<GotFacilityProductions>().ToList();
         // Only action points can be left behind.
-        Refuse.If(collected.Count == 0 && facilities.Exists(each => each.production_volume > 0), Errors.ActionPointsFull);
+        Refuse.If(
+            collected.Count == 0 && facilities.Exists(each => each.production_volume > 0),
+            Errors.ActionPointsFull
+        );
         if (collected.Count > 0)
             player.Publish(new FacilitiesCollected(collected.Count));
         return new() { data = new() { got_facility_productions = collected } };

@@ -42,11 +42,16 @@ internal static class FacilityListeners
     private static void LeaveTwoProposals(Player player)
     {
         var proposals = player.Tables.unit_proposalDictionary;
-        var units = player.Roster.All.ToLookup(unit => player.Estate.Find(proposals[unit.unit_id][0].facility_id) != null);
+        var units = player.Roster.All.ToLookup(unit =>
+            player.Estate.Find(proposals[unit.unit_id][0].facility_id) != null
+        );
         foreach (var unit in player.Roster.All)
             unit.proposed_threshold = unit.fealty;
         var improver = units[true].First();
-        improver.proposed_threshold = proposals[improver.unit_id].Last(row => row.fealty_point_threshold <= improver.fealty).fealty_point_threshold - 1;
+        improver.proposed_threshold =
+            proposals[improver.unit_id]
+                .Last(row => row.fealty_point_threshold <= improver.fealty)
+                .fealty_point_threshold - 1;
         var founder = units[false].Last();
         (founder.fealty, founder.proposed_threshold) = (proposals[founder.unit_id][0].fealty_point_threshold, 0);
     }

@@ -1,5 +1,5 @@
 using Accessory = Orrisfall.Shared.Equipment_Buff_Stat;
-using Facility = Orrisfall.Shared.Buff_Status_Type;
+using FacilityStat = Orrisfall.Shared.Buff_Status_Type;
 
 namespace Orrisfall.Game;
 
@@ -79,11 +79,11 @@ public sealed partial class BattleActor
             critical_damage_rate = stats.CriticalDamageRate,
             critical_hit_reduction_rate = stats.CriticalHitReduceRate,
             critical_damage_reduction_rate = stats.CriticalDamageReduceRate,
-            hit = Raised(UnitData.Hit, Facility.hit, Accessory.hit),
-            evade = Raised(UnitData.Evade, Facility.evade, Accessory.evade),
+            hit = Raised(UnitData.Hit, FacilityStat.hit, Accessory.hit),
+            evade = Raised(UnitData.Evade, FacilityStat.evade, Accessory.evade),
         };
 
-        int Raised(int value, Facility facility, Accessory accessory) =>
+        int Raised(int value, FacilityStat facility, Accessory accessory) =>
             MathX.RoundToInt(UnitData.GetAllBuffStat(facility, accessory) * value * 0.01f) + value;
     }
 

@@ -85,7 +85,10 @@ public sealed partial class FacilityProcess
     private bool OpensNewGround()
     {
         var ground = MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _);
-        _ = int.TryParse(GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_Mypage_Event_Ground"), out var seen);
+        _ = int.TryParse(
+            GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_Mypage_Event_Ground"),
+            out var seen
+        );
         return ground > seen;
     }
 }

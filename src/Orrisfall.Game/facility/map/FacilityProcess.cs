@@ -120,7 +120,10 @@ public sealed partial class FacilityProcess : Component
     {
         var level = IsMaxLevelFacility(data.Base.id) ? FacilityRules.max_resource_level : data.Record.facility_level;
         SceneObject? model = null;
-        yield return InstanceManager.Instance.GetFromAssetBundleAsync(data.Base.ModelAt(level), loaded => model = loaded);
+        yield return InstanceManager.Instance.GetFromAssetBundleAsync(
+            data.Base.ModelAt(level),
+            loaded => model = loaded
+        );
         if (model is null || !slotList.TryGetValue(data.Record.hex_id, out var slot))
         {
             GiveUp(data, model, type);

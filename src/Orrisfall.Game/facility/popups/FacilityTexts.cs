@@ -27,13 +27,21 @@ public static class FacilityTexts
                     $"[F89A0D]{data.CurrentProductionVolume}[-]/{row.product_store_amount}"
                 )
             ),
-            FacilityEffectType.storage when product != null => SystemString.Format("label_info_storage", product, value),
+            FacilityEffectType.storage when product != null => SystemString.Format(
+                "label_info_storage",
+                product,
+                value
+            ),
             FacilityEffectType.unit_status_buff => SystemString.Format(
                 "label_info_buff_percent",
                 StatName(row.buff_status_type),
                 value
             ),
-            FacilityEffectType.max_value_up => SystemString.Format("label_info_buff", StatName(row.max_up_param), value),
+            FacilityEffectType.max_value_up => SystemString.Format(
+                "label_info_buff",
+                StatName(row.max_up_param),
+                value
+            ),
             _ => "",
         };
     }

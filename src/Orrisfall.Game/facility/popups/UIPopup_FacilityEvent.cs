@@ -59,9 +59,15 @@ public sealed class UIPopup_FacilityEvent : UIPopup
             Kit.Text(out labelName, TextStyle.Title),
             Kit.Well(Kit.Text(out labelLevel, TextStyle.Number), Kit.Text(out labelDesc, TextStyle.Body))
                 .Out(out goCreate),
-            Kit.Well([Kit.Change(out labelUpgrade_PrevLv, out labelUpgrade_NextLv), .. changeRows.Select(row => row.Layout())])
+            Kit.Well([
+                    Kit.Change(out labelUpgrade_PrevLv, out labelUpgrade_NextLv),
+                    .. changeRows.Select(row => row.Layout()),
+                ])
                 .Out(out goUpdate),
-            Kit.Buttons(Kit.SecondaryButton(out btnDetail, "label_detail_view"), Kit.PrimaryButton(out btnOk, "word_ok"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnDetail, "label_detail_view"),
+                Kit.PrimaryButton(out btnOk, "word_ok")
+            )
         );
 
     protected override void OnCreate()

@@ -44,7 +44,9 @@ public sealed class NavMeshRandom(NavMesh mesh)
     {
         var triangle = SelectRandomTriangle(normalizedAreaWeights, Rand.Value);
         var shares = GenerateRandomBarycentricCoordinates();
-        return mesh.Corner(triangle, 0) * shares.X + mesh.Corner(triangle, 1) * shares.Y + mesh.Corner(triangle, 2) * shares.Z;
+        return mesh.Corner(triangle, 0) * shares.X
+            + mesh.Corner(triangle, 1) * shares.Y
+            + mesh.Corner(triangle, 2) * shares.Z;
     }
 
     private static Vector3 GenerateRandomBarycentricCoordinates()

@@ -15,7 +15,9 @@ public sealed class UIMypageUnit : View
     {
         setRelese();
         SetActive(true);
-        var talking = WorldCharManager.Instance.WorldActorList.FindAll(actor => actor.IconState is WorldActorIcon.request or WorldActorIcon.adv);
+        var talking = WorldCharManager.Instance.WorldActorList.FindAll(actor =>
+            actor.IconState is WorldActorIcon.request or WorldActorIcon.adv
+        );
         for (var slot = 0; slot < Slots; slot++)
         {
             m_goUnit[slot].SetActive(slot < talking.Count);
@@ -26,7 +28,9 @@ public sealed class UIMypageUnit : View
             icon.Object.LocalScale = new(IconScale);
             m_scrChaIcon.Add(icon);
             m_sprIcon[slot].SpriteName =
-                talking[slot].IconState is WorldActorIcon.adv ? "ui_ico_chara Balloon_01_talk" : "ui_ico_chara Balloon_01_proposal";
+                talking[slot].IconState is WorldActorIcon.adv
+                    ? "ui_ico_chara Balloon_01_talk"
+                    : "ui_ico_chara Balloon_01_proposal";
         }
     }
 
@@ -42,7 +46,10 @@ public sealed class UIMypageUnit : View
             Kit.Repeat(
                 Slots,
                 i =>
-                    Kit.Stack(Kit.Slot(out m_goIconSlot[i], 68), Kit.Image(out m_sprIcon[i], "", 36).Pin(Anchor.TopRight, 12, 14))
+                    Kit.Stack(
+                            Kit.Slot(out m_goIconSlot[i], 68),
+                            Kit.Image(out m_sprIcon[i], "", 36).Pin(Anchor.TopRight, 12, 14)
+                        )
                         .Hidden()
                         .Out(out m_goUnit[i])
             )

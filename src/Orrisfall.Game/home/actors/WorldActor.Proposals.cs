@@ -66,7 +66,13 @@ public sealed partial class WorldActor
 
         WorldFloatingIcon?.SetTextBox(false);
         if (State is WorldAIState.CommandReady_Tutorial)
-            StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_05", null, () => HomeScreen?.EndRequestTutorialScriptCallback()));
+            StartRoutine(
+                UIPopup_Textbox.LoadFromFileAsync(
+                    "tutorial_start_05",
+                    null,
+                    () => HomeScreen?.EndRequestTutorialScriptCallback()
+                )
+            );
         else if (proposal.character_introduction != "")
         {
             GD.SetBlockAllUI(false);

@@ -70,7 +70,8 @@ public sealed partial class WorldActor
                 navMeshAgent?.SetDestination(WorldCharManager.Instance.NavMeshRandom.GetPoint());
                 ChangeState(WorldAIState.Move);
                 break;
-            case WorldAIState.Move when (timeLeft -= Time.Delta) <= 0 || navMeshAgent?.RemainingDistance < navMeshAgent?.StoppingDistance:
+            case WorldAIState.Move
+                when (timeLeft -= Time.Delta) <= 0 || navMeshAgent?.RemainingDistance < navMeshAgent?.StoppingDistance:
                 ChangeState(WorldAIState.Wait);
                 break;
             case WorldAIState.Request or WorldAIState.Fealty:
@@ -98,10 +99,19 @@ public sealed partial class WorldActor
     }
 
     private void AimAtCamera() =>
-        fowardDir = ((WorldMapCameraProcess.Instance.MainCamera.Object.Position - Object.Position) with { Y = 0 }).Normalized();
+        fowardDir = (
+            (WorldMapCameraProcess.Instance.MainCamera.Object.Position - Object.Position) with
+            {
+                Y = 0,
+            }
+        ).Normalized();
 
     private void Turn() =>
-        Object.Rotation = Quaternion.Slerp(Object.Rotation, MathX.LookRotation(fowardDir), MathX.Clamp01(TurnSpeed * Time.Delta));
+        Object.Rotation = Quaternion.Slerp(
+            Object.Rotation,
+            MathX.LookRotation(fowardDir),
+            MathX.Clamp01(TurnSpeed * Time.Delta)
+        );
 
     private IEnumerator coPose()
     {

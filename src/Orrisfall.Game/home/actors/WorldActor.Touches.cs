@@ -49,7 +49,14 @@ public sealed partial class WorldActor
 
     private void InitInteraction()
     {
-        collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0), Height = 3, Radius = TapRadius });
+        collider = Object.Add(
+            new CapsuleCollider
+            {
+                Center = new(0, 1.5f, 0),
+                Height = 3,
+                Radius = TapRadius,
+            }
+        );
         UpdateObserver.Set(Object, WatchPointer);
     }
 

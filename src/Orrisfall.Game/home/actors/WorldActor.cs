@@ -77,7 +77,10 @@ public sealed partial class WorldActor : Component
     {
         var rows = TableManager.Instance.unit_proposalDictionary.GetValueOrDefault(WorldCharData.UnitIndex) ?? [];
         var fealty = WorldCharData.CharData?.Data.fealty ?? 0;
-        var row = fealty == 0 ? rows.FirstOrDefault() : rows.TakeWhile(each => each.fealty_point_threshold <= fealty).LastOrDefault();
+        var row =
+            fealty == 0
+                ? rows.FirstOrDefault()
+                : rows.TakeWhile(each => each.fealty_point_threshold <= fealty).LastOrDefault();
         if (withVoice && row != null)
             SoundManager.Instance.Play(row.character_speak_voice);
         return row?.character_speak ?? "";
@@ -95,7 +98,12 @@ public sealed partial class WorldActor : Component
     {
         WorldCharData = record;
         actor = Object.Add<Actor>();
-        yield return actor.LoadAsync(TableManager.Instance.unit_rscList.GetRow(record.UnitIndex), record.CharData?.Data, 0, OutlineWidth);
+        yield return actor.LoadAsync(
+            TableManager.Instance.unit_rscList.GetRow(record.UnitIndex),
+            record.CharData?.Data,
+            0,
+            OutlineWidth
+        );
         Object.LocalScale = new(scale);
         InitInteraction();
     }

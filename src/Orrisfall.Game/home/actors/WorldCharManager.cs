@@ -78,7 +78,8 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
         base.OnDestroy();
     }
 
-    private static WorldActor NewActor(WorldCharData record) => new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
+    private static WorldActor NewActor(WorldCharData record) =>
+        new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
 
     private void DropSampler(string scene) => sampler = null;
 }

@@ -85,13 +85,21 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         Kit.Stack(
                 Kit.Slot(out goIconObject, 72).At(0, 14).Bob(y: 5),
                 Kit.Stack().At(0, 0).Out(out goTutorialTalk),
-                Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body)).Width(420).Pin(Anchor.Bottom, 0, 110).PopIn().Out(out goTextBox),
+                Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body))
+                    .Width(420)
+                    .Pin(Anchor.Bottom, 0, 110)
+                    .PopIn()
+                    .Out(out goTextBox),
                 Kit.Row(Kit.Image(Icon.Heart, 34), Kit.Text(out labelFealtyNum, TextStyle.Overlay with { Size = 22 }))
                     .Gap(4)
                     .At(0, 0)
                     .SlideIn(0, -36)
                     .Out(out goFealtyUp),
-                Kit.Button(out btnTouch, ButtonLook.Primary, Kit.Row(Kit.Image(Icon.Castle, 40), Kit.Text("label_enter_castle", TextStyle.Button)))
+                Kit.Button(
+                        out btnTouch,
+                        ButtonLook.Primary,
+                        Kit.Row(Kit.Image(Icon.Castle, 40), Kit.Text("label_enter_castle", TextStyle.Button))
+                    )
                     .At(30, 0)
                     .PopIn()
             )

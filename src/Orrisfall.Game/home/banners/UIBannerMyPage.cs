@@ -85,7 +85,11 @@ public sealed class UIBannerMyPage : View
         }
         var half = listBanner.Count / 2f;
         for (var i = 0; i < listBanner.Count; i++)
-            listBanner[i].Object.LocalPosition = new((MathX.Repeat(i - shownPage + half, listBanner.Count) - half) * Width, 0, 0);
+            listBanner[i].Object.LocalPosition = new(
+                (MathX.Repeat(i - shownPage + half, listBanner.Count) - half) * Width,
+                0,
+                0
+            );
     }
 
     private static void Open(string scene)

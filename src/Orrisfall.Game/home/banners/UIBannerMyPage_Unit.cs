@@ -12,7 +12,8 @@ public sealed class UIBannerMyPage_Unit : View
 
     public mypage_bannerRow data { get; private set; } = null!;
 
-    public static string WordsKeyOf(mypage_bannerRow row) => "label_banner_" + (row.scene == "" ? "article" : row.scene);
+    public static string WordsKeyOf(mypage_bannerRow row) =>
+        "label_banner_" + (row.scene == "" ? "article" : row.scene);
 
     /// <param name="date">When the banner ends.</param>
     public IEnumerator Set(mypage_bannerRow row, DateTime date)
@@ -29,7 +30,10 @@ public sealed class UIBannerMyPage_Unit : View
     protected override Node Layout() =>
         Kit.Stack(
                 Kit.Picture(out texture).Fill(),
-                Kit.Text(out labelWords, TextStyle.Overlay with { Size = 20, Wraps = true }).Left().Width(160).Pin(Anchor.Left, 16, 5),
+                Kit.Text(out labelWords, TextStyle.Overlay with { Size = 20, Wraps = true })
+                    .Left()
+                    .Width(160)
+                    .Pin(Anchor.Left, 16, 5),
                 Kit.Text(out label, TextStyle.Overlay with { Size = 16 }).Pin(Anchor.TopRight, -10, -4)
             )
             .Size(UIBannerMyPage.Width, UIBannerMyPage.Height);

@@ -4,4 +4,6 @@ namespace Orrisfall.Game;
 public abstract partial class CastleScreen : ScreenBase
 {
     public void SetProfileData(PlayerProfile data) => NotBuilt.Yet();
+
+    public void OnActorInfo(WorldActor actor) => NotBuilt.Yet();
 }

@@ -24,9 +24,9 @@ public sealed class UIPopup_ContentRelease : UIPopup
 
     protected override Node Layout() =>
         Kit.Overlay(
-Kit.Stack().Fill().Blocking().Out(out goCover),
-                AnnouncementKit
-                    .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
-                    .Out(out goBackground)
-);
+            Kit.Stack().Fill().Blocking().Out(out goCover),
+            AnnouncementKit
+                .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
+                .Out(out goBackground)
+        );
 }

@@ -17,7 +17,10 @@ public static class HomeGreetings
         yield return coIntroduceUnits();
         foreach (var row in TableManager.Instance.special_adList.Rows)
         {
-            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || TutorialDataProcess.Instance.isCompulsory)
+            if (
+                !GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now)
+                || TutorialDataProcess.Instance.isCompulsory
+            )
                 continue;
             if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
                 yield return coOfferDoubleStone();
@@ -42,7 +45,9 @@ public static class HomeGreetings
                 skipped.RemoveAll(each => each == key);
             else if (!skipped.Contains(key))
             {
-                Popups.ShowPopup<UIPopup_UnitEvent>(PopupType.UnitEvent)?.Set(row.unitid, GD.SelectLocalizeBanner(row.img), row.URL);
+                Popups
+                    .ShowPopup<UIPopup_UnitEvent>(PopupType.UnitEvent)
+                    ?.Set(row.unitid, GD.SelectLocalizeBanner(row.img), row.URL);
                 yield return Popups.Closed(PopupType.UnitEvent);
                 skipped.Add(key);
             }
@@ -67,7 +72,10 @@ public static class HomeGreetings
             null,
             body => info = body
         );
-        if (info is null || Popups.ShowPopup<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent) is not { } offer)
+        if (
+            info is null
+            || Popups.ShowPopup<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent) is not { } offer
+        )
             yield break;
         offer.Set(info);
         yield return Popups.Closed(PopupType.SerialPurchaseEvent);

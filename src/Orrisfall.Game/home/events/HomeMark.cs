@@ -25,5 +25,6 @@ public sealed class HomeMark(string name)
 
     private string Key => $"{AccountManager.Instance.UserID}{name}";
 
-    public void Stamp() => GlobalUtils.SetLocalData(Key, Now.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture));
+    public void Stamp() =>
+        GlobalUtils.SetLocalData(Key, Now.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture));
 }

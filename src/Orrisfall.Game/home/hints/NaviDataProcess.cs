@@ -7,9 +7,6 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
 {
     private const float HintSeconds = 5;
 
-    /// <summary>The share of its store that makes a facility worth a visit.</summary>
-    private const float WorthCollecting = 0.1f;
-
     private readonly Queue<NaviQueue> queueNaviData = [];
     private Routine? naviProcess;
 
@@ -80,8 +77,7 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
     }
 
     private static bool IsWorthCollecting(FacilityServerData facility) =>
-        facility.Base.product_store_amount != 0
-        && facility.Data.production_volume >= facility.Base.product_store_amount * WorthCollecting;
+        facility.Base.product_store_amount != 0 && facility.Base.IsWorthCollecting(facility.Data.production_volume);
 
     private IEnumerator coNaviProcess(Action<bool, NaviQueue?> callback)
     {

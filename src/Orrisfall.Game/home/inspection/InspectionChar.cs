@@ -22,7 +22,8 @@ public sealed class InspectionChar : View
     protected override Node Layout() =>
         Kit.Card(
                 Kit.Row(
-                    Kit.Image(out sprImg, "", 60).With(Kit.Image(Icon.Heart, 28).Pin(Anchor.TopLeft, -8, 8).Pulse(1.2f)),
+                    Kit.Image(out sprImg, "", 60)
+                        .With(Kit.Image(Icon.Heart, 28).Pin(Anchor.TopLeft, -8, 8).Pulse(1.2f)),
                     Kit.Text(out labelTalk, TextStyle.Note).Left().Grow()
                 )
             )

@@ -47,7 +47,9 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
 
     /// <summary>Whether the sweep has already shown this unit or player facility being collected.</summary>
     public bool isEndEvent(InspectionType type, int id) =>
-        m_listTarget.Exists(target => target.type == type && (type is InspectionType.unit ? target.id : target.key) == id);
+        m_listTarget.Exists(target =>
+            target.type == type && (type is InspectionType.unit ? target.id : target.key) == id
+        );
 
     /// <summary>Ends the gesture and sends what it collected, once.</summary>
     public void setRelease()
@@ -57,7 +59,10 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
         if (wasCollecting)
         {
             Send(InspectionType.unit, (ids, done) => APIRequest.Instance.coUnitFealtyUp(ids, done));
-            Send(InspectionType.facility, (ids, done) => APIRequest.Instance.coFacilityGetFacilityProductions(ids, done));
+            Send(
+                InspectionType.facility,
+                (ids, done) => APIRequest.Instance.coFacilityGetFacilityProductions(ids, done)
+            );
         }
         cbInspection?.Invoke(Ended);
     }

@@ -126,7 +126,7 @@ public sealed partial class MyPageScreen
         ui3DUnitTexture.SetActive(true);
         ui3DUnitTexture.Color = Color.White;
         HangUnitCam(actorObject, unit_size * 0.5f, unit_height);
-        (go3DUnitActorObject = actorObject).SetLayerRecursively(Layers.UIModel);
+        (go3DUnitActorObject = actorObject).SetLayerRecursively(Mypage3DUnitCamera.Layer);
     }
 
     private void StartReleasingUnitCam()

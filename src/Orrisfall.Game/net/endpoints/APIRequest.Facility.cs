@@ -33,7 +33,12 @@ public sealed partial class APIRequest
         {
             FacilityDataProcess.Instance.NoteCollection(facility_ids, collected);
             yield return coHomeIndex(true);
-            if (collected.Exists(got => TableManager.Instance.facilityList.GetRow(got.player_facility.facility_id) is { target_product: "item" }))
+            if (
+                collected.Exists(got =>
+                    TableManager.Instance.facilityList.GetRow(got.player_facility.facility_id)
+                        is { target_product: "item" }
+                )
+            )
                 yield return coPlayerGetItemList();
             Loaded<MyPageScreen>()?.GetFacilityProductionProcess(facility_ids, collected);
             Loaded<AlchemyScreen>()?.RefreshScreen();

@@ -19,4 +19,10 @@ public sealed partial class APIRequest
         NotBuilt.Yet();
         yield break;
     }
+
+    public IEnumerator coTutorialGetProgress(int type)
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

@@ -90,4 +90,26 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         Scenes.FindAll<TutorialFlag>().Find(flag => flag.key == "" || flag.key == key)?.Object.Position ?? default;
 
     public void CreateAddTutorialEquipment() => NotBuilt.Yet();
+
+    public bool isAllSkip { get; set; }
+
+    public List<Unit_AcceptProposalData>? tutorialCurrentProposalData { get; set; }
+
+    public IEnumerator NextPhase(string value, Action? cb)
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
+
+    public IEnumerator coProcessAddTutorial()
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
+
+    public IEnumerator coProcessAddTutorial_Equipment()
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

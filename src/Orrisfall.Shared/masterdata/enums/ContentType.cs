@@ -20,7 +20,7 @@ public enum ContentType
     shop,
     special_shop,
     gacha,
-    colosseo,
+    zizireru,
     ranking,
     main_quest,
     limited_quest,

@@ -5,7 +5,7 @@ using static Orrisfall.Content.TownPlan;
 namespace Orrisfall.Content;
 
 /// <summary>The floating land on which the castle and its town stand.</summary>
-static class Continent
+static class Homeland
 {
     public const float Outline = 0.0007f;
 
@@ -23,8 +23,16 @@ static class Continent
         var lip = Coast(-26);
         Terrain.AddLawn(land);
         land.AddShape("Cliffs", Terrain.Cliffs());
-        land.AddShape("Roads", Terrain.Roads() + Terrain.Waters(lip) + Merge(TownSlots.Select(slot => Terrain.Plot(slot.At))));
-        land.AddChild("Falls", lip.Ground() + Vector3.UnitZ * 2).Add<ParticleEmitter>().Settings = Spray(14, (0.5f, 1.5f), 2.2f, 1.1f);
+        land.AddShape(
+            "Roads",
+            Terrain.Roads() + Terrain.Waters(lip) + Merge(TownSlots.Select(slot => Terrain.Plot(slot.At)))
+        );
+        land.AddChild("Falls", lip.Ground() + Vector3.UnitZ * 2).Add<ParticleEmitter>().Settings = Spray(
+            14,
+            (0.5f, 1.5f),
+            2.2f,
+            1.1f
+        );
         AddCastleGrounds(land);
         AddFountain(land);
         AddWindmill(land);
@@ -38,7 +46,9 @@ static class Continent
     static void AddCastleGrounds(SceneObject land)
     {
         var terrace =
-            Block(31, TerraceHeight + 0.3f, 26).At(0, -0.3f, 0).PaintFaces(p => p.Y > 1 ? 0xCFE49C : Stone.Darker(0.12f))
+            Block(31, TerraceHeight + 0.3f, 26)
+                .At(0, -0.3f, 0)
+                .PaintFaces(p => p.Y > 1 ? 0xCFE49C : Stone.Darker(0.12f))
             + Repeat(3, i => Block(7 + i, TerraceHeight - i * 0.4f + 0.35f, 1).At(0, -0.3f, 13.4f + i).Paint(Stone))
             + Structures.Pennant(0x8C6CE0, 5.5f).At(-5.6f, 0, 14.6f).Paired()
             + Repeat(3, i => Nature.Bush(0x58B850).Scale(1.3f).At(8 + i * 3, -0.2f, 14.2f)).Paired();
@@ -55,7 +65,10 @@ static class Continent
         var basin =
             Lathe(12, (3.2f, -0.1f), (3.3f, 0.8f), (3.3f, 0.8f), (2.8f, 0.8f), (2.8f, 0.8f), (2.8f, 0.4f)).Paint(Stone)
             + Lathe(8, (0.6f, 0.4f), (0.35f, 1.6f), (1.5f, 2.3f), (1.5f, 2.3f), (1.3f, 2.3f)).Paint(Stone)
-            + (Disc(2.85f).At(0, 0.55f, 0) + Disc(1.35f, 8).At(0, 2.28f, 0)).Paint(Terrain.Water).Glowing(0.5f).WithoutOutline()
+            + (Disc(2.85f).At(0, 0.55f, 0) + Disc(1.35f, 8).At(0, 2.28f, 0))
+                .Paint(Terrain.Water)
+                .Glowing(0.5f)
+                .WithoutOutline()
             + Gem(0.5f, 1.6f, 5).At(0, 3, 0).Paint(0xA888F0).Glowing(0.4f);
         var fountain = land.AddShape("Fountain", basin, Outline).Object;
         fountain.LocalPosition = Plaza.Ground();
@@ -85,7 +98,9 @@ static class Continent
         var mill = land.AddShape("Windmill", Structures.Tower(2.3f, 7, 0xF5E4C4, 0xD05840), Outline).Object;
         mill.LocalPosition = Mill.Ground(Terrain.LawnLevel);
         mill.LocalEuler = new(0, 18, 0);
-        var sail = Block(0.25f, 5.8f, 0.2f).Paint(Paints.Leather) + Block(1.5f, 4.3f, 0.1f).At(0.85f, 1.4f, 0).Paint(Paints.Cream);
+        var sail =
+            Block(0.25f, 5.8f, 0.2f).Paint(Paints.Leather)
+            + Block(1.5f, 4.3f, 0.1f).At(0.85f, 1.4f, 0).Paint(Paints.Cream);
         var sails = mill.AddShape("Sails", Repeat(4, i => sail.Turn(z: i * 90)), Outline).Object;
         sails.LocalPosition = new(0, 7, 3.6f);
         Heavens.Spin(sails, Vector3.UnitZ, 9);
@@ -107,24 +122,42 @@ static class Continent
     {
         var dice = new Dice(9);
         var outskirts = Promenade.Inflate(2);
-        var woods = Spots(dice, 700, 1.6f, 4.6f).Where(at => !outskirts.Contains(at) && (at.Y < Promenade.YMax || MathF.Abs(at.X) > 27)).ToList();
-        var shrubs = Spots(dice, 130, 1, 5).Where(at => !Promenade.Contains(at) && woods.All(tree => Vector2.Distance(tree, at) > 2.5f));
+        var woods = Spots(dice, 700, 1.6f, 4.6f)
+            .Where(at => !outskirts.Contains(at) && (at.Y < Promenade.YMax || MathF.Abs(at.X) > 27))
+            .ToList();
+        var shrubs = Spots(dice, 130, 1, 5)
+            .Where(at => !Promenade.Contains(at) && woods.All(tree => Vector2.Distance(tree, at) > 2.5f));
         var beds = Spots(dice, 240, 0.9f, 4.2f).Where(at => woods.All(tree => Vector2.Distance(tree, at) > 3));
 
         AddChunks(land, "Woods", Outline, woods.Select(at => (at, WoodTree(dice, at))));
-        AddChunks(land, "Shrubs", 0, shrubs.Select(at => (at, dice.Below(4) == 0 ? Nature.Rock(0xC4C4CC, dice.Below(99)) : Nature.Bush(dice.OneOf(Greens)))));
+        AddChunks(
+            land,
+            "Shrubs",
+            0,
+            shrubs.Select(at =>
+                (at, dice.Below(4) == 0 ? Nature.Rock(0xC4C4CC, dice.Below(99)) : Nature.Bush(dice.OneOf(Greens)))
+            )
+        );
         AddChunks(land, "Flowers", 0, beds.Select(at => (at, FlowerBed(dice))));
-        land.AddShape("Shade", Merge(woods.Concat(TownTrees).Select(at => Disc(2, 8).At(at.Ground()))).At(-0.4f, 0, 0).Paint(Terrain.Shadow).Layer(1));
+        land.AddShape(
+            "Shade",
+            Merge(woods.Concat(TownTrees).Select(at => Disc(2, 8).At(at.Ground())))
+                .At(-0.4f, 0, 0)
+                .Paint(Terrain.Shadow)
+                .Layer(1)
+        );
     }
 
     static Shape WoodTree(Dice dice, Vector2 at) =>
-        (at.Y < -20 && dice.Below(3) > 0 ? Nature.Fir(0x2F8860, 0x68BC68) : Nature.FarTree(dice.OneOf(Greens)))
-            .Scale(dice.Between(0.85f, 1.25f));
+        (at.Y < -20 && dice.Below(3) > 0 ? Nature.Fir(0x2F8860, 0x68BC68) : Nature.FarTree(dice.OneOf(Greens))).Scale(
+            dice.Between(0.85f, 1.25f)
+        );
 
     static Shape FlowerBed(Dice dice)
     {
         var bloom = Disc(0.3f, 5).Turn(x: 20).Paint(dice.OneOf(Petals)).Glowing(0.6f);
-        return Nature.Tuft(0x58A848).Scale(1.7f) + Repeat(3, _ => bloom.At(dice.Between(-1, 1), 0.3f, dice.Between(-1, 1)));
+        return Nature.Tuft(0x58A848).Scale(1.7f)
+            + Repeat(3, _ => bloom.At(dice.Between(-1, 1), 0.3f, dice.Between(-1, 1)));
     }
 
     /// <summary>Clear spots all over the land that keep their distance from each other.</summary>

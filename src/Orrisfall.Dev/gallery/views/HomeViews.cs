@@ -1,0 +1,84 @@
+namespace Orrisfall.Dev;
+
+internal static class HomeViews
+{
+    private static WorldMapCameraProcess Camera => WorldMapCameraProcess.Instance;
+
+    [Gallery(ScreenState.MyPage)]
+    private static void Home(GameDriver game)
+    {
+        game.Advance(1);
+        game.Picture("hint");
+        game.Wheel(-20);
+        game.Advance(1);
+        game.Picture("far");
+        Camera.InitializePosition();
+        Camera.SetFocusObject(
+            WorldCharManager.Instance.WorldActorList[0].Object,
+            FocusType.close,
+            FocusActionType.followcam2
+        );
+        game.Advance(2);
+        game.Picture("follow");
+        Camera.ReleaseFocusObject();
+        game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
+        game.Advance(1.5f);
+    }
+
+    [Gallery(ScreenState.MyPage, "beginner", From = Opening.Beginner)]
+    private static void Beginner(GameDriver game) => game.Advance(1);
+
+    [Gallery(PopupType.RepairCastle)]
+    private static void RepairCastle(GameDriver game)
+    {
+        HomeMark.Castle.Shown = 0;
+        Replay<UIPopup_RepairCastle>(game);
+    }
+
+    [Gallery(PopupType.ExtendLand)]
+    private static void ExtendLand(GameDriver game)
+    {
+        game.OnServer(player => { });
+        HomeMark.Ground.Shown = 0;
+        Replay<UIPopup_ExtendGround>(game);
+    }
+
+    [Gallery(PopupType.AppearContinent)]
+    private static void AppearContinent(GameDriver game) =>
+        game.Show<UIPopup_AppearContinent>(PopupType.AppearContinent).Set();
+
+    [Gallery(PopupType.ContentRelease)]
+    private static void ContentRelease(GameDriver game) =>
+        UnlockAnnouncer.ShowBanner(TableManager.Instance.master_contentList.Rows.Last());
+
+    [Gallery(PopupType.UnlockContents, From = Opening.Beginner)]
+    private static void UnlockContents(GameDriver game)
+    {
+        var contents = ContentsDataProcess.Instance;
+        contents.SetContentUnlockData([.. TableManager.Instance.master_contentList.Data.Keys]);
+        game.Show<UIPopup_UnlockContents>(PopupType.UnlockContents).Set(contents.GetContentUnlockString());
+    }
+
+    [Gallery("HomeWidgets")]
+    private static void Widgets(GameDriver game)
+    {
+        var layer = ScreenManager.Instance.Get<MyPageScreen>()!.Object.AddChild("Widgets");
+        Kit.Overlay(Kit.Part(out UIMypageUnit talking).At(0, 120), Kit.Part(out WorldCharUI progress).At(0, 0))
+            .Build(layer);
+        layer.SetLayerRecursively(Layers.UI);
+        talking.Set();
+        progress.ActivateUI(0, true);
+        progress.SetValue(2, 3, false);
+    }
+
+    private static void Replay<TPopup>(GameDriver game)
+        where TPopup : UIPopup
+    {
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<TPopup>();
+        game.Advance(2);
+        game.Picture("during");
+        game.WaitUntil(() => !ScreenManager.Instance.Get<MyPageScreen>()!.IsEntering, 30);
+        game.Advance(1);
+    }
+}
