@@ -4,10 +4,12 @@ namespace Orrisfall.Game;
 public sealed class FloatingGauge : FloatingView
 {
     /// <summary>The head's bone is at the neck; the top of a figure is about this many times as high.</summary>
-    private const float CrownHeight = 2.2f;
+    private const float CrownHeight = 2;
+
+    /// <summary>How far the bars stand above the point that is placed.</summary>
+    private const float Clearance = 24;
 
     private static readonly Vector2 AboveHead = new(0, 50);
-    private static readonly Vector2 AboveCrown = new(0, 12);
 
     private readonly Color color;
     private readonly float width;
@@ -64,6 +66,7 @@ public sealed class FloatingGauge : FloatingView
         if (emblem is { } icon)
             bars.With(Kit.Image(icon, 34).Pin(Anchor.Left, -26, 0));
         return bars.With(Kit.Image(Icon.Friends, 24).Pin(Anchor.Right, 24, 0).Hidden().Out(out assistIconSprite))
+            .At(0, Clearance)
             .Out(out backgroundSprite);
     }
 
@@ -72,7 +75,7 @@ public sealed class FloatingGauge : FloatingView
         PlaceOver(feet + offset, AboveHead);
         var usual = Object.LocalPosition;
         // Close up, or over a large figure, the usual place would be on the face.
-        PlaceOver(feet + offset * CrownHeight, AboveCrown);
+        PlaceOver(feet + offset * CrownHeight, Vector2.Zero);
         Object.LocalPosition = usual with { Y = Math.Max(usual.Y, Object.LocalPosition.Y) };
     }
 
