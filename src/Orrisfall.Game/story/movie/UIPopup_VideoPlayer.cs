@@ -1,0 +1,35 @@
+namespace Orrisfall.Game;
+
+/// <summary>The skip button over the opening movie. Whoever plays the movie stops it once this no longer waits.</summary>
+[Popup(PopupType.VideoPlayer)]
+public sealed class UIPopup_VideoPlayer : UIPopup
+{
+    /// <summary>The opening's <see cref="Movie"/>, in a bundle that ships with the game.</summary>
+    public const string MoviePath = "Movie/opening";
+
+    private Button CloseButton = null!;
+
+    public bool IsWaiting { get; private set; }
+
+    public static UIPopup_VideoPlayer? Create() =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
+
+    public void Close()
+    {
+        if (IsWaiting)
+            ClosePopup(forcequit: true);
+    }
+
+    public override void OnEnter() => IsWaiting = true;
+
+    public override void OnExit() => IsWaiting = false;
+
+    protected override Node Layout() =>
+        Kit.Overlay(Kit.SmallButton(out CloseButton, "btn_story_skip").Pin(Anchor.TopRight, -14, -14)).Blocking();
+
+    protected override void OnCreate()
+    {
+        CloseButton.SetEventOnClick(Close);
+        GlobalUtils.SetUISound(Object);
+    }
+}

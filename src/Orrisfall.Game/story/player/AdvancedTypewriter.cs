@@ -1,0 +1,119 @@
+namespace Orrisfall.Game;
+
+/// <summary>Reveals the text of its object's label character by character, in real time.</summary>
+public sealed class AdvancedTypewriter : Component
+{
+    public int charsPerSecond = 20;
+
+    /// <summary>Above 0, each character fades in over this many seconds.</summary>
+    public float fadeInTime;
+    public float delayOnPeriod;
+    public float delayOnNewLine;
+
+    /// <summary>Follows the text as it grows.</summary>
+    public ScrollView? scrollView;
+
+    /// <summary>Keeps the rest of the text in the label, invisible, so that the label keeps its size.</summary>
+    public bool keepFullDimensions;
+
+    private readonly List<FadeEntry> mFade = [];
+    private string mFullText = "";
+    private int mCurrentOffset;
+    private float? mNextChar;
+    private bool mReset = true;
+
+    /// <summary>Raised when the whole text shows, also by <see cref="Finish"/>.</summary>
+    public event Action? onFinished;
+
+    public bool isActive { get; private set; }
+
+    private Label mLabel => Object.Require<Label>();
+
+    public void ResetToBeginning() => SetStartPosition(0);
+
+    /// <summary>Starts again on the label's text, whose first characters show at once.</summary>
+    public void SetStartPosition(int position)
+    {
+        Finish();
+        isActive = true;
+        TakeText();
+        mCurrentOffset = Math.Clamp(position, 0, mFullText.Length);
+        ShowRevealed();
+    }
+
+    public void Finish()
+    {
+        if (!isActive)
+            return;
+        isActive = false;
+        if (!mReset)
+        {
+            mCurrentOffset = mFullText.Length;
+            mFade.Clear();
+            ShowRevealed();
+        }
+        onFinished?.Invoke();
+    }
+
+    protected override void OnEnable() => mReset = isActive = true;
+
+    protected override void OnUpdate()
+    {
+        if (!isActive)
+            return;
+        if (mReset)
+            TakeText();
+        while (mCurrentOffset < mFullText.Length && (mNextChar ??= Time.RealElapsed) <= Time.RealElapsed)
+            RevealNext();
+
+        var wasFading = mFade.Count > 0;
+        foreach (var entry in mFade)
+            entry.alpha += Time.UnscaledDelta / fadeInTime;
+        mFade.RemoveAll(entry => entry.alpha >= 1);
+        ShowRevealed();
+        if (!wasFading && mCurrentOffset == mFullText.Length)
+            Finish();
+    }
+
+    private void TakeText()
+    {
+        (mFullText, mCurrentOffset, mNextChar, mReset) = (mLabel.ProcessedText, 0, null, false);
+        mFade.Clear();
+    }
+
+    /// <summary>Reveals one character, with any codes before it.</summary>
+    private void RevealNext()
+    {
+        var start = mCurrentOffset;
+        while (Markup.SkipCode(mFullText, ref mCurrentOffset)) { }
+        if (mCurrentOffset < mFullText.Length)
+        {
+            mNextChar += 1f / Math.Max(1, charsPerSecond) + PauseAfter(mCurrentOffset);
+            mCurrentOffset += char.IsSurrogatePair(mFullText, mCurrentOffset) ? 2 : 1;
+        }
+        if (fadeInTime > 0)
+            mFade.Add(new(start, mFullText[start..mCurrentOffset]));
+    }
+
+    private float PauseAfter(int index) =>
+        mFullText[index] switch
+        {
+            '\n' => delayOnNewLine,
+            '.' or '!' or '?' when index == mFullText.Length - 1 || mFullText[index + 1] <= ' ' => delayOnPeriod,
+            _ => 0,
+        };
+
+    private void ShowRevealed()
+    {
+        var settled = mFullText[..(mFade.Count > 0 ? mFade[0].index : mCurrentOffset)];
+        var fading = string.Concat(mFade.Select(entry => Markup.Alpha(entry.alpha) + entry.text));
+        var keepsRest = keepFullDimensions && mCurrentOffset < mFullText.Length;
+        mLabel.Text = settled + fading + (keepsRest ? Markup.Alpha(0) + mFullText[mCurrentOffset..] : "");
+        scrollView?.ResetPositionToBottom();
+    }
+
+    private sealed record FadeEntry(int index, string text)
+    {
+        public float alpha;
+    }
+}

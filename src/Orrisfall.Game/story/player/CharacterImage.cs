@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Orrisfall.Game;
+
+/// <summary>A story character's picture: a single one, or a body with a face set into it.</summary>
+public sealed class CharacterImage : Component
+{
+    /// <summary>A picture of this many pixels is as high as the screen.</summary>
+    private const float FullHeight = 1024;
+
+    private readonly List<HollowPicture> layers = [];
+    private bool isScaled;
+    private int latestLoad;
+
+    public IReadOnlyList<Picture> Layers => layers;
+
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            layers.ForEach(layer => layer.Color = value);
+        }
+    } = Color.White;
+
+    public int Depth
+    {
+        get;
+        set
+        {
+            field = value;
+            layers.ForEach(layer => layer.Depth = value);
+        }
+    }
+
+    /// <summary>Shows the picture at a path without extension, unless a later load overtakes this one.</summary>
+    public IEnumerator Load(string path)
+    {
+        var load = ++latestLoad;
+        var resources = ResourceManager.Instance;
+        Descriptor? descriptor = null;
+        Texture? body = null;
+        Texture? face = null;
+        var isDescribed = resources.IsAssetExists(path + ".txt");
+        if (isDescribed)
+            yield return GlobalUtils.LoadDataTextAsync(path + ".txt", text => descriptor = Descriptor.Parse(path, text));
+        else
+            yield return resources.LoadAssetAsync<Texture>(path + ".png", texture => body = texture);
+        if (descriptor != null)
+        {
+            yield return resources.LoadAssetAsync<Texture>(descriptor.BodyPath, texture => body = texture);
+            yield return resources.LoadAssetAsync<Texture>(descriptor.FacePath, texture => face = texture);
+        }
+        if (load != latestLoad || IsDestroyed)
+            yield break;
+
+        if (descriptor != null)
+            ShowBodyAndFace(descriptor, body, face);
+        else if (!isDescribed)
+            ShowSingle(body);
+        ScaleToScreen();
+    }
+
+    private void ShowSingle(Texture? picture)
+    {
+        SetLayerCount(1);
+        Show(layers[0], picture);
+        layers[0].Hole = null;
+    }
+
+    private void ShowBodyAndFace(Descriptor descriptor, Texture? body, Texture? face)
+    {
+        SetLayerCount(2);
+        Show(layers[0], body);
+        Show(layers[1], face);
+        var whole = layers[0].LocalRect;
+        var hole = Rect.FromCorners(whole.Min + descriptor.LeftAndLower, whole.Max - descriptor.RightAndUpper);
+        layers[0].Hole = hole;
+        layers[1].Object.LocalPosition = new(hole.Center, 0);
+    }
+
+    private static void Show(Picture layer, Texture? texture)
+    {
+        if (texture == null)
+            return;
+        layer.Texture = texture;
+        layer.UseNativeSize();
+    }
+
+    private void SetLayerCount(int count)
+    {
+        while (layers.Count < count)
+            layers.Add(Object.AddChild("Layer").Add(new HollowPicture { Color = Color, Depth = Depth }));
+        while (layers.Count > count)
+        {
+            layers[^1].Object.DestroyNow();
+            layers.RemoveAt(layers.Count - 1);
+        }
+    }
+
+    private void ScaleToScreen()
+    {
+        if (isScaled || layers.Count == 0)
+            return;
+        isScaled = true;
+        var scale = InterfaceRoot.DesignSize.Y / FullHeight;
+        Object.LocalScale = new(scale, scale, 1);
+    }
+
+    /// <summary>Two picture names, then the body's left, lower, right and upper borders around the face.</summary>
+    private sealed record Descriptor(string BodyPath, string FacePath, Vector2 LeftAndLower, Vector2 RightAndUpper)
+    {
+        public static Descriptor? Parse(string path, string? text)
+        {
+            if (text?.Split(',') is not [var body, var face, var left, var lower, var right, var upper])
+                return null;
+            var folder = path[..path.LastIndexOf('/')];
+            return new($"{folder}/{body}.png", $"{folder}/{face}.png", Pair(left, lower), Pair(right, upper));
+        }
+
+        private static Vector2 Pair(string x, string y) =>
+            new(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
+    }
+}

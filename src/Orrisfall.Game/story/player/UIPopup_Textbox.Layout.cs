@@ -1,0 +1,100 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UIPopup_Textbox
+{
+    // The characters take the depths from 10 downwards.
+    private const int BackdropDepth = -100;
+    private const int EffectDepth = 20;
+    private const int FadeDepth = 30;
+    private const int InterfaceDepth = 40;
+
+    private SceneObject BackgroundEventTrigger = null!;
+    private SceneObject FullscreenEventTrigger = null!;
+    private SceneObject BackgroundRoot = null!;
+    private SceneObject EffectStage = null!;
+    private SceneObject InterfaceRoot = null!;
+    private SceneObject MenuOnRoot = null!;
+    private SceneObject NamePlate = null!;
+    private SceneObject NextMark = null!;
+    private Sprite BlackBackgroundSprite = null!;
+    private Picture BackgroundTexture = null!;
+    private Picture PreviousBackgroundTexture = null!;
+    private Sprite FadeSprite = null!;
+    private Label NameLabel = null!;
+    private Label TextLabel = null!;
+    private AdvancedTypewriter TextTypewriterEffect = null!;
+    private Button FullScreenButton = null!;
+    private Button SkipButton = null!;
+    private Toggle AutoToggle = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Overlay().Blocking().Out(out BackgroundEventTrigger),
+            Stage().Out(out BackgroundRoot),
+            Kit.Frame(out FadeSprite, Chrome.White).Tint(Color.Black).Fill().Depth(FadeDepth),
+            Kit.Overlay(TextBox(), Menu().Out(out MenuOnRoot)).Depth(InterfaceDepth).Out(out InterfaceRoot),
+            Kit.Overlay().Blocking().Depth(InterfaceDepth).Out(out FullscreenEventTrigger)
+        );
+
+    /// <summary>Wider than the screen, so that a shake bares no edge.</summary>
+    private Node Stage() =>
+        Kit.Stack(
+                Kit.Stack(
+                        Kit.Frame(out BlackBackgroundSprite, Chrome.White).Tint(Color.Black).Alpha(0),
+                        Kit.Picture(out BackgroundTexture, PictureFit.Cover),
+                        Kit.Picture(out PreviousBackgroundTexture, PictureFit.Cover).Hidden()
+                    )
+                    .Depth(BackdropDepth),
+                Kit.Stage(out EffectStage, 0).At(0, 0).Depth(EffectDepth)
+            )
+            .Size(Widgets.InterfaceRoot.DesignSize.X + 2 * StrongAmplitude, Widgets.InterfaceRoot.DesignSize.Y)
+            .At(0, 0);
+
+    private Node TextBox() =>
+        Kit.Frame(
+                Chrome.Dialog,
+                Kit.Text(out TextLabel, TextStyle.Body with { Size = 27 })
+                    .Left()
+                    .Top()
+                    .Grow()
+                    .Add(
+                        TextTypewriterEffect = new()
+                        {
+                            charsPerSecond = 40,
+                            fadeInTime = 0.08f,
+                            delayOnPeriod = 0.15f,
+                            keepFullDimensions = true,
+                        }
+                    ),
+                Kit.Frame(Chrome.Plate, Kit.Text(out NameLabel, TextStyle.Heading))
+                    .Padding(30, 4)
+                    .Height(58)
+                    .MinWidth(200)
+                    .MaxWidth(420)
+                    .Pin(Anchor.TopLeft, 22, 30)
+                    .On(Surface.Dark)
+                    .Out(out NamePlate),
+                Kit.Stack(Kit.Image(Icon.ArrowDown, 30).Tint(Theme.Gold).At(0, 0).Bob(y: 6))
+                    .Size(30)
+                    .Pin(Anchor.BottomRight, -26, 18)
+                    .Out(out NextMark)
+            )
+            .Padding(34, 46, 34, 36)
+            .Size(616, 244)
+            .Pin(Anchor.Bottom, 0, 14);
+
+    private Node Menu() =>
+        Kit.Row(
+                Kit.IconButton(out FullScreenButton, Icon.Eye),
+                Kit.Tab(out AutoToggle, Captioned(Icon.Auto, "btn_story_auto")).Size(140, 56),
+                Kit.Button(out SkipButton, ButtonLook.Secondary, Captioned(Icon.Skip, "btn_story_skip"))
+                    .MinWidth(0)
+                    .Size(156, 56)
+                    .Padding(10, 2, 10, 5)
+            )
+            .Gap(8)
+            .Pin(Anchor.TopRight, -14, -14);
+
+    private static Node Captioned(Icon icon, string key) =>
+        Kit.Row(Kit.Image(icon, 32), Kit.Text(key, TextStyle.Overlay with { Size = 21 })).Gap(6).Center();
+}

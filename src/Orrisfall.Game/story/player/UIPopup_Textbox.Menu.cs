@@ -1,0 +1,77 @@
+namespace Orrisfall.Game;
+
+// The reader's controls: skipping, and hiding the interface.
+public sealed partial class UIPopup_Textbox
+{
+    public bool isSkipping { get; private set; }
+
+    /// <summary>Skips the rest of the script, without asking.</summary>
+    public void EndSkip()
+    {
+        AutoToggle.Value = false;
+        isSkipping = true;
+        SetTutorialUI();
+        Tap();
+    }
+
+    /// <summary>Hides the menu.</summary>
+    public void SetTutorialUI() => MenuOnRoot.SetActive(false);
+
+    private void BindControls()
+    {
+        Touchable.Of(BackgroundEventTrigger).Pressed = (_, isDown) =>
+        {
+            if (isDown)
+                Tap();
+        };
+        Touchable.Of(FullscreenEventTrigger).Clicked = _ => SetFullScreen(false);
+        FullScreenButton.SetEventOnClick(OnClickFullScreenButton);
+        SkipButton.SetEventOnClick(OnClickSkipButton);
+    }
+
+    private void OnClickSkipButton()
+    {
+        var tutorial = TutorialDataProcess.Instance;
+        if (tutorial.isOpening || tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.playername)
+            StartRoutine(AskWhatToSkip());
+        else
+            EndSkip();
+    }
+
+    private IEnumerator AskWhatToSkip() =>
+        UIPopupManager.Instance.ShowMsgBoxAsync(
+            SystemString.Get("label_skip_opening"),
+            yesText: SystemString.Get("btn_skip_only_op"),
+            noText: SystemString.Get("btn_skip_all_op"),
+            onYes: EndSkip,
+            onNo: SkipOpening,
+            onClose: UIPopupManager.EmptyCallback,
+            useCloseBtn: true
+        );
+
+    /// <summary>Run by the tutorial's own object: the script may have ended while the question was open.</summary>
+    private void SkipOpening() =>
+        TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.coSkipOpeningBattle(EndSkip));
+
+    private void CommandCancelSkip()
+    {
+        if (!isSkipping)
+            return;
+        isSkipping = false;
+        MenuOnRoot.SetActive(true);
+    }
+
+    private void OnClickFullScreenButton()
+    {
+        FinishTyping();
+        SetFullScreen(true);
+    }
+
+    private void SetFullScreen(bool isFull)
+    {
+        InterfaceRoot.SetActive(!isFull);
+        FullscreenEventTrigger.SetActive(isFull);
+    }
+
+    private void OnClickCloseButton() => ClosePopup(forcequit: true);
+}

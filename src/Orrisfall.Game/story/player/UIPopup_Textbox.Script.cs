@@ -1,0 +1,106 @@
+namespace Orrisfall.Game;
+
+// The run loop: lines, pages, taps and waits.
+public sealed partial class UIPopup_Textbox
+{
+    private const float autoDelayTime = 3;
+
+    private readonly TimedActions actions = new();
+    private string page = "";
+    private int taps;
+    private float autoTimer;
+    private bool waitingForActions;
+
+    /// <summary>True while a page stop waits for the reader.</summary>
+    public bool autoWaiting { get; private set; }
+
+    private IEnumerator RunScript(string script)
+    {
+        page = "";
+        foreach (var line in StoryScript.ScriptToLines(script).Where(line => !StoryScript.IsComment(line)))
+            yield return StoryScript.CommandOf(line) is { } command ? RunCommand(command) : RunText(line);
+        yield return Wait.While(() => actions.IsRunning && !isSkipping);
+        OnClickCloseButton();
+    }
+
+    private IEnumerator RunCommand(StoryCommand command)
+    {
+        Execute(command);
+        if (!waitingForActions)
+            yield break;
+        yield return TapOr(() => !actions.IsRunning || isSkipping);
+        actions.FinishAll();
+        waitingForActions = false;
+    }
+
+    private IEnumerator RunText(string line)
+    {
+        foreach (var segment in StoryScript.Segments(line))
+        {
+            var start = TextLabel.Text == "" ? 0 : TextLabel.ProcessedText.Length;
+            page += WithUserName(segment.Text);
+            TextLabel.Text =
+                GD.Language == LanguageType.Japanese ? GlobalUtils.GetUILabelWrappedJapaneseText(TextLabel, page) : page;
+            // With the interface hidden the typewriter stands still, so the text is put in whole.
+            if (!isSkipping && segment.Text != "" && InterfaceRoot.IsActive)
+                yield return TypeFrom(start);
+            if (!isSkipping && segment.IsStop)
+                yield return WaitAtPageStop();
+        }
+    }
+
+    private IEnumerator TypeFrom(int start)
+    {
+        TextTypewriterEffect.Enabled = true;
+        TextTypewriterEffect.SetStartPosition(start);
+        yield return TapOr(() => !TextTypewriterEffect.isActive);
+        FinishTyping();
+    }
+
+    private void FinishTyping()
+    {
+        TextTypewriterEffect.Finish();
+        TextTypewriterEffect.Enabled = false;
+    }
+
+    private IEnumerator WaitAtPageStop()
+    {
+        autoWaiting = true;
+        autoTimer = autoDelayTime;
+        yield return TapOr(() => false);
+        autoWaiting = false;
+        TextLabel.Text = page = "";
+        actions.FinishAll();
+    }
+
+    /// <summary>Only a tap from now on counts, so that one tap never ends two waits.</summary>
+    private Wait TapOr(Func<bool> condition)
+    {
+        var before = taps;
+        return Wait.Until(() => taps != before || condition());
+    }
+
+    private void Tap() => taps++;
+
+    private void UpdateAutoAdvance()
+    {
+        NextMark.SetActive(autoWaiting);
+        if (!AutoToggle.Value || !autoWaiting || currentVoice is { IsPlaying: true })
+            autoTimer = autoDelayTime;
+        else if ((autoTimer -= Time.UnscaledDelta) <= 0)
+        {
+            autoWaiting = false;
+            Tap();
+        }
+    }
+
+    private void RunAction(float delay, float length, Action<float> function)
+    {
+        if (isSkipping)
+            function(1);
+        else
+            actions.Start(delay, length, function);
+    }
+
+    private static string WithUserName(string text) => StoryScript.WithUserName(text, AccountManager.Instance.UserName);
+}
