@@ -66,7 +66,7 @@ public class StateGraph : Component
         Stop();
     }
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         if (CurrentState == null)
             Play();

@@ -44,7 +44,10 @@ public sealed class CharacterImage : Component
         Texture? face = null;
         var isDescribed = resources.IsAssetExists(path + ".txt");
         if (isDescribed)
-            yield return GlobalUtils.LoadDataTextAsync(path + ".txt", text => descriptor = Descriptor.Parse(path, text));
+            yield return GlobalUtils.LoadDataTextAsync(
+                path + ".txt",
+                text => descriptor = Descriptor.Parse(path, text)
+            );
         else
             yield return resources.LoadAssetAsync<Texture>(path + ".png", texture => body = texture);
         if (descriptor != null)

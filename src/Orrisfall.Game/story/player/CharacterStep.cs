@@ -47,7 +47,13 @@ internal sealed class CharacterStep(CharacterData character, Dictionary<string, 
 
     private void Tint(float progress)
     {
-        float[] targets = [Option("colorR", Unset), Option("colorG", Unset), Option("colorB", Unset), Option("colorA", Unset)];
+        float[] targets =
+        [
+            Option("colorR", Unset),
+            Option("colorG", Unset),
+            Option("colorB", Unset),
+            Option("colorA", Unset),
+        ];
         if (targets.Any(target => target >= 0))
             character.MainColor = new(
                 Towards(startColor.R, targets[0]),

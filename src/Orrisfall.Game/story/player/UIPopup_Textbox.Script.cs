@@ -40,7 +40,9 @@ public sealed partial class UIPopup_Textbox
             var start = TextLabel.Text == "" ? 0 : TextLabel.ProcessedText.Length;
             page += WithUserName(segment.Text);
             TextLabel.Text =
-                GD.Language == LanguageType.Japanese ? GlobalUtils.GetUILabelWrappedJapaneseText(TextLabel, page) : page;
+                GD.Language == LanguageType.Japanese
+                    ? GlobalUtils.GetUILabelWrappedJapaneseText(TextLabel, page)
+                    : page;
             // With the interface hidden the typewriter stands still, so the text is put in whole.
             if (!isSkipping && segment.Text != "" && InterfaceRoot.IsActive)
                 yield return TypeFrom(start);

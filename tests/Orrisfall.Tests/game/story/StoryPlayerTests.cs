@@ -1,0 +1,160 @@
+using Orrisfall.Content;
+
+namespace Orrisfall.Tests;
+
+public sealed class StoryPlayerTests : IDisposable
+{
+    private const string Cast = "[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,b,ch003,Bo]\n[CHR_SHOW,a,2,01]\n[CHR_SHOW,b,6,02]\n";
+
+    private readonly GameDriver game = GameDriver.Start(Account.Veteran);
+
+    private string Page => Markup.Strip(game.TextOf("TextLabel"));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tap_completes_the_typing_and_the_next_turns_the_page()
+    {
+        var story = Play("A long first line that takes its time\\n\nand goes on.\\fSecond\\f");
+        Assert.Contains(Markup.Alpha(0), game.TextOf("TextLabel"));
+
+        game.Tap("BackgroundEventTrigger", times: 2);
+        Assert.True(story.autoWaiting);
+        Assert.Equal("A long first line that takes its time\nand goes on.", game.TextOf("TextLabel"));
+
+        game.Tap("FullScreenButton");
+        Assert.False(game.CanTap("SkipButton"));
+        game.Tap("FullscreenEventTrigger");
+        Assert.Equal("Second", game.ReadStory()[^1]);
+        Assert.Null(UIPopup_Textbox.Current);
+    }
+
+    [Fact]
+    public void Auto_gets_through_short_pages_trailing_markup_and_waits_while_time_stands_still()
+    {
+        Time.Scale = 0;
+        Play("a\\f\\f[ff0000]red[-]\\f\n[SCR_FADE_OUT,1,000]\n[WAIT]\n[SCR_FADE_IN,1,000]");
+        game.Tap("AutoToggle");
+
+        game.Advance(2.5f);
+        Assert.Equal("a", Page);
+        game.WaitUntil(() => game.Story == null, seconds: 10);
+    }
+
+    [Fact]
+    public void The_players_name_is_only_ever_text()
+    {
+        const string name = @"[00]\f¥n";
+        game.Player.name = name;
+        Play("%(user_name)!\\f");
+        game.WaitForStory();
+
+        Assert.Equal([name + "!"], game.ReadStory());
+    }
+
+    [Fact]
+    public void The_speaker_is_lit_and_in_front_unless_the_order_is_fixed()
+    {
+        var story = Play(Cast + "[WAIT]\n[NAME,ann]\n1\\f\n[CHR_ORDER,a]\n[NAME,Both,b]\n2\\f");
+        game.WaitForStory();
+        var (ann, bo) = (story.GetCharacterData("A")!, story.GetCharacterData("b")!);
+        Assert.Equal((Color.White, 10, CharacterData.Dimmed, 9), (ann.Image.Color, ann.Image.Depth, bo.Image.Color, bo.Image.Depth));
+        Assert.Equal((1, 2), (ann.Image.Layers.Count, bo.Image.Layers.Count));
+
+        game.Tap("BackgroundEventTrigger");
+        Assert.Equal((Color.White, 9, "Both"), (bo.Image.Color, bo.Image.Depth, game.TextOf("NameLabel")));
+    }
+
+    [Fact]
+    public void Skipping_leaves_the_stage_as_the_lines_would_and_ends_where_the_script_says()
+    {
+        var story = Play(
+            Cast
+                + "1\\f\n[CHR_ACTION,a,{moveX:100,jump:50,scale:2,time:9,repeat:2}]\n[CHR_ACTION,b,{fadeOut:1,time:9}]\n"
+                + "[WAIT]\n[CANCEL_SKIP]\n2\\f"
+        );
+        game.WaitForStory();
+        game.Tap("SkipButton");
+        game.WaitForStory(seconds: 1);
+
+        var ann = Assert.Single(story.Characters).Image.Object;
+        Assert.Equal((Vector3.Zero, "2"), (ann.LocalPosition, Page));
+        Assert.Equal(2, ann.LocalScale.X, 0.001f);
+        game.SkipStory();
+    }
+
+    [Fact]
+    public void In_the_opening_skipping_asks_first()
+    {
+        Play("1\\f");
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        game.Tap("SkipButton");
+        game.Back();
+        Assert.NotNull(game.Story);
+
+        game.SkipStory();
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
+    public void The_end_callback_runs_once_however_the_story_ends()
+    {
+        Action[] endings = [() => game.ReadStory(), game.SkipStory, game.Back, UIPopup_Textbox.Terminate];
+        foreach (var end in endings)
+        {
+            var calls = "";
+            game.Run(UIPopup_Textbox.PreloadFromFileAsync("chapter_1_start"));
+            Routine.Start(UIPopup_Textbox.LoadFromFileAsync("chapter_1_start", () => calls += "(", () => calls += ")"));
+            game.WaitForStory();
+            end();
+            game.Settle();
+            Assert.Equal("()", calls);
+        }
+
+        var hasEnded = false;
+        game.Run(UIPopup_Textbox.LoadFromFileAsync("no such story", () => Assert.Fail(), () => hasEnded = true));
+        Assert.True(hasEnded);
+    }
+
+    [Fact]
+    public void A_malformed_command_is_reported_and_passed_over()
+    {
+        game.Log.Expect("was skipped");
+        Play("[]\n[SCR_SHAKE,often]\n[EFFECT,16,{pos:1}]\n[NOTHING]\nStill here\\f");
+
+        game.WaitForStory();
+        Assert.Equal(["Still here"], game.ReadStory());
+    }
+
+    [Fact]
+    public void Every_scene_plays_to_its_end()
+    {
+        game.FrameSeconds = 0.25f;
+        foreach (var (name, _) in StorySource.CompileAll().Where(scene => !scene.Name.StartsWith("proposal") || scene.Name.EndsWith("001")))
+        {
+            var hasBegun = false;
+            var play = Routine.Start(UIPopup_Textbox.LoadFromFileAsync(name, () => hasBegun = true));
+            game.ReadStory();
+            Assert.True(hasBegun && play.Completed, name);
+        }
+    }
+
+    [Fact]
+    public void The_movie_stops_waiting_on_its_button_and_on_the_back_key()
+    {
+        foreach (var close in new Action[] { () => game.Tap("CloseButton"), game.Back })
+        {
+            var popup = UIPopup_VideoPlayer.Create()!;
+            Assert.True(popup.IsWaiting);
+            close();
+            Assert.False(popup.IsWaiting);
+        }
+    }
+
+    private UIPopup_Textbox Play(string script)
+    {
+        Routine.Start(UIPopup_Textbox.PlayAsync(script));
+        game.WaitUntil(() => game.Story != null);
+        return game.Story!;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Orrisfall.Tests;
+
+public sealed class StoryScriptTests
+{
+    [Fact]
+    public void Lines_are_trimmed_whatever_ends_them() =>
+        Assert.Equal(["a", @"b\n", "c"], StoryScript.ScriptToLines("\uFEFF a \r\n\r\tb¥n\rc"));
+
+    [Theory]
+    [InlineData("NAME,,key,", "NAME||key")]
+    [InlineData("BG, x,{flip:1,fade:2}", "BG| x|flip:1,fade:2")]
+    [InlineData("A,{b{c,d}},e", "A|b{c,d}|e")]
+    [InlineData("A,b},c{,d", "A|b},c{|d")]
+    public void Commands_are_cut_at_commas_outside_groups(string line, string items) =>
+        Assert.Equal(items, string.Join('|', StoryScript.ParseCommand(line)));
+
+    [Theory]
+    [InlineData(@"a\fb", "a<stop>|b")]
+    [InlineData(@"a\f", "a<stop>|")]
+    [InlineData(@"a\nb\\f\qc\", "a\nb\\fc\\")]
+    public void Text_is_cut_at_page_stops(string line, string segments) =>
+        Assert.Equal(
+            segments,
+            string.Join('|', StoryScript.Segments(line).Select(each => each.Text + (each.IsStop ? "<stop>" : "")))
+        );
+}
