@@ -33,7 +33,9 @@ internal sealed class MovieBuilder : ContentBuilder
         var samples = new short[(int)(seconds * music.SampleRate) * music.Channels];
         var fade = FadeOutSeconds * music.SampleRate * music.Channels;
         for (var index = 0; index < samples.Length; index++)
-            samples[index] = (short)(music.Samples[index % music.Samples.Length] * Math.Min(1, (samples.Length - index) / fade));
+            samples[index] = (short)(
+                music.Samples[index % music.Samples.Length] * Math.Min(1, (samples.Length - index) / fade)
+            );
         return new SoundClip
         {
             Name = "opening",

@@ -71,10 +71,22 @@ internal sealed class OpeningFilm
             var arrival = Arrival(time - 0.15f - 0.3f * index);
             var from = player.X == 0 ? new Vector2(0, 0.25f) : new Vector2(MathF.Sign(player.X) * 0.8f, 0);
             var bob = new Vector2(0, 0.008f * MathF.Sin(3 * time + index));
-            DrawPicture(canvas, figures[player.Id], new Vector2(player.X, player.Y) + from * (1 - arrival) + bob, player.Size, arrival);
+            DrawPicture(
+                canvas,
+                figures[player.Id],
+                new Vector2(player.X, player.Y) + from * (1 - arrival) + bob,
+                player.Size,
+                arrival
+            );
         }
         if (shot.ShowsLogo)
-            DrawPicture(canvas, drawings[Logo], new(0, -0.2f), 1.3f - 0.38f * Arrival(time - 0.5f), Arrival(time - 0.5f));
+            DrawPicture(
+                canvas,
+                drawings[Logo],
+                new(0, -0.2f),
+                1.3f - 0.38f * Arrival(time - 0.5f),
+                Arrival(time - 0.5f)
+            );
         DrawPetals(canvas, shot.Petals, time);
         canvas.Restore();
     }
@@ -99,7 +111,10 @@ internal sealed class OpeningFilm
             var (across, down) = (petal * 0.618f % 1, petal * 0.414f % 1);
             var fall = (down + time * (0.1f + 0.1f * across)) % 1;
             canvas.Save();
-            canvas.Translate((across - 0.5f) * Width + 22 * MathF.Sin(2 * time + petal), (fall - 0.5f) * Height * 1.05f);
+            canvas.Translate(
+                (across - 0.5f) * Width + 22 * MathF.Sin(2 * time + petal),
+                (fall - 0.5f) * Height * 1.05f
+            );
             canvas.RotateDegrees(petal * 47 + time * 120);
             canvas.DrawOval(0, 0, 5 + 5 * down, 2 + 2.5f * MathF.Abs(MathF.Sin(3 * time + petal)), paint);
             canvas.Restore();

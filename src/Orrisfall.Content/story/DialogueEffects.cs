@@ -31,7 +31,10 @@ internal static class DialogueEffects
             Flat("magic circle", [Fx.Pop(SoftShape.Sigil, Violet, 4.5f, 1.2f).Spin(70).Fade(0, 1, 1, 0)]),
             Flat("smoke", [Scatter(SoftShape.Smoke, Night, 18, 1.8f).Life(1.2f).Grow(0.5f, 1, 1.1f).Additive(0)]),
             Flat("rubble", [Scatter(SoftShape.Diamond, Stone, 16, 0.5f).Tumble().Additive(0)]),
-            Flat("drowsy dust", [Fx.Pop(SoftShape.Glow, Violet, 9, 2), Drift(SoftShape.Sparkle, Cream, 0.5f, 2.6f).Or(Violet)]),
+            Flat(
+                "drowsy dust",
+                [Fx.Pop(SoftShape.Glow, Violet, 9, 2), Drift(SoftShape.Sparkle, Cream, 0.5f, 2.6f).Or(Violet)]
+            ),
         ];
 
     private static Fx[] Entrance(Color colour) =>

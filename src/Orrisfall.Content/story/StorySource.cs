@@ -23,7 +23,10 @@ internal static class StorySource
                 continue;
             }
             foreach (var hero in roles.Values.Where(role => Cast.IsHero(role.Id)))
-                yield return (name.Replace(EachHero, $"{hero.Id:000}"), Compile(name, lines, new(roles) { ["hero"] = hero }));
+                yield return (
+                    name.Replace(EachHero, $"{hero.Id:000}"),
+                    Compile(name, lines, new(roles) { ["hero"] = hero })
+                );
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class StateGraphTests
     {
         public void Follow(string state) => Transition(state);
 
-        protected override void OnBegin()
+        protected internal override void OnBegin()
         {
             calls.Add("+" + name);
             Transition(link);

@@ -28,22 +28,24 @@ internal static class StoryViews
             var effects = numbers.Select(number =>
                 $"[EFFECT,{number},{{pos:{2 + number % 2 * 4},moveY:{400 - number % PerPicture / 2 * 190},scale:0.45}}]\n"
             );
-            Routine.Start(UIPopup_Textbox.PlayAsync($"[BG,terrace]\n{string.Concat(effects)}{numbers[0]}–{numbers[^1]}\\f"));
+            Routine.Start(
+                UIPopup_Textbox.PlayAsync($"[BG,terrace]\n{string.Concat(effects)}{numbers[0]}–{numbers[^1]}\\f")
+            );
             game.Advance(0.25f);
             game.Picture($"from_{numbers[0]}");
             game.Advance(3);
         }
     }
 
-    [Gallery(PopupType.VideoPlayer)]
+    [Gallery(PopupType.VideoPlayer, From = Opening.Bare)]
     private static void VideoPlayer(GameDriver game)
     {
         var projector = new SceneObject("Movie");
         projector.Add(new Camera { Depth = 20, LayerMask = 1 << projector.Layer });
         var movie = projector.Add<MoviePlayer>();
-        game.Go(ScreenState.BlackScreen);
-        game.Run(ResourceManager.Instance.LoadAssetAsync<Movie>(UIPopup_VideoPlayer.MoviePath, film => movie.Movie = film));
-        ScreenManager.Instance.Get<BlackScreen>()?.SetActive(false);
+        game.Run(
+            ResourceManager.Instance.LoadAssetAsync<Movie>(UIPopup_VideoPlayer.MoviePath, film => movie.Movie = film)
+        );
         movie.Play();
         UIPopup_VideoPlayer.Create();
         game.Advance(3.8f);

@@ -21,7 +21,8 @@ internal sealed class StoryRule : ILintRule
     }
 
     private static IEnumerable<(string Value, string Where)> ScriptNames(SourceCode file) =>
-        file.Literals(@"\w+", @"(Load|Preload)FromFileAsync\(").Concat(file.Literals(@"(new_)?tutorial_(op|start)_\d\w*"));
+        file.Literals(@"\w+", @"(Load|Preload)FromFileAsync\(")
+            .Concat(file.Literals(@"(new_)?tutorial_(op|start)_\d\w*"));
 
     private sealed class ScriptCheck(Lint lint, string where)
     {
@@ -115,7 +116,8 @@ internal sealed class StoryRule : ILintRule
         private void RequireImage(string key, string image) =>
             lint.RequireAsset(StoryAssets.CharacterPath(ResourceOf(key), image), where);
 
-        private void RequireColour(string hex) => lint.Require(Color.TryParse(hex, out _), $"{hex} is no colour", where);
+        private void RequireColour(string hex) =>
+            lint.Require(Color.TryParse(hex, out _), $"{hex} is no colour", where);
 
         private void RequireOptions(StoryCommand command, string known)
         {

@@ -71,7 +71,6 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <summary>The first added tutorial not yet done, or 0.</summary>
     public int CurrentAddTutorialValue => NotBuilt.Yet(0);
 
-
     public bool isOpening => NEXT_TutorialPhase is >= Phase.opening and <= Phase.download_phase;
 
     /// <summary>Leaves the opening battle for the home.</summary>

@@ -4,7 +4,8 @@ namespace Orrisfall.Tests;
 
 public sealed class StoryPlayerTests : IDisposable
 {
-    private const string Cast = "[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,b,ch003,Bo]\n[CHR_SHOW,a,2,01]\n[CHR_SHOW,b,6,02]\n";
+    private const string Cast =
+        "[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,b,ch003,Bo]\n[CHR_SHOW,a,2,01]\n[CHR_SHOW,b,6,02]\n";
 
     private readonly GameDriver game = GameDriver.Start(Account.Veteran);
 
@@ -58,7 +59,10 @@ public sealed class StoryPlayerTests : IDisposable
         var story = Play(Cast + "[WAIT]\n[NAME,ann]\n1\\f\n[CHR_ORDER,a]\n[NAME,Both,b]\n2\\f");
         game.WaitForStory();
         var (ann, bo) = (story.GetCharacterData("A")!, story.GetCharacterData("b")!);
-        Assert.Equal((Color.White, 10, CharacterData.Dimmed, 9), (ann.Image.Color, ann.Image.Depth, bo.Image.Color, bo.Image.Depth));
+        Assert.Equal(
+            (Color.White, 10, CharacterData.Dimmed, 9),
+            (ann.Image.Color, ann.Image.Depth, bo.Image.Color, bo.Image.Depth)
+        );
         Assert.Equal((1, 2), (ann.Image.Layers.Count, bo.Image.Layers.Count));
 
         game.Tap("BackgroundEventTrigger");
@@ -130,7 +134,11 @@ public sealed class StoryPlayerTests : IDisposable
     public void Every_scene_plays_to_its_end()
     {
         game.FrameSeconds = 0.25f;
-        foreach (var (name, _) in StorySource.CompileAll().Where(scene => !scene.Name.StartsWith("proposal") || scene.Name.EndsWith("001")))
+        foreach (
+            var (name, _) in StorySource
+                .CompileAll()
+                .Where(scene => !scene.Name.StartsWith("proposal") || scene.Name.EndsWith("001"))
+        )
         {
             var hasBegun = false;
             var play = Routine.Start(UIPopup_Textbox.LoadFromFileAsync(name, () => hasBegun = true));
