@@ -127,8 +127,7 @@ public sealed partial class MyPageScreen
         if (!TutorialDataProcess.IsPending)
         {
             yield return WorldCharManager.Instance.LoadWorldCharData();
-            yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, false);
-            m_labelTotalPower.Text = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
+            yield return coRefreshTotalPower();
         }
         progress.Percent = 0.95f;
         FacilityProcess!.LoadAllFacility();

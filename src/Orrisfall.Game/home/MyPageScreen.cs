@@ -88,6 +88,12 @@ public sealed partial class MyPageScreen : ScreenBase
         yield return Header.RefreshAsync();
     }
 
+    public IEnumerator coRefreshTotalPower()
+    {
+        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false);
+        m_labelTotalPower.Text = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
+    }
+
     public void SetPanelAlpha(float alpha) => Panel.Alpha = alpha;
 
     /// <summary>Brings the home's music back after a story.</summary>

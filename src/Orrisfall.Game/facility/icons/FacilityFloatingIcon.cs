@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>What floats over a facility: the pick-up bubble, what it gave, the build bar and the call to tap the site.</summary>
 [Template(Path)]
-public sealed class FacilityFloatingIcon : View
+public sealed class FacilityFloatingIcon : View, IFollowsWorld
 {
     public const string Path = "UI/Prefab/FacilityFloatingIcon";
 

@@ -33,7 +33,7 @@ public sealed partial class FacilityProcess
 
         WorldMapCameraProcess.Instance.ReleaseFocusObject();
         ShowResult(facility.Data);
-        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false);
+        yield return Home?.coRefreshTotalPower();
         GD.SetBlockAllUI(false);
         facility.createProcessComplete = true;
     }

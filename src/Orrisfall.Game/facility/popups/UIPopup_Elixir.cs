@@ -2,13 +2,12 @@ namespace Orrisfall.Game;
 
 /// <summary>Says that a quest needs more elixir, and offers to collect it or to go to the well.</summary>
 [Popup(PopupType.Elixir)]
-public sealed class UIPopup_Elixir : UIPopup, ICollectingPopup
+public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
 {
     private const int FocusOnFacilityMenu = 1;
     private const int ElixirWell = 6;
 
-    private Button btnClose = null!,
-        btnOK = null!,
+    private Button btnOK = null!,
         btnCollectFacilityElixir = null!,
         btnElixir = null!;
     private SceneObject goDisableElixir = null!;
@@ -53,14 +52,11 @@ public sealed class UIPopup_Elixir : UIPopup, ICollectingPopup
             )
         );
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        SetCloseButtonEvent(btnClose);
         SetCloseButtonEvent(btnOK);
         btnCollectFacilityElixir.SetEventOnClick(EventCollectFacility);
         btnElixir.SetEventOnClick(EventElixir);
-        GlobalUtils.SetUISound(Object);
-        btnClose.SoundCancel();
     }
 
     private void EventCollectFacility()

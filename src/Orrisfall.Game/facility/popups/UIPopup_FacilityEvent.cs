@@ -2,11 +2,10 @@ namespace Orrisfall.Game;
 
 /// <summary>The result of building or upgrading a facility.</summary>
 [Popup(PopupType.FacilityEvent)]
-public sealed class UIPopup_FacilityEvent : UIPopup
+public sealed class UIPopup_FacilityEvent : DialogPopup
 {
     private readonly ChangeRow[] changeRows = [new(), new()];
-    private Button btnClose = null!,
-        btnOk = null!,
+    private Button btnOk = null!,
         btnDetail = null!;
     private SceneObject goCreate = null!,
         goUpdate = null!;
@@ -70,16 +69,13 @@ public sealed class UIPopup_FacilityEvent : UIPopup
             )
         );
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        btnClose.SetEventOnClick(EventClose);
         btnOk.SetEventOnClick(EventClose);
         btnDetail.SetEventOnClick(EventDetail);
-        GlobalUtils.SetUISound(Object);
-        btnClose.SoundCancel();
     }
 
-    private void EventClose()
+    protected override void EventClose()
     {
         if (TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_10_Popup2");

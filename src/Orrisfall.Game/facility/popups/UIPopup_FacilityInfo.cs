@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>What a facility does, and which of the player's units can propose it.</summary>
 [Popup(PopupType.FacilityInfo)]
-public sealed class UIPopup_FacilityInfo : UIPopup
+public sealed class UIPopup_FacilityInfo : DialogPopup
 {
     public const int InfoTab = 0;
     public const int UnitTab = 1;
@@ -10,7 +10,6 @@ public sealed class UIPopup_FacilityInfo : UIPopup
     private const float PageHeight = 330;
 
     private readonly Toggle[] toggleMenu = new Toggle[2];
-    private Button btnClose = null!;
     private SceneObject goInfo = null!,
         goUnit = null!;
     private Label labelName = null!,
@@ -73,13 +72,10 @@ public sealed class UIPopup_FacilityInfo : UIPopup
                 .Out(out goUnit)
         );
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        SetCloseButtonEvent(btnClose);
         foreach (var (index, toggle) in toggleMenu.Index())
             toggle.SetEventOnClick(() => SetMenu(index));
-        GlobalUtils.SetUISound(Object);
-        btnClose.SoundCancel();
     }
 
     private void SetMenu(int index)

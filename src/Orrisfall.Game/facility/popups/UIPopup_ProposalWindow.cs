@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>A proposal as a plain message, which hands a value back when it is acknowledged.</summary>
 [Popup(PopupType.ProposalWindow)]
-public sealed class UIPopup_ProposalWindow : UIPopup
+public sealed class UIPopup_ProposalWindow : DialogPopup
 {
     private Label labelTitle = null!,
         labelText = null!;
@@ -21,11 +21,7 @@ public sealed class UIPopup_ProposalWindow : UIPopup
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
         );
 
-    protected override void OnCreate()
-    {
-        btnOK.SetEventOnClick(EventOK);
-        GlobalUtils.SetUISound(Object);
-    }
+    protected override void Bind() => btnOK.SetEventOnClick(EventOK);
 
     private void EventOK()
     {

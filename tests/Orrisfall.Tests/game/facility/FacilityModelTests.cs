@@ -1,0 +1,46 @@
+namespace Orrisfall.Tests;
+
+public sealed class FacilityModelTests
+{
+    [Theory]
+    [InlineData(0, 1f, 130, 2, 5880)]
+    [InlineData(0, 0.7f, 600, 6, 8057)]
+    [InlineData(95, 1f, 7200, 100, 0)]
+    [InlineData(120, 1f, 7200, 120, -1200)]
+    [InlineData(5, 0f, 7200, 5, 0)]
+    public void The_estimate_stays_within_the_store(int volume, float rate, int seconds, int expected, int refill)
+    {
+        var row = new master_facilityRow
+        {
+            effect_type = "production",
+            product_store_amount = 100,
+            producted_amount_per_minute = rate,
+        };
+        var facility = new FacilityData(new(new() { production_volume = volume, facility_level = 1 }, row));
+
+        facility.AddProductionVolume(seconds / 2);
+        facility.AddProductionVolume(seconds);
+
+        Assert.Equal((expected, refill), (facility.CurrentProductionVolume, facility.GetCurrentChargingTime()));
+    }
+
+    [Fact]
+    public void A_collection_strikes_off_only_what_it_emptied_and_restarts_that_refill_time()
+    {
+        using var engine = new HeadlessEngine();
+        var register = FacilityDataProcess.Instance;
+        foreach (var id in new[] { 7, 7, 12, 13 })
+            register.AddCollectableFacility("game_coin", id);
+        register.SetFacilityChargingTime(3, 900, 120);
+        register.SetFacilityChargingTime(4, 900, 300);
+        Assert.Equal(("7,12,13", 120), (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime));
+
+        register.NoteCollection("7,12,13", [Got(7, slot: 3, left: 0), Got(12, slot: 4, left: 5)]);
+
+        Assert.Equal(("12", 300), (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime));
+        Assert.Null(register.GetCollectableFacility("elixir"));
+    }
+
+    private static GotFacilityProductions Got(int id, int slot, int left) =>
+        new() { player_facility = new() { facility_id = id, hex_id = slot, production_volume = left } };
+}

@@ -1,0 +1,145 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class FacilityTests
+{
+    private const string CollectPath = "facility/getFacilityProductions";
+    private const int Mint = 2;
+    private const int Well = 6;
+
+    private static List<WorldActor> Units => WorldCharManager.Instance.WorldActorList;
+
+    [Fact]
+    public void A_bubble_pays_exactly_what_it_shows_and_comes_back_as_the_store_fills()
+    {
+        using var game = GameDriver.Start();
+        var before = game.Player.game_coin;
+
+        game.TapBubble(Mint);
+
+        var gained = game.Player.game_coin - before;
+        Assert.True(gained > 0 && game.Shows($"+{gained}"));
+        Assert.Equal(game.FromServer(player => player.Data.game_coin), game.Player.game_coin);
+        Assert.False(game.FacilityOf(Mint).HasStock);
+        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("game_coin"));
+
+        game.AdvanceServerClock(TimeSpan.FromHours(1));
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        game.TapFacility(Mint);
+        Assert.True(game.All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data.Base.id == Mint).isFloating);
+        game.Tap("btnFacilityGet");
+        Assert.InRange(game.Player.game_coin - before - gained, 2400, 2440);
+    }
+
+    [Fact]
+    public void A_sweep_collects_everything_once_even_when_a_popup_interrupts_it()
+    {
+        using var game = GameDriver.Start();
+        var served = new List<string>();
+        game.Server.Served += served.Add;
+        var (gold, zoom) = (game.Player.game_coin, WorldMapCameraProcess.Instance.fZoomRate);
+        var fealties = Fealties();
+
+        Input.QueuePress(Display.Size * new Vector2(0.04f, 0.45f));
+        game.WaitUntil(() => InspectionControll.Instance.IsCollecting);
+        game.Advance(0.5f);
+        foreach (var bubble in game.All<FacilityFloatingIcon>().Concat<View>(game.All<WorldFloatingIcon>()))
+        {
+            Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
+            game.Step(4);
+        }
+        UIPopupManager.Instance.ShowMsgBox("Wait!");
+        game.Advance(1);
+        Input.QueueRelease(Input.PointerPosition);
+        game.Back();
+        game.Advance(1);
+
+        Assert.Single(served, CollectPath);
+        Assert.Single(served, "unit/fealtyUp");
+        Assert.True(game.Player.game_coin > gold && Fealties() > fealties);
+        Assert.Equal(game.FromServer(player => (player.Data.game_coin, player.Roster.All.Sum(unit => unit.fealty))), (game.Player.game_coin, Fealties()));
+        Assert.Equal(zoom, WorldMapCameraProcess.Instance.fZoomRate);
+        Assert.False(InspectionControll.Instance.IsPlaying);
+
+        static int Fealties() => CharacterDataProcess.Instance.CharList.Values.Sum(unit => unit.Data.fealty);
+    }
+
+    [Fact]
+    public void Fealty_brings_a_proposal_whose_building_waits_for_its_tap_raises_power_and_is_kept()
+    {
+        const int Berrin = 3;
+        const int Forge = 8;
+        using var game = GameDriver.Start(Account.Beginner, player => player.Roster.Add(Berrin).fealty = 2);
+        var power = CharacterDataProcess.Instance.GetTotalPower;
+        game.TapBubble(Units.Single(unit => unit.WorldCharData.UnitIndex == Berrin));
+        Assert.Equal("Fealty 3/500", game.TextOf("labelCharInfoFealty"));
+        game.Go(ScreenState.MyPage);
+
+        game.AcceptProposal(row => row.unit_id == Berrin);
+        game.Advance(8);
+        game.TapAt(-280, -200);
+        game.Advance(3);
+        Assert.False(game.FacilityOf(Forge).goRsc!.IsActive);
+        game.FinishBuilding(Forge);
+        game.Tap("btnDetail");
+
+        Assert.Equal("Strength of all units +2%", game.TextOf("labelEffect"));
+        Assert.True(CharacterDataProcess.Instance.GetTotalPower > power);
+        Assert.Equal(SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower), game.TextOf("m_labelTotalPower"));
+        game.Relaunch();
+        Assert.True(game.FacilityOf(Forge).goRsc!.IsActive);
+    }
+
+    [Fact]
+    public void An_upgrade_needs_no_tap_and_enough_buildings_open_new_ground()
+    {
+        using var game = GameDriver.Start();
+        var levels = MyPageDataProcess.Instance.Facilities.ToDictionary(each => each.Base.id, each => each.Data.facility_level);
+
+        var upgraded = game.AcceptProposal(row => levels.ContainsKey(row.facility_id)).facility_id;
+        game.WaitFor<UIPopup_FacilityEvent>();
+        Assert.Equal($"Lv{levels[upgraded] + 1}", game.TextOf("labelUpgrade_NextLv"));
+        Assert.Single(game.FacilityOf(upgraded).go!.Children);
+        game.Tap("btnOk");
+
+        game.FinishBuilding(game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id);
+        game.Tap("btnOk");
+        game.WaitFor<UIPopup_ExtendGround>();
+    }
+
+    [Fact]
+    public void A_proposed_quest_that_is_still_locked_says_so_and_gives_the_input_back()
+    {
+        using var game = GameDriver.Start(
+            Account.Beginner,
+            player => (player.Roster.All[0].fealty, player.Roster.All[0].proposed_threshold) = (6, 3)
+        );
+
+        game.AcceptProposal(row => row.type == "quest");
+        game.WaitUntil(() => game.Message != null);
+
+        Assert.Contains("Unit quests open", game.Message);
+        game.Back();
+        Assert.True(game.CanTap("btnExit"));
+        Assert.Null(GD.goExclusiveInputObject);
+    }
+
+    [Fact]
+    public void The_elixir_popup_can_try_again_after_a_refusal()
+    {
+        using var game = GameDriver.Start();
+        var before = game.Player.elixir;
+        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+        game.Server.Faults.Refuse(CollectPath, Errors.NotReady);
+
+        game.Tap("btnCollectFacilityElixir");
+        game.Back();
+        Assert.Equal($"{Well}", FacilityDataProcess.Instance.GetCollectableFacility("elixir"));
+        game.Tap("btnCollectFacilityElixir");
+
+        Assert.Contains($"]{game.Player.elixir - before} ", game.Message);
+        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("elixir"));
+    }
+}
