@@ -40,7 +40,10 @@ internal sealed class FacilityBuilder : ContentBuilder
             for (var level = 1; level <= FacilityRules.max_resource_level; level++)
             {
                 var model = SceneObject.Template($"{name}_{level:00}");
-                model.AddShape("Building", Plot(level) + building(level).Scale(0.75f + 0.05f * level).At(0, PlotHeight, 0));
+                model.AddShape(
+                    "Building",
+                    Plot(level) + building(level).Scale(0.75f + 0.05f * level).At(0, PlotHeight, 0)
+                );
                 output.Remote("facilities").Add($"Facility/{model.Name}.prefab", model);
             }
         }
@@ -50,8 +53,14 @@ internal sealed class FacilityBuilder : ContentBuilder
     private static Shape Plot(int level)
     {
         Rgb ground = level < 3 ? 0xD8B880 : 0xE6DCC8;
-        Rgb kerb = level < 3 ? 0xA88858 : level < 5 ? 0xA0A8BC : Gold;
-        Rgb cloth = level < 4 ? 0x5088E0 : level < 5 ? 0xE05050 : Gold;
+        Rgb kerb =
+            level < 3 ? 0xA88858
+            : level < 5 ? 0xA0A8BC
+            : Gold;
+        Rgb cloth =
+            level < 4 ? 0x5088E0
+            : level < 5 ? 0xE05050
+            : Gold;
         var pennant = Structures.Pennant(cloth, 2.6f + 0.5f * level).At(-3.3f, 0, -1.7f);
         return Lathe(10, (PlotRadius, -0.2f), (PlotRadius - 0.3f, PlotHeight)).Paint(kerb)
             + Disc(PlotRadius - 0.3f, 10).At(0, PlotHeight, 0).Paint(ground)

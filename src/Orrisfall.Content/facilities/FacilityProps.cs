@@ -23,8 +23,16 @@ internal static class FacilityProps
             + Block(3.7f, 0.45f, 3.5f).Paint(Masonry)
             + Door().At(0, 0, 1.75f)
             + window.At(1.2f, 1.05f, 1.73f).Paired()
-            + From(4, level, window.At(1.2f, 2.75f, 1.73f).Paired() + Block(3.7f, 0.2f, 3.5f).At(0, 2.3f, 0).Paint(Wood))
-            + From(3, level, Gabled(1.1f, 1.7f, 2, wall, roof).Turn(y: 90).At(2.4f, 0, -0.2f) + window.At(2.6f, 0.6f, 0.93f))
+            + From(
+                4,
+                level,
+                window.At(1.2f, 2.75f, 1.73f).Paired() + Block(3.7f, 0.2f, 3.5f).At(0, 2.3f, 0).Paint(Wood)
+            )
+            + From(
+                3,
+                level,
+                Gabled(1.1f, 1.7f, 2, wall, roof).Turn(y: 90).At(2.4f, 0, -0.2f) + window.At(2.6f, 0.6f, 0.93f)
+            )
             + From(5, level, Structures.Tower(0.8f, 5.4f, wall, roof).At(-2, 0, -1))
         ).At(0, 0, -0.8f);
     }
@@ -35,8 +43,17 @@ internal static class FacilityProps
     public static Shape Gabled(float half, float eaves, float depth, Rgb wall, Rgb roof)
     {
         var (ridge, brim, hem) = (eaves + half * 0.9f, half + 0.45f, eaves - 0.4f);
-        return Slab(depth, (-half, 0), (half, 0), (half, eaves), (0, ridge), (-half, eaves)).Paint(wall.Darker(0.08f), wall)
-            + Slab(depth + 0.5f, (-brim, hem), (0, ridge), (brim, hem), (brim, eaves), (0, ridge + 0.45f), (-brim, eaves))
+        return Slab(depth, (-half, 0), (half, 0), (half, eaves), (0, ridge), (-half, eaves))
+                .Paint(wall.Darker(0.08f), wall)
+            + Slab(
+                    depth + 0.5f,
+                    (-brim, hem),
+                    (0, ridge),
+                    (brim, hem),
+                    (brim, eaves),
+                    (0, ridge + 0.45f),
+                    (-brim, eaves)
+                )
                 .Paint(roof.Darker(0.1f), roof.Lighter(0.2f));
     }
 
@@ -53,7 +70,8 @@ internal static class FacilityProps
     public static Shape Post(float height, float width = 0.26f) =>
         Prism(4, (width * 0.7f, 0), (width * 0.7f, height)).Paint(Wood);
 
-    public static Shape Steam(float size) => Repeat(2, i => Ball(size * (1 + i * 0.35f), 5).At(i * size, i * size * 2.2f, 0)).Paint(0xFFFFFF).Glowing(0.6f);
+    public static Shape Steam(float size) =>
+        Repeat(2, i => Ball(size * (1 + i * 0.35f), 5).At(i * size, i * size * 2.2f, 0)).Paint(0xFFFFFF).Glowing(0.6f);
 
     public static Shape Flame(float size) => Gem(size * 0.45f, size * 1.4f, 5).Paint(Ember, 0xFFE860).Glowing();
 

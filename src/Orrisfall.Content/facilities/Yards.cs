@@ -11,7 +11,8 @@ internal static class Yards
 
     public static Shape Well(int level)
     {
-        var flask = Lathe(6, (0.3f, 0), (0.6f, 0.5f), (0.2f, 1.05f), (0.2f, 1.4f)).Paint(Elixir, 0xFFD8E8).Glowing(0.4f)
+        var flask =
+            Lathe(6, (0.3f, 0), (0.6f, 0.5f), (0.2f, 1.05f), (0.2f, 1.4f)).Paint(Elixir, 0xFFD8E8).Glowing(0.4f)
             + Cylinder(0.24f, 0.22f, 5).At(0, 1.4f, 0).Paint(Wood);
         return Basin(1.9f, 1.1f, Elixir)
             + Post(4.1f, 0.36f).At(1.7f, 0, -0.3f).Paired()
@@ -32,18 +33,25 @@ internal static class Yards
 
     public static Shape Archery(int level)
     {
-        var face = Cylinder(1.1f, 0.3f, 10).Turn(x: 90).At(0, 0, -0.3f).Paint(0xE8C878)
+        var face =
+            Cylinder(1.1f, 0.3f, 10).Turn(x: 90).At(0, 0, -0.3f).Paint(0xE8C878)
             + Round(0.95f, 0xE04848, 0.02f)
             + Round(0.62f, Cream, 0.04f)
             + Round(0.3f, 0xE04848, 0.06f);
         var target = Post(2).At(0.6f, 0, -0.4f).Paired() + face.Turn(x: -15).At(0, 1.9f, 0);
-        var dummy = Post(2) + Box(1.6f, 0.18f, 0.18f).At(0, 1.5f, 0).Paint(Wood)
+        var dummy =
+            Post(2)
+            + Box(1.6f, 0.18f, 0.18f).At(0, 1.5f, 0).Paint(Wood)
             + Cylinder(0.42f, 1, 6).At(0, 0.7f, 0).Paint(0xE8C878)
             + Ball(0.42f, 6).At(0, 2.15f, 0).Paint(Steel);
         return target.Scale(1.25f).At(0, 0, -0.2f)
             + From(2, level, dummy.At(2.2f, 0, 2))
             + From(3, level, target.Scale(0.8f).Turn(y: 15).At(-1.9f, 0, 1.7f))
-            + (level < 4 ? Structures.Fence(2, Wood) : Gabled(1.1f, 3.4f, 4.2f, 0xD8A868, 0x5878C8).Turn(y: 90)).At(0, 0, -2.3f);
+            + (level < 4 ? Structures.Fence(2, Wood) : Gabled(1.1f, 3.4f, 4.2f, 0xD8A868, 0x5878C8).Turn(y: 90)).At(
+                0,
+                0,
+                -2.3f
+            );
     }
 
     public static Shape Market(int level) =>
@@ -54,7 +62,11 @@ internal static class Yards
 
     public static Shape Baths(int level) =>
         (Basin(2.4f, 0.6f, 0x70D8F0) + Steam(0.4f).At(-0.9f, 1.3f, 0) + Steam(0.3f).At(1, 1.1f, 0.6f)).At(0, 0, 1)
-        + (level < 3 ? Structures.Fence(2, Wood) : Gabled(1, 0.5f * level + 0.8f, 4, Plaster, 0x4898C8).Turn(y: 90) + Door().At(0, 0, 1.02f)).At(0, 0, -2.4f)
+        + (
+            level < 3
+                ? Structures.Fence(2, Wood)
+                : Gabled(1, 0.5f * level + 0.8f, 4, Plaster, 0x4898C8).Turn(y: 90) + Door().At(0, 0, 1.02f)
+        ).At(0, 0, -2.4f)
         + From(2, level, Nature.Rock(Masonry).Scale(0.7f).At(2.7f, 0, -0.6f));
 
     public static Shape Camp(int level) =>
@@ -65,11 +77,20 @@ internal static class Yards
 
     public static Shape Mine(Rgb crystal, int veins)
     {
-        (float X, float Y, float Z)[] seams = [(2.3f, 0, 1.9f), (-0.4f, 3.5f, -0.6f), (-2.2f, 0, 1.7f), (1.6f, 2.2f, -0.8f)];
-        var mouth = Block(1.9f, 2.3f, 1.6f).Paint(0x201C30)
+        (float X, float Y, float Z)[] seams =
+        [
+            (2.3f, 0, 1.9f),
+            (-0.4f, 3.5f, -0.6f),
+            (-2.2f, 0, 1.7f),
+            (1.6f, 2.2f, -0.8f),
+        ];
+        var mouth =
+            Block(1.9f, 2.3f, 1.6f).Paint(0x201C30)
             + Block(0.4f, 2.4f, 1.7f).At(1.1f, 0, 0.05f).Paired().Paint(Wood)
             + Block(3, 0.45f, 1.9f).At(0, 2.3f, 0.05f).Paint(Wood);
-        var cart = Prism(4, (0.6f, 0.2f), (0.85f, 0.9f)).Turn(y: 45).Paint(Iron) + Dome(0.55f, 0.55f, 5).Faceted().At(0, 0.8f, 0).Paint(crystal).Glowing(0.6f);
+        var cart =
+            Prism(4, (0.6f, 0.2f), (0.85f, 0.9f)).Turn(y: 45).Paint(Iron)
+            + Dome(0.55f, 0.55f, 5).Faceted().At(0, 0.8f, 0).Paint(crystal).Glowing(0.6f);
         return Dome(3, 4.2f, 7).Roughened(0.3f).Faceted().At(0, 0, -0.7f).Paint(0x7C849C, Masonry)
             + mouth.At(0, 0, 1.3f)
             + Block(0.1f, 0.1f, 1.8f).At(0.35f, 0, 2.9f).Paired().Paint(Charcoal)
@@ -78,7 +99,9 @@ internal static class Yards
     }
 
     private static Shape Basin(float radius, float height, Rgb water) =>
-        Lathe(10, (radius, 0), (radius, height), (radius - 0.4f, height), (radius - 0.4f, height - 0.3f)).Faceted().Paint(Masonry.Darker(0.15f), Masonry)
+        Lathe(10, (radius, 0), (radius, height), (radius - 0.4f, height), (radius - 0.4f, height - 0.3f))
+            .Faceted()
+            .Paint(Masonry.Darker(0.15f), Masonry)
         + Disc(radius - 0.35f, 10).At(0, height - 0.2f, 0).Paint(water).Glowing(0.7f);
 
     private static Shape Bed(Rgb bloom, int plants) =>
@@ -86,8 +109,10 @@ internal static class Yards
         + Repeat(
             plants,
             i =>
-                (Gem(0.48f, 1, 5).At(0, 0.7f, 0).Paint(0x48A048, 0x88D860) + Gem(0.36f, 0.55f, 5).At(0, 1.3f, 0).Paint(bloom).Glowing(0.3f))
-                    .At((i + 0.5f) * 4.2f / plants - 2.1f, 0, 0)
+                (
+                    Gem(0.48f, 1, 5).At(0, 0.7f, 0).Paint(0x48A048, 0x88D860)
+                    + Gem(0.36f, 0.55f, 5).At(0, 1.3f, 0).Paint(bloom).Glowing(0.3f)
+                ).At((i + 0.5f) * 4.2f / plants - 2.1f, 0, 0)
         );
 
     private static Shape Stall(Rgb cloth)
@@ -95,7 +120,11 @@ internal static class Yards
         Rgb[] wares = [0xF06048, Gold, 0xA888F8];
         return Block(3, 1.1f, 1.6f).Paint(Wood, 0xC89058)
             + Post(3).At(1.4f, 0, 0).Paired()
-            + Repeat(5, i => Box(0.7f, 0.15f, 2.1f).Turn(x: 20).At((i - 2) * 0.7f, 3.1f, -0.1f).Paint(i % 2 == 0 ? cloth : Cream))
+            + Repeat(
+                5,
+                i =>
+                    Box(0.7f, 0.15f, 2.1f).Turn(x: 20).At((i - 2) * 0.7f, 3.1f, -0.1f).Paint(i % 2 == 0 ? cloth : Cream)
+            )
             + Repeat(3, i => Gem(0.42f, 0.8f, 5).At((i - 1) * 0.9f, 1.45f, 0.4f).Paint(wares[i]));
     }
 

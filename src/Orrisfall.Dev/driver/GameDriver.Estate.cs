@@ -13,9 +13,11 @@ public sealed partial class GameDriver
     /// <summary>Pans the home camera until the object is in the middle of the view.</summary>
     public void PanTo(SceneObject target)
     {
-        var pivot = target.Position with { Y = 0 } + Vector3.UnitZ * WorldMapCameraProcess.GroundLead;
-        WorldMapCameraProcess.Instance.SetTargetPosition(pivot);
+        var view = WorldMapCameraProcess.Instance;
         Advance(CameraSeconds);
+        var middle = view.MainCamera.ScreenPointToRay(Display.Size / 2).OnGround(target.Position.Y)!.Value;
+        view.SetTargetPosition(view.targetPosition + target.Position - middle);
+        Step(2);
     }
 
     /// <summary>Taps the body of a facility. Walking units are kept from stepping in the way.</summary>
@@ -23,7 +25,9 @@ public sealed partial class GameDriver
     {
         var facility = FacilityOf(facilityId).go!;
         PanTo(facility);
-        var pixels = Enumerable.Range(-2, 5).Select(x => Camera.Main!.WorldToScreenPoint(facility.Position + new Vector3(x, 1, 0)).XY());
+        var pixels = Enumerable
+            .Range(-2, 5)
+            .Select(x => Camera.Main!.WorldToScreenPoint(facility.Position + new Vector3(x, 1, 0)).XY());
         WaitUntil(() => pixels.Any(pixel => Pointer.HitTest(pixel) == facility));
         TapScreen(pixels.First(pixel => Pointer.HitTest(pixel) == facility));
     }
@@ -51,8 +55,8 @@ public sealed partial class GameDriver
         TapBubble(WorldCharManager.Instance.GetWorldActor(proposal.player_unit_id)!);
         Advance(CameraSeconds);
         Picture("proposal");
-        WaitForStory();
-        SkipStory();
+        Advance(3);
+        TapWorld(WorldCharManager.Instance.GetWorldActor(proposal.player_unit_id)!.Object.Position + Vector3.UnitY);
         return rows[proposal.master_unit_proposal_id];
     }
 

@@ -12,8 +12,16 @@ internal static class FacilityViews
     {
         const int PerSheet = 5;
         const float Cell = 9.5f;
-        var lens = new SceneObject("Lens") { Position = new(0, 86, 132), LocalEuler = new(33, 180, 0) };
-        lens.Add(new Camera { FieldOfView = 20, Far = 400, Clear = CameraClear.Color, Background = Color.Hex(0x8CCB62) });
+        var lens = new SceneObject("Lens") { Position = new(0, 96, 146), LocalEuler = new(33, 180, 0) };
+        lens.Add(
+            new Camera
+            {
+                FieldOfView = 20,
+                Far = 400,
+                Clear = CameraClear.Color,
+                Background = Color.Hex(0x8CCB62),
+            }
+        );
         lens.Add(new Atmosphere { HazeStart = 900, HazeEnd = 1000 });
         SceneObject? sheet = null;
         foreach (var (number, rows) in TableManager.Instance.facilityList.Rows.Chunk(PerSheet).Index())
@@ -26,8 +34,13 @@ internal static class FacilityViews
             {
                 foreach (var column in Enumerable.Range(0, 3))
                 {
-                    var place = sheet.AddChild("Plot", new((1 - column) * Cell, 0, (line - 2) * Cell * 2 + 4));
-                    game.Run(ResourceManager.Instance.LoadAssetAsync<SceneObject>(row.ModelAt(column * 2 + 1), model => model!.Instantiate(place)));
+                    var place = sheet.AddChild("Plot", new((1 - column) * Cell, 0, (line - 2) * Cell * 2 - 2));
+                    game.Run(
+                        ResourceManager.Instance.LoadAssetAsync<SceneObject>(
+                            row.ModelAt(column * 2 + 1),
+                            model => model!.Instantiate(place)
+                        )
+                    );
                 }
             }
         }
@@ -53,7 +66,9 @@ internal static class FacilityViews
         Input.QueuePress(Display.Size * new Vector2(0.04f, 0.45f));
         game.WaitUntil(() => InspectionControll.Instance.IsCollecting);
         game.Advance(0.5f);
-        foreach (var bubble in game.All<WorldFloatingIcon>().Take(5).Concat<View>(game.All<FacilityFloatingIcon>().Take(4)))
+        foreach (
+            var bubble in game.All<WorldFloatingIcon>().Take(5).Concat<View>(game.All<FacilityFloatingIcon>().Take(4))
+        )
         {
             Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
             game.Advance(0.15f);

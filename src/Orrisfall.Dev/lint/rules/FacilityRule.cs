@@ -18,7 +18,8 @@ internal sealed class FacilityRule : ILintRule
             if (row.Kind is FacilityEffectType.contents_unlock)
                 lint.RequireText(row.unlock_contents_name, where);
             lint.Require(
-                !row.IsProduction || row is { target_item_id: > 0, product_store_amount: > 0, producted_amount_per_minute: > 0 },
+                !row.IsProduction
+                    || row is { target_item_id: > 0, product_store_amount: > 0, producted_amount_per_minute: > 0 },
                 "a production facility needs a product, a store and a rate",
                 where
             );

@@ -33,14 +33,28 @@ public sealed class FacilityModelTests
             register.AddCollectableFacility("game_coin", id);
         register.SetFacilityChargingTime(3, 900, 120);
         register.SetFacilityChargingTime(4, 900, 300);
-        Assert.Equal(("7,12,13", 120), (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime));
+        Assert.Equal(
+            ("7,12,13", 120),
+            (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime)
+        );
 
         register.NoteCollection("7,12,13", [Got(7, slot: 3, left: 0), Got(12, slot: 4, left: 5)]);
 
-        Assert.Equal(("12", 300), (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime));
+        Assert.Equal(
+            ("12", 300),
+            (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime)
+        );
         Assert.Null(register.GetCollectableFacility("elixir"));
     }
 
     private static GotFacilityProductions Got(int id, int slot, int left) =>
-        new() { player_facility = new() { facility_id = id, hex_id = slot, production_volume = left } };
+        new()
+        {
+            player_facility = new()
+            {
+                facility_id = id,
+                hex_id = slot,
+                production_volume = left,
+            },
+        };
 }

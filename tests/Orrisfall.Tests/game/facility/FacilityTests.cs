@@ -15,13 +15,13 @@ public sealed class FacilityTests
     public void A_bubble_pays_exactly_what_it_shows_and_comes_back_as_the_store_fills()
     {
         using var game = GameDriver.Start();
-        var before = game.Player.game_coin;
+        var before = game.Player.game_coin_1;
 
         game.TapBubble(Mint);
 
-        var gained = game.Player.game_coin - before;
+        var gained = game.Player.game_coin_1 - before;
         Assert.True(gained > 0 && game.Shows($"+{gained}"));
-        Assert.Equal(game.FromServer(player => player.Data.game_coin), game.Player.game_coin);
+        Assert.Equal(game.FromServer(player => player.Data.game_coin_1), game.Player.game_coin_1);
         Assert.False(game.FacilityOf(Mint).HasStock);
         Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("game_coin"));
 
@@ -30,7 +30,7 @@ public sealed class FacilityTests
         game.TapFacility(Mint);
         Assert.True(game.All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data.Base.id == Mint).isFloating);
         game.Tap("btnFacilityGet");
-        Assert.InRange(game.Player.game_coin - before - gained, 2400, 2440);
+        Assert.InRange(game.Player.game_coin_1 - before - gained, 2400, 2440);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class FacilityTests
         using var game = GameDriver.Start();
         var served = new List<string>();
         game.Server.Served += served.Add;
-        var (gold, zoom) = (game.Player.game_coin, WorldMapCameraProcess.Instance.fZoomRate);
+        var (gold, zoom) = (game.Player.game_coin_1, WorldMapCameraProcess.Instance.fZoomRate);
         var fealties = Fealties();
 
         Input.QueuePress(Display.Size * new Vector2(0.04f, 0.45f));
@@ -58,8 +58,11 @@ public sealed class FacilityTests
 
         Assert.Single(served, CollectPath);
         Assert.Single(served, "unit/fealtyUp");
-        Assert.True(game.Player.game_coin > gold && Fealties() > fealties);
-        Assert.Equal(game.FromServer(player => (player.Data.game_coin, player.Roster.All.Sum(unit => unit.fealty))), (game.Player.game_coin, Fealties()));
+        Assert.True(game.Player.game_coin_1 > gold && Fealties() > fealties);
+        Assert.Equal(
+            game.FromServer(player => (player.Data.game_coin_1, player.Roster.All.Sum(unit => unit.fealty))),
+            (game.Player.game_coin_1, Fealties())
+        );
         Assert.Equal(zoom, WorldMapCameraProcess.Instance.fZoomRate);
         Assert.False(InspectionControll.Instance.IsPlaying);
 
@@ -96,7 +99,10 @@ public sealed class FacilityTests
     public void An_upgrade_needs_no_tap_and_enough_buildings_open_new_ground()
     {
         using var game = GameDriver.Start();
-        var levels = MyPageDataProcess.Instance.Facilities.ToDictionary(each => each.Base.id, each => each.Data.facility_level);
+        var levels = MyPageDataProcess.Instance.Facilities.ToDictionary(
+            each => each.Base.id,
+            each => each.Data.facility_level
+        );
 
         var upgraded = game.AcceptProposal(row => levels.ContainsKey(row.facility_id)).facility_id;
         game.WaitFor<UIPopup_FacilityEvent>();

@@ -71,7 +71,9 @@ public sealed class EstateTests : IDisposable
 
         var outcomes = Enumerable
             .Range(0, 3)
-            .Select(_ => client.Call<Unit_AcceptProposal>("unit/acceptProposal", new { playerUnitId = unit, pos = wanted }))
+            .Select(_ =>
+                client.Call<Unit_AcceptProposal>("unit/acceptProposal", new { playerUnitId = unit, pos = wanted })
+            )
             .Select(reply => (reply.data.type, reply.data.proposal.hex_id, reply.data.proposal.facility_level));
 
         Assert.Equal([("facility", built, 1), ("quest", 0, 0), ("facility", built, 2)], outcomes.ToList());
@@ -101,5 +103,7 @@ public sealed class EstateTests : IDisposable
     private MiningCampTopData Mines() => client.Call<MagicStoneFund_MiningCampTop>("magicStoneFund/miningCampTop").data;
 
     private List<GotFacilityProductions> Collect(string ids) =>
-        client.Call<Facility_GetFacilityProductions>(CollectPath, new { facility_ids = ids }).data.got_facility_productions;
+        client
+            .Call<Facility_GetFacilityProductions>(CollectPath, new { facility_ids = ids })
+            .data.got_facility_productions;
 }
