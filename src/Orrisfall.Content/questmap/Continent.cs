@@ -30,10 +30,10 @@ internal sealed class Continent
         // The first child's extent is how far the map can be dragged.
         map.AddShape(
             "Sea",
-            Shape.Block(MapSize.X, 0.001f, MapSize.Y).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea)
+            Shape.Surface(1, 1, (u, v) => new((u - 0.5f) * MapSize.X, 0, (0.5f - v) * MapSize.Y)).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea)
         );
         map.AddShape("Road", Shrink(Road()));
-        map.AddShape("Waves", Shrink(Waves()));
+        map.AddShape("OpenSea", Shrink(OpenSea()));
         foreach (var (index, country) in Country.OfChapters.Index())
             AddChapter(map, country, index);
         map.AddChild(WorldMapManager.Prefix_CloudRoot).AddShape("Clouds", Shrink(SeaClouds()));
@@ -105,7 +105,7 @@ internal sealed class Continent
                 ? Shape.Empty
                 : prop.Turn(y: dice.Between(0, 360)).Turn(x: -18).At(at);
         return Shape.Repeat(
-                country.TallCount * 2 / 3,
+                country.TallCount / 2 + 14,
                 _ => Stand(country.Tall(dice).Scale(dice.Between(0.8f, 1.1f)), Spot(15, 34))
             )
             + Shape.Repeat(
@@ -125,15 +125,24 @@ internal sealed class Continent
         return Shape.Merge(road.Select(at => stone.At(at)));
     }
 
-    private Shape Waves()
+    /// <summary>Waves and islets reach past the map's near edge, where the opening flight begins.</summary>
+    private Shape OpenSea()
     {
         var reach = MapSize * MetresPerUnit / 2;
         var crest = Shape.Disc(1.6f, 6).Scale(1.3f, 1, 0.2f).Paint(0x90D8F8);
-        return Shape.Repeat(
-                260,
-                _ => crest.At(dice.Between(-reach.X, reach.X), SeaLevel - 0.1f, dice.Between(-reach.Y, reach.Y))
-            ) + Structures.Boat().Scale(1.6f).Turn(y: 30).At(-45, SeaLevel, 92);
+        Vector3 Afloat(float x, float z) => new(x, SeaLevel - 0.1f, z);
+        Vector3 OnApproach() => Afloat(dice.Between(-10, 48), dice.Between(135, 270));
+        Vector3[] islets = [Afloat(6, 152), Afloat(36, 174), Afloat(9, 205), Afloat(31, 232), Afloat(70, 20), Afloat(-72, -30)];
+        return Shape.Repeat(260, _ => crest.At(Afloat(dice.Between(-reach.X, reach.X), dice.Between(-reach.Y, reach.Y))))
+            + Shape.Repeat(90, _ => crest.Scale(0.5f).At(OnApproach()))
+            + Shape.Merge(islets.Select((at, seed) => Islet(seed).At(at)))
+            + Structures.Boat().Scale(1.3f).Turn(y: 30).At(Afloat(-14, 168));
     }
+
+    private Shape Islet(int seed) =>
+        Coast(Shape.Disc(8, 20).At(0, 0.05f, 0).Paint(0x7CDCEC) + Shape.Disc(6, 20).At(0, 0.15f, 0).Paint(0xFFFFFF), seed)
+        + Nature.Hill(5, 1.5f, 0xF0D8A0).At(0, 0.3f, 0)
+        + Nature.Palm().Turn(y: dice.Between(0, 360)).At(0, 1.4f, 0);
 
     private Shape SeaClouds() =>
         Shape.Repeat(14, i => Cloud().At((i % 2 == 0 ? 1 : -1) * dice.Between(78, 110), 10, (i - 7) * 26));

@@ -25,16 +25,17 @@ public sealed class UIPopup_QuestAreaRelease : UIPopup
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Solid(Theme.Dim).Fill().Blocking(),
-            Kit.Rays(700).Alpha(0.5f).At(0, 190),
-            Kit.Column(
-                    Kit.Image(Icon.Quest, 110),
+            Kit.Solid(Theme.Night.WithAlpha(0.25f)).Fill().Blocking(),
+            Kit.Rays(620).Alpha(0.5f).At(0, 170),
+            Kit.Band(
                     Kit.Text(out labelNumber, TextStyle.Accent).FontSize(28),
-                    Kit.Text(out labelTitle, TextStyle.Banner).Width(580),
-                    Kit.Band(Kit.Text(out labelSummary, TextStyle.Body).Center()).Padding(30, 26).Width(640)
+                    Kit.Text(out labelTitle, TextStyle.Banner),
+                    Kit.Divider(),
+                    Kit.Text(out labelSummary, TextStyle.Body).Center()
                 )
-                .Center()
-                .At(0, 70)
+                .Padding(160, 30)
+                .Width(900)
+                .At(0, -170)
         );
 
     private IEnumerator coProgress(int chapterId, Action<int>? callback)

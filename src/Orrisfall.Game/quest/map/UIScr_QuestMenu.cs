@@ -51,8 +51,7 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
                                     Kit.Text(out labelMenu, TextStyle.Overlay).FontSize(23),
                                     Kit.Text(out labelServerEvent, TextStyle.Good).FontSize(17)
                                 )
-                                .Gap(0)
-                                .Grow()
+                                .Gap(0).Middle().Grow()
                         )
                         .Gap(4)
                         .Grow(),
