@@ -19,4 +19,22 @@ public sealed partial class GameDriver
         WaitUntil(() => !map.isFlying);
         return map;
     }
+
+    /// <summary>Plays a started quest out: skips its story, fights its waves and taps on to the last page of its result.</summary>
+    /// <param name="atOnce">Fells each wave instead of fighting it.</param>
+    public void FinishQuest(bool atOnce = false)
+    {
+        const float Patience = 400;
+        for (var end = Time.RealElapsed + Patience; !CanTap("btnStageSelect") && !CanTap("btnNext") && !CanTap("btnWithdrawal"); Advance(0.5f))
+        {
+            if (Time.RealElapsed > end)
+                throw Failure("The quest did not come to its result.");
+            if (Story != null)
+                SkipStory();
+            else if (IsShowing<UIPopup_BattleResultNew>())
+                Back();
+            else if (atOnce && IsShowing<GameScreen>() && BattleManager.Instance.IsPlayingBattle)
+                Fell(BattleActor.TeamType.Enemy);
+        }
+    }
 }

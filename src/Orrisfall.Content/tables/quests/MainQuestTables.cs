@@ -44,10 +44,11 @@ internal sealed class MainQuestTables : TableFormula
             1 => [1, 1],
             <= 3 => [1, 2],
             <= 6 => [2, 2, 2],
-            _ when IsLast(quest) => [3, 3, quest.chapter_id == 1 ? 1 : 3],
-            <= 14 => [2, 3, 3],
-            <= 24 => [3, 3, 4],
-            _ => [3, 4, 5],
+            _ when IsLast(quest) => [3, 3, quest.chapter_id == 1 ? 2 : 3],
+            <= 9 => [2, 3, 3],
+            <= 14 => [3, 3, 4],
+            <= 24 => [3, 4, 4],
+            _ => [4, 4, 5],
         };
 
     private static Drop[] Drops(master_questRow quest)

@@ -21,7 +21,7 @@ internal sealed class QuestWriter(TableSet tables)
     public const int MainDeck = 1;
 
     private const int TimeLimit = 180;
-    private const int LevelsPerGrade = 9;
+    private const int LevelsPerGrade = 7;
     private const int TopGrade = 7;
     private const float LeaderScale = 1.25f;
 

@@ -1,0 +1,161 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class QuestRoadTests
+{
+    private const int GoldQuest = 2001;
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+
+    [Fact]
+    public void The_main_road_leads_from_the_title_through_a_battle_to_the_next_quest()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        game.Tap("btnMainQuest");
+        game.WaitFor<UIPopup_QuestAreaRelease>();
+        game.WaitUntil(() => game.CanTap("btnChapter"));
+        game.Tap("btnChapter");
+        game.WaitForMap();
+        game.Tap("AreaPoint2");
+        Assert.False(game.IsShowing<QuestAreaInfoScreen>());
+
+        game.Tap("AreaPoint1");
+        game.Tap("StartButton");
+        game.FinishQuest();
+        Assert.Equal("1-1  Out of the Gate", BattleManager.StageName);
+        game.Tap("btnNextStage");
+
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal("1-2", game.TextOf("labelQuestNumber"));
+        game.Relaunch();
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        Assert.Equal([3, 0], Quests.getMainQuestList().Select(record => record.clear_result));
+    }
+
+    [Fact]
+    public void The_map_is_dragged_within_its_limits_and_a_new_chapter_is_presented_once()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(19));
+        game.Tap("btnMainQuest");
+        game.Tap("WorldMapButton");
+        game.WaitForMap();
+        var camera = QuestMapManager.Instance.Object;
+        var rest = camera.Position;
+        DragRight(game, times: 4);
+        var limit = camera.Position;
+        DragRight(game, times: 1);
+        Assert.True(limit.X > rest.X + 1);
+        Assert.Equal(limit.X, camera.Position.X);
+
+        game.Drag(new(250, -350), new(-250, -350));
+        game.Tap(game.All<ChapterTitle>().Single(title => title.Object.Name == "ChapterTitle1").Button);
+        game.WaitForMap();
+        game.Tap("AreaPoint10");
+        game.Tap("StartButton");
+        game.FinishQuest(atOnce: true);
+        game.Tap("btnNextStage");
+        game.WaitUntil(() =>
+        {
+            if (game.Story != null)
+                game.SkipStory();
+            return game.IsShowing<UIPopup_QuestAreaRelease>();
+        }, 60);
+        Assert.True(game.Shows("Kettle Canyon"));
+        game.WaitUntil(() => !game.IsShowing<UIPopup_QuestAreaRelease>());
+
+        game.Back();
+        game.Tap("btnMainQuest");
+        Assert.Equal(QuestAreaSelectScreen.State.worldmap, game.WaitForMap().mapState);
+        Assert.False(game.IsShowing<UIPopup_QuestAreaRelease>());
+    }
+
+    [Fact]
+    public void Going_to_the_newest_chapter_from_an_older_one_shows_its_own_quests()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        var map = game.WaitForMap();
+        Assert.True(game.CanTap("LatestQuestButton"));
+
+        map.MoveToCurrentQuestArea();
+        game.Settle();
+
+        Assert.Equal(3, Quests.CurChapterIndex);
+        Assert.All(game.All<AreaPoint>(), point => Assert.Equal(3, point.OriginData.chapter_id));
+        Assert.False(game.CanTap("LatestQuestButton"));
+    }
+
+    [Fact]
+    public void Starting_while_short_of_points_level_or_plays_shows_the_right_box()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Data.action_point_now = 1);
+        game.OpenQuest(25);
+        game.Tap("StartButton");
+        game.WaitFor<UIPopup_Exchange>();
+
+        game.OpenQuest(GoldQuest);
+        for (var play = 0; play < 3; play++)
+        {
+            game.Run(APIRequest.Instance.RequestAsync<Quest_SweepResult>("quest/sweepResult", ["quest_id", GoldQuest, "deck_type", 1, "sweep_count", 1], null));
+        }
+        game.OpenQuest(GoldQuest);
+        Assert.Equal("0", game.TextOf("labelRemainCount"));
+        game.Tap("StartButton");
+        game.WaitFor<UIPopup_PvPBuyRefreshCount>();
+
+        game.OnServer(player => player.Experience.SetLevel(5));
+        game.OpenQuest(25);
+        game.Tap("StartButton");
+        Assert.Equal(SystemString.Format("label_require_plv_quest", 16), game.Message);
+    }
+
+    [Fact]
+    public void Nothing_is_started_or_charged_when_the_deck_is_empty_or_could_not_be_saved()
+    {
+        const int TourneyFinal = 3013;
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(TourneyFinal - 1));
+        var points = game.Player.action_point_now;
+
+        game.OpenQuest(TourneyFinal);
+        game.Tap("StartButton");
+        Assert.Equal(SystemString.Get("msg_quest_empty_deck"), game.Message);
+
+        game.OpenQuest(25);
+        game.Server.Faults.Refuse("deck/updatePlayerDeck", Errors.BadDeck);
+        game.Tap("StartButton");
+        Assert.NotNull(game.Message);
+        game.Back();
+        game.Advance(2);
+        Assert.True(game.CanTap("StartButton"));
+        Assert.Equal(points, game.FromServer(player => player.Data.action_point_now));
+    }
+
+    [Fact]
+    public void A_unit_quest_opened_by_fealty_is_played_with_its_unit_and_drops_its_fragments()
+    {
+        const int Rowan = 2;
+        const int RowansProposal = 1022;
+        using var game = GameDriver.Start(Account.Veteran);
+        var fragment = TableManager.Instance.FragmentItemOf(Rowan);
+        var held = game.FromServer(player => player.Items.Count(fragment));
+
+        game.OpenQuest(RowansProposal);
+        Assert.True(Quests.IsUnlockUnitQuest(RowansProposal));
+        Assert.False(Quests.IsUnlockUnitQuest(RowansProposal + 1));
+        game.Tap("StartButton");
+        game.FinishQuest(atOnce: true);
+
+        Assert.Contains(BattleManager.PlayerUnitDatas!, unit => unit.Base.id == Rowan);
+        Assert.True(game.FromServer(player => player.Items.Count(fragment)) > held);
+    }
+
+    private static void DragRight(GameDriver game, int times)
+    {
+        for (var drag = 0; drag < times; drag++)
+            game.Drag(new(-250, -350), new(250, -350));
+    }
+}

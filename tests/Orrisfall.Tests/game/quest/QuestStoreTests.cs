@@ -1,0 +1,59 @@
+namespace Orrisfall.Tests;
+
+public sealed class QuestStoreTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public QuestStoreTests() => game.BootBare();
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_newest_chapter_is_never_lowered_and_records_are_replaced_but_never_added()
+    {
+        SetClock(new(2027, 4, 30));
+        Assert.Equal(-1, Quests.MaxChapterNo);
+        Quests.SetMainQuestList([new() { quest_id = 10, clear_count = 1 }, new() { quest_id = 11 }, new() { quest_id = 99999 }]);
+        Assert.True(Quests.IsBeginChapterOfMainQuest());
+        Assert.Null(Quests.GetClearMainQuestList(11, onlyClear: true));
+
+        Quests.SetPlayerQuest(11, new() { quest_id = 11, total_count = 1 });
+        Quests.SetPlayerQuest(12, new() { quest_id = 12 });
+        Assert.False(Quests.IsBeginChapterOfMainQuest());
+        Assert.Null(Quests.GetQuestProgress(12));
+
+        Quests.SetMainQuestList([new() { quest_id = 1 }]);
+        Assert.Equal(2, Quests.MaxChapterNo);
+    }
+
+    [Fact]
+    public void Groups_keep_the_order_in_which_they_arrive()
+    {
+        Quests.SetEventQuestList([.. new[] { 3011, 3001, 99999, 4001, 3012 }.Select(id => new PlayerQuest { quest_id = id })]);
+
+        Assert.Equal([0, 0, 2, 0], new[] { 3012, 3001, 4002, 99999 }.Select(Quests.GetEventQuestTabIndex));
+        Assert.Equal((0, 3), (Quests.GetMaxDailyLimitCount(3012), Quests.GetMaxDailyLimitCount(3013)));
+    }
+
+    [Fact]
+    public void A_daily_quest_ends_at_the_midnight_after_its_last_day_in_a_row()
+    {
+        SetClock(new(2027, 4, 30, 23, 59, 51));
+        var weekend = new master_questRow { holding_status_saturday = "open", holding_status_sunday = "open" };
+        var text = "untouched";
+
+        Assert.Equal(DateTime.MinValue, Quests.GetRemainTimeOfLimitedQuest(weekend, ref text));
+        Assert.Equal(DateTime.MaxValue, Quests.GetRemainTimeOfLimitedQuest(TableManager.Instance.questList[2001], ref text));
+        Assert.Equal(DateTime.MaxValue, Quests.GetRemainTimeOfEventQuest(new() { end_at = "2027/4/1 0:00:00" }, ref text));
+        Assert.Equal("untouched", text);
+
+        weekend.holding_status_friday = "open";
+        Assert.Equal(new DateTime(2027, 5, 3), Quests.GetRemainTimeOfLimitedQuest(weekend, ref text));
+        Assert.Equal("48:0:09", text);
+    }
+
+    private static void SetClock(DateTime utc) =>
+        GlobalGameDataProcess.Instance.SetServerTime((long)(utc - DateTime.UnixEpoch).TotalSeconds);
+}
