@@ -50,7 +50,7 @@ public sealed class QuestRoadTests
         Assert.True(limit.X > rest.X + 1);
         Assert.Equal(limit.X, camera.Position.X);
 
-        game.Drag(new(250, -350), new(-250, -350));
+        game.Drag(new(250, 300), new(-250, 300));
         game.Tap(game.All<ChapterTitle>().Single(title => title.Object.Name == "ChapterTitle1").Button);
         game.WaitForMap();
         game.Tap("AreaPoint10");
@@ -97,11 +97,7 @@ public sealed class QuestRoadTests
         game.Tap("StartButton");
         game.WaitFor<UIPopup_Exchange>();
 
-        game.OpenQuest(GoldQuest);
-        for (var play = 0; play < 3; play++)
-        {
-            game.Run(APIRequest.Instance.RequestAsync<Quest_SweepResult>("quest/sweepResult", ["quest_id", GoldQuest, "deck_type", 1, "sweep_count", 1], null));
-        }
+        game.Run(APIRequest.Instance.RequestAsync<Quest_SweepResult>("quest/sweepResult", ["quest_id", GoldQuest, "deck_type", 1, "sweep_count", 3], null));
         game.OpenQuest(GoldQuest);
         Assert.Equal("0", game.TextOf("labelRemainCount"));
         game.Tap("StartButton");
@@ -156,6 +152,6 @@ public sealed class QuestRoadTests
     private static void DragRight(GameDriver game, int times)
     {
         for (var drag = 0; drag < times; drag++)
-            game.Drag(new(-250, -350), new(250, -350));
+            game.Drag(new(-250, 300), new(250, 300));
     }
 }
