@@ -49,14 +49,8 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
     public override void OnEnter()
     {
         ShowWorld();
-        var isNewestUnplayed = Quests.IsBeginChapterOfMainQuest();
-        var wantsNewest = latestChpater == 0 || latestChpater == Quests.MaxChapterNo;
-        if (wantsNewest)
-            Quests.CurChapterIndex = Math.Max(1, Quests.MaxChapterNo);
-        else if (!isNewestUnplayed)
-            Quests.CurChapterIndex = latestChpater;
-
-        var intro = isNewestUnplayed && wantsNewest && menuState == Menu.story;
+        Quests.CurChapterIndex = latestChpater != 0 ? latestChpater : Math.Max(1, Quests.MaxChapterNo);
+var intro = menuState == Menu.story && Quests.CurChapterIndex == Quests.MaxChapterNo && Quests.IsBeginChapterOfMainQuest();
         IntroCamera(allSkip: !intro, eventSkip: GD.LoadChapterEvent(Quests.CurChapterIndex));
         if (unitQuestEventId != 0)
             StartRoutine(coAnnounceUnitQuests());
