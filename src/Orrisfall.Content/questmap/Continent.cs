@@ -30,7 +30,10 @@ internal sealed class Continent
         // The first child's extent is how far the map can be dragged.
         map.AddShape(
             "Sea",
-            Shape.Surface(1, 1, (u, v) => new((u - 0.5f) * MapSize.X, 0, (0.5f - v) * MapSize.Y)).At(0, SeaLevel / MetresPerUnit - 0.01f, 0).Paint(Sea)
+            Shape
+                .Surface(1, 1, (u, v) => new((u - 0.5f) * MapSize.X, 0, (0.5f - v) * MapSize.Y))
+                .At(0, SeaLevel / MetresPerUnit - 0.01f, 0)
+                .Paint(Sea)
         );
         map.AddShape("Road", Shrink(Road()));
         map.AddShape("OpenSea", Shrink(OpenSea()));
@@ -132,15 +135,29 @@ internal sealed class Continent
         var crest = Shape.Disc(1.6f, 6).Scale(1.3f, 1, 0.2f).Paint(0x90D8F8);
         Vector3 Afloat(float x, float z) => new(x, SeaLevel - 0.1f, z);
         Vector3 OnApproach() => Afloat(dice.Between(-10, 48), dice.Between(135, 270));
-        Vector3[] islets = [Afloat(6, 152), Afloat(36, 174), Afloat(9, 205), Afloat(31, 232), Afloat(70, 20), Afloat(-72, -30)];
-        return Shape.Repeat(260, _ => crest.At(Afloat(dice.Between(-reach.X, reach.X), dice.Between(-reach.Y, reach.Y))))
+        Vector3[] islets =
+        [
+            Afloat(6, 152),
+            Afloat(36, 174),
+            Afloat(9, 205),
+            Afloat(31, 232),
+            Afloat(70, 20),
+            Afloat(-72, -30),
+        ];
+        return Shape.Repeat(
+                260,
+                _ => crest.At(Afloat(dice.Between(-reach.X, reach.X), dice.Between(-reach.Y, reach.Y)))
+            )
             + Shape.Repeat(90, _ => crest.Scale(0.5f).At(OnApproach()))
             + Shape.Merge(islets.Select((at, seed) => Islet(seed).At(at)))
             + Structures.Boat().Scale(1.3f).Turn(y: 30).At(Afloat(-14, 168));
     }
 
     private Shape Islet(int seed) =>
-        Coast(Shape.Disc(8, 20).At(0, 0.05f, 0).Paint(0x7CDCEC) + Shape.Disc(6, 20).At(0, 0.15f, 0).Paint(0xFFFFFF), seed)
+        Coast(
+            Shape.Disc(8, 20).At(0, 0.05f, 0).Paint(0x7CDCEC) + Shape.Disc(6, 20).At(0, 0.15f, 0).Paint(0xFFFFFF),
+            seed
+        )
         + Nature.Hill(5, 1.5f, 0xF0D8A0).At(0, 0.3f, 0)
         + Nature.Palm().Turn(y: dice.Between(0, 360)).At(0, 1.4f, 0);
 

@@ -25,7 +25,11 @@ public sealed partial class GameDriver
     public void FinishQuest(bool atOnce = false)
     {
         const float Patience = 400;
-        for (var end = Time.RealElapsed + Patience; !CanTap("btnStageSelect") && !CanTap("btnNext") && !CanTap("btnWithdrawal"); Advance(0.5f))
+        for (
+            var end = Time.RealElapsed + Patience;
+            !CanTap("btnStageSelect") && !CanTap("btnNext") && !CanTap("btnWithdrawal");
+            Advance(0.5f)
+        )
         {
             if (Time.RealElapsed > end)
                 throw Failure("The quest did not come to its result.");

@@ -20,18 +20,19 @@ internal static class QuestViews
     private static void Areas(GameDriver game)
     {
         foreach (var (chapter, cleared) in new[] { (1, 6), (2, 16), (3, 24) })
-{ Open(chapter, cleared);
-game.Picture($"chapter{chapter}"); }
-Open(chapter: 4, cleared: 39);
+        {
+            Open(chapter, cleared);
+            game.Picture($"chapter{chapter}");
+        }
+        Open(chapter: 4, cleared: 39);
 
-void Open(int chapter, int cleared)
-{
-game.OnServer(player => player.Quests.ClearOnlyUpTo(cleared));
-GD.SetQuestMenuString(0, chapter, 0, 0);
-game.Go(ScreenState.QuestAreaSelect);
-game.WaitForMap();
-
-}
+        void Open(int chapter, int cleared)
+        {
+            game.OnServer(player => player.Quests.ClearOnlyUpTo(cleared));
+            GD.SetQuestMenuString(0, chapter, 0, 0);
+            game.Go(ScreenState.QuestAreaSelect);
+            game.WaitForMap();
+        }
     }
 
     [Gallery(PopupType.QuestAreaRelease, From = Opening.Beginner)]

@@ -24,7 +24,11 @@ internal sealed class QuestRule : ILintRule
                 "a drop is one or more of either an item or an accessory",
                 Lint.Where(drop)
             );
-        foreach (var proposal in tables.unit_proposalDictionary.Values.SelectMany(rows => rows).Where(row => row.type == "quest"))
+        foreach (
+            var proposal in tables
+                .unit_proposalDictionary.Values.SelectMany(rows => rows)
+                .Where(row => row.type == "quest")
+        )
             lint.Require(
                 tables.questList.GetRow(proposal.quest_id)?.unit_id == proposal.unit_id,
                 "it proposes no quest of its unit",
@@ -38,7 +42,11 @@ internal sealed class QuestRule : ILintRule
     {
         var where = Lint.Where(quest);
         var waves = lint.Tables.WavesOf(quest.id);
-        lint.Require(waves.Count > 0 && waves.All(wave => lint.Tables.EnemiesOf(wave).Any()), "it lacks enemies", where);
+        lint.Require(
+            waves.Count > 0 && waves.All(wave => lint.Tables.EnemiesOf(wave).Any()),
+            "it lacks enemies",
+            where
+        );
         lint.Require(quest.limit_time > 0, "it has no time limit", where);
         lint.Require(
             quest.Kind == QuestType.main || quest.daily_limit_count > 0,

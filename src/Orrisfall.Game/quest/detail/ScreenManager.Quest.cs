@@ -6,7 +6,7 @@ public sealed partial class ScreenManager
     public IEnumerator coMoveQuestAreaInfoScreen(master_questRow quest)
     {
         var quests = QuestDataProcess.Instance;
-        
+
         quests.CurQuestType = quest.limited_type == QuestRules.BeginnerGroup ? "" : quest.limited_type;
         var (menu, sub) = quest.Kind switch
         {

@@ -50,7 +50,10 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
     {
         ShowWorld();
         Quests.CurChapterIndex = latestChpater != 0 ? latestChpater : Math.Max(1, Quests.MaxChapterNo);
-var intro = menuState == Menu.story && Quests.CurChapterIndex == Quests.MaxChapterNo && Quests.IsBeginChapterOfMainQuest();
+        var intro =
+            menuState == Menu.story
+            && Quests.CurChapterIndex == Quests.MaxChapterNo
+            && Quests.IsBeginChapterOfMainQuest();
         IntroCamera(allSkip: !intro, eventSkip: GD.LoadChapterEvent(Quests.CurChapterIndex));
         if (unitQuestEventId != 0)
             StartRoutine(coAnnounceUnitQuests());

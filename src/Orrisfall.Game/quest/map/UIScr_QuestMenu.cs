@@ -51,7 +51,9 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
                                     Kit.Text(out labelMenu, TextStyle.Overlay).FontSize(23),
                                     Kit.Text(out labelServerEvent, TextStyle.Good).FontSize(17)
                                 )
-                                .Gap(0).Middle().Grow()
+                                .Gap(0)
+                                .Middle()
+                                .Grow()
                         )
                         .Gap(4)
                         .Grow(),

@@ -14,11 +14,19 @@ public sealed class QuestDifficultyTests
     [InlineData(29, 5, 12, 1, false)]
     [InlineData(39, 5, 20, 2, false)]
     [InlineData(40, 5, 42, 5, true)]
-    public void A_new_party_wins_the_first_quests_and_later_ones_need_grown_units(int questId, int size, int level, int grade, bool wins)
+    public void A_new_party_wins_the_first_quests_and_later_ones_need_grown_units(
+        int questId,
+        int size,
+        int level,
+        int grade,
+        bool wins
+    )
     {
         using var game = GameDriver.Start(Account.Beginner);
         var tables = TableManager.Instance;
-        var party = Company.Take(size).SelectMany(id => GameDriver.Heroes(level, Math.Max(grade, tables.unitList[id].class_id), id));
+        var party = Company
+            .Take(size)
+            .SelectMany(id => GameDriver.Heroes(level, Math.Max(grade, tables.unitList[id].class_id), id));
         var waves = QuestBattle.WavesOf(tables.questList[questId], []);
         Prefs.SetInt(DeviceKeys.BattleAuto, 1);
 

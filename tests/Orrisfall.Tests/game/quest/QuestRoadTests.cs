@@ -57,12 +57,15 @@ public sealed class QuestRoadTests
         game.Tap("StartButton");
         game.FinishQuest(atOnce: true);
         game.Tap("btnNextStage");
-        game.WaitUntil(() =>
-        {
-            if (game.Story != null)
-                game.SkipStory();
-            return game.IsShowing<UIPopup_QuestAreaRelease>();
-        }, 60);
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Story != null)
+                    game.SkipStory();
+                return game.IsShowing<UIPopup_QuestAreaRelease>();
+            },
+            60
+        );
         Assert.True(game.Shows("Kettle Canyon"));
         game.WaitUntil(() => !game.IsShowing<UIPopup_QuestAreaRelease>());
 
@@ -97,7 +100,13 @@ public sealed class QuestRoadTests
         game.Tap("StartButton");
         game.WaitFor<UIPopup_Exchange>();
 
-        game.Run(APIRequest.Instance.RequestAsync<Quest_SweepResult>("quest/sweepResult", ["quest_id", GoldQuest, "deck_type", 1, "sweep_count", 3], null));
+        game.Run(
+            APIRequest.Instance.RequestAsync<Quest_SweepResult>(
+                "quest/sweepResult",
+                ["quest_id", GoldQuest, "deck_type", 1, "sweep_count", 3],
+                null
+            )
+        );
         game.OpenQuest(GoldQuest);
         Assert.Equal("0", game.TextOf("labelRemainCount"));
         game.Tap("StartButton");
@@ -113,7 +122,10 @@ public sealed class QuestRoadTests
     public void Nothing_is_started_or_charged_when_the_deck_is_empty_or_could_not_be_saved()
     {
         const int TourneyFinal = 3013;
-        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(TourneyFinal - 1));
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(TourneyFinal - 1)
+        );
         var points = game.Player.action_point_now;
 
         game.OpenQuest(TourneyFinal);

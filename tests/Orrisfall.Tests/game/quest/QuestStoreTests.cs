@@ -15,7 +15,11 @@ public sealed class QuestStoreTests : IDisposable
     {
         SetClock(new(2027, 4, 30));
         Assert.Equal(-1, Quests.MaxChapterNo);
-        Quests.SetMainQuestList([new() { quest_id = 10, clear_count = 1 }, new() { quest_id = 11 }, new() { quest_id = 99999 }]);
+        Quests.SetMainQuestList([
+            new() { quest_id = 10, clear_count = 1 },
+            new() { quest_id = 11 },
+            new() { quest_id = 99999 },
+        ]);
         Assert.True(Quests.IsBeginChapterOfMainQuest());
         Assert.Null(Quests.GetClearMainQuestList(11, onlyClear: true));
 
@@ -31,7 +35,9 @@ public sealed class QuestStoreTests : IDisposable
     [Fact]
     public void Groups_keep_the_order_in_which_they_arrive()
     {
-        Quests.SetEventQuestList([.. new[] { 3011, 3001, 99999, 4001, 3012 }.Select(id => new PlayerQuest { quest_id = id })]);
+        Quests.SetEventQuestList([
+            .. new[] { 3011, 3001, 99999, 4001, 3012 }.Select(id => new PlayerQuest { quest_id = id }),
+        ]);
 
         Assert.Equal([0, 0, 2, 0], new[] { 3012, 3001, 4002, 99999 }.Select(Quests.GetEventQuestTabIndex));
         Assert.Equal((0, 3), (Quests.GetMaxDailyLimitCount(3012), Quests.GetMaxDailyLimitCount(3013)));
@@ -45,8 +51,14 @@ public sealed class QuestStoreTests : IDisposable
         var text = "untouched";
 
         Assert.Equal(DateTime.MinValue, Quests.GetRemainTimeOfLimitedQuest(weekend, ref text));
-        Assert.Equal(DateTime.MaxValue, Quests.GetRemainTimeOfLimitedQuest(TableManager.Instance.questList[2001], ref text));
-        Assert.Equal(DateTime.MaxValue, Quests.GetRemainTimeOfEventQuest(new() { end_at = "2027/4/1 0:00:00" }, ref text));
+        Assert.Equal(
+            DateTime.MaxValue,
+            Quests.GetRemainTimeOfLimitedQuest(TableManager.Instance.questList[2001], ref text)
+        );
+        Assert.Equal(
+            DateTime.MaxValue,
+            Quests.GetRemainTimeOfEventQuest(new() { end_at = "2027/4/1 0:00:00" }, ref text)
+        );
         Assert.Equal("untouched", text);
 
         weekend.holding_status_friday = "open";

@@ -59,7 +59,10 @@ public sealed class QuestServerTests : IDisposable
     {
         var client = server.LogIn(veteran: true);
         Assert.Equal(Errors.EmptyDeck, CodeOfStart(client, RowansProposal));
-        Assert.Equal(Errors.BadRequest, client.CodeOf("quest/questStart", new { quest_id = 1, deck_type = Decks.Arena }));
+        Assert.Equal(
+            Errors.BadRequest,
+            client.CodeOf("quest/questStart", new { quest_id = 1, deck_type = Decks.Arena })
+        );
         client.Change(player =>
         {
             player.Quests.MarkCleared(TourneyFinal - 1);
@@ -140,9 +143,21 @@ public sealed class QuestServerTests : IDisposable
     private static List<int> Reached(TestClient client, string type) =>
         client.Call<Quest_GetQuestList>("quest/getQuestList", new { type }).data.ConvertAll(record => record.quest_id);
 
-    private static object Sweep(int quest_id, int sweep_count) => new { quest_id, deck_type = Decks.Quest, sweep_count };
+    private static object Sweep(int quest_id, int sweep_count) =>
+        new
+        {
+            quest_id,
+            deck_type = Decks.Quest,
+            sweep_count,
+        };
 
-    private static object Result(int quest_id, int grade) => new { quest_id, status = Math.Sign(grade), clear_result = grade };
+    private static object Result(int quest_id, int grade) =>
+        new
+        {
+            quest_id,
+            status = Math.Sign(grade),
+            clear_result = grade,
+        };
 
     private static QuestResultData Finish(TestClient client, int questId, int grade) =>
         client.Call<Quest_QuestResult>("quest/questResult", Result(questId, grade)).data;
