@@ -1,0 +1,92 @@
+namespace Orrisfall.Tests;
+
+public sealed class AccessoryScreenTests
+{
+    private static List<UnitData> Units => [.. CharacterDataProcess.Instance.CharList.Values];
+
+    [Fact]
+    public void An_accessory_is_found_by_its_stat_and_taken_from_its_wearer()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (wearer, taker) = (Units[0], Units[^1]);
+        game.OpenAccessories(taker);
+        var stack = OnlyCopyWornBy(wearer);
+
+        game.Tap("btnSearch");
+        foreach (var row in game.All<UIScr_ToggleContentItem>().Skip(1))
+            game.Tap(row);
+        game.Tap("btnOK");
+        Assert.All(Listed(game), icon => Assert.Equal("health", icon.getItem!.Base.effect_type_en));
+
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+
+        Assert.Equal([stack], Worn(game, taker));
+        Assert.DoesNotContain(stack, Worn(game, wearer));
+        Assert.False(game.IsShowing<EquipmentScreen>());
+    }
+
+    [Fact]
+    public void A_replacement_that_is_cancelled_or_fails_strips_nobody_and_leaves_the_list_alive()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (wearer, taker) = (Units[0], Units[1]);
+        game.OpenAccessories(taker, taker.EquipmentList[0]);
+        var (stack, replaced) = (OnlyCopyWornBy(wearer), taker.EquipmentList[0]!.player_equipment_id);
+        game.Tap("btnSort");
+        game.TapText(ListTools.SortName("word_recv_date", descending: false));
+        game.Tap("btnOK");
+
+        AskToTake(game, stack);
+        game.Back();
+        game.Tap("toggleTabs[1]");
+        Assert.All(Listed(game), icon => Assert.Equal(0, icon.getItem!.Data.id));
+        game.Tap("toggleTabs[0]");
+
+        game.Server.Faults.Refuse("unit/detachEquipment", Errors.NotReady);
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.TapText(SystemString.Get("word_ok"));
+        Assert.Contains(stack, Worn(game, wearer));
+
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        Assert.Contains(stack, Worn(game, taker));
+        Assert.DoesNotContain(replaced, Worn(game, taker));
+    }
+
+    [Fact]
+    public void Removing_stays_on_the_screen_and_the_same_accessory_goes_back_on()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unit = Units[0];
+        game.OpenAccessories(unit);
+        var stack = Listed(game)[0].getItem!.Data.id;
+
+        game.Tap("btnRelease");
+        Assert.DoesNotContain(stack, Worn(game, unit));
+
+        game.WaitUntil(() => game.CanTap("btnSort"));
+        AskToTake(game, stack);
+        Assert.Contains(stack, Worn(game, unit));
+    }
+
+    private static int OnlyCopyWornBy(UnitData unit) =>
+        unit.EquipmentList.OfType<PlayerUnitEquipment>()
+            .Select(link => link.player_equipment_id)
+            .First(stack => !EquipmentDataProcess.Instance.IsEquipPossible(stack));
+
+    private static void AskToTake(GameDriver game, int stackId)
+    {
+        game.Tap(Listed(game).First(icon => icon.getItem!.Data.id == stackId));
+        game.Tap("btnEquip");
+    }
+
+    private static CharIcon WearerIcon(GameDriver game) => game.WaitFor<UIPopup_EquipChange>().Object.GetInChildren<CharIcon>()!;
+
+    private static List<EquipItemIcon> Listed(GameDriver game) =>
+        game.All<EquipItemIcon>().FindAll(icon => icon.Get<UIRecycleScrollItem>() != null);
+
+    private static List<int> Worn(GameDriver game, UnitData unit) =>
+        game.FromServer(player => player.Accessories.WornBy(player.Roster.Get(unit.Data.id)).ConvertAll(link => link.player_equipment_id));
+}

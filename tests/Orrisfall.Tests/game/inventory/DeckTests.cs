@@ -1,0 +1,108 @@
+namespace Orrisfall.Tests;
+
+public sealed class DeckTests
+{
+    private static IEnumerable<master_party_edit_ruleRow> Rules =>
+        TableManager.Instance.party_ruleDictionary.Values.SelectMany(rules => rules);
+
+    [Fact]
+    public void A_deck_keeps_between_one_and_five_units_in_position_order()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+
+        game.Tap(ListIcons(game).First(icon => !icon.GetCheck()));
+        Assert.Equal(SystemString.Get("msg_arrange_failed"), game.Message);
+        game.Back();
+
+        for (var taps = 0; taps < PlayerDeck.Slots; taps++)
+            game.Tap("deckSlots[0]");
+        Assert.NotNull(game.Message);
+        game.Back();
+        var last = Assert.Single(Members());
+
+        var first = ListIcons(game)[0].Data!.Data;
+        game.Tap(ListIcons(game)[0]);
+        Assert.Equal([first.id, last.id], Members().Select(unit => unit.id));
+    }
+
+    [Fact]
+    public void Every_way_out_of_the_defence_deck_saves_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        Action[] exits = [game.Back, () => game.Tap("btnMyPage"), () => game.Go(ScreenState.ItemList)];
+        foreach (var (index, leave) in exits.Index())
+        {
+            game.OpenDefenceDeck();
+            game.Tap("deckSlots[0]");
+            leave();
+            game.Settle();
+
+            Assert.False(game.IsShowing<PvPArrangeDeck>());
+            Assert.Equal(4 - index, game.FromServer(player => player.Decks.UnitsOf(Decks.Arena).Count));
+        }
+    }
+
+    [Fact]
+    public void Recommend_takes_the_strongest_allowed_units_and_the_limit_ends_with_the_screen()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var rule = Rules.First(rule => rule.type == "usable");
+        var allowed = TableManager.Instance.unit_tagDictionary[rule.tag_id].ConvertAll(row => row.unit_id);
+        OpenQuest(game, rule.quest_id);
+
+        game.Tap("btnRecommend");
+
+        var strongest = CharacterDataProcess
+            .Instance.CharList.Values.Select(unit => unit.Data)
+            .Where(unit => allowed.Contains(unit.unit_id))
+            .OrderByDescending(unit => unit.total_power)
+            .Take(PlayerDeck.Slots);
+        Assert.Equivalent(strongest.Select(unit => unit.id), Members().Select(unit => unit.id), strict: true);
+        Assert.Equal(rule.rule_name, game.TextOf("labelLimit"));
+
+        game.OpenDefenceDeck();
+        Assert.DoesNotContain(ListIcons(game), icon => icon.isNotAllow);
+    }
+
+    [Fact]
+    public void Forced_units_replace_the_weakest_once_each_and_one_not_owned_is_left_out()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int Quest = 1;
+        OpenQuest(game, Quest);
+        var before = Members().OrderBy(unit => unit.total_power).Select(unit => unit.unit_id).ToList();
+        var owned = CharacterDataProcess.Instance.CharList.Values.Select(unit => unit.Data.unit_id).ToList();
+        var benched = owned.Except(before).First();
+        var notOwned = TableManager.Instance.unitList.Rows.Select(row => row.id).Except(owned).First();
+        TableManager.Instance.party_ruleDictionary[Quest] =
+        [
+            .. new[] { before[^1], notOwned, benched }.Select(id => new master_party_edit_ruleRow { type = "force_join", unit_id = id }),
+        ];
+        try
+        {
+            game.Go(ScreenState.MyPage);
+            OpenQuest(game, Quest);
+            int[] expected = [benched, .. before.Skip(1)];
+            Assert.Equal(expected, Members().Select(unit => unit.unit_id));
+
+            game.Tap("deckSlots[0]");
+            Assert.Equal(expected, Members().Select(unit => unit.unit_id));
+        }
+        finally
+        {
+            TableManager.Instance.party_ruleDictionary.Remove(Quest);
+        }
+    }
+
+    private static void OpenQuest(GameDriver game, int questId)
+    {
+        ScreenManager.Instance.OpenQuestDetail(questId);
+        game.WaitFor<DeckArrangeScreen>();
+    }
+
+    private static PlayerUnit[] Members() => AccountManager.Instance.CurrentDeck!.player_unit.ToArray();
+
+    private static List<CharIcon> ListIcons(GameDriver game) =>
+        game.All<CharIcon>().FindAll(icon => icon.Get<UIRecycleScrollItem>() != null);
+}

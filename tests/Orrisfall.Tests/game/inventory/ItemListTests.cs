@@ -1,0 +1,100 @@
+namespace Orrisfall.Tests;
+
+public sealed class ItemListTests
+{
+    private const int LargePotion = 12;
+    private const int LargePotionPoints = 120;
+    private const int ActionPointCap = 999;
+    private const int RandomBox = 60;
+    private const int SelectBox = 62;
+
+    [Fact]
+    public void Boxes_are_opened_in_the_chosen_count_and_the_last_one_leaves_nothing_selected()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var selectBoxes = Held(game, SelectBox);
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+
+        game.Tap(game.ListedItem(SelectBox));
+        game.Tap("btnPlus");
+        game.Tap("btnUse");
+        var choice = TableManager.Instance.item_boxList.Rows.First(row => row.box_item_id == SelectBox);
+        var before = Held(game, choice.item_id);
+        game.Tap(game.ListedItem(choice.item_id));
+        game.Tap("btnExchange");
+        Assert.Equal((selectBoxes - 2, before + 2 * choice.count), (Held(game, SelectBox), Held(game, choice.item_id)));
+
+        game.Tap(game.ListedItem(RandomBox));
+        game.Tap("btnPlus", times: Held(game, RandomBox));
+        game.Tap("btnUse");
+        game.Back();
+        Assert.Equal(0, Held(game, RandomBox));
+        Assert.Equal((true, false), (game.CanTap("btnSort"), game.CanTap("btnUse")));
+    }
+
+    [Fact]
+    public void Potions_are_drunk_until_one_would_reach_the_cap()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Data.action_point_now = ActionPointCap - 3 * LargePotionPoints
+        );
+        game.Go(ScreenState.ItemList);
+        game.Tap(game.ListedItem(LargePotion));
+        game.Tap("btnUse");
+        game.Back();
+
+        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion).Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Tap(game.ListedItem(LargePotion));
+        game.Tap("btnPlus");
+        game.Tap("btnUse");
+        Assert.Equal(SystemString.Get("label_reached_limit"), game.Message);
+        game.Back();
+
+        game.Tap("btnMinus");
+        game.Tap("btnUse");
+        Assert.Equal(ActionPointCap - LargePotionPoints, game.Player.action_point_now);
+    }
+
+    [Fact]
+    public void The_filter_applies_only_on_OK_and_another_tab_resets_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[3]");
+        bool IsEmpty() => game.Shows(SystemString.Get("msg_have_no_item"));
+        foreach (var (button, isEmpty) in new[] { ("btnClose", false), ("btnOK", true) })
+        {
+            game.Tap("btnSearch");
+            game.Tap(game.All<UIScr_ToggleContentItem>()[^1]);
+            game.Tap(button);
+            Assert.Equal(isEmpty, IsEmpty());
+        }
+        game.Tap("toggleMenus[0]");
+        game.Tap("toggleMenus[3]");
+        Assert.False(IsEmpty());
+    }
+
+    [Fact]
+    public void A_shortage_leads_to_the_sources_and_a_cleared_quest_sweeps_from_its_row()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int FirstQuest = 1;
+        var item = TableManager
+            .Instance.howToGetItemList.Where(entry => entry.Value.Exists(source => source is { type: HowToGetData.Type.quest, id: FirstQuest }))
+            .MinBy(entry => entry.Value.Count)
+            .Key;
+        game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(item);
+        game.Tap("btnHowToGet");
+        var points = game.Player.action_point_now;
+
+        game.Tap(game.All<UIScr_AccHowToGetItem>().First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }), "btnAction");
+        game.WaitFor<UIPopup_QuestSweep>();
+        game.Tap("btnSweep");
+
+        game.WaitUntil(() => game.Player.action_point_now < points);
+    }
+
+    private static int Held(GameDriver game, int itemId) => (int)game.FromServer(player => player.Items.Count(itemId));
+}

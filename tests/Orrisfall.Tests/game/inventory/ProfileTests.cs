@@ -1,0 +1,81 @@
+namespace Orrisfall.Tests;
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void Name_comment_and_captain_change_and_survive_a_restart()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        var oldName = game.TextOf("labelName");
+
+        game.Tap("btnNameChange");
+        game.Type("m_inputName", "BANNED");
+        game.Tap("btnOk", times: 2);
+        Assert.Equal(SystemString.Get("label_ng_word"), game.TextOf("labelWarning"));
+        Assert.Equal(oldName, game.FromServer(player => player.Data.name));
+        game.Type("m_inputName", "Wren");
+        game.Tap("btnOk");
+
+        game.Tap("btnCommentChange");
+        game.Type("m_inputComment", "[ff0000]Hello");
+        game.Tap("btnOk");
+
+        game.Tap("btnFavoriteChange");
+        var icon = game.WaitFor<UIPopup_ProfileFavoriteChange>().Object.GetAllInChildren<CharIcon>()[3];
+        var captain = icon.Data!.Data.id;
+        game.Tap(icon);
+
+        game.Relaunch();
+        game.Go(ScreenState.PlayerProfile);
+        Assert.Equal(("Wren", Markup.Literal("[ff0000]Hello")), (game.TextOf("labelName"), game.TextOf("labelComment")));
+        Assert.Equal(captain, CharacterDataProcess.Instance.CaptainChar!.Data.id);
+    }
+
+    [Fact]
+    public void A_guest_shows_their_own_figures_and_a_failed_request_shows_nobody()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        var (power, experience) = (game.TextOf("labelTotalPower"), game.TextOf("labelExp"));
+
+        game.OpenGuestProfile("Marigold");
+        Assert.Equal("Marigold", game.TextOf("labelName"));
+        Assert.NotEqual(power, game.TextOf("labelTotalPower"));
+        Assert.NotEqual(experience, game.TextOf("labelExp"));
+        Assert.False(game.CanTap("btnNameChange") || game.CanTap("btnCopyID") || game.CanTap("toggleMenus[1]"));
+
+        GD.SetProfileScreenString(int.MaxValue);
+        game.Go(ScreenState.PlayerProfile);
+        Assert.NotNull(game.Message);
+        Assert.False(game.Shows("Marigold"));
+    }
+
+    [Fact]
+    public void Reopening_the_facility_page_gives_the_same_sums()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        game.Tap("toggleMenus[2]");
+        var first = game.TextOf("labelFacilityValue");
+
+        game.Tap("toggleMenus[0]");
+        game.Tap("toggleMenus[2]");
+
+        Assert.Equal(first, game.TextOf("labelFacilityValue"));
+    }
+
+    [Fact]
+    public void The_level_up_popup_ignores_taps_for_two_seconds()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(4, 5, 40);
+
+        game.Tap("widgetBG");
+        Assert.True(game.IsShowing<UIPopup_PlayerLvup>());
+        game.Advance(2);
+        game.Tap("widgetBG");
+
+        Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
+    }
+}
