@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+
 namespace Orrisfall.Tests;
 
 public sealed class ItemListTests

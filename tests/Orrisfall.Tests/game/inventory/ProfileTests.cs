@@ -10,7 +10,7 @@ public sealed class ProfileTests
         var oldName = game.TextOf("labelName");
 
         game.Tap("btnNameChange");
-        game.Type("m_inputName", "BANNED");
+        game.Type("m_inputName", TableManager.Instance.ngword_en_nickList.Rows.First().str);
         game.Tap("btnOk", times: 2);
         Assert.Equal(SystemString.Get("label_ng_word"), game.TextOf("labelWarning"));
         Assert.Equal(oldName, game.FromServer(player => player.Data.name));
