@@ -1,4 +1,5 @@
 using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
 
