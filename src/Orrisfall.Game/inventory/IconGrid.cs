@@ -18,6 +18,10 @@ internal static class IconGrid
 
     public static float HeightOf(float lines) => lines * LineHeight + Margins;
 
+    /// <summary>The height that just holds so many icons, up to a limit past which they scroll.</summary>
+    public static float HeightFor(int icons, float mostLines) =>
+        HeightOf(Math.Clamp((icons + Columns - 1) / Columns, 1, mostLines));
+
     private static Node Grid(out UIRecycleScrollView list, string emptyKey) =>
         Kit.GridList(out list, Columns, LineHeight, emptyKey).Grow();
 }

@@ -158,8 +158,10 @@ internal static class InventoryViews
     [Gallery(PopupType.PlayerLvup, After = 2.5f)]
     private static void LevelUp(GameDriver game)
     {
-        ContentsDataProcess.Instance.SetContentUnlockData([Tables.GatedContents().First(row => row.required_user_level > 1).id]);
-        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(11, 12, 72);
+        var opening = Tables.GatedContents().First(row => row.required_user_level > 1);
+        game.Player.level = opening.required_user_level - 1;
+        ContentsDataProcess.Instance.SetContentUnlockData([opening.id]);
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(game.Player.level, opening.required_user_level, maxap: 72);
     }
 
     private static ItemBase Owned(GameDriver game, int itemId)

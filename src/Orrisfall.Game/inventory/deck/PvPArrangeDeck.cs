@@ -63,7 +63,7 @@ public sealed class PvPArrangeDeck : ScreenBase
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Overlay(Kit.Backdrop(Scenery.Arena)).WithPanel(out _, depth: 0).Out(out goBGRoot),
+            Kit.Overlay(Kit.Backdrop(Scenery.Sanctum)).WithPanel(out _, depth: 0).Out(out goBGRoot),
             Kit.Buttons(
                     Shortcut(out btnShop, Icon.Shop, "screen_shop"),
                     Shortcut(out btnMission, Icon.Mission, "screen_mission")

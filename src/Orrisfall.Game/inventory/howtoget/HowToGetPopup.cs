@@ -6,6 +6,7 @@ public abstract class HowToGetPopup : DialogPopup
     private const float VisibleRows = 4.4f;
 
     private UIRecycleScrollView scrollview = null!;
+    private Widget listFrame = null!;
     private Label labelName = null!,
         labelCount = null!;
 
@@ -26,13 +27,12 @@ public abstract class HowToGetPopup : DialogPopup
                             Kit.Text(out labelName, TextStyle.Heading).Left(),
                             Kit.Text(out labelCount, TextStyle.Accent).Left()
                         )
-                        .Gap(4)
-                        .Grow()
+                        .Gap(4).Middle().Grow()
                 )
                 .Gap(16),
             Kit.Heading("msg_get_area"),
             Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget")
-                .Height(VisibleRows * UIScr_AccHowToGetItem.Height)
+                .Out(out listFrame)
         );
 
     protected void Show(string name, long ownedCount, List<HowToGetData> sources, Action? cbListRefresh)
@@ -46,6 +46,7 @@ public abstract class HowToGetPopup : DialogPopup
             sources.Count,
             (row, index) => row.Set(sources[index], cbSelect, cbListRefresh)
         );
+        scrollview.FitRows(listFrame, VisibleRows);
     }
 
     protected void ShowOwned(long count) =>

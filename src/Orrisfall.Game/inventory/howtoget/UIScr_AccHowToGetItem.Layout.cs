@@ -33,15 +33,13 @@ public sealed partial class UIScr_AccHowToGetItem
                             .Left()
                             .Out(out goQuestFacts)
                     )
-                    .Gap(0)
-                    .Grow(),
+                    .Gap(2).Middle().Grow(),
                 Kit.Column(
                         Kit.SmallButton(out btnAction, out labelAction)
-                            .With(Kit.Cover(out goLock, Kit.Image(Icon.Lock, 32)).Tint(Theme.Navy).Blocking()),
+                            .With(Kit.Cover(out goLock).With(Kit.Image(Icon.Lock, 34).Pin(Anchor.Left, -6))),
                         RechargeButton()
                     )
-                    .Gap(4)
-                    .Width(ButtonWidth)
+                    .Gap(4).Middle().Width(ButtonWidth)
             )
             .Padding(12, 4)
             .Gap(10);

@@ -4,9 +4,11 @@ namespace Orrisfall.Game;
 public abstract class ItemChoicePopup : DialogPopup
 {
     private const int None = -1;
+    private const float MostLines = 3.4f;
     private const float DescriptionHeight = 164;
 
     private UIRecycleScrollView scrollview = null!;
+    private Widget gridFrame = null!;
     private ItemSummary summary = null!;
     private SceneObject goNothingChosen = null!,
         goChosen = null!;
@@ -17,9 +19,9 @@ public abstract class ItemChoicePopup : DialogPopup
 
     public override void OnExit() => scrollview.Destory();
 
-    protected Node ChoicePanes(float lines, string hintKey) =>
+    protected Node ChoicePanes(string hintKey) =>
         Kit.Column(
-            IconGrid.Light(out scrollview, "msg_have_no_item").Height(IconGrid.HeightOf(lines)),
+            IconGrid.Light(out scrollview, "msg_have_no_item").Out(out gridFrame),
             Kit.Card(
                     Kit.Text(hintKey, TextStyle.Body).Out(out goNothingChosen),
                     Kit.Part(out summary).Out(out goChosen)
@@ -30,6 +32,7 @@ public abstract class ItemChoicePopup : DialogPopup
     protected void SetChoices(IEnumerable<ItemAmount> items)
     {
         (choices, chosenIndex) = ([.. items], None);
+        gridFrame.Height = IconGrid.HeightFor(choices.Count, MostLines);
         scrollview.Init<ItemIcon>(UIResPath.ItemIcon, choices.Count, FillIcon);
         ShowChoice();
     }

@@ -23,7 +23,7 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
         Kit.Dialog(
             "msg_select_item_exchange",
             out btnClose,
-            ChoicePanes(lines: 3.3f, "msg_item_select"),
+            ChoicePanes("msg_item_select"),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnCancel, "word_cancel"),
                 Kit.PrimaryButton(out btnExchange, "word_exchange")

@@ -36,7 +36,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
             out labelTitle,
             out btnClose,
             Kit.Text(out labelPackInfo, TextStyle.Body),
-            ChoicePanes(lines: 2, "msg_item_select"),
+            ChoicePanes("msg_item_select"),
             Kit.DarkCard(
                 Kit.Row(
                     Kit.Text("label_buy_count", TextStyle.Caption),

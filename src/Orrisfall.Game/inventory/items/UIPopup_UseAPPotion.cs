@@ -18,7 +18,7 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
         Kit.Dialog(
             "label_use_selected_item",
             out btnClose,
-            ChoicePanes(lines: 1, "label_noneselect_item"),
+            ChoicePanes("label_noneselect_item"),
             Kit.Part(out picker).Height(56),
             Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnUse, out labelUse))
         );

@@ -4,10 +4,10 @@ namespace Orrisfall.Game;
 public sealed partial class PlayerProfileScreen
 {
     private const int MostDaysAgo = 10;
-    private const float CaptainFieldOfView = 20;
+    private const float CaptainFieldOfView = 26;
 
     /// <summary>Puts the captain to the left of the name card.</summary>
-    private static readonly Vector3 CaptainCamera = new(-1.42f, 1.3f, 19);
+    private static readonly Vector3 CaptainCamera = new(-1.75f, 1.25f, 19);
 
     private UnionActor? myChar3dActor;
 

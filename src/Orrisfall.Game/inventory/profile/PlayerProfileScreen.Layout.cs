@@ -48,7 +48,7 @@ public sealed partial class PlayerProfileScreen
 
     private Node BasicPage() =>
         Kit.Column(
-            Kit.Row(Kit.Spacer(), NameCard().Width(320)).Grow(),
+            Kit.Row(Kit.Spacer(), Kit.Column(NameCard()).Middle().Width(320)).Grow(),
             Kit.Sheet(
                     Kit.Column(
                             Record(Icon.Power, "word_group_power", out labelTotalPower),
@@ -79,8 +79,7 @@ public sealed partial class PlayerProfileScreen
                             Kit.Text(out labelLevel, TextStyle.Accent).Left(),
                             Kit.Text(out labelName, TextStyle.Heading).Left()
                         )
-                        .Gap(2)
-                        .Grow()
+                        .Gap(2).Middle().Grow()
                 ),
                 Kit.Gauge(out sliderExp, out labelExp),
                 Kit.Row(
@@ -103,7 +102,7 @@ public sealed partial class PlayerProfileScreen
         Node[] note = noteKey == null ? [] : [Kit.Text(noteKey, TextStyle.Note).Left()];
         return Kit.ListRow(
                 Kit.Tile(88, Kit.Image(icon, 68)),
-                Kit.Column([Kit.Text(titleKey).Left(), .. note]).Gap(2).Grow(),
+                Kit.Column([Kit.Text(titleKey).Left(), .. note]).Gap(2).Middle().Grow(),
                 Kit.Text(out labelCurrencies[index], TextStyle.Number)
             )
             .Grow();

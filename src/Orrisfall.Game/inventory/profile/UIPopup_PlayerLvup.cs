@@ -63,7 +63,7 @@ public sealed class UIPopup_PlayerLvup : UIPopup
                                         Kit.Text(out labelMaxAP).Left(),
                                         Kit.Text(out labelRecoveryAP, TextStyle.Good).Left()
                                     )
-                                    .Gap(4)
+                                    .Gap(4).Middle()
                                     .Grow()
                             )
                         )
