@@ -17,6 +17,7 @@ internal static class InventoryViews
     {
         ScreenManager.Instance.OpenQuestDetail(Tables.party_ruleDictionary.Values.SelectMany(rules => rules).First(rule => rule.type == "usable").quest_id);
         game.WaitFor<DeckArrangeScreen>();
+        game.Tap("btnRecommend");
         game.Picture("closed");
         game.Tap("btnArrange");
     }

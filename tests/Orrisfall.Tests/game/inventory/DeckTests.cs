@@ -98,6 +98,19 @@ public sealed class DeckTests
         }
     }
 
+    [Fact]
+    public void Auto_equip_raises_the_deck_s_power()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        int Power() => int.Parse(game.TextOf("labelTotalPower").Replace(",", ""));
+        var before = Power();
+
+        game.Tap("btnEquip");
+
+        Assert.True(Power() > before);
+    }
+
     private static void OpenQuest(GameDriver game, int questId)
     {
         ScreenManager.Instance.OpenQuestDetail(questId);

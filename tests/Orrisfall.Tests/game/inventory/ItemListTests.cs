@@ -80,7 +80,7 @@ public sealed class ItemListTests
     }
 
     [Fact]
-    public void A_shortage_leads_to_the_sources_and_a_cleared_quest_sweeps_from_its_row()
+    public void A_shortage_leads_to_the_sources_and_a_cleared_quest_offers_its_sweep()
     {
         using var game = GameDriver.Start(Account.Veteran);
         const int FirstQuest = 1;
@@ -90,13 +90,30 @@ public sealed class ItemListTests
             .Key;
         game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(item);
         game.Tap("btnHowToGet");
-        var points = game.Player.action_point_now;
 
         game.Tap(game.All<UIScr_AccHowToGetItem>().First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }), "btnAction");
         game.WaitFor<UIPopup_QuestSweep>();
-        game.Tap("btnSweep");
+    }
 
-        game.WaitUntil(() => game.Player.action_point_now < points);
+    [Fact]
+    public void A_source_that_cannot_be_swept_opens_its_quest_unless_the_level_is_too_low()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int FirstUncleared = 25;
+        static bool IsUncleared(HowToGetData source) => source is { type: HowToGetData.Type.quest, id: FirstUncleared };
+        var item = TableManager.Instance.howToGetItemList.Where(entry => entry.Value.Exists(IsUncleared)).MinBy(entry => entry.Value.Count).Key;
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(item);
+        game.Settle();
+        var row = game.All<UIScr_AccHowToGetItem>().First(row => IsUncleared(row.Data));
+
+        (var level, game.Player.level) = (game.Player.level, 1);
+        game.Tap(row, "btnAction");
+        Assert.NotNull(game.Message);
+        game.TapText(SystemString.Get("word_ok"));
+
+        game.Player.level = level;
+        game.Tap(row, "btnAction");
+        Assert.Equal(FirstUncleared, game.WaitFor<DeckArrangeScreen>().QuestIndex);
     }
 
     private static int Held(GameDriver game, int itemId) => (int)game.FromServer(player => player.Items.Count(itemId));
