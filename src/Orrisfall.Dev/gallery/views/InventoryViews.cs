@@ -15,7 +15,9 @@ internal static class InventoryViews
     [Gallery(ScreenState.DeckArrange)]
     private static void Deck(GameDriver game)
     {
-        ScreenManager.Instance.OpenQuestDetail(Tables.party_ruleDictionary.Values.SelectMany(rules => rules).First(rule => rule.type == "usable").quest_id);
+        ScreenManager.Instance.OpenQuestDetail(
+            Tables.party_ruleDictionary.Values.SelectMany(rules => rules).First(rule => rule.type == "usable").quest_id
+        );
         game.WaitFor<DeckArrangeScreen>();
         game.Tap("btnRecommend");
         game.Picture("closed");
@@ -62,7 +64,8 @@ internal static class InventoryViews
     [Gallery(PopupType.ItemPackDetail)]
     private static void ItemPack(GameDriver game)
     {
-        game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail).Set(Tables.special_shop_item_packList.Rows.First(), null);
+        game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)
+            .Set(Tables.special_shop_item_packList.Rows.First(), null);
         game.Tap(game.All<ItemIcon>()[0]);
     }
 
@@ -74,14 +77,16 @@ internal static class InventoryViews
     private static void Potions(GameDriver game)
     {
         game.ReadHoldings();
-        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion).Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion)
+            .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
         game.Advance(0.5f);
         game.Picture("unchosen");
         game.Tap(game.ListedItem(SmallPotion));
     }
 
     [Gallery(PopupType.NotEnoughItem)]
-    private static void NotEnough(GameDriver game) => game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(MostSourcedItem);
+    private static void NotEnough(GameDriver game) =>
+        game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(MostSourcedItem);
 
     [Gallery(PopupType.ItemHowToGet)]
     private static void ItemSources(GameDriver game)
@@ -131,12 +136,14 @@ internal static class InventoryViews
     }
 
     [Gallery(PopupType.ProfileFavorite)]
-    private static void Captain(GameDriver game) => game.Show<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite).Set();
+    private static void Captain(GameDriver game) =>
+        game.Show<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite).Set();
 
     [Gallery(PopupType.ProfileTextChange)]
     private static void Comment(GameDriver game)
     {
-        game.Show<UIPopup_ProfileTextChange>(PopupType.ProfileTextChange).Set(UIPopup_ProfileTextChange.InputType.Comment);
+        game.Show<UIPopup_ProfileTextChange>(PopupType.ProfileTextChange)
+            .Set(UIPopup_ProfileTextChange.InputType.Comment);
         game.Type("m_inputComment", "Always up for a match.");
     }
 
@@ -150,7 +157,12 @@ internal static class InventoryViews
         chart.setElixirInfo(
             new()
             {
-                elixir_info = new() { elixir = 900, total_elixir = 5200, elixir_amount_per_minute = 3 },
+                elixir_info = new()
+                {
+                    elixir = 900,
+                    total_elixir = 5200,
+                    elixir_amount_per_minute = 3,
+                },
                 elixir_old_info = [760, 810, 420, 300, 640, 120],
             }
         );
@@ -162,7 +174,8 @@ internal static class InventoryViews
         var opening = Tables.GatedContents().First(row => row.required_user_level > 1);
         game.Player.level = opening.required_user_level - 1;
         ContentsDataProcess.Instance.SetContentUnlockData([opening.id]);
-        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(game.Player.level, opening.required_user_level, maxap: 72);
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
+            .Set(game.Player.level, opening.required_user_level, maxap: 72);
     }
 
     private static ItemBase Owned(GameDriver game, int itemId)

@@ -27,12 +27,13 @@ public abstract class HowToGetPopup : DialogPopup
                             Kit.Text(out labelName, TextStyle.Heading).Left(),
                             Kit.Text(out labelCount, TextStyle.Accent).Left()
                         )
-                        .Gap(4).Middle().Grow()
+                        .Gap(4)
+                        .Middle()
+                        .Grow()
                 )
                 .Gap(16),
             Kit.Heading("msg_get_area"),
-            Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget")
-                .Out(out listFrame)
+            Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget").Out(out listFrame)
         );
 
     protected void Show(string name, long ownedCount, List<HowToGetData> sources, Action? cbListRefresh)

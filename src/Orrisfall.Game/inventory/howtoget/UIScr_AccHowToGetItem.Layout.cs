@@ -33,13 +33,17 @@ public sealed partial class UIScr_AccHowToGetItem
                             .Left()
                             .Out(out goQuestFacts)
                     )
-                    .Gap(2).Middle().Grow(),
+                    .Gap(2)
+                    .Middle()
+                    .Grow(),
                 Kit.Column(
                         Kit.SmallButton(out btnAction, out labelAction)
                             .With(Kit.Cover(out goLock).With(Kit.Image(Icon.Lock, 34).Pin(Anchor.Left, -6))),
                         RechargeButton()
                     )
-                    .Gap(4).Middle().Width(ButtonWidth)
+                    .Gap(4)
+                    .Middle()
+                    .Width(ButtonWidth)
             )
             .Padding(12, 4)
             .Gap(10);

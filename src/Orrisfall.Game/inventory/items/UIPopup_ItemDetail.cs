@@ -53,7 +53,8 @@ public sealed class UIPopup_ItemDetail : DialogPopup
                             Kit.Text("word_possession_count", TextStyle.Caption).Left(),
                             Kit.Text(out labelCount, TextStyle.Number).Left()
                         )
-                        .Gap(0).Middle()
+                        .Gap(0)
+                        .Middle()
                         .MinWidth(110)
                 )
                 .Gap(24)

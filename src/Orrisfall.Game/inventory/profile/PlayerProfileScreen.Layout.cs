@@ -79,7 +79,9 @@ public sealed partial class PlayerProfileScreen
                             Kit.Text(out labelLevel, TextStyle.Accent).Left(),
                             Kit.Text(out labelName, TextStyle.Heading).Left()
                         )
-                        .Gap(2).Middle().Grow()
+                        .Gap(2)
+                        .Middle()
+                        .Grow()
                 ),
                 Kit.Gauge(out sliderExp, out labelExp),
                 Kit.Row(

@@ -63,7 +63,8 @@ public sealed class UIPopup_PlayerLvup : UIPopup
                                         Kit.Text(out labelMaxAP).Left(),
                                         Kit.Text(out labelRecoveryAP, TextStyle.Good).Left()
                                     )
-                                    .Gap(4).Middle()
+                                    .Gap(4)
+                                    .Middle()
                                     .Grow()
                             )
                         )

@@ -75,7 +75,8 @@ public sealed class AccessoryScreenTests
     }
 
     private static int OnlyCopyWornBy(UnitData unit) =>
-        unit.EquipmentList.OfType<PlayerUnitEquipment>()
+        unit
+            .EquipmentList.OfType<PlayerUnitEquipment>()
             .Select(link => link.player_equipment_id)
             .First(stack => !EquipmentDataProcess.Instance.IsEquipPossible(stack));
 
@@ -85,11 +86,14 @@ public sealed class AccessoryScreenTests
         game.Tap("btnEquip");
     }
 
-    private static CharIcon WearerIcon(GameDriver game) => game.WaitFor<UIPopup_EquipChange>().Object.GetInChildren<CharIcon>()!;
+    private static CharIcon WearerIcon(GameDriver game) =>
+        game.WaitFor<UIPopup_EquipChange>().Object.GetInChildren<CharIcon>()!;
 
     private static List<EquipItemIcon> Listed(GameDriver game) =>
         game.All<EquipItemIcon>().FindAll(icon => icon.Get<UIRecycleScrollItem>() != null);
 
     private static List<int> Worn(GameDriver game, UnitData unit) =>
-        game.FromServer(player => player.Accessories.WornBy(player.Roster.Get(unit.Data.id)).ConvertAll(link => link.player_equipment_id));
+        game.FromServer(player =>
+            player.Accessories.WornBy(player.Roster.Get(unit.Data.id)).ConvertAll(link => link.player_equipment_id)
+        );
 }

@@ -80,7 +80,11 @@ public sealed class DeckTests
         var notOwned = TableManager.Instance.unitList.Rows.Select(row => row.id).Except(owned).First();
         TableManager.Instance.party_ruleDictionary[Quest] =
         [
-            .. new[] { before[^1], notOwned, benched }.Select(id => new master_party_edit_ruleRow { type = "force_join", unit_id = id }),
+            .. new[] { before[^1], notOwned, benched }.Select(id => new master_party_edit_ruleRow
+            {
+                type = "force_join",
+                unit_id = id,
+            }),
         ];
         try
         {

@@ -48,7 +48,8 @@ public sealed class ItemListTests
         game.Tap("btnUse");
         game.Back();
 
-        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion).Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion)
+            .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
         game.Tap(game.ListedItem(LargePotion));
         game.Tap("btnPlus");
         game.Tap("btnUse");
@@ -85,13 +86,19 @@ public sealed class ItemListTests
         using var game = GameDriver.Start(Account.Veteran);
         const int FirstQuest = 1;
         var item = TableManager
-            .Instance.howToGetItemList.Where(entry => entry.Value.Exists(source => source is { type: HowToGetData.Type.quest, id: FirstQuest }))
+            .Instance.howToGetItemList.Where(entry =>
+                entry.Value.Exists(source => source is { type: HowToGetData.Type.quest, id: FirstQuest })
+            )
             .MinBy(entry => entry.Value.Count)
             .Key;
         game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(item);
         game.Tap("btnHowToGet");
 
-        game.Tap(game.All<UIScr_AccHowToGetItem>().First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }), "btnAction");
+        game.Tap(
+            game.All<UIScr_AccHowToGetItem>()
+                .First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }),
+            "btnAction"
+        );
         game.WaitFor<UIPopup_QuestSweep>();
     }
 
@@ -101,7 +108,10 @@ public sealed class ItemListTests
         using var game = GameDriver.Start(Account.Veteran);
         const int FirstUncleared = 25;
         static bool IsUncleared(HowToGetData source) => source is { type: HowToGetData.Type.quest, id: FirstUncleared };
-        var item = TableManager.Instance.howToGetItemList.Where(entry => entry.Value.Exists(IsUncleared)).MinBy(entry => entry.Value.Count).Key;
+        var item = TableManager
+            .Instance.howToGetItemList.Where(entry => entry.Value.Exists(IsUncleared))
+            .MinBy(entry => entry.Value.Count)
+            .Key;
         game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(item);
         game.Settle();
         var row = game.All<UIScr_AccHowToGetItem>().First(row => IsUncleared(row.Data));

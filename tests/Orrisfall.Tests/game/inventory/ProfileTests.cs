@@ -28,7 +28,10 @@ public sealed class ProfileTests
 
         game.Relaunch();
         game.Go(ScreenState.PlayerProfile);
-        Assert.Equal(("Wren", Markup.Literal("[ff0000]Hello")), (game.TextOf("labelName"), game.TextOf("labelComment")));
+        Assert.Equal(
+            ("Wren", Markup.Literal("[ff0000]Hello")),
+            (game.TextOf("labelName"), game.TextOf("labelComment"))
+        );
         Assert.Equal(captain, CharacterDataProcess.Instance.CaptainChar!.Data.id);
     }
 
