@@ -4,8 +4,6 @@ namespace Orrisfall.Game;
 [Popup(PopupType.CreateNickname)]
 public sealed class UIPopup_CreateNickname : BootPopup
 {
-    public const int LongestName = 16;
-
     private TextInput inputName = null!;
     private Label labelError = null!;
     private Button btnRandom = null!;
@@ -37,7 +35,7 @@ public sealed class UIPopup_CreateNickname : BootPopup
             "label_input_player_nickname",
             Kit.Text("label_input_player_nickname_tip", TextStyle.Body),
             Kit.Row(
-                Kit.Input(out inputName, "label_input_tab_desc", LongestName).Grow(),
+                Kit.Input(out inputName, "label_input_tab_desc", PlayerTexts.NameLimit).Grow(),
                 Kit.SmallButton(out btnRandom, "label_random_change")
             ),
             Kit.Text(out labelError, TextStyle.Warning).MinHeight(30),
