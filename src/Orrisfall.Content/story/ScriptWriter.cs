@@ -17,6 +17,13 @@ internal sealed partial class ScriptWriter(Dictionary<string, StoryRole> roles)
         ["surprised"] = ("05", "{jump:36,time:0.25}"),
     };
 
+    /// <summary>Two figures at full size would overlap and be cut by the screen's edges.</summary>
+    private static readonly Dictionary<string, string> SideFraming = new()
+    {
+        ["2"] = "{scale:0.84,moveX:45,moveY:-60}",
+        ["6"] = "{scale:0.84,moveX:-45,moveY:-60}",
+    };
+
     // The bare BG clears the black backdrop that an earlier scene may have left.
     private readonly List<Words> script = [Words.Of("[START]"), Words.Of("[BG]")];
     private readonly Dictionary<string, StoryRole> standingAt = [];
@@ -67,6 +74,8 @@ internal sealed partial class ScriptWriter(Dictionary<string, StoryRole> roles)
         var command = Cast.IsHero(role.Id) ? "CHR_REGISTER" : "NPC_REGISTER";
         script.Add(Words.Of($"[{command},{role.Id},{Cast.KeyOf(role.Id)},{{0}}]").With(role.Name));
         Write($"[CHR_SHOW,{role.Id},{position},{Moods[Calm].Image}]");
+        if (SideFraming.TryGetValue(position, out var framing))
+            Write($"[CHR_ACTION,{role.Id},{framing}]");
     }
 
     private void Exit(StoryRole role)
@@ -83,7 +92,7 @@ internal sealed partial class ScriptWriter(Dictionary<string, StoryRole> roles)
         if (cue is [var name, ..])
             Cue(RoleOf(name), cue.ElementAtOrDefault(1) ?? Calm);
         else
-            Write("[NAME]");
+            Write($"[NAME,,{string.Join(',', standingAt.Values.Select(role => role.Id))}]");
         if (roles.TryGetValue("hero", out var hero))
             text = text.With(hero.Name);
 

@@ -18,11 +18,11 @@ public sealed partial class GameDriver
     {
         var pages = new List<string>();
         Settle();
-        while (Story is { } story)
+        while (StoryControl("BackgroundEventTrigger") is { } stage)
         {
-            if (story.autoWaiting)
+            if (Story!.autoWaiting)
                 pages.Add(Markup.Strip(TextOf("TextLabel")));
-            Tap("BackgroundEventTrigger");
+            TapScreen(stage);
         }
         return pages;
     }
@@ -31,11 +31,20 @@ public sealed partial class GameDriver
     public void SkipStory()
     {
         Settle();
-        while (Story != null)
+        while (StoryControl("SkipButton") is { } skip)
         {
-            Tap("SkipButton");
+            TapScreen(skip);
             if (Message == SystemString.Get("label_skip_opening"))
                 TapText(SystemString.Get("btn_skip_only_op"));
         }
+    }
+
+    /// <summary>Where to touch a control of the story. Null once no story plays, as one may end by itself.</summary>
+    private Vector2? StoryControl(string name)
+    {
+        Vector2? Point() => Story?.Object.Find(name) is { } control ? PointOn(control) : null;
+
+        WaitUntil(() => Story == null || Point() != null, ReachSeconds, $"the story's {name}");
+        return Point();
     }
 }

@@ -32,7 +32,9 @@ internal static class StoryViews
                 UIPopup_Textbox.PlayAsync($"[BG,terrace]\n{string.Concat(effects)}{numbers[0]}–{numbers[^1]}\\f")
             );
             game.Advance(0.25f);
-            game.Picture($"from_{numbers[0]}");
+            if (numbers[0] > 0)
+                return;
+            game.Picture("first");
             game.Advance(3);
         }
     }

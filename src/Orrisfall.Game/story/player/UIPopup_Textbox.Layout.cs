@@ -22,10 +22,11 @@ public sealed partial class UIPopup_Textbox
     private Sprite FadeSprite = null!;
     private Label NameLabel = null!;
     private Label TextLabel = null!;
-    private AdvancedTypewriter TextTypewriterEffect = null!;
     private Button FullScreenButton = null!;
     private Button SkipButton = null!;
     private Toggle AutoToggle = null!;
+
+    private AdvancedTypewriter TextTypewriterEffect => TextLabel.Object.Require<AdvancedTypewriter>();
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -40,6 +41,7 @@ public sealed partial class UIPopup_Textbox
     private Node Stage() =>
         Kit.Stack(
                 Kit.Stack(
+                        Kit.Solid(Theme.Night.WithAlpha(0.35f)),
                         Kit.Frame(out BlackBackgroundSprite, Chrome.White).Tint(Color.Black).Alpha(0),
                         Kit.Picture(out BackgroundTexture, PictureFit.Cover),
                         Kit.Picture(out PreviousBackgroundTexture, PictureFit.Cover).Hidden()
@@ -58,7 +60,7 @@ public sealed partial class UIPopup_Textbox
                     .Top()
                     .Grow()
                     .Add(
-                        TextTypewriterEffect = new()
+                        new AdvancedTypewriter
                         {
                             charsPerSecond = 40,
                             fadeInTime = 0.08f,
@@ -76,25 +78,27 @@ public sealed partial class UIPopup_Textbox
                     .Out(out NamePlate),
                 Kit.Stack(Kit.Image(Icon.ArrowDown, 30).Tint(Theme.Gold).At(0, 0).Bob(y: 6))
                     .Size(30)
-                    .Pin(Anchor.BottomRight, -26, 18)
+                    .Pin(Anchor.BottomRight, -30, 28)
                     .Out(out NextMark)
             )
-            .Padding(34, 46, 34, 36)
-            .Size(616, 244)
+            .Padding(34, 42, 34, 76)
+            .Size(616, 266)
             .Pin(Anchor.Bottom, 0, 14);
 
     private Node Menu() =>
         Kit.Row(
-                Kit.IconButton(out FullScreenButton, Icon.Eye),
-                Kit.Tab(out AutoToggle, Captioned(Icon.Auto, "btn_story_auto")).Size(140, 56),
+                Kit.IconButton(out FullScreenButton, Icon.Eye, Theme.SmallButtonHeight),
+                Kit.Tab(out AutoToggle, Captioned(Icon.Auto, "btn_story_auto"))
+                    .MinHeight(0)
+                    .Size(124, Theme.SmallButtonHeight),
                 Kit.Button(out SkipButton, ButtonLook.Secondary, Captioned(Icon.Skip, "btn_story_skip"))
                     .MinWidth(0)
-                    .Size(156, 56)
+                    .Size(140, Theme.SmallButtonHeight)
                     .Padding(10, 2, 10, 5)
             )
             .Gap(8)
-            .Pin(Anchor.TopRight, -14, -14);
+            .Pin(Anchor.BottomLeft, 38, 34);
 
     private static Node Captioned(Icon icon, string key) =>
-        Kit.Row(Kit.Image(icon, 32), Kit.Text(key, TextStyle.Overlay with { Size = 21 })).Gap(6).Center();
+        Kit.Row(Kit.Image(icon, 28), Kit.Text(key, TextStyle.Overlay with { Size = 19 })).Gap(6).Center();
 }
