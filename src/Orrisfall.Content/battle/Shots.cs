@@ -10,7 +10,7 @@ internal static class Shots
         3.6f,
         new(0, Turn: -12, Height: 1.6f, Tilt: 3, Distance: 6.5f),
         new(1.1f, 4, 1.6f, 6, 7.5f),
-        new(3.2f, 28, 1.5f, 15, 19)
+        new(3, 14, 1.5f, 13, 16)
     );
 
     public static readonly Clip BossStart = Shot(
@@ -22,10 +22,8 @@ internal static class Shots
     );
 
     public static readonly Clip Victory = Shot(
-        "battle_victory_camera",
-        2.4f,
-        new(0, Turn: 40, Height: 1.6f, Tilt: 4, Distance: 7),
-        new(2.2f, 14, 1.4f, 12, 16)
+        "battle_victory_camera", 1.8f,
+        new(0, Turn: -14, Height: 1.7f, Tilt: 4, Distance: 8), new(1.7f, 8, 1.4f, 12, 15.5f)
     );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);
@@ -53,10 +51,10 @@ internal static class Shots
         Shot(
             name,
             1.2f,
-            new(0, Turn: 45, Height: 1.3f * size, Tilt: 2, Distance: 10 * size),
-            new(0.35f, 12, 1.3f * size, 3, 7 * size),
-            new(0.75f, 2, 1.3f * size, 3, 7 * size),
-            new(1.2f, -14, 2.2f * size, -6, 9 * size)
+            new(0, Turn: 45, Height: 2 * size, Tilt: 4, Distance: 11 * size),
+            new(0.35f, 12, 2 * size, 5, 8 * size),
+            new(0.7f, 2, 2 * size, 5, 8 * size),
+            new(1.1f, -14, 3.3f * size, -4, 10 * size)
         );
 
     private static Clip Shot(string name, float length, params Key[] keys)

@@ -107,7 +107,7 @@ public sealed partial class BattleActor
     private void StepResurrect()
     {
         if (--resurrectFrame == RevivalEffectStep)
-            EffectManager.Instance.GetFromAssetBundleCallback(RevivalEffect, ShowRevival);
+            EffectManager.Instance.GetFromAssetBundleCallback(RevivalEffect, ShowAtFeet);
         if (resurrectFrame > 0)
             return;
         nextSkillDelay = 0;
@@ -115,7 +115,7 @@ public sealed partial class BattleActor
         ChangeState(StateType.Move);
     }
 
-    private void ShowRevival(SceneObject? effect)
+    private void ShowAtFeet(SceneObject? effect)
     {
         if (effect == null || IsDestroyed)
             return;

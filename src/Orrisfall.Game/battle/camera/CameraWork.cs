@@ -42,6 +42,19 @@ public sealed partial class CameraWork : Component
         set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
     }
 
+    /// <summary>The cameras' pitch, in degrees.</summary>
+    public float HSpin
+    {
+        get => hSpinObject.LocalEuler.X;
+        set => hSpinObject.LocalEuler = Vector3.UnitX * value;
+    }
+
+    public float VMove
+    {
+        get => vMoveObject.LocalPosition.Y;
+        set => vMoveObject.LocalPosition = Vector3.UnitY * value;
+    }
+
     public bool IsEnabled
     {
         get => cameraParentObject.IsActive;

@@ -14,9 +14,11 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     private const float HeightPerPixel = 0.08f;
 
     // The window is narrow and the battle line is long, so the cameras back away from the rig as far as it takes.
+    // They also look down a little more steeply than it, which keeps the lanes from hiding one another.
+    private const float ExtraTilt = 4;
     private const float LeastPullBack = 7;
     private const float MostPullBack = 30;
-    private const float SideMargin = 1.3f;
+    private const float SideMargin = 1.4f;
     private const float PullBackSeconds = 0.5f;
     private const float StageRadius = 60;
 
@@ -59,8 +61,12 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
             currentHeight,
             origin.Z + distance * MathF.Sin(currentAngle)
         );
-        Object.Forward = Object.Position - (origin + Vector3.UnitY * offsetY);
-        PullBack(Object.Require<CameraWork>());
+        var away = Object.Position - (origin + Vector3.UnitY * offsetY);
+        Object.Forward = away;
+
+        var rig = Object.Require<CameraWork>();
+        (rig.HSpin, rig.VMove) = (-ExtraTilt, away.Length() * MathF.Tan(ExtraTilt * MathX.DegToRad));
+        PullBack(rig);
     }
 
     protected override void OnEnable()
@@ -105,10 +111,10 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
         {
             if (actor.IsDead || IsOffStage(actor))
                 continue;
-            var seen = Object.InverseTransformPoint(actor.Object.Position);
+            var seen = rig.LowerCamera.Object.Parent!.InverseTransformPoint(actor.Object.Position);
             needed = MathF.Max(
                 needed,
-                seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth
+                rig.ZMove - seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth
             );
         }
 

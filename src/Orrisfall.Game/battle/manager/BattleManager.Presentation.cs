@@ -6,6 +6,7 @@ public sealed partial class BattleManager
     private const float SecondsBeforeVoice = 0.3f;
     private const float SecondsAfterVoice = 3.3f;
     private const float OpeningZoomSeconds = 0.2f;
+    private const float DriftShare = 0.8f;
 
     /// <summary>Lines the winning side up for the camera, and takes the other off the stage.</summary>
     public void ShowVictoryAnimation(bool isVictory)
@@ -13,14 +14,14 @@ public sealed partial class BattleManager
         var team = isVictory ? BattleActor.TeamType.Player : BattleActor.TeamType.Enemy;
         if (Living(team).Random().FirstOrDefault() is not { } speaker)
             return;
-        RepositionActorsForReady(team);
+        var leader = RepositionActorsForReady(team);
         foreach (var actor in Actors)
             if (actor.Team != team)
                 actor.Release();
             else if (!actor.IsDead)
                 actor.PlayKeyMotion();
         speaker.PlayVoice(row => GlobalUtils.Choose(row.voice_win_001, row.voice_win_002));
-        Film(speaker, "CameraWorks/battle_victory_camera");
+        Film("CameraWorks/battle_victory_camera", speaker, leader);
     }
 
     private static IEnumerator PlayScript(string? scriptName)
@@ -40,7 +41,7 @@ public sealed partial class BattleManager
         if (bossActor != null)
         {
             bossActor.PlayKeyMotion();
-            yield return Introduce(bossActor, "CameraWorks/boss_battle_start_camera");
+            yield return Introduce("CameraWorks/boss_battle_start_camera", bossActor, leader: null);
             GetGameScreen()?.ShowBossStart();
         }
         else if (waveIndex == 0)
@@ -60,17 +61,17 @@ public sealed partial class BattleManager
     {
         if (Living(BattleActor.TeamType.Player).Random().FirstOrDefault() is not { } speaker)
             yield break;
-        RepositionActorsForReady(BattleActor.TeamType.Player);
+        var leader = RepositionActorsForReady(BattleActor.TeamType.Player);
         Actors.ForEach(actor => actor.PlayKeyMotion());
-        yield return Introduce(speaker, "CameraWorks/battle_start_camera");
+        yield return Introduce("CameraWorks/battle_start_camera", speaker, leader);
     }
 
-    private IEnumerator Introduce(BattleActor speaker, string shot)
+    private IEnumerator Introduce(string shot, BattleActor speaker, BattleActor? leader)
     {
         var speed = Speed;
         Speed = SpeedType.Normal;
         SetControlsShown(false);
-        Film(speaker, shot);
+        Film(shot, speaker, leader);
 
         yield return Wait.RealSeconds(SecondsBeforeVoice);
         speaker.PlayVoice(row =>
@@ -84,13 +85,15 @@ public sealed partial class BattleManager
         SetControlsShown(true);
     }
 
-    private void Film(BattleActor subject, string shot)
+    /// <summary>Starts on the speaker, and drifts to the middle of the line-up as the shot widens.</summary>
+    private void Film(string shot, BattleActor speaker, BattleActor? leader)
     {
         if (CameraWorker is not { } rig || Resources.Load<Clip>(shot) is not { } clip)
             return;
-        rig.Object.Position = subject.Object.Position;
-        rig.Object.Euler = RotationOf(subject.Team);
+        rig.Object.Euler = RotationOf(speaker.Team);
         rig.Play(clip);
+        var (from, to) = (speaker.Object.Position, (leader ?? speaker).Object.Position);
+        rig.StartRoutine(GlobalUtils.ProcessDelta(clip.Length * DriftShare, t => rig.Object.Position = MathX.Lerp(from, to, t), t => Ease.InOutQuad(t * t)));
     }
 
     private void SetControlsShown(bool shown)

@@ -95,6 +95,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
             // Releasing may end a special, which counts pauses, so the count goes last.
             actor.Release();
             pauseCount.Remove(actor);
+            InstanceManager.Instance.Return(actor.Object);
             actor.Object.Destroy();
             Actors.RemoveAt(i);
         }
