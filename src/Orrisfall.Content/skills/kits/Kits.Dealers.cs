@@ -90,7 +90,7 @@ internal static partial class Kits
         new(
             34,
             Normal("dark", Blow("dark")),
-            Special("All-Nighter|徹夜の大鎌|밤샘의 큰 낫", "dark", Slam("dark", "dark"), Hurt(190, AllFoes), Curse),
+            Special("All-Nighter|徹夜の大鎌|밤샘의 큰 낫", "dark", Slam("dark", "dark"), Hurt(160, AllFoes), Curse),
             Auto("Midnight Snack|夜食|야식", "bite", Smash("dark"), Hurt(150), Heal(50, Self)),
             Manual("Boo!|ばあっ！|까꿍!", "curse", Ambush("dark"), Hurt(100, Rear), Confuse),
             Passive("Not Even Tired|ぜんぜん眠くない|하나도 안 졸려", "haste", Haste.On(Self, 10)),

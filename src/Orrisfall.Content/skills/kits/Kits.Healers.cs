@@ -36,7 +36,7 @@ internal static partial class Kits
                 Heal(190, Party),
                 Cleanse
             ),
-            Auto("Stop That Bleeding|いいかげん治りなさい|그만 좀 아물어", "heal", Rite("holy"), Heal(140, Wounded)),
+            Auto("Stop That Bleeding|いいかげん治りなさい|그만 좀 아물어", "heal", Rite("holy"), Heal(180, Wounded)),
             Manual(
                 "Get Up This Minute|今すぐ起きなさい|당장 일어나",
                 "revive",
@@ -59,7 +59,7 @@ internal static partial class Kits
                 Hurt(140, AllFoes),
                 Regen.On(Party, 40)
             ),
-            Auto("Fizzy Tonic|しゅわしゅわ薬|톡 쏘는 물약", "regen", Rite("water"), Heal(80, Wounded), Regen),
+            Auto("Fizzy Tonic|しゅわしゅわ薬|톡 쏘는 물약", "regen", Rite("water"), Heal(110, Wounded), Regen),
             Manual(
                 "Unlabelled Flask|ラベルのないビン|라벨 없는 병",
                 "poison",
@@ -124,7 +124,7 @@ internal static partial class Kits
                 Heal(150, Party),
                 SecondWind.On(Vanguard)
             ),
-            Auto("First Aid|応急手当|응급 처치", "heal", Rite("holy"), Heal(135, Wounded)),
+            Auto("First Aid|応急手当|응급 처치", "heal", Rite("holy"), Heal(170, Wounded)),
             Manual("Anaesthetic|麻酔がわり|마취 대용", "smash", Smash("blunt"), Hurt(110), Sleep),
             Passive("Lucky Foot|幸運のあし|행운의 발", "star", Luck.On(Party, 4)),
             Auto("Second Aid|追加の手当|추가 처치", "regen", Rite("water"), Heal(70, WoundedTwo), Poise),

@@ -1,0 +1,109 @@
+using static Orrisfall.Dev.GameDriver;
+using static Orrisfall.Game.BattleActor;
+
+namespace Orrisfall.Tests;
+
+public sealed class BattleManagerTests
+{
+    [Fact]
+    public void Leaving_a_paused_fast_battle_in_the_middle_of_a_special_leaves_nothing_behind()
+    {
+        using var game = Start();
+        Prefs.SetInt(DeviceKeys.BattleFast, 1);
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(60, 1, 12));
+        battle.Living(TeamType.Player).First().UseMysterySkill();
+        game.WaitUntil(() => battle.SpeedMultiplier < 1);
+        battle.Pause = true;
+
+        game.Go(ScreenState.BlackScreen);
+        Assert.Equal((1, null, 0), (Time.Scale, CameraWork.Top, Timeline.RunningTimeline.Count));
+        Assert.False(game.IsShowing<BattleActor>() || battle.IsMysterySkillRunning);
+    }
+
+    [Fact]
+    public void A_boss_drops_the_treasure_once_and_both_sides_falling_is_a_defeat()
+    {
+        using var game = Start();
+        BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
+        PvPDataProcess.Instance.IsReplay = true;
+        DropItem[] drops = [new() { treasure_box_type = "gold" }, new()];
+        game.OpenBattle(Heroes(1, 1, 2), [new() { UnitDatas = Monsters(1, 1, 12, 13), SceneName = "meadow", DropItems = drops }]);
+        var battle = game.WaitForFight();
+
+        battle.Actors.Single(actor => actor.UnitData.IsBoss).ChangeState(StateType.Dead);
+        Assert.Equal((2, true), (game.All<ObjectMove>().Count, battle.IsPlayingBattle));
+        game.Fell(TeamType.Enemy);
+        game.Fell(TeamType.Player);
+        game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
+        Assert.Equal(2, game.All<ObjectMove>().Count);
+        Assert.DoesNotContain(battle.Actors, actor => actor.Actor == null);
+    }
+
+    [Fact]
+    public void A_refused_result_leads_out_of_the_battle_and_shows_no_earlier_one()
+    {
+        using var game = Start();
+        QuestDataProcess.Instance.CurrentQuestResult = new();
+        var battle = game.StartBattle(Heroes(1, 1, 2), Monsters(1, 1, 13));
+        game.Fell(TeamType.Enemy);
+        game.WaitUntil(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+
+        game.WaitFor<QuestAreaSelectScreen>();
+        Assert.Empty(battle.Actors);
+    }
+
+    [Fact]
+    public void A_lost_connection_at_the_result_leads_back_to_the_title()
+    {
+        using var game = Start();
+        game.StartBattle(Heroes(1, 1, 2), Monsters(1, 1, 13));
+        game.Server.Dispose();
+        game.Fell(TeamType.Player);
+        game.WaitUntil(() => game.Message != null);
+        game.RestartServer();
+        game.TapText(SystemString.Get("word_goto_title"));
+
+        game.PassTitle();
+        game.StartBattle(Heroes(1, 1, 2), Monsters(1, 1, 13));
+    }
+
+    [Theory]
+    [InlineData("9,5", 9.5f)]
+    [InlineData("40", 15)]
+    [InlineData("NaN", 5.85f)]
+    [InlineData("high", 5.85f)]
+    public void The_stored_camera_height_is_checked_and_a_drag_is_remembered(string stored, float height)
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var key = $"{AccountManager.Instance.UserID}_battle_camera_";
+        Prefs.SetString(key + "height", stored);
+        var rig = game.StartBattle(Heroes(1, 1, 3), Monsters(1, 1, 12)).CameraWorker!;
+        game.Drag(new(50, 0), new(-50, 0));
+        Assert.Equal(height, rig.Object.Position.Y);
+
+        game.Go(ScreenState.BlackScreen);
+        Assert.Equal(1.3194689f + 25 * Display.Scale * MathX.DegToRad, Prefs.GetFloat(key + "angle"), 0.01f);
+    }
+
+    [Fact]
+    public void Both_teams_stay_in_view_and_a_quiet_step_allocates_nothing()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(30, 1, 11, 9, 21, 22, 26), seed: 1);
+        game.Advance(4);
+        Assert.All(battle.Actors, actor => Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.03f, 0.97f));
+
+        var actor = battle.Actors[0];
+        actor.AddBuff(new() { Caster = actor, Type = BuffType.Swiftness, Time = 9 });
+        actor.ChangeState(StateType.Move);
+        actor.Object.Position -= Vector3.UnitX * 20;
+        actor.CustomUpdate();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 30; step++)
+            actor.CustomUpdate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,77 @@
+using static Orrisfall.Game.BattleActor;
+
+namespace Orrisfall.Tests;
+
+public sealed class BuffTests : Skirmish
+{
+    [Fact]
+    public void Stats_add_up_in_single_precision()
+    {
+        var actor = this[Rowan];
+        actor.BasePhysicalAttack = 1000;
+        var effect = Effect("offence_up", 20, "self");
+        foreach (var id in new[] { 1, 2, 2 })
+        {
+            effect.id = id;
+            new HitData(actor, effect, 1, false).Process(1);
+        }
+
+        Assert.Equal((2, 1401), (actor.Buffs.Count, actor.PhysicalAttack));
+    }
+
+    [Fact]
+    public void Poison_ticks_on_the_181st_step_and_then_every_180()
+    {
+        var actor = this[Rowan];
+        actor.HP = actor.BaseMaxHP = 1001;
+        Give(actor, BuffType.Poison, 0.05f);
+        Give(actor, BuffType.Palalysis);
+        actor.ChangeState(StateType.Move);
+
+        Assert.Equal([0, 51, 51, 102], new[] { 180, 1, 179, 1 }.Select(count => { Steps(actor, count); return actor.TotalTaken; }));
+    }
+
+    [Fact]
+    public void Ice_creeps_up_stays_frozen_when_renewed_and_is_melted_by_a_burn()
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        Give(actor, BuffType.PostFreeze, time: 20, effectId: 900);
+        Steps(actor, 90);
+        Assert.Equal(0.55f, actor.MoveSpeed, 0.001f);
+        Steps(actor, 91);
+        Give(actor, BuffType.PostFreeze, time: 1, effectId: 900);
+        Assert.True(actor.Buffs is [{ Type: BuffType.Freeze, Time: > 16 }]);
+
+        Assert.False(Give(actor, BuffType.Burn));
+        Assert.Empty(actor.Buffs);
+    }
+
+    [Fact]
+    public void HP_falls_to_the_maximum_when_its_buff_ends()
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        Give(actor, BuffType.HPUp, 0.5f, time: 0.1f);
+        actor.OnRecovered(actor, 90_000);
+        Assert.Equal(150_000, actor.HP);
+
+        Steps(actor, 10);
+        Assert.Equal(100_000, actor.HP);
+    }
+
+    [Fact]
+    public void The_best_revival_brings_its_holder_back_after_200_steps()
+    {
+        var actor = this[Rowan];
+        Give(actor, BuffType.Revive, 0.3f);
+        Give(actor, BuffType.Revive, 0.5f);
+        actor.OnDamaged(this[Vesper], actor.HP, false);
+
+        Steps(actor, 199);
+        Assert.Equal(StateType.Resurrect, actor.State);
+        Assert.False(Give(actor, BuffType.Hot));
+        Steps(actor, 1);
+        Assert.Equal((StateType.Move, 50_000), (actor.State, actor.HP));
+    }
+}

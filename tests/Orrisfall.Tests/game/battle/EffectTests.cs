@@ -1,0 +1,49 @@
+namespace Orrisfall.Tests;
+
+public sealed class EffectTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+    private readonly SceneObject template = SceneObject.Template("spark");
+
+    public EffectTests() => template.Add<ParticleEmitter>().Settings = new() { Duration = 1, Delay = 0.5f, Life = 2 };
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void An_effect_returns_after_its_length_in_game_time()
+    {
+        var effect = EffectManager.Instance.GetFromSource(template);
+        Time.Scale = 0.5f;
+        engine.Advance(6.9f);
+        Assert.True(effect.IsActiveInHierarchy);
+        engine.Advance(0.2f);
+        Assert.False(effect.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_toggle_leaves_an_effect_alone_that_the_pool_has_lent_out_again()
+    {
+        var model = new SceneObject("model");
+        var player = model.Add(new ClipPlayer { Clips = [new() { Name = "idle" }, new() { Name = "cheer", Length = 9 }] });
+        model.Add(new AnimationEffectToggle { TargetClips = [new() { ClipNames = ["CHEER"], EffectPrefab = template }] });
+        player.Play("cheer");
+        engine.Step();
+        var shown = model.Find("spark");
+        engine.Advance(4);
+
+        Assert.Same(shown, EffectManager.Instance.GetFromSource(template));
+        player.Play("idle");
+        engine.Step();
+        Assert.True(shown!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Random_clones_come_at_their_interval_up_to_their_number_and_expire()
+    {
+        var rain = SceneObject.Template("rain");
+        rain.Add(new CloneRandomActivator { TargetObject = rain.AddChild("drop"), MaxInstance = 3 });
+        rain.EnterWorld();
+
+        Assert.Equal([2, 3, 0], new[] { 0.15f, 0.5f, 1 }.Select(seconds => { engine.Advance(seconds); return rain.Children.Count(drop => drop.IsActive); }));
+    }
+}

@@ -1,0 +1,84 @@
+using static Orrisfall.Game.BattleActor;
+
+namespace Orrisfall.Tests;
+
+public sealed class HitTests : Skirmish
+{
+    [Fact]
+    public void Damage_follows_the_formula_and_is_split_among_the_shares()
+    {
+        var (caster, target) = (this[Rowan], this[Dewdrop]);
+        (caster.BasePhysicalAttack, target.BasePhysicalDefense) = (100, 50);
+        HitData group = null!;
+        Assert.Equal(4, DrawsOf(() => group = new HitData(caster, Effect("attack", 100), 1, false)));
+        Assert.Equal(50, group.Targets.Single().Value);
+
+        (group.Targets[0].Value, group.Targets[0].RemainFactor) = (100, 3);
+        var totals = Enumerable.Range(0, 4).Select(_ => { group.Process(1); return target.TotalTaken; });
+        Assert.Equal([33, 67, 100, 100], totals);
+    }
+
+    [Theory]
+    [InlineData(0, 1.5f, 100)]
+    [InlineData(0, 9, 100)]
+    [InlineData(1, 1, 0)]
+    [InlineData(3, 0, 0)]
+    public void Stats_debuffed_below_zero_count_as_zero(float attackDown, float defenseDown, int expected)
+    {
+        var (caster, target) = (this[Rowan], this[Dewdrop]);
+        (caster.BasePhysicalAttack, target.BasePhysicalDefense) = (100, 100);
+        Give(caster, BuffType.PhysicalOffenseDown, attackDown);
+        Give(target, BuffType.PhysicalDefenseDown, defenseDown);
+
+        Assert.InRange(new HitData(caster, Effect("attack", 100), 1, false).Targets[0].Value, expected - 1, expected + 1);
+    }
+
+    [Fact]
+    public void A_sleeper_takes_more_and_wakes_and_a_curse_turns_healing_into_damage()
+    {
+        var target = this[Dewdrop];
+        Give(target, BuffType.Sleep, 1.5f);
+        var blow = new HitData(this[Rowan], Effect("attack", 100), 1, false);
+        blow.Targets[0].Value = 80;
+        blow.Process(1);
+        Assert.Equal((120, 0), (target.TotalTaken, target.Buffs.Count));
+
+        var healer = this[Clover];
+        healer.BaseMagicalAttack = 100;
+        Give(this[Berrin], BuffType.Curse);
+        new HitData(healer, Effect("heal", 100, "ally", "magic"), 1, false).Process(1);
+        Assert.Equal((100, 0), (healer.TotalDealt, healer.TotalHeal));
+    }
+
+    [Fact]
+    public void Targets_follow_their_sort_a_taunt_and_a_charm()
+    {
+        var caster = this[Rowan];
+        int[] Chosen(string sort, string scope = "foe", bool descending = false) =>
+            [.. caster.GetTargetActorsByEffect(sort, scope, descending, false, 9, 9).Select(actor => actor.UnitData.Base.id)];
+
+        Assert.Equal([Dewdrop, Snaggle, Vesper, Capling], Chosen("default"));
+        Assert.Equal([Vesper, Dewdrop, Capling, Snaggle], Chosen("rest_hp", descending: true));
+        Assert.Equal(this[Dewdrop], caster.GetTargetEnemyActor());
+
+        Give(caster, BuffType.Provocation, from: this[Vesper]);
+        Assert.Equal(Vesper, Chosen("default")[0]);
+        Assert.Equal(Vesper, Chosen("default", descending: true)[^1]);
+        Assert.Equal(this[Vesper], caster.GetTargetEnemyActor());
+
+        Give(caster, BuffType.Charmed);
+        Assert.Equal([Berrin, Rowan, Clover], Chosen("default"));
+        Assert.Equal(this[Berrin], caster.GetTargetEnemyActor());
+    }
+
+    [Fact]
+    public void A_shuffle_draws_only_for_the_candidates_that_it_reads()
+    {
+        var (caster, everybody) = (this[Rowan], Battle.Actors.Count);
+        int Draws(bool descending, int count) => DrawsOf(() => caster.GetTargetActorsByEffect("rand", "all", descending, false, count, count));
+
+        Assert.Equal([1, 3, 1 + everybody], new[] { Draws(true, 0), Draws(false, 2), Draws(true, 1) });
+        Give(caster, BuffType.Provocation, from: this[Vesper]);
+        Assert.Equal(1 + 2 * everybody, Draws(true, 1));
+    }
+}

@@ -1,0 +1,139 @@
+using static Orrisfall.Game.BattleActor;
+
+namespace Orrisfall.Tests;
+
+public sealed class SkillTests : Skirmish
+{
+    [Fact]
+    public void A_rotation_drops_what_does_not_repeat_and_silence_leaves_only_attacks()
+    {
+        var boss = this[Vesper];
+        Assert.Equal([802, 809, 801, 809, 804, 809, 809, 801], NextSkills(boss, 8));
+
+        Give(boss, BuffType.Silence);
+        Assert.Equal([809, 809, 809], NextSkills(boss, 3));
+    }
+
+    [Fact]
+    public void A_rotation_with_nothing_usable_falls_back_on_the_normal_attack()
+    {
+        var rotation = TableManager.Instance.GetUnitAttackOrderList(12, 1)!;
+        rotation.RemoveRange(1, rotation.Count - 1);
+        BattleActor boss = null!;
+        Game.Run(Battle.CreateActor(TeamType.Enemy, GameDriver.Monsters(1, 1, 12)[0], 1, created => boss = created));
+        boss.ChangeState(StateType.Wait);
+
+        Give(boss, BuffType.Silence);
+        Assert.Equal([1209], NextSkills(boss, 1));
+        boss.ClearBuffs(true);
+        Assert.Equal([1202, 1209, 1209], NextSkills(boss, 3));
+    }
+
+    [Fact]
+    public void A_boss_at_half_HP_changes_phase_and_its_new_skills_take_effect()
+    {
+        var boss = this[Vesper];
+        boss.HP = boss.MaxHP / 2;
+        boss.ChangeState(StateType.Move);
+        Game.WaitUntil(() => boss.IsBuffExists(BuffType.MagicalOffenseUp));
+
+        boss.UseMysterySkill();
+        Assert.Equal(807, boss.CurrentSkill!.ID);
+        Game.WaitUntil(() => this[Clover].IsBuffExists(BuffType.Curse));
+    }
+
+    [Fact]
+    public void Overlapping_specials_hold_everybody_else_until_both_have_ended()
+    {
+        var (first, second, foe) = (this[Rowan], this[Berrin], this[Vesper]);
+        first.SP = second.SP = foe.SP = MaxSP;
+        first.OnClickMysterySkillButton();
+        Game.Advance(0.5f);
+        Assert.True(CameraWork.IsShowingExclusive);
+        foe.OnClickMysterySkillButton();
+        second.OnClickMysterySkillButton();
+        Assert.Equal([second, first], Battle.Actors.Where(actor => !actor.Pause));
+
+        Game.WaitUntil(() => first.CurrentSkill == null);
+        Assert.Equal([second], Battle.Actors.Where(actor => !actor.Pause));
+        Game.WaitUntil(() => !Battle.IsMysterySkillRunning);
+        Assert.DoesNotContain(Battle.Actors, actor => actor.Pause || actor.Object.Layer == Layers.TopCharacter);
+        Assert.Equal((Battle.CameraWorker, 1, MaxSP), (CameraWork.Top, Time.Scale, foe.SP));
+    }
+
+    [Fact]
+    public void The_sub_skill_rests_for_three_turns_and_silence_seals_it()
+    {
+        var actor = this[Rowan];
+        Give(actor, BuffType.Silence);
+        actor.OnClickSubSkillButton();
+        Assert.Null(actor.CurrentSkill);
+
+        actor.ClearBuffs(true);
+        actor.OnClickSubSkillButton();
+        Assert.Equal((actor.SubSkill, 3), (actor.CurrentSkill, actor.SubSkillCooltime));
+        NextSkills(actor, 3);
+        Assert.Equal(0, actor.SubSkillCooltime);
+    }
+
+    [Fact]
+    public void Strikes_fall_on_their_steps()
+    {
+        var target = this[Dewdrop];
+        var timeline = Play(Effect("attack", 100), new HitEffectAction { Delay = 1, HitCount = 3 });
+        var strikes = new List<int>();
+        var step = 1;
+        for (var taken = 0; timeline.IsPlaying; step++, taken = target.TotalTaken)
+        {
+            Game.Step();
+            if (target.TotalTaken > taken)
+                strikes.Add(step);
+        }
+
+        Assert.Equal([61, 66, 72, 78], [.. strikes, step - 1]);
+        Assert.Equal(150, this[Rowan].SP);
+    }
+
+    [Fact]
+    public void An_empty_timeline_ends_the_turn_at_once()
+    {
+        Play(Effect("attack", 100));
+        Assert.Equal(StateType.Move, this[Rowan].State);
+    }
+
+    [Fact]
+    public void A_refused_buff_leaves_no_aura()
+    {
+        var aura = SceneObject.Template("aura");
+        Give(this[Dewdrop], BuffType.Freeze);
+        Play(Effect("burn", 3), new BuffEffectAction { Prefab = aura });
+        Game.Step(2);
+        Assert.Null(Scenes.Find("aura"));
+
+        Play(Effect("burn", 3), new BuffEffectAction { Prefab = aura });
+        Game.Step(2);
+        Assert.True(Scenes.Find("aura")!.IsUnder(this[Dewdrop].Object));
+    }
+
+    [Fact]
+    public void A_projectile_that_fells_its_own_caster_stops_the_skill_cleanly()
+    {
+        var everybody = Effect("attack", 100, "all");
+        (everybody.count_min, everybody.count_max) = (9, 9);
+        this[Rowan].HP = 1;
+        var timeline = Play(everybody, new ProjectileEffectAction { Projectile = SceneObject.Template("shot") }, new EmptyAction { Delay = 5 });
+        Game.Step(2);
+
+        Assert.Equal((false, StateType.Dead), (timeline.IsPlaying, this[Rowan].State));
+        Assert.Null(Scenes.Find("shot"));
+    }
+
+    private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
+    {
+        var caster = this[Rowan];
+        var timeline = caster.Object.AddChild("skill").Add(new Timeline { Caster = caster });
+        timeline.Keyframes.AddRange(actions.Select(timeline.Object.Add));
+        caster.UseOutOfTurn(new() { Timeline = timeline, Effects = [effect], Level = 1 }, isMystery: false);
+        return timeline;
+    }
+}
