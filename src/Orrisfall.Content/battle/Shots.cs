@@ -22,8 +22,10 @@ internal static class Shots
     );
 
     public static readonly Clip Victory = Shot(
-        "battle_victory_camera", 1.8f,
-        new(0, Turn: -14, Height: 1.7f, Tilt: 4, Distance: 8), new(1.7f, 8, 1.4f, 12, 15.5f)
+        "battle_victory_camera",
+        1.8f,
+        new(0, Turn: -14, Height: 1.7f, Tilt: 4, Distance: 8),
+        new(1.7f, 8, 1.4f, 12, 15.5f)
     );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);

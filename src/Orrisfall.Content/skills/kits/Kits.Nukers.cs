@@ -73,7 +73,8 @@ internal static partial class Kits
                 "A Thousand Charms|千のまじない|천 가지 주술",
                 "storm",
                 Burst("thunder", "lightning"),
-                Hurt(170, AllFoes), Mishap.On(FrontTwo)
+                Hurt(170, AllFoes),
+                Mishap.On(FrontTwo)
             ),
             Auto("Foxfire|狐火|여우불", "fire", Volley("star"), Hurt(90, SomeFoes)),
             Manual("Behind the Fan|扇のかげから|부채 너머 눈웃음", "charm", Rite("star"), Charm.On(Strongest)),
@@ -85,7 +86,13 @@ internal static partial class Kits
         new(
             29,
             Normal("ice", Shot("ice")),
-            Special("Shut That Door|戸を閉めて|문 좀 닫아 줘", "blizzard", Burst("ice"), Hurt(150, AllFoes), Freeze.For(5)),
+            Special(
+                "Shut That Door|戸を閉めて|문 좀 닫아 줘",
+                "blizzard",
+                Burst("ice"),
+                Hurt(150, AllFoes),
+                Freeze.For(5)
+            ),
             Auto("Icicle|つらら|고드름", "ice", Volley("ice"), Hurt(150), Slow),
             Manual("Cold Shoulder|つめたい視線|차가운 눈길", "beam", Ray("ice"), Hurt(100, Strongest), Freeze),
             Passive("Royal Composure|姫の落ち着き|공주의 침착함", "staff", Insight.On(Self, 12)),

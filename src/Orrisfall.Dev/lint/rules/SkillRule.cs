@@ -5,7 +5,12 @@ internal sealed class SkillRule : ILintRule
 {
     private static readonly string[] TypesBesidesBuffs =
     [
-        "attack", "heal", "cancellation", "resuscitation", "buff_extension", "random_bad_status",
+        "attack",
+        "heal",
+        "cancellation",
+        "resuscitation",
+        "buff_extension",
+        "random_bad_status",
     ];
 
     public void Check(Lint lint)
@@ -16,7 +21,10 @@ internal sealed class SkillRule : ILintRule
             var where = Lint.Where(skill);
             lint.Require(effects.Count > 0, $"{where} has no effect");
             lint.Require(skill.action_type == "passive" || skill.skill_resource != "", $"{where} has no timeline");
-            lint.Require(effects.DistinctBy(row => row.group_index).Count() == effects.Count, $"{where} has two effects in one group");
+            lint.Require(
+                effects.DistinctBy(row => row.group_index).Count() == effects.Count,
+                $"{where} has two effects in one group"
+            );
         }
 
         foreach (var row in lint.Tables.skill_effectDictionary.Values.SelectMany(rows => rows))

@@ -115,7 +115,11 @@ public sealed partial class BattleActor
 
         if (reviveRate is not { } rate)
         {
-            if (State == StateType.Dead && Team == TeamType.Enemy && BattleManager.BattleMode == BattleManager.BattleModeType.Quest)
+            if (
+                State == StateType.Dead
+                && Team == TeamType.Enemy
+                && BattleManager.BattleMode == BattleManager.BattleModeType.Quest
+            )
                 StartRoutine(ClearAway());
             Battle.OnActorDead(this);
             return;

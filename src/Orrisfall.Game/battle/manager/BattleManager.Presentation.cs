@@ -93,7 +93,13 @@ public sealed partial class BattleManager
         rig.Object.Euler = RotationOf(speaker.Team);
         rig.Play(clip);
         var (from, to) = (speaker.Object.Position, (leader ?? speaker).Object.Position);
-        rig.StartRoutine(GlobalUtils.ProcessDelta(clip.Length * DriftShare, t => rig.Object.Position = MathX.Lerp(from, to, t), t => Ease.InOutQuad(t * t)));
+        rig.StartRoutine(
+            GlobalUtils.ProcessDelta(
+                clip.Length * DriftShare,
+                t => rig.Object.Position = MathX.Lerp(from, to, t),
+                t => Ease.InOutQuad(t * t)
+            )
+        );
     }
 
     private void SetControlsShown(bool shown)

@@ -27,7 +27,17 @@ public sealed class BattleManagerTests
         BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
         PvPDataProcess.Instance.IsReplay = true;
         DropItem[] drops = [new() { treasure_box_type = "gold" }, new()];
-        game.OpenBattle(Heroes(1, 1, 2), [new() { UnitDatas = Monsters(1, 1, 12, 13), SceneName = "meadow", DropItems = drops }]);
+        game.OpenBattle(
+            Heroes(1, 1, 2),
+            [
+                new()
+                {
+                    UnitDatas = Monsters(1, 1, 12, 13),
+                    SceneName = "meadow",
+                    DropItems = drops,
+                },
+            ]
+        );
         var battle = game.WaitForFight();
 
         battle.Actors.Single(actor => actor.UnitData.IsBoss).ChangeState(StateType.Dead);
@@ -94,10 +104,20 @@ public sealed class BattleManagerTests
         game.BootBare();
         var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(30, 1, 11, 9, 21, 22, 26), seed: 1);
         game.Advance(4);
-        Assert.All(battle.Actors, actor => Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.03f, 0.97f));
+        Assert.All(
+            battle.Actors,
+            actor => Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.03f, 0.97f)
+        );
 
         var actor = battle.Actors[0];
-        actor.AddBuff(new() { Caster = actor, Type = BuffType.Swiftness, Time = 9 });
+        actor.AddBuff(
+            new()
+            {
+                Caster = actor,
+                Type = BuffType.Swiftness,
+                Time = 9,
+            }
+        );
         actor.ChangeState(StateType.Move);
         actor.Object.Position -= Vector3.UnitX * 20;
         actor.CustomUpdate();

@@ -28,7 +28,14 @@ public sealed class BuffTests : Skirmish
         Give(actor, BuffType.Palalysis);
         actor.ChangeState(StateType.Move);
 
-        Assert.Equal([0, 51, 51, 102], new[] { 180, 1, 179, 1 }.Select(count => { Steps(actor, count); return actor.TotalTaken; }));
+        Assert.Equal(
+            [0, 51, 51, 102],
+            new[] { 180, 1, 179, 1 }.Select(count =>
+            {
+                Steps(actor, count);
+                return actor.TotalTaken;
+            })
+        );
     }
 
     [Fact]

@@ -5,7 +5,13 @@ public sealed class EffectTests : IDisposable
     private readonly HeadlessEngine engine = new();
     private readonly SceneObject template = SceneObject.Template("spark");
 
-    public EffectTests() => template.Add<ParticleEmitter>().Settings = new() { Duration = 1, Delay = 0.5f, Life = 2 };
+    public EffectTests() =>
+        template.Add<ParticleEmitter>().Settings = new()
+        {
+            Duration = 1,
+            Delay = 0.5f,
+            Life = 2,
+        };
 
     public void Dispose() => engine.Dispose();
 
@@ -24,8 +30,12 @@ public sealed class EffectTests : IDisposable
     public void A_toggle_leaves_an_effect_alone_that_the_pool_has_lent_out_again()
     {
         var model = new SceneObject("model");
-        var player = model.Add(new ClipPlayer { Clips = [new() { Name = "idle" }, new() { Name = "cheer", Length = 9 }] });
-        model.Add(new AnimationEffectToggle { TargetClips = [new() { ClipNames = ["CHEER"], EffectPrefab = template }] });
+        var player = model.Add(
+            new ClipPlayer { Clips = [new() { Name = "idle" }, new() { Name = "cheer", Length = 9 }] }
+        );
+        model.Add(
+            new AnimationEffectToggle { TargetClips = [new() { ClipNames = ["CHEER"], EffectPrefab = template }] }
+        );
         player.Play("cheer");
         engine.Step();
         var shown = model.Find("spark");
@@ -44,6 +54,13 @@ public sealed class EffectTests : IDisposable
         rain.Add(new CloneRandomActivator { TargetObject = rain.AddChild("drop"), MaxInstance = 3 });
         rain.EnterWorld();
 
-        Assert.Equal([2, 3, 0], new[] { 0.15f, 0.5f, 1 }.Select(seconds => { engine.Advance(seconds); return rain.Children.Count(drop => drop.IsActive); }));
+        Assert.Equal(
+            [2, 3, 0],
+            new[] { 0.15f, 0.5f, 1 }.Select(seconds =>
+            {
+                engine.Advance(seconds);
+                return rain.Children.Count(drop => drop.IsActive);
+            })
+        );
     }
 }

@@ -14,7 +14,13 @@ public sealed class HitTests : Skirmish
         Assert.Equal(50, group.Targets.Single().Value);
 
         (group.Targets[0].Value, group.Targets[0].RemainFactor) = (100, 3);
-        var totals = Enumerable.Range(0, 4).Select(_ => { group.Process(1); return target.TotalTaken; });
+        var totals = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+            {
+                group.Process(1);
+                return target.TotalTaken;
+            });
         Assert.Equal([33, 67, 100, 100], totals);
     }
 
@@ -30,7 +36,11 @@ public sealed class HitTests : Skirmish
         Give(caster, BuffType.PhysicalOffenseDown, attackDown);
         Give(target, BuffType.PhysicalDefenseDown, defenseDown);
 
-        Assert.InRange(new HitData(caster, Effect("attack", 100), 1, false).Targets[0].Value, expected - 1, expected + 1);
+        Assert.InRange(
+            new HitData(caster, Effect("attack", 100), 1, false).Targets[0].Value,
+            expected - 1,
+            expected + 1
+        );
     }
 
     [Fact]
@@ -55,7 +65,11 @@ public sealed class HitTests : Skirmish
     {
         var caster = this[Rowan];
         int[] Chosen(string sort, string scope = "foe", bool descending = false) =>
-            [.. caster.GetTargetActorsByEffect(sort, scope, descending, false, 9, 9).Select(actor => actor.UnitData.Base.id)];
+            [
+                .. caster
+                    .GetTargetActorsByEffect(sort, scope, descending, false, 9, 9)
+                    .Select(actor => actor.UnitData.Base.id),
+            ];
 
         Assert.Equal([Dewdrop, Snaggle, Vesper, Capling], Chosen("default"));
         Assert.Equal([Vesper, Dewdrop, Capling, Snaggle], Chosen("rest_hp", descending: true));
@@ -75,7 +89,8 @@ public sealed class HitTests : Skirmish
     public void A_shuffle_draws_only_for_the_candidates_that_it_reads()
     {
         var (caster, everybody) = (this[Rowan], Battle.Actors.Count);
-        int Draws(bool descending, int count) => DrawsOf(() => caster.GetTargetActorsByEffect("rand", "all", descending, false, count, count));
+        int Draws(bool descending, int count) =>
+            DrawsOf(() => caster.GetTargetActorsByEffect("rand", "all", descending, false, count, count));
 
         Assert.Equal([1, 3, 1 + everybody], new[] { Draws(true, 0), Draws(false, 2), Draws(true, 1) });
         Give(caster, BuffType.Provocation, from: this[Vesper]);

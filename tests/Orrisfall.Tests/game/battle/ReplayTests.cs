@@ -22,7 +22,10 @@ public sealed class ReplayTests
     {
         var (ours, reference) = (new BattleRandom(seed), new Random(seed));
         for (var draw = 0; draw < 200; draw++)
-            Assert.Equal((reference.Next(), reference.NextDouble(), reference.Next(3, 11)), (ours.Next(), ours.NextDouble(), ours.Next(3, 11)));
+            Assert.Equal(
+                (reference.Next(), reference.NextDouble(), reference.Next(3, 11)),
+                (ours.Next(), ours.NextDouble(), ours.Next(3, 11))
+            );
     }
 
     [Fact]
@@ -30,13 +33,19 @@ public sealed class ReplayTests
     {
         using var game = new GameDriver();
         game.BootBare();
-        var heroes = TableManager.Instance.unitList.Rows.Where(unit => unit.launching > 0).Select(unit => unit.id).ToArray();
+        var heroes = TableManager
+            .Instance.unitList.Rows.Where(unit => unit.launching > 0)
+            .Select(unit => unit.id)
+            .ToArray();
         var outcomes = new HashSet<int>();
         for (var seed = 1; seed <= 12; seed++)
         {
             new Random(seed).Shuffle(heroes);
             // Every third is a quest of two waves, whose HP and SP must carry over exactly too.
-            List<UnitData>[] Waves() => seed % 3 == 0 ? [Monsters(40, 6, 13, 15, 16, 20), Monsters(40, 6, 8, 19)] : [Heroes(30, 6, heroes[5..10])];
+            List<UnitData>[] Waves() =>
+                seed % 3 == 0
+                    ? [Monsters(40, 6, 13, 15, 16, 20), Monsters(40, 6, 8, 19)]
+                    : [Heroes(30, 6, heroes[5..10])];
             var expected = Trace(game, seed, Heroes(30, 6, heroes[..5]), Waves(), ([1 / 60f], false));
             foreach (var pattern in Patterns)
                 Assert.Equal(expected, Trace(game, seed, Heroes(30, 6, heroes[..5]), Waves(), pattern));
@@ -56,11 +65,20 @@ public sealed class ReplayTests
 
         PvPDataProcess.Instance.CurrentReplay = WireJson.Copy(new ZizireruReplay { player_battle_stats = [live] });
         var replay = game.StartBattle(Heroes(30, 1, 2), Heroes(30, 1, 2), seed: 1);
-        Assert.Equal([live.physical_attack, live.physical_attack - 77], replay.Actors.Select(actor => actor.PhysicalAttack));
+        Assert.Equal(
+            [live.physical_attack, live.physical_attack - 77],
+            replay.Actors.Select(actor => actor.PhysicalAttack)
+        );
     }
 
     /// <summary>A hash of each step in which anybody is fighting, and of the state at the end.</summary>
-    private static List<int> Trace(GameDriver game, int seed, List<UnitData> players, List<UnitData>[] waves, (float[] Frames, bool IsFast) pattern)
+    private static List<int> Trace(
+        GameDriver game,
+        int seed,
+        List<UnitData> players,
+        List<UnitData>[] waves,
+        (float[] Frames, bool IsFast) pattern
+    )
     {
         game.FrameSeconds = 0.1f;
         game.Go(ScreenState.BlackScreen);
@@ -70,15 +88,26 @@ public sealed class ReplayTests
         var battle = BattleManager.Instance;
         var hashes = new List<int>();
         var probe = new SceneObject("Probe") { IsPersistent = true }.Add<Probe>();
-        CustomUpdateManager.Instance.Add(probe, () =>
-        {
-            if (battle.Actors.Exists(actor => actor.IsActiveState))
-                hashes.Add(Hash(battle));
-        });
+        CustomUpdateManager.Instance.Add(
+            probe,
+            () =>
+            {
+                if (battle.Actors.Exists(actor => actor.IsActiveState))
+                    hashes.Add(Hash(battle));
+            }
+        );
 
-        game.OpenBattle(players, [.. waves.Select(units => new BattleManager.WaveData { UnitDatas = units, SceneName = "arena" })], limitTime: 70);
+        game.OpenBattle(
+            players,
+            [.. waves.Select(units => new BattleManager.WaveData { UnitDatas = units, SceneName = "arena" })],
+            limitTime: 70
+        );
         game.WaitForFight();
-        for (var frame = 0; battle.CameraWorker?.Get<ControllableCamera>()?.Enabled != false || !IsDecided(battle); frame++)
+        for (
+            var frame = 0;
+            battle.CameraWorker?.Get<ControllableCamera>()?.Enabled != false || !IsDecided(battle);
+            frame++
+        )
         {
             game.FrameSeconds = pattern.Frames[frame % pattern.Frames.Length];
             game.Step();
@@ -88,7 +117,9 @@ public sealed class ReplayTests
     }
 
     private static bool IsDecided(BattleManager battle) =>
-        battle.ElapsedTime >= BattleManager.LimitTime || !battle.Living(TeamType.Player).Any() || !battle.Living(TeamType.Enemy).Any();
+        battle.ElapsedTime >= BattleManager.LimitTime
+        || !battle.Living(TeamType.Player).Any()
+        || !battle.Living(TeamType.Enemy).Any();
 
     private static int Hash(BattleManager battle)
     {
@@ -96,7 +127,17 @@ public sealed class ReplayTests
         hash.Add((BattleManager.Randomizer.Draws, battle.ElapsedTime));
         foreach (var actor in battle.Actors)
         {
-            hash.Add((actor.State, actor.HP, actor.SP, actor.Pause, actor.Object.Position, actor.Object.Rotation, actor.CurrentSkill?.ID));
+            hash.Add(
+                (
+                    actor.State,
+                    actor.HP,
+                    actor.SP,
+                    actor.Pause,
+                    actor.Object.Position,
+                    actor.Object.Rotation,
+                    actor.CurrentSkill?.ID
+                )
+            );
             actor.Buffs.ForEach(buff => hash.Add((buff.EffectID, buff.Type, buff.Time, buff.EffectedTime)));
         }
         return hash.ToHashCode();

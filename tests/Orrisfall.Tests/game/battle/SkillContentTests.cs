@@ -12,14 +12,20 @@ public sealed class SkillContentTests
         game.BootBare();
         game.FrameSeconds = 0.3f;
         var tables = TableManager.Instance;
-        game.OpenBattle(Heroes(1, 1, 3), [new() { UnitDatas = Monsters(1, 1, 13, 14), SceneName = "meadow" }], limitTime: 0);
+        game.OpenBattle(
+            Heroes(1, 1, 3),
+            [new() { UnitDatas = Monsters(1, 1, 13, 14), SceneName = "meadow" }],
+            limitTime: 0
+        );
         var battle = game.WaitForFight();
         var kinds = new HashSet<Type>();
         foreach (var unit in tables.unitList.Rows)
         {
             BattleActor caster = null!;
             game.Run(battle.CreateActor(TeamType.Player, Heroes(1, 1, unit.id)[0], 1, created => caster = created));
-            foreach (var row in tables.skillList.Rows.Where(row => row.id / 100 == unit.id && row.action_type != "passive"))
+            foreach (
+                var row in tables.skillList.Rows.Where(row => row.id / 100 == unit.id && row.action_type != "passive")
+            )
             {
                 SkillData skill = null!;
                 game.Run(caster.LoadSkill(row.id, loaded => skill = loaded));
@@ -29,9 +35,13 @@ public sealed class SkillContentTests
             battle.RemoveAllActor(actor => actor == caster);
         }
 
-        var all = typeof(TimelineAction).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(TimelineAction)) && !type.IsAbstract);
+        var all = typeof(TimelineAction)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(TimelineAction)) && !type.IsAbstract);
         Assert.Empty(all.Except(kinds));
-        var buffs = tables.skill_effectDictionary.Values.SelectMany(rows => rows).Select(row => BuffKinds.Of(row.type, row.attribute));
+        var buffs = tables
+            .skill_effectDictionary.Values.SelectMany(rows => rows)
+            .Select(row => BuffKinds.Of(row.type, row.attribute));
         Assert.Equal([BuffType.Freeze], Enum.GetValues<BuffType>().Except(buffs.OfType<BuffType>()));
         Assert.Equal(
             "Deals 140% damage to the front enemy. Paralyses the front enemy for 1.5s.",
@@ -49,10 +59,17 @@ public sealed class SkillContentTests
             actor.SP = 0;
         }
         caster.UseOutOfTurn(skill, isSpecial);
-        var groups = skill.Timeline!.Keyframes.OfType<HitBaseAction>().Select(action => action.HitData!).Distinct().ToList();
+        var groups = skill
+            .Timeline!.Keyframes.OfType<HitBaseAction>()
+            .Select(action => action.HitData!)
+            .Distinct()
+            .ToList();
         game.WaitUntil(() => caster.CurrentSkill != skill, seconds: 5, $"skill {skill.ID} to end");
 
         Assert.Equal(skill.Effects.Count, groups.Count);
-        Assert.True(groups.SelectMany(group => group.Targets).All(hit => hit.Type == HitType.None), $"Skill {skill.ID} kept a hit.");
+        Assert.True(
+            groups.SelectMany(group => group.Targets).All(hit => hit.Type == HitType.None),
+            $"Skill {skill.ID} kept a hit."
+        );
     }
 }

@@ -121,7 +121,11 @@ public sealed class SkillTests : Skirmish
         var everybody = Effect("attack", 100, "all");
         (everybody.count_min, everybody.count_max) = (9, 9);
         this[Rowan].HP = 1;
-        var timeline = Play(everybody, new ProjectileEffectAction { Projectile = SceneObject.Template("shot") }, new EmptyAction { Delay = 5 });
+        var timeline = Play(
+            everybody,
+            new ProjectileEffectAction { Projectile = SceneObject.Template("shot") },
+            new EmptyAction { Delay = 5 }
+        );
         Game.Step(2);
 
         Assert.Equal((false, StateType.Dead), (timeline.IsPlaying, this[Rowan].State));
@@ -133,7 +137,15 @@ public sealed class SkillTests : Skirmish
         var caster = this[Rowan];
         var timeline = caster.Object.AddChild("skill").Add(new Timeline { Caster = caster });
         timeline.Keyframes.AddRange(actions.Select(timeline.Object.Add));
-        caster.UseOutOfTurn(new() { Timeline = timeline, Effects = [effect], Level = 1 }, isMystery: false);
+        caster.UseOutOfTurn(
+            new()
+            {
+                Timeline = timeline,
+                Effects = [effect],
+                Level = 1,
+            },
+            isMystery: false
+        );
         return timeline;
     }
 }

@@ -19,7 +19,11 @@ public abstract class Skirmish : IDisposable
     protected Skirmish()
     {
         Game.BootBare();
-        Battle = Game.StartBattle(Heroes(30, 1, Berrin, Rowan, Clover), Monsters(30, 1, Dewdrop, Snaggle, Capling, Vesper), seed: 1);
+        Battle = Game.StartBattle(
+            Heroes(30, 1, Berrin, Rowan, Clover),
+            Monsters(30, 1, Dewdrop, Snaggle, Capling, Vesper),
+            seed: 1
+        );
         foreach (var actor in Battle.Actors)
         {
             actor.ChangeState(StateType.Wait);
@@ -40,8 +44,23 @@ public abstract class Skirmish : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static skill_effectRow Effect(string type, int rate, string scope = "foe", string attribute = "phisical") =>
-        new() { type = type, rate = rate, scope = scope, attribute = attribute, sort = "default", count_min = 1, count_max = 1, group_index = 1 };
+    protected static skill_effectRow Effect(
+        string type,
+        int rate,
+        string scope = "foe",
+        string attribute = "phisical"
+    ) =>
+        new()
+        {
+            type = type,
+            rate = rate,
+            scope = scope,
+            attribute = attribute,
+            sort = "default",
+            count_min = 1,
+            count_max = 1,
+            group_index = 1,
+        };
 
     protected static void Steps(BattleActor actor, int count)
     {
@@ -56,8 +75,24 @@ public abstract class Skirmish : IDisposable
         return BattleManager.Randomizer.Draws - before;
     }
 
-    protected bool Give(BattleActor target, BuffType type, float rate = 0, float? time = null, BattleActor? from = null, int? effectId = null) =>
-        target.AddBuff(new() { EffectID = effectId ?? ++effectIds, Caster = from ?? target, Type = type, Rate = rate, Time = time });
+    protected bool Give(
+        BattleActor target,
+        BuffType type,
+        float rate = 0,
+        float? time = null,
+        BattleActor? from = null,
+        int? effectId = null
+    ) =>
+        target.AddBuff(
+            new()
+            {
+                EffectID = effectId ?? ++effectIds,
+                Caster = from ?? target,
+                Type = type,
+                Rate = rate,
+                Time = time,
+            }
+        );
 
     /// <summary>Lets a combatant fight alone, and answers the ids of its next skills.</summary>
     protected List<int> NextSkills(BattleActor actor, int count)
