@@ -56,7 +56,7 @@ public sealed class HomeBuilder : ContentBuilder
                 new Atmosphere
                 {
                     SkyTop = Color.Hex(0x4FA4F2),
-                    Horizon = Color.Hex(0xB4E2FA),
+                    Horizon = Color.Hex(0xA2D8FA),
                     HazeStart = 340,
                     HazeEnd = 1000,
                 }

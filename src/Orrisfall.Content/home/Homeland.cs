@@ -110,7 +110,7 @@ static class Homeland
     {
         foreach (var (index, at) in TownTrees.Index())
         {
-            var leaves = index is 0 or 1 or 4 or 5 ? 0xF7B0C8 : Greens[index % 3];
+            var leaves = index < 2 ? 0xF7B0C8 : Greens[index % 3];
             var tree = land.AddShape("Tree", Nature.Tree(leaves, 2.2f).Scale(0.9f), Outline).Object;
             tree.LocalPosition = at.Ground(Terrain.LawnLevel);
             tree.LocalEuler = new(0, index * 50, 0);

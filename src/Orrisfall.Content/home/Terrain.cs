@@ -96,7 +96,7 @@ static class Terrain
 
     public static Shape Roads()
     {
-        Vector2[] avenue = [new(0, -19), new(0, 70)];
+        Vector2[] avenue = [new(0, -13), new(0, 70)];
         Shape Network(float verge) =>
             Road(avenue, AvenueWidth + verge)
             + Merge(Lanes.Select(lane => Road(lane, 2.4f + verge)))
@@ -109,7 +109,7 @@ static class Terrain
             i =>
                 Disc(dice.Between(0.35f, 0.6f), 5)
                     .Scale(1.3f, 1, 1)
-                    .At(dice.Between(-2, 2), 0, i * 1.2f - 17)
+                    .At(dice.Between(-2, 2), 0, i * 1.1f - 11)
                     .Paint(dice.OneOf(0xE6D0A0, 0xFAEECC))
         );
         return Network(0.7f).Paint(Kerb).Layer(2)

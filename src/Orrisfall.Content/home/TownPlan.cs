@@ -11,13 +11,13 @@ static class TownPlan
 
     public static readonly Vector2 Middle = new(0, 10);
     public static readonly Vector2 HalfSize = new(62, 73);
-    public static readonly Vector2 Castle = new(0, -34);
+    public static readonly Vector2 Castle = new(0, -28);
     public static readonly Vector2 Plaza = new(0, 20);
     public static readonly Vector2 Pond = new(-21, 63);
-    public static readonly Vector2 Mill = new(-23, -36);
+    public static readonly Vector2 Mill = new(-23, -32);
 
     /// <summary>The part of the town in which units stroll.</summary>
-    public static readonly Rect Promenade = Rect.FromCorners(new(-22, -16), new(22, 58));
+    public static readonly Rect Promenade = Rect.FromCorners(new(-22, -10), new(22, 58));
 
     /// <summary>The grounds that open one after another, each with four slots.</summary>
     public static readonly Vector2[] Districts = [new(-41, 32), new(41, 32), new(-42, -5), new(42, -5)];
@@ -48,8 +48,6 @@ static class TownPlan
         new(8, 29),
         new(-10, 10),
         new(10, 10),
-        new(-9, -14),
-        new(9, -14),
         new(-20, 42),
         new(-20, 33),
         new(20, 32),
@@ -57,7 +55,7 @@ static class TownPlan
 
     public static readonly Vector2[] Lamps =
     [
-        .. new[] { -12, 7, 33, 45 }.SelectMany(z => new Vector2[] { new(-3.6f, z), new(3.6f, z) }),
+        .. new[] { 7, 33, 45 }.SelectMany(z => new Vector2[] { new(-3.6f, z), new(3.6f, z) }),
     ];
 
     /// <summary>The lanes that leave the avenue.</summary>

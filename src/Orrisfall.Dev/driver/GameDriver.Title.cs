@@ -40,12 +40,14 @@ public sealed partial class GameDriver
     public void PassTitle()
     {
         LogInAtTitle();
+        var isQuiet = SkipsGreetings && Player.tutorial_status == 0;
+        if (isQuiet)
+            MarkHomeNewsAsSeen();
         Tap("btnTitle");
-        if (Player.tutorial_status != 0)
-            return;
-
-        WaitFor<MyPageScreen>();
-        CloseGreetings();
+        if (Player.tutorial_status == 0)
+            WaitFor<MyPageScreen>();
+        if (isQuiet)
+            CloseGreetings();
     }
 
     private void WaitForTitleState(TitleState state) => WaitUntil(() => Title?.State == state, 60);

@@ -12,7 +12,7 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
     /// <summary>The slots that proposals may not use.</summary>
     private static readonly int[] FixedFacilityHexId = [51, 52, 53, 54, 55];
 
-    /// <summary>Where the camera's pivot may be panned, in world x and z.</summary>
+    /// <summary>The extent of the scenery in world x and z, which the camera's pans keep to.</summary>
     public Rect Bounds;
 
     public List<Proposal> ProposalUnits = [];

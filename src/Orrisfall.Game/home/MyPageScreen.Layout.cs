@@ -30,8 +30,7 @@ public sealed partial class MyPageScreen
         Kit.Overlay(
             Kit.Stack().Fill().Out(out goFloat),
             ProfileCard(),
-            TotalPower(),
-            Kit.Slot(out goBanner, UIBannerMyPage.Width, UIBannerMyPage.Height).Pin(Anchor.TopRight, -14, -146),
+            Kit.Slot(out goBanner, UIBannerMyPage.Width, UIBannerMyPage.Height).Pin(Anchor.TopRight, -10, -156),
             BeginnerBanner(),
             Kit.IconButton(out btnExit, Icon.Back, 48).Pin(Anchor.BottomLeft, 14, AboveMenu + 12),
             Kit.Picture(out ui3DUnitTexture).Size(200).Pin(Anchor.BottomRight, -96, AboveMenu - 2).Hidden(),
@@ -56,6 +55,7 @@ public sealed partial class MyPageScreen
                             )
                             .Gap(0)
                             .Grow(),
+                        TotalPower(),
                         Kit.Button(
                                 out VipInfoButton,
                                 ButtonLook.Secondary,
@@ -71,38 +71,27 @@ public sealed partial class MyPageScreen
                             )
                             .Padding(4, 0, 4, 4)
                             .MinWidth(0)
-                            .Size(92, 60)
+                            .Size(104, 60)
                     )
-                    .Gap(10)
+                    .Gap(8)
             )
             .Padding(10, 8)
-            .Width(342)
+            .Width(490)
             .Pin(Anchor.TopLeft, 8, -74)
             .Blocking();
 
     private Node TotalPower() =>
-        Kit.DarkCard(
-                Kit.Row(
-                        Kit.Image(Icon.Power, 28),
-                        Kit.Text(out m_labelTotalPowerTitle, TextStyle.Caption with { Size = 16 }).Grow(),
-                        Kit.Text(out m_labelTotalPower, TextStyle.Accent with { Size = 20 })
-                    )
-                    .Gap(4)
+        Kit.Column(
+                Kit.Text(out m_labelTotalPowerTitle, TextStyle.Caption with { Size = 16 }),
+                Kit.Row(Kit.Image(Icon.Power, 26), Kit.Text(out m_labelTotalPower, TextStyle.Accent)).Gap(4)
             )
-            .Padding(10, 6)
-            .Width(226)
-            .Pin(Anchor.TopLeft, 124, -156)
+            .Gap(2)
+            .Width(144)
             .Out(out m_goTotalPowerRoot);
 
     private Node BeginnerBanner() =>
-        Kit.Button(
-                out btnBeginner,
-                ButtonLook.Secondary,
-                Kit.Row(Kit.Image(Icon.Quest, 34), Kit.Text("label_beginner_banner", TextStyle.Overlay)).Gap(4)
-            )
-            .Padding(10, 0, 14, 4)
-            .Height(48)
-            .Pin(Anchor.TopRight, -14, -154 - UIBannerMyPage.Height);
+        Kit.MenuButton(out btnBeginner, Icon.Story, "label_beginner_banner", 80)
+            .Pin(Anchor.TopRight, -14, -162 - UIBannerMyPage.Height);
 
     private Node NaviBalloon() =>
         Kit.Bubble(
@@ -111,7 +100,7 @@ public sealed partial class MyPageScreen
             )
             .Gap(6)
             .Width(256)
-            .Pin(Anchor.BottomLeft, 122, AboveMenu + 24)
+            .Pin(Anchor.BottomLeft, 122, AboveMenu + 64)
             .PopIn()
             .Hidden()
             .Out(out goNaviUI);

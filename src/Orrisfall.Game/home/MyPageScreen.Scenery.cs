@@ -57,11 +57,7 @@ public sealed partial class MyPageScreen
                 Vector2.Max(bounds.Max, new(max.X, max.Z))
             );
         }
-        // It is the middle of the view that is to stay over the scenery, and the pivot trails that.
-        Home.Bounds = bounds with
-        {
-            Y = bounds.Y + WorldMapCameraProcess.GroundLead,
-        };
+        Home.Bounds = bounds;
     }
 
     private void MyPageLoadObjectSet(SceneObject slots)

@@ -6,6 +6,7 @@ public sealed partial class MyPageScreen
     private const float TickSeconds = 0.1f;
 
     private float lastUpdateTime;
+    private bool wasAway;
 
     private IEnumerator coOnUpdate()
     {
@@ -24,7 +25,10 @@ public sealed partial class MyPageScreen
     {
         var input = InputManager.Instance;
         var walking = WorldCharManager.Instance.WorldActorList;
-        if (!input.IsAwayFromKeyboard)
+        if (wasAway && !input.IsAwayFromKeyboard)
+            goHelpInspection.SetActive(false);
+        wasAway = input.IsAwayFromKeyboard;
+        if (!wasAway)
         {
             if (!input.IsResponse && isHelpInspectionCount && !InspectionControll.Instance.IsPlaying)
                 ShowHelp("msg_help_inspection_ready");

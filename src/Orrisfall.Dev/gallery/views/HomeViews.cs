@@ -38,8 +38,7 @@ internal static class HomeViews
     [Gallery(PopupType.ExtendLand)]
     private static void ExtendLand(GameDriver game)
     {
-        game.OnServer(player => { });
-        HomeMark.Ground.Shown = 0;
+        game.BuildAnotherFacility();
         Replay<UIPopup_ExtendGround>(game);
     }
 

@@ -3,6 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>Creates, finds and removes the units that walk about the home or pose in the castle.</summary>
 public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 {
+    private const int PlacingTries = 3;
+
     private NavMeshRandom? sampler;
 
     /// <summary>The units that <see cref="LoadWorldCharData"/> creates.</summary>
@@ -28,7 +30,7 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
     {
         var actor = NewActor(record);
         yield return actor.Initialize(record);
-        actor.Object.Position = NavMeshRandom.GetPoint();
+        actor.Object.Position = FreePoint();
         actor.SetIconState(record.iconState);
         WorldActorList.Add(actor);
     }
@@ -80,6 +82,13 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 
     private static WorldActor NewActor(WorldCharData record) =>
         new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
+
+    /// <summary>The roomiest of a few points, so that units do not start inside each other.</summary>
+    private Vector3 FreePoint() =>
+        Enumerable
+            .Range(0, PlacingTries)
+            .Select(_ => NavMeshRandom.GetPoint())
+            .MaxBy(point => WorldActorList.Min(other => (float?)Vector3.Distance(other.Object.Position, point)));
 
     private void DropSampler(string scene) => sampler = null;
 }

@@ -5,8 +5,8 @@ namespace Orrisfall.Game;
 public sealed class UIBannerMyPage : View
 {
     public const string Path = "UI/Prefab/UIBannerMyPage";
-    public const float Width = 266;
-    public const float Height = 92;
+    public const float Width = 228;
+    public const float Height = 76;
 
     /// <summary>A date in this year stands for no limit.</summary>
     public const int EndlessYear = 2030;
@@ -58,7 +58,7 @@ public sealed class UIBannerMyPage : View
                         Kit.Slot(out wrapContent, Width, Height).Clipped(),
                         Kit.Row(Kit.Repeat(MostDots, i => Kit.Image(out listToggle[i], Chrome.Disc, 9)))
                             .Gap(5)
-                            .Pin(Anchor.Bottom, 0, 9)
+                            .Pin(Anchor.Bottom, 0, 5)
                             .Depth(1)
                     )
                     .Out(out goBannerStrip)

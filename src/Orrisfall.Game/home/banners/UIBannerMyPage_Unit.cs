@@ -30,10 +30,10 @@ public sealed class UIBannerMyPage_Unit : View
     protected override Node Layout() =>
         Kit.Stack(
                 Kit.Picture(out texture).Fill(),
-                Kit.Text(out labelWords, TextStyle.Overlay with { Size = 20, Wraps = true })
+                Kit.Text(out labelWords, TextStyle.Overlay with { Size = 17, Wraps = true })
                     .Left()
-                    .Width(160)
-                    .Pin(Anchor.Left, 16, 5),
+                    .Width(136)
+                    .Pin(Anchor.Left, 12, 5),
                 Kit.Text(out label, TextStyle.Overlay with { Size = 16 }).Pin(Anchor.TopRight, -10, -4)
             )
             .Size(UIBannerMyPage.Width, UIBannerMyPage.Height);

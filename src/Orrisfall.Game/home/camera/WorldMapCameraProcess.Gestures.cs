@@ -53,7 +53,9 @@ public sealed partial class WorldMapCameraProcess
     {
         if (!IsFree)
             return;
+        // It is the middle of the view that is to stay over the scenery, and the pivot trails that.
         var (from, bounds) = (targetPosition, Home.Bounds);
+        bounds.Y += GroundLeadAt(targetScale.Y);
         targetPosition = new(
             Move(from.X, pan.X, bounds.X, bounds.XMax),
             from.Y,

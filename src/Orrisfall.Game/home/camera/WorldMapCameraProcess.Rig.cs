@@ -4,14 +4,16 @@ namespace Orrisfall.Game;
 public sealed partial class WorldMapCameraProcess
 {
     /// <summary>How steeply the boom looks down before any tilt, in degrees.</summary>
-    private const float BoomPitch = 43;
+    private const float BoomPitch = 41.5f;
 
-    private const float LiftPerScale = 10;
     private const float FlashSeconds = 1;
     private const float FlashDistance = 10;
 
     /// <summary>How quickly the rig catches up with a new tilt or a notch of the wheel, per second.</summary>
     private const float CatchUp = 12;
+
+    /// <summary>The lens's height over the boom, by the y of the zoom scale. At 0 it takes in the castle from beyond it.</summary>
+    private static readonly Curve Lift = Curve.Linear((0, -44), (0.2f, 2), (1, 10));
 
     private SceneObject dummyObject = null!;
     private Billboard flash = null!;
@@ -19,15 +21,8 @@ public sealed partial class WorldMapCameraProcess
     private Vector3 shownScale = Vector3.One;
     private Routine? flashing;
 
-    /// <summary>How far in front of the free pivot, towards −z, the middle of the view meets the ground.</summary>
-    public static float GroundLead
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos((BoomPitch - FreePitch) * MathX.DegToRad);
-            return (LiftPerScale - FloorDepth * cos) / sin;
-        }
-    }
+    /// <summary>How far beyond the pivot, towards −z, the middle of the usual free view meets the ground.</summary>
+    public static float GroundLead => GroundLeadAt(1);
 
     public Camera MainCamera { get; private set; } = null!;
 
@@ -89,12 +84,18 @@ public sealed partial class WorldMapCameraProcess
     /// <summary>The lens's distance from the pivot. It grows ever faster, so that each notch of the wheel feels alike.</summary>
     private static float BoomLength(float zoom) => 30 + 60 * zoom + 40 * zoom * zoom;
 
+    private static float GroundLeadAt(float scaleY)
+    {
+        var (sin, cos) = MathF.SinCos((BoomPitch - FreePitch) * MathX.DegToRad);
+        return (Lift.Evaluate(scaleY) - FloorDepth * cos) / sin;
+    }
+
     private void PlaceRig(Vector3 scale)
     {
         var share = 1 - MathF.Exp(-CatchUp * Time.UnscaledDelta);
         shownScale = MathX.Lerp(shownScale, scale, share);
         dummyObject.LocalRotation = Quaternion.Slerp(dummyObject.LocalRotation, tilt, share / 2);
-        MainCamera.Object.LocalPosition = new(0, LiftPerScale * shownScale.Y, -BoomLength(shownScale.Z));
+        MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(shownScale.Y), -BoomLength(shownScale.Z));
     }
 
     private IEnumerator FadeFlash()

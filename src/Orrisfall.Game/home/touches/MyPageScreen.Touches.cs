@@ -37,9 +37,13 @@ public sealed partial class MyPageScreen
     private Node InspectionLayout() =>
         Kit.Overlay(
             Kit.Part(out sideInspectionUI).Size(320, 400).Pin(Anchor.TopLeft, 12, -400),
-            Kit.Band(Kit.Row(Kit.Image(Icon.Hand, 40), Kit.Text(out labelHelpInspection).MaxWidth(520)))
-                .Width(620)
-                .Pin(Anchor.Top, 0, -320)
+            Kit.DarkCard(
+                    Kit.Row(Kit.Image(Icon.Hand, 28), Kit.Text(out labelHelpInspection, TextStyle.Small).MaxWidth(400))
+                        .Gap(6)
+                )
+                .Padding(8)
+                .Width(456)
+                .Pin(Anchor.BottomLeft, 70, AboveMenu + 12)
                 .FadeIn()
                 .Hidden()
                 .Out(out goHelpInspection)

@@ -1,0 +1,17 @@
+namespace Orrisfall.Dev;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Waits until the home's events, announcements and greetings are over. None of them may need a tap.</summary>
+    public void WaitForQuietHome()
+    {
+        var home = WaitFor<MyPageScreen>();
+        WaitUntil(() => !home.IsEntering, 60);
+    }
+
+    /// <summary>Gives the player a facility that they lack, behind the game's back. The veteran's next one opens new ground.</summary>
+    public void BuildAnotherFacility() =>
+        OnServer(player =>
+            player.Estate.Raise(player.Tables.facilityList.Rows.Last(row => player.Estate.Find(row.id) is null).id)
+        );
+}

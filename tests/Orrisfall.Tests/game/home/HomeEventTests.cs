@@ -1,0 +1,124 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class HomeEventTests
+{
+    private static ContentsDataProcess Contents => ContentsDataProcess.Instance;
+
+    private static MyPageScreen Home => ScreenManager.Instance.Get<MyPageScreen>()!;
+
+    [Fact]
+    public void Levelling_up_repairs_the_castle_and_opens_menus_each_with_its_event_once()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var ruin = Home.CastleObj!.Name;
+        Assert.Equal(2, Contents.CheckLockContent(ContentType.mission));
+        Assert.Equal(0, Contents.CheckLockContent(ContentType.sweep, "elsewhere"));
+        Assert.Equal([6, 8, 28, 0], new[] { 0, 1, 5, 6 }.Select(Contents.GetEquipmentLimitedLevel));
+
+        Assert.Contains("Missions unlocked!\n", LevelUp(game, 5));
+        Assert.Equal("", Contents.GetContentUnlockString());
+        game.FrameSeconds = 0.1f;
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+
+        game.WaitFor<UIPopup_RepairCastle>();
+        Assert.True(game.Shows("Stage 1"));
+        Assert.False(game.CanTap("btnMainQuest"));
+        game.WaitFor<UIPopup_ContentRelease>();
+        Assert.EndsWith("Missions", game.TextOf("labelContent"));
+        game.WaitForQuietHome();
+        Assert.True(game.IsShowing<UIPopup_WebViewer>());
+        Assert.NotEqual(ruin, Home.CastleObj!.Name);
+        Assert.True(Contents.IsOpen(ContentType.mission));
+        Assert.Equal(["unit_power", "unit_skill", "shop", "sweep"], Contents.UnLockContent.Keys);
+
+        game.Go(ScreenState.MyPage);
+        Assert.False(Home.IsEntering);
+        game.FrameSeconds = 1f / 60;
+        game.Tap("btnMainMission");
+        game.WaitUntil(() => game.Screen == ScreenState.Mission, 10);
+    }
+
+    [Fact]
+    public void One_more_facility_opens_new_ground_with_its_event_once()
+    {
+        using var game = GameDriver.Start();
+        Assert.True(IsOvergrown());
+        game.BuildAnotherFacility();
+        game.FrameSeconds = 0.1f;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<UIPopup_ExtendGround>();
+        game.WaitForQuietHome();
+
+        Assert.False(IsOvergrown());
+        Assert.True(game.CanTap("btnMainQuest"));
+        game.Go(ScreenState.MyPage);
+        Assert.False(Home.IsEntering);
+        Assert.False(IsOvergrown());
+
+        static bool IsOvergrown() => Home.MyPageObj!.Find("continent_remove_level3")!.IsActive;
+    }
+
+    [Fact]
+    public void Ground_opens_past_its_share_of_facilities_and_before_the_slots_run_out()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var home = MyPageDataProcess.Instance;
+        var opening = Enumerable.Range(0, 25).Select(count => home.CheckExtendGround(count, out _)).ToList();
+
+        Assert.Equal([8, 11, 14, 17], new[] { 5, 10, 20, 30 }.Select(id => opening.IndexOf(id)));
+        Assert.DoesNotContain(1, opening);
+        Assert.Equal(0, opening[20]);
+    }
+
+    [Fact]
+    public void Leaving_the_quest_map_during_an_announcement_neither_breaks_nor_repeats_it()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 6);
+        game.FrameSeconds = 0.1f;
+
+        Contents.RunUnlockEvent();
+        Assert.EndsWith("Sweeps", game.TextOf("labelContent"));
+        Contents.ClearUnlockList();
+        Assert.DoesNotContain("sweep", Contents.UnLockContent.Keys);
+
+        game.WaitFor<UIPopup_WebViewer>();
+        Assert.DoesNotContain("limited_quest", Contents.UnLockContent.Keys);
+        Assert.Contains("mission", Contents.UnLockContent.Keys);
+    }
+
+    [Fact]
+    public void The_first_home_greets_with_the_news_and_introduces_a_unit_once_on_a_device()
+    {
+        using var game = new GameDriver { SkipsGreetings = false };
+        Prefs.SetString(HomeGreetings.SkipIdsKey, ",x,77");
+        game.LogIn(Dev.Account.Beginner);
+
+        game.WaitFor<UIPopup_WebViewer>();
+        game.Advance(2);
+        Assert.Equal(1, UIPopupManager.Instance.PopupCount);
+        game.Back();
+        game.WaitFor<UIPopup_UnitEvent>();
+        game.Back();
+        game.WaitUntil(() => Prefs.GetString(HomeGreetings.SkipIdsKey) == "1", 5);
+
+        var (offer, clock) = (HomeMark.DoubleStone, GlobalGameDataProcess.Instance);
+        offer.Stamp();
+        clock.SetServerTime(clock.realServerTimeStamp + 24 * 3600 - 60);
+        Assert.False(offer.IsDue);
+        clock.SetServerTime(clock.realServerTimeStamp + 60);
+        Assert.True(offer.IsDue);
+    }
+
+    /// <summary>Returns the text of the level-up popup.</summary>
+    private static string LevelUp(GameDriver game, int level)
+    {
+        game.OnServer(player => player.Experience.SetLevel(level, announce: true));
+        game.Run(APIRequest.Instance.coHomeIndex(false));
+        return Contents.GetContentUnlockString();
+    }
+}

@@ -1,0 +1,186 @@
+namespace Orrisfall.Tests;
+
+public sealed class HomeScreenTests
+{
+    private static WorldMapCameraProcess Camera => WorldMapCameraProcess.Instance;
+
+    private static List<WorldActor> Walkers => WorldCharManager.Instance.WorldActorList;
+
+    [Fact]
+    public void A_later_visit_fetches_less_and_leaves_nothing_of_the_first_behind()
+    {
+        using var game = GameDriver.Start();
+        var icons = game.All<WorldFloatingIcon>().Count;
+        var paths = new List<string>();
+        game.Server.Served += paths.Add;
+
+        game.Go(ScreenState.ItemList);
+        Assert.Empty(Scenes.FindAll<WorldActor>());
+        paths.Clear();
+        game.Go(ScreenState.MyPage);
+        game.WaitForQuietHome();
+
+        Assert.Equal("home/index", paths[0]);
+        Assert.Empty(
+            paths.Intersect(["player/getItemList", "unit/getPlayerUnitObjects", "magicStoneFund/levelBonusTop"])
+        );
+        Assert.Equal(icons, game.All<WorldFloatingIcon>().Count);
+        Assert.Equal(MyPageDataProcess.Instance.MaxUnit, Walkers.Count);
+        Assert.Equal(2, Scenes.FindAll<MyPageCloudMove>().Count);
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+    }
+
+    [Fact]
+    public void Loading_waits_for_a_lost_home_index()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.DropReply("home/index", times: 2);
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitUntil(() => game.Message != null, 30);
+        game.Advance(5);
+        Assert.Empty(Walkers);
+
+        game.TapText(SystemString.Get("word_retry"));
+
+        game.WaitForQuietHome();
+        Assert.NotEmpty(Walkers);
+    }
+
+    [Fact]
+    public void The_camera_pans_and_zooms_within_its_limits_and_follows_a_walking_unit()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = MyPageDataProcess.Instance;
+        game.Wheel(-99);
+        Assert.Equal((home.Pinch_Out, true), (Camera.fZoomRate, Camera.isMaxPinchOut));
+        for (var drag = 0; drag < 4; drag++)
+            game.Drag(new(-150, 0), new(250, 0));
+        Assert.Equal(home.Bounds.XMax, Camera.targetPosition.X);
+        game.Wheel(99);
+        Assert.Equal(home.Pinch_In, Camera.fZoomRate);
+
+        Camera.InitializePosition();
+        var unit = Walkers[0];
+        unit.SetIconState(WorldActorIcon.none);
+        unit.ChangeState(WorldAIState.Ready);
+        game.Step(2);
+        game.TapWorld(unit.Object.Position + Vector3.UnitY);
+        game.Tap("btnFollowCam2");
+        var start = unit.Object.Position;
+        game.WaitUntil(() => Vector3.Distance(unit.Object.Position, start) > 2, 60);
+
+        Assert.True(Vector3.Distance(Camera.Object.Position, unit.Object.Position) < 0.2f);
+        game.TapAt(0, 200);
+        game.Advance(1);
+        Assert.Equal(new(0, 0, 100), Camera.Object.Position);
+    }
+
+    [Fact]
+    public void Scenery_before_the_focus_is_hidden_until_the_focus_is_released()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tree = Scenes.Find<Tree>()!.Object;
+        var behind = new SceneObject("Behind") { Position = tree.Position - Vector3.UnitZ * 6 };
+
+        Camera.SetFocusObject(behind, FocusType.close, FocusActionType.lookat);
+        game.Advance(2);
+        Assert.False(tree.Require<MeshRenderer>().Enabled);
+        Camera.ReleaseFocusObject();
+        Assert.True(tree.Require<MeshRenderer>().Enabled);
+    }
+
+    [Fact]
+    public void Left_alone_the_home_follows_a_unit_and_a_tap_brings_it_back()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        game.FrameSeconds = 0.25f;
+        game.WaitUntil(() => game.Shows(SystemString.Get("label_away_from_keyboard")), 90);
+        Assert.Same(Walkers[0].Object, Camera.FocusObject);
+
+        game.FrameSeconds = 1f / 60;
+        game.TapAt(0, 200);
+        game.Advance(0.3f);
+        Assert.Null(Camera.FocusObject);
+        Assert.False(game.Shows(SystemString.Get("label_away_from_keyboard")));
+    }
+
+    [Fact]
+    public void Hints_take_turns_a_daily_one_shows_once_and_a_button_leads_on()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        NaviDataProcess.Instance.Release();
+        var hints = new List<NaviDataProcess.NaviQueue?>();
+        NaviDataProcess.Instance.CheckNavi((_, hint) => hints.Add(hint));
+        game.FrameSeconds = 0.25f;
+        game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
+
+        Assert.Null(hints[^1]);
+        Assert.StartsWith("Rowan ", hints[0]!.text);
+        Assert.DoesNotContain(hints, hint => hint?.Base.type == "always");
+
+        game.FrameSeconds = 1f / 60;
+        var toTheMap = TableManager.Instance.naviList.Rows.First(row => row.scene == "quest.main");
+        game.WaitFor<MyPageScreen>().NaviCallback(true, new(toTheMap, toTheMap.text));
+        game.Advance(0.5f);
+        game.Tap("btnNaviExecute");
+        game.WaitFor<QuestAreaSelectScreen>();
+    }
+
+    [Fact]
+    public void The_banner_strip_moves_on_wraps_round_under_a_drag_and_opens_its_article()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var strip = game.All<UIBannerMyPage>().Single();
+        var middle = new Vector2(196, 375);
+        game.WaitUntil(() => strip.m_nSel == 3, 10);
+        game.Drag(middle, middle - new Vector2(90, 0));
+        Assert.Equal(0, strip.m_nSel);
+
+        game.TapAt(middle.X, middle.Y);
+
+        Assert.Contains("20", game.WaitFor<UIPopup_WebViewer>().Url.Split('/')[^1]);
+    }
+
+    [Fact]
+    public void The_home_keeps_to_the_frame_budget()
+    {
+        using var game = GameDriver.Start();
+        game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
+        game.Advance(10);
+        Assert.InRange(Triangles(), 10_000, 60_000);
+        game.Wheel(-99);
+        game.Advance(1);
+        Assert.InRange(Triangles(), 10_000, 60_000);
+
+        // Things that happen now and then, such as a production clock's second, may allocate; a plain frame may not.
+        var quietFrames = Enumerable
+            .Range(0, 120)
+            .Count(_ =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                game.Step();
+                return GC.GetAllocatedBytesForCurrentThread() == before;
+            });
+        Assert.InRange(quietFrames, 100, 120);
+
+        static int Triangles()
+        {
+            var count = 0;
+            foreach (var pass in new DrawList().Collect().Passes)
+            foreach (var item in pass.Items)
+                count += (item.Mesh?.Indices.Length ?? 0) / 3 * (item.Material?.Outline > 0 ? 2 : 1);
+            return count;
+        }
+    }
+
+    [Fact]
+    public void A_triangle_is_chosen_by_its_area_whatever_the_rounding()
+    {
+        var weights = NavMeshRandom.NormalizeAreaWeights([0, 1, 2]);
+        Assert.Equal(
+            [0, 1, 2, 2],
+            new[] { 0, 0.33f, 0.34f, 1 }.Select(u => NavMeshRandom.SelectRandomTriangle(weights, u))
+        );
+        Assert.Equal(1, NavMeshRandom.SelectRandomTriangle([0.5f, 0.4999f], 1));
+    }
+}
