@@ -161,6 +161,22 @@ public sealed class QuestRoadTests
         Assert.True(game.FromServer(player => player.Items.Count(fragment)) > held);
     }
 
+    [Theory]
+    [InlineData("btnYes", false)]
+    [InlineData("btnNo", true)]
+    public void A_story_seen_before_can_be_skipped(string answer, bool isTold)
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(11);
+        game.Tap("StartButton");
+        Assert.Equal(SystemString.Get("msg_skip_scenario"), game.Message);
+
+        game.Tap(answer);
+        game.WaitUntil(() => game.Story != null || game.IsShowing<GameScreen>());
+
+        Assert.Equal(isTold, game.Story != null);
+    }
+
     private static void DragRight(GameDriver game, int times)
     {
         for (var drag = 0; drag < times; drag++)

@@ -82,7 +82,11 @@ public sealed class QuestServerTests : IDisposable
     public void Quests_come_and_go_with_fealty_weekday_and_season()
     {
         var client = server.LogIn(veteran: true);
-        foreach (var (fealty, isOpen) in new[] { (29, false), (30, true) })
+        var needed = server
+            .Tables.unit_proposalDictionary[2]
+            .Single(row => row.quest_id == RowansProposal)
+            .fealty_point_threshold;
+        foreach (var (fealty, isOpen) in new[] { (needed - 1, false), (needed, true) })
         {
             client.Change(player => player.Roster.FindKind(2)!.fealty = fealty);
             Assert.Equal(isOpen, Reached(client, "unit").Contains(RowansProposal));
