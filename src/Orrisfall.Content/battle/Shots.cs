@@ -48,15 +48,15 @@ internal static class Shots
         new(1.5f, 6, 1.5f, 27, 20)
     );
 
-    /// <summary>Swings round to the face, and rises with the leap.</summary>
+    /// <summary>Swings round to the face, and rises with the leap. It aims low, to keep the figure above the cut-in.</summary>
     private static Clip CloseUp(string name, float size) =>
         Shot(
             name,
             1.2f,
-            new(0, Turn: 45, Height: 2 * size, Tilt: 4, Distance: 11 * size),
-            new(0.35f, 12, 2 * size, 5, 8 * size),
-            new(0.7f, 2, 2 * size, 5, 8 * size),
-            new(1.1f, -14, 3.3f * size, -4, 10 * size)
+            new(0, Turn: 45, Height: 0.6f * size, Tilt: 10, Distance: 11 * size),
+            new(0.35f, 12, 0.6f * size, 12, 8.5f * size),
+            new(0.7f, 2, 0.6f * size, 12, 8.5f * size),
+            new(1.1f, -14, 1.8f * size, -4, 10 * size)
         );
 
     private static Clip Shot(string name, float length, params Key[] keys)
