@@ -20,7 +20,7 @@ public sealed partial class GameDriver
         Step(2);
     }
 
-    /// <summary>Taps the body of a facility. Walking units are kept from stepping in the way.</summary>
+    /// <summary>Taps the body of a facility. It waits while a walking unit is in the way.</summary>
     public void TapFacility(int facilityId)
     {
         var facility = FacilityOf(facilityId).go!;
@@ -47,6 +47,15 @@ public sealed partial class GameDriver
         Tap(unit.WorldFloatingIcon!, "toggleFrame");
     }
 
+    /// <summary>Holds the ground near an object until the batch inspection collects. The finger stays down.</summary>
+    public void BeginSweep(SceneObject near)
+    {
+        PanTo(near);
+        Input.QueuePress(ToScreen(new(-290, -200)));
+        WaitUntil(() => InspectionControll.Instance.IsCollecting);
+        Advance(CameraSeconds);
+    }
+
     /// <summary>Accepts the first waiting proposal that fits, and reads its story to the end.</summary>
     public master_unit_proposalRow AcceptProposal(Func<master_unit_proposalRow, bool> fits)
     {
@@ -55,8 +64,8 @@ public sealed partial class GameDriver
         TapBubble(WorldCharManager.Instance.GetWorldActor(proposal.player_unit_id)!);
         Advance(CameraSeconds);
         Picture("proposal");
-        Advance(3);
-        TapWorld(WorldCharManager.Instance.GetWorldActor(proposal.player_unit_id)!.Object.Position + Vector3.UnitY);
+        WaitForStory();
+        SkipStory();
         return rows[proposal.master_unit_proposal_id];
     }
 

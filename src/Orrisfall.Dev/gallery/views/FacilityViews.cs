@@ -63,9 +63,7 @@ internal static class FacilityViews
     [Gallery("Inspection", After = 0)]
     private static void Inspection(GameDriver game)
     {
-        Input.QueuePress(Display.Size * new Vector2(0.04f, 0.45f));
-        game.WaitUntil(() => InspectionControll.Instance.IsCollecting);
-        game.Advance(0.5f);
+        game.BeginSweep(game.FacilityOf(Mint).go!);
         foreach (
             var bubble in game.All<WorldFloatingIcon>().Take(5).Concat<View>(game.All<FacilityFloatingIcon>().Take(4))
         )

@@ -12,7 +12,7 @@ public sealed partial class WorldActor
     private Action<WorldActor>? tutorialFealtyCB;
     private Action<WorldActor>? tutorialRequestCB;
 
-    private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsPlaying;
+    private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsCollecting;
 
     public void SetTutorialFealtyCB(Action<WorldActor>? cb) => tutorialFealtyCB = cb;
 

@@ -3,15 +3,16 @@ namespace Orrisfall.Game;
 /// <summary>The column in which the units of a batch inspection have their say, the newest on top.</summary>
 public sealed class SideInspectionUI : View
 {
-    private const int Slots = 4;
+    private const int Slots = 3;
 
     private readonly List<InspectionChar> shown = [];
+    private SceneObject goSlotRoot = null!;
 
     public void AddSlot(UnitData unitData)
     {
         if (shown.Count == Slots)
             ReleaseChar(shown[0]);
-        var widget = UIPool.Instance.Get<InspectionChar>(InspectionChar.Path, Object);
+        var widget = UIPool.Instance.Get<InspectionChar>(InspectionChar.Path, goSlotRoot);
         widget.Object.SiblingIndex = 0;
         shown.Add(widget);
         var speech = WorldCharManager.Instance.GetWorldActor(unitData.Data.id)?.GetCurrentFealtyUpText(false);
@@ -20,7 +21,7 @@ public sealed class SideInspectionUI : View
 
     public void Release() => shown.ToList().ForEach(ReleaseChar);
 
-    protected override Node Layout() => Kit.Column().Gap(6).Top();
+    protected override Node Layout() => Kit.Stack(Kit.Column().Gap(6).Top().Fill().Out(out goSlotRoot));
 
     private void ReleaseChar(InspectionChar widget)
     {

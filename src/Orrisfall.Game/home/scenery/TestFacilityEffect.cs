@@ -11,8 +11,9 @@ public sealed class TestFacilityEffect : Component
 
     public void SetFacility(SceneObject target)
     {
+        const float PlotScale = 1.7f;
         Obj = target;
-        Object.LocalScale = target.LocalScale;
+        Object.LocalScale = target.LocalScale * PlotScale;
     }
 
     /// <summary>Stands the effect on the castle, as wide as the castle is.</summary>

@@ -37,6 +37,7 @@ public sealed partial class MyPageScreen
             if (effect is null)
                 continue;
             (effect.Position, effect.Rotation) = (site.Position, site.Rotation);
+            effect.GetOrAdd<TestFacilityEffect>().SetFacility(site);
             effect.SetActive(isFinished == (stage == EffectsOfASet - 1));
         }
     }

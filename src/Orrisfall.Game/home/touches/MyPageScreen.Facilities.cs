@@ -73,7 +73,7 @@ public sealed partial class MyPageScreen
                 Kit.TapArea(out btnFacilityBG),
                 Kit.DarkCard(
                         Kit.Row(
-                            Kit.Part(out facilityIcon).Size(96),
+                            Kit.Part(out facilityIcon).Size(72),
                             Kit.Text(out labelFacilityName, TextStyle.Title).Left().Grow(),
                             Kit.Text(out labelFacilityLevel, TextStyle.Number).Margin(right: 8)
                         ),
@@ -84,8 +84,8 @@ public sealed partial class MyPageScreen
                         )
                     )
                     .Blocking()
-                    .Width(590)
-                    .Pin(Anchor.Bottom, 0, PanelLift)
+                    .Width(510)
+                    .Pin(Anchor.BottomLeft, 14, PanelLift)
                     .FadeIn()
             )
             .Hidden()

@@ -70,6 +70,7 @@ public sealed partial class MyPageScreen
         }
         else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
         {
+            StopHints();
             var pos = FacilityProcess?.GetEmptyFacilityPos() ?? -1;
             TransparentLoading.Process(true, APIRequest.Instance.coUnitAcceptProposal(id, pos, actor));
         }

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public sealed partial class MyPageScreen
 {
     /// <summary>The unit panel and the facility menu sit this far above the bottom edge, clear of the main menu.</summary>
-    private const float PanelLift = 250;
+    private const float PanelLift = 184;
 
     private const int WorthASweep = 3;
 
@@ -36,7 +36,7 @@ public sealed partial class MyPageScreen
 
     private Node InspectionLayout() =>
         Kit.Overlay(
-            Kit.Part(out sideInspectionUI).Size(320, 400).Pin(Anchor.TopLeft, 12, -400),
+            Kit.Part(out sideInspectionUI).Size(320, 400).Pin(Anchor.TopRight, -12, -304),
             Kit.DarkCard(
                     Kit.Row(Kit.Image(Icon.Hand, 28), Kit.Text(out labelHelpInspection, TextStyle.Small).MaxWidth(400))
                         .Gap(6)

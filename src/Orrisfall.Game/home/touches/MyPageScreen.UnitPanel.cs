@@ -69,7 +69,7 @@ public sealed partial class MyPageScreen
                         .Blocking()
                 )
                 .Gap(16)
-                .Width(400)
+                .Width(372)
                 .Pin(Anchor.BottomLeft, 14, PanelLift)
                 .FadeIn()
                 .Hidden()
@@ -106,6 +106,8 @@ public sealed partial class MyPageScreen
     {
         NaviDataProcess.Instance.Release();
         NaviCallback(false, null);
+        if (!InspectionControll.Instance.IsCollecting)
+            goHelpInspection.SetActive(false);
     }
 
     private IEnumerator coActorInfoProcess()
@@ -182,5 +184,6 @@ public sealed partial class MyPageScreen
     {
         WorldMapCameraProcess.Instance.ReleaseFocusObject();
         btnBG.SetActive(false);
+        goHelpInspection.SetActive(false);
     }
 }

@@ -42,9 +42,7 @@ public sealed class FacilityTests
         var (gold, zoom) = (game.Player.game_coin_1, WorldMapCameraProcess.Instance.fZoomRate);
         var fealties = Fealties();
 
-        Input.QueuePress(Display.Size * new Vector2(0.04f, 0.45f));
-        game.WaitUntil(() => InspectionControll.Instance.IsCollecting);
-        game.Advance(0.5f);
+        game.BeginSweep(game.FacilityOf(Mint).go!);
         foreach (var bubble in game.All<FacilityFloatingIcon>().Concat<View>(game.All<WorldFloatingIcon>()))
         {
             Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
