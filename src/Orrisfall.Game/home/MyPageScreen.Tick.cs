@@ -30,7 +30,12 @@ public sealed partial class MyPageScreen
         wasAway = input.IsAwayFromKeyboard;
         if (!wasAway)
         {
-            if (!input.IsResponse && isHelpInspectionCount && !InspectionControll.Instance.IsPlaying && WorldCamera.FocusObject is null)
+            if (
+                !input.IsResponse
+                && isHelpInspectionCount
+                && !InspectionControll.Instance.IsPlaying
+                && WorldCamera.FocusObject is null
+            )
                 ShowHelp("msg_help_inspection_ready");
         }
         else if (WorldCamera.FocusObject != null)
