@@ -57,7 +57,7 @@ public sealed class HomeBuilder : ContentBuilder
                 {
                     SkyTop = Color.Hex(0x4FA4F2),
                     Horizon = Color.Hex(0xA2D8FA),
-                    HazeStart = 340,
+                    HazeStart = 440,
                     HazeEnd = 1000,
                 }
             );

@@ -129,16 +129,15 @@ static class Homeland
             .Where(at => !Promenade.Contains(at) && woods.All(tree => Vector2.Distance(tree, at) > 2.5f));
         var beds = Spots(dice, 240, 0.9f, 4.2f).Where(at => woods.All(tree => Vector2.Distance(tree, at) > 3));
 
-        AddChunks(land, "Woods", Outline, woods.Select(at => (at, WoodTree(dice, at))));
+        AddChunks(land, "Woods", woods.Select(at => (at, WoodTree(dice, at))));
         AddChunks(
             land,
             "Shrubs",
-            0,
             shrubs.Select(at =>
                 (at, dice.Below(4) == 0 ? Nature.Rock(0xC4C4CC, dice.Below(99)) : Nature.Bush(dice.OneOf(Greens)))
             )
         );
-        AddChunks(land, "Flowers", 0, beds.Select(at => (at, FlowerBed(dice))));
+        AddChunks(land, "Flowers", beds.Select(at => (at, FlowerBed(dice))));
         land.AddShape(
             "Shade",
             Merge(woods.Concat(TownTrees).Select(at => Disc(2, 8).At(at.Ground())))
@@ -173,9 +172,9 @@ static class Homeland
         return spots;
     }
 
-    static void AddChunks(SceneObject land, string name, float outline, IEnumerable<(Vector2 At, Shape Plant)> plants)
+    static void AddChunks(SceneObject land, string name, IEnumerable<(Vector2 At, Shape Plant)> plants)
     {
         foreach (var chunk in plants.GroupBy(each => Vector2.Round(each.At / ChunkSize)))
-            land.AddShape(name, Merge(chunk.Select(each => each.Plant.At(each.At.Ground(Terrain.LawnLevel)))), outline);
+            land.AddShape(name, Merge(chunk.Select(each => each.Plant.At(each.At.Ground(Terrain.LawnLevel)))));
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class GameDriver
     public void WaitForQuietHome()
     {
         var home = WaitFor<MyPageScreen>();
-        WaitUntil(() => !home.IsEntering, 60);
+        WaitUntil(() => !ScreenManager.Instance.IsChanging && !home.IsEntering, 60);
     }
 
     /// <summary>Gives the player a facility that they lack, behind the game's back. The veteran's next one opens new ground.</summary>

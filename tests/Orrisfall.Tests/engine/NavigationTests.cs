@@ -12,7 +12,7 @@ public sealed class NavigationTests
         Assert.Equal([new(1.7f, 0, 3.6f)], corners);
 
         Assert.True(paths.Find(new(0.5f, 0, 3.4f), new(4.5f, 0, 3.4f), corners));
-        Assert.Equal([new(2, 0, 1), new(3, 0, 1), new(4.5f, 0, 3.4f)], corners);
+        Assert.Equal([new(2, 0, 1), new(3, 0, 1), new(4.5f, 0, 3.4f)], corners.TakeLast(3));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>The previous minus the current position, in pixels.</summary>
     public event Action<Vector2>? OnPanning;
 
-    /// <summary>Positive to zoom out, negative to zoom in. Not raised over the interface.</summary>
+    /// <summary>Positive to zoom out, negative to zoom in. Not raised over the interface, except what floats in the world.</summary>
     public event Action<float>? OnPinching;
 
     /// <summary>The previous minus the current point on the ground, as x and z.</summary>
@@ -76,7 +76,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     private void Zoom()
     {
         NoteActivity();
-        if (!Pointer.IsOverWidget)
+        if (!Pointer.IsOverWidget || Pointer.Hovered?.GetInParents<IFollowsWorld>() != null)
             OnPinching?.Invoke(-Input.Wheel * PinchPerNotch);
     }
 

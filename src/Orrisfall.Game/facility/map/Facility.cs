@@ -87,7 +87,7 @@ public sealed partial class Facility : Component, ICameraCulled
 
     protected override void OnUpdate()
     {
-        if (Pointer.Hovered != Object)
+        if (InputManager.Instance.Count() == 0 || Pointer.Hovered != Object)
             return;
         if (InputManager.Instance.IsClicked())
             OnObjectPressed();

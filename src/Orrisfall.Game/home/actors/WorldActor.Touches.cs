@@ -62,11 +62,10 @@ public sealed partial class WorldActor
 
     private void WatchPointer()
     {
-        if (Pointer.Hovered != Object)
-            return;
-        if (InputManager.Instance.IsClicked())
+        var input = InputManager.Instance;
+        if (input.IsClicked() && Pointer.Hovered == Object)
             OnActorPressed(false);
-        else if (InputManager.Instance.IsHolded())
+        else if (input.IsHolded() && Pointer.Hovered == Object)
             OnInspection();
     }
 

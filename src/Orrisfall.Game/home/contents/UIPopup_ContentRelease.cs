@@ -25,8 +25,13 @@ public sealed class UIPopup_ContentRelease : UIPopup
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Stack().Fill().Blocking().Out(out goCover),
-            AnnouncementKit
-                .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
+            Kit.Stack(
+                    Kit.Solid(Theme.Dim.WithAlpha(0.45f)).Fill().FadeIn(),
+                    AnnouncementKit
+                        .Ribbon(Icon.Unlock, Kit.Text(out labelContent, TextStyle.Title with { Wraps = true }))
+                        .At(0, 40)
+                )
+                .Fill()
                 .Out(out goBackground)
         );
 }

@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>The look of the announcements that pass without a tap.</summary>
 public static class AnnouncementKit
 {
-    /// <summary>A band across the screen under a shining emblem.</summary>
+    /// <summary>A band across the screen under a shining emblem, low enough to leave the middle in view.</summary>
     public static Node Ribbon(Icon emblem, params Node[] lines) =>
         Kit.Column(
                 Kit.Stack(
@@ -15,6 +15,6 @@ public static class AnnouncementKit
                 Kit.Band(lines)
             )
             .Width(640)
-            .At(0, -70)
+            .At(0, -250)
             .FadeIn();
 }

@@ -82,6 +82,7 @@ public sealed class HomeEventTests
         game.FrameSeconds = 0.1f;
 
         Contents.RunUnlockEvent();
+        game.Advance(0.5f);
         Assert.EndsWith("Sweeps", game.TextOf("labelContent"));
         Contents.ClearUnlockList();
         Assert.DoesNotContain("sweep", Contents.UnLockContent.Keys);

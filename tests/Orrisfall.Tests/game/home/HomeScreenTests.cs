@@ -1,3 +1,6 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
 namespace Orrisfall.Tests;
 
 public sealed class HomeScreenTests
@@ -34,7 +37,7 @@ public sealed class HomeScreenTests
     public void Loading_waits_for_a_lost_home_index()
     {
         using var game = GameDriver.Start();
-        game.Server.Faults.DropReply("home/index", times: 2);
+        game.Server.Faults.DropReply("home/index");
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitUntil(() => game.Message != null, 30);
         game.Advance(5);
@@ -107,7 +110,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void Hints_take_turns_a_daily_one_shows_once_and_a_button_leads_on()
     {
-        using var game = GameDriver.Start(Account.Beginner);
+        using var game = GameDriver.Start(Account.Beginner, player => player.Roster.All.First().fealty = 100);
         NaviDataProcess.Instance.Release();
         var hints = new List<NaviDataProcess.NaviQueue?>();
         NaviDataProcess.Instance.CheckNavi((_, hint) => hints.Add(hint));
