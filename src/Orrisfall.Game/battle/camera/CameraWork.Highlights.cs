@@ -6,6 +6,8 @@ public sealed partial class CameraWork
     private const string CutoffPlanePath = "Common/Prefab/cutoff_plane";
     private const float BackdropDistance = 80;
     private const float BackdropSize = 400;
+    private const int HighlightMask = 1 << Layers.TopCharacter;
+    private const int StageMask = Layers.WorldMask & ~HighlightMask;
 
     private static readonly Color BackdropColor = Color.Hex(0x14122E);
     private static readonly List<CameraWork> cameraWorks = [];
@@ -114,6 +116,7 @@ public sealed partial class CameraWork
     {
         TransparentBackgroundObject.SetActive(shown && !HighlightIsExclusive);
         OpaqueBackgroundObject.SetActive(shown && HighlightIsExclusive);
+        LowerCamera.LayerMask = OpaqueBackgroundObject.IsActive ? 0 : StageMask;
         SetCutoffPlaneEnabled(shown);
     }
 

@@ -112,17 +112,14 @@ public sealed partial class CameraWork : Component
 
         var mount = cameraParentObject.AddChild("Mount");
         mount.LocalEuler = new(0, 180, 0);
-        var highlights = Layers.Mask(Layers.TopCharacter);
-        LowerCamera = mount
-            .AddChild("Lower")
-            .Add(new Camera { Depth = -2, LayerMask = Layers.WorldMask & ~highlights });
+        LowerCamera = mount.AddChild("Lower").Add(new Camera { Depth = -2, LayerMask = StageMask });
         UpperCamera = mount
             .AddChild("Upper")
             .Add(
                 new Camera
                 {
                     Depth = -1,
-                    LayerMask = highlights,
+                    LayerMask = HighlightMask,
                     Clear = CameraClear.Depth,
                 }
             );
