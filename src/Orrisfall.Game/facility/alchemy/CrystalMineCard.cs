@@ -68,6 +68,7 @@ public sealed class CrystalMineCard : View
                         .Out(out goUnlocked)
                 )
                 .Gap(6)
+                .Middle()
                 .Grow()
         );
 

@@ -16,8 +16,8 @@ public sealed class HeaderEntry
                     .With(Kit.Lamp(out lamp).Pin(Anchor.TopRight, -6, -2)),
                 Kit.Cover(
                         out goLock,
-                        Kit.Image(Icon.Lock, 34),
-                        Kit.Text(out labelLock, TextStyle.Overlay).MaxWidth(size - 6)
+                        Kit.Image(Icon.Lock, 28),
+                        Kit.Text(out labelLock, TextStyle.Overlay with { Size = 16 }).MaxWidth(size - 6)
                     )
                     .Gap(0)
                     .Blocking()
@@ -40,7 +40,12 @@ public sealed class HeaderEntry
     public bool IsLocked
     {
         get => goLock.IsActive;
-        set => goLock.SetActive(value);
+        set
+        {
+            goLock.SetActive(value);
+            // The lock's own text takes the place of the caption.
+            Button.Label!.Alpha = lamp.Alpha = value ? 0 : 1;
+        }
     }
 
     internal Node Node { get; }

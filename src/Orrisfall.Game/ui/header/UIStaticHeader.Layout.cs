@@ -237,6 +237,7 @@ public sealed partial class UIStaticHeader
         static HeaderEntry Entry(string name, Icon icon, string key, Action onClick)
         {
             var entry = new HeaderEntry(name, icon, key, onClick, LeftEntrySize);
+            entry.Node.With(Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.55f)).Fill().Depth(-1));
             entry.Node.Width(LeftMenuWidth);
             entry.Button.Widget.Width = LeftMenuWidth;
             return entry;
