@@ -37,8 +37,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             Title,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
-        // Without a display the library falls back on a window that nobody can see.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        // Without a display the library falls back on a window that nobody can see, which only a benchmark asks for.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null)
             throw new StartFailure("No display was found.");
         renderer = new GlRenderer(window.Gl);
         SDL_GL_SetSwapInterval(1);
