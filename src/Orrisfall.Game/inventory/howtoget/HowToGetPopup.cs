@@ -14,7 +14,7 @@ public abstract class HowToGetPopup : DialogPopup
 
     public override void OnExit() => scrollview.Destory();
 
-    protected static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>
+    internal static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>
         (index.GetValueOrDefault(id) ?? []).Where(GD.isCheckPeriodHowToGet);
 
     protected Node LayoutAround(Node icon) =>
@@ -73,11 +73,18 @@ public abstract class HowToGetPopup : DialogPopup
 
     private void cbSelect(int kind, master_questRow? quest)
     {
+        if (GoToSource(kind, quest))
+            ClosePopup();
+    }
+
+    /// <summary>Takes the player to a source; false when their level is too low and they stay.</summary>
+    internal static bool GoToSource(int kind, master_questRow? quest)
+    {
         switch ((HowToGetData.Type)kind)
         {
             case HowToGetData.Type.quest when AccountManager.Instance.MyPageData.level < quest?.required_player_level:
                 OfferMissions(quest);
-                return;
+                return false;
             case HowToGetData.Type.quest when quest != null:
                 GoToQuest(quest);
                 break;
@@ -89,6 +96,6 @@ public abstract class HowToGetPopup : DialogPopup
                 Screens.Set(ScreenState.Shop);
                 break;
         }
-        ClosePopup();
+        return true;
     }
 }

@@ -15,7 +15,7 @@ internal static class ListTools
     public static string SortName(string key, bool descending) =>
         SystemString.Get(key) + SystemString.Get(descending ? "word_descending" : "word_ascending");
 
-    private static Node Tool(out Button button, Icon icon, Node caption) =>
+    public static Node Tool(out Button button, Icon icon, Node caption) =>
         Kit.Button(out button, ButtonLook.Secondary, Kit.Image(icon, 28), caption)
             .Height(Theme.SmallButtonHeight)
             .MinWidth(120)

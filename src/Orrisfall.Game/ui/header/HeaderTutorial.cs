@@ -72,7 +72,7 @@ internal static class HeaderTutorial
         return true;
     }
 
-    private static void PointerFollowed(string state, string report)
+    public static void PointerFollowed(string state, string report)
     {
         if (!Tutorial.isCompulsory)
             return;

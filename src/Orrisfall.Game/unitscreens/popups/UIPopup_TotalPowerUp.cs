@@ -1,14 +1,71 @@
 namespace Orrisfall.Game;
 
-/// <summary>Shows how the player's total power moved.</summary>
+/// <summary>Shows for a moment how the sum of the units' powers moved. What lies around it stays tappable.</summary>
 [Popup(PopupType.TotalPowerUp)]
-public sealed partial class UIPopup_TotalPowerUp : UIPopup
+public sealed class UIPopup_TotalPowerUp : UIPopup
 {
+    private const float SecondsShown = 1.5f;
+
+    private Button btnDismiss = null!;
+    private Label labelPowerTitle = null!,
+        labelPowerBefore = null!,
+        labelPowerAfter = null!,
+        labelPowerChange = null!;
+    private Routine? autoClose;
+
     public void Set(int before, int after)
     {
-        NotBuilt.Yet();
+        var change = after - before;
+        var (key, text) = change switch
+        {
+            > 0 => ("label_increase", $"[51FBFF]+{SB.NumberStr(change)}"),
+            < 0 => ("label_decrease", $"[FF6868]{SB.NumberStr(change)}"),
+            _ => ("label_maintain", ""),
+        };
+        labelPowerTitle.Text = $"{SystemString.Get("word_group_power")} {SystemString.Get(key)}";
+        (labelPowerBefore.Text, labelPowerAfter.Text) = (SB.NumberStr(before), SB.NumberStr(after));
+        labelPowerChange.Text = text;
+        autoClose?.Stop();
+        autoClose = StartRoutine(coAutoClose());
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Bar(
+                    Kit.Image(Icon.Power, 76).PopIn(0.1f),
+                    Kit.Column(
+                            Kit.Text(out labelPowerTitle, TextStyle.Accent).Left(),
+                            Kit.Row(
+                                    Kit.Text(out labelPowerBefore),
+                                    Kit.Image(Icon.ArrowRight, 22).Tint(Theme.Amber),
+                                    Kit.Text(out labelPowerAfter, TextStyle.Number)
+                                )
+                                .Gap(8)
+                                .Left()
+                        )
+                        .Gap(0)
+                        .Middle()
+                        .Grow(),
+                    Kit.Text(out labelPowerChange, TextStyle.Number).PopIn(0.25f)
+                )
+                .Size(560, 108)
+                .At(0, 360)
+                .Tappable(out btnDismiss)
+                .SlideIn(0, 60)
+                .FadeIn()
+        );
+
+    protected override void OnCreate() => btnDismiss.Clicked = EventClose;
+
+    private void EventClose()
+    {
+        autoClose?.Stop();
         ClosePopup();
     }
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private IEnumerator coAutoClose()
+    {
+        yield return Wait.Seconds(SecondsShown);
+        ClosePopup();
+    }
 }

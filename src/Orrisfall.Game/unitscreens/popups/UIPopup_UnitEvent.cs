@@ -1,10 +1,57 @@
 namespace Orrisfall.Game;
 
-/// <summary>Introduces a new unit.</summary>
+/// <summary>Introduces a new unit, with the way to its page and to its details.</summary>
 [Popup(PopupType.UnitEvent)]
-public sealed class UIPopup_UnitEvent : UIPopup
+public sealed class UIPopup_UnitEvent : DialogPopup
 {
-    public void Set(int unitId, string imagePath, string url) => NotBuilt.Yet();
+    private Button mainCloseButton = null!,
+        playButton = null!,
+        unitDetailButton = null!;
+    private Picture backgroundTexture = null!;
+    private UnitIllustration texUnit = null!;
+    private Label labelUnitName = null!;
+    private int unitId;
+    private string url = "";
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void Set(int unitId, string imagePath, string url)
+    {
+        (this.unitId, this.url) = (unitId, url);
+        backgroundTexture.Texture = null;
+        StartRoutine(
+            ResourceManager.Instance.LoadAssetAsync<Texture>(imagePath, image => backgroundTexture.Texture = image)
+        );
+        var unit = TableManager.Instance.unitList.GetRow(unitId);
+        labelUnitName.Text = unit?.name_ja ?? "";
+        if (unit != null)
+            texUnit.Show(unit);
+    }
+
+    public override void OnExit() => texUnit.Clear();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_unit_event",
+            out btnClose,
+            Kit.Showcase(Kit.Illustration(out texUnit).Size(430), height: 420),
+            Kit.Picture(out backgroundTexture)
+                .Height(180)
+                .With(Kit.Text(out labelUnitName, TextStyle.Banner).Width(290).Pin(Anchor.Left, 24)),
+            Kit.Buttons(
+                Kit.SecondaryButton(out playButton, "label_unit_event_movie"),
+                Kit.PrimaryButton(out unitDetailButton, "label_btn_detail")
+            ),
+            Kit.Row(Kit.SmallButton(out mainCloseButton, "label_popup_close").Width(170))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(mainCloseButton);
+        playButton.Clicked = OnClickPlayButton;
+        unitDetailButton.Clicked = OnClickUnitDetailButton;
+    }
+
+    private void OnClickPlayButton() =>
+        Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set(Text("label_unit_event_movie"), url);
+
+    private void OnClickUnitDetailButton() => GlobalUtils.cbTabUnitDetail(unitId);
 }

@@ -32,7 +32,7 @@ public readonly record struct GrowTip(GrowTipType Type, int UnitId = 0)
         (GrowTipType.Powerup, GD.CheckUnitBadge_PowerUp, 0),
     ];
 
-    private static string PackageOfferKey =>
+    internal static string PackageOfferKey =>
         $"{AccountManager.Instance.UserID}_Dont_Show_Upgrade_Package_{Time.UtcNow.ToLocalTime().Day}";
 
     public static GrowTip For(IReadOnlyList<UnitData> deck)

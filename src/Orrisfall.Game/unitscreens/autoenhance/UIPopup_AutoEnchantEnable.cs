@@ -1,0 +1,111 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists what an automatic enhancement would spend, and carries it out.</summary>
+[Popup(PopupType.AutoEnchantEnable)]
+public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
+{
+    private Action? cbRefreshScreen;
+
+    public AutoEnhancePlan Plan { get; private set; } = null!;
+
+    public IEnumerator coRefreshScreen(AutoEnhancePlan plan, Action? mCBRefreshScreen)
+    {
+        (Plan, cbRefreshScreen) = (plan, mCBRefreshScreen);
+        ShowExpItems();
+        ShowSkillCosts();
+        ShowAccessories();
+        btnRun.SetActive(plan.CanRun);
+        labelCaution.Text = Text(plan.CanRun ? "label_auto_upgrade_caution" : "label_cant_equipment");
+        goPowerUp.SetActive(plan.PowerUp != null);
+        foreach (var (icon, material) in iconMaterials.Zip(plan.PowerUp?.Materials() ?? []))
+        {
+            icon.SetActive(TableManager.Instance.itemList.GetRow(material.ItemId) != null);
+            yield return icon.ShowMaterial(material);
+        }
+    }
+
+    protected override void Bind() => btnRun.Clicked = EventRun;
+
+    protected override void EventClose()
+    {
+        if (!TutorialDataProcess.Instance.isCompulsory)
+            ClosePopup();
+    }
+
+    private static HashSet<int> WornBy(UnitData unit) =>
+        [.. unit.EquipmentList.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id)];
+
+    private void ShowExpItems()
+    {
+        goLevelUp.SetActive(Plan.ExpItems.Count > 0);
+        foreach (var (index, cell) in goExpItems.Index())
+            cell.SetActive(index < Plan.ExpItems.Count);
+        foreach (var (icon, use) in iconExpItems.Zip(Plan.ExpItems))
+            icon.SetItem(use.ItemId, use.Count);
+    }
+
+    private void ShowSkillCosts()
+    {
+        goSkillUp.SetActive(Plan.Skills.m_listID.Count > 0);
+        labelSkillGold.Text = SB.NumberStr(Plan.Skills.m_lUsingGold);
+        labelMysteryBooks.Text = SB.NumberStr(Plan.Skills.m_nUsingMysteryResCnt);
+        labelNormalBooks.Text = SB.NumberStr(Plan.Skills.m_nUsingNormalResCnt);
+        ItemIconManager.SetItemIcon(sprMysteryBook, cAutoEnchantSkill.MysteryItemId);
+        ItemIconManager.SetItemIcon(sprNormalBook, cAutoEnchantSkill.NormalItemId);
+    }
+
+    private void ShowAccessories()
+    {
+        goEquipment.SetActive(Plan.Accessories.Count > 0);
+        accessories.Show(Plan.Accessories);
+    }
+
+    private void EventRun()
+    {
+        UnitListTutorial.RunStarted();
+        TransparentLoading.Process(true, coAutoEnchant());
+    }
+
+    /// <summary>A step that fails shows its error and leaves the unit as it was; the others still run.</summary>
+    private IEnumerator coAutoEnchant()
+    {
+        var (api, roster, id) = (APIRequest.Instance, CharacterDataProcess.Instance, Plan.PlayerUnitId);
+        var unit = roster.GetUnitData(id)!;
+        var previousUnitData = new UnitData(unit.Data);
+        previousUnitData.SetEquippedList(unit.EquippedList);
+
+        if (Plan.ExpItems.Count > 0)
+            yield return api.coUnitUseExpItem(
+                id,
+                string.Join(',', Plan.ExpItems.Select(use => $"{use.ItemId}:{use.Count}"))
+            );
+        foreach (var (skillId, levels) in Plan.Skills.m_listID.CountBy(skillId => skillId))
+            yield return api.coUnitSkillLvUpBundle(
+                id,
+                skillId,
+                levels,
+                null,
+                sendAdditionalAPI: false,
+                refreshScroll: true
+            );
+        if (Plan.Accessories.Count > 0)
+            yield return EquipmentDataProcess.Instance.CoAutoEquip(unit);
+        if (Plan.PowerUp != null)
+            yield return api.coUnitPowerUp(id);
+        yield return api.coHomeIndex(true);
+        yield return api.coPlayerGetItemList(Item_Category.use_item);
+        TransparentLoading.Process(false, roster.coRefreshAllUnitPower(0, sendAPI: false));
+
+        if (cbRefreshScreen != null)
+            Popups
+                .ShowPopup<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
+                ?.Set(previousUnitData, unit, [.. WornBy(unit).Except(WornBy(previousUnitData))], RefreshScreen);
+        yield return UnitListTutorial.coRunFinished();
+    }
+
+    private void RefreshScreen()
+    {
+        cbRefreshScreen?.Invoke();
+        ClosePopup();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orrisfall.Game;
+
+/// <summary>Compares a unit before and after an automatic enhancement.</summary>
+[Popup(PopupType.AutoEnhanceResult)]
+public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
+{
+    /// <param name="mListEquipment">The stacks that the unit has put on.</param>
+    public void Set(UnitData before, UnitData after, List<int> mListEquipment, Action? mCloseAction)
+    {
+        Cheer(after.Base, mCloseAction);
+        level.Show(before.Data.level, after.Data.level);
+        power.Show(before.GetUnitPower(), after.GetUnitPower());
+        abilityBefore.Show(before);
+        abilityAfter.Show(after);
+        goAbilityUp.SetActive(before.Data.power_level != after.Data.power_level);
+        ShowSkills(before, after);
+        ShowAccessories(mListEquipment);
+        if (TableManager.Instance.unit_voiceList.GetRow(after.Base.id) is { } voice)
+            SoundManager.Instance.Play(
+                GlobalUtils.Choose(voice.voice_powerup_001, voice.voice_powerup_002, voice.voice_powerup_003)
+            );
+    }
+
+    private static (string Key, Color Color) KindOf(master_skillRow skill, master_unitRow unit) =>
+        skill.id == unit.mystery_skill_id ? ("word_ra", Color.Hex(0xA228FF))
+        : skill.action_type == "passive" ? ("word_passive", Color.Hex(0x30F52F))
+        : skill.id == unit.sub_skill_id ? ("word_manual", Color.Hex(0xFF2C23))
+        : ("word_active", Color.Hex(0xFFC945));
+
+    private void ShowSkills(UnitData before, UnitData after)
+    {
+        foreach (var (slot, line) in goSkills.Index())
+        {
+            var (from, to) = (before.Data.SkillLevel(slot), after.Data.SkillLevel(slot));
+            var skill = from == to ? null : TableManager.Instance.skillList.GetRow(after.Data.SkillId(slot));
+            line.SetActive(skill != null);
+            if (skill == null)
+                continue;
+            var (key, color) = KindOf(skill, after.Base);
+            (labelSkillKinds[slot].Text, labelSkillKinds[slot].Color) = (SystemString.Get(key), color.Lighter(0.45f));
+            labelSkillNames[slot].Text = skill.name_ja;
+            ItemIconManager.Start(ItemIconManager.SetSkillIconAsync(sprSkills[slot], skill.id));
+            skillLevels[slot].Show(from, to);
+        }
+        goSkillCard.SetActive(goSkills.Any(line => line.IsActive));
+    }
+
+    private void ShowAccessories(List<int> stackIds)
+    {
+        goAccessoryCard.SetActive(stackIds.Count > 0);
+        foreach (var (index, line) in goAccessories.Index())
+        {
+            var stack = EquipmentDataProcess.Instance.GetEquipment(stackIds.ElementAtOrDefault(index));
+            line.SetActive(stack != null);
+            if (stack == null)
+                continue;
+            labelAccessories[index].Text = stack.Name;
+            ItemIconManager.Start(ItemIconManager.SetEquipmentIconAsync(sprAccessories[index], stack.Base.id));
+        }
+    }
+}

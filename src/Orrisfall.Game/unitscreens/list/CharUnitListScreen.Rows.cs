@@ -1,0 +1,94 @@
+namespace Orrisfall.Game;
+
+// Which units are listed, in which order, and their icons.
+public sealed partial class CharUnitListScreen
+{
+    private static readonly string[] SortLabelKeys =
+    [
+        "level",
+        "word_unit_power",
+        "word_rare_grade",
+        "word_ability",
+        "word_get_sequence",
+    ];
+
+    private SortType sortType;
+
+    public enum SortType : byte
+    {
+        level,
+        cp,
+        grade,
+        power,
+        latest,
+    }
+
+    public List<ListCharData> sortedCharList { get; private set; } = [];
+
+    private static string SortKey => $"{AccountManager.Instance.UserID}_unit_sorttype";
+
+    private static SortType StoredSortType() =>
+        byte.TryParse(GlobalUtils.GetLocalData(SortKey), out var stored) ? (SortType)stored : SortType.level;
+
+    private static IEnumerable<ListCharData> OwnedRows(SortType sort) =>
+        CharacterDataProcess
+            .Instance.CharList.Values.OrderByDescending(unit =>
+                sort switch
+                {
+                    SortType.level => (unit.Data.level, unit.Base.class_id),
+                    SortType.cp => (unit.Data.total_power, unit.Data.level),
+                    SortType.grade => (unit.Data.grade, unit.Data.sub_grade),
+                    SortType.power => (unit.Data.power_level, unit.Data.grade),
+                    SortType.latest => (unit.Data.id, unit.Data.level),
+                    _ => (0, 0),
+                }
+            )
+            .Select(unit => new ListCharData(unit));
+
+    /// <summary>The units of which fragments are held: first those that can be unlocked, the most fragments first.</summary>
+    private static IEnumerable<ListCharData> FragmentRows() =>
+        (ItemDataProcess.Instance.GetItemListFromEffectType(Item_EffectType.unit_fragment) ?? [])
+            .Where(fragments => fragments.Count > 0)
+            .Select(fragments => ListCharData.NotOwned(fragments.EffectValue))
+            .OfType<ListCharData>()
+            .OrderByDescending(row => (row.CanUnlock, row.ItemCount, row.Unit.Base.class_id));
+
+    private static IEnumerable<ListCharData> LaunchedRows() =>
+        Tables
+            .unitList.Rows.Where(unit => unit.launching >= 1)
+            .OrderByDescending(unit => unit.class_id)
+            .Select(unit => ListCharData.NotOwned(unit.id))
+            .OfType<ListCharData>();
+
+    private void SortCharList(SortType sort)
+    {
+        var rows = TutorialDataProcess.IsPending ? OwnedRows(SortType.level) : OwnedRows(sort).Concat(FragmentRows());
+        sortedCharList = [.. rows.Concat(LaunchedRows()).DistinctBy(row => row.UnitID)];
+    }
+
+    private void SetSortLabel(SortType sort) =>
+        labelSort.Text = SortLabelKeys.ElementAtOrDefault((int)sort) is { } key ? SystemString.Get(key) : "";
+
+    private void EventSort() =>
+        Popups
+            .ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)
+            ?.Set(SortMenu.UnitList, (int)sortType, onSortSelect);
+
+    private void onSortSelect(int type)
+    {
+        SetSortLabel(sortType = (SortType)type);
+        SortCharList(sortType);
+        RefreshScreen();
+        GlobalUtils.SetLocalData(SortKey, $"{type}");
+    }
+
+    private void EventListUpdate(SceneObject cell, int index)
+    {
+        var (icon, row) = (cell.Require<CharIcon>(), sortedCharList[index]);
+        icon.Set(row.Unit, onSelectedUnit);
+        icon.SetSelect(row.UnitID == selectedUnitData.UnitID);
+        icon.SetGrayScale(!row.IsOwned);
+        icon.SetUnlock(row.CanUnlock);
+        icon.setBadgeEnable(row.CanUnlock || row.CanGrow);
+    }
+}

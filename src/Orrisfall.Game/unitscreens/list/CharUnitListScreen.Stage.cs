@@ -1,0 +1,76 @@
+namespace Orrisfall.Game;
+
+// The selected unit's illustration or model.
+public sealed partial class CharUnitListScreen
+{
+    private const float FieldOfView = 20;
+
+    /// <summary>The camera's height, which puts the unit's feet just above the panel.</summary>
+    private const float EyeHeight = 1.15f;
+
+    private SceneObject? goCharUI3D;
+    private UnionActor? selectedActor;
+    private bool isUnitView2D = true;
+
+    private void LoadStage()
+    {
+        goBGRoot.SetLayerRecursively(Layers.UIBottom);
+        UIUnitCamera.Load();
+        goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path, UIUnitCamera.Instance!.Object);
+        goCharUI3D?.ResetLocalTransform();
+    }
+
+    private void UnloadStage()
+    {
+        texUnit.Clear();
+        ReleaseSelectedActor();
+        InstanceManager.Instance.Return(goCharUI3D);
+        goCharUI3D = null;
+        UIUnitCamera.Unload();
+    }
+
+    private void EventDisplay() => TransparentLoading.Process(true, coLoadChar(selectedUnitData, !isUnitView2D));
+
+    private IEnumerator coLoadChar(ListCharData row, bool is2D)
+    {
+        isUnitView2D = is2D || !row.IsOwned;
+        ReleaseSelectedActor();
+        btnDisplay.SetActive(row.IsOwned);
+        labelDisplay.Text = isUnitView2D ? "3D" : "2D";
+        goCharUI3D?.SetActive(!isUnitView2D);
+        texUnit.SetActive(false);
+        if (isUnitView2D)
+            ShowIllustration(row);
+        else
+            yield return coShowModel(row);
+    }
+
+    private void ShowIllustration(ListCharData row)
+    {
+        texUnit.Show(row.Unit.Base);
+        texUnit.Grayscale = !row.IsOwned;
+        texUnit.SetActive(true);
+    }
+
+    private IEnumerator coShowModel(ListCharData row)
+    {
+        var actor = selectedActor = new SceneObject($"Char3D:{row.UnitID}").Add<UnionActor>();
+        UIUnitCamera.Set(actor.Object, GlobalUtils.GetRecommendedUnitScale(row.UnitID));
+        UIUnitCamera.SetCameraFOV(FieldOfView);
+        UIUnitCamera.SetCameraPosition(UIUnitCamera.GetCameraTransform()!.Position with { Y = EyeHeight });
+        yield return actor.Initialize(row.Unit, origin: false);
+        if (!actor.IsAlive())
+            yield break;
+        actor.SetCharUIScreen(true);
+        actor.VisibleLabel(false);
+    }
+
+    private void ReleaseSelectedActor()
+    {
+        if (!selectedActor.IsAlive())
+            return;
+        selectedActor.Release();
+        selectedActor.Object.Destroy();
+        selectedActor = null;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Orrisfall.Game;
+
+/// <summary>Reveals a unit unlocked from fragments, as a summon would.</summary>
+[Screen(ScreenState.UnitUnlockProgress)]
+public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
+{
+    private const float SecondsBeforeLeaving = 3;
+    private const int PowerUpMenu = 0;
+
+    private Button btnBack = null!;
+    private SceneObject goLabelUnit = null!,
+        goTapHint = null!;
+    private Label labelUnitName = null!,
+        labelUnitClass = null!;
+    private Sprite sprUnitClass = null!;
+    private GachaResultProcess? gachaResult;
+
+    /// <summary>When the reveal finished.</summary>
+    private float fLastTime;
+
+    private bool MayLeave => Time.RealElapsed - fLastTime >= SecondsBeforeLeaving;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        (playerUnitId, transition, fLastTime) = (0, 0, float.MaxValue);
+        GD.ParseUnitUnlockScreenString(ref playerUnitId, ref transition);
+        goLabelUnit.SetActive(false);
+        if (Unit is { } unit)
+            yield return coReveal(unit.Base.id);
+        fLastTime = Time.RealElapsed;
+    }
+
+    public override void OnExit()
+    {
+        if (!gachaResult.IsAlive())
+            return;
+        gachaResult.Release();
+        gachaResult.Object.Destroy();
+        gachaResult = null;
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Overlay(
+                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, 430).PopIn(0.6f),
+                    Kit.Band(
+                            Kit.Text(out labelUnitName, TextStyle.Banner),
+                            Kit.Row(
+                                Kit.Image(out sprUnitClass, "", 48),
+                                Kit.Text(out labelUnitClass, TextStyle.Heading)
+                            )
+                        )
+                        .Gap(0)
+                        .Width(640)
+                        .At(0, -360)
+                        .FadeIn(0.9f)
+                )
+                .Out(out goLabelUnit),
+            Kit.Text("label_tap_to_continue", TextStyle.Overlay).Pin(Anchor.Bottom, 0, 30).Blink().Out(out goTapHint),
+            Kit.IconButton(out btnBack, Icon.Back).Pin(Anchor.TopLeft, 14, -14)
+        );
+
+    protected override void OnCreate()
+    {
+        btnBack.Clicked = EventBack;
+        btnBack.SoundCancel();
+    }
+
+    protected override void OnUpdate() => goTapHint.SetActive(MayLeave);
+
+    private IEnumerator coReveal(int unitId)
+    {
+        var reveal = gachaResult = UIMainRoot
+            .Instance!.AddChild(UIRootType.Base, GachaResultProcess.Path)!
+            .Require<GachaResultProcess>();
+        StartRoutine(reveal.coLoadingProgressForUnit());
+        reveal.SetOpenUnitCallback(onOpenUnit);
+        reveal.SetBGCallback(onNext);
+        yield return WhiteOutLoading.ProcessAsync(
+            reveal.coShowUnitDetail(new() { unitData = new() { unit_id = unitId } })
+        );
+    }
+
+    private void onOpenUnit(int unitId)
+    {
+        var tables = TableManager.Instance;
+        var unit = tables.unitList.GetRow(unitId);
+        var unitClass = tables.class_upList.GetRow(unit?.class_id ?? 0);
+        labelUnitName.Text = unit?.name_ja ?? "";
+        labelUnitClass.Text = unitClass == null ? "" : SystemString.Format("label_gacha_class", unitClass.class_name);
+        sprUnitClass.SpriteName = unitClass == null ? "" : $"icon_class_{unitClass.class_level}";
+        goLabelUnit.SetActive(true);
+        gachaResult?.PlayUnitAni();
+    }
+
+    private void onNext()
+    {
+        if (!MayLeave)
+            return;
+        TransparentLoading.Process(
+            false,
+            CharacterDataProcess.Instance.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true)
+        );
+        EventBack();
+        SoundManager.Instance.StopVoice();
+        if (!TutorialDataProcess.IsPending && GlobalUtils.GetLocalData(GrowTip.PackageOfferKey) == "")
+            ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
+    }
+
+    private void EventBack() => Return(PowerUpMenu);
+}
