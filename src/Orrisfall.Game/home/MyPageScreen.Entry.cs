@@ -20,8 +20,8 @@ public sealed partial class MyPageScreen
 
     private IEnumerator ProcessEnter()
     {
-        yield return coPlayContinentEvent();
-        yield return coAnnounceContents();
+        // What the tutorial's quests have opened is announced after it.
+if (!TutorialDataProcess.IsPending) { yield return coPlayContinentEvent(); yield return coAnnounceContents(); }
         if (!isReturning && !TutorialDataProcess.IsPending)
         {
             yield return HomeGreetings.coGreet();
@@ -39,8 +39,7 @@ public sealed partial class MyPageScreen
             uiBannerMyPage ??= UIPool.Instance.Get<UIBannerMyPage>(UIBannerMyPage.Path, goBanner);
             yield return uiBannerMyPage.Initialization();
         }
-        if (Tutorial.NEXT_TutorialPhase is TutorialDataProcess.Phase.tutorial_end)
-            yield return coTutorialEvent_08();
+        
     }
 
     private IEnumerator coAnnounceContents()

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 public sealed partial class MyPageScreen
 {
-    private const int TutorialCaptain = 2;
+    
     private const int AddedTutorials = 0;
 
     private static readonly (ContentType Content, MenuIndex Menu)[] GatedMenus =
@@ -116,7 +116,7 @@ public sealed partial class MyPageScreen
             yield return api.coMagicStoneFundLevelBonusTop();
         yield return api.coMagicStoneFunddarkMatterTop();
         yield return api.coMagicStoneFundAlchemyTop();
-        yield return api.coTutorialGetProgress(AddedTutorials);
+        yield return api.coTutorialGetProcess(AddedTutorials);
     }
 
     private IEnumerator coPopulate(ProgressLoading.Worker progress)
@@ -141,7 +141,7 @@ public sealed partial class MyPageScreen
     {
         myCharIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsmMyChar);
         if (TutorialDataProcess.IsPending)
-            myCharIcon.Set(TableManager.Instance.unitList[TutorialCaptain]);
+            myCharIcon.Set(TableManager.Instance.unitList[TutorialDataProcess.CompanionUnitId]);
         else
             myCharIcon.Set(CharacterDataProcess.Instance.CaptainChar, onMyProfile);
         myCharIcon.Object.LocalScale = new(CaptainIconScale);

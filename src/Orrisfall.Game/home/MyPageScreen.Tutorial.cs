@@ -1,37 +1,23 @@
 using static Orrisfall.Game.TutorialDataProcess;
+using TipType = Orrisfall.Game.UIPopup_TutorialTip.TipType;
 
 namespace Orrisfall.Game;
 
-// The phases of the main tutorial that are played on the home.
+// Which event plays each phase of the main tutorial, and the events that send the player on to another screen.
 public sealed partial class MyPageScreen
 {
-    public void EndRequestTutorialScriptCallback() => NotBuilt.Yet();
+    private const float MenuWindow = 190;
 
-    public void TutorialRequestEnd() => NotBuilt.Yet();
-
-    public void ZizireruUnlockEnd() => NotBuilt.Yet();
-
-    private void BeginTutorialPhase()
+    private static IEnumerator coProcessAddTutorial()
     {
-        if (Tutorial.NEXT_TutorialPhase is Phase.playername)
-        {
-            AskForName();
-            return;
-        }
-        var tutorialEvent = Tutorial.NEXT_TutorialPhase switch
-        {
-            Phase.inspection_scenario or Phase.inspection_fealtyup => coTutorialEvent_01(),
-            Phase.facility_scenario or Phase.facility_create => coTutorialEvent_02(),
-            Phase.quest_first_scenario or Phase.quest_first_victory => coTutorialEvent_03(),
-            Phase.gacha_scenario or Phase.gacha_execute => coTutorialEvent_04(),
-            Phase.quest_second_scenario or Phase.quest_second_arrange => coTutorialEvent_05(),
-            Phase.quest_second_victory => coTutorialEvent_06(),
-            Phase.fragment_scenario or Phase.fragment_detail => coTutorialEvent_09(),
-            Phase.end_scenario => coTutorialEvent_10(),
-            _ => null,
-        };
-        if (tutorialEvent != null)
-            StartRoutine(tutorialEvent);
+        yield return Wait.EndOfFrame;
+        if (Popups.IsShow(PopupType.LoginBonusTop) || Popups.IsShow(PopupType.UnitEvent))
+            yield break;
+        Tutorial.CreateAddTutorial();
+        if (!Tutorial.isEquipment)
+            yield break;
+        AddedTutorial.Equipment.Restart();
+        Tutorial.CreateAddTutorialEquipment();
     }
 
     private static void AskForName()
@@ -45,25 +31,122 @@ public sealed partial class MyPageScreen
     private static void onCreateNickname(string value) =>
         TransparentLoading.Process(true, Tutorial.NextPhase(value, null));
 
-    private void OnActorRequestForTutorial(WorldActor actor) => NotBuilt.Yet();
+    private static IEnumerator Tell(string script) => UIPopup_Textbox.LoadFromFileAsync(script, null, EndScript);
 
-    private IEnumerator LoadTutorialResource() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    private static IEnumerator ShowTip(TipType type)
+    {
+        Popups.ShowPopup<UIPopup_TutorialTip>(PopupType.TutorialTip)?.Set(type, null);
+        yield return Popups.Closed(PopupType.TutorialTip);
+    }
 
-    private IEnumerator coTutorialEvent_01() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>Plays a phase again, as after a restart, for the data that its report brings.</summary>
+    private static IEnumerator Replay(Phase phase)
+    {
+        Tutorial.NEXT_TutorialPhase = phase;
+        return Tutorial.coPass(phase);
+    }
 
-    private IEnumerator coTutorialEvent_02() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    private static void LeadTo(MenuIndex menu, string key, HandPose pose)
+    {
+        Header.SetMainMenuLock(menu, false);
+        Header.SetUI(ScreenState.MyPage);
+        Tutorial.PointAt(key, MenuWindow, pose);
+    }
 
-    private IEnumerator coTutorialEvent_03() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>To the first quest.</summary>
+    private static IEnumerator coTutorialEvent_03()
+    {
+        yield return Tell("tutorial_start_07");
+        yield return Replay(Phase.quest_first_scenario);
+        LeadTo(MenuIndex.quest, TutorialFlag.Quests, HandPose.UpperLeft);
+    }
 
-    private IEnumerator coTutorialEvent_04() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>To the summon, whose screen reports both of its phases.</summary>
+    private static IEnumerator coTutorialEvent_04()
+    {
+        Header.goTutorialQuest.SetActive(false);
+        yield return Tell("tutorial_start_08");
+        Tutorial.NEXT_TutorialPhase = Phase.gacha_scenario;
+        LeadTo(MenuIndex.gacha, TutorialFlag.Summon, HandPose.Above);
+    }
 
-    private IEnumerator coTutorialEvent_05() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>To the second quest.</summary>
+    private static IEnumerator coTutorialEvent_05()
+    {
+        yield return Tell("tutorial_start_09");
+        yield return Replay(Phase.quest_second_scenario);
+        LeadTo(MenuIndex.quest, TutorialFlag.Quests, HandPose.UpperLeft);
+    }
 
-    private IEnumerator coTutorialEvent_06() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>Back to the second quest, whose deck was arranged before the game was left.</summary>
+    private static IEnumerator coTutorialEvent_06()
+    {
+        QuestDataProcess.Instance.SetMainQuestList(MainQuestList());
+        for (var isRead = false; !isRead; )
+        {
+            yield return APIRequest.Instance.RequestAsync<Tutorial_Index>(
+                "tutorial/index",
+                null,
+                body =>
+                {
+                    Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
+                    isRead = true;
+                }
+            );
+            yield return Popups.Closed(PopupType.MsgBox);
+            yield return Wait.EndOfFrame;
+        }
+        ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+    }
 
-    private IEnumerator coTutorialEvent_08() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>Reports what is left of the tutorial, and loads the home afresh as on a first visit.</summary>
+    private static IEnumerator coTutorialEvent_07()
+    {
+        yield return Tutorial.coPass(Phase.end_scenario);
+        yield return Tutorial.coPass(Phase.notice);
+        yield return Tutorial.coPass(Phase.tutorial_end);
+        GlobalGameDataProcess.Instance.InitializeFirst();
+        Header.SetMainMenuLock(MenuIndex.all, false);
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+    }
 
-    private IEnumerator coTutorialEvent_09() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>To the unit that the fragments have brought.</summary>
+    private static IEnumerator coTutorialEvent_09()
+    {
+        yield return Replay(Phase.fragment_scenario);
+        yield return Tell("tutorial_start_12");
+        yield return Tutorial.coPass(Phase.fragment_detail);
+        LeadTo(MenuIndex.unit, TutorialFlag.Units, HandPose.Above);
+    }
 
-    private IEnumerator coTutorialEvent_10() => NotBuilt.Yet(Array.Empty<object>().GetEnumerator());
+    /// <summary>The farewell.</summary>
+    private static IEnumerator coTutorialEvent_10()
+    {
+        yield return Tell("tutorial_start_14");
+        GlobalUtils.SendSingular("Tutorial_29_Unit_comp");
+        yield return coTutorialEvent_07();
+    }
+
+    private void BeginTutorialPhase()
+    {
+        Header.SetMainMenuLock(MenuIndex.all, true);
+        if (Tutorial.NEXT_TutorialPhase is Phase.playername)
+            AskForName();
+        else if (Tutorial.NEXT_TutorialPhase is Phase.inspection_scenario or Phase.inspection_fealtyup)
+            SetTutorialEvent_01();
+        else
+            StartRoutine(
+                Tutorial.NEXT_TutorialPhase switch
+                {
+                    Phase.facility_scenario or Phase.facility_create => coTutorialEvent_02(),
+                    Phase.quest_first_scenario or Phase.quest_first_victory => coTutorialEvent_03(),
+                    Phase.gacha_scenario or Phase.gacha_execute => coTutorialEvent_04(),
+                    Phase.quest_second_scenario or Phase.quest_second_arrange => coTutorialEvent_05(),
+                    Phase.quest_second_victory => coTutorialEvent_06(),
+                    Phase.fragment_scenario or Phase.fragment_detail => coTutorialEvent_09(),
+                    Phase.end_scenario => coTutorialEvent_10(),
+                    _ => coTutorialEvent_07(),
+                }
+            );
+    }
 }

@@ -125,10 +125,7 @@ public sealed partial class MyPageScreen : ScreenBase
 
     private static void StartAddedTutorial()
     {
-        if (Tutorial.isCompulsory)
-            TransparentLoading.Process(true, Tutorial.coProcessAddTutorial());
-        else if (Tutorial.isEquipment)
-            TransparentLoading.Process(true, Tutorial.coProcessAddTutorial_Equipment());
+        if (Tutorial.isCompulsory || Tutorial.isEquipment) TransparentLoading.Process(true, coProcessAddTutorial());
     }
 
     private static void EventBeginner() => ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);

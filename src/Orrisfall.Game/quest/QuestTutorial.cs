@@ -16,31 +16,27 @@ internal static class QuestTutorial
     private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
     private static UIStaticHeader? Header => UIStaticHeader.Instance;
 
-    public static void LightChapter()
-    {
-        if (Tutorial.NEXT_TutorialPhase == Phase.quest_first_victory)
-            Header?.SetTutorialBG(true, new(0, 92, 0), ChapterWindow, ChapterWindow);
-    }
+    public static void LightChapter(SceneObject title)
+{
+if (Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_arrange or Phase.quest_second_victory || AddedTutorial.Main.CurrentState == "quest_point01")
+    Tutorial.PointAt(title.Position, ChapterWindow, HandPose.LowerRight);
+}
 
-    public static void LightQuestPoint()
-    {
-        if (Tutorial.NEXT_TutorialPhase == Phase.quest_first_victory)
-            Header?.SetTutorialBG(true, new(-250, 198, 0), PointWindow, PointWindow);
-        else if (Tutorial.NEXT_TutorialPhase is >= Phase.quest_second_scenario and <= Phase.quest_second_victory)
-            Header?.SetTutorialBG(true, new(-273, 50, 0), PointWindow, PointWindow);
-    }
+public static void LightQuestPoint()
+{
+var number = Tutorial.NEXT_TutorialPhase switch { Phase.quest_first_victory => 1, >= Phase.quest_second_scenario and <= Phase.quest_second_victory => 2, _ => 0 };
+if (number > 0)
+    Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), PointWindow, HandPose.LowerRight);
+}
 
-    public static void PointAtHome() => PointAt("header_mypage", turn: 30, offset: new(80, -120, 0));
+    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, PointWindow, HandPose.LowerLeft);
 
-    public static void PointAtStart() => PointAt("quest_start", turn: -120, offset: new(-150, 80, 0));
+public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, ButtonWindow, HandPose.UpperLeft);
 
     /// <summary>Takes away the main tutorial's cut-out and pointer.</summary>
     public static void HideGuide()
     {
-        if (!TutorialDataProcess.IsPending)
-            return;
-        Header?.SetTutorialBG(false);
-        Tutorial.SetTutorialPointer(false);
+        if (TutorialDataProcess.IsPending) Tutorial.StopPointing();
     }
 
     public static void OnQuestChosen(int questId)
@@ -66,14 +62,9 @@ internal static class QuestTutorial
         Report(questId, null, null, "Tutorial_33_Invasion_3");
     }
 
-    public static void ContinueEquipmentTutorial() => AddedTutorial.Equipment.Advance("equip_wait");
+    public static void ContinueEquipmentTutorial() { Tutorial.CreateAddTutorialEquipment(); AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting); }
 
-    private static void PointAt(string key, float turn, Vector3 offset)
-    {
-        var position = Tutorial.GetTutorialButton(key);
-        Header?.SetTutorialBG_WorldDimension(true, position, ButtonWindow, ButtonWindow);
-        Tutorial.SetTutorialPointer(true, position, new(0, 0, turn), offset);
-    }
+    
 
     /// <param name="events">The analytics events of the first quests, in order.</param>
     private static void Report(int questId, params string?[] events)

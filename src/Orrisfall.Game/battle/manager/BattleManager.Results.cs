@@ -18,9 +18,7 @@ public sealed partial class BattleManager
             null,
             body =>
             {
-                var tutorial = TutorialDataProcess.Instance;
-                tutorial.CUR_TutorialPhase = tutorial.NEXT_TutorialPhase;
-                tutorial.SetNextPhase();
+                Tutorial.RecordPhase();
                 QuestDataProcess.Instance.CurrentQuestResult = body.data;
                 if (body.data?.playerQuest.quest_id == FirstQuestId)
                     Phone.Analytics.Event("Tutorial_15_Clear");

@@ -39,8 +39,7 @@ public sealed partial class BattleManager
         CameraWorker.Object.ResetLocalTransform();
     }
 
-    public void CleanupScene()
-    {
+    public void CleanupScene() { ClearOpening();
         loadedInstances.ForEach(InstanceManager.Instance.Return);
         loadedInstances.Clear();
         if (CameraWorker?.Get<ControllableCamera>() is { } draggable)

@@ -58,8 +58,10 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
     }
 
     /// <summary>If both sides fall together, the battle is lost.</summary>
-    public void OnActorDead(BattleActor target)
-    {
+    public void OnActorDead(BattleActor target) {
+// The opening ends its waves by its script.
+if (BattleMode == BattleModeType.Tutorial_Opening) return;
+
         var isWaveCleared = !Living(BattleActor.TeamType.Enemy).Any();
         if (isWaveCleared || target.UnitData.IsBoss)
             DropTreasure(target.Object.Position);

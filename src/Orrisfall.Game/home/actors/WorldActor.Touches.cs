@@ -9,24 +9,17 @@ public sealed partial class WorldActor
 
     private CapsuleCollider? collider;
     private Action<WorldActor>? infoCB;
-    private Action<WorldActor>? tutorialFealtyCB;
-    private Action<WorldActor>? tutorialRequestCB;
+    
+/// <summary>During the main tutorial, all that a tap does.</summary>
+public Action? TutorialTapped { get; set; }
 
     private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsCollecting;
 
-    public void SetTutorialFealtyCB(Action<WorldActor>? cb) => tutorialFealtyCB = cb;
-
-    public void SetTutorialRequestCB(Action<WorldActor>? cb) => tutorialRequestCB = cb;
+    
 
     public void OnActorPressed(bool inspectionAll)
     {
-        var phase = TutorialDataProcess.Instance.NEXT_TutorialPhase;
-        if (phase is TutorialDataProcess.Phase.inspection_fealtyup)
-            tutorialFealtyCB?.Invoke(this);
-        else if (phase is TutorialDataProcess.Phase.facility_create)
-            tutorialRequestCB?.Invoke(this);
-        if (phase != TutorialDataProcess.Phase.complete)
-            return;
+        if (TutorialDataProcess.IsPending) { TutorialTapped?.Invoke(); return; }
 
         if (IconState is WorldActorIcon.none)
             infoCB?.Invoke(this);

@@ -63,11 +63,7 @@ public sealed partial class MyPageScreen
             StartRoutine(ProposalProcess(proposal));
             actor.ChangeState(WorldAIState.Wait);
         }
-        else if (TutorialDataProcess.Instance.NEXT_TutorialPhase is TutorialDataProcess.Phase.facility_create)
-        {
-            OnActorRequestForTutorial(actor);
-            SoundManager.Instance.Play("loyality_up");
-        }
+        
         else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
         {
             StopHints();

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    private const int TutorialDeckType = 1;
+    
 
     /// <summary>False from the moment a deck is sent until the server has accepted it.</summary>
     public bool IsDeckSaved { get; private set; } = true;
@@ -74,7 +74,5 @@ public sealed partial class APIRequest
             yield break;
 
         yield return coTutorialSetData("");
-        tutorial.TutorialDeckSetting(TutorialDeckType);
-        Loaded<DeckArrangeScreen>()?.RefreshScreen();
     }
 }

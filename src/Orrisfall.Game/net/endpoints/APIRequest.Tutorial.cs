@@ -1,28 +1,121 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
 namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    public IEnumerator coTutorialGetData()
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
+    private const string TutorialGetData = "tutorial/getData";
+    private const string TutorialSetData = "tutorial/setData";
+    private const int TutorialDeckType = 1;
 
-    public IEnumerator coTutorialSetProcess(int type, int result)
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
 
+    public IEnumerator coTutorialGetData() => ReadPhase<Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
+
+    public IEnumerator coTutorialGetData_QuestFirstScenario() =>
+        ReadPhase<TutorialGetData_QuestFirstScenario>(Phase.quest_first_scenario)
+            .Then(body => QuestDataProcess.Instance.SetMainQuestList(body.data));
+
+    public IEnumerator coTutorialGetData_QuestSecondScenario() =>
+        ReadPhase<TutorialGetData_QuestSecondScenario>(Phase.quest_second_scenario)
+            .Then(body =>
+            {
+                QuestDataProcess.Instance.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
+            });
+
+    public IEnumerator coTutorialGetData_GachaScenario() =>
+        ReadPhase<TutorialGetData_GachaScenario>(Phase.gacha_scenario)
+            .Then(body =>
+            {
+                Tutorial.GachaDataList = body.data;
+                NotBuilt.Yet(); //GACHAMENU
+            });
+
+    public IEnumerator coTutorialGetData_Fragment_detail() =>
+        ReadPhase<TutorialGetData_Fragment_detail>(Phase.fragment_detail)
+            .Then(body =>
+            {
+                var units = body.data is [] ? [TutorialDataProcess.GetFragmentUnit()] : body.data;
+                units.ForEach(unit => unit.player_id = 0);
+                return Roster.coSetCharDataList(units);
+            });
+
+    /// <param name="name">Empty, except when the player has just chosen it.</param>
     public IEnumerator coTutorialSetData(string name)
     {
-        NotBuilt.Yet();
-        yield break;
+        var call = RecordPhase<Tutorial_SetData>().Then(() => OnPhaseRecorded(name)).OnRefused(_ => OnNameRefused());
+        return name == "" ? call : call.With(new RQTutorialSetData { name = name });
     }
 
-    public IEnumerator coTutorialGetProgress(int type)
+    public IEnumerator coTutorialSetData_FacilityCreate(WorldActor? actor) =>
+        RecordPhase<TutorialSetData_FacilityCreate>()
+            .Then(body =>
+            {
+                actor?.SetTutorialUnitProposalData(body.data);
+                actor?.ChangeState(WorldAIState.CommandReady_Tutorial);
+                GlobalUtils.SendSingular("Tutorial_08_Navigator_tap2");
+            });
+
+    public IEnumerator coTutorialSetData_GachaExecute() =>
+        RecordPhase<TutorialSetData_GachaExecute>().Then(body => NotBuilt.Yet()); //GACHAOPEN
+
+    public IEnumerator coTutorialGetProcess(int type) =>
+        Call<Tutorial_GetProgress>("tutorial/getProgress")
+            .WithFields("type", type)
+            .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
+
+    public IEnumerator coTutorialSetProcess(int type, int result) =>
+        Call<Tutorial_SetProgress>("tutorial/setProgress")
+            .WithFields("type", type, "result", result)
+            .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
+
+    private static void OnPhaseRecorded(string name)
     {
-        NotBuilt.Yet();
-        yield break;
+        switch (Tutorial.CUR_TutorialPhase)
+        {
+            case Phase.playername:
+                OnNameAccepted(name);
+                break;
+            case Phase.inspection_fealtyup:
+                Loaded<MyPageScreen>()?.TutorialUnitFealtyUp();
+                GlobalUtils.SendSingular("Tutorial_06_Navigator_tap1");
+                break;
+            case Phase.quest_second_arrange:
+                Tutorial.TutorialDeckSetting(TutorialDeckType);
+                Loaded<DeckArrangeScreen>()?.RefreshScreen();
+                break;
+        }
     }
+
+    private static void OnNameAccepted(string name)
+    {
+        var account = AccountManager.Instance;
+        UIPopupManager.Instance.GetPopup<UIPopup>(PopupType.CreateNickname)?.ClosePopup();
+        GlobalUtils.SetLocalData(AccountManager.TutorialNameKey(account.UserID), name);
+        account.MyPageData.name = name;
+        Loaded<MyPageScreen>()?.SetTutorialEvent_01();
+        GlobalUtils.SendSingular("Tutorial_05_Nickname");
+    }
+
+    private static void OnNameRefused()
+    {
+        if (!UIPopupManager.Instance.IsShow(PopupType.CreateNickname))
+            return;
+        GlobalUtils.SendSingular("Tutorial_05_Nick_Fail");
+        Log.Info($"nick failed:{Tutorial.CUR_TutorialPhase}");
+    }
+
+    /// <summary>Moves on only from the given phase, so that reading the same data again skips nothing.</summary>
+    private ApiCall<T> ReadPhase<T>(Phase phase)
+        where T : new() =>
+        Call<T>(TutorialGetData)
+            .Then(() =>
+            {
+                if (Tutorial.NEXT_TutorialPhase == phase)
+                    Tutorial.SetNextPhase();
+            });
+
+    private ApiCall<T> RecordPhase<T>()
+        where T : new() => Call<T>(TutorialSetData).Then(() => Tutorial.RecordPhase());
 }

@@ -34,7 +34,7 @@ public sealed class AreaPoint : View
     public void Set(master_questRow data, PlayerQuest? quest, Action<PlayerQuest?> cb)
     {
         (OriginData, ProgressData, callback) = (data, quest, cb);
-        flag.key = $"quest_{data.chapter_id}_{data.area_no}";
+        flag.key = TutorialFlag.QuestPoint(data.chapter_id, data.area_no);
         var isNew = quest is { total_count: 0 };
         var isNext = quest is { clear_count: < 1 };
         var color =

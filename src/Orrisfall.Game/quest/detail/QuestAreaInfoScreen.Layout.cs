@@ -127,7 +127,7 @@ public sealed partial class QuestAreaInfoScreen
                     )
                     .Set<Widget>(_ => labelStart.Text = SystemString.Get("word_invasion"))
                     .Size(320, 84)
-                    .Add(new TutorialFlag { key = "quest_start" })
+                    .Flag(TutorialFlag.QuestStart)
                     .With(Kit.Tag("label_tab", Theme.Red).Pin(Anchor.TopRight, 6, 10).Blink().Out(out goTutorial))
             )
             .Center();

@@ -27,7 +27,7 @@ public sealed partial class MissionScreen
                 Kit.Tabs(
                     TabKeys.Select(
                         (key, tab) =>
-                            Kit.Tab(out toggleMenu[tab], key).Padding(6, 3).With(Kit.Lamp(out toggleBadge[tab]))
+                            Kit.Tab(out toggleMenu[tab], key).Padding(6, 3).With(Kit.Lamp(out toggleBadge[tab])).Flag(tab == (int)MissionPeriodType.persistently ? TutorialFlag.MissionTab : null)
                     )
                 ),
                 Kit.Tray(Kit.List(out scrollview, UIScr_Mission.Height, "label_no_content_mission")),
@@ -45,7 +45,7 @@ public sealed partial class MissionScreen
                             .Gap(0)
                             .Grow(),
                         Kit.IconButton(out btnSort, Icon.Filter).Hidden(),
-                        Kit.PrimaryButton(out btnGetAll, "word_get_all").Width(230)
+                        Kit.PrimaryButton(out btnGetAll, "word_get_all").Flag(TutorialFlag.MissionClaim).Width(230)
                     )
                     .Height(92)
             ),

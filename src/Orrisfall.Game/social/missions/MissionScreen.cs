@@ -165,7 +165,7 @@ public sealed partial class MissionScreen : ScreenBase
         TransparentLoading.Process(
             true,
             APIRequest
-                .Instance.coMissionGetIncentive(ids, () => AddedTutorial.Main.Advance("mission_reward"))
+                .Instance.coMissionGetIncentive(ids, null)
                 .Then(coFinishTutorial)
         );
     }
@@ -178,5 +178,6 @@ public sealed partial class MissionScreen : ScreenBase
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");
         yield return APIRequest.Instance.coTutorialSetProcess(MissionTutorial, 1);
+AddedTutorial.Main.Advance("mission_reward");
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class UIPopup_Textbox
 
     /// <summary>Run by the tutorial's own object: the script may have ended while the question was open.</summary>
     private void SkipOpening() =>
-        TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.coSkipOpeningBattle(EndSkip));
+        TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.coSkipOpeningBattle());
 
     private void CommandCancelSkip()
     {

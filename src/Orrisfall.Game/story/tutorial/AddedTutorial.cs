@@ -1,18 +1,31 @@
 namespace Orrisfall.Game;
 
-/// <summary>One of the guided tutorials that follow the main one, as the screens see it. Each does nothing unless it runs.</summary>
+/// <summary>The graph of some added tutorials, as the screens see it. A call about a state that is not current does nothing.</summary>
 public sealed class AddedTutorial(string graphName)
 {
-    public static AddedTutorial Main { get; } = new("AddTutorial");
-    public static AddedTutorial Equipment { get; } = new("AddTutorial_Equipment");
-
-    public string GraphName => graphName;
+    public static AddedTutorial Main { get; } = new(AddedTutorialGraph.Name);
+    public static AddedTutorial Equipment { get; } = new(EquipmentTutorialGraph.Name);
 
     /// <summary>Null unless its graph is running.</summary>
-    public string? CurrentState => NotBuilt.Yet<string?>(null);
+    public string? CurrentState => StateGraph.Find(graphName)?.CurrentState?.Name;
 
-    /// <summary>Tells the pointer of a state that it was followed, which moves the graph on.</summary>
-    public void Advance(string state, string eventName = "") => NotBuilt.Yet();
+    /// <summary>Tells a state that what it waits for has happened, which moves the graph on.</summary>
+    public void Advance(string state, string eventName = "")
+    {
+        if (Current(state) is not { } current)
+            return;
+        current.Get<AddTutorial_Pointer>()?.Next(eventName);
+        current.Get<AddTutorial_WaitTransition>()?.Next();
+    }
 
-    public void HidePointer(string state) => NotBuilt.Yet();
+    public void HidePointer(string state) => Current(state)?.Get<AddTutorial_Pointer>()?.HidePointer(true);
+
+    /// <summary>Plays the graph from its first state. Once made, it lasts until the return to the title.</summary>
+    public void Restart() =>
+        (
+            StateGraph.Find(graphName)
+            ?? Templates.Instantiate($"Graph/{graphName}", TutorialDataProcess.Instance.Object)?.Get<StateGraph>()
+        )?.Play();
+
+    private GraphState? Current(string state) => CurrentState == state ? StateGraph.Find(graphName)!.CurrentState : null;
 }

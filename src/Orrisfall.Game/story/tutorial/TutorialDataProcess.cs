@@ -3,6 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>The player's place in the main tutorial.</summary>
 public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProcess>
 {
+    private const float SecondsBetweenAttempts = 1;
+
     /// <summary>The values are those of the player record's tutorial status.</summary>
     public enum Phase
     {
@@ -41,84 +43,94 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <summary>The phase being played.</summary>
     public Phase NEXT_TutorialPhase { get; set; }
 
-    /// <summary>Stores the tutorial's fixed deck under the deck type.</summary>
-    public void TutorialDeckSetting(int deck_type) => NotBuilt.Yet();
+    public bool isOpening => NEXT_TutorialPhase is >= Phase.opening and <= Phase.download_phase;
+
+    /// <summary>The player skipped the whole opening.</summary>
+    public bool isAllSkip { get; private set; }
+
+    public List<GachaData> GachaDataList { get; set; } = [];
+
+    /// <summary>What the facility step builds.</summary>
+    public List<Unit_AcceptProposalData>? tutorialCurrentProposalData { get; set; }
+
+    /// <summary>An error box waits for its answer, or its Retry is under way.</summary>
+    private static bool IsRequestUnsettled =>
+        UIPopupManager.Instance.IsShow(PopupType.MsgBox) || LoadingOverlay.IsInputBlocked;
 
     /// <summary>Moves on by one phase, and from the last to the end of the tutorial.</summary>
     public void SetNextPhase()
     {
+        Log.Info($"CUR:{NEXT_TutorialPhase}");
         if (AccountManager.Instance.MyPageData.tutorial_status != 0)
             NEXT_TutorialPhase = NEXT_TutorialPhase == Phase.tutorial_end ? Phase.complete : NEXT_TutorialPhase + 1;
+        Log.Info($"NEXT:{NEXT_TutorialPhase}");
+    }
+
+    /// <summary>Notes that the server has recorded the phase being played, and moves on.</summary>
+    public void RecordPhase()
+    {
+        CUR_TutorialPhase = NEXT_TutorialPhase;
+        SetNextPhase();
     }
 
     /// <summary>Opens the screen on which the pending phase is played.</summary>
     public IEnumerator BattleProcess()
     {
-        NotBuilt.Yet();
-        yield break;
+        Log.Info($"Tutorial Phase:{CUR_TutorialPhase}");
+        yield return Wait.EndOfFrame;
+        if (CUR_TutorialPhase is >= Phase.opening and <= Phase.download_phase)
+        {
+            BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
+            BattleManager.LimitTime = BattleManager.NoTimeLimit;
+            ScreenManager.Instance.Set(ScreenState.Game);
+        }
+        else if (CUR_TutorialPhase is >= Phase.playername and <= Phase.notice)
+            ScreenManager.Instance.Set(ScreenState.MyPage);
     }
 
-    public enum AddPhase
+    /// <summary>Makes one attempt to report the phase being played, with the request that it needs.</summary>
+    /// <param name="value">The player's name, when that is what the phase asks for.</param>
+    /// <param name="actor">The unit that proposes the first facility.</param>
+    public IEnumerator NextPhase(string value, WorldActor? actor)
     {
-        quest = 1,
-        mission,
-        gradeup,
-        autoenhance,
-        eventquest,
-        equipment,
+        var api = APIRequest.Instance;
+        yield return NEXT_TutorialPhase switch
+        {
+            Phase.playername => api.coTutorialSetData(value),
+            Phase.inspection_fealtyup or Phase.quest_second_victory or Phase.tutorial_end => api.coTutorialSetData(""),
+            Phase.facility_create => api.coTutorialSetData_FacilityCreate(actor),
+            Phase.quest_first_scenario => api.coTutorialGetData_QuestFirstScenario(),
+            Phase.quest_second_scenario => api.coTutorialGetData_QuestSecondScenario(),
+            Phase.fragment_detail => api.coTutorialGetData_Fragment_detail(),
+            // The battle, the summon and the deck report these themselves.
+            Phase.quest_first_victory or Phase.gacha_execute or Phase.quest_second_arrange => null,
+            Phase.complete or > Phase.tutorial_end => null,
+            _ => api.coTutorialGetData(),
+        };
     }
 
-    /// <summary>The first added tutorial not yet done, or 0.</summary>
-    public int CurrentAddTutorialValue => NotBuilt.Yet(0);
-
-    public bool isOpening => NEXT_TutorialPhase is >= Phase.opening and <= Phase.download_phase;
+    /// <summary>
+    /// Reports a phase if it is the one being played, and ends only once that has succeeded. It blocks input itself, and
+    /// must not be run under an overlay.
+    /// </summary>
+    public IEnumerator coPass(Phase phase, WorldActor? actor = null)
+    {
+        while (NEXT_TutorialPhase == phase)
+        {
+            yield return TransparentLoading.ProcessAsync(true, NextPhase("", actor));
+            for (var calm = 0f; NEXT_TutorialPhase == phase && calm < SecondsBetweenAttempts; )
+            {
+                yield return null;
+                calm = IsRequestUnsettled ? 0 : calm + Time.UnscaledDelta;
+            }
+        }
+    }
 
     /// <summary>Leaves the opening battle for the home.</summary>
-    public IEnumerator coSkipOpeningBattle(Action? cbEnd)
+    public IEnumerator coSkipOpeningBattle()
     {
-        NotBuilt.Yet();
-        yield break;
-    }
-
-    public bool isCompulsory => NotBuilt.Yet(false);
-
-    public bool isEquipment => NotBuilt.Yet(false);
-
-    public void SetTutorialPointer(
-        bool value,
-        Vector3 position = default,
-        Vector3 rotation = default,
-        Vector3 offset = default
-    ) => NotBuilt.Yet();
-
-    /// <summary>The units that the tutorial's summon gave.</summary>
-    public List<GachaUnit> TutorialGachaUnit { get; private set; } = [];
-
-    /// <summary>The world position of the control flagged with the key; zero when none shows.</summary>
-    public Vector3 GetTutorialButton(string key) =>
-        Scenes.FindAll<TutorialFlag>().Find(flag => flag.key == "" || flag.key == key)?.Object.Position ?? default;
-
-    public void CreateAddTutorialEquipment() => NotBuilt.Yet();
-
-    public bool isAllSkip { get; set; }
-
-    public List<Unit_AcceptProposalData>? tutorialCurrentProposalData { get; set; }
-
-    public IEnumerator NextPhase(string value, Action? cb)
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
-
-    public IEnumerator coProcessAddTutorial()
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
-
-    public IEnumerator coProcessAddTutorial_Equipment()
-    {
-        NotBuilt.Yet();
-        yield break;
+        Log.Info("SkipOpeningBattle");
+        isAllSkip = true;
+        yield return TransparentLoading.ProcessAsync(true, BattleManager.Instance.Tutorial_Op_Skip());
     }
 }

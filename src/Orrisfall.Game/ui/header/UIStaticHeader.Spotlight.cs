@@ -8,7 +8,7 @@ public sealed partial class UIStaticHeader
     private const int LiftedDepth = BlockDepth + 10;
     private const int SpotlightDepth = LiftedDepth + 10;
 
-    private readonly List<Panel> liftingPanels = [];
+    private Panel? liftingPanel;
     private Widget PanelTutorialBG = null!;
     private SceneObject BlockBG = null!;
 
@@ -29,30 +29,24 @@ public sealed partial class UIStaticHeader
         float height = UsualWindow
     ) => SetTutorialBG(value, Object.InverseTransformPoint(pos), width, height);
 
-    /// <summary>Blocks every touch but those on the targets of <paramref name="pointkey"/>, and returns the last target.</summary>
-    public SceneObject? SetBlockTutorialBG(
-        bool value,
-        Vector3 pos = default,
-        float width = UsualWindow,
-        float height = UsualWindow,
-        string pointkey = ""
-    )
+    /// <summary>Blocks every touch but those on the control of <paramref name="pointkey"/>, and returns that.</summary>
+    public SceneObject? SetBlockTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow, string pointkey = "")
     {
-        foreach (var panel in liftingPanels)
-            panel.RemoveNow();
-        liftingPanels.Clear();
-
-        var targets = value
-            ? Scenes.FindAll<TutorialFlag>().FindAll(flag => flag.key == "" || flag.key == pointkey)
-            : [];
-        foreach (var flag in targets)
-            liftingPanels.Add(
-                flag.Object.Add(new Panel { Depth = LiftedDepth, Region = flag.Object.Require<Widget>().LocalRect })
-            );
-        var target = targets.LastOrDefault()?.Object;
+        var target = value ? TutorialFlag.Find(pointkey) : null;
+        LiftOverBlock(target);
         BlockBG.SetActive(value);
         SetTutorialBG_WorldDimension(value, target?.Position ?? pos, width, height);
         return target;
+    }
+
+    /// <summary>Blocks every touch below the popups, except on the target if there is one.</summary>
+    public void LiftOverBlock(SceneObject? target)
+    {
+        BlockBG.SetActive(true);
+        if (liftingPanel?.Object == target)
+            return;
+        liftingPanel?.RemoveNow();
+        liftingPanel = target?.Add(new Panel { Depth = LiftedDepth, Region = target.Require<Widget>().LocalRect });
     }
 
     private Node TutorialBlock() => Kit.Overlay().Blocking().WithPanel(out _, BlockDepth).Hidden().Out(out BlockBG);

@@ -31,39 +31,19 @@ public sealed partial class GameScreen
     public void TutorialExit()
     {
         SetBlackPanelVisible(true);
-        FadeLoading.Process(coTutorialExit());
+        FadeTo(ScreenState.MyPage);
     }
 
     /// <summary>Has the server record what is left of the opening, phase by phase, and goes home.</summary>
     public IEnumerator coTutorialSkip()
     {
-        while (NextPhase is > Phase.complete and < Phase.playername)
-        {
-            var asked = NextPhase;
-            yield return APIRequest.Instance.coTutorialGetData();
-            // A failure has been shown to the player, whose Retry may still move the phase on.
-            yield return Wait.While(() => NextPhase == asked && IsRequestUnsettled);
-            if (NextPhase == asked)
-                break;
-        }
-        LeaveOpening();
-    }
+        while (TutorialDataProcess.Instance.isOpening)
+yield return TutorialDataProcess.Instance.coPass(NextPhase);
+TutorialExit(); }
 
-    private static bool IsRequestUnsettled =>
-        UIPopupManager.Instance.IsShow(PopupType.MsgBox) || LoadingOverlay.IsInputBlocked;
+    
 
     private static void FadeTo(ScreenState state) => FadeLoading.Process(ScreenManager.Instance.SetAsync(state));
 
-    private IEnumerator coTutorialExit()
-    {
-        if (NextPhase == Phase.playername)
-            yield return APIRequest.Instance.coTutorialGetData();
-        LeaveOpening();
-    }
-
-    private void LeaveOpening()
-    {
-        SetCharacterRootVisible(true);
-        FadeTo(ScreenState.MyPage);
-    }
+    
 }

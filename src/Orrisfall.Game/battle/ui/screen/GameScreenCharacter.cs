@@ -23,7 +23,10 @@ public sealed partial class GameScreenCharacter : View
 
     public UIButtonExtended SkillButton => mysterySkillButton;
 
-    public void Initialize()
+    /// <summary>Whether a tutorial is asking for a tap on it.</summary>
+public bool IsTalking => talkObject.IsActive;
+
+public void Initialize()
     {
         if (Actor?.UnitData is not { } unit)
             return;

@@ -1,0 +1,70 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Dev;
+
+// A newcomer, who reads what is shown and taps where the tutorial points.
+public sealed partial class GameDriver
+{
+    private const float GlanceSeconds = 0.5f;
+    private const float TutorialSeconds = 600;
+
+    /// <summary>The buttons that the tutorials leave to the player without pointing at them.</summary>
+    private static readonly string[] ObviousButtons = ["btnOK", "btnOk", "btnNext", "btnNextStage", "btnYes", "btnTouch"];
+
+    private int tutorialSteps;
+
+    public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
+
+    /// <summary>The flags of the controls to which the hand has led, in order.</summary>
+    public List<string> FollowedFlags { get; } = [];
+
+    /// <summary>A player who left the game at a stored status of the main tutorial, and has started it again.</summary>
+    public static GameDriver StartTutorialAt(int status) => Start(Account.New, player => player.PlayTutorialUpTo(status));
+
+    /// <summary>Follows the tutorials by taps until the condition holds, with a picture before each.</summary>
+    public void FollowTutorial(Func<bool> until)
+    {
+        for (var end = Time.RealElapsed + TutorialSeconds; !TryWaitUntil(until, GlanceSeconds); )
+        {
+            if (Time.RealElapsed > end)
+                throw Failure($"The tutorial is stuck at {TutorialPhase} {AddedTutorial.Main.CurrentState}.");
+            if (!IsBusy)
+                TakeTutorialStep();
+        }
+    }
+
+    private void TakeTutorialStep()
+    {
+        if (Story is { } story)
+        {
+            if (story.autoWaiting)
+                Act("story", () => ReadStory());
+        }
+        else if (Scenes.Find<TutorialHand>() is { } hand)
+            Act("hand", () => Follow(hand));
+        else if (All<GameScreenCharacter>().Find(panel => panel.IsTalking) is { } panel)
+            Act("special", () => Tap(panel.SkillButton));
+        else if (ObviousButtons.FirstOrDefault(CanTap) is { } button)
+            Act(button, () => Tap(button));
+        else if (IsShowing<Facility>() && GD.goExclusiveInputObject is { } site && Shows(SystemString.Get("label_tab")))
+            Act("site", () => TapWorld(site.Position + Vector3.UnitY));
+        else if (UIPopupManager.Instance.Top is { } popup and not (UIPopup_Textbox or UIPopup_TutorialTitle or HomeEventPopup))
+            Act($"{popup.popupType}", Back);
+        else if (Screen == ScreenState.GradeUpProgress || Screen == ScreenState.GachaProgress)
+            TapAt(0, -400);
+    }
+
+    private void Act(string name, Action act)
+    {
+        Picture($"{++tutorialSteps:00}-{name}");
+        act();
+    }
+
+    private void Follow(TutorialHand hand)
+    {
+        var pixel = UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Target).XY();
+        if (Pointer.HitTest(pixel)?.GetInParents<TutorialFlag>() is { } flag)
+            FollowedFlags.Add(flag.key);
+        TapScreen(pixel);
+    }
+}

@@ -1,0 +1,111 @@
+using static Orrisfall.Game.BattleActor;
+
+namespace Orrisfall.Game;
+
+// The three guided fights of the opening, and the lesson in the first quest.
+public sealed partial class BattleManager
+{
+    /// <summary>Rowan's special routs the wildlife.</summary>
+    private IEnumerator coTutorialBattleProcess01()
+    {
+        yield return Wait.Seconds(3);
+        yield return TeachSpecials((Rowan, 6.5f));
+        yield return StandDown(enemiesFall: true);
+        yield return Wait.Seconds(1);
+        yield return PlayScript("new_tutorial_op_01_05");
+        GoToNextOpeningWave();
+    }
+
+    /// <summary>The keeper shows its special, and all three answer with theirs.</summary>
+    private IEnumerator coTutorialBattleProcess02()
+    {
+        yield return Wait.Seconds(6);
+        Unleash(Mossback);
+        yield return Wait.Seconds(9);
+        Cast(Mossback).UseMysterySkillAsAuto = false;
+        StartBattleRoutine(PlayScript("new_tutorial_op_02_04"));
+        yield return Wait.Seconds(5.5f);
+        yield return TeachSpecials((Rowan, 2), (Lilac, 1.5f), (Berrin, 6.5f));
+        yield return StandDown(enemiesFall: false);
+        yield return Wait.Seconds(2.5f);
+        yield return PlayScript("new_tutorial_op_02_06");
+        GoToNextOpeningWave();
+    }
+
+    /// <summary>The fight that cannot be won.</summary>
+    private IEnumerator coTutorialBattleProcess03()
+    {
+        yield return Wait.Seconds(7);
+        Pause = true;
+        yield return PlayScript("new_tutorial_op_03_04");
+        Pause = false;
+        Unleash(Vesper);
+        Unleash(Cinderwick);
+        yield return Wait.Seconds(12);
+        yield return StandDown(enemiesFall: false);
+        Cast(Inkwell).Object.SetActive(false);
+        yield return Wait.Seconds(2);
+        yield return PlayScript("new_tutorial_op_03_05");
+        openingGraph?.SetParameter(OpeningGraph.Fought, true);
+    }
+
+    /// <summary>Points out the first unit's special if its gauge fills during this wave.</summary>
+    private IEnumerator coTutorialBattle01()
+    {
+        var pupil = Actors.First(actor => actor.Team == TeamType.Player);
+        yield return Wait.Until(() => pupil.SP >= MaxSP || !IsPlayingBattle);
+        if (IsPlayingBattle)
+            yield return GuidedTouch(pupil);
+    }
+
+    private void Unleash(int unitId) => (Cast(unitId).SP, Cast(unitId).UseMysterySkillAsAuto) = (MaxSP, true);
+
+    /// <param name="turns">Whose special to ask for, and how long to watch it.</param>
+    private IEnumerator TeachSpecials(params (int UnitId, float Seconds)[] turns)
+    {
+        foreach (var (unitId, seconds) in turns)
+        {
+            // A tap does nothing during an enemy's special, and a story would cover the panel.
+            yield return Wait.While(() => IsMysterySkillRunning && MysterySkillTeam == TeamType.Enemy);
+            yield return Wait.While(() => UIPopup_Textbox.Current is { IsPlaying: true });
+            Cast(unitId).ClearBuffs(includePassive: false);
+            Cast(unitId).SP = MaxSP;
+            yield return GuidedTouch(Cast(unitId));
+            yield return Wait.Seconds(seconds);
+        }
+    }
+
+    /// <summary>Freezes the battle until the unit's panel is tapped.</summary>
+    private IEnumerator GuidedTouch(BattleActor actor)
+    {
+        if (GetGameScreen()?.Characters.FirstOrDefault(each => each.Actor == actor) is not { } panel)
+            yield break;
+        panel.ActiveTalk(true);
+        panel.IsSkillEnabled = true;
+        Pause = true;
+        try
+        {
+            yield return GlobalUtils.WaitForWidgetTrigger(panel.SkillButton);
+        }
+        finally
+        {
+            panel.ActiveTalk(false);
+            Pause = false;
+        }
+    }
+
+    /// <summary>Stops the fight, once any special has played out.</summary>
+    private IEnumerator StandDown(bool enemiesFall)
+    {
+        Actors.ForEach(actor => actor.UseMysterySkillAsAuto = false);
+        yield return Wait.While(() => IsMysterySkillRunning);
+        GetGameScreen()?.SetCharacterRootVisible(false);
+        foreach (var actor in Actors)
+        {
+            actor.SP = 0;
+            actor.ChangeState(enemiesFall && actor.Team == TeamType.Enemy ? StateType.TutorialDown : StateType.Ready);
+        }
+    }
+
+    private void GoToNextOpeningWave() => StartBattleRoutine(FadeLoading.ProcessAsync(TutorialLoadWave(++waveCurrent)));
+}

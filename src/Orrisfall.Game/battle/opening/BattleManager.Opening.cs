@@ -1,0 +1,163 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+// The opening battle: what its graphs ask of it, its end and its skip.
+public sealed partial class BattleManager
+{
+    /// <summary>The step after the three guided fights.</summary>
+    public const int ClosingStep = 4;
+
+    private const int Unbeatable = 999_999_999;
+    private const int FirstWaveHP = 10_000;
+
+    private const int Rowan = 2;
+    private const int Berrin = 3;
+    private const int Lilac = 4;
+    private const int Inkwell = 6;
+    private const int Cinderwick = 7;
+    private const int Vesper = 8;
+    private const int Mossback = 12;
+
+    private readonly List<Routine> tutorialPlaySkillList = [];
+
+    /// <summary>It goes on after the battle's release, so only the skip stops it.</summary>
+    private Routine? openingEnd;
+
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+
+    /// <summary>Begins a guided fight, from 1 to 3, or the opening's end.</summary>
+    public void Tutorial_Next(int currentBattleType)
+    {
+        StopPlaySkill();
+        if (currentBattleType == ClosingStep)
+            openingEnd = StartRoutine(Tutorial_Op_End());
+        if (currentBattleType is < 1 or >= ClosingStep)
+            return;
+
+        RemoveAllActor(actor => actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData));
+        foreach (var actor in Actors)
+            actor.HP = currentBattleType == 1 && actor.Team == BattleActor.TeamType.Enemy ? FirstWaveHP : Unbeatable;
+        EndShot();
+        RepositionActors();
+        BeginOpeningFight("battle_01");
+        StartBattleRoutine(
+            currentBattleType switch
+            {
+                1 => coTutorialBattleProcess01(),
+                2 => coTutorialBattleProcess02(),
+                _ => coTutorialBattleProcess03(),
+            }
+        );
+    }
+
+    /// <summary>Takes the camera and the unit panels from the player.</summary>
+    public void TutorialBegineSetting()
+    {
+        SetDraggableCameraEnabled(false);
+        GetGameScreen()?.SetCharacterRootVisible(false);
+    }
+
+    public void FilmOpening(string shot, BattleActor subject, bool linesUp)
+    {
+        EndShot();
+        Film(shot, subject, linesUp ? RepositionActorsForReady(subject.Team) : null);
+    }
+
+    /// <summary>Plays a skill for show. A repeated one waits <paramref name="Delay"/> before each play, and never calls back.</summary>
+    public void TutorialPlaySkill(SceneObject actorObject, int skill_id, bool isLoop, float Delay, Action? callback)
+    {
+        if (isLoop)
+            tutorialPlaySkillList.Add(StartBattleRoutine(coRepeatTutorialPlaySkill(actorObject, skill_id, Delay)));
+        else
+            PlaySkill(actorObject, skill_id, callback);
+    }
+
+    public void StopPlaySkill()
+    {
+        tutorialPlaySkillList.ForEach(show => show.Stop());
+        tutorialPlaySkillList.Clear();
+    }
+
+    /// <summary>Ends the opening wherever it stands, and has the battle screen lead home.</summary>
+    public IEnumerator Tutorial_Op_Skip()
+    {
+        yield return Wait.EndOfFrame;
+        if (GetGameScreen() is not { } screen)
+            yield break;
+        openingEnd?.Stop();
+        Release();
+        UIPopup_Textbox.Terminate();
+        screen.SetInterfaceVisible(false);
+        screen.SetBlackPanelVisible(true);
+        screen.StartRoutine(screen.coTutorialSkip());
+    }
+
+    /// <summary>The others of the player's team are only there for the picture.</summary>
+    private static bool IsHero(UnitData unit) => unit.Base.id is Rowan or Berrin or Lilac;
+
+    private static void PlaySkill(SceneObject actorObject, int skill_id, Action? callback) =>
+        actorObject.Get<BattleActor>()?.TutorialPlaySkill(skill_id, isBasicAttack: skill_id == 0, callback);
+
+    private static IEnumerator coRepeatTutorialPlaySkill(SceneObject actorObject, int skill_id, float Delay)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Delay);
+            var isReady = false;
+            PlaySkill(actorObject, skill_id, () => isReady = true);
+            yield return Wait.Until(() => isReady);
+        }
+    }
+
+    private BattleActor Cast(int unitId) => Actors.First(actor => actor.UnitData.Base.id == unitId);
+
+    private void EndShot()
+    {
+        CameraWorker?.StopAllRoutines();
+        CameraWorker?.Stop();
+        CameraWorker?.ResetPositions();
+    }
+
+    private void BeginOpeningFight(string music)
+    {
+        SoundManager.Instance.Play(music);
+        BattleStart();
+        GetGameScreen()?.SetCharacterRootVisible(true);
+        SetDraggableCameraEnabled(true);
+    }
+
+    private IEnumerator Tutorial_Op_End()
+    {
+        yield return PlayScript("tutorial_op_11");
+        yield return LeaveOpeningStage();
+        yield return AskForName();
+    }
+
+    private IEnumerator LeaveOpeningStage()
+    {
+        GetGameScreen()?.SetInterfaceVisible(false);
+        GetGameScreen()?.SetBlackPanelVisible(true);
+        Release();
+        yield return Tutorial.coPass(Phase.talk_start);
+    }
+
+    /// <summary>The last scene ends with the question, and the home then takes the answer.</summary>
+    private IEnumerator AskForName()
+    {
+        yield return Tutorial.coPass(Phase.download_phase);
+        yield return PlayScript("tutorial_op_12");
+        GetGameScreen()?.TutorialExit();
+    }
+
+    /// <summary>Removes the graph and the props. No combatant may hang under them any more.</summary>
+    private void ClearOpening()
+    {
+        StopPlaySkill();
+        openingGraph?.Stop();
+        openingGraph?.Object.Destroy();
+        openingGraph = null;
+        openingSet?.Destroy();
+        openingSet = null;
+    }
+}

@@ -1,0 +1,213 @@
+using static Orrisfall.Game.BattleActor;
+using Motion = Orrisfall.Game.Actor.AnimationType;
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+// The opening as the Court tells it, staged in code. It plays when an opening battle is set up with waves of its own:
+// the three of the Court against Berrin and four more, Lilac and four more, and then Rowan, Berrin and Lilac.
+public sealed partial class BattleManager
+{
+    private const string PlayerMarks = "point";
+    private const string EnemyMarks = "enemy_point";
+    private static readonly Vector3 Retreat = new(-10, 0, 0);
+
+    private OpeningSet? openingSet;
+
+    private List<BattleActor> Court => [Cast(Inkwell), Cast(Vesper), Cast(Cinderwick)];
+
+    public IEnumerator PlayOpeningMovie()
+    {
+        Movie? film = null;
+        yield return ResourceManager.Instance.LoadAssetAsync<Movie>(UIPopup_VideoPlayer.MoviePath, found => film = found);
+        var projector = Object.AddChild("Movie");
+        projector.Add(
+            new Camera
+            {
+                Depth = UIMainRoot.CameraDepth - 1,
+                LayerMask = Layers.Mask(projector.Layer),
+                Clear = CameraClear.Color,
+                Background = Color.Black,
+            }
+        );
+        projector.Add<SoundSource>();
+        var player = projector.Add(new MoviePlayer { Movie = film });
+        player.Play();
+        var popup = UIPopup_VideoPlayer.Create();
+        try
+        {
+            yield return Wait.While(() => player.IsPlaying && popup is { IsWaiting: true });
+            popup?.Close();
+        }
+        finally
+        {
+            projector.Destroy();
+        }
+    }
+
+    private static void ShowCaption(BattleActor leader, string key)
+    {
+        leader.Actor?.Play(Motion.Union_Idle);
+        UIPopup_Textbox.Terminate();
+        UIPopupManager.Instance.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)?.Set(SystemString.Get(key));
+    }
+
+    private IEnumerator HandWaveToOpening(int waveIndex)
+    {
+        var set = openingSet = new OpeningSet(Object);
+        remainTime = NoTimeLimit;
+        TutorialBegineSetting();
+        var (script, wave) = waveIndex switch
+        {
+            0 => ("tutorial_op_03_1", FixedTutorialBattleWave1(set)),
+            1 => ("tutorial_op_06_1", FixedTutorialBattleWave2(set)),
+            _ => ("tutorial_op_08_1", FixedTutorialBattleWave3(set)),
+        };
+        yield return UIPopup_Textbox.PreloadFromFileAsync(script);
+        UIPopup_Textbox.Terminate();
+        StartBattleRoutine(wave);
+    }
+
+    private IEnumerator FixedTutorialBattleWave1(OpeningSet set)
+    {
+        var leader = Cast(Berrin);
+        set.Park(0, PlayerMarks, Court, 1, 2, 3);
+        GetGameScreen()?.SetBlackPanelVisible(true);
+        yield return PlayScript("tutorial_op_01");
+
+        GetGameScreen()?.SetBlackPanelVisible(false);
+        SoundManager.Instance.Play("se_adv_04");
+        set.CutTo(0, "Camera_00");
+        Court.ForEach(actor => actor.Actor?.Play(Motion.Run));
+        yield return Tutorial.coPass(Phase.opening_point1);
+        yield return Wait.Seconds(1.8f);
+        Court.ForEach(actor => actor.Actor?.Play(Motion.BattleIdle));
+        yield return Wait.Seconds(1);
+        yield return PlayScript("tutorial_op_02");
+
+        set.Park(1, EnemyMarks, Following(leader).Prepend(leader), 1, 2, 3, 4, 5);
+        leader.Object.SetActive(false);
+        set.CutTo(1, "Camera_00");
+        yield return Wait.Seconds(1);
+        yield return set.Appear(leader);
+        yield return IntroduceLeader(leader, "tutorial_op_03_1", 4.3f, "tutorial_event_text01", 3.5f);
+        yield return PlayScript("tutorial_op_03_2");
+        yield return Wait.Seconds(0.5f);
+
+        StartBattleRoutine(PlayScript("tutorial_op_04"));
+        foreach (var actor in Court.Append(leader))
+            actor.HP = Unbeatable;
+        foreach (var panel in GetGameScreen()?.Characters ?? [])
+            panel.IsSkillEnabled = false;
+        yield return FightUntilAlone(set, leader);
+        yield return LeaderExit(set, leader, "tutorial_op_05", rig: 2);
+    }
+
+    private IEnumerator FixedTutorialBattleWave2(OpeningSet set)
+    {
+        var leader = Cast(Lilac);
+        set.Park(2, PlayerMarks, Court, 1, 2, 3);
+        set.Park(2, EnemyMarks, Following(leader).Prepend(leader), 2, 1, 3, 4, 5);
+        leader.Object.SetActive(false);
+        set.CutTo(2, "Camera_01");
+        yield return Wait.Seconds(1);
+        yield return Tutorial.coPass(Phase.opening_point2);
+        yield return set.Appear(leader);
+        set.CutTo(2, "Camera_02");
+        yield return IntroduceLeader(leader, "tutorial_op_06_1", 4.633f, "tutorial_event_text02", 4);
+        yield return PlayScript("tutorial_op_06_2");
+        yield return FightUntilAlone(set, leader);
+        yield return LeaderExit(set, leader, "tutorial_op_06_3", rig: 3);
+    }
+
+    private IEnumerator FixedTutorialBattleWave3(OpeningSet set)
+    {
+        List<BattleActor> heroes = [Cast(Rowan), Cast(Berrin), Cast(Lilac)];
+        set.Park(3, PlayerMarks, Court, 1, 2, 3);
+        set.Park(3, EnemyMarks, heroes, 3, 1, 2);
+        heroes.ForEach(hero => hero.Object.SetActive(false));
+        set.CutTo(3, "Camera_01");
+        yield return Tutorial.coPass(Phase.opening_point3);
+        yield return Wait.Seconds(1);
+        yield return set.Appear(Cast(Rowan));
+        set.CutTo(3, "Camera_02");
+        yield return IntroduceLeader(Cast(Rowan), "tutorial_op_08_1", 4.72f, "tutorial_event_text03", 3);
+        yield return Reinforce(set, Cast(Lilac), "tutorial_op_08_2");
+        yield return Reinforce(set, Cast(Berrin), "tutorial_op_08_3");
+        yield return Wait.Seconds(1);
+
+        set.TurnOffCameras();
+        StartBattleRoutine(PlayScript("tutorial_op_09"));
+        BeginOpeningFight("battle_02");
+        yield return Wait.Seconds(8);
+        yield return TeachSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
+        yield return StandDown(enemiesFall: true);
+        yield return PlayScript("tutorial_op_10");
+
+        set.CutTo(4, "Camera_front_00");
+        yield return Wait.Seconds(0.5f);
+        Cast(Inkwell).ChangeState(StateType.Next);
+        yield return Wait.Seconds(0.5f);
+        openingEnd = StartRoutine(EndStagedOpening());
+    }
+
+    private IEnumerator EndStagedOpening()
+    {
+        yield return PlayScript("tutorial_op_11");
+        yield return LeaveOpeningStage();
+        GetGameScreen()?.SetBlackPanelVisible(false);
+        SoundManager.Instance.StopBGM();
+        yield return PlayOpeningMovie();
+        GetGameScreen()?.SetBlackPanelVisible(true);
+        yield return AskForName();
+    }
+
+    private List<BattleActor> Following(BattleActor leader) =>
+        Actors.FindAll(actor => actor.Team == leader.Team && actor != leader);
+
+    private IEnumerator IntroduceLeader(BattleActor leader, string script, float talkSeconds, string caption, float captionSeconds)
+    {
+        leader.Actor?.Play(Motion.Union_Key);
+        yield return Wait.Seconds(0.7f);
+        StartBattleRoutine(PlayScript(script));
+        yield return Wait.Seconds(talkSeconds);
+        ShowCaption(leader, caption);
+        yield return Wait.Seconds(captionSeconds);
+    }
+
+    private static IEnumerator Reinforce(OpeningSet set, BattleActor hero, string script)
+    {
+        yield return set.Appear(hero);
+        hero.Actor?.Play(Motion.Union_Idle);
+        yield return Wait.Seconds(1.5f);
+        yield return PlayScript(script);
+    }
+
+    /// <summary>Lets the battle run until the leader's followers have fallen and the rest stand still.</summary>
+    private IEnumerator FightUntilAlone(OpeningSet set, BattleActor leader)
+    {
+        set.TurnOffCameras();
+        BeginOpeningFight("battle_01");
+        var followers = Following(leader);
+        yield return Wait.Until(() => followers.TrueForAll(actor => actor.IsDead));
+        yield return Wait.Until(BringToRest);
+        UIPopup_Textbox.Terminate();
+        TutorialBegineSetting();
+        yield return Wait.Seconds(1);
+    }
+
+    private IEnumerator LeaderExit(OpeningSet set, BattleActor leader, string script, int rig)
+    {
+        yield return PlayScript(script);
+        set.CutTo(rig, "Camera_00");
+        IsPlayingBattle = false;
+        leader.disappearPos = leader.Object.Position + Retreat;
+        leader.ChangeState(StateType.TutorialDisappear);
+        yield return Wait.Seconds(3);
+        yield return set.Disappear(leader);
+        yield return Wait.Seconds(1);
+        Court.ForEach(actor => actor.ChangeState(StateType.Next));
+        yield return Wait.Seconds(SecondsRunningOn);
+        StartBattleRoutine(FadeLoading.ProcessAsync(LoadWave(++waveCurrent, null)));
+    }
+}

@@ -1,0 +1,104 @@
+namespace Orrisfall.Game;
+
+/// <summary>The rigs and effects of the staged opening. A rig has marks to stand on, and cameras.</summary>
+public sealed class OpeningSet
+{
+    public const int RigCount = 5;
+    public const string FlashPath = "UI/UI_Appear_opening_00";
+    public const string DisappearPath = "UI/ui_Disappear_opening_00";
+    private const string ChargeSound = "battle_se_effect_002";
+    private const string BurstSound = "battle_se_effect_013";
+
+    private readonly SceneObject root;
+    private readonly SceneObject flash;
+    private readonly SceneObject[] stages;
+    private readonly SceneObject disappearance;
+
+    /// <summary>Builds them all, hidden.</summary>
+    public OpeningSet(SceneObject parent)
+    {
+        root = parent.AddChild(nameof(OpeningSet));
+        Rigs = [.. Enumerable.Range(0, RigCount).Select(RigPath).Select(Build)];
+        stages = [.. Enumerable.Range(0, 3).Select(AppearPath).Select(Build)];
+        flash = Build(FlashPath);
+        disappearance = Build(DisappearPath);
+    }
+
+    public SceneObject[] Rigs { get; }
+
+    public static string RigPath(int index) => $"UI/Opening_Characters_{index:00}";
+
+    public static string AppearPath(int stage) => $"UI/UI_Appear_opening_character_{stage:00}";
+
+    /// <summary>Stands the combatants on a rig's marks, given by number.</summary>
+    public void Park(int rig, string marks, IEnumerable<BattleActor> actors, params int[] numbers)
+    {
+        foreach (var (actor, number) in actors.Zip(numbers))
+            Hang(actor.Object, Part(rig, $"{marks}_{number:00}"));
+    }
+
+    /// <summary>Shows a rig through one of its cameras, and no other rig's.</summary>
+    public void CutTo(int rig, string camera)
+    {
+        TurnOffCameras();
+        Rigs[rig].SetActive(true);
+        Part(rig, camera).SetActive(true);
+        Hang(flash, Part(rig, camera));
+        flash.SetActive(false);
+    }
+
+    /// <summary>Hands the picture back to the battle's own camera.</summary>
+    public void TurnOffCameras()
+    {
+        foreach (var camera in root.GetAllInChildren<Camera>(includeInactive: true))
+            camera.Object.SetActive(false);
+    }
+
+    /// <summary>A sigil, a gathering light and a burst, out of which the hidden combatant steps.</summary>
+    public IEnumerator Appear(BattleActor actor)
+    {
+        Replay(flash, null);
+        Replay(stages[0], actor, ChargeSound);
+        yield return Wait.Seconds(1.5f);
+        Replay(stages[1], actor);
+        yield return Wait.Seconds(1.5f);
+        Replay(stages[2], actor, BurstSound);
+        yield return Wait.Seconds(0.6f);
+        actor.Object.SetActive(true);
+    }
+
+    public IEnumerator Disappear(BattleActor actor)
+    {
+        Replay(disappearance, actor, "devel_castle_magic_circle");
+        yield return Wait.Seconds(1);
+        actor.Object.SetActive(false);
+    }
+
+    public void Destroy() => root.Destroy();
+
+    private static void Hang(SceneObject child, SceneObject parent)
+    {
+        child.SetParent(parent);
+        (child.LocalPosition, child.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+    }
+
+    private static void Replay(SceneObject effect, BattleActor? at, string? sound = null)
+    {
+        effect.SetActive(false);
+        if (at != null)
+            effect.Position = at.Object.Position;
+        effect.SetActive(true);
+        if (sound != null)
+            SoundManager.Instance.Play(sound);
+    }
+
+    private SceneObject Part(int rig, string name) => Rigs[rig].Find(name, StringComparison.OrdinalIgnoreCase)!;
+
+    private SceneObject Build(string path)
+    {
+        var built = Resources.Load<SceneObject>(path)!.Clone();
+built.SetParent(root);
+        built.SetActive(false);
+        return built;
+    }
+}

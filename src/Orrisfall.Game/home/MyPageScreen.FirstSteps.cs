@@ -1,0 +1,134 @@
+using static Orrisfall.Game.TutorialDataProcess;
+using TipType = Orrisfall.Game.UIPopup_TutorialTip.TipType;
+
+namespace Orrisfall.Game;
+
+// The tutorial's events with the companion: the arrival, the first inspection and the first facility.
+public sealed partial class MyPageScreen
+{
+    private const float RiseDepth = -600;
+    private const float RiseSeconds = 3;
+    private const float RisenSeconds = 1.5f;
+    private const float FealtySeconds = 4.5f;
+    private const float IdeaSeconds = 2;
+    private const float CompanionWindow = 400;
+
+    private bool tutorial_requestFlag;
+    private bool tutorial_requestFlag2;
+
+    /// <summary>The only unit on the home while the tutorial runs.</summary>
+    private static WorldActor Companion => WorldCharManager.Instance.WorldActorList[0];
+
+    public void SetTutorialEvent_01()
+    {
+        PlayerName.Text = Markup.Literal(AccountManager.Instance.MyPageData.name);
+        StartRoutine(coTutorialEvent_01());
+    }
+
+    public void TutorialUnitFealtyUp()
+    {
+        Companion.ChangeState(WorldAIState.Fealty);
+        RefreshFealtyUI(Companion.WorldCharData.CharData!.Data.id, 1);
+    }
+
+    /// <summary>The companion has told its proposal.</summary>
+    public void EndRequestTutorialScriptCallback()
+    {
+        tutorial_requestFlag = true;
+        EndScript();
+    }
+
+    /// <summary>The new facility's popup has been closed.</summary>
+    public void TutorialRequestEnd() => tutorial_requestFlag2 = true;
+
+    private static IEnumerator LoadTutorialResource()
+    {
+        WorldCharManager.Instance.WorldCharList = [new(WorldActorIcon.fealty, new UnitData(Tutorial.Companion()))];
+        yield return WorldCharManager.Instance.LoadWorldCharData();
+        Companion.ChangeState(WorldAIState.Ready);
+    }
+
+    /// <summary>Keeps the hand on the companion's bubble, wherever the camera goes, until either is tapped.</summary>
+    private static IEnumerator coWaitForCompanionTap()
+    {
+        var isTapped = false;
+        Companion.TutorialTapped = () => isTapped = true;
+        while (!isTapped)
+        {
+            Tutorial.PointAt(Companion.WorldFloatingIcon!.goTutorialTalk.Position, CompanionWindow, HandPose.UpperLeft);
+            yield return null;
+        }
+        Companion.TutorialTapped = null;
+        Tutorial.StopPointing();
+    }
+
+    private IEnumerator coTutorialEvent_01()
+    {
+        if (Tutorial.NEXT_TutorialPhase == Phase.inspection_scenario)
+            yield return coArrive();
+        yield return coFirstInspection();
+        yield return coTutorialEvent_02();
+    }
+
+    private IEnumerator coArrive()
+    {
+        Popups.ShowPopup<UIPopup_AppearContinent>(PopupType.AppearContinent)?.Set();
+        SetPanelAlpha(0);
+        Companion.Object.SetActive(false);
+        WorldCamera.SetTargetScale(new(1, 1, 2));
+        SoundManager.Instance.Play("field_add_shake");
+        yield return GlobalUtils.ProcessDelta(
+            RiseSeconds,
+            t => MyPageObj!.LocalPosition = Vector3.UnitY * MathX.Lerp(RiseDepth, 0, t),
+            Ease.OutQuartic
+        );
+        yield return Wait.Seconds(RisenSeconds);
+        Companion.Object.SetActive(true);
+        Companion.RefreshFloatingIcon();
+        yield return ShowTip(TipType.welcome);
+        yield return Tell("tutorial_start_01");
+        yield return Tutorial.coPass(Phase.inspection_scenario);
+        SetPanelAlpha(1);
+        WorldCamera.SetTargetScale(new(1, 1, 1.5f));
+        yield return Wait.EndOfFrame;
+    }
+
+    private static IEnumerator coFirstInspection()
+    {
+        SoundManager.Instance.Play("loyality_up");
+        WorldCamera.SetFocusObject(Companion.Object, FocusType.close, FocusActionType.lookat);
+        yield return Wait.Seconds(1);
+        Companion.RefreshWorldIcon();
+        Companion.SetIconState(WorldActorIcon.fealty);
+        yield return Tell("tutorial_start_02");
+        yield return coWaitForCompanionTap();
+        yield return Tutorial.coPass(Phase.inspection_fealtyup);
+        yield return Wait.Seconds(FealtySeconds);
+        WorldCamera.ReleaseFocusObject();
+        yield return Tell("tutorial_start_03");
+        yield return ShowTip(TipType.inspection);
+    }
+
+    private IEnumerator coTutorialEvent_02()
+    {
+        Companion.ChangeState(WorldAIState.Ready);
+        Companion.SetIconState(WorldActorIcon.request);
+        if (Tutorial.NEXT_TutorialPhase == Phase.facility_scenario)
+        {
+            yield return Wait.Seconds(IdeaSeconds);
+            yield return Tell("tutorial_start_04");
+            yield return Tutorial.coPass(Phase.facility_scenario);
+        }
+
+        tutorial_requestFlag = tutorial_requestFlag2 = false;
+        yield return coWaitForCompanionTap();
+        yield return Tutorial.coPass(Phase.facility_create, Companion);
+        yield return Wait.Until(() => tutorial_requestFlag);
+        OnActorRequest(Companion);
+        yield return Wait.Until(() => tutorial_requestFlag2);
+        Tutorial.StopPointing();
+        yield return ShowTip(TipType.facility);
+        yield return Tell("tutorial_start_06");
+        yield return coTutorialEvent_03();
+    }
+}

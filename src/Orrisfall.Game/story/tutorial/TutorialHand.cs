@@ -1,0 +1,15 @@
+namespace Orrisfall.Game;
+
+/// <summary>The hand that shows where to tap. It lies over the popups and takes no touches.</summary>
+[Template(Path)]
+public sealed class TutorialHand : View
+{
+    public const string Path = "UI/Tutorial_Tab";
+    private const int Depth = UIMainRoot.LoadingDepth - 100;
+
+    /// <summary>The world position that it points at.</summary>
+    public Vector3 Target { get; set; }
+
+    protected override Node Layout() =>
+        Kit.Stack(Kit.Stack(Kit.Image(Icon.Hand, 112).Bob(y: 14)).At(10, 48)).Size(0).WithPanel(out _, Depth);
+}

@@ -1,0 +1,38 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+/// <summary>Stages one wave of the opening battle: it names the cast, waits until that is loaded, and then starts the fight.</summary>
+public abstract class OpeningGraph : StateGraph
+{
+    // The parameters that the battle sets, besides one for each unit and one for its clip player.
+    public const string Loaded = "isLoading";
+    public const string Fought = "isNextProgress";
+    public const string CameraParameter = "camera";
+
+    protected const int Level = 30;
+    protected const string PartyShot = "CameraWorks/battle_start_camera";
+    protected const string BossShot = "CameraWorks/boss_battle_start_camera";
+    protected const float ShotSeconds = 3.4f;
+
+    public static string AnimationOf(string unit) => $"{unit}_animation";
+
+    protected static Tutorial_CreateDeck Deck(BattleActor.TeamType team, params int[] unitIds) =>
+        new(team, [.. unitIds.Select(id => (id, Level))]);
+
+    protected static Graph_PlayAnimation Flourish(string unit) =>
+        new(AnimationOf(unit)) { BeginAnimation = "key_motion", EndAnimation = "combat_idle" };
+
+    protected static WaitBehaviour After(float seconds, string next) => new(next) { Seconds = seconds };
+
+    /// <summary>Adds the first state.</summary>
+    protected void AddCast(string next, params StateBehaviour[] behaviours) =>
+        AddState("cast", [.. behaviours, new WaitBehaviour(next) { Flag = Loaded }]);
+
+    /// <summary>Adds the state "report", which passes the wave's phase and then begins its guided fight.</summary>
+    protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile)
+    {
+        AddState("report", new Tutorial_NextState(phase, "fight"));
+        AddState("fight", [new Tutorial_BattleStart(step), .. meanwhile]);
+    }
+}

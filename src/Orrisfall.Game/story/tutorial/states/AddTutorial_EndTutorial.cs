@@ -1,0 +1,32 @@
+namespace Orrisfall.Game;
+
+/// <summary>Ends the last lesson: offers to link an account, and leads home.</summary>
+public sealed class AddTutorial_EndTutorial : StateBehaviour
+{
+    private const float SecondsBeforeLeaving = 3;
+    private const int OfferMenu = 2;
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    protected override void OnBegin() => StartRoutine(coFinish());
+
+    private static IEnumerator coFinish()
+    {
+        var wantsLink = false;
+        Popups.ShowMsgBox(SystemString.Get("msg_request_sns_connect"), () => wantsLink = true, null, true);
+        yield return Popups.Closed(PopupType.MsgBox);
+        if (wantsLink)
+        {
+            Popups.ShowPopup<UIPopup_Config>(PopupType.Config)?.Set(UIPopup_Config.AccountTab, null);
+            yield return Popups.Closed(PopupType.Config);
+        }
+        yield return TransparentLoading.ProcessAsync(true, coTransition());
+    }
+
+    private static IEnumerator coTransition()
+    {
+        yield return Wait.Seconds(SecondsBeforeLeaving);
+        GD.SetMyPageMenuString(OfferMenu, 0);
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+    }
+}

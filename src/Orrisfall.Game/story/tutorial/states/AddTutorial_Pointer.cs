@@ -1,0 +1,78 @@
+namespace Orrisfall.Game;
+
+/// <summary>Points at a flagged control and blocks all the others, until a screen says that it was followed.</summary>
+public sealed class AddTutorial_Pointer : StateBehaviour
+{
+    /// <summary>How long a control may stay away, or a tap on it lead nowhere, before the lesson is given up.</summary>
+    private const float PatienceSeconds = 6;
+
+    private bool isHidden;
+    private bool wasTapped;
+    private float stuckSeconds;
+
+    public string PointKey { get; init; } = "";
+
+    /// <summary>The clear window around the control.</summary>
+    public Vector2 Size { get; init; }
+    public HandPose Pose { get; init; }
+    public string WaitingEventName { get; init; } = "";
+    public string? NextState { get; init; }
+
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+
+    public void Next(string eventName)
+    {
+        if (eventName == "" || eventName == WaitingEventName)
+            Transition(NextState);
+    }
+
+    /// <summary>Takes away the block and the hand while a change of screen or a popup runs, or brings them back.</summary>
+    public void HidePointer(bool value)
+    {
+        isHidden = value;
+        Release();
+    }
+
+    protected override void OnBegin() => (isHidden, wasTapped, stuckSeconds) = (false, false, 0);
+
+    protected override void OnLateUpdate()
+    {
+        if (isHidden || ScreenManager.Instance.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
+            return;
+
+        var target = FindTarget();
+        var isCovered = LoadingOverlay.IsAnyBusy || UIPopupManager.Instance.Top != target?.GetInParents<UIPopup>();
+        Watch(target);
+        // A popup lies above the block, and keeps touches from the rest by itself.
+        header.LiftOverBlock(target?.GetInParents<UIPopup>() == null ? target : null);
+        if (target == null || isCovered)
+            Tutorial.StopPointing();
+        else
+        {
+            header.SetTutorialBG_WorldDimension(true, target.Position, Window(target).X, Window(target).Y);
+            Tutorial.SetTutorialPointer(true, target.Position, Pose.Rotation, Pose.Offset);
+        }
+
+        stuckSeconds = !isCovered && (target == null || wasTapped) ? stuckSeconds + Time.UnscaledDelta : 0;
+        if (stuckSeconds > PatienceSeconds)
+            ((LessonGraph)Graph).GiveUp();
+    }
+
+    protected override void OnEnd() => Release();
+
+    private Vector2 Window(SceneObject target) => Vector2.Max(Size, target.Require<Widget>().Size + new Vector2(30));
+
+    private SceneObject? FindTarget() =>
+        TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null ? found : null;
+
+    /// <summary>Any release over the control counts, since a disabled or locked one reports no click.</summary>
+    private void Watch(SceneObject? target) =>
+        wasTapped |= target != null && InputManager.Instance.IsClicked() && Pointer.Hovered?.IsUnder(target) == true;
+
+    private void Release()
+    {
+        UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+        if (TutorialDataProcess.IsInstanceExists)
+            Tutorial.SetTutorialPointer(false);
+    }
+}

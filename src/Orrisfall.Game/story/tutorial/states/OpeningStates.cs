@@ -1,0 +1,40 @@
+namespace Orrisfall.Game;
+
+/// <summary>Names the player's team, or adds a wave of enemies.</summary>
+public sealed class Tutorial_CreateDeck(BattleActor.TeamType team, (int UnitId, int Level)[] slots) : StateBehaviour
+{
+    protected override void OnBegin() => TutorialDataProcess.Tutorial_AddDeck(team, slots);
+}
+
+/// <summary>Takes the battle's controls away, and moves on a moment later.</summary>
+public sealed class Graph_TutorialBattleInitializeScript(string nextState) : StateBehaviour
+{
+    private const float Seconds = 1;
+
+    protected override void OnBegin() => StartRoutine(coInitialize());
+
+    private IEnumerator coInitialize()
+    {
+        BattleManager.Instance.TutorialBegineSetting();
+        yield return Wait.Seconds(Seconds);
+        Transition(nextState);
+    }
+}
+
+/// <summary>Reports a phase of the main tutorial if it is the one being played, and moves on once it is behind.</summary>
+public sealed class Tutorial_NextState(TutorialDataProcess.Phase current, string nextState) : StateBehaviour
+{
+    protected override void OnBegin() => StartRoutine(coReport());
+
+    private IEnumerator coReport()
+    {
+        yield return TutorialDataProcess.Instance.coPass(current);
+        Transition(nextState);
+    }
+}
+
+/// <summary>Begins one of the opening's guided fights, or its end.</summary>
+public sealed class Tutorial_BattleStart(int currentBattleType) : StateBehaviour
+{
+    protected override void OnBegin() => BattleManager.Instance.Tutorial_Next(currentBattleType);
+}
