@@ -37,7 +37,12 @@ internal sealed class OpeningBuilder : ContentBuilder
             Effect(OpeningSet.FlashPath, Fx.Pop(SoftShape.Glow, Glow.WithAlpha(0.4f), 4, 0.6f).At(0, z: 2)),
             Effect(OpeningSet.AppearPath(0), Fx.Sigil(Glow, 3, 3.6f)),
             Effect(OpeningSet.AppearPath(1), Fx.Gather(Light, 2.4f, 1.4f).At(1)),
-            Effect(OpeningSet.AppearPath(2), Fx.Pillar(Light, 2.4f, 7, 1.1f), Fx.Shock(Light, 6), Fx.Sparks(Light, 18, 3).At(1)),
+            Effect(
+                OpeningSet.AppearPath(2),
+                Fx.Pillar(Light, 2.4f, 7, 1.1f),
+                Fx.Shock(Light, 6),
+                Fx.Sparks(Light, 18, 3).At(1)
+            ),
             Effect(OpeningSet.DisappearPath, Fx.Sigil(Glow, 3, 1.6f), Fx.Pillar(Glow, 2.4f, 7, 0.9f).After(0.6f)),
         ];
         foreach (var template in templates)

@@ -9,7 +9,15 @@ public sealed partial class GameDriver
     private const float TutorialSeconds = 600;
 
     /// <summary>The buttons that the tutorials leave to the player without pointing at them.</summary>
-    private static readonly string[] ObviousButtons = ["btnOK", "btnOk", "btnNext", "btnNextStage", "btnYes", "btnTouch"];
+    private static readonly string[] ObviousButtons =
+    [
+        "btnOK",
+        "btnOk",
+        "btnNext",
+        "btnNextStage",
+        "btnYes",
+        "btnTouch",
+    ];
 
     private int tutorialSteps;
 
@@ -19,7 +27,8 @@ public sealed partial class GameDriver
     public List<string> FollowedFlags { get; } = [];
 
     /// <summary>A player who left the game at a stored status of the main tutorial, and has started it again.</summary>
-    public static GameDriver StartTutorialAt(int status) => Start(Account.New, player => player.PlayTutorialUpTo(status));
+    public static GameDriver StartTutorialAt(int status) =>
+        Start(Account.New, player => player.PlayTutorialUpTo(status));
 
     /// <summary>Follows the tutorials by taps until the condition holds, with a picture before each.</summary>
     public void FollowTutorial(Func<bool> until)
@@ -48,7 +57,11 @@ public sealed partial class GameDriver
             Act(button, () => Tap(button));
         else if (IsShowing<Facility>() && GD.goExclusiveInputObject is { } site && Shows(SystemString.Get("label_tab")))
             Act("site", () => TapWorld(site.Position + Vector3.UnitY));
-        else if (UIPopupManager.Instance.Top is { } popup and not (UIPopup_Textbox or UIPopup_TutorialTitle or HomeEventPopup))
+        else if (
+            UIPopupManager.Instance.Top
+            is { } popup
+                and not (UIPopup_Textbox or UIPopup_TutorialTitle or HomeEventPopup)
+        )
             Act($"{popup.popupType}", Back);
         else if (Screen == ScreenState.GradeUpProgress || Screen == ScreenState.GachaProgress)
             TapAt(0, -400);

@@ -21,7 +21,11 @@ public sealed partial class MyPageScreen
     private IEnumerator ProcessEnter()
     {
         // What the tutorial's quests have opened is announced after it.
-if (!TutorialDataProcess.IsPending) { yield return coPlayContinentEvent(); yield return coAnnounceContents(); }
+        if (!TutorialDataProcess.IsPending)
+        {
+            yield return coPlayContinentEvent();
+            yield return coAnnounceContents();
+        }
         if (!isReturning && !TutorialDataProcess.IsPending)
         {
             yield return HomeGreetings.coGreet();
@@ -39,7 +43,6 @@ if (!TutorialDataProcess.IsPending) { yield return coPlayContinentEvent(); yield
             uiBannerMyPage ??= UIPool.Instance.Get<UIBannerMyPage>(UIBannerMyPage.Path, goBanner);
             yield return uiBannerMyPage.Initialization();
         }
-        
     }
 
     private IEnumerator coAnnounceContents()

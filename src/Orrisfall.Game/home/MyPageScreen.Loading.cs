@@ -2,7 +2,6 @@ namespace Orrisfall.Game;
 
 public sealed partial class MyPageScreen
 {
-    
     private const int AddedTutorials = 0;
 
     private static readonly (ContentType Content, MenuIndex Menu)[] GatedMenus =

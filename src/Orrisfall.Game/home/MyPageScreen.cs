@@ -125,7 +125,8 @@ public sealed partial class MyPageScreen : ScreenBase
 
     private static void StartAddedTutorial()
     {
-        if (Tutorial.isCompulsory || Tutorial.isEquipment) TransparentLoading.Process(true, coProcessAddTutorial());
+        if (Tutorial.isCompulsory || Tutorial.isEquipment)
+            TransparentLoading.Process(true, coProcessAddTutorial());
     }
 
     private static void EventBeginner() => ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);

@@ -17,26 +17,38 @@ internal static class QuestTutorial
     private static UIStaticHeader? Header => UIStaticHeader.Instance;
 
     public static void LightChapter(SceneObject title)
-{
-if (Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_arrange or Phase.quest_second_victory || AddedTutorial.Main.CurrentState == "quest_point01")
-    Tutorial.PointAt(title.Position, ChapterWindow, HandPose.LowerRight);
-}
+    {
+        if (
+            Tutorial.NEXT_TutorialPhase
+                is Phase.quest_first_victory
+                    or Phase.quest_second_arrange
+                    or Phase.quest_second_victory
+            || AddedTutorial.Main.CurrentState == "quest_point01"
+        )
+            Tutorial.PointAt(title.Position, ChapterWindow, HandPose.LowerRight);
+    }
 
-public static void LightQuestPoint()
-{
-var number = Tutorial.NEXT_TutorialPhase switch { Phase.quest_first_victory => 1, >= Phase.quest_second_scenario and <= Phase.quest_second_victory => 2, _ => 0 };
-if (number > 0)
-    Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), PointWindow, HandPose.LowerRight);
-}
+    public static void LightQuestPoint()
+    {
+        var number = Tutorial.NEXT_TutorialPhase switch
+        {
+            Phase.quest_first_victory => 1,
+            >= Phase.quest_second_scenario and <= Phase.quest_second_victory => 2,
+            _ => 0,
+        };
+        if (number > 0)
+            Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), PointWindow, HandPose.LowerRight);
+    }
 
     public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, PointWindow, HandPose.LowerLeft);
 
-public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, ButtonWindow, HandPose.UpperLeft);
+    public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, ButtonWindow, HandPose.UpperLeft);
 
     /// <summary>Takes away the main tutorial's cut-out and pointer.</summary>
     public static void HideGuide()
     {
-        if (TutorialDataProcess.IsPending) Tutorial.StopPointing();
+        if (TutorialDataProcess.IsPending)
+            Tutorial.StopPointing();
     }
 
     public static void OnQuestChosen(int questId)
@@ -62,9 +74,11 @@ public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, B
         Report(questId, null, null, "Tutorial_33_Invasion_3");
     }
 
-    public static void ContinueEquipmentTutorial() { Tutorial.CreateAddTutorialEquipment(); AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting); }
-
-    
+    public static void ContinueEquipmentTutorial()
+    {
+        Tutorial.CreateAddTutorialEquipment();
+        AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting);
+    }
 
     /// <param name="events">The analytics events of the first quests, in order.</param>
     private static void Report(int questId, params string?[] events)

@@ -27,7 +27,9 @@ public static class TutorialViews
     {
         foreach (var wave in (int[])[0, 2])
         {
-            game.FollowTutorial(() => BattleManager.Instance.WaveIndex == wave && game.IsShowing<UIPopup_TutorialTitle>());
+            game.FollowTutorial(() =>
+                BattleManager.Instance.WaveIndex == wave && game.IsShowing<UIPopup_TutorialTitle>()
+            );
             game.Advance(2.5f);
             game.Picture($"title{wave + 1}");
         }
@@ -44,15 +46,21 @@ public static class TutorialViews
     }
 
     [Gallery("TutorialHome", From = Opening.Off)]
-    private static void Home(GameDriver game) => Follow(game, MainTutorial.Named, () => game.TutorialPhase == Phase.gacha_execute);
+    private static void Home(GameDriver game) =>
+        Follow(game, MainTutorial.Named, () => game.TutorialPhase == Phase.gacha_execute);
 
     [Gallery("TutorialSummon", From = Opening.Off)]
-    private static void Summon(GameDriver game) => Follow(game, MainTutorial.FirstQuestWon, () => !TutorialDataProcess.IsPending);
+    private static void Summon(GameDriver game) =>
+        Follow(game, MainTutorial.FirstQuestWon, () => !TutorialDataProcess.IsPending);
 
     [Gallery("TutorialLessons", From = Opening.Off)]
     private static void Lessons(GameDriver game)
     {
-        Follow(game, MainTutorial.Finished, () => TutorialDataProcess.Instance.CurrentAddTutorialValue == AddedTutorials.Equipment);
+        Follow(
+            game,
+            MainTutorial.Finished,
+            () => TutorialDataProcess.Instance.CurrentAddTutorialValue == AddedTutorials.Equipment
+        );
         game.OnServer(player => player.Experience.SetLevel(6));
         game.Go(ScreenState.MyPage);
         game.FollowTutorial(() => game.Message != null);

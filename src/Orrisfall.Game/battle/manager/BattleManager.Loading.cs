@@ -12,7 +12,9 @@ public sealed partial class BattleManager
         CustomUpdateManager.Instance.Add(this, CustomUpdate);
         yield return null;
 
-        if (BattleMode == BattleModeType.Tutorial_Opening && EnemyWaveDatas == null) { FadeLoading.Process(TransparentLoading.ProcessAsync(false, TutorialBattleProcess()));
+        if (BattleMode == BattleModeType.Tutorial_Opening && EnemyWaveDatas == null)
+        {
+            FadeLoading.Process(TransparentLoading.ProcessAsync(false, TutorialBattleProcess()));
             BackgroundLoading.Process(DownloadingAllGameData());
         }
         else

@@ -39,7 +39,9 @@ public sealed partial class BattleManager
         CameraWorker.Object.ResetLocalTransform();
     }
 
-    public void CleanupScene() { ClearOpening();
+    public void CleanupScene()
+    {
+        ClearOpening();
         loadedInstances.ForEach(InstanceManager.Instance.Return);
         loadedInstances.Clear();
         if (CameraWorker?.Get<ControllableCamera>() is { } draggable)

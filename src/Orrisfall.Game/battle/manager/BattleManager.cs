@@ -58,9 +58,11 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
     }
 
     /// <summary>If both sides fall together, the battle is lost.</summary>
-    public void OnActorDead(BattleActor target) {
-// The opening ends its waves by its script.
-if (BattleMode == BattleModeType.Tutorial_Opening) return;
+    public void OnActorDead(BattleActor target)
+    {
+        // The opening ends its waves by its script.
+        if (BattleMode == BattleModeType.Tutorial_Opening)
+            return;
 
         var isWaveCleared = !Living(BattleActor.TeamType.Enemy).Any();
         if (isWaveCleared || target.UnitData.IsBoss)

@@ -19,7 +19,10 @@ public sealed partial class BattleManager
     public IEnumerator PlayOpeningMovie()
     {
         Movie? film = null;
-        yield return ResourceManager.Instance.LoadAssetAsync<Movie>(UIPopup_VideoPlayer.MoviePath, found => film = found);
+        yield return ResourceManager.Instance.LoadAssetAsync<Movie>(
+            UIPopup_VideoPlayer.MoviePath,
+            found => film = found
+        );
         var projector = Object.AddChild("Movie");
         projector.Add(
             new Camera
@@ -49,7 +52,9 @@ public sealed partial class BattleManager
     {
         leader.Actor?.Play(Motion.Union_Idle);
         UIPopup_Textbox.Terminate();
-        UIPopupManager.Instance.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)?.Set(SystemString.Get(key));
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)
+            ?.Set(SystemString.Get(key));
     }
 
     private IEnumerator HandWaveToOpening(int waveIndex)
@@ -165,7 +170,13 @@ public sealed partial class BattleManager
     private List<BattleActor> Following(BattleActor leader) =>
         Actors.FindAll(actor => actor.Team == leader.Team && actor != leader);
 
-    private IEnumerator IntroduceLeader(BattleActor leader, string script, float talkSeconds, string caption, float captionSeconds)
+    private IEnumerator IntroduceLeader(
+        BattleActor leader,
+        string script,
+        float talkSeconds,
+        string caption,
+        float captionSeconds
+    )
     {
         leader.Actor?.Play(Motion.Union_Key);
         yield return Wait.Seconds(0.7f);

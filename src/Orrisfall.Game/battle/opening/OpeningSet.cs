@@ -96,8 +96,7 @@ public sealed class OpeningSet
 
     private SceneObject Build(string path)
     {
-        var built = Resources.Load<SceneObject>(path)!.Clone();
-built.SetParent(root);
+        var built = Resources.Load<SceneObject>(path)!.Instantiate(root);
         built.SetActive(false);
         return built;
     }

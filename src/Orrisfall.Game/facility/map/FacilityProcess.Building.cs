@@ -79,7 +79,6 @@ public sealed partial class FacilityProcess
         else if (facilityData != null)
             UIPopup_FacilityInfo.Show(facilityData, UIPopup_FacilityInfo.InfoTab);
         Home?.TutorialRequestEnd();
-        
     }
 
     private bool OpensNewGround()

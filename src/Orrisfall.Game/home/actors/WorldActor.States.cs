@@ -55,8 +55,8 @@ public sealed partial class WorldActor
             case WorldAIState.Ready:
                 WorldFloatingIcon?.VisibleIcon(false);
                 navMeshAgent?.Warp(new(0, Object.Position.Y, ReadyZ));
-Object.Rotation = Quaternion.Identity;
-actor.Play(AnimationType.BattleIdle);
+                Object.Rotation = Quaternion.Identity;
+                actor.Play(AnimationType.BattleIdle);
                 break;
             case WorldAIState.InsideCastle:
                 StartRoutine(coPose());

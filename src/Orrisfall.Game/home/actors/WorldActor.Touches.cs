@@ -9,17 +9,19 @@ public sealed partial class WorldActor
 
     private CapsuleCollider? collider;
     private Action<WorldActor>? infoCB;
-    
-/// <summary>During the main tutorial, all that a tap does.</summary>
-public Action? TutorialTapped { get; set; }
+
+    /// <summary>During the main tutorial, all that a tap does.</summary>
+    public Action? TutorialTapped { get; set; }
 
     private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsCollecting;
 
-    
-
     public void OnActorPressed(bool inspectionAll)
     {
-        if (TutorialDataProcess.IsPending) { TutorialTapped?.Invoke(); return; }
+        if (TutorialDataProcess.IsPending)
+        {
+            TutorialTapped?.Invoke();
+            return;
+        }
 
         if (IconState is WorldActorIcon.none)
             infoCB?.Invoke(this);

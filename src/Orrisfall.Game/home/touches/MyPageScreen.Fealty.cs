@@ -63,7 +63,6 @@ public sealed partial class MyPageScreen
             StartRoutine(ProposalProcess(proposal));
             actor.ChangeState(WorldAIState.Wait);
         }
-        
         else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
         {
             StopHints();

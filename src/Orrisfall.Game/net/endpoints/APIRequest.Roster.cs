@@ -2,8 +2,6 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    
-
     /// <summary>False from the moment a deck is sent until the server has accepted it.</summary>
     public bool IsDeckSaved { get; private set; } = true;
 

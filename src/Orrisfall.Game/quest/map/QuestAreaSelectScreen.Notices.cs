@@ -45,7 +45,8 @@ public sealed partial class QuestAreaSelectScreen
         if (!Object.IsActive)
             return;
         Map.EnableInput(menuState == Menu.story);
-        if (mapState == State.worldmap && goChapterTitle.FirstOrDefault() is { } first) QuestTutorial.LightChapter(first.Button.Object);
+        if (mapState == State.worldmap && goChapterTitle.FirstOrDefault() is { } first)
+            QuestTutorial.LightChapter(first.Button.Object);
         if (!Quests.FirstClear_Mission01)
             return;
         Quests.FirstClear_Mission01 = false;

@@ -27,7 +27,10 @@ public sealed partial class MissionScreen
                 Kit.Tabs(
                     TabKeys.Select(
                         (key, tab) =>
-                            Kit.Tab(out toggleMenu[tab], key).Padding(6, 3).With(Kit.Lamp(out toggleBadge[tab])).Flag(tab == (int)MissionPeriodType.persistently ? TutorialFlag.MissionTab : null)
+                            Kit.Tab(out toggleMenu[tab], key)
+                                .Padding(6, 3)
+                                .With(Kit.Lamp(out toggleBadge[tab]))
+                                .Flag(tab == (int)MissionPeriodType.persistently ? TutorialFlag.MissionTab : null)
                     )
                 ),
                 Kit.Tray(Kit.List(out scrollview, UIScr_Mission.Height, "label_no_content_mission")),

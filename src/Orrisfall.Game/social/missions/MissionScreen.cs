@@ -162,12 +162,7 @@ public sealed partial class MissionScreen : ScreenBase
         );
         if (ids == "")
             return;
-        TransparentLoading.Process(
-            true,
-            APIRequest
-                .Instance.coMissionGetIncentive(ids, null)
-                .Then(coFinishTutorial)
-        );
+        TransparentLoading.Process(true, APIRequest.Instance.coMissionGetIncentive(ids, null).Then(coFinishTutorial));
     }
 
     /// <summary>A step of the claim, so that a failed claim leaves the tutorial where it was.</summary>
@@ -178,6 +173,6 @@ public sealed partial class MissionScreen : ScreenBase
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");
         yield return APIRequest.Instance.coTutorialSetProcess(MissionTutorial, 1);
-AddedTutorial.Main.Advance("mission_reward");
+        AddedTutorial.Main.Advance("mission_reward");
     }
 }

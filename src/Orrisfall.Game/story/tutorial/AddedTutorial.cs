@@ -27,5 +27,6 @@ public sealed class AddedTutorial(string graphName)
             ?? Templates.Instantiate($"Graph/{graphName}", TutorialDataProcess.Instance.Object)?.Get<StateGraph>()
         )?.Play();
 
-    private GraphState? Current(string state) => CurrentState == state ? StateGraph.Find(graphName)!.CurrentState : null;
+    private GraphState? Current(string state) =>
+        CurrentState == state ? StateGraph.Find(graphName)!.CurrentState : null;
 }

@@ -29,7 +29,8 @@ public sealed partial class TutorialDataProcess
         }
     }
 
-    public bool isCompulsory => !IsPending && (AddPhase)CurrentAddTutorialValue is >= AddPhase.quest and <= AddPhase.eventquest;
+    public bool isCompulsory =>
+        !IsPending && (AddPhase)CurrentAddTutorialValue is >= AddPhase.quest and <= AddPhase.eventquest;
 
     public bool isEquipment =>
         !IsPending

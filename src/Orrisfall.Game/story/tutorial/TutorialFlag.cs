@@ -36,5 +36,6 @@ public sealed class TutorialFlag : Component
 public static class TutorialFlagKit
 {
     /// <summary>Lets the tutorials find the control by the key, if there is one.</summary>
-    public static Node Flag(this Node node, string? key) => key == null ? node : node.Add(new TutorialFlag { key = key });
+    public static Node Flag(this Node node, string? key) =>
+        key == null ? node : node.Add(new TutorialFlag { key = key });
 }

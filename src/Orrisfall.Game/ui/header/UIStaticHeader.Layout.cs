@@ -133,7 +133,9 @@ public sealed partial class UIStaticHeader
                         .Gap(0)
                         .Blocking()
                 ),
-                Kit.IconButton(out btnMyPage, Icon.Home).Flag(TutorialFlag.Home).With(TapHere(out goTutorialMyPage, Anchor.Bottom, -44)),
+                Kit.IconButton(out btnMyPage, Icon.Home)
+                    .Flag(TutorialFlag.Home)
+                    .With(TapHere(out goTutorialMyPage, Anchor.Bottom, -44)),
                 Kit.IconButton(out btnMenu, Icon.Menu).Flag(TutorialFlag.Menu),
                 Kit.IconButton(out btnSubMenuClose, Icon.Close).Hidden()
             )
@@ -157,13 +159,15 @@ public sealed partial class UIStaticHeader
         eventQuest = new("btnEventQuest", Icon.Event, "word_quest_type_event", EventPopupEventQuest, EntrySize + 6);
         foreach (var (index, entry) in mainMenu.Index())
             entry.Node.With(Kit.Selection(out goUnLockMenu[index]).Blink());
-        this[MenuIndex.unit].Node.Flag(TutorialFlag.Units).With(
+        this[MenuIndex.unit]
+            .Node.Flag(TutorialFlag.Units)
+            .With(
                 Kit.Tag("word_limit_unit", Theme.Green).Pin(Anchor.TopLeft, 0, 26).Hidden().Out(out goIsHaveOpenUnit),
                 TapHere(out goTutorialUnit)
             );
         this[MenuIndex.mission].Node.Flag(TutorialFlag.Missions);
-eventQuest.Node.Flag(TutorialFlag.Events);
-this[MenuIndex.gacha].Node.Flag(TutorialFlag.Summon).With(TapHere(out goTutorialGacha));
+        eventQuest.Node.Flag(TutorialFlag.Events);
+        this[MenuIndex.gacha].Node.Flag(TutorialFlag.Summon).With(TapHere(out goTutorialGacha));
         this[MenuIndex.quest].Node.Flag(TutorialFlag.Quests).With(TapHere(out goTutorialQuest));
 
         var questPlate = Kit.Frame(Chrome.ButtonAmber).Size(110, 118).Pin(Anchor.BottomRight, -5, 5);

@@ -30,7 +30,13 @@ public sealed partial class UIStaticHeader
     ) => SetTutorialBG(value, Object.InverseTransformPoint(pos), width, height);
 
     /// <summary>Blocks every touch but those on the control of <paramref name="pointkey"/>, and returns that.</summary>
-    public SceneObject? SetBlockTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow, string pointkey = "")
+    public SceneObject? SetBlockTutorialBG(
+        bool value,
+        Vector3 pos = default,
+        float width = UsualWindow,
+        float height = UsualWindow,
+        string pointkey = ""
+    )
     {
         var target = value ? TutorialFlag.Find(pointkey) : null;
         LiftOverBlock(target);

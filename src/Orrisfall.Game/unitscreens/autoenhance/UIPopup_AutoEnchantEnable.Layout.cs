@@ -41,10 +41,7 @@ public sealed partial class UIPopup_AutoEnchantEnable
                 .Out(out goSkillUp),
             Kit.Section("label_equipment", Kit.Part(out accessories)).Out(out goEquipment),
             Kit.Text(out labelCaution, TextStyle.Note),
-            Kit.Buttons(
-                Kit.PrimaryButton(out btnRun, "label_auto_upgrade")
-                    .Add(new TutorialFlag { key = UnitListTutorial.RunFlag })
-            )
+            Kit.Buttons(Kit.PrimaryButton(out btnRun, "label_auto_upgrade").Flag(TutorialFlag.AutoEnhanceRun))
         );
 
     private Node ExpItem(int index) => Kit.SizedIcon(out iconExpItems[index], 81).Out(out goExpItems[index]);

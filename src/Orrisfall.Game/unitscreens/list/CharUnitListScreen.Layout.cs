@@ -63,10 +63,10 @@ public sealed partial class CharUnitListScreen
             Kit.Column(
                     Shortcut(out btnEquip, Icon.Accessory, "screen_equipment", AccessorySlots())
                         .With(Kit.Badge(out goEquipBadge), lockEquip.Cover)
-                        .Add(new TutorialFlag { key = UnitListTutorial.AccessoriesFlag }),
+                        .Flag(TutorialFlag.UnitAccessories),
                     Shortcut(out btnAutoUpgrade, Icon.Enhance, "label_auto_upgrade")
                         .With(Kit.Badge(out goAutoUpgradeBadge), lockAutoUpgrade.Cover)
-                        .Add(new TutorialFlag { key = UnitListTutorial.AutoEnhanceFlag })
+                        .Flag(TutorialFlag.AutoEnhance)
                 )
                 .Pin(Anchor.BottomRight)
                 .Out(out goOwnedOnly)
@@ -92,12 +92,12 @@ public sealed partial class CharUnitListScreen
                     Kit.PrimaryButton(out btnGradeUp, out labelGradeUp)
                         .Size(186, 62)
                         .With(Kit.Badge(out goGradeUpBadge), lockGradeUp.Cover)
-                        .Add(new TutorialFlag { key = UnitListTutorial.GradeUpFlag }),
+                        .Flag(TutorialFlag.GradeUp),
                     Kit.SecondaryButton(out btnDetail, "label_btn_detail")
                         .MinWidth(0)
                         .Size(146, 62)
                         .With(Kit.Badge(out goDetailBadge))
-                        .Add(new TutorialFlag { key = UnitListTutorial.DetailFlag })
+                        .Flag(TutorialFlag.UnitDetail)
                 )
                 .Gap(10)
         );

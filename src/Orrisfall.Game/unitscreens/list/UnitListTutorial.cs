@@ -3,12 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>What the tutorials make of the unit list and of the automatic enhancement.</summary>
 internal static class UnitListTutorial
 {
-    public const string GradeUpFlag = "unit_gradeup";
-    public const string AutoEnhanceFlag = "unit_autoenhance";
-    public const string RunFlag = "autoenhance_run";
-    public const string DetailFlag = "unit_detail";
-    public const string AccessoriesFlag = "unit_equipment";
-
     private const float FarewellSeconds = 2;
 
     private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;

@@ -10,8 +10,8 @@ public class Tutorial_Index
 /// <summary>The reply body of "tutorial/getData" in a phase that carries nothing.</summary>
 public class Tutorial_GetData
 {
-/// <summary>True, or whatever another phase under the same stored status needs.</summary>
-public object? data;
+    /// <summary>True, or whatever another phase under the same stored status needs.</summary>
+    public object? data;
 }
 
 /// <summary>The reply body of "tutorial/getData" before the first quest.</summary>

@@ -38,12 +38,9 @@ public sealed partial class GameScreen
     public IEnumerator coTutorialSkip()
     {
         while (TutorialDataProcess.Instance.isOpening)
-yield return TutorialDataProcess.Instance.coPass(NextPhase);
-TutorialExit(); }
-
-    
+            yield return TutorialDataProcess.Instance.coPass(NextPhase);
+        TutorialExit();
+    }
 
     private static void FadeTo(ScreenState state) => FadeLoading.Process(ScreenManager.Instance.SetAsync(state));
-
-    
 }

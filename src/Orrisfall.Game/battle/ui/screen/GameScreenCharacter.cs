@@ -24,9 +24,9 @@ public sealed partial class GameScreenCharacter : View
     public UIButtonExtended SkillButton => mysterySkillButton;
 
     /// <summary>Whether a tutorial is asking for a tap on it.</summary>
-public bool IsTalking => talkObject.IsActive;
+    public bool IsTalking => talkObject.IsActive;
 
-public void Initialize()
+    public void Initialize()
     {
         if (Actor?.UnitData is not { } unit)
             return;

@@ -15,7 +15,13 @@ public sealed class AddedTutorialGraph : LessonGraph
     {
         AddState(
             "select",
-            new AddTutorial_Selector("quest_point01", "mission_point01", "gradeup_point01", "autoenhance_where", "event_point01")
+            new AddTutorial_Selector(
+                "quest_point01",
+                "mission_point01",
+                "gradeup_point01",
+                "autoenhance_where",
+                "event_point01"
+            )
         );
         AddQuest();
         AddMission();

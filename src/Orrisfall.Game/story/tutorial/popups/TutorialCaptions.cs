@@ -15,7 +15,9 @@ public sealed class UIPopup_TutorialEvent01 : HomeEventPopup
     }
 
     protected override Node Layout() =>
-        Kit.Overlay(Kit.Band(Kit.Text(out labelText, TextStyle.Body with { Size = 30 })).Width(640).At(0, -300).FadeIn());
+        Kit.Overlay(
+            Kit.Band(Kit.Text(out labelText, TextStyle.Body with { Size = 30 })).Width(640).At(0, -300).FadeIn()
+        );
 }
 
 /// <summary>Names a place of the opening battle: it fades in, stays, and fades out.</summary>
@@ -44,7 +46,10 @@ public sealed class UIPopup_TutorialTitle : UIPopup
     private IEnumerator coShow(float delay)
     {
         yield return Wait.Seconds(delay);
-        yield return GlobalUtils.ProcessDelta(Seconds, t => Panel.Alpha = MathX.Clamp01(MathF.Min(t, 1 - t) / FadeShare));
+        yield return GlobalUtils.ProcessDelta(
+            Seconds,
+            t => Panel.Alpha = MathX.Clamp01(MathF.Min(t, 1 - t) / FadeShare)
+        );
         ClosePopup();
     }
 }

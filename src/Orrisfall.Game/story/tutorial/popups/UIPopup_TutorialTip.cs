@@ -58,7 +58,13 @@ public sealed class UIPopup_TutorialTip : DialogPopup
     private static Node Page(Tip tip) =>
         Kit.Column(
             Kit.DarkWell(
-                    Kit.Row(Step(tip, 0), Kit.Image(Icon.ArrowRight, 28), Step(tip, 1), Kit.Image(Icon.ArrowRight, 28), Step(tip, 2))
+                    Kit.Row(
+                            Step(tip, 0),
+                            Kit.Image(Icon.ArrowRight, 28),
+                            Step(tip, 1),
+                            Kit.Image(Icon.ArrowRight, 28),
+                            Step(tip, 2)
+                        )
                         .Gap(0)
                 )
                 .Padding(8, 22),
@@ -67,7 +73,8 @@ public sealed class UIPopup_TutorialTip : DialogPopup
 
     private static Node Step(Tip tip, int index) =>
         Kit.Column(
-                Kit.Stack(Kit.Glow(150).At(0, 0), Kit.Image(tip.Steps[index], 100).At(0, 0).PopIn(0.15f * index)).Height(110),
+                Kit.Stack(Kit.Glow(150).At(0, 0), Kit.Image(tip.Steps[index], 100).At(0, 0).PopIn(0.15f * index))
+                    .Height(110),
                 Kit.Text(tip.Key($"step{index + 1}"), TextStyle.Small)
             )
             .Gap(4)

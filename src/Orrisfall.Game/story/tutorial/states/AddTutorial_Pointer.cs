@@ -63,7 +63,9 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     private Vector2 Window(SceneObject target) => Vector2.Max(Size, target.Require<Widget>().Size + new Vector2(30));
 
     private SceneObject? FindTarget() =>
-        TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null ? found : null;
+        TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null
+            ? found
+            : null;
 
     /// <summary>Any release over the control counts, since a disabled or locked one reports no click.</summary>
     private void Watch(SceneObject? target) =>

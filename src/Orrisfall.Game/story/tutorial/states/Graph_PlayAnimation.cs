@@ -16,7 +16,8 @@ public sealed class Graph_PlayAnimation(string targetAnimation) : StateBehaviour
     public float? Duration { get; init; }
     public string? nextState { get; init; }
 
-    private ClipPlayer? Target => Graph.GetParameter<ClipPlayer>(targetAnimation) is { IsDestroyed: false } player ? player : null;
+    private ClipPlayer? Target =>
+        Graph.GetParameter<ClipPlayer>(targetAnimation) is { IsDestroyed: false } player ? player : null;
 
     protected override void OnBegin()
     {
@@ -26,7 +27,9 @@ public sealed class Graph_PlayAnimation(string targetAnimation) : StateBehaviour
 
     protected override void OnLateUpdate()
     {
-        var isOver = Duration is { } seconds ? Time.RealElapsed - fStartTime > seconds : Target is not { IsPlaying: true };
+        var isOver = Duration is { } seconds
+            ? Time.RealElapsed - fStartTime > seconds
+            : Target is not { IsPlaying: true };
         if (isEnd || !isOver)
             return;
         OnEnd();
