@@ -58,7 +58,7 @@ internal static class UnitListViews
     [Gallery(PopupType.AutoEnchantDisable, From = Opening.Off)]
     private static void Lacking(GameDriver game)
     {
-        game.LogIn(Account.Beginner, player => player.Experience.SetLevel(12));
+        game.LogIn(Account.Beginner, player => { player.Experience.SetLevel(12); player.Items.Spend(GD.expItemIds[0], player.Items.Count(GD.expItemIds[0])); });
         game.OpenUnitList();
         game.Tap("btnAutoUpgrade");
     }
@@ -78,12 +78,9 @@ internal static class UnitListViews
     private static void ClassUp(GameDriver game)
     {
         game.ReadHoldings();
-        var id = CharacterDataProcess.Instance.CharList.Values.First(GD.CheckUnitBadge_ClassUp).Data.id;
-        game.OnServer(player =>
-        {
-            var unit = player.Roster.All.First(owned => owned.id == id);
-            unit.unit_class_up_id = player.Tables.ClassUpOf(unit.unit_id)!.class_up_id;
-        });
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(GD.CheckUnitBadge_ClassUp);
+        var id = unit.Data.id;
+        game.Run(APIRequest.Instance.RequestAsync<object>("unit/classUp", ["player_unit_id", id, "class_id", GD.CheckClassUpUnit(unit)!.class_up_id], _ => { }, null));
         game.ReadHoldings();
         GD.SetGradeUpScreenString(id, 0, up_type: 1, UnitPresentationScreen.ToUnitList);
         game.Go(ScreenState.GradeUpProgress);

@@ -61,7 +61,7 @@ public sealed class UnitHeadline : View
         foreach (var (index, pip) in sprSubGrade.Index())
         {
             pip.SetActive(index < steps - 1);
-            pip.Color = index < unit.sub_grade - 1 ? lit : Theme.Night;
+            pip.Color = index < unit.sub_grade - 1 ? lit : Theme.Navy.Lighter(0.3f);
         }
     }
 }

@@ -1,12 +1,11 @@
 namespace Orrisfall.Game;
 
-/// <summary>Shows for a moment how the sum of the units' powers moved. What lies around it stays tappable.</summary>
+/// <summary>Shows for a moment how the sum of the units' powers moved. It takes no touches.</summary>
 [Popup(PopupType.TotalPowerUp)]
 public sealed class UIPopup_TotalPowerUp : UIPopup
 {
     private const float SecondsShown = 1.5f;
 
-    private Button btnDismiss = null!;
     private Label labelPowerTitle = null!,
         labelPowerBefore = null!,
         labelPowerAfter = null!,
@@ -50,18 +49,10 @@ public sealed class UIPopup_TotalPowerUp : UIPopup
                 )
                 .Size(560, 108)
                 .At(0, 360)
-                .Tappable(out btnDismiss)
+.Set<Widget>(bar => bar.Hittable = false)
                 .SlideIn(0, 60)
                 .FadeIn()
         );
-
-    protected override void OnCreate() => btnDismiss.Clicked = EventClose;
-
-    private void EventClose()
-    {
-        autoClose?.Stop();
-        ClosePopup();
-    }
 
     private IEnumerator coAutoClose()
     {

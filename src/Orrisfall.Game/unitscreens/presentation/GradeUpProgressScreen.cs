@@ -52,7 +52,7 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Overlay(
-                    Kit.Backdrop(Scenery.Sanctum, shade: 0.55f),
+                    Kit.Backdrop(Scenery.Velvet, shade: 0.3f),
                     Kit.Stack(Kit.Rays(1500).Alpha(0.6f).At(0, 0), Kit.Glow(700).At(0, 0))
                         .At(0, 90)
                         .PopIn()

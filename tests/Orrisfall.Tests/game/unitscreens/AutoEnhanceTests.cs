@@ -1,0 +1,115 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class AutoEnhanceTests
+{
+    private const int SmallestExpItem = 20;
+    private const int LargestExpItem = 25;
+
+    private static UnitData FirstUnit => CharacterDataProcess.Instance.CharList.Values.First();
+
+    [Fact]
+    public void A_run_spends_exactly_what_it_planned_and_shows_the_true_power_before()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var unit = game.SelectListedUnit(row => row.Unit.EquipmentList[0] != null && row.CanEquip);
+        var power = unit.GetUnitPower();
+        game.Tap("btnAutoUpgrade");
+        var plan = game.WaitFor<UIPopup_AutoEnchantEnable>().Plan;
+        ItemAmount[] costs =
+        [
+            .. plan.ExpItems,
+            .. plan.PowerUp!.Materials(),
+            new(cAutoEnchantSkill.MysteryItemId, plan.Skills.m_nUsingMysteryResCnt),
+            new(cAutoEnchantSkill.NormalItemId, plan.Skills.m_nUsingNormalResCnt),
+        ];
+        var left = Array.ConvertAll(costs, cost => ItemDataProcess.Instance.CountOf(cost.ItemId) - cost.Count);
+        var gold = AccountManager.Instance.Gold - plan.Skills.m_lUsingGold;
+
+        game.Hold("iconMaterials[0]", 1);
+        game.WaitFor<UIPopup_ItemDetail>();
+        game.Back();
+        game.Tap("btnRun");
+
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+        game.WaitFor<UIPopup_TotalPowerUp>();
+        Assert.Equal(left, game.FromServer(player => Array.ConvertAll(costs, cost => (int)player.Items.Count(cost.ItemId))));
+        Assert.Equal(left, costs.Select(cost => ItemDataProcess.Instance.CountOf(cost.ItemId)));
+        Assert.Equal((gold, plan.Level), (AccountManager.Instance.Gold, unit.Data.level));
+        Assert.True(game.Shows(SB.NumberStr(power)));
+
+        game.Advance(2);
+        game.Tap("widgetBG");
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+        Assert.Equal(unit.Base.id, game.WaitFor<CharUnitListScreen>().selectedUnitData.UnitID);
+    }
+
+    [Fact]
+    public void An_item_worth_many_levels_counts_as_many_and_a_short_purse_is_shared_in_turn()
+    {
+        using var game = StartWithoutExpItems(player =>
+        {
+            player.Items.Add(LargestExpItem, 9);
+            player.Items.Add(cAutoEnchantSkill.MysteryItemId, 99);
+            player.Items.Add(cAutoEnchantSkill.NormalItemId, 99);
+            var steps = player.Tables.skill_upList;
+            player.Wallet.SpendGold(player.Wallet.Balance(Item_EffectType.game_coin) - 2 * steps[2].use_game_coin - steps[3].use_game_coin);
+        });
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+
+        var plan = new AutoEnhancePlan(FirstUnit);
+
+        Assert.Equal([new ItemAmount(LargestExpItem, 1)], plan.ExpItems);
+        Assert.Equal(game.Player.level, plan.Level);
+        var (special, first) = (FirstUnit.Data.skill_id_0, FirstUnit.Data.skill_id_1);
+        Assert.Equal([special, first, special], plan.Skills.m_listID);
+    }
+
+    [Fact]
+    public void The_result_leaves_out_accessories_that_could_not_be_put_on()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        game.SelectListedUnit(row => row is { CanEquip: true, Unit.EquipmentList: [null, ..] });
+        game.Server.Faults.Refuse("unit/setEquipments", Errors.NotReady);
+
+        game.Tap("btnAutoUpgrade");
+        game.Tap("btnRun");
+        game.Tap("btnYes");
+
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+        Assert.False(game.Shows(SystemString.Get("label_worn_equipment")));
+    }
+
+    [Fact]
+    public void With_nothing_to_spend_it_leads_to_the_sources_of_the_missing_materials()
+    {
+        using var game = StartWithoutExpItems();
+        game.OpenUnitList();
+
+        game.Tap("btnAutoUpgrade");
+
+        game.WaitFor<UIPopup_AutoEnchantDisable>();
+        var missing = FirstUnit.GetAvailablePowerUp(out _)!.Materials().Count(each => !ItemDataProcess.Instance.Has(each));
+        Assert.Equal(missing, game.All<UIScr_AccHowToGetItem>().Count);
+        game.Tap("btnAction");
+        Assert.NotEqual(ScreenState.CharacterUnitList, game.Screen);
+    }
+
+    private static GameDriver StartWithoutExpItems(Action<Player>? prepare = null)
+    {
+        var game = GameDriver.Start(
+            Dev.Account.Beginner,
+            prepare: player =>
+            {
+                player.Experience.SetLevel(12);
+                player.Items.Spend(SmallestExpItem, player.Items.Count(SmallestExpItem));
+                prepare?.Invoke(player);
+            }
+        );
+        game.ReadHoldings();
+        return game;
+    }
+}

@@ -1,0 +1,128 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class UnitListTests
+{
+    [Fact]
+    public void The_list_groups_its_units_and_keeps_the_chosen_order_over_a_restart()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var rows = game.OpenUnitList().sortedCharList;
+        var groups = rows.ConvertAll(row => row.IsOwned ? 0 : row.CanUnlock ? 1 : 2);
+        Assert.Equal([0, 1, 2], groups.Distinct());
+        Assert.Equal(groups.Order(), groups);
+        Assert.Equal(TableManager.Instance.unitList.Rows.Count(unit => unit.launching > 0), rows.Count);
+        AssertDescending(rows, unit => unit.level);
+
+        game.Tap("btnSort");
+        game.Tap(game.All<UIScr_ToggleContentItem>()[(int)CharUnitListScreen.SortType.latest]);
+        game.Tap("btnOK");
+        game.Relaunch();
+
+        AssertDescending(game.OpenUnitList().sortedCharList, unit => unit.id);
+        Assert.Equal(SystemString.Get("word_get_sequence"), game.TextOf("labelSort"));
+    }
+
+    [Fact]
+    public void A_unit_not_owned_has_no_model_and_leads_to_its_preview_and_its_fragments()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        game.Tap("btnDisplay");
+        Assert.Single(game.All<UnionActor>());
+
+        game.SelectListedUnit(row => row is { IsOwned: false, CanUnlock: false });
+        Assert.Empty(game.All<UnionActor>());
+        Assert.DoesNotContain(["btnDisplay", "btnEquip", "btnAutoUpgrade"], game.CanTap);
+
+        game.Tap("btnDetail");
+        Assert.Equal(TableManager.Instance.MaxPlayerLevel, game.WaitFor<UIPopup_UnitDetail>().m_cUnitData.Data.level);
+        Assert.False(game.CanTap("btnChange"));
+        game.Back();
+        Assert.Empty(game.All<UnionActor>());
+        game.Tap("btnGradeUp");
+        game.WaitFor<UIPopup_ItemHowToGet>();
+    }
+
+    [Fact]
+    public void A_grade_up_survives_a_refusal_then_plays_its_stage_and_returns_to_the_unit()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var screen = game.OpenUnitList();
+        var unit = game.SelectListedUnit(row => row.CanGradeUp && row != screen.sortedCharList[0]);
+        var (id, step) = (unit.Data.id, unit.BaseGrade.id);
+
+        game.Server.Faults.Refuse("unit/gradeUp", Errors.NotReady);
+        game.Tap("btnGradeUp");
+        game.Tap("btnYes");
+        Assert.Equal(ScreenState.CharacterUnitList, game.Screen);
+
+        game.Tap("btnGradeUp");
+        game.Advance(4);
+        Assert.False(game.IsShowing<UIPopup_GradeUp>());
+        game.WaitFor<UIPopup_GradeUp>(1.5f);
+        game.Advance(4);
+        for (var taps = 0; taps < 2 && game.Screen == ScreenState.GradeUpProgress; taps++)
+            game.TapAt(0, -540);
+
+        var shown = game.WaitFor<CharUnitListScreen>().selectedUnitData.Unit;
+        Assert.Equal((id, step + 1), (shown.Data.id, shown.BaseGrade.id));
+    }
+
+    [Fact]
+    public void Unlocking_reveals_the_unit_ignores_early_taps_and_returns_with_it_selected()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var kind = game.SelectListedUnit(row => row.CanUnlock).Base;
+
+        game.Tap("btnGradeUp");
+        game.TapAt(0, 0);
+        Assert.Equal(ScreenState.UnitUnlockProgress, game.Screen);
+        Assert.Equal(kind.name_ja, game.TextOf("labelUnitName"));
+        game.Advance(3);
+        game.TapAt(0, 0);
+
+        var row = game.WaitFor<CharUnitListScreen>().selectedUnitData;
+        Assert.Equal((kind.id, true, 0), (row.UnitID, row.IsOwned, row.ItemCount));
+        Assert.NotNull(ContentsDataProcess.Instance.UpgradePackageUnlockCallback);
+    }
+
+    [Fact]
+    public void A_summon_offer_is_previewed_with_the_stats_of_its_own_grade()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+
+        popup.Set(new GachaUnit { unit_id = 5, grade = 4, sub_grade = 1 }, 30);
+
+        Assert.True(popup.m_cUnitData.MaxHP > new UnitData(5, 30).MaxHP);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_up_popup_ignores_early_taps_and_continues_once_however_it_is_closed(bool byBackKey)
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var continued = 0;
+        game.Show<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp).Set(2, 1, 2, false, () => continued++);
+        game.TapAt(0, 0);
+        Assert.Equal(0, continued);
+
+        game.Advance(2);
+        if (byBackKey)
+            game.Back();
+        else
+            game.TapAt(0, 0);
+
+        Assert.Equal((1, false), (continued, game.IsShowing<UIPopup_UnitLevelUp>()));
+    }
+
+    private static void AssertDescending(List<CharUnitListScreen.ListCharData> rows, Func<PlayerUnit, int> key)
+    {
+        var keys = rows.Where(row => row.IsOwned).Select(row => key(row.Unit.Data)).ToList();
+        Assert.Equal(keys.OrderDescending(), keys);
+    }
+}
