@@ -78,9 +78,8 @@ internal static class UnitListViews
     private static void ClassUp(GameDriver game)
     {
         game.ReadHoldings();
-        var unit = CharacterDataProcess.Instance.CharList.Values.First(GD.CheckUnitBadge_ClassUp);
-        var id = unit.Data.id;
-        game.Run(APIRequest.Instance.RequestAsync<object>("unit/classUp", ["player_unit_id", id, "class_id", GD.CheckClassUpUnit(unit)!.class_up_id], _ => { }, null));
+        var id = CharacterDataProcess.Instance.CharList.Values.First(GD.CheckUnitBadge_ClassUp).Data.id;
+        game.Run(APIRequest.Instance.RequestAsync<Unit_ClassUp>("unit/classUp", ["player_unit_id", id], null));
         game.ReadHoldings();
         GD.SetGradeUpScreenString(id, 0, up_type: 1, UnitPresentationScreen.ToUnitList);
         game.Go(ScreenState.GradeUpProgress);

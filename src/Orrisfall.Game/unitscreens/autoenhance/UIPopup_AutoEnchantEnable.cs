@@ -94,6 +94,8 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
             yield return api.coUnitPowerUp(id);
         yield return api.coHomeIndex(true);
         yield return api.coPlayerGetItemList(Item_Category.use_item);
+        // The result would cover the error of a step that failed.
+        yield return Popups.Closed(PopupType.MsgBox);
         TransparentLoading.Process(false, roster.coRefreshAllUnitPower(0, sendAPI: false));
 
         if (cbRefreshScreen != null)

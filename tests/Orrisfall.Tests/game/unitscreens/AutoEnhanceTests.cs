@@ -38,9 +38,9 @@ public sealed class AutoEnhanceTests
         Assert.Equal(left, game.FromServer(player => Array.ConvertAll(costs, cost => (int)player.Items.Count(cost.ItemId))));
         Assert.Equal(left, costs.Select(cost => ItemDataProcess.Instance.CountOf(cost.ItemId)));
         Assert.Equal((gold, plan.Level), (AccountManager.Instance.Gold, unit.Data.level));
-        Assert.True(game.Shows(SB.NumberStr(power)));
 
         game.Advance(2);
+        Assert.True(game.Shows(SB.NumberStr(power)));
         game.Tap("widgetBG");
         Assert.Equal(0, UIPopupManager.Instance.PopupCount);
         Assert.Equal(unit.Base.id, game.WaitFor<CharUnitListScreen>().selectedUnitData.UnitID);
@@ -77,9 +77,10 @@ public sealed class AutoEnhanceTests
 
         game.Tap("btnAutoUpgrade");
         game.Tap("btnRun");
-        game.Tap("btnYes");
+        game.Tap("btnOK");
 
         game.WaitFor<UIPopup_AutoEnhanceResult>();
+        game.Advance(2);
         Assert.False(game.Shows(SystemString.Get("label_worn_equipment")));
     }
 

@@ -55,7 +55,7 @@ public sealed class UnitListTests
 
         game.Server.Faults.Refuse("unit/gradeUp", Errors.NotReady);
         game.Tap("btnGradeUp");
-        game.Tap("btnYes");
+        game.Tap("btnOK");
         Assert.Equal(ScreenState.CharacterUnitList, game.Screen);
 
         game.Tap("btnGradeUp");
