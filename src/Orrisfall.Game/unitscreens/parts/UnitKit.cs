@@ -18,12 +18,12 @@ public static class UnitKit
             Kit.Button(
                     out button,
                     ButtonLook.Secondary,
-                    Kit.Image(Icon.Swap, 26),
+                    Kit.Text("label_view_change", ButtonLook.Secondary.Text).FontSize(16),
                     Kit.Text(out otherView, ButtonLook.Secondary.Text).FontSize(20)
                 )
                 .Height(Theme.SmallButtonHeight)
                 .MinWidth(88)
-                .Gap(4)
+                .Gap(6)
                 .Padding(10, 2, 12, 5);
     }
 }

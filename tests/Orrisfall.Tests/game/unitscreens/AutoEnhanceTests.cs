@@ -49,7 +49,8 @@ public sealed class AutoEnhanceTests
     [Fact]
     public void An_item_worth_many_levels_counts_as_many_and_a_short_purse_is_shared_in_turn()
     {
-        using var game = StartWithoutExpItems(player =>
+        using var game = StartWithoutExpItems();
+        game.OnServer(player =>
         {
             player.Items.Add(LargestExpItem, 9);
             player.Items.Add(cAutoEnchantSkill.MysteryItemId, 99);
@@ -58,6 +59,7 @@ public sealed class AutoEnhanceTests
             player.Wallet.SpendGold(player.Wallet.Balance(Item_EffectType.game_coin) - 2 * steps[2].use_game_coin - steps[3].use_game_coin);
         });
         game.Run(APIRequest.Instance.coHomeIndex(true));
+        game.ReadHoldings();
 
         var plan = new AutoEnhancePlan(FirstUnit);
 
@@ -99,18 +101,13 @@ public sealed class AutoEnhanceTests
         Assert.NotEqual(ScreenState.CharacterUnitList, game.Screen);
     }
 
-    private static GameDriver StartWithoutExpItems(Action<Player>? prepare = null)
-    {
-        var game = GameDriver.Start(
+    private static GameDriver StartWithoutExpItems() =>
+        GameDriver.Start(
             Dev.Account.Beginner,
             prepare: player =>
             {
                 player.Experience.SetLevel(12);
                 player.Items.Spend(SmallestExpItem, player.Items.Count(SmallestExpItem));
-                prepare?.Invoke(player);
             }
         );
-        game.ReadHoldings();
-        return game;
-    }
 }

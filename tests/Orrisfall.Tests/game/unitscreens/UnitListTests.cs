@@ -90,6 +90,25 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_way_to_grow_is_locked_until_its_level_and_is_then_announced_once()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        game.OpenUnitList();
+        Assert.False(game.CanTap("btnAutoUpgrade"));
+
+        var level = ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_power);
+        game.OnServer(player => player.Experience.Add(player.Tables.player_expList[level].threshold_exp));
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        ScreenManager.Instance.Set(ScreenState.CharacterUnitList);
+
+        game.WaitFor<UIPopup_ContentRelease>();
+        game.WaitUntil(() => !ContentsDataProcess.Instance.UnLockContent.ContainsKey(nameof(ContentType.unit_power)));
+        UIPopupManager.Instance.HideAll();
+        game.Settle();
+        Assert.True(game.CanTap("btnAutoUpgrade"));
+    }
+
+    [Fact]
     public void A_summon_offer_is_previewed_with_the_stats_of_its_own_grade()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
