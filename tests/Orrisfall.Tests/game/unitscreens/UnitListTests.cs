@@ -94,7 +94,8 @@ public sealed class UnitListTests
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
         game.OpenUnitList();
-        Assert.False(game.CanTap("btnAutoUpgrade"));
+        game.Tap("btnAutoUpgrade");
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
 
         var level = ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_power);
         game.OnServer(player => player.Experience.Add(player.Tables.player_expList[level].threshold_exp));
@@ -105,7 +106,8 @@ public sealed class UnitListTests
         game.WaitUntil(() => !ContentsDataProcess.Instance.UnLockContent.ContainsKey(nameof(ContentType.unit_power)));
         UIPopupManager.Instance.HideAll();
         game.Settle();
-        Assert.True(game.CanTap("btnAutoUpgrade"));
+        game.Tap("btnAutoUpgrade");
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
     }
 
     [Fact]
