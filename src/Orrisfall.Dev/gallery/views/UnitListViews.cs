@@ -58,7 +58,14 @@ internal static class UnitListViews
     [Gallery(PopupType.AutoEnchantDisable, From = Opening.Off)]
     private static void Lacking(GameDriver game)
     {
-        game.LogIn(Account.Beginner, player => { player.Experience.SetLevel(12); player.Items.Spend(GD.expItemIds[0], player.Items.Count(GD.expItemIds[0])); });
+        game.LogIn(
+            Account.Beginner,
+            player =>
+            {
+                player.Experience.SetLevel(12);
+                player.Items.Spend(GD.expItemIds[0], player.Items.Count(GD.expItemIds[0]));
+            }
+        );
         game.OpenUnitList();
         game.Tap("btnAutoUpgrade");
     }

@@ -49,7 +49,7 @@ public sealed class UIPopup_TotalPowerUp : UIPopup
                 )
                 .Size(560, 108)
                 .At(0, 360)
-.Set<Widget>(bar => bar.Hittable = false)
+                .Set<Widget>(bar => bar.Hittable = false)
                 .SlideIn(0, 60)
                 .FadeIn()
         );

@@ -28,8 +28,7 @@ public sealed partial class UIPopup_UnitDetail
             ),
             Kit.Section(
                 "title_profile",
-                Kit.Scroll(out scrollProfile, Kit.Text(out labelProfile, TextStyle.Body).FontSize(20).Left())
-                    .Height(96)
+                Kit.Scroll(out scrollProfile, Kit.Text(out labelProfile, TextStyle.Body).FontSize(20).Left()).Height(96)
             )
         );
 

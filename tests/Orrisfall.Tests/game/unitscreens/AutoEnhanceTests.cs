@@ -35,7 +35,10 @@ public sealed class AutoEnhanceTests
 
         game.WaitFor<UIPopup_AutoEnhanceResult>();
         game.WaitFor<UIPopup_TotalPowerUp>();
-        Assert.Equal(left, game.FromServer(player => Array.ConvertAll(costs, cost => (int)player.Items.Count(cost.ItemId))));
+        Assert.Equal(
+            left,
+            game.FromServer(player => Array.ConvertAll(costs, cost => (int)player.Items.Count(cost.ItemId)))
+        );
         Assert.Equal(left, costs.Select(cost => ItemDataProcess.Instance.CountOf(cost.ItemId)));
         Assert.Equal((gold, plan.Level), (AccountManager.Instance.Gold, unit.Data.level));
 
@@ -56,7 +59,9 @@ public sealed class AutoEnhanceTests
             player.Items.Add(cAutoEnchantSkill.MysteryItemId, 99);
             player.Items.Add(cAutoEnchantSkill.NormalItemId, 99);
             var steps = player.Tables.skill_upList;
-            player.Wallet.SpendGold(player.Wallet.Balance(Item_EffectType.game_coin) - 2 * steps[2].use_game_coin - steps[3].use_game_coin);
+            player.Wallet.SpendGold(
+                player.Wallet.Balance(Item_EffectType.game_coin) - 2 * steps[2].use_game_coin - steps[3].use_game_coin
+            );
         });
         game.Run(APIRequest.Instance.coHomeIndex(true));
         game.ReadHoldings();
@@ -95,7 +100,10 @@ public sealed class AutoEnhanceTests
         game.Tap("btnAutoUpgrade");
 
         game.WaitFor<UIPopup_AutoEnchantDisable>();
-        var missing = FirstUnit.GetAvailablePowerUp(out _)!.Materials().Count(each => !ItemDataProcess.Instance.Has(each));
+        var missing = FirstUnit
+            .GetAvailablePowerUp(out _)!
+            .Materials()
+            .Count(each => !ItemDataProcess.Instance.Has(each));
         Assert.Equal(missing, game.All<UIScr_AccHowToGetItem>().Count);
         game.Tap("btnAction");
         Assert.NotEqual(ScreenState.CharacterUnitList, game.Screen);

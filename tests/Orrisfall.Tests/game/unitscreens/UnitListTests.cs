@@ -9,7 +9,11 @@ public sealed class UnitListTests
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
         var rows = game.OpenUnitList().sortedCharList;
-        var groups = rows.ConvertAll(row => row.IsOwned ? 0 : row.CanUnlock ? 1 : 2);
+        var groups = rows.ConvertAll(row =>
+            row.IsOwned ? 0
+            : row.CanUnlock ? 1
+            : 2
+        );
         Assert.Equal([0, 1, 2], groups.Distinct());
         Assert.Equal(groups.Order(), groups);
         Assert.Equal(TableManager.Instance.unitList.Rows.Count(unit => unit.launching > 0), rows.Count);
@@ -116,7 +120,15 @@ public sealed class UnitListTests
         using var game = GameDriver.Start(Dev.Account.Beginner);
         var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
 
-        popup.Set(new GachaUnit { unit_id = 5, grade = 4, sub_grade = 1 }, 30);
+        popup.Set(
+            new GachaUnit
+            {
+                unit_id = 5,
+                grade = 4,
+                sub_grade = 1,
+            },
+            30
+        );
 
         Assert.True(popup.m_cUnitData.MaxHP > new UnitData(5, 30).MaxHP);
     }
