@@ -104,6 +104,7 @@ public sealed class UnitListTests
         var level = ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_power);
         game.OnServer(player => player.Experience.Add(player.Tables.player_expList[level].threshold_exp));
         game.Run(APIRequest.Instance.coHomeIndex(true));
+        Assert.NotEmpty(ContentsDataProcess.Instance.GetContentUnlockString());
         ScreenManager.Instance.Set(ScreenState.CharacterUnitList);
 
         game.WaitFor<UIPopup_ContentRelease>();
