@@ -35,6 +35,8 @@ internal sealed class FrameCosts
             game.Step();
             list.Collect();
         };
+        // The first draw list of a view grows its buffers and rasterises its glyphs.
+        list.Collect();
         for (var index = 0; index < frames && goesOn?.Invoke() != false; index++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();

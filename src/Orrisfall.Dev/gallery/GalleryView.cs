@@ -29,6 +29,8 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
             using var game = new GameDriver(language);
             void Shoot(string name, params IEnumerable<string> failures)
             {
+                // The sparkle of the last tap would cover what it tapped.
+                UIMainRoot.Instance?.goTouchEffect?.SetActive(false);
                 game.SavePng(Path.Combine(folder, $"{name}.png"));
                 report(name, [.. failures, .. ViewInspector.Problems()]);
             }

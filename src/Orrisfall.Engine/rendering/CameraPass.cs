@@ -9,9 +9,10 @@ namespace Orrisfall.Engine;
 public sealed class CameraPass
 {
     private readonly DrawList list;
+    private readonly QuadBatcher batcher;
     private readonly List<DrawItem> items = [];
 
-    internal CameraPass(DrawList list) => this.list = list;
+    internal CameraPass(DrawList list) => (this.list, batcher) = (list, new(list.VertexBuffer));
 
     public Camera Camera { get; private set; } = null!;
     public Atmosphere? Atmosphere { get; private set; }
@@ -83,37 +84,7 @@ public sealed class CameraPass
         items.Clear();
         Drawer.DrawAll(this);
         CollectionsMarshal.AsSpan(items).Sort(DrawItem.Compare);
-        JoinWorldQuads();
-    }
-
-    /// <summary>Every emitter is an item of its own for sorting. Those that end up side by side are then drawn as one.</summary>
-    private void JoinWorldQuads()
-    {
-        var sorted = CollectionsMarshal.AsSpan(items);
-        var kept = 0;
-        foreach (var item in sorted)
-        {
-            if (kept == 0 || !item.Style.InWorld || sorted[kept - 1].Style != item.Style)
-            {
-                sorted[kept++] = item;
-                continue;
-            }
-            ref var run = ref sorted[kept - 1];
-            if (run.First + run.Count != list.VertexBuffer.Count)
-                run.First = CopyToEnd(run);
-            CopyToEnd(item);
-            run.Count += item.Count;
-        }
-        CollectionsMarshal.SetCount(items, kept);
-    }
-
-    private int CopyToEnd(in DrawItem item)
-    {
-        var end = list.VertexBuffer.Count;
-        CollectionsMarshal.SetCount(list.VertexBuffer, end + item.Count);
-        var vertices = CollectionsMarshal.AsSpan(list.VertexBuffer);
-        vertices.Slice(item.First, item.Count).CopyTo(vertices[end..]);
-        return end;
+        batcher.Join(items, isFlat: camera.Orthographic && rotation.IsIdentity);
     }
 
     private Span<Vertex> Reserve(int order, in QuadStyle style, int quads, DrawStage stage, float distance)
