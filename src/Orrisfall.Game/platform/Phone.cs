@@ -10,6 +10,7 @@ public static class Phone
     public static ICommunity Community { get; set; } = null!;
     public static INotifications Notifications { get; set; } = null!;
     public static IPushMessaging Push { get; set; } = null!;
+    public static IPurchasing Purchasing { get; set; } = null!;
     public static ICredentialStore Credentials { get; set; } = null!;
     public static ISignIn GamesSignIn { get; set; } = null!;
     public static ISignIn SocialSignIn { get; set; } = null!;
@@ -25,6 +26,7 @@ public static class Phone
         Community = new HelpPagesCommunity();
         Notifications = new LoggedNotifications();
         Push = new SilentPushMessaging();
+        Purchasing = new PretendStore();
         Credentials = new PrivateFileStore("credentials.json");
         GamesSignIn = new PretendSignIn(SignInProvider.Games);
         SocialSignIn = new PretendSignIn(SignInProvider.Social);

@@ -11,6 +11,7 @@ internal sealed class ContentHandler(GameServer server)
     private const string PackedVersion = "1";
 
     private readonly string root = Path.GetFullPath(Path.Combine(server.Settings.ContentDirectory, "cdn/"));
+    private readonly string banners = Path.GetFullPath(Path.Combine(server.Settings.ContentDirectory, "server", Protocol.BannerFolder));
 
     public Task Serve(HttpContext http)
     {
@@ -39,26 +40,28 @@ internal sealed class ContentHandler(GameServer server)
 
     private static Task SendFile(HttpResponse response, FileInfo file)
     {
-        response.ContentType = file.Extension == ".png" ? "image/png" : "application/octet-stream";
+        response.ContentType = file.Extension.Equals(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "application/octet-stream";
         response.ContentLength = file.Length;
         return response.SendFileAsync(file.FullName);
     }
 
     private FileInfo? FindFile(string path)
     {
+        if (Below(Protocol.BannerFolder, path) is { } banner)
+            return Existing(banners, banner);
         if ((Below(Protocol.LiveContentFolder, path) ?? Below(Protocol.ReviewContentFolder, path)) is not { } relative)
             return null;
 
         // Only one catalogue is packed, so it stands for whichever patch version is announced.
         var ofPatch = Below($"{Platform}/{server.Settings.PatchVersion}/", relative);
-        return Existing(relative) ?? (ofPatch is null ? null : Existing($"{Platform}/{PackedVersion}/{ofPatch}"));
+        return Existing(root, relative) ?? (ofPatch is null ? null : Existing(root, $"{Platform}/{PackedVersion}/{ofPatch}"));
     }
 
-    private FileInfo? Existing(string relative)
+    private static FileInfo? Existing(string folder, string relative)
     {
         if (relative.Contains('\0'))
             return null;
-        var file = new FileInfo(Path.Combine(root, relative));
-        return file.FullName.StartsWith(root, StringComparison.Ordinal) && file.Exists ? file : null;
+        var file = new FileInfo(Path.Combine(folder, relative));
+        return file.FullName.StartsWith(folder, StringComparison.Ordinal) && file.Exists ? file : null;
     }
 }

@@ -15,5 +15,6 @@ public static class Protocol
     public const string ReviewFolder = "dev_judge/";
     public const string LiveContentFolder = "orrisfall/live/";
     public const string ReviewContentFolder = ReviewFolder + "resources/web/assetBundle/";
+    public const string BannerFolder = "banners/";
     public const string PagesFolder = "Web/";
 }

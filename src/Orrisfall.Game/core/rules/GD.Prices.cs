@@ -6,6 +6,9 @@ public sealed partial class GD
 {
     private const int ActionPointCapRow = 1200;
 
+    public static int ActionPointCap =>
+        int.Parse(TableManager.Instance.basicdataList[ActionPointCapRow].value, CultureInfo.InvariantCulture);
+
     /// <summary>The state of a currency toggle for a price item: 1 gold, 2 paid stones, 0 anything else.</summary>
     public static int GetTokenToggleIndex(int id) =>
         PriceKindOf(id) switch
@@ -16,10 +19,13 @@ public sealed partial class GD
         };
 
     /// <summary>Whether the player holds fewer than that of a currency or item.</summary>
-    public static bool NotEnoughToken(int token_id, long token_count)
+    public static bool NotEnoughToken(int token_id, long token_count) => HeldOf(token_id) < token_count;
+
+    /// <summary>How much of a currency or item the player holds.</summary>
+    public static long HeldOf(int token_id)
     {
         var account = AccountManager.Instance;
-        var held = PriceKindOf(token_id) switch
+        return PriceKindOf(token_id) switch
         {
             Item_EffectType.zizireru_coin => account.Zizireru_Coin,
             Item_EffectType.game_coin => account.Gold,
@@ -27,14 +33,12 @@ public sealed partial class GD
             Item_EffectType.elixir => account.MyPageData.elixir,
             _ => ItemDataProcess.Instance.CountOf(token_id),
         };
-        return held < token_count;
     }
 
     /// <summary>Whether that many more action points stay below the hard cap. If not, the player is told so.</summary>
     public static bool CheckAvailableAddAP(int addAP)
     {
-        var cap = int.Parse(TableManager.Instance.basicdataList[ActionPointCapRow].value, CultureInfo.InvariantCulture);
-        if (AccountManager.Instance.MyPageData.action_point_now + addAP < cap)
+        if (AccountManager.Instance.MyPageData.action_point_now + addAP < ActionPointCap)
             return true;
         UIPopupManager.Instance.ShowMsgBox(SystemString.Get("label_reached_limit"));
         return false;
@@ -49,7 +53,7 @@ public sealed partial class GD
         return (int)Math.Max(0, (updated - Now).TotalSeconds + player.action_point_recovery_interval * missing);
     }
 
-    private static Item_EffectType? PriceKindOf(int itemId) =>
+    public static Item_EffectType? PriceKindOf(int itemId) =>
         TableManager.Instance.itemList.GetRow(itemId) is { effect_type: not "" } item
             ? ItemEffectType.toEnum(item.effect_type)
             : null;

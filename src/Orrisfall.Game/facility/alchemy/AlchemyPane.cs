@@ -62,17 +62,7 @@ public abstract class AlchemyPane : UIContent
     /// <summary>A pane's first line, clear of the help button.</summary>
     protected static Node Headline(Node text) => text.MinHeight(36).Margin(left: 40, right: 40);
 
-    /// <summary>The store's own price of a pack, or else the table's.</summary>
-    protected static string PriceOf(int packId)
-    {
-        if (Pack(packId) is not { } pack)
-            return "";
-        var price = IAPManager.Instance.GetStoreProductInfo(
-            pack.google_play_product_id,
-            ProductInfoType.LocalizedPriceString
-        );
-        return price == "" ? $"{pack.selling_token_count}" : price;
-    }
+    protected static string PriceOf(int packId) => Pack(packId) is { } pack ? IAPManager.PriceOf(pack) : "";
 
     protected static master_special_shop_item_packRow? Pack(int packId) =>
         TableManager.Instance.special_shop_item_packList.GetRow(packId);

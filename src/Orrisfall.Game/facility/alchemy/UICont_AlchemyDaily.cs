@@ -46,7 +46,7 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
         if (Pack(packId) is { } pack)
             Popups
                 .ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
-                ?.Set(pack, () => IAPManager.Instance.StartPurchase(pack));
+                ?.Set(pack, IAPManager.Instance.StartPurchase);
     }
 
     private static void EventGetCash(int mineNumber, params int[] facilityIds)

@@ -8,6 +8,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         labelPackInfo = null!,
         labelAmount = null!,
         labelPrice = null!;
+    private Sprite spriteStone = null!;
     private Button btnCancel = null!,
         btnPurchase = null!;
     private master_special_shop_item_packRow specialData = null!;
@@ -19,14 +20,11 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         labelTitle.Text = pack.name;
         labelPackInfo.Text = pack.descirption;
         labelAmount.Text = SystemString.Format("word_count", 1);
-        var price = IAPManager.Instance.GetStoreProductInfo(
-            pack.google_play_product_id,
-            ProductInfoType.LocalizedPriceString
-        );
-        labelPrice.Text = string.IsNullOrEmpty(price) ? "" : $"[ffff00]{price}[-]";
+        labelPrice.Text = $"[ffff00]{IAPManager.PriceOf(pack)}[-]";
+        spriteStone.SetActive(pack.selling_token_item_id != 0);
+        btnPurchase.SetActive(cb is not null);
         SetChoices(
-            TableManager
-                .Instance.special_shop_itemList.Rows.Where(row => row.special_shop_item_pack_id == pack.id)
+            TableManager.Instance.ContentsOfPack(pack.id)
                 .Select(row => new ItemAmount(row.item_id, row.item_count))
         );
     }
@@ -41,7 +39,8 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
                 Kit.Row(
                     Kit.Text("label_buy_count", TextStyle.Caption),
                     Kit.Text(out labelAmount).Left().Grow(),
-                    Kit.Text(out labelPrice, TextStyle.Number)
+                    Kit.Image(out spriteStone, Icon.Stone),
+ Kit.Text(out labelPrice, TextStyle.Number)
                 )
             ),
             Kit.Buttons(

@@ -39,7 +39,7 @@ public sealed partial class APIRequest
                 RefreshProfileIf(body.data);
             });
 
-    public IEnumerator coPlayerUpdateBirthday(string birthday) =>
+    public ApiCall<Player_UpdateBirthday> coPlayerUpdateBirthday(string birthday) =>
         Call<Player_UpdateBirthday>("player/updateBirthday")
             .WithFields("birthday", birthday)
             .Then(() => AccountManager.Instance.setBuyFirstStone(true));

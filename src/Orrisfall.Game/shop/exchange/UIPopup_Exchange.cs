@@ -1,13 +1,153 @@
 namespace Orrisfall.Game;
 
+/// <summary>Sells gold or action points for stones, beside the free ways to get them.</summary>
 [Popup(PopupType.Exchange)]
-public sealed class UIPopup_Exchange : UIPopup
+public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
 {
+    private ExchangeType m_eType;
+    private Player_GetPurchaseInfo.Data? m_Data;
+    private int previousAP;
+    private Action? cbPackage;
+    private Routine? recovery;
+
+    private bool IsGold => m_eType == ExchangeType.Gold;
+    private static PlayerData Player => AccountManager.Instance.MyPageData;
+
+    /// <param name="cbPackagePopup">Runs once if the player leaves without buying, or collects instead.</param>
     public IEnumerator Set(ExchangeType type, Action? cbPackagePopup)
     {
-        NotBuilt.Yet();
-        yield break;
+        (m_eType, cbPackage, m_Data, previousAP) = (type, cbPackagePopup, null, Player.action_point_now);
+        recovery?.Stop();
+        m_goRoot.SetActive(false);
+        m_labelTitle.Text = Text(IsGold ? "word_buy_gold" : "word_buy_ap");
+        ShowServerEvent();
+        btnUseItemAP.SetActive(!IsGold);
+        if (IsGold)
+            collect.Set(Item_EffectType.game_coin);
+        else
+            collect.Set(Item_EffectType.action_point, hasRoom: previousAP < GD.ActionPointCap);
+
+        yield return APIRequest.Instance.RequestAsync<Player_GetPurchaseInfo>(
+            "player/getPurchaseInfo",
+            ["type", IsGold ? "gold" : "ap"],
+            body => ShowOffer(body.data),
+            () => ClosePopup()
+        );
     }
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void FinishCollect(int collectCount)
+    {
+        OfferPackage();
+        var gained = IsGold ? collectCount : Player.action_point_now - previousAP;
+        if (IsGold || gained != 0)
+            collect.Announce(gained);
+        ClosePopup();
+    }
+
+    protected override void Bind()
+    {
+        BindCancel(m_btnCancel);
+        m_btnOk.Clicked = EventOk;
+        btnUseItemAP.Clicked = EventUseItem;
+    }
+
+    protected override void EventClose()
+    {
+        OfferPackage();
+        ClosePopup();
+    }
+
+    private void OfferPackage()
+    {
+        (var offer, cbPackage) = (cbPackage, null);
+        offer?.Invoke();
+    }
+
+    private void ShowOffer(Player_GetPurchaseInfo.Data offer)
+    {
+        if (!Popups.IsShow(PopupType.Exchange))
+            return;
+        m_Data = offer;
+        m_goRoot.SetActive(true);
+        m_label_Recovery_Time.SetActive(false);
+        spriteGoods.SpriteName = IsGold ? Icon.Gold : Icon.ActionPoint;
+        m_labelPrice.Text = SystemString.Format("msg_cash_consumption", $"[ff0000]{SB.NumberStr(offer.use_num)}[-]");
+        if (IsGold)
+        {
+            m_labelDesc.Text = SystemString.Format("msg_buy_gold", SB.NumberStr(offer.add_num));
+            m_labelNow.Text = $"{Player.game_coin_1}";
+            m_labelAfter.Text = $"{Player.game_coin_1 + offer.add_num}";
+            return;
+        }
+        m_labelDesc.Text = "+" + SystemString.Format("msg_buy_ap", SB.NumberStr(offer.add_num));
+        m_labelNow.Text = SB.NumberStr(Player.action_point_now);
+        m_labelAfter.Text = SB.NumberStr(Player.action_point_now + offer.add_num);
+        recovery = StartRoutine(coRecoveryTime());
+    }
+
+    private IEnumerator coRecoveryTime()
+    {
+        while (GD.GetAPRecoveryTime() is > 0 and var seconds)
+        {
+            var full = TimeSpan.FromSeconds(seconds);
+            var clock = $"{(int)full.TotalHours:00}:{full.Minutes:00}:{full.Seconds:00}";
+            m_label_Recovery_Time.Text = SystemString.Format("label_recovery_all_ap_time", clock);
+            m_label_Recovery_Time.SetActive(true);
+            yield return Wait.Seconds(1);
+        }
+        m_label_Recovery_Time.SetActive(false);
+    }
+
+    private void ShowServerEvent()
+    {
+        var kind = m_eType switch
+        {
+            ExchangeType.Gold => "gold_exchange",
+            ExchangeType.AP => "ap_exchange",
+            _ => "ap_recover_time",
+        };
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        var running = TableManager.Instance.serverEventList.Rows.FirstOrDefault(row =>
+            row.type == kind && row.num > 1 && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
+        );
+        m_label_ServerEvent.SetActive(running is not null);
+        if (running is null)
+            return;
+        var value = m_eType == ExchangeType.AP_Lack ? running.num / Player.action_point_recovery_interval * 100 : running.num;
+        m_label_ServerEvent.Text = SystemString.Format(kind, SB.FormatStr("{0:0.##}", value));
+    }
+
+    private void EventOk()
+    {
+        if (m_Data is not { } offer)
+            return;
+        SoundManager.Instance.Play(IsGold ? "get_gold" : "get_item");
+        if (IsGold)
+            TransparentLoading.Process(true, APIRequest.Instance.coPlayerAddGameCoin(offer.add_num));
+        else if (AccountManager.Instance.Cash_All < offer.use_num)
+            OfferStore();
+        else if (GD.CheckAvailableAddAP(offer.add_num))
+            TransparentLoading.Process(true, APIRequest.Instance.coPlayerAddActionPoint(offer.add_num));
+        else
+            return;
+        ClosePopup();
+    }
+
+    private static void OfferStore() =>
+        Popups.ShowMsgBox(
+            Text("word_not_enough_cash"),
+            Text("msg_not_enough_cash"),
+            Text("word_paid_pf_coin_buy"),
+            Text("word_cancel"),
+            ShopLinks.OpenStoneStore,
+            null,
+            useCloseBtn: true
+        );
+
+    private void EventUseItem()
+    {
+        var potions = ItemDataProcess.Instance.getItemList(Item_EffectType.action_point);
+        Popups.ShowPopup<UIPopup_UseAPPotion>(PopupType.UseAPPotion)?.Set(potions);
+        ClosePopup();
+    }
 }

@@ -1,9 +1,31 @@
 namespace Orrisfall.Game;
 
+/// <summary>Advertises the packs that hold double stones.</summary>
 [Popup(PopupType.CashEvent)]
-public sealed class UIPopup_CashEvent : UIPopup
+public sealed class UIPopup_CashEvent : DialogPopup
 {
-    public void Set() => NotBuilt.Yet();
+    private BundlePicture textureBG = null!;
+    private Button btnMainClose = null!,
+        btnGotoShop = null!;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void Set() => textureBG.Load("Banner/cash_event/ui_banner_cash_event_01.png");
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_double_stone",
+            out btnClose,
+            ShopKit.Banner(out textureBG, 190, Kit.Literal("×2", TextStyle.Banner).FontSize(96)),
+            Kit.Text("msg_double_stone", TextStyle.Body),
+            Kit.Buttons(Kit.SecondaryButton(out btnMainClose, "label_popup_close"), Kit.PrimaryButton(out btnGotoShop, "label_goto_shop"))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnMainClose);
+        btnGotoShop.Clicked = () =>
+        {
+            ShopLinks.OpenStore(VipShopMenu.special);
+            ClosePopup();
+        };
+    }
 }

@@ -1,7 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>Offers the upgrade pack.</summary>
-public abstract partial class UIPopup_UpgradePackage : UIPopup
+/// <summary>Offers three packs of growth materials, after new units or a defeat.</summary>
+[Popup(PopupType.UpgradePackage)]
+public sealed class UIPopup_UpgradePackage()
+    : PackageOfferPopup(MasterData.BM_Shop_Package1, MasterData.BM_Shop_Package2, MasterData.BM_Shop_Package3)
 {
-    public void Set() => NotBuilt.Yet();
+    protected override Node Layout() => Dialog("title_upgrade_offer", "msg_upgrade_offer", NotToday.UpgradePackage);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 /// <summary>Which text of a store product is wanted.</summary>
@@ -10,13 +12,179 @@ public enum ProductInfoType
     LocalizedDescription,
 }
 
-/// <summary>Purchases with real money.</summary>
-public sealed partial class IAPManager : MonoSingletonDontDestroyed<IAPManager>
+/// <summary>Purchases with real money. One stays unfinished with the store until the game server has credited it.</summary>
+public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurchaseListener
 {
-    public string GetStoreProductInfo(string productID, ProductInfoType productInfoType) => NotBuilt.Yet(meanwhile: "");
+    /// <summary>The player is not asked for a birthday; an account that has none gets this one.</summary>
+    private const string FixedBirthday = "1980-01-01 00:00:00";
 
-    public void Initialize() => NotBuilt.Yet();
+    private IReadOnlyList<StoreProduct>? products;
+    private bool market_purchase_complete = true;
+    private Routine? redelivery;
 
-    /// <summary>Starts the checkout of a pack, after the gates of a first purchase.</summary>
-    public void StartPurchase(master_special_shop_item_packRow pack) => NotBuilt.Yet();
+    private static string Buyer => StoreOrder.BuyerName(AccountManager.Instance.UserID, AccountManager.Instance.ServerIndex);
+    private static IEnumerable<master_special_shop_item_packRow> Packs => TableManager.Instance.special_shop_item_packList.Rows;
+
+    private static bool IsHomeAtRest =>
+        ScreenManager.IsInstanceExists
+        && ScreenManager.Instance.Get<MyPageScreen>() is not null
+        && !LoadingOverlay.IsInputBlocked;
+
+    /// <summary>The store's own price of a pack, or else the table's.</summary>
+    public static string PriceOf(master_special_shop_item_packRow pack) =>
+        Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPriceString) is { Length: > 0 } price
+            ? price
+            : $"{pack.selling_token_count}";
+
+    public bool IsInitialized() => products is not null;
+
+    /// <summary>Runs at every login: registers the products once, and takes up what an earlier run left unfinished.</summary>
+    public void Initialize()
+    {
+        Log.Info("IAPManager Initialize Start");
+        redelivery?.Stop();
+        if (IsInitialized())
+        {
+            redelivery = StartRoutine(coRedeliver());
+            return;
+        }
+        Phone.Purchasing.Initialize(
+            this,
+            Packs
+                .Where(pack => pack.google_play_product_id != "")
+                .Select(pack => new StoreListing(pack.google_play_product_id, pack.name, pack.descirption, pack.selling_token_count))
+        );
+    }
+
+    /// <summary>Empty while the store is not ready, and for a product that it does not have.</summary>
+    public string GetStoreProductInfo(string productID, ProductInfoType productInfoType) =>
+        FindProduct(productID) is not { } product
+            ? ""
+            : productInfoType switch
+            {
+                ProductInfoType.CurrencyCode => product.CurrencyCode,
+                ProductInfoType.LocalizedPrice => product.Price.ToString(CultureInfo.InvariantCulture),
+                ProductInfoType.LocalizedPriceString => product.PriceText,
+                ProductInfoType.LocalizedTitle => product.Listing.Title,
+                _ => product.Listing.Description,
+            };
+
+    /// <summary>Starts the checkout of a pack, once the server holds a birthday for the account.</summary>
+    public void StartPurchase(master_special_shop_item_packRow pack)
+    {
+        if (AccountManager.Instance.bIsBuyFirstStoneCheck)
+            BuyConsumable(pack);
+        else
+            TransparentLoading.Process(
+                true,
+                APIRequest.Instance.coPlayerUpdateBirthday(FixedBirthday).Then(() => BuyConsumable(pack))
+            );
+    }
+
+    public void OnInitialized(IReadOnlyList<StoreProduct> registered)
+    {
+        products = registered;
+        redelivery = StartRoutine(coRedeliver());
+    }
+
+    public void OnInitializeFailed(string reason)
+    {
+        Log.Info($"OnInitializeFailed InitializationFailureReason:{reason}");
+        market_purchase_complete = true;
+    }
+
+    public void ProcessPurchase(StorePurchase purchase)
+    {
+        market_purchase_complete = true;
+        TransparentLoading.Process(true, coDeliver(purchase));
+    }
+
+    public void OnPurchaseFailed(StoreProduct product, PurchaseFailure reason)
+    {
+        Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.Listing.Id}', PurchaseFailureReason: {reason}");
+        market_purchase_complete = true;
+    }
+
+    protected override void OnCreate()
+    {
+        // Out of the managers' group, which ends at the return to the title.
+        Object.SetParent(null);
+        Object.IsPersistent = true;
+    }
+
+    private StoreProduct? FindProduct(string id) => products?.FirstOrDefault(product => product.Listing.Id == id);
+
+    private void BuyConsumable(master_special_shop_item_packRow pack)
+    {
+        // Asking again for what is paid for but undelivered delivers it, rather than charging twice.
+        if (Phone.Purchasing.Unfinished(Buyer).FirstOrDefault(each => each.ProductId == pack.google_play_product_id) is { } paid)
+            ProcessPurchase(paid);
+        else
+            TransparentLoading.Process(true, APIRequest.Instance.coPurchaseAgeLimit(pack.id, OnAnswer));
+
+        void OnAnswer(bool isAllowed)
+        {
+            if (isAllowed)
+                BuyProductID(pack.google_play_product_id);
+            else
+                UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_purchase_cant_available"));
+        }
+    }
+
+    private void BuyProductID(string productId)
+    {
+        if (FindProduct(productId) is not { IsAvailable: true } product)
+        {
+            Log.Info(
+                IsInitialized()
+                    ? $"BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase : {productId}"
+                    : $"BuyProductID FAIL. Not initialized. : {productId}"
+            );
+            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_store_unavailable"));
+            return;
+        }
+        Log.Info($"Purchasing product asychronously: '{productId}'");
+        market_purchase_complete = false;
+        TransparentLoading.Process(true, coMarketPurchase());
+        Phone.Purchasing.Purchase(product, Buyer);
+    }
+
+    private IEnumerator coMarketPurchase()
+    {
+        yield return Wait.Until(() => market_purchase_complete);
+    }
+
+    /// <summary>Waits for the home, where the result can be shown.</summary>
+    private static IEnumerator coRedeliver()
+    {
+        if (Phone.Purchasing.Unfinished(Buyer).Count == 0)
+            yield break;
+        yield return Wait.Until(() => IsHomeAtRest);
+        foreach (var purchase in Phone.Purchasing.Unfinished(Buyer))
+            yield return TransparentLoading.ProcessAsync(true, coDeliver(purchase));
+    }
+
+    private static IEnumerator coDeliver(StorePurchase purchase)
+    {
+        void Confirm() => Phone.Purchasing.Confirm(purchase);
+        if (ReadReceipt(purchase.Receipt) is not { Payload.Length: > 0 } receipt)
+        {
+            Confirm();
+            yield break;
+        }
+        var packId = Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
+        yield return APIRequest.Instance.coPurchaseGoogleComplete(receipt, packId, Confirm);
+    }
+
+    private static StoreReceipt? ReadReceipt(string json)
+    {
+        try
+        {
+            return WireJson.Read<StoreReceipt>(json);
+        }
+        catch (Exception exception) when (WireJson.IsUndecodable(exception))
+        {
+            return null;
+        }
+    }
 }

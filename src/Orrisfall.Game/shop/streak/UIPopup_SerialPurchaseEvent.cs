@@ -1,9 +1,103 @@
 namespace Orrisfall.Game;
 
+/// <summary>The event that rewards buying stones on several days.</summary>
 [Popup(PopupType.SerialPurchaseEvent)]
-public sealed class UIPopup_SerialPurchaseEvent : UIPopup
+public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
 {
-    public void Set(PurchaseContinuityInfo response) => NotBuilt.Yet();
+    private const int Columns = 6;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private readonly PurchaseDaySlot[] slots = new PurchaseDaySlot[2 * Columns];
+    private readonly Label[] currentCountLabels = new Label[2];
+    private readonly Label[] rewardCountLabels = new Label[2];
+    private BundlePicture textureBG = null!;
+    private Label labelDate = null!,
+        labelEventText = null!;
+    private Button btnMainClose = null!,
+        btnDetail = null!,
+        btnGotoShop = null!;
+    private int gLinkArticleId;
+
+    public void Set(PurchaseContinuityInfo response)
+    {
+        var data = response.data;
+        textureBG.Load("Banner/cash_event/ui_banner_cash_event_02.png");
+        foreach (var (index, slot) in slots.Index())
+        {
+            slot.SetActive(index < data.mission_ids.Length);
+            if (index < data.mission_ids.Length)
+                SetMissionToIndex(index, Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index]));
+        }
+        ShowEvent(TableManager.Instance.continuity_stoneList.GetRow(data.continuity_stone_id));
+        var bought = SystemString.Format("label_serial_purchase_event_count_1", data.purchase_quantity);
+        var bonus = SystemString.Format("label_serial_purchase_event_count_2", data.need_days - data.purchase_days, data.bonus_quantity);
+        GlobalUtils.SetLabelTextsAsSeperated(bought, '|', currentCountLabels);
+        GlobalUtils.SetLabelTextsAsSeperated(bonus, '|', rewardCountLabels);
+    }
+
+    public override void OnExit() => Array.ForEach(slots, slot => slot.Release());
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_continue_purchase",
+            out btnClose,
+            ShopKit.Banner(
+                out textureBG,
+                140,
+                Kit.Text(out labelEventText, TextStyle.Overlay).Wrap(),
+                Kit.Text(out labelDate, TextStyle.Small)
+            ),
+            Kit.Row(Kit.Text("label_continue_text", TextStyle.Note).Left().Grow(), Kit.SmallButton(out btnDetail, "label_btn_detail")),
+            Kit.CenteredGrid(Columns, Kit.Repeat(slots.Length, i => Kit.Part(out slots[i]))).Gap(4),
+            Kit.Well(Tally(currentCountLabels, Icon.StonePaid), Tally(rewardCountLabels, Icon.Stone)),
+            Kit.Buttons(Kit.SecondaryButton(out btnMainClose, "label_popup_close"), Kit.PrimaryButton(out btnGotoShop, "label_goto_shop"))
+        );
+
+    protected override void Bind()
+    {
+        btnMainClose.Clicked = EventClose;
+        btnDetail.Clicked = () => Phone.Community.OpenArticle(gLinkArticleId);
+        btnGotoShop.Clicked = () =>
+        {
+            ShopLinks.OpenStoneStore();
+            ClosePopup();
+        };
+    }
+
+    private static Node Tally(Label[] labels, Icon currency) => Kit.KeyValue(out labels[0], Kit.Amount(currency, out labels[1]));
+
+    private void ShowEvent(master_continuity_stoneRow? row)
+    {
+        gLinkArticleId = row?.post ?? 0;
+        labelEventText.Text = row is null ? "" : SystemString.Format("label_serial_purchase_event_text", row.success_count);
+        labelDate.Text = row is null
+            ? ""
+            : SystemString.Format("label_serial_purchase_event_date", TableDate.Parse(row.start_at), TableDate.Parse(row.end_at));
+    }
+
+    private void SetMissionToIndex(int index, PurchaseContinuityInfo.Mission? mission) =>
+        slots[index].Set(index, mission, () => OnClickReceiveButton(index, mission));
+
+    private void OnClickReceiveButton(int index, PurchaseContinuityInfo.Mission? mission)
+    {
+        if (mission?.status != MissionStatus.Cleared)
+            return;
+        StartRoutine(
+            APIRequest.Instance.RequestAsync<Mission_GetIncentive>(
+                "mission/getIncentive",
+                ["mission_ids", mission.mission_id],
+                _ => TransparentLoading.Process(true, ProcessMissionGetIncentive(index, mission))
+            )
+        );
+    }
+
+    private IEnumerator ProcessMissionGetIncentive(int index, PurchaseContinuityInfo.Mission mission)
+    {
+        var level = AccountManager.Instance.MyPageData.level;
+        yield return APIRequest.Instance.coHomeIndex(true);
+        yield return APIRequest.Instance.coPlayerGetItemList();
+        UIStaticHeader.Instance?.Refresh();
+        APIRequest.ShowLevelUpSince(level);
+        mission.status = MissionStatus.Received;
+        SetMissionToIndex(index, mission);
+    }
 }

@@ -3,10 +3,6 @@ namespace Orrisfall.Game;
 // The flows that the header carries for the rest of the game, because it outlives every screen.
 public sealed partial class UIStaticHeader
 {
-    /// <summary>Holds a value while the player has asked not to see the package offer again today.</summary>
-    public static string PackageOfferKey =>
-        $"{AccountManager.Instance.UserID}_Dont_Show_AP_Gold_Package_{Time.UtcNow.ToLocalTime().Day}";
-
     /// <summary>Shows the login bonuses that are due; <paramref name="cbClose"/> runs after the last of them.</summary>
     /// <param name="first">Whether the player has just come home, rather than asked for the welcome bonus.</param>
     public IEnumerator ProcessLoginBonus(bool first, Action? cbClose)
@@ -61,8 +57,6 @@ public sealed partial class UIStaticHeader
     private void ShowExchange(ExchangeType type)
     {
         if (Popups.ShowPopup<UIPopup_Exchange>(PopupType.Exchange) is { } exchange)
-            StartRoutine(exchange.Set(type, GlobalUtils.GetLocalData(PackageOfferKey) == "" ? OfferPackage : null));
-
-        static void OfferPackage() => Popups.ShowPopup<UIPopup_AP_Gold_Package>(PopupType.AP_GoldPackage)?.Set();
+            StartRoutine(exchange.Set(type, NotToday.ApGoldPackage.IsSet ? null : UIPopup_AP_Gold_Package.Offer));
     }
 }

@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 // The values that the header shows, its locks, and the entries of the event menu.
 public sealed partial class UIStaticHeader
 {
-    /// <summary>Special shops up to this id are always there; the later ones come and go.</summary>
-    private const int LastPermanentShop = 2;
     private const string DoubleStoneAd = "double_stone";
     private const string ContinuousPurchaseAd = "continuous_purchase";
 
@@ -126,7 +124,7 @@ public sealed partial class UIStaticHeader
 
     private static IEnumerable<LeftSubMenu> OpenLeftEntries()
     {
-        if (ShopDataProcess.Instance.getOpenDateListByTable().Any(shop => shop.id > LastPermanentShop))
+        if (ShopDataProcess.Instance.IsOpenLimitedShop())
             yield return LeftSubMenu.limited_shop;
         yield return LeftSubMenu.fund;
         if (AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(out _))

@@ -104,7 +104,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
         );
         EventBack();
         SoundManager.Instance.StopVoice();
-        if (!TutorialDataProcess.IsPending && GlobalUtils.GetLocalData(GrowTip.PackageOfferKey) == "")
+        if (!TutorialDataProcess.IsPending && !NotToday.UpgradePackage.IsSet)
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 

@@ -11,7 +11,7 @@ public class SpecialShop_GetShopObjects
 {
     public List<ShopData> data = [];
 
-    /// <summary>How often one pack may be, and has been, bought.</summary>
+    /// <summary>How often one pack may be bought in all, and how many of those purchases are left.</summary>
     public class ShopData
     {
         public int id;

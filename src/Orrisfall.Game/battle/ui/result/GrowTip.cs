@@ -32,9 +32,6 @@ public readonly record struct GrowTip(GrowTipType Type, int UnitId = 0)
         (GrowTipType.Powerup, GD.CheckUnitBadge_PowerUp, 0),
     ];
 
-    internal static string PackageOfferKey =>
-        $"{AccountManager.Instance.UserID}_Dont_Show_Upgrade_Package_{Time.UtcNow.ToLocalTime().Day}";
-
     public static GrowTip For(IReadOnlyList<UnitData> deck)
     {
         var candidates = unitWays
@@ -72,7 +69,7 @@ public readonly record struct GrowTip(GrowTipType Type, int UnitId = 0)
 
     public void SetGrowUpScreen()
     {
-        if (GlobalUtils.GetLocalData(PackageOfferKey) == "")
+        if (!NotToday.UpgradePackage.IsSet)
             ContentsDataProcess.Instance.SetUpgradePackageDefeatCallback(GD.ShowUpgradePackage);
         ScreenManager.Instance.objSend = null;
         GD.ResetObjMenuSend();

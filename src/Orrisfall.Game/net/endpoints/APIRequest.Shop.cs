@@ -1,0 +1,112 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    private static ShopDataProcess Shops => ShopDataProcess.Instance;
+
+    public IEnumerator coShopGetShopListObjects() =>
+        Call<Shop_GetShopListObjects>("shop/getShopListObjects").Then(body => Shops.SetShopList(body.data));
+
+    public IEnumerator coShopGetShopObjects(string type, int start_scroll) =>
+        Call<Shop_GetShopObjects>("shop/getShopObjects")
+            .With(new RQShopGetShopObjects { type = type })
+            .Then(body => ShowGoods(type, body.data, start_scroll));
+
+    /// <param name="shop_item_num">The item's position in the shop's list.</param>
+    public IEnumerator coShopBuyShopItem(string type, int shop_item_num) =>
+        Call<Shop_BuyShopItem>("shop/buyShopItem")
+            .With(new RQShopBuyShopItem { type = type, shop_item_num = shop_item_num })
+            .Then(() => coHomeIndex(true))
+            .Then(() => coPlayerGetItemList())
+            .Then(body => body.data.get_item.item_category == ShopRules.AccessoryCategory ? coPlayerGetEquipmentList() : null)
+            // A refusal may mean that the shop was restocked meanwhile, so the list is read again then too.
+            .ThenEvenIfRefused(_ => coShopGetShopObjects(type, shop_item_num))
+            .Then(body =>
+            {
+                RefreshHeader();
+                SoundManager.Instance.Play("buy");
+                GlobalUtils.SendSingular($"Shop_Normal_{body.data.get_item.item_id}_{body.data.get_item.item_count}");
+            });
+
+    public IEnumerator coShopUpdateList(string type) =>
+        Call<Shop_UpdateList>("shop/updateList")
+            .With(new RQShopUpdateList { type = type })
+            .Then(() => coHomeIndex(true))
+            .Then(body =>
+            {
+                RefreshHeader();
+                ShowGoods(type, body.data, 0);
+            });
+
+    public IEnumerator coSpecialShopGetShopListObjects() =>
+        Call<SpecialShop_GetShopListObjects>("specialShop/getShopListObjects")
+            .Then(body =>
+            {
+                if (body.data.Count > 0)
+                    Shops.SetSpecialShopList(body.data);
+            });
+
+    /// <param name="isSelected">Whether the reply becomes the current special shop.</param>
+    public ApiCall<SpecialShop_GetShopObjects> coSpecialShopGetShopObjects(int special_shop_id, bool isSelected) =>
+        Call<SpecialShop_GetShopObjects>("specialShop/getShopObjects")
+            .Without(Check.Reachability)
+            .WithFields("special_shop_id", special_shop_id)
+            .Then(body =>
+            {
+                if (isSelected)
+                    Shops.SetSpecialShopItemList(body.data);
+            });
+
+    /// <summary>Buys a pack that is priced in stones.</summary>
+    public IEnumerator coSpecialShopBuyShopItem(int packId) =>
+        Call<SpecialShop_BuyShopItem>("specialShop/buyShopItem")
+            .WithFields("special_shop_item_pack_id", packId)
+            .Then(() => coRefreshAfterPack())
+            .Then(body => PackResult.Show(body.data.get_item));
+
+    public IEnumerator coPurchaseAgeLimit(int master_special_shop_item_pack_id, Action<bool>? cbResult) =>
+        Call<Purchase_AgeLimit>("purchase/ageLimit")
+            .WithFields("master_special_shop_item_pack_id", master_special_shop_item_pack_id)
+            .Then(body => cbResult?.Invoke(body.data.Equals("true", StringComparison.OrdinalIgnoreCase)));
+
+    /// <param name="onCredited">Runs as soon as the server has the purchase.</param>
+    public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited)
+    {
+        var account = AccountManager.Instance;
+        var (prevVip, prevCoin) = (account.MyPageData.vip, account.Cash_All);
+        return Call<Purchase_GoogleComplete>("purchase/google/complete")
+            .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
+            .Then(onCredited)
+            .Then(() => coRefreshAfterPack())
+            .Then(body =>
+            {
+                foreach (var item in body.getItemList.get_item)
+                    GlobalUtils.SendSingular($"Shop_Special_{packId}_{item.item_id}_{item.item_count}");
+                SendSingularBM(packId);
+                PackResult.Show(body.getItemList.get_item);
+                GlobalUtils.SendSingularRevenue(packId);
+                if (account.MyPageData.vip > prevVip)
+                    StartRoutine(PackResult.coFollowWithRankUp(prevVip, account.Cash_All - prevCoin));
+            });
+    }
+
+    private static void SendSingularBM(int packId) =>
+        GlobalUtils.SendSingular(ShopRules.IsOfferPack(packId) ? $"Popup_Product_{packId}" : $"Shop_Special_{packId}");
+
+    private static void ShowGoods(string type, MasterShopList goods, int start_scroll)
+    {
+        Shops.SetCurrentShopItemData(goods);
+        Loaded<ShopScreen>()?.ShowShop(type, start_scroll);
+    }
+
+    private IEnumerator coRefreshAfterPack()
+    {
+        yield return coHomeIndex(false);
+        yield return coPlayerGetItemList();
+        RefreshHeader();
+        Loaded<VipShopScreen>()?.RefreshScreen(-1);
+        PopupType[] offers = [PopupType.UpgradePackage, PopupType.OneChanceEvent, PopupType.AP_GoldPackage];
+        foreach (var type in offers)
+            UIPopupManager.Instance.GetPopup<OfferPopup>(type)?.Refresh();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Orrisfall.Game;
+
+/// <summary>The parts that the shops' views share.</summary>
+internal static class ShopKit
+{
+    public static Node Art(out BundlePicture art, PictureFit fit = PictureFit.Contain) =>
+        Kit.Picture(out _, fit).Add(art = new());
+
+    /// <summary>A framed strip of scenery with its words on the left, clear of the emblem.</summary>
+    public static Node Banner(out BundlePicture art, float height, params IEnumerable<Node> words) =>
+        Kit.DarkCard(
+                Art(out art, PictureFit.Cover).Fill(5),
+                Kit.Column(words).Left().Middle().Gap(2).Margin(left: 10, right: 200).Grow()
+            )
+            .Height(height);
+
+    public static Node Screen(Scenery scenery, out Button back, params IEnumerable<Node> children) =>
+        Kit.Overlay(Kit.Backdrop(scenery), Kit.Page(children), Kit.BackButton(out back));
+
+    /// <summary>The notices that a shop must name in Japan.</summary>
+    public static Node LegalNotices(out Button goods, out Button payment)
+    {
+        var row = Kit.Buttons(
+            Kit.SmallButton(out goods, "word_goods_law"),
+            Kit.SmallButton(out payment, "word_bill_payment_law")
+        );
+        return GD.Language == LanguageType.Japanese ? row : row.Hidden();
+    }
+
+    public static void BindBack(Button back)
+    {
+        back.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));
+        back.SoundCancel();
+    }
+
+    public static string RedIf(bool isShort, string price) => isShort ? $"[ff0000]{price}[-]" : price;
+
+    public static string PurchasesLeft(int left, int limit) => SystemString.Format("msg_buy_count_limit", left, limit);
+
+    public static Reward RewardOf(master_shop_itemRow row) =>
+        row.item_id < 1 ? Reward.Accessory(row.equipment_id, row.item_count) : Reward.Item(row.item_id, row.item_count);
+
+    public static List<Reward> ContentsOf(int packId) =>
+        [.. TableManager.Instance.ContentsOfPack(packId).Select(row => Reward.Item(row.item_id, row.item_count))];
+}

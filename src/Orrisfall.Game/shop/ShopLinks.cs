@@ -1,0 +1,28 @@
+namespace Orrisfall.Game;
+
+/// <summary>The ways into the shops, from anywhere.</summary>
+public static class ShopLinks
+{
+    public static void OpenStore(VipShopMenu menu) => Open(ScreenState.VipShop, menu);
+
+    public static void OpenStoneStore() => OpenStore(VipShopMenu.platform_coin);
+
+    public static void OpenShop(ShopType type) => Open(ScreenState.Shop, type);
+
+    public static void OpenVip() => ScreenManager.Instance.Set(ScreenState.Vip);
+
+    internal static void Open(ScreenState screen, Enum menu)
+    {
+        ScreenManager.Instance.objMenuSend = menu;
+        ScreenManager.Instance.Set(screen);
+    }
+
+    /// <summary>Empties the menu slot, and returns what the opener left there if it is of the kind wanted.</summary>
+    internal static T? TakeMenu<T>()
+        where T : struct, Enum
+    {
+        var menu = ScreenManager.Instance.objMenuSend as T?;
+        ScreenManager.Instance.objMenuSend = null;
+        return menu;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Orrisfall.Game;
-
-/// <summary>The VIP levels and their privileges.</summary>
-public abstract partial class VipScreen : ScreenBase
-{
-    public void RefreshScreen() => NotBuilt.Yet();
-}

@@ -1,0 +1,182 @@
+namespace Orrisfall.Game;
+
+/// <summary>The shops that take in-game currencies.</summary>
+[Screen(ScreenState.Shop)]
+public sealed partial class ShopScreen : ScreenBase
+{
+    private const int DefaultShopId = 1;
+    private const int StoreBannerRow = 2000;
+    private const float SpringStrength = 5;
+    private const float CountdownStep = 0.5f;
+
+    private readonly UnlockAnnouncer announcer = new(AnnouncingScene.Shop);
+    private List<MasterShopType> sortedShopList = [];
+
+    /// <summary>The shop whose goods are listed. It changes only when another shop's goods have arrived.</summary>
+    private MasterShopType? currentShop;
+    private float lastScrollViewPosition;
+    private Routine? countdown;
+
+    private static ShopDataProcess Data => ShopDataProcess.Instance;
+    private static APIRequest Api => APIRequest.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Api.coShopGetShopListObjects();
+        sortedShopList = Data.GetSortedShopList();
+        var id = GetMenuShopID(ShopLinks.TakeMenu<ShopType>() ?? ShopType.normal);
+        textureSpecialShop.Load(GD.SelectLocalizeBanner(TableManager.Instance.basicdataList[StoreBannerRow].value));
+        if (sortedShopList.Find(shop => shop.id == id) is not { } first)
+            yield break;
+
+        scrollview.Init<UIScr_NormalShopMenu>(
+            UIScr_NormalShopMenu.Path,
+            sortedShopList.Count,
+            (row, index) => row.Set(sortedShopList[index], currentShop?.type, onSelectedShop)
+        );
+        // The items come first, since some of them are what the goods are priced in.
+        yield return Api.coPlayerGetItemList();
+        yield return Api.coShopGetShopObjects(first.type, 0);
+        StartRoutine(coUnlockEventProcess());
+    }
+
+    public override void OnExit()
+    {
+        (countdown, currentShop) = (null, null);
+        announcer.DropAnnounced();
+        scrollview.Destory();
+        scrollview_item.Destory();
+    }
+
+    /// <summary>Lists the goods that have just arrived for a shop.</summary>
+    public void ShowShop(string type, int start_scroll)
+    {
+        currentShop = sortedShopList.Find(shop => shop.type == type);
+        scrollview.RefreshItems();
+        RefreshShopItemList(start_scroll);
+    }
+
+    public void RefreshShopItemList(int start_scroll)
+    {
+        if (currentShop is null)
+            return;
+        var (tables, goods) = (TableManager.Instance, Data.CurrentShopItemList);
+        scrollview_item.Init<UIScr_NormalShopItem>(
+            UIScr_NormalShopItem.Path,
+            goods.Count,
+            (row, index) => row.Set(tables.shop_itemList.GetRow(goods[index]), index, onSelectedItem),
+            isRecycle: false
+        );
+        if (start_scroll != 0 && !Data.CheckShopItemRefresh())
+            scrollview_item.scrollview.SpringTo(lastScrollViewPosition, SpringStrength);
+
+        var shop = tables.shopList.GetRow(currentShop.id);
+        ShowHolding(shop?.use_item_id ?? 0);
+        ShowRefreshCost();
+        RestartCountdown(shop?.keep_empty != ShopRules.NeverRestocked);
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        ShopKit.BindBack(btnBack);
+        btnSpecialShop.Clicked = ShopLinks.OpenStoneStore;
+        btnUpdate.Clicked = EventUpdate;
+    }
+
+    private int GetMenuShopID(ShopType type) =>
+        sortedShopList.Find(shop => type != ShopType.cave && shop.type == type.ToString())?.id ?? DefaultShopId;
+
+    private IEnumerator coUnlockEventProcess()
+    {
+        foreach (var (content, row) in announcer.Begin().Where(opened => opened.Content == ContentType.shop))
+            yield return announcer.Announce(content, row);
+        announcer.Finish();
+    }
+
+    private void ShowHolding(int priceItemId)
+    {
+        btnUpdate.SetActive(priceItemId <= 0);
+        goCost.SetActive(priceItemId > 0);
+        if (priceItemId <= 0)
+            return;
+        ItemIconManager.SetItemIcon(costIcon, priceItemId);
+        var held = GD.HeldOf(priceItemId);
+        var isToken = TableManager.Instance.itemList.GetRow(priceItemId)?.category == nameof(Item_Category.token);
+        m_labelOwnCoin.Text = isToken ? $"{held}" : SB.NumberStr(held);
+    }
+
+    private void ShowRefreshCost()
+    {
+        var cost = Data.RefreshShopCost;
+        labelUpdateLabelCash.Text =
+            cost < 1
+                ? SystemString.Get("word_free")
+                : ShopKit.RedIf(AccountManager.Instance.Cash_All < cost, SystemString.Format("word_count", cost));
+    }
+
+    private void RestartCountdown(bool isShown)
+    {
+        countdown?.Stop();
+        goRemainTime.SetActive(isShown);
+        countdown = isShown ? StartRoutine(coRemainTime()) : null;
+    }
+
+    private IEnumerator coRemainTime()
+    {
+        for (var start = Time.RealElapsed; ; )
+        {
+            var left = TimeSpan.FromSeconds(Data.ResetSecond - (Time.RealElapsed - start));
+            labelRemainTime.Text =
+                left > TimeSpan.Zero
+                    ? SystemString.Get("label_remain_time")
+                        + SB.FormatStr(
+                            " {0:00;(#,#0);0}:{1:00;(#0);0}:{2:00;(#0);00}",
+                            (int)left.TotalHours,
+                            left.Minutes,
+                            left.Seconds
+                        )
+                    : "00:00:00";
+            yield return Wait.Seconds(CountdownStep);
+        }
+    }
+
+    private void onSelectedShop(MasterShopType shop)
+    {
+        if (shop.type != currentShop?.type)
+            TransparentLoading.Process(true, Api.coShopGetShopObjects(shop.type, 0));
+    }
+
+    private void onSelectedItem(master_shop_itemRow row, int index)
+    {
+        lastScrollViewPosition = scrollview_item.scrollview.Distance;
+        UIPopupManager.Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(currentShop!, row, index);
+    }
+
+    private void EventUpdate()
+    {
+        if (Data.RefreshShopCost < 1)
+            Renew();
+        else
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+                ?.Set(UIPopup_PvPBuyRefreshCount.Type.Shop, onEventRefresh, Data.RefreshShopCost);
+    }
+
+    private void onEventRefresh(int choice)
+    {
+        const int pay = 0;
+        const int buyStones = 1;
+        if (choice == pay)
+            Renew();
+        else if (choice == buyStones)
+            ShopLinks.OpenStoneStore();
+    }
+
+    private void Renew()
+    {
+        if (currentShop is not null)
+            TransparentLoading.Process(true, Api.coShopUpdateList(currentShop.type));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Orrisfall.Game;
+
+/// <summary>The price of an offered pack as a button, under the purchases that are left.</summary>
+public sealed class OfferButton : View
+{
+    private Button btnPurchase = null!;
+    private Label labelBtnPurchase = null!,
+        labelRemainingCount = null!;
+    private master_special_shop_item_packRow shopItemRow = null!;
+
+    /// <summary>Shown while the pack is sold out.</summary>
+    public SceneObject? SoldOutMark { get; set; }
+
+    public void Set(master_special_shop_item_packRow pack)
+    {
+        shopItemRow = pack;
+        labelBtnPurchase.Text = IAPManager.PriceOf(pack);
+    }
+
+    /// <summary>Nothing can be bought until the server has said what is left.</summary>
+    public void Suspend() => btnPurchase.SetEnable(false);
+
+    public void ShowStock()
+    {
+        var state = ShopDataProcess
+            .Instance.GetSortedSpecialShopItemList()
+            .Find(each => each.id == shopItemRow.id && each.buy_count > 0);
+        btnPurchase.SetEnable(state is not null);
+        SoldOutMark?.SetActive(state is null);
+        labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : IAPManager.PriceOf(shopItemRow);
+        labelRemainingCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? 0);
+    }
+
+    protected override Node Layout() =>
+        Kit.Column(
+                Kit.Text(out labelRemainingCount, TextStyle.Caption).Height(24),
+                Kit.Button(out btnPurchase, ButtonLook.Positive, Kit.Text(out labelBtnPurchase, ButtonLook.Positive.Text))
+                    .MinWidth(0)
+                    .Padding(8, 0)
+                    .Height(64)
+            )
+            .Gap(2)
+            .On(Surface.Light);
+
+    protected override void OnCreate() => btnPurchase.Clicked = EventPurchase;
+
+    private void EventPurchase() =>
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
+            ?.Set(shopItemRow, IAPManager.Instance.StartPurchase);
+}

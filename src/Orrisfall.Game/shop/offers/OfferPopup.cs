@@ -1,0 +1,50 @@
+namespace Orrisfall.Game;
+
+/// <summary>A popup that offers fixed packs for money. Their purchases left come with the VIP shop's.</summary>
+public abstract class OfferPopup : DialogPopup
+{
+    private Toggle? toggleNotToday;
+    private NotToday notToday;
+
+    /// <summary>A button for each pack on offer.</summary>
+    protected abstract IEnumerable<OfferButton> Offers { get; }
+
+    public void Set() => Refresh();
+
+    public void Refresh()
+    {
+        Release();
+        ShowContents();
+        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, ShowStock));
+    }
+
+    public override void OnExit() => Release();
+
+    protected abstract void ShowContents();
+
+    protected virtual void Release()
+    {
+        foreach (var offer in Offers)
+            offer.Suspend();
+    }
+
+    /// <summary>A tick box that silences the offer for the rest of the day.</summary>
+    protected Node NotTodayBox(NotToday mark)
+    {
+        notToday = mark;
+        return Kit.CheckBox(out toggleNotToday, "label_dont_show_tip_for_a_day").Center();
+    }
+
+    protected override void EventClose()
+    {
+        if (toggleNotToday is { Value: true })
+            notToday.Set();
+        ClosePopup();
+    }
+
+    private void ShowStock()
+    {
+        foreach (var offer in Offers)
+            offer.ShowStock();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orrisfall.Game;
+
+/// <summary>An offer of a few packs side by side, which can be silenced for the day.</summary>
+public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
+{
+    private readonly OfferCard[] cards = new OfferCard[packageIDs.Length];
+
+    protected override IEnumerable<OfferButton> Offers => cards.Select(card => card.Offer);
+
+    protected Node Dialog(string titleKey, string pitchKey, NotToday mark) =>
+        Kit.Dialog(
+            titleKey,
+            out btnClose,
+            Kit.Text(pitchKey, TextStyle.Body),
+            Kit.Grid(cards.Length, Kit.Repeat(cards.Length, i => Kit.Part(out cards[i]))).Gap(6),
+            NotTodayBox(mark)
+        );
+
+    protected override void ShowContents()
+    {
+        foreach (var (card, id) in cards.Zip(packageIDs))
+            card.Set(id);
+    }
+}

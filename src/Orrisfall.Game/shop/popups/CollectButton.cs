@@ -1,0 +1,41 @@
+namespace Orrisfall.Game;
+
+/// <summary>Collects a currency from the facilities, so that the player need not pay for it.</summary>
+public sealed class CollectButton : View
+{
+    private Button btnCollectFacility = null!;
+    private string? collectableFacilityIDs;
+    private Item_EffectType product;
+
+    /// <summary>Greys out while no facility holds the currency, or while there is no room for it.</summary>
+    public void Set(Item_EffectType currency, bool hasRoom = true)
+    {
+        product = currency;
+        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility(currency.ToString());
+        btnCollectFacility.SetEnable(hasRoom && collectableFacilityIDs is not null);
+    }
+
+    public void Announce(int count)
+    {
+        var word = SystemString.Get(
+            product switch
+            {
+                Item_EffectType.game_coin => "word_gamecoin",
+                Item_EffectType.elixir => "word_elixir",
+                Item_EffectType.action_point => "word_ap",
+                _ => "word_p_coin",
+            }
+        );
+        UIPopupManager.Instance.ShowMsgBox($"{word} [FFDA8F]{count} [-]{SystemString.Get("msg_get")}");
+    }
+
+    protected override Node Layout() => Kit.Stack(Kit.SmallButton(out btnCollectFacility, "word_collect"));
+
+    protected override void OnCreate() => btnCollectFacility.Clicked = EventCollectFacility;
+
+    private void EventCollectFacility()
+    {
+        if (collectableFacilityIDs is { } ids)
+            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
+    }
+}

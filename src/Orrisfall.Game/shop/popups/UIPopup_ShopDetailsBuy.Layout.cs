@@ -1,0 +1,56 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UIPopup_ShopDetailsBuy
+{
+    private Label labelTitle = null!,
+        labelItemName = null!,
+        labelItemDesc = null!,
+        labelItem_HaveCount = null!,
+        labelItemBuyCount = null!,
+        labelHaveCashCount = null!,
+        labelBuyCashCount = null!,
+        m_labelRemainBuyCount = null!;
+    private Button btnBuy = null!,
+        btnCancel = null!;
+    private SceneObject goItemIcon = null!,
+        m_goBoxIco = null!,
+        m_goHaveCountText = null!,
+        m_goHaveCoinRoot = null!;
+    private Sprite haveItemIcon = null!,
+        costItemIcon = null!;
+    private RewardIcon rewardIcon = null!;
+    private BundlePicture textureBox = null!;
+    private CollectButton collect = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.Row(
+                    Kit.Reward(out rewardIcon, 128).Out(out goItemIcon),
+                    Kit.Tile(128, ShopKit.Art(out textureBox).Size(116)).Out(out m_goBoxIco),
+                    Kit.Column(Kit.Text(out labelItemName, TextStyle.Heading), Kit.Text(out labelItemDesc, TextStyle.Note))
+                        .Left()
+                        .Middle().Gap(4)
+                        .Grow()
+                )
+                .Gap(16),
+            Kit.Well(
+                Kit.KeyValue("label_buy_count", out labelItemBuyCount),
+                Kit.Column(
+                        Kit.KeyValue("word_possession_count", out labelItem_HaveCount),
+                        Kit.KeyValue("label_remain_buy_count", out m_labelRemainBuyCount)
+                    )
+                    .Out(out m_goHaveCountText)
+            ),
+            Kit.DarkCard(
+                Kit.KeyValue("label_cost", Kit.Amount(out costItemIcon, out labelBuyCashCount, TextStyle.Number)),
+                Kit.KeyValue(
+                        "word_possession",
+                        Kit.Row(Kit.Part(out collect).Size(130, 48), Kit.Amount(out haveItemIcon, out labelHaveCashCount))
+                    )
+                    .Out(out m_goHaveCoinRoot)
+            ),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnBuy, "word_buy_ok"))
+        );
+}

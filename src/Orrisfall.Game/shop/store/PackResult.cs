@@ -1,0 +1,63 @@
+namespace Orrisfall.Game;
+
+/// <summary>Tells the player what a bought pack held.</summary>
+internal static class PackResult
+{
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public static void Show(List<AddItem> received)
+    {
+        switch (received)
+        {
+            case []:
+                Popups.ShowMsgBox("didn't get item");
+                break;
+            case [{ item_id: ShopRules.Crystal_Mine1_ID or ShopRules.Crystal_Mine2_ID } mine, ..]:
+                var name = SystemString.Format("word_alchemy_cash_title", mine.item_id - ShopRules.Crystal_Mine1_ID + 1);
+                ShowThenRefresh($"{SystemString.Get("msg_upgrade_facility")}\n{name}", alchemy => alchemy.CoRefreshCrystalMineMenu());
+                break;
+            case [{ item_id: AlchemyRules.LevelFundId }, ..]:
+                ShowThenRefresh(SystemString.Get("msg_buy_level_fund"), alchemy => alchemy.CoRefreshCrystalFundMenu());
+                break;
+            case [var only]:
+                var single = Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+                single?.Set(only.item_id, only.item_count, UIPopup_ShopBuyComplete.Purchased, null);
+                single?.SetMagicStoneFund(DarkMatterIn(received));
+                break;
+            default:
+                var several = Popups.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll);
+                several?.Set(GetItemType.Buy, received);
+                several?.SetMagicStoneFund(DarkMatterIn(received));
+                break;
+        }
+    }
+
+    /// <summary>Celebrates a new VIP level once the result has been put away.</summary>
+    public static IEnumerator coFollowWithRankUp(int prevVip, long addedStones)
+    {
+        PopupType[] results = [PopupType.MsgBox, PopupType.ShopBuyComplete, PopupType.ItemGetAll];
+        yield return Wait.While(() => results.Any(Popups.IsShow));
+        Popups
+            .ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
+            ?.Set(prevVip, AccountManager.Instance.Cash_All, addedStones, true, null);
+    }
+
+    private static int DarkMatterIn(List<AddItem> received) =>
+        received
+            .Where(item =>
+                item.item_effect_type == nameof(Item_EffectType.paid_pf_coin)
+                && item.dark_matter?.item_id == TableManager.Instance.Dark_MatterItemIndex
+            )
+            .Sum(item => item.dark_matter!.item_count);
+
+    private static void ShowThenRefresh(string message, Func<AlchemyScreen, IEnumerator> refresh) =>
+        Popups.ShowMsgBox(
+            message,
+            () =>
+            {
+                if (ScreenManager.Instance.Get<AlchemyScreen>() is { } alchemy)
+                    TransparentLoading.Process(true, refresh(alchemy));
+            },
+            false
+        );
+}

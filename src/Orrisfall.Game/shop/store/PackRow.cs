@@ -1,0 +1,94 @@
+namespace Orrisfall.Game;
+
+/// <summary>A pack in the store's list: its picture, name, contents and price.</summary>
+public abstract class PackRow : UIRecycleScrollItem
+{
+    public const float Height = 144;
+    private const int FirstEndlessYear = 2030;
+
+    protected Label labelName = null!,
+        labelNote = null!,
+        labelPrice = null!,
+        labelCount = null!,
+        labelLock = null!;
+    protected SceneObject goSoldOut = null!,
+        goLock = null!;
+    private readonly RewardIcon[] icons = new RewardIcon[4];
+    private BundlePicture textureProduct = null!;
+    private Sprite spriteStone = null!;
+    private Button btnSelect = null!, btnPrice = null!;
+
+    /// <param name="state">Null for a pack that the server no longer offers.</param>
+    /// <param name="callback">Told whether the pack may be bought or only looked at.</param>
+    public void Set(
+        master_special_shop_item_packRow pack,
+        SpecialShop_GetShopObjects.ShopData? state,
+        Action<bool, master_special_shop_item_packRow> callback
+    )
+    {
+        textureProduct.Load(pack.icon);
+        icons.ShowItems(ShopKit.ContentsOf(pack.id), opensDetail: true);
+        (labelName.Text, labelNote.Text, labelCount.Text) = (pack.name, "", "");
+        labelPrice.Text = IAPManager.PriceOf(pack);
+        spriteStone.SetActive(pack.selling_token_item_id != 0);
+        goSoldOut.SetActive(false);
+        goLock.SetActive(false);
+        var isForSale = Fill(pack, state);
+        labelNote.SetActive(labelNote.Text != "");
+        labelCount.SetActive(labelCount.Text != "");
+        btnSelect.Clicked = btnPrice.Clicked = () => callback(isForSale, pack);
+    }
+
+    /// <summary>Writes what this kind of row adds. False if the pack can only be looked at.</summary>
+    protected abstract bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state);
+
+    /// <summary>Shows the purchases left, or that there are none. False when sold out.</summary>
+    protected bool ShowStock(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
+    {
+        if (state is null || pack.buyable_number != 0)
+            labelCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? pack.buyable_number);
+        goSoldOut.SetActive(state is null);
+        return state is not null;
+    }
+
+    /// <summary>When a sale ends; null if it has no end worth showing.</summary>
+    protected static DateTime? EndOf(master_special_shop_item_packRow pack) =>
+        TableDate.TryParse(pack.selling_end_datetime, out var end) && end.Year < FirstEndlessYear ? end : null;
+
+    /// <summary>The paid and the free stones of a pack of the stone shop, in words.</summary>
+    protected static string StonesOf(master_special_shop_item_packRow pack)
+    {
+        var contents = pack.special_shop_id == ShopRules.StoneShop ? ShopKit.ContentsOf(pack.id) : [];
+        string Line(int itemId, string key) =>
+            contents.Find(item => item.Id == itemId) is { Count: > 0 } stones ? SystemString.Format(key, stones.Count) : "";
+        return $"{Line(ShopRules.PaidStones, "label_paid_pf_coin")}  {Line(ShopRules.FreeStones, "label_free_pf_coin")}".Trim();
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+                Kit.Tile(112, ShopKit.Art(out textureProduct).Size(104)),
+                Kit.Column(
+                        Kit.Text(out labelName, TextStyle.Label),
+                        Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 62))).Gap(4),
+                        Kit.Text(out labelNote, TextStyle.Caption)
+                    )
+                    .Left()
+                    .Middle().Gap(0)
+                    .Grow(),
+                Kit.Column(
+                        Kit.Button(out btnPrice, ButtonLook.Positive, Kit.Image(out spriteStone, Icon.Stone, 30), Kit.Text(out labelPrice, ButtonLook.Positive.Text)).Gap(4).MinWidth(0).Padding(8, 0).Height(58),
+                        Kit.Text(out labelCount, TextStyle.Caption)
+                    )
+                    .Middle().Gap(2)
+                    .Width(140)
+            )
+            .Tappable(out btnSelect)
+            .With(
+                Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(6).At(0, 0)),
+                Kit.Cover(out goLock, Kit.Bar(Kit.Image(Icon.Lock, 44), Kit.Text(out labelLock, TextStyle.Overlay)).At(0, 0))
+            );
+
+    protected override void OnCreate() => GlobalUtils.SetUISound(Object);
+
+    protected override void OnReleaseUIResources() => Array.ForEach(icons, icon => icon.Release());
+}

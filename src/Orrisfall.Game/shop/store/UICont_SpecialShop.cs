@@ -1,0 +1,68 @@
+namespace Orrisfall.Game;
+
+/// <summary>The packs of one special shop, under the player's VIP progress where that matters.</summary>
+public sealed class UICont_SpecialShop : UIContent
+{
+    private VipProgress vipProgress = null!;
+    private Button btnPrivilege = null!;
+    private SceneObject goVip = null!;
+    private UIRecycleScrollView scrollview = null!;
+    private VipShopMenu m_eMenuType;
+
+    /// <param name="states">Kept here, because an offer popup replaces the current ones with another shop's.</param>
+    public void Show(
+        VipShopMenu kind,
+        IEnumerable<master_special_shop_item_packRow> packs,
+        List<SpecialShop_GetShopObjects.ShopData> states
+    )
+    {
+        setEnable();
+        m_eMenuType = kind;
+        setVipInfo(kind != VipShopMenu.special);
+        Reflow.Now(Object);
+        var listed = packs.Where(pack => !ShopRules.IsAlchemyPack(pack.id)).OrderByDescending(pack => pack.order_num).ToList();
+        scrollview.Init<PackRow>(
+            kind switch
+            {
+                VipShopMenu.special => UIScr_SpecialShopSpItem.Path,
+                VipShopMenu.vip => UIScr_SpecialShopVipItem.Path,
+                _ => UIScr_SpecialShopStoneItem.Path,
+            },
+            listed.Count,
+            (row, index) => row.Set(listed[index], states.Find(state => state.id == listed[index].id), cbItemSelect)
+        );
+    }
+
+    public override void setDisable()
+    {
+        base.setDisable();
+        scrollview.Destory();
+    }
+
+    protected override Node Layout() =>
+        Kit.Column(
+            Kit.Bar(Kit.Part(out vipProgress).Grow(), Kit.SmallButton(out btnPrivilege, "screen_vip_privilege").Width(130))
+                .Out(out goVip),
+            Kit.Tray(Kit.List(out scrollview, PackRow.Height, "msg_shop_empty"))
+        );
+
+    protected override void OnCreate() => btnPrivilege.Clicked = ShopLinks.OpenVip;
+
+    private void setVipInfo(bool show)
+    {
+        goVip.SetActive(show);
+        if (show)
+            vipProgress.Refresh();
+    }
+
+    private void cbItemSelect(bool isClick, master_special_shop_item_packRow pack) =>
+        UIPopupManager.Instance.ShowPopup<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)?.Set(pack, isClick ? cbItemBuy : null);
+
+    private void cbItemBuy(master_special_shop_item_packRow pack)
+    {
+        if (m_eMenuType == VipShopMenu.vip)
+            TransparentLoading.Process(false, APIRequest.Instance.coSpecialShopBuyShopItem(pack.id));
+        else
+            IAPManager.Instance.StartPurchase(pack);
+    }
+}

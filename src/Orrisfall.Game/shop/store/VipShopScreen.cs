@@ -1,0 +1,115 @@
+namespace Orrisfall.Game;
+
+/// <summary>The store of stone packs, VIP sets and limited packs.</summary>
+[Screen(ScreenState.VipShop)]
+public sealed partial class VipShopScreen : ScreenBase
+{
+    private const int ItemShopBannerRow = 2001;
+
+    private List<master_special_shopRow> listMenuRow = [];
+    private int selectedShopId;
+
+    private static ShopDataProcess Data => ShopDataProcess.Instance;
+    private static TableManager Tables => TableManager.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return APIRequest.Instance.coSpecialShopGetShopListObjects();
+        listMenuRow = [.. Data.getOpenDateList().OrderByDescending(row => row.order_num)];
+        var kind = ShopLinks.TakeMenu<VipShopMenu>() ?? GetVipShopMenuEnum(listMenuRow.FirstOrDefault()?.shop_type);
+        selectedShopId = GetMenuShopID(kind);
+        textureStuffShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[ItemShopBannerRow].value));
+        scrollviewMenu.Init<UIScr_SpecialShopMenu>(UIScr_SpecialShopMenu.Path, listMenuRow.Count, cbMenuUpdate);
+        yield return coRefreshScreen();
+    }
+
+    public override void OnExit()
+    {
+        scrollviewMenu.Destory();
+        content.setDisable();
+    }
+
+    /// <summary>Reads a shop again and shows it; -1 stands for the one shown.</summary>
+    public void RefreshScreen(int shopid)
+    {
+        if (shopid != -1)
+            selectedShopId = shopid;
+        TransparentLoading.Process(true, coRefreshScreen());
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        ShopKit.BindBack(btnBack);
+        btnStuffShop.Clicked = () => ShopLinks.OpenShop(ShopType.normal);
+        btnShopBanner.Clicked = EventShopBanner;
+        btnCoolingOff.Clicked = () => UIPopupManager.Instance.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
+        btnCoolingOff.SetActive(GD.Language == LanguageType.Korean);
+    }
+
+    private static VipShopMenu GetVipShopMenuEnum(string? shop_type) =>
+        Enum.TryParse(shop_type, out VipShopMenu kind) ? kind : VipShopMenu.platform_coin;
+
+    private int GetMenuShopID(VipShopMenu kind) =>
+        listMenuRow.Find(row => row.shop_type == kind.ToString())?.id ?? ShopRules.StoneShop;
+
+    private IEnumerator coRefreshScreen()
+    {
+        yield return ShopDataProcess.coReadSpecialShop(selectedShopId, ShowPacks);
+        ShowBanner();
+        yield return Data.coBadge_SpecialShopVipMenu(false);
+        scrollviewMenu.RefreshItems();
+    }
+
+    private void ShowPacks()
+    {
+        if (ScreenManager.Instance.Get<VipShopScreen>() != this)
+            return;
+        var kind = GetVipShopMenuEnum(Tables.special_shopList.GetRow(selectedShopId)?.shop_type);
+        var states = Data.GetSortedSpecialShopItemList();
+        var packs = Tables.special_shop_item_packList.Rows.Where(pack =>
+            pack.special_shop_id == selectedShopId && (kind == VipShopMenu.vip || states.Exists(state => state.id == pack.id))
+        );
+        content.Show(kind, packs, states);
+    }
+
+    private void ShowBanner()
+    {
+        if (Tables.special_shopList.GetRow(selectedShopId) is { } shop)
+            textureBanner.Load(shop.shop_banner);
+        if (Tables.string_master_special_shop_salesList.GetRow(selectedShopId) is not { } sales)
+            return;
+        labelBannerTop.Text = sales.str_top_ja;
+        labelBannerCenter.Text = sales.str_center_ja;
+        labelBannerBottom.Text = sales.str_bottom_ja;
+        // The second layout is that of a sale, which shouts its middle line.
+        labelBannerCenter.Color = sales.type == 0 ? Color.White : Theme.Amber;
+    }
+
+    private void cbMenuUpdate(UIScr_SpecialShopMenu tab, int index)
+    {
+        var row = listMenuRow[index];
+        var kind = GetVipShopMenuEnum(row.shop_type);
+        var hasBadge = Data.isBadgeMenu(kind) || Data.GetBadge_SpecialShopLimitedMenu(listMenuRow, row.id);
+        tab.Set(row, kind, cbMenuSelect, hasBadge);
+        tab.setSelect(row.id == selectedShopId);
+    }
+
+    private void cbMenuSelect(master_special_shopRow row)
+    {
+        if (row.id == selectedShopId)
+            return;
+        if (GetVipShopMenuEnum(row.shop_type) == VipShopMenu.special)
+            SeenMark.SpecialShop(row.id).Set();
+        RefreshScreen(row.id);
+    }
+
+    private void EventShopBanner()
+    {
+        if (Tables.special_shopList.GetRow(selectedShopId) is not { } shop)
+            return;
+        if (shop.link is "fund" or "mine")
+            ShopLinks.Open(ScreenState.Alchemy, shop.link == "fund" ? AlchemyMenu.Level : AlchemyMenu.Daily);
+        GlobalUtils.SendSingular($"Shop_banner_{selectedShopId}");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Orrisfall.Game;
+
+/// <summary>One day of the purchase streak, with its reward.</summary>
+public sealed class PurchaseDaySlot : View
+{
+    private Label labelDay = null!;
+    private RewardIcon rewardIcon = null!;
+    private Button btnReceive = null!;
+    private SceneObject goUnqualified = null!,
+        goLock = null!,
+        goStamp = null!;
+
+    /// <param name="mission">Null locks the day.</param>
+    public void Set(int index, PurchaseContinuityInfo.Mission? mission, Action onReceive)
+    {
+        labelDay.Text = SystemString.Format("label_continue_day", index + 1);
+        var rewards = mission is null ? [] : Reward.OfMission(mission.mission_id);
+        rewards.Find(reward => reward is { Type: MissionContentsType.item, Id: > 0 }).ShowOn(rewardIcon, opensDetail: true);
+        goLock.SetActive(mission is null);
+        goStamp.SetActive(mission?.status == MissionStatus.Received);
+        goUnqualified.SetActive(mission?.status == MissionStatus.Open);
+        btnReceive.SetActive(mission is { status: not MissionStatus.Open });
+        btnReceive.SetEnable(mission?.status == MissionStatus.Cleared);
+        btnReceive.Clicked = onReceive;
+    }
+
+    public void Release() => rewardIcon.Release();
+
+    protected override Node Layout() =>
+        Kit.Column(
+                Kit.Text(out labelDay, TextStyle.Small),
+                Kit.Reward(out rewardIcon, 80)
+                    .With(Kit.Cover(out goLock, Kit.Image(Icon.Lock, 44)), Kit.Cover(out goStamp, Kit.Image(Icon.Check, 56))),
+                Kit.Stack(
+                        Kit.Text("label_continue_notyet", TextStyle.Caption).Out(out goUnqualified),
+                        Kit.SmallButton(out btnReceive, "label_continue_claim", ButtonLook.Positive).MinWidth(0).Padding(6, 0)
+                    )
+                    .Height(48)
+            )
+            .Gap(2)
+            .On(Surface.Light);
+}

@@ -1,0 +1,75 @@
+namespace Orrisfall.Game;
+
+/// <summary>The VIP levels, each with its special set and its privileges.</summary>
+[Screen(ScreenState.Vip)]
+public sealed partial class VipScreen : ScreenBase
+{
+    private const int AdvisorUnit = 36;
+
+    private int m_nCurPrivilegeIdx;
+
+    private static TableManager Tables => TableManager.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return BannerDataProcess.Instance.coBannerReload(BannerPositionType.vipSpecialSet);
+        textureAdvisor.Load(Tables.unitList[AdvisorUnit].character_img);
+        RefreshScreen();
+    }
+
+    public override void OnEnter() => SoundManager.Instance.Play("A00036_111");
+
+    public override void OnExit() => scrollview.Destory();
+
+    public void RefreshScreen()
+    {
+        vipProgress.Refresh();
+        var standing = VipStanding.Own;
+        setPrivilege(standing.Next?.id ?? standing.Level);
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        ShopKit.BindBack(btnBack);
+        btnBuy.Clicked = btnToShop.Clicked = ShopLinks.OpenStoneStore;
+        btnVipHelp.Clicked = () => UIPopupManager.Instance.ShowPopup(PopupType.VipHelp);
+        btnPrev.Clicked = () => setPrivilege(m_nCurPrivilegeIdx - 1);
+        btnNext.Clicked = () => setPrivilege(m_nCurPrivilegeIdx + 1);
+    }
+
+    private void setPrivilege(int level)
+    {
+        m_nCurPrivilegeIdx = level;
+        btnPrev.SetEnable(level > 1);
+        btnNext.SetEnable(level < Tables.vipPrivilegeDictionary.Count);
+        labelViewedVip.Text = labelIntro.Text = $"VIP{level}";
+        if (Tables.vipList.GetRow(level) is { } row)
+        {
+            labelThreshold.Text = $"{row.total_pf_coin_1}";
+            textureBanner.Load(row.banner_img);
+        }
+        ShowSpecialSet(level);
+        ListPrivileges(level);
+    }
+
+    private void ShowSpecialSet(int level)
+    {
+        var pack = Tables.special_shop_item_packList.Rows.FirstOrDefault(each => each.buyable_vip_id == level);
+        labelCost.Text = $"[ffd905]{pack?.selling_token_count ?? 0}[-]";
+        icons.ShowItems(ShopKit.ContentsOf(pack?.id ?? 0), opensDetail: true);
+    }
+
+    private void ListPrivileges(int level)
+    {
+        var heading = new master_vip_privilegeRow
+        {
+            vip_id = level,
+            description = SystemString.Get("word_buy_special_set_available"),
+        };
+        List<master_vip_privilegeRow> currentPrivilege = Tables.vipPrivilegeDictionary.TryGetValue(level, out var rows)
+            ? [heading, .. rows]
+            : [];
+        scrollview.Init<UIScr_VipBanner>(UIScr_VipBanner.Path, currentPrivilege.Count, (row, index) => row.Set(currentPrivilege[index]));
+    }
+}

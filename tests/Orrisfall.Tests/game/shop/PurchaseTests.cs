@@ -1,0 +1,129 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class PurchaseTests
+{
+    private const string Complete = "purchase/google/complete";
+
+    private static long Stones => AccountManager.Instance.Cash_All;
+
+    [Fact]
+    public void A_stone_pack_raises_stones_and_vip_and_cancelling_costs_nothing()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        var before = Stones;
+        Assert.Equal("1000", game.TextOf("labelNeedCoin"));
+
+        OpenCheckout(game, row: 3);
+        Assert.Contains("No real money", game.Message);
+        game.Tap("btnNo");
+        Assert.Equal(before, Stones);
+
+        OpenCheckout(game, row: 3);
+        game.Tap("btnYes");
+        Assert.Equal(before + 1800, Stones);
+        Assert.Equal("3500", game.TextOf("labelNeedCoin"));
+        game.Back();
+        game.Back();
+        game.WaitFor<UIPopup_VipRankUp>();
+        game.Tap("btnPrivilege");
+        Assert.True(game.Shows("Buy action points 14 times a day"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_cut_short_is_delivered_once_at_the_next_login(bool serverHadIt)
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        var before = Stones;
+        if (serverHadIt)
+            game.Server.Faults.DropReply(Complete);
+        else
+            game.Server.Faults.Refuse(Complete, Errors.Internal);
+        OpenCheckout(game, row: 0);
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message is not null);
+
+        for (var logins = 0; logins < 2; logins++)
+        {
+            game.Relaunch();
+            Assert.Equal(before + 60, Stones);
+            Assert.Empty(Phone.Purchasing.Unfinished(StoreOrder.BuyerName(game.PlayerId, AccountManager.Instance.ServerIndex)));
+        }
+    }
+
+    [Fact]
+    public void A_failed_birthday_request_leaves_no_purchase_waiting_and_its_retry_goes_on()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed);
+        OpenCheckout(game, row: 0);
+        game.Back();
+
+        game.Server.Faults.DropReply("player/updateBirthday");
+        OpenCheckout(game, row: 1);
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitUntil(() => game.Message?.Contains("Handful") == true);
+        game.Tap("btnNo");
+        Assert.Null(game.Message);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
+    public void A_vip_set_is_bought_with_stones_once_and_a_locked_one_only_shown()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        game.TapText("VIP Sets");
+        var before = Stones;
+        OpenCheckout(game, row: 0);
+        Assert.Equal(before - 200, Stones);
+        game.Back();
+        Assert.True(game.Shows("Sold Out"));
+
+        game.Tap(Row(game, 2));
+        Assert.False(game.CanTap("btnPurchase"));
+    }
+
+    [Fact]
+    public void A_mine_bought_on_the_alchemy_screen_starts_to_dig()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnAlchemy");
+        game.Tap("tabDaily");
+        IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[ShopRules.Crystal_Mine2_ID]);
+        game.Tap("btnYes");
+        Assert.Contains("Crystal Mine 2", game.Message);
+        game.Tap("btnApply");
+        Assert.NotNull(game.FromServer(player => player.Estate.Find(5)));
+    }
+
+    [Fact]
+    public void A_banner_is_downloaded_once_however_many_ask()
+    {
+        using var game = GameDriver.Start();
+        var (banners, url) = (BannerDataProcess.Instance, BannerDataProcess.GetFullPath("test_banner.PNG"));
+        List<Texture?> answers = [];
+        for (var asked = 0; asked < 2; asked++)
+            banners.SetTextureLoad(url, _ => answers.Add(banners.GetTexture(url)));
+        game.WaitUntil(() => answers.Count == 2);
+        game.Run(banners.Initialze());
+
+        Assert.Equal(64, answers[0]!.Width);
+        Assert.Same(answers[1], banners.GetGroup(BannerPositionType.myPage).Banners.Single().Tex);
+        Assert.Equal([2, 4, 64, 128, 128], new[] { 1, 3, 90, 96, 100 }.Select(BannerDataProcess.getpoweroftwo));
+    }
+
+    private static PackRow Row(GameDriver game, int row) => game.All<PackRow>().Single(each => each.scrollitem_Index == row);
+
+    private static void OpenCheckout(GameDriver game, int row)
+    {
+        game.Tap(Row(game, row), "btnPrice");
+        game.Tap("btnPurchase");
+    }
+}

@@ -1,0 +1,97 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class ShopTests
+{
+    private static List<int> Left => ShopDataProcess.Instance.CurrentShopBuyItemList;
+
+    [Fact]
+    public void An_item_sells_out_and_refreshes_restock_it_until_the_stones_run_out()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        for (var left = Left[0]; left > 0; left--)
+            Buy(game, 0);
+        Assert.True(game.Shows("Sold Out"));
+
+        game.Relaunch();
+        game.Go(ScreenState.Shop);
+        Assert.Equal(0, Left[0]);
+        game.Tap("btnUpdate");
+        Assert.False(game.Shows("Sold Out"));
+
+        game.OnServer(player => player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - 25));
+        game.Tap("btnUpdate");
+        game.Tap("btnOk");
+        Assert.Equal(5, AccountManager.Instance.Cash_All);
+        game.Tap("btnUpdate");
+        game.Tap("btnBuy");
+        game.WaitFor<VipShopScreen>();
+    }
+
+    [Fact]
+    public void A_shop_that_fails_to_load_is_not_switched_to_and_a_bought_accessory_is_held_at_once()
+    {
+        const int accessory = 21;
+        const int itsRow = 6;
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var coins = game.Player.zizireru_coin;
+        game.Server.Faults.Refuse("shop/getShopObjects", Errors.NotAllowed);
+        game.Tap(game.All<UIScr_NormalShopMenu>()[1]);
+        game.Back();
+        Buy(game, 0);
+        Assert.Equal(coins, game.Player.zizireru_coin);
+
+        int Held() => EquipmentDataProcess.Instance.getEquipment().Values.Where(each => each.Base.id == accessory).Sum(each => each.Data.item_count);
+        var before = Held();
+        game.Tap(game.All<UIScr_NormalShopMenu>()[1]);
+        Buy(game, itsRow);
+        Assert.Equal(before + 1, Held());
+    }
+
+    [Fact]
+    public void The_exchange_sells_action_points_and_too_few_stones_lead_to_the_store()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - 60));
+        var before = game.Player.action_point_now;
+        game.Tap("btnAddAP");
+        game.Tap("m_btnOk");
+        game.Tap("btnOK");
+        Assert.Equal(before + 120, game.Player.action_point_now);
+
+        game.Tap("btnAddAP");
+        game.Tap("m_btnOk");
+        game.Tap("btnYes");
+        game.WaitFor<UIScr_SpecialShopStoneItem>();
+    }
+
+    [Fact]
+    public void Leaving_the_exchange_brings_an_offer_that_can_be_bought_and_silenced()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.WaitUntil(() => game.Shows("3/3"));
+        game.Tap("btnPurchase");
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Shows("2/3"));
+        while (UIPopupManager.Instance.Top != offer)
+            game.Back();
+
+        game.Tap("toggleNotToday");
+        game.Back();
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+    }
+
+    private static void Buy(GameDriver game, int row)
+    {
+        game.Tap(game.All<UIScr_NormalShopItem>().Single(each => each.scrollitem_Index == row));
+        game.Tap("btnBuy");
+    }
+}
