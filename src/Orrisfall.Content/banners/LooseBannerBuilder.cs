@@ -10,7 +10,10 @@ internal sealed class LooseBannerBuilder : ContentBuilder
         foreach (var drawing in new ArtLibrary().Pictures("loose"))
         {
             using var bitmap = drawing.Render(1);
-            output.AddServerFile($"{Protocol.BannerFolder}{drawing.Name}.PNG", Textures.Encode(drawing.Name, bitmap).Encoded);
+            output.AddServerFile(
+                $"{Protocol.BannerFolder}{drawing.Name}.PNG",
+                Textures.Encode(drawing.Name, bitmap).Encoded
+            );
         }
     }
 }

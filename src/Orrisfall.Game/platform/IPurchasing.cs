@@ -34,7 +34,13 @@ public enum PurchaseFailure
 public sealed record StoreListing(string Id, string Title, string Description, int Price);
 
 /// <summary>A product as the store sells it.</summary>
-public sealed record StoreProduct(StoreListing Listing, string CurrencyCode, decimal Price, string PriceText, bool IsAvailable);
+public sealed record StoreProduct(
+    StoreListing Listing,
+    string CurrencyCode,
+    decimal Price,
+    string PriceText,
+    bool IsAvailable
+);
 
 public sealed record StorePurchase
 {

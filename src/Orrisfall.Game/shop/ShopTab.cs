@@ -17,7 +17,10 @@ public abstract class ShopTab : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.Stack(
-            Kit.Tab(out toggle, Kit.Column(Emblem(), Kit.Text(out labelMenu, TextStyle.Overlay).FontSize(18)).Gap(0).Middle())
+            Kit.Tab(
+                    out toggle,
+                    Kit.Column(Emblem(), Kit.Text(out labelMenu, TextStyle.Overlay).FontSize(18)).Gap(0).Middle()
+                )
                 .Margin(top: 8)
                 .With(Kit.Badge(out goBadge).Hidden())
         );

@@ -11,7 +11,9 @@ internal sealed class ContentHandler(GameServer server)
     private const string PackedVersion = "1";
 
     private readonly string root = Path.GetFullPath(Path.Combine(server.Settings.ContentDirectory, "cdn/"));
-    private readonly string banners = Path.GetFullPath(Path.Combine(server.Settings.ContentDirectory, "server", Protocol.BannerFolder));
+    private readonly string banners = Path.GetFullPath(
+        Path.Combine(server.Settings.ContentDirectory, "server", Protocol.BannerFolder)
+    );
 
     public Task Serve(HttpContext http)
     {
@@ -40,7 +42,9 @@ internal sealed class ContentHandler(GameServer server)
 
     private static Task SendFile(HttpResponse response, FileInfo file)
     {
-        response.ContentType = file.Extension.Equals(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "application/octet-stream";
+        response.ContentType = file.Extension.Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? "image/png"
+            : "application/octet-stream";
         response.ContentLength = file.Length;
         return response.SendFileAsync(file.FullName);
     }
@@ -54,7 +58,8 @@ internal sealed class ContentHandler(GameServer server)
 
         // Only one catalogue is packed, so it stands for whichever patch version is announced.
         var ofPatch = Below($"{Platform}/{server.Settings.PatchVersion}/", relative);
-        return Existing(root, relative) ?? (ofPatch is null ? null : Existing(root, $"{Platform}/{PackedVersion}/{ofPatch}"));
+        return Existing(root, relative)
+            ?? (ofPatch is null ? null : Existing(root, $"{Platform}/{PackedVersion}/{ofPatch}"));
     }
 
     private static FileInfo? Existing(string folder, string relative)

@@ -13,10 +13,13 @@ internal readonly struct Packs(Player player)
     }
 
     public bool IsOnSale(master_special_shop_item_packRow pack) =>
-        (pack.selling_end_datetime == "" || TableDate.Contains(pack.selling_start_datetime, pack.selling_end_datetime, player.Now))
-        && (player.Tables.special_shopList.GetRow(pack.special_shop_id) is not { } shop || IsOpen(shop));
+        (
+            pack.selling_end_datetime == ""
+            || TableDate.Contains(pack.selling_start_datetime, pack.selling_end_datetime, player.Now)
+        ) && (player.Tables.special_shopList.GetRow(pack.special_shop_id) is not { } shop || IsOpen(shop));
 
-    public bool IsOpen(master_special_shopRow shop) => TableDate.Contains(shop.started_at, shop.finished_at, player.Now);
+    public bool IsOpen(master_special_shopRow shop) =>
+        TableDate.Contains(shop.started_at, shop.finished_at, player.Now);
 
     /// <summary>The code that says why the player may not buy a pack now; 0 if they may.</summary>
     public int Obstacle(master_special_shop_item_packRow pack) =>

@@ -53,7 +53,9 @@ internal static class PurchaseStreaks
     }
 
     private static master_continuity_stoneRow? RunningEvent(Player player) =>
-        player.Tables.continuity_stoneList.Rows.FirstOrDefault(row => TableDate.Contains(row.start_at, row.end_at, player.Now));
+        player.Tables.continuity_stoneList.Rows.FirstOrDefault(row =>
+            TableDate.Contains(row.start_at, row.end_at, player.Now)
+        );
 
     private static int BonusOf(PurchaseStreak streak, master_continuity_stoneRow row) =>
         (int)Math.Min((long)streak.Stones * row.pay_back_rate / 100, row.pay_back_limit);

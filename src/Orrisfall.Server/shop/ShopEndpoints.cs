@@ -76,14 +76,17 @@ internal static class ShopEndpoints
         return (shop, stock);
     }
 
-    private static int RefreshPrice(ShopStock stock) => RefreshPrices[Math.Min(stock.Refreshes, RefreshPrices.Length - 1)];
+    private static int RefreshPrice(ShopStock stock) =>
+        RefreshPrices[Math.Min(stock.Refreshes, RefreshPrices.Length - 1)];
 
     private static void Restock(Player player, master_shopRow shop, ShopStock stock)
     {
         var level = player.Data.level;
         var suitable = player
             .Tables.shop_itemList.Rows.Where(row =>
-                row.item_group == shop.item_group && row.min_level <= level && (row.max_level == 0 || level <= row.max_level)
+                row.item_group == shop.item_group
+                && row.min_level <= level
+                && (row.max_level == 0 || level <= row.max_level)
             )
             .ToList();
         var chosen = shop.display_type == DrawnByLot ? Draw(player.Random, suitable, shop.display_count) : suitable;
@@ -119,7 +122,8 @@ internal static class ShopEndpoints
             master_shop_item_list = stock.Goods,
             buy_master_shop_item_list = stock.Left,
             nextUsePfCoin = RefreshPrice(stock),
-            reset_second = shop.keep_empty == ShopRules.NeverRestocked ? 0 : (int)(stock.RenewsAt - player.Now).TotalSeconds,
+            reset_second =
+                shop.keep_empty == ShopRules.NeverRestocked ? 0 : (int)(stock.RenewsAt - player.Now).TotalSeconds,
         };
 
     private static AddItem HandOver(Player player, master_shop_itemRow goods)

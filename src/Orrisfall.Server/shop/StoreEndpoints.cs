@@ -71,7 +71,11 @@ internal static class StoreEndpoints
         if (!credited.TryGetValue(TransactionID, out var items))
         {
             items = credited[TransactionID] = new Packs(player).Deliver(OrderedPack(player, Payload));
-            player.Publish(new StonesPurchased(items.Where(item => item.item_id == ShopRules.PaidStones).Sum(item => item.item_count)));
+            player.Publish(
+                new StonesPurchased(
+                    items.Where(item => item.item_id == ShopRules.PaidStones).Sum(item => item.item_count)
+                )
+            );
         }
         return new()
         {

@@ -24,10 +24,12 @@ public static class ShopRules
     public const int Crystal_Mine2_ID = 28;
 
     /// <summary>Whether a pack is sold by the offer popups rather than in a shop.</summary>
-    public static bool IsOfferPack(int packId) => packId is >= MasterData.BM_Shop_OneChange and <= MasterData.BM_Shop_Package_Gold;
+    public static bool IsOfferPack(int packId) =>
+        packId is >= MasterData.BM_Shop_OneChange and <= MasterData.BM_Shop_Package_Gold;
 
     /// <summary>Whether a pack is sold on the alchemy screen rather than in a shop.</summary>
-    public static bool IsAlchemyPack(int packId) => packId is AlchemyRules.LevelFundId or Crystal_Mine1_ID or Crystal_Mine2_ID;
+    public static bool IsAlchemyPack(int packId) =>
+        packId is AlchemyRules.LevelFundId or Crystal_Mine1_ID or Crystal_Mine2_ID;
 
     /// <summary>How often in a day a player may have a shop restocked.</summary>
     public static int RefreshesPerDay(int vip) => 6 + 2 * vip;

@@ -53,7 +53,8 @@ public sealed class ShopServerTests
     {
         using var server = new TestServer();
         var client = server.LogIn(veteran: true);
-        int Buy(int special_shop_item_pack_id) => client.CodeOf("specialShop/buyShopItem", new { special_shop_item_pack_id });
+        int Buy(int special_shop_item_pack_id) =>
+            client.CodeOf("specialShop/buyShopItem", new { special_shop_item_pack_id });
         string MayBuy(int id) =>
             client.Call<Purchase_AgeLimit>("purchase/ageLimit", new { master_special_shop_item_pack_id = id }).data;
 
@@ -73,14 +74,24 @@ public sealed class ShopServerTests
         var buyer = client.Read(BuyerOf);
 
         for (var sent = 0; sent < 2; sent++)
-            Assert.Equal(2, client.Call<Purchase_GoogleComplete>(Complete, Receipt("a", "stones_300", buyer)).getItemList.get_item.Count);
+            Assert.Equal(
+                2,
+                client
+                    .Call<Purchase_GoogleComplete>(Complete, Receipt("a", "stones_300", buyer))
+                    .getItemList.get_item.Count
+            );
         Assert.Equal((300L, 1), client.Read(player => (player.Data.total_pf_coin_1, player.Data.vip)));
 
         object[] bad =
         [
             Receipt("b", "stones_300", "1" + buyer),
             Receipt("c", "", buyer),
-            new { Store = "x", TransactionID = "d", Payload = "{" },
+            new
+            {
+                Store = "x",
+                TransactionID = "d",
+                Payload = "{",
+            },
         ];
         Assert.All(bad, receipt => Assert.Equal(Errors.BadReceipt, client.CodeOf(Complete, receipt)));
     }
@@ -90,12 +101,16 @@ public sealed class ShopServerTests
     {
         using var server = new TestServer();
         var client = server.LogIn();
-        PurchaseContinuityInfo.Data Streak() => client.Call<PurchaseContinuityInfo>("player/getPurchaseContinuityInfo", new { }).data;
+        PurchaseContinuityInfo.Data Streak() =>
+            client.Call<PurchaseContinuityInfo>("player/getPurchaseContinuityInfo", new { }).data;
         void Buy(string id) => Assert.Equal(0, client.CodeOf(Complete, Receipt(id, "stones_60", client.Read(BuyerOf))));
 
         Buy("first");
         Buy("same day");
-        Assert.Equal([MissionStatus.Cleared, MissionStatus.Open], Streak().mission_list.Take(2).Select(day => day.status));
+        Assert.Equal(
+            [MissionStatus.Cleared, MissionStatus.Open],
+            Streak().mission_list.Take(2).Select(day => day.status)
+        );
         for (var day = 2; day <= 13; day++)
         {
             server.Advance(TimeSpan.FromDays(1));
@@ -108,5 +123,10 @@ public sealed class ShopServerTests
     private static string BuyerOf(Player player) => StoreOrder.BuyerName(player.Id, player.World.Id);
 
     private static object Receipt(string TransactionID, string product, string buyer) =>
-        new { Store = "test", TransactionID, Payload = WireJson.Write(new StoreOrder { ProductId = product, Buyer = buyer }) };
+        new
+        {
+            Store = "test",
+            TransactionID,
+            Payload = WireJson.Write(new StoreOrder { ProductId = product, Buyer = buyer }),
+        };
 }

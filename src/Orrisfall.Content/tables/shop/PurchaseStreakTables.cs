@@ -5,7 +5,11 @@ internal sealed class PurchaseStreakTables : TableFormula
 {
     private const int FirstMissionId = 30000;
 
-    private static readonly Words Goal = new("Buy stones on {0} day(s)", "オリス石を{0}日購入する", "오리스석을 {0}일 구매하기");
+    private static readonly Words Goal = new(
+        "Buy stones on {0} day(s)",
+        "オリス石を{0}日購入する",
+        "오리스석을 {0}일 구매하기"
+    );
 
     /// <summary>One round of gifts. Each further round is that much larger.</summary>
     private static readonly (int Item, int Count)[] Gifts = [(2, 10000), (11, 2), (23, 5), (225, 3), (61, 1), (13, 2)];

@@ -83,7 +83,13 @@ internal sealed class VipTables : TableFormula
                 icon = $"Shop/vip_{level}.png",
             }
         );
-        (int Item, int Count)[] contents = [(SummonTicket, level), (FragmentCasket, level), (CaptainsDraught, 5 * level), (Gold, 20000 * level)];
+        (int Item, int Count)[] contents =
+        [
+            (SummonTicket, level),
+            (FragmentCasket, level),
+            (CaptainsDraught, 5 * level),
+            (Gold, 20000 * level),
+        ];
         foreach (var (item, count) in contents)
             tables.Add(
                 new master_special_shop_itemRow

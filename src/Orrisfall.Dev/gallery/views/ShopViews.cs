@@ -61,7 +61,8 @@ internal static class ShopViews
     }
 
     [Gallery(PopupType.NotEnoughCash)]
-    private static void NoStones(GameDriver game) => game.Show<UIPopup_NotEnoughCash>(PopupType.NotEnoughCash).Set(40, "");
+    private static void NoStones(GameDriver game) =>
+        game.Show<UIPopup_NotEnoughCash>(PopupType.NotEnoughCash).Set(40, "");
 
     [Gallery(PopupType.NotEnoughVipLv)]
     private static void LowVip(GameDriver game) => game.Show<UIPopup_NotEnoughVipLv>(PopupType.NotEnoughVipLv);
@@ -70,7 +71,8 @@ internal static class ShopViews
     private static void CoolingOff(GameDriver game) => game.Show<UIPopup_CoolingOff>(PopupType.CoolingOff).Set();
 
     [Gallery(PopupType.AgeVerification01)]
-    private static void Birthday(GameDriver game) => game.Show<UIPopup_AgeVerification01>(PopupType.AgeVerification01).Set();
+    private static void Birthday(GameDriver game) =>
+        game.Show<UIPopup_AgeVerification01>(PopupType.AgeVerification01).Set();
 
     [Gallery(PopupType.AgeVerification02)]
     private static void ConfirmBirthday(GameDriver game)
@@ -94,7 +96,10 @@ internal static class ShopViews
             APIRequest.Instance.RequestAsync<PurchaseContinuityInfo>(
                 "player/getPurchaseContinuityInfo",
                 null,
-                info => UIPopupManager.Instance.ShowPopup<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent)!.Set(info)
+                info =>
+                    UIPopupManager
+                        .Instance.ShowPopup<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent)!
+                        .Set(info)
             )
         );
         game.Tap("btnReceive");
@@ -123,6 +128,8 @@ internal static class ShopViews
     private static void Offer(GameDriver game, PopupType type)
     {
         game.Show<OfferPopup>(type).Set();
-        game.WaitUntil(() => game.All<Button>().Exists(button => button.Object.Name == "btnPurchase" && button.IsEnabled));
+        game.WaitUntil(() =>
+            game.All<Button>().Exists(button => button.Object.Name == "btnPurchase" && button.IsEnabled)
+        );
     }
 }

@@ -24,8 +24,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         spriteStone.SetActive(pack.selling_token_item_id != 0);
         btnPurchase.SetActive(cb is not null);
         SetChoices(
-            TableManager.Instance.ContentsOfPack(pack.id)
-                .Select(row => new ItemAmount(row.item_id, row.item_count))
+            TableManager.Instance.ContentsOfPack(pack.id).Select(row => new ItemAmount(row.item_id, row.item_count))
         );
     }
 
@@ -40,7 +39,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
                     Kit.Text("label_buy_count", TextStyle.Caption),
                     Kit.Text(out labelAmount).Left().Grow(),
                     Kit.Image(out spriteStone, Icon.Stone),
- Kit.Text(out labelPrice, TextStyle.Number)
+                    Kit.Text(out labelPrice, TextStyle.Number)
                 )
             ),
             Kit.Buttons(

@@ -17,7 +17,9 @@ public sealed class PretendStore : IPurchasing
     public void Initialize(IPurchaseListener listener, IEnumerable<StoreListing> listings)
     {
         client = listener;
-        listener.OnInitialized([.. listings.Select(each => new StoreProduct(each, "JPY", each.Price, $"￥{each.Price}", true))]);
+        listener.OnInitialized([
+            .. listings.Select(each => new StoreProduct(each, "JPY", each.Price, $"￥{each.Price}", true)),
+        ]);
     }
 
     public void Purchase(StoreProduct product, string buyer)
@@ -51,7 +53,12 @@ public sealed class PretendStore : IPurchasing
             TransactionID = Guid.NewGuid().ToString("N"),
             Payload = WireJson.Write(new StoreOrder { ProductId = productId, Buyer = buyer }),
         };
-        var purchase = new StorePurchase { ProductId = productId, Buyer = buyer, Receipt = WireJson.Write(receipt) };
+        var purchase = new StorePurchase
+        {
+            ProductId = productId,
+            Buyer = buyer,
+            Receipt = WireJson.Write(receipt),
+        };
         Kept = [.. Kept, purchase];
         client?.ProcessPurchase(purchase);
     }

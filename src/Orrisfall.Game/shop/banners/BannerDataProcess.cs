@@ -25,7 +25,8 @@ public sealed class BannerDataProcess : MonoSingletonDontDestroyed<BannerDataPro
         return power;
     }
 
-    public _Group GetGroup(BannerPositionType pos) => Groups.TryGetValue(pos, out var group) ? group : Groups[pos] = new(pos);
+    public _Group GetGroup(BannerPositionType pos) =>
+        Groups.TryGetValue(pos, out var group) ? group : Groups[pos] = new(pos);
 
     public Texture? GetTexture(string url) => Textures.GetValueOrDefault(url)?.Tex;
 

@@ -25,15 +25,24 @@ public sealed partial class ShopScreen
             Kit.Bar(
                     Kit.Row(
                             Kit.Image(Icon.Clock),
-                            Kit.Column(Kit.Text("label_item_update_remain", TextStyle.Caption), Kit.Text(out labelRemainTime))
+                            Kit.Column(
+                                    Kit.Text("label_item_update_remain", TextStyle.Caption),
+                                    Kit.Text(out labelRemainTime)
+                                )
                                 .Left()
-                                .Middle().Gap(0)
+                                .Middle()
+                                .Gap(0)
                         )
                         .Out(out goRemainTime)
                         .Hidden(),
                     Kit.Spacer(),
-                    Kit.CostButton(out btnUpdate, "label_update", Icon.Stone, out labelUpdateLabelCash).Width(190).Hidden(),
-                    Kit.Row(Kit.Text("word_possession", TextStyle.Caption), Kit.Amount(out costIcon, out m_labelOwnCoin))
+                    Kit.CostButton(out btnUpdate, "label_update", Icon.Stone, out labelUpdateLabelCash)
+                        .Width(190)
+                        .Hidden(),
+                    Kit.Row(
+                            Kit.Text("word_possession", TextStyle.Caption),
+                            Kit.Amount(out costIcon, out m_labelOwnCoin)
+                        )
                         .Out(out goCost)
                         .Hidden()
                 )

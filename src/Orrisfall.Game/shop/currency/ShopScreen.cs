@@ -151,7 +151,9 @@ public sealed partial class ShopScreen : ScreenBase
     private void onSelectedItem(master_shop_itemRow row, int index)
     {
         lastScrollViewPosition = scrollview_item.scrollview.Distance;
-        UIPopupManager.Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(currentShop!, row, index);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
+            ?.Set(currentShop!, row, index);
     }
 
     private void EventUpdate()

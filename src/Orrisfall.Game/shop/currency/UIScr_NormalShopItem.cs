@@ -39,7 +39,10 @@ public sealed class UIScr_NormalShopItem : UIRecycleScrollItem
         Kit.Card(
                 Kit.Text(out labelItemName, TextStyle.Small).Height(26),
                 Kit.Reward(out rewardIcon, 96),
-                Kit.Row(Kit.Text("label_remain_count", TextStyle.Caption), Kit.Text(out m_labelRemainCount, TextStyle.Small))
+                Kit.Row(
+                        Kit.Text("label_remain_count", TextStyle.Caption),
+                        Kit.Text(out m_labelRemainCount, TextStyle.Small)
+                    )
                     .Gap(6),
                 Kit.DarkCard(Kit.Amount(out priceItemIcon, out labelPrice)).Padding(4).Height(46).Middle()
             )

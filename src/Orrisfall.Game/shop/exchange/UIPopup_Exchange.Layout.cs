@@ -22,18 +22,26 @@ public sealed partial class UIPopup_Exchange
             out btnClose,
             Kit.Column(
                     Kit.Showcase(
-                        Kit.Row(Kit.Image(Icon.Stone, 84), Kit.Image(Icon.ArrowRight, 44), Kit.Image(out spriteGoods, size: 120))
+                        Kit.Row(
+                                Kit.Image(Icon.Stone, 84),
+                                Kit.Image(Icon.ArrowRight, 44),
+                                Kit.Image(out spriteGoods, size: 120)
+                            )
                             .Gap(20),
                         170
                     ),
                     Kit.Text(out m_label_ServerEvent, TextStyle.Good),
-                    Kit.Column(Kit.Text(out m_labelDesc, TextStyle.Heading), Kit.Text(out m_labelPrice, TextStyle.Body)).Gap(2),
+                    Kit.Column(Kit.Text(out m_labelDesc, TextStyle.Heading), Kit.Text(out m_labelPrice, TextStyle.Body))
+                        .Gap(2),
                     Kit.Well(
                         Kit.KeyValue("word_possession", Kit.Change(out m_labelNow, out m_labelAfter)),
                         Kit.Text(out m_label_Recovery_Time, TextStyle.Note)
                     ),
                     Kit.Buttons(Kit.Part(out collect), Kit.SmallButton(out btnUseItemAP, "label_use_item")),
-                    Kit.Buttons(Kit.SecondaryButton(out m_btnCancel, "word_cancel"), Kit.PrimaryButton(out m_btnOk, "word_buy_ok"))
+                    Kit.Buttons(
+                        Kit.SecondaryButton(out m_btnCancel, "word_cancel"),
+                        Kit.PrimaryButton(out m_btnOk, "word_buy_ok")
+                    )
                 )
                 .Out(out m_goRoot)
         );

@@ -113,7 +113,8 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         m_label_ServerEvent.SetActive(running is not null);
         if (running is null)
             return;
-        var value = m_eType == ExchangeType.AP_Lack ? running.num / Player.action_point_recovery_interval * 100 : running.num;
+        var value =
+            m_eType == ExchangeType.AP_Lack ? running.num / Player.action_point_recovery_interval * 100 : running.num;
         m_label_ServerEvent.Text = SystemString.Format(kind, SB.FormatStr("{0:0.##}", value));
     }
 

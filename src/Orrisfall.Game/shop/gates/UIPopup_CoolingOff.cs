@@ -12,6 +12,10 @@ public sealed class UIPopup_CoolingOff : DialogPopup
         Kit.Dialog(
             "title_cooling_off",
             out btnClose,
-            Kit.Well(Kit.Scroll(out scrollview, Kit.Text("msg_cooling_off", TextStyle.Body).Left()).MaxHeight(420).WithArrows())
+            Kit.Well(
+                Kit.Scroll(out scrollview, Kit.Text("msg_cooling_off", TextStyle.Body).Left())
+                    .MaxHeight(420)
+                    .WithArrows()
+            )
         );
 }

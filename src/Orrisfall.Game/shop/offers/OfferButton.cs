@@ -34,7 +34,11 @@ public sealed class OfferButton : View
     protected override Node Layout() =>
         Kit.Column(
                 Kit.Text(out labelRemainingCount, TextStyle.Caption).Height(24),
-                Kit.Button(out btnPurchase, ButtonLook.Positive, Kit.Text(out labelBtnPurchase, ButtonLook.Positive.Text))
+                Kit.Button(
+                        out btnPurchase,
+                        ButtonLook.Positive,
+                        Kit.Text(out labelBtnPurchase, ButtonLook.Positive.Text)
+                    )
                     .MinWidth(0)
                     .Padding(8, 0)
                     .Height(64)

@@ -16,7 +16,10 @@ public sealed class UIPopup_CashEvent : DialogPopup
             out btnClose,
             ShopKit.Banner(out textureBG, 190, Kit.Literal("×2", TextStyle.Banner).FontSize(96)),
             Kit.Text("msg_double_stone", TextStyle.Body),
-            Kit.Buttons(Kit.SecondaryButton(out btnMainClose, "label_popup_close"), Kit.PrimaryButton(out btnGotoShop, "label_goto_shop"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnMainClose, "label_popup_close"),
+                Kit.PrimaryButton(out btnGotoShop, "label_goto_shop")
+            )
         );
 
     protected override void Bind()

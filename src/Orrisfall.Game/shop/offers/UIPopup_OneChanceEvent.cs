@@ -31,7 +31,9 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
                     Slots,
                     Kit.Repeat(
                         Slots,
-                        i => Kit.Column(Kit.Reward(out icons[i], 84), Kit.Text(out labelShopItem[i], TextStyle.Note)).Gap(4)
+                        i =>
+                            Kit.Column(Kit.Reward(out icons[i], 84), Kit.Text(out labelShopItem[i], TextStyle.Note))
+                                .Gap(4)
                     )
                 )
             ),

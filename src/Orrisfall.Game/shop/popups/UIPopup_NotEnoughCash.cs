@@ -21,7 +21,10 @@ public sealed class UIPopup_NotEnoughCash : DialogPopup
             out btnClose,
             Kit.Showcase(Kit.Image("item_stone_pile", 130), 180),
             Kit.Text(out m_labelContent, TextStyle.Body),
-            Kit.Buttons(Kit.SecondaryButton(out m_btnOk, "word_ok"), Kit.PrimaryButton(out m_btnPayment, out m_labelPayment))
+            Kit.Buttons(
+                Kit.SecondaryButton(out m_btnOk, "word_ok"),
+                Kit.PrimaryButton(out m_btnPayment, out m_labelPayment)
+            )
         );
 
     protected override void Bind()

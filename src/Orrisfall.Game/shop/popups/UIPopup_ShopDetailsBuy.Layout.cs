@@ -29,9 +29,13 @@ public sealed partial class UIPopup_ShopDetailsBuy
             Kit.Row(
                     Kit.Reward(out rewardIcon, 128).Out(out goItemIcon),
                     Kit.Tile(128, ShopKit.Art(out textureBox).Size(116)).Out(out m_goBoxIco),
-                    Kit.Column(Kit.Text(out labelItemName, TextStyle.Heading), Kit.Text(out labelItemDesc, TextStyle.Note))
+                    Kit.Column(
+                            Kit.Text(out labelItemName, TextStyle.Heading),
+                            Kit.Text(out labelItemDesc, TextStyle.Note)
+                        )
                         .Left()
-                        .Middle().Gap(4)
+                        .Middle()
+                        .Gap(4)
                         .Grow()
                 )
                 .Gap(16),
@@ -47,7 +51,10 @@ public sealed partial class UIPopup_ShopDetailsBuy
                 Kit.KeyValue("label_cost", Kit.Amount(out costItemIcon, out labelBuyCashCount, TextStyle.Number)),
                 Kit.KeyValue(
                         "word_possession",
-                        Kit.Row(Kit.Part(out collect).Size(130, 48), Kit.Amount(out haveItemIcon, out labelHaveCashCount))
+                        Kit.Row(
+                            Kit.Part(out collect).Size(130, 48),
+                            Kit.Amount(out haveItemIcon, out labelHaveCashCount)
+                        )
                     )
                     .Out(out m_goHaveCoinRoot)
             ),

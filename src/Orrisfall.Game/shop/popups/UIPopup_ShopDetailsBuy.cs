@@ -89,7 +89,8 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         ItemIconManager.SetItemIcon(haveItemIcon, itemId);
         labelHaveCashCount.Text = $"{GD.HeldOf(itemId)}";
         var currency = GD.PriceKindOf(itemId);
-        var isProduced = currency is Item_EffectType.game_coin or Item_EffectType.platform_coin or Item_EffectType.elixir;
+        var isProduced =
+            currency is Item_EffectType.game_coin or Item_EffectType.platform_coin or Item_EffectType.elixir;
         collect.SetActive(isProduced);
         if (isProduced)
             collect.Set(currency!.Value);

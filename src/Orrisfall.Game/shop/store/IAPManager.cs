@@ -22,8 +22,10 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     private bool market_purchase_complete = true;
     private Routine? redelivery;
 
-    private static string Buyer => StoreOrder.BuyerName(AccountManager.Instance.UserID, AccountManager.Instance.ServerIndex);
-    private static IEnumerable<master_special_shop_item_packRow> Packs => TableManager.Instance.special_shop_item_packList.Rows;
+    private static string Buyer =>
+        StoreOrder.BuyerName(AccountManager.Instance.UserID, AccountManager.Instance.ServerIndex);
+    private static IEnumerable<master_special_shop_item_packRow> Packs =>
+        TableManager.Instance.special_shop_item_packList.Rows;
 
     private static bool IsHomeAtRest =>
         ScreenManager.IsInstanceExists
@@ -32,7 +34,8 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
 
     /// <summary>The store's own price of a pack, or else the table's.</summary>
     public static string PriceOf(master_special_shop_item_packRow pack) =>
-        Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPriceString) is { Length: > 0 } price
+        Instance.GetStoreProductInfo(pack.google_play_product_id, ProductInfoType.LocalizedPriceString)
+            is { Length: > 0 } price
             ? price
             : $"{pack.selling_token_count}";
 
@@ -52,7 +55,12 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             this,
             Packs
                 .Where(pack => pack.google_play_product_id != "")
-                .Select(pack => new StoreListing(pack.google_play_product_id, pack.name, pack.descirption, pack.selling_token_count))
+                .Select(pack => new StoreListing(
+                    pack.google_play_product_id,
+                    pack.name,
+                    pack.descirption,
+                    pack.selling_token_count
+                ))
         );
     }
 
@@ -117,7 +125,10 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     private void BuyConsumable(master_special_shop_item_packRow pack)
     {
         // Asking again for what is paid for but undelivered delivers it, rather than charging twice.
-        if (Phone.Purchasing.Unfinished(Buyer).FirstOrDefault(each => each.ProductId == pack.google_play_product_id) is { } paid)
+        if (
+            Phone.Purchasing.Unfinished(Buyer).FirstOrDefault(each => each.ProductId == pack.google_play_product_id) is
+            { } paid
+        )
             ProcessPurchase(paid);
         else
             TransparentLoading.Process(true, APIRequest.Instance.coPurchaseAgeLimit(pack.id, OnAnswer));

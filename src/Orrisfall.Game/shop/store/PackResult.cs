@@ -13,8 +13,14 @@ internal static class PackResult
                 Popups.ShowMsgBox("didn't get item");
                 break;
             case [{ item_id: ShopRules.Crystal_Mine1_ID or ShopRules.Crystal_Mine2_ID } mine, ..]:
-                var name = SystemString.Format("word_alchemy_cash_title", mine.item_id - ShopRules.Crystal_Mine1_ID + 1);
-                ShowThenRefresh($"{SystemString.Get("msg_upgrade_facility")}\n{name}", alchemy => alchemy.CoRefreshCrystalMineMenu());
+                var name = SystemString.Format(
+                    "word_alchemy_cash_title",
+                    mine.item_id - ShopRules.Crystal_Mine1_ID + 1
+                );
+                ShowThenRefresh(
+                    $"{SystemString.Get("msg_upgrade_facility")}\n{name}",
+                    alchemy => alchemy.CoRefreshCrystalMineMenu()
+                );
                 break;
             case [{ item_id: AlchemyRules.LevelFundId }, ..]:
                 ShowThenRefresh(SystemString.Get("msg_buy_level_fund"), alchemy => alchemy.CoRefreshCrystalFundMenu());

@@ -16,7 +16,8 @@ public abstract class PackRow : UIRecycleScrollItem
     private readonly RewardIcon[] icons = new RewardIcon[4];
     private BundlePicture textureProduct = null!;
     private Sprite spriteStone = null!;
-    private Button btnSelect = null!, btnPrice = null!;
+    private Button btnSelect = null!,
+        btnPrice = null!;
 
     /// <param name="state">Null for a pack that the server no longer offers.</param>
     /// <param name="callback">Told whether the pack may be bought or only looked at.</param>
@@ -46,7 +47,10 @@ public abstract class PackRow : UIRecycleScrollItem
     protected bool ShowStock(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
     {
         if (state is null || pack.buyable_number != 0)
-            labelCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? pack.buyable_number);
+            labelCount.Text = ShopKit.PurchasesLeft(
+                state?.buy_count ?? 0,
+                state?.buyable_number ?? pack.buyable_number
+            );
         goSoldOut.SetActive(state is null);
         return state is not null;
     }
@@ -60,7 +64,9 @@ public abstract class PackRow : UIRecycleScrollItem
     {
         var contents = pack.special_shop_id == ShopRules.StoneShop ? ShopKit.ContentsOf(pack.id) : [];
         string Line(int itemId, string key) =>
-            contents.Find(item => item.Id == itemId) is { Count: > 0 } stones ? SystemString.Format(key, stones.Count) : "";
+            contents.Find(item => item.Id == itemId) is { Count: > 0 } stones
+                ? SystemString.Format(key, stones.Count)
+                : "";
         return $"{Line(ShopRules.PaidStones, "label_paid_pf_coin")}  {Line(ShopRules.FreeStones, "label_free_pf_coin")}".Trim();
     }
 
@@ -73,19 +79,33 @@ public abstract class PackRow : UIRecycleScrollItem
                         Kit.Text(out labelNote, TextStyle.Caption)
                     )
                     .Left()
-                    .Middle().Gap(0)
+                    .Middle()
+                    .Gap(0)
                     .Grow(),
                 Kit.Column(
-                        Kit.Button(out btnPrice, ButtonLook.Positive, Kit.Image(out spriteStone, Icon.Stone, 30), Kit.Text(out labelPrice, ButtonLook.Positive.Text)).Gap(4).MinWidth(0).Padding(8, 0).Height(58),
+                        Kit.Button(
+                                out btnPrice,
+                                ButtonLook.Positive,
+                                Kit.Image(out spriteStone, Icon.Stone, 30),
+                                Kit.Text(out labelPrice, ButtonLook.Positive.Text)
+                            )
+                            .Gap(4)
+                            .MinWidth(0)
+                            .Padding(8, 0)
+                            .Height(58),
                         Kit.Text(out labelCount, TextStyle.Caption)
                     )
-                    .Middle().Gap(2)
+                    .Middle()
+                    .Gap(2)
                     .Width(140)
             )
             .Tappable(out btnSelect)
             .With(
                 Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(6).At(0, 0)),
-                Kit.Cover(out goLock, Kit.Bar(Kit.Image(Icon.Lock, 44), Kit.Text(out labelLock, TextStyle.Overlay)).At(0, 0))
+                Kit.Cover(
+                    out goLock,
+                    Kit.Bar(Kit.Image(Icon.Lock, 44), Kit.Text(out labelLock, TextStyle.Overlay)).At(0, 0)
+                )
             );
 
     protected override void OnCreate() => GlobalUtils.SetUISound(Object);

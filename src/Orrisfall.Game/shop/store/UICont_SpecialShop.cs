@@ -20,7 +20,10 @@ public sealed class UICont_SpecialShop : UIContent
         m_eMenuType = kind;
         setVipInfo(kind != VipShopMenu.special);
         Reflow.Now(Object);
-        var listed = packs.Where(pack => !ShopRules.IsAlchemyPack(pack.id)).OrderByDescending(pack => pack.order_num).ToList();
+        var listed = packs
+            .Where(pack => !ShopRules.IsAlchemyPack(pack.id))
+            .OrderByDescending(pack => pack.order_num)
+            .ToList();
         scrollview.Init<PackRow>(
             kind switch
             {
@@ -41,7 +44,10 @@ public sealed class UICont_SpecialShop : UIContent
 
     protected override Node Layout() =>
         Kit.Column(
-            Kit.Bar(Kit.Part(out vipProgress).Grow(), Kit.SmallButton(out btnPrivilege, "screen_vip_privilege").Width(130))
+            Kit.Bar(
+                    Kit.Part(out vipProgress).Grow(),
+                    Kit.SmallButton(out btnPrivilege, "screen_vip_privilege").Width(130)
+                )
                 .Out(out goVip),
             Kit.Tray(Kit.List(out scrollview, PackRow.Height, "msg_shop_empty"))
         );
@@ -56,7 +62,9 @@ public sealed class UICont_SpecialShop : UIContent
     }
 
     private void cbItemSelect(bool isClick, master_special_shop_item_packRow pack) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)?.Set(pack, isClick ? cbItemBuy : null);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)
+            ?.Set(pack, isClick ? cbItemBuy : null);
 
     private void cbItemBuy(master_special_shop_item_packRow pack)
     {

@@ -10,7 +10,9 @@ public sealed class UIScr_SpecialShopSpItem : PackRow
     {
         var name = pack.name.Split('・') is [var first, var second, ..] ? $"{first}\n・{second}" : pack.name;
         labelName.Text = $"[FFC300]{name}[-]";
-        labelNote.Text = EndOf(pack) is null ? StonesOf(pack) : $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
+        labelNote.Text = EndOf(pack) is null
+            ? StonesOf(pack)
+            : $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
         return ShowStock(pack, state);
     }
 }

@@ -16,5 +16,6 @@ public sealed class UIScr_SpecialShopStoneItem : PackRow
         return true;
     }
 
-    private static object[] PartsOf(DateTime date) => [date.Year, $"{date:MM}", $"{date:dd}", $"{date:HH}", $"{date:mm}"];
+    private static object[] PartsOf(DateTime date) =>
+        [date.Year, $"{date:MM}", $"{date:dd}", $"{date:HH}", $"{date:mm}"];
 }

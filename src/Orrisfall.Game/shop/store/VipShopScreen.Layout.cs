@@ -31,7 +31,9 @@ public sealed partial class VipShopScreen
                 )
                 .Tappable(out btnShopBanner),
             Kit.Part(out content).Grow(),
-            ShopKit.Banner(out textureStuffShop, 104, Kit.Text("label_goto_item_shop", TextStyle.Title)).Tappable(out btnStuffShop),
+            ShopKit
+                .Banner(out textureStuffShop, 104, Kit.Text("label_goto_item_shop", TextStyle.Title))
+                .Tappable(out btnStuffShop),
             Kit.SmallButton(out btnCoolingOff, "title_cooling_off"),
             ShopKit.LegalNotices(out btnGoodsLaw, out btnPaymentLaw)
         );

@@ -43,7 +43,8 @@ public sealed partial class VipShopScreen : ScreenBase
         ShopKit.BindBack(btnBack);
         btnStuffShop.Clicked = () => ShopLinks.OpenShop(ShopType.normal);
         btnShopBanner.Clicked = EventShopBanner;
-        btnCoolingOff.Clicked = () => UIPopupManager.Instance.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
+        btnCoolingOff.Clicked = () =>
+            UIPopupManager.Instance.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
         btnCoolingOff.SetActive(GD.Language == LanguageType.Korean);
     }
 
@@ -68,7 +69,8 @@ public sealed partial class VipShopScreen : ScreenBase
         var kind = GetVipShopMenuEnum(Tables.special_shopList.GetRow(selectedShopId)?.shop_type);
         var states = Data.GetSortedSpecialShopItemList();
         var packs = Tables.special_shop_item_packList.Rows.Where(pack =>
-            pack.special_shop_id == selectedShopId && (kind == VipShopMenu.vip || states.Exists(state => state.id == pack.id))
+            pack.special_shop_id == selectedShopId
+            && (kind == VipShopMenu.vip || states.Exists(state => state.id == pack.id))
         );
         content.Show(kind, packs, states);
     }

@@ -15,7 +15,9 @@ public sealed class PurchaseDaySlot : View
     {
         labelDay.Text = SystemString.Format("label_continue_day", index + 1);
         var rewards = mission is null ? [] : Reward.OfMission(mission.mission_id);
-        rewards.Find(reward => reward is { Type: MissionContentsType.item, Id: > 0 }).ShowOn(rewardIcon, opensDetail: true);
+        rewards
+            .Find(reward => reward is { Type: MissionContentsType.item, Id: > 0 })
+            .ShowOn(rewardIcon, opensDetail: true);
         goLock.SetActive(mission is null);
         goStamp.SetActive(mission?.status == MissionStatus.Received);
         goUnqualified.SetActive(mission?.status == MissionStatus.Open);
@@ -30,10 +32,15 @@ public sealed class PurchaseDaySlot : View
         Kit.Column(
                 Kit.Text(out labelDay, TextStyle.Small),
                 Kit.Reward(out rewardIcon, 80)
-                    .With(Kit.Cover(out goLock, Kit.Image(Icon.Lock, 44)), Kit.Cover(out goStamp, Kit.Image(Icon.Check, 56))),
+                    .With(
+                        Kit.Cover(out goLock, Kit.Image(Icon.Lock, 44)),
+                        Kit.Cover(out goStamp, Kit.Image(Icon.Check, 56))
+                    ),
                 Kit.Stack(
                         Kit.Text("label_continue_notyet", TextStyle.Caption).Out(out goUnqualified),
-                        Kit.SmallButton(out btnReceive, "label_continue_claim", ButtonLook.Positive).MinWidth(0).Padding(6, 0)
+                        Kit.SmallButton(out btnReceive, "label_continue_claim", ButtonLook.Positive)
+                            .MinWidth(0)
+                            .Padding(6, 0)
                     )
                     .Height(48)
             )

@@ -25,11 +25,18 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
         {
             slot.SetActive(index < data.mission_ids.Length);
             if (index < data.mission_ids.Length)
-                SetMissionToIndex(index, Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index]));
+                SetMissionToIndex(
+                    index,
+                    Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index])
+                );
         }
         ShowEvent(TableManager.Instance.continuity_stoneList.GetRow(data.continuity_stone_id));
         var bought = SystemString.Format("label_serial_purchase_event_count_1", data.purchase_quantity);
-        var bonus = SystemString.Format("label_serial_purchase_event_count_2", data.need_days - data.purchase_days, data.bonus_quantity);
+        var bonus = SystemString.Format(
+            "label_serial_purchase_event_count_2",
+            data.need_days - data.purchase_days,
+            data.bonus_quantity
+        );
         GlobalUtils.SetLabelTextsAsSeperated(bought, '|', currentCountLabels);
         GlobalUtils.SetLabelTextsAsSeperated(bonus, '|', rewardCountLabels);
     }
@@ -46,10 +53,16 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
                 Kit.Text(out labelEventText, TextStyle.Overlay).Wrap(),
                 Kit.Text(out labelDate, TextStyle.Small)
             ),
-            Kit.Row(Kit.Text("label_continue_text", TextStyle.Note).Left().Grow(), Kit.SmallButton(out btnDetail, "label_btn_detail")),
+            Kit.Row(
+                Kit.Text("label_continue_text", TextStyle.Note).Left().Grow(),
+                Kit.SmallButton(out btnDetail, "label_btn_detail")
+            ),
             Kit.CenteredGrid(Columns, Kit.Repeat(slots.Length, i => Kit.Part(out slots[i]))).Gap(4),
             Kit.Well(Tally(currentCountLabels, Icon.StonePaid), Tally(rewardCountLabels, Icon.Stone)),
-            Kit.Buttons(Kit.SecondaryButton(out btnMainClose, "label_popup_close"), Kit.PrimaryButton(out btnGotoShop, "label_goto_shop"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnMainClose, "label_popup_close"),
+                Kit.PrimaryButton(out btnGotoShop, "label_goto_shop")
+            )
         );
 
     protected override void Bind()
@@ -63,15 +76,22 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
         };
     }
 
-    private static Node Tally(Label[] labels, Icon currency) => Kit.KeyValue(out labels[0], Kit.Amount(currency, out labels[1]));
+    private static Node Tally(Label[] labels, Icon currency) =>
+        Kit.KeyValue(out labels[0], Kit.Amount(currency, out labels[1]));
 
     private void ShowEvent(master_continuity_stoneRow? row)
     {
         gLinkArticleId = row?.post ?? 0;
-        labelEventText.Text = row is null ? "" : SystemString.Format("label_serial_purchase_event_text", row.success_count);
+        labelEventText.Text = row is null
+            ? ""
+            : SystemString.Format("label_serial_purchase_event_text", row.success_count);
         labelDate.Text = row is null
             ? ""
-            : SystemString.Format("label_serial_purchase_event_date", TableDate.Parse(row.start_at), TableDate.Parse(row.end_at));
+            : SystemString.Format(
+                "label_serial_purchase_event_date",
+                TableDate.Parse(row.start_at),
+                TableDate.Parse(row.end_at)
+            );
     }
 
     private void SetMissionToIndex(int index, PurchaseContinuityInfo.Mission? mission) =>

@@ -37,7 +37,8 @@ public sealed class UIPopup_VipRankUp : ConfirmPopup
         Kit.Dialog(
             "msg_buy_cash",
             out btnClose,
-            Kit.Showcase(Kit.Column(Kit.Image(Icon.Vip, 120), Kit.Text("msg_rank_up", TextStyle.Title)).Gap(0)).Out(out goEffect),
+            Kit.Showcase(Kit.Column(Kit.Image(Icon.Vip, 120), Kit.Text("msg_rank_up", TextStyle.Title)).Gap(0))
+                .Out(out goEffect),
             Kit.Well(
                 Kit.Row(Kit.Image(Icon.StonePaid), Kit.Text(out labelAdded)),
                 Kit.Change(out labelPrevCoin, out labelCurCoin)
@@ -48,7 +49,10 @@ public sealed class UIPopup_VipRankUp : ConfirmPopup
                 Kit.Text(out labelNeedCoin, TextStyle.Note),
                 Kit.Text("msg_get_privilege", TextStyle.Good).Out(out goRankUp)
             ),
-            Kit.Buttons(Kit.SecondaryButton(out btnPrivilege, "msg_privilege_ok"), Kit.PrimaryButton(out btnOK, "word_ok"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnPrivilege, "msg_privilege_ok"),
+                Kit.PrimaryButton(out btnOK, "word_ok")
+            )
         );
 
     protected override void OnCreate()

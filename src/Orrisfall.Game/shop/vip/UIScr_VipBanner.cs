@@ -34,7 +34,10 @@ public sealed class UIScr_VipBanner : UIRecycleScrollItem
         if (row.privilege_times != 0)
             return group.name.Replace("P", $"{row.privilege_times}");
         if (row.release_mission_id != 0)
-            return group.name.Replace("M", tables.missionList.GetRow(row.release_mission_id)?.description ?? $"{row.release_mission_id}");
+            return group.name.Replace(
+                "M",
+                tables.missionList.GetRow(row.release_mission_id)?.description ?? $"{row.release_mission_id}"
+            );
         return row.description;
     }
 }

@@ -26,7 +26,9 @@ public sealed class VipProgress : View
 
     protected override Node Layout() =>
         Kit.Row(
-            Kit.Column(Kit.Text("msg_now", TextStyle.Caption), Kit.Text(out labelOwnVip, TextStyle.Accent).FontSize(28)).Gap(0).Width(76),
+            Kit.Column(Kit.Text("msg_now", TextStyle.Caption), Kit.Text(out labelOwnVip, TextStyle.Accent).FontSize(28))
+                .Gap(0)
+                .Width(76),
             Kit.Column(
                     Kit.Row(
                             Kit.Row(

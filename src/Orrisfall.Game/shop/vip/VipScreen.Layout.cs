@@ -31,8 +31,14 @@ public sealed partial class VipScreen
                     Kit.Row(
                         Kit.IconButton(out btnPrev, Icon.ArrowLeft),
                         Kit.Column(
-                                Kit.Row(Kit.Text(out labelViewedVip, TextStyle.Heading), Kit.Text("word_privilege", TextStyle.Heading)),
-                                Kit.Row(Kit.Text("label_vip_privilege_info", TextStyle.Caption), Kit.Amount(Icon.StonePaid, out labelThreshold))
+                                Kit.Row(
+                                    Kit.Text(out labelViewedVip, TextStyle.Heading),
+                                    Kit.Text("word_privilege", TextStyle.Heading)
+                                ),
+                                Kit.Row(
+                                    Kit.Text("label_vip_privilege_info", TextStyle.Caption),
+                                    Kit.Amount(Icon.StonePaid, out labelThreshold)
+                                )
                             )
                             .Gap(0)
                             .Grow(),
@@ -42,7 +48,10 @@ public sealed partial class VipScreen
                     Kit.List(out scrollview, rowHeight: 66, "msg_vip_no_privilege").Grow()
                 )
                 .Grow(),
-            Kit.Buttons(Kit.SecondaryButton(out btnToShop, "word_to_shop"), Kit.PrimaryButton(out btnBuy, "word_paid_pf_coin_buy"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnToShop, "word_to_shop"),
+                Kit.PrimaryButton(out btnBuy, "word_paid_pf_coin_buy")
+            )
         );
 
     private Node SpecialSet() =>

@@ -70,6 +70,10 @@ public sealed partial class VipScreen : ScreenBase
         List<master_vip_privilegeRow> currentPrivilege = Tables.vipPrivilegeDictionary.TryGetValue(level, out var rows)
             ? [heading, .. rows]
             : [];
-        scrollview.Init<UIScr_VipBanner>(UIScr_VipBanner.Path, currentPrivilege.Count, (row, index) => row.Set(currentPrivilege[index]));
+        scrollview.Init<UIScr_VipBanner>(
+            UIScr_VipBanner.Path,
+            currentPrivilege.Count,
+            (row, index) => row.Set(currentPrivilege[index])
+        );
     }
 }

@@ -42,6 +42,8 @@ public sealed class FacilityTests
         var (gold, zoom) = (game.Player.game_coin_1, WorldMapCameraProcess.Instance.fZoomRate);
         var fealties = Fealties();
 
+        // The running events lengthen the side menu over the mint.
+        game.Tap("toggleEventMenu");
         game.BeginSweep(game.FacilityOf(Mint).go!);
         foreach (var bubble in game.All<FacilityFloatingIcon>().Concat<View>(game.All<WorldFloatingIcon>()))
         {

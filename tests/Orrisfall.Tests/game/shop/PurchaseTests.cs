@@ -52,7 +52,9 @@ public sealed class PurchaseTests
         {
             game.Relaunch();
             Assert.Equal(before + 60, Stones);
-            Assert.Empty(Phone.Purchasing.Unfinished(StoreOrder.BuyerName(game.PlayerId, AccountManager.Instance.ServerIndex)));
+            Assert.Empty(
+                Phone.Purchasing.Unfinished(StoreOrder.BuyerName(game.PlayerId, AccountManager.Instance.ServerIndex))
+            );
         }
     }
 
@@ -119,7 +121,8 @@ public sealed class PurchaseTests
         Assert.Equal([2, 4, 64, 128, 128], new[] { 1, 3, 90, 96, 100 }.Select(BannerDataProcess.getpoweroftwo));
     }
 
-    private static PackRow Row(GameDriver game, int row) => game.All<PackRow>().Single(each => each.scrollitem_Index == row);
+    private static PackRow Row(GameDriver game, int row) =>
+        game.All<PackRow>().Single(each => each.scrollitem_Index == row);
 
     private static void OpenCheckout(GameDriver game, int row)
     {

@@ -44,7 +44,11 @@ public sealed class ShopTests
         Buy(game, 0);
         Assert.Equal(coins, game.Player.zizireru_coin);
 
-        int Held() => EquipmentDataProcess.Instance.getEquipment().Values.Where(each => each.Base.id == accessory).Sum(each => each.Data.item_count);
+        int Held() =>
+            EquipmentDataProcess
+                .Instance.getEquipment()
+                .Values.Where(each => each.Base.id == accessory)
+                .Sum(each => each.Data.item_count);
         var before = Held();
         game.Tap(game.All<UIScr_NormalShopMenu>()[1]);
         Buy(game, itsRow);
@@ -54,7 +58,9 @@ public sealed class ShopTests
     [Fact]
     public void The_exchange_sells_action_points_and_too_few_stones_lead_to_the_store()
     {
-        using var game = GameDriver.Start(prepare: player => player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - 60));
+        using var game = GameDriver.Start(prepare: player =>
+            player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - 60)
+        );
         var before = game.Player.action_point_now;
         game.Tap("btnAddAP");
         game.Tap("m_btnOk");
