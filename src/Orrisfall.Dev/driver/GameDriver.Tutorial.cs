@@ -7,6 +7,7 @@ public sealed partial class GameDriver
 {
     private const float GlanceSeconds = 0.5f;
     private const float TutorialSeconds = 600;
+private const int MostTutorialSteps = 200;
 
     /// <summary>The buttons that the tutorials leave to the player without pointing at them.</summary>
     private static readonly string[] ObviousButtons =
@@ -15,13 +16,15 @@ public sealed partial class GameDriver
         "btnOk",
         "btnNext",
         "btnNextStage",
-        "btnYes",
+        
         "btnTouch",
     ];
 
     private int tutorialSteps;
 
-    public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
+    private static bool IsBetweenLessons => TutorialDataProcess.Instance.isCompulsory && AddedTutorial.Main.CurrentState is "quest_reset_wait" or "autoenhance_complete";
+
+public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
 
     /// <summary>The flags of the controls to which the hand has led, in order.</summary>
     public List<string> FollowedFlags { get; } = [];
@@ -37,8 +40,8 @@ public sealed partial class GameDriver
         {
             if (Time.RealElapsed > end)
                 throw Failure($"The tutorial is stuck at {TutorialPhase} {AddedTutorial.Main.CurrentState}.");
-            if (!IsBusy)
-                TakeTutorialStep();
+            if (tutorialSteps > MostTutorialSteps) throw Failure("The tutorial goes round in a circle.");
+if (!IsBusy) TakeTutorialStep();
         }
     }
 
@@ -62,9 +65,10 @@ public sealed partial class GameDriver
             is { } popup
                 and not (UIPopup_Textbox or UIPopup_TutorialTitle or HomeEventPopup)
         )
-            Act($"{popup.popupType}", Back);
+            Back();
         else if (Screen == ScreenState.GradeUpProgress || Screen == ScreenState.GachaProgress)
             TapAt(0, -400);
+else if (IsBetweenLessons && CanTap("btnMyPage")) Act("done", () => Tap("btnMyPage"));
     }
 
     private void Act(string name, Action act)

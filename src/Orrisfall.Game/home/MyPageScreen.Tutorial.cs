@@ -6,7 +6,7 @@ namespace Orrisfall.Game;
 // Which event plays each phase of the main tutorial, and the events that send the player on to another screen.
 public sealed partial class MyPageScreen
 {
-    private const float MenuWindow = 190;
+    
 
     private static IEnumerator coProcessAddTutorial()
     {
@@ -50,7 +50,7 @@ public sealed partial class MyPageScreen
     {
         Header.SetMainMenuLock(menu, false);
         Header.SetUI(ScreenState.MyPage);
-        Tutorial.PointAt(key, MenuWindow, pose);
+        Tutorial.PointAt(key, pose);
     }
 
     /// <summary>To the first quest.</summary>

@@ -5,9 +5,7 @@ namespace Orrisfall.Game;
 /// <summary>What the quest screens show and report while a tutorial leads the player through them.</summary>
 internal static class QuestTutorial
 {
-    private const float PointWindow = 200;
-    private const float ChapterWindow = 300;
-    private const float ButtonWindow = 400;
+    
 
     /// <summary>Whether the main tutorial is waiting for a quest to be started.</summary>
     public static bool AwaitsStart =>
@@ -25,7 +23,7 @@ internal static class QuestTutorial
                     or Phase.quest_second_victory
             || AddedTutorial.Main.CurrentState == "quest_point01"
         )
-            Tutorial.PointAt(title.Position, ChapterWindow, HandPose.LowerRight);
+            Tutorial.PointAt(title, HandPose.LowerRight);
     }
 
     public static void LightQuestPoint()
@@ -37,12 +35,12 @@ internal static class QuestTutorial
             _ => 0,
         };
         if (number > 0)
-            Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), PointWindow, HandPose.LowerRight);
+            Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), HandPose.LowerRight);
     }
 
-    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, PointWindow, HandPose.LowerLeft);
+    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, HandPose.LowerLeft);
 
-    public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, ButtonWindow, HandPose.UpperLeft);
+    public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, HandPose.UpperLeft);
 
     /// <summary>Takes away the main tutorial's cut-out and pointer.</summary>
     public static void HideGuide()

@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 // Loading the waves of the opening battle, whose graphs name the units and are then handed their objects.
 public sealed partial class BattleManager
 {
-    private const float OpeningBossScale = 1.3f;
+    
 
     private static readonly (string Scene, string Graph)[] OpeningWaves =
     [
@@ -44,7 +44,7 @@ public sealed partial class BattleManager
             yield return CreateOpeningPlayers();
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas!.Count);
         foreach (var unit in EnemyWaveDatas![waveIndex].UnitDatas ?? [])
-            yield return CreateActor(BattleActor.TeamType.Enemy, unit, waveIndex == 0 ? 1 : OpeningBossScale, null);
+            yield return CreateActor(BattleActor.TeamType.Enemy, unit, unit.ModelScale, null);
         RepositionActors();
 
         foreach (var actor in Actors)

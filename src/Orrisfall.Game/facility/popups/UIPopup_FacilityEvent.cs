@@ -44,9 +44,7 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
     public void PointAtOk()
     {
         Reflow.Now(Object);
-        var position = btnOk.Object.Position;
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, position, 300, 200);
-        TutorialDataProcess.Instance.SetTutorialPointer(true, position, new(0, 0, -180), new(0, 120, 0));
+        TutorialDataProcess.Instance.PointAt(btnOk.Object, HandPose.LowerRight);
     }
 
     protected override Node Layout() =>

@@ -19,18 +19,12 @@ public sealed partial class DeckArrangeScreen
     {
         if (!IsTutorialLesson)
             return;
-        PointAt(ArrangeFlag, window: 300, turn: 120, offsetX: 100);
+        Tutorial.PointAt(ArrangeFlag, HandPose.Above);
         goTutorialUnit.SetActive(false);
         goTutorialArrange.SetActive(true);
     }
 
-    private static void PointAt(string flag, float window, float turn, float offsetX)
-    {
-        const float OffsetY = 80;
-        var position = Tutorial.GetTutorialButton(flag);
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, position, window, window);
-        Tutorial.SetTutorialPointer(true, position, new(0, 0, turn), new(offsetX, OffsetY, 0));
-    }
+    
 
     private void PointAtRecommendFor(UnitData listed)
     {
@@ -40,7 +34,7 @@ public sealed partial class DeckArrangeScreen
             || !Tutorial.TutorialGachaUnit.Exists(summoned => summoned.unit_id == listed.Data.unit_id)
         )
             return;
-        PointAt(RecommendFlag, window: 300, turn: 120, offsetX: 140);
+        Tutorial.PointAt(RecommendFlag, HandPose.Above);
         goTutorialUnit.SetActive(true);
     }
 
@@ -51,15 +45,14 @@ public sealed partial class DeckArrangeScreen
             return false;
         TransparentLoading.Process(true, APIRequest.Instance.coDeckUpdatePlayerDeck(CurrentDeckType, ""));
         HideTutorialHints();
-        PointAt("quest_start", window: 400, turn: -120, offsetX: -150);
+        QuestTutorial.PointAtStart();
         GlobalUtils.SendSingular("Tutorial_26_Fomation");
         return true;
     }
 
     private void HideTutorialPointer()
     {
-        UIStaticHeader.Instance?.SetTutorialBG(false);
-        Tutorial.SetTutorialPointer(false);
+        Tutorial.StopPointing();
         HideTutorialHints();
     }
 

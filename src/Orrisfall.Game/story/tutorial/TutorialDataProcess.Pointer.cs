@@ -2,7 +2,9 @@ namespace Orrisfall.Game;
 
 public sealed partial class TutorialDataProcess
 {
-    private SceneObject? goTutorialPointer;
+    private const float WindowMargin = 32;
+
+private SceneObject? goTutorialPointer;
 
     /// <summary>Shows the hand at a world position plus an offset, or hides it. Unturned, it points up.</summary>
     public void SetTutorialPointer(
@@ -33,7 +35,20 @@ public sealed partial class TutorialDataProcess
         SetTutorialPointer(true, position, pose.Rotation, pose.Offset);
     }
 
-    public void PointAt(string key, float window, HandPose pose) => PointAt(GetTutorialButton(key), window, pose);
+    /// <summary>Dims all but a control, and points at it.</summary>
+public void PointAt(SceneObject control, HandPose pose)
+{
+    var window = control.Require<Widget>().Size + new Vector2(WindowMargin);
+    UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, control.Position, window.X, window.Y);
+    SetTutorialPointer(true, control.Position, pose.Rotation, pose.Offset);
+}
+
+public void PointAt(string key, HandPose pose)
+{
+    Reflow.Now(UIMainRoot.Instance!.Object);
+    if (TutorialFlag.Find(key) is { } control)
+        PointAt(control, pose);
+}
 
     public void StopPointing()
     {

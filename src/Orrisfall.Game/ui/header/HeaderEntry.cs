@@ -53,7 +53,6 @@ public sealed class HeaderEntry
     public void SetLock(bool locked, int level)
     {
         IsLocked = locked;
-        if (locked)
-            labelLock.Text = level == 0 ? "LOCK" : SystemString.Format("label_menu_unlock", level);
+        labelLock.Text = !locked ? "" : level == 0 ? "LOCK" : SystemString.Format("label_menu_unlock", level);
     }
 }

@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>A graph that leads the player from control to control.</summary>
 public abstract class LessonGraph : StateGraph
 {
-    private const float Window = 170;
+    
 
     /// <summary>The added tutorial that is being played.</summary>
     public TutorialDataProcess.AddPhase Lesson { get; set; }
@@ -22,7 +22,7 @@ public abstract class LessonGraph : StateGraph
             new AddTutorial_Pointer
             {
                 PointKey = key,
-                Size = new(Window),
+                
                 Pose = pose,
                 WaitingEventName = awaited,
                 NextState = next,

@@ -24,7 +24,7 @@ public sealed class OpeningWoodGraph : OpeningGraph
         AddState(
             "company",
             new Tutorial_BlackPanel(false),
-            new Tutorial_Shot(PartyShot, "ch002") { LinesUp = true },
+            new Tutorial_Shot(PartyShot, "ch002") ,
             new Graph_ShowPopup(PopupType.TutorialTitle, "tutorial_title_wood", delay: 0.3f),
             Flourish("ch002"),
             Flourish("ch003"),
@@ -33,7 +33,7 @@ public sealed class OpeningWoodGraph : OpeningGraph
         );
         AddState(
             "monsters",
-            new Tutorial_Shot(PartyShot, "ch025") { LinesUp = true },
+            new Tutorial_Shot(PartyShot, "ch025") ,
             new Tutorial_PlaySkill("ch026") { IsLoop = true, Delay = 0.8f },
             After(ShotSeconds, "talk")
         );
@@ -76,7 +76,7 @@ public sealed class OpeningTerraceGraph : OpeningGraph
         AddCast("court", Deck(TeamType.Enemy, 6, 7, 8));
         AddState(
             "court",
-            new Tutorial_Shot(BossShot, "ch008"),
+            new Tutorial_Shot(PartyShot, "ch008"),
             new Graph_ShowPopup(PopupType.TutorialTitle, "tutorial_title_terrace", delay: 0.3f),
             Flourish("ch006"),
             Flourish("ch007"),

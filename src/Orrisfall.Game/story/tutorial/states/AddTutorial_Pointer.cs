@@ -12,8 +12,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
 
     public string PointKey { get; init; } = "";
 
-    /// <summary>The clear window around the control.</summary>
-    public Vector2 Size { get; init; }
+    
     public HandPose Pose { get; init; }
     public string WaitingEventName { get; init; } = "";
     public string? NextState { get; init; }
@@ -47,20 +46,17 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         header.LiftOverBlock(target?.GetInParents<UIPopup>() == null ? target : null);
         if (target == null || isCovered)
             Tutorial.StopPointing();
-        else
-        {
-            header.SetTutorialBG_WorldDimension(true, target.Position, Window(target).X, Window(target).Y);
-            Tutorial.SetTutorialPointer(true, target.Position, Pose.Rotation, Pose.Offset);
-        }
+        else Tutorial.PointAt(target, Pose);
 
-        stuckSeconds = !isCovered && (target == null || wasTapped) ? stuckSeconds + Time.UnscaledDelta : 0;
+        if (target != null && !wasTapped) stuckSeconds = 0;
+else if (!isCovered) stuckSeconds += Time.UnscaledDelta;
         if (stuckSeconds > PatienceSeconds)
             ((LessonGraph)Graph).GiveUp();
     }
 
     protected override void OnEnd() => Release();
 
-    private Vector2 Window(SceneObject target) => Vector2.Max(Size, target.Require<Widget>().Size + new Vector2(30));
+    
 
     private SceneObject? FindTarget() =>
         TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null

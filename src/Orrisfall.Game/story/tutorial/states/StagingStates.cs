@@ -30,13 +30,12 @@ public sealed class Graph_TweenCamera(string targetCamera, float fromFOV, float 
 /// <param name="actor">The parameter that holds its object.</param>
 public sealed class Tutorial_Shot(string shot, string actor) : StateBehaviour
 {
-    /// <summary>Whether its team closes ranks for the picture.</summary>
-    public bool LinesUp { get; init; }
+    
 
     protected override void OnBegin()
     {
         if (Graph.GetParameter<SceneObject>(actor)?.Get<BattleActor>() is { } subject)
-            BattleManager.Instance.FilmOpening(shot, subject, LinesUp);
+            BattleManager.Instance.FilmOpening(shot, subject);
     }
 }
 

@@ -1,0 +1,59 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.TutorialFlag;
+
+namespace Orrisfall.Tests;
+
+public sealed class AddedTutorialTests
+{
+    private static int Due => TutorialDataProcess.Instance.CurrentAddTutorialValue;
+
+    [Fact]
+    public void Each_lesson_leads_over_its_controls_once()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+
+        game.FollowTutorial(() => Due == AddedTutorials.Equipment);
+        game.OnServer(player => player.Experience.SetLevel(6));
+        game.Go(ScreenState.MyPage);
+        game.FollowTutorial(() => game.Message == SystemString.Get("msg_request_sns_connect"));
+        game.Tap("btnNo");
+        game.WaitFor<MyPageScreen>();
+
+        string[][] lessons =
+        [
+            [TutorialFlag.Quests, QuestPoint(1, 3), QuestStart],
+            [Menu, TutorialFlag.Missions, MissionTab, MissionClaim],
+            [Menu, Units, GradeUp],
+            [AutoEnhance, AutoEnhanceRun, UnitDetail],
+            [Menu, Events],
+            [Menu, Units, UnitAccessories, AutoEquip],
+        ];
+        Assert.Equal(lessons.SelectMany(flags => flags), game.FollowedFlags);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("ends early"));
+        game.Relaunch();
+        game.Advance(2);
+        Assert.False(game.IsShowing<TutorialHand>());
+    }
+
+    [Theory]
+    [InlineData(AddedTutorials.Quest)]
+    [InlineData(AddedTutorials.Mission)]
+    public void A_lesson_that_cannot_be_followed_lets_the_player_go(int lesson)
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.OnServer(player =>
+        {
+            // Its quest is out of reach, and there is nothing to claim.
+            player.Quests.ClearOnlyUpTo(12);
+            foreach (var mission in player.Missions.Listed.Where(each => each.status == MissionStatus.Cleared))
+                player.Missions.Claim(mission.mission_id);
+            player.FinishAddedTutorial(lesson - 1);
+        });
+        game.Relaunch();
+
+        game.FollowTutorial(() => Due > lesson);
+
+        game.Tap("btnMyPage");
+        game.WaitFor<MyPageScreen>();
+    }
+}

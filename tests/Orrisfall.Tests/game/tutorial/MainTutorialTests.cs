@@ -1,0 +1,121 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Tests;
+
+public sealed class MainTutorialTests
+{
+    private static bool IsOver() => !TutorialDataProcess.IsPending;
+
+    [Fact]
+    public void A_newcomer_plays_from_the_logo_to_the_free_home()
+    {
+        using var game = new GameDriver(coldCache: true);
+        game.Boot();
+        game.PassTitle();
+
+        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
+        Assert.Empty(BattleManager.Instance.Actors);
+        game.Type("inputName", "Moss");
+
+        AssertFinishes(game);
+        Assert.Equal("Moss", game.Player.name);
+    }
+
+    [Theory]
+    [InlineData(Phase.opening_point1)]
+    [InlineData(Phase.talk_start)]
+    [InlineData(Phase.playername)]
+    public void Skipping_the_opening_ends_all_of_it_and_asks_for_the_name(Phase during)
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => game.TutorialPhase == during && game.Story != null);
+
+        game.Tap("SkipButton");
+        game.TapText(SystemString.Get("btn_skip_all_op"));
+        game.WaitFor<UIPopup_CreateNickname>();
+        game.Advance(20);
+
+        Assert.Equal((Phase.playername, 1f), (game.TutorialPhase, Time.Scale));
+        Assert.True(game.CanTap("btnOK"));
+        Assert.False(game.IsShowing<OpeningGraph>() || game.IsShowing<BattleActor>() || game.Story != null);
+    }
+
+    [Fact]
+    public void Quitting_in_every_phase_loses_nothing_and_doubles_nothing()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
+        for (var phase = Phase.inspection_scenario; phase <= Phase.notice; phase++)
+        {
+            game.FollowTutorial(() => game.TutorialPhase >= phase);
+            game.Relaunch();
+        }
+        AssertFinishes(game);
+    }
+
+    [Fact]
+    public void Every_report_can_be_lost_or_refused_once()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
+        var troubled = Phase.complete;
+        while (!IsOver())
+        {
+            if (troubled != game.TutorialPhase)
+            {
+                troubled = game.TutorialPhase;
+                game.Server.Faults.Clear();
+                game.Server.Faults.DropReply("tutorial/setData", times: 2);
+                game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+            }
+            game.FollowTutorial(() => game.Message != null || game.TutorialPhase != troubled);
+            if (game.Message != null)
+                game.TapText(SystemString.Get(game.Shows(SystemString.Get("word_retry")) ? "word_retry" : "word_ok"));
+        }
+        AssertFinishes(game);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Stray_taps_and_the_back_key_never_strand_the_player(int seed)
+    {
+        using var game = GameDriver.Start(Account.New);
+        var random = new Random(seed);
+        for (var round = 0; round < 500 && !IsOver(); round++)
+        {
+            game.TapAt(random.Next(-310, 310), random.Next(-560, 560));
+            game.TapAt(random.Next(-310, 310), random.Next(-560, -400));
+            if (random.Next(3) == 0)
+                game.Back();
+            var glance = Time.RealElapsed + 1.2f;
+            game.FollowTutorial(() => IsOver() || Time.RealElapsed > glance);
+        }
+        AssertFinishes(game);
+    }
+
+    [Fact]
+    public void The_staged_opening_plays_through_its_movie_to_the_name()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+
+        game.FollowTutorial(game.IsShowing<UIPopup_VideoPlayer>);
+        game.Tap("CloseButton");
+
+        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
+        Assert.False(game.IsShowing<MoviePlayer>());
+    }
+
+    private static void AssertFinishes(GameDriver game)
+    {
+        game.FollowTutorial(IsOver);
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point01");
+
+        Assert.Equal([2, 3, 4, 31], CharacterDataProcess.Instance.CharList.Values.Select(unit => unit.Base.id).Order());
+        Assert.Equal([1, 1, 0], game.FromServer(player => player.Quests.ListOf("main")).Select(quest => quest.clear_count));
+        Assert.Equal(1, game.FacilityOf(3).Record.facility_level);
+        Assert.Equal(0, game.Player.tutorial_status);
+    }
+}
