@@ -7,24 +7,19 @@ public sealed partial class GameDriver
 {
     private const float GlanceSeconds = 0.5f;
     private const float TutorialSeconds = 600;
-private const int MostTutorialSteps = 200;
+    private const int MostTutorialSteps = 200;
 
     /// <summary>The buttons that the tutorials leave to the player without pointing at them.</summary>
-    private static readonly string[] ObviousButtons =
-    [
-        "btnOK",
-        "btnOk",
-        "btnNext",
-        "btnNextStage",
-        
-        "btnTouch",
-    ];
+    private static readonly string[] ObviousButtons = ["btnOK", "btnOk", "btnNext", "btnNextStage", "btnTouch"];
 
     private int tutorialSteps;
+    private bool isReading;
 
-    private static bool IsBetweenLessons => TutorialDataProcess.Instance.isCompulsory && AddedTutorial.Main.CurrentState is "quest_reset_wait" or "autoenhance_complete";
+    private static bool IsBetweenLessons =>
+        TutorialDataProcess.Instance.isCompulsory
+        && AddedTutorial.Main.CurrentState is "quest_reset_wait" or "autoenhance_complete";
 
-public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
+    public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
 
     /// <summary>The flags of the controls to which the hand has led, in order.</summary>
     public List<string> FollowedFlags { get; } = [];
@@ -40,18 +35,17 @@ public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
         {
             if (Time.RealElapsed > end)
                 throw Failure($"The tutorial is stuck at {TutorialPhase} {AddedTutorial.Main.CurrentState}.");
-            if (tutorialSteps > MostTutorialSteps) throw Failure("The tutorial goes round in a circle.");
-if (!IsBusy) TakeTutorialStep();
+            if (tutorialSteps > MostTutorialSteps)
+                throw Failure("The tutorial goes round in a circle.");
+            if (!IsBusy)
+                TakeTutorialStep();
         }
     }
 
     private void TakeTutorialStep()
     {
-        if (Story is { } story)
-        {
-            if (story.autoWaiting)
-                Act("story", () => ReadStory());
-        }
+        if (Story != null)
+            TurnPage();
         else if (Scenes.Find<TutorialHand>() is { } hand)
             Act("hand", () => Follow(hand));
         else if (All<GameScreenCharacter>().Find(panel => panel.IsTalking) is { } panel)
@@ -68,7 +62,19 @@ if (!IsBusy) TakeTutorialStep();
             Back();
         else if (Screen == ScreenState.GradeUpProgress || Screen == ScreenState.GachaProgress)
             TapAt(0, -400);
-else if (IsBetweenLessons && CanTap("btnMyPage")) Act("done", () => Tap("btnMyPage"));
+        else if (IsBetweenLessons && CanTap("btnMyPage"))
+            Act("done", () => Tap("btnMyPage"));
+    }
+
+    /// <summary>Only a story's first page is pictured.</summary>
+    private void TurnPage()
+    {
+        if (!Story!.autoWaiting)
+            return;
+        if (!isReading)
+            Act("story", () => isReading = true);
+        TapAt(0, 0);
+        isReading = Story != null;
     }
 
     private void Act(string name, Action act)

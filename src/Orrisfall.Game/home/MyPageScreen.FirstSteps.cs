@@ -41,9 +41,13 @@ public sealed partial class MyPageScreen
     /// <summary>The new facility's popup has been closed.</summary>
     public void TutorialRequestEnd() => tutorial_requestFlag2 = true;
 
-    private IEnumerator LoadTutorialResource() {
-foreach (var built in Tutorial.tutorialCurrentProposalData ?? [])
-FacilityProcess?.CreateFacility(GD.Convert_ProposalDataToPlayerFacility(built.proposal), FacilityEvent.None);
+    private IEnumerator LoadTutorialResource()
+    {
+        foreach (var built in Tutorial.tutorialCurrentProposalData ?? [])
+            FacilityProcess?.CreateFacility(
+                GD.Convert_ProposalDataToPlayerFacility(built.proposal),
+                FacilityEvent.None
+            );
         WorldCharManager.Instance.WorldCharList = [new(WorldActorIcon.fealty, new UnitData(Tutorial.Companion()))];
         yield return WorldCharManager.Instance.LoadWorldCharData();
         Companion.ChangeState(WorldAIState.Ready);

@@ -6,8 +6,6 @@ namespace Orrisfall.Game;
 // Which event plays each phase of the main tutorial, and the events that send the player on to another screen.
 public sealed partial class MyPageScreen
 {
-    
-
     private static IEnumerator coProcessAddTutorial()
     {
         yield return Wait.EndOfFrame;

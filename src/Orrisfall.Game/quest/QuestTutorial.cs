@@ -5,8 +5,6 @@ namespace Orrisfall.Game;
 /// <summary>What the quest screens show and report while a tutorial leads the player through them.</summary>
 internal static class QuestTutorial
 {
-    
-
     /// <summary>Whether the main tutorial is waiting for a quest to be started.</summary>
     public static bool AwaitsStart =>
         Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;

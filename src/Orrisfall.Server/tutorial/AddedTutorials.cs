@@ -11,8 +11,8 @@ public static class AddedTutorials
     public const int Equipment = 6;
 
     private const int SkillBook = 224;
-private const int PracticeBooks = 3;
-private const int PracticeAccessory = 1;
+    private const int PracticeBooks = 3;
+    private const int PracticeAccessory = 1;
 
     /// <summary>Counts a lesson as done, and gives what the next one has the player use. Only the first time counts.</summary>
     public static void FinishAddedTutorial(this Player player, int type)
@@ -21,8 +21,9 @@ private const int PracticeAccessory = 1;
             return;
         if (type + 1 == GradeUp)
             SupplyGradeUp(player);
-        else if (type + 1 == AutoEnhance) player.Items.Add(SkillBook, PracticeBooks);
-else if (type + 1 == Equipment)
+        else if (type + 1 == AutoEnhance)
+            player.Items.Add(SkillBook, PracticeBooks);
+        else if (type + 1 == Equipment)
             player.Accessories.Add(PracticeAccessory);
     }
 

@@ -47,11 +47,15 @@ public static class TutorialViews
 
     [Gallery("TutorialHome", From = Opening.Off)]
     private static void Home(GameDriver game) =>
-        Follow(game, MainTutorial.Named, () => game.TutorialPhase == Phase.gacha_execute);
+        Follow(game, MainTutorial.Named, () => game.TutorialPhase == Phase.gacha_scenario && game.Story != null);
 
     [Gallery("TutorialSummon", From = Opening.Off)]
     private static void Summon(GameDriver game) =>
-        Follow(game, MainTutorial.FirstQuestWon, () => !TutorialDataProcess.IsPending);
+        Follow(game, MainTutorial.FirstQuestWon, () => game.TutorialPhase == Phase.quest_second_arrange);
+
+    [Gallery("TutorialDeck", From = Opening.Off)]
+    private static void Deck(GameDriver game) =>
+        Follow(game, MainTutorial.Summoned, () => AddedTutorial.Main.CurrentState != null);
 
     [Gallery("TutorialLessons", From = Opening.Off)]
     private static void Lessons(GameDriver game)

@@ -59,18 +59,19 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Films a combatant at the tip of its team.</summary>
-public void FilmOpening(string shot, BattleActor subject)
-{
-    EndShot();
-    var tip = RepositionActorsForReady(subject.Team)!.Object;
-    (tip.Position, subject.Object.Position) = (subject.Object.Position, tip.Position);
-    foreach (var actor in Living(subject.Team))
+    public void FilmOpening(string shot, BattleActor subject)
     {
-        var room = TableManager.Instance.unit_rscList[actor.UnitData.Base.id].size_width * actor.Object.LocalScale.X;
-        actor.Object.Position = subject.Object.Position + (actor.Object.Position - subject.Object.Position) * room;
+        EndShot();
+        var tip = RepositionActorsForReady(subject.Team)!.Object;
+        (tip.Position, subject.Object.Position) = (subject.Object.Position, tip.Position);
+        foreach (var actor in Living(subject.Team))
+        {
+            var room =
+                TableManager.Instance.unit_rscList[actor.UnitData.Base.id].size_width * actor.Object.LocalScale.X;
+            actor.Object.Position = subject.Object.Position + (actor.Object.Position - subject.Object.Position) * room;
+        }
+        Film(shot, subject, null);
     }
-    Film(shot, subject, null);
-}
 
     /// <summary>Plays a skill for show. A repeated one waits <paramref name="Delay"/> before each play, and never calls back.</summary>
     public void TutorialPlaySkill(SceneObject actorObject, int skill_id, bool isLoop, float Delay, Action? callback)

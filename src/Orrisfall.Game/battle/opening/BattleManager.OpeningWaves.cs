@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 // Loading the waves of the opening battle, whose graphs name the units and are then handed their objects.
 public sealed partial class BattleManager
 {
-    
-
     private static readonly (string Scene, string Graph)[] OpeningWaves =
     [
         ("115_1", OpeningWoodGraph.Name),

@@ -24,8 +24,6 @@ public sealed partial class DeckArrangeScreen
         goTutorialArrange.SetActive(true);
     }
 
-    
-
     private void PointAtRecommendFor(UnitData listed)
     {
         if (

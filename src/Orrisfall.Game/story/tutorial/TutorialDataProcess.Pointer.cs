@@ -4,7 +4,7 @@ public sealed partial class TutorialDataProcess
 {
     private const float WindowMargin = 32;
 
-private SceneObject? goTutorialPointer;
+    private SceneObject? goTutorialPointer;
 
     /// <summary>Shows the hand at a world position plus an offset, or hides it. Unturned, it points up.</summary>
     public void SetTutorialPointer(
@@ -36,19 +36,19 @@ private SceneObject? goTutorialPointer;
     }
 
     /// <summary>Dims all but a control, and points at it.</summary>
-public void PointAt(SceneObject control, HandPose pose)
-{
-    var window = control.Require<Widget>().Size + new Vector2(WindowMargin);
-    UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, control.Position, window.X, window.Y);
-    SetTutorialPointer(true, control.Position, pose.Rotation, pose.Offset);
-}
+    public void PointAt(SceneObject control, HandPose pose)
+    {
+        var window = control.Require<Widget>().Size + new Vector2(WindowMargin);
+        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, control.Position, window.X, window.Y);
+        SetTutorialPointer(true, control.Position, pose.Rotation, pose.Offset);
+    }
 
-public void PointAt(string key, HandPose pose)
-{
-    Reflow.Now(UIMainRoot.Instance!.Object);
-    if (TutorialFlag.Find(key) is { } control)
-        PointAt(control, pose);
-}
+    public void PointAt(string key, HandPose pose)
+    {
+        Reflow.Now(UIMainRoot.Instance!.Object);
+        if (TutorialFlag.Find(key) is { } control)
+            PointAt(control, pose);
+    }
 
     public void StopPointing()
     {

@@ -53,6 +53,9 @@ public sealed class HeaderEntry
     public void SetLock(bool locked, int level)
     {
         IsLocked = locked;
-        labelLock.Text = !locked ? "" : level == 0 ? "LOCK" : SystemString.Format("label_menu_unlock", level);
+        labelLock.Text =
+            !locked ? ""
+            : level == 0 ? "LOCK"
+            : SystemString.Format("label_menu_unlock", level);
     }
 }

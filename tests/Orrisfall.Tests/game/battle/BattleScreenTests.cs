@@ -145,16 +145,17 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void Skipping_the_opening_gives_up_when_the_server_refuses()
+    public void Skipping_the_opening_waits_for_the_player_when_the_server_refuses()
     {
         var screen = game.FightQuest(Quest);
         TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.opening;
         game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady, times: 100);
-        var skip = Routine.Start(screen.coTutorialSkip());
-        game.Settle();
-        if (game.Message != null)
-            game.Back();
+        var asked = 0;
+        game.Server.Served += _ => asked++;
+        Routine.Start(screen.coTutorialSkip());
+        game.Advance(10);
 
-        game.WaitUntil(() => skip.IsOver, 5);
+        Assert.NotNull(game.Message);
+        Assert.InRange(asked, 0, 1);
     }
 }

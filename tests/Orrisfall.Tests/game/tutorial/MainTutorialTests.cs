@@ -114,7 +114,10 @@ public sealed class MainTutorialTests
         game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point01");
 
         Assert.Equal([2, 3, 4, 31], CharacterDataProcess.Instance.CharList.Values.Select(unit => unit.Base.id).Order());
-        Assert.Equal([1, 1, 0], game.FromServer(player => player.Quests.ListOf("main")).Select(quest => quest.clear_count));
+        Assert.Equal(
+            [1, 1, 0],
+            game.FromServer(player => player.Quests.ListOf("main")).Select(quest => quest.clear_count)
+        );
         Assert.Equal(1, game.FacilityOf(3).Record.facility_level);
         Assert.Equal(0, game.Player.tutorial_status);
     }

@@ -34,7 +34,9 @@ public sealed class TutorialServerTests
         client.Call<Tutorial_SetProgress>("tutorial/setProgress", new { type = 5, result = 1 });
         var accessories = client.Read(player => player.Accessories.Stacks.Sum(stack => stack.item_count));
         server.Restart();
-        var progress = client.Call<Tutorial_SetProgress>("tutorial/setProgress", new { type = 5, result = 1 }).player_data;
+        var progress = client
+            .Call<Tutorial_SetProgress>("tutorial/setProgress", new { type = 5, result = 1 })
+            .player_data;
 
         Assert.Equal((0, 1, 0), (progress.tutorial_value4, progress.tutorial_value5, progress.tutorial_value6));
         Assert.Equal(accessories, client.Read(player => player.Accessories.Stacks.Sum(stack => stack.item_count)));

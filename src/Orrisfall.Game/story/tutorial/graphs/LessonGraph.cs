@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>A graph that leads the player from control to control.</summary>
 public abstract class LessonGraph : StateGraph
 {
-    
-
     /// <summary>The added tutorial that is being played.</summary>
     public TutorialDataProcess.AddPhase Lesson { get; set; }
 
@@ -22,7 +20,7 @@ public abstract class LessonGraph : StateGraph
             new AddTutorial_Pointer
             {
                 PointKey = key,
-                
+
                 Pose = pose,
                 WaitingEventName = awaited,
                 NextState = next,

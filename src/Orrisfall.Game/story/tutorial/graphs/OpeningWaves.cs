@@ -24,7 +24,7 @@ public sealed class OpeningWoodGraph : OpeningGraph
         AddState(
             "company",
             new Tutorial_BlackPanel(false),
-            new Tutorial_Shot(PartyShot, "ch002") ,
+            new Tutorial_Shot(PartyShot, "ch002"),
             new Graph_ShowPopup(PopupType.TutorialTitle, "tutorial_title_wood", delay: 0.3f),
             Flourish("ch002"),
             Flourish("ch003"),
@@ -33,7 +33,7 @@ public sealed class OpeningWoodGraph : OpeningGraph
         );
         AddState(
             "monsters",
-            new Tutorial_Shot(PartyShot, "ch025") ,
+            new Tutorial_Shot(PartyShot, "ch025"),
             new Tutorial_PlaySkill("ch026") { IsLoop = true, Delay = 0.8f },
             After(ShotSeconds, "talk")
         );

@@ -12,7 +12,6 @@ public sealed class AddTutorial_Pointer : StateBehaviour
 
     public string PointKey { get; init; } = "";
 
-    
     public HandPose Pose { get; init; }
     public string WaitingEventName { get; init; } = "";
     public string? NextState { get; init; }
@@ -46,17 +45,18 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         header.LiftOverBlock(target?.GetInParents<UIPopup>() == null ? target : null);
         if (target == null || isCovered)
             Tutorial.StopPointing();
-        else Tutorial.PointAt(target, Pose);
+        else
+            Tutorial.PointAt(target, Pose);
 
-        if (target != null && !wasTapped) stuckSeconds = 0;
-else if (!isCovered) stuckSeconds += Time.UnscaledDelta;
+        if (target != null && !wasTapped)
+            stuckSeconds = 0;
+        else if (!isCovered)
+            stuckSeconds += Time.UnscaledDelta;
         if (stuckSeconds > PatienceSeconds)
             ((LessonGraph)Graph).GiveUp();
     }
 
     protected override void OnEnd() => Release();
-
-    
 
     private SceneObject? FindTarget() =>
         TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null
@@ -65,7 +65,8 @@ else if (!isCovered) stuckSeconds += Time.UnscaledDelta;
 
     /// <summary>Any release over the control counts, since a disabled or locked one reports no click.</summary>
     private void Watch(SceneObject? target) =>
-        wasTapped |= target != null && InputManager.Instance.IsClicked() && Pointer.Hovered?.IsUnder(target) == true;
+        wasTapped |=
+            target != null && Input.PointerReleased && Pointer.HitTest(Input.PointerPosition)?.IsUnder(target) == true;
 
     private void Release()
     {

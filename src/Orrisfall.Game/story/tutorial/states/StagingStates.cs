@@ -30,8 +30,6 @@ public sealed class Graph_TweenCamera(string targetCamera, float fromFOV, float 
 /// <param name="actor">The parameter that holds its object.</param>
 public sealed class Tutorial_Shot(string shot, string actor) : StateBehaviour
 {
-    
-
     protected override void OnBegin()
     {
         if (Graph.GetParameter<SceneObject>(actor)?.Get<BattleActor>() is { } subject)
