@@ -21,15 +21,16 @@ public static class PublicFace
         };
     }
 
+    public static void Rename(this Player player, string name) => player.Data.name = CheckedName(player.Tables, name);
+
     /// <summary>Refuses a name that is empty, too long or holds a banned word.</summary>
-    public static void Rename(this Player player, string name)
+    public static string CheckedName(MasterData tables, string name)
     {
-        var tables = player.Tables;
         var banned = tables
             .ngword_en_nickList.Data.Keys.Concat(tables.ngword_ja_nickList.Data.Keys)
             .Concat(tables.ngword_ko_nickList.Data.Keys);
         Refuse.If(banned.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)), Errors.BadText);
-        player.Data.name = Checked(name, PlayerTexts.NameLimit);
+        return Checked(name, PlayerTexts.NameLimit);
     }
 
     public static string Comment(this Player player) => player.FindDoc<ProfileComment>()?.Text ?? "";
@@ -37,7 +38,8 @@ public static class PublicFace
     public static void SetComment(this Player player, string text) =>
         player.Doc<ProfileComment>().Text = Checked(text, PlayerTexts.CommentLimit);
 
-    private static string Checked(string text, int limit)
+    /// <summary>Trims a line of text, and refuses it when it is empty or too long.</summary>
+    public static string Checked(string text, int limit)
     {
         text = text.Trim();
         Refuse.If(text.Length == 0 || text.Length > limit || text.Any(char.IsControl), Errors.BadText);

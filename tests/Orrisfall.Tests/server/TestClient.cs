@@ -11,7 +11,6 @@ public sealed class TestClient
 
     private readonly TestServer server;
     private readonly KeyPair keys = KeyPair.Generate();
-    private string cookie = "";
 
     internal TestClient(TestServer server)
     {
@@ -22,6 +21,8 @@ public sealed class TestClient
 
     /// <summary>The id of the account and of its players.</summary>
     public int Id { get; private set; }
+
+    public string Cookie { get; private set; } = "";
 
     /// <summary>The player record as the server holds it now.</summary>
     public PlayerData Data => Read(player => player.Data);
@@ -58,14 +59,14 @@ public sealed class TestClient
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Server.Url}{path}/?view_type=encrypted");
         request.Content = new FormUrlEncodedContent(form);
-        request.Headers.TryAddWithoutValidation("Cookie", cookie);
+        request.Headers.TryAddWithoutValidation("Cookie", Cookie);
         if (requestId is not null)
             request.Headers.Add(Protocol.RequestIdHeader, requestId);
 
         using var response = Http.Send(request).EnsureSuccessStatusCode();
         server.ThrowOnFailure();
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
-            cookie = cookies.Single().Split(';')[0];
+            Cookie = cookies.Single().Split(';')[0];
         var text = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
         return WireJson.Read<ResponseDefault<T>>(Envelope.Open(text, keys));
     }

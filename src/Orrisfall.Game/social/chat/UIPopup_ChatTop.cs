@@ -1,9 +1,128 @@
 namespace Orrisfall.Game;
 
+/// <summary>The chat window: one room at a time, with its tabs and the means to write.</summary>
 [Popup(PopupType.ChatTop)]
-public sealed class UIPopup_ChatTop : UIPopup
+public sealed partial class UIPopup_ChatTop : DialogPopup
 {
-    public void Set() => NotBuilt.Yet();
+    private int select_player_id;
+    private int currentRoomIndex;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    /// <summary>The room on show. Everything is sent there, even when its history could not be read.</summary>
+    private int shownRoom;
+
+    private static ChatDataProcess Store => ChatDataProcess.Instance;
+
+    private bool IsPrivate => shownRoom == ChatRules.PrivateRoom;
+
+    public void Set()
+    {
+        currentRoomIndex = 0;
+        var rooms = TableManager.Instance.chat_roomList.Rows;
+        ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
+    }
+
+    public void ResetInputText() => inputChat.Value = "";
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override void Bind()
+    {
+        foreach (var tab in toggleMenu)
+            tab.SetEventOnClick(EventMenu);
+        btnChangeTarget.SetEventOnClick(EventChangeTarget);
+        btnStamp.SetEventOnClick(EventStamp);
+        btnSend.SetEventOnClick(EventSend);
+        inputChat.Submitted = EventSend;
+        labelTell.Text = Text("msg_chat_no_select_target");
+        ShowInputHint();
+    }
+
+    private void ShowInputHint() => inputChat.Placeholder.Text = $"*{Text("label_input_touch")}*";
+
+    private void EventMenu(SceneObject tab) => SetMenu(Array.FindIndex(toggleMenu, each => each.Object == tab));
+
+    private void SetMenu(int index)
+    {
+        if (index == currentRoomIndex || Store.ChatRoomList?.ElementAtOrDefault(index) is not { } room)
+            return;
+        currentRoomIndex = index;
+        ShowRoom(room.room_type);
+    }
+
+    private void ShowRoom(int room)
+    {
+        shownRoom = room;
+        goTell.SetActive(IsPrivate);
+        TransparentLoading.Process(true, coChatInitProcess(room, AccountManager.Instance.UserID));
+    }
+
+    private IEnumerator coChatInitProcess(int room, int player_id)
+    {
+        ShowTabs();
+        yield return APIRequest.Instance.coChatIndex(room, player_id);
+        ShowTabs();
+        yield return coRefreshScroll(room);
+    }
+
+    private void ShowTabs()
+    {
+        foreach (var (index, tab) in toggleMenu.Index())
+        {
+            var room = Store.ChatRoomList?.ElementAtOrDefault(index);
+            tab.SetActive(room != null);
+            labelMenu[index].Text = ChatTexts.Name(room?.name ?? "");
+            tab.Value = room?.room_type == shownRoom;
+            if (tab.Value)
+                currentRoomIndex = index;
+        }
+    }
+
+    private void EventSend()
+    {
+        if (inputChat.Value == "" || LoadingOverlay.IsInputBlocked)
+            return;
+        var text = GlobalUtils.RemoveEmoji(inputChat.Value);
+        if (GlobalUtils.CheckNGWordInChat(text))
+        {
+            ResetInputText();
+            inputChat.IsFocused = false;
+            inputChat.Placeholder.Text = Text("label_ng_word");
+            return;
+        }
+        ShowInputHint();
+        Send(text);
+    }
+
+    private void EventStamp() => Popups.ShowPopup<UIPopup_ChatStampSelect>(PopupType.ChatStamp)?.Set(onSendStamp);
+
+    private void onSendStamp(string text) => Send(text);
+
+    private void Send(string text)
+    {
+        var target = IsPrivate ? select_player_id : 0;
+        if (IsPrivate && target < 1)
+            Popups.ShowMsgBox(Text("msg_chat_no_select_target"));
+        else if (!string.IsNullOrWhiteSpace(text))
+            TransparentLoading.Process(true, APIRequest.Instance.coChatWrite(shownRoom, target, text));
+    }
+
+    private void EventChangeTarget() =>
+        Popups.ShowPopup<UIPopup_ChatDestinationList>(PopupType.ChatDestinationList)?.Set(TalkList, onSelectTell);
+
+    private void onSelectTell(int player_id, string player_name)
+    {
+        select_player_id = player_id;
+        labelTell.Text = SystemString.Format("label_chat_tell_to", Markup.Literal(player_name));
+        SetMenu(Store.ChatRoomList?.FindIndex(room => room.room_type == ChatRules.PrivateRoom) ?? -1);
+    }
+
+    private void onReplay(int recordId, int limitedId) =>
+        TransparentLoading.Process(true, PvPDataProcess.Instance.Replay(recordId, limitedId, OnReplayStarted));
+
+    private void OnReplayStarted()
+    {
+        // The screen that follows the battle reads this, and opens the chat again.
+        ScreenManager.Instance.objMenuSend = PopupType.ChatTop;
+        ClosePopup();
+    }
 }

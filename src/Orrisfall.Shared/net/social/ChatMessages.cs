@@ -55,4 +55,7 @@ public class MessageList
     public string modified = "";
     public int recommend_player_unit_id;
     public int recommend_unit_id;
+    public int grade;
+    public int power_level;
+    public int sub_grade;
 }

@@ -1,0 +1,56 @@
+namespace Orrisfall.Game;
+
+public partial class APIRequest
+{
+    public IEnumerator coUnionCreate(string unionname) =>
+        Call<Union_Create>("union/create").With(new RQUnionCreate { name = unionname });
+
+    public IEnumerator coUnionOfficerRequest(long targetid) =>
+        Call<Union_OfficerRequest>("union/officerRequest").With(new RQUnionOfficerRequest { officer_id = targetid });
+
+    public IEnumerator coUnionServantRequest(long targetid) =>
+        Call<Union_ServantRequest>("union/servantRequest").With(new RQUnionServantRequest { servant_id = targetid });
+
+    public IEnumerator coUnionOfficerAgree(long requestid, Action<int>? cb) =>
+        Call<Union_OfficerAgree>("union/officerAgree")
+            .With(new RQUnionOfficerAgree { union_officer_request_id = requestid })
+            .Then(() => cb?.Invoke(0));
+
+    public IEnumerator coUnionOfficerCancel(long requestid, Action<int>? cb) =>
+        Call<Union_OfficerCancel>("union/officerCancel")
+            .With(new RQUnionOfficerCancel { union_officer_request_id = requestid })
+            .Then(() => cb?.Invoke(0));
+
+    public IEnumerator coUnionServantAgree(long requestid, Action<int>? cb) =>
+        Call<Union_ServantAgree>("union/servantAgree")
+            .With(new RQUnionServantAgree { union_servant_request_id = requestid })
+            .Then(() => cb?.Invoke(0));
+
+    public IEnumerator coUnionServantCancel(long requestid, Action<int>? cb) =>
+        Call<Union_ServantCancel>("union/servantCancel")
+            .With(new RQUnionServantCancel { union_servant_request_id = requestid })
+            .Then(() => cb?.Invoke(0));
+
+    public IEnumerator coUnionOfficerRequestList() =>
+        Call<Union_OfficerRequestList>("union/officerRequestList")
+            .Without(Check.Reachability)
+            .Then(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
+
+    public IEnumerator coUnionServantRequestList() =>
+        Call<Union_ServantRequestList>("union/servantRequestList")
+            .Then(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
+
+    public IEnumerator coUnionMyFamilyList(long playerid) =>
+        Call<Union_MyFamilyList>("union/myFamilyList")
+            .With(new RQUnionMyFamilyList { player_id = playerid })
+            .Then(body => UnionDataProcess.Instance.SetMyFamily(body.data));
+
+    public IEnumerator coUnionGetData(int union_id, Action<UnionData>? cb) =>
+        Call<Union_GetData>("union/getData")
+            .With(new RQUnionGetData { union_id = union_id })
+            .Then(body =>
+            {
+                UnionDataProcess.Instance.SetUnionData(body.data);
+                cb?.Invoke(body.data);
+            });
+}

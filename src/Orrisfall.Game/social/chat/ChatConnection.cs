@@ -1,0 +1,115 @@
+using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+using SocketIOClient;
+using SocketIOClient.Common;
+using SocketIOClient.Protocol.WebSocket;
+
+namespace Orrisfall.Game;
+
+/// <summary>
+/// A socket.io connection that keeps reconnecting until it is disposed. It works on other threads, outside
+/// <see cref="Jobs"/> so that it never holds a headless clock, and reports on the main thread.
+/// </summary>
+public sealed class ChatConnection(Uri address, string cookie) : IDisposable
+{
+    private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(5);
+
+    private readonly CancellationTokenSource closed = new();
+    private volatile SocketIO? currentSocket;
+
+    public required Action Connected { get; init; }
+    public required Action Disconnected { get; init; }
+
+    /// <summary>Gets each event's name and its whole packet: a JSON array of the name and the arguments.</summary>
+    public required Action<string, string> Received { get; init; }
+    public required Action<string> Failed { get; init; }
+
+    public void Open() => Task.Run(KeepConnected);
+
+    /// <summary>What is emitted while the connection is down is lost.</summary>
+    public void Emit(string name, object argument)
+    {
+        if (currentSocket is { } socket)
+            Task.Run(() => Attempt(() => socket.EmitAsync(name, [argument], closed.Token)));
+    }
+
+    public void Dispose() => closed.Cancel();
+
+    private async Task KeepConnected()
+    {
+        for (var failures = 0; !closed.IsCancellationRequested; )
+        {
+            failures = await Attempt(ConnectUntilLost) ? 0 : failures + 1;
+            var pause = Math.Min(FirstPause.TotalSeconds * Math.Pow(2, failures), LongestPause.TotalSeconds);
+            await Attempt(() => Task.Delay(TimeSpan.FromSeconds(pause), closed.Token));
+        }
+    }
+
+    private async Task ConnectUntilLost()
+    {
+        var lost = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var socket = NewSocket();
+        socket.OnDisconnected += (_, _) => lost.TrySetResult();
+        socket.OnError += (_, error) => Report(() => Failed(error));
+        socket.OnAny(
+            (name, context) =>
+            {
+                Report(() => Received(name, context.RawText));
+                return Task.CompletedTask;
+            }
+        );
+        await socket.ConnectAsync(closed.Token);
+
+        currentSocket = socket;
+        Report(Connected);
+        await Attempt(() => lost.Task.WaitAsync(closed.Token));
+        currentSocket = null;
+        Report(Disconnected);
+        if (socket.Connected)
+            await socket.DisconnectAsync();
+    }
+
+    private SocketIO NewSocket() =>
+        new(
+            new Uri(address, "/"),
+            new SocketIOOptions
+            {
+                Path = address.AbsolutePath,
+                Transport = TransportProtocol.WebSocket,
+                Reconnection = false,
+                ExtraHeaders = cookie.Contains('=') ? new Dictionary<string, string> { ["Cookie"] = cookie } : null,
+            },
+            services =>
+            {
+                // A proxy named by the environment would otherwise be handed a connection meant for this machine.
+                if (address.IsLoopback)
+                    services.AddSingleton(new WebSocketOptions { Proxy = new WebProxy() });
+            }
+        );
+
+    private async Task<bool> Attempt(Func<Task> work)
+    {
+        try
+        {
+            await work();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Report(() => Failed(error.Message));
+            return false;
+        }
+    }
+
+    private void Report(Action report)
+    {
+        if (closed.IsCancellationRequested)
+            return;
+        Jobs.Post(() =>
+        {
+            if (!closed.IsCancellationRequested)
+                report();
+        });
+    }
+}

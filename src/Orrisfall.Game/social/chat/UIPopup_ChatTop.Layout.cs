@@ -1,0 +1,44 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UIPopup_ChatTop
+{
+    private const int TabCount = 4;
+    private const float InputHeight = 60;
+
+    private readonly Toggle[] toggleMenu = new Toggle[TabCount];
+    private readonly Label[] labelMenu = new Label[TabCount];
+    private UIRecycleScrollView scrollview = null!;
+    private Label labelTempText = null!;
+    private SceneObject goTell = null!;
+    private Label labelTell = null!;
+    private Button btnChangeTarget = null!;
+    private TextInput inputChat = null!;
+    private Button btnStamp = null!;
+    private Button btnSend = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_chat",
+            out btnClose,
+            Kit.Column(
+                    Kit.Tabs(Kit.Repeat(TabCount, tab => Kit.Tab(out toggleMenu[tab], out labelMenu[tab]))),
+                    Kit.Well(Kit.List(out scrollview, UIScr_ChatList.Height, "msg_chat_empty").Grow())
+                        .Padding(8, 4)
+                        .Grow(),
+                    Kit.Row(
+                            Kit.Image(Icon.Mail, 40),
+                            Kit.Text(out labelTell, TextStyle.Accent).Left().Width(0).Grow(),
+                            Kit.SmallButton(out btnChangeTarget, "label_target_change")
+                        )
+                        .Out(out goTell),
+                    Kit.Row(
+                            Kit.IconButton(out btnStamp, Icon.Stamp, InputHeight),
+                            Kit.Input(out inputChat, characterLimit: ChatRules.MessageLimit).Height(InputHeight).Grow(),
+                            Kit.SmallButton(out btnSend, "label_send", ButtonLook.Primary).Size(104, InputHeight)
+                        )
+                        .Gap(8),
+                    UIScr_ChatList.MessageText(out labelTempText).Wrap().Width(UIScr_ChatList.TextWidth).At(0, 0)
+                )
+                .Height(860)
+        );
+}

@@ -1,0 +1,95 @@
+namespace Orrisfall.Game;
+
+/// <summary>Who wrote a message, with an offer to whisper to them.</summary>
+[Popup(PopupType.ChatUserInfo)]
+public sealed class UIPopup_ChatUserInfo : DialogPopup
+{
+    private CharIcon charIcon = null!;
+    private Label labelName = null!;
+    private Label labelLevel = null!;
+    private Label labelLastLogin = null!;
+    private Button btnProfile = null!;
+    private Button btnMute = null!;
+    private Button btnTalk = null!;
+    private int playerId;
+    private string playerName = "";
+    private Action<int, string>? onTalk;
+
+    public void Set(
+        int player_id,
+        int unit_id,
+        int grade,
+        int sub_grade,
+        int power_level,
+        Action<int, string>? callback
+    )
+    {
+        (playerId, onTalk) = (player_id, callback);
+        playerName = labelName.Text = labelLevel.Text = labelLastLogin.Text = "";
+        charIcon.Set(TableManager.Instance.unitList.GetRow(unit_id), grade, sub_grade, power_level);
+        TransparentLoading.Process(true, APIRequest.Instance.coPlayerGetPlayerObjects($"{player_id}", ShowPlayer));
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_chat_user",
+            out btnClose,
+            Kit.Well(
+                Kit.Row(
+                        Kit.Part(out charIcon),
+                        Kit.Column(
+                                Kit.Text(out labelName, TextStyle.Heading).Left().Height(36),
+                                Kit.KeyValue("label_chat_level", out labelLevel),
+                                Kit.KeyValue("label_chat_last_login", out labelLastLogin)
+                            )
+                            .Gap(4)
+                            .Grow()
+                    )
+                    .Gap(20)
+                    .Padding(6)
+            ),
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnMute, "word_chat_mute"),
+                Kit.SecondaryButton(out btnProfile, "title_profile"),
+                Kit.PrimaryButton(out btnTalk, "word_chat_private")
+            )
+        );
+
+    protected override void Bind()
+    {
+        btnTalk.SetEventOnClick(EventTalk);
+        btnProfile.SetEventOnClick(EventProfile);
+        // The protocol can lift a mute, but has no request that sets one.
+        btnMute.SetEnable(false);
+    }
+
+    private void ShowPlayer(List<PlayerData> players)
+    {
+        if (players is not [var player, ..])
+        {
+            ClosePopup();
+            return;
+        }
+        playerName = player.name;
+        labelName.Text = Markup.Literal(player.name);
+        labelLevel.Text = $"{player.level}";
+        labelLastLogin.Text = ServerDate.Parse(player.last_play_time) is { } lastPlay
+            ? PlayerProfileScreen.LastLoginText(GlobalGameDataProcess.Instance.ServerTime - lastPlay)
+            : "-";
+    }
+
+    private void EventTalk()
+    {
+        if (playerId == AccountManager.Instance.UserID)
+            Popups.ShowMsgBox(Text("error_chat_myself"));
+        else
+            onTalk?.Invoke(playerId, playerName);
+        ClosePopup();
+    }
+
+    private void EventProfile()
+    {
+        GD.SetProfileScreenString(playerId);
+        ScreenManager.Instance.Set(ScreenState.PlayerProfile);
+    }
+}

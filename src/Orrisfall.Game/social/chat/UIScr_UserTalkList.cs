@@ -1,0 +1,45 @@
+using static Orrisfall.Game.UIPopup_ChatTop;
+
+namespace Orrisfall.Game;
+
+/// <summary>A player who can be whispered to, with the last thing that they said.</summary>
+[Template(Path)]
+public sealed class UIScr_UserTalkList : ChatSenderRow
+{
+    public const string Path = "UI/Prefab/Scr_UserTalkList";
+    public const float Height = 124;
+
+    private Label labelMessage = null!;
+    private Button btnSelect = null!;
+    private MessageList message = null!;
+    private Action<int, string>? onSelect;
+
+    public void Set(ChatTalkData data, Action<int, string> callback)
+    {
+        (message, onSelect) = (data.Data, callback);
+        labelMessage.Text = Summary(data);
+        ShowSender(message, withGrade: false, null);
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+                SenderIcon(),
+                Kit.Column(SenderTitle(), UIScr_ChatList.MessageText(out labelMessage)).Gap(2).Left().Width(0).Grow()
+            )
+            .Tappable(out btnSelect);
+
+    protected override void OnCreate()
+    {
+        btnSelect.SetEventOnClick(() => onSelect?.Invoke(message.player_id, message.name));
+        GlobalUtils.SetUISound(Object);
+    }
+
+    private static string Summary(ChatTalkData data) =>
+        data.TalkType switch
+        {
+            TalkType.stamp when TableManager.Instance.stampList.GetRow(data.StampID) is { } stamp =>
+                $"({ChatTexts.Name(stamp.name)})",
+            TalkType.replay => SystemString.Get("msg_chat_replay"),
+            _ => data.Message.Split('\n') is [var first, var second, _, ..] ? $"{first}\n{second}…" : data.Message,
+        };
+}

@@ -1,0 +1,54 @@
+namespace Orrisfall.Game;
+
+/// <summary>Founds a union under the typed name, or asks the player of the typed id to join the family.</summary>
+[Popup(PopupType.UnionInputBox)]
+public sealed class UIPopup_UnionInputBox : DialogPopup
+{
+    private TextInput inputText = null!;
+    private Label labelNotAnId = null!;
+    private Button btnCreate = null!;
+    private Button btnOfficer = null!;
+    private Button btnServant = null!;
+
+    public override void OnEnter()
+    {
+        inputText.Value = "";
+        labelNotAnId.SetActive(false);
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_union_recruit",
+            out btnClose,
+            Kit.Row(Kit.Image(Icon.Union, 88), Kit.Text("msg_union_input", TextStyle.Body).Left().Grow()).Gap(16),
+            Kit.Input(out inputText, "label_union_input_hint", PlayerTexts.NameLimit),
+            Kit.Text(out labelNotAnId, "msg_union_not_an_id", TextStyle.Warning),
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnOfficer, "label_union_ask_officer"),
+                Kit.SecondaryButton(out btnServant, "label_union_ask_servant")
+            ),
+            Kit.Buttons(Kit.PrimaryButton(out btnCreate, "label_union_create")),
+            Kit.Text("msg_union_input_later", TextStyle.Note)
+        );
+
+    protected override void Bind()
+    {
+        btnCreate.SetEventOnClick(() => Send(APIRequest.Instance.coUnionCreate(inputText.Value)));
+        btnOfficer.SetEventOnClick(() => Ask(APIRequest.Instance.coUnionOfficerRequest));
+        btnServant.SetEventOnClick(() => Ask(APIRequest.Instance.coUnionServantRequest));
+    }
+
+    private void Ask(Func<long, IEnumerator> request)
+    {
+        if (long.TryParse(inputText.Value, out var playerId))
+            Send(request(playerId));
+        else
+            labelNotAnId.SetActive(true);
+    }
+
+    private void Send(IEnumerator request)
+    {
+        TransparentLoading.Process(true, request);
+        ClosePopup();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists the requests that wait for the player's answer, and accepts or declines them.</summary>
+[Popup(PopupType.UnionMemberRequest)]
+public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
+{
+    private readonly UnionRequestData?[] shownRequests = new UnionRequestData?[RowCount];
+    private RequestState state;
+    private bool isChanged;
+    private Action<bool>? onClose;
+
+    public enum RequestState
+    {
+        officer_req,
+        servant_req,
+        officer_wait,
+        servant_wait,
+        user_search,
+    }
+
+    private static APIRequest Api => APIRequest.Instance;
+
+    private IReadOnlyList<UnionRequestData> Waiting =>
+        state switch
+        {
+            RequestState.officer_wait => UnionDataProcess.Instance.InstanceOfficerWaitList,
+            RequestState.servant_wait => UnionDataProcess.Instance.InstanceServantWaitList,
+            _ => [],
+        };
+
+    /// <param name="callback">Told, on closing, whether a request was answered.</param>
+    public void Set(Action<bool>? callback)
+    {
+        (isChanged, onClose) = (false, callback);
+        toggleTabs[(int)RequestState.officer_req].Value = true;
+        EventOfficerReq();
+    }
+
+    public void RefreshListData(RequestState list)
+    {
+        if (list == RequestState.officer_wait)
+            TransparentLoading.Process(true, coLoadWaitList(Api.coUnionOfficerRequestList()));
+        else if (list == RequestState.servant_wait)
+            TransparentLoading.Process(true, coLoadWaitList(Api.coUnionServantRequestList()));
+    }
+
+    protected override void Bind()
+    {
+        Action[] tabEvents = [EventOfficerReq, EventServantReq, EventOfficerWait, EventServantWait, EventSearch];
+        foreach (var (tab, tabEvent) in toggleTabs.Zip(tabEvents))
+            tab.SetEventOnClick(tabEvent);
+        foreach (var row in Enumerable.Range(0, RowCount))
+        {
+            btnApply[row].SetEventOnClick(() => EventWaitApply(row));
+            btnCancel[row].SetEventOnClick(() => EventWaitCancel(row));
+        }
+    }
+
+    protected override void EventClose()
+    {
+        onClose?.Invoke(isChanged);
+        ClosePopup();
+    }
+
+    private void EventOfficerReq() => ShowTab(RequestState.officer_req);
+
+    private void EventServantReq() => ShowTab(RequestState.servant_req);
+
+    private void EventOfficerWait() => ShowTab(RequestState.officer_wait);
+
+    private void EventServantWait() => ShowTab(RequestState.servant_wait);
+
+    private void EventSearch() => ShowTab(RequestState.user_search);
+
+    private void ShowTab(RequestState tab)
+    {
+        state = tab;
+        goPanels.ShowOnly((int)tab);
+        ShowRows([]);
+        labelEmpty.SetActive(false);
+        RefreshListData(tab);
+    }
+
+    private IEnumerator coLoadWaitList(IEnumerator request)
+    {
+        yield return request;
+        ShowRows(Waiting);
+        labelEmpty.SetActive(Waiting.Count == 0);
+    }
+
+    private void ShowRows(IReadOnlyList<UnionRequestData> requests)
+    {
+        foreach (var (row, goRow) in goRows.Index())
+        {
+            var request = requests.ElementAtOrDefault(row);
+            shownRequests[row] = request;
+            goRow.SetActive(request != null);
+            labelName[row].Text = $"ID:{request?.player_id}";
+            labelLastLogin[row].Text = Markup.Literal(request?.modified);
+        }
+    }
+
+    private void EventWaitApply(int row) =>
+        Answer(row, state == RequestState.officer_wait ? Api.coUnionOfficerAgree : Api.coUnionServantAgree);
+
+    private void EventWaitCancel(int row) =>
+        Answer(row, state == RequestState.officer_wait ? Api.coUnionOfficerCancel : Api.coUnionServantCancel);
+
+    private void Answer(int row, Func<long, Action<int>, IEnumerator> send)
+    {
+        if (shownRequests[row] is { } request)
+            TransparentLoading.Process(true, send(request.id, OnAnswered));
+    }
+
+    private void OnAnswered(int _)
+    {
+        isChanged = true;
+        RefreshListData(state);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Orrisfall.Game;
+
+public sealed partial class UnionScreen
+{
+    private SceneObject goBGRoot = null!;
+    private SceneObject goMenus = null!;
+    private SceneObject goNavigation = null!;
+    private Button btnBack = null!;
+    private Button btnOption = null!;
+    private Button btnReport = null!;
+    private Button btnUnionSetting = null!;
+    private Button btnRequest = null!;
+    private Toggle btnMyFamily = null!;
+    private Toggle btnOfficerFamily = null!;
+    private Toggle btnAllUnion = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Overlay(Kit.Backdrop(Scenery.Hall)).WithPanel(out _).Hidden().Out(out goBGRoot),
+            Kit.Overlay(Kit.Page(Kit.Spacer(), Navigation(), Views()), Kit.BackButton(out btnBack)).Out(out goMenus)
+        );
+
+    private Node Navigation() =>
+        Kit.DarkCard(
+                Kit.Text("msg_union_guide", TextStyle.Note),
+                Kit.Row(
+                        Kit.MenuButton(out btnOption, Icon.Settings, "label_union_option"),
+                        Kit.MenuButton(out btnReport, Icon.Chart, "title_union_report"),
+                        Kit.MenuButton(out btnUnionSetting, Icon.Friends, "title_union_members"),
+                        Kit.PrimaryButton(out btnRequest, "label_union_recruit").Grow()
+                    )
+                    .Gap(16)
+            )
+            .Blocking()
+            .Out(out goNavigation);
+
+    private Node Views() =>
+        Kit.Tabs(
+            Kit.Tab(out btnMyFamily, "label_union_my_family"),
+            Kit.Tab(out btnOfficerFamily, "label_union_officer_family"),
+            Kit.Tab(out btnAllUnion, "label_union_all")
+        );
+}

@@ -1,0 +1,145 @@
+namespace Orrisfall.Game;
+
+/// <summary>The union's courtyard, where the player's captain stands among the servants' units.</summary>
+[Screen(ScreenState.Union)]
+public sealed partial class UnionScreen : ScreenBase
+{
+    public const string Scene = "Scenes/1001_TestMap_Demon/1001_TestMap_Demon";
+
+    private const string CloseUpPath = "UI/Etc/CharUI3D_UNION";
+
+    private SceneObject? goCharUI3D;
+
+    public enum UnionScreenState
+    {
+        myfamily,
+        officerfamily,
+        allunion,
+    }
+
+    public UnionScreenState State { get; private set; }
+
+    private static UnionDataProcess Union => UnionDataProcess.Instance;
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        State = UnionScreenState.myfamily;
+        btnMyFamily.Value = true;
+        yield return ResourceManager.Instance.LoadSceneAsync(Scene);
+        yield return coReadFamily();
+        yield return LoadAllChar();
+        goCharUI3D = InstanceManager.Instance.GetFromResources(CloseUpPath);
+        goBGRoot.SetLayerRecursively(Layers.UIBottom);
+        ShowCloseUp(false);
+    }
+
+    public override void OnExit()
+    {
+        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        InstanceManager.Instance.Return(goCharUI3D);
+        goCharUI3D = null;
+        ReleaseAllChar();
+    }
+
+    protected override void OnCreate()
+    {
+        btnBack.SetEventOnClick(EventBack);
+        btnMyFamily.SetEventOnClick(EventMyFamily);
+        btnAllUnion.SetEventOnClick(EventAllUnion);
+        btnReport.SetEventOnClick(() => Popups.ShowPopup(PopupType.UnionReport));
+        btnRequest.SetEventOnClick(() => Popups.ShowPopup(PopupType.UnionInputBox));
+        btnUnionSetting.SetEventOnClick(EventUnionSetting);
+        btnOption.SetEnable(false);
+        btnOfficerFamily.SetEnable(false);
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+    }
+
+    [Template(CloseUpPath)]
+    private static SceneObject CloseUpStand()
+    {
+        var stand = SceneObject.Template("CharUI3D_UNION");
+        UnitStage.AddCamera(stand, new Vector3(0, 2, 22), new Vector3(0, 0.2f, 0), 25);
+        UnitStage.AddPlinth(stand, 3.4f);
+        return stand;
+    }
+
+    private static IEnumerator coReadFamily()
+    {
+        yield return APIRequest.Instance.coUnionMyFamilyList(AccountManager.Instance.UserID);
+        if (Union.MyUnionID >= 1)
+            yield return APIRequest.Instance.coUnionGetData(Union.MyUnionID, null);
+        UIStaticHeader.Instance?.Refresh();
+    }
+
+    private static void EventBack()
+    {
+        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        ScreenManager.Instance.backScreen(true);
+    }
+
+    private void EventMyFamily()
+    {
+        State = UnionScreenState.myfamily;
+        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        ShowCloseUp(false);
+    }
+
+    private void EventAllUnion()
+    {
+        State = UnionScreenState.allunion;
+        ShowNavigation(false);
+    }
+
+    private void EventUnionSetting() =>
+        Popups.ShowPopup<UIPopup_UnionMemberRequest>(PopupType.UnionMemberRequest)?.Set(CloseMemberRequestWindow);
+
+    private void CloseMemberRequestWindow(bool changed)
+    {
+        if (changed && State == UnionScreenState.myfamily)
+            TransparentLoading.Process(true, coStandAgain());
+    }
+
+    private IEnumerator coStandAgain()
+    {
+        yield return coReadFamily();
+        ReleaseAllChar();
+        yield return LoadAllChar();
+    }
+
+    private void OnActorCallback(UnionActor actor)
+    {
+        ShowCloseUp(true);
+        Union.SelectedUnionActor = actor;
+        actor.SetCharUIScreen(true);
+        ScreenManager.Instance.Add<UnionPlayerInfoScreen>(
+            ScreenState.UnionPlayerInfo,
+            true,
+            info => info.SetExitCallback(ExitPlayerInfo)
+        );
+    }
+
+    private void ExitPlayerInfo(int _)
+    {
+        if (Union.SelectedUnionActor.IsAlive())
+            Union.SelectedUnionActor.SetCharUIScreen(false);
+        ShowCloseUp(false);
+    }
+
+    private void ShowCloseUp(bool isShown)
+    {
+        goBGRoot.SetActive(isShown);
+        goCharUI3D?.SetActive(isShown);
+        goMenus.SetActive(!isShown);
+        ShowNavigation(!isShown);
+    }
+
+    private void ShowNavigation(bool isShown)
+    {
+        goNavigation.SetActive(isShown);
+        foreach (var actor in standing)
+            actor.VisibleLabel(isShown);
+    }
+}
