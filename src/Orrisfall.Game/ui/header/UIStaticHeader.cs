@@ -7,6 +7,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     /// <summary>A screen that is not listed keeps the title and help of the one before it.</summary>
     private static readonly Dictionary<ScreenState, (string TitleKey, ContentType? Help)> captions = new()
     {
+        [ScreenState.UnionPlayerInfo] = ("word_union_menu", null),
         [ScreenState.Character] = ("screen_character", ContentType.unit),
         [ScreenState.QuestAreaSelect] = ("screen_quest_selectarea", ContentType.main_quest),
         [ScreenState.QuestAreaInfo] = ("screen_quest_ready", null),

@@ -1,0 +1,116 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.UIPopup_ChatTop.TalkType;
+
+namespace Orrisfall.Tests;
+
+public sealed class ChatTests
+{
+    private const string Push = """
+        ["e","c",{"room_id":2,"player_id":7,"unit_id":3,"name":null,"message":"hi","id":1,"modified":"then",
+        "recommend_player_unit_id":1,"recommend_unit_id":3,"grade":4,"power_level":0,"sub_grade":null}]
+        """;
+
+    [Theory]
+    [InlineData("Hello (STAMP:[007]) all", 7, 0, 0)]
+    [InlineData("(stamp: [12]) (stamp:[]) (stamp:[1a]) (stamp:[１]) (replay:[345,])", -1, 0, 0)]
+    [InlineData("(stamp:[99999999999]) (replay:[1,99999999999])", -1, 0, 0)]
+    [InlineData("(replay:[9])(replay:[345,2])", -1, 345, 2)]
+    [InlineData("(stamp:[3])(replay:[7])", 3, 7, 0)]
+    public void Tags_are_found_anywhere_in_a_text(string text, int stampId, int recordId, int limitedId)
+    {
+        Assert.Equal(stampId, ChatDataProcess.IsStampID(text));
+        Assert.Equal(recordId != 0, ChatDataProcess.IsReplayID(text, out var record, out var limited));
+        Assert.Equal((recordId, limitedId), (record, limited));
+    }
+
+    [Fact]
+    public void A_push_is_dropped_unless_every_member_is_there_and_of_its_kind()
+    {
+        var read = ChatPush.Read(Push)!;
+        Assert.Equal((2, "", "then", 0), (read.room_id, read.name, read.created, read.player_server_id));
+
+        (string, string)[] flaws =
+        [
+            ("\"grade\":4,", ""),
+            ("\"grade\":4", "\"grade\":\"4\""),
+            ("\"grade\":4", "\"grade\":99999999999"),
+            ("\"hi\"", "{}"),
+            ("\"c\"", "\"\""),
+            ("}]", ""),
+        ];
+        Assert.All(flaws, flaw => Assert.Null(ChatPush.Read(Push.Replace(flaw.Item1, flaw.Item2))));
+    }
+
+    [Fact]
+    public void Text_stamps_and_whispers_go_both_ways_also_after_the_server_restarts()
+    {
+        using var game = GameDriver.Start();
+        var friend = game.AddNeighbour("[ff0000]Red", 4);
+        var chat = game.OpenChat();
+
+        game.Type("inputChat", "Good [b]morning");
+        game.Tap("btnSend");
+        game.WaitForChat(() => chat.TalkList.Count == 1);
+        game.Tap("btnStamp");
+        game.Tap(game.All<StampIcon>()[1]);
+        game.WaitForChat(() => chat.TalkList.Count == 3);
+
+        game.RestartServer();
+        game.WaitUntilListening(ChatRules.WorldRoom);
+        game.Say(friend, new string('W', ChatRules.MessageLimit));
+        game.WaitForChat(() => chat.TalkList.Count == 5);
+        Assert.Equal([talk, stamp, empty, talk, empty], chat.TalkList.Select(row => row.TalkType));
+        Assert.True(game.Shows(Markup.Literal("[ff0000]Red")));
+
+        game.Tap(game.All<UIScr_ChatList>()[3], "tsmIcon");
+        game.Tap("btnTalk");
+        game.WaitUntilListening(ChatRules.PrivateRoom);
+        game.Say(friend, "for everyone");
+        game.Type("inputChat", "our secret");
+        game.Tap("btnSend");
+        game.WaitForChat(() => chat.TalkList.Count > 0 && ChatDataProcess.Instance.MessageList[1].Count == 4);
+
+        Assert.Equal("our secret", Assert.Single(chat.TalkList).Message);
+        Assert.Single(game.Server.WithPlayer(friend, player => ChatRooms.History(player, ChatRules.PrivateRoom)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("our secret"));
+    }
+
+    [Fact]
+    public void Nothing_is_sent_with_a_banned_word_or_to_nobody_and_a_refused_text_is_kept()
+    {
+        using var game = GameDriver.Start();
+        var writes = 0;
+        game.Server.Served += path => writes += path == "chat/write" ? 1 : 0;
+        game.OpenChat();
+
+        game.Type("inputChat", TableManager.Instance.ngword_en_chatList.Data.Keys.First());
+        game.Tap("btnSend");
+        Assert.True(game.Shows(SystemString.Get("label_ng_word")));
+
+        game.Tap("toggleMenu[3]");
+        game.Tap("btnStamp");
+        game.Tap(game.All<StampIcon>()[0]);
+        Assert.Equal((SystemString.Get("msg_chat_no_select_target"), 0), (game.Message, writes));
+        game.Back();
+
+        game.Tap("toggleMenu[1]");
+        game.Type("inputChat", "anyone?");
+        game.Tap("btnSend");
+        Assert.Contains("union", game.Message);
+        Assert.Equal("anyone?", game.All<TextInput>().Single().Value);
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
+    {
+        using var game = GameDriver.Start();
+        game.Say(game.PlayerId, SystemString.Format("text_chat_replay", 404, 0));
+        game.OpenChat();
+
+        game.Tap("btnReplay");
+
+        Assert.NotNull(game.Message);
+        Assert.Null(ScreenManager.Instance.objMenuSend);
+        Assert.True(game.IsShowing<UIPopup_ChatTop>());
+    }
+}

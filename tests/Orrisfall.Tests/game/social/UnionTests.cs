@@ -1,0 +1,59 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class UnionTests
+{
+    [Fact]
+    public void A_union_is_founded_and_an_accepted_servant_stands_in_its_scene()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnMenu");
+        game.Tap("btnMainUnion");
+        var screen = game.WaitFor<UnionScreen>();
+        Assert.Single(screen.Standing);
+
+        game.Tap("btnRequest");
+        game.Type("inputText", "Larks");
+        game.Tap("btnServant");
+        game.Tap("btnCreate");
+        game.Tap("btnUnionSetting");
+        game.Tap("toggleTabs[2]");
+        var askers = UnionDataProcess.Instance.InstanceOfficerWaitList;
+        game.Tap("btnApply[1]");
+        game.Tap("btnCancel[0]");
+        Assert.Equal(askers[2].id, Assert.Single(UnionDataProcess.Instance.InstanceOfficerWaitList).id);
+        game.Back();
+        Assert.Equal(2, screen.Standing.Count);
+        Assert.Contains("Larks", game.TextOf("labelUnionTitle"));
+
+        game.Relaunch();
+        game.Go(ScreenState.Union);
+        var servant = game.WaitFor<UnionScreen>().Standing[1];
+        var place = servant.Object.Position;
+        game.TapStanding(servant);
+        Assert.Equal($"ID:{askers[1].player_id}", game.TextOf("labelName"));
+        game.Back();
+        Assert.Equal(place, servant.Object.Position);
+
+        game.TapStanding(servant);
+        game.Tap("btnMyPage");
+        game.WaitForQuietHome();
+        Assert.Empty(game.All<UIUnionPlayerName>());
+    }
+
+    [Fact]
+    public void A_refused_read_keeps_the_family_and_a_fifth_servant_is_not_stood()
+    {
+        using var game = GameDriver.Start();
+        var unit = CharacterDataProcess.Instance.CaptainChar!.Data;
+        var servant = new UnionServant { player = new() { player_unit = unit } };
+        UnionDataProcess.Instance.SetMyFamily(new() { servant = [.. Enumerable.Repeat(servant, 5)] });
+        game.Server.Faults.Refuse("union/myFamilyList", Errors.NoUnion);
+
+        game.Go(ScreenState.Union);
+        game.Back();
+
+        Assert.Equal(1 + Family.MostServants, game.WaitFor<UnionScreen>().Standing.Count);
+    }
+}
