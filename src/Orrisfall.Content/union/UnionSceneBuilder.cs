@@ -10,7 +10,6 @@ internal sealed class UnionSceneBuilder : ContentBuilder
         camera.Tag = Camera.MainTag;
         camera.LocalEuler = new(26, 180, 0);
         camera.Add(new Camera { FieldOfView = 45 });
-        camera.Add(new PointerCamera());
         output.Remote("union").AddScene(UnionScreen.Scene, scene);
     }
 }

@@ -15,4 +15,10 @@ public sealed partial class PvPDataProcess : MonoSingleton<PvPDataProcess>
     public bool IsReplay { get; set; }
     public ZizireruReplay? CurrentReplay { get; set; }
     public ZizireruResult? CurrentResult { get; set; }
+
+    public IEnumerator Replay(int recordId, int limitedId, Action? onSuccess)
+    {
+        NotBuilt.Yet();
+        yield break;
+    }
 }

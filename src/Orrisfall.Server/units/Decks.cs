@@ -6,6 +6,8 @@ public readonly struct Decks(Player player)
     public const int Quest = 1;
     public const int Arena = 2;
 
+    private static readonly string[] Positions = ["tanker", "dealer", "nuker", "healer"];
+
     public IEnumerable<int> Types => Stored.Keys.Order();
 
     private Dictionary<int, StoredDeck> Stored => player.Doc<DeckBook>().Decks;
@@ -28,6 +30,14 @@ public readonly struct Decks(Player player)
             Stored[deckType] = deck = new StoredDeck { Id = player.NextId<PlayerDeck>(), Created = player.NowText };
         deck.UnitIds = [.. playerUnitIds.Select(id => Math.Max(0, id))];
         deck.Modified = player.NowText;
+    }
+
+    /// <summary>Stores units as the client would arrange them: from the front rank to the back.</summary>
+    public void StoreInOrder(int deckType, IEnumerable<PlayerUnit> units)
+    {
+        var kinds = player.Tables.unitList;
+        var ordered = units.OrderBy(unit => (Array.IndexOf(Positions, kinds[unit.unit_id].position), unit.unit_id));
+        Store(deckType, [.. ordered.Select(unit => unit.id)]);
     }
 
     /// <summary>The deck as the wire carries it, with powers and bonuses. It is a copy, fit to keep for a replay.</summary>

@@ -84,7 +84,15 @@ public sealed class ChatServerTests : IDisposable
         client.Call<Chat_Index>("chat/index", new { room_id });
 
     private static int Write(TestClient client, int room_id, string message, int target_player_id = 0) =>
-        client.CodeOf("chat/write", new { room_id, message, target_player_id });
+        client.CodeOf(
+            "chat/write",
+            new
+            {
+                room_id,
+                message,
+                target_player_id,
+            }
+        );
 
     private ChatListener Listen(TestClient client, int room)
     {

@@ -28,6 +28,7 @@ public sealed partial class UnionScreen : ScreenBase
         State = UnionScreenState.myfamily;
         btnMyFamily.Value = true;
         yield return ResourceManager.Instance.LoadSceneAsync(Scene);
+        Camera.Main?.Object.GetOrAdd<PointerCamera>();
         yield return coReadFamily();
         yield return LoadAllChar();
         goCharUI3D = InstanceManager.Instance.GetFromResources(CloseUpPath);
@@ -52,7 +53,7 @@ public sealed partial class UnionScreen : ScreenBase
         btnRequest.SetEventOnClick(() => Popups.ShowPopup(PopupType.UnionInputBox));
         btnUnionSetting.SetEventOnClick(EventUnionSetting);
         btnOption.SetEnable(false);
-        btnOfficerFamily.SetEnable(false);
+        btnOfficerFamily.IsEnabled = false;
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -99,7 +100,10 @@ public sealed class ChatServer : IServerService
         if (reader is { } playerId)
             lock (subscriptions)
                 subscriptions.Add(new(peer, playerId, channel));
-        peer.Emit(ChatRules.SubscribeEvent, new { channel, subscribed = reader is not null });
+        peer.Emit(
+            ChatRules.SubscribeEvent,
+            new JsonObject { ["channel"] = channel, ["subscribed"] = reader is not null }
+        );
     }
 
     /// <summary>Null when the cookie names no session that has chosen a game server.</summary>

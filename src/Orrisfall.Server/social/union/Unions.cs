@@ -8,7 +8,8 @@ public static class Unions
     public static UnionData? Named(World world, string name) =>
         world.AllDocs<UnionData>().FirstOrDefault(union => union.name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    public static bool IsMaster(Player player) => Find(player.World, player.Data.union_id)?.master_player_id == player.Id;
+    public static bool IsMaster(Player player) =>
+        Find(player.World, player.Data.union_id)?.master_player_id == player.Id;
 
     /// <summary>Makes the player the master of a new union, which their whole family joins.</summary>
     public static UnionData Found(Player master, string name)
@@ -24,8 +25,4 @@ public static class Unions
         master.Family.Join(id);
         return union;
     }
-
-    [On]
-    private static void TellName(Player player, UnionNameRead read) =>
-        read.Name = Find(player.World, player.Data.union_id)?.name ?? "";
 }
