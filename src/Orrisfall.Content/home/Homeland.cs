@@ -52,10 +52,10 @@ static class Homeland
             + Repeat(3, i => Block(7 + i, TerraceHeight - i * 0.4f + 0.35f, 1).At(0, -0.3f, 13.4f + i).Paint(Stone))
             + Structures.Pennant(0x8C6CE0, 5.5f).At(-5.6f, 0, 14.6f).Paired()
             + Repeat(3, i => Nature.Bush(0x58B850).Scale(1.3f).At(8 + i * 3, -0.2f, 14.2f)).Paired();
-        land.AddShape("Terrace", terrace.At(Castle.Ground()), Outline);
+        land.AddShape("Terrace", terrace.At(TownPlan.Castle.Ground()), Outline);
         land.AddShape("Lamps", Merge(Lamps.Select(at => Structures.LampPost(Paints.Charcoal).At(at.Ground(-0.1f)))));
-        land.AddChild("CastleRoot", Castle.Ground(TerraceHeight));
-        var keepOut = land.AddChild("Camera Obstacle", Castle.Ground(14));
+        land.AddChild("CastleRoot", TownPlan.Castle.Ground(TerraceHeight));
+        var keepOut = land.AddChild("Camera Obstacle", TownPlan.Castle.Ground(14));
         keepOut.Layer = Layers.EvadingCamera;
         keepOut.Add(new BoxCollider { Size = new(30, 28, 26) });
     }

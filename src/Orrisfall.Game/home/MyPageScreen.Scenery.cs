@@ -73,6 +73,7 @@ public sealed partial class MyPageScreen
         castle.SetParent(MyPageObj!.Find("CastleRoot"));
         castle.ResetLocalTransform();
         castle.LocalScale = new(CastleScale);
+        castle.GetOrAdd<Castle>().Begin(goFloat);
     }
 
     private void WorldMapLoadComplete(SceneObject map)
@@ -95,6 +96,7 @@ public sealed partial class MyPageScreen
 
     private void ReleaseScenery()
     {
+        CastleObj?.Get<Castle>()?.Release();
         foreach (var taken in (SceneObject?[])[eventEffect?.Object, worldMapObject, slotSet, CastleObj, MyPageObj])
             InstanceManager.Instance.Return(taken);
         worldMapObject = slotSet = CastleObj = MyPageObj = null;

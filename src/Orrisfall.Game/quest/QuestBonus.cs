@@ -4,10 +4,10 @@ namespace Orrisfall.Game;
 public static class QuestBonus
 {
     /// <summary>Empty unless such an event is running on the player's server.</summary>
-    public static string TextOf(QuestType kind)
+    public static string TextOf(QuestType kind, string group = "")
     {
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        return TableManager.Instance.QuestBonus(kind, AccountManager.Instance.ServerIndex, now) is { } row
+        return TableManager.Instance.QuestBonus(kind, AccountManager.Instance.ServerIndex, now, group) is { } row
             ? SystemString.Format(row.sub_type == "" ? row.type : row.sub_type, SB.FormatStr("{0:0.##}", row.num))
             : "";
     }

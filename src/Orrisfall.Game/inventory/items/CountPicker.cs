@@ -13,6 +13,8 @@ public sealed class CountPicker : View
 
     public int Count { get; private set; } = 1;
 
+    public Action<int>? Changed { get; set; }
+
     /// <summary>Starts again at one.</summary>
     public void Reset(int heldCount)
     {
@@ -51,5 +53,6 @@ public sealed class CountPicker : View
         isMovingSlider = true;
         sliderCount.Value = held > 1 ? MathX.InverseLerp(1, held, Count) : 0;
         isMovingSlider = false;
+        Changed?.Invoke(Count);
     }
 }

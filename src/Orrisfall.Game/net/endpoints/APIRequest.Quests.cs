@@ -68,7 +68,8 @@ public sealed partial class APIRequest
         var popups = UIPopupManager.Instance;
         if (popups.GetPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop) is { } units)
             StartRoutine(units.coPopupUnitSweep());
-        popups.GetPopup<UIPopup_EventQuestList>(PopupType.EventQuestList)?.Popup_EventQuestSweep(cbComplete);
+        var events = popups.GetPopup(PopupType.EventQuestList) ?? popups.GetPopup(PopupType.QuestEventList);
+        (events as SweepingGroupPopup)?.Popup_EventQuestSweep(cbComplete);
     }
 
     private IEnumerator coShowSweepResult(List<QuestSweepResult> runs, int questId, int deckType, Action<int>? cb)

@@ -1,10 +1,56 @@
 namespace Orrisfall.Game;
 
-/// <summary>The quests of one daily or event group.</summary>
+/// <summary>The quests of one daily or event group, over the event screen.</summary>
 [Popup(PopupType.EventQuestList)]
-public sealed partial class UIPopup_EventQuestList : UIPopup
+public sealed class UIPopup_EventQuestList : SweepingGroupPopup
 {
-    public void Popup_EventQuestSweep(Action<int>? cbComplete) => NotBuilt.Yet();
+    private QuestType eQuestType;
+    private Action? cbRefresh;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    protected override float FreeHeight => 0;
+
+    /// <param name="mCBRefresh">Runs when the player closes the list, in which plays may have been used or bought.</param>
+    public void Set(List<QuestBase> mQuestBaseList, Action? mCBRefresh)
+    {
+        (eQuestType, cbRefresh) = (mQuestBaseList[0].Base.Kind, mCBRefresh);
+        RefreshList(mQuestBaseList);
+        LowerUnderHeader();
+    }
+
+    public override void SelectQuest(int questid, string mQuestType)
+    {
+        BattleManager.StoryType =
+            eQuestType == QuestType.event_quest
+                ? QuestAreaSelectScreen.Menu.event_quest
+                : QuestAreaSelectScreen.Menu.limit;
+        base.SelectQuest(questid, mQuestType);
+    }
+
+    protected override void EventClose()
+    {
+        ClosePopup();
+        cbRefresh?.Invoke();
+    }
+
+    protected override IEnumerator coRefreshList()
+    {
+        if (questList is not [{ Base.limited_type: var group }, ..])
+            yield break;
+        yield return APIRequest.Instance.coQuestGetQuestList(eQuestType);
+        var groups = eQuestType == QuestType.limited ? Quests.LimitedQuestList : Quests.EventQuestList;
+        if (Object.IsActive)
+            RefreshList(groups.GetValueOrDefault(group) ?? []);
+    }
+
+    private void RefreshList(List<QuestBase> group)
+    {
+        var first = ShowGroup(group, tabIndex: 0);
+        ShowAutoClear(first);
+        labelTitle.Text = Text(eQuestType == QuestType.limited ? "word_mission_limit" : "word_event_quest");
+        if (first == null)
+            return;
+        banner.CheckServerEvent(first);
+        if (!first.IsEndless)
+            banner.ShowEventEnd(first);
+    }
 }

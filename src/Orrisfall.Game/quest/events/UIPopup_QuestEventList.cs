@@ -1,10 +1,50 @@
 namespace Orrisfall.Game;
 
-/// <summary>The event quests, over the world map.</summary>
+/// <summary>The beginners' quests or those of one event, over the world map.</summary>
 [Popup(PopupType.QuestEventList)]
-public sealed partial class UIPopup_QuestEventList : UIPopup
+public sealed class UIPopup_QuestEventList : SweepingGroupPopup
 {
-    public void Set(int tabIndex, QuestAreaSelectScreen.Menu menu) => NotBuilt.Yet();
+    private QuestAreaSelectScreen.Menu questMenu;
+    private int currentTabIndex;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private bool IsBeginner => questMenu == QuestAreaSelectScreen.Menu.beginner;
+
+    public void Set(int tabIndex, QuestAreaSelectScreen.Menu menu)
+    {
+        questMenu = menu;
+        LowerUnderHeader();
+        RefreshScreen(tabIndex);
+    }
+
+    protected override IEnumerator coRefreshList()
+    {
+        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.event_quest);
+        if (Object.IsActive)
+            RefreshScreen(currentTabIndex);
+    }
+
+    private void RefreshScreen(int tabIndex)
+    {
+        var groups = Groups().Where(group => group.Count > 0).OrderBy(group => group[0].Base.id).ToList();
+        if (groups.Count == 0)
+        {
+            ClosePopup();
+            return;
+        }
+        currentTabIndex = tabIndex < groups.Count ? tabIndex : 0;
+        var first = ShowGroup(groups[currentTabIndex], currentTabIndex)!;
+        ShowAutoClear(first);
+        labelTitle.Text = IsBeginner ? first.summary : Text("word_event_quest");
+        if (first.limited_type != QuestRules.BeginnerGroup)
+            banner.ShowEventEnd(first);
+    }
+
+    private IEnumerable<List<QuestBase>> Groups()
+    {
+        if (!IsBeginner)
+            return Quests.EventQuestList.Values;
+        var level = AccountManager.Instance.MyPageData.level;
+        var drills = Quests.GetEventQuestList(QuestRules.BeginnerGroup) ?? [];
+        return [drills.FindAll(quest => quest.Base.required_player_level <= level)];
+    }
 }

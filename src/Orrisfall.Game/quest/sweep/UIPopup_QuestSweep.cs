@@ -1,12 +1,105 @@
 namespace Orrisfall.Game;
 
-/// <summary>Chooses how often to sweep a quest.</summary>
+/// <summary>Chooses how often to sweep a quest. It stays open under the result.</summary>
 [Popup(PopupType.QuestSweep)]
-public sealed partial class UIPopup_QuestSweep : UIPopup
+public sealed class UIPopup_QuestSweep : DialogPopup
 {
-    public void Set(PlayerQuestSweep data, Action<int>? callback) => NotBuilt.Yet();
+    private Label labelQuestName = null!;
+    private Label labelCount = null!;
+    private Label labelRemainAP = null!;
+    private Label labelCost = null!;
+    private UIStateToggle toggleCost = null!;
+    private Button btnSweep = null!;
+    private CountPicker picker = null!;
+    private QuestDrops drops = null!;
+    private PlayerQuestSweep Data = null!;
+    private master_questRow questData = null!;
+    private Action<int>? callback;
+    private int Max_Try_Count;
 
-    public void RefreshScreen() => NotBuilt.Yet();
+    private bool CostsElixir => questData.Kind == QuestType.limited;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void Set(PlayerQuestSweep data, Action<int>? callback)
+    {
+        (Data, this.callback) = (data, callback);
+        questData = TableManager.Instance.questList[data.quest_id];
+        var dailyLimit = QuestDataProcess.Instance.GetMaxDailyLimitCount(data.quest_id);
+        Max_Try_Count =
+            dailyLimit > 0
+                ? dailyLimit - data.total_count + data.recovery_count
+                : data.sweep_list.unlock_count.DefaultIfEmpty(1).Max();
+        if (Max_Try_Count < 1)
+        {
+            Popups.ShowMsgBox(Text("msg_notenough_queststart"));
+            ClosePopup();
+            return;
+        }
+        labelQuestName.Text = questData.name;
+        toggleCost.SetToggleState(CostsElixir ? 0 : 1);
+        drops.Set(QuestDrops.Of(questData));
+        picker.Reset(Max_Try_Count);
+    }
+
+    /// <summary>Starts afresh, after the balance has changed.</summary>
+    public void RefreshScreen() => Set(Data, callback);
+
+    public override void OnExit() => drops.Release();
+
+    protected override Node Layout()
+    {
+        var cost = Kit.Row(Kit.States(out toggleCost, 28, Icon.Elixir, Icon.ActionPoint), Kit.Text(out labelCost));
+        var sweep = Kit.CostButton(out btnSweep, out var labelBtnSweep, cost.Gap(4).Center());
+        labelBtnSweep.Key = "word_invasion";
+        return Kit.Dialog(
+            "label_sweep_title",
+            out btnClose,
+            Kit.Heading(out labelQuestName),
+            Kit.Section("label_important_drop_item", Kit.Row(Kit.Part(out drops))),
+            Kit.Text(out labelCount),
+            Kit.Part(out picker),
+            Kit.Text(out labelRemainAP),
+            Kit.Buttons(sweep)
+        );
+    }
+
+    protected override void Bind()
+    {
+        picker.Changed = ShowCost;
+        btnSweep.Clicked = EventSweep;
+    }
+
+    private void ShowCost(int count)
+    {
+        var player = AccountManager.Instance.MyPageData;
+        long balance = CostsElixir ? player.elixir : player.action_point_now;
+        var cost = questData.necessary_elixir * count;
+        labelCount.Text = SystemString.Format("label_sweep_count", count, Max_Try_Count);
+        labelCost.Text = SB.NumberStr(cost);
+        labelRemainAP.Text =
+            Text(CostsElixir ? "label_sweep_remain_elixir" : "label_sweep_remain_ap")
+            + SystemString.Format("label_sweep_remain_ap_count", balance, Math.Max(0, balance - cost))
+            + (cost > balance ? SystemString.Format("label_not_enough", cost - balance) : "");
+    }
+
+    private void EventSweep() => TransparentLoading.Process(true, coSaveDeckMove(picker.Count));
+
+    private IEnumerator coSaveDeckMove(int selectSweepCount)
+    {
+        if (!QuestKit.CanAfford(questData.id, selectSweepCount))
+            yield break;
+        if (ScreenManager.Instance.Get<DeckArrangeScreen>() is { } deck)
+            yield return deck.coDeckSendAPI();
+        yield return APIRequest.Instance.coQuestSweepResult(
+            questData.id,
+            questData.deck_type,
+            selectSweepCount,
+            onCheckQuest
+        );
+    }
+
+    private void onCheckQuest(int quest_id)
+    {
+        callback?.Invoke(0);
+        ClosePopup();
+    }
 }

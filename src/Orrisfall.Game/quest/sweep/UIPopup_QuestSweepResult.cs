@@ -1,10 +1,71 @@
+using RowType = Orrisfall.Game.UIScr_QuestSweepResult.SweepResultType;
+
 namespace Orrisfall.Game;
 
-/// <summary>What a sweep earned.</summary>
+/// <summary>What each run of a sweep earned, and then the totals.</summary>
 [Popup(PopupType.QuestSweepResult)]
-public sealed partial class UIPopup_QuestSweepResult : UIPopup
+public sealed class UIPopup_QuestSweepResult : DialogPopup
 {
-    public void Set(List<QuestSweepResult> list, int quest_id, int deck_type, Action<int>? callback) => NotBuilt.Yet();
+    private const float RowsInView = 7.2f;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private Label labelTitle = null!;
+    private UIRecycleScrollView scrollview = null!;
+    private Action<int>? callback;
+    private int current_quest_id;
+    private QuestType eQuestType;
+
+    public void Set(List<QuestSweepResult> list, int quest_id, int deck_type, Action<int>? callback)
+    {
+        var quest = TableManager.Instance.questList.GetRow(quest_id);
+        (current_quest_id, eQuestType, this.callback) = (quest_id, quest?.Kind ?? QuestType.main, callback);
+        labelTitle.Text = quest?.name ?? "";
+
+        List<QuestSweepResultData> resultList =
+        [
+            .. list.Select(run => new QuestSweepResultData(RowType.sweep, run, [])),
+            new(RowType.result, TotalOf(list), PartyOf(deck_type)),
+            .. Enumerable.Repeat(new QuestSweepResultData(RowType.empty, new(), []), UIScr_QuestSweepResult.TotalsSpan - 1),
+        ];
+        scrollview.Init<UIScr_QuestSweepResult>(
+            UIScr_QuestSweepResult.Path,
+            resultList.Count,
+            (row, index) => row.Set(resultList[index], EventClose)
+        );
+        TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: true));
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out labelTitle,
+            out btnClose,
+            Kit.List(out scrollview, UIScr_QuestSweepResult.Pitch).Height(UIScr_QuestSweepResult.Pitch * RowsInView)
+        );
+
+    protected override void EventClose() => TransparentLoading.Process(true, onExitProcess());
+
+    private static QuestSweepResult TotalOf(List<QuestSweepResult> runs) =>
+        new()
+        {
+            gold = runs.Sum(run => run.gold),
+            exp = runs.Sum(run => run.exp),
+            unit_exp = runs.Sum(run => run.unit_exp),
+            equipment_exp = runs.Sum(run => run.equipment_exp),
+        };
+
+    /// <summary>Taken before the roster is read again, so that the bars fill from where the units stood.</summary>
+    private static List<UnitData> PartyOf(int deckType) =>
+        [
+            .. (AccountManager.Instance.GetDeck(deckType)?.UnitIds() ?? [])
+                .Select(id => CharacterDataProcess.Instance.GetUnitData(id))
+                .OfType<UnitData>(),
+        ];
+
+    private IEnumerator onExitProcess()
+    {
+        yield return APIRequest.Instance.coQuestGetSweepList(eQuestType.ToString(), 0);
+        callback?.Invoke(current_quest_id);
+        ClosePopup();
+    }
 }

@@ -1,10 +1,72 @@
 namespace Orrisfall.Game;
 
-/// <summary>The quests of one unit.</summary>
+/// <summary>The reached quests of one unit, the latest first.</summary>
 [Popup(PopupType.QuestUnitList)]
-public sealed partial class UIPopup_QuestUnitList : UIPopup
+public sealed class UIPopup_QuestUnitList : QuestListPopup
 {
-    public void Set(List<QuestBase>? list) => NotBuilt.Yet();
+    private Label labelUnitName = null!;
+    private Picture texUnit = null!;
+    private Button btnReturn = null!;
+    private master_unitRow? unit;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    public void Set(List<QuestBase>? list)
+    {
+        var questList = list?.OrderByDescending(quest => quest.Base.id).ToList() ?? [];
+        labelTitle.Text = Text("word_mission_unit");
+        ShowUnit(questList is [var first, ..] ? TableManager.Instance.unitList.GetRow(first.Base.unit_id) : null);
+        if (unit != null)
+            GD.SetQuestMenuString((int)QuestAreaSelectScreen.Menu.character, unit.id, 0, 0);
+        questListScrollview.Init<UIScr_UnitQuestDetail>(
+            UIScr_UnitQuestDetail.Path,
+            questList.Count,
+            (row, index) => row.Set(questList[index], SelectQuest)
+        );
+        LowerUnderHeader();
+    }
+
+    protected override Node Layout() =>
+        Page(
+            Kit.DarkCard(
+                    Kit.Stack(Kit.Backdrop(Scenery.Terrace, 0.2f), Kit.Picture(out texUnit).Size(400).At(130, -50))
+                        .Fill(4)
+                        .Clipped(),
+                    Kit.Text(out labelUnitName, TextStyle.Overlay with { Size = 38, Outline = 4 }).Left()
+                )
+                .Padding(28, 10)
+                .Height(200),
+            Kit.List(out questListScrollview, QuestDetailRow.Height + 8, "msg_no_quest_open").Grow(),
+            Kit.Row(Kit.SmallButton(out btnReturn, "label_return").Width(220))
+        );
+
+    protected override void Bind() => BindCancel(btnReturn);
+
+    protected override void EventClose()
+    {
+        var unitId = unit?.id ?? 0;
+        QuestKit.RememberInMenu(unitId);
+        ClosePopup();
+        Popups.ShowPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop)?.Set(unitId);
+    }
+
+    private void ShowUnit(master_unitRow? row)
+    {
+        (unit, labelUnitName.Text, texUnit.Texture) = (row, row?.name_ja ?? "", null);
+        if (row != null)
+            StartRoutine(
+                ResourceManager.Instance.LoadAssetAsync<Texture>(row.character_img, image => texUnit.Texture = image)
+            );
+    }
+
+    private void SelectQuest(int questid)
+    {
+        var quest = TableManager.Instance.questList[questid];
+        if (!Quests.IsUnlockUnitQuest(questid))
+        {
+            Popups.ShowPopup<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)?.Set(quest, quest.area_no, null);
+            return;
+        }
+        QuestKit.RememberInMenu(quest.unit_id);
+        Quests.CurQuestType = "";
+        OpenDetail(questid);
+    }
 }

@@ -55,12 +55,13 @@ public static class QuestRules
         }
 
         /// <summary>The server event that multiplies a reward of this kind of quest at the moment, if any.</summary>
-        public master_server_eventRow? QuestBonus(QuestType kind, int server, DateTime now)
+        public master_server_eventRow? QuestBonus(QuestType kind, int server, DateTime now, string group = "")
         {
             var type = kind == QuestType.event_quest ? "quest_event" : $"quest_{kind}";
             return tables.serverEventList.Rows.FirstOrDefault(row =>
                 row.type == type
                 && row.num > 1
+                && (row.limited_type == "" || row.limited_type == group)
                 && (row.server == 0 || row.server == server)
                 && TableDate.Parse(row.started_at) < now
                 && now < TableDate.Parse(row.finished_at)

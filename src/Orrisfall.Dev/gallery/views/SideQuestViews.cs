@@ -1,0 +1,98 @@
+using Menu = Orrisfall.Game.QuestAreaSelectScreen.Menu;
+
+namespace Orrisfall.Dev;
+
+internal static class SideQuestViews
+{
+    private const int Rowan = 2;
+    private const int RowansFirstQuest = 1021;
+    private const int RowansProposal = 1022;
+    private const int Tourney = 3011;
+
+    [Gallery(PopupType.QuestSweep)]
+    private static void SweepCount(GameDriver game)
+    {
+        game.OpenQuest(20);
+        game.Tap("SweepButton");
+        game.Tap("btnPlus", times: 2);
+    }
+
+    [Gallery(PopupType.QuestSweepResult)]
+    private static void SweepResult(GameDriver game)
+    {
+        SweepCount(game);
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(6);
+    }
+
+    [Gallery(PopupType.QuestUnitTop)]
+    private static void Units(GameDriver game)
+    {
+        game.OnServer(player => player.Quests.MarkCleared(RowansFirstQuest));
+        game.OpenQuestMenu(Menu.character);
+    }
+
+    [Gallery(PopupType.QuestUnitList)]
+    private static void UnitQuests(GameDriver game)
+    {
+        game.OnServer(player => player.Quests.MarkCleared(RowansFirstQuest));
+        game.OpenQuestMenu(Menu.character, Rowan);
+    }
+
+    [Gallery(PopupType.QuestUnitSweep)]
+    private static void UnitSweep(GameDriver game)
+    {
+        Units(game);
+        game.Tap("btnAutoClear");
+    }
+
+    [Gallery(PopupType.QuestUnitUnlock)]
+    private static void UnitUnlock(GameDriver game)
+    {
+        Units(game);
+        game.Show<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)
+            .Set(TableManager.Instance.questList[RowansProposal], 2, null);
+    }
+
+    [Gallery(PopupType.UnitQuestOpen)]
+    private static void UnitQuestOpened(GameDriver game)
+    {
+        game.OpenQuestMenu(Menu.story);
+        game.Show<UIPopup_UnitQuestOpen>(PopupType.UnitQuestOpen).Set(null, Rowan, 1);
+        game.Advance(1.2f);
+    }
+
+    [Gallery(PopupType.QuestLimitedList)]
+    private static void Dailies(GameDriver game) => game.OpenQuestMenu(Menu.limit, 2);
+
+    [Gallery(PopupType.QuestEventList)]
+    private static void Drill(GameDriver game) => game.OpenQuestMenu(Menu.beginner);
+
+    [Gallery(ScreenState.EventQuest)]
+    private static void Events(GameDriver game) => game.Go(ScreenState.EventQuest);
+
+    [Gallery(PopupType.EventQuestList)]
+    private static void EventList(GameDriver game)
+    {
+        game.OnServer(player => player.Quests.MarkCleared(Tourney));
+        Events(game);
+        game.Tap("btnEvent");
+    }
+
+    [Gallery(PopupType.QuestEventSweep)]
+    private static void EventSweep(GameDriver game)
+    {
+        EventList(game);
+        game.Tap("btnAutoClear");
+    }
+
+    [Gallery(ScreenState.InsideCastle)]
+    private static void ThroneHall(GameDriver game)
+    {
+        game.TapCastle();
+        game.Picture("entrance");
+        game.Tap("btnTouch");
+        game.WaitForCastle();
+    }
+}

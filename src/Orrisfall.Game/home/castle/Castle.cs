@@ -1,0 +1,70 @@
+namespace Orrisfall.Game;
+
+/// <summary>Makes the castle on the home tappable: the camera comes close, and a button over the gate leads inside.</summary>
+public sealed class Castle : Component
+{
+    /// <summary>No wider than the walls, so that the facilities around them keep their taps.</summary>
+    private const float TapRadius = 2.4f;
+
+    private WorldFloatingIcon? worldIcon;
+    private bool isClickCastle;
+
+    private static WorldMapCameraProcess WorldCamera => WorldMapCameraProcess.Instance;
+
+    /// <summary>Runs for each visit to the home, since the castle is pooled.</summary>
+    public void Begin(SceneObject floatingLayer)
+    {
+        InitInteraction();
+        SetPassInsideCastle(floatingLayer);
+    }
+
+    public void Release()
+    {
+        UpdateObserver.Set(Object, null);
+        InstanceManager.Instance.Return(worldIcon?.Object);
+        (worldIcon, isClickCastle) = (null, false);
+    }
+
+    private void InitInteraction()
+    {
+        var collider = Object.GetOrAdd<CapsuleCollider>();
+        (collider.Center, collider.Height, collider.Radius) = (new(0, 1, 0), 3, TapRadius);
+        UpdateObserver.Set(Object, WatchPointer);
+    }
+
+    private void SetPassInsideCastle(SceneObject floatingLayer)
+    {
+        worldIcon = InstanceManager.Instance.GetFromResources(WorldFloatingIcon.Path)?.Get<WorldFloatingIcon>();
+        if (worldIcon == null)
+            return;
+        worldIcon.Object.SetLayerRecursively(floatingLayer.Layer);
+        GlobalUtils.SetParent(worldIcon.Object, floatingLayer);
+        worldIcon.SetCastleEntrance(Object);
+    }
+
+    private void WatchPointer()
+    {
+        if (InputManager.Instance.IsClicked() && Pointer.Hovered == Object)
+            OnObjectPressed();
+        else if (isClickCastle && WorldCamera.FocusObject != Object)
+            Select(false);
+    }
+
+    private void OnObjectPressed()
+    {
+        var focus = WorldCamera.FocusObject;
+        if (TutorialDataProcess.IsPending || (!GD.IsAllowInput(Object) && focus != null && focus != Object))
+            return;
+        Select(!isClickCastle);
+        if (isClickCastle)
+            WorldCamera.SetFocusObject(Object, FocusType.far, FocusActionType.castle);
+        else if (focus == Object)
+            WorldCamera.ReleaseFocusObject();
+    }
+
+    private void Select(bool selected)
+    {
+        isClickCastle = selected;
+        worldIcon?.VisibleIconBox(selected);
+    }
+}

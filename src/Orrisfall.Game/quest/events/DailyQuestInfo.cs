@@ -1,0 +1,36 @@
+namespace Orrisfall.Game;
+
+/// <summary>One of the event screen's fixed places for a daily group.</summary>
+public sealed class DailyQuestInfo : View
+{
+    private QuestBanner banner = null!;
+    private Button btnDaily = null!;
+    private UIStateToggle toggleBadge = null!;
+    private SceneObject spriteDisable = null!;
+
+    /// <param name="bannerId">The row of the basic data that names its picture.</param>
+    /// <param name="group">Null while none of its groups is held.</param>
+    public void SetDailyQuestSlot(int bannerId, List<QuestBase>? group, Action<List<QuestBase>> onSelect)
+    {
+        var first = group?[0].Base;
+        banner.Set(
+            GD.SelectLocalizeBanner(TableManager.Instance.basicdataList[bannerId].value),
+            first?.limited_type_name ?? ""
+        );
+        if (first != null)
+            banner.CheckServerEvent(first);
+        spriteDisable.SetActive(group == null);
+        var hasPlays = group?.Exists(quest => quest.PlayerQuest is { max_daily_limit_count: > 0, PlaysLeft: > 0 });
+        toggleBadge.SetToggleState(hasPlays == true ? 1 : 0);
+        btnDaily.Widget.Hittable = group != null;
+        btnDaily.Clicked = () => onSelect(group!);
+    }
+
+    protected override Node Layout() =>
+        Kit.Part(out banner)
+            .Tappable(out btnDaily)
+            .With(
+                Kit.Cover(out spriteDisable, Kit.Image(Icon.Lock, 48), Kit.Text("msg_no_quest_open")).Middle(),
+                Kit.Lamp(out toggleBadge)
+            );
+}

@@ -1,0 +1,125 @@
+namespace Orrisfall.Game;
+
+/// <summary>The quests beside the story: three places for the daily groups, and the running events.</summary>
+[Screen(ScreenState.EventQuest)]
+public sealed class EventQuestScreen : ScreenBase
+{
+    private const float BannerHeight = 156;
+    private const int ExpbookBanner = 2101;
+    private const int GoldBanner = 2100;
+    private const int MaterialBanner = 2102;
+
+    private Button btnBack = null!;
+    private DailyQuestInfo dailyExpbookQuestInfo = null!;
+    private DailyQuestInfo dailyGoldQuestInfo = null!;
+    private DailyQuestInfo dailyMaterialQuestInfo = null!;
+    private UIRecycleScrollView scrollViewPeriodLimit = null!;
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+
+    public override IEnumerator OnLoading()
+    {
+        UIStaticHeader.Instance?.Refresh();
+        yield return coRefreshLimitedQuest();
+    }
+
+    public override IEnumerator OnPop()
+    {
+        UIStaticHeader.Instance?.Set(ScreenState.EventQuest);
+        yield return coRefreshLimitedQuest();
+    }
+
+    public override void OnEnter()
+    {
+        const int Lesson = (int)TutorialDataProcess.AddPhase.eventquest;
+        if (Tutorial.CurrentAddTutorialValue != Lesson || AddedTutorial.Main.CurrentState == null)
+            return;
+        AddedTutorial.Main.Advance("event_point02", "event_screen");
+        TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess(Lesson, 1));
+    }
+
+    public override void OnExit()
+    {
+        if (Tutorial.isCompulsory || Tutorial.isEquipment)
+            UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+        scrollViewPeriodLimit.Destory();
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Backdrop(Scenery.Velvet),
+            Kit.Page(
+                    Kit.Heading("label_daily_quest"),
+                    Kit.Part(out dailyExpbookQuestInfo).Height(BannerHeight),
+                    Kit.Part(out dailyGoldQuestInfo).Height(BannerHeight),
+                    Kit.Part(out dailyMaterialQuestInfo).Height(BannerHeight),
+                    Kit.Heading("label_period_limit_quest"),
+                    Kit.List(out scrollViewPeriodLimit, BannerHeight + 28, "msg_no_quest_open").Grow()
+                )
+                .Gap(8),
+            Kit.BackButton(out btnBack)
+        );
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+        btnBack.Clicked = EventBack;
+    }
+
+    private static void EventBack()
+    {
+        if (TutorialDataProcess.IsPending)
+            return;
+        if (UIPopupManager.Instance.GetPopup(PopupType.EventQuestList) is { } list)
+            list.OnAndroidEscape();
+        else
+            ScreenManager.Instance.backScreen(true);
+    }
+
+    private IEnumerator coRefreshLimitedQuest()
+    {
+        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.limited);
+        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.event_quest);
+        if (!Object.IsActive)
+            yield break;
+        RefreshLimitedQuest();
+        OpenPreviousPopup();
+    }
+
+    private void RefreshLimitedQuest()
+    {
+        ShowDaily(dailyExpbookQuestInfo, ExpbookBanner, "unit_exp");
+        ShowDaily(dailyGoldQuestInfo, GoldBanner, "gold");
+        ShowDaily(dailyMaterialQuestInfo, MaterialBanner, "material_power", "material_technique", "material_intelligence");
+
+        var listEventQuest = Quests.EventQuestList.Where(group => group.Key != QuestRules.BeginnerGroup).ToList();
+        scrollViewPeriodLimit.Init<UIScr_EventQuest>(
+            UIScr_EventQuest.Path,
+            listEventQuest.Count,
+            (row, index) => row.Set(listEventQuest[index].Value, OpenList)
+        );
+    }
+
+    private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups) =>
+        slot.SetDailyQuestSlot(
+            bannerId,
+            Quests.LimitedQuestList.LastOrDefault(group => groups.Contains(group.Key)).Value,
+            OpenList
+        );
+
+    /// <summary>Brings back, once, the list from which the last quest was chosen.</summary>
+    private void OpenPreviousPopup()
+    {
+        var previous = Quests.CurQuestType;
+        Quests.CurQuestType = "";
+        if ((Quests.GetLimitedQuestList(previous) ?? Quests.GetEventQuestList(previous)) is { } group)
+            OpenList(group);
+    }
+
+    private void OpenList(List<QuestBase> group) =>
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_EventQuestList>(PopupType.EventQuestList)
+            ?.Set(group, RefreshLimitedQuest);
+}

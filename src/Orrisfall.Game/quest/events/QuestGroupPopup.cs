@@ -1,0 +1,40 @@
+namespace Orrisfall.Game;
+
+/// <summary>The quests of one daily or event group under its banner, the hardest first.</summary>
+public abstract class QuestGroupPopup : QuestListPopup
+{
+    protected QuestBanner banner = null!;
+    protected List<QuestBase> questList = [];
+
+    public virtual void SelectQuest(int questid, string mQuestType)
+    {
+        Quests.CurQuestType = mQuestType == QuestRules.BeginnerGroup ? "" : mQuestType;
+        OpenDetail(questid);
+    }
+
+    public void onRefreshList(int _) => TransparentLoading.Process(true, coRefreshList());
+
+    /// <summary>Reads the quests from the server and shows them again.</summary>
+    protected abstract IEnumerator coRefreshList();
+
+    protected Node Banner() => Kit.Part(out banner).Height(170);
+
+    protected Node Rows() => Kit.List(out questListScrollview, QuestDetailRow.Height + 8, "msg_no_quest_open").Grow();
+
+    /// <summary>Lists a group, and answers its first row, which speaks for all of it.</summary>
+    protected master_questRow? ShowGroup(IEnumerable<QuestBase> group, int tabIndex)
+    {
+        questList = [.. group.OrderByDescending(quest => quest.Base.id)];
+        questListScrollview.Init<UIScr_LimitedQuestDetail>(
+            UIScr_LimitedQuestDetail.Path,
+            questList.Count,
+            (row, index) => row.Set(questList[index], SelectQuest, onRefreshList)
+        );
+        QuestKit.RememberInMenu(tabIndex);
+        banner.SetActive(questList.Count > 0);
+        if (questList is not [{ Base: var first }, ..])
+            return null;
+        banner.Set(first.banner_top, first.limited_type_name);
+        return first;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Orrisfall.Game;
+
+/// <summary>One daily or event quest.</summary>
+[Template(Path)]
+public sealed class UIScr_LimitedQuestDetail : QuestDetailRow
+{
+    public const string Path = "UI/Prefab/Scr_LimitedQuestDetail";
+
+    private Action<int, string>? callback;
+    private Action<int>? callbackRefresh;
+
+    protected override string RemainText =>
+        HasDailyLimit ? SystemString.Format("label_today_remain_count", RemainCount) : "";
+
+    private bool HasDailyLimit => Record?.max_daily_limit_count > 0;
+
+    /// <param name="cb">Given the quest's id and its group.</param>
+    public void Set(QuestBase data, Action<int, string> cb, Action<int> cbRefresh)
+    {
+        (callback, callbackRefresh) = (cb, cbRefresh);
+        Show(data);
+    }
+
+    protected override void EventSelect()
+    {
+        if (!QuestKit.CanAfford(Data.Base.id, 1))
+            return;
+        if (RemainCount > 0 || !HasDailyLimit)
+            callback?.Invoke(Data.Base.id, Data.Base.limited_type);
+        else
+            ExtraPlays.Offer(Record, RefreshRemainCount);
+    }
+
+    protected override void EventRefreshCount() =>
+        ExtraPlays.Offer(Record, () => callbackRefresh?.Invoke(Data.Base.id));
+}

@@ -1,0 +1,69 @@
+namespace Orrisfall.Game;
+
+/// <summary>The picture of a daily or event group, with its name, its bonus and the time left.</summary>
+public sealed class QuestBanner : View
+{
+    private Picture textureBanner = null!;
+    private Label labelDesc = null!;
+    private Label labelServerEvent = null!;
+    private Label labelRemainTime = null!;
+    private SceneObject goServerEvent = null!;
+    private SceneObject goRemainTime = null!;
+    private Routine? remainRoutine;
+    private string picturePath = "";
+
+    /// <summary>Shows a picture and a name, with no bonus and no time.</summary>
+    public void Set(string path, string name)
+    {
+        labelDesc.Text = name;
+        goServerEvent.SetActive(false);
+        ShowTimeLeft(DateTime.MinValue, "");
+        (picturePath, textureBanner.Texture) = (path, null);
+        ResourceManager.Instance.LoadAssetCallback<Texture>(
+            path,
+            texture =>
+            {
+                if (this.IsAlive() && picturePath == path)
+                    textureBanner.Texture = texture;
+            }
+        );
+    }
+
+    public void CheckServerEvent(master_questRow quest)
+    {
+        labelServerEvent.Text = QuestBonus.TextOf(quest.Kind, quest.limited_type);
+        goServerEvent.SetActive(labelServerEvent.Text != "");
+    }
+
+    public void ShowEventEnd(master_questRow quest)
+    {
+        var unused = "";
+        ShowTimeLeft(
+            QuestDataProcess.Instance.GetRemainTimeOfEventQuest(quest, ref unused),
+            SystemString.Get("msg_remain")
+        );
+    }
+
+    public void ShowTimeLeft(DateTime endOfQuestTime, string prefix)
+    {
+        remainRoutine?.Stop();
+        goRemainTime.SetActive(QuestDataProcess.IsShownEnd(endOfQuestTime));
+        if (goRemainTime.IsActive)
+            remainRoutine = StartRoutine(
+                QuestDataProcess.coCountDown(endOfQuestTime, left => labelRemainTime.Text = prefix + left)
+            );
+    }
+
+    protected override Node Layout() =>
+        Kit.DarkCard(
+                Kit.Stack(Kit.Picture(out textureBanner, PictureFit.Cover).Fill()).Fill(4).Clipped(),
+                Kit.Text(out labelDesc, TextStyle.Overlay with { Size = 32, Outline = 4 }).Left().Margin(right: 170),
+                Kit.Row(Kit.Tag(out labelServerEvent)).Left().Out(out goServerEvent),
+                Kit.Row(Kit.Image(Icon.Clock, 26), Kit.Text(out labelRemainTime, TextStyle.Overlay with { Size = 20 }))
+                    .Gap(6)
+                    .Left()
+                    .Out(out goRemainTime)
+            )
+            .Padding(26, 10)
+            .Gap(4);
+}

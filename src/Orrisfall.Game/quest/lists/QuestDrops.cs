@@ -1,0 +1,62 @@
+namespace Orrisfall.Game;
+
+/// <summary>A line of small reward icons: what a quest may drop, or what a run did.</summary>
+public sealed class QuestDrops : View
+{
+    public const int Max_Item_Count = 5;
+
+    private const float IconScale = 0.62f;
+
+    private readonly SceneObject[] tsmRewardIcon = new SceneObject[Max_Item_Count];
+    private readonly PooledRows<RewardIcon> goRewardIconList = new(UIResPath.RewardIcon);
+
+    /// <summary>Each item once, in the order of the waves, with the quest's gold after the first wave's.</summary>
+    public static List<Reward> Of(master_questRow quest)
+    {
+        var tables = TableManager.Instance;
+        var gold = Reward.Item(tables.GameCoinIndex, 1);
+        var rewards = new List<Reward>();
+        foreach (var wave in tables.WavesOf(quest.id))
+        {
+            foreach (var drop in tables.DropsOf(wave))
+            {
+                var reward = drop.item_id != 0 ? Reward.Item(drop.item_id, 1) : Reward.Accessory(drop.equipment_id);
+                if (rewards.Count < Max_Item_Count && (drop.item_id == 0 || !rewards.Contains(reward)))
+                    rewards.Add(reward);
+            }
+            if (quest.game_coin > 0 && !rewards.Contains(gold))
+                rewards.Add(gold);
+        }
+        return rewards;
+    }
+
+    /// <summary>Shows as many as there are places.</summary>
+    public void Set(IEnumerable<Reward> rewards, bool withCounts = false)
+    {
+        Release();
+        foreach (var (reward, place) in rewards.Zip(tsmRewardIcon))
+        {
+            place.SetActive(true);
+            var icon = goRewardIconList.Add(place);
+            reward.ShowOn(icon, opensDetail: true);
+            icon.SetSize(IconScale);
+            if (withCounts)
+                continue;
+            icon.SetDisableItemCount();
+            icon.SetEquipCount(false, 0);
+        }
+    }
+
+    public void Release()
+    {
+        goRewardIconList.Clear();
+        foreach (var place in tsmRewardIcon)
+            place.SetActive(false);
+    }
+
+    protected override Node Layout() =>
+        Kit.Row(Kit.Repeat(Max_Item_Count, i => Kit.Slot(out tsmRewardIcon[i], IconLook.Size * IconScale)))
+            .Gap(6)
+            .Left()
+            .Height(IconLook.Size * IconScale);
+}

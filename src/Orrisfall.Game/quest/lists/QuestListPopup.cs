@@ -1,0 +1,36 @@
+namespace Orrisfall.Game;
+
+/// <summary>A list that lies between its screen and the header, so that the header and the screen's menu stay in reach.</summary>
+public abstract class QuestListPopup : DialogPopup
+{
+    private const int UnderHeader = 55;
+
+    protected Label labelTitle = null!;
+    protected UIRecycleScrollView questListScrollview = null!;
+
+    protected static QuestDataProcess Quests => QuestDataProcess.Instance;
+
+    /// <summary>The strip at the bottom that is left to the screen.</summary>
+    protected virtual float FreeHeight => QuestAreaSelectScreen.MenuHeight;
+
+    public override void OnExit() => questListScrollview.Destory();
+
+    protected void LowerUnderHeader() => Panel.Depth = UnderHeader;
+
+    protected Node Page(params IEnumerable<Node> children) =>
+        Kit.Overlay(
+            Kit.Solid(Theme.Dim).Blocking().Fill().Margin(top: Theme.HeaderHeight - 4, bottom: FreeHeight),
+            Kit.Sheet(children)
+                .Padding(22, 48, 22, 20)
+                .Gap(10)
+                .Fill()
+                .Margin(14, Theme.HeaderHeight + 38, 14, FreeHeight + 8)
+                .With(Kit.TitlePlate(out labelTitle), Kit.CloseButton(out btnClose))
+        );
+
+    protected void OpenDetail(int questId)
+    {
+        ScreenManager.Instance.OpenQuestDetail(questId);
+        ClosePopup();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Orrisfall.Game;
+
+/// <summary>One series of a sweep list: its name over a slot for each quest.</summary>
+public abstract class SweepSeriesRow : UIRecycleScrollItem
+{
+    private const float HeadingHeight = 66;
+
+    private readonly PooledRows<UIPopup_QuestEventSweepSlot> slots = new(UIPopup_QuestEventSweepSlot.Path);
+    private Label labelSeriesName = null!;
+    private SceneObject grid = null!;
+
+    public static float PitchFor(int quests) => HeadingHeight + quests * UIPopup_QuestEventSweepSlot.Height;
+
+    public abstract void Set(List<QuestBase> dataList, SweepActions actions);
+
+    protected void Show(string name, IEnumerable<master_questRow> quests, SweepActions actions)
+    {
+        labelSeriesName.Text = name;
+        slots.Clear();
+        foreach (var quest in quests)
+            slots.Add(grid).Set(quest, actions);
+    }
+
+    protected override void OnReleaseUIResources() => slots.Clear();
+
+    protected override Node Layout() =>
+        Kit.Card(Kit.Heading(out labelSeriesName), Kit.Column().Gap(0).Out(out grid)).Padding(14, 8).Gap(2).Top();
+}

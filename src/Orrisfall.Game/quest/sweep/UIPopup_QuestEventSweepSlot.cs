@@ -1,0 +1,106 @@
+namespace Orrisfall.Game;
+
+/// <summary>One quest of a sweep list, with a button that sweeps it, leads to its fight or buys another play.</summary>
+[Template(Path)]
+public sealed class UIPopup_QuestEventSweepSlot : View
+{
+    public const string Path = "UI/Prefab/Scr_QuestEventSweepSlot";
+    public const float Height = 72;
+
+    private const float ButtonWidth = 160;
+
+    private QuestDrops drops = null!;
+    private Label labelQuestName = null!;
+    private Label labelState = null!;
+    private Label labelBtnSweep = null!;
+    private Label labelBtnSweepAllow = null!;
+    private Button btnSweep = null!;
+    private Button btnSweepAllow = null!;
+    private SceneObject goLock = null!;
+    private SweepActions actions = null!;
+
+    public enum BtnSweepState
+    {
+        sweep,
+        invasion,
+        disable,
+        refresh,
+    }
+
+    public master_questRow baseData { get; private set; } = null!;
+
+    public BtnSweepState sweepBtnState =>
+        Record switch
+        {
+            null => BtnSweepState.disable,
+            { clear_count: 0 } or { clear_result: < QuestRules.BestGrade } => BtnSweepState.invasion,
+            { max_daily_limit_count: > 0, PlaysLeft: 0 } => BtnSweepState.refresh,
+            _ => BtnSweepState.sweep,
+        };
+
+    private PlayerQuest? Record => QuestDataProcess.Instance.GetQuestProgress(baseData.id);
+
+    public void Set(master_questRow quest, SweepActions onPress)
+    {
+        (baseData, actions) = (quest, onPress);
+        labelQuestName.Text = quest.name;
+        drops.Set(QuestDrops.Of(quest).Take(1));
+        RefreshRemainCount();
+    }
+
+    public void RefreshRemainCount()
+    {
+        var state = sweepBtnState;
+        var limit = QuestDataProcess.Instance.GetMaxDailyLimitCount(baseData.id);
+        var plays = Record?.PlaysLeft ?? limit;
+        var (stateKey, buttonKey) = state switch
+        {
+            BtnSweepState.disable => ("label_unlock_yet", "label_remain_sweep"),
+            BtnSweepState.invasion => ("label_clear_yet", "word_invasion"),
+            BtnSweepState.refresh => ("label_today_remain_count", "label_refresh_quest_count"),
+            _ when limit == 0 => ("label_none_limited", "word_run_invasion"),
+            _ => ("label_today_remain_count", "label_remain_sweep"),
+        };
+        labelState.Text = SystemString.Format(stateKey, plays);
+        labelBtnSweep.Text = labelBtnSweepAllow.Text = SystemString.Format(buttonKey, plays);
+        btnSweepAllow.SetActive(state == BtnSweepState.sweep);
+        btnSweep.SetActive(state != BtnSweepState.sweep);
+        btnSweep.SetEnable(state != BtnSweepState.disable);
+        goLock.SetActive(state == BtnSweepState.disable);
+    }
+
+    protected override Node Layout() =>
+        Kit.Row(
+                Kit.Part(out drops),
+                Kit.Column(Kit.Text(out labelQuestName, TextStyle.Small), Kit.Text(out labelState, TextStyle.Caption))
+                    .Gap(0)
+                    .Left()
+                    .Grow(),
+                Kit.Image(Icon.Lock, 30).Out(out goLock),
+                Kit.SmallButton(out btnSweep, out labelBtnSweep).Width(ButtonWidth),
+                Kit.SmallButton(out btnSweepAllow, out labelBtnSweepAllow, ButtonLook.Primary).Width(ButtonWidth)
+            )
+            .Gap(8)
+            .Height(Height)
+            .On(Surface.Light);
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnSweep.Clicked = btnSweepAllow.Clicked = EventSweep;
+    }
+
+    private void EventSweep()
+    {
+        if (sweepBtnState == BtnSweepState.refresh)
+            ExtraPlays.Offer(Record, OnPlayBought);
+        else
+            (sweepBtnState == BtnSweepState.sweep ? actions.Sweep : actions.Invasion)(new(baseData, Record));
+    }
+
+    private void OnPlayBought()
+    {
+        RefreshRemainCount();
+        actions.Refresh?.Invoke(baseData.id);
+    }
+}

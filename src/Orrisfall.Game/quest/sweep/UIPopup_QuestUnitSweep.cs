@@ -1,0 +1,14 @@
+namespace Orrisfall.Game;
+
+/// <summary>The sweep list of the unit quests.</summary>
+[Popup(PopupType.QuestUnitSweep)]
+public sealed class UIPopup_QuestUnitSweep : SweepListPopup
+{
+    public void Set(Action<QuestBase> cbInvasion, Action<QuestBase> cbSweep, List<List<QuestBase>> sortedQuestList) =>
+        Show(
+            UIScr_QuestUnitSweep.Path,
+            [.. sortedQuestList],
+            sortedQuestList.Select(group => UnitSeries.QuestsOf(group[0].Base.unit_id).Count).DefaultIfEmpty().Max(),
+            new(cbInvasion, cbSweep, null)
+        );
+}

@@ -1,0 +1,71 @@
+namespace Orrisfall.Tests;
+
+public sealed class CastleTests
+{
+    private static IEnumerable<int> Posing =>
+        WorldCharManager.Instance.WorldActorList.Select(actor => actor.WorldCharData.UnitIndex);
+
+    [Fact]
+    public void The_party_is_changed_in_the_castle_and_kept_over_a_restart()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var party = Enter(game).castlePartyList.ToList();
+        Assert.Equal(CastleParty.Capacity, party.Count);
+        Assert.False(Prefs.Has(CastleParty.Key));
+
+        game.Tap("btnSelectParty");
+        var icons = game.All<CharIcon>().FindAll(icon => icon.Data != null);
+        var newcomer = icons.First(icon => !party.Contains(icon.Data!.Data.unit_id));
+        int[] expected = [.. party.Skip(1), newcomer.Data!.Data.unit_id];
+        game.Tap(newcomer);
+        Assert.False(newcomer.GetCheck());
+        game.Tap(icons.First(icon => icon.Data!.Data.unit_id == party[0]));
+        game.Tap(newcomer);
+        game.Back();
+        game.Settle();
+        Assert.Equal(expected, Posing);
+
+        game.Relaunch();
+        Enter(game);
+        Assert.Equal(expected, Posing);
+        game.Back();
+        game.WaitForQuietHome();
+        Enter(game);
+    }
+
+    [Fact]
+    public void A_unit_that_is_not_owned_poses_and_shows_its_details()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var guest = TableManager
+            .Instance.unitList.Rows.First(row =>
+                row.launching == 1 && CharacterDataProcess.Instance.GetUnitDataByItemIndex(row.id) == null
+            )
+            .id;
+        CastleParty.SaveParty([guest]);
+
+        Enter(game);
+        game.TapWorld(WorldCharManager.Instance.WorldActorList.Single().Object.Position + new Vector3(0, 3, 0));
+
+        game.WaitFor<UIPopup_UnitDetail>();
+    }
+
+    [Fact]
+    public void An_unreadable_party_gives_the_default_and_an_empty_one_stays_empty()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        (string Stored, int[] Party)[] cases = [("not a party!", [2]), ("AAA=", [2]), ("", []), ("DycAAAQAAAA=", [4])];
+        foreach (var (stored, party) in cases)
+        {
+            Prefs.SetString(CastleParty.Key, stored);
+            Assert.Equal(party, CastleParty.LoadParty([2]));
+        }
+    }
+
+    private static CastleScreen Enter(GameDriver game)
+    {
+        game.TapCastle();
+        game.Tap("btnTouch");
+        return game.WaitForCastle();
+    }
+}

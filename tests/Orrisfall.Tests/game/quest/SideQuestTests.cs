@@ -1,0 +1,200 @@
+using Menu = Orrisfall.Game.QuestAreaSelectScreen.Menu;
+
+namespace Orrisfall.Tests;
+
+public sealed class SideQuestTests
+{
+    private const int MainQuest = 20;
+    private const int Rowan = 2;
+    private const int RowansFirstQuest = 1021;
+    private const int RowansProposal = 1022;
+    private const int GoldQuest = 2001;
+    private const int Tourney = 3011;
+
+    private static QuestDataProcess Quests => QuestDataProcess.Instance;
+
+    [Fact]
+    public void Five_sweeps_charge_five_times_and_their_totals_match_what_the_player_gained()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(MainQuest);
+        var (gold, points) = (game.Player.game_coin_1, game.Player.action_point_now);
+
+        game.Tap("SweepButton");
+        game.Tap("btnPlus", times: 4);
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(5);
+        game.Wheel(-30);
+        game.Advance(1);
+
+        Assert.Equal(points - 5 * CostOf(MainQuest), game.Player.action_point_now);
+        Assert.Equal("+" + SB.NumberStr(game.Player.game_coin_1 - gold), game.TextOf("labelTotalGold"));
+        game.Tap("btnOK");
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+    }
+
+    [Fact]
+    public void A_sweep_list_sweeps_all_plays_left_but_only_when_all_can_be_paid_for()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(RowansFirstQuest));
+        game.OpenQuestMenu(Menu.character);
+        game.Tap("btnAutoClear");
+        var points = game.Player.action_point_now;
+        var plays = Quests.GetQuestProgress(RowansFirstQuest)!.PlaysLeft;
+
+        game.Player.action_point_now = CostOf(RowansFirstQuest);
+        game.Tap(SlotOf(game, RowansFirstQuest), "btnSweepAllow");
+        game.WaitFor<UIPopup_Exchange>();
+        game.Back();
+        UIPopupManager.Instance.HidePopup(PopupType.AP_GoldPackage);
+        Assert.Equal(points, game.FromServer(player => player.Data.action_point_now));
+
+        game.Player.action_point_now = points;
+        game.Tap(SlotOf(game, RowansFirstQuest), "btnSweepAllow");
+        CloseResult(game);
+
+        Assert.Equal(points - plays * CostOf(RowansFirstQuest), game.Player.action_point_now);
+        Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.refresh, SlotOf(game, RowansFirstQuest).sweepBtnState);
+    }
+
+    [Fact]
+    public void Fealty_unlocks_a_unit_quest_which_is_played_and_leads_back_to_its_list()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(RowansFirstQuest);
+                player.Roster.FindKind(Rowan)!.fealty = 5;
+            }
+        );
+        game.OpenQuestMenu(Menu.character);
+        game.Tap(SeriesOf(game).Object.Find("marks[1]")!, "toggleMark");
+        Assert.True(game.Shows("Reach fealty 6") && game.Shows("Now: 5"));
+        game.OnServer(player => player.Roster.FindKind(Rowan)!.fealty = 6);
+        game.Tap("btnTouch");
+        game.WaitForQuietHome();
+        game.ReadHoldings();
+
+        game.OpenQuestMenu(Menu.character);
+        game.Tap(SeriesOf(game), "btnSelect");
+        Play(game, RowansProposal);
+
+        game.WaitFor<UIPopup_QuestUnitList>();
+        Assert.Equal(1, Quests.GetQuestProgress(RowansProposal)!.clear_count);
+        game.Tap("btnReturn");
+        game.WaitFor<UIPopup_QuestUnitTop>();
+    }
+
+    [Theory]
+    [InlineData("dailyGoldQuestInfo", GoldQuest)]
+    [InlineData("btnEvent", Tourney)]
+    public void A_daily_or_event_quest_leads_back_to_its_list_where_another_play_can_be_bought(string banner, int questId)
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(questId);
+                _ = player.Quests.Sweep(player.Tables.questList[questId], 1, player.Quests.RecordOf(player.Tables.questList[questId]).PlaysLeft - 1).ToList();
+            }
+        );
+        game.Tap("btnEventQuest");
+        game.WaitFor<EventQuestScreen>();
+        game.Tap(banner);
+        Play(game, questId);
+
+        game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        var (stones, price) = (AccountManager.Instance.Cash_All, Quests.GetQuestProgress(questId)!.needPfCoin);
+        game.Tap(RowOf(game, questId), "btnRefreshCount");
+        game.Tap("btnOk");
+
+        Assert.Equal(stones - price, AccountManager.Instance.Cash_All);
+        Assert.Equal(1, Quests.GetQuestProgress(questId)!.PlaysLeft);
+        game.Tap("btnBack");
+        Assert.True(game.IsShowing<EventQuestScreen>() && !game.IsShowing<UIPopup_EventQuestList>());
+        game.Tap("btnBack");
+        game.WaitFor<MyPageScreen>();
+    }
+
+    [Fact]
+    public void An_event_is_swept_from_its_list_and_the_sweep_list_comes_back()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Tourney));
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        game.Tap("btnSweepAllow");
+        CloseResult(game);
+
+        Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.refresh, SlotOf(game, Tourney).sweepBtnState);
+        game.Tap(SlotOf(game, Tourney + 1), "btnSweep");
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal(Tourney + 1, Quests.CurQuestIndex);
+    }
+
+    [Fact]
+    public void A_bonus_is_shown_only_in_its_period_on_its_server_and_for_its_group()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var bonus = TableManager.Instance.serverEventList.Rows.First(row => row.type == "quest_limited");
+        bool IsShown() => QuestBonus.TextOf(QuestType.limited, "gold") != "";
+        var end = bonus.finished_at;
+
+        Assert.True(IsShown());
+        bonus.finished_at = "2021-01-01 00:00:00";
+        Assert.False(IsShown());
+        (bonus.finished_at, bonus.server) = (end, 99);
+        Assert.False(IsShown());
+        (bonus.server, bonus.limited_type) = (0, "unit_exp");
+        Assert.False(IsShown());
+        bonus.limited_type = "";
+    }
+
+    [Fact]
+    public void A_run_lists_each_kind_of_drop_once_with_items_before_accessories()
+    {
+        List<DropItem> drops =
+        [
+            new() { equipment_id = 3, count = 1 },
+            new() { item_id = 30, count = 2 },
+            new() { item_id = 20, count = 1 },
+            new() { item_id = 30, count = 3 },
+        ];
+
+        Assert.Equal([Reward.Item(20, 1), Reward.Item(30, 5), Reward.Accessory(3)], UIScr_QuestSweepResult.Merge(drops));
+    }
+
+    private static int CostOf(int questId) => TableManager.Instance.questList[questId].necessary_elixir;
+
+    private static UIScr_UnitQuest SeriesOf(GameDriver game) =>
+        game.All<UIScr_UnitQuest>().Single(row => row.baseData.unit_id == Rowan);
+
+    private static QuestDetailRow RowOf(GameDriver game, int questId) =>
+        game.All<QuestDetailRow>().Single(row => row.Data.Base.id == questId);
+
+    private static UIPopup_QuestEventSweepSlot SlotOf(GameDriver game, int questId) =>
+        game.All<UIPopup_QuestEventSweepSlot>().Single(slot => slot.baseData.id == questId);
+
+    private static void CloseResult(GameDriver game)
+    {
+        var result = game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(5);
+        game.Tap(result, "btnClose");
+        game.WaitFor<SweepListPopup>();
+    }
+
+    private static void Play(GameDriver game, int questId)
+    {
+        game.Tap(RowOf(game, questId), "btnSelect");
+        game.WaitFor<DeckArrangeScreen>();
+        game.Settle();
+        if (AccountManager.Instance.GetDeckUnitCount(AccountManager.Instance.CurrentDeck) == 0)
+            game.TapText("Recommend");
+        game.Tap("StartButton");
+        game.FinishQuest(atOnce: true);
+        game.Tap(game.CanTap("btnStageSelect") ? "btnStageSelect" : "btnNext");
+    }
+}
