@@ -14,7 +14,14 @@ internal sealed class ThroneHallBuilder : ContentBuilder
     private static readonly Rgb Velvet = 0xC8404E;
     private static readonly Rgb Cloth = 0x6C5CDC;
 
-    private static readonly Vector2[] Places = [new(0, 8), new(2.5f, 4), new(-2.5f, 4), new(3.3f, -1.6f), new(-3.3f, -1.6f)];
+    private static readonly Vector2[] Places =
+    [
+        new(0, 5.4f),
+        new(2.15f, 3.2f),
+        new(-2.15f, 3.2f),
+        new(1.3f, -1.9f),
+        new(-1.3f, -1.9f),
+    ];
 
     public override void Build(ContentOutput output)
     {
@@ -98,7 +105,7 @@ internal sealed class ThroneHallBuilder : ContentBuilder
         + Throne().At(0, 0.9f, BackWall + 1.7f)
         + Structures.Column(Stone, 11).Scale(0.7f, 1, 0.7f).At(2.55f, 0, BackWall + 0.7f).Paired()
         + Candelabrum().At(4.4f, 0, BackWall + 3).Paired()
-        + Urn().At(3.7f, 0, 11.5f).Paired();
+        + Urn().At(4.2f, 0, -1.5f).Paired();
 
     private static Shape Dais() =>
         Repeat(

@@ -36,7 +36,8 @@ internal readonly struct QuestLoot(Player player, master_questRow quest)
         };
 
     private int WithBonus(string bonus, int amount) =>
-        player.Tables.QuestBonus(quest.Kind, player.World.Id, player.Now, quest.limited_type) is { } row && row.sub_type == bonus
+        player.Tables.QuestBonus(quest.Kind, player.World.Id, player.Now, quest.limited_type) is { } row
+        && row.sub_type == bonus
             ? (int)(amount * row.num)
             : amount;
 }

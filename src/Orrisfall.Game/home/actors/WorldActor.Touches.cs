@@ -67,5 +67,9 @@ public sealed partial class WorldActor
             OnInspection();
     }
 
-    private void FitCollider() => collider?.Radius = State is WorldAIState.InsideCastle ? CastleTapRadius : IsSweepTarget ? SweepRadius : TapRadius;
+    private void FitCollider() =>
+        collider?.Radius =
+            State is WorldAIState.InsideCastle ? CastleTapRadius
+            : IsSweepTarget ? SweepRadius
+            : TapRadius;
 }

@@ -92,7 +92,13 @@ public sealed class EventQuestScreen : ScreenBase
     {
         ShowDaily(dailyExpbookQuestInfo, ExpbookBanner, "unit_exp");
         ShowDaily(dailyGoldQuestInfo, GoldBanner, "gold");
-        ShowDaily(dailyMaterialQuestInfo, MaterialBanner, "material_power", "material_technique", "material_intelligence");
+        ShowDaily(
+            dailyMaterialQuestInfo,
+            MaterialBanner,
+            "material_power",
+            "material_technique",
+            "material_intelligence"
+        );
 
         var listEventQuest = Quests.EventQuestList.Where(group => group.Key != QuestRules.BeginnerGroup).ToList();
         scrollViewPeriodLimit.Init<UIScr_EventQuest>(

@@ -25,7 +25,8 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
     protected void ShowAutoClear(master_questRow? first)
     {
         goAutoClear.SetActive(
-            first is { Kind: QuestType.event_quest, daily_limit_count: not 0, limited_type: not QuestRules.BeginnerGroup }
+            first
+                is { Kind: QuestType.event_quest, daily_limit_count: not 0, limited_type: not QuestRules.BeginnerGroup }
         );
         QuestKit.ShowLock(goLockSweep, labelLockSweep, ContentType.event_quest, "quest");
     }

@@ -76,6 +76,8 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     private IEnumerator coScrollToCurrent()
     {
         yield return Wait.Seconds(0.05f);
-        questListScrollview.MoveByItem(Math.Max(0, questList.FindIndex(quest => quest.Base.id == Quests.CurQuestIndex)));
+        questListScrollview.MoveByItem(
+            Math.Max(0, questList.FindIndex(quest => quest.Base.id == Quests.CurQuestIndex))
+        );
     }
 }

@@ -13,7 +13,11 @@ public abstract class SweepListPopup : DialogPopup
     public override void OnExit() => scrollview.Destory();
 
     protected override Node Layout() =>
-        Kit.Dialog("label_auto_clear", out btnClose, Kit.List(out scrollview, 1, "msg_no_quest_open").Out(out listFrame));
+        Kit.Dialog(
+            "label_auto_clear",
+            out btnClose,
+            Kit.List(out scrollview, 1, "msg_no_quest_open").Out(out listFrame)
+        );
 
     /// <param name="longestSeries">Every row is as tall as a series of so many quests.</param>
     protected void Show(string rowPath, List<List<QuestBase>> groups, int longestSeries, SweepActions opener)

@@ -75,6 +75,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
                 Kit.Column(Kit.Text(out labelQuestName, TextStyle.Small), Kit.Text(out labelState, TextStyle.Caption))
                     .Gap(0)
                     .Left()
+                    .Middle()
                     .Grow(),
                 Kit.Image(Icon.Lock, 30).Out(out goLock),
                 Kit.SmallButton(out btnSweep, out labelBtnSweep).Width(ButtonWidth),

@@ -24,7 +24,10 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
         [
             .. list.Select(run => new QuestSweepResultData(RowType.sweep, run, [])),
             new(RowType.result, TotalOf(list), PartyOf(deck_type)),
-            .. Enumerable.Repeat(new QuestSweepResultData(RowType.empty, new(), []), UIScr_QuestSweepResult.TotalsSpan - 1),
+            .. Enumerable.Repeat(
+                new QuestSweepResultData(RowType.empty, new(), []),
+                UIScr_QuestSweepResult.TotalsSpan - 1
+            ),
         ];
         scrollview.Init<UIScr_QuestSweepResult>(
             UIScr_QuestSweepResult.Path,

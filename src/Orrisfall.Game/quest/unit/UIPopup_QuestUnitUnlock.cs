@@ -72,8 +72,12 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
 
     private static Node Condition(Icon icon, out SceneObject check, Node goal, Node state, Node button) =>
         Kit.Row(
-            Kit.Tile(72, Kit.Image(icon, 54), Kit.Image(Chrome.Tick, 44).Pin(Anchor.BottomRight, 12, -10).Out(out check)),
-            Kit.Column(goal, state).Gap(2).Left().Grow(),
+            Kit.Tile(
+                72,
+                Kit.Image(icon, 54),
+                Kit.Image(Chrome.Tick, 44).Pin(Anchor.BottomRight, 12, -10).Out(out check)
+            ),
+            Kit.Column(goal, state).Gap(2).Left().Middle().Grow(),
             button.Width(130)
         );
 

@@ -47,7 +47,8 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
                         Kit.Column(
                                 Kit.Text(out labelUnitName, TextStyle.Heading),
                                 Kit.Row(
-                                        Kit.Stack(Kit.Part(out fragmentIcon).At(0, 0)).Size(IconLook.Size * FragmentScale),
+                                        Kit.Stack(Kit.Part(out fragmentIcon).At(0, 0))
+                                            .Size(IconLook.Size * FragmentScale),
                                         Kit.Text(out labelFragmentCount, TextStyle.Small).Left().Grow()
                                     )
                                     .Gap(4)

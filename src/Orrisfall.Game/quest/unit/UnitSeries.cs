@@ -37,5 +37,7 @@ public static class UnitSeries
         || Roster.CharList.Values.Any(unit => IsForceJoinUnit(questId, unit));
 
     private static bool IsForceJoinUnit(int QuestIndex, UnitData unit) =>
-        Tables.party_ruleDictionary[QuestIndex].Exists(rule => rule.type == "force_join" && rule.unit_id == unit.Data.unit_id);
+        Tables
+            .party_ruleDictionary[QuestIndex]
+            .Exists(rule => rule.type == "force_join" && rule.unit_id == unit.Data.unit_id);
 }

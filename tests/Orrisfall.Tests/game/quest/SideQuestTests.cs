@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
 using Menu = Orrisfall.Game.QuestAreaSelectScreen.Menu;
 
 namespace Orrisfall.Tests;
@@ -37,7 +39,10 @@ public sealed class SideQuestTests
     [Fact]
     public void A_sweep_list_sweeps_all_plays_left_but_only_when_all_can_be_paid_for()
     {
-        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(RowansFirstQuest));
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(RowansFirstQuest)
+        );
         game.OpenQuestMenu(Menu.character);
         game.Tap("btnAutoClear");
         var points = game.Player.action_point_now;
@@ -90,14 +95,23 @@ public sealed class SideQuestTests
     [Theory]
     [InlineData("dailyGoldQuestInfo", GoldQuest)]
     [InlineData("btnEvent", Tourney)]
-    public void A_daily_or_event_quest_leads_back_to_its_list_where_another_play_can_be_bought(string banner, int questId)
+    public void A_daily_or_event_quest_leads_back_to_its_list_where_another_play_can_be_bought(
+        string banner,
+        int questId
+    )
     {
         using var game = GameDriver.Start(
             Account.Veteran,
             prepare: player =>
             {
                 player.Quests.MarkCleared(questId);
-                _ = player.Quests.Sweep(player.Tables.questList[questId], 1, player.Quests.RecordOf(player.Tables.questList[questId]).PlaysLeft - 1).ToList();
+                _ = player
+                    .Quests.Sweep(
+                        player.Tables.questList[questId],
+                        1,
+                        player.Quests.RecordOf(player.Tables.questList[questId]).PlaysLeft - 1
+                    )
+                    .ToList();
             }
         );
         game.Tap("btnEventQuest");
@@ -164,7 +178,10 @@ public sealed class SideQuestTests
             new() { item_id = 30, count = 3 },
         ];
 
-        Assert.Equal([Reward.Item(20, 1), Reward.Item(30, 5), Reward.Accessory(3)], UIScr_QuestSweepResult.Merge(drops));
+        Assert.Equal(
+            [Reward.Item(20, 1), Reward.Item(30, 5), Reward.Accessory(3)],
+            UIScr_QuestSweepResult.Merge(drops)
+        );
     }
 
     private static int CostOf(int questId) => TableManager.Instance.questList[questId].necessary_elixir;
