@@ -38,7 +38,10 @@ public static class MainTutorial
         player.Data.tutorial_status switch
         {
             Built => new TutorialGetData_QuestFirstScenario { data = MainQuests(player) },
-            FirstQuestWon => new TutorialGetData_GachaScenario(), //GACHALIST
+            FirstQuestWon => new TutorialGetData_GachaScenario
+            {
+                data = [player.Gachas.Describe(player.Tables.gachaList[player.Tables.TutorialGachaId])],
+            },
             Summoned => new TutorialGetData_QuestSecondScenario
             {
                 data = MainQuests(player),

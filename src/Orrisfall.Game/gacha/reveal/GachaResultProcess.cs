@@ -1,25 +1,196 @@
+using static Orrisfall.Game.UIPopup_GachaResult;
+
 namespace Orrisfall.Game;
 
-/// <summary>Reveals what a summon gave.</summary>
+/// <summary>Lays a summon's contents out as closed buds and opens them. It also shows a single unit in 3D.</summary>
 [Template(Path)]
-public sealed class GachaResultProcess : Component
+public sealed partial class GachaResultProcess : View
 {
     public const string Path = "UI/Etc/GachaUI3D";
 
-    public void SetOpenUnitCallback(Action<int>? cb) => NotBuilt.Yet();
+    private const int RareGrade = 3;
+    private const float OpenInterval = 0.3f;
+    private const float SkipInterval = 0.02f;
 
-    public void SetBGCallback(Action? cb) => NotBuilt.Yet();
+    /// <summary>How long a duplicate shows as its unit before it turns into fragments.</summary>
+    private const float ChangeDelay = 1;
 
-    public IEnumerator coLoadingProgressForUnit() => NotBuilt.Yet(Array.Empty<int>().GetEnumerator());
+    private readonly List<ItemIconEffect> itemIconEffectList = [];
+    private Action<int>? cbOpen;
+    private Action? cbBG;
+    private bool isOpening;
 
-    public IEnumerator coShowUnitDetail(ItemIconEffect itemIcon) => NotBuilt.Yet(Array.Empty<int>().GetEnumerator());
+    /// <summary>False while loading, and afterwards if the contents have no layout or an effect is missing.</summary>
+    public bool IsLaidOut { get; private set; }
 
-    public void PlayUnitAni() => NotBuilt.Yet();
+    /// <summary>A fresh reveal in the interface. Its user releases and destroys it.</summary>
+    public static GachaResultProcess Create()
+    {
+        var reveal = InstanceManager.Instance.GetFromResources(Path)!;
+        UIMainRoot.Instance!.SetChild(UIRootType.Base, reveal);
+        reveal.ResetLocalTransform();
+        return reveal.Require<GachaResultProcess>();
+    }
 
-    public void Release() => NotBuilt.Yet();
+    public static bool IsRare(int unitId) => TableManager.Instance.InitialGradeOf(unitId)?.grade_number >= RareGrade;
 
+    public void SetOpenUnitCallback(Action<int>? cb) => cbOpen = cb;
+
+    public void SetBGCallback(Action? cb) => cbBG = cb;
+
+    public IEnumerator onLoadingProcess(GachaResult gachaData)
+    {
+        Release();
+        SetLayerArrangeForBG();
+        OfferUpgradePackage(gachaData);
+        var contents = GachaResultItem.AllOf(gachaData).Where(content => !content.IsBonus).ToList();
+        if (contents.Count == 0 || contents.Count > slots.Length)
+            yield break;
+
+        itemIconEffectList.AddRange(
+            contents.Select((content, index) => new ItemIconEffect { Content = content, pos_index = index })
+        );
+        ArrangeSlots(contents.Count);
+        foreach (var entry in itemIconEffectList)
+        {
+            yield return coLoadEffect(entry, "", effect => entry.iconEffect = effect);
+            yield return coLoadEffect(entry, "_end", effect => entry.iconEndEffect = effect);
+            entry.iconEffect?.SetActive(!entry.isOpen);
+        }
+        IsLaidOut = itemIconEffectList.TrueForAll(entry => entry is { iconEffect: not null, iconEndEffect: not null });
+        m_goGachaItemRoot.SetActive(IsLaidOut);
+    }
+
+    /// <summary>Opens every closed slot in turn. It does nothing while another such run is going.</summary>
+    public IEnumerator coShowAllIcon(bool skip, Action<bool>? cbEnd)
+    {
+        if (isOpening)
+            yield break;
+        isOpening = true;
+        foreach (var entry in itemIconEffectList.ToList().Where(entry => !entry.isOpen))
+        {
+            Open(entry);
+            yield return Wait.Seconds(skip ? SkipInterval : OpenInterval);
+            StartRoutine(coItemOpen(entry));
+        }
+        isOpening = false;
+        cbEnd?.Invoke(skip);
+    }
+
+    public bool CheckAllOpen() => itemIconEffectList.TrueForAll(entry => entry.isOpen);
+
+    /// <summary>Shows or hides the slots. Showing them ends the view of a unit.</summary>
+    public void SetGachaItemRoot(bool value)
+    {
+        m_goGachaItemRoot.SetActive(value && IsLaidOut);
+        if (!value)
+            return;
+        EndUnitView();
+        foreach (var entry in itemIconEffectList.Where(entry => entry.isOpen))
+        {
+            entry.iconEndEffect?.SetActive(false);
+            StartRoutine(coItemOpen(entry));
+        }
+    }
+
+    public void Release()
+    {
+        StopAllRoutines();
+        EndUnitView();
+        m_goGachaItemRoot.SetActive(false);
+        foreach (var entry in itemIconEffectList)
+        {
+            icons[entry.pos_index].Release();
+            entry.iconEffect?.Destroy();
+            entry.iconEndEffect?.Destroy();
+        }
+        itemIconEffectList.Clear();
+        (IsLaidOut, isOpening) = (false, false);
+    }
+
+    protected override void OnCreate()
+    {
+        btnBG.Clicked = () => cbBG?.Invoke();
+        foreach (var (index, slot) in slots.Index())
+            slot.Clicked = () => EventGachaItem(index);
+    }
+
+    /// <summary>A new unit lets the home offer the upgrade package, unless that was declined today.</summary>
+    private static void OfferUpgradePackage(GachaResult result)
+    {
+        if (result.unit.Count > 0 && !TutorialDataProcess.IsPending && !NotToday.UpgradePackage.IsSet)
+            ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
+    }
+
+    /// <summary>Hands over an inactive copy of one of the entry's effects, or nothing if it is missing.</summary>
+    private IEnumerator coLoadEffect(ItemIconEffect entry, string suffix, Action<SceneObject> onLoaded) =>
+        ResourceManager.Instance.LoadAssetAsync<SceneObject>(
+            $"Effect/UI/ef_Icon_gacha_{entry.EffectKind}{suffix}.prefab",
+            template =>
+            {
+                if (template?.Instantiate(stages[entry.pos_index]) is not { } effect)
+                    return;
+                effect.SetLayerRecursively(Layers.UI);
+                effect.SetActive(false);
+                onLoaded(effect);
+            }
+        );
+
+    private void EventGachaItem(int index)
+    {
+        if (itemIconEffectList.ElementAtOrDefault(index) is not { isOpen: false } entry)
+            return;
+        Open(entry);
+        if (entry.unitData is null)
+            StartRoutine(coShowUnitDetail(entry));
+        else
+            WhiteOutLoading.Process(coShowUnitDetail(entry));
+    }
+
+    private static void Open(ItemIconEffect entry)
+    {
+        entry.isOpen = true;
+        entry.iconEffect?.SetActive(false);
+        entry.iconEndEffect?.SetActive(true);
+        SoundManager.Instance.Play(entry.IsRareUnit ? "battle_se_effect_004" : "battle_se_effect_003");
+    }
+
+    private IEnumerator coItemOpen(ItemIconEffect entry)
+    {
+        yield return Wait.EndOfFrame;
+        var icon = icons[entry.pos_index];
+        slots[entry.pos_index].Widget.Hittable = false;
+        icon.SetActive(true);
+        if (entry.Content.item is { unit_id: not 0 } duplicate)
+        {
+            entry.iconEndEffect?.SetActive(false);
+            icon.SetUnit(duplicate.unit_id);
+            icon.SetUnitGrade(duplicate.grade, duplicate.sub_grade);
+            yield return Wait.Seconds(ChangeDelay);
+            entry.iconEndEffect?.SetActive(true);
+        }
+        entry.Content.ShowOn(icon);
+    }
+
+    /// <summary>One revealed content and the state of its slot.</summary>
     public sealed class ItemIconEffect
     {
-        public GachaUnit? unitData;
+        public GachaResultItem Content { get; set; } = new();
+        public SceneObject? iconEffect { get; set; }
+        public SceneObject? iconEndEffect { get; set; }
+        public int pos_index { get; set; }
+        public bool isOpen { get; set; }
+
+        public GachaUnit? unitData
+        {
+            get => Content.unit;
+            set => Content = new(unit: value);
+        }
+
+        public bool IsRareUnit => unitData is { } unit && IsRare(unit.unit_id);
+        public string EffectKind =>
+            unitData is null ? "other"
+            : IsRareUnit ? "unit_R"
+            : "unit";
     }
 }

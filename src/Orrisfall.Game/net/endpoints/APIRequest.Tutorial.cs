@@ -29,7 +29,7 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 Tutorial.GachaDataList = body.data;
-                NotBuilt.Yet(); //GACHAMENU
+                Loaded<GachaScreen>()?.SetGachaMenu(body.data);
             });
 
     public IEnumerator coTutorialGetData_Fragment_detail() =>
@@ -58,7 +58,8 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coTutorialSetData_GachaExecute() =>
-        RecordPhase<TutorialSetData_GachaExecute>().Then(body => NotBuilt.Yet()); //GACHAOPEN
+        RecordPhase<TutorialSetData_GachaExecute>()
+            .Then(body => GachaProgressScreen.Open(body.data, TableManager.Instance.TutorialGachaId));
 
     public IEnumerator coTutorialGetProcess(int type) =>
         Call<Tutorial_GetProgress>("tutorial/getProgress")

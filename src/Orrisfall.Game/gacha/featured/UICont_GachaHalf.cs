@@ -1,0 +1,75 @@
+namespace Orrisfall.Game;
+
+/// <summary>One gacha of the featured pane, with the item that it gives and the way left to its goal.</summary>
+public sealed class UICont_GachaHalf : View
+{
+    private readonly ScaleTween shrink = new()
+    {
+        From = Vector3.One,
+        To = new(0.94f),
+        Duration = 0.15f,
+        IsPlaying = false,
+    };
+    private RewardIcon fragmentClassIcon = null!;
+    private Label label_DescriptCombine = null!,
+        label_HasCount = null!,
+        label_GetUnit = null!;
+    private Slider slider_Combine = null!;
+    private Button button_Combine = null!;
+    private SceneObject object_Fadeout = null!;
+
+    public void Set(master_gachaRow gacha, FeaturedGoal goal, Action<master_gachaRow> onTapped)
+    {
+        fragmentClassIcon.SetItem(gacha.soul_fragment_item_id, 1, _ => ShowUnit(gacha));
+        fragmentClassIcon.SetDisableItemCount();
+        label_DescriptCombine.Text = goal.Description;
+        label_HasCount.Text = SystemString.Format("word_count", goal.Remaining);
+        label_GetUnit.Text = goal.TargetGrade > 0 ? $"{goal.TargetGrade}★" : SystemString.Get("msg_get_count");
+        slider_Combine.Value = goal.Progress;
+        button_Combine.Clicked = () => onTapped(gacha);
+    }
+
+    public void SetSelected(bool isSelected)
+    {
+        object_Fadeout.SetActive(!isSelected);
+        if (isSelected)
+            shrink.PlayReverse();
+        else
+            shrink.PlayForward();
+    }
+
+    protected override Node Layout() =>
+        Kit.Stack(
+            Kit.DarkCard(
+                    Kit.Row(
+                        Kit.Reward(out fragmentClassIcon, 76),
+                        Kit.Text(out label_DescriptCombine, TextStyle.Small with { Wraps = true }).Left().Grow()
+                    ),
+                    Kit.Gauge(out slider_Combine, Theme.Purple),
+                    Kit.Row(
+                        Kit.Text("word_next", TextStyle.Caption),
+                        Kit.Text(out label_HasCount, TextStyle.Accent),
+                        Kit.Spacer(),
+                        Kit.Text(out label_GetUnit, TextStyle.Caption)
+                    )
+                )
+                .Gap(6)
+                .Add(shrink)
+                .With(
+                    Kit.Cover(
+                            out object_Fadeout,
+                            Kit.Image(Icon.Swap, 48),
+                            Kit.Text("label_switch_gacha_tab", TextStyle.Overlay)
+                        )
+                        .Tappable(out button_Combine)
+                )
+        );
+
+    private static void ShowUnit(master_gachaRow gacha)
+    {
+        if (gacha.soul_fragment_unit_id > 0)
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)
+                ?.Set(gacha.soul_fragment_unit_id, gacha.unit_class_up_id, TableManager.Instance.MaxPlayerLevel);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Orrisfall.Game;
+
+// The pane that pairs a fragment gacha with the class-up gacha of the same unit.
+public sealed partial class GachaScreen
+{
+    private List<master_gachaRow> FeaturedClassupgachaRowList = [];
+
+    /// <summary>The last pull was of a class-up gacha, so the pane comes back on that half.</summary>
+    private bool isExcuteGacha;
+
+    private void SetFeaturedClassup(GachaData gacha)
+    {
+        var partner = Tables.gachaList.Rows.FirstOrDefault(row =>
+            gacha.fragment_group_id != 0 && row.fragment_group_id == gacha.fragment_group_id && row.id != gacha.id
+        );
+        var rows = FeaturedClassupgachaRowList = [
+            .. new[] { Tables.gachaList.GetRow(gacha.id), partner }
+                .OfType<master_gachaRow>()
+                .OrderByDescending(row => row.order_number),
+        ];
+        var classUpId = rows.Count > 1 ? rows.Max(row => row.unit_class_up_id) : 0;
+        foreach (var (index, half) in halves.Index())
+        {
+            half.SetActive(index < rows.Count);
+            if (index < rows.Count)
+                half.Set(rows[index], FeaturedGoal.Of(rows[index], classUpId), ChangeSelectedGacha);
+        }
+        MarkSelectedHalf();
+
+        if (menuState == GachaMenu.classup && !isExcuteGacha && partner is not null)
+            ChangeSelectedGacha(partner);
+    }
+
+    private void ChangeSelectedGacha(master_gachaRow row)
+    {
+        if (Listed(row.id) is not { } gacha || gacha == selectGachaData)
+            return;
+        Select(
+            gacha,
+            initialise: false,
+            () =>
+            {
+                MarkSelectedHalf();
+                poster.Show(gacha.id, isTabChange: false);
+            }
+        );
+    }
+
+    private void MarkSelectedHalf()
+    {
+        foreach (var (half, row) in halves.Zip(FeaturedClassupgachaRowList))
+            half.SetSelected(row.id == selectGachaData?.id);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Orrisfall.Game;
+
+public sealed partial class GachaScreen
+{
+    /// <summary>An end date in this year means that there is no end.</summary>
+    private const string OpenEnd = "2030";
+
+    private bool showsFragmentRewards;
+
+    private bool HasFeaturedPane => menuState is GachaMenu.classup or GachaMenu.fragment or GachaMenu.auction_fragment;
+
+    /// <summary>Brings the page up to date with the selection. Initialising also builds its pane and its poster.</summary>
+    private void SetMenu(GachaMenu kind, bool initialise)
+    {
+        menuState = kind;
+        if (selectGachaData is { } gacha)
+        {
+            if (isAuctionGacha)
+                GlobalUtils.SetLocalData(
+                    $"{AccountManager.Instance.UserID}_badge_auction_gacha_{gacha.id}",
+                    SB.Str(gacha.id)
+                );
+            SetHeading(gacha);
+            SetPrices(gacha);
+            SetLocks(gacha);
+            SetAddRewardGachaInfo(gacha);
+            if (kind == GachaMenu.auction)
+                auctionPane.Set(gacha);
+            SetFragmentInfo(gacha);
+            if (initialise)
+                BuildPane(gacha);
+        }
+        SoundManager.Instance.StopVoice();
+        isExcuteGacha = false;
+    }
+
+    private void BuildPane(GachaData gacha)
+    {
+        goPickUp.SetActive(menuState == GachaMenu.pickup);
+        auctionPane.SetActive(menuState == GachaMenu.auction);
+        goFeatured.SetActive(HasFeaturedPane);
+        if (menuState == GachaMenu.pickup)
+            SetPickUpUnits(gacha);
+        poster.Show(gacha.id, isTabChange: true);
+        if (HasFeaturedPane)
+            SetFeaturedClassup(gacha);
+    }
+
+    private void SetHeading(GachaData gacha)
+    {
+        var row = Tables.gachaList.GetRow(gacha.id);
+        labelTitle.Text = row?.title ?? "";
+        labelPitch.Text = row?.sales_point_text ?? "";
+        object_Calendar.SetActive(!gacha.finished_at.Contains(OpenEnd));
+        label_Calendar.Text = $"{gacha.started_at} ~ {gacha.finished_at}";
+    }
+
+    private void SetAddRewardGachaInfo(GachaData gacha)
+    {
+        object_AddRewardInfo.SetActive(gacha.gacha_continuous_reward_count != 0);
+        label_remainText.Text = SystemString.Format("label_remain_add_reward", gacha.remaining_until_bonus);
+    }
+
+    private void SetPickUpUnits(GachaData gacha)
+    {
+        var ids = gacha.pick_up_contents_ids.Split(',');
+        var offered = GachaDataProcess.Instance.getData(gacha.id)?.unit ?? [];
+        foreach (var (index, icon) in rewardPickUpUnit.Index())
+        {
+            var unit = int.TryParse(ids.ElementAtOrDefault(index), out var id)
+                ? offered.Find(each => each.unit_id == id)
+                : null;
+            icon.Object.Parent!.SetActive(unit is not null);
+            if (unit is not null)
+                icon.SetUnit(unit, UIScr_GachaProbabilityItem.ShowUnitDetail);
+        }
+    }
+
+    private void SetLocks(GachaData gacha)
+    {
+        var reason = menuState switch
+        {
+            GachaMenu.pickup => ContentLock(ContentType.gacha_pickup),
+            _ when isAuctionGacha => ContentLock(ContentType.gacha_featured),
+            GachaMenu.classup => GradeLock(gacha),
+            _ => null,
+        };
+        goLockSingle.SetActive(reason is not null);
+        goLockCon.SetActive(reason is not null);
+        labelLockTextSingle.Text = labelLockTextCon.Text = reason ?? "";
+    }
+
+    private static string? ContentLock(ContentType content) =>
+        ContentsDataProcess.Instance.CheckLockContent(content) is > 0 and var level
+            ? SystemString.Format("label_menu_unlock", level)
+            : null;
+
+    private static string? GradeLock(GachaData gacha)
+    {
+        if (Tables.master_unit_class_upList.GetRow(gacha.unit_class_up_id) is not { } classUp)
+            return null;
+        var needed = Tables.gradeList[classUp.class_up_grade].grade_number;
+        return CharacterDataProcess.Instance.GetUnitDataByItemIndex(classUp.unit_id)?.Data.grade >= needed
+            ? null
+            : SystemString.Format("label_grade_lock", needed);
+    }
+
+    /// <summary>An auction of fragments has two views, its unit's and its boxes'. The other featured kinds have the first.</summary>
+    private void SetFragmentInfo(GachaData gacha)
+    {
+        var hasBoxes = menuState == GachaMenu.auction_fragment;
+        var showsBoxes = hasBoxes && showsFragmentRewards;
+        goFragmentSwitch.SetActive(hasBoxes);
+        btnClassUpRanking.SetActive(!showsBoxes);
+        goFragmentUnitRoot.SetActive(!showsBoxes);
+        fragmentRewardPane.SetActive(showsBoxes);
+        if (showsBoxes)
+            fragmentRewardPane.Set(gacha);
+    }
+
+    private void EventFragmentNext()
+    {
+        showsFragmentRewards = !showsFragmentRewards;
+        SetFragmentInfo(selectGachaData!);
+    }
+
+    private void onSelectGacha(PlayerMissionData box) =>
+        TransparentLoading.Process(true, APIRequest.Instance.coGachaReceiveReward(selectGachaData!.id, box.mission_id));
+
+    private void EventAuctionRanking() =>
+        TransparentLoading.Process(
+            true,
+            APIRequest.Instance.coRankGetList(GachaRules.AuctionRankType, selectGachaData!.id)
+        );
+}

@@ -1,0 +1,186 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+/// <summary>Lists the open gachas and sells their pulls.</summary>
+[Screen(ScreenState.Gacha)]
+public sealed partial class GachaScreen : ScreenBase
+{
+    private List<GachaData> gachaDataList = [];
+    private List<GachaData> gachaListforTabSlot = [];
+    private GachaMenu menuState;
+
+    /// <summary>Whether the tutorial is at its summon.</summary>
+    public static bool IsTutorialSummon => Tutorial.NEXT_TutorialPhase is Phase.gacha_scenario or Phase.gacha_execute;
+
+    public GachaData? selectGachaData { get; private set; }
+
+    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
+    private static TableManager Tables => TableManager.Instance;
+    private bool isAuctionGacha => menuState is GachaMenu.auction or GachaMenu.auction_fragment;
+
+    /// <summary>Takes a new list from the server, keeping the selection by its id.</summary>
+    public void SetGachaMenu(List<GachaData>? list)
+    {
+        gachaDataList = list ?? [];
+        if (selectGachaData is { } selected)
+            selectGachaData = Listed(selected.id) ?? selected;
+    }
+
+    public void RefreshScreen()
+    {
+        UIStaticHeader.Instance?.Refresh();
+        gachaListforTabSlot = gachaListforTabSlot.ConvertAll(gacha => Listed(gacha.id) ?? gacha);
+        scrollview.RefreshItems();
+        if (selectGachaData is not { } gacha)
+            return;
+        if (isAuctionGacha)
+            SetMenu(menuState, initialise: false);
+        if (menuState == GachaMenu.auction_fragment)
+            SetFeaturedClassup(gacha);
+        SetAddRewardGachaInfo(gacha);
+    }
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        (selectGachaData, gachaDataList) = (null, []);
+        goLegal.SetActive(GD.Language == LanguageType.Japanese);
+        int wantedId = 0,
+            review = 0;
+        GD.ParseGachaScreenString(ref wantedId, ref review);
+        yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coGachaGetGachaObjects(0, ""));
+
+        BuildLists();
+        var first = Listed(wantedId) ?? gachaDataList.FirstOrDefault();
+        goContent.SetActive(first is not null);
+        labelEmpty.SetActive(first is null);
+        if (first is not null)
+        {
+            yield return SetSelectGachaDataAsync(first);
+            SetMenu(GD.getGachaMenu(first), initialise: true);
+            scrollview.Init<UIScr_GachaMenu>(UIScr_GachaMenu.Path, gachaListforTabSlot.Count, EventListUpdate);
+            Reflow.Now(Object);
+            scrollview.InitPosition();
+            scrollview.MoveByItem(Math.Max(0, gachaListforTabSlot.FindIndex(IsTabSelected)));
+        }
+        RefreshScreen();
+        GuideTutorial();
+    }
+
+    public override void OnExit()
+    {
+        poster.Clear();
+        SoundManager.Instance.StopVoice();
+        scrollview.Destory();
+        auctionPane.Release();
+        fragmentRewardPane.Release();
+        if (UIStaticHeader.Instance is { } header)
+        {
+            header.goTutorialMyPage.SetActive(false);
+            header.SetTutorialBG(false);
+        }
+        Tutorial.SetTutorialPointer(false);
+    }
+
+    protected override void OnCreate()
+    {
+        btnBack.Clicked = () => ScreenManager.Instance.Set(ScreenState.MyPage);
+        btnGacha.Clicked = EventGacha;
+        btnGachaConsecution.Clicked = EventGachaConsecution;
+        btnDetailType1.Clicked = EventDetailType1;
+        btnFragmentLeft.Clicked = btnFragmentRight.Clicked = EventFragmentNext;
+        btnClassUpRanking.Clicked = auctionPane.RankingAsked = fragmentRewardPane.RankingAsked = EventAuctionRanking;
+        auctionPane.BoxClaimed = fragmentRewardPane.BoxClaimed = onSelectGacha;
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+    }
+
+    private GachaData? Listed(int gachaId) => gachaDataList.FindLast(gacha => gacha.id == gachaId);
+
+    private void BuildLists()
+    {
+        var hasStarter = GD.CalcStarterGachaRamainTime(GachaRules.StarterHours) > TimeSpan.Zero;
+        var level = AccountManager.Instance.MyPageData.level;
+        gachaDataList =
+        [
+            .. gachaDataList.Where(gacha => hasStarter && gacha.id == GachaRules.StarterId).Take(1),
+            .. gachaDataList.Where(gacha => gacha.id != GachaRules.StarterId && gacha.limited_plv <= level),
+        ];
+        // The fragment gacha of a pair is reached through its class-up gacha's tab.
+        gachaListforTabSlot = gachaDataList.FindAll(gacha =>
+            gacha.fragment_group_id == 0 || gacha.unit_class_up_id != 0
+        );
+    }
+
+    private void EventListUpdate(UIScr_GachaMenu row, int index)
+    {
+        row.SetGachaTabItem(gachaListforTabSlot[index], onSelectMenu);
+        row.SetSelect(IsTabSelected(gachaListforTabSlot[index]));
+    }
+
+    private bool IsTabSelected(GachaData tab) =>
+        selectGachaData is { } selected
+        && (tab.id == selected.id || tab.fragment_group_id != 0 && tab.fragment_group_id == selected.fragment_group_id);
+
+    private void onSelectMenu(GachaData gacha) => Select(gacha, initialise: true);
+
+    private void Select(GachaData gacha, bool initialise, Action? then = null) =>
+        TransparentLoading.Process(
+            true,
+            SetSelectGachaDataAsync(
+                gacha,
+                () =>
+                {
+                    SetMenu(GD.getGachaMenu(gacha), initialise);
+                    scrollview.RefreshItems();
+                    then?.Invoke();
+                }
+            )
+        );
+
+    private IEnumerator SetSelectGachaDataAsync(GachaData gacha, Action? callback = null)
+    {
+        selectGachaData = gacha;
+        yield return APIRequest.Instance.coGachaGetProvision(gacha.id);
+        if (IsActiveAndEnabled)
+            callback?.Invoke();
+    }
+
+    private void EventDetailType1()
+    {
+        if (TutorialDataProcess.IsPending || selectGachaData is null)
+            return;
+        ScreenManager.Instance.objMenuSend = (int)menuState;
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_GachaProbability>(PopupType.GachaProbability)
+            ?.Set(selectGachaData.id);
+        // The next screen would take the value for its own.
+        ScreenManager.Instance.objMenuSend = null;
+    }
+
+    private void GuideTutorial()
+    {
+        var isLeaving = Tutorial.NEXT_TutorialPhase == Phase.quest_second_scenario;
+        var isGuided = IsTutorialSummon || isLeaving;
+        btnBack.SetActive(!isGuided);
+        goTutorialLock.SetActive(isGuided);
+        goTutorialTouch.SetActive(IsTutorialSummon);
+        if (!isGuided)
+            return;
+        goTooltip_Free.SetActive(false);
+        labelEmpty.SetActive(false);
+        Reflow.Now(Object);
+        if (isLeaving)
+            PointAt("header_mypage", 400, turn: 30, new(80, -120, 0));
+        else
+            PointAt(SummonButtonKey, 300, turn: -180, new(0, 150, 0));
+
+        static void PointAt(string button, float window, float turn, Vector3 offset)
+        {
+            var position = Tutorial.GetTutorialButton(button);
+            UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, position, window, window);
+            Tutorial.SetTutorialPointer(true, position, new(0, 0, turn), offset);
+        }
+    }
+}

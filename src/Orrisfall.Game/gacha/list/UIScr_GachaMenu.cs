@@ -1,0 +1,104 @@
+namespace Orrisfall.Game;
+
+/// <summary>A gacha's tab: its banner, its name and the time that it has left.</summary>
+[Template(Path)]
+public sealed class UIScr_GachaMenu : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_GachaMenu";
+    private const float CountdownInterval = 10;
+
+    private Button btnTab = null!;
+    private Picture texture_GachaTabBG = null!;
+    private Label labelName = null!,
+        label_GachaTabTimeLimit = null!;
+    private SceneObject object_BadgeOn = null!,
+        goSelected = null!;
+    private Action<GachaData>? callback;
+    private Routine? m_coRemainTime;
+
+    public GachaData Data { get; private set; } = new();
+
+    public void SetGachaTabItem(GachaData gacha, Action<GachaData> onSelected)
+    {
+        (Data, callback) = (gacha, onSelected);
+        var row = TableManager.Instance.gachaList.GetRow(gacha.id);
+        labelName.Text = row?.title ?? "";
+        if (row is not null)
+            LoadBanner(row);
+        m_coRemainTime?.Stop();
+        m_coRemainTime = StartRoutine(coRemainTime());
+    }
+
+    public void SetSelect(bool isSelected)
+    {
+        goSelected.SetActive(isSelected);
+        texture_GachaTabBG.Color = isSelected ? Color.White : Color.White.Darker(0.3f);
+    }
+
+    protected override Node Layout() =>
+        Kit.Stack(
+            Kit.Stack(
+                    Kit.Picture(out texture_GachaTabBG, PictureFit.Cover).Fill(3),
+                    Kit.Frame(Chrome.Outline).Tint(Theme.Gold).Fill(),
+                    Kit.Column(
+                            Kit.Text(out labelName, TextStyle.Overlay with { Size = 17, Wraps = true }),
+                            Kit.Text(out label_GachaTabTimeLimit, TextStyle.Overlay with { Size = 16 })
+                                .Tint(Theme.Amber)
+                        )
+                        .Gap(0)
+                        .Left()
+                        .Middle()
+                        .Padding(12, 4, 70, 4)
+                        .Fill(),
+                    Kit.Selection(out goSelected),
+                    Kit.Badge(out object_BadgeOn)
+                )
+                .Fill(5)
+                .Tappable(out btnTab)
+        );
+
+    protected override void OnCreate()
+    {
+        btnTab.Clicked = () => callback?.Invoke(Data);
+        GlobalUtils.SetUISound(Object);
+    }
+
+    private static string Describe(TimeSpan left) =>
+        left.Days > 0
+            ? SystemString.Format("msg_limit_time_days", left.Days)
+            : SystemString.Format("msg_limit_time_hours", left.Hours, left.Minutes);
+
+    private void LoadBanner(master_gachaRow row) =>
+        ResourceManager.Instance.LoadAssetCallback<Texture>(
+            GD.SelectLocalizeBanner(row.tab_img),
+            texture =>
+            {
+                if (!IsDestroyed && Data.id == row.id && texture is not null)
+                    texture_GachaTabBG.Texture = texture;
+            }
+        );
+
+    private IEnumerator coRemainTime()
+    {
+        while (true)
+        {
+            object_BadgeOn.SetActive(GD.getGachaMenu(Data) != GachaMenu.stepup && GachaDataProcess.IsFreeCheck(Data));
+            label_GachaTabTimeLimit.Text = Countdown();
+            label_GachaTabTimeLimit.SetActive(label_GachaTabTimeLimit.Text != "");
+            yield return Wait.Seconds(CountdownInterval);
+        }
+    }
+
+    private string Countdown()
+    {
+        if (Data.id == GachaRules.StarterId)
+        {
+            var welcome = GD.CalcStarterGachaRamainTime(GachaRules.StarterHours);
+            return Describe(welcome < TimeSpan.Zero ? TimeSpan.Zero : welcome);
+        }
+        if (GD.getGachaMenu(Data) is GachaMenu.cash or GachaMenu.gold)
+            return "";
+        var left = GlobalUtils.ParseDateTime(Data.finished_at) - GlobalGameDataProcess.Instance.ServerTime;
+        return left > TimeSpan.Zero ? Describe(left) : "";
+    }
+}

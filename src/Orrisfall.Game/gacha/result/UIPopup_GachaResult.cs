@@ -1,0 +1,118 @@
+namespace Orrisfall.Game;
+
+/// <summary>Lists what a summon gave, and offers the next step of a step-up.</summary>
+[Popup(PopupType.GachaResult)]
+public sealed partial class UIPopup_GachaResult : DialogPopup
+{
+    /// <summary>A unit of this class level or above is a good moment to ask for a review.</summary>
+    private const int ReviewClassLevel = 3;
+
+    private master_gachaRow? gachaRow;
+    private Action? callback;
+    private Action<int>? callbackClose;
+    private bool bGetChar;
+    private int reviewFlag;
+
+    private static TableManager Tables => TableManager.Instance;
+
+    private bool IsPricedInStones =>
+        gachaRow is null
+        || Tables.itemList.GetRow(gachaRow.use_item_id)?.effect_type
+            is nameof(Item_EffectType.paid_pf_coin)
+                or nameof(Item_EffectType.platform_coin);
+
+    /// <param name="cb">Runs on closing, if a unit was got.</param>
+    /// <param name="cbClose">Runs on closing, with the review flag.</param>
+    /// <param name="currentGachaID">The gacha summoned; for a step-up its next step, or 0.</param>
+    public void Set(GachaResult result, Action? cb, Action<int>? cbClose, bool isStepUp, int currentGachaID)
+    {
+        (callback, callbackClose, gachaRow) = (cb, cbClose, Tables.gachaList.GetRow(currentGachaID));
+        bGetChar = result.unit.Count > 0;
+        reviewFlag = result.unit.Exists(IsWorthAReview) ? 1 : 0;
+
+        var contents = GachaResultItem
+            .AllOf(result)
+            .OrderBy(content => content.unit is null)
+            .ToLookup(content => content.IsBonus);
+        Fill(icons, [.. contents[false]]);
+        Fill(bonusIcons, [.. contents[true]]);
+        object_StepupAddGacha.SetActive(contents.Contains(true));
+        m_labelChangeDesc.SetActive(result.item.Exists(item => item.unit_id != 0));
+        goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
+        labelCashCount.Text = SB.Str(AccountManager.Instance.Cash_All);
+        ShowButtons(isStepUp ? gachaRow : null);
+
+        if (bGetChar)
+            TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true));
+        if (TutorialDataProcess.IsPending)
+            GlobalUtils.SendSingular("Tutorial_22_Summon_Touch");
+    }
+
+    public override void OnExit()
+    {
+        foreach (var icon in icons.Concat(bonusIcons))
+            icon.Release();
+    }
+
+    protected override void Bind()
+    {
+        button_NormalOK.Clicked = button_StepupOK.Clicked = EventClose;
+        button_StepupNext.Clicked = EventNextSummon;
+        btnShop.Clicked = EventShop;
+    }
+
+    protected override void EventClose()
+    {
+        if (bGetChar)
+            callback?.Invoke();
+        callbackClose?.Invoke(reviewFlag);
+        ClosePopup();
+    }
+
+    private static bool IsWorthAReview(GachaUnit unit) =>
+        Tables.unitList.GetRow(unit.unit_id) is { } row
+        && Tables.class_upList.GetRow(row.class_id)?.class_level >= ReviewClassLevel;
+
+    private static void Fill(RewardIcon[] row, List<GachaResultItem> contents)
+    {
+        foreach (var (index, icon) in row.Index())
+        {
+            icon.Object.Parent!.SetActive(index < contents.Count);
+            contents.ElementAtOrDefault(index)?.ShowOn(icon);
+        }
+    }
+
+    private static GachaPrice PriceOf(master_gachaRow step) =>
+        new(
+            step.use_item_id,
+            GachaRules.Discounted(step.use_amount, step.step_up_continuous_count, step.continuous_discount_rate)
+        );
+
+    private static void EventShop()
+    {
+        ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
+        ScreenManager.Instance.Set(ScreenState.VipShop);
+    }
+
+    private void ShowButtons(master_gachaRow? nextStep)
+    {
+        button_NormalOK.SetActive(nextStep is null);
+        button_StepupOK.SetActive(nextStep is not null);
+        button_StepupNext.SetActive(nextStep is not null);
+        if (nextStep is null)
+            return;
+        label_NextSummon.Text = nextStep.sales_point_text + Text("screen_gacha");
+        label_NextSummonCost.Text = PriceOf(nextStep).Text;
+        button_StepupNext.SetEnable(PriceOf(nextStep).IsAffordable);
+    }
+
+    private void EventNextSummon()
+    {
+        if (gachaRow is { } step)
+            PriceOf(step)
+                .Confirm(
+                    step.step_up_continuous_count,
+                    count => TransparentLoading.Process(true, APIRequest.Instance.coGachaExecute(step.id, count))
+                );
+    }
+}

@@ -1,0 +1,45 @@
+namespace Orrisfall.Game;
+
+public sealed partial class GachaProgressScreen
+{
+    private Button btnTouch = null!,
+        btnSkip = null!,
+        btnNext = null!;
+    private SceneObject goBG = null!,
+        goLabelUnit = null!;
+    private Label labelTouch = null!,
+        labelUnitName = null!,
+        labelUnitClass = null!;
+    private StarRow stars = null!;
+
+    /// <summary>Lies over the reveal, which lies over the screen.</summary>
+    private Panel controls = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Solid(Theme.Night).Fill().Out(out goBG),
+            Kit.Overlay(
+                    Kit.Band(Kit.Text(out labelTouch, TextStyle.Heading).Blink())
+                        .Width(560)
+                        .At(0, -350)
+                        .Tappable(out btnTouch),
+                    NamePlate(),
+                    Kit.SmallButton(out btnSkip, "label_gacha_skip").MinWidth(140).Pin(Anchor.TopRight, -20, -24),
+                    Kit.PrimaryButton(out btnNext, "label_gacha_next").Width(260).Pin(Anchor.Bottom, 0, 32)
+                )
+                .WithPanel(out controls)
+        );
+
+    private Node NamePlate() =>
+        Kit.Band(
+                Kit.Text(out labelUnitName, TextStyle.Banner),
+                Kit.Row(
+                    Kit.Stars(out stars, size: 38).PopIn(2),
+                    Kit.Text(out labelUnitClass, TextStyle.Heading).FadeIn(2)
+                )
+            )
+            .Width(640)
+            .At(0, -372)
+            .FadeIn(1.1f)
+            .Out(out goLabelUnit);
+}

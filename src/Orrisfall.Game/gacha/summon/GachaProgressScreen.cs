@@ -1,0 +1,211 @@
+namespace Orrisfall.Game;
+
+/// <summary>Leads through a summon's presentation, its reveal and its result popup.</summary>
+[Screen(ScreenState.GachaProgress)]
+public sealed partial class GachaProgressScreen : ScreenBase
+{
+    private GachaProcess? gachaProcess;
+    private GachaResultProcess? gachaResult;
+
+    public GachaResult GachaData { get; set; } = new();
+    public Action? cbRefreshChar { get; set; }
+
+    /// <summary>The gacha to offer next: the one summoned, or a step-up's next step, which is 0 after the last.</summary>
+    public int CurrentGachaId { get; set; }
+    public bool isStepUp { get; set; }
+
+    private bool IsGoldGacha =>
+        TableManager.Instance.gachaList.GetRow(CurrentGachaId) is { } row
+        && TableManager.Instance.itemList.GetRow(row.use_item_id)?.effect_type == nameof(Item_EffectType.game_coin);
+
+    public static void Open(GachaResult result, int nextGachaId, bool isStepUp = false) =>
+        ScreenManager.Instance.Set<GachaProgressScreen>(
+            ScreenState.GachaProgress,
+            screen =>
+            {
+                (screen.GachaData, screen.CurrentGachaId, screen.isStepUp) = (result, nextGachaId, isStepUp);
+                screen.cbRefreshChar = APIRequest.Instance.onRefreshCharList;
+            }
+        );
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var part in new[] { btnTouch.Object, btnSkip.Object, btnNext.Object, goLabelUnit })
+            part.SetActive(false);
+        controls.Depth = Panel.Depth + 2;
+        goBG.SetLayerRecursively(Layers.UIBottom);
+        goBG.SetActive(true);
+        SetWorldClear(CameraClear.Color);
+
+        if (!IsGoldGacha)
+            yield return InstanceManager.Instance.GetFromAssetBundleAsync(
+                GachaProcess.Path,
+                stage => gachaProcess = stage?.Get<GachaProcess>()
+            );
+        if (gachaProcess is null)
+        {
+            onEndGachaStartEvent(0);
+            yield break;
+        }
+        btnSkip.SetActive(true);
+        gachaProcess.Set(
+            onStopEvent,
+            onEndGachaStartEvent,
+            GachaData.unit.Exists(unit => GachaResultProcess.IsRare(unit.unit_id))
+        );
+    }
+
+    public override void OnExit()
+    {
+        SetWorldClear(CameraClear.Sky);
+        gachaProcess?.Object.Destroy();
+        gachaResult?.Release();
+        gachaResult?.Object.Destroy();
+        (gachaProcess, gachaResult) = (null, null);
+    }
+
+    protected override void OnCreate()
+    {
+        btnTouch.Clicked = EventTouch;
+        btnSkip.Clicked = EventSkip;
+        btnNext.Clicked = () => EventNext(skip: true);
+        GlobalUtils.SetUISound(Object);
+    }
+
+    private static void SetWorldClear(CameraClear clear)
+    {
+        if (WorldMapCameraProcess.IsInstanceExists)
+            WorldMapCameraProcess.Instance.SetClearFlags(clear);
+    }
+
+    private void onStopEvent(int value) => gachaProcess?.GachaResume(false);
+
+    private void onEndGachaStartEvent(int value)
+    {
+        btnSkip.SetActive(false);
+        btnNext.SetActive(true);
+        gachaResult = GachaResultProcess.Create();
+        gachaResult.Object.Require<Panel>().Depth = Panel.Depth + 1;
+        gachaResult.SetOpenUnitCallback(onOpenUnit);
+        gachaResult.SetBGCallback(onNext);
+        StartRoutine(coLoadReveal(gachaResult));
+        ShowTouchPrompt();
+    }
+
+    private IEnumerator coLoadReveal(GachaResultProcess reveal)
+    {
+        yield return reveal.onLoadingProcess(GachaData);
+        goBG.SetActive(false);
+        gachaProcess?.EndWhiteOut(true);
+        if (reveal.IsLaidOut)
+            yield break;
+
+        // The summon is paid for, so its result must be seen even if the reveal cannot show it.
+        yield return Wait.While(() => ScreenManager.Instance.IsChanging);
+        ShowResult();
+    }
+
+    /// <summary>Unless it takes touches itself, they fall through it to the reveal's background.</summary>
+    private void ShowTouchPrompt(bool takesTouches = false)
+    {
+        labelTouch.Text = SystemString.Get(
+            gachaResult is { IsLaidOut: true } && gachaResult.CheckAllOpen()
+                ? "label_gacha_continue"
+                : "label_gacha_touch"
+        );
+        btnTouch.Widget.Hittable = takesTouches;
+        btnTouch.SetActive(true);
+    }
+
+    private void EventSkip()
+    {
+        gachaProcess?.GachaResume(true);
+        ShowTouchPrompt(takesTouches: true);
+        if (TutorialDataProcess.IsPending)
+            GlobalUtils.SendSingular("Tutorial_21_Summon_Skip");
+    }
+
+    private void EventTouch()
+    {
+        btnTouch.SetActive(false);
+        EventNext(skip: false);
+    }
+
+    private void onNext()
+    {
+        EventNext(skip: false);
+        SoundManager.Instance.Play("click_ok");
+    }
+
+    private void EventNext(bool skip)
+    {
+        if (gachaResult is not { } reveal)
+            return;
+        if (reveal.CheckOpenUnit())
+        {
+            goLabelUnit.SetActive(false);
+            WhiteOutLoading.Process(coReturnToSlots(reveal));
+        }
+        else if (reveal.CheckAllOpen())
+            ShowResult();
+        else
+        {
+            btnNext.SetActive(false);
+            reveal.StartRoutine(reveal.coShowAllIcon(skip, onOpened));
+            if (skip)
+                ShowResult();
+        }
+    }
+
+    private IEnumerator coReturnToSlots(GachaResultProcess reveal)
+    {
+        reveal.SetGachaItemRoot(true);
+        ShowTouchPrompt();
+        yield return Wait.EndOfFrame;
+    }
+
+    private void onOpened(bool bIsSkip)
+    {
+        if (bIsSkip || UIPopupManager.Instance.IsShow(PopupType.GachaResult))
+            return;
+        btnNext.SetActive(true);
+        if (!goLabelUnit.IsActive)
+            ShowTouchPrompt();
+    }
+
+    private void onOpenUnit(int unit_id)
+    {
+        btnTouch.SetActive(false);
+        goLabelUnit.SetActive(true);
+        var tables = TableManager.Instance;
+        if (tables.unitList.GetRow(unit_id) is { } unit)
+        {
+            labelUnitName.Text = unit.name_ja;
+            labelUnitClass.Text = SystemString.Format(
+                "label_gacha_class",
+                tables.class_upList[unit.class_id].class_name
+            );
+            var grade = tables.InitialGradeOf(unit_id)?.grade_number ?? 1;
+            stars.Set(grade, grade);
+            SoundManager.Instance.Play("battle_se_effect_015", 2);
+        }
+        gachaResult?.PlayUnitAni();
+    }
+
+    private void ShowResult()
+    {
+        btnTouch.SetActive(false);
+        btnNext.SetActive(false);
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_GachaResult>(PopupType.GachaResult)
+            ?.Set(GachaData, cbRefreshChar, onClose, isStepUp, CurrentGachaId);
+    }
+
+    private void onClose(int review)
+    {
+        SoundManager.Instance.Play("click_ok");
+        GD.SetGachaScreenString(CurrentGachaId, review);
+        ScreenManager.Instance.Set(ScreenState.Gacha);
+    }
+}

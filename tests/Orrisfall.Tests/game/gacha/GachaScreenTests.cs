@@ -1,0 +1,164 @@
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+public sealed class GachaScreenTests
+{
+    private const int Standard = 2,
+        Auction = 3,
+        Gold = 5,
+        FirstStep = 11,
+        Fragments = 21,
+        ClassUp = 22;
+
+    private static long Stones => AccountManager.Instance.Cash_All;
+
+    [Fact]
+    public void A_free_pull_needs_no_confirmation_and_starts_its_timer()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var gold = game.Player.game_coin_1;
+        Assert.Equal("Free", game.TextOf("labelGachaSingleValue"));
+
+        game.Tap("btnGacha");
+        game.WaitFor<GachaProgressScreen>();
+        Assert.Empty(game.All<GachaProcess>());
+        game.SkipToSummonResult();
+        game.Back();
+
+        Assert.Equal(Gold, game.WaitFor<GachaScreen>().selectGachaData!.id);
+        Assert.Equal((gold, "3,000"), (game.Player.game_coin_1, game.TextOf("labelGachaSingleValue")));
+        Assert.Matches(@"2/3\nNext in 00:(09|10):\d\d", game.TextOf("labelBtnGachaDesc"));
+    }
+
+    [Fact]
+    public void A_ten_pull_can_be_skipped_shows_a_new_unit_in_3D_and_converts_duplicates()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var (stones, mask) = (Stones, WorldMapCameraProcess.Instance.MainCamera.LayerMask);
+        game.Tap("btnGachaConsecution");
+        game.Tap("m_btnCancel");
+        GachaResult result;
+        while (true)
+        {
+            result = game.BuyMultiPull().GachaData;
+            Assert.Equal(stones -= 900, Stones);
+            if (result.unit.Count > 0 && result.item.Exists(item => item.unit_id != 0))
+                break;
+            game.SkipToSummonResult();
+            game.Tap("button_NormalOK");
+            Assert.Equal(mask, WorldMapCameraProcess.Instance.MainCamera.LayerMask);
+        }
+
+        game.Tap("btnSkip");
+        game.WaitForReveal();
+        game.Tap($"slots[{result.item.Count}]");
+        game.Advance(2);
+        Assert.Equal(Reward.Unit(result.unit[0].unit_id).Name, game.TextOf("labelUnitName"));
+        game.Tap("btnNext");
+        Assert.Single(game.All<RewardIcon>());
+        game.Tap("btnNext");
+        game.WaitFor<UIPopup_GachaResult>();
+        Assert.True(game.Shows("arrive as fragments"));
+        game.Tap("button_NormalOK");
+        Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(result.unit[0].unit_id));
+    }
+
+    [Fact]
+    public void A_step_up_runs_to_its_last_step_and_leaves_the_list()
+    {
+        using var game = Start();
+        game.OpenGacha(FirstStep);
+        var stones = Stones;
+        game.BuyMultiPull();
+        game.WaitForReveal();
+        for (var step = 2; step <= 4; step++)
+        {
+            game.SkipToSummonResult();
+            game.Tap("button_StepupNext");
+            game.Tap("m_btnOk");
+        }
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+
+        Assert.Equal(stones - 150 - 400 - 900 - 1000, Stones);
+        Assert.Equal(0, game.WaitFor<GachaScreen>().selectGachaData!.step_up_id);
+    }
+
+    [Fact]
+    public void An_auction_shows_its_ratios_pays_a_box_and_ranks_the_player()
+    {
+        using var game = Start();
+        game.OpenGacha(Auction);
+        game.Tap("btnDetailType1");
+        Assert.True(game.Shows("1.5%"));
+        game.Back();
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+        var fragments = ItemDataProcess.Instance.CountOf(1027);
+
+        game.Tap(game.All<UIScr_GachaBox>().Single(box => box.Data?.status == MissionStatus.Cleared), "btnSelect");
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        game.Back();
+        Assert.Equal(fragments + 5, ItemDataProcess.Instance.CountOf(1027));
+        Assert.Single(game.All<UIScr_GachaBox>(), box => box.Data?.status == MissionStatus.Received);
+
+        game.Tap("btnRanking");
+        game.Tap("toggleMenu[1]");
+        Assert.True(game.Shows(game.Player.name));
+    }
+
+    [Fact]
+    public void A_pair_opens_on_its_fragments_and_its_class_up_half_is_locked_without_the_grade()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(ClassUp);
+        Assert.Equal(Fragments, screen.selectGachaData!.id);
+        Assert.True(game.CanTap("btnGacha"));
+        game.Tap("button_Combine");
+        Assert.Equal(ClassUp, screen.selectGachaData.id);
+        Assert.False(game.CanTap("btnGacha"));
+    }
+
+    [Fact]
+    public void A_result_that_the_reveal_cannot_lay_out_goes_to_the_popup()
+    {
+        using var game = Start();
+        GachaProgressScreen.Open(
+            new()
+            {
+                item =
+                [
+                    new()
+                    {
+                        item_id = 20,
+                        count = 1,
+                        is_bonus_item = 1,
+                    },
+                ],
+            },
+            Gold
+        );
+        game.WaitFor<UIPopup_GachaResult>();
+        game.Tap("button_NormalOK");
+        game.WaitFor<GachaScreen>();
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100)]
+    [InlineData(450, 0.8333f, 150)]
+    [InlineData(300, 0.6667f, 0)]
+    [InlineData(900, 1, 0)]
+    public void The_box_bar_gives_each_box_an_equal_step(int points, float progress, int remaining)
+    {
+        var bar = UICont_GachaAuction.BoxProgress([100, 300, 600], points);
+        Assert.Equal(progress, bar.Progress, 0.001f);
+        Assert.Equal(remaining, bar.Remaining);
+    }
+
+    private static GameDriver Start() =>
+        GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
+}
