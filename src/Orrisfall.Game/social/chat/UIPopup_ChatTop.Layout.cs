@@ -27,7 +27,7 @@ public sealed partial class UIPopup_ChatTop
                         .Grow(),
                     Kit.Row(
                             Kit.Image(Icon.Mail, 40),
-                            Kit.Text(out labelTell, TextStyle.Accent).Left().Width(0).Grow(),
+                            Kit.Text(out labelTell, TextStyle.Accent).Left().Grow(),
                             Kit.SmallButton(out btnChangeTarget, "label_target_change")
                         )
                         .Out(out goTell),

@@ -24,7 +24,7 @@ public sealed class UIScr_UserTalkList : ChatSenderRow
     protected override Node Layout() =>
         Kit.ListRow(
                 SenderIcon(),
-                Kit.Column(SenderTitle(), UIScr_ChatList.MessageText(out labelMessage)).Gap(2).Left().Width(0).Grow()
+                Kit.Column(SenderTitle(), UIScr_ChatList.MessageText(out labelMessage)).Gap(2).Left().Middle().Grow()
             )
             .Tappable(out btnSelect);
 

@@ -48,7 +48,7 @@ public sealed partial class UIPopup_UnionMemberRequest
                 .Height(520)
         );
 
-    private Node Tab(RequestState tab, string key) => Kit.Tab(out toggleTabs[(int)tab], key).Width(0).Grow();
+    private Node Tab(RequestState tab, string key) => Kit.Tab(out toggleTabs[(int)tab], key).Grow();
 
     private Node Guide(RequestState tab, Icon icon, string headingKey, string textKey) =>
         UnionKit.Explanation(out goPanels[(int)tab], icon, headingKey, textKey).Grow();
@@ -60,8 +60,8 @@ public sealed partial class UIPopup_UnionMemberRequest
                 Kit.Image(Icon.Profile, 48),
                 Kit.Column(Kit.Text(out labelName[row]), Kit.Text(out labelLastLogin[row], TextStyle.Caption))
                     .Gap(0)
+                    .Middle()
                     .Left()
-                    .Width(0)
                     .Grow(),
                 Kit.SmallButton(out btnCancel[row], "label_union_decline").Width(108),
                 Kit.SmallButton(out btnApply[row], "label_union_accept", ButtonLook.Primary).Width(108)

@@ -69,18 +69,19 @@ public sealed class UIUnionPlayerName : View
     protected override Node Layout() =>
         Kit.Stack(
             Kit.Frame(
-                    Chrome.Pill,
+                    Chrome.Rounded,
                     Kit.Row(
                             Kit.States(out toggleMark, 26, Icon.Vip, Icon.Union, Icon.Quest),
                             Kit.Frame(Chrome.Disc, Kit.Text(out labelRank, IconLook.SmallStyle))
                                 .Tint(Theme.Gold)
                                 .Size(24),
-                            Kit.Text(out labelName, TextStyle.Small)
+                            Kit.Text(out labelName, TextStyle.Small with { Size = 16 }).Wrap().MaxWidth(84)
                         )
-                        .Gap(6)
+                        .Gap(4)
                 )
                 .Tint(Theme.Night.WithAlpha(0.8f))
-                .Padding(12, 4)
+                .Padding(7, 1)
+                .At(-Offset.X, 28)
                 .Out(out goPlate)
         );
 }

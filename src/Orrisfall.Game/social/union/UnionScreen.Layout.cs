@@ -16,7 +16,7 @@ public sealed partial class UnionScreen
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Overlay(Kit.Backdrop(Scenery.Hall)).WithPanel(out _).Hidden().Out(out goBGRoot),
+            Kit.Overlay(Kit.Backdrop(Scenery.Velvet)).WithPanel(out _, depth: 0).Hidden().Out(out goBGRoot),
             Kit.Overlay(Kit.Page(Kit.Spacer(), Navigation(), Views()), Kit.BackButton(out btnBack)).Out(out goMenus)
         );
 

@@ -62,7 +62,7 @@ public sealed partial class UnionScreen : ScreenBase
     private static SceneObject CloseUpStand()
     {
         var stand = SceneObject.Template("CharUI3D_UNION");
-        UnitStage.AddCamera(stand, new Vector3(0, 2, 22), new Vector3(0, 0.2f, 0), 25);
+        UnitStage.AddCamera(stand, new Vector3(0, 2, 22), new Vector3(0, 0.9f, 0), 25);
         UnitStage.AddPlinth(stand, 3.4f);
         return stand;
     }
