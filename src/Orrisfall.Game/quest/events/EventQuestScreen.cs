@@ -33,7 +33,7 @@ public sealed class EventQuestScreen : ScreenBase
     public override void OnEnter()
     {
         const int Lesson = (int)TutorialDataProcess.AddPhase.eventquest;
-        if (Tutorial.CurrentAddTutorialValue != Lesson || AddedTutorial.Main.CurrentState == null)
+        if (Tutorial.CurrentAddTutorialValue != Lesson || StateGraph.Find(AddedTutorialGraph.Name) == null)
             return;
         AddedTutorial.Main.Advance("event_point02", "event_screen");
         TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess(Lesson, 1));

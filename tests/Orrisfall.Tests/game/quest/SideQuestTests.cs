@@ -6,7 +6,7 @@ namespace Orrisfall.Tests;
 
 public sealed class SideQuestTests
 {
-    private const int MainQuest = 20;
+    private const int MainQuest = 1;
     private const int Rowan = 2;
     private const int RowansFirstQuest = 1021;
     private const int RowansProposal = 1022;
@@ -18,7 +18,7 @@ public sealed class SideQuestTests
     [Fact]
     public void Five_sweeps_charge_five_times_and_their_totals_match_what_the_player_gained()
     {
-        using var game = GameDriver.Start(Account.Veteran);
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(MainQuest));
         game.OpenQuest(MainQuest);
         var (gold, points) = (game.Player.game_coin_1, game.Player.action_point_now);
 
@@ -100,22 +100,11 @@ public sealed class SideQuestTests
         int questId
     )
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player =>
-            {
-                player.Quests.MarkCleared(questId);
-                _ = player
-                    .Quests.Sweep(
-                        player.Tables.questList[questId],
-                        1,
-                        player.Quests.RecordOf(player.Tables.questList[questId]).PlaysLeft - 1
-                    )
-                    .ToList();
-            }
-        );
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(questId));
         game.Tap("btnEventQuest");
         game.WaitFor<EventQuestScreen>();
+        var allButOne = Quests.GetQuestProgress(questId)!.PlaysLeft - 1;
+        game.OnServer(player => player.Quests.Sweep(player.Tables.questList[questId], deckType: 1, allButOne));
         game.Tap(banner);
         Play(game, questId);
 
