@@ -26,6 +26,22 @@ internal static class SideQuestViews
         game.Advance(6);
     }
 
+    [Gallery]
+    private static void QuestsUsedUp(GameDriver game)
+    {
+        EventSweep(game);
+        game.Tap("btnSweepAllow");
+        game.Advance(6);
+        game.Tap("btnOK");
+        game.Picture("sweep");
+        game.Back();
+        game.Settle();
+        game.Picture("list");
+        game.OpenQuestMenu(Menu.character);
+        game.Wheel(-60);
+        game.Advance(1);
+    }
+
     [Gallery(PopupType.QuestUnitTop)]
     private static void Units(GameDriver game)
     {
