@@ -26,7 +26,7 @@ internal static class SideQuestViews
         game.Advance(6);
     }
 
-    [Gallery]
+    [Gallery("QuestsUsedUp")]
     private static void QuestsUsedUp(GameDriver game)
     {
         EventSweep(game);
