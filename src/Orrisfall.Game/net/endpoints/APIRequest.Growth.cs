@@ -87,6 +87,34 @@ public sealed partial class APIRequest
             .Then(() => RefreshUnitScreen())
             .Then(cbEnd);
 
+    public IEnumerator coUnitConvertClassUpFragment(int player_unit_id, int class_id, int count, Action cbEnd) =>
+        Call<Unit_ConvertFragment>("unit/convertClassUpFragment")
+            .WithFields("player_unit_id", player_unit_id, "class_id", class_id, "count", count)
+            .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
+            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
+            .Then(() => RefreshUnitScreen())
+            .Then(cbEnd);
+
+    public IEnumerator coUnitClassUp(int player_unit_id, Action cbEnd) =>
+        Call<Unit_ClassUp>("unit/classUp")
+            .WithFields("player_unit_id", player_unit_id)
+            .Then(body => Roster.AddOrRefreshChar(body.data.after))
+            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
+            .Then(cbEnd)
+            .Then(body => GlobalUtils.SendSingular($"Unit_Classup_{body.data.after.unit_id}_{body.data.after.class_id}"));
+
+    /// <param name="skin">0 for the first look, 1 for that of the class-up.</param>
+    public IEnumerator coUnitChangeClassUpSkin(int player_unit_id, int skin, Action cbChanged) =>
+        Call<UnitChangeClassUpSkin>("unit/changeClassUpSkin")
+            .WithFields("player_unit_id", player_unit_id, "skin", skin)
+            .Then(body =>
+            {
+                if (!body.data)
+                    return;
+                Roster.GetUnitData(player_unit_id)?.Data.skin = skin;
+                cbChanged();
+            });
+
     /// <param name="cb">Given the same ids back, after a refusal too.</param>
     public IEnumerator coUnitFealtyUp(string unitarray, Action<string>? cb = null) =>
         Call<Unit_FealtyUp>("unit/fealtyUp")

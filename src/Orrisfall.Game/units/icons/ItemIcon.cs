@@ -102,6 +102,9 @@ public sealed partial class ItemIcon : View
     /// <summary>Every fill drops this callback, so set it afterwards.</summary>
     public void SetLongTabCallback(Action<int>? cb) => cbLongItem = cb;
 
+    /// <summary>Sets what a tap does while the icon counts as empty, as a material that is short does.</summary>
+    public void SetEmptyCallback(Action<int>? cb) => cbEmptyItem = cb;
+
     public void setPressUpEvent(Action? cb) => cbPressUp = cb;
 
     protected override void OnCreate()

@@ -1,14 +1,211 @@
 namespace Orrisfall.Game;
 
-/// <summary>Shows one unit, and grows it.</summary>
-public abstract partial class CharInfoScreen : ScreenBase
+/// <summary>Shows one unit, with a pane for each way to grow it and a list of the others down the side.</summary>
+[Screen(ScreenState.Character)]
+public sealed partial class CharInfoScreen : ScreenBase
 {
-    public IEnumerator RefreshScreen(bool refreshScroll)
+    private MainMenu menuState = MainMenu.levelup;
+
+    /// <summary>The values are the menu indexes that other screens hand over.</summary>
+    public enum MainMenu
     {
-        NotBuilt.Yet();
-        yield break;
+        powerup,
+        levelup,
+        skillup,
+        equipment,
+        gradeup,
+        classup,
     }
 
-    /// <summary>Reads the current pane's items again.</summary>
-    public void GetItemData() => NotBuilt.Yet();
+    private static TableManager Tables => TableManager.Instance;
+    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
+    private static ItemDataProcess Items => ItemDataProcess.Instance;
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+    private static APIRequest Api => APIRequest.Instance;
+    private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
+
+    /// <summary>The selected unit. The panes are only in reach while there is one.</summary>
+    private UnitData Unit => selectedUnitData!.Unit;
+
+    public override IEnumerator OnLoading()
+    {
+        yield return Wait.EndOfFrame;
+        powerupProcessing = false;
+        yield return coLoadStage();
+        SortCharList();
+        var menu = TakeParameter();
+        InitCharList();
+        if (selectedUnitData != null)
+            yield return coLoadChar(selectedUnitData, isProfile: false);
+        ShowPanes(true);
+        SetMenu(menu);
+        yield return Api.coPlayerGetItemList(Item_Category.use_item);
+        foreach (var type in (QuestType[])[QuestType.main, QuestType.unit, QuestType.limited])
+            yield return Api.coQuestGetQuestList(type);
+        SetCharScrollViewStartPosition();
+    }
+
+    public override void OnEnter()
+    {
+        StartRoutine(coUnlockEventProcess());
+        var tutorial = TutorialDataProcess.Instance;
+        if (tutorial.isCompulsory && tutorial.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.eventquest)
+            AddedTutorial.Main.Advance("autoenhance_point05");
+        else if (tutorial.isEquipment && AddedTutorial.Equipment.CurrentState == "equip_point01_02")
+            AddedTutorial.Equipment.Advance("equip_point01_02", "equip_screen_01");
+    }
+
+    public override void OnExit()
+    {
+        var tutorial = TutorialDataProcess.Instance;
+        if (tutorial.isCompulsory || tutorial.isEquipment || AddedTutorial.Equipment.CurrentState != null)
+            UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+        announcer.DropAnnounced();
+        HideSlotUnlockMarks();
+        scrollUnits.Destory();
+        scrollSkills.Destory();
+        m_scrProfile.setStop();
+        ReleaseStage();
+        (selectedUnitData, selectedCharIcon, levelupVoice, m_bIsUesExp) = (null, null, null, false);
+    }
+
+    /// <summary>Reads the items of the current pane again, and redraws.</summary>
+    public void GetItemData() => Block(selectedUnitData is { IsOwned: false } ? coReloadFragments() : coReloadPane());
+
+    /// <param name="bRefreshScroll">Whether the skill list goes back to its start.</param>
+    public IEnumerator RefreshScreen(bool bRefreshScroll)
+    {
+        if (selectedUnitData is not { IsOwned: true })
+            yield break;
+        var classUp = GD.CheckClassUpUnit(Unit);
+        SetDetailData(classUp);
+        setUnitBadgeCheck();
+        scrollUnits.RefreshItems();
+        if (menuState == MainMenu.classup && classUp == null)
+            SetMenu(MainMenu.powerup);
+        else
+            DrawPane(bRefreshScroll, classUp);
+    }
+
+    protected internal override void OnBackKey()
+    {
+        if (m_scrProfile.isFullScreen)
+            m_scrProfile.setEnableUI(true);
+        else
+            base.OnBackKey();
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+        btnBack.Clicked = EventBack;
+        btnBatchLevelUp.Clicked = EventCharLvUp;
+        btnGradeUp.Clicked = EventGradeUp;
+        btnPowerUp.Clicked = EventPowerUp;
+        btnClassUp.Clicked = EventClassUp;
+        btnAutoEquip.Clicked = EventAcceEquip;
+        btnReleaseAll.Clicked = EventReleaseEquipment;
+        btnUnitProfile.Clicked = EventProfile;
+        btnDetailState.Clicked = EventDetailState;
+        btnSkin.Clicked = EventSkin;
+        btnUnitDetail.Clicked = EventUnitDetail;
+        btnAutoUp.Clicked = EventAutoUp;
+        m_scrProfile.m_ActionUiEnable = OnEventProfileUiEnable;
+        m_scrProfile.m_ActionExit = OnEventProfileExit;
+        foreach (var (index, tab) in toggleMenus.Index())
+            tab.AddEventOnClick(() => EventMenu((MainMenu)index));
+    }
+
+    private static void Block(IEnumerator routine) => TransparentLoading.Process(true, routine);
+
+    private static void ShowMessage(string key) => Popups.ShowMsgBox(SystemString.Get(key));
+
+    private static void PlayRefusal() => SoundManager.Instance.Play("not_decide");
+
+    /// <summary>Selects the unit that the opener asked for, or the first owned one, and answers the menu to open on.</summary>
+    private MainMenu TakeParameter()
+    {
+        var (menu, playerUnitId) = (ScreenManager.Instance.backMoveMenu((int)menuState), 0);
+        GD.ParseCharacterMenuString(ref menu, ref playerUnitId);
+        var owned = sortedCharList.FindAll(entry => entry.IsOwned);
+        selectedUnitData = owned.Find(entry => entry.Unit.Data.id == playerUnitId) ?? owned.FirstOrDefault();
+        return Enum.IsDefined((MainMenu)menu) ? (MainMenu)menu : MainMenu.powerup;
+    }
+
+    private void EventMenu(MainMenu menu)
+    {
+        if (menu == menuState)
+            return;
+        SetMenu(menu);
+        if (menu == MainMenu.equipment)
+            StartRoutine(coUnlockEquipmentEventProcess());
+    }
+
+    private void SetMenu(MainMenu menu)
+    {
+        menuState = menu;
+        toggleMenus[(int)menu].Value = true;
+        foreach (var (index, pane) in goPanes.Index())
+            pane.SetActive(index == (int)menu);
+        Block(coReloadPane());
+    }
+
+    private IEnumerator coReloadPane()
+    {
+        yield return menuState switch
+        {
+            MainMenu.powerup => Api.coPlayerGetItemList(Item_Category.unit_enhancement),
+            MainMenu.levelup => Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.unit_exp_increase)),
+            MainMenu.skillup => Api.coPlayerGetItemList(Item_Category.use_item),
+            MainMenu.equipment => Api.coPlayerGetEquipmentList(),
+            _ => Api.coPlayerGetItemList(Item_Category.soul_fragment),
+        };
+        yield return RefreshScreen(true);
+    }
+
+    private void DrawPane(bool bRefreshScroll, master_unit_class_upRow? classUp)
+    {
+        switch (menuState)
+        {
+            case MainMenu.powerup:
+                DrawPowerPane();
+                SetHelp(ContentType.unit_power);
+                break;
+            case MainMenu.levelup:
+                DrawLevelPane();
+                SetHelp(ContentType.unit_level);
+                break;
+            case MainMenu.skillup:
+                DrawSkillPane(bRefreshScroll);
+                SetHelp(ContentType.unit_skill);
+                break;
+            case MainMenu.equipment:
+                DrawAccessoryPane();
+                SetHelp(ContentType.unit_equipment);
+                break;
+            case MainMenu.gradeup:
+                DrawGradePane();
+                SetHelp(ContentType.unit_grade);
+                break;
+            case MainMenu.classup:
+                DrawClassPane(classUp!);
+                break;
+        }
+    }
+
+    private static void SetHelp(ContentType content) =>
+        UIStaticHeader.Instance?.HelpArticle = ContentsDataProcess.Instance.GetHelpPostId($"{content}");
+
+    private void EventBack()
+    {
+        if (m_scrProfile.isPlay && selectedUnitData is { IsOwned: true })
+        {
+            OnEventProfileExit();
+            return;
+        }
+        if (ScreenManager.Instance.GetLastBackScreen() == ScreenState.CharacterUnitList)
+            GD.SetCharacterListScreenString(selectedUnitData?.Unit.Data.id ?? 0);
+        ScreenManager.Instance.backScreen(true);
+    }
 }

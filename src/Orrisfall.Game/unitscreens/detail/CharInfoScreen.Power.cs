@@ -1,0 +1,105 @@
+namespace Orrisfall.Game;
+
+// The power pane: five materials for the next power level.
+public sealed partial class CharInfoScreen
+{
+    private const int MaxPowerItemCount = 5;
+    private const float RiseTextDelay = 0.25f;
+    private const float PowerPopupDelay = 2;
+    private static readonly Vector3 RiseTextPosition = new(0, 60, 0);
+    private static readonly float[] MaterialFlightDelays = [0, 0.2f, 0.4f, 0.1f, 0.3f];
+
+    private readonly ItemIcon[] iconMaterials = new ItemIcon[MaxPowerItemCount];
+    private readonly LockCover lockPower = new();
+    private Label labelPowerNeed = null!, labelPowerTip = null!;
+    private Button btnPowerUp = null!;
+    private SceneObject goPowerGlow = null!, goPowerMax = null!;
+
+    /// <summary>The ids of the materials that are short, in the pane's order.</summary>
+    private List<int> m_listPowerUpLack = [];
+
+    /// <summary>Set from a power-up's reply until the powers have been summed again.</summary>
+    private bool powerupProcessing;
+
+    private Node PowerPane() =>
+        Kit.Column(
+                Kit.Heading("label_power_up_item"),
+                Kit.Row(Kit.Repeat(MaxPowerItemCount, index => Kit.Part(out iconMaterials[index]).Size(IconLook.Size))).Gap(10),
+                Kit.Column(Kit.Text(out labelPowerNeed), Kit.Text(out labelPowerTip, TextStyle.Note)).Gap(0).Middle().Grow(),
+                Kit.Row(
+                    MainButton(out btnPowerUp, "label_power_up", out goPowerGlow, lockPower)
+                        .With(Kit.Tag("label_growth_max").Pin(Anchor.TopRight, 12, 12).Out(out goPowerMax))
+                )
+            )
+            .Gap(8);
+
+    private void DrawPowerPane()
+    {
+        if (Unit.GetAvailablePowerUp(out var atTop) is { } step)
+        {
+            var color = PlayerLevel < step.level_cap ? "[ff6868]" : "[ffffff]";
+            labelPowerNeed.Text = color + SystemString.Format("powerup_text2", step.level_cap);
+            foreach (var (icon, material) in iconMaterials.Zip(step.Materials()))
+                ShowMaterial(icon, material);
+            m_listPowerUpLack = [.. iconMaterials.Where(icon => icon.defaultItem != null && !icon.isAvailable).Select(icon => icon.ItemIndex)];
+        }
+        btnPowerUp.SetEnable(!atTop);
+        goPowerMax.SetActive(atTop);
+        goPowerGlow.SetActive(!atTop && m_listPowerUpLack.Count == 0);
+        labelPowerTip.Text = SystemString.Get(atTop ? "label_cant_upgrade" : "label_power_up_tip");
+        if (atTop)
+            lockPower.Show(null);
+        else
+            lockPower.ShowFor(ContentType.unit_power);
+    }
+
+    private static void ShowMaterial(ItemIcon icon, ItemAmount material)
+    {
+        icon.ShowHeld(material.ItemId, item => GlobalUtils.cbTabItemDetail(item.ItemIndex));
+        icon.SetNeedCount(material.Count);
+        if (icon.isAvailable)
+            icon.SetLongTabCallback(GlobalUtils.cbTabItemDetail);
+        else
+            icon.SetEmptyCallback(Holdings.ShowHowToGet);
+    }
+
+    private void EventPowerUp()
+    {
+        if (Unit.GetAvailablePowerUp(out var atTop) is not { } step || atTop || powerupProcessing)
+            return;
+        if (m_listPowerUpLack is [var missing, ..])
+            Holdings.ShowShortage(missing);
+        else if (Unit.Data.level < step.level_cap)
+            ShowMessage("msg_not_enough_unit_level");
+        else
+            Block(Api.coUnitPowerUp(Unit.Data.id, _ => EndPowerUp()));
+    }
+
+    private void EndPowerUp()
+    {
+        if (selectedUnitData == null)
+            return;
+        powerupProcessing = true;
+        ShowStatRises();
+        foreach (var (icon, delay) in iconMaterials.Zip(MaterialFlightDelays))
+            UIMoveIcon.Create(icon, goCenter, delay);
+        Replay(goPowerUpEffect);
+        StartRoutine(RefreshScreen(true));
+        SoundManager.Instance.Play("ability_open");
+        UnitVoice.PlayPowerUp(Unit.Data.unit_id);
+        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true, CalcPowerupProcess));
+    }
+
+    private void CalcPowerupProcess() => powerupProcessing = false;
+
+    private void ShowStatRises()
+    {
+        var names = UnitStats.Names();
+        foreach (var (slot, value) in UnitStats.Of(Unit).Index())
+        {
+            var (rise, delay) = (value - arrStatValue_Prev[slot], slot * RiseTextDelay);
+            if (rise > 0)
+                FlyText.Create(FlyText.Type.AbilityUp, RiseTextPosition, true, $"{names[slot]}+{rise}", Object, delay, delay / 2);
+        }
+    }
+}

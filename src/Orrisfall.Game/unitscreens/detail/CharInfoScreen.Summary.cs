@@ -1,0 +1,71 @@
+namespace Orrisfall.Game;
+
+// What is shown about the selected unit whichever pane is open, and the buttons beside it.
+public sealed partial class CharInfoScreen
+{
+    /// <summary>The stats as of the last redraw.</summary>
+    private int[] arrStatValue_Prev = new int[UnitStats.Count];
+
+    private void SetDetailData(master_unit_class_upRow? classUp)
+    {
+        var (unit, record) = (Unit, Unit.Data);
+        ScreenManager.Instance.objSend = record.id;
+        labelUnitName.Text = unit.Base.name_ja;
+        labelRole.Text = unit.BaseRoleType.name_ja;
+        labelFealty.Text = $"{record.fealty}";
+        toggleClass.SetToggleState(unit.BaseClass.class_level - 1);
+        togglePosition.SetToggleState(GlobalUtils.GetIndexFromUnitPosition(unit.Base.position));
+        gradeMarks.Set(record.grade, record.sub_grade);
+        ShowLevel(record.level, record.exp);
+        ShowPowerStep(unit);
+        RefreshStatValue();
+
+        toggleMenus[(int)MainMenu.classup].SetActive(classUp != null);
+        btnSkin.SetActive(classUp != null);
+        goSkinLock.SetActive(record.unit_class_up_id == 0);
+    }
+
+    private void ShowLevel(int level, long exp)
+    {
+        var (reached, next) = (Tables.UnitExpFor(level) ?? 0, Tables.UnitExpFor(level + 1));
+        labelUnitLevel.Text = $"{level}";
+        labelUnitExp.Text = next == null ? $"{exp}" : SystemString.Format("label_next_exp_value", exp, next);
+        gaugeExp.Value = next == null ? 1 : (exp - reached) / (float)(next - reached);
+    }
+
+    private void ShowPowerStep(UnitData unit)
+    {
+        GD.GetPowerColor_Level(unit.GetCurrentPowerLevel()?.icon_color, out var color, out var step);
+        sprPowerStep.Color = IconLook.GradeColor(GD.GetGradeColorIndex(color));
+        labelPowerStep.Text = step == 0 ? "" : $"+{step}";
+        sprPowerStep.Object.Require<Widget>().Width = step == 0 ? 26 : 42;
+    }
+
+    private void RefreshStatValue()
+    {
+        arrStatValue_Prev = UnitStats.Of(Unit);
+        foreach (var (slot, name) in UnitStats.Names().Index())
+            (labelStatNames[slot].Text, labelStats[slot].Text) = (name, $"{arrStatValue_Prev[slot]}");
+    }
+
+    private void EventDetailState() => Popups.ShowPopup<UIPopup_ChaDetailStatus>(PopupType.CharaDetailStatus)?.Set(Unit);
+
+    private void EventUnitDetail() => Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(Unit);
+
+    private void EventAutoUp() => Block(UIStaticHeader.Instance!.coAutoEnchantCheck(Unit, CBRefreshScreen));
+
+    private void CBRefreshScreen() => Block(RefreshScreen(true));
+
+    private void EventSkin()
+    {
+        var record = Unit.Data;
+        var skin = record.skin == 0 ? 1 : 0;
+        Block(Api.coUnitChangeClassUpSkin(record.id, skin, ChangeSkin));
+    }
+
+    private void ChangeSkin()
+    {
+        if (selectedUnitData != null)
+            Block(coLoadChar(selectedUnitData, isProfile: false));
+    }
+}

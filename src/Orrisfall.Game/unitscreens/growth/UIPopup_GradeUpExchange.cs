@@ -1,0 +1,95 @@
+namespace Orrisfall.Game;
+
+/// <summary>Exchanges general fragments for those that a unit's next grade or its class-up needs.</summary>
+[Popup(PopupType.GradeUpExchange)]
+public sealed class UIPopup_GradeUpExchange : DialogPopup
+{
+    private Button btnCancel = null!, btnOK = null!, btnMinus = null!, btnPlus = null!;
+    private Label labelExchangeDesc = null!, labelExchangeCount = null!;
+    private ItemIcon srcItemIcon = null!, destItemIcon = null!;
+    private SceneObject goSlider = null!;
+    private UIPaddingSlider slider = null!;
+
+    /// <summary>Sends the exchange for a number of target items.</summary>
+    private Func<int, IEnumerator> request = null!;
+    private int CurrentCount;
+    private int Max_Convert_Count;
+
+    /// <summary>The source items that one target item costs.</summary>
+    private int Min_Convert_Count;
+
+    public void Set(ItemBase item, UnitData unitData)
+    {
+        var (targetId, need) = TableManager.Instance.GradeUpCost(unitData.Data);
+        request = count => APIRequest.Instance.coUnitConvertFragment(unitData.Data.id, $"{item.EffectType}", count, EventClose);
+        Show(item, targetId, price: 1, need - ItemDataProcess.Instance.CountOf(targetId));
+    }
+
+    public void Set(ItemBase item, UnitData unitData, master_unit_class_upRow classupRow)
+    {
+        var (targetId, price) = (classupRow.class_up_item_id, Math.Max(1, classupRow.exchange_item_count));
+        request = count => APIRequest.Instance.coUnitConvertClassUpFragment(unitData.Data.id, classupRow.class_up_id, count, EventClose);
+        Show(item, targetId, price, classupRow.class_up_item_count - ItemDataProcess.Instance.CountOf(targetId) / price);
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_piece_exchange",
+            out btnClose,
+            Kit.Text(out labelExchangeDesc, TextStyle.Body),
+            Kit.Well(
+                    Kit.Row(
+                            Kit.Part(out srcItemIcon).Size(IconLook.Size),
+                            Kit.Image(Icon.ArrowRight, 48).Tint(Theme.Amber).Bob(8, 0),
+                            Kit.Part(out destItemIcon).Size(IconLook.Size)
+                        )
+                        .Gap(36)
+                )
+                .Padding(20),
+            Kit.Text(out labelExchangeCount, TextStyle.Heading),
+            Kit.Stepper(out btnMinus, out slider, out btnPlus).Out(out goSlider),
+            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOK, "word_ok2"))
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnOK.Clicked = EventOK;
+        btnMinus.Clicked = () => SetCount(CurrentCount - 1);
+        btnPlus.Clicked = () => SetCount(CurrentCount + 1);
+        slider.Changed = value => SetCount(MathX.RoundToInt(value * Max_Convert_Count));
+    }
+
+    private void Show(ItemBase source, int targetId, int price, int stillNeeded)
+    {
+        (Min_Convert_Count, Max_Convert_Count) = (price, Math.Clamp(stillNeeded, 0, source.Count / price));
+        srcItemIcon.ShowHeld(source.ItemIndex);
+        destItemIcon.ShowHeld(targetId);
+        labelExchangeDesc.Text = SystemString.Format("label_exchange_fragment", source.Name, destItemIcon.defaultItem?.name ?? "");
+        goSlider.SetActive(Max_Convert_Count > 0);
+        if (Max_Convert_Count > 0)
+            SetCount(1);
+        else
+            labelExchangeCount.Text = Text("label_already_have_fragment");
+    }
+
+    private void SetCount(int count)
+    {
+        CurrentCount = Math.Clamp(count, 1, Max_Convert_Count);
+        slider.Value = CurrentCount / (float)Max_Convert_Count;
+        labelExchangeCount.Text = SystemString.Format("label_exchange_count", CurrentCount, Max_Convert_Count);
+        Preview(srcItemIcon, -CurrentCount * Min_Convert_Count);
+        Preview(destItemIcon, CurrentCount);
+    }
+
+    private static void Preview(ItemIcon icon, int change) =>
+        icon.SetCount(icon.getCount(owned: true) + change, keep: true, mustShow: true);
+
+    private void EventOK()
+    {
+        if (Max_Convert_Count > 0)
+            TransparentLoading.Process(true, request(CurrentCount));
+        else
+            ClosePopup();
+    }
+}

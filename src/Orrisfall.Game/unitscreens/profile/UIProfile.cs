@@ -1,0 +1,124 @@
+namespace Orrisfall.Game;
+
+/// <summary>One unit to admire, as a model or a picture, with its story and, if it is not owned, its fragments.</summary>
+public sealed partial class UIProfile : View
+{
+    /// <summary>Told whether the controls show, as opposed to the full-screen view.</summary>
+    public Action<bool>? m_ActionUiEnable;
+    public Action? m_ActionExit;
+
+    private Action? cbEnd;
+    private SceneObject? m_goModel, m_goStand;
+    private ListCharData? entry;
+    private bool m_bIsUiEnable = true;
+    private bool m_bIsModelPlay = true;
+    private ListCharData.Kind returnType;
+
+    public bool isPlay => goRoot.IsActive;
+    public bool isFullScreen => isPlay && !m_bIsUiEnable;
+
+    /// <param name="onUnlock">Called by the button of a unit whose fragments are complete.</param>
+    public void setPlay(Action onUnlock)
+    {
+        (cbEnd, m_bIsModelPlay) = (onUnlock, true);
+        goRoot.SetActive(true);
+        setEnableUI(true);
+    }
+
+    public void setUp(ListCharData row, SceneObject? model, SceneObject? stand)
+    {
+        Fill(row, model, stand);
+        ShowFragments(row, row.IsOwned ? null : row.ItemCount);
+    }
+
+    /// <summary>The tutorial explains fragments on a unit of which it pretends that one has been found.</summary>
+    public void TutorialSetUp(ListCharData row, SceneObject? model, SceneObject? stand)
+    {
+        Fill(row, model, stand);
+        ShowFragments(row, 1);
+    }
+
+    public void setStop()
+    {
+        m_bIsUiEnable = true;
+        ListenToGestures(false);
+        setChangeChaDisplay(true);
+        (m_goModel, m_goStand, entry) = (null, null, null);
+        goRoot.SetActive(false);
+    }
+
+    public void setEnableUI(bool show)
+    {
+        m_bIsUiEnable = show;
+        goControls.SetActive(show);
+        goFullScreen.SetActive(!show);
+        m_ActionUiEnable?.Invoke(show);
+        if (m_goModel.IsAlive())
+            m_goModel.LocalRotation = Quaternion.Identity;
+        ListenToGestures(!show);
+        setChangeChaDisplay(m_bIsModelPlay || !show);
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnShowControls.Clicked = btnHideControls.Clicked = OutsideTutorial(() => setEnableUI(!m_bIsUiEnable));
+        btnModelChange.Clicked = OutsideTutorial(() => setChangeChaDisplay(!m_bIsModelPlay));
+        btnReturn.Clicked = OutsideTutorial(EventReturn);
+    }
+
+    private static Action OutsideTutorial(Action action) =>
+        () =>
+        {
+            if (!TutorialDataProcess.IsPending)
+                action();
+        };
+
+    private void Fill(ListCharData row, SceneObject? model, SceneObject? stand)
+    {
+        var kind = row.Unit.Base;
+        (entry, m_goModel, m_goStand, texIllustration.Texture) = (row, model, stand, null);
+        labelProfileName.Text = kind.name_ja;
+        labelIntroduction.Text = kind.character_introduction;
+        StopAllRoutines();
+        StartRoutine(ResourceManager.Instance.LoadAssetAsync<Texture>(kind.character_img, image => texIllustration.Texture = image));
+        setEnableUI(m_bIsUiEnable);
+    }
+
+    /// <param name="held">Null for a unit that needs no fragments.</param>
+    private void ShowFragments(ListCharData row, int? held)
+    {
+        goFragments.SetActive(held != null);
+        returnType =
+            held is not { } count ? ListCharData.Kind.Owned
+            : fragments.Set(row.ItemID, count, row.FragmentsToUnlock, SystemString.Get("msg_need")) ? ListCharData.Kind.Unlockable
+            : ListCharData.Kind.Collecting;
+        labelReturn.Text = returnType switch
+        {
+            ListCharData.Kind.Owned => SystemString.Get("label_upgrade_unit"),
+            ListCharData.Kind.Unlockable => SystemString.Get("label_unlock_unit"),
+            _ => SystemString.Get("label_collect_unit_fragment"),
+        };
+    }
+
+    private void setChangeChaDisplay(bool model)
+    {
+        m_bIsModelPlay = model;
+        foreach (var part in (SceneObject?[])[m_goModel, m_goStand])
+            if (part.IsAlive())
+                part.SetActive(model);
+        texIllustration.SetActive(!model);
+        labelModelChange.Text = model ? "2D" : "3D";
+        setCamInit();
+    }
+
+    private void EventReturn()
+    {
+        if (returnType == ListCharData.Kind.Collecting)
+            Holdings.ShowHowToGet(entry!.ItemID);
+        else if (returnType == ListCharData.Kind.Unlockable)
+            cbEnd?.Invoke();
+        else
+            m_ActionExit?.Invoke();
+    }
+}

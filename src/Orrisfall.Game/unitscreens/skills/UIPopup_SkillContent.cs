@@ -1,0 +1,47 @@
+namespace Orrisfall.Game;
+
+/// <summary>A skill's picture, name, kind, level and effects, as a part of a popup.</summary>
+public sealed class UIPopup_SkillContent : View
+{
+    private Label labelSkillName = null!, labelSkillType = null!, labelSkillLevel = null!, labelSkillEffects = null!;
+    private SkillIcon skillIcon = null!;
+    private SkillEffectIcons effectIcons = null!;
+
+    public void Set(master_skillRow _cSkill, int _nLv, UIPopup_SkillInfo.MenuState _eMenuState)
+    {
+        var shownLevel = _nLv + (int)_eMenuState;
+        skillIcon.Set(_cSkill, shownLevel);
+        effectIcons.Set(_cSkill);
+        labelSkillName.Text = _cSkill.name_ja;
+        labelSkillType.Text = $"{SystemString.Get("skill_type")} : {SystemString.Get(KindKey(_cSkill))}";
+        labelSkillLevel.Text = $"{SystemString.Get("level")} : {shownLevel}";
+        labelSkillEffects.Text = SkillTexts.Describe(
+            TableManager.Instance.GetSkillEffectList(_cSkill.id) ?? [],
+            _nLv,
+            withNextLevel: _eMenuState == UIPopup_SkillInfo.MenuState.NextLv
+        );
+    }
+
+    protected override Node Layout() =>
+        Kit.Column(
+                Kit.Row(
+                    Kit.Part(out skillIcon).Size(IconLook.Size),
+                    Kit.Column(
+                            Kit.Text(out labelSkillName, TextStyle.Heading),
+                            Kit.Text(out labelSkillType, TextStyle.Caption),
+                            Kit.Row(Kit.Text(out labelSkillLevel, TextStyle.Caption).Left().Grow(), Kit.Part(out effectIcons))
+                        )
+                        .Gap(2)
+                        .Left()
+                        .Grow()
+                ),
+                Kit.Well(Kit.Text(out labelSkillEffects, TextStyle.Body with { Size = 20 }).Left()).Grow()
+            )
+            .On(Surface.Light);
+
+    private static string KindKey(master_skillRow skill) =>
+        skill.type == "mystery" ? "skill_type_mystery"
+        : skill.action_type == "passive" ? "skill_type_passive"
+        : skill.action_type == "manual" ? "skill_type_manual"
+        : "skill_type_auto";
+}

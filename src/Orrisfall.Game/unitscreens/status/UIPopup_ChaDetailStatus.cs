@@ -1,0 +1,88 @@
+using Accessory = Orrisfall.Shared.Equipment_Buff_Stat;
+using Facility = Orrisfall.Shared.Buff_Status_Type;
+
+namespace Orrisfall.Game;
+
+/// <summary>Every stat of a unit, and where each comes from.</summary>
+[Popup(PopupType.CharaDetailStatus)]
+public sealed class UIPopup_ChaDetailStatus : DialogPopup
+{
+    private const int Max_Stat_Count = 16;
+    private const float RowHeight = 42;
+    private static readonly string[] ColumnKeys =
+    [
+        "stat_basic_value",
+        "stat_worn_value",
+        "stat_master_value",
+        "stat_facility_value",
+        "stat_total_value",
+    ];
+
+    private Button btnOk = null!;
+    private UIRecycleScrollView scrollview = null!;
+
+    public void Set(UnitData data)
+    {
+        CharStatItem[] statList = [.. DerivedStats(data), .. OwnStats(data)];
+        scrollview.Init<UIScr_CharStatList>(UIScr_CharStatList.Path, statList.Length, (row, index) => row.Set(statList[index], index % 2 == 0));
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "title_stat_popup",
+            out btnClose,
+            Kit.Column(
+                    UIScr_CharStatList.Line(Kit.Stack(), column => Kit.Text(ColumnKeys[column], TextStyle.Caption with { Size = 16 })),
+                    Kit.Divider(),
+                    Kit.List(out scrollview, RowHeight).Height(Max_Stat_Count * RowHeight + 16)
+                )
+                .Gap(4),
+            Kit.Buttons(Kit.PrimaryButton(out btnOk, "word_ok2"))
+        );
+
+    protected override void Bind() => btnOk.Clicked = EventClose;
+
+    private static float BonusOf(Facility kind) => MyPageDataProcess.Instance.GetFacilityBuffStat(kind);
+
+    /// <summary>These already contain the bonuses on the stats that they are derived from.</summary>
+    private static CharStatItem[] DerivedStats(UnitData unit)
+    {
+        var buffed = unit.GetBuffedStats();
+        return
+        [
+            new(Text("word_unit_power"), unit.Data.total_power),
+            Row("HP", buffed.MaxHP, Facility.HP),
+            Row(Text("word_phy_att"), unit.GetCalcPhysicalAttack(buffed.Strength), Facility.pysical_offence),
+            Row(Text("word_magic_att"), unit.GetCalcMagicalAttack(buffed.Intelligence), Facility.magical_offence),
+            Row(Text("word_phy_def"), unit.GetCalcPhysicalDefense(buffed.Strength), Facility.pysical_defence),
+            Row(Text("word_magic_def"), unit.GetCalcMagicalDefense(buffed.Intelligence), Facility.magical_defence),
+        ];
+
+        static CharStatItem Row(string name, int value, Facility facility) => new(name, value, FacilityValue: BonusOf(facility));
+    }
+
+    private static CharStatItem[] OwnStats(UnitData unit)
+    {
+        return
+        [
+            Row("word_health", unit.Health, Accessory.health, Facility.health),
+            Row("word_strength", unit.Strength, Accessory.strength, Facility.strength),
+            Row("word_intelligence", unit.Intelligence, Accessory.intelligence, Facility.intelligence),
+            Row("word_agility", unit.Agility, Accessory.agility, Facility.agility),
+            Rate("word_critical_hit_rate", unit.CriticalHitRate * 100, Accessory.critical_hit_rate, Facility.critical_hit_rate),
+            Rate("word_critical_damage_rate", unit.CriticalDamageRate * 100, Accessory.critical_damage_rate, Facility.critical_damage_rate),
+            Rate("word_critical_hit_reduction_rate", unit.CriticalHitReduceRate * 100, Accessory.critical_hit_reduction_rate, Facility.critical_brock_rate),
+            Rate("word_critical_damage_reduction_rate", unit.CriticalDamageReduceRate * 100, Accessory.critical_damage_reduction_rate, Facility.critical_resist_rate),
+            Rate("word_hit_rate", unit.Hit, Accessory.hit, Facility.hit),
+            Rate("word_evade_rate", unit.Evade, Accessory.evade, Facility.evade),
+        ];
+
+        CharStatItem Row(string key, int value, Accessory accessory, Facility facility) =>
+            new(Text(key), value, unit.GetAllEquipmentBuffStat(accessory), unit.GetAllMasterBuffStat(accessory), BonusOf(facility));
+
+        CharStatItem Rate(string key, float percent, Accessory accessory, Facility facility) =>
+            Row(key, (int)percent, accessory, facility) with { IsRate = true };
+    }
+}
