@@ -19,7 +19,7 @@ public sealed partial class CharInfoScreen
                         Kit.Column(
                                 Kit.Text("label_equipment_tip", TextStyle.Note),
                                 MainButton(out btnAutoEquip, "word_recommend_equip", out goEquipPossible, lockAutoEquip)
-                                    .Add(new TutorialFlag { key = AutoEquipPoint }),
+                                    .Flag(TutorialFlag.AutoEquip),
                                 Kit.SecondaryButton(out btnReleaseAll, "label_release_all").Width(ActionWidth).With(lockRelease.Layout())
                             )
                             .Middle()

@@ -75,7 +75,7 @@ public sealed partial class CharInfoScreen
 
     private Node Shortcuts() =>
         Kit.Column(
-                Kit.MenuButton(out btnAutoUp, Icon.Auto, "label_auto_upgrade", ShortcutSize),
+                Kit.MenuButton(out btnAutoUp, Icon.Auto, "label_auto_upgrade", ShortcutSize).Width(116),
                 Kit.MenuButton(out btnUnitProfile, Icon.Camera, "label_unit_profile", ShortcutSize),
                 Kit.MenuButton(out btnUnitDetail, Icon.Info, "label_info", ShortcutSize),
                 Kit.MenuButton(out btnSkin, Icon.Skin, "label_dress", ShortcutSize)

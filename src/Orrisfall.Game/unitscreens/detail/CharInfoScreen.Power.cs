@@ -46,7 +46,7 @@ public sealed partial class CharInfoScreen
         btnPowerUp.SetEnable(!atTop);
         goPowerMax.SetActive(atTop);
         goPowerGlow.SetActive(!atTop && m_listPowerUpLack.Count == 0);
-        labelPowerTip.Text = SystemString.Get(atTop ? "label_cant_upgrade" : "label_power_up_tip");
+        labelPowerTip.Text = SystemString.Get(atTop ? "label_power_at_top" : "label_power_materials_tip");
         if (atTop)
             lockPower.Show(null);
         else

@@ -1,5 +1,5 @@
 using Accessory = Orrisfall.Shared.Equipment_Buff_Stat;
-using Facility = Orrisfall.Shared.Buff_Status_Type;
+using Bonus = Orrisfall.Shared.Buff_Status_Type;
 
 namespace Orrisfall.Game;
 
@@ -44,7 +44,7 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
 
     protected override void Bind() => btnOk.Clicked = EventClose;
 
-    private static float BonusOf(Facility kind) => MyPageDataProcess.Instance.GetFacilityBuffStat(kind);
+    private static float BonusOf(Bonus kind) => MyPageDataProcess.Instance.GetFacilityBuffStat(kind);
 
     /// <summary>These already contain the bonuses on the stats that they are derived from.</summary>
     private static CharStatItem[] DerivedStats(UnitData unit)
@@ -53,36 +53,36 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
         return
         [
             new(Text("word_unit_power"), unit.Data.total_power),
-            Row("HP", buffed.MaxHP, Facility.HP),
-            Row(Text("word_phy_att"), unit.GetCalcPhysicalAttack(buffed.Strength), Facility.pysical_offence),
-            Row(Text("word_magic_att"), unit.GetCalcMagicalAttack(buffed.Intelligence), Facility.magical_offence),
-            Row(Text("word_phy_def"), unit.GetCalcPhysicalDefense(buffed.Strength), Facility.pysical_defence),
-            Row(Text("word_magic_def"), unit.GetCalcMagicalDefense(buffed.Intelligence), Facility.magical_defence),
+            Row("HP", buffed.MaxHP, Bonus.HP),
+            Row(Text("word_phy_att"), unit.GetCalcPhysicalAttack(buffed.Strength), Bonus.pysical_offence),
+            Row(Text("word_magic_att"), unit.GetCalcMagicalAttack(buffed.Intelligence), Bonus.magical_offence),
+            Row(Text("word_phy_def"), unit.GetCalcPhysicalDefense(buffed.Strength), Bonus.pysical_defence),
+            Row(Text("word_magic_def"), unit.GetCalcMagicalDefense(buffed.Intelligence), Bonus.magical_defence),
         ];
 
-        static CharStatItem Row(string name, int value, Facility facility) => new(name, value, FacilityValue: BonusOf(facility));
+        static CharStatItem Row(string name, int value, Bonus facility) => new(name, value, FacilityValue: BonusOf(facility));
     }
 
     private static CharStatItem[] OwnStats(UnitData unit)
     {
         return
         [
-            Row("word_health", unit.Health, Accessory.health, Facility.health),
-            Row("word_strength", unit.Strength, Accessory.strength, Facility.strength),
-            Row("word_intelligence", unit.Intelligence, Accessory.intelligence, Facility.intelligence),
-            Row("word_agility", unit.Agility, Accessory.agility, Facility.agility),
-            Rate("word_critical_hit_rate", unit.CriticalHitRate * 100, Accessory.critical_hit_rate, Facility.critical_hit_rate),
-            Rate("word_critical_damage_rate", unit.CriticalDamageRate * 100, Accessory.critical_damage_rate, Facility.critical_damage_rate),
-            Rate("word_critical_hit_reduction_rate", unit.CriticalHitReduceRate * 100, Accessory.critical_hit_reduction_rate, Facility.critical_brock_rate),
-            Rate("word_critical_damage_reduction_rate", unit.CriticalDamageReduceRate * 100, Accessory.critical_damage_reduction_rate, Facility.critical_resist_rate),
-            Rate("word_hit_rate", unit.Hit, Accessory.hit, Facility.hit),
-            Rate("word_evade_rate", unit.Evade, Accessory.evade, Facility.evade),
+            Row("word_health", unit.Health, Accessory.health, Bonus.health),
+            Row("word_strength", unit.Strength, Accessory.strength, Bonus.strength),
+            Row("word_intelligence", unit.Intelligence, Accessory.intelligence, Bonus.intelligence),
+            Row("word_agility", unit.Agility, Accessory.agility, Bonus.agility),
+            Rate("word_critical_hit_rate", unit.CriticalHitRate * 100, Accessory.critical_hit_rate, Bonus.critical_hit_rate),
+            Rate("word_critical_damage_rate", unit.CriticalDamageRate * 100, Accessory.critical_damage_rate, Bonus.critical_damage_rate),
+            Rate("word_critical_hit_reduction_rate", unit.CriticalHitReduceRate * 100, Accessory.critical_hit_reduction_rate, Bonus.critical_brock_rate),
+            Rate("word_critical_damage_reduction_rate", unit.CriticalDamageReduceRate * 100, Accessory.critical_damage_reduction_rate, Bonus.critical_resist_rate),
+            Rate("word_hit_rate", unit.Hit, Accessory.hit, Bonus.hit),
+            Rate("word_evade_rate", unit.Evade, Accessory.evade, Bonus.evade),
         ];
 
-        CharStatItem Row(string key, int value, Accessory accessory, Facility facility) =>
+        CharStatItem Row(string key, int value, Accessory accessory, Bonus facility) =>
             new(Text(key), value, unit.GetAllEquipmentBuffStat(accessory), unit.GetAllMasterBuffStat(accessory), BonusOf(facility));
 
-        CharStatItem Rate(string key, float percent, Accessory accessory, Facility facility) =>
+        CharStatItem Rate(string key, float percent, Accessory accessory, Bonus facility) =>
             Row(key, (int)percent, accessory, facility) with { IsRate = true };
     }
 }

@@ -1,0 +1,193 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.CharInfoScreen;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class UnitGrowthScreenTests
+{
+    [Fact]
+    public void A_held_experience_item_is_used_until_the_release_or_the_level_limit()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.levelup);
+        var held = Count(game, 20);
+
+        game.Hold("iconExpItems[0]", 0.95f);
+        Assert.Equal(held - 2, Count(game, 20));
+        ClosePopups(game);
+
+        game.Hold("iconExpItems[3]", 6);
+        Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
+        ClosePopups(game);
+        Assert.Equal(game.Player.level, Stored(game, id).level);
+        Assert.Equal($"{game.Player.level}", game.TextOf("labelUnitLevel"));
+
+        held = Count(game, 25);
+        game.Tap("iconExpItems[5]");
+        Assert.NotNull(game.Message);
+        Assert.Equal(held, Count(game, 25));
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_chosen_level_and_a_power_up_raises_the_stats_even_after_a_refusal()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.levelup, unit => unit.Data.level < 5);
+
+        game.Tap("btnBatchLevelUp");
+        game.Tap("btnMinus", times: 12);
+        game.Tap("btnOK");
+        game.WaitFor<UIPopup_UnitLevelUp>();
+        Assert.Equal(game.Player.level - 12, Stored(game, id).level);
+        ClosePopups(game);
+
+        game.TapUnitMenu(MainMenu.powerup);
+        var (before, hp) = (Stored(game, id), int.Parse(game.TextOf("labelStats[1]")));
+        game.OnServer(player => player.Roster.Get(id).level = 0);
+        game.Tap("btnPowerUp");
+        Assert.NotNull(game.Message);
+        game.OnServer(player => player.Roster.Get(id).level = before.level);
+        ClosePopups(game);
+        game.Tap("btnPowerUp");
+
+        Assert.Equal(before.power_level + 1, Stored(game, id).power_level);
+        Assert.True(int.Parse(game.TextOf("labelStats[1]")) > hp);
+    }
+
+    [Fact]
+    public void Exchanged_fragments_buy_a_grade_whose_new_skill_can_be_raised()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var id = game.OpenUnit(
+            MainMenu.gradeup,
+            unit => !GD.CheckUnitBadge_GradeUp(unit) && unit.Data.level > 1 && tables.NextGradeOf(unit.Data) is { sub_grade_number: 1, grade_number: 3 or 4 }
+        );
+        var (before, cost) = (Stored(game, id), tables.GradeUpCost(Stored(game, id)));
+
+        game.Tap("iconExchanges[0]");
+        for (var count = 2; count <= cost.Count; count++)
+        {
+            game.Tap("btnPlus");
+            Assert.Equal($"Make {count} of {cost.Count}", game.TextOf("labelExchangeCount"));
+        }
+        game.Tap("btnOK");
+        game.Tap("iconExchanges[1]");
+        Assert.False(game.CanTap("btnPlus"));
+        game.Tap("btnOK");
+        game.Tap("btnGradeUp");
+        game.WaitFor<UIPopup_GradeUp>();
+        game.Tap("btnSkillBG");
+        LeavePresentation(game);
+        game.TapUnitMenu(MainMenu.skillup);
+        game.Tap(game.All<SkillItem>()[before.grade], "btnSkillUp");
+
+        Assert.Equal(before.grade + 1, Stored(game, id).grade);
+        Assert.Equal(before.SkillLevel(before.grade) + 1, Stored(game, id).SkillLevel(before.grade));
+    }
+
+    [Fact]
+    public void A_class_up_opens_the_second_look_and_the_exchange()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.classup, GD.CheckUnitBadge_ClassUp);
+
+        game.Tap("btnClassUp");
+        game.WaitFor<UIPopup_CharaClassUp>();
+        LeavePresentation(game);
+        game.TapUnitMenu(MainMenu.classup);
+        game.Tap("iconClassSource");
+        game.Tap("btnOK");
+        game.Tap("btnSkin");
+
+        var unit = Stored(game, id);
+        Assert.Equal((4, 0), (unit.class_id, unit.skin));
+        Assert.Equal(1, Count(game, TableManager.Instance.GradeUpCost(unit).ItemId));
+    }
+
+    [Fact]
+    public void Accessories_are_inspected_released_and_equipped_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.equipment);
+        int Worn() => CharacterDataProcess.Instance.CharList[id].EquipmentList.Count(link => link != null);
+
+        game.Hold("iconSlots[0]", 0.8f);
+        game.WaitFor<UIPopup_ItemDetail>();
+        ClosePopups(game);
+        game.Tap("btnReleaseAll");
+        Assert.Equal(0, Worn());
+        ClosePopups(game);
+        game.Tap("btnAutoEquip");
+        Assert.True(Worn() > 2);
+        ClosePopups(game);
+
+        game.Tap("iconSlots[0]");
+        game.WaitFor<EquipmentScreen>();
+        game.Back();
+        Assert.True(game.CanTap("btnAutoEquip"));
+    }
+
+    [Fact]
+    public void The_profile_turns_and_zooms_its_model_and_unlocks_a_grey_unit()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var owned = CharacterDataProcess.Instance.CharList.Count;
+        var (model, camera) = (game.All<UnionActor>().Single().Object, UIUnitCamera.GetCameraTransform()!.Require<Camera>());
+
+        game.Tap("btnUnitProfile");
+        game.Tap("btnModelChange");
+        Assert.False(model.IsActive);
+        game.Tap("btnHideControls");
+        game.Drag(new(0, 0), new(100, 0));
+        game.Wheel(40);
+        Assert.InRange(MathX.Angle(model.LocalRotation, Quaternion.Identity), 30, 60);
+        Assert.Equal(7, camera.FieldOfView);
+        game.Back();
+        game.Back();
+        Assert.Equal(22, camera.FieldOfView);
+        Assert.True(game.CanTap("btnPowerUp"));
+
+        game.TapFirstSideUnit();
+        game.Tap("btnReturn");
+        game.WaitFor<UnitUnlockProgressScreen>();
+        Assert.Equal(owned + 1, game.FromServer(player => player.Roster.All.Count));
+    }
+
+    [Fact]
+    public void At_the_top_level_there_is_nothing_to_use_experience_on()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var tables = TableManager.Instance;
+        var top = tables.unit_expList.Rows.Last();
+        var run = new ExpRun(tables, top.threshold_exp - 1, 500, top.id);
+
+        Assert.False(run.IsAtLimit);
+        run.Use();
+
+        Assert.Equal((top.id, top.threshold_exp, true), (run.Level, run.Exp, run.IsAtLimit));
+    }
+
+    private static PlayerUnit Stored(GameDriver game, int id) => game.FromServer(player => player.Roster.Get(id).Copy());
+
+    private static long Count(GameDriver game, int itemId) => game.FromServer(player => player.Items.Count(itemId));
+
+    private static void LeavePresentation(GameDriver game)
+    {
+        game.TapAt(0, 0);
+        game.WaitFor<CharInfoScreen>();
+        ClosePopups(game);
+    }
+
+    private static void ClosePopups(GameDriver game)
+    {
+        for (var tries = 0; tries < 10 && game.IsShowing<UIPopup>(); tries++)
+        {
+            game.Back();
+            game.Advance(0.5f);
+        }
+    }
+}
