@@ -11,7 +11,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Scrolls the open list to the first unit that matches, and taps it.</summary>
-    public UnitData SelectListedUnit(Predicate<CharUnitListScreen.ListCharData> match)
+    public UnitData SelectListedUnit(Predicate<ListCharData> match)
     {
         var screen = WaitFor<CharUnitListScreen>();
         var index = screen.sortedCharList.FindIndex(match);

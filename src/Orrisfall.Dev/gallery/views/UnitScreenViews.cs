@@ -58,7 +58,10 @@ internal static class UnitScreenViews
     {
         game.OpenUnit(MainMenu.skillup, unit => unit.Data.grade <= 2);
         game.Show<UIPopup_SkillEnchant>(PopupType.SkillEnchant)
-            .Set(SkillTexts.LevelUpGains(TableManager.Instance.GetSkillEffectList(200)!), game.All<SkillItem>()[0].Object.Position);
+            .Set(
+                SkillTexts.LevelUpGains(TableManager.Instance.GetSkillEffectList(200)!),
+                game.All<SkillItem>()[0].Object.Position
+            );
     }
 
     [Gallery(PopupType.GradeUpExchange)]
@@ -72,9 +75,18 @@ internal static class UnitScreenViews
     [Gallery(PopupType.GradeUp, After = 3.2f)]
     private static void GradeUp(GameDriver game)
     {
+        game.OnServer(player =>
+        {
+            var unit = player.Roster.All.First(each =>
+                player.Tables.NextGradeOf(each) is { sub_grade_number: 1, grade_number: 4 }
+            );
+            player.Items.Add(player.Tables.GradeUpCost(unit));
+        });
         game.OpenUnit(
             MainMenu.gradeup,
-            unit => GD.CheckUnitBadge_GradeUp(unit) && TableManager.Instance.NextGradeOf(unit.Data) is { sub_grade_number: 1, grade_number: > 2 and < 7 }
+            unit =>
+                GD.CheckUnitBadge_GradeUp(unit)
+                && TableManager.Instance.NextGradeOf(unit.Data) is { sub_grade_number: 1, grade_number: 4 }
         );
         game.Tap("btnGradeUp");
         game.WaitFor<UIPopup_GradeUp>();

@@ -101,7 +101,9 @@ public sealed partial class APIRequest
             .Then(body => Roster.AddOrRefreshChar(body.data.after))
             .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(cbEnd)
-            .Then(body => GlobalUtils.SendSingular($"Unit_Classup_{body.data.after.unit_id}_{body.data.after.class_id}"));
+            .Then(body =>
+                GlobalUtils.SendSingular($"Unit_Classup_{body.data.after.unit_id}_{body.data.after.class_id}")
+            );
 
     /// <param name="skin">0 for the first look, 1 for that of the class-up.</param>
     public IEnumerator coUnitChangeClassUpSkin(int player_unit_id, int skin, Action cbChanged) =>

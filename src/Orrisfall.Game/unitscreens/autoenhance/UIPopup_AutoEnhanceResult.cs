@@ -15,17 +15,8 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         goAbilityUp.SetActive(before.Data.power_level != after.Data.power_level);
         ShowSkills(before, after);
         ShowAccessories(mListEquipment);
-        if (TableManager.Instance.unit_voiceList.GetRow(after.Base.id) is { } voice)
-            SoundManager.Instance.Play(
-                GlobalUtils.Choose(voice.voice_powerup_001, voice.voice_powerup_002, voice.voice_powerup_003)
-            );
+        UnitVoice.PlayPowerUp(after.Base.id);
     }
-
-    private static (string Key, Color Color) KindOf(master_skillRow skill, master_unitRow unit) =>
-        skill.id == unit.mystery_skill_id ? ("word_ra", Color.Hex(0xA228FF))
-        : skill.action_type == "passive" ? ("word_passive", Color.Hex(0x30F52F))
-        : skill.id == unit.sub_skill_id ? ("word_manual", Color.Hex(0xFF2C23))
-        : ("word_active", Color.Hex(0xFFC945));
 
     private void ShowSkills(UnitData before, UnitData after)
     {
@@ -36,7 +27,7 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
             line.SetActive(skill != null);
             if (skill == null)
                 continue;
-            var (key, color) = KindOf(skill, after.Base);
+            var (key, color) = SkillKind.Of(after, skill);
             (labelSkillKinds[slot].Text, labelSkillKinds[slot].Color) = (SystemString.Get(key), color.Lighter(0.45f));
             labelSkillNames[slot].Text = skill.name_ja;
             ItemIconManager.Start(ItemIconManager.SetSkillIconAsync(sprSkills[slot], skill.id));

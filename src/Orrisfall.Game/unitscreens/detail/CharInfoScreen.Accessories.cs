@@ -7,8 +7,10 @@ public sealed partial class CharInfoScreen
 
     private readonly EquipItemIcon[] iconSlots = new EquipItemIcon[UnitData.MaxEquipSlot];
     private readonly SceneObject[] goSlotUnlocks = new SceneObject[UnitData.MaxEquipSlot];
-    private readonly LockCover lockAutoEquip = new(), lockRelease = new();
-    private Button btnAutoEquip = null!, btnReleaseAll = null!;
+    private readonly ContentLock lockAutoEquip = new(),
+        lockRelease = new();
+    private Button btnAutoEquip = null!,
+        btnReleaseAll = null!;
     private SceneObject goEquipPossible = null!;
 
     private Node AccessoryPane() =>
@@ -20,7 +22,9 @@ public sealed partial class CharInfoScreen
                                 Kit.Text("label_equipment_tip", TextStyle.Note),
                                 MainButton(out btnAutoEquip, "word_recommend_equip", out goEquipPossible, lockAutoEquip)
                                     .Flag(TutorialFlag.AutoEquip),
-                                Kit.SecondaryButton(out btnReleaseAll, "label_release_all").Width(ActionWidth).With(lockRelease.Layout())
+                                Kit.SecondaryButton(out btnReleaseAll, "label_release_all")
+                                    .Width(ActionWidth)
+                                    .With(lockRelease.Cover)
                             )
                             .Middle()
                             .Grow()
@@ -33,12 +37,17 @@ public sealed partial class CharInfoScreen
     private Node AccessorySlot(int slot) =>
         Kit.Part(out iconSlots[slot])
             .Size(IconLook.Size)
-            .With(Kit.Stack(Kit.Rays(190).At(0, 0), Kit.Image(Icon.Unlock, 64).At(0, 0).PopIn()).Fill().Hidden().Out(out goSlotUnlocks[slot]));
+            .With(
+                Kit.Stack(Kit.Rays(190).At(0, 0), Kit.Image(Icon.Unlock, 64).At(0, 0).PopIn())
+                    .Fill()
+                    .Hidden()
+                    .Out(out goSlotUnlocks[slot])
+            );
 
     private void DrawAccessoryPane()
     {
-        lockAutoEquip.ShowFor(ContentType.unit_equipment);
-        lockRelease.ShowFor(ContentType.unit_equipment);
+        lockAutoEquip.ShowFor(ContentType.unit_equipment, OneLineLock);
+        lockRelease.ShowFor(ContentType.unit_equipment, OneLineLock);
         Block(coSetEquipmentList());
     }
 
@@ -86,5 +95,6 @@ public sealed partial class CharInfoScreen
 
     private void EventReleaseEquipment() => Block(EquipmentDataProcess.Instance.coAutoRelease(Unit, SumPowersAgain));
 
-    private static void SumPowersAgain() => TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
+    private static void SumPowersAgain() =>
+        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
 }

@@ -11,12 +11,19 @@ public sealed partial class CharInfoScreen
     ];
 
     private readonly ItemIcon[] iconExchanges = new ItemIcon[ExchangeKinds.Length];
-    private readonly LockCover lockGrade = new(), lockClass = new(), lockClassExchange = new();
-    private FragmentProgress gradeFragments = null!, classFragments = null!;
-    private ItemIcon iconClassSource = null!, iconClassTarget = null!;
-    private Button btnGradeUp = null!, btnClassUp = null!;
-    private SceneObject goGradeGlow = null!, goClassGlow = null!;
-    private bool isAvailableGradeUp, isAvailableClassUp;
+    private readonly ContentLock lockGrade = new(),
+        lockClass = new(),
+        lockClassExchange = new();
+    private FragmentProgress gradeFragments = null!,
+        classFragments = null!;
+    private ItemIcon iconClassSource = null!,
+        iconClassTarget = null!;
+    private Button btnGradeUp = null!,
+        btnClassUp = null!;
+    private SceneObject goGradeGlow = null!,
+        goClassGlow = null!;
+    private bool isAvailableGradeUp,
+        isAvailableClassUp;
 
     private static string NeedTitle => SystemString.Get("label_need_count") + " :";
 
@@ -33,7 +40,8 @@ public sealed partial class CharInfoScreen
         FragmentPane(
             Kit.Part(out gradeFragments),
             MainButton(out btnGradeUp, "label_grade_up", out goGradeGlow, lockGrade),
-            Kit.Row(Kit.Repeat(ExchangeKinds.Length, index => Kit.Part(out iconExchanges[index]).Size(IconLook.Size))).Gap(10)
+            Kit.Row(Kit.Repeat(ExchangeKinds.Length, index => Kit.Part(out iconExchanges[index]).Size(IconLook.Size)))
+                .Gap(10)
         );
 
     private Node ClassPane() =>
@@ -46,7 +54,7 @@ public sealed partial class CharInfoScreen
                     Kit.Part(out iconClassTarget).Size(IconLook.Size)
                 )
                 .Padding(6)
-                .With(lockClassExchange.Layout().Tint(Theme.Night.WithAlpha(0.8f)))
+                .With(lockClassExchange.Cover.Tint(Theme.Night.WithAlpha(0.8f)))
         );
 
     private void DrawGradePane()
@@ -55,7 +63,7 @@ public sealed partial class CharInfoScreen
         var need = Tables.NextGradeOf(Unit.Data) == null ? (int?)null : cost;
         isAvailableGradeUp = gradeFragments.Set(itemId, Items.CountOf(itemId), need, NeedTitle, Holdings.ShowHowToGet);
         goGradeGlow.SetActive(isAvailableGradeUp);
-        lockGrade.ShowFor(ContentType.unit_grade);
+        lockGrade.ShowFor(ContentType.unit_grade, OneLineLock);
         foreach (var (icon, kind) in iconExchanges.Zip(ExchangeKinds))
         {
             icon.ShowHeld((int)(Tables.ExchangeFragmentOf(Unit.Data, kind)?.id ?? 0), ExchangeItem, RefuseForLackOf);
@@ -73,7 +81,13 @@ public sealed partial class CharInfoScreen
             : null
         );
         lockClassExchange.Show(isDone ? null : SystemString.Get("label_class_exchange_lock"));
-        isAvailableClassUp = classFragments.Set(itemId, Items.CountOf(itemId), classUp.class_up_item_count, NeedTitle, Holdings.ShowHowToGet);
+        isAvailableClassUp = classFragments.Set(
+            itemId,
+            Items.CountOf(itemId),
+            classUp.class_up_item_count,
+            NeedTitle,
+            Holdings.ShowHowToGet
+        );
         goClassGlow.SetActive(GD.CheckUnitBadge_ClassUp(Unit));
 
         iconClassSource.ShowKind(classUp.exchange_item_id, _ => ExchangeClassItem(classUp));

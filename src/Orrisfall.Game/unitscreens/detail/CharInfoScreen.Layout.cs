@@ -7,17 +7,32 @@ public sealed partial class CharInfoScreen
     private const float PaneHeight = 356;
     private const float ShortcutSize = 84;
     private const float ActionWidth = 230;
+    private const string OneLineLock = "label_menu_unlock_oneline";
 
     private readonly Toggle[] toggleMenus = new Toggle[MenuCount];
     private readonly UIStateToggle[] lampMenus = new UIStateToggle[MenuCount];
     private readonly SceneObject[] goPanes = new SceneObject[MenuCount];
     private readonly Label[] labelStatNames = new Label[UnitStats.Count];
     private readonly Label[] labelStats = new Label[UnitStats.Count];
-    private SceneObject goBackground = null!, goMenuRoot = null!, goListRoot = null!, goCenter = null!, goSkinLock = null!;
-    private Button btnBack = null!, btnUnitProfile = null!, btnUnitDetail = null!, btnDetailState = null!, btnSkin = null!, btnAutoUp = null!;
-    private Label labelUnitName = null!, labelUnitLevel = null!, labelUnitExp = null!, labelRole = null!, labelFealty = null!, labelPowerStep = null!;
-    private UIStateToggle toggleClass = null!, togglePosition = null!;
-    private Sprite sprPowerStep = null!;
+    private SceneObject goBackground = null!,
+        goMenuRoot = null!,
+        goListRoot = null!,
+        goCenter = null!,
+        goSkinLock = null!;
+    private Button btnBack = null!,
+        btnUnitProfile = null!,
+        btnUnitDetail = null!,
+        btnDetailState = null!,
+        btnSkin = null!,
+        btnAutoUp = null!;
+    private Label labelUnitName = null!,
+        labelUnitLevel = null!,
+        labelUnitExp = null!,
+        labelRole = null!,
+        labelFealty = null!;
+    private UIStateToggle toggleClass = null!,
+        togglePosition = null!;
+    private PowerLevelTag powerLevel = null!;
     private Slider gaugeExp = null!;
     private GradeMarks gradeMarks = null!;
     private UIRecycleScrollView scrollUnits = null!;
@@ -56,7 +71,7 @@ public sealed partial class CharInfoScreen
                 Kit.Row(
                         Kit.States(out toggleClass, 40, Enumerable.Range(1, 5).Select(level => $"icon_class_{level}")),
                         Kit.Text(out labelUnitName, TextStyle.Title).Left().Grow(),
-                        Kit.Frame(out sprPowerStep, Chrome.GlossyPill, Kit.Text(out labelPowerStep, TextStyle.Overlay)).Size(42, 26),
+                        Kit.Part(out powerLevel),
                         Kit.Part(out gradeMarks)
                     )
                     .Gap(6),
@@ -79,7 +94,9 @@ public sealed partial class CharInfoScreen
                 Kit.MenuButton(out btnUnitProfile, Icon.Camera, "label_unit_profile", ShortcutSize),
                 Kit.MenuButton(out btnUnitDetail, Icon.Info, "label_info", ShortcutSize),
                 Kit.MenuButton(out btnSkin, Icon.Skin, "label_dress", ShortcutSize)
-                    .With(Kit.Cover(out goSkinLock, Kit.Image(Icon.Lock, 32)).Tint(Theme.Night.WithAlpha(0.5f)).Blocking())
+                    .With(
+                        Kit.Cover(out goSkinLock, Kit.Image(Icon.Lock, 32)).Tint(Theme.Night.WithAlpha(0.5f)).Blocking()
+                    )
             )
             .Gap(2);
 
@@ -132,6 +149,6 @@ public sealed partial class CharInfoScreen
     }
 
     /// <summary>A pane's main button, with the light that says that it is ready and the cover that says that it is locked.</summary>
-    private static Node MainButton(out Button button, string key, out SceneObject glow, LockCover cover) =>
-        Kit.PrimaryButton(out button, key).Width(ActionWidth).With(Kit.Selection(out glow).Blink(), cover.Layout());
+    private static Node MainButton(out Button button, string key, out SceneObject glow, ContentLock cover) =>
+        Kit.PrimaryButton(out button, key).Width(ActionWidth).With(Kit.Selection(out glow).Blink(), cover.Cover);
 }

@@ -23,7 +23,14 @@ public sealed partial class CharInfoScreen
         Kit.Column(
                 Kit.Heading("label_level_up_item"),
                 Kit.Row(
-                        Kit.Grid(3, Kit.Repeat(MaxExpItemCount, index => Kit.Part(out iconExpItems[index]).Size(IconLook.Size))).Gap(10),
+                        Kit.Grid(
+                                3,
+                                Kit.Repeat(
+                                    MaxExpItemCount,
+                                    index => Kit.Part(out iconExpItems[index]).Size(IconLook.Size)
+                                )
+                            )
+                            .Gap(10),
                         Kit.Column(
                                 Kit.Image(Icon.Hand, 56),
                                 Kit.Text("label_icon_press_guid", TextStyle.Note),
@@ -64,7 +71,11 @@ public sealed partial class CharInfoScreen
         if (run.IsAtLimit)
             StopAtLimit();
 
-        for (var delay = FirstUseDelay; m_bIsUesExp && run.Uses < item.Count && Pointer.Hovered == touched; delay -= UseDelayStep)
+        for (
+            var delay = FirstUseDelay;
+            m_bIsUesExp && run.Uses < item.Count && Pointer.Hovered == touched;
+            delay -= UseDelayStep
+        )
         {
             UseOne(run, item);
             if (m_bIsUesExp)
@@ -134,7 +145,9 @@ public sealed partial class CharInfoScreen
         var record = Roster.CharList[playerUnitId].Data;
         TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: false));
         PlayLevelUpVoice(record.unit_id);
-        Popups.ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)?.Set(record.unit_id, previousUnitLevel, record.level, false, null);
+        Popups
+            .ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)
+            ?.Set(record.unit_id, previousUnitLevel, record.level, false, null);
     }
 
     private void CharLvUp(int level)

@@ -17,7 +17,8 @@ public sealed partial class CharInfoScreen
                 {
                     MainMenu.powerup => GD.CheckUnitBadge_PowerUp(unit),
                     MainMenu.levelup => GD.CheckUnitBadge_LevelUp(unit),
-                    MainMenu.skillup => ContentsDataProcess.Instance.IsOpen(ContentType.unit_skill) && GD.CheckUnitBadge_SkillUp(unit),
+                    MainMenu.skillup => ContentsDataProcess.Instance.IsOpen(ContentType.unit_skill)
+                        && GD.CheckUnitBadge_SkillUp(unit),
                     MainMenu.equipment => GD.CheckUnitBadge_Equip(unit),
                     MainMenu.gradeup => GD.CheckUnitBadge_GradeUp(unit),
                     _ => GD.CheckUnitBadge_ClassUp(unit),
@@ -25,17 +26,17 @@ public sealed partial class CharInfoScreen
             );
 
     private void SortCharList() =>
-        sortedCharList =
-        [
-            .. ListCharData.FromFragments(ListCharData.Kind.Unlockable),
-            .. ListCharData
-                .OwnedUnits()
+        sortedCharList = [
+            .. ListCharData.FromFragments().Where(entry => entry.CanUnlock),
+            .. Roster
+                .CharList.Values.Select(unit => new ListCharData(unit))
                 .OrderByDescending(entry => entry.Unit.Data.level)
                 .ThenByDescending(entry => entry.Unit.Base.class_id),
-            .. ListCharData.FromFragments(ListCharData.Kind.Collecting),
+            .. ListCharData.FromFragments().Where(entry => !entry.CanUnlock),
         ];
 
-    private void InitCharList() => scrollUnits.Init<CharIcon>(UIResPath.CharIcon, sortedCharList.Count, EventListUpdate);
+    private void InitCharList() =>
+        scrollUnits.Init<CharIcon>(UIResPath.CharIcon, sortedCharList.Count, EventListUpdate);
 
     private void SetCharScrollViewStartPosition() =>
         scrollUnits.MoveByItem(Math.Max(0, sortedCharList.FindIndex(IsSelected)));
@@ -45,7 +46,10 @@ public sealed partial class CharInfoScreen
     private void EventListUpdate(CharIcon icon, int index)
     {
         var entry = sortedCharList[index];
-        entry.ShowOn(icon, onSelectedUnit, tapped => selectedCharIcon = tapped);
+        icon.Set(entry.Unit, onSelectedUnit);
+        icon.setBadgeBGEnable(true);
+        icon.SetGrayScale(!entry.IsOwned);
+        icon.SetUnlock(entry.CanUnlock);
         icon.SetSize(ListIconScale);
         icon.SetSelect(IsSelected(entry));
         icon.setBadgeEnable(listCharBadgeLamp.Contains(entry));

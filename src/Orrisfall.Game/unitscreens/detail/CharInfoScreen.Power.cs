@@ -10,10 +10,12 @@ public sealed partial class CharInfoScreen
     private static readonly float[] MaterialFlightDelays = [0, 0.2f, 0.4f, 0.1f, 0.3f];
 
     private readonly ItemIcon[] iconMaterials = new ItemIcon[MaxPowerItemCount];
-    private readonly LockCover lockPower = new();
-    private Label labelPowerNeed = null!, labelPowerTip = null!;
+    private readonly ContentLock lockPower = new();
+    private Label labelPowerNeed = null!,
+        labelPowerTip = null!;
     private Button btnPowerUp = null!;
-    private SceneObject goPowerGlow = null!, goPowerMax = null!;
+    private SceneObject goPowerGlow = null!,
+        goPowerMax = null!;
 
     /// <summary>The ids of the materials that are short, in the pane's order.</summary>
     private List<int> m_listPowerUpLack = [];
@@ -24,8 +26,12 @@ public sealed partial class CharInfoScreen
     private Node PowerPane() =>
         Kit.Column(
                 Kit.Heading("label_power_up_item"),
-                Kit.Row(Kit.Repeat(MaxPowerItemCount, index => Kit.Part(out iconMaterials[index]).Size(IconLook.Size))).Gap(10),
-                Kit.Column(Kit.Text(out labelPowerNeed), Kit.Text(out labelPowerTip, TextStyle.Note)).Gap(0).Middle().Grow(),
+                Kit.Row(Kit.Repeat(MaxPowerItemCount, index => Kit.Part(out iconMaterials[index]).Size(IconLook.Size)))
+                    .Gap(10),
+                Kit.Column(Kit.Text(out labelPowerNeed), Kit.Text(out labelPowerTip, TextStyle.Note))
+                    .Gap(0)
+                    .Middle()
+                    .Grow(),
                 Kit.Row(
                     MainButton(out btnPowerUp, "label_power_up", out goPowerGlow, lockPower)
                         .With(Kit.Tag("label_growth_max").Pin(Anchor.TopRight, 12, 12).Out(out goPowerMax))
@@ -41,7 +47,12 @@ public sealed partial class CharInfoScreen
             labelPowerNeed.Text = color + SystemString.Format("powerup_text2", step.level_cap);
             foreach (var (icon, material) in iconMaterials.Zip(step.Materials()))
                 ShowMaterial(icon, material);
-            m_listPowerUpLack = [.. iconMaterials.Where(icon => icon.defaultItem != null && !icon.isAvailable).Select(icon => icon.ItemIndex)];
+            m_listPowerUpLack =
+            [
+                .. iconMaterials
+                    .Where(icon => icon.defaultItem != null && !icon.isAvailable)
+                    .Select(icon => icon.ItemIndex),
+            ];
         }
         btnPowerUp.SetEnable(!atTop);
         goPowerMax.SetActive(atTop);
@@ -50,7 +61,7 @@ public sealed partial class CharInfoScreen
         if (atTop)
             lockPower.Show(null);
         else
-            lockPower.ShowFor(ContentType.unit_power);
+            lockPower.ShowFor(ContentType.unit_power, OneLineLock);
     }
 
     private static void ShowMaterial(ItemIcon icon, ItemAmount material)
@@ -87,7 +98,10 @@ public sealed partial class CharInfoScreen
         StartRoutine(RefreshScreen(true));
         SoundManager.Instance.Play("ability_open");
         UnitVoice.PlayPowerUp(Unit.Data.unit_id);
-        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true, CalcPowerupProcess));
+        TransparentLoading.Process(
+            false,
+            Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true, CalcPowerupProcess)
+        );
     }
 
     private void CalcPowerupProcess() => powerupProcessing = false;
@@ -99,7 +113,15 @@ public sealed partial class CharInfoScreen
         {
             var (rise, delay) = (value - arrStatValue_Prev[slot], slot * RiseTextDelay);
             if (rise > 0)
-                FlyText.Create(FlyText.Type.AbilityUp, RiseTextPosition, true, $"{names[slot]}+{rise}", Object, delay, delay / 2);
+                FlyText.Create(
+                    FlyText.Type.AbilityUp,
+                    RiseTextPosition,
+                    true,
+                    $"{names[slot]}+{rise}",
+                    Object,
+                    delay,
+                    delay / 2
+                );
         }
     }
 }

@@ -11,12 +11,13 @@ public sealed partial class CharInfoScreen
 
     private Node SkillPane() =>
         Kit.Column(
-                Kit.Row(
-                    [
-                        Kit.Heading("label_skill_up").Grow(),
-                        .. Kit.Repeat(MaxSkillUseItemCount, index => Kit.Amount(out sprSkillBooks[index], out labelSkillBooks[index])),
-                    ]
-                ),
+                Kit.Row([
+                    Kit.Heading("label_skill_up").Grow(),
+                    .. Kit.Repeat(
+                        MaxSkillUseItemCount,
+                        index => Kit.Amount(out sprSkillBooks[index], out labelSkillBooks[index])
+                    ),
+                ]),
                 Kit.List(out scrollSkills, rowHeight: 104).Grow()
             )
             .Gap(0);

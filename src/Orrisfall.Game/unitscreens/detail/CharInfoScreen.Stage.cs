@@ -4,7 +4,9 @@ namespace Orrisfall.Game;
 public sealed partial class CharInfoScreen
 {
     private UnionActor? selectedActor;
-    private SceneObject? goCharUI3D, goLvUpEffect, goPowerUpEffect;
+    private SceneObject? goCharUI3D,
+        goLvUpEffect,
+        goPowerUpEffect;
 
     private static void Replay(SceneObject? effect)
     {

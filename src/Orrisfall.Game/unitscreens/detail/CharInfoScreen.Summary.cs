@@ -17,7 +17,7 @@ public sealed partial class CharInfoScreen
         togglePosition.SetToggleState(GlobalUtils.GetIndexFromUnitPosition(unit.Base.position));
         gradeMarks.Set(record.grade, record.sub_grade);
         ShowLevel(record.level, record.exp);
-        ShowPowerStep(unit);
+        powerLevel.Show(unit);
         RefreshStatValue();
 
         toggleMenus[(int)MainMenu.classup].SetActive(classUp != null);
@@ -33,14 +33,6 @@ public sealed partial class CharInfoScreen
         gaugeExp.Value = next == null ? 1 : (exp - reached) / (float)(next - reached);
     }
 
-    private void ShowPowerStep(UnitData unit)
-    {
-        GD.GetPowerColor_Level(unit.GetCurrentPowerLevel()?.icon_color, out var color, out var step);
-        sprPowerStep.Color = IconLook.GradeColor(GD.GetGradeColorIndex(color));
-        labelPowerStep.Text = step == 0 ? "" : $"+{step}";
-        sprPowerStep.Object.Require<Widget>().Width = step == 0 ? 26 : 42;
-    }
-
     private void RefreshStatValue()
     {
         arrStatValue_Prev = UnitStats.Of(Unit);
@@ -48,7 +40,8 @@ public sealed partial class CharInfoScreen
             (labelStatNames[slot].Text, labelStats[slot].Text) = (name, $"{arrStatValue_Prev[slot]}");
     }
 
-    private void EventDetailState() => Popups.ShowPopup<UIPopup_ChaDetailStatus>(PopupType.CharaDetailStatus)?.Set(Unit);
+    private void EventDetailState() =>
+        Popups.ShowPopup<UIPopup_ChaDetailStatus>(PopupType.CharaDetailStatus)?.Set(Unit);
 
     private void EventUnitDetail() => Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(Unit);
 

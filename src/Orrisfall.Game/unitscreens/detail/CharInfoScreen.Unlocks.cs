@@ -31,7 +31,9 @@ public sealed partial class CharInfoScreen
         if (ContentsDataProcess.Instance.UnLockContent.GetValueOrDefault($"{Slots}") is not { } row)
             yield break;
         // The first slot comes with the accessories themselves.
-        var slot = Enumerable.Range(1, UnitData.MaxEquipSlot - 1).FirstOrDefault(each => row.scene_name == $"unit.equipment{each + 1:00}");
+        var slot = Enumerable
+            .Range(1, UnitData.MaxEquipSlot - 1)
+            .FirstOrDefault(each => row.scene_name == $"unit.equipment{each + 1:00}");
         if (slot == 0)
             yield break;
 

@@ -156,7 +156,10 @@ public sealed partial class CharInfoScreen : ScreenBase
         yield return menuState switch
         {
             MainMenu.powerup => Api.coPlayerGetItemList(Item_Category.unit_enhancement),
-            MainMenu.levelup => Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.unit_exp_increase)),
+            MainMenu.levelup => Api.coPlayerGetItemList(
+                nameof(Item_Category.use_item),
+                nameof(Item_EffectType.unit_exp_increase)
+            ),
             MainMenu.skillup => Api.coPlayerGetItemList(Item_Category.use_item),
             MainMenu.equipment => Api.coPlayerGetEquipmentList(),
             _ => Api.coPlayerGetItemList(Item_Category.soul_fragment),

@@ -37,7 +37,12 @@ public sealed class UIMoveIcon : View
     {
         Tween[] tweens =
         [
-            new PositionTween { From = Object.LocalPosition, To = target, Finished = EndOfFinish },
+            new PositionTween
+            {
+                From = Object.LocalPosition,
+                To = target,
+                Finished = EndOfFinish,
+            },
             new ScaleTween { To = ArrivalScale },
         ];
         foreach (var tween in tweens)

@@ -11,8 +11,14 @@ public sealed class UIPopup_CharLvUp : DialogPopup
     private readonly Toggle[] toggleSelect = new Toggle[MaxExpItemCount];
     private readonly Label[] labelNumber = new Label[MaxExpItemCount];
     private readonly int[] expItemCount = new int[MaxExpItemCount];
-    private Button btnCancel = null!, btnOK = null!, btnMax = null!, btnMinus = null!, btnPlus = null!;
-    private Label labelMyLevel = null!, labelDestLevel = null!, labelMaxLevel = null!;
+    private Button btnCancel = null!,
+        btnOK = null!,
+        btnMax = null!,
+        btnMinus = null!,
+        btnPlus = null!;
+    private Label labelMyLevel = null!,
+        labelDestLevel = null!,
+        labelMaxLevel = null!;
     private Slider sliderLevel = null!;
     private CharIcon destCharIcon = null!;
     private PlayerUnit unit = null!;
@@ -62,9 +68,18 @@ public sealed class UIPopup_CharLvUp : DialogPopup
                         .Gap(8)
                 )
                 .Gap(28),
-            Kit.Row(Kit.Stepper(out btnMinus, out sliderLevel, out btnPlus).Grow(), Kit.SmallButton(out btnMax, "label_growth_max")),
-            Kit.Well(Kit.Text("label_batch_level_up_explain", TextStyle.Note), Kit.Grid(3, Kit.Repeat(MaxExpItemCount, ItemCell))),
-            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOK, "word_using_item"))
+            Kit.Row(
+                Kit.Stepper(out btnMinus, out sliderLevel, out btnPlus).Grow(),
+                Kit.SmallButton(out btnMax, "label_growth_max")
+            ),
+            Kit.Well(
+                Kit.Text("label_batch_level_up_explain", TextStyle.Note),
+                Kit.Grid(3, Kit.Repeat(MaxExpItemCount, ItemCell))
+            ),
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnCancel, "word_cancel"),
+                Kit.PrimaryButton(out btnOK, "word_using_item")
+            )
         );
 
     protected override void Bind()
@@ -130,7 +145,13 @@ public sealed class UIPopup_CharLvUp : DialogPopup
 
     private void EventOK()
     {
-        int[] uses = [.. GD.expItemIds.Zip(expItemCount).Where(use => use.Second > 0).SelectMany(use => new[] { use.First, use.Second })];
+        int[] uses =
+        [
+            .. GD
+                .expItemIds.Zip(expItemCount)
+                .Where(use => use.Second > 0)
+                .SelectMany(use => new[] { use.First, use.Second }),
+        ];
         if (uses.Length == 0)
         {
             Popups.ShowMsgBox("At least, You must one exp item.");

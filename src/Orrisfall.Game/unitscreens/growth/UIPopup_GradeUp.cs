@@ -7,10 +7,15 @@ public sealed class UIPopup_GradeUp : UIPopup
     private const int FirstGradeWithSkill = 3;
     private const float OldGradeSeconds = 3;
 
-    private SceneObject goGradeUp = null!, goSubGradeUp = null!, goBefore = null!, goSkillInfo = null!;
-    private GradeMarks marksBefore = null!, marksAfter = null!;
+    private SceneObject goGradeUp = null!,
+        goSubGradeUp = null!,
+        goBefore = null!,
+        goSkillInfo = null!;
+    private GradeMarks marksBefore = null!,
+        marksAfter = null!;
     private Label labelGradeUpRarity = null!;
-    private Button btnSkillBG = null!, btnSkillDetail = null!;
+    private Button btnSkillBG = null!,
+        btnSkillDetail = null!;
     private UIPopup_SkillContent SkillInfo = null!;
     private master_skillRow? currentSkillData;
 
@@ -42,9 +47,13 @@ public sealed class UIPopup_GradeUp : UIPopup
                     Kit.Text("label_grade_rose", TextStyle.Banner).PopIn().Out(out goGradeUp),
                     Kit.Text("label_sub_grade_rose", TextStyle.Banner).PopIn().Out(out goSubGradeUp),
                     Kit.Band(
-                            Kit.Row(Kit.Text("label_grade", TextStyle.Heading), Kit.Text(out labelGradeUpRarity, TextStyle.Banner with { Size = 40 })),
                             Kit.Row(
-                                    Kit.Row(Kit.Part(out marksBefore), Kit.Image(Icon.ArrowRight, 28).Tint(Theme.Amber)).Out(out goBefore),
+                                Kit.Text("label_grade", TextStyle.Heading),
+                                Kit.Text(out labelGradeUpRarity, TextStyle.Banner with { Size = 40 })
+                            ),
+                            Kit.Row(
+                                    Kit.Row(Kit.Part(out marksBefore), Kit.Image(Icon.ArrowRight, 28).Tint(Theme.Amber))
+                                        .Out(out goBefore),
                                     Kit.Part(out marksAfter).PopIn(0.6f, 0.5f)
                                 )
                                 .Scale(1.15f)

@@ -4,9 +4,14 @@ namespace Orrisfall.Game;
 [Popup(PopupType.GradeUpExchange)]
 public sealed class UIPopup_GradeUpExchange : DialogPopup
 {
-    private Button btnCancel = null!, btnOK = null!, btnMinus = null!, btnPlus = null!;
-    private Label labelExchangeDesc = null!, labelExchangeCount = null!;
-    private ItemIcon srcItemIcon = null!, destItemIcon = null!;
+    private Button btnCancel = null!,
+        btnOK = null!,
+        btnMinus = null!,
+        btnPlus = null!;
+    private Label labelExchangeDesc = null!,
+        labelExchangeCount = null!;
+    private ItemIcon srcItemIcon = null!,
+        destItemIcon = null!;
     private SceneObject goSlider = null!;
     private UIPaddingSlider slider = null!;
 
@@ -21,15 +26,27 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
     public void Set(ItemBase item, UnitData unitData)
     {
         var (targetId, need) = TableManager.Instance.GradeUpCost(unitData.Data);
-        request = count => APIRequest.Instance.coUnitConvertFragment(unitData.Data.id, $"{item.EffectType}", count, EventClose);
+        request = count =>
+            APIRequest.Instance.coUnitConvertFragment(unitData.Data.id, $"{item.EffectType}", count, EventClose);
         Show(item, targetId, price: 1, need - ItemDataProcess.Instance.CountOf(targetId));
     }
 
     public void Set(ItemBase item, UnitData unitData, master_unit_class_upRow classupRow)
     {
         var (targetId, price) = (classupRow.class_up_item_id, Math.Max(1, classupRow.exchange_item_count));
-        request = count => APIRequest.Instance.coUnitConvertClassUpFragment(unitData.Data.id, classupRow.class_up_id, count, EventClose);
-        Show(item, targetId, price, classupRow.class_up_item_count - ItemDataProcess.Instance.CountOf(targetId) / price);
+        request = count =>
+            APIRequest.Instance.coUnitConvertClassUpFragment(
+                unitData.Data.id,
+                classupRow.class_up_id,
+                count,
+                EventClose
+            );
+        Show(
+            item,
+            targetId,
+            price,
+            classupRow.class_up_item_count - ItemDataProcess.Instance.CountOf(targetId) / price
+        );
     }
 
     protected override Node Layout() =>
@@ -65,7 +82,11 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
         (Min_Convert_Count, Max_Convert_Count) = (price, Math.Clamp(stillNeeded, 0, source.Count / price));
         srcItemIcon.ShowHeld(source.ItemIndex);
         destItemIcon.ShowHeld(targetId);
-        labelExchangeDesc.Text = SystemString.Format("label_exchange_fragment", source.Name, destItemIcon.defaultItem?.name ?? "");
+        labelExchangeDesc.Text = SystemString.Format(
+            "label_exchange_fragment",
+            source.Name,
+            destItemIcon.defaultItem?.name ?? ""
+        );
         goSlider.SetActive(Max_Convert_Count > 0);
         if (Max_Convert_Count > 0)
             SetCount(1);

@@ -45,14 +45,6 @@ public sealed partial class CharUnitListScreen
             )
             .Select(unit => new ListCharData(unit));
 
-    /// <summary>The units of which fragments are held: first those that can be unlocked, the most fragments first.</summary>
-    private static IEnumerable<ListCharData> FragmentRows() =>
-        (ItemDataProcess.Instance.GetItemListFromEffectType(Item_EffectType.unit_fragment) ?? [])
-            .Where(fragments => fragments.Count > 0)
-            .Select(fragments => ListCharData.NotOwned(fragments.EffectValue))
-            .OfType<ListCharData>()
-            .OrderByDescending(row => (row.CanUnlock, row.ItemCount, row.Unit.Base.class_id));
-
     private static IEnumerable<ListCharData> LaunchedRows() =>
         Tables
             .unitList.Rows.Where(unit => unit.launching >= 1)
@@ -62,7 +54,9 @@ public sealed partial class CharUnitListScreen
 
     private void SortCharList(SortType sort)
     {
-        var rows = TutorialDataProcess.IsPending ? OwnedRows(SortType.level) : OwnedRows(sort).Concat(FragmentRows());
+        var rows = TutorialDataProcess.IsPending
+            ? OwnedRows(SortType.level)
+            : OwnedRows(sort).Concat(ListCharData.FromFragments());
         sortedCharList = [.. rows.Concat(LaunchedRows()).DistinctBy(row => row.UnitID)];
     }
 

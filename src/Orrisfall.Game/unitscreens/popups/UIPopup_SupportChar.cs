@@ -5,5 +5,10 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_SupportChar : DialogPopup
 {
     protected override Node Layout() =>
-        Kit.Dialog("title_support_unit", out btnClose, Kit.Image(Icon.Friends, 96), Kit.Text("msg_no_support_unit", TextStyle.Body));
+        Kit.Dialog(
+            "title_support_unit",
+            out btnClose,
+            Kit.Image(Icon.Friends, 96),
+            Kit.Text("msg_no_support_unit", TextStyle.Body)
+        );
 }

@@ -2,9 +2,18 @@ namespace Orrisfall.Game;
 
 public sealed partial class UIProfile
 {
-    private SceneObject goRoot = null!, goControls = null!, goFullScreen = null!, goFragments = null!;
-    private Button btnShowControls = null!, btnHideControls = null!, btnModelChange = null!, btnReturn = null!;
-    private Label labelProfileName = null!, labelIntroduction = null!, labelModelChange = null!, labelReturn = null!;
+    private SceneObject goRoot = null!,
+        goControls = null!,
+        goFullScreen = null!,
+        goFragments = null!;
+    private Button btnShowControls = null!,
+        btnHideControls = null!,
+        btnModelChange = null!,
+        btnReturn = null!;
+    private Label labelProfileName = null!,
+        labelIntroduction = null!,
+        labelModelChange = null!,
+        labelReturn = null!;
     private Picture texIllustration = null!;
     private FragmentProgress fragments = null!;
 
@@ -12,7 +21,10 @@ public sealed partial class UIProfile
         Kit.Overlay(
                 Kit.Picture(out texIllustration).Size(640).At(-30, 150),
                 Kit.Page(Kit.Spacer(), ViewButtons(), Story()).Out(out goControls),
-                Kit.Column(Kit.Text("label_full_screen_tip", TextStyle.Overlay), Kit.SecondaryButton(out btnShowControls, "label_full_screen_exit"))
+                Kit.Column(
+                        Kit.Text("label_full_screen_tip", TextStyle.Overlay),
+                        Kit.SecondaryButton(out btnShowControls, "label_full_screen_exit")
+                    )
                     .Pin(Anchor.Bottom, 0, 24)
                     .Out(out goFullScreen)
             )

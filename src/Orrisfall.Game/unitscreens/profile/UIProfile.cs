@@ -8,11 +8,20 @@ public sealed partial class UIProfile : View
     public Action? m_ActionExit;
 
     private Action? cbEnd;
-    private SceneObject? m_goModel, m_goStand;
+    private SceneObject? m_goModel,
+        m_goStand;
     private ListCharData? entry;
     private bool m_bIsUiEnable = true;
     private bool m_bIsModelPlay = true;
-    private ListCharData.Kind returnType;
+    private ReturnType returnType;
+
+    /// <summary>What the main button does.</summary>
+    private enum ReturnType
+    {
+        Upgrade,
+        Unlock,
+        Collect,
+    }
 
     public bool isPlay => goRoot.IsActive;
     public bool isFullScreen => isPlay && !m_bIsUiEnable;
@@ -81,7 +90,12 @@ public sealed partial class UIProfile : View
         labelProfileName.Text = kind.name_ja;
         labelIntroduction.Text = kind.character_introduction;
         StopAllRoutines();
-        StartRoutine(ResourceManager.Instance.LoadAssetAsync<Texture>(kind.character_img, image => texIllustration.Texture = image));
+        StartRoutine(
+            ResourceManager.Instance.LoadAssetAsync<Texture>(
+                kind.character_img,
+                image => texIllustration.Texture = image
+            )
+        );
         setEnableUI(m_bIsUiEnable);
     }
 
@@ -90,13 +104,13 @@ public sealed partial class UIProfile : View
     {
         goFragments.SetActive(held != null);
         returnType =
-            held is not { } count ? ListCharData.Kind.Owned
-            : fragments.Set(row.ItemID, count, row.FragmentsToUnlock, SystemString.Get("msg_need")) ? ListCharData.Kind.Unlockable
-            : ListCharData.Kind.Collecting;
+            held is not { } count ? ReturnType.Upgrade
+            : fragments.Set(row.ItemID, count, row.ItemsNeeded, SystemString.Get("msg_need")) ? ReturnType.Unlock
+            : ReturnType.Collect;
         labelReturn.Text = returnType switch
         {
-            ListCharData.Kind.Owned => SystemString.Get("label_upgrade_unit"),
-            ListCharData.Kind.Unlockable => SystemString.Get("label_unlock_unit"),
+            ReturnType.Upgrade => SystemString.Get("label_upgrade_unit"),
+            ReturnType.Unlock => SystemString.Get("label_unlock_unit"),
             _ => SystemString.Get("label_collect_unit_fragment"),
         };
     }
@@ -114,9 +128,9 @@ public sealed partial class UIProfile : View
 
     private void EventReturn()
     {
-        if (returnType == ListCharData.Kind.Collecting)
+        if (returnType == ReturnType.Collect)
             Holdings.ShowHowToGet(entry!.ItemID);
-        else if (returnType == ListCharData.Kind.Unlockable)
+        else if (returnType == ReturnType.Unlock)
             cbEnd?.Invoke();
         else
             m_ActionExit?.Invoke();

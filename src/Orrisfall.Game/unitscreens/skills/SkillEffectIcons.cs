@@ -17,5 +17,6 @@ public sealed class SkillEffectIcons : View
         }
     }
 
-    protected override Node Layout() => Kit.Row(Kit.Repeat(MostEffects, index => Kit.Image(out sprEffects[index], "", 30))).Gap(2);
+    protected override Node Layout() =>
+        Kit.Row(Kit.Repeat(MostEffects, index => Kit.Image(out sprEffects[index], "", 30))).Gap(2);
 }

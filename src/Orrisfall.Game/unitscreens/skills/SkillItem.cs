@@ -43,7 +43,7 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         btnLockedSkill.SetActive(!isOpen);
         starsToOpen.Set(slot + 1);
         goAction.SetActive(isOpen);
-        lockSkill.ShowFor(ContentType.unit_skill, "label_menu_unlock");
+        lockSkill.ShowFor(ContentType.unit_skill);
         ShowCost(isOpen);
     }
 
@@ -60,7 +60,10 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         goCost.SetActive(isOpen && NextUpRow != null);
         var gold = NextUpRow?.use_game_coin ?? 0;
         (labelGold.Text, labelGold.Color) = ($"{gold}", Holdings.ColorOf(AccountManager.Instance.Gold >= gold));
-        (labelMaterial.Text, labelMaterial.Color) = ($"{Material.Count}", Holdings.ColorOf(ItemDataProcess.Instance.Has(Material)));
+        (labelMaterial.Text, labelMaterial.Color) = (
+            $"{Material.Count}",
+            Holdings.ColorOf(ItemDataProcess.Instance.Has(Material))
+        );
         ItemIconManager.SetItemIcon(sprMaterial, Material.ItemId);
     }
 
@@ -83,15 +86,28 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         else
             TransparentLoading.Process(
                 true,
-                APIRequest.Instance.coUnitSkillLvUpBundle(unit.Data.id, skillData.id, 1, _ => EndSkillLvUp(), sendAdditionalAPI: true, refreshScroll: false)
+                APIRequest.Instance.coUnitSkillLvUpBundle(
+                    unit.Data.id,
+                    skillData.id,
+                    1,
+                    _ => EndSkillLvUp(),
+                    sendAdditionalAPI: true,
+                    refreshScroll: false
+                )
             );
     }
 
     private void EndSkillLvUp()
     {
         skillIcon.setEffectEnable();
-        if (SkillTexts.LevelUpGains(TableManager.Instance.GetSkillEffectList(skillData.id) ?? []) is not "" and var gains)
-            UIPopupManager.Instance.ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)?.Set(gains, Object.Position);
+        if (
+            SkillTexts.LevelUpGains(TableManager.Instance.GetSkillEffectList(skillData.id) ?? [])
+            is not ""
+                and var gains
+        )
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)
+                ?.Set(gains, Object.Position);
         SoundManager.Instance.Play("skill_level_up");
         UnitVoice.PlayPowerUp(unit.Data.unit_id);
         TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false));

@@ -13,7 +13,11 @@ public static class SkillTexts
                     value = MathF.Round(value / effect.hit_count * 100) * 0.01f;
                 var duration = effect.effect_time + effect.lvup_effect_time * (level - 1);
                 return withNextLevel
-                    ? SB.FormatStr(effect.name_ja, GetNextLvText(value, effect.lvup_rate), GetNextLvText(duration, effect.lvup_effect_time))
+                    ? SB.FormatStr(
+                        effect.name_ja,
+                        GetNextLvText(value, effect.lvup_rate),
+                        GetNextLvText(duration, effect.lvup_effect_time)
+                    )
                     : SB.FormatStr(effect.name_ja, value, duration);
             })
         );
@@ -34,5 +38,6 @@ public static class SkillTexts
         return string.Join('\n', lines);
     }
 
-    private static string GetNextLvText(float fRate, float fRateUp) => SB.FormatStr("[61E9EFFF]{0:0.##} + {1:0.##}[-]", fRate, fRateUp);
+    private static string GetNextLvText(float fRate, float fRateUp) =>
+        SB.FormatStr("[61E9EFFF]{0:0.##} + {1:0.##}[-]", fRate, fRateUp);
 }

@@ -3,7 +3,10 @@ namespace Orrisfall.Game;
 /// <summary>A skill's picture, name, kind, level and effects, as a part of a popup.</summary>
 public sealed class UIPopup_SkillContent : View
 {
-    private Label labelSkillName = null!, labelSkillType = null!, labelSkillLevel = null!, labelSkillEffects = null!;
+    private Label labelSkillName = null!,
+        labelSkillType = null!,
+        labelSkillLevel = null!,
+        labelSkillEffects = null!;
     private SkillIcon skillIcon = null!;
     private SkillEffectIcons effectIcons = null!;
 
@@ -29,7 +32,10 @@ public sealed class UIPopup_SkillContent : View
                     Kit.Column(
                             Kit.Text(out labelSkillName, TextStyle.Heading),
                             Kit.Text(out labelSkillType, TextStyle.Caption),
-                            Kit.Row(Kit.Text(out labelSkillLevel, TextStyle.Caption).Left().Grow(), Kit.Part(out effectIcons))
+                            Kit.Row(
+                                Kit.Text(out labelSkillLevel, TextStyle.Caption).Left().Grow(),
+                                Kit.Part(out effectIcons)
+                            )
                         )
                         .Gap(2)
                         .Left()

@@ -4,7 +4,8 @@ namespace Orrisfall.Game;
 [Popup(PopupType.CharaSkillInfo)]
 public sealed class UIPopup_SkillInfo : DialogPopup
 {
-    private Toggle toggleCurrent = null!, toggleNext = null!;
+    private Toggle toggleCurrent = null!,
+        toggleNext = null!;
     private UIPopup_SkillContent content = null!;
     private master_skillRow m_cSkill = null!;
     private int m_nLv;

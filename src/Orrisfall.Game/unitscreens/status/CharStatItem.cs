@@ -12,5 +12,6 @@ public sealed record CharStatItem(
 )
 {
     public float TotalValue =>
-        MasterValue * 0.01f * BaseValue + (EquipmentValue * 0.01f * BaseValue + BaseValue + FacilityValue * 0.01f * BaseValue);
+        MasterValue * 0.01f * BaseValue
+        + (EquipmentValue * 0.01f * BaseValue + BaseValue + FacilityValue * 0.01f * BaseValue);
 }

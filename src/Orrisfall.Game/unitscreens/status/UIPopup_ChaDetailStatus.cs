@@ -24,7 +24,11 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
     public void Set(UnitData data)
     {
         CharStatItem[] statList = [.. DerivedStats(data), .. OwnStats(data)];
-        scrollview.Init<UIScr_CharStatList>(UIScr_CharStatList.Path, statList.Length, (row, index) => row.Set(statList[index], index % 2 == 0));
+        scrollview.Init<UIScr_CharStatList>(
+            UIScr_CharStatList.Path,
+            statList.Length,
+            (row, index) => row.Set(statList[index], index % 2 == 0)
+        );
     }
 
     public override void OnExit() => scrollview.Destory();
@@ -34,7 +38,10 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
             "title_stat_popup",
             out btnClose,
             Kit.Column(
-                    UIScr_CharStatList.Line(Kit.Stack(), column => Kit.Text(ColumnKeys[column], TextStyle.Caption with { Size = 16 })),
+                    UIScr_CharStatList.Line(
+                        Kit.Stack(),
+                        column => Kit.Text(ColumnKeys[column], TextStyle.Caption with { Size = 16 })
+                    ),
                     Kit.Divider(),
                     Kit.List(out scrollview, RowHeight).Height(Max_Stat_Count * RowHeight + 16)
                 )
@@ -60,7 +67,8 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
             Row(Text("word_magic_def"), unit.GetCalcMagicalDefense(buffed.Intelligence), Bonus.magical_defence),
         ];
 
-        static CharStatItem Row(string name, int value, Bonus facility) => new(name, value, FacilityValue: BonusOf(facility));
+        static CharStatItem Row(string name, int value, Bonus facility) =>
+            new(name, value, FacilityValue: BonusOf(facility));
     }
 
     private static CharStatItem[] OwnStats(UnitData unit)
@@ -71,18 +79,47 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
             Row("word_strength", unit.Strength, Accessory.strength, Bonus.strength),
             Row("word_intelligence", unit.Intelligence, Accessory.intelligence, Bonus.intelligence),
             Row("word_agility", unit.Agility, Accessory.agility, Bonus.agility),
-            Rate("word_critical_hit_rate", unit.CriticalHitRate * 100, Accessory.critical_hit_rate, Bonus.critical_hit_rate),
-            Rate("word_critical_damage_rate", unit.CriticalDamageRate * 100, Accessory.critical_damage_rate, Bonus.critical_damage_rate),
-            Rate("word_critical_hit_reduction_rate", unit.CriticalHitReduceRate * 100, Accessory.critical_hit_reduction_rate, Bonus.critical_brock_rate),
-            Rate("word_critical_damage_reduction_rate", unit.CriticalDamageReduceRate * 100, Accessory.critical_damage_reduction_rate, Bonus.critical_resist_rate),
+            Rate(
+                "word_critical_hit_rate",
+                unit.CriticalHitRate * 100,
+                Accessory.critical_hit_rate,
+                Bonus.critical_hit_rate
+            ),
+            Rate(
+                "word_critical_damage_rate",
+                unit.CriticalDamageRate * 100,
+                Accessory.critical_damage_rate,
+                Bonus.critical_damage_rate
+            ),
+            Rate(
+                "word_critical_hit_reduction_rate",
+                unit.CriticalHitReduceRate * 100,
+                Accessory.critical_hit_reduction_rate,
+                Bonus.critical_brock_rate
+            ),
+            Rate(
+                "word_critical_damage_reduction_rate",
+                unit.CriticalDamageReduceRate * 100,
+                Accessory.critical_damage_reduction_rate,
+                Bonus.critical_resist_rate
+            ),
             Rate("word_hit_rate", unit.Hit, Accessory.hit, Bonus.hit),
             Rate("word_evade_rate", unit.Evade, Accessory.evade, Bonus.evade),
         ];
 
         CharStatItem Row(string key, int value, Accessory accessory, Bonus facility) =>
-            new(Text(key), value, unit.GetAllEquipmentBuffStat(accessory), unit.GetAllMasterBuffStat(accessory), BonusOf(facility));
+            new(
+                Text(key),
+                value,
+                unit.GetAllEquipmentBuffStat(accessory),
+                unit.GetAllMasterBuffStat(accessory),
+                BonusOf(facility)
+            );
 
         CharStatItem Rate(string key, float percent, Accessory accessory, Bonus facility) =>
-            Row(key, (int)percent, accessory, facility) with { IsRate = true };
+            Row(key, (int)percent, accessory, facility) with
+            {
+                IsRate = true,
+            };
     }
 }

@@ -13,7 +13,9 @@ public sealed class UIScr_CharStatList : UIRecycleScrollItem
 
     /// <summary>A name and five cells, so that the heading lines up with the rows.</summary>
     public static Node Line(Node name, Func<int, Node> cell) =>
-        Kit.Row([name.Left().Grow(), .. Kit.Repeat(Columns, column => cell(column).Width(76))]).Gap(2).Padding(8, 0, 2, 0);
+        Kit.Row([name.Left().Grow(), .. Kit.Repeat(Columns, column => cell(column).Width(76))])
+            .Gap(2)
+            .Padding(8, 0, 2, 0);
 
     /// <param name="bgType">Whether the line is a shaded one.</param>
     public void Set(CharStatItem record, bool bgType)
@@ -40,13 +42,26 @@ public sealed class UIScr_CharStatList : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.Stack(
-                Kit.Frame(Chrome.Rounded).Tint(Theme.Gold.WithAlpha(0.22f)).Fill().Margin(0, -4, 0, -4).Out(out goStripe),
-                Line(Kit.Text(out labelStatName, TextStyle.Small), column => Kit.Text(out labelDetails[column], StyleOf(column)))
+                Kit.Frame(Chrome.Rounded)
+                    .Tint(Theme.Gold.WithAlpha(0.22f))
+                    .Fill()
+                    .Margin(0, -4, 0, -4)
+                    .Out(out goStripe),
+                Line(
+                    Kit.Text(out labelStatName, TextStyle.Small),
+                    column => Kit.Text(out labelDetails[column], StyleOf(column))
+                )
             )
             .On(Surface.Light);
 
     private static TextStyle StyleOf(int column) =>
-        TextStyle.Small with { Tone = column == 0 ? Theme.Text : column == Columns - 1 ? Theme.Accent : Theme.Good };
+        TextStyle.Small with
+        {
+            Tone =
+                column == 0 ? Theme.Text
+                : column == Columns - 1 ? Theme.Accent
+                : Theme.Good,
+        };
 
     private static string Bonus(float percent) =>
         percent > 0 ? SystemString.Format("label_add_buff_stat", SB.FormatStr("{0:0.##}", percent)) : "[696969]-";

@@ -62,7 +62,10 @@ public sealed class UnitGrowthScreenTests
         var tables = TableManager.Instance;
         var id = game.OpenUnit(
             MainMenu.gradeup,
-            unit => !GD.CheckUnitBadge_GradeUp(unit) && unit.Data.level > 1 && tables.NextGradeOf(unit.Data) is { sub_grade_number: 1, grade_number: 3 or 4 }
+            unit =>
+                !GD.CheckUnitBadge_GradeUp(unit)
+                && unit.Data.level > 1
+                && tables.NextGradeOf(unit.Data) is { sub_grade_number: 1, grade_number: 3 or 4 }
         );
         var (before, cost) = (Stored(game, id), tables.GradeUpCost(Stored(game, id)));
 
@@ -135,7 +138,10 @@ public sealed class UnitGrowthScreenTests
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenUnit(MainMenu.powerup);
         var owned = CharacterDataProcess.Instance.CharList.Count;
-        var (model, camera) = (game.All<UnionActor>().Single().Object, UIUnitCamera.GetCameraTransform()!.Require<Camera>());
+        var (model, camera) = (
+            game.All<UnionActor>().Single().Object,
+            UIUnitCamera.GetCameraTransform()!.Require<Camera>()
+        );
 
         game.Tap("btnUnitProfile");
         game.Tap("btnModelChange");
@@ -171,7 +177,8 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal((top.id, top.threshold_exp, true), (run.Level, run.Exp, run.IsAtLimit));
     }
 
-    private static PlayerUnit Stored(GameDriver game, int id) => game.FromServer(player => player.Roster.Get(id).Copy());
+    private static PlayerUnit Stored(GameDriver game, int id) =>
+        game.FromServer(player => player.Roster.Get(id).Copy());
 
     private static long Count(GameDriver game, int itemId) => game.FromServer(player => player.Items.Count(itemId));
 

@@ -154,7 +154,7 @@ public sealed class UnitListTests
         Assert.Equal((1, false), (continued, game.IsShowing<UIPopup_UnitLevelUp>()));
     }
 
-    private static void AssertDescending(List<CharUnitListScreen.ListCharData> rows, Func<PlayerUnit, int> key)
+    private static void AssertDescending(List<ListCharData> rows, Func<PlayerUnit, int> key)
     {
         var keys = rows.Where(row => row.IsOwned).Select(row => key(row.Unit.Data)).ToList();
         Assert.Equal(keys.OrderDescending(), keys);

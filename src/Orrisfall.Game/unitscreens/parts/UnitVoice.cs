@@ -5,6 +5,8 @@ public static class UnitVoice
 {
     public static LmSound? PlayPowerUp(int unitId) =>
         TableManager.Instance.unit_voiceList.GetRow(unitId) is { } lines
-            ? SoundManager.Instance.Play(GlobalUtils.Choose(lines.voice_powerup_001, lines.voice_powerup_002, lines.voice_powerup_003))
+            ? SoundManager.Instance.Play(
+                GlobalUtils.Choose(lines.voice_powerup_001, lines.voice_powerup_002, lines.voice_powerup_003)
+            )
             : null;
 }

@@ -4,7 +4,9 @@ namespace Orrisfall.Game;
 public sealed class FragmentProgress : View
 {
     private ItemIcon iconFragment = null!;
-    private Label labelFragment = null!, labelNeedTitle = null!, labelFragmentCount = null!;
+    private Label labelFragment = null!,
+        labelNeedTitle = null!,
+        labelFragmentCount = null!;
     private Slider gaugeFragments = null!;
 
     /// <param name="need">Null when there is nothing left to collect for.</param>
@@ -30,7 +32,10 @@ public sealed class FragmentProgress : View
                 Kit.Part(out iconFragment).Size(IconLook.Size),
                 Kit.Column(
                         Kit.Text(out labelFragment).Left(),
-                        Kit.Row(Kit.Text(out labelNeedTitle, TextStyle.Caption).Left().Grow(), Kit.Text(out labelFragmentCount)),
+                        Kit.Row(
+                            Kit.Text(out labelNeedTitle, TextStyle.Caption).Left().Grow(),
+                            Kit.Text(out labelFragmentCount)
+                        ),
                         Kit.Gauge(out gaugeFragments, Theme.Purple)
                     )
                     .Gap(4)

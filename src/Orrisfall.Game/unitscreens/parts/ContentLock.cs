@@ -16,10 +16,17 @@ internal sealed class ContentLock
 
     public Node Cover { get; }
 
-    public void ShowFor(ContentType content)
+    public void ShowFor(ContentType content, string key = "label_menu_unlock") =>
+        Show(
+            ContentsDataProcess.Instance.CheckLockContent(content) is > 0 and var level
+                ? SystemString.Format(key, level)
+                : null
+        );
+
+    /// <summary>Covers it for a reason of the caller's; null takes the cover off.</summary>
+    public void Show(string? reason)
     {
-        var openingLevel = ContentsDataProcess.Instance.CheckLockContent(content);
-        goLock.SetActive(openingLevel != 0);
-        labelLock.Text = SystemString.Format("label_menu_unlock", openingLevel);
+        goLock.SetActive(reason != null);
+        labelLock.Text = reason ?? "";
     }
 }

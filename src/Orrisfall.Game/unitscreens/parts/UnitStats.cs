@@ -6,7 +6,7 @@ public static class UnitStats
     public const int Count = 6;
 
     public static IReadOnlyList<Icon> Icons { get; } =
-        [Icon.Power, Icon.Health, Icon.Attack, Icon.MagicAttack, Icon.Defence, Icon.MagicDefence];
+    [Icon.Power, Icon.Health, Icon.Attack, Icon.MagicAttack, Icon.Defence, Icon.MagicDefence];
 
     public static string[] Names() =>
         [
@@ -22,6 +22,14 @@ public static class UnitStats
     public static int[] Of(UnitData unit)
     {
         var stats = unit.GetBuffedStats();
-        return [unit.Data.total_power, stats.MaxHP, stats.PhysicalAttack, stats.MagicalAttack, stats.PhysicalDefense, stats.MagicalDefense];
+        return
+        [
+            unit.Data.total_power,
+            stats.MaxHP,
+            stats.PhysicalAttack,
+            stats.MagicalAttack,
+            stats.PhysicalDefense,
+            stats.MagicalDefense,
+        ];
     }
 }
