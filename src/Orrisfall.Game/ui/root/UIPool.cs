@@ -15,6 +15,8 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
         taken.SetLayerRecursively(parent.Layer);
         GlobalUtils.SetParent(taken, parent);
         taken.SetActive(true);
+        // A column that gets back the very rows it had sees no change, yet they have lost their places.
+        parent.Get<Widget>()?.Invalidate();
         return taken;
     }
 
