@@ -43,9 +43,9 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Overlay(
-                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, 430).PopIn(0.6f),
+                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, -275).PopIn(0.6f),
                     Kit.Band(
-                            Kit.Text(out labelUnitName, TextStyle.Banner),
+                            Kit.Text(out labelUnitName, TextStyle.Title with { Size = 44 }),
                             Kit.Row(
                                 Kit.Image(out sprUnitClass, "", 48),
                                 Kit.Text(out labelUnitClass, TextStyle.Heading)
@@ -53,7 +53,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
                         )
                         .Gap(0)
                         .Width(640)
-                        .At(0, -360)
+                        .At(0, -390)
                         .FadeIn(0.9f)
                 )
                 .Out(out goLabelUnit),
@@ -71,9 +71,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
 
     private IEnumerator coReveal(int unitId)
     {
-        var reveal = gachaResult = UIMainRoot
-            .Instance!.AddChild(UIRootType.Base, GachaResultProcess.Path)!
-            .Require<GachaResultProcess>();
+        var reveal = gachaResult = GachaResultProcess.Create();
         StartRoutine(reveal.coLoadingProgressForUnit());
         reveal.SetOpenUnitCallback(onOpenUnit);
         reveal.SetBGCallback(onNext);

@@ -84,8 +84,8 @@ public sealed class UnitListTests
         game.Tap("btnGradeUp");
         game.TapAt(0, 0);
         Assert.Equal(ScreenState.UnitUnlockProgress, game.Screen);
-        Assert.Equal(kind.name_ja, game.TextOf("labelUnitName"));
         game.Advance(3);
+        Assert.Equal(kind.name_ja, game.TextOf("labelUnitName"));
         game.TapAt(0, 0);
 
         var row = game.WaitFor<CharUnitListScreen>().selectedUnitData;
