@@ -6,7 +6,7 @@ public sealed partial class CharInfoScreen
     private const int MaxPowerItemCount = 5;
     private const float RiseTextDelay = 0.25f;
     private const float PowerPopupDelay = 2;
-    private static readonly Vector3 RiseTextPosition = new(0, 60, 0);
+    private static readonly Vector3 RiseTextPosition = new(0, 20, 0);
     private static readonly float[] MaterialFlightDelays = [0, 0.2f, 0.4f, 0.1f, 0.3f];
 
     private readonly ItemIcon[] iconMaterials = new ItemIcon[MaxPowerItemCount];

@@ -63,7 +63,7 @@ public sealed class UIPopup_GradeUp : UIPopup
                 )
                 .Gap(4)
                 .FillWidth()
-                .Pin(Anchor.Top, 0, -Theme.HeaderHeight),
+                .Pin(Anchor.Top, 0, -60),
             Kit.Overlay(
                     Kit.TapArea(out btnSkillBG),
                     Kit.Frame(

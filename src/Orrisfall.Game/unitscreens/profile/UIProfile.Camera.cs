@@ -9,10 +9,10 @@ public sealed partial class UIProfile
     private const float DegreesPerPinch = 10;
     private const float DegreesPerUnit = 0.5f;
     private const float SteepestPitch = 60;
-    private const float Distance = 17.5f;
+    private const float Distance = 20.5f;
 
     /// <summary>The heights that the camera looks at: over the panes, and with the screen to itself.</summary>
-    private const float FramedHeight = 1.25f;
+    private const float FramedHeight = 1.62f;
     private const float OrbitHeight = 1.5f;
     private static readonly Rect AbovePanes = new(0, 0.28f, 1, 0.72f);
 
@@ -34,6 +34,9 @@ public sealed partial class UIProfile
         var (sin, cos) = MathF.SinCos(pitch * MathX.DegToRad);
         UIUnitCamera.SetCameraPosition(target + new Vector3(0, sin, cos) * Distance);
         UnitCamera?.Object.LookAt(target);
+        // The plinth is made of flat ovals behind the unit, which must stay behind it.
+        if (m_goStand.IsAlive())
+            m_goStand.LocalRotation = MathX.Euler(-pitch, 0, 0);
     }
 
     private void ListenToGestures(bool listen)
