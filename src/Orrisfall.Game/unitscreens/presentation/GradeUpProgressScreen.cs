@@ -54,7 +54,7 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
             Kit.Overlay(
                     Kit.Backdrop(Scenery.Velvet, shade: 0.3f),
                     Kit.Stack(Kit.Rays(1500).Alpha(0.6f).At(0, 0), Kit.Glow(700).At(0, 0))
-                        .At(0, 90)
+                        .At(0, 45)
                         .PopIn()
                         .Out(out goRays)
                 )

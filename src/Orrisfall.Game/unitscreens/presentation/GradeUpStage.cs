@@ -64,7 +64,7 @@ public sealed class GradeUpStage : Component
 
     protected override void Assemble()
     {
-        lens = UnitStage.AddCamera(Object, new(0, 4.6f, 16), new(0, 0.75f, 0), FieldOfView);
+        lens = UnitStage.AddCamera(Object, new(0, 4.6f, 16), new(0, 1.15f, 0), FieldOfView);
         UnitStage.AddPlinth(Object, 3.6f);
         selectedActor = Object.AddChild("Unit").Add<UnionActor>();
         goSpotlight = Object.AddChild("Spotlight", new(0, 3, -0.6f));
