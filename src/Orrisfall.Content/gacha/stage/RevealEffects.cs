@@ -11,15 +11,12 @@ internal sealed class RevealEffects : EffectSet
 
     public override IEnumerable<SceneObject> Build() =>
         [
-            Closed("other", 0x58A8F0, 0.8f, Hold(Glow, Blue.WithAlpha(0.5f), 2.6f)),
-            Closed("unit", 0xB070FF, 1, Hold(Glow, Violet, 3.4f), Twinkle(Pink, 5)),
+            Closed("other", 0x58A8F0, 0.95f, Hold(Glow, Blue.WithAlpha(0.5f), 2.6f)),
+            Closed("unit", 0xB070FF, 1.15f, Hold(Glow, Violet.WithAlpha(0.45f), 3.4f), Twinkle(Pink, 5)),
             Closed(
                 "unit_R",
-                0xFFC030,
-                1.2f,
-                Hold(Glow, Orange, 4.4f),
-                Hold(Rays, Gold, 5, 3).Spin(20),
-                Twinkle(Cream, 14)
+                0xFFB020, 1.35f,
+                Hold(Glow, Orange.WithAlpha(0.25f), 4.4f), Hold(Rays, Gold.WithAlpha(0.2f), 5.5f, 3).Spin(20).Additive(1), Hold(Ring, Gold, 3.3f), Twinkle(Cream, 14)
             ),
             InSlot("other_end", Opening(Frost, 0.8f)),
             InSlot("unit_end", [.. Opening(Pink, 1), Hold(Glow, Violet, 4)]),

@@ -43,7 +43,7 @@ internal static class SummonProps
             .Lay(Shape.Disc(8.5f, 32).Paint(0x585098))
             .Put(Dais(), 0, 0, shaded: false)
             .Put(Structures.Arch(Marble, 3.6f, 7), 0, -9, shaded: false)
-            .Put(Structures.Emblem(1, Gilt, 0xB070FF).At(0, 9, 0), 0, -8, shaded: false)
+            
             .Skyline(
                 18,
                 70,

@@ -87,7 +87,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
     {
         process.goBall = process.Object.AddChild("Ball");
         process.goBall.AddShape("Bud", SummonProps.Bud(0xB070FF), ShapeAssets.FineOutline);
-        EffectSet.AddLayers(process.goBall, Hold(Glow, Violet, 4).At(0, z: -0.1f));
+        EffectSet.AddLayers(process.goBall, Hold(Glow, Violet.WithAlpha(0.6f), 3.4f).With(glow => glow.Nearer = -1));
     }
 
     private static void AddLights(GachaProcess process)
@@ -103,18 +103,18 @@ internal sealed class SummonStageBuilder : ContentBuilder
         process.parCristal = Group(
             process.Object.AddChild("Crystal"),
             Gather(Frost, 3.4f, Strike - 1.2f).Or(White).At(BudHeight).After(1),
-            Pop(Ring, White, 8, 0.5f).At(BudHeight).After(Strike),
-            Pop(Glow, White, 9, 0.4f).At(BudHeight).After(Strike)
+            Pop(Ring, White.WithAlpha(0.6f), 8, 0.4f).At(BudHeight).After(Strike),
+            Pop(Glow, White, 6, 0.3f).At(BudHeight).After(Strike)
         );
-        process.parCristal.AddShape("Ring", SummonProps.Crystals(), ShapeAssets.FineOutline);
+        process.parCristal.AddShape("Crystals", SummonProps.Crystals(), ShapeAssets.FineOutline);
         process.goOmen = Group(process.parCristal.AddChild("Omen"), Bloom(Frost, Violet, 1));
         process.goRareOmen = Group(
             process.parCristal.AddChild("RareOmen"),
             [
                 .. Bloom(Gold, Rose, 1.5f),
                 Pop(Ring, Gold, 9, 0.6f).At(BudHeight).After(Strike + 0.4f),
-                Pop(Ring, Rose, 9, 0.6f).At(BudHeight).After(Strike + 0.8f),
-                Pop(Glow, Gold, 5, 2.2f).At(BudHeight, z: 1.2f).After(Strike).Additive(0.6f),
+                Pop(Ring, Gold, 9, 0.6f).At(BudHeight).After(Strike + 0.8f),
+                Pop(Glow, Gold.WithAlpha(0.5f), 4, 2.2f).At(BudHeight, z: 1.2f).After(Strike),
                 Rise(Star, Gold, 60, 0.45f, 3, 6).Or(White).Tumble().Swirl(200).After(Strike).For(Length - Strike),
             ]
         );
@@ -208,7 +208,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
                 },
                 new()
                 {
-                    Bone = "Ring",
+                    Bone = "Crystals",
                     Position = [new(0, 0, 1.1f, 0), new(1, 0, 1.4f, 0), new(Strike, 0, 4.1f, 0)],
                     Rotation = [new(0, 0, 0, 0), new(Strike, 14, -300, 0), new(Length, 24, -900, 0)],
                     Scale = [new(1, Vector3.One), new(Strike, new(0.6f)), new(Strike + 0.3f, new(1.1f))],

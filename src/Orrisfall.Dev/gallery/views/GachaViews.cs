@@ -51,12 +51,14 @@ internal static class GachaViews
         game.Advance(1);
         game.Picture("7-buds");
         game.Tap("slots[7]");
+        game.Advance(0.9f);
         game.Picture("8-light");
-        game.Advance(2.2f);
+        game.Advance(2.6f);
         game.Picture("9-unit");
         game.Tap("btnNext");
+        game.Advance(1.5f);
         game.TapAt(0, 480);
-        game.Advance(1.4f);
+        game.Advance(2.2f);
     }
 
     [Gallery(PopupType.GachaResult)]

@@ -21,7 +21,7 @@ public sealed partial class GachaScreen
         var classUpId = rows.Count > 1 ? rows.Max(row => row.unit_class_up_id) : 0;
         foreach (var (index, half) in halves.Index())
         {
-            half.SetActive(index < rows.Count);
+            goHalves[index].SetActive(index < rows.Count);
             if (index < rows.Count)
                 half.Set(rows[index], FeaturedGoal.Of(rows[index], classUpId), ChangeSelectedGacha);
         }

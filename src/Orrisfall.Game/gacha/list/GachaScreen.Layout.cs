@@ -6,6 +6,8 @@ public sealed partial class GachaScreen
     private const string SummonButtonKey = "gacha_summon";
 
     private readonly RewardIcon[] rewardPickUpUnit = new RewardIcon[Max_Unit_Count];
+    private readonly SceneObject[] goPickUpUnit = new SceneObject[Max_Unit_Count];
+    private readonly SceneObject[] goHalves = new SceneObject[2];
     private readonly UICont_GachaHalf[] halves = new UICont_GachaHalf[2];
     private UIRecycleScrollView scrollview = null!;
     private GachaPoster poster = null!;
@@ -61,7 +63,7 @@ public sealed partial class GachaScreen
                             LegalButton("word_warnning")
                         )
                         .Out(out goLegal),
-                    Kit.Row(SinglePull(), MultiPull()).Gap(16).Bottom().Height(152)
+                    Kit.Row(SinglePull(), MultiPull()).Gap(16)
                 )
                 .Gap(8)
                 .Out(out goContent),
@@ -124,7 +126,7 @@ public sealed partial class GachaScreen
                     Kit.Text("label_gacha_featured", TextStyle.Accent),
                     .. Kit.Repeat(
                         Max_Unit_Count,
-                        index => Kit.Stack(Kit.Reward(out rewardPickUpUnit[index], 84).At(0, 2)).Size(84, 90)
+                        index => Kit.Reward(out rewardPickUpUnit[index], 84).Size(84, 92).Out(out goPickUpUnit[index])
                     ),
                 ])
             )
@@ -139,7 +141,7 @@ public sealed partial class GachaScreen
                         Kit.IconButton(out btnFragmentRight, Icon.ArrowRight, 48)
                     )
                     .Out(out goFragmentSwitch),
-                Kit.Row(Kit.Repeat(halves.Length, index => Kit.Part(out halves[index]).Width(280).Grow()))
+                Kit.Row(Kit.Repeat(halves.Length, index => Kit.Part(out halves[index]).Grow().Out(out goHalves[index])))
                     .Gap(8)
                     .Out(out goFragmentUnitRoot),
                 Kit.Part(out fragmentRewardPane)
@@ -156,7 +158,7 @@ public sealed partial class GachaScreen
             ButtonLook.Secondary
         );
         caption.Text = SystemString.Get("screen_gacha");
-        button.Add(new TutorialFlag { key = SummonButtonKey }).With(Kit.Lamp(out toggleGachaBadgeSingle));
+        button.Flag(SummonButtonKey).With(Kit.Lamp(out toggleGachaBadgeSingle));
         return Pull(
                 Balloon(out labelBtnGachaDesc).Out(out goTooltip_Free),
                 button,
@@ -164,7 +166,7 @@ public sealed partial class GachaScreen
                 out labelLockTextSingle
             )
             .With(
-                Kit.Text("label_tab", TextStyle.Heading).Pin(Anchor.Top, 90, 44).Bob().Hidden().Out(out goTutorialTouch)
+                Kit.Text("label_tab", TextStyle.Heading).Pin(Anchor.Top, 100, -24).Bob().Hidden().Out(out goTutorialTouch)
             )
             .Out(out goGachaSingle);
     }
@@ -193,8 +195,7 @@ public sealed partial class GachaScreen
                         .Blocking()
                 )
             )
-            .Gap(8)
-            .Width(292);
+            .Gap(8).Bottom().Size(292, 152);
 
     private static Node Balloon(out Label text) =>
         Kit.Bubble(Kit.Text(out text, TextStyle.Small with { Wraps = true })).Padding(14, 5);

@@ -70,7 +70,7 @@ public sealed partial class GachaScreen
             var unit = int.TryParse(ids.ElementAtOrDefault(index), out var id)
                 ? offered.Find(each => each.unit_id == id)
                 : null;
-            icon.Object.Parent!.SetActive(unit is not null);
+            goPickUpUnit[index].SetActive(unit is not null);
             if (unit is not null)
                 icon.SetUnit(unit, UIScr_GachaProbabilityItem.ShowUnitDetail);
         }

@@ -75,12 +75,8 @@ public sealed partial class GachaScreen : ScreenBase
         scrollview.Destory();
         auctionPane.Release();
         fragmentRewardPane.Release();
-        if (UIStaticHeader.Instance is { } header)
-        {
-            header.goTutorialMyPage.SetActive(false);
-            header.SetTutorialBG(false);
-        }
-        Tutorial.SetTutorialPointer(false);
+        UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
+        Tutorial.StopPointing();
     }
 
     protected override void OnCreate()
@@ -170,17 +166,9 @@ public sealed partial class GachaScreen : ScreenBase
             return;
         goTooltip_Free.SetActive(false);
         labelEmpty.SetActive(false);
-        Reflow.Now(Object);
         if (isLeaving)
-            PointAt("header_mypage", 400, turn: 30, new(80, -120, 0));
+            Tutorial.PointAt(TutorialFlag.Home, HandPose.LowerLeft);
         else
-            PointAt(SummonButtonKey, 300, turn: -180, new(0, 150, 0));
-
-        static void PointAt(string button, float window, float turn, Vector3 offset)
-        {
-            var position = Tutorial.GetTutorialButton(button);
-            UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, position, window, window);
-            Tutorial.SetTutorialPointer(true, position, new(0, 0, turn), offset);
-        }
+            Tutorial.PointAt(SummonButtonKey, HandPose.Above);
     }
 }

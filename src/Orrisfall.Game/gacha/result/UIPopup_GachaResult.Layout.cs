@@ -1,11 +1,13 @@
+using Cell = (Orrisfall.Engine.SceneObject Root, Orrisfall.Game.RewardIcon Icon);
+
 namespace Orrisfall.Game;
 
 public sealed partial class UIPopup_GachaResult
 {
     private const int Columns = 5;
 
-    private readonly RewardIcon[] icons = new RewardIcon[GachaRules.MultiPull];
-    private readonly RewardIcon[] bonusIcons = new RewardIcon[GachaRules.MultiPull];
+    private readonly Cell[] icons = new Cell[GachaRules.MultiPull];
+    private readonly Cell[] bonusIcons = new Cell[GachaRules.MultiPull];
     private Label m_labelChangeDesc = null!,
         labelCashCount = null!,
         label_NextSummon = null!,
@@ -33,10 +35,10 @@ public sealed partial class UIPopup_GachaResult
             )
         );
 
-    private static Node IconGrid(RewardIcon[] cells) =>
+    private static Node IconGrid(Cell[] cells) =>
         Kit.CenteredGrid(
                 Columns,
-                Kit.Repeat(cells.Length, index => Kit.Stack(Kit.Reward(out cells[index], 96).At(0, -4)).Size(100, 120))
+                Kit.Repeat(cells.Length, index => Kit.Reward(out cells[index].Icon, 96).Size(100, 120).Out(out cells[index].Root))
             )
             .Gap(4);
 }

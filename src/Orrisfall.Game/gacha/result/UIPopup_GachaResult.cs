@@ -50,7 +50,7 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
 
     public override void OnExit()
     {
-        foreach (var icon in icons.Concat(bonusIcons))
+        foreach (var (_, icon) in icons.Concat(bonusIcons))
             icon.Release();
     }
 
@@ -73,11 +73,11 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         Tables.unitList.GetRow(unit.unit_id) is { } row
         && Tables.class_upList.GetRow(row.class_id)?.class_level >= ReviewClassLevel;
 
-    private static void Fill(RewardIcon[] row, List<GachaResultItem> contents)
+    private static void Fill((SceneObject Root, RewardIcon Icon)[] row, List<GachaResultItem> contents)
     {
-        foreach (var (index, icon) in row.Index())
+        foreach (var (index, (root, icon)) in row.Index())
         {
-            icon.Object.Parent!.SetActive(index < contents.Count);
+            root.SetActive(index < contents.Count);
             contents.ElementAtOrDefault(index)?.ShowOn(icon);
         }
     }

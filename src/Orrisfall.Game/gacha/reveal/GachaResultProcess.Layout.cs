@@ -23,6 +23,7 @@ public sealed partial class GachaResultProcess
 
     private readonly Button[] slots = new Button[GachaRules.MultiPull];
     private readonly SceneObject[] stages = new SceneObject[GachaRules.MultiPull];
+    private readonly SceneObject[] iconRoots = new SceneObject[GachaRules.MultiPull];
     private readonly RewardIcon[] icons = new RewardIcon[GachaRules.MultiPull];
     private SceneObject goBGRoot = null!,
         goRareLight = null!,
@@ -32,7 +33,7 @@ public sealed partial class GachaResultProcess
 
     protected override void Assemble()
     {
-        Object.Add<Panel>();
+        Object.Add(new Panel { Depth = 0 });
         base.Assemble();
     }
 
@@ -45,15 +46,15 @@ public sealed partial class GachaResultProcess
                         .FadeIn(SilhouetteSeconds)
                         .Hidden()
                         .Out(out goRareLight),
-                    Kit.Picture(out texCharImg).Size(640).At(0, 250).PopIn().Hidden()
+                    Kit.Picture(out texCharImg).Size(700).At(0, 215).Tint(Color.White.Darker(0.15f)).PopIn().Hidden()
                 )
-                .Out(out goBGRoot),
+                .WithPanel(out _, depth: 1).Out(out goBGRoot),
             Kit.TapArea(out btnBG).Fill(),
             Kit.Overlay(Kit.Repeat(slots.Length, Slot)).Hidden().Out(out m_goGachaItemRoot)
         );
 
     private Node Slot(int index) =>
-        Kit.Stack(Kit.Stage(out stages[index], SlotSize), Kit.Reward(out icons[index], 116).At(0, 0).PopIn().Hidden())
+        Kit.Stack(Kit.Stage(out stages[index], SlotSize), Kit.Reward(out icons[index], 116).At(0, 0).PopIn().Out(out iconRoots[index]))
             .Size(SlotSize)
             .At(0, 0)
             .Tappable(out slots[index]);
@@ -74,7 +75,7 @@ public sealed partial class GachaResultProcess
             slot.SetActive(index < count);
             slot.Widget.Hittable = true;
             slot.Widget.Offset = SlotCentre + places.ElementAtOrDefault(index) * SlotPitch;
-            icons[index].SetActive(false);
+            iconRoots[index].SetActive(false);
         }
     }
 

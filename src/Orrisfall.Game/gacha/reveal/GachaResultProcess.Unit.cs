@@ -58,7 +58,7 @@ public sealed partial class GachaResultProcess
     {
         (goUnit, shownUnitId) = (model, unitId);
         goUnitCam = new SceneObject("UnitReveal");
-        UnitStage.AddCamera(goUnitCam, eye: new(0, 2.4f, 14), target: new(0, 1.5f, 0), fieldOfView: 30);
+        UnitStage.AddCamera(goUnitCam, eye: new(0, 2.8f, 18), target: new(0, 2.2f, 0), fieldOfView: 30);
         InstanceManager.Instance.GetFromResources(UnitStage.Path)!.SetParent(goUnitCam);
         light?.Instantiate(goUnitCam);
         model.SetParent(goUnitCam);

@@ -160,7 +160,7 @@ public sealed partial class GachaResultProcess : View
         yield return Wait.EndOfFrame;
         var icon = icons[entry.pos_index];
         slots[entry.pos_index].Widget.Hittable = false;
-        icon.SetActive(true);
+        iconRoots[entry.pos_index].SetActive(true);
         if (entry.Content.item is { unit_id: not 0 } duplicate)
         {
             entry.iconEndEffect?.SetActive(false);

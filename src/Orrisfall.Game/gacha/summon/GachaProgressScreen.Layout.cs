@@ -17,7 +17,7 @@ public sealed partial class GachaProgressScreen
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Solid(Theme.Night).Fill().Out(out goBG),
+            Kit.Overlay(Kit.Solid(Theme.Night).Fill()).WithPanel(out _, depth: 0).Out(out goBG),
             Kit.Overlay(
                     Kit.Band(Kit.Text(out labelTouch, TextStyle.Heading).Blink())
                         .Width(560)
@@ -27,7 +27,7 @@ public sealed partial class GachaProgressScreen
                     Kit.SmallButton(out btnSkip, "label_gacha_skip").MinWidth(140).Pin(Anchor.TopRight, -20, -24),
                     Kit.PrimaryButton(out btnNext, "label_gacha_next").Width(260).Pin(Anchor.Bottom, 0, 32)
                 )
-                .WithPanel(out controls)
+                .WithPanel(out controls, depth: 0)
         );
 
     private Node NamePlate() =>
