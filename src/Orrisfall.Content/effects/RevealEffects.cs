@@ -15,8 +15,12 @@ internal sealed class RevealEffects : EffectSet
             Closed("unit", 0xB070FF, 1.15f, Hold(Glow, Violet.WithAlpha(0.45f), 3.4f), Twinkle(Pink, 5)),
             Closed(
                 "unit_R",
-                0xFFB020, 1.35f,
-                Hold(Glow, Orange.WithAlpha(0.25f), 4.4f), Hold(Rays, Gold.WithAlpha(0.2f), 5.5f, 3).Spin(20).Additive(1), Hold(Ring, Gold, 3.3f), Twinkle(Cream, 14)
+                0xFFB020,
+                1.35f,
+                Hold(Glow, Orange.WithAlpha(0.25f), 4.4f),
+                Hold(Rays, Gold.WithAlpha(0.2f), 5.5f, 3).Spin(20).Additive(1),
+                Hold(Ring, Gold, 3.3f),
+                Twinkle(Cream, 14)
             ),
             InSlot("other_end", Opening(Frost, 0.8f)),
             InSlot("unit_end", [.. Opening(Pink, 1), Hold(Glow, Violet, 4)]),
@@ -52,8 +56,7 @@ internal sealed class RevealEffects : EffectSet
         var root = SceneObject.Template("UI/ef_Icon_gacha_" + name);
         var scaled = root.AddChild("Scaled");
         scaled.LocalScale = new Vector3(SlotScale);
-        // The interface is seen from -z, so this puts the light behind the bud.
-        AddLayers(scaled, layers.Select(layer => layer.At(0, z: 1)));
+        AddLayers(scaled, layers);
         return root;
     }
 

@@ -43,7 +43,6 @@ internal static class SummonProps
             .Lay(Shape.Disc(8.5f, 32).Paint(0x585098))
             .Put(Dais(), 0, 0, shaded: false)
             .Put(Structures.Arch(Marble, 3.6f, 7), 0, -9, shaded: false)
-            
             .Skyline(
                 18,
                 70,

@@ -24,6 +24,8 @@ internal sealed class GachaRule : ILintRule
                 where
             );
         }
+        foreach (var accessory in tables.equipmentList.Rows)
+            lint.RequireText("word_" + accessory.effect_type_en, Lint.Where(accessory));
         foreach (var kind in new[] { "other", "unit", "unit_R" })
         {
             lint.RequireAsset($"Effect/UI/ef_Icon_gacha_{kind}.prefab");

@@ -166,7 +166,11 @@ public sealed partial class GachaScreen
                 out labelLockTextSingle
             )
             .With(
-                Kit.Text("label_tab", TextStyle.Heading).Pin(Anchor.Top, 100, -24).Bob().Hidden().Out(out goTutorialTouch)
+                Kit.Text("label_tab", TextStyle.Heading)
+                    .Pin(Anchor.Top, 100, -24)
+                    .Bob()
+                    .Hidden()
+                    .Out(out goTutorialTouch)
             )
             .Out(out goGachaSingle);
     }
@@ -195,7 +199,9 @@ public sealed partial class GachaScreen
                         .Blocking()
                 )
             )
-            .Gap(8).Bottom().Size(292, 152);
+            .Gap(8)
+            .Bottom()
+            .Size(292, 152);
 
     private static Node Balloon(out Label text) =>
         Kit.Bubble(Kit.Text(out text, TextStyle.Small with { Wraps = true })).Padding(14, 5);

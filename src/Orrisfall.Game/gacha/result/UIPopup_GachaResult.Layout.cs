@@ -38,7 +38,10 @@ public sealed partial class UIPopup_GachaResult
     private static Node IconGrid(Cell[] cells) =>
         Kit.CenteredGrid(
                 Columns,
-                Kit.Repeat(cells.Length, index => Kit.Reward(out cells[index].Icon, 96).Size(100, 120).Out(out cells[index].Root))
+                Kit.Repeat(
+                    cells.Length,
+                    index => Kit.Reward(out cells[index].Icon, 96).Size(100, 120).Out(out cells[index].Root)
+                )
             )
             .Gap(4);
 }

@@ -48,13 +48,17 @@ public sealed partial class GachaResultProcess
                         .Out(out goRareLight),
                     Kit.Picture(out texCharImg).Size(700).At(0, 215).Tint(Color.White.Darker(0.15f)).PopIn().Hidden()
                 )
-                .WithPanel(out _, depth: 1).Out(out goBGRoot),
+                .WithPanel(out _, depth: 1)
+                .Out(out goBGRoot),
             Kit.TapArea(out btnBG).Fill(),
             Kit.Overlay(Kit.Repeat(slots.Length, Slot)).Hidden().Out(out m_goGachaItemRoot)
         );
 
     private Node Slot(int index) =>
-        Kit.Stack(Kit.Stage(out stages[index], SlotSize), Kit.Reward(out icons[index], 116).At(0, 0).PopIn().Out(out iconRoots[index]))
+        Kit.Stack(
+                Kit.Stage(out stages[index], SlotSize),
+                Kit.Reward(out icons[index], 116).At(0, 0).PopIn().Out(out iconRoots[index])
+            )
             .Size(SlotSize)
             .At(0, 0)
             .Tappable(out slots[index]);

@@ -106,22 +106,19 @@ public sealed partial class GachaProgressScreen : ScreenBase
         ShowResult();
     }
 
-    /// <summary>Unless it takes touches itself, they fall through it to the reveal's background.</summary>
-    private void ShowTouchPrompt(bool takesTouches = false)
+    private void ShowTouchPrompt()
     {
         labelTouch.Text = SystemString.Get(
             gachaResult is { IsLaidOut: true } && gachaResult.CheckAllOpen()
                 ? "label_gacha_continue"
                 : "label_gacha_touch"
         );
-        btnTouch.Widget.Hittable = takesTouches;
         btnTouch.SetActive(true);
     }
 
     private void EventSkip()
     {
         gachaProcess?.GachaResume(true);
-        ShowTouchPrompt(takesTouches: true);
         if (TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_21_Summon_Skip");
     }
