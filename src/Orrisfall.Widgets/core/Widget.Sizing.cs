@@ -78,6 +78,13 @@ public partial class Widget
         Arranged?.Invoke();
     }
 
+    /// <summary>Has its container place it again, after code has moved it.</summary>
+    public void Rejoin()
+    {
+        ForgetPlace();
+        Container?.Invalidate();
+    }
+
     /// <summary>A pooled object may come back anywhere, so its place is written again.</summary>
     internal void ForgetPlace()
     {

@@ -16,7 +16,7 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
         GlobalUtils.SetParent(taken, parent);
         taken.SetActive(true);
         // A column that gets back the very rows it had sees no change, yet they have lost their places.
-        parent.Get<Widget>()?.Invalidate();
+        taken.Get<Widget>()?.Rejoin();
         return taken;
     }
 

@@ -133,6 +133,7 @@ public sealed class SideQuestTests
         CloseResult(game);
 
         Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.refresh, SlotOf(game, Tourney).sweepBtnState);
+        Assert.True(SlotOf(game, Tourney).Object.Position.Y > SlotOf(game, Tourney + 1).Object.Position.Y);
         game.Tap(SlotOf(game, Tourney + 1), "btnSweep");
         game.WaitFor<QuestAreaInfoScreen>();
         Assert.Equal(Tourney + 1, Quests.CurQuestIndex);
