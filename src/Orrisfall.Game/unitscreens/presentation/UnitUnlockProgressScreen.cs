@@ -43,7 +43,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Overlay(
-                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, -275).PopIn(0.6f),
+                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, -310).PopIn(0.6f),
                     Kit.Band(
                             Kit.Text(out labelUnitName, TextStyle.Title with { Size = 44 }),
                             Kit.Row(
@@ -53,7 +53,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
                         )
                         .Gap(0)
                         .Width(640)
-                        .At(0, -390)
+                        .At(0, -420)
                         .FadeIn(0.9f)
                 )
                 .Out(out goLabelUnit),
