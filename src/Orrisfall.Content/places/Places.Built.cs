@@ -50,18 +50,22 @@ static partial class Places
         return land;
     }
 
-    public static Landscape Arena()
+    public static Landscape Arena() => Ring(Weather(0x4A9CF0, 0xDCF0FA, hazeEnd: 220), 0xF0E0C4, 0xC4A8E0);
+
+    /// <summary>Where the limited colosseums are fought.</summary>
+    public static Landscape ArenaAtDusk() => Ring(Weather(0x40348C, 0xF8A078, hazeEnd: 160, light: 0xFFE0D0), 0xC8B4D8, 0xE87878);
+
+    static Landscape Ring(Atmosphere weather, Rgb stone, Rgb emblem)
     {
         const float Radius = 21,
             Length = 1.55f;
-        Rgb stone = 0xF0E0C4;
         Rgb[] liveries = [0xE85058, 0x4880E0, 0xF5C040, 0x9068E0];
-        var land = new Landscape(7, Weather(0x4A9CF0, 0xDCF0FA, hazeEnd: 220))
+        var land = new Landscape(7, weather)
             .Ground(0xF0D8A4, 0xE4C48C)
             .Blots(Strip(-15, 15, 22), 40, 1.2f, 0xF5E2B8)
             .Lay(Shape.Disc(7.4f, 36).Paint(0xFFF8E8))
             .Lay(Shape.Disc(7.1f, 36).Paint(0xE4C490))
-            .Lay(Emblem(6.6f, 0xC4A8E0, 0xF8E4B8))
+            .Lay(Emblem(6.6f, emblem, 0xF8E4B8))
             .Put(Stands(Radius, stone).Glowing(0.55f).Scale(Length, 1, 1), 0, 0, outlined: false, shaded: false)
             .Put(
                 Arch(stone, 2.2f, 2) + Shape.Block(4, 4.2f, 0.4f).Paint(0x584060),

@@ -14,7 +14,8 @@ public sealed class PlacesBuilder : ContentBuilder
         ("canyon", Places.Canyon, false),
         ("snow", Places.Pass, false),
         ("197", Places.Terrace, true),
-        ("arena", Places.Arena, false),
+        ("104", Places.Arena, false),
+("104_02", Places.ArenaAtDusk, false),
     ];
 
     public static IEnumerable<string> Keys => All.Select(place => place.Key);

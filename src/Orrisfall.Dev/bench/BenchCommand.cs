@@ -145,7 +145,7 @@ internal sealed class BenchCommand : IDevCommand
             GameDriver.Heroes(30, 5, 2, 3, 4, 25, 26),
             GameDriver.Heroes(30, 5, 1, 5, 27, 28, 31),
             seed,
-            "arena"
+            "104"
         );
     }
 

@@ -60,7 +60,7 @@ internal sealed class EventQuestTables : TableFormula
             "arena",
             Region.Canyon with
             {
-                Outskirts = "arena",
+                Outskirts = "104",
             }
         )
         {

@@ -48,7 +48,7 @@ internal static class BattleScreenViews
         };
         BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
         game.ReadHoldings();
-        game.StartBattle(GameDriver.Heroes(30, 4, 2, 4, 5), GameDriver.Heroes(30, 4, 7, 8, 9), scene: "arena");
+        game.StartBattle(GameDriver.Heroes(30, 4, 2, 4, 5), GameDriver.Heroes(30, 4, 7, 8, 9), scene: "104");
         game.Advance(4);
     }
 

@@ -3,7 +3,6 @@ namespace Orrisfall.Game;
 public sealed partial class BattleManager
 {
     private const string BuffEffectBundle = "effect.public_buff_debuff.bundle";
-    private const int MaxArenaSeed = 1000;
 
     /// <summary>The battle screen's loading step. It starts the set-up under an overlay, and does not wait for it.</summary>
     public IEnumerator OnLoading()
@@ -50,7 +49,7 @@ public sealed partial class BattleManager
             return new BattleRandom();
         var arena = PvPDataProcess.Instance;
         if (arena.BattleSeed == 0)
-            arena.BattleSeed = Rand.Range(1, MaxArenaSeed + 1);
+            arena.BattleSeed = Rand.Range(1, PvPDataProcess.MaxSeed + 1);
         Log.Info($"BATTLE SEED:{arena.BattleSeed}");
         return new BattleRandom(arena.BattleSeed);
     }

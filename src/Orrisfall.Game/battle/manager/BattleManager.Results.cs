@@ -65,8 +65,7 @@ public sealed partial class BattleManager
     }
 
     private IEnumerator SendArenaResult(PvPDataProcess arena, bool isVictory) =>
-        APIRequest.Instance.RequestAsync<Pvp_ZizireruResult>(
-            arena.LimitedID == 0 ? "pvp/zizireruResult" : "pvpLimited/zizireruResult",
+        APIRequest.Instance.RequestColosseum<Pvp_ZizireruResult>("zizireruResult", arena.LimitedID,
             [
                 "state",
                 isVictory ? 1 : 0,
@@ -74,8 +73,7 @@ public sealed partial class BattleManager
                 arena.BattleSeed,
                 "force",
                 arena.BattleForce,
-                "limited_id",
-                arena.LimitedID,
+                
                 "battle_stats",
                 WireJson.Write(PlayerBattleStats()),
             ],

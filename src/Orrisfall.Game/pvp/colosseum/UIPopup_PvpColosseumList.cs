@@ -1,9 +1,62 @@
 namespace Orrisfall.Game;
 
+/// <summary>The open colosseums, side by side.</summary>
 [Popup(PopupType.PvPColosseumList)]
 public sealed class UIPopup_PvpColosseumList : UIPopup
 {
-    public void Set(PvPGateway response) => NotBuilt.Yet();
+    private const int ScheduleArticleRow = 10000;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private readonly PooledRows<UIPvpColosseumListItem> items = new(UIPvpColosseumListItem.Path);
+    private ScrollView scrollview = null!;
+    private SceneObject goItems = null!;
+    private Button btnBack = null!, btnSchedule = null!;
+
+    public void Set(PvPGateway response)
+    {
+        items.Clear();
+        foreach (var colosseum in response.data)
+            items.Add(goItems).Set(colosseum.limitedId, colosseum, OnClickListItem);
+        scrollview.ResetPosition();
+    }
+
+    public override void OnExit() => items.Clear();
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Backdrop(Scenery.Arena, shade: 0.55f),
+            Kit.Column(
+                    Kit.TitleBar(out var title, out btnBack, Kit.SmallButton(out btnSchedule, "label_schedule"))
+                        .Set<Label>(_ => title.Key = "screen_pvp_top")
+                        .Margin(left: 16, right: 16),
+                    Kit.Spacer(),
+                    Kit.ScrollSideways(out scrollview, Kit.Row().Gap(16).Center().MinWidth(624).Out(out goItems)).Height(730).WithArrows(),
+                    Kit.Spacer()
+                )
+                .Fill()
+                .Padding(0, 20)
+        );
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        SetCloseButtonEvent(btnBack);
+        btnBack.SoundCancel();
+        btnSchedule.Clicked = OpenSchedule;
+    }
+
+    private static void OpenSchedule()
+    {
+        if (int.TryParse(TableManager.Instance.basicdataList.GetRow(ScheduleArticleRow)?.value, out var article))
+            Phone.Community.OpenArticle(article);
+    }
+
+    private void OnClickListItem(int limitedId) =>
+        StartRoutine(
+            APIRequest.Instance.RequestColosseum<Pvp_Top>(
+                "top",
+                limitedId,
+                [],
+                body => ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set(limitedId, body))
+            )
+        );
 }

@@ -1,10 +1,130 @@
 namespace Orrisfall.Game;
 
-/// <summary>Ends an arena battle.</summary>
+/// <summary>Ends an arena fight or its replay: the verdict, then the rank and the deck.</summary>
 [Popup(PopupType.PvPBattleResult)]
 public sealed class UIPopup_PvPBattleResult : UIPopup
 {
-    public void Set(Action? cb, bool isVictory) => NotBuilt.Yet();
+    private const float BannerSeconds = 2;
+    private const float RecordSeconds = 1;
+    private const int NoNewRank = -1;
 
-    protected override Node Layout() => NotBuilt.Yet(Kit.Overlay());
+    private readonly CharIcon_BattleResult[] charIcons = new CharIcon_BattleResult[PlayerDeck.Slots];
+    private SceneObject goWin = null!, goLose = null!, goNewRecord = null!, goNewRecordLabel = null!, goContents = null!;
+    private Label labelRanking = null!;
+    private Button btnBattleAnalytics = null!, btnReplay = null!, btnOK = null!;
+
+    private static PvPDataProcess Arena => PvPDataProcess.Instance;
+
+    /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
+    protected override Button BackButton => btnOK;
+
+    public void Set(bool isVictory)
+    {
+        goWin.SetActive(isVictory);
+        goLose.SetActive(!isVictory);
+        goContents.SetActive(false);
+        goNewRecord.SetActive(false);
+        var isRecord = Arena is { CurrentResult.update_best_record: true, IsReplay: false };
+        goNewRecordLabel.SetActive(isRecord);
+        StartRoutine(coWinProcess(isRecord));
+    }
+
+    public override void OnExit()
+    {
+        foreach (var icon in charIcons)
+            icon.Release();
+    }
+
+    protected override Node Layout() =>
+        Kit.Modal(
+            Kit.Stack(
+                    Kit.Rays(620, Theme.Amber.WithAlpha(0.7f)).At(0, 0).FadeIn(duration: 0.8f),
+                    Kit.Band(Kit.Text("label_battle_victory", TextStyle.Banner with { Size = 72 }).PopIn(0.1f)).Width(720).At(0, 0).FadeIn()
+                )
+                .At(0, 340)
+                .Out(out goWin),
+            QuestResultPopup.DefeatBanner().Out(out goLose),
+            Contents().Out(out goContents),
+            Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0)).At(0, 190).PopIn().Out(out goNewRecord)
+        );
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBattleAnalytics.Clicked = UIPopup_BattleAnalysis.Open;
+        btnReplay.Clicked = () => StartRoutine(coReplay());
+        btnOK.Clicked = EventOK;
+    }
+
+    private static int RankToShow(ZizireruResult result) =>
+        Arena is { IsReplay: true, CurrentReplay: { } replay } ? replay.player_rank
+        : result.after_record == NoNewRank ? result.before_record
+        : result.after_record;
+
+    private Node Contents() =>
+        Kit.Column(
+                Kit.Sheet(
+                    Kit.Heading("label_pvp_ranking"),
+                    Kit.Row(Kit.Image(Icon.Ranking, 96), Kit.Text(out labelRanking, TextStyle.Banner with { Size = 84 })).Center(),
+                    Kit.Row(Kit.Tag("label_pvp_newrecord").Pulse()).Center().Out(out goNewRecordLabel),
+                    Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot]))).Gap(8).Margin(top: 8, bottom: 12)
+                ),
+                Kit.Buttons(
+                        Kit.SecondaryButton(out btnBattleAnalytics, "label_battle_analysis_title"),
+                        Kit.SecondaryButton(out btnReplay, "label_replay"),
+                        Kit.PrimaryButton(out btnOK, "word_ok")
+                    )
+                    .Gap(10)
+            )
+            .Gap(20)
+            .Width(608)
+            .At(0, -90)
+            .SlideIn(0, -50)
+            .FadeIn();
+
+    private IEnumerator coWinProcess(bool isRecord)
+    {
+        yield return Wait.Seconds(BannerSeconds);
+        goContents.SetActive(true);
+        SetWinData();
+        goNewRecord.SetActive(isRecord);
+        yield return Wait.Seconds(RecordSeconds);
+        goNewRecord.SetActive(false);
+    }
+
+    private void SetWinData()
+    {
+        if (Arena.CurrentResult is not { } result)
+            return;
+        labelRanking.Text = $"{RankToShow(result)}";
+        foreach (var (slot, icon) in charIcons.Index())
+        icon.Set(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);
+    }
+
+    private void EventOK()
+    {
+        ClosePopup();
+        ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set());
+    }
+
+    private IEnumerator coReplay()
+    {
+        if (Arena.IsReplay)
+        {
+            Arena.StartBattle(isReplay: true);
+            yield break;
+        }
+
+        ZizireruPersonalRecord? latest = null;
+        yield return APIRequest.Instance.RequestColosseum<Pvp_GetZizireruPersonalRecord>(
+            "getZizireruPersonalRecord",
+            Arena.LimitedID,
+            [],
+            body => latest = body.data.FirstOrDefault()
+        );
+        if (latest != null && latest.target_player_id == Arena.TargetPlayerDeck?.player_id)
+            yield return Arena.Replay(latest.id, Arena.LimitedID, () => ClosePopup());
+        else
+            EventOK();
+    }
 }

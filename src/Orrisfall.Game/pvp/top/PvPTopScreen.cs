@@ -1,7 +1,170 @@
 namespace Orrisfall.Game;
 
-/// <summary>The arena's first screen.</summary>
-public abstract class PvPTopScreen : ScreenBase
+/// <summary>One colosseum: the player's standing, its best players, the opponents on offer and the arena's menus.</summary>
+[Screen(ScreenState.Pvp)]
+public sealed partial class PvPTopScreen : ScreenBase
 {
-    public void Set() => NotBuilt.Yet();
+    private const int HelpArticle = 2;
+
+    private bool shouldCallPvpTop = true;
+    private int limitedId;
+    private int currentDeckIndex;
+    private Pvp_Top.Data currentPvpData = new();
+    private SceneObject? goBGCamera;
+
+    private static APIRequest Api => APIRequest.Instance;
+    private static PvPDataProcess Arena => PvPDataProcess.Instance;
+    private static ScreenManager Screens => ScreenManager.Instance;
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    private master_zizireru_limitedRow? Limited => TableManager.Instance.zizireru_limitedList.GetRow(limitedId);
+
+    protected override Button BackButton => goEnemyDeck.IsActive ? btnEnemyClose : btnBack;
+
+    public static void OpenProfile(int playerId)
+    {
+        GD.SetProfileScreenString(playerId);
+        Screens.Set(ScreenState.PlayerProfile);
+    }
+
+    /// <summary>Shows the same colosseum as last time, read afresh.</summary>
+    public void Set() => shouldCallPvpTop = true;
+
+    public void Set(int limitedId, Pvp_Top response) =>
+        (shouldCallPvpTop, this.limitedId, currentPvpData) = (false, limitedId, response.data);
+
+    public override IEnumerator OnLoading()
+    {
+        // A replay may have left another colosseum's id behind.
+        Arena.LimitedID = limitedId;
+        var scene = PvPDataProcess.SceneOf(limitedId);
+        yield return ResourceManager.Instance.LoadSceneAsync($"Scenes/{scene}/{scene}");
+        showcase.TakeCamera();
+        goBGCamera = InstanceManager.Instance.GetFromResources(PvpTopCamera.Path);
+    }
+
+    public override void OnEnter()
+    {
+        goEnemyDeck.SetActive(false);
+        showcase.Show([]);
+        goNotEnough.SetActive(false);
+        goMatchPoints.SetActive(true);
+        labelRefreshCost.Text = labelMyRank.Text = labelMyPower.Text = labelMatchPoints.Text = "";
+        goLimited.SetActive(Limited != null);
+        labelLimitedTitle.Text = Limited?.name ?? "";
+        currentDeckIndex = Limited?.deck_id ?? PvPArrangeDeck.PVP_Deck_Type;
+        StartRoutine(ProcessEnter());
+    }
+
+    public override IEnumerator OnPop()
+    {
+        UIStaticHeader.Instance?.Set(ScreenState.Pvp);
+        goBGCamera?.SetActive(true);
+        showcase.Show(currentPvpData.topRank);
+        ShowOwnPower();
+        yield break;
+    }
+
+    public override void OnExit()
+    {
+        // Whatever leads back here, a fight or a day's turn may have come between.
+        shouldCallPvpTop = true;
+        InstanceManager.Instance.Return(goBGCamera);
+        goBGCamera = null;
+        showcase.Release();
+        enemyDeck.Show(null);
+        scrollview.Destory();
+    }
+
+    /// <summary>Lays the last step before a fight over this screen, for the reserved opponent.</summary>
+    public void MoveToBattleReady()
+    {
+        goEnemyDeck.SetActive(false);
+        goBGCamera?.SetActive(false);
+        Screens.Push();
+        Screens.Add<PvPBattleReady>(
+            ScreenState.PvPBattleReady,
+            isInit: true,
+            ready =>
+            {
+                ready.BuyMatchPointCallback = OnClickBuyMatchCount;
+                ready.SetMatchCount(currentPvpData.myData.zizireru_point_now, currentPvpData.maxPoint);
+            }
+        );
+        Screens.Add<DeckArrangeScreen>(
+            ScreenState.DeckArrange,
+            isInit: true,
+            deck => (deck.CurrentDeckType, deck.IsPvP, deck.LimitedID) = (currentDeckIndex, true, limitedId)
+        );
+    }
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnBack.SoundCancel();
+        btnEnemyClose.SoundCancel();
+        btnBack.Clicked = () => Screens.backScreen(true);
+        btnBuyMatch.Clicked = OnClickBuyMatchCount;
+        btnRefresh.Clicked = OnClickRefresh;
+        btnEnemyClose.Clicked = () => goEnemyDeck.SetActive(false);
+        btnEnemyProfile.Clicked = () => OpenProfile(Arena.TargetPlayerData!.id);
+        btnBattle.Clicked = OnClickBattle;
+        btnLimitedUnits.Clicked = () => UIPopup_PvpColosseumLimitedUnits.Open(Limited!.unit_tag_id);
+
+        btnMenuRanking.Clicked = () => Screens.Set(ScreenState.Ranking);
+        btnMenuReward.Clicked = () => Popups.ShowPopup<UIPopup_PvPRankReward>(PopupType.PvPRankReward)?.Set(limitedId);
+        btnMenuShop.Clicked = () => OpenOnMenu(ScreenState.Shop, ShopType.colosseo);
+        btnMenuMission.Clicked = () => Screens.Set(ScreenState.Mission);
+        btnMenuHistory.Clicked = () => Popups.ShowPopup<UIPopup_PvPBattleHistory>(PopupType.PvPBattleHistory)?.Set(limitedId);
+        btnMenuHelp.Clicked = () => Phone.Community.OpenArticle(HelpArticle);
+        btnMenuDeck.Clicked = () => Screens.Set(ScreenState.PvPArrangeDeck);
+    }
+
+    private static void OpenOnMenu(ScreenState screen, object menu)
+    {
+        Screens.objMenuSend = menu;
+        Screens.Set(screen);
+    }
+
+    private IEnumerator ProcessEnter()
+    {
+        var isRead = true;
+        if (shouldCallPvpTop)
+            yield return Api.RequestColosseum<Pvp_Top>("top", limitedId, [], body => currentPvpData = body.data, onError: () => isRead = false);
+        if (!isRead)
+        {
+            Screens.backScreen(true);
+            yield break;
+        }
+
+        currentPvpData.topRank = [.. currentPvpData.topRank.OrderBy(ranker => ranker.rank)];
+        Arena.PvPMainData(currentPvpData);
+        showcase.Show(currentPvpData.topRank);
+        UpdateScreen(includeScrollView: true);
+        yield return Api.coReloadDeck(currentDeckIndex);
+        AccountManager.Instance.SetCurrentDeck(currentDeckIndex);
+        ShowOwnPower();
+    }
+
+    private void ShowOwnPower() =>
+        labelMyPower.Text = SB.NumberStr(AccountManager.Instance.GetDeck(currentDeckIndex)?.total_power ?? 0);
+
+    private void UpdateScreen(bool includeScrollView)
+    {
+        if (includeScrollView)
+            ListOpponents();
+        var data = currentPvpData;
+        var points = data.myData.zizireru_point_now;
+        labelMyRank.Text = $"{data.myData.rank}";
+        labelMatchPoints.Text = $"{points}/{data.maxPoint}";
+        labelRecoveryCost.Text = SystemString.Format("msg_pvp_recovery_match_cash", data.nextRecoveryUsePfCoin);
+        goMatchPoints.SetActive(points >= 1);
+        goNotEnough.SetActive(points < 1);
+        labelNoPoints.Text = $"{points}";
+        btnBuyMatch.SetEnable(points < data.maxPoint);
+
+        var price = data.nextUpdateListUsePfCoin;
+        spriteRefreshStone.SetActive(price != 0);
+        labelRefreshCost.Text = price != 0 ? $"{price}" : SystemString.Get("word_free");
+    }
 }

@@ -99,7 +99,7 @@ public sealed class ReplayTests
 
         game.OpenBattle(
             players,
-            [.. waves.Select(units => new BattleManager.WaveData { UnitDatas = units, SceneName = "arena" })],
+            [.. waves.Select(units => new BattleManager.WaveData { UnitDatas = units, SceneName = "104" })],
             limitTime: 70
         );
         game.WaitForFight();

@@ -11,7 +11,7 @@ public abstract class QuestResultPopup : UIPopup
 
     protected QuestOutcome Outcome { get; set; } = null!;
 
-    protected static Node DefeatBanner() =>
+    internal static Node DefeatBanner() =>
         Kit.Band(
                 Kit.Text(
                     "label_battle_defeat",

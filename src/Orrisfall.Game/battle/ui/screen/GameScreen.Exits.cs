@@ -17,7 +17,7 @@ public sealed partial class GameScreen
     public void ShowPVPBattleFinish(bool isVictory) =>
         UIPopupManager
             .Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)
-            ?.Set(OnExitClick, isVictory);
+            ?.Set(isVictory);
 
     public void OnExitClick() => Exit();
 

@@ -1,0 +1,22 @@
+namespace Orrisfall.Game;
+
+public sealed partial class APIRequest
+{
+    /// <summary>Sends a request about one colosseum. A limited one has a twin of every path.</summary>
+    public IEnumerator RequestColosseum<T>(
+        string verb,
+        int limitedId,
+        object[] fields,
+        Action<T> onSuccess,
+        Action? onError = null,
+        bool isTouchBlock = true
+    )
+        where T : new() =>
+        RequestAsync((limitedId == 0 ? "pvp/" : "pvpLimited/") + verb, [.. fields, "limited_id", limitedId], onSuccess, onError, isTouchBlock);
+
+    public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
+        Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
+            .WithFields("target_player_id", target_player_id)
+            .Then(body => PvPDataProcess.Instance.SetReplay(body.data))
+            .Then(() => callback());
+}

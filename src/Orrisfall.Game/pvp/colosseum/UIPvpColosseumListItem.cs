@@ -1,0 +1,75 @@
+namespace Orrisfall.Game;
+
+/// <summary>One colosseum's card: its banner, its terms and the player's standing there.</summary>
+[Template(Path)]
+public sealed class UIPvpColosseumListItem : View
+{
+    public const string Path = "UI/Prefab/PvpColosseumListItem";
+    private const int NormalLook = 1;
+    private const int ArenaCoinItem = 4;
+
+    private int id;
+    private Action<int>? callback;
+    private master_zizireru_limitedRow? itemData;
+    private Picture pictureBackground = null!, pictureImage = null!, pictureFrame = null!;
+    private Sprite spriteReward = null!;
+    private Label labelTitle = null!, labelDate = null!, labelRank = null!, labelCount = null!;
+    private Button btnSelect = null!, btnUnitList = null!;
+
+    /// <param name="layer">"bg", "img" or "frame".</param>
+    public static string BannerPath(string layer, int look) => $"Banner/pvp/ui_banner_pvp_{layer}_{look:d2}.png";
+
+    public void Set(int id, PvPGateway.Item gatewayData, Action<int> callback)
+    {
+        (this.id, this.callback) = (id, callback);
+        itemData = TableManager.Instance.zizireru_limitedList.GetRow(id);
+        labelTitle.Text = itemData?.name ?? SystemString.Get("label_normal_zizireru_title");
+        labelDate.Text = OpeningText();
+        labelRank.Text = SystemString.Format("label_zizireru_item_rank", gatewayData.rank);
+        labelCount.Text = SystemString.Format("label_zizireru_item_try_count", gatewayData.point_now, gatewayData.point_max);
+        btnUnitList.SetActive(itemData != null);
+
+        var look = itemData?.frame_type ?? NormalLook;
+        Load(pictureBackground, BannerPath("bg", look));
+        Load(pictureImage, itemData?.banner_img ?? BannerPath("img", NormalLook));
+        Load(pictureFrame, BannerPath("frame", look));
+        StartRoutine(ItemIconManager.SetItemIconAsync(spriteReward, itemData?.reward_item_id ?? ArenaCoinItem));
+    }
+
+    protected override Node Layout() =>
+        Kit.DarkCard(
+                Kit.Stack(
+                        Kit.Picture(out pictureBackground).Fill(),
+                        Kit.Picture(out pictureImage).Size(200).At(0, -4).Bob(duration: 1.4f),
+                        Kit.Picture(out pictureFrame).Fill()
+                    )
+                    .Size(243, 280),
+                Kit.Text(out labelTitle, TextStyle.Heading),
+                Kit.Text(out labelDate, TextStyle.Caption),
+                Kit.DarkWell(
+                        Kit.Amount(Icon.Ranking, out labelRank),
+                        Kit.Amount(Icon.ArenaPoint, out labelCount),
+                        Kit.Row(Kit.Image(out spriteReward, "", 34), Kit.Text("label_reward_item")).Gap(6)
+                    )
+                    .Left(),
+                Kit.Spacer(),
+                Kit.SmallButton(out btnUnitList, "label_available_unit"),
+                Kit.PrimaryButton(out btnSelect, "label_pvp_select")
+            )
+            .Padding(12, 14)
+            .Size(268, 690);
+
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        btnSelect.Clicked = () => callback?.Invoke(id);
+        btnUnitList.Clicked = () => UIPopup_PvpColosseumLimitedUnits.Open(itemData!.unit_tag_id);
+    }
+
+    private string OpeningText() =>
+        GlobalUtils.TryParseDateTime(itemData?.start_at, out var startTime) && GlobalUtils.TryParseDateTime(itemData?.end_at, out var endTime)
+            ? SystemString.Format("label_zizireru_item_opening_date", startTime, endTime)
+            : SystemString.Get("label_pvp_always_open");
+
+    private void Load(Picture picture, string path) => StartRoutine(picture.coLoad(GD.SelectLocalizeBanner(path)));
+}

@@ -1,0 +1,64 @@
+namespace Orrisfall.Game;
+
+/// <summary>The player's latest attacks and defences in one colosseum, to watch, answer or share.</summary>
+[Popup(PopupType.PvPBattleHistory)]
+public sealed class UIPopup_PvPBattleHistory : DialogPopup
+{
+    private const int PublicRoom = 1;
+
+    private int limitedId;
+    private Label labelMyRank = null!, labelRemainMatchCount = null!;
+    private UIRecycleScrollView scrollview = null!;
+
+    private static APIRequest Api => APIRequest.Instance;
+    private static PvPDataProcess Arena => PvPDataProcess.Instance;
+
+    public void Set(int limitedId)
+    {
+        this.limitedId = limitedId;
+        scrollview.Destory();
+        labelMyRank.Text = $"{Arena.MyDataInfo?.rank}";
+        labelRemainMatchCount.Text = $"{Arena.MyDataInfo?.zizireru_point_now}/{Arena.MainData?.maxPoint}";
+        StartRoutine(Api.RequestColosseum<Pvp_GetZizireruPersonalRecord>("getZizireruPersonalRecord", limitedId, [], body => List(body.data), isTouchBlock: false));
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "label_pvp_history",
+            out btnClose,
+            Kit.Row(Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number), Kit.Figure("label_challenge_count", out labelRemainMatchCount, TextStyle.Number))
+                .Gap(40)
+                .Center(),
+            Kit.Well(Kit.List(out scrollview, 156, "msg_no_record").Grow()).Padding(8, 2).Height(660)
+        );
+
+    private void List(List<ZizireruPersonalRecord> recordList) =>
+        scrollview.Init<UIScr_PvPBattleHistory>(
+            UIScr_PvPBattleHistory.Path,
+            recordList.Count,
+            (row, index) => row.Set(recordList[index], bgType: index % 2 == 0, onShare, onReplay, onRematch)
+        );
+
+    private void onReplay(ZizireruPersonalRecord record) => StartRoutine(Arena.Replay(record.id, limitedId, () => ClosePopup()));
+
+    private void onRematch(ZizireruPersonalRecord record) =>
+        Arena.Challenge(record.target_player_rank, () => StartRoutine(ProcessRematch(record)));
+
+    private void onShare(ZizireruPersonalRecord record) =>
+        TransparentLoading.Process(true, Api.coChatWrite(PublicRoom, 0, SystemString.Format("text_chat_replay", record.id, limitedId)));
+
+    private IEnumerator ProcessRematch(ZizireruPersonalRecord record) =>
+        Api.RequestColosseum<Pvp_Rematch>(
+            "rematch",
+            limitedId,
+            ["personal_record_id", record.id],
+            body =>
+            {
+                Arena.SetOpponent(body.data);
+                ScreenManager.Instance.Get<PvPTopScreen>()?.MoveToBattleReady();
+                ClosePopup();
+            }
+        );
+}

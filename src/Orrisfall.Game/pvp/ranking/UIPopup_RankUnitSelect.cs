@@ -1,0 +1,33 @@
+namespace Orrisfall.Game;
+
+/// <summary>Asks which of the player's units to show the ranking of.</summary>
+[Popup(PopupType.RankUnitSelect)]
+public sealed class UIPopup_RankUnitSelect : DialogPopup
+{
+    private UIRecycleScrollView scrollview = null!;
+
+    public void Set(Action<UnitData> callback)
+    {
+        var units = CharacterDataProcess.Instance.CharList.Values.ToList();
+        scrollview.Init<CharIcon>(
+            UIResPath.CharIcon,
+            units.Count,
+            (icon, index) =>
+            {
+                icon.Set(units[index], Choose);
+                icon.SetSize(IconGrid.Scale);
+            }
+        );
+
+        void Choose(UnitData unit)
+        {
+            callback(unit);
+            ClosePopup();
+        }
+    }
+
+    public override void OnExit() => scrollview.Destory();
+
+    protected override Node Layout() =>
+        Kit.Dialog("word_unit_select", out btnClose, IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(4.4f)));
+}

@@ -1,0 +1,97 @@
+namespace Orrisfall.Game;
+
+/// <summary>The reserved opponent, under the deck screen. Both ways out save the player's deck first.</summary>
+[Screen(ScreenState.PvPBattleReady)]
+public sealed class PvPBattleReady : ScreenBase
+{
+    private OpposingDeck enemyDeck = null!;
+    private Picture pictureCaptain = null!;
+    private Label labelEnemyName = null!, labelEnemyRank = null!, labelEnemyPower = null!, labelMatchCount = null!;
+    private Button btnBack = null!, btnStart = null!;
+
+    /// <summary>Runs instead of the fight when no match point is left.</summary>
+    public Action? BuyMatchPointCallback { get; set; }
+
+    private static PvPDataProcess Arena => PvPDataProcess.Instance;
+
+    public void SetMatchCount(int current, int max) => labelMatchCount.Text = $"{current}/{max}";
+
+    public override void OnEnter()
+    {
+        var (opponent, deck) = (Arena.TargetPlayerData!, Arena.TargetPlayerDeck!);
+        labelEnemyName.Text = Markup.Literal(opponent.name);
+        (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
+        enemyDeck.Show(deck);
+        if (TableManager.Instance.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
+            StartRoutine(pictureCaptain.coLoad(captain.character_img));
+    }
+
+    public override void OnExit() => enemyDeck.Show(null);
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Backdrop(Scenery.Arena),
+            Kit.Page(
+                    Kit.Stack(
+                            Kit.Rays(560, Theme.Red.WithAlpha(0.6f)).At(130, -20),
+                            Kit.Picture(out pictureCaptain).Size(440).At(130, -40).SlideIn(120, 0).FadeIn(),
+                            Kit.Band(Kit.Text("label_pvp_battle", TextStyle.Title)).Padding(30, 16).Width(330).At(-150, 0)
+                        )
+                        .Grow(),
+                    OpponentCard(),
+                    Kit.Text("label_pvp_versus", TextStyle.Banner).PopIn(0.2f)
+                )
+                .Gap(0)
+                .Padding(16, Theme.HeaderHeight, 16, DeckArrangeScreen.ReservedHeight),
+            Kit.Row(
+                    Kit.Bar(Kit.Image(Icon.ArenaPoint, 44), Kit.Figure("label_challenge_count", out labelMatchCount, TextStyle.Number)).Grow(),
+                    Kit.PrimaryButton(out btnStart, "label_pvp_start").Size(280, 80)
+                )
+                .Gap(16)
+                .Size(Theme.DialogWidth, DeckArrangeScreen.FooterHeight)
+                .Pin(Anchor.Bottom),
+            Kit.BackButton(out btnBack)
+        );
+
+    protected override void OnCreate()
+    {
+        btnBack.SoundCancel();
+        btnBack.Clicked = () => TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: false));
+        btnStart.RemoveButtonSound();
+        btnStart.Clicked = () => TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: true));
+    }
+
+    private Node OpponentCard() =>
+        Kit.DarkCard(
+                Kit.Row(Kit.Tag("label_opponent"), Kit.Text(out labelEnemyName, TextStyle.Heading).Left().Grow()),
+                Kit.Row(Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Accent), Kit.Spacer(), Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Accent)),
+                Kit.Part(out enemyDeck)
+            )
+            .Gap(4)
+            .Padding(24, 14);
+
+    private IEnumerator coSaveDeckMove(bool _bIsBattle)
+    {
+        // A player with no eligible unit has no deck to save, and must still be able to go back.
+        if (ScreenManager.Instance.Get<DeckArrangeScreen>() is { } deck && (_bIsBattle || deck.HasUnsavedEdits))
+            yield return deck.coDeckSendAPI();
+
+        var hasSaveFailed = UIPopupManager.Instance.IsShow(PopupType.MsgBox);
+        if (!_bIsBattle)
+            ScreenManager.Instance.Pop();
+        else if (!hasSaveFailed)
+            StartFight();
+    }
+
+    private void StartFight()
+    {
+        if (Arena.MyDataInfo!.zizireru_point_now < 1)
+        {
+            BuyMatchPointCallback?.Invoke();
+            return;
+        }
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.Play("pvp_start");
+        Arena.StartBattle(isReplay: false);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Orrisfall.Game;
+
+/// <summary>A range of ranks with up to two of its rewards.</summary>
+[Template(Path)]
+public sealed class UIScr_RankingReward : UIRecycleScrollItem
+{
+    public const string Path = "UI/Prefab/Scr_RankingReward";
+    private const int Slots = 2;
+    private const float EarnedAlpha = 0.5f;
+
+    private readonly SceneObject[] goReward = new SceneObject[Slots];
+    private readonly RewardIcon[] icons = new RewardIcon[Slots];
+    private readonly Label[] labelName = new Label[Slots], labelCount = new Label[Slots];
+    private SceneObject goBG = null!, goPlayerIcon = null!, goComplete = null!;
+    private Label labelRank = null!;
+
+    public void Set(UIPopup_PvPRankReward.RewardItem item)
+    {
+        goBG.SetActive(item.bgType);
+        goPlayerIcon.SetActive(item.myRank);
+        goComplete.SetActive(item.isComplete);
+        labelRank.Text = !item.isFirst ? ""
+            : item.lower == item.upper ? RankText(item.lower)
+            : $"{RankText(item.upper)}\n~{RankText(item.lower)}";
+
+        foreach (var (slot, root) in goReward.Index())
+        {
+            root.SetActive(slot < item.rewards.Length);
+            if (!root.IsActive)
+                continue;
+            var reward = item.rewards[slot];
+            labelName[slot].Text = icons[slot].SetItem(reward.ItemId, reward.Count, GlobalUtils.cbTabItemDetail)?.name ?? "";
+            labelCount[slot].Text = $"×{reward.Count}";
+            icons[slot].SetDisableItemCount();
+            root.Require<Widget>().Alpha = item.isComplete ? EarnedAlpha : 1;
+        }
+    }
+
+    protected override Node Layout() =>
+        Kit.ListRow(
+            [
+                Kit.Frame(Chrome.Rounded).Tint(Theme.Gold.WithAlpha(0.12f)).Fill(3).Out(out goBG),
+                Kit.Frame(Chrome.CardSelected).Fill().Out(out goPlayerIcon),
+                Kit.Text(out labelRank, TextStyle.Label with { Size = 20 }).Wrap().Width(104),
+                .. Kit.Repeat(Slots, Slot),
+                Kit.Image(Chrome.Tick, 48).Pin(Anchor.Right, -20).Out(out goComplete),
+            ]
+        ).Gap(6).Left();
+
+    private static string RankText(int rank) => SystemString.Format("text_rank", rank);
+
+    private Node Slot(int slot) =>
+        Kit.Row(
+                Kit.Reward(out icons[slot], 60),
+                Kit.Column(Kit.Text(out labelName[slot], TextStyle.Caption), Kit.Text(out labelCount[slot])).Gap(0).Left().Grow()
+            )
+            .Gap(6)
+            .Width(188)
+            .Out(out goReward[slot]);
+}

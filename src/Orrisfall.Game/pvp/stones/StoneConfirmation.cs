@@ -1,0 +1,59 @@
+namespace Orrisfall.Game;
+
+/// <summary>Asks before stones are spent. Its opener makes the request, or leads to the store.</summary>
+public abstract class StoneConfirmation : DialogPopup
+{
+    public const int Spend = 0;
+    public const int BuyStones = 1;
+
+    private Action<int>? callback;
+    private SceneObject goAffordable = null!, goShort = null!;
+    private Label labelQuestion = null!, labelCost = null!, labelHeld = null!, labelAfter = null!;
+    private Button btnCancel = null!, btnOk = null!, btnBuy = null!;
+
+    protected void Ask(Action<int> onAnswer, int price, string questionKey, string costKey, string okKey)
+    {
+        callback = onAnswer;
+        var held = AccountManager.Instance.Cash_All;
+        var isAffordable = held >= price;
+        labelQuestion.Key = questionKey;
+        labelCost.Text = SystemString.Format(costKey, price);
+        (labelHeld.Text, labelAfter.Text) = (SB.NumberStr(held), SB.NumberStr(held - price));
+        btnOk.Object.GetInChildren<Label>(includeInactive: true)!.Key = okKey;
+        goAffordable.SetActive(isAffordable);
+        btnOk.SetActive(isAffordable);
+        goShort.SetActive(!isAffordable);
+        btnBuy.SetActive(!isAffordable);
+    }
+
+    protected Node Question(Icon subject) =>
+        Kit.Column(
+            Kit.Image(subject, 88),
+            Kit.Text(out labelQuestion, TextStyle.Body),
+            Kit.Well(
+                Kit.Text(out labelCost, TextStyle.Accent),
+                Kit.Row(Kit.Image(Icon.Stone, 40), Kit.Change(out labelHeld, out labelAfter)).Center().Out(out goAffordable),
+                Kit.Text("msg_not_enough_cash", TextStyle.Warning).Out(out goShort)
+            )
+        );
+
+    protected Node Answers() =>
+        Kit.Buttons(
+            Kit.SecondaryButton(out btnCancel, "word_cancel"),
+            Kit.PrimaryButton(out btnOk, "word_buy"),
+            Kit.PrimaryButton(out btnBuy, "word_paid_pf_coin_buy")
+        );
+
+    protected override void Bind()
+    {
+        BindCancel(btnCancel);
+        btnOk.Clicked = () => Answer(Spend);
+        btnBuy.Clicked = () => Answer(BuyStones);
+    }
+
+    private void Answer(int answer)
+    {
+        ClosePopup();
+        callback?.Invoke(answer);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Orrisfall.Game;
+
+/// <summary>Asks before stones are spent on a refresh or a recovery, and offers those that wait in facilities.</summary>
+[Popup(PopupType.PvPBuyRefreshCount)]
+public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingPopup
+{
+    private const string collectableFacilityKey = "platform_coin";
+
+    private string? collectableFacilityIDs;
+    private Label m_labelTitle = null!;
+    private Button btnCollectFacilityCrystal = null!;
+
+    public enum Type : byte
+    {
+        PvP,
+        Shop,
+        Quest,
+    }
+
+    /// <param name="callback">Given <c>Spend</c> or <c>BuyStones</c>; not run when the player cancels.</param>
+    /// <param name="value">The price in stones.</param>
+    public void Set(Type type, Action<int> callback, int value)
+    {
+        var (title, question, cost, ok) = type switch
+        {
+            Type.Shop => ("msg_item_update_buy_check", "msg_shop_refresh", "msg_shop_refresh_using_stone", "word_buy_ok"),
+            Type.Quest => ("msg_quest_recovery_refresh_title", "msg_quest_recovery_text01", "msg_quest_recovery_text02", "word_buy"),
+            _ => ("msg_pvp_recovery_refresh_title", "msg_pvp_recovery_refresh_text01", "msg_pvp_recovery_text02", "word_buy"),
+        };
+        m_labelTitle.Key = title;
+        Ask(callback, value, question, cost, ok);
+        CheckAvailableCollectCrystal();
+    }
+
+    public void FinishCollect(int collectCount)
+    {
+        Popups.ShowMsgBox($"{Text("word_p_coin")} [FFDA8F]{collectCount} [-]{Text("msg_get")}");
+        ClosePopup();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out m_labelTitle,
+            out btnClose,
+            Question(Icon.Refresh),
+            Kit.ListRow(
+                Kit.Image("item_mine_1", 48),
+                Kit.Text("label_stones_in_facilities", TextStyle.Small).Left().Grow(),
+                Kit.SmallButton(out btnCollectFacilityCrystal, "word_collect")
+            ),
+            Answers()
+        );
+
+    protected override void Bind()
+    {
+        base.Bind();
+        btnCollectFacilityCrystal.Clicked = EventCollectFacility;
+    }
+
+    private void CheckAvailableCollectCrystal()
+    {
+        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility(collectableFacilityKey);
+        btnCollectFacilityCrystal.SetEnable(collectableFacilityIDs != null);
+    }
+
+    private void EventCollectFacility()
+    {
+        if (collectableFacilityIDs is { } ids)
+            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
+    }
+}
