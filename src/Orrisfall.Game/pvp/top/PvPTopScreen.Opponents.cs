@@ -49,7 +49,7 @@ public sealed partial class PvPTopScreen
             if (answer == StoneConfirmation.Spend)
                 TransparentLoading.Process(true, coRefreshOpponents());
             else
-                OpenOnMenu(ScreenState.VipShop, VipShopMenu.platform_coin);
+                ShopLinks.OpenStoneStore();
         }
     }
 

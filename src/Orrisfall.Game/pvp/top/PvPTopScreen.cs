@@ -113,17 +113,11 @@ public sealed partial class PvPTopScreen : ScreenBase
 
         btnMenuRanking.Clicked = () => Screens.Set(ScreenState.Ranking);
         btnMenuReward.Clicked = () => Popups.ShowPopup<UIPopup_PvPRankReward>(PopupType.PvPRankReward)?.Set(limitedId);
-        btnMenuShop.Clicked = () => OpenOnMenu(ScreenState.Shop, ShopType.colosseo);
+        btnMenuShop.Clicked = () => ShopLinks.OpenShop(ShopType.colosseo);
         btnMenuMission.Clicked = () => Screens.Set(ScreenState.Mission);
         btnMenuHistory.Clicked = () => Popups.ShowPopup<UIPopup_PvPBattleHistory>(PopupType.PvPBattleHistory)?.Set(limitedId);
         btnMenuHelp.Clicked = () => Phone.Community.OpenArticle(HelpArticle);
         btnMenuDeck.Clicked = () => Screens.Set(ScreenState.PvPArrangeDeck);
-    }
-
-    private static void OpenOnMenu(ScreenState screen, object menu)
-    {
-        Screens.objMenuSend = menu;
-        Screens.Set(screen);
     }
 
     private IEnumerator ProcessEnter()

@@ -1,0 +1,143 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class ArenaTests
+{
+    private static PvPDataProcess Arena => PvPDataProcess.Instance;
+
+    [Fact]
+    public void A_fight_replays_with_the_same_totals_at_both_speeds()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        var rank = game.TextOf("labelMyRank");
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.FinishArenaFight();
+        var live = Totals();
+
+        foreach (var isFast in new[] { 1, 0 })
+        {
+            Prefs.SetInt(DeviceKeys.BattleFast, isFast);
+            game.Tap("btnReplay");
+            game.FinishArenaFight();
+            Assert.Equal(live, Totals());
+            Assert.Equal(rank, game.TextOf("labelRanking"));
+        }
+
+        game.Back();
+        game.WaitForArena();
+        Assert.Equal("4/5", game.TextOf("labelMatchPoints"));
+
+        static List<(int, int, int)> Totals() =>
+            [.. BattleManager.Instance.Actors.Select(actor => (actor.TotalDealt, actor.TotalTaken, actor.TotalHeal))];
+    }
+
+    [Fact]
+    public void A_loss_is_avenged_from_the_history_and_the_new_rank_lasts()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena(1);
+        game.PlayArenaMatch(isWon: false);
+        var theirs = $"{Arena.TargetPlayerData!.zizireru_rank}";
+        Assert.NotEqual(theirs, game.TextOf("labelMyRank"));
+
+        game.Tap("btnMenuHistory");
+        game.Tap("btnRetry");
+        game.Tap("btnStart");
+        game.FinishArenaFight(isWon: true);
+        Assert.Equal(theirs, game.TextOf("labelRanking"));
+        Assert.True(game.Shows(SystemString.Get("label_pvp_newrecord")));
+
+        game.Relaunch();
+        game.OpenArena(1);
+        Assert.Equal(theirs, game.TextOf("labelMyRank"));
+    }
+
+    [Fact]
+    public void A_replay_from_another_colosseum_does_not_redirect_the_next_fight()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena(1);
+        game.PlayArenaMatch(isWon: true);
+        game.Back();
+        game.OpenArena();
+
+        game.Run(Arena.Replay(recordId: 1, limitedId: 1, null));
+        game.FinishArenaFight(isWon: true);
+        game.Tap("btnOK");
+        game.WaitForArena();
+        game.PlayArenaMatch(isWon: true);
+
+        Assert.Equal(1, game.FromServer(player => Contender.Enter(player, 0).Standing.Wins));
+    }
+
+    [Fact]
+    public void Match_points_are_bought_at_the_start_button_and_a_failed_save_starts_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
+        var stones = AccountManager.Instance.Cash_All;
+        game.OpenArena();
+        game.Tap(game.All<UIScr_PvPEnemyUnit>()[^1]);
+        game.Tap("btnBattle");
+        Assert.Equal(SystemString.Get("msg_pvp_low_level_battle"), game.Message);
+        game.TapText(SystemString.Get("word_ok"));
+
+        game.Tap("btnStart");
+        game.Tap("btnOk");
+        Assert.Equal(("5/5", stones - 50), (game.TextOf("labelMatchCount"), AccountManager.Instance.Cash_All));
+
+        game.Server.Faults.Refuse("deck/updatePlayerDeck", Errors.BadDeck);
+        game.Tap("btnStart");
+        game.Back();
+        game.Back();
+        Assert.Equal("5/5", game.TextOf("labelMatchPoints"));
+        Assert.Equal(5, game.FromServer(player => Contender.Enter(player, 0).Standing.Points));
+    }
+
+    [Fact]
+    public void A_ranker_s_match_can_be_watched_and_refreshes_stop_being_free()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Tap("btnRankerReplay");
+        game.TapText(SystemString.Get("word_yes"));
+        game.FinishArenaFight(isWon: true);
+        Assert.Equal("1", game.TextOf("labelRanking"));
+        game.Tap("btnOK");
+        game.WaitForArena();
+
+        var stones = AccountManager.Instance.Cash_All;
+        game.Tap("btnRefresh", times: 4);
+        game.Tap("btnOk");
+        Assert.Equal(("20", stones - 10), (game.TextOf("labelRefreshCost"), AccountManager.Instance.Cash_All));
+    }
+
+    [Fact]
+    public void Every_ranking_has_a_top_and_shows_the_player_among_their_neighbours()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        var menus = game.All<UIScr_RankMenu>();
+        Assert.Equal(8, menus.Count);
+
+        foreach (var menu in menus)
+        {
+            game.Tap(menu);
+            game.Tap("m_toggleTopMenu[0]");
+            game.WaitFor<UIScr_RankItem>();
+            game.Tap("m_toggleTopMenu[1]");
+            Assert.Single(game.All<UIScr_RankItem>(), row => row.IsMyRank);
+        }
+
+        game.Tap("m_btnUnitList");
+        var icon = game.WaitFor<UIPopup_RankUnitSelect>().Object.GetAllInChildren<CharIcon>().ElementAt(3);
+        var name = icon.Data!.Base.name_ja;
+        game.Tap(icon);
+        Assert.Equal(name, game.TextOf("labelUnitName"));
+        game.WaitFor<UIScr_RankItem>();
+    }
+}
