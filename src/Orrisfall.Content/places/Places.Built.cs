@@ -53,7 +53,8 @@ static partial class Places
     public static Landscape Arena() => Ring(Weather(0x4A9CF0, 0xDCF0FA, hazeEnd: 220), 0xF0E0C4, 0xC4A8E0);
 
     /// <summary>Where the limited colosseums are fought.</summary>
-    public static Landscape ArenaAtDusk() => Ring(Weather(0x40348C, 0xF8A078, hazeEnd: 160, light: 0xFFE0D0), 0xC8B4D8, 0xE87878);
+    public static Landscape ArenaAtDusk() =>
+        Ring(Weather(0x40348C, 0xF8A078, hazeEnd: 160, light: 0xFFE0D0), 0xC8B4D8, 0xE87878);
 
     static Landscape Ring(Atmosphere weather, Rgb stone, Rgb emblem)
     {

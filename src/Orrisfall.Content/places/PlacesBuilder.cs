@@ -15,7 +15,7 @@ public sealed class PlacesBuilder : ContentBuilder
         ("snow", Places.Pass, false),
         ("197", Places.Terrace, true),
         ("104", Places.Arena, false),
-("104_02", Places.ArenaAtDusk, false),
+        ("104_02", Places.ArenaAtDusk, false),
     ];
 
     public static IEnumerable<string> Keys => All.Select(place => place.Key);

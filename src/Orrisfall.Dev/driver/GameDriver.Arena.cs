@@ -8,7 +8,7 @@ public sealed partial class GameDriver
     {
         Tap("btnMainPvP");
         WaitFor<UIPopup_PvpColosseumList>();
-Tap("btnSelect", index: colosseum);
+        Tap("btnSelect", index: colosseum);
         WaitForArena();
     }
 

@@ -37,7 +37,12 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
         (TargetPlayerData, TargetPlayerDeck) = (reserved.target_player, reserved.target_deck);
 
     public void SetReplay(ZizireruReplay replay) =>
-        (CurrentReplay, PlayerDeck, TargetPlayerDeck, BattleSeed) = (replay, replay.player_deck, replay.target_player_deck, replay.seed);
+        (CurrentReplay, PlayerDeck, TargetPlayerDeck, BattleSeed) = (
+            replay,
+            replay.player_deck,
+            replay.target_player_deck,
+            replay.seed
+        );
 
     /// <summary>Goes ahead at once against a higher rank. Any other fight gains no place, so it asks first.</summary>
     public void Challenge(int opponentRank, Action goAhead)
@@ -82,16 +87,19 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
 
     /// <summary>A stored deck's units, with the bonuses that were stored beside them.</summary>
     private static List<UnitData> Rebuild(PlayerDeck deck) =>
-    [
-        .. deck.player_unit.ToArray()
-            .Select(record =>
-            {
-                var unit = new UnitData(record);
-                unit.SetAddtionalEquipmentStat(deck.player_unit_equipment.Find(buff => buff.player_unit_id == record.id));
-                unit.SetAddtionalFacilityStat(deck.player_facility_buff);
-                return unit;
-            }),
-    ];
+        [
+            .. deck
+                .player_unit.ToArray()
+                .Select(record =>
+                {
+                    var unit = new UnitData(record);
+                    unit.SetAddtionalEquipmentStat(
+                        deck.player_unit_equipment.Find(buff => buff.player_unit_id == record.id)
+                    );
+                    unit.SetAddtionalFacilityStat(deck.player_facility_buff);
+                    return unit;
+                }),
+        ];
 
     private static List<UnitData> FromRoster(PlayerDeck deck) =>
         [.. deck.player_unit.ToArray().Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id) ?? new(unit))];
@@ -122,7 +130,10 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
 
         BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
         BattleManager.PlayerUnitDatas = isReplay ? Rebuild(PlayerDeck!) : FromRoster(PlayerDeck!);
-        BattleManager.EnemyWaveDatas = [new() { SceneName = SceneOf(LimitedID), UnitDatas = Rebuild(TargetPlayerDeck!) }];
+        BattleManager.EnemyWaveDatas =
+        [
+            new() { SceneName = SceneOf(LimitedID), UnitDatas = Rebuild(TargetPlayerDeck!) },
+        ];
         BattleManager.LimitTime = LimitSeconds;
         yield return ScreenManager.Instance.SetAsync(ScreenState.Game);
     }

@@ -11,7 +11,8 @@ internal static class ArenaEndpoints
         {
             data =
             [
-                .. Colosseum.AllOpen(player.World)
+                .. Colosseum
+                    .AllOpen(player.World)
                     .Select(colosseum => Contender.Enter(player, colosseum.Id))
                     .Select(own => new PvPGateway.Item
                     {
@@ -34,7 +35,10 @@ internal static class ArenaEndpoints
             {
                 targetDeck = opponents.ConvertAll(opponent => opponent.BuildDeck()),
                 targetPlayers = opponents.ConvertAll(opponent => opponent.AsTarget()),
-                topRank = [.. own.Colosseum.Ranked.Take(ShowcasedRankers).Select(ranker => own.Rival(ranker.Id).AsRanker())],
+                topRank =
+                [
+                    .. own.Colosseum.Ranked.Take(ShowcasedRankers).Select(ranker => own.Rival(ranker.Id).AsRanker()),
+                ],
                 myData = own.AsSelf(),
                 limited_id = limited_id,
                 nextRecoveryUsePfCoin = own.RecoveryPrice,
@@ -99,7 +103,13 @@ internal static class ArenaEndpoints
 
     /// <summary>A bout counts even if its colosseum closed while it was being fought.</summary>
     [Endpoint("pvp/zizireruResult"), Endpoint("pvpLimited/zizireruResult")]
-    private static Pvp_ZizireruResult Finish(Player player, int state, int seed, int limited_id, string battle_stats = "")
+    private static Pvp_ZizireruResult Finish(
+        Player player,
+        int state,
+        int seed,
+        int limited_id,
+        string battle_stats = ""
+    )
     {
         Refuse.Unless(state is 0 or 1 && seed is >= 1 and <= Contender.MaxSeed, Errors.BadRequest);
         return new() { data = Visit(player, limited_id).FinishBout(state == 1, seed, ReadStats(battle_stats)) };

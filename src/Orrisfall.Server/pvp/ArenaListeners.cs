@@ -20,7 +20,8 @@ internal static class ArenaListeners
 
     [On]
     private static void RaiseBadge(Player player, BadgesRead read) =>
-        read.Badges.zizireruBadge = player.FindDoc<Standings>()?.ByColosseum.Values.Any(standing => standing.HasUnseenDefence) == true;
+        read.Badges.zizireruBadge =
+            player.FindDoc<Standings>()?.ByColosseum.Values.Any(standing => standing.HasUnseenDefence) == true;
 
     [On]
     private static void CreditMatchPoints(Player player, ItemGained gained)

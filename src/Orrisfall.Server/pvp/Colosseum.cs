@@ -30,7 +30,9 @@ public sealed class Colosseum
     private List<int> Ladder => world.Doc<Places>(Id).PlayerIds ??= SeatResidents();
 
     public static IEnumerable<Colosseum> AllOpen(World world) =>
-        world.Tables.zizireru_limitedList.Rows.Select(row => row.id).Prepend(NormalId)
+        world
+            .Tables.zizireru_limitedList.Rows.Select(row => row.id)
+            .Prepend(NormalId)
             .Select(id => new Colosseum(world, id))
             .Where(colosseum => colosseum.IsOpen);
 
@@ -41,7 +43,9 @@ public sealed class Colosseum
 
     public bool Allows(PlayerUnit unit) =>
         limits is null
-        || world.Tables.unit_tagDictionary.GetValueOrDefault(limits.unit_tag_id, []).Exists(row => row.unit_id == unit.unit_id);
+        || world
+            .Tables.unit_tagDictionary.GetValueOrDefault(limits.unit_tag_id, [])
+            .Exists(row => row.unit_id == unit.unit_id);
 
     /// <summary>Gives a newcomer a place, and a deck if they have a unit that may enter.</summary>
     public void Admit(Player player)
@@ -66,12 +70,18 @@ public sealed class Colosseum
     {
         var tables = world.Tables;
         return limits is null
-            ? tables.zizireru_ranking_reward_groupList.Rows
-                .Where(band => band.upper_limit_rank <= rank && rank <= band.lower_limit_rank)
+            ? tables
+                .zizireru_ranking_reward_groupList.Rows.Where(band =>
+                    band.upper_limit_rank <= rank && rank <= band.lower_limit_rank
+                )
                 .SelectMany(band => tables.zizireru_ranking_reward_detailDictionary.GetValueOrDefault(band.id, []))
-            : tables.zizireru_limited_ranking_reward_groupList.Rows
-                .Where(band => band.upper_limit_rank <= rank && rank <= band.lower_limit_rank)
-                .SelectMany(band => tables.zizireru_limited_ranking_reward_detailDictionary.GetValueOrDefault(new(Id, band.id), []));
+            : tables
+                .zizireru_limited_ranking_reward_groupList.Rows.Where(band =>
+                    band.upper_limit_rank <= rank && rank <= band.lower_limit_rank
+                )
+                .SelectMany(band =>
+                    tables.zizireru_limited_ranking_reward_detailDictionary.GetValueOrDefault(new(Id, band.id), [])
+                );
     }
 
     private List<int> SeatResidents()
@@ -80,7 +90,8 @@ public sealed class Colosseum
         residents.ForEach(PickDeck);
         return
         [
-            .. residents.Where(HasDeck)
+            .. residents
+                .Where(HasDeck)
                 .OrderByDescending(resident => resident.Decks.UnitsOf(DeckType).Sum(unit => unit.total_power))
                 .Select(resident => resident.Id),
         ];
@@ -90,7 +101,11 @@ public sealed class Colosseum
     {
         if (HasDeck(player))
             return;
-        var strongest = player.Roster.All.Where(Allows).OrderByDescending(unit => (unit.total_power, unit.level)).Take(PlayerDeck.Slots).ToList();
+        var strongest = player
+            .Roster.All.Where(Allows)
+            .OrderByDescending(unit => (unit.total_power, unit.level))
+            .Take(PlayerDeck.Slots)
+            .ToList();
         if (strongest.Count > 0)
             player.Decks.StoreInOrder(DeckType, strongest);
     }

@@ -28,11 +28,8 @@ public sealed partial class Contender
             zizireru_rank = Rank,
         };
 
-    public ZizireruRanking AsRanker()
-    {
-        var union = new UnionNameRead();
-        player.Publish(union);
-        return new()
+    public ZizireruRanking AsRanker() =>
+        new()
         {
             id = player.Id,
             player_id = player.Id,
@@ -40,12 +37,11 @@ public sealed partial class Contender
             win = Standing.Wins,
             lose = Standing.Losses,
             name = player.Data.name,
-            union_name = union.Name,
+            union_name = Unions.Find(player.World, player.Data.union_id)?.name ?? "",
             total_power = BuildDeck().total_power,
             level = player.Data.level,
             recommend_unit = Face(),
         };
-    }
 
     private RecommentUnit Face()
     {
@@ -59,10 +55,4 @@ public sealed partial class Contender
             power_level = captain.power_level,
         };
     }
-}
-
-/// <summary>The name of the player's union is wanted. The unions' listener fills it in.</summary>
-public sealed class UnionNameRead
-{
-    public string Name { get; set; } = "";
 }

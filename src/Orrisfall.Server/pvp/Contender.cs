@@ -89,7 +89,12 @@ public sealed partial class Contender(Player player, Colosseum colosseum)
         if (!colosseum.IsOpen || standing.Wins + standing.Losses == 0)
             return;
         foreach (var reward in colosseum.DailyRewards(Rank))
-            player.Presents.SendItem($"#arena_rank,{Rank}", reward.reward_item_id, reward.reward_item_amount, RewardTerm);
+            player.Presents.SendItem(
+                $"#arena_rank,{Rank}",
+                reward.reward_item_id,
+                reward.reward_item_amount,
+                RewardTerm
+            );
     }
 
     private void NoteBestRank()
@@ -111,7 +116,9 @@ public sealed partial class Contender(Player player, Colosseum colosseum)
         var bands = above.Take(OpponentCount - 1).Concat(below).Concat(above.Skip(OpponentCount - 1));
         Standing.Opponents =
         [
-            .. bands.Take(OpponentCount).Select(band => band.MinBy(other => (other.IsResident, player.Random.Next()))!.Id),
+            .. bands
+                .Take(OpponentCount)
+                .Select(band => band.MinBy(other => (other.IsResident, player.Random.Next()))!.Id),
         ];
         Standing.DrawnAtRank = Rank;
     }

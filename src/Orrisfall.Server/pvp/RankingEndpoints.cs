@@ -28,7 +28,9 @@ internal static class RankingEndpoints
             Kind.BestUnitPower => ByPower(BestUnits(world, _ => true)),
             Kind.UnitPower => ByPower(BestUnits(world, unit => unit.unit_id == target_id)),
             Kind.LimitedArena => Ladder(new(world, target_id)),
-            Kind.LimitedDeckPower => ByPower(Ladder(Colosseum.AllOpen(world).FirstOrDefault(open => open.DeckType == target_id).OrRefuse())),
+            Kind.LimitedDeckPower => ByPower(
+                Ladder(Colosseum.AllOpen(world).FirstOrDefault(open => open.DeckType == target_id).OrRefuse())
+            ),
             _ => throw new Refusal(Errors.BadRequest),
         };
         return new() { data = Excerpts([.. entries], player.Id) };
@@ -52,7 +54,13 @@ internal static class RankingEndpoints
 
     private static IEnumerable<RankData> Ladder(Colosseum colosseum) =>
         colosseum.Ranked.Select(ranked =>
-            Entry(ranked, ranked.Data.recommend_unit_id, ranked.Data.level, ranked.Decks.Build(colosseum.DeckType).total_power));
+            Entry(
+                ranked,
+                ranked.Data.recommend_unit_id,
+                ranked.Data.level,
+                ranked.Decks.Build(colosseum.DeckType).total_power
+            )
+        );
 
     private static IEnumerable<RankData> BestUnits(World world, Func<PlayerUnit, bool> counts)
     {

@@ -26,15 +26,48 @@ internal sealed class ArenaRewardTables : TableFormula
         foreach (var (index, band) in Bands.Index())
         {
             var id = index + 1;
-            tables.Add(new master_zizireru_ranking_reward_groupRow { id = id, upper_limit_rank = best, lower_limit_rank = band.Worst });
-            tables.Add(new master_zizireru_limited_ranking_reward_groupRow { id = id, upper_limit_rank = best, lower_limit_rank = band.Worst });
+            tables.Add(
+                new master_zizireru_ranking_reward_groupRow
+                {
+                    id = id,
+                    upper_limit_rank = best,
+                    lower_limit_rank = band.Worst,
+                }
+            );
+            tables.Add(
+                new master_zizireru_limited_ranking_reward_groupRow
+                {
+                    id = id,
+                    upper_limit_rank = best,
+                    lower_limit_rank = band.Worst,
+                }
+            );
             best = band.Worst + 1;
 
-            foreach (var (item, amount) in Paid((StoneItem, band.Stones), (ArenaCoinItem, band.Coins), (TicketItem, band.Prizes)))
-                tables.Add(new master_zizireru_ranking_reward_detailRow { reward_group_id = id, reward_item_id = item, reward_item_amount = amount });
+            foreach (
+                var (item, amount) in Paid(
+                    (StoneItem, band.Stones),
+                    (ArenaCoinItem, band.Coins),
+                    (TicketItem, band.Prizes)
+                )
+            )
+                tables.Add(
+                    new master_zizireru_ranking_reward_detailRow
+                    {
+                        reward_group_id = id,
+                        reward_item_id = item,
+                        reward_item_amount = amount,
+                    }
+                );
 
             foreach (var colosseum in tables.Rows<master_zizireru_limitedRow>())
-            foreach (var (item, amount) in Paid((StoneItem, band.Stones / 2), (colosseum.reward_item_id, band.Coins / 2), (FragmentBoxItem, band.Prizes)))
+            foreach (
+                var (item, amount) in Paid(
+                    (StoneItem, band.Stones / 2),
+                    (colosseum.reward_item_id, band.Coins / 2),
+                    (FragmentBoxItem, band.Prizes)
+                )
+            )
                 tables.Add(
                     new master_zizireru_limited_ranking_reward_detailRow
                     {

@@ -57,7 +57,7 @@ internal sealed class EventQuestTables : TableFormula
             3011,
             "event_tourney",
             new("Petal Tourney", "花びら武闘会", "꽃잎 무투회"),
-            "104",
+            "arena",
             Region.Canyon with
             {
                 Outskirts = "104",

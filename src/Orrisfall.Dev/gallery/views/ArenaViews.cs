@@ -90,8 +90,10 @@ internal static class ArenaViews
     }
 
     [Gallery(PopupType.RankUnitSelect)]
-    private static void RankedUnit(GameDriver game) => game.Show<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect).Set(_ => { });
+    private static void RankedUnit(GameDriver game) =>
+        game.Show<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect).Set(_ => { });
 
     [Gallery(PopupType.RankBossSelect)]
-    private static void RankedBoss(GameDriver game) => game.Show<UIPopup_RankBossSelect>(PopupType.RankBossSelect).Set(() => { });
+    private static void RankedBoss(GameDriver game) =>
+        game.Show<UIPopup_RankBossSelect>(PopupType.RankBossSelect).Set(() => { });
 }

@@ -14,11 +14,17 @@ internal sealed class ArenaRule : ILintRule
             lint.RequireBanner(UIPvpColosseumListItem.BannerPath("frame", look));
         }
 
-        var deckTypes = lint.Tables.questList.Rows.Select(quest => quest.deck_type).Append(PvPArrangeDeck.PVP_Deck_Type).ToHashSet();
+        var deckTypes = lint
+            .Tables.questList.Rows.Select(quest => quest.deck_type)
+            .Append(PvPArrangeDeck.PVP_Deck_Type)
+            .ToHashSet();
         foreach (var row in limited)
         {
             lint.Require(deckTypes.Add(row.deck_id), $"colosseum {row.id} shares its deck type");
-            lint.Require(lint.Tables.unit_tagDictionary.ContainsKey(row.unit_tag_id), $"no unit may enter colosseum {row.id}");
+            lint.Require(
+                lint.Tables.unit_tagDictionary.ContainsKey(row.unit_tag_id),
+                $"no unit may enter colosseum {row.id}"
+            );
         }
     }
 }

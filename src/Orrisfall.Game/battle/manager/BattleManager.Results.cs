@@ -65,7 +65,9 @@ public sealed partial class BattleManager
     }
 
     private IEnumerator SendArenaResult(PvPDataProcess arena, bool isVictory) =>
-        APIRequest.Instance.RequestColosseum<Pvp_ZizireruResult>("zizireruResult", arena.LimitedID,
+        APIRequest.Instance.RequestColosseum<Pvp_ZizireruResult>(
+            "zizireruResult",
+            arena.LimitedID,
             [
                 "state",
                 isVictory ? 1 : 0,
@@ -73,7 +75,6 @@ public sealed partial class BattleManager
                 arena.BattleSeed,
                 "force",
                 arena.BattleForce,
-                
                 "battle_stats",
                 WireJson.Write(PlayerBattleStats()),
             ],

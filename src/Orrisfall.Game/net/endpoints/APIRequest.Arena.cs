@@ -12,7 +12,13 @@ public sealed partial class APIRequest
         bool isTouchBlock = true
     )
         where T : new() =>
-        RequestAsync((limitedId == 0 ? "pvp/" : "pvpLimited/") + verb, [.. fields, "limited_id", limitedId], onSuccess, onError, isTouchBlock);
+        RequestAsync(
+            (limitedId == 0 ? "pvp/" : "pvpLimited/") + verb,
+            [.. fields, "limited_id", limitedId],
+            onSuccess,
+            onError,
+            isTouchBlock
+        );
 
     public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
         Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")

@@ -12,7 +12,11 @@ public sealed class UIPopup_PvpColosseumLimitedUnits : DialogPopup
     public void Set(int tagId)
     {
         var tables = TableManager.Instance;
-        var unitList = tables.unit_tagDictionary.GetValueOrDefault(tagId, []).Select(row => tables.unitList.GetRow(row.unit_id)).OfType<master_unitRow>().ToList();
+        var unitList = tables
+            .unit_tagDictionary.GetValueOrDefault(tagId, [])
+            .Select(row => tables.unitList.GetRow(row.unit_id))
+            .OfType<master_unitRow>()
+            .ToList();
         scrollview.Init<CharIcon>(
             UIResPath.CharIcon,
             unitList.Count,
@@ -27,5 +31,9 @@ public sealed class UIPopup_PvpColosseumLimitedUnits : DialogPopup
     public override void OnExit() => scrollview.Destory();
 
     protected override Node Layout() =>
-        Kit.Dialog("label_available_unit", out btnClose, IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(3.4f)));
+        Kit.Dialog(
+            "label_available_unit",
+            out btnClose,
+            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(3.4f))
+        );
 }

@@ -9,7 +9,8 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
     private readonly PooledRows<UIPvpColosseumListItem> items = new(UIPvpColosseumListItem.Path);
     private ScrollView scrollview = null!;
     private SceneObject goItems = null!;
-    private Button btnBack = null!, btnSchedule = null!;
+    private Button btnBack = null!,
+        btnSchedule = null!;
 
     public void Set(PvPGateway response)
     {
@@ -29,7 +30,9 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
                         .Set<Label>(_ => title.Key = "screen_pvp_top")
                         .Margin(left: 16, right: 16),
                     Kit.Spacer(),
-                    Kit.ScrollSideways(out scrollview, Kit.Row().Gap(16).Center().MinWidth(624).Out(out goItems)).Height(730).WithArrows(),
+                    Kit.ScrollSideways(out scrollview, Kit.Row().Gap(16).Center().MinWidth(624).Out(out goItems))
+                        .Height(730)
+                        .WithArrows(),
                     Kit.Spacer()
                 )
                 .Fill()

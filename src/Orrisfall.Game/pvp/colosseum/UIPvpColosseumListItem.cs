@@ -11,10 +11,16 @@ public sealed class UIPvpColosseumListItem : View
     private int id;
     private Action<int>? callback;
     private master_zizireru_limitedRow? itemData;
-    private Picture pictureBackground = null!, pictureImage = null!, pictureFrame = null!;
+    private Picture pictureBackground = null!,
+        pictureImage = null!,
+        pictureFrame = null!;
     private Sprite spriteReward = null!;
-    private Label labelTitle = null!, labelDate = null!, labelRank = null!, labelCount = null!;
-    private Button btnSelect = null!, btnUnitList = null!;
+    private Label labelTitle = null!,
+        labelDate = null!,
+        labelRank = null!,
+        labelCount = null!;
+    private Button btnSelect = null!,
+        btnUnitList = null!;
 
     /// <param name="layer">"bg", "img" or "frame".</param>
     public static string BannerPath(string layer, int look) => $"Banner/pvp/ui_banner_pvp_{layer}_{look:d2}.png";
@@ -26,7 +32,11 @@ public sealed class UIPvpColosseumListItem : View
         labelTitle.Text = itemData?.name ?? SystemString.Get("label_normal_zizireru_title");
         labelDate.Text = OpeningText();
         labelRank.Text = SystemString.Format("label_zizireru_item_rank", gatewayData.rank);
-        labelCount.Text = SystemString.Format("label_zizireru_item_try_count", gatewayData.point_now, gatewayData.point_max);
+        labelCount.Text = SystemString.Format(
+            "label_zizireru_item_try_count",
+            gatewayData.point_now,
+            gatewayData.point_max
+        );
         btnUnitList.SetActive(itemData != null);
 
         var look = itemData?.frame_type ?? NormalLook;
@@ -67,7 +77,8 @@ public sealed class UIPvpColosseumListItem : View
     }
 
     private string OpeningText() =>
-        GlobalUtils.TryParseDateTime(itemData?.start_at, out var startTime) && GlobalUtils.TryParseDateTime(itemData?.end_at, out var endTime)
+        GlobalUtils.TryParseDateTime(itemData?.start_at, out var startTime)
+        && GlobalUtils.TryParseDateTime(itemData?.end_at, out var endTime)
             ? SystemString.Format("label_zizireru_item_opening_date", startTime, endTime)
             : SystemString.Get("label_pvp_always_open");
 

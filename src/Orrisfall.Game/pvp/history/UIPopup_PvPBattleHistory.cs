@@ -4,10 +4,9 @@ namespace Orrisfall.Game;
 [Popup(PopupType.PvPBattleHistory)]
 public sealed class UIPopup_PvPBattleHistory : DialogPopup
 {
-    private const int PublicRoom = 1;
-
     private int limitedId;
-    private Label labelMyRank = null!, labelRemainMatchCount = null!;
+    private Label labelMyRank = null!,
+        labelRemainMatchCount = null!;
     private UIRecycleScrollView scrollview = null!;
 
     private static APIRequest Api => APIRequest.Instance;
@@ -19,7 +18,15 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
         scrollview.Destory();
         labelMyRank.Text = $"{Arena.MyDataInfo?.rank}";
         labelRemainMatchCount.Text = $"{Arena.MyDataInfo?.zizireru_point_now}/{Arena.MainData?.maxPoint}";
-        StartRoutine(Api.RequestColosseum<Pvp_GetZizireruPersonalRecord>("getZizireruPersonalRecord", limitedId, [], body => List(body.data), isTouchBlock: false));
+        StartRoutine(
+            Api.RequestColosseum<Pvp_GetZizireruPersonalRecord>(
+                "getZizireruPersonalRecord",
+                limitedId,
+                [],
+                body => List(body.data),
+                isTouchBlock: false
+            )
+        );
     }
 
     public override void OnExit() => scrollview.Destory();
@@ -28,7 +35,10 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
         Kit.Dialog(
             "label_pvp_history",
             out btnClose,
-            Kit.Row(Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number), Kit.Figure("label_challenge_count", out labelRemainMatchCount, TextStyle.Number))
+            Kit.Row(
+                    Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number),
+                    Kit.Figure("label_challenge_count", out labelRemainMatchCount, TextStyle.Number)
+                )
                 .Gap(40)
                 .Center(),
             Kit.Well(Kit.List(out scrollview, 156, "msg_no_record").Grow()).Padding(8, 2).Height(660)
@@ -41,13 +51,17 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
             (row, index) => row.Set(recordList[index], bgType: index % 2 == 0, onShare, onReplay, onRematch)
         );
 
-    private void onReplay(ZizireruPersonalRecord record) => StartRoutine(Arena.Replay(record.id, limitedId, () => ClosePopup()));
+    private void onReplay(ZizireruPersonalRecord record) =>
+        StartRoutine(Arena.Replay(record.id, limitedId, () => ClosePopup()));
 
     private void onRematch(ZizireruPersonalRecord record) =>
         Arena.Challenge(record.target_player_rank, () => StartRoutine(ProcessRematch(record)));
 
     private void onShare(ZizireruPersonalRecord record) =>
-        TransparentLoading.Process(true, Api.coChatWrite(PublicRoom, 0, SystemString.Format("text_chat_replay", record.id, limitedId)));
+        TransparentLoading.Process(
+            true,
+            Api.coChatWrite(ChatRules.WorldRoom, 0, SystemString.Format("text_chat_replay", record.id, limitedId))
+        );
 
     private IEnumerator ProcessRematch(ZizireruPersonalRecord record) =>
         Api.RequestColosseum<Pvp_Rematch>(

@@ -8,11 +8,20 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
     private const int Won = 1;
 
     private ZizireruPersonalRecord data = new();
-    private Action<ZizireruPersonalRecord>? share_callback, replay_callback, rematch_callback;
+    private Action<ZizireruPersonalRecord>? share_callback,
+        replay_callback,
+        rematch_callback;
     private CharIcon icon = null!;
-    private SceneObject goBG = null!, goWon = null!, goLost = null!;
-    private Label labelName = null!, labelLevel = null!, labelRank = null!, labelPower = null!;
-    private Button btnShare = null!, btnReplay = null!, btnRetry = null!;
+    private SceneObject goBG = null!,
+        goWon = null!,
+        goLost = null!;
+    private Label labelName = null!,
+        labelLevel = null!,
+        labelRank = null!,
+        labelPower = null!;
+    private Button btnShare = null!,
+        btnReplay = null!,
+        btnRetry = null!;
 
     public void Set(
         ZizireruPersonalRecord record,
@@ -40,7 +49,10 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
                     Kit.Face(out icon, 68),
                     Kit.Column(
                             Kit.Row(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(8),
-                            Kit.Row(Kit.Figure("word_ranking", out labelRank, TextStyle.Small), Kit.Figure("word_total_power", out labelPower, TextStyle.Small))
+                            Kit.Row(
+                                Kit.Figure("word_ranking", out labelRank, TextStyle.Small),
+                                Kit.Figure("word_total_power", out labelPower, TextStyle.Small)
+                            )
                         )
                         .Gap(2)
                         .Left()
@@ -48,7 +60,12 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
                     Kit.Tag("label_pvp_won", Theme.Green).Out(out goWon),
                     Kit.Tag("label_pvp_lost").Out(out goLost)
                 ),
-                Kit.Buttons(Kit.SmallButton(out btnShare, "label_share"), Kit.SmallButton(out btnReplay, "label_replay"), Kit.SmallButton(out btnRetry, "label_rematch")).Gap(8)
+                Kit.Buttons(
+                        Kit.SmallButton(out btnShare, "label_share"),
+                        Kit.SmallButton(out btnReplay, "label_replay"),
+                        Kit.SmallButton(out btnRetry, "label_rematch")
+                    )
+                    .Gap(8)
             )
             .Padding(14, 10)
             .On(Surface.Light);

@@ -3,11 +3,14 @@ namespace Orrisfall.Game;
 public sealed partial class RankingScreen
 {
     private readonly Toggle[] m_toggleTopMenu = new Toggle[2];
-    private UIRecycleScrollView m_scrollView_Menu = null!, m_scrollView_Item = null!;
-    private Label m_labelRankTypeTitle = null!, labelUnitName = null!;
+    private UIRecycleScrollView m_scrollView_Menu = null!,
+        m_scrollView_Item = null!;
+    private Label m_labelRankTypeTitle = null!,
+        labelUnitName = null!;
     private SceneObject goUnitChoice = null!;
     private CharIcon iconUnit = null!;
-    private Button btnBack = null!, m_btnUnitList = null!;
+    private Button btnBack = null!,
+        m_btnUnitList = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(

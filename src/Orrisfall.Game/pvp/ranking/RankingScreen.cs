@@ -47,7 +47,8 @@ public sealed partial class RankingScreen : ScreenBase
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
         btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
-        m_btnUnitList.Clicked = () => UIPopupManager.Instance.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)?.Set(cbUnitSelectOk);
+        m_btnUnitList.Clicked = () =>
+            UIPopupManager.Instance.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)?.Set(cbUnitSelectOk);
         foreach (var view in Enum.GetValues<SortType>())
             m_toggleTopMenu[(int)view].Changed += isOn =>
             {
@@ -57,26 +58,37 @@ public sealed partial class RankingScreen : ScreenBase
     }
 
     private static MenuItem[] MenusOf(master_zizireru_limitedRow colosseum) =>
-    [
-        new(RankType.LimitedZizireru, colosseum.name, colosseum.id),
-        new(RankType.LimitedZizireruDeckPower, PowerCaption(colosseum.name), colosseum.deck_id),
-    ];
+        [
+            new(RankType.LimitedZizireru, colosseum.name, colosseum.id),
+            new(RankType.LimitedZizireruDeckPower, PowerCaption(colosseum.name), colosseum.deck_id),
+        ];
 
     private static string PowerCaption(string colosseum) => $"{colosseum}\n{SystemString.Get("word_group_power")}";
 
     private IEnumerator ProcessEnter()
     {
         List<PvPGateway.Item> open = [];
-        yield return APIRequest.Instance.RequestAsync<PvPGateway>("pvp/gateway", null, body => open = body.data, isTouchBlock: false);
+        yield return APIRequest.Instance.RequestAsync<PvPGateway>(
+            "pvp/gateway",
+            null,
+            body => open = body.data,
+            isTouchBlock: false
+        );
 
         var arena = SystemString.Get("screen_pvp_top");
         rankingMenuItems =
         [
             new(RankType.Zizireru, arena),
             new(RankType.ZizireruDeckPower, PowerCaption(arena)),
-            .. open.Select(item => TableManager.Instance.zizireru_limitedList.GetRow(item.limitedId)).OfType<master_zizireru_limitedRow>().SelectMany(MenusOf),
+            .. open.Select(item => TableManager.Instance.zizireru_limitedList.GetRow(item.limitedId))
+                .OfType<master_zizireru_limitedRow>()
+                .SelectMany(MenusOf),
             new(RankType.UnitBestPower, SystemString.Get("word_unit_all")),
-            new(RankType.UnitPower, SystemString.Get("word_unit_individual"), CharacterDataProcess.Instance.CaptainChar?.Base.id ?? 0),
+            new(
+                RankType.UnitPower,
+                SystemString.Get("word_unit_individual"),
+                CharacterDataProcess.Instance.CaptainChar?.Base.id ?? 0
+            ),
         ];
         m_scrollView_Menu.Init<UIScr_RankMenu>(UIScr_RankMenu.Path, rankingMenuItems.Count, OnUpdateRankMenu);
         OnSelectRankMenu(rankingMenuItems[0]);
@@ -117,7 +129,12 @@ public sealed partial class RankingScreen : ScreenBase
 
         listRequest?.Stop();
         listRequest = StartRoutine(
-            APIRequest.Instance.RequestAsync<Rank_GetList>("ranking/getList", ["type", (int)item.Type, "target_id", item.TargetID], OnReply, isTouchBlock: false)
+            APIRequest.Instance.RequestAsync<Rank_GetList>(
+                "ranking/getList",
+                ["type", (int)item.Type, "target_id", item.TargetID],
+                OnReply,
+                isTouchBlock: false
+            )
         );
 
         void OnReply(Rank_GetList body)
@@ -138,7 +155,11 @@ public sealed partial class RankingScreen : ScreenBase
         if (rankingData is null || selectedItem is not { Type: var type })
             return;
         var entries = sortType == SortType.Top ? rankingData.top : rankingData.self;
-        m_scrollView_Item.Init<UIScr_RankItem>(UIScr_RankItem.Path, entries.Count, (row, index) => row.Set(type, entries[index]));
+        m_scrollView_Item.Init<UIScr_RankItem>(
+            UIScr_RankItem.Path,
+            entries.Count,
+            (row, index) => row.Set(type, entries[index])
+        );
         var own = entries.FindIndex(entry => entry.player_id == AccountManager.Instance.UserID);
         if (sortType == SortType.Self && own >= 0)
             m_scrollView_Item.MoveByItem(own);

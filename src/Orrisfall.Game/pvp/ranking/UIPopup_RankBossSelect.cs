@@ -6,7 +6,8 @@ public sealed class UIPopup_RankBossSelect : DialogPopup
 {
     private readonly Toggle[] m_toggleBossLv = new Toggle[3];
     private Action? callback;
-    private Button btnOk = null!, btnCancel = null!;
+    private Button btnOk = null!,
+        btnCancel = null!;
 
     public enum BossLv : byte
     {

@@ -29,5 +29,9 @@ public sealed class UIPopup_RankUnitSelect : DialogPopup
     public override void OnExit() => scrollview.Destory();
 
     protected override Node Layout() =>
-        Kit.Dialog("word_unit_select", out btnClose, IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(4.4f)));
+        Kit.Dialog(
+            "word_unit_select",
+            out btnClose,
+            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(4.4f))
+        );
 }

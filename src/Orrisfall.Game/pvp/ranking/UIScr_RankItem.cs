@@ -9,14 +9,21 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
     private SceneObject m_goSelected = null!;
     private UIStateToggle m_toggleIconRank = null!;
     private Sprite m_spriteChaIcon = null!;
-    private Label labelRank = null!, labelName = null!, labelLevel = null!, labelPowerTitle = null!, labelPower = null!;
+    private Label labelRank = null!,
+        labelName = null!,
+        labelLevel = null!,
+        labelPowerTitle = null!,
+        labelPower = null!;
 
     public bool IsMyRank => m_goSelected.IsActive;
 
     public void Set(RankingScreen.RankType type, RankData entry)
     {
         var isOfUnits = type is RankingScreen.RankType.UnitBestPower or RankingScreen.RankType.UnitPower;
-        labelRank.Text = m_toggleIconRank.ShowRank(entry.rank) ? "" : entry.rank > 0 ? $"{entry.rank}" : "-";
+        labelRank.Text =
+            m_toggleIconRank.ShowRank(entry.rank) ? ""
+            : entry.rank > 0 ? $"{entry.rank}"
+            : "-";
         m_goSelected.SetActive(entry.player_id == AccountManager.Instance.UserID && entry.player_type == 0);
         ItemIconManager.SetCharIcon(m_spriteChaIcon, entry.recommend_unit_id);
         labelName.Text = Markup.Literal(entry.name);
@@ -29,10 +36,17 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
     protected override Node Layout() =>
         Kit.ListRow(
                 Kit.Frame(Chrome.CardSelected).Fill().Out(out m_goSelected),
-                Kit.Stack(Kit.Rosette(out m_toggleIconRank, 64).At(0, 0), Kit.Text(out labelRank, TextStyle.Number)).Size(68, 64),
+                Kit.Stack(Kit.Rosette(out m_toggleIconRank, 64).At(0, 0), Kit.Text(out labelRank, TextStyle.Number))
+                    .Size(68, 64),
                 Kit.Tile(68, Kit.Image(out m_spriteChaIcon, "", 60).At(0, 0)),
                 Kit.Column(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(0).Left().Grow(),
-                Kit.Column(Kit.Text(out labelPowerTitle, TextStyle.Caption), Kit.Text(out labelPower, TextStyle.Heading)).Gap(0).Right().Width(150)
+                Kit.Column(
+                        Kit.Text(out labelPowerTitle, TextStyle.Caption),
+                        Kit.Text(out labelPower, TextStyle.Heading)
+                    )
+                    .Gap(0)
+                    .Right()
+                    .Width(150)
             )
             .Padding(12, 4, 18, 4);
 }

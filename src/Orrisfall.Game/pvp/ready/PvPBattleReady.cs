@@ -6,8 +6,12 @@ public sealed class PvPBattleReady : ScreenBase
 {
     private OpposingDeck enemyDeck = null!;
     private Picture pictureCaptain = null!;
-    private Label labelEnemyName = null!, labelEnemyRank = null!, labelEnemyPower = null!, labelMatchCount = null!;
-    private Button btnBack = null!, btnStart = null!;
+    private Label labelEnemyName = null!,
+        labelEnemyRank = null!,
+        labelEnemyPower = null!,
+        labelMatchCount = null!;
+    private Button btnBack = null!,
+        btnStart = null!;
 
     /// <summary>Runs instead of the fight when no match point is left.</summary>
     public Action? BuyMatchPointCallback { get; set; }
@@ -35,7 +39,10 @@ public sealed class PvPBattleReady : ScreenBase
                     Kit.Stack(
                             Kit.Rays(560, Theme.Red.WithAlpha(0.6f)).At(130, -20),
                             Kit.Picture(out pictureCaptain).Size(440).At(130, -40).SlideIn(120, 0).FadeIn(),
-                            Kit.Band(Kit.Text("label_pvp_battle", TextStyle.Title)).Padding(30, 16).Width(330).At(-150, 0)
+                            Kit.Band(Kit.Text("label_pvp_battle", TextStyle.Title))
+                                .Padding(30, 16)
+                                .Width(330)
+                                .At(-150, 0)
                         )
                         .Grow(),
                     OpponentCard(),
@@ -44,7 +51,11 @@ public sealed class PvPBattleReady : ScreenBase
                 .Gap(0)
                 .Padding(16, Theme.HeaderHeight, 16, DeckArrangeScreen.ReservedHeight),
             Kit.Row(
-                    Kit.Bar(Kit.Image(Icon.ArenaPoint, 44), Kit.Figure("label_challenge_count", out labelMatchCount, TextStyle.Number)).Grow(),
+                    Kit.Bar(
+                            Kit.Image(Icon.ArenaPoint, 44),
+                            Kit.Figure("label_challenge_count", out labelMatchCount, TextStyle.Number)
+                        )
+                        .Grow(),
                     Kit.PrimaryButton(out btnStart, "label_pvp_start").Size(280, 80)
                 )
                 .Gap(16)
@@ -64,7 +75,11 @@ public sealed class PvPBattleReady : ScreenBase
     private Node OpponentCard() =>
         Kit.DarkCard(
                 Kit.Row(Kit.Tag("label_opponent"), Kit.Text(out labelEnemyName, TextStyle.Heading).Left().Grow()),
-                Kit.Row(Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Accent), Kit.Spacer(), Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Accent)),
+                Kit.Row(
+                    Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Accent),
+                    Kit.Spacer(),
+                    Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Accent)
+                ),
                 Kit.Part(out enemyDeck)
             )
             .Gap(4)

@@ -9,9 +9,15 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
     private const int NoNewRank = -1;
 
     private readonly CharIcon_BattleResult[] charIcons = new CharIcon_BattleResult[PlayerDeck.Slots];
-    private SceneObject goWin = null!, goLose = null!, goNewRecord = null!, goNewRecordLabel = null!, goContents = null!;
+    private SceneObject goWin = null!,
+        goLose = null!,
+        goNewRecord = null!,
+        goNewRecordLabel = null!,
+        goContents = null!;
     private Label labelRanking = null!;
-    private Button btnBattleAnalytics = null!, btnReplay = null!, btnOK = null!;
+    private Button btnBattleAnalytics = null!,
+        btnReplay = null!,
+        btnOK = null!;
 
     private static PvPDataProcess Arena => PvPDataProcess.Instance;
 
@@ -39,13 +45,19 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         Kit.Modal(
             Kit.Stack(
                     Kit.Rays(620, Theme.Amber.WithAlpha(0.7f)).At(0, 0).FadeIn(duration: 0.8f),
-                    Kit.Band(Kit.Text("label_battle_victory", TextStyle.Banner with { Size = 72 }).PopIn(0.1f)).Width(720).At(0, 0).FadeIn()
+                    Kit.Band(Kit.Text("label_battle_victory", TextStyle.Banner with { Size = 72 }).PopIn(0.1f))
+                        .Width(720)
+                        .At(0, 0)
+                        .FadeIn()
                 )
                 .At(0, 340)
                 .Out(out goWin),
             QuestResultPopup.DefeatBanner().Out(out goLose),
             Contents().Out(out goContents),
-            Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0)).At(0, 190).PopIn().Out(out goNewRecord)
+            Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0))
+                .At(0, 190)
+                .PopIn()
+                .Out(out goNewRecord)
         );
 
     protected override void OnCreate()
@@ -65,9 +77,15 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         Kit.Column(
                 Kit.Sheet(
                     Kit.Heading("label_pvp_ranking"),
-                    Kit.Row(Kit.Image(Icon.Ranking, 96), Kit.Text(out labelRanking, TextStyle.Banner with { Size = 84 })).Center(),
+                    Kit.Row(
+                            Kit.Image(Icon.Ranking, 96),
+                            Kit.Text(out labelRanking, TextStyle.Banner with { Size = 84 })
+                        )
+                        .Center(),
                     Kit.Row(Kit.Tag("label_pvp_newrecord").Pulse()).Center().Out(out goNewRecordLabel),
-                    Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot]))).Gap(8).Margin(top: 8, bottom: 12)
+                    Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot])))
+                        .Gap(8)
+                        .Margin(top: 8, bottom: 12)
                 ),
                 Kit.Buttons(
                         Kit.SecondaryButton(out btnBattleAnalytics, "label_battle_analysis_title"),
@@ -98,7 +116,7 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             return;
         labelRanking.Text = $"{RankToShow(result)}";
         foreach (var (slot, icon) in charIcons.Index())
-        icon.Set(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);
+            icon.Set(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);
     }
 
     private void EventOK()

@@ -12,7 +12,8 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     private int limitedId;
     private int lastTab;
     private RankingRewardList? currentData;
-    private Label labelMyRank = null!, labelGuide = null!;
+    private Label labelMyRank = null!,
+        labelGuide = null!;
     private UIRecycleScrollView scrollview = null!;
 
     private static TableManager Tables => TableManager.Instance;
@@ -22,7 +23,15 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         (this.limitedId, currentData) = (limitedId, null);
         labelMyRank.Text = "";
         toggleMenu[RankTab].Value = true;
-        StartRoutine(APIRequest.Instance.RequestColosseum<Pvp_GetRankingRewardList>("getRankingRewardList", limitedId, [], OnReply, isTouchBlock: false));
+        StartRoutine(
+            APIRequest.Instance.RequestColosseum<Pvp_GetRankingRewardList>(
+                "getRankingRewardList",
+                limitedId,
+                [],
+                OnReply,
+                isTouchBlock: false
+            )
+        );
 
         void OnReply(Pvp_GetRankingRewardList body)
         {
@@ -37,7 +46,10 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         Kit.Dialog(
             "label_reward_check",
             out btnClose,
-            Kit.Tabs(Kit.Tab(out toggleMenu[RankTab], "word_rank_reward"), Kit.Tab(out toggleMenu[BestRankTab], "label_best_rank_achieve")),
+            Kit.Tabs(
+                Kit.Tab(out toggleMenu[RankTab], "word_rank_reward"),
+                Kit.Tab(out toggleMenu[BestRankTab], "label_best_rank_achieve")
+            ),
             Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number).Center(),
             Kit.Well(Kit.List(out scrollview, 88, "msg_pvp_no_rewards").Grow()).Padding(8, 2).Height(590),
             Kit.Text(out labelGuide, TextStyle.Caption)
@@ -58,13 +70,17 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         rewards.Chunk(RewardsToARow).Select((pair, index) => range with { isFirst = index == 0, rewards = pair });
 
     private static IEnumerable<RewardItem> BestRankRows(RankingRewardList data) =>
-        data.bestRecordRewards.OrderDescending()
-            .SelectMany((id, index) =>
-                Tables.missionList.GetRow(id) is { threshold_number: var rank }
-                    ? Rows(
-                        new(rank, rank) { bgType = index % 2 == 0, isComplete = rank >= data.ranking.bestRecord },
-                        Tables.RewardsOfMission(id).Select(row => new ItemAmount(row.contents_id, row.amount)))
-                    : []);
+        data
+            .bestRecordRewards.OrderDescending()
+            .SelectMany(
+                (id, index) =>
+                    Tables.missionList.GetRow(id) is { threshold_number: var rank }
+                        ? Rows(
+                            new(rank, rank) { bgType = index % 2 == 0, isComplete = rank >= data.ranking.bestRecord },
+                            Tables.RewardsOfMission(id).Select(row => new ItemAmount(row.contents_id, row.amount))
+                        )
+                        : []
+            );
 
     private void SetTab(int tabIndex)
     {
@@ -73,22 +89,44 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         if (currentData is not { ranking: var ranks })
             return;
         labelMyRank.Text = $"{(tabIndex == RankTab ? ranks.playerRank : ranks.bestRecord)}";
-        List<RewardItem> rewardItems = [.. tabIndex == RankTab ? RankRows(ranks.playerRank) : BestRankRows(currentData)];
-        scrollview.Init<UIScr_RankingReward>(UIScr_RankingReward.Path, rewardItems.Count, (row, index) => row.Set(rewardItems[index]));
+        List<RewardItem> rewardItems =
+        [
+            .. tabIndex == RankTab ? RankRows(ranks.playerRank) : BestRankRows(currentData),
+        ];
+        scrollview.Init<UIScr_RankingReward>(
+            UIScr_RankingReward.Path,
+            rewardItems.Count,
+            (row, index) => row.Set(rewardItems[index])
+        );
     }
 
     private IEnumerable<RewardItem> RankRows(int rank) =>
         GetGroupItems()
             .Where(group => DetailsOf(group).Count > 0)
-            .SelectMany((group, index) =>
-                Rows(
-                    new(group.UpperRank, group.LowerRank) { bgType = index % 2 == 0, myRank = group.UpperRank <= rank && rank <= group.LowerRank },
-                    DetailsOf(group).Select(row => new ItemAmount(row.reward_item_id, row.reward_item_amount))));
+            .SelectMany(
+                (group, index) =>
+                    Rows(
+                        new(group.UpperRank, group.LowerRank)
+                        {
+                            bgType = index % 2 == 0,
+                            myRank = group.UpperRank <= rank && rank <= group.LowerRank,
+                        },
+                        DetailsOf(group).Select(row => new ItemAmount(row.reward_item_id, row.reward_item_amount))
+                    )
+            );
 
     private IEnumerable<GroupItem> GetGroupItems() =>
         limitedId == 0
-            ? Tables.zizireru_ranking_reward_groupList.Rows.Select(row => new GroupItem(row.id, row.lower_limit_rank, row.upper_limit_rank))
-            : Tables.zizireru_limited_ranking_reward_groupList.Rows.Select(row => new GroupItem(row.id, row.lower_limit_rank, row.upper_limit_rank));
+            ? Tables.zizireru_ranking_reward_groupList.Rows.Select(row => new GroupItem(
+                row.id,
+                row.lower_limit_rank,
+                row.upper_limit_rank
+            ))
+            : Tables.zizireru_limited_ranking_reward_groupList.Rows.Select(row => new GroupItem(
+                row.id,
+                row.lower_limit_rank,
+                row.upper_limit_rank
+            ));
 
     private List<master_zizireru_ranking_reward_detailRow> DetailsOf(GroupItem group) =>
         limitedId == 0
@@ -98,7 +136,10 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     /// <summary>One row of the list: up to two rewards of a range of ranks, of which <c>upper</c> is the better end.</summary>
     public sealed record RewardItem(int upper, int lower)
     {
-        public bool isFirst, bgType, myRank, isComplete;
+        public bool isFirst,
+            bgType,
+            myRank,
+            isComplete;
         public ItemAmount[] rewards = [];
     }
 

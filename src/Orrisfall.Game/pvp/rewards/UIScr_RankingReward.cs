@@ -10,8 +10,11 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
 
     private readonly SceneObject[] goReward = new SceneObject[Slots];
     private readonly RewardIcon[] icons = new RewardIcon[Slots];
-    private readonly Label[] labelName = new Label[Slots], labelCount = new Label[Slots];
-    private SceneObject goBG = null!, goPlayerIcon = null!, goComplete = null!;
+    private readonly Label[] labelName = new Label[Slots],
+        labelCount = new Label[Slots];
+    private SceneObject goBG = null!,
+        goPlayerIcon = null!,
+        goComplete = null!;
     private Label labelRank = null!;
 
     public void Set(UIPopup_PvPRankReward.RewardItem item)
@@ -19,7 +22,8 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
         goBG.SetActive(item.bgType);
         goPlayerIcon.SetActive(item.myRank);
         goComplete.SetActive(item.isComplete);
-        labelRank.Text = !item.isFirst ? ""
+        labelRank.Text =
+            !item.isFirst ? ""
             : item.lower == item.upper ? RankText(item.lower)
             : $"{RankText(item.upper)}\n~{RankText(item.lower)}";
 
@@ -29,7 +33,8 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
             if (!root.IsActive)
                 continue;
             var reward = item.rewards[slot];
-            labelName[slot].Text = icons[slot].SetItem(reward.ItemId, reward.Count, GlobalUtils.cbTabItemDetail)?.name ?? "";
+            labelName[slot].Text =
+                icons[slot].SetItem(reward.ItemId, reward.Count, GlobalUtils.cbTabItemDetail)?.name ?? "";
             labelCount[slot].Text = $"×{reward.Count}";
             icons[slot].SetDisableItemCount();
             root.Require<Widget>().Alpha = item.isComplete ? EarnedAlpha : 1;
@@ -37,22 +42,25 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
     }
 
     protected override Node Layout() =>
-        Kit.ListRow(
-            [
+        Kit.ListRow([
                 Kit.Frame(Chrome.Rounded).Tint(Theme.Gold.WithAlpha(0.12f)).Fill(3).Out(out goBG),
                 Kit.Frame(Chrome.CardSelected).Fill().Out(out goPlayerIcon),
                 Kit.Text(out labelRank, TextStyle.Label with { Size = 20 }).Wrap().Width(104),
                 .. Kit.Repeat(Slots, Slot),
                 Kit.Image(Chrome.Tick, 48).Pin(Anchor.Right, -20).Out(out goComplete),
-            ]
-        ).Gap(6).Left();
+            ])
+            .Gap(6)
+            .Left();
 
     private static string RankText(int rank) => SystemString.Format("text_rank", rank);
 
     private Node Slot(int slot) =>
         Kit.Row(
                 Kit.Reward(out icons[slot], 60),
-                Kit.Column(Kit.Text(out labelName[slot], TextStyle.Caption), Kit.Text(out labelCount[slot])).Gap(0).Left().Grow()
+                Kit.Column(Kit.Text(out labelName[slot], TextStyle.Caption), Kit.Text(out labelCount[slot]))
+                    .Gap(0)
+                    .Left()
+                    .Grow()
             )
             .Gap(6)
             .Width(188)

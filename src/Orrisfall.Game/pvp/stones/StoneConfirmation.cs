@@ -7,9 +7,15 @@ public abstract class StoneConfirmation : DialogPopup
     public const int BuyStones = 1;
 
     private Action<int>? callback;
-    private SceneObject goAffordable = null!, goShort = null!;
-    private Label labelQuestion = null!, labelCost = null!, labelHeld = null!, labelAfter = null!;
-    private Button btnCancel = null!, btnOk = null!, btnBuy = null!;
+    private SceneObject goAffordable = null!,
+        goShort = null!;
+    private Label labelQuestion = null!,
+        labelCost = null!,
+        labelHeld = null!,
+        labelAfter = null!;
+    private Button btnCancel = null!,
+        btnOk = null!,
+        btnBuy = null!;
 
     protected void Ask(Action<int> onAnswer, int price, string questionKey, string costKey, string okKey)
     {
@@ -32,7 +38,9 @@ public abstract class StoneConfirmation : DialogPopup
             Kit.Text(out labelQuestion, TextStyle.Body),
             Kit.Well(
                 Kit.Text(out labelCost, TextStyle.Accent),
-                Kit.Row(Kit.Image(Icon.Stone, 40), Kit.Change(out labelHeld, out labelAfter)).Center().Out(out goAffordable),
+                Kit.Row(Kit.Image(Icon.Stone, 40), Kit.Change(out labelHeld, out labelAfter))
+                    .Center()
+                    .Out(out goAffordable),
                 Kit.Text("msg_not_enough_cash", TextStyle.Warning).Out(out goShort)
             )
         );

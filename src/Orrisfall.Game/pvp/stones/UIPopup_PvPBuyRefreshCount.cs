@@ -23,9 +23,24 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
     {
         var (title, question, cost, ok) = type switch
         {
-            Type.Shop => ("msg_item_update_buy_check", "msg_shop_refresh", "msg_shop_refresh_using_stone", "word_buy_ok"),
-            Type.Quest => ("msg_quest_recovery_refresh_title", "msg_quest_recovery_text01", "msg_quest_recovery_text02", "word_buy"),
-            _ => ("msg_pvp_recovery_refresh_title", "msg_pvp_recovery_refresh_text01", "msg_pvp_recovery_text02", "word_buy"),
+            Type.Shop => (
+                "msg_item_update_buy_check",
+                "msg_shop_refresh",
+                "msg_shop_refresh_using_stone",
+                "word_buy_ok"
+            ),
+            Type.Quest => (
+                "msg_quest_recovery_refresh_title",
+                "msg_quest_recovery_text01",
+                "msg_quest_recovery_text02",
+                "word_buy"
+            ),
+            _ => (
+                "msg_pvp_recovery_refresh_title",
+                "msg_pvp_recovery_refresh_text01",
+                "msg_pvp_recovery_text02",
+                "word_buy"
+            ),
         };
         m_labelTitle.Key = title;
         Ask(callback, value, question, cost, ok);

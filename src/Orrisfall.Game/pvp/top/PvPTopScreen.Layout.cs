@@ -9,12 +9,34 @@ public sealed partial class PvPTopScreen
     private OpposingDeck enemyDeck = null!;
     private UIRecycleScrollView scrollview = null!;
     private Sprite spriteRefreshStone = null!;
-    private SceneObject goLimited = null!, goMatchPoints = null!, goNotEnough = null!, goEnemyDeck = null!;
-    private Label labelLimitedTitle = null!, labelMyRank = null!, labelMyPower = null!, labelMatchPoints = null!, labelNoPoints = null!,
-        labelRecoveryCost = null!, labelRefreshCost = null!, labelEnemyName = null!, labelEnemyRank = null!, labelEnemyPower = null!;
-    private Button btnBack = null!, btnLimitedUnits = null!, btnBuyMatch = null!, btnRefresh = null!, btnEnemyClose = null!,
-        btnEnemyProfile = null!, btnBattle = null!, btnMenuRanking = null!, btnMenuReward = null!, btnMenuShop = null!,
-        btnMenuMission = null!, btnMenuHistory = null!, btnMenuHelp = null!, btnMenuDeck = null!;
+    private SceneObject goLimited = null!,
+        goMatchPoints = null!,
+        goNotEnough = null!,
+        goEnemyDeck = null!;
+    private Label labelLimitedTitle = null!,
+        labelMyRank = null!,
+        labelMyPower = null!,
+        labelMatchPoints = null!,
+        labelNoPoints = null!,
+        labelRecoveryCost = null!,
+        labelRefreshCost = null!,
+        labelEnemyName = null!,
+        labelEnemyRank = null!,
+        labelEnemyPower = null!;
+    private Button btnBack = null!,
+        btnLimitedUnits = null!,
+        btnBuyMatch = null!,
+        btnRefresh = null!,
+        btnEnemyClose = null!,
+        btnEnemyProfile = null!,
+        btnBattle = null!,
+        btnMenuRanking = null!,
+        btnMenuReward = null!,
+        btnMenuShop = null!,
+        btnMenuMission = null!,
+        btnMenuHistory = null!,
+        btnMenuHelp = null!,
+        btnMenuDeck = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -39,7 +61,10 @@ public sealed partial class PvPTopScreen
 
     private Node LimitedTitle() =>
         Kit.Column(
-                Kit.Band(Kit.Text(out labelLimitedTitle, TextStyle.Accent)).Padding(30, 6).Width(300).Pin(Anchor.TopRight),
+                Kit.Band(Kit.Text(out labelLimitedTitle, TextStyle.Accent))
+                    .Padding(30, 6)
+                    .Width(300)
+                    .Pin(Anchor.TopRight),
                 Kit.SmallButton(out btnLimitedUnits, "label_available_unit").Pin(Anchor.BottomRight, -4, 0)
             )
             .Fill()
@@ -49,9 +74,18 @@ public sealed partial class PvPTopScreen
         Kit.Bar(
                 Stat(Icon.Ranking, "label_current_rank", Kit.Text(out labelMyRank, TextStyle.Heading)).Width(150),
                 Stat(Icon.Power, "word_total_power", Kit.Text(out labelMyPower, TextStyle.Heading)).Width(166),
-                Stat(Icon.ArenaPoint, "label_challenge_count", Kit.Text(out labelMatchPoints, TextStyle.Heading)).Grow().Out(out goMatchPoints),
+                Stat(Icon.ArenaPoint, "label_challenge_count", Kit.Text(out labelMatchPoints, TextStyle.Heading))
+                    .Grow()
+                    .Out(out goMatchPoints),
                 Kit.Column(
-                        Kit.Figure("label_challenge_count", out labelNoPoints, TextStyle.Label with { Tone = Theme.Bad }),
+                        Kit.Figure(
+                            "label_challenge_count",
+                            out labelNoPoints,
+                            TextStyle.Label with
+                            {
+                                Tone = Theme.Bad,
+                            }
+                        ),
                         Kit.Text(out labelRecoveryCost, TextStyle.Small)
                     )
                     .Gap(0)
@@ -97,10 +131,16 @@ public sealed partial class PvPTopScreen
         Kit.Dialog(
             out labelEnemyName,
             out btnEnemyClose,
-            Kit.Row(Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Number), Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Number))
+            Kit.Row(
+                    Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Number),
+                    Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Number)
+                )
                 .Gap(40)
                 .Center(),
             Kit.Part(out enemyDeck),
-            Kit.Buttons(Kit.SecondaryButton(out btnEnemyProfile, "title_profile"), Kit.PrimaryButton(out btnBattle, "screen_pvp_battleready"))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnEnemyProfile, "title_profile"),
+                Kit.PrimaryButton(out btnBattle, "screen_pvp_battleready")
+            )
         );
 }

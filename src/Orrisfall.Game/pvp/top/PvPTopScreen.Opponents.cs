@@ -7,7 +7,9 @@ public sealed partial class PvPTopScreen
 
     public void OnClickBuyMatchCount()
     {
-        Popups.ShowPopup<UIPopup_PvPBuyMatchCount>(PopupType.PvPBuyMatchCount)?.Set(OnAnswer, currentPvpData.nextRecoveryUsePfCoin);
+        Popups
+            .ShowPopup<UIPopup_PvPBuyMatchCount>(PopupType.PvPBuyMatchCount)
+            ?.Set(OnAnswer, currentPvpData.nextRecoveryUsePfCoin);
 
         void OnAnswer(int answer)
         {
@@ -21,7 +23,12 @@ public sealed partial class PvPTopScreen
     private IEnumerator coBuyMatchCount()
     {
         var data = currentPvpData;
-        yield return Api.RequestColosseum<Pvp_AddZizireruPoint>("addZizireruPoint", limitedId, [], body => Apply(body.data));
+        yield return Api.RequestColosseum<Pvp_AddZizireruPoint>(
+            "addZizireruPoint",
+            limitedId,
+            [],
+            body => Apply(body.data)
+        );
         yield return Api.coHomeIndex(true);
         UpdateScreen(includeScrollView: false);
         Screens.Get<PvPBattleReady>()?.SetMatchCount(data.myData.zizireru_point_now, data.maxPoint);
@@ -30,7 +37,11 @@ public sealed partial class PvPTopScreen
         {
             AccountManager.Instance.SetMyPageDataOnly(bought.playerData);
             Arena.SetMyDataInfo(data.myData = bought.ranking);
-            (data.nextRecoveryUsePfCoin, data.maxPoint, data.maxRecoveryCount) = (bought.nextUsePfCoin, bought.maxPoint, bought.maxRecoveryPoint);
+            (data.nextRecoveryUsePfCoin, data.maxPoint, data.maxRecoveryCount) = (
+                bought.nextUsePfCoin,
+                bought.maxPoint,
+                bought.maxRecoveryPoint
+            );
         }
     }
 
@@ -42,7 +53,9 @@ public sealed partial class PvPTopScreen
         else if (currentPvpData.myData.update_target_list >= currentPvpData.maxUpdateCount)
             Popups.ShowMsgBox(SystemString.Get("msg_max_refresh_count"));
         else
-            Popups.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)?.Set(UIPopup_PvPBuyRefreshCount.Type.PvP, OnAnswer, price);
+            Popups
+                .ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+                ?.Set(UIPopup_PvPBuyRefreshCount.Type.PvP, OnAnswer, price);
 
         void OnAnswer(int answer)
         {
@@ -55,7 +68,12 @@ public sealed partial class PvPTopScreen
 
     private IEnumerator coRefreshOpponents()
     {
-        yield return Api.RequestColosseum<Pvp_UpdateTargetList>("updateTargetList", limitedId, [], body => Apply(body.data));
+        yield return Api.RequestColosseum<Pvp_UpdateTargetList>(
+            "updateTargetList",
+            limitedId,
+            [],
+            body => Apply(body.data)
+        );
         yield return Api.coHomeIndex(true);
         UpdateScreen(includeScrollView: true);
 

@@ -115,7 +115,8 @@ public sealed partial class PvPTopScreen : ScreenBase
         btnMenuReward.Clicked = () => Popups.ShowPopup<UIPopup_PvPRankReward>(PopupType.PvPRankReward)?.Set(limitedId);
         btnMenuShop.Clicked = () => ShopLinks.OpenShop(ShopType.colosseo);
         btnMenuMission.Clicked = () => Screens.Set(ScreenState.Mission);
-        btnMenuHistory.Clicked = () => Popups.ShowPopup<UIPopup_PvPBattleHistory>(PopupType.PvPBattleHistory)?.Set(limitedId);
+        btnMenuHistory.Clicked = () =>
+            Popups.ShowPopup<UIPopup_PvPBattleHistory>(PopupType.PvPBattleHistory)?.Set(limitedId);
         btnMenuHelp.Clicked = () => Phone.Community.OpenArticle(HelpArticle);
         btnMenuDeck.Clicked = () => Screens.Set(ScreenState.PvPArrangeDeck);
     }
@@ -124,7 +125,13 @@ public sealed partial class PvPTopScreen : ScreenBase
     {
         var isRead = true;
         if (shouldCallPvpTop)
-            yield return Api.RequestColosseum<Pvp_Top>("top", limitedId, [], body => currentPvpData = body.data, onError: () => isRead = false);
+            yield return Api.RequestColosseum<Pvp_Top>(
+                "top",
+                limitedId,
+                [],
+                body => currentPvpData = body.data,
+                onError: () => isRead = false
+            );
         if (!isRead)
         {
             Screens.backScreen(true);

@@ -13,9 +13,14 @@ public sealed class RankerShowcase : View
     private Routine? parade;
     private Picture pictureRanker = null!;
     private UIStateToggle togglePlace = null!;
-    private SceneObject goFirstPlace = null!, goUnion = null!;
-    private Label labelRankerName = null!, labelLevel = null!, labelUnion = null!, labelPower = null!;
-    private Button btnRankerDetail = null!, btnRankerReplay = null!;
+    private SceneObject goFirstPlace = null!,
+        goUnion = null!;
+    private Label labelRankerName = null!,
+        labelLevel = null!,
+        labelUnion = null!,
+        labelPower = null!;
+    private Button btnRankerDetail = null!,
+        btnRankerReplay = null!;
 
     /// <summary>Has the unit camera draw into this view's picture.</summary>
     public void TakeCamera()
@@ -53,12 +58,22 @@ public sealed class RankerShowcase : View
                 Kit.DarkCard(
                         Kit.Row(
                                 Kit.Rosette(out togglePlace, 64),
-                                Kit.Column(Kit.Text(out labelRankerName, TextStyle.Heading), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(0).Left().Grow()
+                                Kit.Column(
+                                        Kit.Text(out labelRankerName, TextStyle.Heading),
+                                        Kit.Text(out labelLevel, TextStyle.Caption)
+                                    )
+                                    .Gap(0)
+                                    .Left()
+                                    .Grow()
                             )
                             .Gap(6),
                         Kit.Amount(Icon.Union, out labelUnion, TextStyle.Small).Out(out goUnion),
                         Kit.Figure("word_total_power", out labelPower, TextStyle.Accent),
-                        Kit.Buttons(Kit.SmallButton(out btnRankerDetail, "word_detail"), Kit.SmallButton(out btnRankerReplay, "label_replay")).Gap(8)
+                        Kit.Buttons(
+                                Kit.SmallButton(out btnRankerDetail, "word_detail"),
+                                Kit.SmallButton(out btnRankerReplay, "label_replay")
+                            )
+                            .Gap(8)
                     )
                     .Width(300)
             )
@@ -116,10 +131,21 @@ public sealed class RankerShowcase : View
     {
         // The parade goes on behind the question.
         var playerId = ranker.player_id;
-        UIPopupManager.Instance.ShowMsgBox(SystemString.Format("msg_ranker_replay_confirm", Markup.Literal(ranker.name)), Watch, null, useCloseBtn: true);
+        UIPopupManager.Instance.ShowMsgBox(
+            SystemString.Format("msg_ranker_replay_confirm", Markup.Literal(ranker.name)),
+            Watch,
+            null,
+            useCloseBtn: true
+        );
 
         void Watch() =>
-            TransparentLoading.Process(true, APIRequest.Instance.coPvPPlayerLatestReplay(playerId, () => PvPDataProcess.Instance.StartBattle(isReplay: true)));
+            TransparentLoading.Process(
+                true,
+                APIRequest.Instance.coPvPPlayerLatestReplay(
+                    playerId,
+                    () => PvPDataProcess.Instance.StartBattle(isReplay: true)
+                )
+            );
     }
 
     private void ReleaseModel()

@@ -10,7 +10,11 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
     private Action<int>? callback;
     private CharIcon icon = null!;
     private SceneObject goUnion = null!;
-    private Label labelName = null!, labelLevel = null!, labelUnion = null!, labelRank = null!, labelPower = null!;
+    private Label labelName = null!,
+        labelLevel = null!,
+        labelUnion = null!,
+        labelRank = null!,
+        labelPower = null!;
     private Button btnSelect = null!;
 
     public void Set(TargetPlayer targetPlayer, PlayerDeck? targetDeck, Action<int> onSelect)
@@ -21,7 +25,12 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         labelRank.Text = $"{target.zizireru_rank}";
         labelPower.Text = SB.NumberStr(targetDeck?.total_power ?? 0);
         var face = target.recommend_unit;
-        icon.Set(TableManager.Instance.unitList.GetRow(face.recommend_unit_id), face.grade, face.sub_grade, face.power_level);
+        icon.Set(
+            TableManager.Instance.unitList.GetRow(face.recommend_unit_id),
+            face.grade,
+            face.sub_grade,
+            face.power_level
+        );
 
         goUnion.SetActive(false);
         if (target.union_id <= 0)
@@ -34,7 +43,9 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-                Kit.Column(Kit.Text("word_ranking", TextStyle.Caption), Kit.Text(out labelRank, TextStyle.Number)).Gap(0).Width(66),
+                Kit.Column(Kit.Text("word_ranking", TextStyle.Caption), Kit.Text(out labelRank, TextStyle.Number))
+                    .Gap(0)
+                    .Width(66),
                 Kit.Face(out icon, 70),
                 Kit.Column(
                         Kit.Row(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(8),
@@ -43,7 +54,10 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
                     .Gap(0)
                     .Left()
                     .Grow(),
-                Kit.Column(Kit.Image(Icon.Union, 30), Kit.Text(out labelUnion, TextStyle.Caption)).Gap(0).Width(120).Out(out goUnion),
+                Kit.Column(Kit.Image(Icon.Union, 30), Kit.Text(out labelUnion, TextStyle.Caption))
+                    .Gap(0)
+                    .Width(120)
+                    .Out(out goUnion),
                 Kit.Image(Icon.Battle, 48)
             )
             .Padding(12, 4)

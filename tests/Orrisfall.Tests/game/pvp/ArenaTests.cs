@@ -57,18 +57,24 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void A_replay_from_another_colosseum_does_not_redirect_the_next_fight()
+    public void A_fight_shared_from_another_colosseum_does_not_redirect_the_next_fight()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenArena(1);
         game.PlayArenaMatch(isWon: true);
-        game.Back();
+        game.Tap("btnMenuHistory");
+        game.Tap("btnShare");
+        game.WaitFor<UIPopup_ChatTop>();
+        game.Go(ScreenState.MyPage);
         game.OpenArena();
 
-        game.Run(Arena.Replay(recordId: 1, limitedId: 1, null));
+        game.OpenChat();
+        game.Tap("btnReplay");
         game.FinishArenaFight(isWon: true);
         game.Tap("btnOK");
         game.WaitForArena();
+        game.WaitFor<UIPopup_ChatTop>();
+        game.Back();
         game.PlayArenaMatch(isWon: true);
 
         Assert.Equal(1, game.FromServer(player => Contender.Enter(player, 0).Standing.Wins));

@@ -17,7 +17,8 @@ public sealed class ArenaServerTests : IDisposable
         var defender = server.LogIn(veteran: true);
         Top(client);
         Top(defender);
-        var (lower, higher) = Top(client).myData.rank > Top(defender).myData.rank ? (client, defender) : (defender, client);
+        var (lower, higher) =
+            Top(client).myData.rank > Top(defender).myData.rank ? (client, defender) : (defender, client);
         var (low, high) = (Top(lower).myData.rank, Top(higher).myData.rank);
 
         var result = Fight(lower, higher.Id, state: 1);
@@ -33,10 +34,18 @@ public sealed class ArenaServerTests : IDisposable
         var link = new { personal_record_id = defence.id, limited_id = 0 };
         lower.Change(player => player.Decks.Store(Decks.Arena, [player.Roster.Captain.id]));
         var replay = server.LogIn().Call<Pvp_Replay>("pvp/replay", link).data;
-        Assert.Equal((77, lower.Id, 5), (replay.seed, replay.player_id, replay.player_deck.player_unit.ToArray().Length));
+        Assert.Equal(
+            (77, lower.Id, 5),
+            (replay.seed, replay.player_id, replay.player_deck.player_unit.ToArray().Length)
+        );
         Assert.Equal(lower.Id, higher.Call<Pvp_Rematch>("pvp/rematch", link).data.target_player.id);
         Assert.Equal(Errors.NotAllowed, lower.CodeOf("pvp/rematch", link));
-        Assert.Equal(high, higher.Call<Player_GetGuestProfile>("player/getGuestProfile", new { guest_player_id = lower.Id }).data.basic_info.pvp_rank.rank);
+        Assert.Equal(
+            high,
+            higher
+                .Call<Player_GetGuestProfile>("player/getGuestProfile", new { guest_player_id = lower.Id })
+                .data.basic_info.pvp_rank.rank
+        );
     }
 
     [Fact]
@@ -45,15 +54,37 @@ public sealed class ArenaServerTests : IDisposable
         var top = Top(client);
         var below = top.targetPlayers.MaxBy(each => each.zizireru_rank)!.id;
         int Reserve(int id) => client.CodeOf("pvp/startReserve", new { target_player_id = id, limited_id = 0 });
-        int Start(int force) => client.CodeOf("pvp/startValidate", new { target_player_id = below, limited_id = 0, force });
-        int Report(int seed = 5, string battle_stats = "[]") => client.CodeOf("pvp/zizireruResult", new { state = 1, seed, limited_id = 0, battle_stats });
+        int Start(int force) =>
+            client.CodeOf(
+                "pvp/startValidate",
+                new
+                {
+                    target_player_id = below,
+                    limited_id = 0,
+                    force,
+                }
+            );
+        int Report(int seed = 5, string battle_stats = "[]") =>
+            client.CodeOf(
+                "pvp/zizireruResult",
+                new
+                {
+                    state = 1,
+                    seed,
+                    limited_id = 0,
+                    battle_stats,
+                }
+            );
 
         Assert.Equal(Errors.Locked, server.LogIn().CodeOf("pvp/gateway"));
         Assert.Equal(Errors.OpponentNotOffered, Reserve(top.topRank[0].player_id));
         Assert.Equal(Errors.OpponentNotOffered, Start(force: 1));
         Assert.Equal(Errors.NoOpenBout, Report());
         Assert.Equal([0, Errors.OpponentOvertaken, 0], [Reserve(below), Start(force: 0), Start(force: 1)]);
-        Assert.Equal([Errors.BadRequest, Errors.BadRequest, Errors.BadRequest], [Report(seed: 0), Report(battle_stats: "{"), Report(battle_stats: "null")]);
+        Assert.Equal(
+            [Errors.BadRequest, Errors.BadRequest, Errors.BadRequest],
+            [Report(seed: 0), Report(battle_stats: "{"), Report(battle_stats: "null")]
+        );
         Assert.Equal([0, Errors.NoOpenBout], [Report(), Report()]);
         Assert.Equal((top.myData.rank, 4), (Top(client).myData.rank, Top(client).myData.zizireru_point_now));
     }
@@ -65,7 +96,12 @@ public sealed class ArenaServerTests : IDisposable
         Assert.Equal(Errors.MatchPointsFull, client.CodeOf("pvp/addZizireruPoint", normal));
         for (var bout = 0; bout < Contender.MaxPoints; bout++)
             Fight(client, Top(client).targetPlayers[0].id, state: 0);
-        var next = new { target_player_id = Top(client).targetPlayers[0].id, limited_id = 0, force = 1 };
+        var next = new
+        {
+            target_player_id = Top(client).targetPlayers[0].id,
+            limited_id = 0,
+            force = 1,
+        };
         client.Call("pvp/startReserve", next);
         Assert.Equal(Errors.NoMatchPoints, client.CodeOf("pvp/startValidate", next));
         var stones = client.Data.pf_coin_1;
@@ -79,7 +115,14 @@ public sealed class ArenaServerTests : IDisposable
         var top = Top(client);
 
         Assert.Equal((5, 0), (top.myData.zizireru_point_now, top.nextUpdateListUsePfCoin));
-        Assert.Equal(2, client.Read(player => player.Presents.List(PresentType.Limit).Count(present => present.title == $"#arena_rank,{top.myData.rank}")));
+        Assert.Equal(
+            2,
+            client.Read(player =>
+                player
+                    .Presents.List(PresentType.Limit)
+                    .Count(present => present.title == $"#arena_rank,{top.myData.rank}")
+            )
+        );
     }
 
     [Fact]
@@ -88,26 +131,44 @@ public sealed class ArenaServerTests : IDisposable
         var cup = server.Tables.zizireru_limitedList[2];
         var top = Top(client, cup.id);
         var allowed = server.Tables.unit_tagDictionary[cup.unit_tag_id].ConvertAll(row => row.unit_id);
-        Assert.All(top.targetDeck.SelectMany(deck => deck.player_unit.ToArray()), unit => Assert.Contains(unit.unit_id, allowed));
+        Assert.All(
+            top.targetDeck.SelectMany(deck => deck.player_unit.ToArray()),
+            unit => Assert.Contains(unit.unit_id, allowed)
+        );
 
         Fight(client, top.targetPlayers[0].id, state: 1, cup.id);
         Assert.Equal([5, 5, 4], client.Call<PvPGateway>("pvp/gateway").data.Select(item => item.point_now));
         Assert.Empty(History(client));
 
-        client.Change(player => player.Decks.Store(cup.deck_id, [player.Roster.All.First(unit => !allowed.Contains(unit.unit_id)).id]));
-        var next = new { target_player_id = Top(client, cup.id).targetPlayers[0].id, limited_id = cup.id, force = 1 };
+        client.Change(player =>
+            player.Decks.Store(cup.deck_id, [player.Roster.All.First(unit => !allowed.Contains(unit.unit_id)).id])
+        );
+        var next = new
+        {
+            target_player_id = Top(client, cup.id).targetPlayers[0].id,
+            limited_id = cup.id,
+            force = 1,
+        };
         client.Call("pvpLimited/startReserve", next);
         Assert.Equal(Errors.UnitBarred, client.CodeOf("pvpLimited/startValidate", next));
     }
 
-    private static Pvp_Top.Data Top(TestClient who, int limited_id = 0) => who.Call<Pvp_Top>("pvp/top", new { limited_id }).data;
+    private static Pvp_Top.Data Top(TestClient who, int limited_id = 0) =>
+        who.Call<Pvp_Top>("pvp/top", new { limited_id }).data;
 
     private static List<ZizireruPersonalRecord> History(TestClient who) =>
         who.Call<Pvp_GetZizireruPersonalRecord>("pvp/getZizireruPersonalRecord", new { limited_id = 0 }).data;
 
     private static ZizireruResult Fight(TestClient who, int target_player_id, int state, int limited_id = 0)
     {
-        var fields = new { target_player_id, limited_id, force = 1, state, seed = 77 };
+        var fields = new
+        {
+            target_player_id,
+            limited_id,
+            force = 1,
+            state,
+            seed = 77,
+        };
         who.Call("pvp/startReserve", fields);
         who.Call("pvp/startValidate", fields);
         return who.Call<Pvp_ZizireruResult>("pvp/zizireruResult", fields).data;

@@ -15,9 +15,7 @@ public sealed partial class GameScreen
     }
 
     public void ShowPVPBattleFinish(bool isVictory) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)
-            ?.Set(isVictory);
+        UIPopupManager.Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(isVictory);
 
     public void OnExitClick() => Exit();
 
