@@ -7,8 +7,8 @@ public sealed partial class GameDriver
     public void OpenArena(int colosseum = 0)
     {
         Tap("btnMainPvP");
-        WaitFor<UIPopup_PvpColosseumList>();
-        Tap("btnSelect", index: colosseum);
+        var cards = WaitFor<UIPopup_PvpColosseumList>().Object.GetAllInChildren<UIPvpColosseumListItem>();
+        Tap(cards[colosseum], "btnSelect");
         WaitForArena();
     }
 

@@ -20,6 +20,9 @@ internal static class RankingEndpoints
     [Endpoint("ranking/getList")]
     private static Rank_GetList List(Player player, int type, int target_id)
     {
+        if ((Kind)type == Kind.Auction)
+            return new() { data = AuctionRanking.List(player, target_id) };
+
         var world = player.World;
         var entries = (Kind)type switch
         {
@@ -37,7 +40,7 @@ internal static class RankingEndpoints
     }
 
     /// <summary>Numbers the entries, which come best first. A player who is not among them has no neighbours.</summary>
-    public static RankGetListData Excerpts(List<RankData> entries, int playerId)
+    private static RankGetListData Excerpts(List<RankData> entries, int playerId)
     {
         foreach (var (index, entry) in entries.Index())
             entry.rank = index + 1;

@@ -1,6 +1,6 @@
 namespace Orrisfall.Content;
 
-/// <summary>What each band of ranks pays a day. A limited colosseum pays half, with a prize of its own for the best.</summary>
+/// <summary>What each band of ranks pays a day. A limited colosseum pays half, with a prize of its own for the champion.</summary>
 internal sealed class ArenaRewardTables : TableFormula
 {
     private const int StoneItem = 1;
@@ -11,8 +11,8 @@ internal sealed class ArenaRewardTables : TableFormula
     private static readonly (int Worst, int Stones, int Coins, int Prizes)[] Bands =
     [
         (1, 200, 600, 3),
-        (2, 160, 520, 2),
-        (3, 130, 460, 1),
+        (2, 160, 520, 0),
+        (3, 130, 460, 0),
         (10, 100, 400, 0),
         (30, 70, 300, 0),
         (60, 50, 220, 0),

@@ -64,7 +64,7 @@ internal static class ArenaViews
     {
         game.OnServer(player => Server.Contender.Enter(player, 0).Standing.Points = 0);
         game.OpenArena();
-        game.Picture("none left");
+        game.Picture("empty");
         game.Tap("btnBuyMatch");
     }
 

@@ -39,12 +39,17 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
                 Kit.Stack(Kit.Rosette(out m_toggleIconRank, 64).At(0, 0), Kit.Text(out labelRank, TextStyle.Number))
                     .Size(68, 64),
                 Kit.Tile(68, Kit.Image(out m_spriteChaIcon, "", 60).At(0, 0)),
-                Kit.Column(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(0).Left().Grow(),
+                Kit.Column(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption))
+                    .Gap(0)
+                    .Middle()
+                    .Left()
+                    .Grow(),
                 Kit.Column(
                         Kit.Text(out labelPowerTitle, TextStyle.Caption),
                         Kit.Text(out labelPower, TextStyle.Heading)
                     )
                     .Gap(0)
+                    .Middle()
                     .Right()
                     .Width(150)
             )

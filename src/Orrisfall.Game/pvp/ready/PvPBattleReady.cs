@@ -55,6 +55,7 @@ public sealed class PvPBattleReady : ScreenBase
                             Kit.Image(Icon.ArenaPoint, 44),
                             Kit.Figure("label_challenge_count", out labelMatchCount, TextStyle.Number)
                         )
+                        .Height(80)
                         .Grow(),
                     Kit.PrimaryButton(out btnStart, "label_pvp_start").Size(280, 80)
                 )

@@ -55,7 +55,7 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             QuestResultPopup.DefeatBanner().Out(out goLose),
             Contents().Out(out goContents),
             Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0))
-                .At(0, 190)
+                .At(0, 210)
                 .PopIn()
                 .Out(out goNewRecord)
         );
@@ -116,7 +116,7 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             return;
         labelRanking.Text = $"{RankToShow(result)}";
         foreach (var (slot, icon) in charIcons.Index())
-            icon.Set(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);
+            icon.SetBattleResult_New(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, mIsMvp: false);
     }
 
     private void EventOK()

@@ -49,6 +49,7 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
                 .. Kit.Repeat(Slots, Slot),
                 Kit.Image(Chrome.Tick, 48).Pin(Anchor.Right, -20).Out(out goComplete),
             ])
+            .Padding(14, 4)
             .Gap(6)
             .Left();
 
@@ -59,10 +60,11 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
                 Kit.Reward(out icons[slot], 60),
                 Kit.Column(Kit.Text(out labelName[slot], TextStyle.Caption), Kit.Text(out labelCount[slot]))
                     .Gap(0)
+                    .Middle()
                     .Left()
                     .Grow()
             )
             .Gap(6)
-            .Width(188)
+            .Width(184)
             .Out(out goReward[slot]);
 }

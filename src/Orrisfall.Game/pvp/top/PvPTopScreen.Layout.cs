@@ -57,7 +57,8 @@ public sealed partial class PvPTopScreen
         );
 
     private static Node Stat(Icon icon, string key, Node value) =>
-        Kit.Row(Kit.Image(icon, 40), Kit.Column(Kit.Text(key, TextStyle.Caption), value).Gap(0).Left().Grow()).Gap(6);
+        Kit.Row(Kit.Image(icon, 40), Kit.Column(Kit.Text(key, TextStyle.Caption), value).Gap(0).Middle().Left().Grow())
+            .Gap(6);
 
     private Node LimitedTitle() =>
         Kit.Column(
@@ -89,6 +90,7 @@ public sealed partial class PvPTopScreen
                         Kit.Text(out labelRecoveryCost, TextStyle.Small)
                     )
                     .Gap(0)
+                    .Middle()
                     .Left()
                     .Grow()
                     .Out(out goNotEnough),

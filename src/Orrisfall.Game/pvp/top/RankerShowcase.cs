@@ -63,6 +63,7 @@ public sealed class RankerShowcase : View
                                         Kit.Text(out labelLevel, TextStyle.Caption)
                                     )
                                     .Gap(0)
+                                    .Middle()
                                     .Left()
                                     .Grow()
                             )
@@ -75,7 +76,8 @@ public sealed class RankerShowcase : View
                             )
                             .Gap(8)
                     )
-                    .Width(300)
+                    .Gap(4)
+                    .Size(300, 212)
             )
             .Center();
 

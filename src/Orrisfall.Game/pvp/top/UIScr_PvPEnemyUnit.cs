@@ -45,6 +45,7 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         Kit.ListRow(
                 Kit.Column(Kit.Text("word_ranking", TextStyle.Caption), Kit.Text(out labelRank, TextStyle.Number))
                     .Gap(0)
+                    .Middle()
                     .Width(66),
                 Kit.Face(out icon, 70),
                 Kit.Column(
@@ -52,10 +53,12 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
                         Kit.Figure("word_total_power", out labelPower, TextStyle.Accent)
                     )
                     .Gap(0)
+                    .Middle()
                     .Left()
                     .Grow(),
                 Kit.Column(Kit.Image(Icon.Union, 30), Kit.Text(out labelUnion, TextStyle.Caption))
                     .Gap(0)
+                    .Middle()
                     .Width(120)
                     .Out(out goUnion),
                 Kit.Image(Icon.Battle, 48)

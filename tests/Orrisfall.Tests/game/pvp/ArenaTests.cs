@@ -67,6 +67,7 @@ public sealed class ArenaTests
         game.WaitFor<UIPopup_ChatTop>();
         game.Go(ScreenState.MyPage);
         game.OpenArena();
+        Assert.Equal(0, Arena.LimitedID);
 
         game.OpenChat();
         game.Tap("btnReplay");
