@@ -10,7 +10,7 @@ internal static class Shots
         3.6f,
         new(0, Turn: -12, Height: 1.6f, Tilt: 3, Distance: 6.5f),
         new(1.1f, 4, 1.6f, 6, 7.5f),
-        new(3, 14, 1.5f, 13, 16)
+        new(3, 5, 1.5f, 13, 17.5f)
     );
 
     public static readonly Clip BossStart = Shot(
@@ -21,11 +21,12 @@ internal static class Shots
         new(3.4f, -12, 2.3f, 6, 13)
     );
 
+    /// <summary>It ends aimed low, which keeps the line-up above the result's sheet.</summary>
     public static readonly Clip Victory = Shot(
         "battle_victory_camera",
         1.8f,
         new(0, Turn: -14, Height: 1.7f, Tilt: 4, Distance: 8),
-        new(1.7f, 8, 1.4f, 12, 15.5f)
+        new(1.7f, 3, -0.6f, 14, 18.5f)
     );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);

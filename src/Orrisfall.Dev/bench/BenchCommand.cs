@@ -108,6 +108,8 @@ internal sealed class BenchCommand : IDevCommand
         );
         PrintFrames("battle", battle);
         Print("battle_logic_p99_ms", battle.LogicP99Ms);
+        Print("battle_draw_calls", battle.DrawCalls);
+        Print("battle_triangles", battle.Triangles);
         Print("draw_calls", new[] { home, views, battle }.Max(costs => costs.DrawCalls));
         Print("triangles", new[] { home, views, battle }.Max(costs => costs.Triangles));
         Print("resident_mb", Environment.WorkingSet / 1e6);

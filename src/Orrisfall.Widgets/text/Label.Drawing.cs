@@ -21,6 +21,8 @@ public partial class Label
         {
             placedFor = (layout, raster, outline, Block.Font.Generation);
             PlaceGlyphs(layout, raster, outline);
+            // Each change of texture within a text would cost a draw call.
+            placedGlyphs.Sort(static (a, b) => a.Textures.CompareTo(b.Textures));
         }
 
         if (outline > 0)
@@ -116,5 +118,8 @@ public partial class Label
         GlyphImage Face,
         GlyphImage Edge,
         MarkedCharacter Character
-    );
+    )
+    {
+        public (int, int) Textures => (Edge.Texture.GetHashCode(), Face.Texture.GetHashCode());
+    }
 }

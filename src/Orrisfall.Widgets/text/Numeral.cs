@@ -6,12 +6,15 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public sealed class Numeral : Widget
 {
+    const string Digits = "0123456789";
     const int Raster = 64;
     const int MostDigits = 10;
     const float BaselineDrop = 0.365f;
 
-    ShapedGlyph[] digits = [];
-    IFont? shapedWith;
+    readonly GlyphImage?[] faces = new GlyphImage?[Digits.Length];
+    readonly GlyphImage?[] edges = new GlyphImage?[Digits.Length];
+    (IFont? Font, int Generation, float Outline) preparedFor;
+    float advance;
 
     /// <summary>Negative values show as 0.</summary>
     public int Value { get; set; }
@@ -20,27 +23,38 @@ public sealed class Numeral : Widget
 
     protected internal override void Draw(in Painter painter)
     {
-        if (shapedWith != Fonts.Current)
-            (shapedWith, digits) = (Fonts.Current, Fonts.Current.Shape("0123456789"));
+        var outline = MathF.Round(Style.Outline / Style.Size * Raster);
+        if (preparedFor != (Fonts.Current, Fonts.Current.Generation, outline))
+            Prepare(Fonts.Current, outline);
         Span<char> text = stackalloc char[MostDigits];
         Math.Max(0, Value).TryFormat(text, out var length, provider: System.Globalization.CultureInfo.InvariantCulture);
 
         var face = Style.Tone.OnDark * Color;
-        if (Style.Outline > 0)
-        {
-            var outline = MathF.Round(Style.Outline / Style.Size * Raster);
-            DrawDigits(painter, text[..length], outline, Style.OutlineColor, Style.OutlineColor);
-        }
-        DrawDigits(painter, text[..length], 0, face, face * Style.Foot);
+        if (outline > 0)
+            DrawDigits(painter, text[..length], edges, Style.OutlineColor, Style.OutlineColor);
+        DrawDigits(painter, text[..length], faces, face, face * Style.Foot);
     }
 
-    void DrawDigits(in Painter painter, ReadOnlySpan<char> text, float outline, Color top, Color foot)
+    /// <summary>All ten at once, so that they share a texture and a heap of numbers is one draw call.</summary>
+    void Prepare(IFont font, float outline)
     {
-        var (advance, size) = (digits[0].Advance, Style.Size);
+        preparedFor = (font, font.Generation, outline);
+        var shaped = font.Shape(Digits);
+        advance = shaped[0].Advance;
+        for (var digit = 0; digit < Digits.Length; digit++)
+        {
+            faces[digit] = font.Rasterize(shaped[digit].Id, Raster, 0);
+            edges[digit] = font.Rasterize(shaped[digit].Id, Raster, outline);
+        }
+    }
+
+    void DrawDigits(in Painter painter, ReadOnlySpan<char> text, GlyphImage?[] images, Color top, Color foot)
+    {
+        var size = Style.Size;
         var pen = new Vector2(-advance * text.Length / 2, -BaselineDrop);
         foreach (var digit in text)
         {
-            if (Fonts.Current.Rasterize(digits[digit - '0'].Id, Raster, outline) is { } image)
+            if (images[digit - '0'] is { } image)
             {
                 var area = Rect.FromCorners((pen + image.Box.Min) * size, (pen + image.Box.Max) * size);
                 painter.Quad(image.Texture, area, image.Uv, top, foot);

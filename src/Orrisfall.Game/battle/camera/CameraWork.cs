@@ -31,8 +31,23 @@ public sealed partial class CameraWork : Component
 
     public float FieldOfView
     {
-        get => LowerCamera.FieldOfView;
-        set => LowerCamera.FieldOfView = UpperCamera.FieldOfView = value;
+        get;
+        set
+        {
+            field = value;
+            LowerCamera.FieldOfView = UpperCamera.FieldOfView = MathF.Max(value, LeastFieldOfView);
+        }
+    } = RestFOV;
+
+    /// <summary>Holds the view wider than <see cref="FieldOfView"/> while the subject would not fit in that.</summary>
+    public float LeastFieldOfView
+    {
+        get;
+        set
+        {
+            field = value;
+            FieldOfView = FieldOfView;
+        }
     }
 
     /// <summary>How far the cameras stand behind the rig's own position.</summary>
@@ -40,6 +55,13 @@ public sealed partial class CameraWork : Component
     {
         get => zMoveObject.LocalPosition.Z;
         set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
+    }
+
+    /// <summary>How far the cameras stand to their own right.</summary>
+    public float SideMove
+    {
+        get => -zMoveObject.LocalPosition.X;
+        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { X = -value };
     }
 
     /// <summary>The cameras' pitch, in degrees.</summary>
@@ -86,7 +108,7 @@ public sealed partial class CameraWork : Component
     {
         vMoveObject.LocalPosition = zMoveObject.LocalPosition = Vector3.Zero;
         cameraParentObject.LocalRotation = hSpinObject.LocalRotation = vSpinObject.LocalRotation = Quaternion.Identity;
-        FieldOfView = RestFOV;
+        (FieldOfView, LeastFieldOfView) = (RestFOV, 0);
     }
 
     public void SyncWith(CameraWork source)
@@ -95,7 +117,7 @@ public sealed partial class CameraWork : Component
         zMoveObject.LocalPosition = source.zMoveObject.LocalPosition;
         vSpinObject.LocalRotation = source.vSpinObject.LocalRotation;
         hSpinObject.LocalRotation = source.hSpinObject.LocalRotation;
-        FieldOfView = source.FieldOfView;
+        (FieldOfView, LeastFieldOfView) = (source.FieldOfView, source.LeastFieldOfView);
         (Object.Position, Object.Rotation) = (source.Object.Position, source.Object.Rotation);
     }
 

@@ -13,18 +13,13 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     private const float DegreesPerPixel = 0.25f;
     private const float HeightPerPixel = 0.08f;
 
-    // The window is narrow and the battle line is long, so the cameras back away from the rig as far as it takes.
-    // They also look down a little more steeply than it, which keeps the lanes from hiding one another.
+    /// <summary>The cameras look down a little more steeply than the rig, so that the lanes do not hide one another.</summary>
     private const float ExtraTilt = 4;
-    private const float LeastPullBack = 7;
-    private const float MostPullBack = 30;
-    private const float SideMargin = 1.4f;
-    private const float PullBackSeconds = 0.5f;
     private const float StageRadius = 60;
 
+    private readonly Framing framing = new(subjects);
     private float currentAngle = 1.3194689f;
     private float currentHeight = 5.85f;
-    private Vector3 pullBackVelocity;
     private InputManager? input;
 
     private static string AngleKey => $"{AccountManager.Instance.UserID}_battle_camera_angle";
@@ -66,11 +61,15 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
 
         var rig = Object.Require<CameraWork>();
         (rig.HSpin, rig.VMove) = (-ExtraTilt, away.Length() * MathF.Tan(ExtraTilt * MathX.DegToRad));
-        PullBack(rig);
+        framing.Apply(rig);
     }
+
+    /// <summary>Frames the combatants at once, as after they were moved to new places.</summary>
+    public void Cut() => framing.Cut();
 
     protected override void OnEnable()
     {
+        Cut();
         input = InputManager.Instance;
         input.OnPreEvent += OnPreEvent;
         input.OnPanning += OnPanning;
@@ -101,26 +100,5 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     {
         currentAngle += pixels.X * MathX.DegToRad * DegreesPerPixel;
         currentHeight = Math.Clamp(currentHeight + pixels.Y * HeightPerPixel, minimumY, maximumY);
-    }
-
-    private void PullBack(CameraWork rig)
-    {
-        var halfWidth = rig.LowerCamera.HalfSizeAt(1).X;
-        var needed = LeastPullBack;
-        foreach (var actor in subjects)
-        {
-            if (actor.IsDead || IsOffStage(actor))
-                continue;
-            var seen = rig.LowerCamera.Object.Parent!.InverseTransformPoint(actor.Object.Position);
-            needed = MathF.Max(
-                needed,
-                rig.ZMove - seen.Z + (MathF.Abs(seen.X) + SideMargin * actor.Object.LocalScale.X) / halfWidth
-            );
-        }
-
-        // A rig that comes from a shot starts where it belongs.
-        var goal = Vector3.UnitZ * MathF.Min(needed, MostPullBack);
-        var current = rig.ZMove == 0 ? goal : Vector3.UnitZ * rig.ZMove;
-        rig.ZMove = MathX.SmoothDamp(current, goal, ref pullBackVelocity, PullBackSeconds, Time.Delta).Z;
     }
 }

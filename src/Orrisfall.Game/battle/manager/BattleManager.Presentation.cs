@@ -14,14 +14,14 @@ public sealed partial class BattleManager
         var team = isVictory ? BattleActor.TeamType.Player : BattleActor.TeamType.Enemy;
         if (Living(team).Random().FirstOrDefault() is not { } speaker)
             return;
-        var leader = RepositionActorsForReady(team);
+        RepositionActorsForReady(team);
         foreach (var actor in Actors)
             if (actor.Team != team)
                 actor.Release();
             else if (!actor.IsDead)
                 actor.PlayKeyMotion();
         speaker.PlayVoice(row => GlobalUtils.Choose(row.voice_win_001, row.voice_win_002));
-        Film("CameraWorks/battle_victory_camera", speaker, leader);
+        Film("CameraWorks/battle_victory_camera", speaker, CenterOf(team));
     }
 
     private static IEnumerator PlayScript(string? scriptName)
@@ -41,7 +41,7 @@ public sealed partial class BattleManager
         if (bossActor != null)
         {
             bossActor.PlayKeyMotion();
-            yield return Introduce("CameraWorks/boss_battle_start_camera", bossActor, leader: null);
+            yield return Introduce("CameraWorks/boss_battle_start_camera", bossActor, center: null);
             GetGameScreen()?.ShowBossStart();
         }
         else if (waveIndex == 0)
@@ -61,17 +61,17 @@ public sealed partial class BattleManager
     {
         if (Living(BattleActor.TeamType.Player).Random().FirstOrDefault() is not { } speaker)
             yield break;
-        var leader = RepositionActorsForReady(BattleActor.TeamType.Player);
+        RepositionActorsForReady(BattleActor.TeamType.Player);
         Actors.ForEach(actor => actor.PlayKeyMotion());
-        yield return Introduce("CameraWorks/battle_start_camera", speaker, leader);
+        yield return Introduce("CameraWorks/battle_start_camera", speaker, CenterOf(speaker.Team));
     }
 
-    private IEnumerator Introduce(string shot, BattleActor speaker, BattleActor? leader)
+    private IEnumerator Introduce(string shot, BattleActor speaker, Vector3? center)
     {
         var speed = Speed;
         Speed = SpeedType.Normal;
         SetControlsShown(false);
-        Film(shot, speaker, leader);
+        Film(shot, speaker, center);
 
         yield return Wait.RealSeconds(SecondsBeforeVoice);
         speaker.PlayVoice(row =>
@@ -86,21 +86,25 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Starts on the speaker, and drifts to the middle of the line-up as the shot widens.</summary>
-    private void Film(string shot, BattleActor speaker, BattleActor? leader)
+    private void Film(string shot, BattleActor speaker, Vector3? center)
     {
         if (CameraWorker is not { } rig || Resources.Load<Clip>(shot) is not { } clip)
             return;
+        rig.ResetPositions();
         rig.Object.Euler = RotationOf(speaker.Team);
         rig.Play(clip);
-        var (from, to) = (speaker.Object.Position, (leader ?? speaker).Object.Position);
+        var from = speaker.Object.Position;
         rig.StartRoutine(
             GlobalUtils.ProcessDelta(
                 clip.Length * DriftShare,
-                t => rig.Object.Position = MathX.Lerp(from, to, t),
+                t => rig.Object.Position = MathX.Lerp(from, center ?? from, t),
                 t => Ease.InOutQuad(t * t)
             )
         );
     }
+
+    private Vector3 CenterOf(BattleActor.TeamType team) =>
+        GlobalUtils.CenterPosition(Living(team).Select(actor => actor.Object.Position));
 
     private void SetControlsShown(bool shown)
     {

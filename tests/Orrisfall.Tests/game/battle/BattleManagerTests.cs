@@ -78,6 +78,39 @@ public sealed class BattleManagerTests
         game.StartBattle(Heroes(1, 1, 2), Monsters(1, 1, 13));
     }
 
+    [Fact]
+    public void A_result_whose_reply_is_lost_has_still_been_paid()
+    {
+        using var game = Start();
+        var gold = game.Player.game_coin_1;
+        game.FightQuest(3);
+        game.Server.Faults.DropReply("quest/questResult");
+        while (game.Message == null)
+        {
+            game.Fell(TeamType.Enemy);
+            game.WaitUntil(() => game.Message != null || BattleManager.Instance.IsPlayingBattle);
+        }
+        game.TapText(SystemString.Get("word_goto_title"));
+
+        game.PassTitle();
+        Assert.True(game.Player.game_coin_1 > gold);
+    }
+
+    [Fact]
+    public void A_refused_arena_result_leads_to_the_arena_and_shows_no_earlier_one()
+    {
+        using var game = Start();
+        (BattleManager.BattleMode, PvPDataProcess.Instance.CurrentResult) = (BattleManager.BattleModeType.PvP, new());
+        game.Server.Faults.Refuse("pvp/zizireruResult", Server.Errors.NotFound);
+        game.StartBattle(Heroes(1, 1, 2), Heroes(1, 1, 3));
+        game.Fell(TeamType.Enemy);
+        game.WaitUntil(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+
+        game.WaitUntil(() => game.Screen == ScreenState.Pvp);
+        Assert.False(game.IsShowing<UIPopup_PvPBattleResult>());
+    }
+
     [Theory]
     [InlineData("9,5", 9.5f)]
     [InlineData("40", 15)]
@@ -98,16 +131,35 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void Both_teams_stay_in_view_and_a_quiet_step_allocates_nothing()
+    public void Everybody_is_in_view_from_the_first_frame_to_the_victory()
     {
         using var game = new GameDriver();
         game.BootBare();
-        var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(30, 1, 11, 9, 21, 22, 26), seed: 1);
+        var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(25, 1, 11, 9, 21, 22, 26), seed: 1);
+        for (var frame = 0; frame < 360; frame++)
+        {
+            game.Step();
+            AssertInView(battle.Actors);
+        }
+
+        game.Fell(TeamType.Enemy);
+        game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
+        AssertInView(battle.Living(TeamType.Player));
+
+        static void AssertInView(IEnumerable<BattleActor> actors)
+        {
+            foreach (var actor in actors.Where(actor => !actor.IsDead))
+                Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.025f, 0.975f);
+        }
+    }
+
+    [Fact]
+    public void A_quiet_step_allocates_nothing()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var battle = game.StartBattle(Heroes(30, 1, 3, 2), Heroes(30, 1, 11, 9), seed: 1);
         game.Advance(4);
-        Assert.All(
-            battle.Actors,
-            actor => Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.03f, 0.97f)
-        );
 
         var actor = battle.Actors[0];
         actor.AddBuff(

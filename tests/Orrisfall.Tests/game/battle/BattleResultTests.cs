@@ -86,6 +86,9 @@ public sealed class BattleResultTests
     [InlineData(NewQuest, "btnNextStage", ScreenState.QuestAreaSelect, NewQuest + 1)]
     [InlineData(3, "btnStageSelect", ScreenState.QuestAreaSelect, null)]
     [InlineData(3, "btnMyPage", ScreenState.MyPage, null)]
+    [InlineData(3, "btnNextStage", ScreenState.QuestAreaSelect, 4)]
+    [InlineData(1021, "btnNext", ScreenState.QuestAreaSelect, 1021)]
+    [InlineData(2001, "btnNext", ScreenState.EventQuest, null)]
     [InlineData(3001, "btnNext", ScreenState.QuestAreaSelect, null)]
     [InlineData(3011, "btnNext", ScreenState.EventQuest, null)]
     public void Each_way_out_of_a_victory_leads_to_its_screen(int quest, string button, ScreenState screen, int? detail)
@@ -100,6 +103,23 @@ public sealed class BattleResultTests
         Assert.Equal(screen, game.Screen);
         Assert.False(game.IsShowing<GameScreen>());
         Assert.Equal(detail, game.IsShowing<QuestAreaInfoScreen>() ? QuestDataProcess.Instance.CurQuestIndex : null);
+    }
+
+    [Fact]
+    public void The_last_quest_of_a_chapter_plays_its_closing_story_and_leads_to_the_next_chapter()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Quests.ClearOnlyUpTo(BeatenBossQuest - 1));
+        game.FightQuest(BeatenBossQuest);
+        var chapter = QuestDataProcess.Instance.CurChapterIndex;
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+
+        game.Tap("btnNextStage");
+        game.WaitForStory();
+        game.SkipStory();
+
+        game.WaitFor<QuestAreaSelectScreen>();
+        Assert.Equal(chapter + 1, QuestDataProcess.Instance.CurChapterIndex);
     }
 
     [Fact]
@@ -134,7 +154,10 @@ public sealed class BattleResultTests
     {
         using var game = GameDriver.Start();
         game.FightQuest(NewQuest);
-        game.EndQuestBattle(isVictory: false);
+        foreach (var actor in Battle.Actors)
+            actor.HP = actor.BaseMaxHP = actor.Team == BattleActor.TeamType.Player ? 1 : 100_000_000;
+        game.WaitFor<UIPopup_BattleResultNew>(120);
+        Assert.Empty(Battle.Living(BattleActor.TeamType.Player));
         game.Advance(1);
         Assert.Equal(SystemString.Get("label_growup_tip_auto_upgrade"), game.TextOf("labelGrowupTip"));
         game.Tap("btnWithdrawal");

@@ -6,7 +6,7 @@ public sealed partial class GameScreen
     private const float ClockWidth = 132;
     private const float TrayHeight = 160;
     private const float PanelPitch = 127;
-    private const float BannerHeight = 190;
+    private const float BannerHeight = 290;
 
     private SceneObject interfaceRoot = null!;
     private SceneObject floatRoot = null!;
