@@ -20,12 +20,7 @@ public sealed partial class MyPageScreen
 
     private IEnumerator ProcessEnter()
     {
-        // What the tutorial's quests have opened is announced after it.
-        if (!TutorialDataProcess.IsPending)
-        {
-            yield return coPlayContinentEvent();
-            yield return coAnnounceContents();
-        }
+        if (!TutorialDataProcess.IsPending) yield return coPlayContinentEvent(); yield return coAnnounceContents();
         if (!isReturning && !TutorialDataProcess.IsPending)
         {
             yield return HomeGreetings.coGreet();
