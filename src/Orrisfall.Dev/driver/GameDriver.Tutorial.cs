@@ -10,14 +10,22 @@ public sealed partial class GameDriver
     private const int MostTutorialSteps = 200;
 
     /// <summary>The buttons that the tutorials leave to the player without pointing at them.</summary>
-    private static readonly string[] ObviousButtons = ["btnOK", "btnOk", "btnNext", "btnNextStage", "btnTouch"];
+    private static readonly string[] ObviousButtons =
+    [
+        "btnOK",
+        "btnOk",
+        "btnNext",
+        "btnNextStage",
+        "btnTouch",
+        "m_btnOk",
+    ];
 
     private int tutorialSteps;
     private bool isReading;
 
     private static bool IsBetweenLessons =>
         TutorialDataProcess.Instance.isCompulsory
-        && AddedTutorial.Main.CurrentState is "quest_reset_wait" or "autoenhance_complete";
+        && AddedTutorial.Main.CurrentState is null or "quest_reset_wait" or "autoenhance_complete";
 
     public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
 

@@ -20,7 +20,9 @@ public sealed partial class MyPageScreen
 
     private IEnumerator ProcessEnter()
     {
-        if (!TutorialDataProcess.IsPending) yield return coPlayContinentEvent(); yield return coAnnounceContents();
+        if (!TutorialDataProcess.IsPending)
+            yield return coPlayContinentEvent();
+        yield return coAnnounceContents();
         if (!isReturning && !TutorialDataProcess.IsPending)
         {
             yield return HomeGreetings.coGreet();

@@ -5,19 +5,13 @@ public sealed partial class APIRequest
     public IEnumerator coGachaGetGachaObjects(int gacha_id, string type)
     {
         if (GachaScreen.IsTutorialSummon)
-        {
             yield return coTutorialGetData_GachaScenario();
-            yield break;
-        }
-        yield return Call<Gacha_GetGachaObjects>("gacha/getGachaObjects")
-            .UnlessTutorial()
-            .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
-            .Then(body =>
-                Loaded<GachaScreen>()
-                    ?.SetGachaMenu(
-                        TutorialDataProcess.IsPending ? TutorialDataProcess.Instance.GachaDataList : body.data
-                    )
-            );
+        else if (TutorialDataProcess.IsPending)
+            Loaded<GachaScreen>()?.SetGachaMenu(Tutorial.GachaDataList);
+        else
+            yield return Call<Gacha_GetGachaObjects>("gacha/getGachaObjects")
+                .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
+                .Then(body => Loaded<GachaScreen>()?.SetGachaMenu(body.data));
     }
 
     public IEnumerator coGachaGetProvision(int gacha_id) =>

@@ -24,7 +24,20 @@ public sealed partial class APIRequest
                 Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
             });
 
-    public IEnumerator coTutorialGetData_GachaScenario() =>
+    /// <summary>The summon's screen is empty without the list, so it is asked for until it comes.</summary>
+    public IEnumerator coTutorialGetData_GachaScenario()
+    {
+        yield return ReadGachaList();
+        while (Tutorial.NEXT_TutorialPhase == Phase.gacha_scenario)
+        {
+            yield return UIPopupManager.Instance.Closed(PopupType.MsgBox);
+            yield return Wait.RealSeconds(1);
+            if (!UIPopupManager.Instance.IsShow(PopupType.MsgBox))
+                yield return ReadGachaList();
+        }
+    }
+
+    private IEnumerator ReadGachaList() =>
         ReadPhase<TutorialGetData_GachaScenario>(Phase.gacha_scenario)
             .Then(body =>
             {

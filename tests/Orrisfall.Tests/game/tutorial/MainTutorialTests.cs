@@ -40,6 +40,7 @@ public sealed class MainTutorialTests
         Assert.Equal((Phase.playername, 1f), (game.TutorialPhase, Time.Scale));
         Assert.True(game.CanTap("btnOK"));
         Assert.False(game.IsShowing<OpeningGraph>() || game.IsShowing<BattleActor>() || game.Story != null);
+        AssertFinishes(game);
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed class MainTutorialTests
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
         for (var phase = Phase.inspection_scenario; phase <= Phase.notice; phase++)
         {
-            game.FollowTutorial(() => game.TutorialPhase >= phase);
+            game.FollowTutorial(() => game.TutorialPhase >= phase || IsOver());
             game.Relaunch();
         }
         AssertFinishes(game);
@@ -70,7 +71,7 @@ public sealed class MainTutorialTests
             }
             game.FollowTutorial(() => game.Message != null || game.TutorialPhase != troubled);
             if (game.Message != null)
-                game.TapText(SystemString.Get(game.Shows(SystemString.Get("word_retry")) ? "word_retry" : "word_ok"));
+                AnswerError(game);
         }
         AssertFinishes(game);
     }
@@ -78,6 +79,7 @@ public sealed class MainTutorialTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(7)]
     public void Stray_taps_and_the_back_key_never_strand_the_player(int seed)
     {
         using var game = GameDriver.Start(Account.New);
@@ -106,6 +108,17 @@ public sealed class MainTutorialTests
 
         game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.False(game.IsShowing<MoviePlayer>());
+    }
+
+    /// <summary>A battle's lost result offers no retry, only the way to the title.</summary>
+    private static void AnswerError(GameDriver game)
+    {
+        var answer = ((string[])["word_retry", "word_ok", "word_goto_title"]).First(key =>
+            game.Shows(SystemString.Get(key))
+        );
+        game.TapText(SystemString.Get(answer));
+        if (answer == "word_goto_title")
+            game.PassTitle();
     }
 
     private static void AssertFinishes(GameDriver game)

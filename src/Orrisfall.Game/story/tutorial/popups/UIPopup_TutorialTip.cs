@@ -7,7 +7,7 @@ public sealed class UIPopup_TutorialTip : DialogPopup
     /// <summary>By <see cref="TipType"/>.</summary>
     private static readonly Tip[] Tips =
     [
-        new("intro", [Icon.Units, Icon.Castle, Icon.Boss], null),
+        new("intro", [Icon.Units, Icon.Castle, Icon.Notice], null),
         new("inspection", [Icon.Hand, Icon.Heart, Icon.Build], "Tutorial_07_Popup1"),
         new("facility", [Icon.Build, Icon.Hourglass, Icon.Gold], null),
         new("fruit", [Icon.Battle, Icon.ChestOpen, Icon.LevelUp], "Tutorial_17_Popup3"),
