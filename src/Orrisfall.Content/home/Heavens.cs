@@ -100,7 +100,7 @@ static class Heavens
                 new Vector2(float.SinPi(heading / 180), float.CosPi(heading / 180)) * radius;
             var shape =
                 Terrain.Crag(10, Coast, radius * 1.3f + 9).Scale(1, 0.6f, 1) + Disc(radius, 10).Paint(0x94D462) + load;
-            var model = parent.AddShape("Islet", shape, Homeland.Outline).Object;
+            var model = parent.AddShape("Islet", shape).Object;
             model.LocalPosition = at;
             return Loop(
                 model,
@@ -136,15 +136,16 @@ static class Heavens
     static void AddClouds(SceneObject parent)
     {
         var dice = new Dice(6);
-        var mesh = Nature.Cloud(0xFFFFFF, 0xD4E8FA).ToMesh("Cloud");
+        var puff = Nature.Cloud(0xFFFFFF, 0xD4E8FA);
+        var mesh = (puff + puff.Scale(0.7f).At(14, 2, -16) + puff.Scale(0.85f).At(-20, -2, 12)).ToMesh("Cloud");
         var material = new Material { Haze = 0.4f };
         var clouds = Enumerable
-            .Range(0, 12)
+            .Range(0, 4)
             .Select(i =>
             {
                 var cloud = parent.AddChild(
                     "continent_cloud",
-                    new(dice.Between(0, 120), dice.Between(-62, -50), i < 7 ? -120 - i * 17 : 220 - i * 25)
+                    new(dice.Between(0, 120), dice.Between(-62, -50), i < 3 ? -115 - i * 40 : 0)
                 );
                 cloud.LocalScale = new(dice.Between(1.1f, 2));
                 return cloud.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material }).Object;

@@ -9,9 +9,6 @@ static class Homeland
 {
     public const float Outline = 0.0007f;
 
-    /// <summary>Plants are merged by squares of this size, so that the camera can leave out what it does not see.</summary>
-    const float ChunkSize = 30;
-
     static readonly Rgb Stone = 0xE4DCD0;
     static readonly Rgb[] Greens = [0x58B850, 0x7CC848, 0x48A860, 0x58B850, 0xF5A8C0];
     static readonly Rgb[] Petals = [0xFFE040, 0xFFFFFF, 0xFFA8C8, 0xB89CFF];
@@ -22,10 +19,14 @@ static class Homeland
         var land = root.AddChild("Land", new(0, floor, 0));
         var lip = Coast(-26);
         Terrain.AddLawn(land);
-        land.AddShape("Cliffs", Terrain.Cliffs());
+
         land.AddShape(
-            "Roads",
-            Terrain.Roads() + Terrain.Waters(lip) + Merge(TownSlots.Select(slot => Terrain.Plot(slot.At)))
+            "Ground",
+            Terrain.Cliffs()
+                + LampPosts()
+                + Terrain.Roads()
+                + Terrain.Waters(lip)
+                + Merge(TownSlots.Select(slot => Terrain.Plot(slot.At)))
         );
         land.AddChild("Falls", lip.Ground() + Vector3.UnitZ * 2).Add<ParticleEmitter>().Settings = Spray(
             14,
@@ -43,6 +44,8 @@ static class Homeland
         return root;
     }
 
+    static Shape LampPosts() => Merge(Lamps.Select(at => Structures.LampPost(Paints.Charcoal).At(at.Ground(-0.1f))));
+
     static void AddCastleGrounds(SceneObject land)
     {
         var terrace =
@@ -53,7 +56,7 @@ static class Homeland
             + Structures.Pennant(0x8C6CE0, 5.5f).At(-5.6f, 0, 14.6f).Paired()
             + Repeat(3, i => Nature.Bush(0x58B850).Scale(1.3f).At(8 + i * 3, -0.2f, 14.2f)).Paired();
         land.AddShape("Terrace", terrace.At(TownPlan.Castle.Ground()), Outline);
-        land.AddShape("Lamps", Merge(Lamps.Select(at => Structures.LampPost(Paints.Charcoal).At(at.Ground(-0.1f)))));
+
         land.AddChild("CastleRoot", TownPlan.Castle.Ground(TerraceHeight));
         var keepOut = land.AddChild("Camera Obstacle", TownPlan.Castle.Ground(14));
         keepOut.Layer = Layers.EvadingCamera;
@@ -95,13 +98,13 @@ static class Homeland
 
     static void AddWindmill(SceneObject land)
     {
-        var mill = land.AddShape("Windmill", Structures.Tower(2.3f, 7, 0xF5E4C4, 0xD05840), Outline).Object;
+        var mill = land.AddShape("Windmill", Structures.Tower(2.3f, 7, 0xF5E4C4, 0xD05840)).Object;
         mill.LocalPosition = Mill.Ground(Terrain.LawnLevel);
         mill.LocalEuler = new(0, 18, 0);
         var sail =
             Block(0.25f, 5.8f, 0.2f).Paint(Paints.Leather)
             + Block(1.5f, 4.3f, 0.1f).At(0.85f, 1.4f, 0).Paint(Paints.Cream);
-        var sails = mill.AddShape("Sails", Repeat(4, i => sail.Turn(z: i * 90)), Outline).Object;
+        var sails = mill.AddShape("Sails", Repeat(4, i => sail.Turn(z: i * 90))).Object;
         sails.LocalPosition = new(0, 7, 3.6f);
         Heavens.Spin(sails, Vector3.UnitZ, 9);
     }
@@ -111,13 +114,14 @@ static class Homeland
         foreach (var (index, at) in TownTrees.Index())
         {
             var leaves = index < 2 ? 0xF7B0C8 : Greens[index % 3];
-            var tree = land.AddShape("Tree", Nature.Tree(leaves, 2.2f).Scale(0.9f), Outline).Object;
+            var tree = land.AddShape("Tree", Nature.Tree(leaves, 2.2f).Scale(0.9f)).Object;
             tree.LocalPosition = at.Ground(Terrain.LawnLevel);
             tree.LocalEuler = new(0, index * 50, 0);
             tree.Add<Tree>();
         }
     }
 
+    /// <summary>One mesh: most of it is always in view, and draw calls cost more than its few triangles.</summary>
     static void AddPlants(SceneObject land)
     {
         var dice = new Dice(9);
@@ -129,23 +133,20 @@ static class Homeland
             .Where(at => !Promenade.Contains(at) && woods.All(tree => Vector2.Distance(tree, at) > 2.5f));
         var beds = Spots(dice, 240, 0.9f, 4.2f).Where(at => woods.All(tree => Vector2.Distance(tree, at) > 3));
 
-        AddChunks(land, "Woods", woods.Select(at => (at, WoodTree(dice, at))));
-        AddChunks(
-            land,
-            "Shrubs",
-            shrubs.Select(at =>
-                (at, dice.Below(4) == 0 ? Nature.Rock(0xC4C4CC, dice.Below(99)) : Nature.Bush(dice.OneOf(Greens)))
-            )
-        );
-        AddChunks(land, "Flowers", beds.Select(at => (at, FlowerBed(dice))));
+        Shape Planted(IEnumerable<Vector2> spots, Func<Vector2, Shape> plant) =>
+            Merge(spots.Select(at => plant(at).At(at.Ground(Terrain.LawnLevel))));
+        var shade = Merge(woods.Concat(TownTrees).Select(at => Disc(2, 8).At(at.Ground()))).At(-0.4f, 0, 0);
         land.AddShape(
-            "Shade",
-            Merge(woods.Concat(TownTrees).Select(at => Disc(2, 8).At(at.Ground())))
-                .At(-0.4f, 0, 0)
-                .Paint(Terrain.Shadow)
-                .Layer(1)
+            "Plants",
+            Planted(woods, at => WoodTree(dice, at))
+                + Planted(shrubs, _ => Shrub(dice))
+                + Planted(beds, _ => FlowerBed(dice))
+                + shade.Paint(Terrain.Shadow).Layer(1)
         );
     }
+
+    static Shape Shrub(Dice dice) =>
+        dice.Below(4) == 0 ? Nature.Rock(0xC4C4CC, dice.Below(99)) : Nature.Bush(dice.OneOf(Greens));
 
     static Shape WoodTree(Dice dice, Vector2 at) =>
         (at.Y < -20 && dice.Below(3) > 0 ? Nature.Fir(0x2F8860, 0x68BC68) : Nature.FarTree(dice.OneOf(Greens))).Scale(
@@ -170,11 +171,5 @@ static class Homeland
                 spots.Add(at);
         }
         return spots;
-    }
-
-    static void AddChunks(SceneObject land, string name, IEnumerable<(Vector2 At, Shape Plant)> plants)
-    {
-        foreach (var chunk in plants.GroupBy(each => Vector2.Round(each.At / ChunkSize)))
-            land.AddShape(name, Merge(chunk.Select(each => each.Plant.At(each.At.Ground(Terrain.LawnLevel)))));
     }
 }

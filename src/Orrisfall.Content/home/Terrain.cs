@@ -124,7 +124,7 @@ static class Terrain
         (
             Disc(SlotRadius + 0.35f, 16).Paint(Kerb).Layer(2)
             + Disc(SlotRadius, 16).Paint(0xB2E276).Layer(4)
-            + Structures.Emblem(2.2f, 0xC8EE92, 0xC8EE92).Layer(5)
+            + Disc(0.6f, 6).Scale(1, 1, 1.7f).At(0, 0, 1.3f).Around(6).Paint(0xC8EE92).Layer(5)
         ).At(at.Ground());
 
     /// <summary>The pond, and the brook that runs from it over the edge.</summary>

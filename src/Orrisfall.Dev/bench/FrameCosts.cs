@@ -4,7 +4,7 @@ using Orrisfall.Desktop;
 namespace Orrisfall.Dev;
 
 /// <summary>What a run of frames costs: each is an update and its draw list, and some are also rasterised.</summary>
-internal sealed class FrameCosts
+public sealed class FrameCosts
 {
     private const int FramesPerRender = 10;
 

@@ -47,6 +47,9 @@ public sealed class Camera : Component
     /// <summary>A <see cref="Texture.Target"/> to draw into instead of the screen.</summary>
     public Texture? Target;
 
+    /// <summary>False for a picture that is shown too small for the finer meshes to make a difference.</summary>
+    public bool DrawsCloseUps = true;
+
     /// <summary>Streaks the picture outwards from its centre, as in a sudden zoom.</summary>
     public bool MotionBlur;
 

@@ -47,10 +47,27 @@ public sealed class MeshRenderer : Renderer
     {
         if (Mesh is null || Mesh.Indices.Length == 0 || (ownMaterial ?? SharedMaterial) is not { } material)
             return;
-        if (Bones.Length > 0)
-            DrawOnBones(pass, CloseUpMesh is not null && IsCloseUp(pass) ? CloseUpMesh : Mesh, material);
-        else if (WorldExtent is var (min, max) && pass.Sees((min + max) / 2, Vector3.Distance(min, max) / 2))
-            pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
+        var (min, max) = WorldExtent;
+        if (Bones.Length == 0)
+        {
+            if (pass.Sees((min + max) / 2, Vector3.Distance(min, max) / 2))
+                pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
+        }
+        else if (SeesAnyBone(pass, Vector3.Distance(min, max)))
+            DrawOnBones(
+                pass,
+                CloseUpMesh is not null && pass.Camera.DrawsCloseUps && IsCloseUp(pass) ? CloseUpMesh : Mesh,
+                material
+            );
+    }
+
+    /// <summary>A clip may carry the bones far from the rest pose, but no vertex is further from its bone than the mesh is large.</summary>
+    private bool SeesAnyBone(CameraPass pass, float size)
+    {
+        foreach (var bone in Bones)
+            if (pass.Sees(bone.LocalToWorld.Translation, size))
+                return true;
+        return false;
     }
 
     private bool IsCloseUp(CameraPass pass)

@@ -82,7 +82,14 @@ public sealed partial class MyPageScreen
         GD.ParseMyPageMenuString(ref menu, ref value);
         if (menu == OneChanceMenu)
             Popups.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)?.Set();
-        else if (menu == ShowFacilityMenu && FacilityProcess?.GetFacilityByMasterFacilityId(value)?.go is { } facility)
-            WorldCamera.SetFocusObject(facility, FocusType.far, FocusActionType.none);
+        else if (
+            menu == ShowFacilityMenu
+            && FacilityProcess?.GetFacilityByMasterFacilityId(value) is { go: { } site } facility
+        )
+        {
+            // A camera in focus takes no pans, and it is the closing of the menu that frees it.
+            WorldCamera.SetFocusObject(site, FocusType.far, FocusActionType.none);
+            SetFacilityMenu(true, facility);
+        }
     }
 }

@@ -19,13 +19,15 @@ internal static class SuperAlchemyEndpoints
     private static MagicStoneFund_AlchemyTop Top(Player player)
     {
         var (period, left) = (OpenPeriod(player), TiersLeft(player));
-        var tier = left.FirstOrDefault() ?? new();
+        // With no attempt left, the last one stays on show.
+        var tier = left.FirstOrDefault() ?? player.Tables.magic_stone_fund_alchemyList.Rows.Last();
+        var shortage = left.Count > 0 ? Shortage(player, tier) : 0;
         return new()
         {
             data = new()
             {
-                is_shortage = Shortage(player, tier) > 0,
-                shortage_coin_count = Shortage(player, tier),
+                is_shortage = shortage > 0,
+                shortage_coin_count = shortage,
                 rest_make_count = left.Count,
                 require_coin_count = tier.required_platform_coin,
                 lower_count = tier.lower_reward,

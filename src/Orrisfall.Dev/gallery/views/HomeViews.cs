@@ -28,6 +28,16 @@ internal static class HomeViews
     [Gallery(ScreenState.MyPage, "beginner", From = Opening.Beginner)]
     private static void Beginner(GameDriver game) => game.Advance(1);
 
+    [Gallery(ScreenState.MyPage, "complete")]
+    private static void Complete(GameDriver game)
+    {
+        game.BuildEverything();
+        game.Advance(1);
+        game.Picture("near");
+        game.Wheel(-20);
+        game.Advance(1);
+    }
+
     [Gallery(PopupType.RepairCastle)]
     private static void RepairCastle(GameDriver game)
     {

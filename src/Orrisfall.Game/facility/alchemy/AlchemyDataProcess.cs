@@ -8,6 +8,9 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
     private DarkMatterTop? darkMatter;
     private MSFundAlchemyTop? super;
 
+    public UseItem? LastFlaskReward { get; private set; }
+    public UseItem? LastSuperReward { get; private set; }
+
     private static TableManager Tables => TableManager.Instance;
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
@@ -38,6 +41,10 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
     public DarkMatterTop? getDarkMatterData() => darkMatter;
 
     public void setDarkMatterData(DarkMatterTop data) => darkMatter = data;
+
+    public void setDarkMatterBonusData(UseItem reward) => LastFlaskReward = reward;
+
+    public void setSuperBonusData(UseItem reward) => LastSuperReward = reward;
 
     public MSFundAlchemyTop? getSuperData() => super;
 

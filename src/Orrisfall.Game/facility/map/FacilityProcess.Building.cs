@@ -81,13 +81,6 @@ public sealed partial class FacilityProcess
         Home?.TutorialRequestEnd();
     }
 
-    private bool OpensNewGround()
-    {
-        var ground = MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _);
-        _ = int.TryParse(
-            GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_Mypage_Event_Ground"),
-            out var seen
-        );
-        return ground > seen;
-    }
+    private bool OpensNewGround() =>
+        MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _) > HomeMark.Ground.Shown;
 }

@@ -11,6 +11,9 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
 
     private const int FealtyFrame = 1;
 
+    /// <summary>The head's bone is at the neck, and the icon must clear the face however near the camera comes.</summary>
+    private const float HeadHeight = 1.1f;
+
     /// <summary>Where the tutorial's hand points.</summary>
     public SceneObject goTutorialTalk = null!;
 
@@ -30,6 +33,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     public void SetActor(WorldActor actor)
     {
         Follow(actor.Object, UnionActor.HeadBone);
+        offset.Y += HeadHeight;
         UIPool.Instance.Return(UIResPath.CharMypageIcon, charMypageIcon?.Object);
         charMypageIcon = UIPool.Instance.Get<CharMypageIcon>(UIResPath.CharMypageIcon, goIconObject);
         actor.StartRoutine(
@@ -87,7 +91,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
                 Kit.Stack().At(0, 0).Out(out goTutorialTalk),
                 Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body))
                     .Width(420)
-                    .Pin(Anchor.Bottom, 0, 110)
+                    .Pin(Anchor.Bottom, 0, 20)
                     .PopIn()
                     .Out(out goTextBox),
                 Kit.Row(Kit.Image(Icon.Heart, 34), Kit.Text(out labelFealtyNum, TextStyle.Overlay with { Size = 22 }))

@@ -32,6 +32,7 @@ public sealed class Mypage3DUnitCamera : Component
                     Depth = -1,
                     LayerMask = Layers.Mask(Layer),
                     Orthographic = true,
+                    DrawsCloseUps = false,
                     Far = 40,
                     Clear = CameraClear.Color,
                     Background = Color.Clear,

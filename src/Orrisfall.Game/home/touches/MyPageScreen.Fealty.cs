@@ -141,7 +141,10 @@ public sealed partial class MyPageScreen
             yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
             if (!QuestDataProcess.Instance.GetUnitQuestAvailable(unit_id))
             {
-                UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_proposed_quest_used_up"));
+                var isReached = QuestDataProcess.Instance.GetUnitQuestList(unit_id) != null;
+                Popups.ShowMsgBox(
+                    SystemString.Get(isReached ? "msg_proposed_quest_used_up" : "msg_proposed_quest_not_reached")
+                );
                 yield break;
             }
         }

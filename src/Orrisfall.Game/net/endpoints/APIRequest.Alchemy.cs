@@ -40,6 +40,7 @@ public sealed partial class APIRequest
             .With(new RQMagicStoneFundOpenDarkMatterBonus { select_id = select_id })
             .Without(Check.Reachability)
             .Then(() => coHomeIndex(true))
+            .Then(body => Alchemy.setDarkMatterBonusData(body.data.addItemData))
             .Then(() => coPlayerGetItemList(Item_Category.use_item))
             .Then(() => coMagicStoneFunddarkMatterTop())
             .Then(body =>
@@ -56,6 +57,7 @@ public sealed partial class APIRequest
             .Then(() => coHomeIndex(true))
             .Then(body =>
             {
+                Alchemy.setSuperBonusData(body.data.addItemData);
                 if (Alchemy.getSuperData() is { } before)
                     GlobalUtils.SendSingular(
                         $"Event_Refine_{TableManager.Instance.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"

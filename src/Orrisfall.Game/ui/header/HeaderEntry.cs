@@ -3,6 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>One button of the header's menus, with its badge and the lock that can cover it.</summary>
 public sealed class HeaderEntry
 {
+    private const float LockTextWidth = 80;
+
     private readonly UIStateToggle lamp;
     private readonly SceneObject goLock;
     private readonly Label labelLock;
@@ -16,8 +18,8 @@ public sealed class HeaderEntry
                     .With(Kit.Lamp(out lamp).Pin(Anchor.TopRight, -6, -2)),
                 Kit.Cover(
                         out goLock,
-                        Kit.Image(Icon.Lock, 28),
-                        Kit.Text(out labelLock, TextStyle.Overlay with { Size = 16 }).MaxWidth(size - 6)
+                        Kit.Image(Icon.Lock, size / 3),
+                        Kit.Text(out labelLock, TextStyle.Overlay with { Size = 16 }).MaxWidth(LockTextWidth)
                     )
                     .Gap(0)
                     .Blocking()

@@ -4,8 +4,9 @@ public sealed partial class UIStaticHeader
 {
     private const float BarHeight = 68;
     private const float EntrySize = 86;
-    private const float LeftEntrySize = 76;
-    private const float LeftMenuWidth = 108;
+    private const float LeftEntrySize = 62;
+    private const float LeftEntryWidth = 96;
+    private const int LeftColumns = 3;
 
     private readonly SceneObject[] goElixirDarkmetter = new SceneObject[2];
     private HeaderEntry[] mainMenu = [];
@@ -70,7 +71,12 @@ public sealed partial class UIStaticHeader
             .Build(Object);
     }
 
-    private static Vector3 LeftMenuPoint(int slot) => new(0, -(slot + 0.5f) * (LeftEntrySize + 8), 0);
+    /// <summary>A grid whose first cell is the fold toggle's. It keeps to the corner, above the home's facilities and panels.</summary>
+    private static Vector3 LeftMenuPoint(int slot)
+    {
+        var (row, column) = Math.DivRem(slot + 1, LeftColumns);
+        return new(column * (LeftEntryWidth + 1), -row * (LeftEntrySize + 5), 0);
+    }
 
     /// <summary>A navy band across the screen, whose gold trim shows only on the side towards the middle.</summary>
     private static Node Band(Anchor edge, float height, params Node[] children) =>
@@ -226,25 +232,28 @@ public sealed partial class UIStaticHeader
             Entry("btnDoubleStone", Icon.StonePaid, "label_double_stone", OnClickDoubleStone),
             Entry("btnContinuePayment", Icon.Chest, "label_continue_payment", OnClickContinuePayment),
         ];
-        return Kit.Column(
+        return Kit.Stack(
                 Kit.Frame(Chrome.ButtonBlue, Kit.Text(out labelSubMenu, TextStyle.Overlay))
-                    .Height(44)
+                    .Size(LeftEntryWidth - 8, 44)
                     .Padding(6, 0, 6, 4)
+                    .At(0, 0)
                     .Add(out toggleEventMenu),
-                Kit.Stack(leftMenu.Select(entry => entry.Node.At(0, 0).Hidden())).Height(0).Out(out goEventEntries)
+                Kit.Stack(leftMenu.Select(entry => entry.Node.At(0, 0).Hidden()))
+                    .Size(0)
+                    .At(0, 0)
+                    .Out(out goEventEntries)
             )
-            .Gap(4)
-            .Width(LeftMenuWidth)
-            .Pin(Anchor.TopLeft, 8, -Theme.HeaderHeight - 16)
+            .Size(LeftEntryWidth, LeftEntrySize)
+            .Pin(Anchor.TopLeft, 4, -Theme.HeaderHeight - 14)
             .Out(out goEventMenu);
 
         // The captions are longer than the pictures are wide.
         static HeaderEntry Entry(string name, Icon icon, string key, Action onClick)
         {
             var entry = new HeaderEntry(name, icon, key, onClick, LeftEntrySize);
-            entry.Node.With(Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.55f)).Fill().Depth(-1));
-            entry.Node.Width(LeftMenuWidth);
-            entry.Button.Widget.Width = LeftMenuWidth;
+            entry.Node.With(Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.3f)).Fill().Depth(-1));
+            entry.Node.Width(LeftEntryWidth);
+            entry.Button.Widget.Width = LeftEntryWidth;
             return entry;
         }
     }

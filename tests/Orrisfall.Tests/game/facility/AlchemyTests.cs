@@ -15,7 +15,10 @@ public sealed class AlchemyTests
         game.Tap("btnDarkMatter");
         var (stones, darkMatter) = (Stones, AlchemyDataProcess.Instance.getDarkMatterCoin());
 
+        game.Server.Faults.DropReply("magicStoneFund/openDarkMatterBonus");
         game.Tap("btnFlask[1]");
+        game.TapText(SystemString.Get("word_retry"));
+
         Assert.Contains($"{Stones - stones + AlchemyRules.StonesPerFlask}", game.TextOf("labelContents"));
         Assert.Equal($"{darkMatter - 1}", game.TextOf("labelNormalDarkmetter"));
 
@@ -47,13 +50,42 @@ public sealed class AlchemyTests
     }
 
     [Fact]
-    public void A_tab_reads_its_own_record_and_the_fund_pays_the_levels_already_passed()
+    public void A_bought_mine_digs_as_time_passes_and_a_refused_collection_shows_no_success()
     {
-        using var game = GameDriver.Start(prepare: player => player.Items.Add(AlchemyRules.LevelFundId, 1));
+        using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
+        game.Tap("btnStone");
+        game.Tap(game.All<CrystalMineCard>()[0].Object.Find("btnBuy")!);
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        Assert.Contains("Crystal Mine 1", game.Message);
+        game.Tap("btnApply");
+        Assert.True(game.Shows(SystemString.Get("word_collect")));
+
+        game.AdvanceServerClock(TimeSpan.FromDays(1));
+        game.Relaunch();
+        game.Tap("btnStone");
+        var (before, dug) = (Stones, AlchemyDataProcess.Instance.getMiningFacility(4)!.production_volume);
+        game.Server.Faults.Refuse("facility/getFacilityProductions", Errors.NotReady);
+        game.Tap("btnCollect");
+        game.Back();
+        Assert.False(game.IsShowing<UIPopup_AlchemyDailyGet>());
+
+        game.Tap("btnCollect");
+        Assert.Contains($" {dug} ", game.TextOf("labelContents"));
+        Assert.Equal(before + dug, Stones);
+    }
+
+    [Fact]
+    public void A_tab_reads_its_own_record_and_the_bought_fund_pays_the_levels_already_passed()
+    {
+        using var game = GameDriver.Start();
         game.Tap("btnAlchemy");
+        game.Tap("tabLevel");
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        game.Tap("btnApply");
         var before = Stones;
 
-        game.Tap("tabLevel");
         game.Tap("btnGetAll");
 
         Assert.Equal(before + 150 + 200 + 250 + 300 + 350 + 400, Stones);

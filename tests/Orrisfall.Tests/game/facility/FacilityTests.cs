@@ -42,8 +42,6 @@ public sealed class FacilityTests
         var (gold, zoom) = (game.Player.game_coin_1, WorldMapCameraProcess.Instance.fZoomRate);
         var fealties = Fealties();
 
-        // The running events lengthen the side menu over the mint.
-        game.Tap("toggleEventMenu");
         game.BeginSweep(game.FacilityOf(Mint).go!);
         foreach (var bubble in game.All<FacilityFloatingIcon>().Concat<View>(game.All<WorldFloatingIcon>()))
         {
@@ -130,6 +128,55 @@ public sealed class FacilityTests
         game.Back();
         Assert.True(game.CanTap("btnExit"));
         Assert.Null(GD.goExclusiveInputObject);
+    }
+
+    [Theory]
+    [InlineData(40, ScreenState.QuestAreaSelect)]
+    [InlineData(1, ScreenState.MyPage)]
+    public void A_proposed_quest_leads_to_the_map_once_the_story_has_reached_it(int questsCleared, ScreenState expected)
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Quests.ClearOnlyUpTo(questsCleared);
+            (player.Roster.All[1].fealty, player.Roster.All[1].proposed_threshold) = (6, 3);
+        });
+
+        game.AcceptProposal(row => row.type == "quest");
+        game.Advance(3);
+
+        Assert.Equal(expected, game.Screen);
+        Assert.Equal(expected is ScreenState.MyPage, game.Message?.Contains("main story") == true);
+        Assert.Null(GD.goExclusiveInputObject);
+    }
+
+    [Fact]
+    public void The_elixir_popup_leads_to_the_well_and_the_camera_is_given_back()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.ItemList);
+        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+
+        game.Tap("btnElixir");
+        game.WaitForQuietHome();
+        Assert.Same(game.FacilityOf(Well).go, WorldMapCameraProcess.Instance.FocusObject);
+
+        game.TapAt(100, 100);
+        Assert.Null(WorldMapCameraProcess.Instance.FocusObject);
+    }
+
+    [Fact]
+    public void A_collection_whose_reply_is_lost_pays_once()
+    {
+        using var game = GameDriver.Start();
+        var before = game.Player.game_coin_1;
+
+        game.Server.Faults.DropReply(CollectPath);
+        game.TapBubble(Mint);
+        game.TapText(SystemString.Get("word_retry"));
+
+        Assert.InRange(game.Player.game_coin_1 - before, 5760, 5860);
+        Assert.Equal(game.FromServer(player => player.Data.game_coin_1), game.Player.game_coin_1);
+        Assert.False(game.FacilityOf(Mint).HasStock);
     }
 
     [Fact]

@@ -145,16 +145,19 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void The_home_keeps_to_the_frame_budget()
+    public void The_fully_built_home_keeps_to_the_frame_budget()
     {
         using var game = GameDriver.Start();
-        game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
-        game.Advance(10);
-        Assert.InRange(Triangles(), 10_000, 60_000);
+        game.BuildEverything();
+        var costs = new FrameCosts().Measure(game, frames: 120);
         game.Wheel(-99);
-        game.Advance(1);
-        Assert.InRange(Triangles(), 10_000, 60_000);
+        costs.Measure(game, frames: 600);
 
+        Assert.InRange(costs.DrawCalls, 50, 150);
+        Assert.InRange(costs.Triangles, 10_000, 60_000);
+
+        game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
+        game.Advance(2);
         // Things that happen now and then, such as a production clock's second, may allocate; a plain frame may not.
         var quietFrames = Enumerable
             .Range(0, 120)
@@ -165,15 +168,21 @@ public sealed class HomeScreenTests
                 return GC.GetAllocatedBytesForCurrentThread() == before;
             });
         Assert.InRange(quietFrames, 100, 120);
+    }
 
-        static int Triangles()
-        {
-            var count = 0;
-            foreach (var pass in new DrawList().Collect().Passes)
-            foreach (var item in pass.Items)
-                count += (item.Mesh?.Indices.Length ?? 0) / 3 * (item.Material?.Outline > 0 ? 2 : 1);
-            return count;
-        }
+    [Fact]
+    public void The_home_comes_alive_again_when_the_screen_over_it_is_closed()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnEventQuest");
+        game.WaitUntil(() => game.Screen == ScreenState.EventQuest);
+        game.Back();
+        game.WaitForQuietHome();
+
+        var gold = game.Player.game_coin_1;
+        game.TapBubble(2);
+        Assert.True(game.Player.game_coin_1 > gold);
+        game.BeginSweep(game.FacilityOf(2).go!);
     }
 
     [Fact]
