@@ -9,6 +9,7 @@ unchanged_since() {
 }
 
 # Builds a project or the solution if it is stale, printing only what went wrong.
+# The projects form a chain, so more build processes would only cost their start-up.
 build() {
     local output options=() stamps="$root/artifacts/stamps"
     local built="$stamps/$(basename "$1").built" restored="$stamps/$(basename "$1").restored"
@@ -16,7 +17,7 @@ build() {
     unchanged_since "$stamps/Orrisfall.slnx.built" && return
     unchanged_since "$restored" \( -name '*.csproj' -o -name '*.props' \) && options=(--no-restore)
     mkdir -p "$stamps" && touch "$built.started"
-    if output=$(dotnet build "$root/$1" "${options[@]}" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
+    if output=$(dotnet build "$root/$1" "${options[@]}" -maxCpuCount:1 --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
         cp -p "$built.started" "$restored" && mv "$built.started" "$built"
         return
     fi
