@@ -152,6 +152,9 @@ public sealed class HomeScreenTests
         var costs = new FrameCosts().Measure(game, frames: 120);
         game.Wheel(-99);
         costs.Measure(game, frames: 600);
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.followCam, FocusActionType.followcam2);
+        costs.Measure(game, frames: 300);
+        Camera.ReleaseFocusObject();
 
         Assert.InRange(costs.DrawCalls, 50, 150);
         Assert.InRange(costs.Triangles, 10_000, 60_000);
