@@ -69,7 +69,18 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         var program = Prepare(pass, material, world, "OUTLINE");
         program.Set("tint", material.OutlineColor.WithAlpha(material.Tint.A));
-        program.Set("outlineWidth", new Vector2(2 / pass.Camera.Aspect, 2) * material.Outline * OutlineScale);
+        var width = material.Outline * OutlineScale * (world.Length > 1 ? Thinning(pass, world[0]) : 1);
+        program.Set("outlineWidth", new Vector2(2 / pass.Camera.Aspect, 2) * width);
+    }
+
+    /// <summary>A far figure gets a finer line, or it would be more ink than colour.</summary>
+    private static float Thinning(CameraPass pass, in Matrix4x4 figure)
+    {
+        const float FullLineFrom = 0.04f;
+        const float Finest = 0.35f;
+        var viewHeight = 2 * pass.Camera.HalfSizeAt(Vector3.Distance(figure.Translation, pass.Eye)).Y;
+        var unitOnScreen = Vector3.TransformNormal(Vector3.UnitY, figure).Length() / viewHeight;
+        return Math.Clamp(unitOnScreen / FullLineFrom, Finest, 1);
     }
 
     private ShaderProgram Prepare(CameraPass pass, Material material, ReadOnlySpan<Matrix4x4> world, string? option)

@@ -5,8 +5,8 @@ public sealed partial class UIStaticHeader
     private const float BarHeight = 68;
     private const float EntrySize = 86;
     private const float LeftEntrySize = 62;
-    private const float LeftEntryWidth = 96;
-    private const int LeftColumns = 3;
+    private const float LeftEntryWidth = 98;
+    private const int LeftColumns = 2;
 
     private readonly SceneObject[] goElixirDarkmetter = new SceneObject[2];
     private HeaderEntry[] mainMenu = [];
@@ -75,7 +75,7 @@ public sealed partial class UIStaticHeader
     private static Vector3 LeftMenuPoint(int slot)
     {
         var (row, column) = Math.DivRem(slot + 1, LeftColumns);
-        return new(column * (LeftEntryWidth + 1), -row * (LeftEntrySize + 5), 0);
+        return new(column * (LeftEntryWidth + 3), -row * (LeftEntrySize + 5), 0);
     }
 
     /// <summary>A navy band across the screen, whose gold trim shows only on the side towards the middle.</summary>
@@ -251,9 +251,10 @@ public sealed partial class UIStaticHeader
         static HeaderEntry Entry(string name, Icon icon, string key, Action onClick)
         {
             var entry = new HeaderEntry(name, icon, key, onClick, LeftEntrySize);
-            entry.Node.With(Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.3f)).Fill().Depth(-1));
+            entry.Node.With(Kit.Frame(Chrome.Rounded).Tint(Theme.Night.WithAlpha(0.72f)).Fill(1).Depth(-1));
             entry.Node.Width(LeftEntryWidth);
             entry.Button.Widget.Width = LeftEntryWidth;
+            entry.Button.Label!.FontSize = 16;
             return entry;
         }
     }
