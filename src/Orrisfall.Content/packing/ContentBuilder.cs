@@ -4,8 +4,8 @@ namespace Orrisfall.Content;
 public abstract class ContentBuilder
 {
     /// <summary>
-    /// The files and folders, relative to the checkout, whose change must run this builder again. Its own source
-    /// folder counts without being listed, and so do the folders of this project whose types it names.
+    /// The files and folders, relative to the checkout, whose change must run this builder again. All the
+    /// code that it can reach counts without being listed.
     /// </summary>
     public virtual string[] Inputs => [];
 

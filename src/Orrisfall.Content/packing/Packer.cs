@@ -17,6 +17,7 @@ public sealed class Packer
 
     private const string StampName = ".stamp";
     private const string LockName = ".lock";
+    private const string CodeNotesName = ".code";
 
     public string Folder { get; init; } = Repository.PathOf("artifacts/content");
     public string CacheFolder { get; init; } = BuildCache.UserFolder;
@@ -35,11 +36,10 @@ public sealed class Packer
     public string Run()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        var builderKeys = new BuilderKeys();
-        var keys = Builders.Select(builderKeys.Of).ToArray();
-        var inputs = string.Join(' ', keys.Append(BuilderKeys.OfPacker()));
-
         using var held = FileLock.Take(Path.Combine(Folder, LockName));
+        var builderKeys = new BuilderKeys(Path.Combine(Folder, CodeNotesName));
+        var keys = Builders.AsParallel().AsOrdered().Select(builderKeys.Of).ToArray();
+        var inputs = $"{string.Join(' ', keys)} {BuilderKeys.OfPacker()}";
         if (!Rebuild && IsUpToDate(inputs))
             return Folder;
 

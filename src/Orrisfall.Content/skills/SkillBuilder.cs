@@ -3,7 +3,7 @@ namespace Orrisfall.Content;
 /// <summary>Packs a timeline for every skill that is not passive.</summary>
 internal sealed class SkillBuilder : ContentBuilder
 {
-    public override string[] Inputs => [SoundText.Folder, "src/Orrisfall.Game/battle/timeline"];
+    public override string[] Inputs => [SoundText.Folder];
 
     public override void Build(ContentOutput output)
     {

@@ -3,15 +3,7 @@ namespace Orrisfall.Content;
 /// <summary>Packs the tables: the game's into their bundle, all of them for the server, and the built-in texts.</summary>
 internal sealed class TablesBuilder : ContentBuilder
 {
-    // Formulas register themselves, so any source file of this project may hold one.
-    public override string[] Inputs =>
-        [
-            CompiledTables.TablesFolder,
-            CompiledTables.TextsFolder,
-            SoundText.Folder,
-            "src/Orrisfall.Content",
-            "src/Orrisfall.Shared",
-        ];
+    public override string[] Inputs => [CompiledTables.TablesFolder, CompiledTables.TextsFolder, SoundText.Folder];
 
     public override void Build(ContentOutput output)
     {

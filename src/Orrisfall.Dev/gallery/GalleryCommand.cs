@@ -58,7 +58,7 @@ internal sealed class GalleryCommand : IDevCommand
             names.Where(name => !all.Any(view => Matches(view, name))).Select(name => $"{name}: no such view")
         );
         if (names.Length == 0)
-            ListUnpictured(pictures);
+            problems.AddRange(Unpictured(pictures).Select(name => $"{name}: it has a template but no view"));
         ContactSheets.Write(folder, pictures);
         problems.ForEach(Console.WriteLine);
         Console.WriteLine($"{pictures.Count} views, {problems.Count} problems");
@@ -101,15 +101,16 @@ internal sealed class GalleryCommand : IDevCommand
         return lines;
     }
 
-    private static void ListUnpictured(List<string> pictures)
+    private static IEnumerable<string> Unpictured(List<string> pictures)
     {
-        var screens = Enum.GetValues<ScreenState>()
-            .Where(state => state != ScreenState.Total)
-            .Select(state => $"{state}");
-        var popups = Enum.GetValues<PopupType>().Where(type => type != PopupType.None).Select(type => $"{type}");
-        var unpictured = screens.Concat(popups).Except(pictures.Select(name => name.Split('-')[0])).ToList();
-        if (unpictured.Count > 0)
-            Console.WriteLine($"Without a view: {string.Join(", ", unpictured)}");
+        Registry.Add(typeof(GD).Assembly);
+        var screens = Enum.GetValues<ScreenState>().Select(state => (Name: $"{state}", Path: PathAttribute.GetPath(state)));
+        var popups = Enum.GetValues<PopupType>().Select(type => (Name: $"{type}", Path: PathAttribute.GetPath(type)));
+        return screens
+            .Concat(popups)
+            .Where(view => view.Path != null && Templates.Exists(view.Path))
+            .Select(view => view.Name)
+            .Except(pictures.Select(name => name.Split('-')[0]));
     }
 
     private static bool Matches(GalleryView view, string name) =>

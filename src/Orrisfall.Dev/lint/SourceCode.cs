@@ -24,7 +24,18 @@ internal sealed partial class SourceCode(string name, string source)
         Regex
             .Matches(text, $"\"(?<={before}\\s*\")(?<![$+]\\s*\")(?<value>{value})\"(?!\\s*\\+)")
             .Select(match => match.Groups["value"])
-            .Select(group => (group.Value, $"{name}:{text.AsSpan(0, group.Index).Count('\n') + 1}"));
+            .Select(group => (group.Value, PlaceOf(group)));
+
+    /// <summary>The values of an enumeration that the file names.</summary>
+    public IEnumerable<(T Value, string Where)> MembersOf<T>()
+        where T : struct, Enum =>
+        Regex
+            .Matches(text, $@"\b{typeof(T).Name}\.(\w+)")
+            .Select(match => match.Groups[1])
+            .Where(group => Enum.IsDefined(typeof(T), group.Value))
+            .Select(group => (Enum.Parse<T>(group.Value), PlaceOf(group)));
+
+    private string PlaceOf(Group group) => $"{name}:{text.AsSpan(0, group.Index).Count('\n') + 1}";
 
     [GeneratedRegex(@"^[ \t]*//.*$", RegexOptions.Multiline)]
     private static partial Regex CommentLine();

@@ -29,6 +29,22 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void A_builder_depends_on_the_code_that_it_can_reach_in_any_project_and_on_no_other()
+    {
+        var effects = new ReachableCode(typeof(EffectBuilder));
+        var tables = new ReachableCode(typeof(TablesBuilder));
+        static IEnumerable<Type> Kinds<T>() => typeof(T).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)));
+
+        Assert.All(Kinds<EffectSet>(), set => Assert.True(effects.Includes(set), set.Name));
+        Assert.All(Kinds<TableFormula>(), formula => Assert.True(tables.Includes(formula), formula.Name));
+        Assert.True(effects.Includes(typeof(Material).GetConstructor([])!));
+        Assert.True(tables.Includes(typeof(master_stampRow)));
+        Assert.False(effects.Includes(typeof(SoundBuilder)));
+        foreach (var builder in new Packer().Builders)
+            Assert.False(new ReachableCode(builder.GetType()).Includes(typeof(ScreenManager)), $"{builder}");
+    }
+
+    [Fact]
     public void The_output_is_the_same_whatever_order_the_threads_add_in()
     {
         foreach (var checkout in (string[])["one", "two"])

@@ -10,7 +10,7 @@ internal sealed class AssetRule : ILintRule
         CheckQuests(lint, lint.Tables);
         CheckHome(lint, lint.Tables);
         CheckBanners(lint, lint.Tables);
-        lint.Each(lint.Tables.soundlist, SoundPath, lint.RequireAsset);
+        lint.Each(lint.Tables.soundlist, GlobalUtils.GetBundleSoundPath, lint.RequireAsset);
     }
 
     private static void CheckSprites(Lint lint, MasterData tables)
@@ -83,12 +83,4 @@ internal sealed class AssetRule : ILintRule
         lint.Each(tables.special_shopList, row => row.shop_banner, lint.RequirePicture);
         lint.Each(tables.special_shop_item_packList, row => row.icon, lint.RequirePicture);
     }
-
-    private static string SoundPath(soundRow row) =>
-        (SoundManager.SoundType)row.type switch
-        {
-            SoundManager.SoundType.BGM => "Sound_bgm/",
-            SoundManager.SoundType.Voice => "Sound_voice/",
-            _ => "Sound/",
-        } + row.filename;
 }

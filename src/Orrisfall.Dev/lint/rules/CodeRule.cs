@@ -14,7 +14,14 @@ internal sealed class CodeRule : ILintRule
         Each(lint, @"\w+", @"(SoundManager\.Instance\.(Play|Stop)\(|Sound\(|Sound =)", lint.RequireSound);
         Each(lint, @"icon_\w*[^\W_]", "", (name, where) => lint.RequireSprite(name, where));
         Each(lint, @"\w+", "SpriteName =", (name, where) => lint.RequireSprite(name, where));
-        Each(lint, @"UI/[\w/]*\w", "", RequireTemplate);
+        // A screen or popup type may go without the template that it declares for as long as no code names the type.
+        Each(lint, @"UI/[\w/]*\w", @"(?<!\[Path\()", RequireTemplate);
+        foreach (var (name, where) in lint.Code.SelectMany(file => file.MembersOf<PopupType>()))
+            if (PathAttribute.GetPath(name) is { } path)
+                RequireTemplate(path, where);
+        foreach (var (name, where) in lint.Code.SelectMany(file => file.MembersOf<ScreenState>()))
+            if (PathAttribute.GetPath(name) is { } path)
+                RequireTemplate(path, where);
         Each(lint, @"\w+/[\w/@ -]+\.(prefab|txt)", "", lint.RequireAsset);
         Each(lint, @"\w+/[\w/@ -]+\.png", "", lint.RequirePicture);
     }

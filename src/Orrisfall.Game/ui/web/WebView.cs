@@ -1,10 +1,13 @@
 using AngleSharp.Html.Parser;
+using IElement = AngleSharp.Dom.IElement;
 
 namespace Orrisfall.Game;
 
-/// <summary>Stands in for a browser view: it shows a page's headings, paragraphs and lists, and runs nothing.</summary>
+/// <summary>Stands in for a browser view: it shows a page's headings, paragraphs, lists and links, and runs nothing.</summary>
 public sealed class WebView : View
 {
+    private const string Links = "a[href]";
+
     private ScrollView scroll = null!;
     private Label labelStatus = null!;
     private SceneObject? page;
@@ -27,9 +30,16 @@ public sealed class WebView : View
     protected override Node Layout() =>
         Kit.Stack(Kit.Scroll(out scroll).Fill(), Kit.EmptyNotice(out labelStatus)).On(Surface.Light);
 
-    private static Node BlockOf(AngleSharp.Dom.IElement element)
+    private static string WordsOf(IElement element) =>
+        string.Join(' ', element.TextContent.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>A block that is nothing but a link is shown as that link alone.</summary>
+    private static bool IsOnlyALink(IElement block) =>
+        block.QuerySelector(Links) is { } link && WordsOf(link) == WordsOf(block);
+
+    private static Node BlockOf(IElement element)
     {
-        var words = string.Join(' ', element.TextContent.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+        var words = WordsOf(element);
         var (text, style) = element.LocalName switch
         {
             "h1" => (words, TextStyle.Title),
@@ -38,6 +48,18 @@ public sealed class WebView : View
             _ => (words, TextStyle.Accent with { Size = 25 }),
         };
         return Kit.Literal(text, style).Wrap().Left().Set<Label>(label => label.ReadsMarkup = false);
+    }
+
+    /// <summary>A link follows the text that it stands in. One that leads to no web page is plain text.</summary>
+    private Node LinkOf(IElement link, Uri from)
+    {
+        var text = Kit.Literal(WordsOf(link), TextStyle.Body).Wrap().Left().Set<Label>(label => label.ReadsMarkup = false);
+        if (!Uri.TryCreate(from, link.GetAttribute("href"), out var target) || target.Scheme is not ("http" or "https"))
+            return text;
+        var row = Kit.Row(text.Grow(), Kit.Image(Icon.ArrowRight, 28).Tint(Theme.Amber), Kit.TapArea(out var button));
+        button.Clicked = () => Load(target.AbsoluteUri);
+        button.SoundOK();
+        return Kit.Card(row).MinHeight(56);
     }
 
     private IEnumerator Fetch(string url)
@@ -53,7 +75,8 @@ public sealed class WebView : View
 
         using var document = new HtmlParser().ParseDocument(request.Text);
         labelStatus.SetActive(false);
-        page = Kit.Column(document.QuerySelectorAll("h1, h2, h3, p, li").Select(BlockOf))
+        var blocks = document.QuerySelectorAll($"h1, h2, h3, p, li, {Links}").Where(block => !IsOnlyALink(block));
+        page = Kit.Column(blocks.Select(block => block.Matches(Links) ? LinkOf(block, new Uri(url)) : BlockOf(block)))
             .On(Surface.Light)
             .ToTemplate("Page");
         GlobalUtils.SetParent(page, scroll.Content!.Object);
