@@ -34,7 +34,8 @@ internal static class Launch
         return server;
     }
 
-    public static void UseServer(GameServer server) => UseServer(server.Url, server.ChatPort);
+    public static void UseServer(GameServer server) =>
+        UseServer(server.Url, server.ChatPort, server.Settings.DebugEndpoints);
 
     /// <summary>
     /// Makes an account on the server and sets this device up as if it had played it before. The engine must be running.
@@ -48,13 +49,16 @@ internal static class Launch
         return account.Id;
     }
 
-    private static void UseServer(string url, int chatPort)
+    private static void UseServer(string url, int chatPort, bool isDevelopment = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             throw new StartFailure($"\"{url}\" is not an http or https address.");
 
         var web = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
         var chat = $"{address.Scheme}://{address.Host}:{chatPort}";
-        Setting.Deployment = new Deployment(web, chat, web, Protocol.DefaultClientKey);
+        Setting.Deployment = new Deployment(web, chat, web, Protocol.DefaultClientKey)
+        {
+            IsDevelopment = isDevelopment,
+        };
     }
 }

@@ -16,7 +16,7 @@ internal sealed class PlayCommand : IDevCommand
             Description = "A mid-game account, or one that begins the tutorial.",
         };
         account.AcceptOnlyFromAmong(Veteran, "new");
-        var command = new Command("play", "Plays on a throwaway account, with the debug endpoints on.") { account };
+        var command = new Command("play", "Plays on a throwaway account, with the cheats in the menu.") { account };
         command.SetAction(given => Play(given.GetValue(account) == Veteran));
         return command;
     }
@@ -31,6 +31,7 @@ internal sealed class PlayCommand : IDevCommand
             server =>
             {
                 server.Settings.DebugEndpoints = true;
+                Launch.UseServer(server);
                 Launch.UseNewAccount(server, veteran);
             }
         );

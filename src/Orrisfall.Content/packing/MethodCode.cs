@@ -64,7 +64,12 @@ internal sealed class MethodCode
             return method.Module.ResolveString(BitConverter.ToInt32(operand));
         if (
             op.OperandType
-            is not (OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+            is not (
+                OperandType.InlineMethod
+                or OperandType.InlineField
+                or OperandType.InlineType
+                or OperandType.InlineTok
+            )
         )
             return null;
 

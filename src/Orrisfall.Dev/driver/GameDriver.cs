@@ -63,7 +63,6 @@ public sealed partial class GameDriver : HeadlessEngine
     public void BootBare()
     {
         Launch.UseServer(Server);
-        AccountManager.Instance.PatchVersion = Content.Packer.PatchVersion;
         UIMainRoot.Create();
         AccountManager.Instance.PatchVersion = Packer.PatchVersion;
         Run(TableManager.Instance.Initialize());

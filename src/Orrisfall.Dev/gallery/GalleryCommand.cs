@@ -104,7 +104,8 @@ internal sealed class GalleryCommand : IDevCommand
     private static IEnumerable<string> Unpictured(List<string> pictures)
     {
         Registry.Add(typeof(GD).Assembly);
-        var screens = Enum.GetValues<ScreenState>().Select(state => (Name: $"{state}", Path: PathAttribute.GetPath(state)));
+        var screens = Enum.GetValues<ScreenState>()
+            .Select(state => (Name: $"{state}", Path: PathAttribute.GetPath(state)));
         var popups = Enum.GetValues<PopupType>().Select(type => (Name: $"{type}", Path: PathAttribute.GetPath(type)));
         return screens
             .Concat(popups)

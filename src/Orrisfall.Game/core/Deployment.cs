@@ -16,4 +16,7 @@ public sealed record Deployment(string WebOrigin, string ChatOrigin, string Cont
         "http://127.0.0.1",
         ""
     );
+
+    /// <summary>The server answers the debug requests, so the header's menu offers the cheats.</summary>
+    public bool IsDevelopment { get; init; }
 }

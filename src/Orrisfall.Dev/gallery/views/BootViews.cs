@@ -142,6 +142,11 @@ internal static class BootViews
     [Gallery(PopupType.WebViewer, From = Opening.Bare)]
     private static void WebViewer(GameDriver game) => Phone.Community.OpenHome();
 
+    [Gallery(PopupType.WebViewer, "link", From = Opening.Bare)]
+    private static void WebViewerWithLink(GameDriver game) =>
+        game.Show<UIPopup_WebViewer>(PopupType.WebViewer)
+            .Set(SystemString.Get("label_notice"), BuildSettings.MoreGamesUrl);
+
     [Gallery(PopupType.WebText, From = Opening.Bare)]
     private static void WebText(GameDriver game) =>
         game.Show<UIPopup_WebText>(PopupType.WebText)

@@ -103,6 +103,8 @@ public sealed partial class UIStaticHeader
 
     private static void EventSNS() => Popups.ShowPopup(PopupType.ConnectionSnS);
 
+    private static void EventDebug() => Popups.ShowPopup(PopupType.CheatBox);
+
     private static void EventAttendance() =>
         Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day)?.Set(null, "");
 

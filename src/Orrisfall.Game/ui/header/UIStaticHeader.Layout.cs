@@ -208,7 +208,10 @@ public sealed partial class UIStaticHeader
             ClosingSubMenu(EventMainUnion),
             Size
         );
-        return Kit.DarkCard(Kit.Grid(3, subMenu.Append(union).Select(entry => entry.Node)))
+        List<HeaderEntry> entries = [.. subMenu, union];
+        if (Setting.Deployment.IsDevelopment)
+            entries.Add(new("btnDebug", Icon.Chest, "label_cheats", ClosingSubMenu(EventDebug), Size));
+        return Kit.DarkCard(Kit.Grid(3, entries.Select(entry => entry.Node)))
             .Padding(18)
             .Blocking()
             .Pin(Anchor.TopRight, -14, -Theme.HeaderHeight)

@@ -53,13 +53,19 @@ public sealed class WebView : View
     /// <summary>A link follows the text that it stands in. One that leads to no web page is plain text.</summary>
     private Node LinkOf(IElement link, Uri from)
     {
-        var text = Kit.Literal(WordsOf(link), TextStyle.Body).Wrap().Left().Set<Label>(label => label.ReadsMarkup = false);
+        var text = Kit.Literal(WordsOf(link), TextStyle.Body)
+            .Wrap()
+            .Left()
+            .Set<Label>(label => label.ReadsMarkup = false);
         if (!Uri.TryCreate(from, link.GetAttribute("href"), out var target) || target.Scheme is not ("http" or "https"))
             return text;
-        var row = Kit.Row(text.Grow(), Kit.Image(Icon.ArrowRight, 28).Tint(Theme.Amber), Kit.TapArea(out var button));
-        button.Clicked = () => Load(target.AbsoluteUri);
+        var card = Kit.Card(Kit.Row(text.Grow(), Kit.Image(Icon.ArrowRight, 28).Tint(Theme.Amber)))
+            .Blocking()
+            .Add(out Button button)
+            .Named("btnLink");
+        button.SetEventOnClick(() => Load(target.AbsoluteUri));
         button.SoundOK();
-        return Kit.Card(row).MinHeight(56);
+        return card;
     }
 
     private IEnumerator Fetch(string url)
