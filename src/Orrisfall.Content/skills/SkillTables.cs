@@ -58,6 +58,7 @@ internal sealed class SkillTables : TableFormula
     private static skill_effectRow Effect(master_unitRow unit, int skillId, SkillPlan plan, int index)
     {
         var effect = plan.Effects[index];
+        var attribute = effect.Attribute ?? (unit.IsCaster() ? MagicalAttribute : PhysicalAttribute);
         var aim = plan.AimOf(effect);
         var hits = effect.IsAttack ? plan.Staging?.Hits ?? 1 : 1;
         var seconds = plan.Use == SkillUse.Passive ? 0 : effect.Seconds;
@@ -67,8 +68,8 @@ internal sealed class SkillTables : TableFormula
             skill_id = skillId,
             name_ja = Describe(effect, aim, hits, isTimed: seconds > 0, isFollowed: index < plan.Effects.Length - 1),
             type = effect.Type,
-            attribute = effect.Attribute ?? (unit.IsCaster() ? MagicalAttribute : PhysicalAttribute),
-            icon = "skill_" + plan.Icon,
+            attribute = attribute,
+            icon = EffectIcons.Of(effect.Type, isMagical: attribute == MagicalAttribute),
             group_index = index + 1,
             hit_count = hits,
             rate = effect.Rate,

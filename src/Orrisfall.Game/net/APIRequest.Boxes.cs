@@ -8,6 +8,12 @@ public sealed partial class APIRequest
     private const string Unauthorized = "401 Unauthorized";
     private const float PauseBeforeTitle = 0.01f;
 
+    private Routine? retrying;
+
+    /// <summary>For a chain of requests: waits until an error box has been answered and its retry has ended.</summary>
+    public Wait FailureSettled() =>
+        Wait.While(() => UIPopupManager.Instance.IsShow(PopupType.MsgBox) || retrying is { IsRunning: true });
+
     /// <summary>False, with a box that offers <paramref name="retry"/>, when there is no network.</summary>
     public bool CheckInternetReachability(IEnumerator retry)
     {
@@ -60,10 +66,10 @@ public sealed partial class APIRequest
 
     private static string Text(string key) => SystemString.Get(key);
 
-    private static void RetryBlocking(IEnumerator? retry)
+    private void RetryBlocking(IEnumerator? retry)
     {
         if (retry is not null)
-            TransparentLoading.Process(true, retry);
+            retrying = StartRoutine(TransparentLoading.ProcessAsync(true, retry));
     }
 
     private static IEnumerator Ask(string title, string text, Choice first, Choice? second = null) =>

@@ -22,6 +22,13 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
 
     public void SetUpgradePackageDefeatCallback(Action? cb) => UpgradePackageDefeatCallback = cb;
 
+    public void MakeDefeatOffer()
+    {
+        var offer = UpgradePackageDefeatCallback;
+        UpgradePackageDefeatCallback = null;
+        offer?.Invoke();
+    }
+
     public void SetUpgradePackageUnlockCallback(Action? cb) => UpgradePackageUnlockCallback = cb;
 
     /// <summary>Takes the player's present level; the locks keep to it until the next call.</summary>

@@ -80,19 +80,13 @@ public sealed partial class APIRequest
         int count,
         Action? cbEnd = null
     ) =>
-        Call<Unit_ConvertFragment>("unit/convertFragment")
+        ExchangeFragments("unit/convertFragment")
             .WithFields("player_unit_id", player_unit_id, "fragment_type", fragment_type, "count", count)
-            .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
-            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
-            .Then(() => RefreshUnitScreen())
             .Then(cbEnd);
 
     public IEnumerator coUnitConvertClassUpFragment(int player_unit_id, int class_id, int count, Action cbEnd) =>
-        Call<Unit_ConvertFragment>("unit/convertClassUpFragment")
+        ExchangeFragments("unit/convertClassUpFragment")
             .WithFields("player_unit_id", player_unit_id, "class_id", class_id, "count", count)
-            .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
-            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
-            .Then(() => RefreshUnitScreen())
             .Then(cbEnd);
 
     public IEnumerator coUnitClassUp(int player_unit_id, Action cbEnd) =>
@@ -146,6 +140,12 @@ public sealed partial class APIRequest
             RefreshHeader();
         }
     }
+
+    private ApiCall<Unit_ConvertFragment> ExchangeFragments(string path) =>
+        Call<Unit_ConvertFragment>(path)
+            .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
+            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
+            .Then(() => RefreshUnitScreen());
 
     private static IEnumerator? RefreshUnitScreen(bool refreshScroll = true) =>
         Loaded<CharInfoScreen>()?.RefreshScreen(refreshScroll);

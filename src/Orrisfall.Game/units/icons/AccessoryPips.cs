@@ -8,7 +8,10 @@ public sealed class AccessoryPips
         Empty,
         Worn,
         Mastered,
+        Closed,
     }
+
+    private static readonly Color ClosedColor = Color.Hex(0x505050);
 
     private readonly Sprite[] pips = new Sprite[UnitData.MaxEquipSlot];
     private readonly SceneObject[] sparkles = new SceneObject[UnitData.MaxEquipSlot];
@@ -22,7 +25,7 @@ public sealed class AccessoryPips
 
     public State[] States { get; } = new State[UnitData.MaxEquipSlot];
 
-    public void Show(IReadOnlyList<PlayerUnitEquipment?> slots)
+    public void Show(IReadOnlyList<PlayerUnitEquipment?> slots, int openSlots = UnitData.MaxEquipSlot)
     {
         for (var slot = 0; slot < pips.Length; slot++)
         {
@@ -31,6 +34,7 @@ public sealed class AccessoryPips
                 slot,
                 slots.ElementAtOrDefault(slot) switch
                 {
+                    _ when slot >= openSlots => State.Closed,
                     null => State.Empty,
                     { is_master: 1 } => State.Mastered,
                     _ => State.Worn,
@@ -52,6 +56,7 @@ public sealed class AccessoryPips
         {
             State.Mastered => Theme.Amber,
             State.Worn => Theme.Blue,
+            State.Closed => ClosedColor,
             _ => Theme.Navy.Lighter(0.2f),
         };
     }

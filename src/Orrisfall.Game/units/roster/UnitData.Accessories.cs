@@ -89,5 +89,7 @@ public sealed partial class UnitData
         }
         EquipmentList[slot] = link;
         SetAllEquipmentBuffStat();
+        // Taking an accessory off can be what confirms its mastery.
+        SetMasterEffectBuffStat();
     }
 }

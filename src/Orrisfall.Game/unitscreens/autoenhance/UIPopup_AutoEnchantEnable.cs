@@ -8,6 +8,8 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 
     public AutoEnhancePlan Plan { get; private set; } = null!;
 
+    private UnitData Unit => CharacterDataProcess.Instance.CharList[Plan.PlayerUnitId];
+
     public IEnumerator coRefreshScreen(AutoEnhancePlan plan, Action? mCBRefreshScreen)
     {
         (Plan, cbRefreshScreen) = (plan, mCBRefreshScreen);
@@ -66,14 +68,30 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         TransparentLoading.Process(true, coAutoEnchant());
     }
 
-    /// <summary>A step that fails shows its error and leaves the unit as it was; the others still run.</summary>
     private IEnumerator coAutoEnchant()
     {
-        var (api, roster, id) = (APIRequest.Instance, CharacterDataProcess.Instance, Plan.PlayerUnitId);
-        var unit = roster.GetUnitData(id)!;
-        var previousUnitData = new UnitData(unit.Data);
-        previousUnitData.SetEquippedList(unit.EquippedList);
+        var previousUnitData = new UnitData(Unit.Data);
+        previousUnitData.SetEquippedList(Unit.EquippedList);
 
+        foreach (var step in Steps())
+        {
+            yield return step;
+            // A retry answered after later steps would put an older unit and older counts over theirs.
+            yield return APIRequest.Instance.FailureSettled();
+        }
+        TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false));
+
+        if (cbRefreshScreen != null)
+            Popups
+                .ShowPopup<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
+                ?.Set(previousUnitData, Unit, [.. WornBy(Unit).Except(WornBy(previousUnitData))], RefreshScreen);
+        yield return UnitListTutorial.coRunFinished();
+    }
+
+    /// <summary>A step that is refused shows its error and leaves the unit as it was; the others still run.</summary>
+    private IEnumerable<IEnumerator> Steps()
+    {
+        var (api, id) = (APIRequest.Instance, Plan.PlayerUnitId);
         if (Plan.ExpItems.Count > 0)
             yield return api.coUnitUseExpItem(
                 id,
@@ -89,20 +107,11 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
                 refreshScroll: true
             );
         if (Plan.Accessories.Count > 0)
-            yield return EquipmentDataProcess.Instance.CoAutoEquip(unit);
+            yield return EquipmentDataProcess.Instance.CoAutoEquip(Unit);
         if (Plan.PowerUp != null)
             yield return api.coUnitPowerUp(id);
         yield return api.coHomeIndex(true);
         yield return api.coPlayerGetItemList(Item_Category.use_item);
-        // The result would cover the error of a step that failed.
-        yield return Popups.Closed(PopupType.MsgBox);
-        TransparentLoading.Process(false, roster.coRefreshAllUnitPower(0, sendAPI: false));
-
-        if (cbRefreshScreen != null)
-            Popups
-                .ShowPopup<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
-                ?.Set(previousUnitData, unit, [.. WornBy(unit).Except(WornBy(previousUnitData))], RefreshScreen);
-        yield return UnitListTutorial.coRunFinished();
     }
 
     private void RefreshScreen()

@@ -17,7 +17,7 @@ public sealed partial class CharInfoScreen
         Kit.Column(
                 Kit.Heading("label_equipment"),
                 Kit.Row(
-                        Kit.Grid(3, Kit.Repeat(UnitData.MaxEquipSlot, AccessorySlot)).Gap(10),
+                        Kit.Grid(3, Kit.Repeat(UnitData.MaxEquipSlot, AccessorySlot)).Gap(10).Margin(top: 18),
                         Kit.Column(
                                 Kit.Text("label_equipment_tip", TextStyle.Note),
                                 MainButton(out btnAutoEquip, "word_recommend_equip", out goEquipPossible, lockAutoEquip)

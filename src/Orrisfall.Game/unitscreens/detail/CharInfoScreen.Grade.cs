@@ -100,7 +100,7 @@ public sealed partial class CharInfoScreen
     {
         var id = Unit.Data.id;
         if (isAvailableGradeUp)
-            Block(Api.coUnitGradeUp(id, gradeRose => Present(id, gradeRose, isClassUp: false)));
+            Block(Api.coUnitGradeUp(id, gradeRose => onGradeUpReturn(id, gradeRose)));
         else
             Holdings.ShowShortage(GD.GetGradeUpItemIndex(Unit));
     }
@@ -109,16 +109,15 @@ public sealed partial class CharInfoScreen
     {
         var id = Unit.Data.id;
         if (isAvailableClassUp)
-            Block(Api.coUnitClassUp(id, () => Present(id, gradeRose: false, isClassUp: true)));
+            Block(Api.coUnitClassUp(id, () => onClassUpReturn(id)));
         else if (GD.CheckClassUpUnit(Unit) is { } classUp)
             Holdings.ShowShortage(classUp.class_up_item_id);
     }
 
-    private static void Present(int playerUnitId, bool gradeRose, bool isClassUp)
-    {
-        GD.SetGradeUpScreenString(playerUnitId, gradeRose ? 1 : 0, isClassUp ? 1 : 0, 0);
-        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
-    }
+    private static void onGradeUpReturn(int playerUnitId, bool gradeRose) =>
+        GradeUpProgressScreen.OpenForGrade(playerUnitId, gradeRose, UnitPresentationScreen.ToUnitScreen);
+
+    private static void onClassUpReturn(int playerUnitId) => GradeUpProgressScreen.OpenForClass(playerUnitId);
 
     private void ExchangeItem(ItemBase item) =>
         Popups.ShowPopup<UIPopup_GradeUpExchange>(PopupType.GradeUpExchange)?.Set(item, Unit);

@@ -30,7 +30,8 @@ public sealed partial class CharInfoScreen
                                     index => Kit.Part(out iconExpItems[index]).Size(IconLook.Size)
                                 )
                             )
-                            .Gap(10),
+                            .Gap(10)
+                            .Margin(top: 18),
                         Kit.Column(
                                 Kit.Image(Icon.Hand, 56),
                                 Kit.Text("label_icon_press_guid", TextStyle.Note),

@@ -117,9 +117,6 @@ public sealed partial class CharInfoScreen
 
     private void onEndProfileCallback() => Block(Api.coUnitOpen(selectedUnitData!.ItemID, onRefreshCharList));
 
-    private static void onRefreshCharList(int unit_id)
-    {
-        GD.SetUnitUnlockScreenString(Roster.GetUnitDataByItemIndex(unit_id)?.Data.id ?? 0, 0);
-        ScreenManager.Instance.Set(ScreenState.UnitUnlockProgress);
-    }
+    private static void onRefreshCharList(int unit_id) =>
+        UnitUnlockProgressScreen.Open(unit_id, UnitPresentationScreen.ToUnitScreen);
 }

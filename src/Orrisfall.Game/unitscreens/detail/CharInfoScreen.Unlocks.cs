@@ -20,9 +20,7 @@ public sealed partial class CharInfoScreen
         }
         announcer.Finish();
 
-        var offer = contents.UpgradePackageDefeatCallback;
-        contents.SetUpgradePackageDefeatCallback(null);
-        offer?.Invoke();
+        contents.MakeDefeatOffer();
     }
 
     private IEnumerator coUnlockEquipmentEventProcess()

@@ -4,7 +4,7 @@ public sealed partial class CharUnitListScreen
 {
     private const int Columns = 5;
 
-    private readonly Sprite[] sprEquipSlots = new Sprite[UnitData.MaxEquipSlot];
+    private readonly AccessoryPips accessoryPips = new();
     private readonly ContentLock lockEquip = new(),
         lockAutoUpgrade = new(),
         lockGradeUp = new();
@@ -61,27 +61,16 @@ public sealed partial class CharUnitListScreen
                 .Pin(Anchor.BottomLeft)
                 .Out(out goPower),
             Kit.Column(
-                    Shortcut(out btnEquip, Icon.Accessory, "screen_equipment", AccessorySlots())
+                    Shortcut(out btnEquip, Icon.Accessory, "screen_equipment", Kit.Row(accessoryPips.Row))
                         .With(Kit.Badge(out goEquipBadge), lockEquip.Cover)
                         .Flag(TutorialFlag.UnitAccessories),
-                    Shortcut(out btnAutoUpgrade, Icon.Enhance, "label_auto_upgrade")
+                    Shortcut(out btnAutoUpgrade, Icon.Auto, "label_auto_upgrade")
                         .With(Kit.Badge(out goAutoUpgradeBadge), lockAutoUpgrade.Cover)
                         .Flag(TutorialFlag.AutoEnhance)
                 )
                 .Pin(Anchor.BottomRight)
                 .Out(out goOwnedOnly)
         );
-
-    private Node AccessorySlots() =>
-        Kit.Frame(
-                Chrome.Pill,
-                Kit.Row(
-                        Kit.Repeat(sprEquipSlots.Length, slot => Kit.Image(out sprEquipSlots[slot], Chrome.Lozenge, 15))
-                    )
-                    .Gap(1)
-            )
-            .Tint(Theme.Night)
-            .Height(20);
 
     private Node UnitPanel() =>
         Kit.DarkCard(

@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 // What is said about the selected unit, and its grade button.
 public sealed partial class CharUnitListScreen
 {
-    private static readonly Color ClosedSlotColor = Color.Hex(0x505050);
-
     public enum GradeButtonType
     {
         grade_up,
@@ -24,7 +22,7 @@ public sealed partial class CharUnitListScreen
         labelPower.Text = $"{SystemString.Get("word_unit_power")}:[F6C52B]{Selected.Data.total_power}[-]";
         goOwnedOnly.SetActive(isOwnUnit);
         ShowFragments();
-        ShowAccessorySlots();
+        accessoryPips.Show(Selected.EquipmentList, Selected.OpenSlots.Count());
         setUnitBadgeCheck();
         lockEquip.ShowFor(ContentType.unit_equipment);
         lockAutoUpgrade.ShowFor(ContentType.unit_power);
@@ -60,19 +58,6 @@ public sealed partial class CharUnitListScreen
         btnGradeUp.SetEnable(row.ItemID != 0);
     }
 
-    private void ShowAccessorySlots()
-    {
-        foreach (var (slot, pip) in sprEquipSlots.Index())
-            pip.Color = Selected.EquipmentList[slot] switch
-            {
-                _ when AccountManager.Instance.MyPageData.level < Contents.GetEquipmentLimitedLevel(slot) =>
-                    ClosedSlotColor,
-                null => Theme.Navy.Lighter(0.35f),
-                { is_master: 1 } => Theme.Amber,
-                _ => Theme.Blue,
-            };
-    }
-
     private void setUnitBadgeCheck()
     {
         goEquipBadge.SetActive(selectedUnitData.CanEquip);
@@ -106,16 +91,10 @@ public sealed partial class CharUnitListScreen
 
     private static void onGradeUpReturn(int playerUnitId, bool gradeRose)
     {
-        GD.SetGradeUpScreenString(playerUnitId, gradeRose ? 1 : 0, up_type: 0, UnitPresentationScreen.ToUnitList);
-        Screens.Set(ScreenState.GradeUpProgress);
+        GradeUpProgressScreen.OpenForGrade(playerUnitId, gradeRose, UnitPresentationScreen.ToUnitList);
         UnitListTutorial.GradeRaised();
     }
 
-    private static void onUnlockUnit(int unitId)
-    {
-        if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) is not { } unit)
-            return;
-        GD.SetUnitUnlockScreenString(unit.Data.id, UnitPresentationScreen.ToUnitList);
-        Screens.Set(ScreenState.UnitUnlockProgress);
-    }
+    private static void onUnlockUnit(int unitId) =>
+        UnitUnlockProgressScreen.Open(unitId, UnitPresentationScreen.ToUnitList);
 }

@@ -4,9 +4,6 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.CharacterUnitList)]
 public sealed partial class CharUnitListScreen : ScreenBase
 {
-    private const int PowerUpMenu = 0;
-    private const int EquipmentMenu = 3;
-
     private readonly UnlockAnnouncer announcer = new(AnnouncingScene.Unit);
 
     public ListCharData selectedUnitData { get; private set; } = null!;
@@ -17,7 +14,6 @@ public sealed partial class CharUnitListScreen : ScreenBase
     private static TableManager Tables => TableManager.Instance;
     private static ScreenManager Screens => ScreenManager.Instance;
     private static UIPopupManager Popups => UIPopupManager.Instance;
-    private static ContentsDataProcess Contents => ContentsDataProcess.Instance;
 
     public override IEnumerator OnLoading()
     {
@@ -77,9 +73,7 @@ public sealed partial class CharUnitListScreen : ScreenBase
     private IEnumerator coWelcome()
     {
         yield return coUnlockEventProcess();
-        var offer = Contents.UpgradePackageDefeatCallback;
-        Contents.SetUpgradePackageDefeatCallback(null);
-        offer?.Invoke();
+        ContentsDataProcess.Instance.MakeDefeatOffer();
         yield return UnitListTutorial.coListEntered();
     }
 
@@ -105,7 +99,7 @@ public sealed partial class CharUnitListScreen : ScreenBase
         if (isOwnUnit)
         {
             UnitListTutorial.DetailTapped();
-            OpenUnitScreen(PowerUpMenu);
+            OpenUnitScreen(CharInfoScreen.MainMenu.powerup);
         }
         else if (Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail) is { } popup)
         {
@@ -117,12 +111,12 @@ public sealed partial class CharUnitListScreen : ScreenBase
     private void EventEquip()
     {
         UnitListTutorial.AccessoriesTapped();
-        OpenUnitScreen(EquipmentMenu);
+        OpenUnitScreen(CharInfoScreen.MainMenu.equipment);
     }
 
-    private void OpenUnitScreen(int menu)
+    private void OpenUnitScreen(CharInfoScreen.MainMenu menu)
     {
-        GD.SetCharacterMenuString(menu, Selected.Data.id);
+        GD.SetCharacterMenuString((int)menu, Selected.Data.id);
         Screens.Set(ScreenState.Character);
     }
 

@@ -18,8 +18,8 @@ public static class UnitKit
             Kit.Button(
                     out button,
                     ButtonLook.Secondary,
-                    Kit.Text("label_view_change", ButtonLook.Secondary.Text).FontSize(16),
-                    Kit.Text(out otherView, ButtonLook.Secondary.Text).FontSize(20)
+                    Kit.Text(out otherView, ButtonLook.Secondary.Text).FontSize(20),
+                    Kit.Text("label_view_change", ButtonLook.Secondary.Text).FontSize(16)
                 )
                 .Height(Theme.SmallButtonHeight)
                 .MinWidth(88)

@@ -24,7 +24,7 @@ public static class UnitStats
         var stats = unit.GetBuffedStats();
         return
         [
-            unit.Data.total_power,
+            unit.GetUnitPower(),
             stats.MaxHP,
             stats.PhysicalAttack,
             stats.MagicalAttack,

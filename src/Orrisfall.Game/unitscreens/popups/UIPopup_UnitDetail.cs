@@ -81,9 +81,6 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
     private static PlayerUnit Preview(int unitId, int level) =>
         Tables.NewUnit(unitId, level == 0 ? Tables.MaxPlayerLevel : level);
 
-    private static void cbSkillDetailInfo(master_skillRow skill, int level) =>
-        Popups.ShowPopup<UIPopup_SkillInfo>(PopupType.CharaSkillInfo)?.Set(skill, level);
-
     private void setStatus()
     {
         var level = m_cUnitData.Data.level;
@@ -103,7 +100,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
             var skill = Tables.skillList.GetRow(m_cUnitData.Data.SkillId(slot));
             icon.SetActive(skill != null);
             if (skill != null)
-                icon.Set(skill, 1, cbSkillDetailInfo);
+                icon.Set(skill, 1, UIPopup_SkillInfo.Open);
         }
     }
 

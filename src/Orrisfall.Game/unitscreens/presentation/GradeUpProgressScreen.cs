@@ -6,8 +6,8 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
 {
     private const float GatherSeconds = 3;
     private const float TutorialSeconds = 6;
-    private const int GradeUpMenu = 4;
-    private const int ClassUpMenu = 5;
+    private const int GradeUpType = 0;
+    private const int ClassUpType = 1;
 
     private Button btnBack = null!;
     private SceneObject goBGRoot = null!,
@@ -20,7 +20,20 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
     private int upType;
     private float startTime;
 
-    private bool IsClassUp => upType == 1;
+    private bool IsClassUp => upType == ClassUpType;
+
+    /// <param name="gradeRose">False when only the sub-grade did.</param>
+    public static void OpenForGrade(int playerUnitId, bool gradeRose, int transition)
+    {
+        GD.SetGradeUpScreenString(playerUnitId, gradeRose ? 1 : 0, GradeUpType, transition);
+        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+    }
+
+    public static void OpenForClass(int playerUnitId)
+    {
+        GD.SetGradeUpScreenString(playerUnitId, 0, ClassUpType, ToUnitScreen);
+        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+    }
 
     public override IEnumerator OnLoading()
     {
@@ -124,6 +137,6 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
         yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true);
         // The change of screen would sweep the popup away before it could be read.
         yield return UIPopupManager.Instance.Closed(PopupType.TotalPowerUp);
-        Return(IsClassUp ? ClassUpMenu : GradeUpMenu);
+        Return(IsClassUp ? CharInfoScreen.MainMenu.classup : CharInfoScreen.MainMenu.gradeup);
     }
 }

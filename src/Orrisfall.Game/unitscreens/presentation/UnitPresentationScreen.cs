@@ -14,7 +14,7 @@ public abstract class UnitPresentationScreen : ScreenBase
     protected UnitData? Unit => CharacterDataProcess.Instance.GetUnitData(playerUnitId);
 
     /// <param name="menu">The menu to open, if the way leads to the unit screen.</param>
-    protected void Return(int menu)
+    protected void Return(CharInfoScreen.MainMenu menu)
     {
         if (transition == ToUnitList)
         {
@@ -23,7 +23,7 @@ public abstract class UnitPresentationScreen : ScreenBase
         }
         else
         {
-            GD.SetCharacterMenuString(menu, playerUnitId);
+            GD.SetCharacterMenuString((int)menu, playerUnitId);
             ScreenManager.Instance.Set(ScreenState.Character);
         }
     }

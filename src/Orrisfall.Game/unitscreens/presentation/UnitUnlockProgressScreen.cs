@@ -5,7 +5,6 @@ namespace Orrisfall.Game;
 public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
 {
     private const float SecondsBeforeLeaving = 3;
-    private const int PowerUpMenu = 0;
 
     private Button btnBack = null!;
     private SceneObject goLabelUnit = null!,
@@ -19,6 +18,15 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     private float fLastTime;
 
     private bool MayLeave => Time.RealElapsed - fLastTime >= SecondsBeforeLeaving;
+
+    /// <param name="unitId">The master unit id of a unit that has just joined the roster.</param>
+    public static void Open(int unitId, int transition)
+    {
+        if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) is not { } unit)
+            return;
+        GD.SetUnitUnlockScreenString(unit.Data.id, transition);
+        ScreenManager.Instance.Set(ScreenState.UnitUnlockProgress);
+    }
 
     public override IEnumerator OnLoading()
     {
@@ -106,5 +114,5 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 
-    private void EventBack() => Return(PowerUpMenu);
+    private void EventBack() => Return(CharInfoScreen.MainMenu.powerup);
 }

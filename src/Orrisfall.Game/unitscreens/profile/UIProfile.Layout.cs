@@ -14,12 +14,12 @@ public sealed partial class UIProfile
         labelIntroduction = null!,
         labelModelChange = null!,
         labelReturn = null!;
-    private Picture texIllustration = null!;
+    private UnitIllustration texIllustration = null!;
     private FragmentProgress fragments = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(
-                Kit.Picture(out texIllustration).Size(640).At(-30, 150),
+                Kit.Illustration(out texIllustration).Size(520).At(-50, 170),
                 Kit.Page(Kit.Spacer(), ViewButtons(), Story()).Out(out goControls),
                 Kit.Column(
                         Kit.Text("label_full_screen_tip", TextStyle.Overlay),

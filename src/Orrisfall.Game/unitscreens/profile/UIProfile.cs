@@ -86,16 +86,10 @@ public sealed partial class UIProfile : View
     private void Fill(ListCharData row, SceneObject? model, SceneObject? stand)
     {
         var kind = row.Unit.Base;
-        (entry, m_goModel, m_goStand, texIllustration.Texture) = (row, model, stand, null);
+        (entry, m_goModel, m_goStand) = (row, model, stand);
         labelProfileName.Text = kind.name_ja;
         labelIntroduction.Text = kind.character_introduction;
-        StopAllRoutines();
-        StartRoutine(
-            ResourceManager.Instance.LoadAssetAsync<Texture>(
-                kind.character_img,
-                image => texIllustration.Texture = image
-            )
-        );
+        texIllustration.Show(kind);
         setEnableUI(m_bIsUiEnable);
     }
 

@@ -29,6 +29,7 @@ public sealed partial class SkillItem
                     )
                     .Gap(2)
                     .Left()
+                    .Middle()
                     .Grow(),
                 Kit.Column(
                         Kit.Amount(Icon.Gold, out labelGold, TextStyle.Small),
@@ -36,6 +37,7 @@ public sealed partial class SkillItem
                     )
                     .Gap(2)
                     .Left()
+                    .Middle()
                     .Width(96)
                     .Out(out goCost),
                 Kit.SmallButton(out btnSkillUp, "label_skill_raise", ButtonLook.Positive)

@@ -36,13 +36,21 @@ public sealed class UnitGrowthScreenTests
         var id = game.OpenUnit(MainMenu.levelup, unit => unit.Data.level < 5);
 
         game.Tap("btnBatchLevelUp");
-        game.Tap("btnMinus", times: 12);
+        var track = game.All<Slider>().Single(slider => slider.Object.Name == "sliderLevel").Object.Position.XY();
+        game.Drag(track + new Vector2(100, 0), track);
+        game.Tap("btnMinus");
+        var chosen = int.Parse(game.TextOf("labelDestLevel"));
+        Assert.InRange(chosen, 12, 18);
         game.Tap("btnOK");
         game.WaitFor<UIPopup_UnitLevelUp>();
-        Assert.Equal(game.Player.level - 12, Stored(game, id).level);
+        Assert.Equal(chosen, Stored(game, id).level);
+        Assert.True(game.IsShowing<UIPopup_TotalPowerUp>());
         ClosePopups(game);
 
         game.TapUnitMenu(MainMenu.powerup);
+        game.Hold("iconMaterials[0]", 0.8f);
+        game.WaitFor<UIPopup_ItemDetail>();
+        ClosePopups(game);
         var (before, hp) = (Stored(game, id), int.Parse(game.TextOf("labelStats[1]")));
         game.OnServer(player => player.Roster.Get(id).level = 0);
         game.Tap("btnPowerUp");
@@ -102,9 +110,12 @@ public sealed class UnitGrowthScreenTests
         game.TapUnitMenu(MainMenu.classup);
         game.Tap("iconClassSource");
         game.Tap("btnOK");
+        var classedUpMesh = game.All<Actor>().Single().Model!.GetInChildren<MeshRenderer>()!.Mesh;
         game.Tap("btnSkin");
+        Assert.NotSame(classedUpMesh, game.All<Actor>().Single().Model!.GetInChildren<MeshRenderer>()!.Mesh);
 
-        var unit = Stored(game, id);
+        game.Relaunch();
+        var unit = CharacterDataProcess.Instance.CharList[id].Data;
         Assert.Equal((4, 0), (unit.class_id, unit.skin));
         Assert.Equal(1, Count(game, TableManager.Instance.GradeUpCost(unit).ItemId));
     }
@@ -121,9 +132,11 @@ public sealed class UnitGrowthScreenTests
         ClosePopups(game);
         game.Tap("btnReleaseAll");
         Assert.Equal(0, Worn());
+        Assert.Equal($"{Stored(game, id).total_power}", game.TextOf("labelStats[0]"));
         ClosePopups(game);
         game.Tap("btnAutoEquip");
         Assert.True(Worn() > 2);
+        Assert.Equal($"{Stored(game, id).total_power}", game.TextOf("labelStats[0]"));
         ClosePopups(game);
 
         game.Tap("iconSlots[0]");
@@ -160,6 +173,24 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnReturn");
         game.WaitFor<UnitUnlockProgressScreen>();
         Assert.Equal(owned + 1, game.FromServer(player => player.Roster.All.Count));
+    }
+
+    [Fact]
+    public void A_new_accessory_slot_is_announced_once_on_its_tab()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var pending = ContentsDataProcess.Instance.UnLockContent;
+        pending[nameof(ContentType.unit_equipment_limit)] = TableManager.Instance.EquipmentSlotContents().ElementAt(2);
+        game.OpenUnit(MainMenu.powerup);
+
+        game.TapUnitMenu(MainMenu.equipment);
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        game.Advance(2.5f);
+        Assert.True(game.Shows(pending[nameof(ContentType.unit_equipment_limit)].content_unlock_desc));
+        game.Advance(3.5f);
+
+        Assert.False(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.DoesNotContain(nameof(ContentType.unit_equipment_limit), pending.Keys);
     }
 
     [Fact]

@@ -50,6 +50,28 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_unit_opens_from_the_list_shows_its_details_and_is_still_selected_on_the_way_back()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var kind = game.SelectListedUnit(row => row is { IsOwned: true, Unit.Data.level: < 10 }).Base;
+
+        game.Tap("btnDetail");
+        game.WaitFor<CharInfoScreen>();
+        game.Tap("btnUnitDetail");
+        Assert.Same(kind, game.WaitFor<UIPopup_UnitDetail>().m_cUnitData.Base);
+        game.Tap("iconSkills[0]");
+        game.WaitFor<UIPopup_SkillInfo>();
+        game.Back();
+        game.Tap("btnStatus");
+        game.WaitFor<UIPopup_ChaDetailStatus>();
+        for (var open = 3; open > 0; open--)
+            game.Back();
+
+        Assert.Equal(kind.id, game.WaitFor<CharUnitListScreen>().selectedUnitData.UnitID);
+    }
+
+    [Fact]
     public void A_grade_up_survives_a_refusal_then_plays_its_stage_and_returns_to_the_unit()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
@@ -84,6 +106,7 @@ public sealed class UnitListTests
         game.Tap("btnGradeUp");
         game.TapAt(0, 0);
         Assert.Equal(ScreenState.UnitUnlockProgress, game.Screen);
+        // The name fades in after the reveal, well before a tap may leave.
         game.Advance(3);
         Assert.Equal(kind.name_ja, game.TextOf("labelUnitName"));
         game.TapAt(0, 0);

@@ -1,0 +1,73 @@
+using Orrisfall.Server;
+using static Orrisfall.Game.CharInfoScreen;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class UnitLostReplyTests
+{
+    [Theory]
+    [InlineData("unit/useExpItem", MainMenu.levelup, "iconExpItems[0]")]
+    [InlineData("unit/skillLvUp", MainMenu.skillup, "btnSkillUp")]
+    [InlineData("unit/powerUp", MainMenu.powerup, "btnPowerUp")]
+    [InlineData("unit/gradeUp", MainMenu.gradeup, "btnGradeUp")]
+    [InlineData("unit/classUp", MainMenu.classup, "btnClassUp")]
+    [InlineData("unit/detachEquipments", MainMenu.equipment, "btnReleaseAll")]
+    [InlineData("unit/detachEquipments", MainMenu.equipment, "btnAutoEquip")]
+    [InlineData("unit/setEquipments", MainMenu.equipment, "btnAutoEquip")]
+    public void A_retry_after_a_lost_reply_charges_once_and_catches_up(string path, MainMenu menu, string button)
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(menu);
+        game.Server.Faults.DropReply(path);
+        game.Tap(button);
+        var charged = StoredCounts(game);
+
+        game.TapText(SystemString.Get("word_retry"));
+
+        Assert.Equal(charged, StoredCounts(game));
+        AssertInStepWithServer(game, id);
+    }
+
+    [Fact]
+    public void An_automatic_enhancement_waits_for_the_retry_of_a_step()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.powerup, unit => unit.Data.level < 20);
+        game.Tap("btnAutoUp");
+        var plan = game.WaitFor<UIPopup_AutoEnchantEnable>().Plan;
+        game.Server.Faults.DropReply("unit/useExpItem");
+        game.Tap("btnRun");
+        game.Advance(2);
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+        game.Tap("widgetBG");
+
+        AssertInStepWithServer(game, id);
+        Assert.Equal($"{plan.Level}", game.TextOf("labelUnitLevel"));
+    }
+
+    private static int[] ItemIds =>
+        [
+            .. TableManager
+                .Instance.itemList.Rows.Where(row =>
+                    row.category is "use_item" or "unit_enhancement" or "soul_fragment"
+                )
+                .Select(row => (int)row.id),
+        ];
+
+    private static int[] StoredCounts(GameDriver game) =>
+        game.FromServer(player => Array.ConvertAll(ItemIds, itemId => (int)player.Items.Count(itemId)));
+
+    private static void AssertInStepWithServer(GameDriver game, int id)
+    {
+        Assert.Null(game.Message);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+        Assert.Equal(StoredCounts(game), ItemIds.Select(ItemDataProcess.Instance.CountOf));
+        Assert.Equal(
+            game.FromServer(player => player.Roster.PowerOf(player.Roster.Get(id))),
+            CharacterDataProcess.Instance.CharList[id].ComputePower()
+        );
+    }
+}
