@@ -8,10 +8,22 @@ public sealed class Monkey(int seed, bool faults)
     private const float LongestBlockSeconds = 90;
 
     /// <summary>So many actions without reaching another view mean that there is no way out of this one.</summary>
-    private const int LongestStay = 600;
+    private const int LongestStay = 300;
+    private const int TapsPerSitting = 700;
+    private const int LongestAtTitle = 60;
+
+    private static readonly Account[] accounts =
+    [
+        Account.New,
+        Account.Veteran,
+        Account.Veteran,
+        Account.Beginner,
+        Account.Veteran,
+    ];
 
     private readonly Random random = new(seed);
     private readonly Dictionary<string, string> problems = [];
+    private readonly Dictionary<string, int> tried = [];
     private readonly Queue<string> trail = new();
     private string lastViews = "";
     private int stay;
@@ -23,20 +35,20 @@ public sealed class Monkey(int seed, bool faults)
     /// <summary>Each distinct problem, with the last actions before its first occurrence.</summary>
     public IReadOnlyCollection<string> Problems => problems.Values;
 
-    /// <summary>A quarter of the taps go to a new account, the rest to the veteran.</summary>
+    /// <summary>Plays in sittings, each on a fresh account, since a monkey soon loses or spoils the one that it has.</summary>
     public void Play(int taps)
     {
-        PlayUntil(taps / 4, Account.New);
-        PlayUntil(taps, Account.Veteran);
+        for (var sitting = 0; Taps < taps; sitting++)
+            PlayUntil(Math.Min(taps, Taps + TapsPerSitting), accounts[(uint)(seed + sitting) % accounts.Length]);
     }
 
     private void PlayUntil(int taps, Account account)
     {
         using var game = GameDriver.Start(account);
         game.FrameSeconds = FrameSeconds;
-        var hand = new MonkeyHand(game, random);
+        var hand = new MonkeyHand(game, random, tried);
         var mischief = faults ? new NetworkMischief(game, random) : null;
-        for (; Taps < taps; Taps++)
+        for (var atTitle = 0; Taps < taps && atTitle < LongestAtTitle; Taps++, atTitle += game.Title != null ? 1 : 0)
         {
             try
             {

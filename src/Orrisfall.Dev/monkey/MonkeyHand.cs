@@ -1,7 +1,7 @@
 namespace Orrisfall.Dev;
 
 /// <summary>Chooses and performs one random action. It prefers controls that it has seldom tried, to get everywhere.</summary>
-internal sealed class MonkeyHand(GameDriver game, Random random)
+internal sealed class MonkeyHand(GameDriver game, Random random, Dictionary<string, int> tried)
 {
     private static readonly string[] texts =
     [
@@ -18,18 +18,16 @@ internal sealed class MonkeyHand(GameDriver game, Random random)
         new('W', 300),
     ];
 
-    private readonly Dictionary<string, int> tried = [];
-
     /// <summary>Returns what it did.</summary>
     public string Act()
     {
         var action = random.Next(100) switch
         {
             < 50 when TextInput.Focused != null => Type(),
-            < 6 => Do("back", () => Input.QueueKey(Key.Escape)),
-            < 10 => Do("drag", () => game.Drag(AnyPoint(), AnyPoint(), 0.2f, random.Next(2) * 0.7f)),
-            < 12 => Do("wheel", () => game.Wheel(random.Next(-5, 6), AnyPoint())),
-            < 18 => TapAnywhere(),
+            < 4 => Do("back", () => Input.QueueKey(Key.Escape)),
+            < 7 => Do("drag", () => game.Drag(AnyPoint(), AnyPoint(), 0.2f, random.Next(2) * 0.7f)),
+            < 9 => Do("wheel", () => game.Wheel(random.Next(-5, 6), AnyPoint())),
+            < 13 => TapAnywhere(),
             _ => TapControl() ?? TapAnywhere(),
         };
         // A quick player does not wait for the last tap to take effect.

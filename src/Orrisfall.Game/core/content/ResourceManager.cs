@@ -80,7 +80,14 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     {
         URL = Setting.instance.isCheckVersion ? Setting.Check_CDN : Setting.Live_CDN;
         RefreshLocalBundle();
-        StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
+        StartRoutine(RefreshOnceVersionIsKnown());
+    }
+
+    /// <summary>A click on an error box asks for its sound before the version check has named the catalogue.</summary>
+    private IEnumerator RefreshOnceVersionIsKnown()
+    {
+        yield return Wait.While(() => AccountManager.Instance.PatchVersion == "");
+        yield return RefreshMainBundleAsync(AccountManager.Instance.PatchVersion);
     }
 
     protected override void OnDestroy()
