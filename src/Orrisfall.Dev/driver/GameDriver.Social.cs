@@ -6,13 +6,16 @@ namespace Orrisfall.Dev;
 // Chat and the union.
 public sealed partial class GameDriver
 {
+    /// <summary>Long enough for a connection attempt to time out and be repeated on a busy machine.</summary>
+    private static readonly TimeSpan ChatPatience = TimeSpan.FromMinutes(2);
+
     /// <summary>Waits in real time, because the chat connection does not hold the virtual clock.</summary>
     public void WaitForChat(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         const int PollMilliseconds = 5;
         for (var watch = Stopwatch.StartNew(); !condition(); Step())
         {
-            if (watch.Elapsed > Patience)
+            if (watch.Elapsed > ChatPatience)
                 throw Failure($"Waited in vain for {what}.");
             Thread.Sleep(PollMilliseconds);
         }

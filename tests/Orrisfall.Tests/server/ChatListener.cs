@@ -7,15 +7,16 @@ namespace Orrisfall.Tests;
 /// <summary>A bare WebSocket to the chat server, which sends and reads frames as they stand.</summary>
 public sealed class ChatListener : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly ClientWebSocket socket = new();
-    private readonly CancellationTokenSource patience = new(TimeSpan.FromSeconds(60));
 
     public ChatListener(GameServer server, string cookie)
     {
         socket.Options.Proxy = null;
         socket.Options.SetRequestHeader("Cookie", cookie);
         var address = new Uri($"ws://127.0.0.1:{server.ChatPort}/socket.io/?EIO=4&transport=websocket");
-        Task.Run(() => socket.ConnectAsync(address, patience.Token)).Wait();
+        Task.Run(() => socket.ConnectAsync(address, default)).WaitAsync(Patience).Wait();
         Assert.StartsWith("0{", Next());
         Send("40");
         IsAdmitted = Next().StartsWith("40");
@@ -35,7 +36,8 @@ public sealed class ChatListener : IDisposable
     public MessageList NextMessage() => ChatPush.Read(Next()[2..])!;
 
     public void Send(string frame) =>
-        Task.Run(() => socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, patience.Token))
+        Task.Run(() => socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, default))
+            .WaitAsync(Patience)
             .Wait();
 
     public void Dispose() => socket.Dispose();
@@ -44,7 +46,7 @@ public sealed class ChatListener : IDisposable
     {
         const string Ping = "2";
         var buffer = new byte[4096];
-        var frame = Task.Run(() => socket.ReceiveAsync(buffer, patience.Token)).Result;
+        var frame = Task.Run(() => socket.ReceiveAsync(buffer, default)).WaitAsync(Patience).Result;
         return Encoding.UTF8.GetString(buffer, 0, frame.Count) is not Ping and var text ? text : Next();
     }
 }

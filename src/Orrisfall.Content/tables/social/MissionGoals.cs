@@ -33,7 +33,7 @@ internal static class MissionGoals
             "イベントクエストを{0}回クリアしよう",
             "이벤트 퀘스트 {0}회 클리어"
         ),
-        [UnionsJoined] = new("Make {0} union allies", "ユニオンの仲間を{0}人作ろう", "유니온 동료 {0}명 만들기"),
+        [UnionsJoined] = new("Join {0} unions", "ユニオンに{0}回参加しよう", "유니온에 {0}회 참가하기"),
         [Summons] = new("Summon {0} times", "召喚を{0}回しよう", "소환 {0}회 하기"),
         [ShopPurchases] = new("Buy {0} things in a shop", "ショップで{0}回買い物しよう", "상점에서 {0}회 구매하기"),
         [FacilityCollections] = new(

@@ -91,9 +91,22 @@ internal static class ArenaViews
 
     [Gallery(PopupType.RankUnitSelect)]
     private static void RankedUnit(GameDriver game) =>
-        game.Show<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect).Set(_ => { });
+        game.Show<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect).Set(null, _ => { });
 
     [Gallery(PopupType.RankBossSelect)]
-    private static void RankedBoss(GameDriver game) =>
-        game.Show<UIPopup_RankBossSelect>(PopupType.RankBossSelect).Set(() => { });
+    private static void RankedBoss(GameDriver game)
+    {
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        // No menu entry shows the boss controls.
+        var screen = game.WaitFor<RankingScreen>().Object;
+        var button = screen
+            .GetAllInChildren<Button>(includeInactive: true)
+            .Single(each => each.Object.Name == "m_btnBossSelect");
+        button.Object.Parent!.Parent!.SetActive(true);
+        game.Tap("m_toggleBossLv[1]");
+        game.Advance(0.5f);
+        game.Picture("levels");
+        game.Tap("m_btnBossSelect");
+    }
 }

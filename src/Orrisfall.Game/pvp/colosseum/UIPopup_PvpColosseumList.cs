@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>The open colosseums, side by side.</summary>
+/// <summary>The open colosseums, one below the other.</summary>
 [Popup(PopupType.PvPColosseumList)]
 public sealed class UIPopup_PvpColosseumList : UIPopup
 {
@@ -29,11 +29,7 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
                     Kit.TitleBar(out var title, out btnBack, Kit.SmallButton(out btnSchedule, "label_schedule"))
                         .Set<Label>(_ => title.Key = "screen_pvp_top")
                         .Margin(left: 16, right: 16),
-                    Kit.Spacer(),
-                    Kit.ScrollSideways(out scrollview, Kit.Row().Gap(16).Center().MinWidth(624).Out(out goItems))
-                        .Height(730)
-                        .WithArrows(),
-                    Kit.Spacer()
+                    Kit.Scroll(out scrollview, Kit.Column().Gap(16).Padding(16, 8).Out(out goItems)).Grow()
                 )
                 .Fill()
                 .Padding(0, 20)

@@ -47,27 +47,7 @@ public sealed class UIPvpColosseumListItem : View
     }
 
     protected override Node Layout() =>
-        Kit.DarkCard(
-                Kit.Stack(
-                        Kit.Picture(out pictureBackground).Fill(),
-                        Kit.Picture(out pictureImage).Size(200).At(0, -4).Bob(duration: 1.4f),
-                        Kit.Picture(out pictureFrame).Fill()
-                    )
-                    .Size(243, 280),
-                Kit.Text(out labelTitle, TextStyle.Heading),
-                Kit.Text(out labelDate, TextStyle.Caption),
-                Kit.DarkWell(
-                        Kit.Amount(Icon.Ranking, out labelRank),
-                        Kit.Amount(Icon.ArenaPoint, out labelCount),
-                        Kit.Row(Kit.Image(out spriteReward, "", 34), Kit.Text("label_reward_item")).Gap(6)
-                    )
-                    .Left(),
-                Kit.Spacer(),
-                Kit.SmallButton(out btnUnitList, "label_available_unit"),
-                Kit.PrimaryButton(out btnSelect, "label_pvp_select")
-            )
-            .Padding(12, 14)
-            .Size(268, 690);
+        Kit.DarkCard(Kit.Row(Banner(), Terms().Grow()).Gap(14)).Padding(14, 14).Size(600, 316);
 
     protected override void OnCreate()
     {
@@ -75,6 +55,35 @@ public sealed class UIPvpColosseumListItem : View
         btnSelect.Clicked = () => callback?.Invoke(id);
         btnUnitList.Clicked = () => UIPopup_PvpColosseumLimitedUnits.Open(itemData!.unit_tag_id);
     }
+
+    private Node Banner() =>
+        Kit.Stack(
+                Kit.Picture(out pictureBackground).Fill(),
+                Kit.Picture(out pictureImage).Size(200).At(0, -4).Bob(duration: 1.4f),
+                Kit.Picture(out pictureFrame).Fill()
+            )
+            .Size(243, 280);
+
+    private Node Terms() =>
+        Kit.Column(
+                Kit.Text(out labelTitle, TextStyle.Heading),
+                Kit.Text(out labelDate, TextStyle.Caption),
+                Kit.DarkWell(
+                        Kit.Amount(Icon.Ranking, out labelRank),
+                        Kit.Amount(Icon.ArenaPoint, out labelCount),
+                        Kit.Row(Kit.Image(out spriteReward, "", 34), Kit.Text("label_reward_item")).Gap(6)
+                    )
+                    .Gap(2)
+                    .Padding(14, 8)
+                    .Left(),
+                Kit.Row(
+                        Kit.SmallButton(out btnUnitList, "label_available_unit").Size(170, 60),
+                        Kit.SmallButton(out btnSelect, "label_pvp_select", ButtonLook.Primary).Height(60).Grow()
+                    )
+                    .Gap(8)
+            )
+            .Gap(6)
+            .Middle();
 
     private string OpeningText() =>
         GlobalUtils.TryParseDateTime(itemData?.start_at, out var startTime)

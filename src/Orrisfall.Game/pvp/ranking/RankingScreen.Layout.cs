@@ -24,6 +24,7 @@ public sealed partial class RankingScreen
                             Kit.SmallButton(out m_btnUnitList, "word_unit_select")
                         )
                         .Out(out goUnitChoice),
+                    BossControls().Hidden(),
                     Kit.Tabs(
                         Kit.Tab(out m_toggleTopMenu[(int)SortType.Top], "screen_ranking"),
                         Kit.Tab(out m_toggleTopMenu[(int)SortType.Self], "word_rank_before_after")

@@ -48,7 +48,10 @@ public sealed partial class RankingScreen : ScreenBase
         btnBack.SoundCancel();
         btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
         m_btnUnitList.Clicked = () =>
-            UIPopupManager.Instance.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)?.Set(cbUnitSelectOk);
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)
+                ?.Set(null, cbUnitSelectOk);
+        BindBossControls();
         foreach (var view in Enum.GetValues<SortType>())
             m_toggleTopMenu[(int)view].Changed += isOn =>
             {

@@ -5,9 +5,12 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_RankUnitSelect : DialogPopup
 {
     private UIRecycleScrollView scrollview = null!;
+    private Button btnOk = null!;
 
-    public void Set(Action<UnitData> callback)
+    /// <param name="preselected">What OK answers with. A tap on a unit answers at once.</param>
+    public void Set(UnitData? preselected, Action<UnitData> callback)
     {
+        btnOk.Clicked = () => Choose(preselected);
         var units = CharacterDataProcess.Instance.CharList.Values.ToList();
         scrollview.Init<CharIcon>(
             UIResPath.CharIcon,
@@ -19,9 +22,10 @@ public sealed class UIPopup_RankUnitSelect : DialogPopup
             }
         );
 
-        void Choose(UnitData unit)
+        void Choose(UnitData? unit)
         {
-            callback(unit);
+            if (unit is not null)
+                callback(unit);
             ClosePopup();
         }
     }
@@ -32,6 +36,7 @@ public sealed class UIPopup_RankUnitSelect : DialogPopup
         Kit.Dialog(
             "word_unit_select",
             out btnClose,
-            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(4.4f))
+            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(4.4f)),
+            Kit.Buttons(Kit.PrimaryButton(out btnOk, "word_ok"))
         );
 }

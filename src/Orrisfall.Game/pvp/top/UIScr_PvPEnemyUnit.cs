@@ -59,7 +59,7 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
                 Kit.Column(Kit.Image(Icon.Union, 30), Kit.Text(out labelUnion, TextStyle.Caption))
                     .Gap(0)
                     .Middle()
-                    .Width(120)
+                    .Width(148)
                     .Out(out goUnion),
                 Kit.Image(Icon.Battle, 48)
             )

@@ -6,8 +6,14 @@ public sealed class ChatProcess : Component
     /// <summary>Every channel asked for, since the server forgets them with the connection.</summary>
     private readonly List<string> channels = [];
     private ChatConnection? Manager;
+    private bool wasLost;
+
+    /// <summary>The subscriptions renewed after a lost connection that the server has yet to answer.</summary>
+    private int renewalsPending;
 
     public bool IsConnected { get; private set; }
+
+    private static UIPopup_ChatTop? OpenPopup => UIPopupManager.Instance.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop);
 
     public void Initialize()
     {
@@ -42,19 +48,26 @@ public sealed class ChatProcess : Component
     {
         Log.Info("Chat connected.");
         IsConnected = true;
+        renewalsPending = wasLost ? channels.Count : 0;
         channels.ForEach(Subscribe);
     }
 
     private void OnDisConnect()
     {
         Log.Warning("Chat disconnected.");
-        IsConnected = false;
+        (IsConnected, wasLost) = (false, true);
     }
 
-    private static void OnSubscribe(string packet) => Log.Info($"OnSubscribe {packet}");
+    /// <summary>What was written while the connection was down is never pushed, so the room on show is read again.</summary>
+    private void OnSubscribe(string packet)
+    {
+        Log.Info($"OnSubscribe {packet}");
+        if (renewalsPending > 0 && --renewalsPending == 0)
+            OpenPopup?.Reload();
+    }
 
     /// <summary>Never logs a message, which may be private.</summary>
-    private static void OnChat(string name, string packet)
+    private void OnChat(string name, string packet)
     {
         if (ChatPush.Read(packet) is not { } message)
         {
@@ -63,7 +76,6 @@ public sealed class ChatProcess : Component
             return;
         }
         ChatDataProcess.Instance.AddChatData(message);
-        if (UIPopupManager.Instance.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop) is { } popup)
-            popup.OnMessagePushed(message.room_id);
+        OpenPopup?.OnMessagePushed(message.room_id);
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
     }
 
+    public void Reload() => ShowRoom(shownRoom);
+
     public void ResetInputText() => inputChat.Value = "";
 
     public override void OnExit() => scrollview.Destory();

@@ -19,7 +19,7 @@ public sealed record FacilityRaised(int FacilityId, int Level);
 /// <summary>Dark matter was refined, or super alchemy performed.</summary>
 public sealed record AlchemyPerformed;
 
-/// <summary>The player gained an officer or a servant.</summary>
+/// <summary>The player founded a union, or came into one with their family.</summary>
 public sealed record UnionJoined;
 
 public sealed record ChatWritten;

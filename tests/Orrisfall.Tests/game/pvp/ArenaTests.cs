@@ -105,6 +105,53 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_refusal_leaves_the_arena_usable_and_a_purchase_whose_reply_is_lost_is_paid_once()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 1);
+        var stones = AccountManager.Instance.Cash_All;
+        game.OpenArena();
+
+        TapInVain("btnRefresh", "updateTargetList");
+        game.Tap(game.All<UIScr_PvPEnemyUnit>()[0]);
+        TapInVain("btnBattle", "startReserve");
+        game.Tap("btnBattle");
+        TapInVain("btnStart", "startValidate");
+        game.Tap("btnBack");
+        game.Tap("btnBuyMatch");
+        TapInVain("btnOk", "addZizireruPoint");
+        Assert.Equal("1/5", game.TextOf("labelMatchPoints"));
+
+        game.Server.Faults.DropReply("pvp/addZizireruPoint");
+        game.Tap("btnBuyMatch");
+        game.Tap("btnOk");
+        game.TapText(SystemString.Get("word_goto_title"));
+        game.PassTitle();
+        game.OpenArena();
+        Assert.Equal(("5/5", stones - 50), (game.TextOf("labelMatchPoints"), AccountManager.Instance.Cash_All));
+
+        void TapInVain(string button, string verb)
+        {
+            game.Server.Faults.Refuse($"pvp/{verb}", Errors.LimitReached);
+            game.Tap(button);
+            game.TapText(SystemString.Get("word_ok"));
+        }
+    }
+
+    [Fact]
+    public void Stones_waiting_in_facilities_are_collected_in_place_of_an_answer()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (stones, answers) = (AccountManager.Instance.Cash_All, 0);
+        game.Show<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+            .Set(UIPopup_PvPBuyRefreshCount.Type.PvP, _ => answers++, 20);
+
+        game.Tap("btnCollectFacilityCrystal");
+
+        Assert.Contains($"]{AccountManager.Instance.Cash_All - stones} [", game.Message);
+        Assert.Equal((false, 0), (game.IsShowing<UIPopup_PvPBuyRefreshCount>(), answers));
+    }
+
+    [Fact]
     public void A_ranker_s_match_can_be_watched_and_refreshes_stop_being_free()
     {
         using var game = GameDriver.Start(Account.Veteran);
@@ -145,6 +192,9 @@ public sealed class ArenaTests
         var name = icon.Data!.Base.name_ja;
         game.Tap(icon);
         Assert.Equal(name, game.TextOf("labelUnitName"));
-        game.WaitFor<UIScr_RankItem>();
+
+        var unranked = game.WaitFor<UIScr_RankItem>();
+        unranked.Set(RankingScreen.RankType.Zizireru, new RankData { recommend_unit_id = 1 });
+        Assert.Empty(unranked.Object.GetAllInChildren<UIStateToggle>());
     }
 }

@@ -56,7 +56,7 @@ public sealed class ChatTests
         game.WaitForChat(() => chat.TalkList.Count == 3);
 
         game.RestartServer();
-        game.WaitUntilListening(ChatRules.WorldRoom);
+        // Written before the game has subscribed again, so no push brings it.
         game.Say(friend, new string('W', ChatRules.MessageLimit));
         game.WaitForChat(() => chat.TalkList.Count == 5);
         Assert.Equal([talk, stamp, empty, talk, empty], chat.TalkList.Select(row => row.TalkType));
@@ -109,8 +109,8 @@ public sealed class ChatTests
 
         game.Tap("btnReplay");
 
-        Assert.NotNull(game.Message);
+        game.TapText(SystemString.Get("word_ok"));
         Assert.Null(ScreenManager.Instance.objMenuSend);
-        Assert.True(game.IsShowing<UIPopup_ChatTop>());
+        Assert.True(game.CanTap("btnSend"));
     }
 }

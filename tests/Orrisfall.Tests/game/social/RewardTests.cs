@@ -17,7 +17,9 @@ public sealed class RewardTests
         var row = game.All<UIScr_Mission>().First(row => row.Data.mission_group_id == (int)MissionGroup.QuestClears);
         var (id, exp) = (row.Data.mission_id, game.Player.exp);
 
+        game.Server.Faults.DropReply("mission/getIncentive");
         game.Tap(row, "btnReceive");
+        game.TapText(SystemString.Get("word_retry"));
 
         Assert.Equal(
             [Reward.Item(21, 3), new(MissionContentsType.player_exp, 0, 20)],
@@ -68,15 +70,14 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void The_next_day_brings_both_login_bonuses_and_the_back_key_runs_their_callbacks()
+    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
     {
         using var game = GameDriver.Start();
+        var stones = game.Player.pf_coin_1;
         game.AdvanceServerClock(TimeSpan.FromDays(1));
-        var (closed, stones) = (0, game.Player.pf_coin_1);
-        var header = UIStaticHeader.Instance!;
-        header.StartRoutine(header.ProcessLoginBonus(true, () => closed++));
+        LogInAgain();
 
-        game.WaitFor<UIPopup_LoginBonus28day>();
+        PassOffers(until: game.IsShowing<UIPopup_LoginBonus28day>);
         game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
         Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
         game.Back();
@@ -86,15 +87,44 @@ public sealed class RewardTests
         game.WaitFor<UIPopup_LoginBonusReceipt>();
         game.Back();
         Assert.Contains(game.Log.Lines, line => line.Contains("Event_7dayz_5"));
-        Assert.Equal((0, stones + 300), (closed, game.Player.pf_coin_1));
-        Assert.Equal(WelcomeBonusState.Open, GD.CheckWelcomeLoginBonus());
+        Assert.Equal(stones + 300, game.Player.pf_coin_1);
         game.Back();
+        game.WaitForQuietHome();
 
+        LogInAgain();
+        game.WaitFor<UIPopup_WebViewer>();
+        game.Back();
+        game.WaitForQuietHome();
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+
+        var closed = 0;
+        var header = UIStaticHeader.Instance!;
+        header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        game.Back();
         Assert.Equal(1, closed);
         Assert.Equal(
             game.FromServer(player => player.Missions.Of(MissionGroup.WelcomeDays)).Select(day => day.mission_id),
             UIPopup_LoginBonusTop.DayIds
         );
+
+        void LogInAgain()
+        {
+            game.Tap("btnMenu");
+            game.Tap("btnTitle");
+            game.TapText(SystemString.Get("word_yes"));
+            game.SkipsGreetings = false;
+            game.PassTitle();
+        }
+
+        void PassOffers(Func<bool> until)
+        {
+            game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0);
+            if (until())
+                return;
+            game.Back();
+            PassOffers(until);
+        }
     }
 
     [Fact]
@@ -117,7 +147,9 @@ public sealed class RewardTests
         game.Tap("btnOK");
         Assert.Equal(("2 [bfbfbf]/ 2[-]", 10), (game.TextOf("labelPage"), screen.Page.Count));
 
+        game.Server.Faults.DropReply("present/receive");
         game.Tap(game.All<UIScr_PresentItem>()[0], "btnReceive");
+        game.TapText(SystemString.Get("word_retry"));
         game.WaitFor<UIPopup_ShopBuyComplete>();
         Assert.Equal(gold + 6 + 13, game.Player.game_coin_1);
     }
