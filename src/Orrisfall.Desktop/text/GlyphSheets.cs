@@ -6,16 +6,16 @@ namespace Orrisfall.Desktop;
 /// <summary>Textures that glyphs are drawn into as they are first needed, shelf by shelf.</summary>
 sealed class GlyphSheets
 {
-    const int SheetSize = 1024;
-    const int MaxSheets = 12;
-    const int Margin = 2;
+    private const int SheetSize = 1024;
+    private const int MaxSheets = 12;
+    private const int Margin = 2;
 
-    readonly Dictionary<(int Glyph, int Size, float Outline), GlyphImage?> images = [];
-    Texture? sheet;
-    int sheetCount;
-    int shelfX;
-    int shelfY;
-    int shelfHeight;
+    private readonly Dictionary<(int Glyph, int Size, float Outline), GlyphImage?> images = [];
+    private Texture? sheet;
+    private int sheetCount;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
 
     public int Generation { get; private set; }
 
@@ -30,7 +30,7 @@ sealed class GlyphSheets
         return image;
     }
 
-    GlyphImage? Draw(SKTypeface typeface, ushort glyph, int pixelSize, float outline)
+    private GlyphImage? Draw(SKTypeface typeface, ushort glyph, int pixelSize, float outline)
     {
         using var font = new SKFont(typeface, pixelSize) { Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(glyph);
@@ -60,7 +60,7 @@ sealed class GlyphSheets
         );
     }
 
-    (Texture Sheet, int X, int Y) Store(SKBitmap coverage)
+    private (Texture Sheet, int X, int Y) Store(SKBitmap coverage)
     {
         var (width, height) = (coverage.Width, coverage.Height);
         if (shelfX + width > SheetSize)
@@ -79,7 +79,7 @@ sealed class GlyphSheets
         return (sheet, shelfX - width, shelfY);
     }
 
-    Texture NewSheet()
+    private Texture NewSheet()
     {
         if (++sheetCount > MaxSheets)
         {

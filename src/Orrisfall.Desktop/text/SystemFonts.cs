@@ -9,26 +9,26 @@ namespace Orrisfall.Desktop;
 public sealed class SystemFonts : IFont
 {
     /// <summary>A glyph's handle is its face's index, then sixteen bits of glyph number.</summary>
-    const int FaceShift = 16;
-    const float ShapingSize = 512;
-    const int RememberedLines = 8192;
+    private const int FaceShift = 16;
+    private const float ShapingSize = 512;
+    private const int RememberedLines = 8192;
 
     /// <summary>Families in order of preference: for Latin, for Japanese, for Korean.</summary>
-    static readonly string[][] Families =
+    private static readonly string[][] Families =
     [
         ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans", "Liberation Sans", "Arial"],
         ["Noto Sans CJK JP", "Noto Sans JP", "Yu Gothic UI", "Meiryo", "Hiragino Sans"],
         ["Noto Sans KR", "Malgun Gothic", "Apple SD Gothic Neo"],
     ];
 
-    static readonly Lazy<SystemFonts> shared = new(() => new());
+    private static readonly Lazy<SystemFonts> shared = new(() => new());
 
-    readonly List<Face> faces = [];
-    readonly Dictionary<int, int> faceOfCharacter = [];
-    readonly Dictionary<string, ShapedGlyph[]> shapedLines = [];
-    readonly GlyphSheets sheets = new();
+    private readonly List<Face> faces = [];
+    private readonly Dictionary<int, int> faceOfCharacter = [];
+    private readonly Dictionary<string, ShapedGlyph[]> shapedLines = [];
+    private readonly GlyphSheets sheets = new();
 
-    SystemFonts()
+    private SystemFonts()
     {
         foreach (var choices in Families)
             if (choices.Select(Installed).FirstOrDefault(typeface => typeface is not null) is { } found)
@@ -70,7 +70,7 @@ public sealed class SystemFonts : IFont
     public GlyphImage? Rasterize(int glyphId, int pixelSize, float outlinePixels) =>
         sheets.Get(faces[glyphId >> FaceShift].Font.Typeface, glyphId, pixelSize, outlinePixels);
 
-    (int Face, int End) RunAt(string line, int start)
+    private (int Face, int End) RunAt(string line, int start)
     {
         var (face, end) = (-1, start);
         while (end < line.Length)
@@ -87,7 +87,7 @@ public sealed class SystemFonts : IFont
         return (face, end);
     }
 
-    void ShapeRun(string line, int start, int end, int face, List<ShapedGlyph> glyphs)
+    private void ShapeRun(string line, int start, int end, int face, List<ShapedGlyph> glyphs)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(line[start..end]);
@@ -103,7 +103,7 @@ public sealed class SystemFonts : IFont
         }
     }
 
-    int FaceFor(Rune character)
+    private int FaceFor(Rune character)
     {
         if (faceOfCharacter.TryGetValue(character.Value, out var index))
             return index;
@@ -119,12 +119,12 @@ public sealed class SystemFonts : IFont
         return faceOfCharacter[character.Value] = Math.Max(index, 0);
     }
 
-    static SKTypeface? Installed(string family) =>
+    private static SKTypeface? Installed(string family) =>
         SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } found && found.FamilyName == family
             ? found
             : null;
 
-    sealed class Face(SKTypeface typeface)
+    private sealed class Face(SKTypeface typeface)
     {
         public SKFont Font { get; } = new(typeface, ShapingSize);
         public SKShaper Shaper => field ??= new(Font.Typeface);

@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>Adds the game's own widgets to the <see cref="Kit"/>.</summary>
 public static class GameKit
 {
-    const float RowGap = 8;
+    private const float RowGap = 8;
 
     extension(Kit)
     {
@@ -65,9 +65,10 @@ public static class GameKit
         return list.With(previous, next);
     }
 
-    static Node Arrow(Icon icon, Anchor edge) => Kit.Image(icon, 32).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
+    private static Node Arrow(Icon icon, Anchor edge) =>
+        Kit.Image(icon, 32).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
 
-    static Node Recycling(out UIRecycleScrollView list, UIRecycleGrid grid, string? emptyKey)
+    private static Node Recycling(out UIRecycleScrollView list, UIRecycleGrid grid, string? emptyKey)
     {
         var view = new ScrollView { IsHorizontal = grid.arrangement == UIRecycleGrid.Arrangement.Vertical };
         var frame = Kit.ScrollFrame(view, content: null);

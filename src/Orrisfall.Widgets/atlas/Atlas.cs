@@ -9,7 +9,7 @@ public sealed class Atlas : Asset
     /// <summary>Interface units per pixel: 0.5 for art drawn at twice its size.</summary>
     public readonly float PixelSize;
 
-    Dictionary<string, AtlasSprite>? byName;
+    private Dictionary<string, AtlasSprite>? byName;
 
     public Atlas(string name, Texture texture, AtlasSprite[] sprites, float pixelSize = 0.5f)
     {

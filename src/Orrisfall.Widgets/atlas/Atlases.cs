@@ -3,10 +3,10 @@ namespace Orrisfall.Widgets;
 /// <summary>Finds sprites by name alone: in the chrome, in the registered atlases, and in those built into the game.</summary>
 public static class Atlases
 {
-    const string BuiltInFolder = "Icon/";
+    private const string BuiltInFolder = "Icon/";
 
-    static readonly List<Atlas> registered = [];
-    static List<Atlas>? builtIn;
+    private static readonly List<Atlas> registered = [];
+    private static List<Atlas>? builtIn;
 
     /// <summary>Changes with every registration, so that sprites which found nothing look again.</summary>
     internal static int Version { get; private set; }
@@ -31,7 +31,7 @@ public static class Atlases
         return Holds(Chrome.Atlas) ? Chrome.Atlas : registered.FindLast(Holds) ?? BuiltIn().Find(Holds);
     }
 
-    static List<Atlas> BuiltIn() =>
+    private static List<Atlas> BuiltIn() =>
         !Runtime.IsRunning
             ? []
             : builtIn ??= [
@@ -42,7 +42,7 @@ public static class Atlases
             ];
 
     [ShutdownHook]
-    static void Reset()
+    private static void Reset()
     {
         registered.Clear();
         builtIn = null;

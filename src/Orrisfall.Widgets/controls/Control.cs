@@ -3,12 +3,12 @@ namespace Orrisfall.Widgets;
 /// <summary>Something to operate. With all under it, it gives when pressed and turns grey when disabled.</summary>
 public abstract class Control : Component, IPressHandler
 {
-    const float PressedBrightness = 0.86f;
-    const float DisabledBrightness = 0.9f;
-    const float GiveSpeed = 14;
+    private const float PressedBrightness = 0.86f;
+    private const float DisabledBrightness = 0.9f;
+    private const float GiveSpeed = 14;
 
     /// <summary>How far in it is pushed, from 0 to 1.</summary>
-    float give;
+    private float give;
 
     /// <summary>A disabled control still stops touches, but tells nobody of them.</summary>
     public bool IsEnabled
@@ -42,7 +42,7 @@ public abstract class Control : Component, IPressHandler
         ShowState();
     }
 
-    IEnumerator Give()
+    private IEnumerator Give()
     {
         do
         {
@@ -53,7 +53,7 @@ public abstract class Control : Component, IPressHandler
         } while (give > 0 || Pointer.Current?.Pressed == Object);
     }
 
-    void ShowState()
+    private void ShowState()
     {
         var brightness = IsEnabled
             ? MathX.Lerp(1, PressedScale == 1 ? 1 : PressedBrightness, give)

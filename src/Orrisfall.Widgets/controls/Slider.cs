@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>A value from 0 to 1 shown as a filled bar. With a widget that takes touches it can be dragged; without, it is a gauge.</summary>
 public class Slider : Control, IDragHandler
 {
-    float grabOffset;
+    private float grabOffset;
 
     public Slider() => PressedScale = 1;
 
@@ -55,8 +55,8 @@ public class Slider : Control, IDragHandler
 
     protected float BarLength => IsVertical ? Bar.Height : Bar.Width;
 
-    Widget Bar => Foreground ?? Widget;
-    float ShownAmount => EndShare + (1 - 2 * EndShare) * Value;
+    private Widget Bar => Foreground ?? Widget;
+    private float ShownAmount => EndShare + (1 - 2 * EndShare) * Value;
 
     public override void OnPress(bool isDown)
     {
@@ -108,9 +108,10 @@ public class Slider : Control, IDragHandler
         Thumb.Object.LocalPosition = local.WithZ();
     }
 
-    void Follow(PointerTouch touch) => Value = MathX.InverseLerp(EndShare, 1 - EndShare, AmountAt(touch) + grabOffset);
+    private void Follow(PointerTouch touch) =>
+        Value = MathX.InverseLerp(EndShare, 1 - EndShare, AmountAt(touch) + grabOffset);
 
-    float AmountAt(PointerTouch touch)
+    private float AmountAt(PointerTouch touch)
     {
         var share = (Bar.Object.InverseTransformPoint(touch.WorldPosition).XY() - Bar.LocalRect.Min) / Bar.Size;
         var along = IsVertical ? share.Y : share.X;

@@ -5,18 +5,18 @@ namespace Orrisfall.Widgets;
 /// <summary>A text field with a caret, paste and input-method composition. What is typed is never read as markup.</summary>
 public sealed class TextInput : Control
 {
-    const float BlinksPerSecond = 1.1f;
+    private const float BlinksPerSecond = 1.1f;
 
     /// <summary>Ahead of the back key's listeners, from which a focused field takes Escape.</summary>
-    const int BeforeGameCode = -9_000;
+    private const int BeforeGameCode = -9_000;
 
-    string text = "";
-    int caret;
+    private string text = "";
+    private int caret;
 
     /// <summary>The first character shown; a single line slides along to keep the caret in view.</summary>
-    int firstShown;
-    string composition = "";
-    float editedAt;
+    private int firstShown;
+    private string composition = "";
+    private float editedAt;
 
     public TextInput() => PressedScale = 1;
 
@@ -101,7 +101,7 @@ public sealed class TextInput : Control
         Caret.Alpha = (Time.RealElapsed - editedAt) * BlinksPerSecond % 1 < 0.6f ? 1 : 0;
     }
 
-    void Handle(Key key)
+    private void Handle(Key key)
     {
         var before = StringInfo.ParseCombiningCharacters(text).LastOrDefault(index => index < caret);
         var after = caret + StringInfo.GetNextTextElementLength(text, caret);
@@ -142,7 +142,7 @@ public sealed class TextInput : Control
         }
     }
 
-    void Replace(int start, int end, string typed)
+    private void Replace(int start, int end, string typed)
     {
         typed = string.Concat(
             typed.Where(c => (!char.IsControl(c) || (c == '\n' && IsMultiline)) && (Accepts?.Invoke(c) ?? true))
@@ -158,7 +158,7 @@ public sealed class TextInput : Control
             Changed?.Invoke(text);
     }
 
-    void Show()
+    private void Show()
     {
         var shown = (IsSecret ? new string('•', text.Length) : text).Insert(caret, composition);
         var end = caret + composition.Length;
@@ -173,7 +173,7 @@ public sealed class TextInput : Control
     }
 
     /// <summary>The earliest character from which the text up to <paramref name="end"/> fits the field.</summary>
-    int FirstThatFits(string shown, int end) =>
+    private int FirstThatFits(string shown, int end) =>
         StringInfo
             .ParseCombiningCharacters(shown[..end])
             .AsEnumerable()
@@ -181,8 +181,9 @@ public sealed class TextInput : Control
             .TakeWhile(start => Label.MeasureText(shown[start..end]).X <= Label.Width - Label.FontSize)
             .LastOrDefault(end);
 
-    Rect ScreenArea() => Rect.Around(Pointer.ScreenPointOf(Widget) ?? Display.Size / 2, Widget.Size * Display.Scale);
+    private Rect ScreenArea() =>
+        Rect.Around(Pointer.ScreenPointOf(Widget) ?? Display.Size / 2, Widget.Size * Display.Scale);
 
     [ShutdownHook]
-    static void Reset() => Focused = null;
+    private static void Reset() => Focused = null;
 }

@@ -6,10 +6,10 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public sealed class InterfaceRoot : Component
 {
-    const int BeforeAllGameCode = -10_000;
+    private const int BeforeAllGameCode = -10_000;
 
     /// <summary>Room in front of and behind the widgets for models, which are scaled up to interface units.</summary>
-    const float DepthRange = 4000;
+    private const float DepthRange = 4000;
 
     public static Vector2 DesignSize => new(Display.DesignWidth, Display.DesignHeight);
 

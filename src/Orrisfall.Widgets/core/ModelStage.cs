@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>Draws the models and particles under it in front of the widgets before it and behind those after it.</summary>
 public class ModelStage : Widget
 {
-    readonly List<Renderer> found = [];
+    private readonly List<Renderer> found = [];
 
     public override bool HostsRenderers => true;
 

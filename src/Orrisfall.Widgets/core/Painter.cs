@@ -3,10 +3,10 @@ namespace Orrisfall.Widgets;
 /// <summary>Adds one widget's quads to the frame, with the transform, clipping and look that it inherits.</summary>
 public readonly struct Painter
 {
-    readonly CameraPass pass;
-    readonly Placement placement;
-    readonly Matrix4x4 toWorld;
-    readonly float grey;
+    private readonly CameraPass pass;
+    private readonly Placement placement;
+    private readonly Matrix4x4 toWorld;
+    private readonly float grey;
 
     internal Painter(CameraPass pass, in Placement placement)
     {
@@ -53,13 +53,13 @@ public readonly struct Painter
         }
     }
 
-    QuadStyle StyleOf(Texture texture) =>
+    private QuadStyle StyleOf(Texture texture) =>
         new(texture) { Clip = placement.Look.Clip, ClipSoftness = placement.Look.Softness };
 
-    Vertex Corner(Vector2 local, Vector2 uv, Rgba color, bool additive) =>
+    private Vertex Corner(Vector2 local, Vector2 uv, Rgba color, bool additive) =>
         new(Vector3.Transform(new Vector3(local, 0), toWorld), uv, color, grey, additive ? 1 : 0);
 
-    Color Shaded(Color color)
+    private Color Shaded(Color color)
     {
         var brightness = placement.Look.Brightness;
         return color * new Color(brightness, brightness, brightness, placement.Look.Alpha);

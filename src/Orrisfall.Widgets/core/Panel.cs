@@ -9,12 +9,12 @@ namespace Orrisfall.Widgets;
 public sealed class Panel : Drawer
 {
     /// <summary>Drawing orders set aside for each step of depth, for the models drawn between a panel's widgets.</summary>
-    const int OrdersPerDepth = 1000;
+    private const int OrdersPerDepth = 1000;
 
-    static readonly List<Panel> enabledPanels = [];
+    private static readonly List<Panel> enabledPanels = [];
 
-    readonly List<Placement> placements = [];
-    int? depth;
+    private readonly List<Placement> placements = [];
+    private int? depth;
 
     public int Depth
     {
@@ -59,8 +59,8 @@ public sealed class Panel : Drawer
 
     protected override int UpdateOrder => Reflow.UpdateOrder;
 
-    Panel? Outer => Object.Parent?.GetInParents<Panel>();
-    bool HasOwnDepth => (depth is not null && !StaysInline) || Outer is null;
+    private Panel? Outer => Object.Parent?.GetInParents<Panel>();
+    private bool HasOwnDepth => (depth is not null && !StaysInline) || Outer is null;
 
     /// <summary>The panels that draw, the last drawn first.</summary>
     internal static IEnumerable<Panel> FrontToBack =>
@@ -116,7 +116,7 @@ public sealed class Panel : Drawer
             Reflow.Subtree(Object);
     }
 
-    Span<Placement> Gather()
+    private Span<Placement> Gather()
     {
         placements.Clear();
         Gather(Object, InheritedLook.Above(Object) with { Depth = 0 });
@@ -135,7 +135,7 @@ public sealed class Panel : Drawer
         return visible;
     }
 
-    void Gather(SceneObject current, InheritedLook look)
+    private void Gather(SceneObject current, InheritedLook look)
     {
         var (panel, widget) = (current.Get<Panel>(), current.Get<Widget>());
         if (panel is not null && panel != this && panel.HasOwnDepth)

@@ -13,9 +13,9 @@ public enum FillDirection
 /// <summary>Shows a named sprite. One with borders is sliced; any other is stretched, or fitted if it keeps its aspect.</summary>
 public class Sprite : Widget
 {
-    Atlas? found;
-    AtlasSprite? sprite;
-    int? lookedUpAt;
+    private Atlas? found;
+    private AtlasSprite? sprite;
+    private int? lookedUpAt;
 
     /// <summary>The sprite to show; empty shows nothing.</summary>
     public string SpriteName
@@ -99,7 +99,7 @@ public class Sprite : Widget
             DrawWhole(painter, area.Inflate(shown.Bleed * found!.PixelSize), shown);
     }
 
-    AtlasSprite? Lookup()
+    private AtlasSprite? Lookup()
     {
         if (lookedUpAt != Atlases.Version)
         {
@@ -110,14 +110,14 @@ public class Sprite : Widget
         return sprite;
     }
 
-    Rect Filled(Rect area)
+    private Rect Filled(Rect area)
     {
         var share = FillDirection == FillDirection.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1);
         var start = InvertFill ? area.Max - area.Size * share : area.Min;
         return Rect.FromCorners(start, start + area.Size * share);
     }
 
-    void DrawWhole(in Painter painter, Rect area, AtlasSprite shown)
+    private void DrawWhole(in Painter painter, Rect area, AtlasSprite shown)
     {
         var share = Filled(new(0, 0, 1, 1));
         var (left, top) = (FlipX ? 1 - share.XMax : share.X, FlipY ? share.Y : 1 - share.YMax);
@@ -130,7 +130,7 @@ public class Sprite : Widget
         painter.Quad(found!.Texture, Filled(area), Flipped(uv), Color, additive: Additive);
     }
 
-    void DrawSliced(in Painter painter, Rect area, AtlasSprite shown)
+    private void DrawSliced(in Painter painter, Rect area, AtlasSprite shown)
     {
         // Corners too large for the widget shrink alike on both axes, so that they stay round.
         var bleed = 2 * shown.Bleed;
@@ -167,7 +167,7 @@ public class Sprite : Widget
         }
     }
 
-    void DrawRadial(in Painter painter, Rect area, Rect uv)
+    private void DrawRadial(in Painter painter, Rect area, Rect uv)
     {
         var wedge = IsRound ? 1f / 32 : 1f / 8;
         for (var turn = 0f; turn < FillAmount; turn += wedge)
@@ -181,17 +181,17 @@ public class Sprite : Widget
             );
     }
 
-    Vector2 OnEdge(float turn)
+    private Vector2 OnEdge(float turn)
     {
         var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
         return new Vector2(InvertFill ? -sin : sin, cos) / (IsRound ? 1 : Math.Max(Math.Abs(sin), Math.Abs(cos)));
     }
 
-    Rect UvOf(float x, float y, float width, float height)
+    private Rect UvOf(float x, float y, float width, float height)
     {
         var sheet = found!.Texture;
         return new(x / sheet.Width, y / sheet.Height, width / sheet.Width, height / sheet.Height);
     }
 
-    Rect Flipped(Rect uv) => Fitting.Mirrored(uv, FlipX, FlipY);
+    private Rect Flipped(Rect uv) => Fitting.Mirrored(uv, FlipX, FlipY);
 }

@@ -2,10 +2,10 @@ namespace Orrisfall.Widgets;
 
 public partial class Widget
 {
-    Vector2 size;
-    Vector2? naturalSize;
-    (float Width, Vector2 Size)? constrainedSize;
-    Vector2? place;
+    private Vector2 size;
+    private Vector2? naturalSize;
+    private (float Width, Vector2 Size)? constrainedSize;
+    private Vector2? place;
 
     /// <summary>Raised after a re-flow has sized it and placed its children.</summary>
     public event Action? Arranged;
@@ -92,7 +92,7 @@ public partial class Widget
             place = null;
     }
 
-    Vector2 MeasureWithin(float maxWidth)
+    private Vector2 MeasureWithin(float maxWidth)
     {
         var width = Rules.Width ?? Math.Min(maxWidth, Rules.MaxWidth);
         var wanted = Arrangement is { HasFlow: true } ? Arrangement.Measure(width) : MeasureContent(width);

@@ -6,10 +6,10 @@ namespace Orrisfall.Widgets;
 /// <summary>Names the objects of a layout after the fields that hold them: <c>btnClose</c>, <c>toggleTabs[2]</c>.</summary>
 static class FieldNames
 {
-    const BindingFlags Declared =
+    private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = [];
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = [];
 
     public static void Apply(SceneObject root)
     {
@@ -26,7 +26,7 @@ static class FieldNames
                 target.Name = name;
     }
 
-    static IEnumerable<(string Name, object? Value)> Entries(FieldInfo field, Component owner)
+    private static IEnumerable<(string Name, object? Value)> Entries(FieldInfo field, Component owner)
     {
         // A property's own field is called "<Name>k__BackingField".
         var name = field.Name.TrimStart('<').Split('>')[0];
@@ -36,7 +36,7 @@ static class FieldNames
             : [(name, value)];
     }
 
-    static FieldInfo[] FieldsOf(Type? type) =>
+    private static FieldInfo[] FieldsOf(Type? type) =>
         type is null || type == typeof(Component) || type.Assembly == typeof(Widget).Assembly
             ? []
             : fieldsByType.GetOrAdd(
@@ -44,7 +44,7 @@ static class FieldNames
                 _ => [.. FieldsOf(type.BaseType), .. type.GetFields(Declared).Where(CanHoldObjects)]
             );
 
-    static bool CanHoldObjects(FieldInfo field) =>
+    private static bool CanHoldObjects(FieldInfo field) =>
         new[]
         {
             typeof(SceneObject),

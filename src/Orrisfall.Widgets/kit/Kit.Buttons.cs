@@ -2,8 +2,8 @@ namespace Orrisfall.Widgets;
 
 public static partial class Kit
 {
-    const float WidestButton = 300;
-    const float IconButtonSize = 56;
+    private const float WidestButton = 300;
+    private const float IconButtonSize = 56;
 
     public static Node PrimaryButton(out Button button, out Label label) =>
         TextButton(out button, out label, ButtonLook.Primary);
@@ -96,6 +96,6 @@ public static partial class Kit
     /// <summary>An invisible button that covers its parent. Put it before the controls that should stay on top.</summary>
     public static Node TapArea(out Button button) => Stack().Fill().Blocking().Add(button = new() { PressedScale = 1 });
 
-    static Node TextButton(out Button button, out Label label, ButtonLook look) =>
+    private static Node TextButton(out Button button, out Label label, ButtonLook look) =>
         Button(out button, look, Text(out label, look.Text));
 }

@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 // Texts, pictures and read-outs.
 public static partial class Kit
 {
-    const float IconSize = 40;
+    private const float IconSize = 40;
 
     /// <summary>A text that code sets. It is centred; see <see cref="Node.Left"/>.</summary>
     public static Node Text(out Label label, TextStyle? style = null) =>
@@ -155,9 +155,9 @@ public static partial class Kit
         return notice;
     }
 
-    static Node Lozenge() => Image(Chrome.Lozenge, 14).Tint(Theme.Gold);
+    private static Node Lozenge() => Image(Chrome.Lozenge, 14).Tint(Theme.Gold);
 
-    static Node Keyed(Node node, Label label, string? key)
+    private static Node Keyed(Node node, Label label, string? key)
     {
         label.Key = key;
         return node;

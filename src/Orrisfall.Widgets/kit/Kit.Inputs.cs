@@ -3,8 +3,8 @@ namespace Orrisfall.Widgets;
 // Toggles, sliders and text fields.
 public static partial class Kit
 {
-    const float KnobSize = 40;
-    const float TouchHeight = 48;
+    private const float KnobSize = 40;
+    private const float TouchHeight = 48;
 
     /// <summary>A row of equally wide tabs, of which one is on.</summary>
     public static Node Tabs(params IEnumerable<Node> tabs) => Row(tabs.Select(tab => tab.Grow())).Gap(6).Exclusive();
@@ -91,7 +91,7 @@ public static partial class Kit
             .On(Surface.Light);
     }
 
-    static Node Choice(out Toggle toggle, out Label label, string box, Node mark) =>
+    private static Node Choice(out Toggle toggle, out Label label, string box, Node mark) =>
         Row(Frame(box, mark.Hidden()).Size(36), Text(out label).Left())
             .Gap(10)
             .Left()

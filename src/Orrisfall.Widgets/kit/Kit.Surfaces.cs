@@ -3,8 +3,8 @@ namespace Orrisfall.Widgets;
 // Dialogs, pages and the surfaces inside them. Each is a column, and colours the text on it to suit.
 public static partial class Kit
 {
-    const float PlateHeight = 66;
-    const float CloseSize = 56;
+    private const float PlateHeight = 66;
+    private const float CloseSize = 56;
 
     /// <summary>A parchment window with a title plate and a close button, over a dimmed screen that takes no touches.</summary>
     public static Node Dialog(out Label title, out Button close, params IEnumerable<Node> children) =>

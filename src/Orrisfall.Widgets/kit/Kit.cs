@@ -100,11 +100,11 @@ public static partial class Kit
         return frame.With(bar.Rule(rules => rules.FillsHeight = true).Margin(top: SoftEdge, bottom: SoftEdge));
     }
 
-    static RowArrangement NewRow() => new() { Gap = Theme.Gap };
+    private static RowArrangement NewRow() => new() { Gap = Theme.Gap };
 
-    static ColumnArrangement NewColumn() => new() { Gap = Theme.Gap, Vertical = Align.Start };
+    private static ColumnArrangement NewColumn() => new() { Gap = Theme.Gap, Vertical = Align.Start };
 
-    static Node Arranged(Widget widget, Arrangement arrangement, IEnumerable<Node> children)
+    private static Node Arranged(Widget widget, Arrangement arrangement, IEnumerable<Node> children)
     {
         widget.Arrangement = arrangement;
         return new Node(widget).With(children);

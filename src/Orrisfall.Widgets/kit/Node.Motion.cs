@@ -25,13 +25,13 @@ public sealed partial class Node
     public Node Spin(float secondsPerTurn = 8) =>
         Play(new RotationTween { To = -360, Repeat = TweenRepeat.Loop }, secondsPerTurn, 0, Easing.Linear);
 
-    Node Sway(Tween tween, float duration)
+    private Node Sway(Tween tween, float duration)
     {
         tween.Repeat = TweenRepeat.PingPong;
         return Play(tween, duration, 0, Easing.InOut);
     }
 
-    Node Play(Tween tween, float duration, float delay, Easing easing)
+    private Node Play(Tween tween, float duration, float delay, Easing easing)
     {
         (tween.Duration, tween.Delay, tween.Easing, tween.ReplaysOnEnable) = (duration, delay, easing, true);
         return Add(tween);

@@ -78,13 +78,13 @@ public sealed partial class Node
     }
 
     /// <summary>The spacing and alignment of a scroll area are those of its content.</summary>
-    Node Arrange(Action<Arrangement> change)
+    private Node Arrange(Action<Arrangement> change)
     {
         change((Widget as ScrollArea)?.View.Content?.Arrangement ?? Arrangement);
         return this;
     }
 
-    Node Aligned(Align align)
+    private Node Aligned(Align align)
     {
         isAligned = true;
         if (Widget is Label label)
@@ -98,9 +98,9 @@ public sealed partial class Node
     }
 
     /// <summary>Texts and bare containers do; buttons, cards and the like keep their own.</summary>
-    bool FollowsAlignment => !isAligned && (Widget is Label || Widget.GetType() == typeof(Widget));
+    private bool FollowsAlignment => !isAligned && (Widget is Label || Widget.GetType() == typeof(Widget));
 
-    Node AlignedVertically(Align align) =>
+    private Node AlignedVertically(Align align) =>
         Widget is Label
             ? Set<Label>(label => label.Vertical = align)
             : Arrange(arrangement => arrangement.Vertical = align);

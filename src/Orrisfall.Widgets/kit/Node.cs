@@ -6,9 +6,9 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public sealed partial class Node
 {
-    readonly List<Node> children = [];
-    bool isAligned;
-    Surface? ownSurface;
+    private readonly List<Node> children = [];
+    private bool isAligned;
+    private Surface? ownSurface;
 
     public Node(Widget widget, string? name = null) =>
         Widget = SceneObject.Template(name ?? widget.GetType().Name).Add(widget);
@@ -16,7 +16,7 @@ public sealed partial class Node
     public Widget Widget { get; }
     public SceneObject Object => Widget.Object;
 
-    Arrangement Arrangement => Widget.Arrangement ??= new StackArrangement();
+    private Arrangement Arrangement => Widget.Arrangement ??= new StackArrangement();
 
     /// <summary>
     /// Makes this the layout of <paramref name="root"/>, and names each object after the field that holds it in any of
@@ -170,7 +170,7 @@ public sealed partial class Node
         return this;
     }
 
-    T Find<T>()
+    private T Find<T>()
         where T : Component =>
         Object.GetInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"The layout node \"{Object.Name}\" has no {typeof(T).Name}.");

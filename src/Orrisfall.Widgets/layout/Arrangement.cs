@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>Places the shown children of a widget: those in the flow as its kind sees fit, the rest at their anchors.</summary>
 public abstract class Arrangement
 {
-    readonly List<Widget> shown = [];
+    private readonly List<Widget> shown = [];
 
     public Insets Padding { get; set; }
     public float Gap { get; set; }
@@ -85,7 +85,7 @@ public abstract class Arrangement
         );
     }
 
-    static Rect Anchored(Widget child, Vector2 anchor, Rect area)
+    private static Rect Anchored(Widget child, Vector2 anchor, Rect area)
     {
         var rules = child.Rules;
         // A label held against an edge keeps inside its container; anything else may hang over.

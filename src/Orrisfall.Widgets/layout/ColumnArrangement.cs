@@ -30,5 +30,5 @@ public sealed class ColumnArrangement : LineArrangement
         }
     }
 
-    static bool GivesWay(Widget child) => child is Label or ScrollArea && child.Rules.Height is null;
+    private static bool GivesWay(Widget child) => child is Label or ScrollArea && child.Rules.Height is null;
 }

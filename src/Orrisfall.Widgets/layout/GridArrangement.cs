@@ -26,7 +26,7 @@ public sealed class GridArrangement(int columns) : Arrangement
         Overflow = Math.Max(0, area.Y - y - Gap);
     }
 
-    float CellWidth(float width) => (width + Gap) / columns - Gap;
+    private float CellWidth(float width) => (width + Gap) / columns - Gap;
 
-    static float HeightOf(Widget[] line, float cell) => line.Max(child => Wanted(child, cell).Y);
+    private static float HeightOf(Widget[] line, float cell) => line.Max(child => Wanted(child, cell).Y);
 }

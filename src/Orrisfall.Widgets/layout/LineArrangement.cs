@@ -42,7 +42,7 @@ public abstract class LineArrangement : Arrangement
         return total;
     }
 
-    void CutDown(Span<float> lengths, float excess, Func<Widget, bool> givesWay)
+    private void CutDown(Span<float> lengths, float excess, Func<Widget, bool> givesWay)
     {
         var yielding = new List<float>();
         for (var index = 0; index < lengths.Length; index++)

@@ -35,7 +35,7 @@ public static class Reflow
             widget.Resize(SizeOfRoot(widget));
     }
 
-    static Vector2 SizeOfRoot(Widget root) =>
+    private static Vector2 SizeOfRoot(Widget root) =>
         root.Rules is { Width: null, Height: null } && root.Get<Panel>() is { } panel
             ? panel.Region.Size
             : root.Measure();

@@ -4,7 +4,7 @@ namespace Orrisfall.Widgets;
 public sealed class RowArrangement : LineArrangement
 {
     /// <summary>What a growing child keeps even when its neighbours would take the whole row.</summary>
-    const float LeastGrownWidth = 100;
+    private const float LeastGrownWidth = 100;
 
     protected override Vector2 MeasureFlow(float maxWidth)
     {
@@ -35,7 +35,7 @@ public sealed class RowArrangement : LineArrangement
     }
 
     /// <summary>Fills in each child's own width, and returns the width at which every child gets at least that.</summary>
-    float NaturalWidths(Span<float> widths)
+    private float NaturalWidths(Span<float> widths)
     {
         var (steady, shares, perShare) = (Gaps, 0f, 0f);
         for (var index = 0; index < widths.Length; index++)
@@ -50,7 +50,7 @@ public sealed class RowArrangement : LineArrangement
         return steady + shares * perShare;
     }
 
-    void Divide(Span<float> widths, float available) =>
+    private void Divide(Span<float> widths, float available) =>
         Divide(
             widths,
             available,

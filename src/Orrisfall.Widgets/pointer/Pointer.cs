@@ -4,12 +4,12 @@ namespace Orrisfall.Widgets;
 public static class Pointer
 {
     /// <summary>In interface units: how far a press moves before it is a drag.</summary>
-    const float DragThreshold = 10;
+    private const float DragThreshold = 10;
 
     /// <summary>In interface units: how far a press that nothing dragged may wander and still click a collider.</summary>
-    const float ClickTolerance = 40;
+    private const float ClickTolerance = 40;
 
-    static (int Frame, Vector2 At, SceneObject? Object)? hovered;
+    private static (int Frame, Vector2 At, SceneObject? Object)? hovered;
 
     /// <summary>The layers that take touches through any camera.</summary>
     public static int EventMask { get; set; } = Layers.AllMask;
@@ -70,7 +70,7 @@ public static class Pointer
             _ = HandlersAbove<IWheelHandler>(Hovered).Any(handler => handler.OnWheel(Input.Wheel));
     }
 
-    static (SceneObject Object, Camera Camera)? Hit(Vector2 screen)
+    private static (SceneObject Object, Camera Camera)? Hit(Vector2 screen)
     {
         foreach (var camera in Camera.All.OrderBy(camera => camera.Depth).Reverse())
             if (
@@ -81,7 +81,7 @@ public static class Pointer
         return null;
     }
 
-    static void Press()
+    private static void Press()
     {
         if (Current is { } unfinished)
         {
@@ -100,7 +100,7 @@ public static class Pointer
             Tell<IPressHandler>(target, handler => handler.OnPress(true));
     }
 
-    static void Follow(PointerTouch touch)
+    private static void Follow(PointerTouch touch)
     {
         touch.Over = Hovered;
         var travel = Input.PointerPosition - touch.Start;
@@ -113,7 +113,7 @@ public static class Pointer
             BeginDrag(touch, travel);
     }
 
-    static void BeginDrag(PointerTouch touch, Vector2 travel)
+    private static void BeginDrag(PointerTouch touch, Vector2 travel)
     {
         touch.HasMoved = true;
         touch.Dragging = HandlersAbove<IDragHandler>(touch.Pressed)
@@ -125,7 +125,7 @@ public static class Pointer
         touch.Dragging.OnDrag(travel);
     }
 
-    static void Release()
+    private static void Release()
     {
         if (Current is not { } touch)
             return;
@@ -138,18 +138,18 @@ public static class Pointer
         Current = null;
     }
 
-    static bool IsResponsive(SceneObject target) =>
+    private static bool IsResponsive(SceneObject target) =>
         target.IsActiveInHierarchy && target.Get<Control>() is not { IsEnabled: false };
 
     /// <summary>Every handler hears, even if an earlier one hides the object or throws.</summary>
-    static void Tell<T>(SceneObject target, Action<T> tell)
+    private static void Tell<T>(SceneObject target, Action<T> tell)
     {
         foreach (var component in target.Components.ToArray())
             if (component is T handler && component is { Enabled: true, IsDestroyed: false })
                 Runtime.Guard(() => tell(handler));
     }
 
-    static IEnumerable<T> HandlersAbove<T>(SceneObject? target)
+    private static IEnumerable<T> HandlersAbove<T>(SceneObject? target)
     {
         for (; target is not null; target = target.Parent)
             foreach (var handler in target.Components.Where(component => component.IsActiveAndEnabled).OfType<T>())
@@ -157,5 +157,5 @@ public static class Pointer
     }
 
     [ShutdownHook]
-    static void Reset() => (Current, hovered, EventMask) = (null, null, Layers.AllMask);
+    private static void Reset() => (Current, hovered, EventMask) = (null, null, Layers.AllMask);
 }

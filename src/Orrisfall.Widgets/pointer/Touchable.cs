@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>Lets other code listen to the touches on an object, be it a widget or a collider.</summary>
 public sealed class Touchable : Component, IPressHandler, IClickHandler, IDragHandler
 {
-    const float HoldSeconds = 0.5f;
+    private const float HoldSeconds = 0.5f;
 
     public Action<SceneObject>? Clicked { get; set; }
     public Action<SceneObject, bool>? Pressed { get; set; }
@@ -44,7 +44,7 @@ public sealed class Touchable : Component, IPressHandler, IClickHandler, IDragHa
 
     void IDragHandler.OnDragEnd() => DragEnded?.Invoke(Object);
 
-    IEnumerator AwaitHold(PointerTouch touch)
+    private IEnumerator AwaitHold(PointerTouch touch)
     {
         yield return Wait.RealSeconds(HoldSeconds);
         if (!touch.CanClick || touch.Over != Object)

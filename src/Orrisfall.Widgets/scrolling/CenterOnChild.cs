@@ -4,7 +4,7 @@ namespace Orrisfall.Widgets;
 public sealed class CenterOnChild : Component
 {
     /// <summary>How far ahead a flick is followed to choose the child, in seconds of its momentum.</summary>
-    const float FlickSeconds = 0.2f;
+    private const float FlickSeconds = 0.2f;
 
     public float SpringStrength { get; set; } = 9;
 
@@ -16,7 +16,7 @@ public sealed class CenterOnChild : Component
     /// <summary>Runs when a child has been chosen, before the view has arrived.</summary>
     public Action<SceneObject>? Chosen { get; set; }
 
-    ScrollView View => Object.GetInParents<ScrollView>()!;
+    private ScrollView View => Object.GetInParents<ScrollView>()!;
 
     public void Recenter()
     {

@@ -4,10 +4,10 @@ namespace Orrisfall.Widgets;
 public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
 {
     // What it asks for when it has no laid-out content to go by.
-    const float UsualListHeight = 480;
-    const float UsualRowHeight = 128;
+    private const float UsualListHeight = 480;
+    private const float UsualRowHeight = 128;
 
-    Vector2 contentSize;
+    private Vector2 contentSize;
 
     public ScrollArea(ScrollView view)
     {
@@ -47,12 +47,12 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
         return View.CanDrag;
     }
 
-    bool IsNested => Object.Parent?.GetInParents<ScrollArea>() is not null;
+    private bool IsNested => Object.Parent?.GetInParents<ScrollArea>() is not null;
 
     protected override Vector2 MeasureContent(float maxWidth) =>
         View.Content?.Size ?? new(0, View.IsHorizontal ? UsualRowHeight : UsualListHeight);
 
-    void FitView()
+    private void FitView()
     {
         View.Panel.Region = LocalRect;
         if (View.Content is not { } content)

@@ -3,15 +3,16 @@ namespace Orrisfall.Widgets;
 /// <summary>A thumb that shows which part of a scroll view's content is in view, and can be dragged. It hides when all fits.</summary>
 public sealed class ScrollBar : Widget, IDragHandler
 {
-    const float Thickness = 5;
-    const float ShortestThumb = 36;
+    private const float Thickness = 5;
+    private const float ShortestThumb = 36;
 
     public ScrollView View { get; internal set; } = null!;
     public required Sprite Thumb { get; init; }
 
-    float Length => View.IsHorizontal ? Width : Height;
-    float ThumbLength => Math.Max(ShortestThumb, Length * View.ViewLength / (View.ViewLength + View.MaxDistance));
-    float Travel => Math.Max(1, Length - ThumbLength);
+    private float Length => View.IsHorizontal ? Width : Height;
+    private float ThumbLength =>
+        Math.Max(ShortestThumb, Length * View.ViewLength / (View.ViewLength + View.MaxDistance));
+    private float Travel => Math.Max(1, Length - ThumbLength);
 
     bool IDragHandler.WantsDrag(Vector2 direction) => true;
 

@@ -6,17 +6,17 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public sealed class ScrollView : Component
 {
-    const float Friction = 3.2f;
-    const float SpringStrength = 13;
-    const float OverdragShare = 0.4f;
-    const float WheelStep = 110;
+    private const float Friction = 3.2f;
+    private const float SpringStrength = 13;
+    private const float OverdragShare = 0.4f;
+    private const float WheelStep = 110;
 
     /// <summary>In units a second: slower than this is at rest.</summary>
-    const float RestingSpeed = 6;
+    private const float RestingSpeed = 6;
 
-    float? springTarget;
-    float springStrength;
-    float speed;
+    private float? springTarget;
+    private float springStrength;
+    private float speed;
 
     public bool IsHorizontal { get; init; }
 
@@ -166,7 +166,7 @@ public sealed class ScrollView : Component
         Panel.ClipOffset = -Object.LocalPosition.XY();
     }
 
-    void Glide(float seconds)
+    private void Glide(float seconds)
     {
         var isOutside = Distance != Clamp(Distance);
         if (speed != 0)
@@ -185,7 +185,7 @@ public sealed class ScrollView : Component
         Distance = target - rest;
     }
 
-    float Clamp(float distance) => Math.Clamp(distance, 0, MaxDistance);
+    private float Clamp(float distance) => Math.Clamp(distance, 0, MaxDistance);
 
-    float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
+    private float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
 }

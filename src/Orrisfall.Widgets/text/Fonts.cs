@@ -6,7 +6,7 @@ public static class Fonts
     public static IFont Current { get; set; } = new InklessFont();
 
     /// <summary>Stands in until the host sets a font: plausible widths, nothing to draw.</summary>
-    sealed class InklessFont : IFont
+    private sealed class InklessFont : IFont
     {
         public int Generation => 0;
 

@@ -3,12 +3,12 @@ namespace Orrisfall.Widgets;
 public partial class Label
 {
     /// <summary>From the middle of a line down to its baseline, at font size 1.</summary>
-    const float BaselineDrop = 0.365f;
-    const float ShadowDrop = 0.05f;
-    const int LargestRaster = 160;
+    private const float BaselineDrop = 0.365f;
+    private const float ShadowDrop = 0.05f;
+    private const int LargestRaster = 160;
 
-    readonly List<PlacedGlyph> placedGlyphs = [];
-    (FittedText? Layout, int Raster, float Outline, int Generation) placedFor;
+    private readonly List<PlacedGlyph> placedGlyphs = [];
+    private (FittedText? Layout, int Raster, float Outline, int Generation) placedFor;
 
     protected internal override void Draw(in Painter painter)
     {
@@ -37,14 +37,14 @@ public partial class Label
     /// Up to twice the size on screen, which filtering averages down to a sharp image at any position. Sizes come in
     /// steps, so that a label which is being scaled does not ask for new glyphs on every frame.
     /// </summary>
-    static int RasterSize(float pixels)
+    private static int RasterSize(float pixels)
     {
         const int StepsPerOctave = 3;
         var step = MathF.Floor(MathF.Log2(Math.Max(pixels, 8) * 2) * StepsPerOctave);
         return Math.Min((int)MathF.Pow(2, step / StepsPerOctave), LargestRaster);
     }
 
-    void PlaceGlyphs(FittedText layout, int raster, float outline)
+    private void PlaceGlyphs(FittedText layout, int raster, float outline)
     {
         placedGlyphs.Clear();
         var (font, next) = (Block.Font, 0);
@@ -74,7 +74,7 @@ public partial class Label
         }
     }
 
-    void DrawOutline(in Painter painter, FittedText layout, Vector2 shift)
+    private void DrawOutline(in Painter painter, FittedText layout, Vector2 shift)
     {
         foreach (var glyph in placedGlyphs)
         {
@@ -83,7 +83,7 @@ public partial class Label
         }
     }
 
-    void DrawFaces(in Painter painter, FittedText layout)
+    private void DrawFaces(in Painter painter, FittedText layout)
     {
         foreach (var glyph in placedGlyphs)
         {
@@ -98,7 +98,7 @@ public partial class Label
         }
     }
 
-    Color ColorOf(MarkedCharacter character)
+    private Color ColorOf(MarkedCharacter character)
     {
         var color = character.Color is { } marked ? marked.WithAlpha(marked.A * Color.A) : Color;
         if (surface == Surface.Light && OutlineWidth == 0)
@@ -106,13 +106,13 @@ public partial class Label
         return color.WithAlpha(color.A * character.Alpha);
     }
 
-    Rect AreaOf(in PlacedGlyph glyph, in GlyphImage image, FittedText layout, Vector2 shift)
+    private Rect AreaOf(in PlacedGlyph glyph, in GlyphImage image, FittedText layout, Vector2 shift)
     {
         var corner = StartOfLine(layout, glyph.Line) + (glyph.Pen + shift + image.Box.Min) * layout.FontSize;
         return new(corner.X, corner.Y, image.Box.Width * layout.FontSize, image.Box.Height * layout.FontSize);
     }
 
-    readonly record struct PlacedGlyph(
+    private readonly record struct PlacedGlyph(
         int Line,
         Vector2 Pen,
         GlyphImage Face,

@@ -6,17 +6,17 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public partial class Label : Widget
 {
-    const float LineHeight = 1.3f;
-    const float SmallestSize = 12;
-    const float SmallestShare = 0.55f;
+    private const float LineHeight = 1.3f;
+    private const float SmallestSize = 12;
+    private const float SmallestShare = 0.55f;
 
     /// <summary>A one-line label that has shrunk to this share of its size may break into lines instead.</summary>
-    const float WrapShare = 0.8f;
+    private const float WrapShare = 0.8f;
 
-    string text = "";
-    TextBlock? block;
-    FittedText? fitted;
-    Surface? surface;
+    private string text = "";
+    private TextBlock? block;
+    private FittedText? fitted;
+    private Surface? surface;
 
     public Label() => Style = TextStyle.Label;
 
@@ -107,9 +107,9 @@ public partial class Label : Widget
     /// <summary>The characters that no font has.</summary>
     public string MissingGlyphs => Block.MissingCharacters;
 
-    bool ShowsOutline => surface != Surface.Light || Style.AlwaysOutlined;
+    private bool ShowsOutline => surface != Surface.Light || Style.AlwaysOutlined;
 
-    TextBlock Block
+    private TextBlock Block
     {
         get
         {
@@ -119,9 +119,9 @@ public partial class Label : Widget
         }
     }
 
-    FittedText Fitted => fitted?.Area == Size ? fitted : fitted = Fit();
+    private FittedText Fitted => fitted?.Area == Size ? fitted : fitted = Fit();
 
-    FittedText Settled
+    private FittedText Settled
     {
         get
         {
@@ -171,10 +171,10 @@ public partial class Label : Widget
         return new(MathF.Ceiling(size.X), MathF.Ceiling(size.Y));
     }
 
-    static Vector2 SizeOf(List<TextLine> lines, float fontSize) =>
+    private static Vector2 SizeOf(List<TextLine> lines, float fontSize) =>
         new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight) * fontSize;
 
-    void Show(string? value)
+    private void Show(string? value)
     {
         if (text == (value ??= ""))
             return;
@@ -182,20 +182,20 @@ public partial class Label : Widget
         Invalidate();
     }
 
-    void Change<T>(ref T setting, T value)
+    private void Change<T>(ref T setting, T value)
     {
         (setting, fitted) = (value, null);
         Invalidate();
     }
 
-    void ApplyTone()
+    private void ApplyTone()
     {
         Color = Style.Tone.On(surface ?? Surface.Dark);
         OutlineColor = Style.OutlineColor;
         OutlineWidth = ShowsOutline ? Style.Outline : 0;
     }
 
-    FittedText Fit()
+    private FittedText Fit()
     {
         var smallest = Shrinks
             ? Math.Min(FontSize, Math.Max(SmallestSize, MathF.Floor(FontSize * SmallestShare)))
@@ -212,12 +212,12 @@ public partial class Label : Widget
     }
 
     /// <summary>The space above the first line and below the last need not be inside the widget.</summary>
-    int LinesThatFit(float size) => (int)((Height / size + LineHeight - 1) / LineHeight + 0.01f);
+    private int LinesThatFit(float size) => (int)((Height / size + LineHeight - 1) / LineHeight + 0.01f);
 
-    bool SplitsWord(TextLine line) =>
+    private bool SplitsWord(TextLine line) =>
         line.Start > 0 && Block.Plain[line.Start - 1] != '\n' && !LineBreaks.AllowedBefore(Block.Plain, line.Start);
 
-    Vector2 StartOfLine(FittedText layout, int index)
+    private Vector2 StartOfLine(FittedText layout, int index)
     {
         var pitch = layout.FontSize * LineHeight;
         var top = LocalRect.YMax - (Height - layout.ShownLines * pitch) * Vertical.ToShare();
@@ -225,7 +225,7 @@ public partial class Label : Widget
         return new(left, top - (index + 0.5f) * pitch);
     }
 
-    sealed record FittedText(Vector2 Area, float FontSize, List<TextLine> Lines, int ShownLines)
+    private sealed record FittedText(Vector2 Area, float FontSize, List<TextLine> Lines, int ShownLines)
     {
         public bool IsCut => ShownLines < Lines.Count;
     }

@@ -5,9 +5,9 @@ namespace Orrisfall.Widgets;
 /// <summary>Where a line may end: at spaces and hyphens, and between Japanese characters unless punctuation forbids it.</summary>
 static class LineBreaks
 {
-    const string NeverFirst =
+    private const string NeverFirst =
         "、。，．・：；？！ー〜～…‥」』）〕］｝〉》】ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ％,.:;!?)]}%";
-    const string NeverLast = "「『（〔［｛〈《【([{";
+    private const string NeverLast = "「『（〔［｛〈《【([{";
 
     public static bool AllowedBefore(string text, int index)
     {
@@ -27,6 +27,6 @@ static class LineBreaks
         !char.IsLowSurrogate(text[index]) && char.GetUnicodeCategory(text[index]) != UnicodeCategory.NonSpacingMark;
 
     /// <summary>Kana, ideographs and full-width forms. Korean is left out: it breaks at its spaces.</summary>
-    static bool IsUnspaced(char c) =>
+    private static bool IsUnspaced(char c) =>
         c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 }

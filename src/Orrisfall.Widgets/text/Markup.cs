@@ -10,7 +10,7 @@ namespace Orrisfall.Widgets;
 public static class Markup
 {
     /// <summary>The word joiner: invisible, and enough to spoil a code.</summary>
-    const char Spoiler = '\u2060';
+    private const char Spoiler = '\u2060';
 
     /// <summary>Makes text from outside (names, chat) show exactly as typed, whatever brackets it holds.</summary>
     public static string Literal(string? text) => text?.Replace("[", "[" + Spoiler) ?? "";
@@ -54,7 +54,7 @@ public static class Markup
         return new(plain.ToString(), characters);
     }
 
-    static int CodeLength(string text, int index)
+    private static int CodeLength(string text, int index)
     {
         if (index >= text.Length || text[index] != '[')
             return 0;
@@ -67,7 +67,7 @@ public static class Markup
         return isCode ? end - index + 1 : 0;
     }
 
-    static void Apply(ReadOnlySpan<char> code, Stack<Color> colors, ref float alpha)
+    private static void Apply(ReadOnlySpan<char> code, Stack<Color> colors, ref float alpha)
     {
         if (code.Length == 1)
             colors.TryPop(out _);
@@ -79,10 +79,10 @@ public static class Markup
             );
     }
 
-    static float Channel(ReadOnlySpan<char> code, int at) =>
+    private static float Channel(ReadOnlySpan<char> code, int at) =>
         int.Parse(code.Slice(at, 2), NumberStyles.HexNumber) / 255f;
 
-    static string Channel(float value) => ((int)MathF.Round(Math.Clamp(value, 0, 1) * 255)).ToString("X2");
+    private static string Channel(float value) => ((int)MathF.Round(Math.Clamp(value, 0, 1) * 255)).ToString("X2");
 }
 
 /// <summary>A visible character's place in the source text, and the colour and alpha that codes gave it.</summary>

@@ -6,15 +6,15 @@ namespace Orrisfall.Widgets;
 /// </summary>
 public sealed class Numeral : Widget
 {
-    const string Digits = "0123456789";
-    const int Raster = 64;
-    const int MostDigits = 10;
-    const float BaselineDrop = 0.365f;
+    private const string Digits = "0123456789";
+    private const int Raster = 64;
+    private const int MostDigits = 10;
+    private const float BaselineDrop = 0.365f;
 
-    readonly GlyphImage?[] faces = new GlyphImage?[Digits.Length];
-    readonly GlyphImage?[] edges = new GlyphImage?[Digits.Length];
-    (IFont? Font, int Generation, float Outline) preparedFor;
-    float advance;
+    private readonly GlyphImage?[] faces = new GlyphImage?[Digits.Length];
+    private readonly GlyphImage?[] edges = new GlyphImage?[Digits.Length];
+    private (IFont? Font, int Generation, float Outline) preparedFor;
+    private float advance;
 
     /// <summary>Negative values show as 0.</summary>
     public int Value { get; set; }
@@ -36,7 +36,7 @@ public sealed class Numeral : Widget
     }
 
     /// <summary>All ten at once, so that they share a texture and a heap of numbers is one draw call.</summary>
-    void Prepare(IFont font, float outline)
+    private void Prepare(IFont font, float outline)
     {
         preparedFor = (font, font.Generation, outline);
         var shaped = font.Shape(Digits);
@@ -48,7 +48,7 @@ public sealed class Numeral : Widget
         }
     }
 
-    void DrawDigits(in Painter painter, ReadOnlySpan<char> text, GlyphImage?[] images, Color top, Color foot)
+    private void DrawDigits(in Painter painter, ReadOnlySpan<char> text, GlyphImage?[] images, Color top, Color foot)
     {
         var size = Style.Size;
         var pen = new Vector2(-advance * text.Length / 2, -BaselineDrop);

@@ -9,13 +9,13 @@ readonly record struct TextLine(int Start, int End, float Width);
 sealed class TextBlock
 {
     /// <summary>Lets a text fit the very width that it was measured to need.</summary>
-    const float Tolerance = 0.002f;
+    private const float Tolerance = 0.002f;
 
-    readonly string source;
-    readonly MarkedText marked;
+    private readonly string source;
+    private readonly MarkedText marked;
 
     /// <summary>The pen's position before each character, were the whole text one line.</summary>
-    readonly float[] pen;
+    private readonly float[] pen;
 
     public TextBlock(string source, bool readMarkup, IFont font)
     {
@@ -83,7 +83,7 @@ sealed class TextBlock
         return text.ToString();
     }
 
-    int EndOfLine(int start, int end, float width)
+    private int EndOfLine(int start, int end, float width)
     {
         if (WidthOf(start, end) <= width)
             return end;

@@ -4,12 +4,12 @@ namespace Orrisfall.Widgets;
 
 public static partial class Chrome
 {
-    const int Snow = 0xFFFFFF;
-    const int GoldLight = 0xF3D68A;
-    const int Gold = 0xC9A24E;
-    const int Night = 0x14162E;
+    private const int Snow = 0xFFFFFF;
+    private const int GoldLight = 0xF3D68A;
+    private const int Gold = 0xC9A24E;
+    private const int Night = 0x14162E;
 
-    static IEnumerable<Swatch> Frames()
+    private static IEnumerable<Swatch> Frames()
     {
         yield return PaintDialog();
         yield return Framed(new(Plate, 64, 64, 24, 8), 22, 3, (GoldLight, Gold), (0x46529E, 0x252A5C), 0.45f);
@@ -28,7 +28,7 @@ public static partial class Chrome
         yield return selection.Haze(rim.Grown(2), 7, 0xFFC53A, 0.9f).Fill(rim, 0xFFF6C0, 0xFFD24E);
     }
 
-    static Swatch PaintDialog()
+    private static Swatch PaintDialog()
     {
         var dialog = new Swatch(Dialog, 96, 160, 40, 18);
         var body = dialog.Body(26);
@@ -41,7 +41,14 @@ public static partial class Chrome
             .Fill(body.Grown(-11).Rim(1), Gold, 0.4f);
     }
 
-    static Swatch Framed(Swatch swatch, float radius, float trim, (int, int) edge, (int, int) face, float shadow)
+    private static Swatch Framed(
+        Swatch swatch,
+        float radius,
+        float trim,
+        (int, int) edge,
+        (int, int) face,
+        float shadow
+    )
     {
         var body = swatch.Body(radius);
         var inside = body.Grown(-trim);
@@ -52,13 +59,13 @@ public static partial class Chrome
             .Fill(inside.Minus(inside.Moved(0, 1.5f)), Snow, 0.22f);
     }
 
-    static Swatch Sunk(Swatch swatch, float radius, int edge, int face, int shade, float depth)
+    private static Swatch Sunk(Swatch swatch, float radius, int edge, int face, int shade, float depth)
     {
         var body = swatch.Body(radius);
         return swatch.Fill(body, edge).Fill(body.Grown(-1.5f), face).Sunken(body.Grown(-1.5f), shade, depth);
     }
 
-    static IEnumerable<Swatch> Controls()
+    private static IEnumerable<Swatch> Controls()
     {
         yield return Glossy(ButtonAmber, 0x7C4510, 0xFFD96A, 0xEE9220, 0xC46E12);
         yield return Glossy(ButtonBlue, 0x1B2656, 0x7C9BE2, 0x3C59A8, 0x2C4286);
@@ -73,7 +80,7 @@ public static partial class Chrome
             .Fill(Circle(20, 20, 8), 0xD9821A, 0xFFF0B8);
     }
 
-    static Swatch Glossy(string name, int edge, int top, int bottom, int lip)
+    private static Swatch Glossy(string name, int edge, int top, int bottom, int lip)
     {
         var button = new Swatch(name, 44, 64, 18, 6);
         var body = button.Body(16);
@@ -87,7 +94,7 @@ public static partial class Chrome
             .Fill(face.Minus(face.Moved(0, 1.5f)), Snow, 0.45f);
     }
 
-    static IEnumerable<Swatch> Tintables()
+    private static IEnumerable<Swatch> Tintables()
     {
         yield return new Swatch(White, 8, 8, 2).Wash(Snow, _ => 1);
         yield return new Swatch(Rounded, 32, 32, 14).Fill(Box(0, 0, 32, 32, 12), Snow);
@@ -108,11 +115,11 @@ public static partial class Chrome
         yield return new Swatch(Rays, 128, 128).Wash(Snow, point => RayAt(point - new Vector2(64)));
     }
 
-    static float RayAt(Vector2 fromCentre) =>
+    private static float RayAt(Vector2 fromCentre) =>
         Swatch.Smooth(0.5f + MathF.Sin(MathF.Atan2(fromCentre.Y, fromCentre.X) * 12) * 1.2f)
         * Swatch.Smooth(1 - fromCentre.Length() / 64);
 
-    static IEnumerable<Swatch> Pictures()
+    private static IEnumerable<Swatch> Pictures()
     {
         yield return new Swatch(Backdrop, 72, 128)
             .Fill(_ => -1, 0x323A74, 0x15172F)
@@ -124,7 +131,7 @@ public static partial class Chrome
         yield return new Swatch(Tick, 40, 40).Fill(tick.Grown(2.5f), 0x1A4A22).Fill(tick, 0xA5EC7E, 0x3FAE48);
     }
 
-    static Swatch PaintStar(string name, int edge, int top, int bottom)
+    private static Swatch PaintStar(string name, int edge, int top, int bottom)
     {
         var star = Shapes.Star(40, 43, 33, 16.5f, 5);
         return new Swatch(name, 80, 80)
@@ -133,7 +140,7 @@ public static partial class Chrome
             .Fill(star.Minus(star.Moved(1.5f, 3)), Snow, 0.5f);
     }
 
-    static IEnumerable<Swatch> Symbols()
+    private static IEnumerable<Swatch> Symbols()
     {
         yield return Symbol(Icon.Close, Stroke(6.5f, 11, 11, 29, 29).Plus(Stroke(6.5f, 29, 11, 11, 29)));
         yield return Symbol(Icon.Plus, Stroke(7, 9, 20, 31, 20).Plus(Stroke(7, 20, 9, 20, 31)));
@@ -146,6 +153,6 @@ public static partial class Chrome
         yield return Symbol(Icon.ArrowDown, Stroke(7, 8, 15, 20, 27, 32, 15));
     }
 
-    static Swatch Symbol(Icon icon, Shape shape) =>
+    private static Swatch Symbol(Icon icon, Shape shape) =>
         new Swatch(icon, 40, 40).Fill(shape.Grown(2.2f), Night, 0.7f).Fill(shape, Snow, 0xE8ECFA);
 }

@@ -53,10 +53,10 @@ public static partial class Chrome
     public const string StarEmpty = "ui_star_empty";
     public const string Tick = "ui_tick";
 
-    const int SheetWidth = 1024;
-    const int Gutter = 4;
+    private const int SheetWidth = 1024;
+    private const int Gutter = 4;
 
-    static readonly Lazy<Atlas> atlas = new(Pack);
+    private static readonly Lazy<Atlas> atlas = new(Pack);
 
     public static Atlas Atlas => atlas.Value;
 
@@ -70,7 +70,7 @@ public static partial class Chrome
             _ => null,
         };
 
-    static Atlas Pack()
+    private static Atlas Pack()
     {
         var placed = new List<(Swatch Swatch, int X, int Y)>();
         int x = Gutter,

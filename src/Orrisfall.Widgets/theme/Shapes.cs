@@ -74,9 +74,9 @@ static class Shapes
 
     public static Shape Minus(this Shape shape, Shape other) => point => Math.Max(shape(point), -other(point));
 
-    static Vector2[] Points(float[] path) => [.. path.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
+    private static Vector2[] Points(float[] path) => [.. path.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
 
-    static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
+    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
     {
         var along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
         return Vector2.Distance(point, Vector2.Lerp(a, b, along));

@@ -5,7 +5,7 @@ sealed class Swatch(string name, int width, int height, int border = 0, int blee
 {
     public const int PixelsPerUnit = 2;
 
-    readonly List<Func<Vector2, Vector4>> coats = [];
+    private readonly List<Func<Vector2, Vector4>> coats = [];
 
     public int PixelWidth => (width + 2 * bleed) * PixelsPerUnit;
     public int PixelHeight => (height + 2 * bleed) * PixelsPerUnit;
@@ -63,7 +63,7 @@ sealed class Swatch(string name, int width, int height, int border = 0, int blee
         }
     }
 
-    Vector4 ColorAt(Vector2 point)
+    private Vector4 ColorAt(Vector2 point)
     {
         var below = coats[0](point);
         for (var index = 1; index < coats.Count; index++)
@@ -76,11 +76,11 @@ sealed class Swatch(string name, int width, int height, int border = 0, int blee
         return below;
     }
 
-    Swatch Coat(Func<Vector2, Vector4> coat)
+    private Swatch Coat(Func<Vector2, Vector4> coat)
     {
         coats.Add(coat);
         return this;
     }
 
-    static Vector3 Rgb(int color) => new Vector3(color >> 16, (color >> 8) & 0xFF, color & 0xFF) / 255;
+    private static Vector3 Rgb(int color) => new Vector3(color >> 16, (color >> 8) & 0xFF, color & 0xFF) / 255;
 }

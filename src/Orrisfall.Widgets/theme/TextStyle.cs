@@ -3,7 +3,7 @@ namespace Orrisfall.Widgets;
 /// <summary>A named look for text. Its colour follows the surface under it; vary one with <c>with</c>.</summary>
 public sealed record TextStyle(float Size, Tone Tone)
 {
-    static readonly Tone White = new(Color.White, Color.White);
+    private static readonly Tone White = new(Color.White, Color.White);
 
     /// <summary>Huge and golden: "Victory", "Level Up".</summary>
     public static readonly TextStyle Banner = new(56, new(Color.Hex(0xFFF4B8), Color.Hex(0xFFF4B8)))

@@ -21,8 +21,8 @@ public enum Easing
 /// <summary>Animates one property of its object between two values. It plays from when it is first shown.</summary>
 public abstract class Tween : Component
 {
-    float waited;
-    int direction = 1;
+    private float waited;
+    private int direction = 1;
 
     public float Duration { get; set; } = 0.3f;
     public float Delay { get; set; }
@@ -107,14 +107,14 @@ public abstract class Tween : Component
         }
     }
 
-    void Play(int towards)
+    private void Play(int towards)
     {
         if (!IsPlaying)
             waited = 0;
         (direction, IsPlaying, Enabled) = (towards, true, true);
     }
 
-    float Eased(float t) =>
+    private float Eased(float t) =>
         Easing switch
         {
             Easing.In => t * t,

@@ -3,13 +3,13 @@ namespace Orrisfall.Game;
 /// <summary>A button that can also be held. A press that has become a hold does not click.</summary>
 public sealed class UIButtonExtended : Button
 {
-    const float holdStartTime = 0.3f;
+    private const float holdStartTime = 0.3f;
 
     public Action? onHoldPress;
     public Action? onHoldRelease;
 
-    bool isLongPressed;
-    PointerTouch? currentTouch;
+    private bool isLongPressed;
+    private PointerTouch? currentTouch;
 
     public override void OnPress(bool isDown)
     {

@@ -3,16 +3,16 @@ namespace Orrisfall.Game;
 /// <summary>Tells a tap on an icon from a press held still for half a second.</summary>
 public sealed class UIButton_Custom : Component, IPressHandler, IClickHandler
 {
-    const float CheckInterval = 0.1f;
-    const int ChecksToHold = 5;
-    const float SlipPixels = 60;
+    private const float CheckInterval = 0.1f;
+    private const int ChecksToHold = 5;
+    private const float SlipPixels = 60;
 
     public Action? m_ActionClick;
     public Action? m_ActionPressDown;
     public Action? m_ActionPressUp;
 
-    Routine? m_curRoutine;
-    bool m_bIsPressPlay;
+    private Routine? m_curRoutine;
+    private bool m_bIsPressPlay;
 
     void IPressHandler.OnPress(bool isDown)
     {
@@ -35,7 +35,7 @@ public sealed class UIButton_Custom : Component, IPressHandler, IClickHandler
 
     protected override void OnCreate() => Get<Widget>()?.Hittable = true;
 
-    IEnumerator AwaitHold(Vector2 pressedAt)
+    private IEnumerator AwaitHold(Vector2 pressedAt)
     {
         for (var count = 0; count < ChecksToHold; count++)
         {

@@ -5,7 +5,7 @@ public sealed class UIStateToggle : Sprite
 {
     public List<string> StateNames = [];
 
-    int mDefaultState;
+    private int mDefaultState;
 
     public int Count => StateNames.Count;
 

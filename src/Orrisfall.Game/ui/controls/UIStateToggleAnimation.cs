@@ -17,9 +17,9 @@ public sealed class UIStateToggleAnimation : Component
     public bool ignoreTimeScale = true;
     public bool restartOnEnable = true;
 
-    float m_fFrameTime;
-    float m_fElapsedTime;
-    UIStateToggle? m_st;
+    private float m_fFrameTime;
+    private float m_fElapsedTime;
+    private UIStateToggle? m_st;
 
     protected override void OnCreate() => m_st = Get<UIStateToggle>();
 

@@ -3,8 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>Gives the colour of the widget on its object to every widget below it.</summary>
 public sealed class UISyncColorWithChildren : Component
 {
-    Widget? baseWidget;
-    List<Widget> children = [];
+    private Widget? baseWidget;
+    private List<Widget> children = [];
 
     protected override void OnCreate()
     {

@@ -7,7 +7,7 @@ public sealed class WarningSlider : Component
     public Sprite warningSlider = null!;
     public float WarningValue = 0.3f;
 
-    Slider? slider;
+    private Slider? slider;
 
     protected override void OnCreate()
     {
@@ -20,7 +20,7 @@ public sealed class WarningSlider : Component
 
     protected override void OnEnable() => ChooseBar(slider?.Value ?? 1);
 
-    void ChooseBar(float value)
+    private void ChooseBar(float value)
     {
         var isLow = value <= WarningValue;
         warningSlider.SetActive(isLow);

@@ -46,14 +46,14 @@ public static class WidgetExtensions
             button.IsEnabled = enabled;
     }
 
-    static void SetSound(Component? target, Action<SceneObject> play)
+    private static void SetSound(Component? target, Action<SceneObject> play)
     {
         RemoveSoundOKCancel(target?.Object);
         target.AddEventOnClick(play);
     }
 
-    static Touchable? Listener(Component? target) => target.IsAlive() ? Touchable.Of(target.Object) : null;
+    private static Touchable? Listener(Component? target) => target.IsAlive() ? Touchable.Of(target.Object) : null;
 
     [StartupHook(int.MinValue)]
-    static void ConnectTexts() => Texts.Lookup = key => SystemString.Get(key);
+    private static void ConnectTexts() => Texts.Lookup = key => SystemString.Get(key);
 }

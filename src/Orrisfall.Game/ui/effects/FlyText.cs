@@ -9,11 +9,11 @@ public sealed class FlyText : Component
         EquipMaster,
     }
 
-    const string AbilityUpPath = "UI/Prefab/FlyText/FlyText_AbilityUp";
-    const string EquipMasterPath = "UI/Prefab/FlyText/FlyText_EquipMaster";
-    const float Seconds = 1;
+    private const string AbilityUpPath = "UI/Prefab/FlyText/FlyText_AbilityUp";
+    private const string EquipMasterPath = "UI/Prefab/FlyText/FlyText_EquipMaster";
+    private const float Seconds = 1;
 
-    static readonly Dictionary<Type, string> m_dicPath = new()
+    private static readonly Dictionary<Type, string> m_dicPath = new()
     {
         [Type.AbilityUp] = AbilityUpPath,
         [Type.EquipMaster] = EquipMasterPath,
@@ -25,7 +25,7 @@ public sealed class FlyText : Component
     /// <summary>How far it rises.</summary>
     public float fRegulate = 100;
 
-    Label labelText = null!;
+    private Label labelText = null!;
 
     /// <summary>Starts one over an object that <paramref name="camera"/> shows. Null without either.</summary>
     public static FlyText? Create(
@@ -80,13 +80,14 @@ public sealed class FlyText : Component
     public void EndOfFinish() => Object.Destroy();
 
     [Template(AbilityUpPath)]
-    static SceneObject AbilityUp() =>
+    private static SceneObject AbilityUp() =>
         Build(AbilityUpPath, TextStyle.Overlay with { Size = 28, Outline = 3.5f, Foot = Theme.Green });
 
     [Template(EquipMasterPath)]
-    static SceneObject EquipMaster() => Build(EquipMasterPath, TextStyle.Banner with { Size = 24, Outline = 3 });
+    private static SceneObject EquipMaster() =>
+        Build(EquipMasterPath, TextStyle.Banner with { Size = 24, Outline = 3 });
 
-    static SceneObject Build(string path, TextStyle style)
+    private static SceneObject Build(string path, TextStyle style)
     {
         var root = SceneObject.Template(Path.GetFileName(path));
         var text = root.Add<FlyText>();

@@ -14,7 +14,7 @@ public sealed class ObjectConnect : Component
         Next,
     }
 
-    static readonly Dictionary<string, List<ObjectConnect>> instances = [];
+    private static readonly Dictionary<string, List<ObjectConnect>> instances = [];
 
     public string Key = "";
     public ConnectorType Type;
@@ -22,7 +22,7 @@ public sealed class ObjectConnect : Component
     public Line? LineRenderer;
 
     /// <summary>The key under which it was enabled.</summary>
-    string joinedKey = "";
+    private string joinedKey = "";
 
     protected override void OnEnable()
     {

@@ -7,7 +7,7 @@ public sealed class ObjectMove : Component
     public Vector3 To;
     public float Length;
 
-    float currentTime;
+    private float currentTime;
 
     public Func<float, float>? EaseFunction { get; set; }
 

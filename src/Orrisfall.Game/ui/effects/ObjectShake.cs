@@ -12,8 +12,8 @@ public sealed class ObjectShake : Component
     /// <summary>The strength over the shake.</summary>
     public Curve Curve = new(new(0, 1), new(0.5f, 1), new(1, 0, -3.141592f));
 
-    float startTime;
-    bool isPlaying;
+    private float startTime;
+    private bool isPlaying;
 
     protected override void OnEnable() => (isPlaying, startTime) = (false, Time.Elapsed);
 

@@ -4,14 +4,14 @@ namespace Orrisfall.Game;
 [Template("UI/Prefab/TouchEffectProcess")]
 public sealed class TouchEffectProcess : Component
 {
-    const string BurstPath = "Common/Prefab/touch_effect";
-    const int maxTouchEffectCount = 10;
-    const float CameraDepth = 100;
+    private const string BurstPath = "Common/Prefab/touch_effect";
+    private const int maxTouchEffectCount = 10;
+    private const float CameraDepth = 100;
 
-    readonly List<ParticleEmitter> touchEffects = [];
-    readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
-    Camera MainCamera = null!;
-    int touchNextIndex;
+    private readonly List<ParticleEmitter> touchEffects = [];
+    private readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
+    private Camera MainCamera = null!;
+    private int touchNextIndex;
 
     public void PlayEffect(Vector2 screenPosition)
     {
@@ -54,7 +54,7 @@ public sealed class TouchEffectProcess : Component
     }
 
     [Template(BurstPath)]
-    static SceneObject Burst()
+    private static SceneObject Burst()
     {
         var sparks = new ParticleSettings
         {

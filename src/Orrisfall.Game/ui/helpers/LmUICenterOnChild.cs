@@ -4,11 +4,11 @@ namespace Orrisfall.Game;
 public sealed class LmUICenterOnChild : Component
 {
     /// <summary>In units a second.</summary>
-    const float RestingMomentum = 60;
+    private const float RestingMomentum = 60;
 
-    ScrollView mScrollView = null!;
-    CenterOnChild mCenterOnChild = null!;
-    bool m_stopped = true;
+    private ScrollView mScrollView = null!;
+    private CenterOnChild mCenterOnChild = null!;
+    private bool m_stopped = true;
 
     protected override void OnCreate()
     {

@@ -10,7 +10,7 @@ public sealed class LmUIRotateOffset : Component
     public bool ignoreTimeScale = true;
     public bool restartOnEnable = true;
 
-    float m_fSpendTime;
+    private float m_fSpendTime;
 
     protected override void OnEnable()
     {

@@ -22,7 +22,7 @@ public sealed class UIAnchorX : Component
 
     protected override void OnUpdate() => Apply(eUPDATE_TYPE.EveryFrame);
 
-    void Apply(eUPDATE_TYPE moment)
+    private void Apply(eUPDATE_TYPE moment)
     {
         if (moment == type && isWide)
             (Object.LocalPosition, Object.LocalScale) = (xPosition, new(xScale, xScale, 1));

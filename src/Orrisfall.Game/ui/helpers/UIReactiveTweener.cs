@@ -5,7 +5,7 @@ public sealed class UIReactiveTweener : Component
 {
     public bool Replay = true;
 
-    Tween[] mTweener = [];
+    private Tween[] mTweener = [];
 
     public void FinishTween()
     {

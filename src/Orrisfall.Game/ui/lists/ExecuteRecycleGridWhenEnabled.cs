@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>Lays out the grid on its object again each time the object is shown.</summary>
 public sealed class ExecuteRecycleGridWhenEnabled : Component
 {
-    UIRecycleGrid? recycleGrid;
+    private UIRecycleGrid? recycleGrid;
 
     protected override void OnFirstFrame() => recycleGrid = Get<UIRecycleGrid>();
 

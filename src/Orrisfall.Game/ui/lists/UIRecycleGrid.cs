@@ -12,7 +12,7 @@ public sealed class UIRecycleGrid : Component
         Vertical,
     }
 
-    const float SpringStrength = 15;
+    private const float SpringStrength = 15;
 
     public Arrangement arrangement;
 
@@ -79,7 +79,7 @@ public sealed class UIRecycleGrid : Component
 
     protected override void OnFirstFrame() => Reposition();
 
-    Vector2 CellAt(int slot)
+    private Vector2 CellAt(int slot)
     {
         var (line, along) = maxPerLine > 0 ? Math.DivRem(slot, maxPerLine) : (0, slot);
         line += positionOffset;
@@ -88,7 +88,7 @@ public sealed class UIRecycleGrid : Component
             : new(cellWidth * line, -cellHeight * along);
     }
 
-    static IEnumerator Spring(SceneObject row, Vector3 target)
+    private static IEnumerator Spring(SceneObject row, Vector3 target)
     {
         while (Vector3.Distance(row.LocalPosition, target) > 0.5f)
         {

@@ -3,9 +3,9 @@ namespace Orrisfall.Game;
 /// <summary>One row of a <see cref="UIRecycleScrollView"/>, and the base of the game's row classes.</summary>
 public class UIRecycleScrollItem : View
 {
-    int mIndex;
-    UIRecycleScrollView? mScrollView;
-    Action<SceneObject, int>? _EventIndexChanged;
+    private int mIndex;
+    private UIRecycleScrollView? mScrollView;
+    private Action<SceneObject, int>? _EventIndexChanged;
 
     /// <summary>The entry that it shows. Changing it has the list's owner fill the row.</summary>
     public int scrollitem_Index

@@ -5,9 +5,9 @@ namespace Orrisfall.Game;
 public sealed partial class UIRecycleScrollView
 {
     /// <summary>Within this distance of an end, the list counts as being there.</summary>
-    const float EndTolerance = 10;
+    private const float EndTolerance = 10;
 
-    ArrowState m_eType;
+    private ArrowState m_eType;
 
     /// <summary>How far along the list was at its last frame, from 0 to 1. It survives an <c>Init</c>.</summary>
     public float VerticalScrollValue { get; private set; }
@@ -38,10 +38,10 @@ public sealed partial class UIRecycleScrollView
         Get<UIRecycleScrollArrow>()?.SetScrollPos(m_eType);
     }
 
-    void ResetArrows() =>
+    private void ResetArrows() =>
         SetScrollPos(Lines * Pitch > scrollview.ViewLength ? ArrowState.Begin : ArrowState.None, isSkip: true);
 
-    void FollowWithArrows()
+    private void FollowWithArrows()
     {
         var state =
             scrollview.Distance <= EndTolerance ? ArrowState.Begin

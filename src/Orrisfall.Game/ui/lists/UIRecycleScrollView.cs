@@ -6,19 +6,19 @@ namespace Orrisfall.Game;
 /// </summary>
 public sealed partial class UIRecycleScrollView : Component
 {
-    const string RowName = "item";
+    private const string RowName = "item";
 
     /// <summary>The lines of rows kept before the first visible one.</summary>
-    const int TrailingLines = 2;
+    private const int TrailingLines = 2;
 
     /// <summary>The live rows, from the lowest index up.</summary>
-    readonly List<UIRecycleScrollItem> mItems = [];
-    Action<SceneObject, int>? fill;
-    string m_assetpath = "";
-    string mFormat = "d1";
-    int m_margin = 5;
-    bool mInit;
-    Vector2 fittedView;
+    private readonly List<UIRecycleScrollItem> mItems = [];
+    private Action<SceneObject, int>? fill;
+    private string m_assetpath = "";
+    private string mFormat = "d1";
+    private int m_margin = 5;
+    private bool mInit;
+    private Vector2 fittedView;
 
     public ScrollView scrollview => field ??= Object.Require<ScrollView>();
     public UIRecycleGrid grid =>
@@ -37,10 +37,10 @@ public sealed partial class UIRecycleScrollView : Component
     public bool canMoveVertically => !scrollview.IsHorizontal;
     public bool canMoveHorizontally => scrollview.IsHorizontal;
 
-    int PerLine => Math.Max(1, grid.maxPerLine);
-    int Lines => grid.maxPerLine == 0 ? 1 : (MaxItemCount + PerLine - 1) / PerLine;
-    float Pitch => canMoveHorizontally ? grid.cellWidth : grid.cellHeight;
-    int RowsNeeded =>
+    private int PerLine => Math.Max(1, grid.maxPerLine);
+    private int Lines => grid.maxPerLine == 0 ? 1 : (MaxItemCount + PerLine - 1) / PerLine;
+    private float Pitch => canMoveHorizontally ? grid.cellWidth : grid.cellHeight;
+    private int RowsNeeded =>
         isRecycle ? Math.Min(MaxItemCount, (m_margin + (int)(scrollview.ViewLength / Pitch)) * PerLine) : MaxItemCount;
 
     /// <summary>Sets the list up, at its start, for <paramref name="size"/> entries shown by rows of a template.</summary>
@@ -111,7 +111,7 @@ public sealed partial class UIRecycleScrollView : Component
         VerticalScrollValue = scrollview.Progress;
     }
 
-    void SetSize(int size)
+    private void SetSize(int size)
     {
         MaxItemCount = size;
         mFormat = "d" + size.ToString().Length;
@@ -121,7 +121,7 @@ public sealed partial class UIRecycleScrollView : Component
     }
 
     /// <summary>Takes the rows that the view's present size calls for, and lays them out.</summary>
-    void FitView()
+    private void FitView()
     {
         fittedView = panel.Region.Size;
         grid.FitAcross(fittedView);
@@ -139,7 +139,7 @@ public sealed partial class UIRecycleScrollView : Component
         grid.Reposition();
     }
 
-    void Release(UIRecycleScrollItem row)
+    private void Release(UIRecycleScrollItem row)
     {
         if (!row.IsAlive())
             return;
@@ -149,7 +149,7 @@ public sealed partial class UIRecycleScrollView : Component
     }
 
     /// <summary>Moves the rows that have fallen behind to the other end.</summary>
-    void Recycle()
+    private void Recycle()
     {
         var lastStart = (MaxItemCount - Count) / PerLine + 1;
         var first = Math.Clamp((int)(scrollview.Distance / Pitch) - TrailingLines, 0, lastStart);
@@ -167,7 +167,7 @@ public sealed partial class UIRecycleScrollView : Component
         grid.Reposition();
     }
 
-    void Bind(UIRecycleScrollItem row, int index)
+    private void Bind(UIRecycleScrollItem row, int index)
     {
         if (row.scrollitem_Index == index)
             return;
@@ -176,5 +176,5 @@ public sealed partial class UIRecycleScrollView : Component
         row.scrollitem_Index = index;
     }
 
-    string NameOf(int index) => RowName + index.ToString(mFormat);
+    private string NameOf(int index) => RowName + index.ToString(mFormat);
 }

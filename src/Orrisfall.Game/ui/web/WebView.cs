@@ -84,6 +84,7 @@ public sealed class WebView : View
         var blocks = document.QuerySelectorAll($"h1, h2, h3, p, li, {Links}").Where(block => !IsOnlyALink(block));
         page = Kit.Column(blocks.Select(block => block.Matches(Links) ? LinkOf(block, new Uri(url)) : BlockOf(block)))
             .On(Surface.Light)
+            .Padding(0, 0, 14, 12)
             .ToTemplate("Page");
         GlobalUtils.SetParent(page, scroll.Content!.Object);
         scroll.ResetPosition();
