@@ -66,6 +66,8 @@ internal static class Program
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);
+            if (!Resources.Paths.Any())
+                throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
             if (server is not null)
                 prepare?.Invoke(server);
             StartSceneScript.Load();

@@ -123,5 +123,7 @@ public sealed class Packer
     private IEnumerable<string> PackedPaths() => Repository.FilesIn(Folder);
 
     private string Listing() =>
-        string.Join(' ', PackedPaths().Select(path => $"{path}={new FileInfo(Path.Combine(Folder, path)).Length}"));
+        string.Join(' ', PackedPaths().Select(path => $"{path}={Fingerprint(new(Path.Combine(Folder, path)))}"));
+
+    private static string Fingerprint(FileInfo file) => $"{file.Length}@{file.LastWriteTimeUtc.Ticks}";
 }

@@ -62,7 +62,8 @@ public sealed partial class APIRequest
     public void OnClickContact() => UIPopupManager.Instance.ShowPopup(PopupType.ContactTop, true);
 
     /// <summary>Shows an interface text in a box whose one button returns to the title.</summary>
-    public void ShowThenTitle(string textKey) => UIPopupManager.Instance.ShowMsgBox(Text(textKey), OnClickTitle, false);
+    public void ShowThenTitle(string textKey) =>
+        UIPopupManager.Instance.ShowInsistingMsgBox(Text(textKey), OnClickTitle);
 
     private static string Text(string key) => SystemString.Get(key);
 
@@ -84,7 +85,7 @@ public sealed partial class APIRequest
             second is null
                 ? () => first.Action?.Invoke()
                 : null,
-            false
+            insists: first.Action is not null
         );
 
     private IEnumerator AskRetryOrTitle(string title, string text, Action retry) =>

@@ -24,6 +24,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     private Action<VkWebJSON<T>>? addParameters;
     private Check skipped;
     private bool onlyIp;
+    private bool isRepeating;
     private bool decryptedByServer = true;
     private string requestId = APIRequest.NewRequestId();
     private IEnumerator? running;
@@ -36,6 +37,8 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     }
 
     object? IEnumerator.Current => running?.Current;
+
+    private bool ReportsFailure => !isRepeating || !UIPopupManager.Instance.IsShow(PopupType.MsgBox);
 
     /// <summary>Sends nothing and runs no step unless the condition holds when the routine starts.</summary>
     public ApiCall<T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
@@ -61,6 +64,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
         Describe(() => (addParameters, decryptedByServer) = (web => web.AddFields(fields), false));
 
     public ApiCall<T> ToBareAddress() => Describe(() => onlyIp = true);
+
+    /// <summary>For a request that is sent again and again: its failures do not pile up behind an open box.</summary>
+    public ApiCall<T> Repeating() => Describe(() => isRepeating = true);
 
     public ApiCall<T> Without(Check checks) => Describe(() => skipped |= checks);
 
@@ -93,7 +99,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     private IEnumerator Run()
     {
-        if (!guards.All(holds => holds()) || (Has(Check.Reachability) && !api.CheckInternetReachability(Run())))
+        if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 
         var web = new VkWebJSON<T>(requestId);
@@ -105,7 +111,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
         if (web.rp is { } reply)
             yield return Handle(reply);
-        else
+        else if (ReportsFailure)
             // The server may have acted all the same, so the retry keeps this request's id.
             api.OnError(path, web.GlobalErrorMsg, Run());
     }
@@ -126,6 +132,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
             if (step.Handle(reply) is { } routine)
                 yield return routine;
     }
+
+    private bool IsReachable() =>
+        !Has(Check.Reachability) || (ReportsFailure ? api.CheckInternetReachability(Run()) : Phone.Device.IsOnline);
 
     private bool Has(Check check) => !skipped.HasFlag(check);
 

@@ -27,12 +27,15 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            // Before anything is written, so that a damaged save is left as it was found.
+            if (Execute("PRAGMA quick_check(1)") is not "ok")
+                throw new InvalidDataException("It is damaged.");
             Execute(Schema);
         }
-        catch (SqliteException failure)
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             connection.Dispose();
-            throw new IOException($"{path} cannot be opened: {failure.Message}", failure);
+            throw new IOException($"{path} cannot be opened and was left untouched. {failure.Message}", failure);
         }
     }
 

@@ -7,14 +7,21 @@ internal static class ServerTables
 {
     private static readonly ConcurrentDictionary<string, MasterData> Loaded = [];
 
+    /// <exception cref="IOException">A table is missing or damaged.</exception>
     public static MasterData Load(ServerSettings settings) =>
-        Loaded.GetOrAdd(
-            Path.Combine(settings.ContentDirectory, "server"),
-            folder =>
-            {
-                var tables = MasterData.Load(folder, Transaction.ReadClock(settings));
-                tables.Translate(Translation.English);
-                return tables;
-            }
-        );
+        Loaded.GetOrAdd(Path.Combine(settings.ContentDirectory, "server"), Read, Transaction.ReadClock(settings));
+
+    private static MasterData Read(string folder, DateTime now)
+    {
+        try
+        {
+            var tables = MasterData.Load(folder, now);
+            tables.Translate(Translation.English);
+            return tables;
+        }
+        catch (Exception failure) when (failure is TableException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new IOException($"The tables in {folder} are damaged. {failure.Message}", failure);
+        }
+    }
 }

@@ -10,11 +10,12 @@ public sealed class TestClient
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
     private readonly TestServer server;
+    private readonly string? otherUrl;
     private readonly KeyPair keys = KeyPair.Generate();
 
-    internal TestClient(TestServer server)
+    internal TestClient(TestServer server, string? otherUrl)
     {
-        this.server = server;
+        (this.server, this.otherUrl) = (server, otherUrl);
         var index = Post<Boot_index>("boot/index", new() { ["pass"] = keys.Pass, ["iv"] = keys.Iv }).body;
         keys = new KeyPair(index.serverPass, index.serverIv);
     }
@@ -57,7 +58,10 @@ public sealed class TestClient
     public ResponseDefault<T> Post<T>(string path, Dictionary<string, string> form, string? requestId = null)
         where T : new()
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Server.Url}{path}/?view_type=encrypted");
+        using var request = new HttpRequestMessage(
+            HttpMethod.Post,
+            $"{otherUrl ?? server.Server.Url}{path}/?view_type=encrypted"
+        );
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
         if (requestId is not null)

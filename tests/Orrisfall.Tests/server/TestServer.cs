@@ -34,7 +34,8 @@ public sealed class TestServer : IDisposable
     public string DataFolder => folder.Path;
 
     /// <summary>A client that has exchanged keys and no more.</summary>
-    public TestClient Connect() => new(this);
+    /// <param name="otherUrl">The address of a server in another process, to speak to instead.</param>
+    public TestClient Connect(string? otherUrl = null) => new(this, otherUrl);
 
     /// <summary>A client that plays a new account, or a mid-game one.</summary>
     public TestClient LogIn(bool veteran = false)

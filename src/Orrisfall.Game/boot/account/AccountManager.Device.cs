@@ -24,9 +24,19 @@ public sealed partial class AccountManager
     /// <summary>The settings key of this device's player id. Each development server has its own.</summary>
     public string GetLocalIdKey() => Prefs.GetString(DeviceKeys.DebugServerUrl) + "_local_user_id";
 
-    public void SetLocalIdKey(int id) => Prefs.SetInt(GetLocalIdKey(), id);
+    /// <summary>A copy goes beside the credentials, so that losing the settings file does not lose the account.</summary>
+    public void SetLocalIdKey(int id)
+    {
+        Prefs.SetInt(GetLocalIdKey(), id);
+        Phone.Credentials.Set(GetLocalIdKey(), $"{id}");
+    }
 
-    public void RefreshLocalId() => LoginData.id = Prefs.GetInt(GetLocalIdKey());
+    public void RefreshLocalId()
+    {
+        var key = GetLocalIdKey();
+        LoginData.id =
+            !Prefs.Has(key) && int.TryParse(Phone.Credentials.Get(key), out var kept) ? kept : Prefs.GetInt(key);
+    }
 
     /// <summary>Stores credentials under a player id, and makes that the player of this device's next login.</summary>
     public void StoreLogin(int playerId, PlayerAuth auth)

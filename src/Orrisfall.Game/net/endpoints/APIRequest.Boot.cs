@@ -19,7 +19,10 @@ public sealed partial class APIRequest
             .ThenReply(reply => cbSuccess(AcceptVersions(reply), ""));
 
     public IEnumerator coPing(int playerID) =>
-        Call<Ping>("ping").WithFields("player_id", playerID).Without(Check.Clock | Check.Header | Check.ErrorBox);
+        Call<Ping>("ping")
+            .WithFields("player_id", playerID)
+            .Repeating()
+            .Without(Check.Clock | Check.Header | Check.ErrorBox);
 
     private VersionCheck AcceptVersions(ResponseDefault<Boot_Version> reply)
     {

@@ -29,6 +29,15 @@ public record struct MsgBoxInfo
     public OnMsgBoxEvent? m_event2;
     public bool m_useCloseBtn;
 
+    /// <summary>
+    /// For a box that comes unasked and holds the only way on, such as a Retry. It is never replaced and replaces
+    /// nothing: whichever box was there first shows again once the other has closed.
+    /// </summary>
+    internal bool Insists;
+
+    /// <summary>Shown above everything else.</summary>
+    internal bool IsFatal;
+
     /// <summary>Run instead of any answer when another box takes this one's place.</summary>
     internal OnMsgBoxEvent? Replaced;
 }

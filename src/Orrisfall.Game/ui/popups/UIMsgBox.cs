@@ -21,15 +21,16 @@ public sealed partial class UIMsgBox : UIPopupScale
     private Button btnApply = null!;
     private Button btnClose = null!;
     private MsgBoxInfo m_info;
-    private bool isFatal;
 
     public string Message => m_info.m_msg ?? "";
 
     public void Set(MsgBoxInfo info)
     {
-        m_info.Replaced?.Invoke();
+        if (m_info.m_msg != null && (m_info.Insists || info.Insists))
+            UIPopupManager.Instance.ShowMsgBoxLater(m_info);
+        else
+            m_info.Replaced?.Invoke();
         m_info = info;
-        isFatal = false;
         ResetData();
     }
 
@@ -47,7 +48,7 @@ public sealed partial class UIMsgBox : UIPopupScale
 
     internal void KeepOnTop()
     {
-        isFatal = true;
+        m_info.IsFatal = true;
         Panel.Depth = TopmostDepth;
     }
 
@@ -64,7 +65,7 @@ public sealed partial class UIMsgBox : UIPopupScale
 
     // A question asked from inside an overlay's routine would be unanswerable beneath that overlay.
     protected override void OnLateUpdate() =>
-        Panel.Depth = isFatal || LoadingOverlay.IsInputBlocked ? TopmostDepth : popupDepth;
+        Panel.Depth = m_info.IsFatal || LoadingOverlay.IsInputBlocked ? TopmostDepth : popupDepth;
 
     private void EventClose() => Answer(m_info.m_eventClose ?? m_info.m_event2);
 

@@ -6,7 +6,7 @@ public sealed partial class UIPopupManager
 
     public static void EmptyCallback() { }
 
-    /// <summary>Shows a box, in place of an open one, whose callbacks then never run.</summary>
+    /// <summary>Shows a box, in place of an open one, whose callbacks then never run unless either box insists.</summary>
     public void ShowMsgBox(MsgBoxInfo info)
     {
         if (m_popups.GetValueOrDefault(PopupType.MsgBox) is { m_isClosing: true } closing)
@@ -77,7 +77,8 @@ public sealed partial class UIPopupManager
         OnMsgBoxEvent? onYes = null,
         OnMsgBoxEvent? onNo = null,
         OnMsgBoxEvent? onClose = null,
-        bool useCloseBtn = false
+        bool useCloseBtn = false,
+        bool insists = false
     )
     {
         var waiting = true;
@@ -92,6 +93,7 @@ public sealed partial class UIPopupManager
                 m_btn2 = string.IsNullOrEmpty(noText) ? SystemString.Get("word_cancel") : noText,
                 m_event2 = Ending(onNo),
                 m_eventClose = Ending(onClose ?? onNo),
+                Insists = insists,
                 Replaced = Ending(null),
             }
         );
@@ -107,6 +109,19 @@ public sealed partial class UIPopupManager
 
     /// <summary>Keeps the open box above everything else, whatever opens after it.</summary>
     public void SetFatalErrorMsgBox() => GetPopup<UIMsgBox>(PopupType.MsgBox)?.KeepOnTop();
+
+    /// <summary>Shows a box with one button, which no other box can take away.</summary>
+    public void ShowInsistingMsgBox(string msg, OnMsgBoxEvent onOk) =>
+        ShowMsgBox(Box(MsgBoxButtonType.Apply, null, msg, onOk, false) with { m_btn1 = OkText, Insists = true });
+
+    internal void ShowMsgBoxLater(MsgBoxInfo info) => StartRoutine(ShowWhenNoneIsOpen(info));
+
+    private IEnumerator ShowWhenNoneIsOpen(MsgBoxInfo info)
+    {
+        while (IsShow(PopupType.MsgBox))
+            yield return null;
+        ShowMsgBox(info);
+    }
 
     private static MsgBoxInfo Box(
         MsgBoxButtonType buttons,

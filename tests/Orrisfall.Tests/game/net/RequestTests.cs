@@ -129,5 +129,27 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(3, served.Count(path => path == "ping"));
     }
 
+    [Fact]
+    public void No_retry_and_no_question_is_lost_when_boxes_meet()
+    {
+        List<string> done = [];
+        game.Server.Faults.DropReply(Faults.AnyPath, times: 3);
+        UIPopupManager.Instance.ShowMsgBox("question", () => done.Add("question"), null, false);
+        game.Run(BuyGoldCall().Then(() => done.Add("gold")));
+        game.Run(Api.coDataCode(_ => done.Add("code")));
+        game.Run(Api.coPing(game.PlayerId));
+        UIPopupManager.Instance.ShowMsgBox("news", () => done.Add("news"), null, false);
+
+        for (var answered = 1; answered <= 4; answered++)
+        {
+            game.Tap("btnYes");
+            game.WaitUntil(() => done.Count == answered);
+        }
+
+        game.Advance(1);
+        Assert.Equal(["code", "gold", "news", "question"], done.Order());
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+    }
+
     private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
 }

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+using Orrisfall.Server;
+
+namespace Orrisfall.Tests;
+
+/// <summary>The server against a machine that kills it, damages its files and takes its ports.</summary>
+public sealed class SturdinessTests : IDisposable
+{
+    private const int Kills = 3;
+    private const int PageSize = 4096;
+
+    private readonly TestServer server = new();
+    private readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_killed_server_starts_again_with_everything_that_it_acknowledged()
+    {
+        PlayerAuth auth;
+        using (var first = new GameServer(SettingsWith()))
+            auth = first.CreateAccount(veteran: true).Auth;
+        var acknowledged = 0;
+
+        for (var run = 0; run <= Kills; run++)
+        {
+            using var process = StartServing();
+            try
+            {
+                var client = server.Connect(Regex.Match(process.StandardOutput.ReadLine()!, @"http://\S+").Value);
+                client.Call("boot/server", new { client.LogIn(auth).playerManage.player_server_id });
+                // The request that was cut off may or may not have been saved.
+                if (run > 0)
+                    Assert.InRange(int.Parse(CommentOf(client)), acknowledged, acknowledged + 1);
+                acknowledged = CountUntilKilled(client, process, acknowledged);
+            }
+            finally
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(PageSize)]
+    public void A_damaged_save_is_reported_and_left_as_it_is(int damagedAt)
+    {
+        using (var first = new GameServer(SettingsWith()))
+            first.CreateAccount(veteran: true);
+        var path = folder.PathOf("server.db");
+        var bytes = File.ReadAllBytes(path);
+        bytes.AsSpan(damagedAt, PageSize).Fill(0xAB);
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Contains(path, Assert.Throws<IOException>(() => new GameServer(SettingsWith())).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData("\"never closed\nx,y\nx,y\n")]
+    [InlineData("x,y\nx,y\nx,y\nx,y\n")]
+    public void Damaged_tables_are_reported(string text)
+    {
+        var tables = Directory.CreateDirectory(folder.PathOf("server/Tables")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(server.Settings.ContentDirectory, "server/Tables")))
+            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), text);
+
+        Assert.Throws<IOException>(() => new GameServer(SettingsWith(content: folder.Path)));
+    }
+
+    [Fact]
+    public void Taken_ports_are_traded_for_free_ones()
+    {
+        using var squatter = new TcpListener(IPAddress.Loopback, 0);
+        squatter.Start();
+        var taken = ((IPEndPoint)squatter.LocalEndpoint).Port;
+
+        using var second = new GameServer(SettingsWith(taken));
+
+        Assert.NotEqual(taken, second.ChatPort);
+        Assert.NotEqual(0, server.Connect(second.Url).LogIn().playerManage.id);
+    }
+
+    private static string CommentOf(TestClient client) =>
+        client.Call<Player_GetProfile>("player/getProfile").data.basic_info.comment;
+
+    /// <returns>The last number that the server said it had saved.</returns>
+    private static int CountUntilKilled(TestClient client, Process process, int count)
+    {
+        void SaveNext()
+        {
+            client.Call("player/updateComment", new { text = $"{count + 1}" });
+            count++;
+        }
+
+        SaveNext();
+        using var killer = new Timer(_ => process.Kill(), null, Random.Shared.Next(200), Timeout.Infinite);
+        try
+        {
+            while (true)
+                SaveNext();
+        }
+        catch (Exception cutOff) when (cutOff is HttpRequestException or IOException or SocketException)
+        {
+            return count;
+        }
+    }
+
+    private Process StartServing() =>
+        Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [
+                    Content.Repository.PathOf("artifacts/bin/Orrisfall.Dev/app/Orrisfall.Dev.dll"),
+                    .. "serve --port 0 --chat-port 0 --data-dir".Split(' '),
+                    folder.Path,
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+
+    private ServerSettings SettingsWith(int port = 0, string? content = null) =>
+        new()
+        {
+            DataDirectory = folder.Path,
+            ContentDirectory = content ?? server.Settings.ContentDirectory,
+            Port = port,
+            ChatPort = port,
+            FallBackToFreePorts = true,
+        };
+}
