@@ -43,11 +43,12 @@ public sealed partial class MyPageScreen
 
     private IEnumerator LoadTutorialResource()
     {
-        foreach (var built in Tutorial.tutorialCurrentProposalData ?? [])
-            FacilityProcess?.CreateFacility(
-                GD.Convert_ProposalDataToPlayerFacility(built.proposal),
-                FacilityEvent.None
-            );
+        if (Tutorial.NEXT_TutorialPhase > Phase.facility_create)
+            foreach (var built in Tutorial.tutorialCurrentProposalData)
+                FacilityProcess?.CreateFacility(
+                    GD.Convert_ProposalDataToPlayerFacility(built.proposal),
+                    FacilityEvent.None
+                );
         WorldCharManager.Instance.WorldCharList = [new(WorldActorIcon.fealty, new UnitData(Tutorial.Companion()))];
         yield return WorldCharManager.Instance.LoadWorldCharData();
         Companion.ChangeState(WorldAIState.Ready);

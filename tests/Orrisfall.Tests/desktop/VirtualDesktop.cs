@@ -12,7 +12,7 @@ public sealed class VirtualDesktop : IDisposable
     public const int Width = 900;
     public const int Height = 800;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly TempFolder folder = new();
     private readonly List<Process> processes = [];
@@ -31,6 +31,19 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => folder.PathOf("data");
 
+    /// <summary>What the game has logged so far.</summary>
+    public string GameLog
+    {
+        get
+        {
+            var path = Path.Combine(DataFolder, "log.txt");
+            if (!File.Exists(path))
+                return "";
+            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
     public Process StartProgram(string project, params string[] arguments) =>
         Start("dotnet", [Content.Repository.PathOf($"artifacts/bin/{project}/app/{project}.dll"), .. arguments]);
 
@@ -40,6 +53,19 @@ public sealed class VirtualDesktop : IDisposable
         var tool = Start("xdotool", commands.Split(' '));
         WaitUntil(() => tool.HasExited);
     }
+
+    /// <summary>Runs xdotool again and again until the game logs a text, so that input which comes too early does no harm.</summary>
+    public void RepeatUntilLogged(string commands, string text) =>
+        WaitUntil(
+            () =>
+            {
+                if (GameLog.Contains(text))
+                    return true;
+                Do(commands);
+                return false;
+            },
+            $"\"{text}\" in the log"
+        );
 
     /// <summary>The number of different colours on the screen.</summary>
     public int CountColors()
@@ -62,7 +88,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
             if (clock.Elapsed > Patience)
-                Assert.Fail($"Waited in vain for {what}. Output:\n{string.Join('\n', output)}");
+                Assert.Fail($"Waited in vain for {what}. Output:\n{string.Join('\n', output)}\n{GameLog}");
     }
 
     public void Dispose()

@@ -11,6 +11,12 @@ public sealed class WindowTests
     private const int ListY = 650;
     private const int ColorsOfAPicture = 100;
 
+    // A height at which the title, the terms and a story have no button, and the two controls that accept the terms.
+    private const int OpenY = 322;
+    private const int AgreeX = 300;
+    private const int AgreeY = 441;
+    private const int ConfirmY = 495;
+
     [LinuxFact]
     public void The_window_draws_and_takes_quick_clicks_drags_the_wheel_and_Korean_text()
     {
@@ -42,16 +48,24 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void The_game_starts_with_its_server_and_keeps_its_data_where_it_is_told()
+    public void A_newcomer_clicks_from_the_title_into_a_battle_and_the_data_stays_where_it_is_told()
     {
         using var desktop = new VirtualDesktop();
         var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
-        desktop.Do("search --sync --onlyvisible --name Orrisfall");
+        desktop.WaitUntil(() => desktop.GameLog.Contains("Title: TouchWait"));
+        desktop.WaitUntil(() => desktop.CountColors() > ColorsOfAPicture);
+
+        desktop.RepeatUntilLogged(ClickAt(Middle, OpenY), "Title: Agreement");
+        desktop.RepeatUntilLogged($"{ClickAt(AgreeX, AgreeY)} {ClickAt(Middle, ConfirmY)}", "Title: ReadyToStart");
+        desktop.RepeatUntilLogged(ClickAt(Middle, OpenY), "Tutorial Phase:opening");
+        desktop.RepeatUntilLogged(ClickAt(Middle, OpenY), "Battle: wave 1 begins");
         desktop.WaitUntil(() => desktop.CountColors() > ColorsOfAPicture);
 
         AssertEndsCleanly(desktop, game);
-        Assert.DoesNotContain(" Error: ", File.ReadAllText(Path.Combine(desktop.DataFolder, "log.txt")));
+        Assert.DoesNotContain(" Error: ", desktop.GameLog);
     }
+
+    private static string ClickAt(int x, int y) => $"mousemove {x} {y} click 1 sleep 0.3";
 
     private static void AssertEndsCleanly(VirtualDesktop desktop, Process program)
     {

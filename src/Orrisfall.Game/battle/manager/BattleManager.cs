@@ -41,6 +41,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
 
     public void BattleStart()
     {
+        Log.Info($"Battle: wave {waveCurrent + 1} begins");
         finishRoutine = null;
         IsPlayingBattle = true;
         beginBattleFrame = CustomUpdateManager.Instance.CurrentFrame;

@@ -1,8 +1,6 @@
-using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
-
 namespace Orrisfall.Game;
 
-// The opening battle: what its graphs ask of it, its end and its skip.
+// The opening battle: what its graphs ask of it.
 public sealed partial class BattleManager
 {
     /// <summary>The step after the three guided fights.</summary>
@@ -20,9 +18,6 @@ public sealed partial class BattleManager
     private const int Mossback = 12;
 
     private readonly List<Routine> tutorialPlaySkillList = [];
-
-    /// <summary>It goes on after the battle's release, so only the skip stops it.</summary>
-    private Routine? openingEnd;
 
     private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
 
@@ -88,20 +83,6 @@ public sealed partial class BattleManager
         tutorialPlaySkillList.Clear();
     }
 
-    /// <summary>Ends the opening wherever it stands, and has the battle screen lead home.</summary>
-    public IEnumerator Tutorial_Op_Skip()
-    {
-        yield return Wait.EndOfFrame;
-        if (GetGameScreen() is not { } screen)
-            yield break;
-        openingEnd?.Stop();
-        Release();
-        UIPopup_Textbox.Terminate();
-        screen.SetInterfaceVisible(false);
-        screen.SetBlackPanelVisible(true);
-        screen.StartRoutine(screen.coTutorialSkip());
-    }
-
     /// <summary>The others of the player's team are only there for the picture.</summary>
     private static bool IsHero(UnitData unit) => unit.Base.id is Rowan or Berrin or Lilac;
 
@@ -134,29 +115,6 @@ public sealed partial class BattleManager
         BattleStart();
         GetGameScreen()?.SetCharacterRootVisible(true);
         SetDraggableCameraEnabled(true);
-    }
-
-    private IEnumerator Tutorial_Op_End()
-    {
-        yield return PlayScript("tutorial_op_11");
-        yield return LeaveOpeningStage();
-        yield return AskForName();
-    }
-
-    private IEnumerator LeaveOpeningStage()
-    {
-        GetGameScreen()?.SetInterfaceVisible(false);
-        GetGameScreen()?.SetBlackPanelVisible(true);
-        Release();
-        yield return Tutorial.coPass(Phase.talk_start);
-    }
-
-    /// <summary>The last scene ends with the question, and the home then takes the answer.</summary>
-    private IEnumerator AskForName()
-    {
-        yield return Tutorial.coPass(Phase.download_phase);
-        yield return PlayScript("tutorial_op_12");
-        GetGameScreen()?.TutorialExit();
     }
 
     /// <summary>Removes the graph and the props. No combatant may hang under them any more.</summary>

@@ -16,38 +16,6 @@ public sealed partial class BattleManager
 
     private List<BattleActor> Court => [Cast(Inkwell), Cast(Vesper), Cast(Cinderwick)];
 
-    public IEnumerator PlayOpeningMovie()
-    {
-        Movie? film = null;
-        yield return ResourceManager.Instance.LoadAssetAsync<Movie>(
-            UIPopup_VideoPlayer.MoviePath,
-            found => film = found
-        );
-        var projector = Object.AddChild("Movie");
-        projector.Add(
-            new Camera
-            {
-                Depth = UIMainRoot.CameraDepth - 1,
-                LayerMask = Layers.Mask(projector.Layer),
-                Clear = CameraClear.Color,
-                Background = Color.Black,
-            }
-        );
-        projector.Add<SoundSource>();
-        var player = projector.Add(new MoviePlayer { Movie = film });
-        player.Play();
-        var popup = UIPopup_VideoPlayer.Create();
-        try
-        {
-            yield return Wait.While(() => player.IsPlaying && popup is { IsWaiting: true });
-            popup?.Close();
-        }
-        finally
-        {
-            projector.Destroy();
-        }
-    }
-
     private static void ShowCaption(BattleActor leader, string key)
     {
         leader.Actor?.Play(Motion.Union_Idle);
@@ -153,18 +121,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(0.5f);
         Cast(Inkwell).ChangeState(StateType.Next);
         yield return Wait.Seconds(0.5f);
-        openingEnd = StartRoutine(EndStagedOpening());
-    }
-
-    private IEnumerator EndStagedOpening()
-    {
-        yield return PlayScript("tutorial_op_11");
-        yield return LeaveOpeningStage();
-        GetGameScreen()?.SetBlackPanelVisible(false);
-        SoundManager.Instance.StopBGM();
-        yield return PlayOpeningMovie();
-        GetGameScreen()?.SetBlackPanelVisible(true);
-        yield return AskForName();
+        Tutorial_Next(ClosingStep);
     }
 
     private List<BattleActor> Following(BattleActor leader) =>

@@ -44,6 +44,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     public void SetState(LoadingState state)
     {
         State = state;
+        Log.Info($"Title: {state}");
         switch (state)
         {
             case LoadingState.Logo:

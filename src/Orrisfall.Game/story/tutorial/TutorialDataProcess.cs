@@ -50,8 +50,24 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
 
     public List<GachaData> GachaDataList { get; set; } = [];
 
-    /// <summary>What the facility step builds.</summary>
-    public List<Unit_AcceptProposalData>? tutorialCurrentProposalData { get; set; }
+    /// <summary>What the facility step builds. The device keeps it, since the home is not read during the tutorial.</summary>
+    public List<Unit_AcceptProposalData> tutorialCurrentProposalData
+    {
+        get
+        {
+            try
+            {
+                return WireJson.Read<List<Unit_AcceptProposalData>>(Prefs.GetString(ProposalsKey, "[]"));
+            }
+            catch (Exception fault) when (WireJson.IsUndecodable(fault))
+            {
+                return [];
+            }
+        }
+        set => Prefs.SetString(ProposalsKey, WireJson.Write(value));
+    }
+
+    private static string ProposalsKey => $"{AccountManager.Instance.UserID}_tutorial_proposals_";
 
     /// <summary>An error box waits for its answer, or its Retry is under way.</summary>
     private static bool IsRequestUnsettled =>

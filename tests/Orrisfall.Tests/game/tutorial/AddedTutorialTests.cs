@@ -35,10 +35,24 @@ public sealed class AddedTutorialTests
         Assert.False(game.IsShowing<TutorialHand>());
     }
 
+    [Fact]
+    public void A_lesson_waits_for_a_player_whose_drag_only_ends_on_its_control()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.FollowTutorial(game.IsShowing<TutorialHand>);
+
+        Input.QueuePress(Display.Size / 2);
+        game.Advance(0.2f);
+        Input.QueueRelease(Pointer.ScreenPointOf(Find(TutorialFlag.Quests)!.Require<Widget>())!.Value);
+        game.Advance(20);
+
+        Assert.Equal("quest_point01", AddedTutorial.Main.CurrentState);
+    }
+
     [Theory]
     [InlineData(AddedTutorials.Quest)]
     [InlineData(AddedTutorials.Mission)]
-    public void A_lesson_that_cannot_be_followed_lets_the_player_go(int lesson)
+    public void A_lesson_that_cannot_be_followed_is_reported_and_lets_the_player_go(int lesson)
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
         game.OnServer(player =>
@@ -50,8 +64,11 @@ public sealed class AddedTutorialTests
             player.FinishAddedTutorial(lesson - 1);
         });
         game.Relaunch();
+        game.Log.Expect("ends early");
 
         game.FollowTutorial(() => Due > lesson);
+
+        Assert.Contains(game.Log.Lines, line => line.Contains("ends early"));
 
         game.Tap("btnMyPage");
         game.WaitFor<MyPageScreen>();

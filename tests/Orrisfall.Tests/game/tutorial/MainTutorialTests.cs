@@ -15,6 +15,7 @@ public sealed class MainTutorialTests
         game.Boot();
         game.PassTitle();
 
+        game.FollowTutorial(game.IsShowing<MoviePlayer>);
         game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.Empty(BattleManager.Instance.Actors);
         game.Type("inputName", "Moss");
@@ -41,6 +42,43 @@ public sealed class MainTutorialTests
         Assert.True(game.CanTap("btnOK"));
         Assert.False(game.IsShowing<OpeningGraph>() || game.IsShowing<BattleActor>() || game.Story != null);
         AssertFinishes(game);
+    }
+
+    [Fact]
+    public void Quitting_during_the_opening_plays_it_again_and_still_asks_for_the_name()
+    {
+        using var game = GameDriver.Start(Account.New);
+        Func<bool>[] moments =
+        [
+            () => Time.Scale == 0,
+            game.IsShowing<MoviePlayer>,
+            game.IsShowing<UIPopup_CreateNickname>,
+        ];
+        foreach (var moment in moments)
+        {
+            game.FollowTutorial(moment);
+            game.Relaunch();
+            game.WaitForStory();
+            Assert.Equal((Phase.opening_point1, 1f), (game.TutorialPhase, Time.Scale));
+        }
+
+        game.Tap("SkipButton");
+        game.TapText(SystemString.Get("btn_skip_all_op"));
+        game.WaitFor<UIPopup_CreateNickname>();
+    }
+
+    [Fact]
+    public void The_first_facility_stands_again_after_a_restart()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.quest_first_victory);
+        var standing = game.All<Facility>().Count;
+
+        game.Relaunch();
+        game.WaitForStory();
+
+        Assert.Equal(standing, game.All<Facility>().Count);
+        Assert.Equal(1, game.FacilityOf(3).Record.facility_level);
     }
 
     [Fact]

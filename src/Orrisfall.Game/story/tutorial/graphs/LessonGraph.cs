@@ -7,9 +7,14 @@ public abstract class LessonGraph : StateGraph
     public TutorialDataProcess.AddPhase Lesson { get; set; }
 
     /// <summary>Ends a lesson that cannot be followed, and counts it as done so that it does not trap the player again.</summary>
-    public void GiveUp()
+    /// <param name="wasRefused">A message has told the player why. Without one, the step is broken.</param>
+    public void GiveUp(bool wasRefused)
     {
-        Log.Warning($"The {Lesson} tutorial ends early, at {CurrentState?.Name}.");
+        var report = $"The {Lesson} tutorial ends early, at {CurrentState?.Name}.";
+        if (wasRefused)
+            Log.Warning(report);
+        else
+            Log.Error(report);
         Stop();
         TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess((int)Lesson, 1));
     }
@@ -20,7 +25,6 @@ public abstract class LessonGraph : StateGraph
             new AddTutorial_Pointer
             {
                 PointKey = key,
-
                 Pose = pose,
                 WaitingEventName = awaited,
                 NextState = next,

@@ -27,7 +27,7 @@ public abstract class OpeningGraph : StateGraph
 
     /// <summary>Adds the first state.</summary>
     protected void AddCast(string next, params StateBehaviour[] behaviours) =>
-        AddState("cast", [.. behaviours, new WaitBehaviour(next) { Flag = Loaded }]);
+        AddState("cast", [.. behaviours, new Tutorial_LoadScene(), new WaitBehaviour(next) { Flag = Loaded }]);
 
     /// <summary>Adds the state "report", which passes the wave's phase and then begins its guided fight.</summary>
     protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile)

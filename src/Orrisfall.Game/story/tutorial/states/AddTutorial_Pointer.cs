@@ -7,7 +7,9 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     private const float PatienceSeconds = 6;
 
     private bool isHidden;
+    private bool isPressed;
     private bool wasTapped;
+    private bool wasRefused;
     private float stuckSeconds;
 
     public string PointKey { get; init; } = "";
@@ -31,7 +33,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         Release();
     }
 
-    protected override void OnBegin() => (isHidden, wasTapped, stuckSeconds) = (false, false, 0);
+    protected override void OnBegin() => (isHidden, wasTapped, wasRefused, stuckSeconds) = (false, false, false, 0);
 
     protected override void OnLateUpdate()
     {
@@ -53,7 +55,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         else if (!isCovered)
             stuckSeconds += Time.UnscaledDelta;
         if (stuckSeconds > PatienceSeconds)
-            ((LessonGraph)Graph).GiveUp();
+            ((LessonGraph)Graph).GiveUp(wasRefused);
     }
 
     protected override void OnEnd() => Release();
@@ -63,10 +65,18 @@ public sealed class AddTutorial_Pointer : StateBehaviour
             ? found
             : null;
 
-    /// <summary>Any release over the control counts, since a disabled or locked one reports no click.</summary>
-    private void Watch(SceneObject? target) =>
-        wasTapped |=
-            target != null && Input.PointerReleased && Pointer.HitTest(Input.PointerPosition)?.IsUnder(target) == true;
+    /// <summary>Watches the pointer itself, since a disabled or locked control reports no click.</summary>
+    private void Watch(SceneObject? target)
+    {
+        wasRefused |= wasTapped && UIPopupManager.Instance.IsShow(PopupType.MsgBox);
+        if (Input.PointerPressed)
+            isPressed = IsPointerOn(target);
+        if (Input.PointerReleased)
+            wasTapped |= isPressed && IsPointerOn(target);
+    }
+
+    private static bool IsPointerOn(SceneObject? target) =>
+        target != null && Pointer.HitTest(Input.PointerPosition)?.IsUnder(target) == true;
 
     private void Release()
     {

@@ -6,6 +6,14 @@ public sealed class Tutorial_CreateDeck(BattleActor.TeamType team, (int UnitId, 
     protected override void OnBegin() => TutorialDataProcess.Tutorial_AddDeck(team, slots);
 }
 
+/// <summary>Marks in the log when a wave's loading begins and ends.</summary>
+public sealed class Tutorial_LoadScene : StateBehaviour
+{
+    protected override void OnBegin() => Log.Info("Tutorial_LoadScene Begin");
+
+    protected override void OnEnd() => Log.Info("Tutorial_LoadScene End");
+}
+
 /// <summary>Takes the battle's controls away, and moves on a moment later.</summary>
 public sealed class Graph_TutorialBattleInitializeScript(string nextState) : StateBehaviour
 {

@@ -1,0 +1,73 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
+namespace Orrisfall.Game;
+
+// The two ways out of the opening battle: its last scenes with the movie, and the skip.
+public sealed partial class BattleManager
+{
+    /// <summary>It goes on after the battle's release, so only the skip stops it.</summary>
+    private Routine? openingEnd;
+
+    /// <summary>Ends the opening wherever it stands, and has the battle screen lead home.</summary>
+    public IEnumerator Tutorial_Op_Skip()
+    {
+        yield return Wait.EndOfFrame;
+        if (GetGameScreen() is not { } screen)
+            yield break;
+        openingEnd?.Stop();
+        Release();
+        UIPopup_Textbox.Terminate();
+        screen.SetInterfaceVisible(false);
+        screen.SetBlackPanelVisible(true);
+        screen.StartRoutine(screen.coTutorialSkip());
+    }
+
+    private IEnumerator Tutorial_Op_End()
+    {
+        yield return PlayScript("tutorial_op_11");
+        GetGameScreen()?.SetInterfaceVisible(false);
+        GetGameScreen()?.SetBlackPanelVisible(true);
+        Release();
+        yield return Tutorial.coPass(Phase.talk_start);
+        yield return PlayOpeningMovie();
+        yield return Tutorial.coPass(Phase.download_phase);
+        // This scene ends by asking for the name, and the home then takes the answer.
+        yield return PlayScript("tutorial_op_12");
+        GetGameScreen()?.TutorialExit();
+    }
+
+    private IEnumerator PlayOpeningMovie()
+    {
+        Movie? film = null;
+        yield return ResourceManager.Instance.LoadAssetAsync<Movie>(
+            UIPopup_VideoPlayer.MoviePath,
+            found => film = found
+        );
+        var projector = Object.AddChild("Movie");
+        projector.Add(
+            new Camera
+            {
+                Depth = UIMainRoot.CameraDepth - 1,
+                LayerMask = Layers.Mask(projector.Layer),
+                Clear = CameraClear.Color,
+                Background = Color.Black,
+            }
+        );
+        projector.Add<SoundSource>();
+        var player = projector.Add(new MoviePlayer { Movie = film });
+        SoundManager.Instance.StopBGM();
+        player.Play();
+        GetGameScreen()?.SetBlackPanelVisible(false);
+        var popup = UIPopup_VideoPlayer.Create();
+        try
+        {
+            yield return Wait.While(() => player.IsPlaying && popup is { IsWaiting: true });
+            popup?.Close();
+            GetGameScreen()?.SetBlackPanelVisible(true);
+        }
+        finally
+        {
+            projector.Destroy();
+        }
+    }
+}
