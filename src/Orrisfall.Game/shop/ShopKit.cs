@@ -17,16 +17,6 @@ internal static class ShopKit
     public static Node Screen(Scenery scenery, out Button back, params IEnumerable<Node> children) =>
         Kit.Overlay(Kit.Backdrop(scenery), Kit.Page(children), Kit.BackButton(out back));
 
-    /// <summary>The notices that a shop must name in Japan.</summary>
-    public static Node LegalNotices(out Button goods, out Button payment)
-    {
-        var row = Kit.Buttons(
-            Kit.SmallButton(out goods, "word_goods_law"),
-            Kit.SmallButton(out payment, "word_bill_payment_law")
-        );
-        return GD.Language == LanguageType.Japanese ? row : row.Hidden();
-    }
-
     public static void BindBack(Button back)
     {
         back.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));

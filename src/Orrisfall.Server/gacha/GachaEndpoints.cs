@@ -8,9 +8,17 @@ internal static class GachaEndpoints
     private static Gacha_GetGachaObjects List(Player player) =>
         new() { data = [.. player.Gachas.Open().Select(player.Gachas.Describe)] };
 
+    /// <summary>The units of the guaranteed pull follow the others, marked as fixed, with ratios of their own.</summary>
     [Endpoint("gacha/getProvision")]
-    private static Gacha_GetProvision Ratios(Player player, int gacha_id) =>
-        new() { data = GachaPool.Of(player.Tables, player.Tables.gachaList.GetRow(gacha_id).OrRefuse()).Offer() };
+    private static Gacha_GetProvision Ratios(Player player, int gacha_id)
+    {
+        var gacha = player.Tables.gachaList.GetRow(gacha_id).OrRefuse();
+        var offer = GachaPool.Of(player.Tables, gacha).Offer();
+        var guaranteed = GachaPool.Guarantee(player.Tables, gacha).Offer().unit;
+        guaranteed.ForEach(unit => unit.is_fixed_item = 1);
+        offer.unit.AddRange(guaranteed);
+        return new() { data = offer };
+    }
 
     [Endpoint("gacha/execute")]
     private static Gacha_Execute Execute(Player player, int gacha_id, int count)

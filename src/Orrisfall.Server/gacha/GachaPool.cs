@@ -3,6 +3,8 @@ namespace Orrisfall.Server;
 /// <summary>Prizes with their weights. The ratios shown and the draws both come from here.</summary>
 internal sealed class GachaPool(MasterData tables, IEnumerable<GachaPool.Prize> rows)
 {
+    private const int GuaranteeSubId = 1;
+
     private readonly List<Prize> prizes = [.. rows.Where(prize => prize.Weight > 0)];
 
     public bool IsEmpty => prizes.Count == 0;
@@ -33,6 +35,9 @@ internal sealed class GachaPool(MasterData tables, IEnumerable<GachaPool.Prize> 
                 row.specified_effect_value
             )
         );
+
+    /// <summary>The units from which the last of several pulls is drawn. Empty for a gacha that promises none.</summary>
+    public static GachaPool Guarantee(MasterData tables, master_gachaRow gacha) => Extra(tables, gacha, GuaranteeSubId);
 
     /// <summary>One of a gacha's extra pools: its guarantee, or the bonus of its step.</summary>
     public static GachaPool Extra(MasterData tables, master_gachaRow gacha, int subId) =>

@@ -2,8 +2,6 @@ namespace Orrisfall.Server;
 
 public readonly partial struct Gachas
 {
-    /// <summary>The extra pool from which the last of several pulls is drawn, if the gacha has one.</summary>
-    private const int GuaranteePool = 1;
     private const int PointsPerPull = 10;
 
     /// <summary>Charges for a summon and makes it. A step-up is bought by the step, whatever count is asked for.</summary>
@@ -25,12 +23,14 @@ public readonly partial struct Gachas
                 gacha.use_item_id,
                 GachaRules.Whole(GachaRules.Discounted(gacha.use_amount, pulls, gacha.continuous_discount_rate))
             );
-        else if (IsFreeNow(gacha))
+        else if (HasDailyPull(gacha))
             // The client's clock counts whole seconds, and must not offer the next free pull too early.
             (tally.FreeThatDay, tally.LastFree) = (
                 FreePullsToday(tally) + 1,
                 ServerDate.FromUnix(ServerDate.ToUnix(Player.Now))
             );
+        else if (TicketsFor(gacha) > 0)
+            Player.Items.Spend(TicketItem, 1);
         else
             Player.Items.Spend(gacha.use_item_id, gacha.use_amount);
         return Summon(gacha, pulls);
@@ -40,7 +40,7 @@ public readonly partial struct Gachas
     public GachaResult Summon(master_gachaRow gacha, int pulls)
     {
         var (tables, random, rewards) = (Player.Tables, Player.Random, new Rewards(Player));
-        var (pool, guarantee) = (GachaPool.Of(tables, gacha), GachaPool.Extra(tables, gacha, GuaranteePool));
+        var (pool, guarantee) = (GachaPool.Of(tables, gacha), GachaPool.Guarantee(tables, gacha));
         var tally = Log.ByGacha[gacha.id] = TallyOf(gacha);
         for (var pull = 1; pull <= pulls; pull++)
         {

@@ -10,6 +10,10 @@ public readonly partial struct Gachas(Player player)
     private const string StepUp = "stepup_gacha";
     private const string ClassUp = "classup_gacha";
 
+    // A summon ticket is one more free pull of the standard gacha.
+    private const int TicketItem = 13;
+    private const int TicketGachaId = 2;
+
     private Player Player => player;
     private GachaLog Log => player.Doc<GachaLog>();
     private GachaRound Round => GachaRound.At(player.Now);
@@ -21,7 +25,7 @@ public readonly partial struct Gachas(Player player)
     public bool IsUnlocked(master_gachaRow gacha) =>
         player.Data.level >= Math.Max(gacha.limited_plv, player.Tables.OpeningLevelOf(ContentOf(gacha)));
 
-    public bool IsFreeNow(master_gachaRow gacha) => FreePullsLeft(gacha) > 0 && NextFreePull(gacha) <= player.Now;
+    public bool IsFreeNow(master_gachaRow gacha) => HasDailyPull(gacha) || TicketsFor(gacha) > 0;
 
     public List<PlayerMissionData> BoxesOf(master_gachaRow gacha) =>
         gacha.gacha_type == Auction ? player.Missions.Of(MissionGroup.GachaPoints, gacha.id) : [];
@@ -45,8 +49,9 @@ public readonly partial struct Gachas(Player player)
             sales_point_text = gacha.sales_point_text,
             started_at = ServerDate.Format(runsInRounds ? Round.Start : TableDate.Parse(gacha.started_at)),
             finished_at = ServerDate.Format(runsInRounds ? Round.End : TableDate.Parse(gacha.finished_at)),
-            free_num = FreePullsLeft(gacha),
-            free_cool_time = NextFreePull(gacha) > player.Now ? ServerDate.Format(NextFreePull(gacha)) : "",
+            free_num = FreePullsLeft(gacha) + TicketsFor(gacha),
+            free_cool_time =
+                NextFreePull(gacha) > player.Now && !IsFreeNow(gacha) ? ServerDate.Format(NextFreePull(gacha)) : "",
             num = TallyOf(gacha).Summons,
             pick_up_contents_ids = string.Join(',', GachaPool.Of(player.Tables, gacha).Featured),
             missionList = BoxesOf(gacha),
@@ -112,6 +117,11 @@ public readonly partial struct Gachas(Player player)
     }
 
     private GachaLog.Tally TallyOf(master_gachaRow gacha) => Log.ByGacha.GetValueOrDefault(gacha.id) ?? new();
+
+    private bool HasDailyPull(master_gachaRow gacha) => FreePullsLeft(gacha) > 0 && NextFreePull(gacha) <= player.Now;
+
+    private int TicketsFor(master_gachaRow gacha) =>
+        gacha.id == TicketGachaId ? (int)player.Items.Count(TicketItem) : 0;
 
     private int FreePullsLeft(master_gachaRow gacha) =>
         Math.Max(0, gacha.daily_free_count - FreePullsToday(TallyOf(gacha)));

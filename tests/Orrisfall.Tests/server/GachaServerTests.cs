@@ -30,6 +30,8 @@ public sealed class GachaServerTests : IDisposable
     {
         const int draws = 4000;
         var offer = client.Call<Gacha_GetProvision>("gacha/getProvision", new { gacha_id = Auction }).data;
+        Assert.Equal(100, offer.unit.Where(unit => unit.is_fixed_item == 1).Sum(unit => unit.provision), 0.01);
+        offer.unit.RemoveAll(unit => unit.is_fixed_item == 1);
         List<GachaResult> won = client.Read(player =>
             Enumerable.Range(0, draws).Select(_ => player.Gachas.Summon(player.Tables.gachaList[Auction], 1)).ToList()
         );
@@ -103,6 +105,26 @@ public sealed class GachaServerTests : IDisposable
     [InlineData(77, 1, Errors.NotFound)]
     public void A_summon_that_is_not_on_offer_is_refused(int gacha_id, int count, int code) =>
         Assert.Equal(code, client.CodeOf("gacha/execute", new { gacha_id, count }));
+
+    [Fact]
+    public void A_ticket_pays_for_a_single_pull_once_the_daily_one_is_gone()
+    {
+        const int ticket = 13;
+        client.Change(player =>
+        {
+            player.Items.Spend(ticket, player.Items.Count(ticket));
+            player.Items.Add(ticket, 1);
+        });
+        var before = StonesHeld;
+
+        foreach (var (free, tickets) in new[] { (2, 1), (1, 1), (0, 0) })
+        {
+            Assert.Equal((free, ""), (Listed(Standard).free_num, Listed(Standard).free_cool_time));
+            Assert.Equal(tickets, client.Read(player => player.Items.Count(ticket)));
+            Pull(Standard, 1);
+        }
+        Assert.Equal(before - 100, StonesHeld);
+    }
 
     [Fact]
     public void The_starter_is_sold_once()

@@ -80,6 +80,8 @@ internal static class GachaViews
         game.OpenGacha(Pickup);
         game.Tap("btnDetailType1");
         game.Picture("units");
+        game.All<ScrollView>()[^1].JumpTo(900);
+        game.Picture("guaranteed");
         game.Tap("m_toggleMenu[1]");
         game.Picture("fragments");
         game.Tap("m_toggleMenu[3]");

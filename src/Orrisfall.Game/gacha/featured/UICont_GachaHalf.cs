@@ -24,7 +24,7 @@ public sealed class UICont_GachaHalf : View
         fragmentClassIcon.SetDisableItemCount();
         label_DescriptCombine.Text = goal.Description;
         label_HasCount.Text = SystemString.Format("word_count", goal.Remaining);
-        label_GetUnit.Text = goal.TargetGrade > 0 ? $"{goal.TargetGrade}★" : SystemString.Get("msg_get_count");
+        label_GetUnit.Text = goal.TargetGrade > 0 ? $"{goal.TargetGrade}★" : "";
         slider_Combine.Value = goal.Progress;
         button_Combine.Clicked = () => onTapped(gacha);
     }
@@ -47,7 +47,7 @@ public sealed class UICont_GachaHalf : View
                     ),
                     Kit.Gauge(out slider_Combine, Theme.Purple),
                     Kit.Row(
-                        Kit.Text("word_next", TextStyle.Caption),
+                        Kit.Text("label_gacha_needed", TextStyle.Caption),
                         Kit.Text(out label_HasCount, TextStyle.Accent),
                         Kit.Spacer(),
                         Kit.Text(out label_GetUnit, TextStyle.Caption)
@@ -58,8 +58,9 @@ public sealed class UICont_GachaHalf : View
                 .With(
                     Kit.Cover(
                             out object_Fadeout,
-                            Kit.Image(Icon.Swap, 48),
-                            Kit.Text("label_switch_gacha_tab", TextStyle.Overlay)
+                            Kit.Bar(Kit.Image(Icon.Swap, 36), Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
+                                .Set<Widget>(plate => plate.Hittable = false)
+                                .At(0, 0)
                         )
                         .Tappable(out button_Combine)
                 )

@@ -36,7 +36,6 @@ public sealed partial class GachaScreen
         labelLockTextSingle = null!,
         labelLockTextCon = null!;
     private SceneObject goContent = null!,
-        goLegal = null!,
         goPickUp = null!,
         goFeatured = null!,
         goFragmentUnitRoot = null!,
@@ -57,12 +56,7 @@ public sealed partial class GachaScreen
             Kit.Page(
                     Kit.SidewaysList(out scrollview, 226).Height(104).WithArrows(),
                     Showcase().Grow(),
-                    Kit.Row(
-                            LegalButton("word_goods_law"),
-                            LegalButton("word_bill_payment_law"),
-                            LegalButton("word_warnning")
-                        )
-                        .Out(out goLegal),
+                    LegalNotices.ForSummons(),
                     Kit.Row(SinglePull(), MultiPull()).Gap(16)
                 )
                 .Gap(8)
@@ -77,8 +71,6 @@ public sealed partial class GachaScreen
                 .Out(out goTutorialLock),
             Kit.BackButton(out btnBack)
         );
-
-    private static Node LegalButton(string key) => Kit.SmallButton(out _, key).Grow();
 
     private Node Showcase() =>
         Kit.Stack(

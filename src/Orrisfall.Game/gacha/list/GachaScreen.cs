@@ -45,7 +45,6 @@ public sealed partial class GachaScreen : ScreenBase
     {
         yield return Wait.EndOfFrame;
         (selectGachaData, gachaDataList) = (null, []);
-        goLegal.SetActive(GD.Language == LanguageType.Japanese);
         int wantedId = 0,
             review = 0;
         GD.ParseGachaScreenString(ref wantedId, ref review);

@@ -94,12 +94,13 @@ public sealed class UIPopup_GachaProbability : DialogPopup
     {
         var offered = ratios
             .unit.Where(unit => unit.provision > 0)
-            .OrderByDescending(unit => unit.grade)
+            .OrderBy(unit => unit.is_fixed_item)
+            .ThenByDescending(unit => unit.grade)
             .ThenBy(unit => unit.unit_id);
-        foreach (var grade in offered.GroupBy(unit => unit.grade))
+        foreach (var peers in offered.GroupBy(unit => (unit.grade, IsGuaranteed: unit.is_fixed_item == 1)))
         {
-            AddTitle(MenuType.Unit, grade.Key);
-            AddLines(grade, LineHeight, (row, unit) => row.Set(unit));
+            AddTitle(MenuType.Unit, peers.Key.grade, peers.Key.IsGuaranteed);
+            AddLines(peers, LineHeight, (row, unit) => row.Set(unit));
         }
     }
 
@@ -131,10 +132,10 @@ public sealed class UIPopup_GachaProbability : DialogPopup
             AddLines(rarity, AccessoryLineHeight, (row, accessory) => row.Set(accessory));
     }
 
-    private void AddTitle(MenuType menu, int grade = 0)
+    private void AddTitle(MenuType menu, int grade = 0, bool isGuaranteed = false)
     {
         Take<UIScr_GachaProbabilityItemTitle>(UIScr_GachaProbabilityItemTitle.Path, new(ListWidth, TitleHeight), x: 0)
-            .Set(menu, grade);
+            .Set(menu, grade, isGuaranteed);
         height += TitleHeight;
     }
 

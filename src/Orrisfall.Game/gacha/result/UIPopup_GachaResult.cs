@@ -58,7 +58,7 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
     {
         button_NormalOK.Clicked = button_StepupOK.Clicked = EventClose;
         button_StepupNext.Clicked = EventNextSummon;
-        btnShop.Clicked = EventShop;
+        btnShop.Clicked = ShopLinks.OpenStoneStore;
     }
 
     protected override void EventClose()
@@ -87,12 +87,6 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             step.use_item_id,
             GachaRules.Discounted(step.use_amount, step.step_up_continuous_count, step.continuous_discount_rate)
         );
-
-    private static void EventShop()
-    {
-        ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
-        ScreenManager.Instance.Set(ScreenState.VipShop);
-    }
 
     private void ShowButtons(master_gachaRow? nextStep)
     {

@@ -4,9 +4,7 @@ public sealed partial class ShopScreen
 {
     private Button btnBack = null!,
         btnUpdate = null!,
-        btnSpecialShop = null!,
-        btnLaw1 = null!,
-        btnLaw2 = null!;
+        btnSpecialShop = null!;
     private Label labelUpdateLabelCash = null!,
         labelRemainTime = null!,
         m_labelOwnCoin = null!;
@@ -56,6 +54,6 @@ public sealed partial class ShopScreen
                     Kit.Text("label_store_teaser", TextStyle.Overlay)
                 )
                 .Tappable(out btnSpecialShop),
-            ShopKit.LegalNotices(out btnLaw1, out btnLaw2)
+            LegalNotices.ForShop()
         );
 }

@@ -168,11 +168,9 @@ public sealed partial class ShopScreen : ScreenBase
 
     private void onEventRefresh(int choice)
     {
-        const int pay = 0;
-        const int buyStones = 1;
-        if (choice == pay)
+        if (choice == StoneConfirmation.Spend)
             Renew();
-        else if (choice == buyStones)
+        else if (choice == StoneConfirmation.BuyStones)
             ShopLinks.OpenStoneStore();
     }
 

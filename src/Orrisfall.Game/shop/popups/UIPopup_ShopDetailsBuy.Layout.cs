@@ -2,8 +2,7 @@ namespace Orrisfall.Game;
 
 public sealed partial class UIPopup_ShopDetailsBuy
 {
-    private Label labelTitle = null!,
-        labelItemName = null!,
+    private Label labelItemName = null!,
         labelItemDesc = null!,
         labelItem_HaveCount = null!,
         labelItemBuyCount = null!,
@@ -24,7 +23,7 @@ public sealed partial class UIPopup_ShopDetailsBuy
 
     protected override Node Layout() =>
         Kit.Dialog(
-            out labelTitle,
+            "word_buy_ok",
             out btnClose,
             Kit.Row(
                     Kit.Reward(out rewardIcon, 128).Out(out goItemIcon),

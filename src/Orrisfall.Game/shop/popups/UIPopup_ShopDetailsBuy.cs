@@ -46,7 +46,6 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
 
     protected override void Bind()
     {
-        labelTitle.Text = SystemString.Format("msg_buy_ap", "").Trim();
         BindCancel(btnCancel);
         btnBuy.Clicked = EventBuy;
     }

@@ -5,9 +5,7 @@ public sealed partial class VipShopScreen
     private Button btnBack = null!,
         btnShopBanner = null!,
         btnStuffShop = null!,
-        btnCoolingOff = null!,
-        btnGoodsLaw = null!,
-        btnPaymentLaw = null!;
+        btnCoolingOff = null!;
     private Label labelBannerTop = null!,
         labelBannerCenter = null!,
         labelBannerBottom = null!;
@@ -35,6 +33,6 @@ public sealed partial class VipShopScreen
                 .Banner(out textureStuffShop, 104, Kit.Text("label_goto_item_shop", TextStyle.Title))
                 .Tappable(out btnStuffShop),
             Kit.SmallButton(out btnCoolingOff, "title_cooling_off"),
-            ShopKit.LegalNotices(out btnGoodsLaw, out btnPaymentLaw)
+            LegalNotices.ForShop()
         );
 }

@@ -45,5 +45,6 @@ public sealed class PurchaseDaySlot : View
                     .Height(48)
             )
             .Gap(2)
+            .Padding(0, 4)
             .On(Surface.Light);
 }

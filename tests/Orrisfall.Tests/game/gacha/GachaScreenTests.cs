@@ -29,7 +29,7 @@ public sealed class GachaScreenTests
 
         Assert.Equal(Gold, game.WaitFor<GachaScreen>().selectGachaData!.id);
         Assert.Equal((gold, "3,000"), (game.Player.game_coin_1, game.TextOf("labelGachaSingleValue")));
-        Assert.Matches(@"2/3\nNext in 00:(09|10):\d\d", game.TextOf("labelBtnGachaDesc"));
+        Assert.Matches(@"2 \(3 a day\)\nNext in 00:(09|10):\d\d", game.TextOf("labelBtnGachaDesc"));
     }
 
     [Fact]
@@ -64,6 +64,26 @@ public sealed class GachaScreenTests
         Assert.True(game.Shows("arrive as fragments"));
         game.Tap("button_NormalOK");
         Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(result.unit[0].unit_id));
+    }
+
+    [Fact]
+    public void A_refused_summon_costs_nothing_and_one_whose_reply_was_lost_is_charged_once()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var stones = Stones;
+
+        game.Server.Faults.Refuse("gacha/execute", Errors.OutOfPeriod);
+        game.Tap("btnGachaConsecution");
+        game.Tap("m_btnOk");
+        game.Back();
+        game.Server.Faults.DropReply("gacha/execute");
+        game.Tap("btnGachaConsecution");
+        game.Tap("m_btnOk");
+        game.TapText(SystemString.Get("word_retry"));
+
+        game.SkipToSummonResult();
+        Assert.Equal(stones - 900, Stones);
     }
 
     [Fact]
@@ -145,6 +165,20 @@ public sealed class GachaScreenTests
         game.WaitFor<UIPopup_GachaResult>();
         game.Tap("button_NormalOK");
         game.WaitFor<GachaScreen>();
+    }
+
+    [Fact]
+    public void A_step_up_that_offers_its_single_button_shows_the_price_that_it_confirms()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(FirstStep);
+        screen.selectGachaData!.is_continuous_only = 0;
+
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == FirstStep), "btnTab");
+        Assert.Equal("150", game.TextOf("labelGachaSingleValue"));
+        game.Tap("btnGacha");
+
+        Assert.Equal("150", game.TextOf("labelPrice"));
     }
 
     [Theory]

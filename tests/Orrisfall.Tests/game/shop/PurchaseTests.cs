@@ -93,6 +93,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_pack_that_the_store_does_not_sell_says_so()
+    {
+        const int vipSet = 101;
+        using var game = GameDriver.Start();
+
+        IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[vipSet]);
+
+        game.WaitUntil(() => game.Message == SystemString.Get("msg_store_unavailable"));
+        game.Back();
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
     public void A_mine_bought_on_the_alchemy_screen_starts_to_dig()
     {
         using var game = GameDriver.Start();

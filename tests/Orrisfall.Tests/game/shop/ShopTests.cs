@@ -95,9 +95,84 @@ public sealed class ShopTests
         Assert.Equal(0, UIPopupManager.Instance.PopupCount);
     }
 
+    [Fact]
+    public void A_lost_reply_buys_once_and_a_restocked_shop_sells_nothing_unseen()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var left = Left[0];
+        game.Server.Faults.DropReply("shop/buyShopItem");
+        Buy(game, 0);
+        game.TapText(SystemString.Get("word_retry"));
+        Assert.Equal(left - 1, Left[0]);
+
+        var gold = game.Player.game_coin_1;
+        game.AdvanceServerClock(TimeSpan.FromHours(8));
+        Buy(game, 1);
+        Assert.NotNull(game.Message);
+        Assert.False(game.Shows(SystemString.Get("word_retry")));
+        Assert.Equal(gold, game.FromServer(player => player.Data.game_coin_1));
+    }
+
+    [Theory]
+    [InlineData("btnNormalGold", "game_coin")]
+    [InlineData("btnAddAP", "action_point")]
+    [InlineData(null, "game_coin")]
+    public void Facility_stock_is_collected_from_the_exchange_or_a_shop_item(string? exchange, string product)
+    {
+        using var game = GameDriver.Start();
+        long Held() => product == "game_coin" ? game.Player.game_coin_1 : game.Player.action_point_now;
+        if (exchange is null)
+        {
+            game.Go(ScreenState.Shop);
+            game.Tap(Row(game, 0));
+        }
+        else
+            game.Tap(exchange);
+        var before = Held();
+
+        game.Server.Faults.Refuse("facility/getFacilityProductions", Errors.NotReady);
+        game.Tap("btnCollectFacility");
+        game.Back();
+        game.Tap("btnCollectFacility");
+
+        Assert.True(Held() > before);
+        Assert.Contains($"{Held() - before}", game.Message);
+        Assert.False(game.IsShowing<UIPopup_Exchange>() || game.IsShowing<UIPopup_ShopDetailsBuy>());
+        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility(product));
+    }
+
+    [Theory]
+    [InlineData("2020/2/1 0:00:00", false)]
+    [InlineData("2099/1/1 0:00:00", true)]
+    public void The_exchange_advertises_an_event_only_while_it_runs(string end, bool isShown)
+    {
+        using var game = GameDriver.Start();
+        var row = TableManager.Instance.serverEventList.Rows.First();
+        (row.type, row.num, row.started_at, row.finished_at) = ("gold_exchange", 2, "2020/1/1 0:00:00", end);
+
+        game.Tap("btnNormalGold");
+
+        Assert.Equal(isShown, game.Shows("×2 gold"));
+    }
+
+    [Fact]
+    public void A_japanese_shop_shows_its_legal_notices()
+    {
+        using var game = GameDriver.Start(language: DeviceLanguage.Japanese);
+        game.Go(ScreenState.Shop);
+
+        game.TapText(SystemString.Get("word_goods_law"));
+
+        Assert.Equal(SystemString.Get("msg_terms_of_sale"), game.Message);
+    }
+
+    private static UIScr_NormalShopItem Row(GameDriver game, int row) =>
+        game.All<UIScr_NormalShopItem>().Single(each => each.scrollitem_Index == row);
+
     private static void Buy(GameDriver game, int row)
     {
-        game.Tap(game.All<UIScr_NormalShopItem>().Single(each => each.scrollitem_Index == row));
+        game.Tap(Row(game, row));
         game.Tap("btnBuy");
     }
 }
