@@ -3,8 +3,8 @@ namespace Orrisfall.Dev;
 /// <summary>A host with no window, whose calendar moves only with the frames that it is given.</summary>
 public sealed class HeadlessHost : Host
 {
-    /// <summary>The calendar's reading; <see cref="HeadlessEngine"/> moves it.</summary>
-    public DateTime Now { get; set; } = DateTime.UtcNow;
+    /// <summary>Begins on a fixed day, so that no test depends on when it runs; <see cref="HeadlessEngine"/> moves it.</summary>
+    public DateTime Now { get; set; } = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
 
     public override DateTime UtcNow => Now;
 
