@@ -26,13 +26,7 @@ public static class ExtraPlays
                     APIRequest.Instance.coQuestRecoveryLimitCount(record.quest_id, _ => onBought())
                 );
             else
-                OpenStoneShop();
+                ShopLinks.OpenStoneStore();
         }
-    }
-
-    private static void OpenStoneShop()
-    {
-        ScreenManager.Instance.objMenuSend = VipShopMenu.platform_coin;
-        ScreenManager.Instance.Set(ScreenState.VipShop);
     }
 }

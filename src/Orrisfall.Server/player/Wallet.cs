@@ -37,6 +37,14 @@ public readonly partial struct Wallet(Player player)
 
     public void Spend(Item_EffectType currency, long amount)
     {
+        Withhold(currency, amount);
+        if (amount > 0)
+            player.Publish(new CurrencySpent(currency, amount));
+    }
+
+    /// <summary>Takes what may yet be given back. The caller publishes <see cref="CurrencySpent"/> once it is kept.</summary>
+    public void Withhold(Item_EffectType currency, long amount)
+    {
         Refuse.If(amount < 0, Errors.BadRequest);
         Refuse.If(amount > Balance(currency), ShortageOf(currency));
         if (amount == 0)
@@ -45,7 +53,6 @@ public readonly partial struct Wallet(Player player)
         var paid = currency == platform_coin ? Math.Max(0, amount - Data.pf_coin_1) : 0;
         Data.paid_pf_coin_1 -= paid;
         Change(currency, paid - amount);
-        player.Publish(new CurrencySpent(currency, amount));
     }
 
     /// <summary>Paid stones also count towards the VIP level. Action points stop at <see cref="ActionPointCap"/>.</summary>

@@ -93,7 +93,8 @@ internal static class QuestEndpoints
         {
             QuestType.main => ContentType.sweep,
             QuestType.unit => ContentType.sweep_unit,
-            _ => ContentOf(quest),
+            QuestType.limited => ContentType.sweep_limited,
+            _ => ContentType.sweep_event,
         };
 
     private static SweepList SizesFor(Player player)

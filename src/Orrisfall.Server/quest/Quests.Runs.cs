@@ -7,8 +7,7 @@ public readonly partial struct Quests
     /// <summary>Charges for one play and rolls its drops. A run left open, as by a crash, is refunded first.</summary>
     internal PlayerQuestInfo Start(master_questRow quest, int deckType)
     {
-        if (Log.OpenRun is { } abandoned)
-            Refund(abandoned);
+        RefundAbandonedRun();
         PartyRules.Check(player.Tables, quest, player.Decks.UnitsForFight(deckType));
         Charge(quest, deckType, plays: 1);
 
@@ -30,7 +29,10 @@ public readonly partial struct Quests
         Log.OpenRun = null;
         var quest = player.Tables.questList[questId];
         if (grade > 0)
+        {
+            KeepCost(quest, plays: 1);
             return Pay(quest, run.Info, run.DeckType, grade, isSweep: false);
+        }
 
         Refund(run);
         run.Info.drop = [];
@@ -46,6 +48,7 @@ public readonly partial struct Quests
     {
         Refuse.Unless(RecordOf(quest).clear_result == QuestRules.BestGrade, Errors.NotSweepable);
         Charge(quest, deckType, runs);
+        KeepCost(quest, runs);
         var results = new List<QuestResultData>();
         while (results.Count < runs)
             results.Add(Pay(quest, NewRun(quest), deckType, QuestRules.BestGrade, isSweep: true));
@@ -67,11 +70,26 @@ public readonly partial struct Quests
         Refuse.Unless(deckType == quest.deck_type, Errors.BadRequest);
         Refuse.If(player.Data.level < quest.required_player_level, Errors.PlayerLevelTooLow);
         Refuse.If(quest.daily_limit_count > 0 && RecordOf(quest).PlaysLeft < plays, Errors.NoPlaysLeft);
-        player.Wallet.Spend(CurrencyOf(quest), (long)quest.necessary_elixir * plays);
+        player.Wallet.Withhold(CurrencyOf(quest), (long)quest.necessary_elixir * plays);
 
         var entry = Log.EntryFor(quest.id);
         entry.Plays += plays;
         entry.PlaysToday += plays;
+    }
+
+    /// <summary>Only now does the cost count as spent, so that retreating earns no progress in missions.</summary>
+    private void KeepCost(master_questRow quest, int plays) =>
+        player.Publish(new CurrencySpent(CurrencyOf(quest), (long)quest.necessary_elixir * plays));
+
+    /// <summary>The run may have taken the last points or the last play, without which no other could be started.</summary>
+    [On]
+    private static void RefundOnReturn(Player player, PlayerLoggedIn _) => player.Quests.RefundAbandonedRun();
+
+    private void RefundAbandonedRun()
+    {
+        if (Log.OpenRun is { } abandoned)
+            Refund(abandoned);
+        Log.OpenRun = null;
     }
 
     private void Refund(QuestLog.Run run)

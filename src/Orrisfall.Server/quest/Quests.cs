@@ -63,7 +63,7 @@ public readonly partial struct Quests(Player player)
     {
         Log.Entries.Clear();
         for (var id = 1; id <= lastQuestId; id++)
-            MarkCleared(id, id % QuestsPerLostStar == 0 ? QuestRules.BestGrade - 1 : QuestRules.BestGrade);
+            MarkCleared(id, SampleGradeOf(id));
     }
 
     internal void BuyExtraPlay(master_questRow quest)
@@ -89,16 +89,13 @@ public readonly partial struct Quests(Player player)
     {
         var quests = player.Quests;
         for (var id = 1; id <= VeteranQuestsCleared; id++)
-            quests.MarkCleared(
-                id,
-                id == VeteranQuestsCleared ? 1
-                    : id % 7 == 0 ? 2
-                    : QuestRules.BestGrade
-            );
+            quests.MarkCleared(id, id == VeteranQuestsCleared ? 1 : SampleGradeOf(id));
         var easiest = player.Tables.questList.Rows.Where(quest => quest.Kind != QuestType.main && quest.area_no == 1);
         foreach (var quest in easiest.Where(quests.IsUnlocked))
             quests.MarkCleared(quest.id);
     }
+
+    private static int SampleGradeOf(int questId) => QuestRules.BestGrade - (questId % QuestsPerLostStar == 0 ? 1 : 0);
 
     private bool IsReached(master_questRow quest) => IsUnlocked(quest) && IsHeld(quest);
 

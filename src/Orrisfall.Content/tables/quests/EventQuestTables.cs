@@ -13,12 +13,12 @@ internal sealed class EventQuestTables : TableFormula
 
     private static readonly DateTime FirstSeason = new(2024, 12, 1);
 
-    private static readonly (Words Title, Region Region)[] Seasons =
+    private static readonly (Words Title, string Banner, Region Region)[] Seasons =
     [
-        (new("Snowball Truce", "雪合戦の休日", "눈싸움 휴전"), Region.Court),
-        (new("Petal Picnic", "花びらピクニック", "꽃잎 소풍"), Region.Mossgate),
-        (new("Seaside Regatta", "浜辺の船まつり", "바닷가 뱃놀이"), Region.Coast),
-        (new("Harvest Kettle", "実りのやかん祭", "추수 주전자 축제"), Region.Canyon),
+        (new("Snowball Truce", "雪合戦の休日", "눈싸움 휴전"), "winter", Region.Court),
+        (new("Petal Picnic", "花びらピクニック", "꽃잎 소풍"), "spring", Region.Mossgate),
+        (new("Seaside Regatta", "浜辺の船まつり", "바닷가 뱃놀이"), "event", Region.Coast),
+        (new("Harvest Kettle", "実りのやかん祭", "추수 주전자 축제"), "autumn", Region.Canyon),
     ];
 
     public override void Build(TableSet tables)
@@ -89,13 +89,13 @@ internal sealed class EventQuestTables : TableFormula
 
     private static QuestLadder Festival(int season)
     {
-        var (title, region) = Seasons[season % Seasons.Length];
+        var (title, banner, region) = Seasons[season % Seasons.Length];
         return new(
             QuestType.event_quest,
             FirstFestivalId + season * 10,
             $"event_festival_{season + 1}",
             title,
-            "event",
+            banner,
             region
         )
         {

@@ -145,7 +145,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         labelName.Text = Markup.Literal(Account.MyPageData.name);
         labelRank.Text = PvPDataProcess.Instance.MyDataInfo is { rank: > 0 } standing
             ? SystemString.Format("text_rank", standing.rank)
-            : "-";
+            : "";
     }
 
     private IEnumerator coReadAccessories()

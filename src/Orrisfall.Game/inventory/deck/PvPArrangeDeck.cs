@@ -78,18 +78,12 @@ public sealed class PvPArrangeDeck : ScreenBase
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
         btnBack.Clicked = () => SaveAndLeave(() => Screens.backScreen(true));
-        btnShop.Clicked = () => SaveAndLeave(OpenArenaShop);
+        btnShop.Clicked = () => SaveAndLeave(() => ShopLinks.OpenShop(ShopType.colosseo));
         btnMission.Clicked = () => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
     }
 
     private static Node Shortcut(out Button button, Icon icon, string key) =>
         Kit.Button(out button, ButtonLook.Secondary, Kit.Image(icon, 44), Kit.Text(key, ButtonLook.Secondary.Text));
-
-    private static void OpenArenaShop()
-    {
-        Screens.objMenuSend = ShopType.colosseo;
-        Screens.Set(ScreenState.Shop);
-    }
 
     /// <summary>Waits for the save, because the next screen may read the deck back from the server.</summary>
     private static void SaveAndLeave(Action leave)

@@ -53,17 +53,6 @@ public abstract class HowToGetPopup : DialogPopup
     protected void ShowOwned(long count) =>
         labelCount.Text = $"{Text("word_possession_count")} : {SB.NumberStr(count)}";
 
-    private static void OfferMissions(master_questRow quest) =>
-        Popups.ShowMsgBox(
-            "",
-            SystemString.Format("label_require_plv_quest", quest.required_player_level),
-            Text("label_goto_mission"),
-            Text("word_ok"),
-            () => Screens.Set(ScreenState.Mission),
-            onNo: null,
-            useCloseBtn: false
-        );
-
     private static void GoToQuest(master_questRow quest)
     {
         QuestDataProcess.Instance.CurChapterIndex = quest.chapter_id;
@@ -82,18 +71,16 @@ public abstract class HowToGetPopup : DialogPopup
     {
         switch ((HowToGetData.Type)kind)
         {
-            case HowToGetData.Type.quest when AccountManager.Instance.MyPageData.level < quest?.required_player_level:
-                OfferMissions(quest);
-                return false;
             case HowToGetData.Type.quest when quest != null:
+                if (!QuestKit.CheckLevel(quest))
+                    return false;
                 GoToQuest(quest);
                 break;
             case HowToGetData.Type.gacha:
                 Screens.Set(ScreenState.Gacha);
                 break;
             case HowToGetData.Type.shop:
-                Screens.objMenuSend = ShopType.normal;
-                Screens.Set(ScreenState.Shop);
+                ShopLinks.OpenShop(ShopType.normal);
                 break;
         }
         return true;

@@ -25,7 +25,7 @@ public sealed partial class UIScr_AccHowToGetItem
                         Kit.Text(out labelTitle, TextStyle.Caption).Left(),
                         Kit.Text(out labelStageName).Left(),
                         Kit.Row(
-                                Kit.Stars(out starsClear, FullClear, 24),
+                                Kit.Stars(out starsClear, QuestRules.BestGrade, 24),
                                 Kit.Amount(out sprCost, out labelCost, TextStyle.Small),
                                 Kit.Text(out labelRemainCount, TextStyle.Caption).Left().Grow()
                             )

@@ -3,7 +3,6 @@ namespace Orrisfall.Game;
 // What the row says about a quest.
 public sealed partial class UIScr_AccHowToGetItem
 {
-    private const int FullClear = 3;
     private const string Highlight = "[FFFF00]";
 
     private static QuestDataProcess Progress => QuestDataProcess.Instance;
@@ -29,7 +28,7 @@ public sealed partial class UIScr_AccHowToGetItem
             QuestType.event_quest => (ContentType.sweep_event, ""),
             _ => (ContentType.sweep, "quest_level_check"),
         };
-        return RecordOf(quest) is { clear_result: >= FullClear }
+        return RecordOf(quest) is { clear_result: >= QuestRules.BestGrade }
             && ContentsDataProcess.Instance.CheckLockContent($"{content}", scene) == 0;
     }
 
@@ -39,7 +38,7 @@ public sealed partial class UIScr_AccHowToGetItem
             QuestType.main => (Icon.Quest, $"{quest.chapter_id}-{quest.area_no}"),
             QuestType.unit => (
                 Icon.Units,
-                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] {TableManager.Instance.unitList.GetRow(quest.unit_id)?.name_ja}"
+                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] · {TableManager.Instance.unitList.GetRow(quest.unit_id)?.name_ja}"
             ),
             QuestType.limited => (Icon.Hourglass, Highlight + SystemString.Get("word_quest_type_limit")),
             QuestType.event_quest => (Icon.Event, Highlight + SystemString.Get("word_quest_type_event")),
@@ -53,7 +52,7 @@ public sealed partial class UIScr_AccHowToGetItem
         labelStageName.Text =
             type == QuestType.unit ? SystemString.Format("label_unit_quest_scene", $"{quest.area_no:00}") : quest.name;
         goQuestFacts.SetActive(true);
-        starsClear.Set(Math.Min(FullClear, RecordOf(quest)?.clear_result ?? 0), FullClear);
+        starsClear.Set(Math.Min(QuestRules.BestGrade, RecordOf(quest)?.clear_result ?? 0), QuestRules.BestGrade);
         sprCost.SpriteName = type == QuestType.limited ? Icon.Elixir : Icon.ActionPoint;
         labelCost.Text = $"{quest.necessary_elixir}";
         labelAction.Text = SystemString.Get(CanSweep(quest) ? "word_run_invasion" : "word_invasion");

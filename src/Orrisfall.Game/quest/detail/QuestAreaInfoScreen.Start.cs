@@ -10,7 +10,7 @@ public sealed partial class QuestAreaInfoScreen
 
     private void OnClickStartButton()
     {
-        if (isStarting || !(TutorialDataProcess.IsPending ? QuestTutorial.AwaitsStart : CanAfford() && CheckLevel()))
+        if (isStarting || !(TutorialDataProcess.IsPending ? QuestTutorial.AwaitsStart : QuestKit.CanAfford(Quest.id, 1) && QuestKit.CheckLevel(Quest)))
             return;
         QuestTutorial.OnStartPressed(Quest.id);
         if (!HasPlaysLeft)
@@ -26,24 +26,6 @@ public sealed partial class QuestAreaInfoScreen
             );
         else
             Begin(skipStory: false);
-    }
-
-    private static bool CanAfford() => UIStaticHeader.Instance?.isQuestAPCheck(Quest.id, 1) == true;
-
-    private static bool CheckLevel()
-    {
-        if (Quest.required_player_level <= AccountManager.Instance.MyPageData.level)
-            return true;
-        UIPopupManager.Instance.ShowMsgBox(
-            null,
-            SystemString.Format("label_require_plv_quest", Quest.required_player_level),
-            SystemString.Get("label_goto_mission"),
-            SystemString.Get("word_ok"),
-            () => Screens.Set(ScreenState.Mission),
-            null,
-            false
-        );
-        return false;
     }
 
     private void Begin(bool skipStory)

@@ -108,10 +108,8 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
             QuestType.limited => (ContentType.limited_quest, ""),
             _ => (ContentType.event_quest, ""),
         };
-        var level = ContentsDataProcess.Instance.CheckLockContent(content.ToString(), scene);
         SweepButton.SetActive(progressQuest?.clear_result == QuestRules.BestGrade);
-        goButtonLock.SetActive(level > 0);
-        labelButtonLock.Text = SystemString.Format("label_menu_unlock", level);
+        QuestKit.ShowLock(goButtonLock, labelButtonLock, content, scene);
     }
 
     private void ShowEnemies()

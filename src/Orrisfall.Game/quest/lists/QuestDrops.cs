@@ -8,6 +8,7 @@ public sealed class QuestDrops : View
     private const float IconScale = 0.62f;
 
     private readonly SceneObject[] tsmRewardIcon = new SceneObject[Max_Item_Count];
+    private readonly Label[] labelCounts = new Label[Max_Item_Count];
     private readonly PooledRows<RewardIcon> goRewardIconList = new(UIResPath.RewardIcon);
 
     /// <summary>Each item once, in the order of the waves, with the quest's gold after the first wave's.</summary>
@@ -34,14 +35,14 @@ public sealed class QuestDrops : View
     public void Set(IEnumerable<Reward> rewards, bool withCounts = false)
     {
         Release();
-        foreach (var (reward, place) in rewards.Zip(tsmRewardIcon))
+        foreach (var (reward, place, labelCount) in rewards.Zip(tsmRewardIcon, labelCounts))
         {
-            place.SetActive(true);
+            place.Parent!.SetActive(true);
             var icon = goRewardIconList.Add(place);
             reward.ShowOn(icon, opensDetail: true);
             icon.SetSize(IconScale);
-            if (withCounts)
-                continue;
+            // The icon's own count would shrink with it.
+            labelCount.Text = withCounts ? IconLook.CountText(reward.Count) : "";
             icon.SetDisableItemCount();
             icon.SetEquipCount(false, 0);
         }
@@ -51,12 +52,19 @@ public sealed class QuestDrops : View
     {
         goRewardIconList.Clear();
         foreach (var place in tsmRewardIcon)
-            place.SetActive(false);
+            place.Parent!.SetActive(false);
     }
 
     protected override Node Layout() =>
-        Kit.Row(Kit.Repeat(Max_Item_Count, i => Kit.Slot(out tsmRewardIcon[i], IconLook.Size * IconScale)))
+        Kit.Row(Kit.Repeat(Max_Item_Count, Place))
             .Gap(6)
             .Left()
             .Height(IconLook.Size * IconScale);
+
+    private Node Place(int index) =>
+        Kit.Stack(
+                Kit.Slot(out tsmRewardIcon[index], IconLook.Size * IconScale).At(0, 0),
+                Kit.Text(out labelCounts[index], TextStyle.Overlay with { Size = 18 }).Right().Size(56, 24).Pin(Anchor.BottomRight, -2, 0)
+            )
+            .Size(IconLook.Size * IconScale);
 }

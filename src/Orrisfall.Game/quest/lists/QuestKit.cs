@@ -24,15 +24,11 @@ internal static class QuestKit
     /// <summary>Keeps the map's menu parameter, if there is one, on its menu and points it at a tab or a unit.</summary>
     public static void RememberInMenu(int sub)
     {
-        if (ScreenManager.Instance.objMenuSend != null)
-            GD.SetQuestMenuString(TakeMenuParameter().Menu, sub, 0, 0);
-    }
-
-    public static (int Menu, int Sub) TakeMenuParameter()
-    {
-        var (menu, sub, third, areainfo) = (0, 0, 0, 0);
-        GD.ParseQuestMenuString(ref menu, ref sub, ref third, ref areainfo);
-        return (menu, sub);
+        if (ScreenManager.Instance.objMenuSend == null)
+            return;
+        var (menu, unused) = (0, 0);
+        GD.ParseQuestMenuString(ref menu, ref unused, ref unused, ref unused);
+        GD.SetQuestMenuString(menu, sub, 0, 0);
     }
 
     public static string UnitName(int unitId) => TableManager.Instance.unitList.GetRow(unitId)?.name_ja ?? "Not Found";
@@ -45,6 +41,23 @@ internal static class QuestKit
 
     public static bool CanAfford(int questId, int runs) =>
         UIStaticHeader.Instance?.isQuestAPCheck(questId, runs) == true;
+
+    /// <summary>When the player's level is too low, says so and offers the missions.</summary>
+    public static bool CheckLevel(master_questRow quest)
+    {
+        if (quest.required_player_level <= AccountManager.Instance.MyPageData.level)
+            return true;
+        UIPopupManager.Instance.ShowMsgBox(
+            null,
+            SystemString.Format("label_require_plv_quest", quest.required_player_level),
+            SystemString.Get("label_goto_mission"),
+            SystemString.Get("word_ok"),
+            () => ScreenManager.Instance.Set(ScreenState.Mission),
+            onNo: null,
+            useCloseBtn: false
+        );
+        return false;
+    }
 
     /// <summary>Sweeps all of today's plays that are left.</summary>
     public static void SweepRest(QuestBase quest, Action<int>? onDone)

@@ -35,8 +35,7 @@ public sealed partial class QuestAreaSelectScreen
             _ => null,
         };
 
-    private static bool IsOpen(ContentType content) =>
-        ContentsDataProcess.Instance.CheckLockContent(content.ToString(), "") == 0;
+    private static bool IsOpen(ContentType content) => ContentsDataProcess.Instance.IsOpen(content);
 
     private static void CloseLists()
     {

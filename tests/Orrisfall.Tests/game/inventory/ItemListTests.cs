@@ -81,7 +81,7 @@ public sealed class ItemListTests
     }
 
     [Fact]
-    public void A_shortage_leads_to_the_sources_and_a_cleared_quest_offers_its_sweep()
+    public void A_shortage_leads_to_the_sources_and_a_sweep_whose_reply_is_lost_is_paid_once()
     {
         using var game = GameDriver.Start(Account.Veteran);
         const int FirstQuest = 1;
@@ -99,7 +99,45 @@ public sealed class ItemListTests
                 .First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }),
             "btnAction"
         );
-        game.WaitFor<UIPopup_QuestSweep>();
+        var points = game.Player.action_point_now;
+        game.Server.Faults.DropReply("quest/sweepResult");
+        game.Tap("btnSweep");
+        game.TapText(SystemString.Get("word_retry"));
+        var result = game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(5);
+        game.Tap(result, "btnClose");
+
+        var cost = TableManager.Instance.questList[FirstQuest].necessary_elixir;
+        Assert.Equal(points - cost, game.Player.action_point_now);
+        Assert.EndsWith($": {SB.NumberStr(Held(game, item))}", game.TextOf("labelCount"));
+        game.Back();
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+    }
+
+    [Fact]
+    public void A_daily_quest_s_row_is_swept_to_its_limit_and_sells_another_play()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int Lessons = 2011;
+        var tables = TableManager.Instance;
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.limited));
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)
+            .SetItem(tables.DropsOf(tables.WavesOf(Lessons)[^1]).Last().item_id);
+        game.Settle();
+        var row = game.All<UIScr_AccHowToGetItem>()[0];
+        row.Set(new(HowToGetData.Type.quest, Lessons) { IsAvailableQuest = true }, null);
+
+        game.Tap(row, "btnAction");
+        game.Tap("btnPlus", times: 2);
+        game.Tap("btnSweep");
+        var result = game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(5);
+        game.Tap(result, "btnClose");
+        game.Tap(row, "btnRecharge");
+        game.Tap("btnOk");
+
+        Assert.Equal(1, QuestDataProcess.Instance.GetQuestProgress(Lessons)!.PlaysLeft);
+        Assert.False(game.CanTap("btnRecharge"));
     }
 
     [Fact]

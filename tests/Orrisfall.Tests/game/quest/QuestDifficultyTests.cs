@@ -14,6 +14,9 @@ public sealed class QuestDifficultyTests
     [InlineData(29, 5, 12, 1, false)]
     [InlineData(39, 5, 20, 2, false)]
     [InlineData(40, 5, 42, 5, true)]
+    [InlineData(1353, 5, 48, 5, true)]
+    [InlineData(2004, 5, 42, 5, true)]
+    [InlineData(3013, 5, 30, 4, true)]
     public void A_new_party_wins_the_first_quests_and_later_ones_need_grown_units(
         int questId,
         int size,

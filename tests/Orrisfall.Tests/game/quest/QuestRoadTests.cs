@@ -93,6 +93,23 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_start_whose_reply_is_lost_is_refunded_on_the_next_visit()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(GoldQuest);
+        var before = (game.Player.elixir, Quests.GetQuestProgress(GoldQuest)!.PlaysLeft);
+
+        game.Server.Faults.DropReply("quest/questStart");
+        game.Tap("StartButton");
+        game.WaitUntil(() => game.Message != null);
+        Assert.True(game.FromServer(player => player.Data.elixir) < before.elixir);
+        game.Relaunch();
+        game.OpenQuest(GoldQuest);
+
+        Assert.Equal(before, (game.Player.elixir, Quests.GetQuestProgress(GoldQuest)!.PlaysLeft));
+    }
+
+    [Fact]
     public void Starting_while_short_of_points_level_or_plays_shows_the_right_box()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Data.action_point_now = 1);

@@ -55,6 +55,21 @@ public sealed class QuestServerTests : IDisposable
     }
 
     [Fact]
+    public void Only_points_that_are_not_refunded_count_towards_missions()
+    {
+        var client = server.LogIn();
+        int Counted() => client.Read(player => player.Missions.Of(MissionGroup.ActionPointsSpent)[0].progress);
+
+        Start(client, 1);
+        Finish(client, 1, grade: 0);
+        Assert.Equal(0, Counted());
+
+        Start(client, 1);
+        Finish(client, 1, grade: 3);
+        Assert.Equal(server.Tables.questList[1].necessary_elixir, Counted());
+    }
+
+    [Fact]
     public void A_start_checks_cost_level_and_party()
     {
         var client = server.LogIn(veteran: true);
