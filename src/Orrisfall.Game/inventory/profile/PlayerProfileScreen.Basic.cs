@@ -60,8 +60,10 @@ public sealed partial class PlayerProfileScreen
         labelTotalPower.Text = SB.NumberStr(IsGuest ? info.total_power : Roster.GetTotalPower);
         labelUnitCount.Text = $"{info.unit_count}";
         labelEquipmentCount.Text = $"{info.equipment_count}";
-        labelRank.Text = info.pvp_rank.best_rank == 0 ? SystemString.Get("label_profile_unranked") :
-            $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
+        labelRank.Text =
+            info.pvp_rank.best_rank == 0
+                ? SystemString.Get("label_profile_unranked")
+                : $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
         labelLastLogin.Text = GlobalUtils.TryParseDateTime(info.last_play_time, out var seen)
             ? LastLoginText(GlobalGameDataProcess.Instance.ServerTime - seen)
             : "-";

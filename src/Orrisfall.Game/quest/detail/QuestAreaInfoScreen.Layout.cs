@@ -140,7 +140,9 @@ public sealed partial class QuestAreaInfoScreen
             "115_1" => Scenery.Forest,
             "104" => Scenery.Arena,
             "197" => Scenery.Terrace,
-            var name => Enum.TryParse(name, ignoreCase: true, out Scenery named) && Enum.IsDefined(named) ? named : Scenery.Meadow,
+            var name => Enum.TryParse(name, ignoreCase: true, out Scenery named) && Enum.IsDefined(named)
+                ? named
+                : Scenery.Meadow,
         };
         texPlace.Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}");
         texLeader.Texture = null;

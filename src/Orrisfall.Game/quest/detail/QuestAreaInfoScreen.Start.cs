@@ -10,7 +10,14 @@ public sealed partial class QuestAreaInfoScreen
 
     private void OnClickStartButton()
     {
-        if (isStarting || !(TutorialDataProcess.IsPending ? QuestTutorial.AwaitsStart : QuestKit.CanAfford(Quest.id, 1) && QuestKit.CheckLevel(Quest)))
+        if (
+            isStarting
+            || !(
+                TutorialDataProcess.IsPending
+                    ? QuestTutorial.AwaitsStart
+                    : QuestKit.CanAfford(Quest.id, 1) && QuestKit.CheckLevel(Quest)
+            )
+        )
             return;
         QuestTutorial.OnStartPressed(Quest.id);
         if (!HasPlaysLeft)

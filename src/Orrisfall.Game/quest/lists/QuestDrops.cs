@@ -56,15 +56,15 @@ public sealed class QuestDrops : View
     }
 
     protected override Node Layout() =>
-        Kit.Row(Kit.Repeat(Max_Item_Count, Place))
-            .Gap(6)
-            .Left()
-            .Height(IconLook.Size * IconScale);
+        Kit.Row(Kit.Repeat(Max_Item_Count, Place)).Gap(6).Left().Height(IconLook.Size * IconScale);
 
     private Node Place(int index) =>
         Kit.Stack(
                 Kit.Slot(out tsmRewardIcon[index], IconLook.Size * IconScale).At(0, 0),
-                Kit.Text(out labelCounts[index], TextStyle.Overlay with { Size = 18 }).Right().Size(56, 24).Pin(Anchor.BottomRight, -2, 0)
+                Kit.Text(out labelCounts[index], TextStyle.Overlay with { Size = 18 })
+                    .Right()
+                    .Size(56, 24)
+                    .Pin(Anchor.BottomRight, -2, 0)
             )
             .Size(IconLook.Size * IconScale);
 }
