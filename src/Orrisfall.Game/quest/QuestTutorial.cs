@@ -21,7 +21,7 @@ internal static class QuestTutorial
                     or Phase.quest_second_victory
             || AddedTutorial.Main.CurrentState == "quest_point01"
         )
-            Tutorial.PointAt(title, HandPose.LowerRight);
+            Tutorial.PointAt(title, HandPose.Above);
     }
 
     public static void LightQuestPoint()

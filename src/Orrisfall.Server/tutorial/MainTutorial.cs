@@ -47,7 +47,7 @@ public static class MainTutorial
                 data = MainQuests(player),
                 tutorial_gacha_player_unit = Recruits(player),
             },
-            SecondQuestWon => new TutorialGetData_Fragment_detail { data = [.. player.Roster.All] },
+            SecondQuestWon => new TutorialGetData_Fragment_detail { data = Held(player, FragmentUnit) },
             _ => new Tutorial_GetData { data = true },
         };
 
@@ -73,8 +73,10 @@ public static class MainTutorial
 
     private static List<PlayerQuest> MainQuests(Player player) => player.Quests.ListOf(nameof(QuestType.main));
 
-    private static List<PlayerUnit> Recruits(Player player) =>
-        [.. SummonedUnits.Select(player.Roster.FindKind).OfType<PlayerUnit>()];
+    private static List<PlayerUnit> Recruits(Player player) => Held(player, SummonedUnits);
+
+    private static List<PlayerUnit> Held(Player player, params int[] unitIds) =>
+        [.. unitIds.Select(player.Roster.FindKind).OfType<PlayerUnit>()];
 
     private static object Won(QuestResultData result) => new TutorialSetData_QuestFirstVictory { data = result };
 

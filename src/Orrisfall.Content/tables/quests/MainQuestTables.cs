@@ -37,11 +37,10 @@ internal sealed class MainQuestTables : TableFormula
             quest.script_end = $"chapter_{quest.chapter_id}_end";
     }
 
-    /// <summary>The first quests are for a company of one or two.</summary>
+    /// <summary>The first quests are for a company of one or two, yet long enough for a special to be taught.</summary>
     private static int[] WaveSizes(master_questRow quest) =>
         quest.id switch
         {
-            1 => [1, 1],
             <= 3 => [1, 2],
             <= 6 => [2, 2, 2],
             _ when IsLast(quest) => [3, 3, quest.chapter_id == 1 ? 2 : 3],

@@ -19,6 +19,8 @@ public sealed class MainTutorialTests
         game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.Empty(BattleManager.Instance.Actors);
         game.Type("inputName", "Moss");
+        game.FollowTutorial(() => IsOver() || game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
+        Assert.Equal(Phase.quest_first_victory, game.TutorialPhase);
 
         AssertFinishes(game);
         Assert.Equal("Moss", game.Player.name);
