@@ -6,7 +6,9 @@ namespace Orrisfall.Content;
 /// <summary>Blows and missiles of plain weapons. A hit is centred on the body; a projectile flies along its z axis.</summary>
 internal sealed class WeaponEffects : EffectSet
 {
-    public override IEnumerable<SceneObject> Build() =>
+    public override IEnumerable<SceneObject> Build() => [.. Hits(), .. Swings(), .. Areas(), .. Missiles()];
+
+    private static SceneObject[] Hits() =>
         [
             OnBody("Hit/slash", [.. Impact(Gold, 0.7f), .. Cut(Blue, 3.2f, -40)]),
             OnBody(
@@ -46,11 +48,23 @@ internal sealed class WeaponEffects : EffectSet
                     .. Impact(Gold, 1.7f),
                 ]
             ),
+        ];
+
+    private static SceneObject[] Swings() =>
+        [
             Effect("Swing/arc", Arc(Frost, 2.8f).Select(layer => layer.Turn(20).Spin(-620))),
             Effect(
                 "Swing/heavy",
                 [.. Arc(Orange, 3.6f).Select(layer => layer.Turn(30).Spin(-560)), Sparks(Gold, 10, 1.8f)]
             ),
+            Effect(
+                "Swing/muzzle",
+                [Spray(Smoke, White, 5, 0.7f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]
+            ),
+        ];
+
+    private static SceneObject[] Areas() =>
+        [
             Effect(
                 "Area/whirl",
                 [
@@ -60,10 +74,6 @@ internal sealed class WeaponEffects : EffectSet
                     ),
                     Dust(Sand, 10, 0.8f, 2.2f),
                 ]
-            ),
-            Effect(
-                "Swing/muzzle",
-                [Spray(Smoke, White, 5, 0.7f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]
             ),
             Effect(
                 "Area/quake",
@@ -88,9 +98,10 @@ internal sealed class WeaponEffects : EffectSet
                     Dust(Sand, 10, 0.9f, 2.2f).After(0.35f),
                 ]
             ),
-            Missile("Projectile/arrow", Gold, 1.5f, 0.3f),
-            Missile("Projectile/bullet", Orange, 0.8f, 0.45f),
         ];
+
+    private static SceneObject[] Missiles() =>
+        [Missile("Projectile/arrow", Gold, 1.5f, 0.3f), Missile("Projectile/bullet", Orange, 0.8f, 0.45f)];
 
     private static Fx[] Impact(Color colour, float scale) =>
         [

@@ -8,9 +8,9 @@ public sealed class CastBuilder : ContentBuilder
     public const string PortraitAtlas = "Ico_Chara01_Atlas";
 
     /// <summary>The opening is played before the download, so its figures ship with the game.</summary>
-    static readonly int[] InOpening = [1, 2, 3, 4, 6, 7, 8, 12, 13, 14, 25, 26];
+    private static readonly int[] InOpening = [1, 2, 3, 4, 6, 7, 8, 12, 13, 14, 25, 26];
 
-    static readonly (string Name, Rgb Color)[] Tints =
+    private static readonly (string Name, Rgb Color)[] Tints =
     [
         ("ember", 0xFFA888),
         ("frost", 0xA8D8FF),
@@ -59,7 +59,7 @@ public sealed class CastBuilder : ContentBuilder
         }
     }
 
-    static void AddModels(BundleContent bundle, int id)
+    private static void AddModels(BundleContent bundle, int id)
     {
         var clips = FigureModel.ClipsOf(Cast.Build(id));
         bundle.Add(ModelPath(id), FigureModel.Template(id, ascended: false, clips));
@@ -68,7 +68,7 @@ public sealed class CastBuilder : ContentBuilder
     }
 
     /// <summary>The calm picture is whole; each other mood is a face, and a descriptor that sets it into the first.</summary>
-    static void AddStoryPictures(BundleContent bundle, int id, Likeness likeness)
+    private static void AddStoryPictures(BundleContent bundle, int id, Likeness likeness)
     {
         var key = Cast.KeyOf(id);
         var face = likeness.FaceWindow();
@@ -84,7 +84,7 @@ public sealed class CastBuilder : ContentBuilder
         }
     }
 
-    static void AddPicture(BundleContent bundle, string path, SKBitmap picture)
+    private static void AddPicture(BundleContent bundle, string path, SKBitmap picture)
     {
         using (picture)
             bundle.Add(path, Textures.Encode(Path.GetFileNameWithoutExtension(path), picture));

@@ -41,7 +41,7 @@ public static class FigureModel
         return model;
     }
 
-    static SceneObject[] AddBones(SceneObject body, Figure figure)
+    private static SceneObject[] AddBones(SceneObject body, Figure figure)
     {
         var bones = new SceneObject[Rig.Bones.Length];
         foreach (var bone in Rig.Bones)
@@ -54,7 +54,7 @@ public static class FigureModel
         return bones;
     }
 
-    static void AddAttachPoints(SceneObject body, SceneObject[] bones, Figure figure)
+    private static void AddAttachPoints(SceneObject body, SceneObject[] bones, Figure figure)
     {
         var top = figure.Face.Centre.Y + figure.Face.Radii.Y;
         var middle = Vector3.UnitY * top / 2;

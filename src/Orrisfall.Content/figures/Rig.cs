@@ -5,7 +5,7 @@ public sealed record Rig
 {
     public static readonly Bone[] Bones = Enum.GetValues<Bone>();
 
-    static readonly (string Name, Bone Parent)[] Tree =
+    private static readonly (string Name, Bone Parent)[] Tree =
     [
         ("Bip01", Bone.Root),
         ("Bip01 Pelvis", Bone.Root),

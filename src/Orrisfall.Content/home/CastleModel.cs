@@ -8,12 +8,12 @@ sealed class CastleModel(int stage)
     public const int Stages = 5;
 
     /// <summary>The home shows the castle five times as large as it is stored.</summary>
-    const float StoredScale = 0.2f;
+    private const float StoredScale = 0.2f;
 
-    static readonly Rgb Banner = 0x8C6CE0;
+    private static readonly Rgb Banner = 0x8C6CE0;
 
-    readonly Rgb wall = ((Rgb)0xB0B2B0).Mix(0xFFF8EA, stage / 3f);
-    readonly Rgb roof = ((Rgb)0x7C7C98).Mix(0x6C5CDC, stage / 2f);
+    private readonly Rgb wall = ((Rgb)0xB0B2B0).Mix(0xFFF8EA, stage / 3f);
+    private readonly Rgb roof = ((Rgb)0x7C7C98).Mix(0x6C5CDC, stage / 2f);
 
     Rgb Trim => stage == Stages - 1 ? Paints.Gold : wall.Darker(0.14f);
 

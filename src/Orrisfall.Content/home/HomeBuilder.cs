@@ -5,8 +5,8 @@ namespace Orrisfall.Content;
 /// <summary>Packs the home: its scene, the continent with its slots, the castles, and the opening of new ground.</summary>
 public sealed class HomeBuilder : ContentBuilder
 {
-    const float Floor = WorldMapCameraProcess.FloorDepth;
-    const int NavCell = 2;
+    private const float Floor = WorldMapCameraProcess.FloorDepth;
+    private const int NavCell = 2;
 
     public override void Build(ContentOutput output)
     {
@@ -47,7 +47,7 @@ public sealed class HomeBuilder : ContentBuilder
         };
     }
 
-    static SceneObject Scene()
+    private static SceneObject Scene()
     {
         var scene = SceneObject.Template("home");
         scene
@@ -65,7 +65,7 @@ public sealed class HomeBuilder : ContentBuilder
         return scene;
     }
 
-    static SceneObject SlotSet()
+    private static SceneObject SlotSet()
     {
         var set = SceneObject.Template("MapObjectSet");
         set.Add<MapObjectGenerator>();

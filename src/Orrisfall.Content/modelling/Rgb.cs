@@ -3,7 +3,7 @@ namespace Orrisfall.Content;
 /// <summary>An opaque paint colour, usually written as a hexadecimal number: <c>0x4A7BD0</c>.</summary>
 public readonly record struct Rgb(Vector3 Value)
 {
-    static readonly Vector3 ShadowTint = new(0.16f, 0.10f, 0.30f);
+    private static readonly Vector3 ShadowTint = new(0.16f, 0.10f, 0.30f);
 
     public static implicit operator Rgb(int hex) =>
         new(new Vector3((hex >> 16) & 255, (hex >> 8) & 255, hex & 255) / 255f);

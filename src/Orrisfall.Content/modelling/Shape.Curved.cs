@@ -3,7 +3,7 @@ namespace Orrisfall.Content;
 public sealed partial class Shape
 {
     [ThreadStatic]
-    static int extraDetail;
+    private static int extraDetail;
 
     /// <summary>How many times more finely than asked this thread divides curved shapes.</summary>
     public static int Detail => extraDetail + 1;
@@ -124,10 +124,10 @@ public sealed partial class Shape
         return Vector4.Lerp(from, to, s * s * (3 - 2 * s)) + (leaving * (1 - s) - arriving * s) * s * (1 - s);
     }
 
-    static int Steps(Vector4[] points) => points.Length == 2 ? 1 : (points.Length - 1) * Detail;
+    private static int Steps(Vector4[] points) => points.Length == 2 ? 1 : (points.Length - 1) * Detail;
 
     /// <summary>The axis that the path follows least, so that the tube's cross-section never spins.</summary>
-    static Func<Vector3, Vector3> SteadyFacing(Vector4[] path)
+    private static Func<Vector3, Vector3> SteadyFacing(Vector4[] path)
     {
         var used = Vector3.Zero;
         for (var i = 1; i < path.Length; i++)
@@ -139,7 +139,7 @@ public sealed partial class Shape
         return _ => axis;
     }
 
-    static Shape Grid(int columns, int rows, Func<float, float, Vector3> point)
+    private static Shape Grid(int columns, int rows, Func<float, float, Vector3> point)
     {
         var points = new List<Vector3>((columns + 1) * (rows + 1));
         var indices = new List<int>(columns * rows * 6);

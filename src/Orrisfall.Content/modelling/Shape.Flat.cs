@@ -79,7 +79,7 @@ public sealed partial class Shape
             ]
         );
 
-    static Vector3[] Anticlockwise((float X, float Y)[] outline)
+    private static Vector3[] Anticlockwise((float X, float Y)[] outline)
     {
         var points = Array.ConvertAll(outline, p => new Vector3(p.X, p.Y, 0));
         if (points.Select((p, i) => Vector3.Cross(p, points[(i + 1) % points.Length]).Z).Sum() < 0)
@@ -88,7 +88,7 @@ public sealed partial class Shape
     }
 
     /// <summary>Cuts off one empty convex corner after another.</summary>
-    static List<int> Triangulate(Vector3[] points)
+    private static List<int> Triangulate(Vector3[] points)
     {
         var left = Enumerable.Range(0, points.Length).ToList();
         var indices = new List<int>();

@@ -91,7 +91,7 @@ public sealed partial class Shape
     }
 
     // The odd offset keeps round coordinates away from cell borders, where rounding error would split a seam.
-    static (int, int, int) Cell(Vector3 p, float perUnit) =>
+    private static (int, int, int) Cell(Vector3 p, float perUnit) =>
         (
             (int)MathF.Floor(p.X * perUnit + 0.371f),
             (int)MathF.Floor(p.Y * perUnit + 0.371f),

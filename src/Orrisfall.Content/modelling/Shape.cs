@@ -110,5 +110,5 @@ public sealed partial class Shape(ShapeVertex[] vertices, int[] indices)
 
     Vector3 PositionOf(int corner) => Vertices[Indices[corner]].Position;
 
-    static Vector3 Unit(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.Zero;
+    private static Vector3 Unit(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.Zero;
 }

@@ -58,5 +58,6 @@ sealed class DepthRaster : IDisposable
         ArrayPool<int>.Shared.Return(Owners);
     }
 
-    static float Crossing(Vector3 from, Vector3 to, int y) => from.X + (to.X - from.X) * (y - from.Y) / (to.Y - from.Y);
+    private static float Crossing(Vector3 from, Vector3 to, int y) =>
+        from.X + (to.X - from.X) * (y - from.Y) / (to.Y - from.Y);
 }

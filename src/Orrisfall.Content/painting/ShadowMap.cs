@@ -4,9 +4,9 @@ namespace Orrisfall.Content;
 sealed class ShadowMap : IDisposable
 {
     /// <summary>How far in front of a glowing surface something must be to shade it, which keeps jaws clear.</summary>
-    const float GlowReach = 0.25f;
+    private const float GlowReach = 0.25f;
 
-    readonly DepthRaster raster;
+    private readonly DepthRaster raster;
 
     /// <summary>Each vertex as the light sees it, lifted off its surface so that the surface cannot shade itself.</summary>
     public Vector3[] Probes { get; }

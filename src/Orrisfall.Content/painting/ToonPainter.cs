@@ -6,20 +6,20 @@ namespace Orrisfall.Content;
 /// <summary>Paints a shape on the processor with two-tone shading, cast shadows and an ink outline.</summary>
 public sealed class ToonPainter
 {
-    const int Samples = 2;
-    const float Terminator = 0.12f;
+    private const int Samples = 2;
+    private const float Terminator = 0.12f;
 
-    static readonly Vector3 ToLight = Vector3.Normalize(new(-0.42f, 0.58f, 0.72f));
-    static readonly Vector3 ToRimLight = Vector3.Normalize(new(0.85f, 0.3f, -0.42f));
-    static readonly Vector3 Halfway = Vector3.Normalize(ToLight + Vector3.UnitZ);
-    static readonly Vector3 ShadeTint = new(0.80f, 0.73f, 0.86f);
-    static readonly Vector3 BlushTint = new(1.08f, 0.8f, 0.7f);
-    static readonly Vector3 InkBase = new(0.10f, 0.05f, 0.11f);
+    private static readonly Vector3 ToLight = Vector3.Normalize(new(-0.42f, 0.58f, 0.72f));
+    private static readonly Vector3 ToRimLight = Vector3.Normalize(new(0.85f, 0.3f, -0.42f));
+    private static readonly Vector3 Halfway = Vector3.Normalize(ToLight + Vector3.UnitZ);
+    private static readonly Vector3 ShadeTint = new(0.80f, 0.73f, 0.86f);
+    private static readonly Vector3 BlushTint = new(1.08f, 0.8f, 0.7f);
+    private static readonly Vector3 InkBase = new(0.10f, 0.05f, 0.11f);
 
-    readonly Shape shape;
-    readonly Vector3[] points;
-    readonly DepthRaster raster;
-    readonly ShadowMap shadows;
+    private readonly Shape shape;
+    private readonly Vector3[] points;
+    private readonly DepthRaster raster;
+    private readonly ShadowMap shadows;
 
     ToonPainter(Shape viewed, float span, DepthRaster raster, ShadowMap shadows)
     {
@@ -123,6 +123,6 @@ public sealed class ToonPainter
         return Vector3.Lerp(Vector3.Lerp(lit, Vector3.One, rim + shine), color, a.Glow * a.Glow);
     }
 
-    static float Step(float edge, float softness, float value) =>
+    private static float Step(float edge, float softness, float value) =>
         Math.Clamp((value - edge) / (2 * softness) + 0.5f, 0, 1);
 }

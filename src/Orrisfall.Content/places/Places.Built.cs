@@ -56,7 +56,7 @@ static partial class Places
     public static Landscape ArenaAtDusk() =>
         Ring(Weather(0x40348C, 0xF8A078, hazeEnd: 160, light: 0xFFE0D0), 0xC8B4D8, 0xE87878);
 
-    static Landscape Ring(Atmosphere weather, Rgb stone, Rgb emblem)
+    private static Landscape Ring(Atmosphere weather, Rgb stone, Rgb emblem)
     {
         const float Radius = 21,
             Length = 1.55f;
@@ -105,7 +105,7 @@ static partial class Places
     }
 
     /// <summary>A ring wall with three tiers of seats rising behind it.</summary>
-    static Shape Stands(float radius, Rgb stone)
+    private static Shape Stands(float radius, Rgb stone)
     {
         (float Out, float Y)[] steps =
         [
@@ -131,7 +131,7 @@ static partial class Places
         );
     }
 
-    static Shape Spectator(Dice dice)
+    private static Shape Spectator(Dice dice)
     {
         var hair = dice.OneOf(0x6A4630, 0xF0C860, 0xE07038, 0x404060, 0xF0A0C0);
         var head = Shape.Ball(0.42f, 6).PaintFaces(p => p.Y > 0.17f || p.Z < -0.1f ? hair : 0xFFDCC0).Glowing(0.4f);
@@ -141,7 +141,7 @@ static partial class Places
             + head.At(0, dice.Between(0.9f, 1.1f), 0);
     }
 
-    static Shape Paving(int columns, int rows, float size, Rgb one, Rgb other)
+    private static Shape Paving(int columns, int rows, float size, Rgb one, Rgb other)
     {
         var half = size / 2 - 0.05f;
         var slab = Shape.Polygon((-half, -half), (half, -half), (half, half), (-half, half)).Turn(x: -90);
@@ -153,14 +153,14 @@ static partial class Places
         );
     }
 
-    static Shape Balustrade(Rgb marble) =>
+    private static Shape Balustrade(Rgb marble) =>
         (
             Shape.Block(72, 0.25f, 0.6f)
             + Shape.Block(72, 0.2f, 0.55f).At(0, 1.25f, 0)
             + Shape.Repeat(72, i => Shape.Lathe(4, (0.12f, 0.2f), (0.24f, 0.55f), (0.1f, 1.25f)).At(i - 35.5f, 0, 0))
         ).Paint(marble.Darker(0.15f), marble);
 
-    static Shape Palace(Rgb wall, Rgb roof) =>
+    private static Shape Palace(Rgb wall, Rgb roof) =>
         Rampart(11, 3.4f, wall)
         + Window(1).At(0, 0, 0.65f).Scale(1, 0.85f, 1)
         + (Tower(1.5f, 4.6f, wall, roof).At(10.5f, 0, 0) + Tower(1.3f, 6, wall, roof).At(4.4f, 0, -1.5f)).Paired()

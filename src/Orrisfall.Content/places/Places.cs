@@ -7,7 +7,7 @@ namespace Orrisfall.Content;
 /// <summary>The battle places. These are the ones in open country.</summary>
 static partial class Places
 {
-    static readonly Zone Sides = Either(Apron, Verge);
+    private static readonly Zone Sides = Either(Apron, Verge);
 
     public static Landscape Meadow() =>
         new Landscape(1, Weather(0x4A9CF0, 0xD4EEFA))
@@ -150,7 +150,7 @@ static partial class Places
             .Skyline(24, 130, d => Mountain(d.Between(20, 30), d.Between(13, 26), 0x6078B8, 0xFFFFFF, d.Below(99)))
             .Clouds(0xFFFFFF, 0xDCE4F8);
 
-    static Atmosphere Weather(Rgb top, Rgb horizon, float hazeEnd = 150, Rgb? light = null) =>
+    private static Atmosphere Weather(Rgb top, Rgb horizon, float hazeEnd = 150, Rgb? light = null) =>
         new()
         {
             SkyTop = top.ToColor(),
@@ -160,21 +160,21 @@ static partial class Places
             Light = (light ?? 0xFFFFFF).ToColor(),
         };
 
-    static Landscape Road(this Landscape land, Rgb track, Rgb edge) =>
+    private static Landscape Road(this Landscape land, Rgb track, Rgb edge) =>
         land.Lay(Landscape.Band(-5.5f, 5.2f, 0.5f, 0.4f).Paint(edge))
             .Lay(Landscape.Band(-4.9f, 4.6f, 0.5f).Paint(track))
             .Blots(Strip(-3.2f, 3, 30), 36, 0.8f, track.Lighter(0.2f))
             .Strew(Field, 70, _ => Pebble(track.Darker(0.14f)).Scale(0.8f));
 
-    static Landscape Clouds(this Landscape land, Rgb lit, Rgb under) =>
+    private static Landscape Clouds(this Landscape land, Rgb lit, Rgb under) =>
         land.Sky(14, 150, d => Cloud(lit, under).Scale(d.Between(0.7f, 1.4f)).At(0, d.Between(12, 26), 0))
             .Sky(11, 140, d => Cloud(lit, under).Scale(d.Between(1.4f, 2.2f)).Turn(x: 20).At(0, d.Between(36, 66), 0));
 
     /// <summary>The sun or the moon, facing the field from the far side.</summary>
-    static Shape Orb(float radius, Rgb color) => Shape.Disc(radius, 24).Turn(x: 90).Paint(color);
+    private static Shape Orb(float radius, Rgb color) => Shape.Disc(radius, 24).Turn(x: 90).Paint(color);
 
     /// <summary>The zone without the stretch of x in which a landmark should stay in sight.</summary>
-    static Zone Outside(this Zone zone, float fromX, float toX) =>
+    private static Zone Outside(this Zone zone, float fromX, float toX) =>
         dice =>
         {
             var at = zone(dice);

@@ -4,9 +4,9 @@ namespace Orrisfall.Content;
 public sealed class PlacesBuilder : ContentBuilder
 {
     /// <summary>The battle places its formations about this marker, and its camera follows it.</summary>
-    const string OriginMarker = "Dummy";
+    private const string OriginMarker = "Dummy";
 
-    static readonly (string Key, Func<Landscape> Lay, bool InOpening)[] All =
+    private static readonly (string Key, Func<Landscape> Lay, bool InOpening)[] All =
     [
         ("meadow", Places.Meadow, false),
         ("115_1", Places.Wood, true),

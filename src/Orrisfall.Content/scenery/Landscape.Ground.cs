@@ -2,8 +2,8 @@ namespace Orrisfall.Content;
 
 public sealed partial class Landscape
 {
-    const float GroundRadius = 260;
-    const float LayerGap = 0.002f;
+    private const float GroundRadius = 260;
+    private const float LayerGap = 0.002f;
 
     /// <summary>How far the highest flat layer lies above the ground; all stay under the figures' shadows.</summary>
     float layerHeight;
@@ -46,5 +46,5 @@ public sealed partial class Landscape
             Shape.Repeat(count, i => Nature.Blot(radius * Dice.Between(0.5f, 1.3f), color, i).At(OnGround(zone(Dice))))
         );
 
-    static Vector3 OnGround(Vector2 spot) => new(spot.X, 0, spot.Y);
+    private static Vector3 OnGround(Vector2 spot) => new(spot.X, 0, spot.Y);
 }

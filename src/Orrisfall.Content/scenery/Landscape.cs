@@ -4,16 +4,16 @@ namespace Orrisfall.Content;
 public sealed partial class Landscape(int seed, Atmosphere atmosphere)
 {
     /// <summary>Props are merged by squares of this size, so that a camera can leave out those behind it.</summary>
-    const float ChunkSize = 24;
-    const float PropOutline = 0.0007f;
-    const float ShadowHeight = 0.016f;
+    private const float ChunkSize = 24;
+    private const float PropOutline = 0.0007f;
+    private const float ShadowHeight = 0.016f;
 
-    readonly SortedDictionary<(bool Outlined, int X, int Z), List<Shape>> chunks = [];
-    readonly List<Shape> floor = [];
-    readonly List<Shape> skyline = [];
-    readonly List<Shape> sky = [];
-    readonly List<Vector3> taken = [];
-    readonly List<(Vector3 At, float Size, Rgb Color)> glows = [];
+    private readonly SortedDictionary<(bool Outlined, int X, int Z), List<Shape>> chunks = [];
+    private readonly List<Shape> floor = [];
+    private readonly List<Shape> skyline = [];
+    private readonly List<Shape> sky = [];
+    private readonly List<Vector3> taken = [];
+    private readonly List<(Vector3 At, float Size, Rgb Color)> glows = [];
     Rgb shadow = 0x404040;
 
     public Dice Dice { get; } = new(seed);

@@ -6,7 +6,7 @@ namespace Orrisfall.Content;
 /// <summary>Things that somebody built, each standing on y = 0 with its front to +z.</summary>
 public static class Structures
 {
-    static readonly Rgb Lamplight = 0xFFE08A;
+    private static readonly Rgb Lamplight = 0xFFE08A;
 
     /// <summary>A fence along x, centred on the origin.</summary>
     public static Shape Fence(int spans, Rgb wood) =>

@@ -6,8 +6,6 @@ internal static class Ids
     public const int MystiqueCount = 5;
     public const int MaterialTiers = 3;
     public const int MaterialKinds = 4;
-    public const int SkillManual = 224;
-    public const int SecretTome = 225;
 
     public static int SpecialSkill(int unitId) => unitId * 100;
 

@@ -52,7 +52,7 @@ static partial class Places
         return land;
     }
 
-    static Shape Castle()
+    private static Shape Castle()
     {
         Rgb wall = 0xF8ECD8,
             roof = 0x5868D8;

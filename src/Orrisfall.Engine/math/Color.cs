@@ -49,9 +49,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
 
-    /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
-    public readonly uint ToRgba() => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
-
     /// <summary>"RRGGBB", as label markup wants it.</summary>
     public readonly string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
 

@@ -19,8 +19,6 @@ public sealed class Curve
 
     public Curve(params CurveKey[] keys) => Keys = keys;
 
-    public float EndTime => Keys.Length == 0 ? 0 : Keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
     /// <summary>Straight lines through the points.</summary>

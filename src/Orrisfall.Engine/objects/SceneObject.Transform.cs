@@ -106,8 +106,6 @@ public sealed partial class SceneObject
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
     public void LookAt(Vector3 target) => Forward = target - Position;
 
     public void ResetLocalTransform()

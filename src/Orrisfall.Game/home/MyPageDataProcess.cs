@@ -33,8 +33,6 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
     /// <summary>The most units that walk about the home.</summary>
     public int MaxUnit { get; set; }
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void Initialize()
     {
         Pinch_In = Tuning(PinchInRow);

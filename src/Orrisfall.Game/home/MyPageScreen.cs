@@ -14,13 +14,7 @@ public sealed partial class MyPageScreen : ScreenBase
 
     private static MyPageDataProcess Home => MyPageDataProcess.Instance;
 
-    private static WorldMapCameraProcess WorldCamera => WorldMapCameraProcess.Instance;
-
     private static UIStaticHeader Header => UIStaticHeader.Instance!;
-
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
 
     protected override Button BackButton => btnExit;
 

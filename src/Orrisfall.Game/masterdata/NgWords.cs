@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>Tests what a player wrote against the banned words of the current language.</summary>
 public static class NgWords
 {
-    private static TableManager Tables => TableManager.Instance;
-
     public static bool InChat(string message) =>
         Contains(message, Tables.ngword_ko_chatList, Tables.ngword_en_chatList, Tables.ngword_ja_chatList);
 

@@ -25,8 +25,6 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
     public int BattleSeed { get; set; }
     public bool IsReplay { get; set; }
 
-    private static APIRequest Api => APIRequest.Instance;
-
     public static string SceneOf(int limitedId) => limitedId == 0 ? "104" : "104_02";
 
     public void PvPMainData(Pvp_Top.Data data) => (MainData, MyDataInfo) = (data, data.myData);

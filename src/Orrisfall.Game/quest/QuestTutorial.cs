@@ -9,7 +9,6 @@ internal static class QuestTutorial
     public static bool AwaitsStart =>
         Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
     private static UIStaticHeader? Header => UIStaticHeader.Instance;
 
     public static void LightChapter(SceneObject title)

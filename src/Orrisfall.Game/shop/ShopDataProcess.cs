@@ -18,8 +18,6 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
     public int RefreshShopCost { get; private set; }
     public int ResetSecond { get; private set; }
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void SetShopList(List<MasterShopType> list) => shopList = list;
 
     public void SetSpecialShopList(List<MasterShopType> list) => specialShopList = list;

@@ -33,8 +33,6 @@ public readonly partial struct Wallet(Player player)
     /// <summary>Free stones go first.</summary>
     public void SpendStones(long amount) => Spend(platform_coin, amount);
 
-    public void SpendActionPoints(int amount) => Spend(action_point, amount);
-
     public void Spend(Item_EffectType currency, long amount)
     {
         Withhold(currency, amount);

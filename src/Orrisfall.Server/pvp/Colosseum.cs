@@ -4,7 +4,6 @@ namespace Orrisfall.Server;
 public sealed class Colosseum
 {
     public const int NormalId = 0;
-    private const int ArenaCoinItem = 4;
 
     /// <summary>A newcomer starts this many places below the players of a higher level.</summary>
     private const int NewcomerHandicap = 12;
@@ -21,7 +20,7 @@ public sealed class Colosseum
 
     public int Id { get; }
     public int DeckType => limits?.deck_id ?? Decks.Arena;
-    public int RewardItem => limits?.reward_item_id ?? ArenaCoinItem;
+    public int RewardItem => limits?.reward_item_id ?? ItemIds.ArenaCoin;
     public bool IsOpen => limits is null || TableDate.Contains(limits.start_at, limits.end_at, world.Now);
 
     /// <summary>The players from the first rank down.</summary>

@@ -49,7 +49,7 @@ internal static class PurchaseStreaks
         streak.LastPurchase = player.Now;
         player.Missions.Reach(MissionGroup.PurchaseDays, streak.Days, running.id);
         if (streak.Days == running.success_count)
-            player.Presents.SendItem("#purchase_streak", ShopRules.FreeStones, BonusOf(streak, running));
+            player.Presents.SendItem("#purchase_streak", ItemIds.FreeStones, BonusOf(streak, running));
     }
 
     private static master_continuity_stoneRow? RunningEvent(Player player) =>

@@ -73,7 +73,7 @@ internal static class StoreEndpoints
             items = credited[TransactionID] = new Packs(player).Deliver(OrderedPack(player, Payload));
             player.Publish(
                 new StonesPurchased(
-                    items.Where(item => item.item_id == ShopRules.PaidStones).Sum(item => item.item_count)
+                    items.Where(item => item.item_id == ItemIds.PaidStones).Sum(item => item.item_count)
                 )
             );
         }

@@ -16,9 +16,6 @@ public static class ShopRules
     public const int StoneShop = 1;
     public const int VipShop = 2;
 
-    public const int FreeStones = 1;
-    public const int PaidStones = 226;
-
     // The packs of the crystal mines, and the items that they hold.
     public const int Crystal_Mine1_ID = 27;
     public const int Crystal_Mine2_ID = 28;

@@ -95,9 +95,6 @@ public partial class Label : Widget
     /// <summary>The text as it is laid out: with its codes, and a line feed wherever it was wrapped.</summary>
     public string ProcessedText => Block.WithBreaks(Settled.Lines);
 
-    /// <summary>The size that the text takes up, which may be less than the widget's.</summary>
-    public Vector2 PrintedSize => SizeOf(Settled.Lines, Settled.FontSize);
-
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => Settled.FontSize;
 

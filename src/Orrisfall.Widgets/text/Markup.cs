@@ -15,9 +15,6 @@ public static class Markup
     /// <summary>Makes text from outside (names, chat) show exactly as typed, whatever brackets it holds.</summary>
     public static string Literal(string? text) => text?.Replace("[", "[" + Spoiler) ?? "";
 
-    public static string Colored(string text, Color color) =>
-        $"[{Channel(color.R)}{Channel(color.G)}{Channel(color.B)}]{text}[-]";
-
     /// <summary>The code that sets the alpha of the text after it.</summary>
     public static string Alpha(float alpha) => $"[{Channel(alpha)}]";
 

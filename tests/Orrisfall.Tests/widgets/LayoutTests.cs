@@ -2,7 +2,7 @@ namespace Orrisfall.Tests;
 
 public sealed class LayoutTests : IDisposable
 {
-    readonly WidgetBench bench = new();
+    private readonly WidgetBench bench = new();
 
     public void Dispose() => bench.Dispose();
 

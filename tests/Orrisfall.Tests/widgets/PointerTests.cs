@@ -2,7 +2,7 @@ namespace Orrisfall.Tests;
 
 public sealed class PointerTests : IDisposable
 {
-    readonly WidgetBench bench = new();
+    private readonly WidgetBench bench = new();
 
     public void Dispose() => bench.Dispose();
 

@@ -3,7 +3,7 @@ namespace Orrisfall.Content;
 /// <summary>Every figure of the game, by unit id.</summary>
 public static class Cast
 {
-    static readonly SortedDictionary<int, Func<Tailor, Figure>> Company = new()
+    private static readonly SortedDictionary<int, Func<Tailor, Figure>> Company = new()
     {
         [1] = Heroes.Pim,
         [2] = Heroes.Rowan,
@@ -31,7 +31,7 @@ public static class Cast
         [36] = Heroes.Penny,
     };
 
-    static readonly SortedDictionary<int, Func<Figure>> Foes = new()
+    private static readonly SortedDictionary<int, Func<Figure>> Foes = new()
     {
         [6] = Monsters.Inkwell,
         [7] = Monsters.Cinderwick,

@@ -7,8 +7,8 @@ namespace Orrisfall.Content;
 /// <summary>The looks of the company, a file to a role. These are the tankers.</summary>
 static partial class Heroes
 {
-    static readonly Rgb Tan = 0xEFC19A;
-    static readonly Rgb Umber = 0xC68B5E;
+    private static readonly Rgb Tan = 0xEFC19A;
+    private static readonly Rgb Umber = 0xC68B5E;
 
     public static Figure Berrin(Tailor t) =>
         t.Colors(main: 0x3F6FD8, second: Steel, trim: Cream, finery: 0xF4F1FF, theme: 0x5C8FEA)

@@ -5,7 +5,7 @@ namespace Orrisfall.Content;
 
 static partial class Monsters
 {
-    const float BossSize = 1.4f;
+    private const float BossSize = 1.4f;
 
     public static Figure Mossback()
     {
@@ -226,5 +226,5 @@ static partial class Monsters
             ).Scale(length);
     }
 
-    static Face Scowling(this Face face) => face with { Lid = 0.5f, Slant = 0.3f, Lips = Lips.Level };
+    private static Face Scowling(this Face face) => face with { Lid = 0.5f, Slant = 0.3f, Lips = Lips.Level };
 }

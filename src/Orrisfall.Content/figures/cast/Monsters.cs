@@ -259,7 +259,7 @@ static partial class Monsters
             .Paint(skin.Lighter(0.25f), skin)
             .Turn(y: 18);
 
-    static Face Creature(Rgb iris, Rgb skin, float height, Vector3 radii) =>
+    private static Face Creature(Rgb iris, Rgb skin, float height, Vector3 radii) =>
         new(iris)
         {
             Skin = skin,
@@ -273,7 +273,7 @@ static partial class Monsters
         };
 
     /// <summary>The rig of a creature that is mostly head.</summary>
-    static Rig Squat(float hip) =>
+    private static Rig Squat(float hip) =>
         new()
         {
             Hip = new(0.26f, hip, 0),
@@ -283,15 +283,15 @@ static partial class Monsters
             Hand = new(0.6f, 0.5f, 0),
         };
 
-    static Shape Stubs(Rig rig, float thickness, Rgb color) =>
+    private static Shape Stubs(Rig rig, float thickness, Rgb color) =>
         Ball(thickness, (rig.Shoulder.Y - rig.Hand.Y) * 0.62f, thickness, 6)
             .At((rig.Shoulder + rig.Hand) / 2)
             .Paint(color)
             .OnBoth(Bone.ArmR);
 
-    static Shape Feet(Rig rig, float size, Rgb color) =>
+    private static Shape Feet(Rig rig, float size, Rgb color) =>
         Ball(size, size * 0.7f, size * 1.3f, 6).At(rig.Hip.X, size * 0.6f, size * 0.4f).Paint(color).OnBoth(Bone.LegR);
 
-    static Figure Assemble(Face face, Rig rig, Stance stance, Rgb theme, params Shape[] parts) =>
+    private static Figure Assemble(Face face, Rig rig, Stance stance, Rgb theme, params Shape[] parts) =>
         new(Merge(parts), face, rig with { Eyes = face.EyeLine }, stance, theme);
 }

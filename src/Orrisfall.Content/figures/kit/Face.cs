@@ -24,7 +24,7 @@ public enum Lips
 /// <summary>Features laid on the front of an egg-shaped head. Face coordinates run from −1 to 1 across it.</summary>
 public sealed partial record Face(Rgb Iris)
 {
-    static readonly Rgb Line = 0x35202E;
+    private static readonly Rgb Line = 0x35202E;
 
     public Vector3 Centre { get; init; } = new(0, 1.95f, 0);
     public Vector3 Radii { get; init; } = new(0.7f, 0.62f, 0.64f);

@@ -5,9 +5,9 @@ namespace Orrisfall.Content;
 
 sealed partial class Tailor
 {
-    const float Waist = 0.9f;
-    const float Knee = 0.36f;
-    const float Slimness = 0.86f;
+    private const float Waist = 0.9f;
+    private const float Knee = 0.36f;
+    private const float Slimness = 0.86f;
 
     public Tailor Top(Rgb cloth) =>
         Add(Fitted(Lathe(8, (0, 0.5f), (0.29f, 0.62f), (0.27f, Waist), (0.3f, 1.15f), (0.13f, 1.42f))).Paint(cloth));

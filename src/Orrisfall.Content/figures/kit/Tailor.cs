@@ -6,9 +6,9 @@ namespace Orrisfall.Content;
 /// <summary>Dresses the standard body step by step, in everyday colours or in class-up finery.</summary>
 sealed partial class Tailor(bool ascended)
 {
-    const float GrandWeapon = 1.15f;
+    private const float GrandWeapon = 1.15f;
 
-    readonly List<Shape> pieces = [];
+    private readonly List<Shape> pieces = [];
     Rig rig = new();
     Face face = new(0);
     float girth = 1;

@@ -5,9 +5,9 @@ namespace Orrisfall.Content;
 /// <summary>Makes all of a figure's motions from its stance. This part has the loops.</summary>
 public sealed partial class Choreography(Stance stance)
 {
-    const float HairLag = 0.12f;
+    private const float HairLag = 0.12f;
 
-    readonly Pose guard = stance.Guard;
+    private readonly Pose guard = stance.Guard;
 
     public IReadOnlyList<Motion> Motions() =>
         [
@@ -31,9 +31,9 @@ public sealed partial class Choreography(Stance stance)
             Keyed(Curtsy, Bow()),
         ];
 
-    static float Sine(float turns) => float.SinPi(turns * 2);
+    private static float Sine(float turns) => float.SinPi(turns * 2);
 
-    static float Blink(float phase) => Math.Clamp(1.5f - MathF.Abs(phase - 0.7f) * 50, 0, 1);
+    private static float Blink(float phase) => Math.Clamp(1.5f - MathF.Abs(phase - 0.7f) * 50, 0, 1);
 
     Pose Bounce(float phase)
     {

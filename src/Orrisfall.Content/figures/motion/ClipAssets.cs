@@ -3,8 +3,8 @@ namespace Orrisfall.Content;
 /// <summary>Samples motions into the engine's clips.</summary>
 public static class ClipAssets
 {
-    const int SamplesPerSecond = 50;
-    const float Tolerance = 0.003f;
+    private const int SamplesPerSecond = 50;
+    private const float Tolerance = 0.003f;
 
     public static Clip ToClip(this Motion motion)
     {
@@ -65,7 +65,7 @@ public static class ClipAssets
     }
 
     /// <summary>The samples to keep so that straight lines between them pass close to all the others.</summary>
-    static IEnumerable<int> Corners(Vector4[] values)
+    private static IEnumerable<int> Corners(Vector4[] values)
     {
         var from = 0;
         yield return from;

@@ -18,7 +18,7 @@ enum Arrive
 /// <summary>A list of poses to be reached at given times.</summary>
 sealed class KeyPoses(Pose first)
 {
-    readonly List<(float Time, Pose Pose, Arrive Arrival)> keys = [(0, first, Arrive.Gently)];
+    private readonly List<(float Time, Pose Pose, Arrive Arrival)> keys = [(0, first, Arrive.Gently)];
 
     public KeyPoses To(float time, Pose pose, Arrive arrival = Arrive.Gently)
     {

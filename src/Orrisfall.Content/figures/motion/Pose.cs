@@ -98,7 +98,7 @@ public readonly record struct Pose
         };
 
     // Flattened eyes also sink a little, or they would show as a sliver from above.
-    static Vector3 Shown(float height) => new(1, height, height > 0 ? 1 : 0.94f);
+    private static Vector3 Shown(float height) => new(1, height, height > 0 ? 1 : 0.94f);
 
-    static Quaternion Euler(Vector3 degrees) => Shape.Rotation(degrees.X, degrees.Y, degrees.Z);
+    private static Quaternion Euler(Vector3 degrees) => Shape.Rotation(degrees.X, degrees.Y, degrees.Z);
 }

@@ -2,7 +2,7 @@ namespace Orrisfall.Content;
 
 public sealed partial record Stance
 {
-    static readonly Pose Ready = new()
+    private static readonly Pose Ready = new()
     {
         ArmR = new(58, 62),
         ArmL = new(36, 75),
@@ -11,7 +11,7 @@ public sealed partial record Stance
         Straddle = 7,
     };
 
-    static readonly Pose Coiled = Ready with
+    private static readonly Pose Coiled = Ready with
     {
         Move = new(0, 0, -0.2f),
         Chest = new(-10, 38, 0),
@@ -19,7 +19,7 @@ public sealed partial record Stance
         Stride = -14,
         Stretch = -0.07f,
     };
-    static readonly Pose Lunge = Ready with
+    private static readonly Pose Lunge = Ready with
     {
         Move = new(0, -0.05f, 0.65f),
         Chest = new(16, -34, 0),

@@ -12,12 +12,12 @@ public sealed class Likeness(int id)
     /// <summary>As high as the story stage; the figure stands in the part that the text box leaves free.</summary>
     public const int StoryHeight = 1024;
 
-    const int Detail = 4;
-    const float StoryInk = 3.2f;
-    const float StoryPixelsPerUnit = 205;
-    const float StoryFloor = 850;
+    private const int Detail = 4;
+    private const float StoryInk = 3.2f;
+    private const float StoryPixelsPerUnit = 205;
+    private const float StoryFloor = 850;
 
-    readonly Figure figure = Shape.WithDetail(Detail, () => Cast.Build(id));
+    private readonly Figure figure = Shape.WithDetail(Detail, () => Cast.Build(id));
 
     Pose StoryPose => figure.Stance.Relaxed;
 
@@ -117,7 +117,7 @@ public sealed class Likeness(int id)
     }
 
     /// <summary>Lays a painting over a backdrop, with a white edge between them like a paper cut-out.</summary>
-    static SKBitmap Compose(SKBitmap painting, Action<SKCanvas> drawBackdrop, float edge)
+    private static SKBitmap Compose(SKBitmap painting, Action<SKCanvas> drawBackdrop, float edge)
     {
         var picture = new SKBitmap(painting.Info);
         using var canvas = new SKCanvas(picture);

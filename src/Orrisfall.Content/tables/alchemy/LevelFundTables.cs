@@ -4,7 +4,6 @@ namespace Orrisfall.Content;
 internal sealed class LevelFundTables : TableFormula
 {
     private const int FirstMissionId = 20000;
-    private const int FreeStones = 1;
 
     public override void Build(TableSet tables)
     {
@@ -28,7 +27,7 @@ internal sealed class LevelFundTables : TableFormula
                 {
                     mission_id = id,
                     contents_type = nameof(MissionContentsType.item),
-                    contents_id = FreeStones,
+                    contents_id = ItemIds.FreeStones,
                     amount = 100 + 10 * level,
                     order_num = 1,
                 }

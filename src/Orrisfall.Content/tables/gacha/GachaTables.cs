@@ -50,7 +50,7 @@ internal sealed class GachaTables : TableFormula
             );
 
         Step(11, guarantee: [], bonus: Item(LargeExp, 2));
-        Step(12, guarantee: [], bonus: Item(Ids.SkillManual, 10));
+        Step(12, guarantee: [], bonus: Item(ItemIds.SkillManual, 10));
         Step(13, guarantee: BOrBetter, bonus: Item(Ids.Fragment(Sable), 10));
         Step(14, guarantee: [Unit(Sable)], bonus: Item(Ids.Fragment(Sable), 20));
 
@@ -90,7 +90,7 @@ internal sealed class GachaTables : TableFormula
                 .. Accessories(4, 30),
                 .. Accessories(3, 100),
                 Item(LargeExp, 2, 800),
-                Item(Ids.SkillManual, 5, 800),
+                Item(ItemIds.SkillManual, 5, 800),
                 Item(Ids.Ether(1), 5, 600),
             ],
             filler: Item(MediumExp, 4)
@@ -116,7 +116,7 @@ internal sealed class GachaTables : TableFormula
                 .. Accessories(1, 150),
                 .. Enumerable.Range(0, Ids.MaterialKinds).Select(kind => Item(Ids.Material(kind, 0), 3, 600)),
                 Item(Ids.Ether(0), 3, 900),
-                Item(Ids.SkillManual, 1, 900),
+                Item(ItemIds.SkillManual, 1, 900),
             ],
             filler: Item(SmallExp, 2)
         );
@@ -129,7 +129,7 @@ internal sealed class GachaTables : TableFormula
                 Item(itemId, amount * 5, 300),
                 Item(itemId, amount, 3700),
                 Item(Ids.Ether(1), 3, 2000),
-                Item(Ids.SkillManual, 3, 2000),
+                Item(ItemIds.SkillManual, 3, 2000),
             ],
             filler: Item(MediumExp, 3)
         );
@@ -168,9 +168,9 @@ internal sealed class GachaTables : TableFormula
         var fragment = Ids.Fragment(unitId);
         Box(gachaId, 1, points: 100, Item(fragment, 5));
         Box(gachaId, 2, points: 300, Item(fragment, 10), Item(LargeExp, 3));
-        Box(gachaId, 3, points: 600, Item(fragment, 15), Item(Ids.SkillManual, 20));
-        Box(gachaId, 4, points: 1000, Item(fragment, 30), Item(Ids.SecretTome, 3), Item(Stones, 100));
-        RankRange(gachaId, 1, 1, Item(fragment, 60), Item(Stones, 500), Item(Ids.SecretTome, 5));
+        Box(gachaId, 3, points: 600, Item(fragment, 15), Item(ItemIds.SkillManual, 20));
+        Box(gachaId, 4, points: 1000, Item(fragment, 30), Item(ItemIds.SecretTome, 3), Item(Stones, 100));
+        RankRange(gachaId, 1, 1, Item(fragment, 60), Item(Stones, 500), Item(ItemIds.SecretTome, 5));
         RankRange(gachaId, 2, 5, Item(fragment, 30), Item(Stones, 300));
         RankRange(gachaId, 6, 10, Item(fragment, 15), Item(Stones, 100));
         RankRange(gachaId, 11, 100, Item(fragment, 5));

@@ -3,9 +3,6 @@ namespace Orrisfall.Content;
 /// <summary>The beginners' drill, a standing tourney, and a festival for every season.</summary>
 internal sealed class EventQuestTables : TableFormula
 {
-    private const int EventToken = 14;
-    private const int RandomBox = 60;
-    private const int FragmentBox = 61;
     private const int PhysicalTag = 5;
     private const int TourneyDeck = 4;
     private const int FirstFestivalId = 4001;
@@ -47,7 +44,7 @@ internal sealed class EventQuestTables : TableFormula
                 [
                     new(100, Drop.Bronze, QuestWriter.ExpItemAt(level) + 1, Most: 2),
                     new(100, Drop.Silver, Ids.Ether(0), Least: 2, Most: 4),
-                    new(60, Drop.Gold, Ids.SkillManual, Most: 2),
+                    new(60, Drop.Gold, ItemIds.SkillManual, Most: 2),
                 ],
         };
 
@@ -67,8 +64,8 @@ internal sealed class EventQuestTables : TableFormula
             Levels = [10, 20, 30],
             Drops = level =>
                 [
-                    new(100, Drop.Bronze, Ids.SkillManual, Most: 1 + level / 10),
-                    new(30, Drop.Silver, Ids.SecretTome),
+                    new(100, Drop.Bronze, ItemIds.SkillManual, Most: 1 + level / 10),
+                    new(30, Drop.Silver, ItemIds.SecretTome),
                     new(35, Drop.Gold, Accessory: QuestWriter.AccessoryAt(level + 14, level / 10)),
                 ],
         };
@@ -104,9 +101,9 @@ internal sealed class EventQuestTables : TableFormula
             End = TableDate.Format(StartOf(season + 1).AddSeconds(-1)),
             Drops = level =>
                 [
-                    new(100, Drop.Bronze, EventToken, Least: level / 2, Most: level),
-                    new(40, Drop.Silver, RandomBox),
-                    new(15, Drop.Gold, FragmentBox),
+                    new(100, Drop.Bronze, ItemIds.EventToken, Least: level / 2, Most: level),
+                    new(40, Drop.Silver, ItemIds.RandomBox),
+                    new(15, Drop.Gold, ItemIds.FragmentBox),
                 ],
         };
     }

@@ -59,7 +59,7 @@ internal sealed class MainQuestTables : TableFormula
             new(100, Drop.Bronze, QuestWriter.ExpItemAt(level), Most: 2),
             new(70, Drop.Bronze, Ids.Ether(tier), Most: 3),
             new(60, Drop.Silver, Ids.Material(quest.id % Ids.MaterialKinds, tier), Most: 2),
-            new(25, Drop.Silver, IsLast(quest) ? Ids.SecretTome : Ids.SkillManual),
+            new(25, Drop.Silver, IsLast(quest) ? ItemIds.SecretTome : ItemIds.SkillManual),
             new(IsLast(quest) ? 40 : 20, Drop.Gold, Accessory: QuestWriter.AccessoryAt(level, quest.id - 1)),
         ];
     }

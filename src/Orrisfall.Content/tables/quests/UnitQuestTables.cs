@@ -88,7 +88,7 @@ internal sealed class UnitQuestTables : TableFormula
         [
             new(100, Drop.Gold, Ids.Fragment(unit.id), Most: step),
             new(60, Drop.Bronze, QuestWriter.ExpItemAt(level)),
-            step == Steps.Length ? new(35, Drop.Gold, Ids.Crest(unit.id)) : new(40, Drop.Silver, Ids.SkillManual),
+            step == Steps.Length ? new(35, Drop.Gold, Ids.Crest(unit.id)) : new(40, Drop.Silver, ItemIds.SkillManual),
         ];
         var region = Region.OfChapters[(mainQuest - 1) / MainQuestTables.QuestsPerChapter];
         return new(region, level, [2, 2, 1 + step], drops) { IsInTheHeart = step >= ProposedStep };

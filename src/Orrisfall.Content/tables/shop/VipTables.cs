@@ -4,8 +4,6 @@ namespace Orrisfall.Content;
 internal sealed class VipTables : TableFormula
 {
     private const int FirstPackId = 100;
-    private const int Gold = 2;
-    private const int SummonTicket = 13;
     private const int CaptainsDraught = 23;
     private const int FragmentCasket = 63;
 
@@ -77,7 +75,7 @@ internal sealed class VipTables : TableFormula
                 special_shop_id = ShopRules.VipShop,
                 buyable_vip_id = level,
                 buyable_number = 1,
-                selling_token_item_id = ShopRules.FreeStones,
+                selling_token_item_id = ItemIds.FreeStones,
                 selling_token_count = 200 * level,
                 order_num = Thresholds.Length - level,
                 icon = $"Shop/vip_{level}.png",
@@ -85,10 +83,10 @@ internal sealed class VipTables : TableFormula
         );
         (int Item, int Count)[] contents =
         [
-            (SummonTicket, level),
+            (ItemIds.SummonTicket, level),
             (FragmentCasket, level),
             (CaptainsDraught, 5 * level),
-            (Gold, 20000 * level),
+            (ItemIds.Gold, 20000 * level),
         ];
         foreach (var (item, count) in contents)
             tables.Add(

@@ -59,9 +59,9 @@ internal sealed class GrowthTables : TableFormula
         {
             id = level,
             use_game_coin = 50 * level + 5 * level * level,
-            mystery_use_item_id = Ids.SecretTome,
+            mystery_use_item_id = ItemIds.SecretTome,
             mystery_use_item_count = 1 + level / 15,
-            skill_use_item_id = Ids.SkillManual,
+            skill_use_item_id = ItemIds.SkillManual,
             skill_use_item_count = 1 + level / 10,
         };
 

@@ -2,10 +2,6 @@ namespace Orrisfall.Dev;
 
 internal static class InventoryViews
 {
-    private const int SmallPotion = 10;
-    private const int RandomBox = 60;
-    private const int MaterialSelectBox = 62;
-
     private static TableManager Tables => TableManager.Instance;
 
     private static int MostSourcedItem => Tables.howToGetItemList.MaxBy(item => item.Value.Count).Key;
@@ -31,7 +27,7 @@ internal static class InventoryViews
     private static void Items(GameDriver game)
     {
         game.Go(ScreenState.ItemList);
-        game.Tap(game.ListedItem(SmallPotion));
+        game.Tap(game.ListedItem(ItemIds.SmallPotion));
         game.Tap("btnPlus", times: 2);
     }
 
@@ -50,13 +46,13 @@ internal static class InventoryViews
         GlobalUtils.cbTabEquipmentDetail(Tables.equipmentList.Rows.First().id);
         game.Advance(0.5f);
         game.Picture("accessory");
-        GlobalUtils.cbTabItemDetail(RandomBox);
+        GlobalUtils.cbTabItemDetail(ItemIds.RandomBox);
     }
 
     [Gallery(PopupType.ItemExchange)]
     private static void ItemExchange(GameDriver game)
     {
-        var box = Owned(game, MaterialSelectBox);
+        var box = Owned(game, ItemIds.MaterialSelectBox);
         game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange).Set(box, 3);
         game.Tap(game.All<ItemIcon>()[1]);
     }
@@ -71,7 +67,8 @@ internal static class InventoryViews
 
     [Gallery(PopupType.ItemExpriationDateList)]
     private static void ItemExpiry(GameDriver game) =>
-        game.Show<UIPopup_ItemExpirationDataList>(PopupType.ItemExpriationDateList).Set(Owned(game, SmallPotion));
+        game.Show<UIPopup_ItemExpirationDataList>(PopupType.ItemExpriationDateList)
+            .Set(Owned(game, ItemIds.SmallPotion));
 
     [Gallery(PopupType.UseAPPotion)]
     private static void Potions(GameDriver game)
@@ -81,7 +78,7 @@ internal static class InventoryViews
             .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
         game.Advance(0.5f);
         game.Picture("unchosen");
-        game.Tap(game.ListedItem(SmallPotion));
+        game.Tap(game.ListedItem(ItemIds.SmallPotion));
     }
 
     [Gallery(PopupType.NotEnoughItem)]

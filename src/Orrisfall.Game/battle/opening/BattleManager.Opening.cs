@@ -19,8 +19,6 @@ public sealed partial class BattleManager
 
     private readonly List<Routine> tutorialPlaySkillList = [];
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     /// <summary>Begins a guided fight, from 1 to 3, or the opening's end.</summary>
     public void Tutorial_Next(int currentBattleType)
     {

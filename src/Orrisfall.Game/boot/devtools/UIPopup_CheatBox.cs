@@ -29,8 +29,6 @@ public sealed class UIPopup_CheatBox : BootPopup
     private Button btnWebviewTest = null!;
     private LanguageType lastLanguage;
 
-    private static APIRequest Api => APIRequest.Instance;
-
     public override void OnEnter()
     {
         lastLanguage = GD.Language;

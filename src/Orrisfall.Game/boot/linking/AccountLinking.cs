@@ -7,9 +7,6 @@ public static class AccountLinking
     private const int TakeOver = 0;
     private const int ListServers = 1;
 
-    private static APIRequest Api => APIRequest.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     public static string NameKeyOf(SignInProvider provider) =>
         provider == SignInProvider.Games ? "label_sns_google" : "label_sns_facebook";
 

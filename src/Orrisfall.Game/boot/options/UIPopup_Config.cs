@@ -11,8 +11,6 @@ public sealed partial class UIPopup_Config : BootPopup
     private LanguageType lastLanguage;
     private Action? cbEnd;
 
-    private static AccountManager Account => AccountManager.Instance;
-
     /// <param name="cb">Runs when the popup is closed by its button.</param>
     public void Set(int menu, Action? cb)
     {

@@ -9,8 +9,6 @@ public sealed class VolumeSliders
     private Slider effects = null!;
     private Slider voice = null!;
 
-    private static AccountManager Account => AccountManager.Instance;
-
     public Node[] Rows(string musicKey, string effectsKey) =>
         [
             Row(out music, "Music", Icon.Music, musicKey, volume => Account.setBGM_Volume(volume)),

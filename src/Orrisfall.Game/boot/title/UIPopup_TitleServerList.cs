@@ -20,8 +20,6 @@ public sealed class UIPopup_TitleServerList : BootPopup
     private Action<ServerListData>? m_Action;
     private int m_nMenuIdx;
 
-    private static AccountManager Account => AccountManager.Instance;
-
     private static List<ServerListData> Played =>
         GameSettingManager.Instance.ServersIn(Account.LoginData.player_server_id_list);
 

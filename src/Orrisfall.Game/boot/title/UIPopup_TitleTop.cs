@@ -35,9 +35,6 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     public LoadingState State { get; private set; }
 
-    private static AccountManager Account => AccountManager.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     /// <summary>The callback runs whenever the touch prompt appears.</summary>
     public void SetTitleStartCallback(Action cb) => cbTitleStart = cb;
 

@@ -48,6 +48,5 @@ public sealed partial class GD
         && AccountManager.Instance.Gold >= next.use_game_coin
         && ItemDataProcess.Instance.Has(next.Material(slot));
 
-    private static bool IsUnlocked(ContentType content) =>
-        ContentsDataProcess.Instance.CheckLockContent(content.ToString(), "") == 0;
+    private static bool IsUnlocked(ContentType content) => ContentsDataProcess.Instance.IsOpen(content);
 }

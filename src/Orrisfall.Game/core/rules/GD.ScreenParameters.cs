@@ -5,8 +5,6 @@ namespace Orrisfall.Game;
 // What one screen leaves for the next. A Parse empties the slot, and leaves the caller's values alone if it held no text.
 public sealed partial class GD
 {
-    private static ScreenManager Screens => ScreenManager.Instance;
-
     public static void SetQuestMenuString(int menuIndex, int flag1, int flag2, int flag3) =>
         Screens.objMenuSend = Join(menuIndex, flag1, flag2, flag3);
 

@@ -11,7 +11,6 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
     public UseItem? LastFlaskReward { get; private set; }
     public UseItem? LastSuperReward { get; private set; }
 
-    private static TableManager Tables => TableManager.Instance;
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
     public MiningCampTopData? getMiningData() => mining;

@@ -18,8 +18,6 @@ public abstract class AlchemyPane : UIContent
 
     protected static AlchemyDataProcess Data => AlchemyDataProcess.Instance;
 
-    protected static UIPopupManager Popups => UIPopupManager.Instance;
-
     /// <summary>Whether the server says that something waits here.</summary>
     public abstract bool IsFlaggedIn(Home_Badge.Data badges);
 

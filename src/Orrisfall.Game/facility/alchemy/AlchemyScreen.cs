@@ -12,10 +12,7 @@ public sealed class AlchemyScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            "CharaImage/ch036/ch036_img01.png",
-            loaded => textureUnit.Texture = loaded
-        );
+        textureUnit.Load("CharaImage/ch036/ch036_img01.png");
         m_eCurMenu = ScreenManager.Instance.objMenuSend as AlchemyMenu? ?? AlchemyMenu.Daily;
         GD.ResetObjMenuSend();
         return coRefreshScreen();

@@ -23,10 +23,7 @@ public sealed class CrystalMineCard : View
 
     public void Set(int number, PlayerFacility? mine, string price)
     {
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            $"FacilityIcon/mine_0{number * 2 + 1}.png",
-            loaded => pictureMine.Texture = loaded
-        );
+        pictureMine.Load($"FacilityIcon/mine_0{number * 2 + 1}.png");
         labelName.Text = SystemString.Format("word_alchemy_cash_title", number);
         var term = ServerDate.Parse(mine?.valid_term);
         goLocked.SetActive(term == null);

@@ -4,22 +4,10 @@ namespace Orrisfall.Game;
 public sealed class FacilityIcon : View
 {
     private Picture texImg = null!;
-    private string shown = "";
 
     public void Set(FacilityData facility) => Set(facility.Base.PictureAt(facility.Record.facility_level));
 
-    public void Set(string iconname)
-    {
-        (shown, texImg.Texture) = (iconname, null);
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            iconname,
-            texture =>
-            {
-                if (shown == iconname)
-                    texImg.Texture = texture;
-            }
-        );
-    }
+    public void Set(string iconname) => texImg.Load(iconname);
 
     protected override Node Layout() => Kit.Stack(Kit.Picture(out texImg));
 }

@@ -6,8 +6,6 @@ public readonly record struct FacilityChange(string Name, string Before, string 
 /// <summary>What a facility does, in words.</summary>
 public static class FacilityTexts
 {
-    private static TableManager Tables => TableManager.Instance;
-
     public static string Effect(FacilityData data)
     {
         var (row, value) = (data.Base, data.serverData.GetStat(-1));

@@ -28,9 +28,7 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
     public void FinishCollect(int collectCount)
     {
         ClosePopup();
-        UIPopupManager.Instance.ShowMsgBox(
-            $"{SystemString.Get("word_elixir")} [FFDA8F]{collectCount} [-]{SystemString.Get("msg_get")}"
-        );
+        Collecting.Announce("word_elixir", collectCount);
     }
 
     protected override Node Layout() =>
@@ -59,11 +57,7 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
         btnElixir.SetEventOnClick(EventElixir);
     }
 
-    private void EventCollectFacility()
-    {
-        if (collectableFacilityIDs is { } ids)
-            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
-    }
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
 
     private void EventElixir()
     {

@@ -7,8 +7,6 @@ public sealed record FeaturedGoal(string Description, int Remaining = 0, float P
     /// <summary>From this grade on, a class-up needs no more fragments.</summary>
     private const int ClassUpGrade = 6;
 
-    private static TableManager Tables => TableManager.Instance;
-
     /// <param name="pairedClassUpId">The class-up of the gacha's pair, or 0 when it stands alone.</param>
     public static FeaturedGoal Of(master_gachaRow gacha, int pairedClassUpId)
     {

@@ -15,8 +15,6 @@ public sealed partial class GachaScreen : ScreenBase
 
     public GachaData? selectGachaData { get; private set; }
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-    private static TableManager Tables => TableManager.Instance;
     private bool isAuctionGacha => menuState is GachaMenu.auction or GachaMenu.auction_fragment;
 
     /// <summary>Takes a new list from the server, keeping the selection by its id.</summary>

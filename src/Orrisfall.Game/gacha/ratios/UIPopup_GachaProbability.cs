@@ -36,8 +36,6 @@ public sealed class UIPopup_GachaProbability : DialogPopup
         Equip,
     }
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void Set(int nGachaId)
     {
         if (GachaDataProcess.Instance.getData(nGachaId) is not { } fetched)

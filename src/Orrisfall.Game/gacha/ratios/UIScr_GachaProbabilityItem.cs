@@ -11,8 +11,6 @@ public sealed class UIScr_GachaProbabilityItem : View
         m_labelRatio = null!,
         m_labelEquipStatus = null!;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public static void ShowUnitDetail(GachaUnit unit) =>
         UIPopupManager.Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(unit, Tables.MaxPlayerLevel);
 

@@ -13,8 +13,6 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
     private bool bGetChar;
     private int reviewFlag;
 
-    private static TableManager Tables => TableManager.Instance;
-
     private bool IsPricedInStones =>
         gachaRow is null
         || Tables.itemList.GetRow(gachaRow.use_item_id)?.effect_type

@@ -9,8 +9,6 @@ public sealed class Castle : Component
     private WorldFloatingIcon? worldIcon;
     private bool isClickCastle;
 
-    private static WorldMapCameraProcess WorldCamera => WorldMapCameraProcess.Instance;
-
     /// <summary>Runs for each visit to the home, since the castle is pooled.</summary>
     public void Begin(SceneObject floatingLayer)
     {

@@ -15,8 +15,6 @@ public sealed class CastleScene : Component
     public SceneObject cameraEndPosition = null!;
     public SceneObject[] characterPosition = [];
 
-    private static WorldMapCameraProcess WorldCamera => WorldMapCameraProcess.Instance;
-
     protected override void OnCreate() => followCamTransform.Position = cameraStartPosition.Position;
 
     protected override void OnFirstFrame() => StartRoutine(coOpen());

@@ -16,8 +16,6 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
     /// <summary>The offer that the home makes once after a unit was obtained.</summary>
     public Action? UpgradePackageUnlockCallback { get; private set; }
 
-    private static TableManager Tables => TableManager.Instance;
-
     private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
 
     public void SetUpgradePackageDefeatCallback(Action? cb) => UpgradePackageDefeatCallback = cb;

@@ -5,8 +5,6 @@ public static class HomeGreetings
 {
     public const string SkipIdsKey = "Unit_Introduction_Skip_Ids";
 
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
     public static IEnumerator coGreet()

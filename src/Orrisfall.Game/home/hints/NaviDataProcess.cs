@@ -12,8 +12,6 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
 
     public bool isNaviOn => naviProcess is { IsRunning: true };
 
-    private static TableManager Tables => TableManager.Instance;
-
     /// <param name="cb">Given each hint in turn, and at last false with none.</param>
     public void CheckNavi(Action<bool, NaviQueue?> cb)
     {

@@ -25,9 +25,6 @@ public sealed partial class EquipmentScreen : ScreenBase
     }
 
     private static EquipmentDataProcess Store => EquipmentDataProcess.Instance;
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-    private static APIRequest Api => APIRequest.Instance;
 
     public override IEnumerator OnLoading()
     {

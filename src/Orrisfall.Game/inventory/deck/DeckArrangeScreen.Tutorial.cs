@@ -8,8 +8,6 @@ public sealed partial class DeckArrangeScreen
     private const string ArrangeFlag = "deck_arrange";
     private const string RecommendFlag = "deck_recommend";
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     private static bool IsTutorialFight =>
         Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
 

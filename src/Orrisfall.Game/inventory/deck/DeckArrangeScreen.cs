@@ -32,9 +32,6 @@ public sealed partial class DeckArrangeScreen : ScreenBase
 
     public bool HasUnsavedEdits { get; private set; }
 
-    private static AccountManager Account => AccountManager.Instance;
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
-
     private PlayerDeck? Deck => Account.GetDeck(CurrentDeckType);
 
     private bool IsListFixed => IsPvP && ShowArrangeButton;
@@ -156,7 +153,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
 
     private void setBadge()
     {
-        var level = ContentsDataProcess.Instance.CheckLockContent(nameof(ContentType.unit_equipment), "");
+        var level = ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_equipment);
         goEquipLock.SetActive(level > 0);
         labelEquipLock.Text = SystemString.Format("label_menu_unlock", level);
         var canEquip = level == 0 && OwnedDeckUnits().Any(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);

@@ -16,8 +16,6 @@ public sealed class PvPArrangeDeck : ScreenBase
         btnShop = null!,
         btnMission = null!;
 
-    private static ScreenManager Screens => ScreenManager.Instance;
-
     private static DeckArrangeScreen? EditedDeck =>
         Screens.Get<DeckArrangeScreen>() is { HasUnsavedEdits: true } deck ? deck : null;
 

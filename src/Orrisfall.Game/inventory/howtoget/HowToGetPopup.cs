@@ -10,8 +10,6 @@ public abstract class HowToGetPopup : DialogPopup
     private Label labelName = null!,
         labelCount = null!;
 
-    private static ScreenManager Screens => ScreenManager.Instance;
-
     public override void OnExit() => scrollview.Destory();
 
     internal static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>

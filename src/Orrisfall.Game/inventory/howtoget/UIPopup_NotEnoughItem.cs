@@ -4,8 +4,6 @@ namespace Orrisfall.Game;
 [Popup(PopupType.NotEnoughItem)]
 public sealed class UIPopup_NotEnoughItem : DialogPopup
 {
-    private const int GoldItemId = 2;
-
     private RewardIcon icon = null!;
     private Label labelName = null!;
     private Button btnOk = null!,
@@ -18,7 +16,7 @@ public sealed class UIPopup_NotEnoughItem : DialogPopup
     /// <param name="itemId">Ignored when gold is missing.</param>
     public void Set(long itemId, bool isCoin = false)
     {
-        (mItemIndex, isGoldLack) = (isCoin ? GoldItemId : (int)itemId, isCoin);
+        (mItemIndex, isGoldLack) = (isCoin ? ItemIds.Gold : (int)itemId, isCoin);
         labelName.Text = icon.SetItem(mItemIndex, 0, GlobalUtils.cbTabItemDetail)?.name ?? "";
         icon.SetDisableItemCount();
     }

@@ -10,8 +10,6 @@ public sealed partial class ItemListScreen : ScreenBase
     private List<ItemBase> m_listCurItem = [];
     private ItemBase? selected;
 
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     public override IEnumerator OnLoading()
     {
         yield return APIRequest.Instance.coPlayerGetItemList();

@@ -17,9 +17,6 @@ public sealed partial class PlayerProfileScreen : ScreenBase
         Facility,
     }
 
-    private static AccountManager Account => AccountManager.Instance;
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
-
     private bool IsGuest => profilePlayerID != 0;
 
     public override IEnumerator OnLoading()

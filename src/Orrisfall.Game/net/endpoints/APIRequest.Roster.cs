@@ -5,8 +5,6 @@ public sealed partial class APIRequest
     /// <summary>False from the moment a deck is sent until the server has accepted it.</summary>
     public bool IsDeckSaved { get; private set; } = true;
 
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
-
     /// <param name="unitids">Player unit ids joined by commas; empty for the whole roster.</param>
     public IEnumerator coUnitGetPlayerUnitObjects(string unitids) =>
         Call<Unit_GetPlayerUnitObjects>("unit/getPlayerUnitObjects")

@@ -8,8 +8,6 @@ public sealed partial class APIRequest
     private const string TutorialSetData = "tutorial/setData";
     private const int TutorialDeckType = 1;
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public IEnumerator coTutorialGetData() => ReadPhase<Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
 
     public IEnumerator coTutorialGetData_QuestFirstScenario() =>

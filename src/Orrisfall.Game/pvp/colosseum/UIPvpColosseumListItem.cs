@@ -6,7 +6,6 @@ public sealed class UIPvpColosseumListItem : View
 {
     public const string Path = "UI/Prefab/PvpColosseumListItem";
     private const int NormalLook = 1;
-    private const int ArenaCoinItem = 4;
 
     private int id;
     private Action<int>? callback;
@@ -43,7 +42,7 @@ public sealed class UIPvpColosseumListItem : View
         Load(pictureBackground, BannerPath("bg", look));
         Load(pictureImage, itemData?.banner_img ?? BannerPath("img", NormalLook));
         Load(pictureFrame, BannerPath("frame", look));
-        StartRoutine(ItemIconManager.SetItemIconAsync(spriteReward, itemData?.reward_item_id ?? ArenaCoinItem));
+        StartRoutine(ItemIconManager.SetItemIconAsync(spriteReward, itemData?.reward_item_id ?? ItemIds.ArenaCoin));
     }
 
     protected override Node Layout() =>

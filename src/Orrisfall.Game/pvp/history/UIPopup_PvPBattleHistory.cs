@@ -9,9 +9,6 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
         labelRemainMatchCount = null!;
     private UIRecycleScrollView scrollview = null!;
 
-    private static APIRequest Api => APIRequest.Instance;
-    private static PvPDataProcess Arena => PvPDataProcess.Instance;
-
     public void Set(int limitedId)
     {
         this.limitedId = limitedId;

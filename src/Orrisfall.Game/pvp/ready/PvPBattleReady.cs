@@ -16,8 +16,6 @@ public sealed class PvPBattleReady : ScreenBase
     /// <summary>Runs instead of the fight when no match point is left.</summary>
     public Action? BuyMatchPointCallback { get; set; }
 
-    private static PvPDataProcess Arena => PvPDataProcess.Instance;
-
     public void SetMatchCount(int current, int max) => labelMatchCount.Text = $"{current}/{max}";
 
     public override void OnEnter()

@@ -19,8 +19,6 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         btnReplay = null!,
         btnOK = null!;
 
-    private static PvPDataProcess Arena => PvPDataProcess.Instance;
-
     /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
     protected override Button BackButton => btnOK;
 

@@ -16,8 +16,6 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         labelGuide = null!;
     private UIRecycleScrollView scrollview = null!;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void Set(int limitedId)
     {
         (this.limitedId, currentData) = (limitedId, null);

@@ -49,7 +49,7 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
 
     public void FinishCollect(int collectCount)
     {
-        Popups.ShowMsgBox($"{Text("word_p_coin")} [FFDA8F]{collectCount} [-]{Text("msg_get")}");
+        Collecting.Announce("word_p_coin", collectCount);
         ClosePopup();
     }
 
@@ -78,9 +78,5 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
         btnCollectFacilityCrystal.SetEnable(collectableFacilityIDs != null);
     }
 
-    private void EventCollectFacility()
-    {
-        if (collectableFacilityIDs is { } ids)
-            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
-    }
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
 }

@@ -12,11 +12,6 @@ public sealed partial class PvPTopScreen : ScreenBase
     private Pvp_Top.Data currentPvpData = new();
     private SceneObject? goBGCamera;
 
-    private static APIRequest Api => APIRequest.Instance;
-    private static PvPDataProcess Arena => PvPDataProcess.Instance;
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     private master_zizireru_limitedRow? Limited => TableManager.Instance.zizireru_limitedList.GetRow(limitedId);
 
     protected override Button BackButton => goEnemyDeck.IsActive ? btnEnemyClose : btnBack;

@@ -20,9 +20,6 @@ public sealed class QuestAreaScreen : ScreenBase
     /// <summary>The quests and banners, without the picture.</summary>
     public Panel AreaPanel => areaRoot;
 
-    private static QuestDataProcess Quests => QuestDataProcess.Instance;
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public void RefreshScreen(int chapter)
     {
         Release();

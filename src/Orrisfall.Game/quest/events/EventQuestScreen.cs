@@ -15,9 +15,6 @@ public sealed class EventQuestScreen : ScreenBase
     private DailyQuestInfo dailyMaterialQuestInfo = null!;
     private UIRecycleScrollView scrollViewPeriodLimit = null!;
 
-    private static QuestDataProcess Quests => QuestDataProcess.Instance;
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public override IEnumerator OnLoading()
     {
         UIStaticHeader.Instance?.Refresh();

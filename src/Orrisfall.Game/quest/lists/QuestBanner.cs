@@ -10,7 +10,6 @@ public sealed class QuestBanner : View
     private SceneObject goServerEvent = null!;
     private SceneObject goRemainTime = null!;
     private Routine? remainRoutine;
-    private string picturePath = "";
 
     /// <summary>Shows a picture and a name, with no bonus and no time.</summary>
     public void Set(string path, string name)
@@ -18,15 +17,7 @@ public sealed class QuestBanner : View
         labelDesc.Text = name;
         goServerEvent.SetActive(false);
         ShowTimeLeft(DateTime.MinValue, "");
-        (picturePath, textureBanner.Texture) = (path, null);
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            path,
-            texture =>
-            {
-                if (this.IsAlive() && picturePath == path)
-                    textureBanner.Texture = texture;
-            }
-        );
+        textureBanner.Load(path);
     }
 
     public void CheckServerEvent(master_questRow quest)

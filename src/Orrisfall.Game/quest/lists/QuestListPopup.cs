@@ -8,8 +8,6 @@ public abstract class QuestListPopup : DialogPopup
     protected Label labelTitle = null!;
     protected UIRecycleScrollView questListScrollview = null!;
 
-    protected static QuestDataProcess Quests => QuestDataProcess.Instance;
-
     /// <summary>The strip at the bottom that is left to the screen.</summary>
     protected virtual float FreeHeight => QuestAreaSelectScreen.MenuHeight;
 

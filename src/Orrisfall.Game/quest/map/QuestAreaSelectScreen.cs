@@ -22,11 +22,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 
     public State mapState { get; private set; }
 
-    private static QuestDataProcess Quests => QuestDataProcess.Instance;
     private static QuestMapManager Map => QuestMapManager.Instance;
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-    private static APIRequest Api => APIRequest.Instance;
     private static Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
 
     public override IEnumerator OnLoading()

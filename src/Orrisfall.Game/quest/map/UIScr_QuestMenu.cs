@@ -101,7 +101,7 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
     {
         var level =
             Menu != Menu.beginner && QuestAreaSelectScreen.ContentOf(Menu) is { } content
-                ? ContentsDataProcess.Instance.CheckLockContent(content.ToString(), "")
+                ? ContentsDataProcess.Instance.CheckLockContent(content)
                 : 0;
         goMenuLock.SetActive(level > 0);
         labelMenuLock.Text = SystemString.Format("label_menu_unlock_oneline", level);

@@ -33,7 +33,6 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
     public OrderedDictionary<string, List<QuestBase>> LimitedQuestList { get; } = [];
     public OrderedDictionary<string, List<QuestBase>> EventQuestList { get; } = [];
 
-    private static TableManager Tables => TableManager.Instance;
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
     public void SetMainQuestList(List<PlayerQuest> list)

@@ -18,8 +18,6 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
     private QuestType destQuestType;
     private Action<int>? cb;
 
-    private static TableManager Tables => TableManager.Instance;
-
     /// <param name="callback">Leads to the unit's own quests.</param>
     public void Set(master_questRow quest, int index, Action<int>? callback)
     {

@@ -21,8 +21,6 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
 
     public master_questRow baseData { get; private set; } = null!;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void Set(List<QuestBase> dataList, Action<List<QuestBase>> cb)
     {
         var first = dataList.MinBy(quest => quest.Base.id)!;

@@ -5,9 +5,6 @@ public static class UnitSeries
 {
     public const int Max_Quest_Count = 5;
 
-    private static TableManager Tables => TableManager.Instance;
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
-
     public static List<master_questRow> QuestsOf(int unitId) =>
         [.. (Tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? []).Take(Max_Quest_Count)];
 

@@ -18,7 +18,6 @@ public sealed partial class ShopScreen : ScreenBase
     private Routine? countdown;
 
     private static ShopDataProcess Data => ShopDataProcess.Instance;
-    private static APIRequest Api => APIRequest.Instance;
 
     public override IEnumerator OnLoading()
     {

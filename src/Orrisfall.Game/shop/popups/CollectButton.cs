@@ -15,27 +15,21 @@ public sealed class CollectButton : View
         btnCollectFacility.SetEnable(hasRoom && collectableFacilityIDs is not null);
     }
 
-    public void Announce(int count)
-    {
-        var word = SystemString.Get(
+    public void Announce(int count) =>
+        Collecting.Announce(
             product switch
             {
                 Item_EffectType.game_coin => "word_gamecoin",
                 Item_EffectType.elixir => "word_elixir",
                 Item_EffectType.action_point => "word_ap",
                 _ => "word_p_coin",
-            }
+            },
+            count
         );
-        UIPopupManager.Instance.ShowMsgBox($"{word} [FFDA8F]{count} [-]{SystemString.Get("msg_get")}");
-    }
 
     protected override Node Layout() => Kit.Stack(Kit.SmallButton(out btnCollectFacility, "word_collect"));
 
     protected override void OnCreate() => btnCollectFacility.Clicked = EventCollectFacility;
 
-    private void EventCollectFacility()
-    {
-        if (collectableFacilityIDs is { } ids)
-            TransparentLoading.Process(true, APIRequest.Instance.coFacilityGetFacilityProductions(ids));
-    }
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
 }

@@ -8,8 +8,6 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     private bool bNotEnough;
     private Action? buy;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public void Set(MasterShopType shop, master_shop_itemRow row, int index)
     {
         buy = null;

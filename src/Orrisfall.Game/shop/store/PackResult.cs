@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>Tells the player what a bought pack held.</summary>
 internal static class PackResult
 {
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     public static void Show(List<AddItem> received)
     {
         switch (received)

@@ -67,7 +67,7 @@ public abstract class PackRow : UIRecycleScrollItem
             contents.Find(item => item.Id == itemId) is { Count: > 0 } stones
                 ? SystemString.Format(key, stones.Count)
                 : "";
-        return $"{Line(ShopRules.PaidStones, "label_paid_pf_coin")}  {Line(ShopRules.FreeStones, "label_free_pf_coin")}".Trim();
+        return $"{Line(ItemIds.PaidStones, "label_paid_pf_coin")}  {Line(ItemIds.FreeStones, "label_free_pf_coin")}".Trim();
     }
 
     protected override Node Layout() =>

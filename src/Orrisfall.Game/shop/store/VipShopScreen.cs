@@ -10,7 +10,6 @@ public sealed partial class VipShopScreen : ScreenBase
     private int selectedShopId;
 
     private static ShopDataProcess Data => ShopDataProcess.Instance;
-    private static TableManager Tables => TableManager.Instance;
 
     public override IEnumerator OnLoading()
     {

@@ -55,9 +55,9 @@ public sealed class UIPopup_VipRankUp : ConfirmPopup
             )
         );
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        base.OnCreate();
+        base.Bind();
         btnPrivilege.Clicked = ShopLinks.OpenVip;
     }
 }

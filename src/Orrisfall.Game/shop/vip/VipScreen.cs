@@ -8,8 +8,6 @@ public sealed partial class VipScreen : ScreenBase
 
     private int m_nCurPrivilegeIdx;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public override IEnumerator OnLoading()
     {
         yield return BannerDataProcess.Instance.coBannerReload(BannerPositionType.vipSpecialSet);

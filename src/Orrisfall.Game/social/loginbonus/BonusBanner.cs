@@ -8,10 +8,7 @@ public sealed class BonusBanner : View
 
     public Label Caption => caption;
 
-    protected override void OnCreate() =>
-        ResourceManager.Instance.StartRoutine(
-            ResourceManager.Instance.LoadAssetAsync<Texture>("Banner/gifts.png", texture => picture.Texture = texture)
-        );
+    protected override void OnCreate() => picture.Load("Banner/gifts.png");
 
     protected override Node Layout() =>
         Kit.Stack(

@@ -30,7 +30,6 @@ public sealed partial class MissionScreen : ScreenBase
 
     private static List<SearchType> AllKinds =>
         [.. Enum.GetValues<SearchType>().Where(kind => kind is not (SearchType.None or SearchType.End))];
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
 
     public override IEnumerator OnLoading()
     {

@@ -19,9 +19,9 @@ public sealed class UIPopup_MissionTip : ConfirmPopup
             labelDesc.Text = SystemString.Get(key);
     }
 
-    protected override void OnCreate()
+    protected override void Bind()
     {
-        base.OnCreate();
+        base.Bind();
         btnCancel.SetEventOnClick(EventClose);
         btnCancel.SoundCancel();
     }

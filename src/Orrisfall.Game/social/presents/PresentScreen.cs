@@ -13,8 +13,6 @@ public sealed partial class PresentScreen : ScreenBase
     /// <summary>The presents on the current page.</summary>
     public IReadOnlyList<PlayerPresent> Page { get; private set; } = [];
 
-    private static APIRequest Api => APIRequest.Instance;
-
     public override IEnumerator OnLoading()
     {
         (currentTab, sortType) = (PresentType.NoLimit, SortType.Send_Date_Down);

@@ -18,8 +18,6 @@ public readonly record struct Reward(MissionContentsType Type, int Id, int Count
 
     public string CountText => $"×{Count}";
 
-    private static TableManager Tables => TableManager.Instance;
-
     public static Reward Item(int id, int count) => new(MissionContentsType.item, id, count);
 
     public static Reward Unit(int id) => new(MissionContentsType.unit, id, 1);

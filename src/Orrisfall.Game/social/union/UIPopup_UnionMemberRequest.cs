@@ -18,8 +18,6 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
         user_search,
     }
 
-    private static APIRequest Api => APIRequest.Instance;
-
     private IReadOnlyList<UnionRequestData> Waiting =>
         state switch
         {

@@ -20,7 +20,6 @@ public sealed partial class UnionScreen : ScreenBase
     public UnionScreenState State { get; private set; }
 
     private static UnionDataProcess Union => UnionDataProcess.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
 
     public override IEnumerator OnLoading()
     {

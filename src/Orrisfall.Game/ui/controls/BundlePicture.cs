@@ -16,3 +16,10 @@ public sealed class BundlePicture : Component
             );
     }
 }
+
+public static class PictureLoading
+{
+    /// <summary>Empties the picture, and shows the texture once it has arrived. No path leaves it empty.</summary>
+    public static void Load(this Picture picture, string? path) =>
+        (picture.Object.Get<BundlePicture>() ?? picture.Object.Add<BundlePicture>()).Load(path ?? "");
+}

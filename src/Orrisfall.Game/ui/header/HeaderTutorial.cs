@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>What the tutorials make of a tap on one of the header's buttons.</summary>
 internal static class HeaderTutorial
 {
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public static void MenuOpened()
     {
         if (Tutorial.isCompulsory)

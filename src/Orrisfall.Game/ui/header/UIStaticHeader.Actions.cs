@@ -5,9 +5,6 @@ public sealed partial class UIStaticHeader
 {
     private const int FeaturedGachaId = 3;
 
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     public void ShowChat() => Popups.ShowPopup<UIPopup_ChatTop>(PopupType.ChatTop)?.Set();
 
     /// <summary>Changes screen with <paramref name="menu"/> in the menu slot.</summary>

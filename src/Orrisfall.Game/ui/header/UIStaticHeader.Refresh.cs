@@ -63,7 +63,7 @@ public sealed partial class UIStaticHeader
         goChatLock.SetActive(chatLevel > 0);
         labelChatLock.Text = $"PLv.{chatLevel}";
 
-        static int UnlockLevel(ContentType content) => ContentsDataProcess.Instance.CheckLockContent($"{content}", "");
+        static int UnlockLevel(ContentType content) => ContentsDataProcess.Instance.CheckLockContent(content);
 
         static void Lock(HeaderEntry entry, ContentType content) =>
             entry.SetLock(UnlockLevel(content) > 0, UnlockLevel(content));

@@ -5,8 +5,6 @@ public abstract class DialogPopup : UIPopup
 {
     protected Button? btnClose;
 
-    protected static UIPopupManager Popups => UIPopupManager.Instance;
-
     public override void OnAndroidEscape() => EventClose();
 
     protected static string Text(string key) => SystemString.Get(key);

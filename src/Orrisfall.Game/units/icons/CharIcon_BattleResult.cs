@@ -18,7 +18,6 @@ public sealed class CharIcon_BattleResult : View
 
     internal AccessoryPips Pips { get; } = new();
 
-    private static TableManager Tables => TableManager.Instance;
     private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
 
     /// <summary>The first level that the experience has not reached, or else the top one.</summary>

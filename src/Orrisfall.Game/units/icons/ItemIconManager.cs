@@ -6,8 +6,6 @@ public static class ItemIconManager
     private const string SkillAtlas = "Ico_Skill01_Atlas";
     private const int ItemWithTheCommonAtlas = 1;
 
-    private static TableManager Tables => TableManager.Instance;
-
     public static void SetItemIcon(Sprite sprite, int iconIndex) => Start(SetItemIconAsync(sprite, iconIndex));
 
     public static void SetCharIcon(Sprite sprite, int iconIndex, bool isMakePixelPerfect = false) =>

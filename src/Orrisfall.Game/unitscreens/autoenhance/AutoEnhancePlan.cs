@@ -38,8 +38,6 @@ public sealed class AutoEnhancePlan
 
     public bool IsEmpty => !CanRun && detachList.Count == 0;
 
-    private static TableManager Tables => TableManager.Instance;
-
     private void PlanExpItems()
     {
         var cap = Math.Min(AccountManager.Instance.MyPageData.level, Tables.UnitLevelAt(long.MaxValue));

@@ -6,8 +6,6 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
 {
     private static readonly int[] BookIds = [cAutoEnchantSkill.MysteryItemId, cAutoEnchantSkill.NormalItemId];
 
-    private static TableManager Tables => TableManager.Instance;
-
     public IEnumerator coRefreshScreen(UnitData unit)
     {
         ShowBooks();

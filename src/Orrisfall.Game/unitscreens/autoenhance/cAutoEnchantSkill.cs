@@ -3,8 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>The skill levels that an automatic enhancement plans to buy, and what they cost.</summary>
 public sealed class cAutoEnchantSkill
 {
-    public const int MysteryItemId = 225;
-    public const int NormalItemId = 224;
+    public const int MysteryItemId = ItemIds.SecretTome;
+    public const int NormalItemId = ItemIds.SkillManual;
 
     /// <summary>A skill's id once for each level that it gains.</summary>
     public readonly List<int> m_listID = [];

@@ -17,11 +17,7 @@ public sealed partial class CharInfoScreen : ScreenBase
         classup,
     }
 
-    private static TableManager Tables => TableManager.Instance;
-    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
     private static ItemDataProcess Items => ItemDataProcess.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-    private static APIRequest Api => APIRequest.Instance;
     private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
 
     /// <summary>The selected unit. The panes are only in reach while there is one.</summary>

@@ -11,10 +11,6 @@ public sealed partial class CharUnitListScreen : ScreenBase
     private UnitData Selected => selectedUnitData.Unit;
     private bool isOwnUnit => selectedUnitData.IsOwned;
 
-    private static TableManager Tables => TableManager.Instance;
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;

@@ -5,8 +5,6 @@ internal static class UnitListTutorial
 {
     private const float FarewellSeconds = 2;
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public static IEnumerator coListEntered()
     {
         if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.end_scenario)

@@ -27,8 +27,6 @@ public sealed class ListCharData(UnitData listed)
     public bool CanAutoEnhance => Shows(GD.CheckUnitBadge_LevelUp) || Shows(GD.CheckUnitBadge_PowerUp) || CanEquip;
     public bool CanGrow => CanAutoEnhance || CanGradeUp || Shows(GD.CheckUnitBadge_ClassUp);
 
-    private static TableManager Tables => TableManager.Instance;
-
     /// <summary>The units not owned of which fragments are held: first those that can be unlocked, the most fragments first.</summary>
     public static IEnumerable<ListCharData> FromFragments() =>
         (ItemDataProcess.Instance.GetItemListFromEffectType(Item_EffectType.unit_fragment) ?? [])

@@ -25,8 +25,6 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
 
     public UnitData m_cUnitData { get; private set; } = null!;
 
-    private static TableManager Tables => TableManager.Instance;
-
     /// <summary>Shows a unit as it is first obtained, at a level; 0 stands for the highest.</summary>
     public void Set(int _nUnitBaseID, int _nLv) => Set(new UnitData(Preview(_nUnitBaseID, _nLv)));
 

@@ -2,8 +2,8 @@ namespace Orrisfall.Tests;
 
 public sealed class GameControlTests : IDisposable
 {
-    readonly WidgetBench bench = new();
-    readonly List<string> heard = [];
+    private readonly WidgetBench bench = new();
+    private readonly List<string> heard = [];
 
     public void Dispose() => bench.Dispose();
 

@@ -2,10 +2,10 @@ namespace Orrisfall.Tests;
 
 public sealed class RecyclingListTests : IDisposable
 {
-    const string RowPath = "Tests/PlainRow";
+    private const string RowPath = "Tests/PlainRow";
 
-    readonly WidgetBench bench = new();
-    readonly List<int> filled = [];
+    private readonly WidgetBench bench = new();
+    private readonly List<int> filled = [];
 
     public RecyclingListTests() => Registry.Add(typeof(RecyclingListTests).Assembly);
 
@@ -73,9 +73,9 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Template(RowPath)]
-    static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
+    private static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
 
-    static void AssertCovered(UIRecycleScrollView list, int columns)
+    private static void AssertCovered(UIRecycleScrollView list, int columns)
     {
         var shown = list.Rows.Where(row => row.Object.IsActive).ToDictionary(row => row.scrollitem_Index);
         Assert.All(shown.Keys, index => Assert.InRange(index, 0, list.MaxItemCount - 1));

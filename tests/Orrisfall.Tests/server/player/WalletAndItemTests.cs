@@ -50,7 +50,7 @@ public sealed class WalletAndItemTests : IDisposable
     public void Action_points_recover_from_the_moment_they_are_spent_and_stop_at_the_maximum()
     {
         server.Advance(TimeSpan.FromDays(3));
-        client.Change(player => player.Wallet.SpendActionPoints(10));
+        client.Change(player => player.Wallet.Spend(Item_EffectType.action_point, 10));
         var (max, interval) = (Self.action_point_max, TimeSpan.FromSeconds(Self.action_point_recovery_interval));
 
         server.Advance(interval * 2.5);

@@ -23,9 +23,6 @@ public sealed class QuestExit(
     /// <summary>The time that the map gets to settle before a quest's detail is laid over it.</summary>
     private const float MapSeconds = 1;
 
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static QuestDataProcess Quests => QuestDataProcess.Instance;
-
     private bool ReturnsToDetail => outcome.HasEverCleared && !isExit;
 
     /// <summary>Notes the first clear of the quest after which unit missions are explained.</summary>

@@ -12,7 +12,6 @@ public sealed class UISkillCutscene : View
     private SceneObject enemyEffectRoot = null!;
     private Widget band = null!;
     private Picture face = null!;
-    private string? facePath;
     private float delta;
 
     /// <summary>1 for the player's units, which come in from the left, and −1 for their foes.</summary>
@@ -27,16 +26,7 @@ public sealed class UISkillCutscene : View
         heading = isEnemy ? -1 : 1;
         nameLabel.Object.Parent!.LocalPosition = new(heading * 135, heading * 12, 0);
 
-        var path = facePath = caster.UnitData.Base.character_img;
-        face.Texture = null;
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            path,
-            texture =>
-            {
-                if (path == facePath)
-                    face.Texture = texture;
-            }
-        );
+        face.Load(caster.UnitData.Base.character_img);
     }
 
     protected override Node Layout() =>

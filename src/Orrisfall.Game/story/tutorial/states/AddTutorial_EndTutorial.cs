@@ -6,8 +6,6 @@ public sealed class AddTutorial_EndTutorial : StateBehaviour
     private const float SecondsBeforeLeaving = 3;
     private const int OfferMenu = 2;
 
-    private static UIPopupManager Popups => UIPopupManager.Instance;
-
     protected override void OnBegin() => StartRoutine(coFinish());
 
     private static IEnumerator coFinish()

@@ -18,8 +18,6 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     public string WaitingEventName { get; init; } = "";
     public string? NextState { get; init; }
 
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
-
     public void Next(string eventName)
     {
         if (eventName == "" || eventName == WaitingEventName)
