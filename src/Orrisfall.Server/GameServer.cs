@@ -57,13 +57,6 @@ public sealed class GameServer : IDisposable
         return result;
     }
 
-    public void Transact(Action<Transaction> work) =>
-        Transact(transaction =>
-        {
-            work(transaction);
-            return true;
-        });
-
     /// <summary>Reads or changes the player that an account last played as, from outside a request.</summary>
     public T WithPlayer<T>(int id, Func<Player, T> work) =>
         Transact(transaction =>

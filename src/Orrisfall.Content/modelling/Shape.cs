@@ -73,8 +73,6 @@ public sealed partial class Shape(ShapeVertex[] vertices, int[] indices)
 
     public Shape WithoutOutline() => Map(v => v with { Ink = Vector3.Zero });
 
-    /// <summary>Binds every vertex to one bone.</summary>
-    public Shape On(int bone) => Map(v => v with { Bone = bone });
 
     /// <summary>Shades each triangle flat, for rock and crystal.</summary>
     public Shape Faceted() => PerFace((corner, a, b, c) => corner with { Normal = Unit(Vector3.Cross(b - a, c - a)) });

@@ -29,9 +29,6 @@ public sealed class ToonPainter
         points = Array.ConvertAll(viewed.Vertices, v => v.Position * scale + middle);
     }
 
-    /// <summary>The whole shape on a clear background, seen from a little above and aside.</summary>
-    public static SKBitmap Paint(Shape shape, int width, int height, float yaw = -30, float pitch = 22) =>
-        Paint(shape, Framing.Fit(shape, (float)width / height, yaw, pitch), width, height, 1 + height / 320f);
 
     /// <summary>The framed part of a shape on a clear background, outlined <paramref name="ink"/> pixels wide.</summary>
     public static SKBitmap Paint(Shape shape, Framing framing, int width, int height, float ink)

@@ -32,9 +32,6 @@ public sealed class Curve
                 : (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
     }
 
-    /// <summary>Eases out of each point and into the next.</summary>
-    public static Curve Eased(params (float Time, float Value)[] points) =>
-        new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
 
     public float Evaluate(float time)
     {

@@ -13,7 +13,6 @@ public struct Rgba(byte r, byte g, byte b, byte a)
     public static implicit operator Rgba(Color color) =>
         new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
-    public readonly Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
 
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -22,8 +22,6 @@ public static class Jobs
 {
     private static Mailbox mailbox = new();
 
-    /// <summary>Jobs whose work has not ended. A headless host holds its clock while there are any.</summary>
-    public static int InFlight => Volatile.Read(ref mailbox.InFlight);
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Safe on any thread.</summary>
     public static void Post(Action action) => mailbox.Actions.Enqueue(action);

@@ -28,8 +28,6 @@ public sealed class WebRequest : Wait
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => IsOver ? 1f : progress;
 
-    /// <summary>The HTTP status, or 0 when no reply came.</summary>
-    public int Status => job.Result?.Status ?? 0;
 
     /// <summary>Null on success; else the network error, or the status as in "401 Unauthorized".</summary>
     public string? Error => job.Error?.Message ?? job.Result?.Error;

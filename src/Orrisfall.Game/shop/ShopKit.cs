@@ -3,13 +3,10 @@ namespace Orrisfall.Game;
 /// <summary>The parts that the shops' views share.</summary>
 internal static class ShopKit
 {
-    public static Node Art(out BundlePicture art, PictureFit fit = PictureFit.Contain) =>
-        Kit.Picture(out _, fit).Add(art = new());
-
     /// <summary>A framed strip of scenery with its words on the left, clear of the emblem.</summary>
-    public static Node Banner(out BundlePicture art, float height, params IEnumerable<Node> words) =>
+    public static Node Banner(out Picture art, float height, params IEnumerable<Node> words) =>
         Kit.DarkCard(
-                Art(out art, PictureFit.Cover).Fill(5),
+                Kit.Picture(out art, PictureFit.Cover).Fill(5),
                 Kit.Column(words).Left().Middle().Gap(2).Margin(left: 10, right: 200).Grow()
             )
             .Height(height);

@@ -86,24 +86,12 @@ internal static class StoreEndpoints
 
     private static master_special_shop_item_packRow OrderedPack(Player player, string payload)
     {
-        var order = ReadOrder(payload);
+        var order = WireJson.TryRead<StoreOrder>(payload);
         var pack = player.Tables.special_shop_item_packList.Rows.FirstOrDefault(row =>
             row.google_play_product_id != "" && row.google_play_product_id == order?.ProductId
         );
         Refuse.If(pack is null || order?.Buyer != StoreOrder.BuyerName(player.Id, player.World.Id), Errors.BadReceipt);
         return pack!;
-    }
-
-    private static StoreOrder? ReadOrder(string payload)
-    {
-        try
-        {
-            return WireJson.Read<StoreOrder>(payload);
-        }
-        catch (Exception exception) when (WireJson.IsUndecodable(exception))
-        {
-            return null;
-        }
     }
 
     private sealed class CreditedReceipts

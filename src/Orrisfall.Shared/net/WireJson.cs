@@ -31,6 +31,20 @@ public static class WireJson
         where T : notnull => Read<T>(Write(record));
 
     /// <summary>Whether an exception says that a text could not be decrypted or read.</summary>
+    /// <summary>Null for a text that is not such a record.</summary>
+    public static T? TryRead<T>(string json)
+        where T : class
+    {
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (Exception exception) when (IsUndecodable(exception))
+        {
+            return null;
+        }
+    }
+
     public static bool IsUndecodable(Exception exception) =>
         exception is JsonException or FormatException or CryptographicException or ArgumentException;
 

@@ -70,8 +70,6 @@ public static partial class Kit
 
     public static Node Heading(string key) => Keyed(Heading(out var label), label, key);
 
-    /// <summary>A caption on the left and a value on the right.</summary>
-    public static Node KeyValue(out Label caption, out Label value) => KeyValue(out caption, Text(out value).Right());
 
     public static Node KeyValue(string key, out Label value) => KeyValue(key, Text(out value).Right());
 

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Lets a new player choose a name. It stays open until whoever opened it has had the name accepted.</summary>
 [Popup(PopupType.CreateNickname)]
-public sealed class UIPopup_CreateNickname : BootPopup
+public sealed class UIPopup_CreateNickname : DialogPopup
 {
     private TextInput inputName = null!;
     private Label labelError = null!;

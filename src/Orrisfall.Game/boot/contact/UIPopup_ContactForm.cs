@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The window around the inquiry form.</summary>
 [Popup(PopupType.ContactForm)]
-public sealed class UIPopup_ContactForm : BootPopup
+public sealed class UIPopup_ContactForm : DialogPopup
 {
     private UIScr_Contact form = null!;
 

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The two ways to support: the notice board and the support site.</summary>
 [Popup(PopupType.ContactTop)]
-public sealed class UIPopup_ContactTop : BootPopup
+public sealed class UIPopup_ContactTop : DialogPopup
 {
     private Button btnNotice = null!;
     private Button btnQA = null!;

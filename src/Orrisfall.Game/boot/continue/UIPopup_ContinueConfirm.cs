@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Shows the account that a continue code belongs to, and moves this device to it.</summary>
 [Popup(PopupType.ContinueComplete)]
-public sealed class UIPopup_ContinueConfirm : BootPopup
+public sealed class UIPopup_ContinueConfirm : DialogPopup
 {
     private const int MostDaysShown = 10;
 

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Takes a continue code and has the server check it.</summary>
 [Popup(PopupType.ContinueInput)]
-public sealed class UIPopup_ContinueInput : BootPopup
+public sealed class UIPopup_ContinueInput : DialogPopup
 {
     private const int LongestCode = 32;
 

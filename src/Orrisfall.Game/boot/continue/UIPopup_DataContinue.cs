@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The continue menu: show this account's code, or enter another's.</summary>
 [Popup(PopupType.DataContinue)]
-public sealed class UIPopup_DataContinue : BootPopup
+public sealed class UIPopup_DataContinue : DialogPopup
 {
     private Button btnInputCode = null!;
     private Button btnShowCode = null!;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Shows the account's continue code, and copies it.</summary>
 [Popup(PopupType.ShowContinueCode)]
-public sealed class UIPopup_ShowContinueCode : BootPopup
+public sealed class UIPopup_ShowContinueCode : DialogPopup
 {
     private Label labelCode = null!;
     private Button btnCopy = null!;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Asks the server's development endpoints for levels, items, units and the like.</summary>
 [Popup(PopupType.CheatBox)]
-public sealed class UIPopup_CheatBox : BootPopup
+public sealed class UIPopup_CheatBox : DialogPopup
 {
     private static readonly LanguageType[] Languages =
     [

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>A developer's choice of game server, content server, test environment and language.</summary>
 [Popup(PopupType.DebugServerUrl)]
-public sealed class UIPopup_DebugServerUrl : BootPopup
+public sealed class UIPopup_DebugServerUrl : DialogPopup
 {
     private const int InternalTest = 1;
     private const int ExternalTest = 0;

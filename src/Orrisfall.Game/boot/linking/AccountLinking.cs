@@ -27,7 +27,7 @@ public static class AccountLinking
             });
 
     public static void AskToUnlink(SignInProvider provider) =>
-        BootPopup.Ask("msg_link_remove", () => Link(APIRequest.NoLinkedUser, provider, null));
+        BootQuestions.Ask("msg_link_remove", () => Link(APIRequest.NoLinkedUser, provider, null));
 
     /// <summary>Files the linked account's credentials as this device's, so that the next login enters that account.</summary>
     public static void SwitchAccount(string userId) =>
@@ -91,7 +91,7 @@ public static class AccountLinking
         if (found.linkFlag)
             Popups.ShowPopup<UIPopup_SNSAccount>(PopupType.SNSAccount)?.Set(found.servers, userId, provider);
         else
-            BootPopup.Ask("msg_question_link_sns", () => Link(userId, provider, onLinked));
+            BootQuestions.Ask("msg_question_link_sns", () => Link(userId, provider, onLinked));
     }
 
     private static void Link(string userId, SignInProvider provider, Action? onLinked) =>

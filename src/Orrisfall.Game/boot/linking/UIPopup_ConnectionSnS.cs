@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The title's choice between linking a provider and playing as a guest.</summary>
 [Popup(PopupType.ConnectionSnS)]
-public sealed class UIPopup_ConnectionSnS : BootPopup
+public sealed class UIPopup_ConnectionSnS : DialogPopup
 {
     private Button btnGames = null!;
     private Button btnSocial = null!;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Shows the account that a signed-in user already has, and offers to switch to it or to move the link.</summary>
 [Popup(PopupType.SNSAccount)]
-public sealed class UIPopup_SNSAccount : BootPopup
+public sealed class UIPopup_SNSAccount : DialogPopup
 {
     private LeaderIcon leaderIcon = null!;
     private Label labelAccount = null!;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Confirms that a link was made or removed.</summary>
 [Popup(PopupType.SnSComplete)]
-public sealed class UIPopup_SnSComplete : BootPopup
+public sealed class UIPopup_SnSComplete : DialogPopup
 {
     private Label labelTitle = null!;
     private Label labelResult = null!;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Shows a maintenance window in local time, before the game has started.</summary>
 [Popup(PopupType.Maintenance)]
-public sealed class UIPopup_Maintenance : BootPopup
+public sealed class UIPopup_Maintenance : DialogPopup
 {
     private Label labelMaintenance_Schedule_Number = null!;
     private Button btnNotice = null!;
@@ -31,7 +31,7 @@ public sealed class UIPopup_Maintenance : BootPopup
             APIRequest.Instance.OnClickTitle();
     }
 
-    protected override void Bind() => btnOK.Clicked = AskToQuit;
+    protected override void Bind() => btnOK.Clicked = BootQuestions.AskToQuit;
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -2,12 +2,12 @@ namespace Orrisfall.Game;
 
 /// <summary>Sends the player to the store when the server requires another version. The only other way out is to quit.</summary>
 [Popup(PopupType.UpdateApp)]
-public sealed class UIPopup_UpdateApp : BootPopup
+public sealed class UIPopup_UpdateApp : DialogPopup
 {
     private Button btnCancel = null!;
     private Button btnUpdate = null!;
 
-    protected override void EventClose() => AskToQuit();
+    protected override void EventClose() => BootQuestions.AskToQuit();
 
     protected override void Bind()
     {

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The options: volumes, battle defaults, reminders, language, account links and muted players.</summary>
 [Popup(PopupType.Config)]
-public sealed partial class UIPopup_Config : BootPopup
+public sealed partial class UIPopup_Config : DialogPopup
 {
     /// <summary>The tab that <see cref="Set"/> opens for the account links.</summary>
     public const int AccountTab = 4;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Asks a new player to accept the terms and the privacy policy. Only the device remembers the answer.</summary>
 [Popup(PopupType.Agreement)]
-public sealed class UIPopup_Agreement : BootPopup
+public sealed class UIPopup_Agreement : DialogPopup
 {
     private Toggle toggleAgreetoAllNew = null!;
     private Toggle toggleAgreeTOSNew = null!;

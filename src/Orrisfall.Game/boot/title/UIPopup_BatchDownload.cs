@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Asks before all missing content is downloaded, and checks that there is room for it.</summary>
 [Popup(PopupType.BatchDownload)]
-public sealed class UIPopup_BatchDownload : BootPopup
+public sealed class UIPopup_BatchDownload : DialogPopup
 {
     private const int BytesPerMegabyte = 1 << 20;
 

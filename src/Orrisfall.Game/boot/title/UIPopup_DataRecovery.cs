@@ -9,7 +9,7 @@ public enum DataRecovery
 
 /// <summary>The title's repair menu: delete the cache, delete the user data, or download everything.</summary>
 [Popup(PopupType.DataRecovery)]
-public sealed class UIPopup_DataRecovery : BootPopup
+public sealed class UIPopup_DataRecovery : DialogPopup
 {
     private Button btnCache = null!;
     private Button btnUserData = null!;
@@ -20,8 +20,8 @@ public sealed class UIPopup_DataRecovery : BootPopup
 
     protected override void Bind()
     {
-        btnCache.Clicked = () => Ask("label_delete_cache_question", DeleteCache);
-        btnUserData.Clicked = () => Ask("label_delete_userdata_question", DeleteUserData);
+        btnCache.Clicked = () => BootQuestions.Ask("label_delete_cache_question", DeleteCache);
+        btnUserData.Clicked = () => BootQuestions.Ask("label_delete_userdata_question", DeleteUserData);
         btnDownload.Clicked = () => Finish(DataRecovery.DownloadAll);
     }
 

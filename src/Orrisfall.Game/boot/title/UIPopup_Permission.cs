@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Explains why the game needs a permission of the device, and reports the player's answer.</summary>
 [Popup(PopupType.Permission)]
-public sealed class UIPopup_Permission : BootPopup
+public sealed class UIPopup_Permission : DialogPopup
 {
     private Button btnOK = null!;
     private Action<bool>? cbOK;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>The game servers: the recommended ones with those already played on, or all of them, ten to a page.</summary>
 [Popup(PopupType.TitleServerList)]
-public sealed class UIPopup_TitleServerList : BootPopup
+public sealed class UIPopup_TitleServerList : DialogPopup
 {
     /// <summary>Every other page is known by the number of its first server.</summary>
     public const int RecommendedPage = 0;

@@ -90,7 +90,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     }
 
     /// <summary>There is nothing behind the title to go back to.</summary>
-    public override void OnAndroidEscape() => BootPopup.AskToQuit();
+    public override void OnAndroidEscape() => BootQuestions.AskToQuit();
 
     protected override void OnCreate()
     {
@@ -104,7 +104,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
             Popups.ShowPopup<UIPopup_DataRecovery>(PopupType.DataRecovery)?.Set(onDataRecovery);
         btnSNS.Clicked = () => Popups.ShowPopup(PopupType.DataContinue);
         btnContact.Clicked = () => Popups.ShowPopup(PopupType.ContactTop);
-        btnExit.Clicked = BootPopup.AskToQuit;
+        btnExit.Clicked = BootQuestions.AskToQuit;
         BindDevelopmentButtons();
     }
 

@@ -29,6 +29,10 @@ public static class SB
     /// <summary>A whole number grouped by thousands: 1,234.</summary>
     public static string NumberStr(object number) => FormatStr("{0:#,###;-#,##0;0}", number);
 
+    /// <summary>Whole hours, minutes and seconds: 26:05:09.</summary>
+    public static string Clock(TimeSpan span) =>
+        FormatStr("{0:00}:{1:00}:{2:00}", (int)span.TotalHours, span.Minutes, span.Seconds);
+
     private static object? Shown(object? value) => value is float number ? new SevenDigits(number) : value;
 
     /// <summary>Shows a float without the noise of its last bits (0.3, not 0.30000001) unless a format says otherwise.</summary>

@@ -63,7 +63,7 @@ public sealed partial class GachaScreen
         while (!m_bIsFree)
         {
             var left = freeAt - GlobalGameDataProcess.Instance.ServerTime;
-            var clock = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+            var clock = SB.Clock(left);
             labelBtnGachaDesc.Text += "\n" + SystemString.Format("label_gacha_remain_time", clock);
             yield return Wait.Seconds(FreeTimerInterval);
             SetSinglePrice(gacha);

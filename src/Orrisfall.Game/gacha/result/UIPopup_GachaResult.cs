@@ -41,7 +41,7 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         ShowButtons(isStepUp ? gachaRow : null);
 
         if (bGetChar)
-            TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true));
+            Roster.RefreshPowers(sendAPI: true);
         if (TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_22_Summon_Touch");
     }

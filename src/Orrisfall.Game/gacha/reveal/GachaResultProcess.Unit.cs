@@ -123,16 +123,5 @@ public sealed partial class GachaResultProcess
         }
     }
 
-    private void LoadIllustration(int unitId)
-    {
-        texCharImg.Texture = null;
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            TableManager.Instance.unitList.GetRow(unitId)?.character_img,
-            texture =>
-            {
-                if (!IsDestroyed && shownUnitId == unitId)
-                    texCharImg.Texture = texture;
-            }
-        );
-    }
+    private void LoadIllustration(int unitId) => texCharImg.Load(Tables.unitList.GetRow(unitId)?.character_img);
 }

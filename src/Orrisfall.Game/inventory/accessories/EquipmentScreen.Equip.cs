@@ -7,9 +7,6 @@ public sealed partial class EquipmentScreen
     /// <summary>Swallows the refresh that follows a detach, when more requests are to come.</summary>
     private bool isSkipRefresh;
 
-    private static void RefreshPowers() =>
-        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
-
     private void EventEquip()
     {
         if (selected is not { m_cBase: var stack } || Roster.GetUnitData(m_nSelectUnitIdx) is not { } unit)
@@ -75,7 +72,7 @@ public sealed partial class EquipmentScreen
         void EndSetEquipment(int _)
         {
             isWorn = true;
-            RefreshPowers();
+            Roster.RefreshPowers(sendAPI: true);
             EventBack();
         }
     }
@@ -98,6 +95,6 @@ public sealed partial class EquipmentScreen
     private void EndDetachEquipment(EquipItemIcon? _)
     {
         m_playerUnitEquipment = null;
-        RefreshPowers();
+        Roster.RefreshPowers(sendAPI: true);
     }
 }

@@ -90,5 +90,5 @@ public sealed class UIPvpColosseumListItem : View
             ? SystemString.Format("label_zizireru_item_opening_date", startTime, endTime)
             : SystemString.Get("label_pvp_always_open");
 
-    private void Load(Picture picture, string path) => StartRoutine(picture.coLoad(GD.SelectLocalizeBanner(path)));
+    private static void Load(Picture picture, string path) => picture.Load(GD.SelectLocalizeBanner(path));
 }

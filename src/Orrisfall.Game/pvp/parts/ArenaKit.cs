@@ -32,11 +32,4 @@ public static class ArenaKit
         rosette.SetToggleState(rank - 1);
         return hasOne;
     }
-
-    /// <summary>Empties the picture, and shows the texture once it has arrived.</summary>
-    public static IEnumerator coLoad(this Picture picture, string path)
-    {
-        picture.Texture = null;
-        yield return ResourceManager.Instance.LoadAssetAsync<Texture>(path, texture => picture.Texture = texture);
-    }
 }

@@ -25,7 +25,7 @@ public sealed class PvPBattleReady : ScreenBase
         (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
         enemyDeck.Show(deck);
         if (TableManager.Instance.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
-            StartRoutine(pictureCaptain.coLoad(captain.character_img));
+            pictureCaptain.Load(captain.character_img);
     }
 
     public override void OnExit() => enemyDeck.Show(null);

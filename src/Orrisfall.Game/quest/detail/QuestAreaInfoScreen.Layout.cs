@@ -147,8 +147,6 @@ public sealed partial class QuestAreaInfoScreen
         texPlace.Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}");
         texLeader.Texture = null;
         var leader = Tables.unitList[Tables.EnemiesOf(wave).First().unit_id];
-        StartRoutine(
-            ResourceManager.Instance.LoadAssetAsync<Texture>(leader.character_img, image => texLeader.Texture = image)
-        );
+        texLeader.Load(leader.character_img);
     }
 }

@@ -79,15 +79,9 @@ public sealed partial class QuestAreaInfoScreen
             yield break;
 
         if (!skipStory && quest.script_start != "")
-            yield return UIPopup_Textbox.LoadFromFileAsync(quest.script_start, CoverForStory, null);
+            yield return UIPopup_Textbox.LoadFromFileAsync(quest.script_start, QuestStory.Cover, null);
         QuestBattle.SetUp(quest, deck, start.playerQuestInfo.drop, withStory: !skipStory);
         yield return ProgressLoading.ProcessAsync(ChangeScreenToGameProcess());
-    }
-
-    private static void CoverForStory()
-    {
-        Screens.Add(ScreenState.BlackScreen, false);
-        UIStaticHeader.Instance?.SetUI(ScreenState.Game);
     }
 
     private static IEnumerator ChangeScreenToGameProcess()

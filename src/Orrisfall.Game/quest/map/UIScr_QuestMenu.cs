@@ -87,14 +87,7 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
             Menu.event_quest => quests.EventQuestList.Values.FirstOrDefault(),
             _ => null,
         };
-        texBanner.Texture = null;
-        if (group is not [var first, ..])
-            return;
-        var asked = Menu;
-        ResourceManager.Instance.LoadAssetCallback<Texture>(
-            GD.SelectLocalizeBanner(first.Base.banner_side),
-            banner => texBanner.Texture = asked == Menu ? banner : texBanner.Texture
-        );
+texBanner.Load(group is [var first, ..] ? GD.SelectLocalizeBanner(first.Base.banner_side) : null);
     }
 
     private void ShowLock()

@@ -34,7 +34,7 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
             resultList.Count,
             (row, index) => row.Set(resultList[index], EventClose)
         );
-        TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: true));
+        Roster.RefreshPowers(sendAPI: true);
     }
 
     public override void OnExit() => scrollview.Destory();

@@ -52,9 +52,7 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
     {
         (unit, labelUnitName.Text, texUnit.Texture) = (row, row?.name_ja ?? "", null);
         if (row != null)
-            StartRoutine(
-                ResourceManager.Instance.LoadAssetAsync<Texture>(row.character_img, image => texUnit.Texture = image)
-            );
+            texUnit.Load(row.character_img);
     }
 
     private void SelectQuest(int questid)

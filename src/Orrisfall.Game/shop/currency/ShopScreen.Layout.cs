@@ -8,7 +8,7 @@ public sealed partial class ShopScreen
     private Label labelUpdateLabelCash = null!,
         labelRemainTime = null!,
         m_labelOwnCoin = null!;
-    private BundlePicture textureSpecialShop = null!;
+    private Picture textureSpecialShop = null!;
     private UIRecycleScrollView scrollview = null!,
         scrollview_item = null!;
     private SceneObject goCost = null!,

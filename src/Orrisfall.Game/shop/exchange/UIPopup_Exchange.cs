@@ -90,7 +90,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         while (GD.GetAPRecoveryTime() is > 0 and var seconds)
         {
             var full = TimeSpan.FromSeconds(seconds);
-            var clock = $"{(int)full.TotalHours:00}:{full.Minutes:00}:{full.Seconds:00}";
+            var clock = SB.Clock(full);
             m_label_Recovery_Time.Text = SystemString.Format("label_recovery_all_ap_time", clock);
             m_label_Recovery_Time.SetActive(true);
             yield return Wait.Seconds(1);

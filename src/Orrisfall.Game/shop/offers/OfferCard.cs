@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public sealed class OfferCard : View
 {
     private readonly RewardIcon[] icons = new RewardIcon[2];
-    private BundlePicture textureReward = null!;
+    private Picture textureReward = null!;
     private Label labelRewardtitle = null!,
         labelRewardDescription = null!;
     private SceneObject goSoldOut = null!;
@@ -25,7 +25,7 @@ public sealed class OfferCard : View
     protected override Node Layout() =>
         Kit.Card(
                 Kit.Text(out labelRewardtitle, TextStyle.Accent),
-                Kit.Showcase(ShopKit.Art(out textureReward).Size(120), 140)
+                Kit.Showcase(Kit.Picture(out textureReward).Size(120), 140)
                     .With(Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(10).At(0, 0))),
                 Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 72))).Gap(4),
                 Kit.Text(out labelRewardDescription, TextStyle.Note).FontSize(17).Top().Height(100),

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 [Popup(PopupType.CashEvent)]
 public sealed class UIPopup_CashEvent : DialogPopup
 {
-    private BundlePicture textureBG = null!;
+    private Picture textureBG = null!;
     private Button btnMainClose = null!,
         btnGotoShop = null!;
 

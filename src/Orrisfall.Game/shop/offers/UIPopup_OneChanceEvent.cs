@@ -8,7 +8,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
 
     private readonly RewardIcon[] icons = new RewardIcon[Slots];
     private readonly Label[] labelShopItem = new Label[Slots];
-    private BundlePicture textureUnit = null!;
+    private Picture textureUnit = null!;
     private Label labelUnitName = null!;
     private Button btnDetail = null!;
     private OfferButton offer = null!;
@@ -20,7 +20,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
         Kit.Dialog(
             "title_one_chance",
             out btnClose,
-            Kit.Showcase(ShopKit.Art(out textureUnit).Size(340), 360)
+            Kit.Showcase(Kit.Picture(out textureUnit).Size(340), 360)
                 .With(
                     Kit.Text(out labelUnitName, TextStyle.Title).Pin(Anchor.BottomLeft, 20, 16),
                     Kit.SmallButton(out btnDetail, "screen_gacha_detail").Pin(Anchor.BottomRight, -14, 14)

@@ -178,24 +178,12 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     private static IEnumerator coDeliver(StorePurchase purchase)
     {
         void Confirm() => Phone.Purchasing.Confirm(purchase);
-        if (ReadReceipt(purchase.Receipt) is not { Payload.Length: > 0 } receipt)
+        if (WireJson.TryRead<StoreReceipt>(purchase.Receipt) is not { Payload.Length: > 0 } receipt)
         {
             Confirm();
             yield break;
         }
         var packId = Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
         yield return APIRequest.Instance.coPurchaseGoogleComplete(receipt, packId, Confirm);
-    }
-
-    private static StoreReceipt? ReadReceipt(string json)
-    {
-        try
-        {
-            return WireJson.Read<StoreReceipt>(json);
-        }
-        catch (Exception exception) when (WireJson.IsUndecodable(exception))
-        {
-            return null;
-        }
     }
 }

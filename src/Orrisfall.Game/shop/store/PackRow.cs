@@ -14,7 +14,7 @@ public abstract class PackRow : UIRecycleScrollItem
     protected SceneObject goSoldOut = null!,
         goLock = null!;
     private readonly RewardIcon[] icons = new RewardIcon[4];
-    private BundlePicture textureProduct = null!;
+    private Picture textureProduct = null!;
     private Sprite spriteStone = null!;
     private Button btnSelect = null!,
         btnPrice = null!;
@@ -72,7 +72,7 @@ public abstract class PackRow : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-                Kit.Tile(112, ShopKit.Art(out textureProduct).Size(104)),
+                Kit.Tile(112, Kit.Picture(out textureProduct).Size(104)),
                 Kit.Column(
                         Kit.Text(out labelName, TextStyle.Label),
                         Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 62))).Gap(4),

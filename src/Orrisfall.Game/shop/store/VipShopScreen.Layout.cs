@@ -9,7 +9,7 @@ public sealed partial class VipShopScreen
     private Label labelBannerTop = null!,
         labelBannerCenter = null!,
         labelBannerBottom = null!;
-    private BundlePicture textureBanner = null!,
+    private Picture textureBanner = null!,
         textureStuffShop = null!;
     private UIRecycleScrollView scrollviewMenu = null!;
     private UICont_SpecialShop content = null!;

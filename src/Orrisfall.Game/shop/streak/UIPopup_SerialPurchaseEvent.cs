@@ -9,7 +9,7 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
     private readonly PurchaseDaySlot[] slots = new PurchaseDaySlot[2 * Columns];
     private readonly Label[] currentCountLabels = new Label[2];
     private readonly Label[] rewardCountLabels = new Label[2];
-    private BundlePicture textureBG = null!;
+    private Picture textureBG = null!;
     private Label labelDate = null!,
         labelEventText = null!;
     private Button btnMainClose = null!,

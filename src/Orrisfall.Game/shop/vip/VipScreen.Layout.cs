@@ -13,7 +13,7 @@ public sealed partial class VipScreen
         labelIntro = null!,
         labelThreshold = null!,
         labelCost = null!;
-    private BundlePicture textureAdvisor = null!,
+    private Picture textureAdvisor = null!,
         textureBanner = null!;
     private VipProgress vipProgress = null!;
     private UIRecycleScrollView scrollview = null!;
@@ -23,7 +23,7 @@ public sealed partial class VipScreen
             Scenery.Hall,
             out btnBack,
             Kit.Row(
-                ShopKit.Art(out textureAdvisor).Size(120),
+                Kit.Picture(out textureAdvisor).Size(120),
                 Kit.Bubble(Kit.Text("msg_vip_buy", TextStyle.Body).Left()).Grow()
             ),
             Kit.Bar(Kit.Part(out vipProgress).Grow(), Kit.IconButton(out btnVipHelp, Icon.Info, 48)),

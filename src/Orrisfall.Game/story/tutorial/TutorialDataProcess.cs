@@ -53,17 +53,7 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <summary>What the facility step builds. The device keeps it, since the home is not read during the tutorial.</summary>
     public List<Unit_AcceptProposalData> tutorialCurrentProposalData
     {
-        get
-        {
-            try
-            {
-                return WireJson.Read<List<Unit_AcceptProposalData>>(Prefs.GetString(ProposalsKey, "[]"));
-            }
-            catch (Exception fault) when (WireJson.IsUndecodable(fault))
-            {
-                return [];
-            }
-        }
+        get => WireJson.TryRead<List<Unit_AcceptProposalData>>(Prefs.GetString(ProposalsKey, "[]")) ?? [];
         set => Prefs.SetString(ProposalsKey, WireJson.Write(value));
     }
 

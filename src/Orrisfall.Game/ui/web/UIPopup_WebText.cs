@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Downloads a plain text and shows it line by line in a recycling list, so that a long one costs few labels.</summary>
 [Popup(PopupType.WebText)]
-public sealed class UIPopup_WebText : BootPopup
+public sealed class UIPopup_WebText : DialogPopup
 {
     private const string RowPath = "UI/Prefab/WebTextList_Unit";
     private const float LineWidth = 510;

@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>Shows a web page inside a popup.</summary>
 [Popup(PopupType.WebViewer)]
-public sealed class UIPopup_WebViewer : BootPopup
+public sealed class UIPopup_WebViewer : DialogPopup
 {
     private Label titleLabel = null!;
     private WebView webView = null!;

@@ -41,6 +41,9 @@ public sealed partial class CharacterDataProcess
         TransparentLoading.Process(false, coUpdateUnitPowerRefreshList());
     }
 
+    /// <summary>Runs <see cref="coRefreshAllUnitPower"/> in the background, where it outlives the screen.</summary>
+    public void RefreshPowers(bool sendAPI) => TransparentLoading.Process(false, coRefreshAllUnitPower(0, sendAPI));
+
     /// <summary>Sums the powers again, uploads the changes, and shows how the total moved.</summary>
     /// <param name="fEffStartDelay">The seconds to wait before the popup.</param>
     /// <param name="sendAPI">Whether to read the roster from the server first.</param>

@@ -79,7 +79,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
             // A retry answered after later steps would put an older unit and older counts over theirs.
             yield return APIRequest.Instance.FailureSettled();
         }
-        TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false));
+        Roster.RefreshPowers(sendAPI: false);
 
         if (cbRefreshScreen != null)
             Popups

@@ -85,7 +85,7 @@ public sealed partial class CharInfoScreen
 
     private static void cbAcceEquipComplete()
     {
-        SumPowersAgain();
+        Roster.RefreshPowers(sendAPI: true);
         if (!TutorialDataProcess.Instance.isEquipment)
             return;
         Block(Api.coTutorialSetProcess((int)TutorialDataProcess.AddPhase.equipment, 1));
@@ -93,8 +93,5 @@ public sealed partial class CharInfoScreen
             AddedTutorial.Equipment.Advance(AutoEquipPoint);
     }
 
-    private void EventReleaseEquipment() => Block(EquipmentDataProcess.Instance.coAutoRelease(Unit, SumPowersAgain));
-
-    private static void SumPowersAgain() =>
-        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: true));
+    private void EventReleaseEquipment() => Block(EquipmentDataProcess.Instance.coAutoRelease(Unit, () => Roster.RefreshPowers(sendAPI: true)));
 }

@@ -144,7 +144,7 @@ public sealed partial class CharInfoScreen
     private void onLvUp(int playerUnitId)
     {
         var record = Roster.CharList[playerUnitId].Data;
-        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(0, sendAPI: false));
+        Roster.RefreshPowers(sendAPI: false);
         PlayLevelUpVoice(record.unit_id);
         Popups
             .ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)

@@ -16,10 +16,7 @@ public sealed class UIPopup_UnitEvent : DialogPopup
     public void Set(int unitId, string imagePath, string url)
     {
         (this.unitId, this.url) = (unitId, url);
-        backgroundTexture.Texture = null;
-        StartRoutine(
-            ResourceManager.Instance.LoadAssetAsync<Texture>(imagePath, image => backgroundTexture.Texture = image)
-        );
+        backgroundTexture.Load(imagePath);
         var unit = TableManager.Instance.unitList.GetRow(unitId);
         labelUnitName.Text = unit?.name_ja ?? "";
         if (unit != null)

@@ -110,6 +110,6 @@ public sealed partial class SkillItem : UIRecycleScrollItem
                 ?.Set(gains, Object.Position);
         SoundManager.Instance.Play("skill_level_up");
         UnitVoice.PlayPowerUp(unit.Data.unit_id);
-        TransparentLoading.Process(false, CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false));
+        Roster.RefreshPowers(sendAPI: false);
     }
 }

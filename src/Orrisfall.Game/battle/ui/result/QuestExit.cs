@@ -44,12 +44,6 @@ public sealed class QuestExit(
         Screens.Get<GameScreen>()?.Exit();
     }
 
-    private static void CoverBattle()
-    {
-        Screens.Add(ScreenState.BlackScreen, false);
-        UIStaticHeader.Instance?.SetUI(ScreenState.Game);
-    }
-
     /// <summary>Whether the quest opens a unit quest that the player can take on.</summary>
     private static IEnumerator coFindOpenedUnitQuest(master_questRow quest, Action onFound)
     {
@@ -80,7 +74,7 @@ public sealed class QuestExit(
     private IEnumerator ProcessPreExit()
     {
         if (outcome.IsWin && BattleManager.QuestEndScript is { Length: > 0 } script)
-            yield return UIPopup_Textbox.LoadFromFileAsync(script, CoverBattle, null);
+            yield return UIPopup_Textbox.LoadFromFileAsync(script, QuestStory.Cover, null);
         FadeLoading.Process(ProcessExit());
     }
 
