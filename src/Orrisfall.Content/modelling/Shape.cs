@@ -73,7 +73,6 @@ public sealed partial class Shape(ShapeVertex[] vertices, int[] indices)
 
     public Shape WithoutOutline() => Map(v => v with { Ink = Vector3.Zero });
 
-
     /// <summary>Shades each triangle flat, for rock and crystal.</summary>
     public Shape Faceted() => PerFace((corner, a, b, c) => corner with { Normal = Unit(Vector3.Cross(b - a, c - a)) });
 

@@ -29,7 +29,6 @@ public sealed class ToonPainter
         points = Array.ConvertAll(viewed.Vertices, v => v.Position * scale + middle);
     }
 
-
     /// <summary>The framed part of a shape on a clear background, outlined <paramref name="ink"/> pixels wide.</summary>
     public static SKBitmap Paint(Shape shape, Framing framing, int width, int height, float ink)
     {

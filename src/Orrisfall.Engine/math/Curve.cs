@@ -32,7 +32,6 @@ public sealed class Curve
                 : (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
     }
 
-
     public float Evaluate(float time)
     {
         if (Keys.Length == 0)

@@ -82,7 +82,6 @@ public sealed partial class SceneObject
         set => Rotation = MathX.LookRotation(value);
     }
 
-
     public Matrix4x4 LocalToWorld
     {
         get

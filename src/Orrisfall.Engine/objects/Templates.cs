@@ -18,7 +18,6 @@ public static class Templates
     private static readonly Dictionary<string, Func<SceneObject>> builders = new(StringComparer.OrdinalIgnoreCase);
     private static int typesSeen;
 
-
     private static Dictionary<string, Func<SceneObject>> Builders
     {
         get

@@ -13,6 +13,5 @@ public struct Rgba(byte r, byte g, byte b, byte a)
     public static implicit operator Rgba(Color color) =>
         new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
-
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -22,7 +22,6 @@ public static class Jobs
 {
     private static Mailbox mailbox = new();
 
-
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Safe on any thread.</summary>
     public static void Post(Action action) => mailbox.Actions.Enqueue(action);
 

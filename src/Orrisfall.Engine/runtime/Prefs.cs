@@ -32,7 +32,6 @@ public static class Prefs
     public static void SetFloat(string key, float value) =>
         SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-
     public static void DeleteAll()
     {
         values.Clear();

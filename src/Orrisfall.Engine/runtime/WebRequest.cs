@@ -28,7 +28,6 @@ public sealed class WebRequest : Wait
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => IsOver ? 1f : progress;
 
-
     /// <summary>Null on success; else the network error, or the status as in "401 Unauthorized".</summary>
     public string? Error => job.Error?.Message ?? job.Result?.Error;
 

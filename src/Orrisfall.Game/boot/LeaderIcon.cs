@@ -11,7 +11,7 @@ public sealed class LeaderIcon : Component
     public bool Show(int unitId, int playerLevel)
     {
         Clear();
-        if (TableManager.Instance.unitList.GetRow(unitId) is not { } unit)
+        if (Tables.unitList.GetRow(unitId) is not { } unit)
             return false;
 
         charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, Object);

@@ -22,14 +22,12 @@ public readonly record struct GachaPrice(int ItemId, float Cost, bool IsDiscount
     private long Balance =>
         CurrencyIndex switch
         {
-            1 => AccountManager.Instance.Gold,
-            2 => AccountManager.Instance.Cash_Paid,
-            _ => AccountManager.Instance.Cash_All,
+            1 => Account.Gold,
+            2 => Account.Cash_Paid,
+            _ => Account.Cash_All,
         };
 
     /// <summary>Asks the player to agree to the price, and then calls back with the count.</summary>
     public void Confirm(int count, Action<int> onAgreed) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_GachaSummonCheck>(PopupType.SummonCheck)
-            ?.Set(count, ItemId, Amount, onAgreed);
+        Popups.ShowPopup<UIPopup_GachaSummonCheck>(PopupType.SummonCheck)?.Set(count, ItemId, Amount, onAgreed);
 }

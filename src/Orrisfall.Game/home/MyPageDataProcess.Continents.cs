@@ -54,7 +54,7 @@ public sealed partial class MyPageDataProcess
     {
         if (Continent != null)
             return;
-        var level = AccountManager.Instance.MyPageData.level;
+        var level = Account.MyPageData.level;
         ClearContinentByLevel = [.. Tables.continentList.Rows.TakeWhile(row => row.id <= level)];
         Continent = ClearContinentByLevel.LastOrDefault();
     }

@@ -51,12 +51,12 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
     {
         if (TutorialDataProcess.IsPending || responseData?.body is not { } home)
             return;
-        AccountManager.Instance.SetAllMyPageData(home.player_manage_data, home.player_data);
+        Account.SetAllMyPageData(home.player_manage_data, home.player_data);
         ProposalUnits = home.proposals;
         SetFacilityList(home.player_facilities);
         InspectionUnits = home.inspection_units;
         UIStaticHeader.Instance?.Refresh();
-        ScreenManager.Instance.Get<MyPageScreen>()?.ArrangeWorldActors();
+        Screens.Get<MyPageScreen>()?.ArrangeWorldActors();
     }
 
     /// <summary>Null changes nothing. A facility that the tables do not know is left out.</summary>
@@ -102,7 +102,7 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
 
     public PlayerUnit? GetPlayerUnitFromProposal(int player_unit_id) =>
         ProposalUnits.Exists(proposal => proposal.player_unit_id == player_unit_id)
-            ? CharacterDataProcess.Instance.GetUnitData(player_unit_id)?.Data
+            ? Roster.GetUnitData(player_unit_id)?.Data
             : null;
 
     public PlayerUnit? GetPlayUnitFromInspection(int player_unit_id) =>

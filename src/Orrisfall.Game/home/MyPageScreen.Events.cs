@@ -64,7 +64,7 @@ public sealed partial class MyPageScreen
         WorldCamera.SetTargetPosition(new(0, 0, CastleObj!.Position.Z + WorldMapCameraProcess.GroundLead));
         Play("devel_castle_magic_circle");
         yield return Wait.Seconds(1);
-        var step = TableManager.Instance.continentList.Rows.TakeWhile(each => each != row).Count();
+        var step = Tables.continentList.Rows.TakeWhile(each => each != row).Count();
         Popups.ShowPopup<UIPopup_RepairCastle>(PopupType.RepairCastle)?.Set(step);
         yield return Wait.Seconds(2);
         Play("devel_castle_white_out");

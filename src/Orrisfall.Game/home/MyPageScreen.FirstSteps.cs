@@ -21,7 +21,7 @@ public sealed partial class MyPageScreen
 
     public void SetTutorialEvent_01()
     {
-        PlayerName.Text = Markup.Literal(AccountManager.Instance.MyPageData.name);
+        PlayerName.Text = Markup.Literal(Account.MyPageData.name);
         StartRoutine(coTutorialEvent_01());
     }
 

@@ -25,7 +25,7 @@ public sealed partial class MyPageScreen
             yield return coLoadWorld();
             if (!HasScenery)
             {
-                APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+                Api.ShowThenTitle("msg_data_download_failed");
                 yield break;
             }
             yield return coLoadHoldings(progress);
@@ -60,7 +60,7 @@ public sealed partial class MyPageScreen
         while (Home.responseData is null && !TutorialDataProcess.IsPending)
         {
             if (!Popups.IsShow(PopupType.MsgBox))
-                yield return APIRequest.Instance.coHomeIndex(false);
+                yield return Api.coHomeIndex(false);
             if (Home.responseData != null)
                 yield break;
             yield return Popups.Closed(PopupType.MsgBox);
@@ -90,7 +90,7 @@ public sealed partial class MyPageScreen
         progress.Percent = 0.1f;
         if (!isReturning)
         {
-            yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+            yield return Api.coUnitGetPlayerUnitObjects("");
             progress.Percent = 0.3f;
             if (!TutorialDataProcess.IsPending)
                 Phone.Community.ShowWidget();
@@ -103,19 +103,18 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coItemLoad()
     {
-        var api = APIRequest.Instance;
         if (!isReturning)
         {
-            yield return api.coPlayerGetItemList();
-            yield return api.coPlayerGetEquipmentList();
-            yield return api.coQuestGetQuestList(QuestType.main);
+            yield return Api.coPlayerGetItemList();
+            yield return Api.coPlayerGetEquipmentList();
+            yield return Api.coQuestGetQuestList(QuestType.main);
         }
-        yield return api.coMagicStoneFundMiningCampTop();
+        yield return Api.coMagicStoneFundMiningCampTop();
         if (!isReturning)
-            yield return api.coMagicStoneFundLevelBonusTop();
-        yield return api.coMagicStoneFunddarkMatterTop();
-        yield return api.coMagicStoneFundAlchemyTop();
-        yield return api.coTutorialGetProcess(AddedTutorials);
+            yield return Api.coMagicStoneFundLevelBonusTop();
+        yield return Api.coMagicStoneFunddarkMatterTop();
+        yield return Api.coMagicStoneFundAlchemyTop();
+        yield return Api.coTutorialGetProcess(AddedTutorials);
     }
 
     private IEnumerator coPopulate(ProgressLoading.Worker progress)
@@ -140,9 +139,9 @@ public sealed partial class MyPageScreen
     {
         myCharIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsmMyChar);
         if (TutorialDataProcess.IsPending)
-            myCharIcon.Set(TableManager.Instance.unitList[TutorialDataProcess.CompanionUnitId]);
+            myCharIcon.Set(Tables.unitList[TutorialDataProcess.CompanionUnitId]);
         else
-            myCharIcon.Set(CharacterDataProcess.Instance.CaptainChar, onMyProfile);
+            myCharIcon.Set(Roster.CaptainChar, onMyProfile);
         myCharIcon.Object.LocalScale = new(CaptainIconScale);
     }
 
@@ -159,5 +158,5 @@ public sealed partial class MyPageScreen
         TransparentLoading.Process(false, Header.coUpdateBadgeData());
     }
 
-    private static void onMyProfile(UnitData _) => ScreenManager.Instance.Set(ScreenState.PlayerProfile);
+    private static void onMyProfile(UnitData _) => Screens.Set(ScreenState.PlayerProfile);
 }

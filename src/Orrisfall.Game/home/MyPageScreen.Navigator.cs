@@ -94,13 +94,13 @@ public sealed partial class MyPageScreen
         if (currentNaviData is not { Base.scene: var scene } hint)
             return;
         if (scene == "quest.main")
-            ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+            Screens.Set(ScreenState.QuestAreaSelect);
         else if (scene == "colosseum")
-            ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, arena => arena.Set());
+            Screens.Set<PvPTopScreen>(ScreenState.Pvp, arena => arena.Set());
         else if (UnitMenus.IndexOf(scene) is >= 0 and var menu)
         {
             GD.SetCharacterMenuString(menu, hint.player_unit_id);
-            ScreenManager.Instance.Set(ScreenState.Character);
+            Screens.Set(ScreenState.Character);
         }
     }
 }

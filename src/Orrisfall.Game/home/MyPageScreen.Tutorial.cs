@@ -79,10 +79,10 @@ public sealed partial class MyPageScreen
     /// <summary>Back to the second quest, whose deck was arranged before the game was left.</summary>
     private static IEnumerator coTutorialEvent_06()
     {
-        QuestDataProcess.Instance.SetMainQuestList(MainQuestList());
+        Quests.SetMainQuestList(MainQuestList());
         for (var isRead = false; !isRead; )
         {
-            yield return APIRequest.Instance.RequestAsync<Tutorial_Index>(
+            yield return Api.RequestAsync<Tutorial_Index>(
                 "tutorial/index",
                 null,
                 body =>
@@ -94,7 +94,7 @@ public sealed partial class MyPageScreen
             yield return Popups.Closed(PopupType.MsgBox);
             yield return Wait.EndOfFrame;
         }
-        ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+        Screens.Set(ScreenState.QuestAreaSelect);
     }
 
     /// <summary>Reports what is left of the tutorial, and loads the home afresh as on a first visit.</summary>
@@ -105,7 +105,7 @@ public sealed partial class MyPageScreen
         yield return Tutorial.coPass(Phase.tutorial_end);
         GlobalGameDataProcess.Instance.InitializeFirst();
         Header.SetMainMenuLock(MenuIndex.all, false);
-        ScreenManager.Instance.Set(ScreenState.MyPage);
+        Screens.Set(ScreenState.MyPage);
     }
 
     /// <summary>To the unit that the fragments have brought.</summary>

@@ -2,5 +2,5 @@ namespace Orrisfall.Game;
 
 public sealed partial class GD
 {
-    public static CustomEnum SpecialAD_Type => TableManager.Instance.SpecialAD_Type;
+    public static CustomEnum SpecialAD_Type => Tables.SpecialAD_Type;
 }

@@ -12,7 +12,7 @@ public sealed partial class APIRequest
 
     /// <summary>For a chain of requests: waits until an error box has been answered and its retry has ended.</summary>
     public Wait FailureSettled() =>
-        Wait.While(() => UIPopupManager.Instance.IsShow(PopupType.MsgBox) || retrying is { IsRunning: true });
+        Wait.While(() => Popups.IsShow(PopupType.MsgBox) || retrying is { IsRunning: true });
 
     /// <summary>False, with a box that offers <paramref name="retry"/>, when there is no network.</summary>
     public bool CheckInternetReachability(IEnumerator retry)
@@ -27,7 +27,7 @@ public sealed partial class APIRequest
     public void OnError(string url, string message, IEnumerator? retry)
     {
         StartRoutine(AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry)));
-        UIPopupManager.Instance.SetFatalErrorMsgBox();
+        Popups.SetFatalErrorMsgBox();
     }
 
     /// <summary>The box for a code other than 0, as the server-error table describes it.</summary>
@@ -55,15 +55,14 @@ public sealed partial class APIRequest
 
     public void OnUserDataRemoveComplete()
     {
-        AccountManager.Instance.DeleteLocalData();
+        Account.DeleteLocalData();
         ShowThenTitle("label_delete_userdata_complete");
     }
 
-    public void OnClickContact() => UIPopupManager.Instance.ShowPopup(PopupType.ContactTop, true);
+    public void OnClickContact() => Popups.ShowPopup(PopupType.ContactTop, true);
 
     /// <summary>Shows an interface text in a box whose one button returns to the title.</summary>
-    public void ShowThenTitle(string textKey) =>
-        UIPopupManager.Instance.ShowInsistingMsgBox(Text(textKey), OnClickTitle);
+    public void ShowThenTitle(string textKey) => Popups.ShowInsistingMsgBox(Text(textKey), OnClickTitle);
 
     private static string Text(string key) => SystemString.Get(key);
 
@@ -74,7 +73,7 @@ public sealed partial class APIRequest
     }
 
     private static IEnumerator Ask(string title, string text, Choice first, Choice? second = null) =>
-        UIPopupManager.Instance.ShowMsgBoxAsync(
+        Popups.ShowMsgBoxAsync(
             text,
             title,
             Text(first.TextKey),
@@ -106,7 +105,7 @@ public sealed partial class APIRequest
     {
         var title = string.Format(Text("word_error_with_code"), code);
         // There is no row for any code until the title has loaded the tables.
-        if (TableManager.Instance.server_errorList.GetRow(code) is not { } row)
+        if (Tables.server_errorList.GetRow(code) is not { } row)
             return AskRetryOrTitle(title, Text("word_network_error"), retry);
 
         return row.user_action.ToLowerInvariant() switch

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public sealed partial class APIRequest
 {
     private static bool IsBeforeGame =>
-        UIPopupManager.Instance.IsShow(PopupType.TitleTop) || Scenes.ActiveName == StartSceneScript.SceneName;
+        Popups.IsShow(PopupType.TitleTop) || Scenes.ActiveName == StartSceneScript.SceneName;
 
     /// <summary>True, with the reason on screen, when maintenance or a required update stops the game here.</summary>
     /// <param name="judged">The versions under store review, which only the version request learns.</param>
@@ -19,9 +19,9 @@ public sealed partial class APIRequest
         else if (!IsBeforeGame)
             ShowThenTitle(inMaintenance ? "msg_maintenance_goto_title" : "msg_update_goto_title");
         else if (inMaintenance)
-            UIPopupManager.Instance.ShowPopup<UIPopup_Maintenance>(PopupType.Maintenance)?.Set(header.maintenance);
+            Popups.ShowPopup<UIPopup_Maintenance>(PopupType.Maintenance)?.Set(header.maintenance);
         else
-            UIPopupManager.Instance.ShowPopup(PopupType.UpdateApp, true);
+            Popups.ShowPopup(PopupType.UpdateApp, true);
         return stops;
     }
 
@@ -37,10 +37,9 @@ public sealed partial class APIRequest
         if (header.code == 0 && header.contents.Count > 0)
             ContentsDataProcess.Instance.SetContentUnlockData(header.contents);
 
-        var account = AccountManager.Instance;
-        if (account.PatchVersion.Length == 0)
-            account.PatchVersion = header.patch_android;
-        else if (account.PatchVersion != header.patch_android)
+        if (Account.PatchVersion.Length == 0)
+            Account.PatchVersion = header.patch_android;
+        else if (Account.PatchVersion != header.patch_android)
             ShowThenTitle("msg_patch_update");
     }
 }

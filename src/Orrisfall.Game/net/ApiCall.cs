@@ -38,7 +38,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     object? IEnumerator.Current => running?.Current;
 
-    private bool ReportsFailure => !isRepeating || !UIPopupManager.Instance.IsShow(PopupType.MsgBox);
+    private bool ReportsFailure => !isRepeating || !Popups.IsShow(PopupType.MsgBox);
 
     /// <summary>Sends nothing and runs no step unless the condition holds when the routine starts.</summary>
     public ApiCall<T> When(Func<bool> condition) => Describe(() => guards.Add(condition));

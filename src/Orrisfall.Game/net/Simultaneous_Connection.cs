@@ -19,7 +19,7 @@ public sealed class Simultaneous_Connection : Component
         var clock = GlobalGameDataProcess.Instance;
         while (true)
         {
-            StartRoutine(APIRequest.Instance.coPing(AccountManager.Instance.UserID));
+            StartRoutine(Api.coPing(Account.UserID));
             var lastPing = clock.realServerTimeStamp;
             while (clock.realServerTimeStamp - lastPing < SecondsBetweenPings)
                 yield return Wait.Seconds(1);

@@ -48,7 +48,7 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
         if (opponentRank < MyDataInfo?.rank)
             GoAhead(force: 0);
         else
-            UIPopupManager.Instance.ShowMsgBox(
+            Popups.ShowMsgBox(
                 null,
                 SystemString.Get("msg_pvp_low_level_battle"),
                 SystemString.Get("word_ok"),
@@ -100,12 +100,12 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
         ];
 
     private static List<UnitData> FromRoster(PlayerDeck deck) =>
-        [.. deck.player_unit.ToArray().Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id) ?? new(unit))];
+        [.. deck.player_unit.ToArray().Select(unit => Roster.GetUnitData(unit.id) ?? new(unit))];
 
     private IEnumerator Battle(bool isReplay)
     {
         if (TargetPlayerDeck is null)
-            UIPopupManager.Instance.ShowMsgBox("Not Found PlayerDeck.");
+            Popups.ShowMsgBox("Not Found PlayerDeck.");
         else if (isReplay)
             ProgressLoading.Process(ProcessBattle(isReplay));
         else
@@ -114,17 +114,17 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
                 LimitedID,
                 ["target_player_id", TargetPlayerData!.id, "force", BattleForce],
                 _ => ProgressLoading.Process(ProcessBattle(isReplay)),
-                onError: () => ScreenManager.Instance.PlayScreenBGM(ScreenState.Pvp)
+                onError: () => Screens.PlayScreenBGM(ScreenState.Pvp)
             );
     }
 
     private IEnumerator ProcessBattle(bool isReplay)
     {
         // First, because a battle that is left clears the set-up.
-        ScreenManager.Instance.Clear(onlyEnabled: false);
+        Screens.Clear(onlyEnabled: false);
         IsReplay = isReplay;
         if (!isReplay)
-            (BattleSeed, PlayerDeck) = (Rand.Range(1, MaxSeed + 1), AccountManager.Instance.CurrentDeck);
+            (BattleSeed, PlayerDeck) = (Rand.Range(1, MaxSeed + 1), Account.CurrentDeck);
 
         BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
         BattleManager.PlayerUnitDatas = isReplay ? Rebuild(PlayerDeck!) : FromRoster(PlayerDeck!);
@@ -133,6 +133,6 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
             new() { SceneName = SceneOf(LimitedID), UnitDatas = Rebuild(TargetPlayerDeck!) },
         ];
         BattleManager.LimitTime = LimitSeconds;
-        yield return ScreenManager.Instance.SetAsync(ScreenState.Game);
+        yield return Screens.SetAsync(ScreenState.Game);
     }
 }

@@ -8,23 +8,19 @@ public static class ExtraPlays
     /// <summary>Asks whether to buy one, or says that none can be had today.</summary>
     public static void Offer(PlayerQuest? record, Action onBought)
     {
-        var popups = UIPopupManager.Instance;
         if (record is not { canRecovery: true })
         {
-            popups.ShowMsgBox(SystemString.Get("msg_notenough_queststart"));
+            Popups.ShowMsgBox(SystemString.Get("msg_notenough_queststart"));
             return;
         }
-        popups
+        Popups
             .ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
             ?.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, record.needPfCoin);
 
         void OnAnswer(int answer)
         {
             if (answer == Buy)
-                TransparentLoading.Process(
-                    true,
-                    APIRequest.Instance.coQuestRecoveryLimitCount(record.quest_id, _ => onBought())
-                );
+                TransparentLoading.Process(true, Api.coQuestRecoveryLimitCount(record.quest_id, _ => onBought()));
             else
                 ShopLinks.OpenStoneStore();
         }

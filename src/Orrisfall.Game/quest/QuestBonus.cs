@@ -7,7 +7,7 @@ public static class QuestBonus
     public static string TextOf(QuestType kind, string group = "")
     {
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        return TableManager.Instance.QuestBonus(kind, AccountManager.Instance.ServerIndex, now, group) is { } row
+        return Tables.QuestBonus(kind, Account.ServerIndex, now, group) is { } row
             ? SystemString.Format(row.sub_type == "" ? row.type : row.sub_type, SB.FormatStr("{0:0.##}", row.num))
             : "";
     }

@@ -17,8 +17,7 @@ internal static class LegalNotices
     private static Node Notice(string titleKey, string textKey)
     {
         var node = Kit.SmallButton(out var btnNotice, titleKey).Grow();
-        btnNotice.Clicked = () =>
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get(titleKey), SystemString.Get(textKey));
+        btnNotice.Clicked = () => Popups.ShowMsgBox(SystemString.Get(titleKey), SystemString.Get(textKey));
         return node;
     }
 }

@@ -64,8 +64,8 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
             yield break;
         hasVipBadge = false;
         if (_bIsAPI)
-            yield return APIRequest.Instance.coSpecialShopGetShopObjects(ShopRules.VipShop, false);
-        var vip = AccountManager.Instance.MyPageData.vip;
+            yield return Api.coSpecialShopGetShopObjects(ShopRules.VipShop, false);
+        var vip = Account.MyPageData.vip;
         hasVipBadge =
             CurrentSpecialItemList.Count > 0
             && Tables.special_shop_item_packList.Rows.Any(pack =>
@@ -86,8 +86,7 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
     public static IEnumerator coReadSpecialShop(int shopId, Action draw)
     {
         var arrived = false;
-        yield return APIRequest
-            .Instance.coSpecialShopGetShopObjects(shopId, true)
+        yield return Api.coSpecialShopGetShopObjects(shopId, true)
             .Then(() =>
             {
                 arrived = true;

@@ -16,7 +16,7 @@ internal static class ShopKit
 
     public static void BindBack(Button back)
     {
-        back.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));
+        back.SetEventOnClick(() => Screens.backScreen(true));
         back.SoundCancel();
     }
 
@@ -28,5 +28,5 @@ internal static class ShopKit
         row.item_id < 1 ? Reward.Accessory(row.equipment_id, row.item_count) : Reward.Item(row.item_id, row.item_count);
 
     public static List<Reward> ContentsOf(int packId) =>
-        [.. TableManager.Instance.ContentsOfPack(packId).Select(row => Reward.Item(row.item_id, row.item_count))];
+        [.. Tables.ContentsOfPack(packId).Select(row => Reward.Item(row.item_id, row.item_count))];
 }

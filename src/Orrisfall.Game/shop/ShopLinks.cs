@@ -9,20 +9,20 @@ public static class ShopLinks
 
     public static void OpenShop(ShopType type) => Open(ScreenState.Shop, type);
 
-    public static void OpenVip() => ScreenManager.Instance.Set(ScreenState.Vip);
+    public static void OpenVip() => Screens.Set(ScreenState.Vip);
 
     internal static void Open(ScreenState screen, Enum menu)
     {
-        ScreenManager.Instance.objMenuSend = menu;
-        ScreenManager.Instance.Set(screen);
+        Screens.objMenuSend = menu;
+        Screens.Set(screen);
     }
 
     /// <summary>Empties the menu slot, and returns what the opener left there if it is of the kind wanted.</summary>
     internal static T? TakeMenu<T>()
         where T : struct, Enum
     {
-        var menu = ScreenManager.Instance.objMenuSend as T?;
-        ScreenManager.Instance.objMenuSend = null;
+        var menu = Screens.objMenuSend as T?;
+        Screens.objMenuSend = null;
         return menu;
     }
 }

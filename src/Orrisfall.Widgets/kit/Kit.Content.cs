@@ -70,7 +70,6 @@ public static partial class Kit
 
     public static Node Heading(string key) => Keyed(Heading(out var label), label, key);
 
-
     public static Node KeyValue(string key, out Label value) => KeyValue(key, Text(out value).Right());
 
     public static Node KeyValue(string key, Node value) => Keyed(KeyValue(out var caption, value), caption, key);

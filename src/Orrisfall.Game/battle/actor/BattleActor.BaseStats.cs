@@ -134,7 +134,7 @@ public sealed partial class BattleActor
     {
         if (!BattleManager.IsReplay)
             return PlayerUnitState();
-        var recorded = PvPDataProcess.Instance.CurrentReplay?.player_battle_stats;
+        var recorded = Arena.CurrentReplay?.player_battle_stats;
         return recorded?.Find(stats => stats.player_unit_id == UnitData.Data.id) ?? PvPPlayerUnitState();
     }
 

@@ -12,7 +12,7 @@ public sealed partial class BattleActor
         if (!loadedSkills.TryGetValue(id, out var skill))
         {
             skill = loadedSkills[id] = new SkillData { ID = id, Level = UnitData.GetSkillLevel(id) };
-            if (TableManager.Instance.skillList.GetRow(id) is { } row)
+            if (Tables.skillList.GetRow(id) is { } row)
             {
                 if (loadTimelineObject && row.skill_resource != "")
                     yield return LoadTimeline(skill, row);
@@ -25,7 +25,7 @@ public sealed partial class BattleActor
 
     private static void Describe(SkillData skill, master_skillRow row)
     {
-        skill.Effects = TableManager.Instance.GetSkillEffectList(row.id) ?? [];
+        skill.Effects = Tables.GetSkillEffectList(row.id) ?? [];
         skill.Name = row.name_ja;
         skill.Description = GD.GetSkillEffectString(skill.Effects, skill.Level);
         (skill.Voice1, skill.Voice2) = (row.voice_01, row.voice_02);
@@ -61,13 +61,12 @@ public sealed partial class BattleActor
 
     private IEnumerator LoadAttackOrder()
     {
-        var tables = TableManager.Instance;
-        foreach (var row in tables.GetUnitAttackOrderList(UnitData.Base.id, UnitData.Data.grade) ?? [])
+        foreach (var row in Tables.GetUnitAttackOrderList(UnitData.Base.id, UnitData.Data.grade) ?? [])
         {
             var entry = new AttackOrderData { IsRepeat = row.is_repeatable != 0 };
             if (IsWord(row.skill_type, "mystique") || IsWord(row.skill_type, "mistique"))
             {
-                var mystique = tables.unit_mystiqueList.GetRow(row.unit_mystique_id);
+                var mystique = Tables.unit_mystiqueList.GetRow(row.unit_mystique_id);
                 if (mystique == null || mystique.skill_id == SubSkill?.ID)
                     continue;
                 entry.SkillType = AttackSkillType.Mystique;
@@ -79,11 +78,10 @@ public sealed partial class BattleActor
 
     private IEnumerator LoadPassiveSkills()
     {
-        var tables = TableManager.Instance;
-        foreach (var row in tables.unit_mystiqueDictionary.GetValueOrDefault(UnitData.Base.id) ?? [])
+        foreach (var row in Tables.unit_mystiqueDictionary.GetValueOrDefault(UnitData.Base.id) ?? [])
             if (
                 row.number < UnitData.Data.grade
-                && IsWord(tables.skillList.GetRow(row.skill_id)?.action_type, "passive")
+                && IsWord(Tables.skillList.GetRow(row.skill_id)?.action_type, "passive")
             )
                 yield return LoadSkill(row.skill_id, passiveSkills.Add, loadTimelineObject: false);
     }

@@ -49,7 +49,7 @@ public sealed partial class BattleActor : Component
     /// <summary>Loads everything that the combatant needs, so that the fight never waits for content.</summary>
     public IEnumerator Initialize(int npc_id)
     {
-        var resource = TableManager.Instance.unit_rscList.GetRow(UnitData.Base.id);
+        var resource = Tables.unit_rscList.GetRow(UnitData.Base.id);
         unitResourcePathHeader = resource?.resource.Split('@')[0] ?? "";
         SetUnitState();
         attackWait = (PromptAgility - UnitData.Base.base_agility) * 2;
@@ -135,7 +135,7 @@ public sealed partial class BattleActor : Component
 
     private IEnumerator LoadVoices()
     {
-        VoiceRow = TableManager.Instance.unit_voiceList.GetRow(UnitData.Base.id);
+        VoiceRow = Tables.unit_voiceList.GetRow(UnitData.Base.id);
         if (VoiceRow is not { } row)
             yield break;
         yield return PreloadVoices(

@@ -22,8 +22,8 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     private float currentHeight = 5.85f;
     private InputManager? input;
 
-    private static string AngleKey => $"{AccountManager.Instance.UserID}_battle_camera_angle";
-    private static string HeightKey => $"{AccountManager.Instance.UserID}_battle_camera_height";
+    private static string AngleKey => $"{Account.UserID}_battle_camera_angle";
+    private static string HeightKey => $"{Account.UserID}_battle_camera_height";
 
     /// <summary>After the manager has moved the origin marker, and before the gauges are placed.</summary>
     protected override int UpdateOrder => -10;

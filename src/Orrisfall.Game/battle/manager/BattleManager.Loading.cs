@@ -47,11 +47,10 @@ public sealed partial class BattleManager
     {
         if (BattleMode != BattleModeType.PvP)
             return new BattleRandom();
-        var arena = PvPDataProcess.Instance;
-        if (arena.BattleSeed == 0)
-            arena.BattleSeed = Rand.Range(1, PvPDataProcess.MaxSeed + 1);
-        Log.Info($"BATTLE SEED:{arena.BattleSeed}");
-        return new BattleRandom(arena.BattleSeed);
+        if (Arena.BattleSeed == 0)
+            Arena.BattleSeed = Rand.Range(1, PvPDataProcess.MaxSeed + 1);
+        Log.Info($"BATTLE SEED:{Arena.BattleSeed}");
+        return new BattleRandom(Arena.BattleSeed);
     }
 
     private IEnumerator BattleProcess()

@@ -53,7 +53,7 @@ public sealed partial class BattleManager
         BattleStart();
         if (waveIndex == 0)
             CameraWorker?.SetMotionBlur(OpeningZoomSeconds);
-        if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.quest_first_victory)
+        if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.quest_first_victory)
             StartBattleRoutine(coTutorialBattle01());
     }
 

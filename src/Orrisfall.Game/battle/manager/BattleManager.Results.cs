@@ -13,13 +13,13 @@ public sealed partial class BattleManager
     }
 
     private static IEnumerator SendTutorialResult() =>
-        APIRequest.Instance.RequestAsync<TutorialSetData_QuestFirstVictory>(
+        Api.RequestAsync<TutorialSetData_QuestFirstVictory>(
             "tutorial/setData",
             null,
             body =>
             {
                 Tutorial.RecordPhase();
-                QuestDataProcess.Instance.CurrentQuestResult = body.data;
+                Quests.CurrentQuestResult = body.data;
                 if (body.data?.playerQuest.quest_id == FirstQuestId)
                     Phone.Analytics.Event("Tutorial_15_Clear");
             }
@@ -27,45 +27,44 @@ public sealed partial class BattleManager
 
     private IEnumerator ReportQuest(bool isVictory)
     {
-        QuestDataProcess.Instance.CurrentQuestResult = null;
+        Quests.CurrentQuestResult = null;
         yield return TutorialDataProcess.IsPending ? SendTutorialResult() : SendQuestResult(isVictory);
-        if (QuestDataProcess.Instance.CurrentQuestResult != null)
+        if (Quests.CurrentQuestResult != null)
             GetGameScreen()?.ShowBattleFinish(isVictory);
         else
             GetGameScreen()?.OnExitClick();
     }
 
     private IEnumerator SendQuestResult(bool isVictory) =>
-        APIRequest.Instance.RequestAsync<Quest_QuestResult>(
+        Api.RequestAsync<Quest_QuestResult>(
             "quest/questResult",
             [
                 "quest_id",
-                QuestDataProcess.Instance.CurQuestIndex,
+                Quests.CurQuestIndex,
                 "status",
                 isVictory ? 1 : 0,
                 "deck_type",
-                AccountManager.Instance.CurrentDeck?.deck_type ?? 0,
+                Account.CurrentDeck?.deck_type ?? 0,
                 "clear_result",
                 ClearResult(isVictory),
             ],
-            body => QuestDataProcess.Instance.CurrentQuestResult = body.data
+            body => Quests.CurrentQuestResult = body.data
         );
 
     private IEnumerator ReportArena(bool isVictory)
     {
-        var arena = PvPDataProcess.Instance;
-        var rank = arena.MyDataInfo?.rank ?? 0;
-        arena.CurrentResult = IsReplay ? new ZizireruResult { before_record = rank, after_record = rank } : null;
+        var rank = Arena.MyDataInfo?.rank ?? 0;
+        Arena.CurrentResult = IsReplay ? new ZizireruResult { before_record = rank, after_record = rank } : null;
         if (!IsReplay)
-            yield return SendArenaResult(arena, isVictory);
-        if (arena.CurrentResult != null)
+            yield return SendArenaResult(Arena, isVictory);
+        if (Arena.CurrentResult != null)
             GetGameScreen()?.ShowPVPBattleFinish(isVictory);
         else
             GetGameScreen()?.ExitPvP();
     }
 
     private IEnumerator SendArenaResult(PvPDataProcess arena, bool isVictory) =>
-        APIRequest.Instance.RequestColosseum<Pvp_ZizireruResult>(
+        Api.RequestColosseum<Pvp_ZizireruResult>(
             "zizireruResult",
             arena.LimitedID,
             [

@@ -32,7 +32,7 @@ public sealed partial class BattleManager
     public static string? BattleAfterScript { get; set; }
     public static string? QuestEndScript { get; set; }
 
-    public static bool IsReplay => BattleMode == BattleModeType.PvP && PvPDataProcess.Instance.IsReplay;
+    public static bool IsReplay => BattleMode == BattleModeType.PvP && Arena.IsReplay;
 
     /// <summary>Whatever can change the outcome draws from this, and nothing else may.</summary>
     public static BattleRandom Randomizer

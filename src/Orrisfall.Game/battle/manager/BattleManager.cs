@@ -26,7 +26,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
 
     private WaveData? CurrentWave => EnemyWaveDatas?.ElementAtOrDefault(waveCurrent);
 
-    public GameScreen? GetGameScreen() => ScreenManager.Instance.Get<GameScreen>();
+    public GameScreen? GetGameScreen() => Screens.Get<GameScreen>();
 
     public IEnumerable<BattleActor> Living(BattleActor.TeamType team) =>
         Actors.Where(actor => actor.Team == team && !actor.IsDead);

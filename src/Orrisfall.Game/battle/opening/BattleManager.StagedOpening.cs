@@ -20,9 +20,7 @@ public sealed partial class BattleManager
     {
         leader.Actor?.Play(Motion.Union_Idle);
         UIPopup_Textbox.Terminate();
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)
-            ?.Set(SystemString.Get(key));
+        Popups.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)?.Set(SystemString.Get(key));
     }
 
     private IEnumerator HandWaveToOpening(int waveIndex)

@@ -45,5 +45,5 @@ public sealed partial class AccountManager
 
     public int GetDeckUnitCount(PlayerDeck? deck) => deck?.UnitIds().Count(id => id > 0) ?? 0;
 
-    private static PlayerUnit? RosterUnit(int id) => CharacterDataProcess.Instance.GetUnitData(id)?.Data;
+    private static PlayerUnit? RosterUnit(int id) => Roster.GetUnitData(id)?.Data;
 }

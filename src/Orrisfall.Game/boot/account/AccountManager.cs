@@ -59,12 +59,11 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
     {
         LoginData = pmData;
         var status = pdData.tutorial_status;
-        var tutorial = TutorialDataProcess.Instance;
-        tutorial.CUR_TutorialPhase = (TutorialDataProcess.Phase)status;
-        tutorial.NEXT_TutorialPhase = (TutorialDataProcess.Phase)(status == 0 ? 0 : status + 1);
+        Tutorial.CUR_TutorialPhase = (TutorialDataProcess.Phase)status;
+        Tutorial.NEXT_TutorialPhase = (TutorialDataProcess.Phase)(status == 0 ? 0 : status + 1);
         TakePlayer(pdData);
 
-        CharacterDataProcess.Instance.SetCaptainChar(pdData.recommend_player_unit_id);
+        Roster.SetCaptainChar(pdData.recommend_player_unit_id);
         bIsBuyFirstStoneCheck = IsBirthday(pmData.birthday);
         ContentsDataProcess.Instance.SetRefreshContents();
     }
@@ -90,13 +89,13 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
     /// <summary>The share of the current level that is done.</summary>
     public float getPlayerExpSliderValue()
     {
-        if (MyPageData.level >= TableManager.Instance.MaxPlayerLevel)
+        if (MyPageData.level >= Tables.MaxPlayerLevel)
             return 0;
         var start = ExpAtLevel(MyPageData.level);
         return (float)(MyPageData.exp - start) / Math.Max(getPlayerNextExp() - start, 1);
     }
 
-    private static int ExpAtLevel(int level) => TableManager.Instance.player_expList.GetRow(level)?.threshold_exp ?? 0;
+    private static int ExpAtLevel(int level) => Tables.player_expList.GetRow(level)?.threshold_exp ?? 0;
 
     private static bool IsBirthday(string unixSeconds) =>
         long.TryParse(unixSeconds, out var seconds)

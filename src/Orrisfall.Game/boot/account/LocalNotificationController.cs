@@ -20,13 +20,13 @@ public sealed class LocalNotificationController : Component
 
     public static (string Title, string Body) GetPushText(int push_id)
     {
-        var pieces = (TableManager.Instance.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#');
+        var pieces = (Tables.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#');
         return (pieces[0], pieces.ElementAtOrDefault(1) ?? "");
     }
 
     public void Refresh(bool pause)
     {
-        if (!Phone.Notifications.IsInitialized || !AccountManager.Instance.HasPlayer)
+        if (!Phone.Notifications.IsInitialized || !Account.HasPlayer)
             return;
         if (!pause)
         {
@@ -34,7 +34,7 @@ public sealed class LocalNotificationController : Component
             return;
         }
 
-        foreach (var row in TableManager.Instance.local_notificationList.Rows)
+        foreach (var row in Tables.local_notificationList.Rows)
         {
             var (title, body) = GetPushText(row.id);
             if (SecondsUntil(row) is > 0 and var delay)

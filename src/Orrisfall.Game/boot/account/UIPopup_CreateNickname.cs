@@ -44,7 +44,7 @@ public sealed class UIPopup_CreateNickname : DialogPopup
 
     private static string RandomName()
     {
-        var names = TableManager.Instance.player_nameList;
+        var names = Tables.player_nameList;
         player_nameRow? Draw() => names.GetRow(Rand.Range(1, names.Data.Count));
         return Draw()?.player_name_01 + Draw()?.player_name_02;
     }

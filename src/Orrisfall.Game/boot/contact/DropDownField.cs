@@ -30,8 +30,6 @@ public sealed class DropDownField : View
     private void Open()
     {
         if (entries.Count > 0)
-            UIPopupManager
-                .Instance.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)
-                ?.Set(entries, button.Widget.WorldRect, Select);
+            Popups.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)?.Set(entries, button.Widget.WorldRect, Select);
     }
 }

@@ -22,7 +22,7 @@ public sealed class UIScr_Contact : View
     private List<ServerListData> servers = [];
     private Action? callbackClose;
 
-    private static LocalUserData User => AccountManager.Instance.CachedUserData ?? new();
+    private static LocalUserData User => Account.CachedUserData ?? new();
 
     private static DateTime Now =>
         GlobalGameDataProcess.Instance is { realServerTimeStamp: not 0 } clock
@@ -80,7 +80,7 @@ public sealed class UIScr_Contact : View
     {
         if (FindObjection() is { } textKey)
         {
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get(textKey));
+            Popups.ShowMsgBox(SystemString.Get(textKey));
             return;
         }
 
@@ -97,12 +97,12 @@ public sealed class UIScr_Contact : View
             category = GetContentType(kind.Index),
             content = inputContent.Value,
         };
-        TransparentLoading.Process(true, APIRequest.Instance.coInquirySend(inquiry, SendOK));
+        TransparentLoading.Process(true, Api.coInquirySend(inquiry, SendOK));
     }
 
     private void SendOK()
     {
-        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_contact_complete"));
+        Popups.ShowMsgBox(SystemString.Get("msg_contact_complete"));
         callbackClose?.Invoke();
     }
 }

@@ -29,7 +29,7 @@ public sealed class UIPopup_ContinueConfirm : DialogPopup
         labelLevel.Text = $"{data.level}";
         labelLastPlay.Text = LastPlayText(now - (ServerDate.Parse(data.last_play_time) ?? now));
         leaderIcon.Show(data.recommend_unit_id, data.level);
-        btnOK.Clicked = () => TransparentLoading.Process(true, APIRequest.Instance.coDataConnect(code, data.id));
+        btnOK.Clicked = () => TransparentLoading.Process(true, Api.coDataConnect(code, data.id));
     }
 
     public override void OnExit() => leaderIcon.Clear();

@@ -37,10 +37,7 @@ public sealed class UIPopup_ContinueInput : DialogPopup
     private void EventOk()
     {
         if (inputCode.Value is { Length: > 0 } code)
-            TransparentLoading.Process(
-                true,
-                APIRequest.Instance.coDataConfirm(code, account => OnChecked(account, code))
-            );
+            TransparentLoading.Process(true, Api.coDataConfirm(code, account => OnChecked(account, code)));
     }
 
     private void OnChecked(ConnectionPlayerData? account, string code)

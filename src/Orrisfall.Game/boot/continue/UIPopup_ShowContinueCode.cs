@@ -13,7 +13,7 @@ public sealed class UIPopup_ShowContinueCode : DialogPopup
     public static void Replace(UIPopup opener, bool backToMenu) =>
         TransparentLoading.Process(
             true,
-            APIRequest.Instance.coDataCode(code =>
+            Api.coDataCode(code =>
             {
                 Popups.ShowPopup<UIPopup_ShowContinueCode>(PopupType.ShowContinueCode)?.Set(code, close: !backToMenu);
                 opener.ClosePopup();

@@ -41,7 +41,7 @@ public sealed class UIPopup_CheatBox : DialogPopup
             button.Clicked = inputCheats[index].Submitted = () => Run(index);
         foreach (var (toggle, language) in toggleLanguage.Zip(Languages))
             toggle.Changed = isOn => EventLanguageToggle(language, isOn);
-        btnRefreshMaster.Clicked = () => Send(TableManager.Instance.Initialize(_ => { }));
+        btnRefreshMaster.Clicked = () => Send(Tables.Initialize(_ => { }));
         btnWebviewTest.Clicked = () =>
             Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set("Test", BuildSettings.TermsUrl);
     }

@@ -144,7 +144,7 @@ public sealed class UIPopup_DebugServerUrl : DialogPopup
     private void OfferRestart()
     {
         isSkip = false;
-        APIRequest.Instance.ShowThenTitle("label_back_goto_title");
+        Api.ShowThenTitle("label_back_goto_title");
         ClosePopup();
     }
 }

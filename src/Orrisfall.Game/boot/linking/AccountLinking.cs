@@ -38,7 +38,7 @@ public static class AccountLinking
             {
                 if (!found.linkFlag)
                     return;
-                AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, found.playerAuth);
+                Account.StoreLogin(Account.UserID, found.playerAuth);
                 Restart();
             }
         );
@@ -56,7 +56,7 @@ public static class AccountLinking
                         Popups.ShowMsgBox(SystemString.Get("msg_sns_link_failed"));
                         return;
                     }
-                    AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, body.data.playerAuth);
+                    Account.StoreLogin(Account.UserID, body.data.playerAuth);
                     ShowResult(provider, linked: true, Restart);
                 }
             )
@@ -71,7 +71,7 @@ public static class AccountLinking
     /// <summary>Forgets the account and all options but the development test server, and returns to the title.</summary>
     public static void LogOut()
     {
-        AccountManager.Instance.DeleteLocalData(keepTestServer: true);
+        Account.DeleteLocalData(keepTestServer: true);
         Api.OnClickTitle();
     }
 

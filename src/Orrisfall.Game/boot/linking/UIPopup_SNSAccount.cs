@@ -13,7 +13,7 @@ public sealed class UIPopup_SNSAccount : DialogPopup
     {
         var best = servers.MaxBy(server => server.level) ?? new();
         leaderIcon.Show(best.recommend_unit_id, best.level);
-        labelAccount.Text = TableManager.Instance.serverList.GetRow(best.server_id) is { } row
+        labelAccount.Text = Tables.serverList.GetRow(best.server_id) is { } row
             ? $"{Text("word_server")}{row.id} : {row.name}"
             : "";
         btnLogin.Clicked = () =>

@@ -28,7 +28,7 @@ public sealed class UIPopup_Maintenance : DialogPopup
     {
         ClosePopup();
         if (Scenes.ActiveName == StartSceneScript.SceneName)
-            APIRequest.Instance.OnClickTitle();
+            Api.OnClickTitle();
     }
 
     protected override void Bind() => btnOK.Clicked = BootQuestions.AskToQuit;

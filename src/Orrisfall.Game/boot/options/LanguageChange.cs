@@ -4,13 +4,13 @@ namespace Orrisfall.Game;
 public static class LanguageChange
 {
     public static void Ask(LanguageType language, string oldName, string newName, OnMsgBoxEvent onDeclined) =>
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             SystemString.Get("label_setup_language"),
             SystemString.Format("msg_change_language", oldName, newName),
             () =>
             {
                 GD.SetLanguageType(language);
-                APIRequest.Instance.OnClickTitle();
+                Api.OnClickTitle();
             },
             onDeclined,
             false

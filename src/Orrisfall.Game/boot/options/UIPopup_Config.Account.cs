@@ -9,9 +9,7 @@ public sealed partial class UIPopup_Config
     {
         ShowLinks([]);
         labelSupportCode.Text = SystemString.Format("label_config_cscode", Account.LoginData.public_id);
-        StartRoutine(
-            APIRequest.Instance.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers))
-        );
+        StartRoutine(Api.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers)));
     }
 
     private static void ShowSignInError(string? error)

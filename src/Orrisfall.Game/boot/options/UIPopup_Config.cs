@@ -28,7 +28,7 @@ public sealed partial class UIPopup_Config : DialogPopup
         lastLanguage = GD.Language;
         toggleLanguage[(int)lastLanguage].Value = true;
         StartRoutine(
-            APIRequest.Instance.RequestAsync<PlayerGetConfigData>(
+            Api.RequestAsync<PlayerGetConfigData>(
                 "player/getConfigData",
                 null,
                 body => ShowMuted(body.data.mute),
@@ -86,9 +86,8 @@ public sealed partial class UIPopup_Config : DialogPopup
 
     private void OnClickReleaseButton(int index)
     {
-        var api = APIRequest.Instance;
-        api.StartRoutine(
-            api.RequestAsync<object>(
+        Api.StartRoutine(
+            Api.RequestAsync<object>(
                 "player/dropMute",
                 ["target_player_id", muteList[index].id],
                 null,

@@ -47,10 +47,10 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         if (versionCheck is null)
         {
             Setting.instance.ServerType = "";
-            yield return APIRequest.Instance.coBootVersion((result, error) => (versionCheck, strErr) = (result, error));
+            yield return Api.coBootVersion((result, error) => (versionCheck, strErr) = (result, error));
         }
         else
-            AccountManager.Instance.PatchVersion = Setting.instance.ReviewPatchVersion;
+            Account.PatchVersion = Setting.instance.ReviewPatchVersion;
 
         // After a missing reply, the answer comes from the Retry of the error box.
         yield return Wait.Until(() => versionCheck is not null || GlobalGameDataProcess.Instance.IsMaintenance);
@@ -58,14 +58,10 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
             yield break;
 
         yield return Wait.EndOfFrame;
-        AccountManager.Instance.Initialize();
+        Account.Initialize();
         SoundManager.Instance.PlayResourceBGM(TitleMusic, loop: true);
         if (versionCheck == VersionCheck.Error)
-            UIPopupManager.Instance.ShowMsgBox(
-                $"Version Check Error\n{strErr}",
-                APIRequest.Instance.OnClickTitle,
-                false
-            );
+            Popups.ShowMsgBox($"Version Check Error\n{strErr}", Api.OnClickTitle, false);
         else
             yield return LoadTitle();
 
@@ -80,7 +76,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
     {
         yield return ResourceManager.Instance.LoadSceneAsync(TitleScene);
         if (Scenes.ActiveName == SceneName)
-            APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+            Api.ShowThenTitle("msg_data_download_failed");
     }
 
     private IEnumerator SDKInitialize()

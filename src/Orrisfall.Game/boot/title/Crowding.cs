@@ -13,7 +13,7 @@ public sealed record Crowding(string TextKey, string? ColorCode)
 
     public static Crowding Of(ServerListData server)
     {
-        var joined = AccountManager.Instance.ServerData.Find(figures => figures.id == server.id)?.join_count ?? 0;
+        var joined = Account.ServerData.Find(figures => figures.id == server.id)?.join_count ?? 0;
         return server.is_account_creating_lock != 0 ? Full
             : joined < server.congested_count ? Pleasant
             : joined < server.full_count ? BitCrowded

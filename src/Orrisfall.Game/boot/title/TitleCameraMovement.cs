@@ -9,9 +9,7 @@ public sealed class TitleCameraMovement : Component
     protected override void OnFirstFrame()
     {
         graphFSM?.Enabled = false;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_TitleTop>(PopupType.TitleTop, objectpool: false)
-            ?.SetTitleStartCallback(TitleStart);
+        Popups.ShowPopup<UIPopup_TitleTop>(PopupType.TitleTop, objectpool: false)?.SetTitleStartCallback(TitleStart);
     }
 
     private void TitleStart() => graphFSM?.Enabled = true;

@@ -33,10 +33,7 @@ public sealed class UIPopup_BatchDownload : DialogPopup
 
     protected override void EventClose()
     {
-        Prefs.SetString(
-            DeviceKeys.DownloadDeclined(AccountManager.Instance.UserID),
-            $"{ResourceManager.Instance.latestHash}"
-        );
+        Prefs.SetString(DeviceKeys.DownloadDeclined(Account.UserID), $"{ResourceManager.Instance.latestHash}");
         m_acState?.Invoke(UIPopup_TitleTop.LoadingState.GameStartWait);
         ClosePopup();
     }

@@ -50,13 +50,13 @@ public sealed class UIPopup_DataRecovery : DialogPopup
             return;
         }
 
-        Prefs.SetString(DeviceKeys.DownloadDeclined(AccountManager.Instance.UserID), "");
+        Prefs.SetString(DeviceKeys.DownloadDeclined(Account.UserID), "");
         ReportDeleted("label_delete_cache_complete");
     }
 
     private void DeleteUserData()
     {
-        AccountManager.Instance.DeleteLocalData();
+        Account.DeleteLocalData();
         ReportDeleted("label_delete_userdata_complete");
     }
 

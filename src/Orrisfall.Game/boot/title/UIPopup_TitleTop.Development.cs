@@ -35,8 +35,7 @@ public sealed partial class UIPopup_TitleTop
 
     private void BindDevelopmentButtons()
     {
-        btnDebugServerUrl.Clicked = () =>
-            TransparentLoading.Process(true, APIRequest.Instance.coDebugGetFolderName(ShowServerUrls));
+        btnDebugServerUrl.Clicked = () => TransparentLoading.Process(true, Api.coDebugGetFolderName(ShowServerUrls));
         btnEncrypt.Clicked = EventEncrypt;
         btnDataReset.Clicked = EventDataReset;
     }

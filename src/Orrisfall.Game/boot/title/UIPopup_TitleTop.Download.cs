@@ -17,7 +17,7 @@ public sealed partial class UIPopup_TitleTop
     private void onDataRecovery(DataRecovery result)
     {
         if (result == DataRecovery.Deleted)
-            APIRequest.Instance.ShowThenTitle("msg_restart_game");
+            Api.ShowThenTitle("msg_restart_game");
         else if (MissingBytes < 1)
             Popups.ShowMsgBox(SystemString.Get("msg_no_download_data"));
         else

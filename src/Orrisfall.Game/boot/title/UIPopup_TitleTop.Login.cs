@@ -13,7 +13,7 @@ public sealed partial class UIPopup_TitleTop
     {
         var setting = Setting.instance;
         setting.ClientKeys = KeyPair.Generate();
-        return APIRequest.Instance.RequestAsync<Boot_index>(
+        return Api.RequestAsync<Boot_index>(
             "boot/index",
             ["pass", setting.Client_Pass, "iv", setting.Client_IV],
             body =>
@@ -30,7 +30,7 @@ public sealed partial class UIPopup_TitleTop
     private static IEnumerator LogIn(int id, Action onDone)
     {
         var stored = LoginCredentials.Load(id);
-        return APIRequest.Instance.RequestAsync<Boot_login>(
+        return Api.RequestAsync<Boot_login>(
             "boot/login",
             id != 0
                 ? ["hash", stored.hash, "sign", stored.sign]
@@ -47,7 +47,7 @@ public sealed partial class UIPopup_TitleTop
     }
 
     private static IEnumerator ProcessServerSelect(int serverIndex, Action onDone) =>
-        APIRequest.Instance.RequestAsync<Boot_server>(
+        Api.RequestAsync<Boot_server>(
             "boot/server",
             ["player_server_id", serverIndex],
             body =>
@@ -129,7 +129,7 @@ public sealed partial class UIPopup_TitleTop
         if (!shown || !isFirst)
             return;
         isFirst = false;
-        if (TableManager.Instance.unit_voiceList.GetRow(player.recommend_unit_id) is { } voices)
+        if (Tables.unit_voiceList.GetRow(player.recommend_unit_id) is { } voices)
             SoundManager.Instance.Play(voices.voice_title);
     }
 }

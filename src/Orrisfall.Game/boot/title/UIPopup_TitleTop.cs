@@ -128,10 +128,10 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         yield return InputManager.Instance.Initialize();
 
         var tablesLoaded = false;
-        yield return TableManager.Instance.Initialize(loaded => tablesLoaded = loaded);
+        yield return Tables.Initialize(loaded => tablesLoaded = loaded);
         if (!tablesLoaded)
         {
-            APIRequest.Instance.ShowThenTitle("msg_data_download_failed");
+            Api.ShowThenTitle("msg_data_download_failed");
             yield break;
         }
 
@@ -198,11 +198,11 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     private void GameStart()
     {
         State = LoadingState.GameStarted;
-        ScreenManager.Instance.SetStaticHeader();
+        Screens.SetStaticHeader();
         // Neither routine runs on this popup, which the change of screen closes.
         if (Account.MyPageData.tutorial_status != 0)
-            TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.BattleProcess());
+            Tutorial.StartRoutine(Tutorial.BattleProcess());
         else
-            ProgressLoading.Process(ScreenManager.Instance.SetAsync(ScreenState.MyPage));
+            ProgressLoading.Process(Screens.SetAsync(ScreenState.MyPage));
     }
 }

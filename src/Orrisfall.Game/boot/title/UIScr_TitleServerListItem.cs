@@ -21,7 +21,7 @@ public sealed class UIScr_TitleServerListItem : View
         m_labelState.Text = Crowding.Of(server).Text;
         m_btnSelect.Clicked = () => callback(server);
 
-        var local = AccountManager.Instance.GetLocalServerData(server.id);
+        var local = Account.GetLocalServerData(server.id);
         m_goNew.SetActive(!leaderIcon.Show(local?.recommend_unit_id ?? 0, local?.level ?? 0));
     }
 

@@ -86,8 +86,8 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     /// <summary>A click on an error box asks for its sound before the version check has named the catalogue.</summary>
     private IEnumerator RefreshOnceVersionIsKnown()
     {
-        yield return Wait.While(() => AccountManager.Instance.PatchVersion == "");
-        yield return RefreshMainBundleAsync(AccountManager.Instance.PatchVersion);
+        yield return Wait.While(() => Account.PatchVersion == "");
+        yield return RefreshMainBundleAsync(Account.PatchVersion);
     }
 
     protected override void OnDestroy()
@@ -108,16 +108,15 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
             if (IsCatalogLoaded)
                 yield break;
             yield return AskToRetry();
-            yield return StartRoutine(RefreshMainBundleAsync(AccountManager.Instance.PatchVersion));
+            yield return StartRoutine(RefreshMainBundleAsync(Account.PatchVersion));
         }
     }
 
     private static IEnumerator AskToRetry()
     {
-        var popups = UIPopupManager.Instance;
         var isAnswered = false;
-        popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_catalog_error"), SystemString.Get("word_retry"), () => isAnswered = true, useCloseBtn: false);
-        popups.SetFatalErrorMsgBox();
-        yield return Wait.Until(() => isAnswered || !popups.IsShow(PopupType.MsgBox));
+        Popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_catalog_error"), SystemString.Get("word_retry"), () => isAnswered = true, useCloseBtn: false);
+        Popups.SetFatalErrorMsgBox();
+        yield return Wait.Until(() => isAnswered || !Popups.IsShow(PopupType.MsgBox));
     }
 }

@@ -6,5 +6,5 @@ public static partial class GlobalUtils
     public static int IsBadge_Equipment(UnitData _cUnit) =>
         EquipmentDataProcess.Instance.CheckAvailableEquip(_cUnit, [], []) ? _cUnit.Data.id : 0;
 
-    public static bool isNextGradeUpCheck(int _nGradeId) => TableManager.Instance.gradeList.GetRow(_nGradeId) != null;
+    public static bool isNextGradeUpCheck(int _nGradeId) => Tables.gradeList.GetRow(_nGradeId) != null;
 }

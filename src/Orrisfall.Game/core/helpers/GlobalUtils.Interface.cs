@@ -13,7 +13,7 @@ public static partial class GlobalUtils
     public static void cbTabUnitDetail(int _nUnitIndex, int _nBaseIndex = 0)
     {
         if (_nUnitIndex != 0)
-            UIPopupManager.Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(_nUnitIndex, 0);
+            Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(_nUnitIndex, 0);
     }
 
     /// <summary>An accessory's effect with its range, and for an owned one its own value, yellow at the top of the range.</summary>
@@ -63,6 +63,6 @@ public static partial class GlobalUtils
     private static void ShowItemDetail(UIPopup_ItemDetail.ItemType type, int id)
     {
         if (id != 0)
-            UIPopupManager.Instance.ShowPopup<UIPopup_ItemDetail>(PopupType.ItemDetail)?.Set(type, id);
+            Popups.ShowPopup<UIPopup_ItemDetail>(PopupType.ItemDetail)?.Set(type, id);
     }
 }

@@ -18,7 +18,7 @@ public static partial class GlobalUtils
     /// <summary>Tells the analytics service what a completed purchase cost.</summary>
     public static void SendSingularRevenue(int packid)
     {
-        if (TableManager.Instance.special_shop_item_packList.GetRow(packid) is not { } pack)
+        if (Tables.special_shop_item_packList.GetRow(packid) is not { } pack)
             return;
         var currency = IAPManager.Instance.GetStoreProductInfo(
             pack.google_play_product_id,
@@ -37,11 +37,11 @@ public static partial class GlobalUtils
     {
         if (Phone.Device.FreeMegabytes >= minimumSpace)
             return false;
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             null,
             SystemString.Get("msg_disk_space_error"),
             SystemString.Get("word_goto_title"),
-            APIRequest.Instance.OnClickTitle,
+            Api.OnClickTitle,
             useCloseBtn: false
         );
         return true;

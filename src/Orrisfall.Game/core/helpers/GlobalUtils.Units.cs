@@ -41,7 +41,7 @@ public static partial class GlobalUtils
 
     /// <summary>The scale at which a unit's model fits a showcase.</summary>
     public static float GetRecommendedUnitScale(int unitId) =>
-        TableManager.Instance.unit_rscList.GetRow(unitId) is { size_height: > 1 } row
+        Tables.unit_rscList.GetRow(unitId) is { size_height: > 1 } row
             ? 1 / MathF.Pow(row.size_height, HeightCompensation)
             : 1;
 }

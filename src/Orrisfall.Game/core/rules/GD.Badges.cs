@@ -6,13 +6,13 @@ public sealed partial class GD
     public static IReadOnlyList<int> expItemIds { get; } = [20, 21, 22, 23, 24, 25];
 
     public static bool CheckUnitBadge_LevelUp(UnitData unitData) =>
-        unitData.Data.level < AccountManager.Instance.MyPageData.level
+        unitData.Data.level < Account.MyPageData.level
         && expItemIds.Any(id => ItemDataProcess.Instance.CountOf(id) > 0);
 
     public static bool CheckUnitBadge_GradeUp(UnitData unitData) =>
         GlobalUtils.isNextGradeUpCheck(unitData.BaseGrade.id + 1)
         && IsUnlocked(Shared.ContentType.unit_grade)
-        && ItemDataProcess.Instance.Has(TableManager.Instance.GradeUpCost(unitData.Data));
+        && ItemDataProcess.Instance.Has(Tables.GradeUpCost(unitData.Data));
 
     public static bool CheckUnitBadge_PowerUp(UnitData unitData) =>
         unitData.GetAvailablePowerUp(out var atTop) is { } next
@@ -31,7 +31,7 @@ public sealed partial class GD
     public static bool CheckUnitBadge_ClassUp(UnitData unitData) =>
         unitData.Data.unit_class_up_id == 0
         && CheckClassUpUnit(unitData) is { } classUp
-        && TableManager.Instance.HasGradeFor(unitData.Data, classUp)
+        && Tables.HasGradeFor(unitData.Data, classUp)
         && ItemDataProcess.Instance.Has(new ItemAmount(classUp.class_up_item_id, classUp.class_up_item_count));
 
     public static bool CheckUnitBadge_SkillUp(UnitData unitData) =>
@@ -43,9 +43,9 @@ public sealed partial class GD
 
     private static bool CanPayForSkill(int slot, int level) =>
         level != 0
-        && level < AccountManager.Instance.MyPageData.level
-        && TableManager.Instance.skill_upList.GetRow(level + 1) is { } next
-        && AccountManager.Instance.Gold >= next.use_game_coin
+        && level < Account.MyPageData.level
+        && Tables.skill_upList.GetRow(level + 1) is { } next
+        && Account.Gold >= next.use_game_coin
         && ItemDataProcess.Instance.Has(next.Material(slot));
 
     private static bool IsUnlocked(ContentType content) => ContentsDataProcess.Instance.IsOpen(content);

@@ -11,7 +11,7 @@ public sealed partial class GD
     /// <summary>The step after this one; 0 after the last. A gacha that has no steps is its own next.</summary>
     public static int GetNextStepupGachaID(int _currentGachaID)
     {
-        var gachas = TableManager.Instance.gachaList;
+        var gachas = Tables.gachaList;
         var current = gachas[_currentGachaID];
         if (getGachaMenu(current) != GachaMenu.stepup)
             return _currentGachaID;
@@ -27,8 +27,7 @@ public sealed partial class GD
     public static TimeSpan CalcStarterGachaRamainTime(int mLimitHour)
     {
         var now = GlobalGameDataProcess.Instance.realServerTimeStamp != 0 ? Now : Time.UtcNow;
-        return TimeSpan.FromHours(mLimitHour)
-            - (now - GlobalUtils.ParseDateTime(AccountManager.Instance.LoginData.created));
+        return TimeSpan.FromHours(mLimitHour) - (now - GlobalUtils.ParseDateTime(Account.LoginData.created));
     }
 
     private static GachaMenu MenuOf(int gachaId, string type, int priceItemId) =>
@@ -37,7 +36,7 @@ public sealed partial class GD
             "tutorial_gacha" => GachaMenu.cash,
             "normal_gacha" when PriceKindOf(priceItemId) is not (null or Item_EffectType.game_coin) => GachaMenu.cash,
             "pickup_gacha" => GachaMenu.pickup,
-            "auction_gacha" when TableManager.Instance.gachaList.GetRow(gachaId) is { soul_fragment_item_id: >= 1 } =>
+            "auction_gacha" when Tables.gachaList.GetRow(gachaId) is { soul_fragment_item_id: >= 1 } =>
                 GachaMenu.auction_fragment,
             "auction_gacha" => GachaMenu.auction,
             "stepup_gacha" => GachaMenu.stepup,

@@ -28,7 +28,7 @@ public sealed partial class GD
     public static bool LoadChapterEvent(int chapter_id) => Prefs.GetInt(ChapterEventKey(chapter_id), -1) != -1;
 
     public static void ShowUpgradePackage() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)?.Set();
+        Popups.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)?.Set();
 
     public static PlayerFacility Convert_ProposalDataToPlayerFacility(ProposalData src) =>
         new()
@@ -42,6 +42,5 @@ public sealed partial class GD
             valid_term = src.valid_term,
         };
 
-    private static string ChapterEventKey(int chapterId) =>
-        $"{AccountManager.Instance.UserID}_ChapterEvent_{chapterId}";
+    private static string ChapterEventKey(int chapterId) => $"{Account.UserID}_ChapterEvent_{chapterId}";
 }

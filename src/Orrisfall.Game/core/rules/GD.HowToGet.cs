@@ -5,14 +5,13 @@ public sealed partial class GD
     /// <summary>Whether the shop, gacha or quest where an item can be had is open now.</summary>
     public static bool isCheckPeriodHowToGet(HowToGetData data)
     {
-        var tables = TableManager.Instance;
         return data.type switch
         {
-            HowToGetData.Type.shop => tables.shopList.GetRow(data.id) is { } shop
+            HowToGetData.Type.shop => Tables.shopList.GetRow(data.id) is { } shop
                 && GlobalUtils.IsPeriodCheck(shop.started_at, shop.finished_at, Now),
-            HowToGetData.Type.gacha => tables.gachaList.GetRow(data.id) is { } gacha
+            HowToGetData.Type.gacha => Tables.gachaList.GetRow(data.id) is { } gacha
                 && GlobalUtils.IsPeriodCheck(gacha.started_at, gacha.finished_at, Now),
-            HowToGetData.Type.quest => tables.questList.GetRow(data.id) is { } quest
+            HowToGetData.Type.quest => Tables.questList.GetRow(data.id) is { } quest
                 && GlobalUtils.IsPeriodCheck(quest.start_at, quest.end_at, Now)
                 && HasChapterBegun(quest.chapter_id),
             _ => false,
@@ -22,37 +21,35 @@ public sealed partial class GD
     /// <summary>Whether the entry is a quest that this player can play now.</summary>
     public static bool isAvailableQuestHowToGet(HowToGetData data)
     {
-        if (data.type != HowToGetData.Type.quest || TableManager.Instance.questList.GetRow(data.id) is not { } quest)
+        if (data.type != HowToGetData.Type.quest || Tables.questList.GetRow(data.id) is not { } quest)
             return false;
-        var progress = QuestDataProcess.Instance;
         return QuestType.toEnum(quest.type) switch
         {
-            Shared.QuestType.main => progress.GetClearMainQuestList(quest.id, onlyClear: false) != null,
+            Shared.QuestType.main => Quests.GetClearMainQuestList(quest.id, onlyClear: false) != null,
             Shared.QuestType.unit => IsUnlocked(Shared.ContentType.unit_quest)
-                && progress.GetClearUnitQuestList(quest.unit_id, quest.id, onlyClear: false) != null
+                && Quests.GetClearUnitQuestList(quest.unit_id, quest.id, onlyClear: false) != null
                 && IsUnitReadyFor(quest),
             Shared.QuestType.limited => IsUnlocked(Shared.ContentType.limited_quest)
-                && progress.GetClearLimitedQuestList(quest.limited_type, quest.id, onlyClear: false) != null,
+                && Quests.GetClearLimitedQuestList(quest.limited_type, quest.id, onlyClear: false) != null,
             Shared.QuestType.event_quest => IsUnlocked(Shared.ContentType.event_quest)
-                && progress.GetClearEventQuestList(quest.limited_type, quest.id, onlyClear: false) != null,
+                && Quests.GetClearEventQuestList(quest.limited_type, quest.id, onlyClear: false) != null,
             _ => false,
         };
     }
 
     private static bool HasChapterBegun(int chapterId) =>
         chapterId <= 0
-        || TableManager.Instance.chapterList.GetRow(chapterId) is not { } chapter
+        || Tables.chapterList.GetRow(chapterId) is not { } chapter
         || GlobalUtils.ParseDateTime(chapter.start_at) <= Now;
 
     /// <summary>An owned unit must be loyal enough; one that is not owned must not be required in the party.</summary>
     private static bool IsUnitReadyFor(master_questRow quest)
     {
-        var tables = TableManager.Instance;
-        if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(quest.unit_id) is not { } unit)
-            return tables
+        if (Roster.GetUnitDataByItemIndex(quest.unit_id) is not { } unit)
+            return Tables
                     .party_ruleDictionary.GetValueOrDefault(quest.id)
                     ?.Exists(rule => rule.type == "force_join" && rule.unit_id == quest.unit_id) != true;
-        var proposal = tables
+        var proposal = Tables
             .unit_proposalDictionary.GetValueOrDefault(quest.unit_id)
             ?.Find(row => row.quest_id == quest.id);
         return unit.Data.fealty >= (proposal?.fealty_point_threshold ?? 0);

@@ -15,7 +15,7 @@ public sealed partial class GD
 {
     /// <summary>How many players have joined a game server; 0 for an unknown one.</summary>
     public static int getJoinServerCheck(int _nServerID) =>
-        AccountManager.Instance.ServerData.Find(server => server.id == _nServerID)?.join_count ?? 0;
+        Account.ServerData.Find(server => server.id == _nServerID)?.join_count ?? 0;
 
     public static ServerCrowding getServerJoinStateCheck(ServerListData _cData, int _nJoinCount) =>
         _cData.is_account_creating_lock != 0 ? ServerCrowding.Full

@@ -31,9 +31,7 @@ public sealed partial class GD
 
     /// <summary>Sub-grades have no black.</summary>
     public static int GetSubGradeColor(int grade, int sub_grade) =>
-        TableManager.Instance.GradeOf(grade, sub_grade)?.sub_grade_color is var color and not "black"
-            ? GetGradeColorIndex(color)
-            : 0;
+        Tables.GradeOf(grade, sub_grade)?.sub_grade_color is var color and not "black" ? GetGradeColorIndex(color) : 0;
 
     /// <summary>Splits a power level's badge, such as "gold+3", into its colour and its step.</summary>
     public static void GetPowerColor_Level(string? srcstring, out string color, out int level)
@@ -44,18 +42,17 @@ public sealed partial class GD
     }
 
     public static master_unit_class_upRow? CheckClassUpUnit(UnitData? unit) =>
-        unit == null ? null : TableManager.Instance.ClassUpOf(unit.Base.id);
+        unit == null ? null : Tables.ClassUpOf(unit.Base.id);
 
     /// <summary>The item that the unit needs for its next grade; 0 when there is none.</summary>
-    public static int GetGradeUpItemIndex(UnitData unit) => TableManager.Instance.GradeUpCost(unit.Data).ItemId;
+    public static int GetGradeUpItemIndex(UnitData unit) => Tables.GradeUpCost(unit.Data).ItemId;
 
     /// <summary>The unit's model: its class-up form when it wears that skin, or is a preview of a class-up.</summary>
     public static string GetUnitResourceName(PlayerUnit unit)
     {
-        var tables = TableManager.Instance;
         var showsClassUp = unit.unit_class_up_id != 0 && (unit.id == 0 || unit.skin > 0);
-        return showsClassUp && tables.master_unit_class_upList.GetRow(unit.unit_class_up_id) is { } classUp
+        return showsClassUp && Tables.master_unit_class_upList.GetRow(unit.unit_class_up_id) is { } classUp
             ? classUp.after_unit_rec
-            : tables.unit_rscList.GetRow(unit.unit_id)?.resource ?? "";
+            : Tables.unit_rscList.GetRow(unit.unit_id)?.resource ?? "";
     }
 }

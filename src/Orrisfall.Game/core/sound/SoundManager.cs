@@ -88,13 +88,13 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
     public float GetVolume(SoundType type) =>
         type switch
         {
-            SoundType.SE => m_fVolumeSE * AccountManager.Instance.fEff_Volume,
-            SoundType.BGM => m_fVolumeBGM * AccountManager.Instance.fBGM_Volume,
-            SoundType.Voice => m_fVolumeVoice * AccountManager.Instance.fTalk_Volume,
+            SoundType.SE => m_fVolumeSE * Account.fEff_Volume,
+            SoundType.BGM => m_fVolumeBGM * Account.fBGM_Volume,
+            SoundType.Voice => m_fVolumeVoice * Account.fTalk_Volume,
             _ => 0,
         };
 
-    internal static soundRow? RowOf(string? key) => key == null ? null : TableManager.Instance.soundlist.GetRow(key);
+    internal static soundRow? RowOf(string? key) => key == null ? null : Tables.soundlist.GetRow(key);
 
     internal void SetDead(LmSound player)
     {

@@ -63,7 +63,7 @@ public abstract class AlchemyPane : UIContent
     protected static string PriceOf(int packId) => Pack(packId) is { } pack ? IAPManager.PriceOf(pack) : "";
 
     protected static master_special_shop_item_packRow? Pack(int packId) =>
-        TableManager.Instance.special_shop_item_packList.GetRow(packId);
+        Tables.special_shop_item_packList.GetRow(packId);
 
     protected static string Period(string started_at, string finished_at, string dateFormat)
     {

@@ -13,7 +13,7 @@ public sealed class AlchemyScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         textureUnit.Load("CharaImage/ch036/ch036_img01.png");
-        m_eCurMenu = ScreenManager.Instance.objMenuSend as AlchemyMenu? ?? AlchemyMenu.Daily;
+        m_eCurMenu = Screens.objMenuSend as AlchemyMenu? ?? AlchemyMenu.Daily;
         GD.ResetObjMenuSend();
         return coRefreshScreen();
     }
@@ -57,7 +57,7 @@ public sealed class AlchemyScreen : ScreenBase
 
     protected override void OnCreate()
     {
-        btnBack.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));
+        btnBack.SetEventOnClick(() => Screens.backScreen(true));
         foreach (var menu in Enum.GetValues<AlchemyMenu>())
             tabs[(int)menu].Set(menu, cbSelectMenu);
         GlobalUtils.SetUISound(Object);
@@ -68,10 +68,7 @@ public sealed class AlchemyScreen : ScreenBase
 
     private IEnumerator coRefreshScreen()
     {
-        yield return APIRequest.Instance.coPlayerGetItemList(
-            nameof(Item_Category.use_item),
-            nameof(Item_EffectType.dark_matter)
-        );
+        yield return Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.dark_matter));
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
         foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
             tab.SetActive(pane.IsOpen);

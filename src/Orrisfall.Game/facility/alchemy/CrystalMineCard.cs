@@ -32,7 +32,7 @@ public sealed class CrystalMineCard : View
         labelPrice.Text = SystemString.Format("label_crystal_fund_description", price);
         if (mine == null)
             return;
-        var limit = TableManager.Instance.facilityList.GetRow(mine.facility_id)?.product_store_amount;
+        var limit = Tables.facilityList.GetRow(mine.facility_id)?.product_store_amount;
         labelSaved.Text = SystemString.Format("msg_save_stone", " :");
         labelCount.Text = SystemString.Format("word_count", $"[ffd905]{mine.production_volume}/{limit}");
         goBadge.SetActive(mine.production_volume >= 1);

@@ -14,7 +14,7 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.magicStoneFundMinigBadge;
 
-    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFundMiningCampTop();
+    protected override IEnumerator coFetch() => Api.coMagicStoneFundMiningCampTop();
 
     protected override Node Body() =>
         Kit.Column(
@@ -61,7 +61,7 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
         var ids = string.Join(",", stocked.Select(mine => mine.facility_id));
         TransparentLoading.Process(
             true,
-            APIRequest.Instance.coFacilityGetFacilityProductions(
+            Api.coFacilityGetFacilityProductions(
                 ids,
                 onCollected: stones =>
                 {

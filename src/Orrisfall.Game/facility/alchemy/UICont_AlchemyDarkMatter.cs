@@ -18,11 +18,11 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
     protected override int HelpArticle => 4;
 
     private static bool LacksDarkMatter => Data.getDarkMatterCoin() < AlchemyRules.DarkMatterPerFlask;
-    private static long MissingStones => AlchemyRules.StonesPerFlask - AccountManager.Instance.Cash_All;
+    private static long MissingStones => AlchemyRules.StonesPerFlask - Account.Cash_All;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.darkMatterBadge;
 
-    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFunddarkMatterTop();
+    protected override IEnumerator coFetch() => Api.coMagicStoneFunddarkMatterTop();
 
     protected override Node Body() =>
         Kit.Column(
@@ -104,7 +104,7 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
         else if (MissingStones > 0)
             ShowStoneShortage(MissingStones);
         else
-            TransparentLoading.Process(true, APIRequest.Instance.coMagicStoneFundOpenDarkMatterBonus(number));
+            TransparentLoading.Process(true, Api.coMagicStoneFundOpenDarkMatterBonus(number));
     }
 
     private static void EventBuyDarkmatter() =>

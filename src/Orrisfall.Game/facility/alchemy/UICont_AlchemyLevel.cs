@@ -18,7 +18,7 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => false;
 
-    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFundLevelBonusTop();
+    protected override IEnumerator coFetch() => Api.coMagicStoneFundLevelBonusTop();
 
     protected override Node Body() =>
         Kit.Column(
@@ -83,6 +83,6 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
     private static void cbItemGet(IEnumerable<LevelFundStep> claimed) =>
         TransparentLoading.Process(
             true,
-            APIRequest.Instance.coMissionGetIncentive(string.Join(",", claimed.Select(step => step.Mission.mission_id)))
+            Api.coMissionGetIncentive(string.Join(",", claimed.Select(step => step.Mission.mission_id)))
         );
 }

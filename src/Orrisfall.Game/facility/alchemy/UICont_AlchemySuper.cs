@@ -18,7 +18,7 @@ public sealed class UICont_AlchemySuper : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.alchemyBadge;
 
-    protected override IEnumerator coFetch() => APIRequest.Instance.coMagicStoneFundAlchemyTop();
+    protected override IEnumerator coFetch() => Api.coMagicStoneFundAlchemyTop();
 
     protected override Node Body() =>
         Kit.Column(
@@ -51,7 +51,7 @@ public sealed class UICont_AlchemySuper : AlchemyPane
     protected override void OnCreate()
     {
         btnAttempt.SetEventOnClick(EventAttempt);
-        btnBuyStone.SetEventOnClick(() => ScreenManager.Instance.Set(ScreenState.VipShop));
+        btnBuyStone.SetEventOnClick(() => Screens.Set(ScreenState.VipShop));
         base.OnCreate();
     }
 
@@ -63,7 +63,7 @@ public sealed class UICont_AlchemySuper : AlchemyPane
         labelRemainCount.Text = SystemString.Format(
             "msg_remain_count",
             record.rest_make_count,
-            TableManager.Instance.magic_stone_fund_alchemyList.Data.Count
+            Tables.magic_stone_fund_alchemyList.Data.Count
         );
         labelMaximum.Text = SB.NumberStr(record.upper_lower_count);
         labelMinimum.Text = SystemString.Format("msg_get_minimum", SB.NumberStr(record.lower_count));
@@ -76,6 +76,6 @@ public sealed class UICont_AlchemySuper : AlchemyPane
         if (Data.getSuperData() is { is_shortage: true } record)
             ShowStoneShortage(record.shortage_coin_count);
         else
-            TransparentLoading.Process(true, APIRequest.Instance.coMagicStoneFundAlchemyMake());
+            TransparentLoading.Process(true, Api.coMagicStoneFundAlchemyMake());
     }
 }

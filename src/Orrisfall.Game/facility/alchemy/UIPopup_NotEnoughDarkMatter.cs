@@ -29,7 +29,7 @@ public sealed class UIPopup_NotEnoughDarkMatter : UIPopup
     {
         SetCloseButtonEvent(btnClose);
         SetCloseButtonEvent(btnOK);
-        btnPayment.SetEventOnClick(() => ScreenManager.Instance.Set(ScreenState.VipShop));
+        btnPayment.SetEventOnClick(() => Screens.Set(ScreenState.VipShop));
         GlobalUtils.SetUISound(Object);
         btnClose.SoundCancel();
     }

@@ -17,7 +17,7 @@ public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
     {
         labelAmount.Text = $"{step.Stones}";
         labelLevel.Text = $"{step.Level}";
-        labelPlayerLevel.Text = $"[5debf0]{AccountManager.Instance.MyPageData.level}[-]/{step.Level}";
+        labelPlayerLevel.Text = $"[5debf0]{Account.MyPageData.level}[-]/{step.Level}";
         goReceived.SetActive(step.IsReceived);
         goLevelLock.SetActive(!step.IsReceived && !step.IsReceivable);
         btnGet.SetActive(step.IsReceivable);

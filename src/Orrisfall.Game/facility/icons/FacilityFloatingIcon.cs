@@ -97,7 +97,7 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     {
         if (!Facility.IsAlive() || !WorldMapCameraProcess.IsInstanceExists || UIMainRoot.Instance is not { } root)
             return;
-        var camera = WorldMapCameraProcess.Instance.MainCamera;
+        var camera = WorldCamera.MainCamera;
         Object.Position = GlobalUtils.WorldPositionToUI(Facility.Object.Position + Eaves, camera, root.UICamera);
         Object.LocalPosition += Lift;
     }

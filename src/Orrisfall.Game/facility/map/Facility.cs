@@ -18,7 +18,7 @@ public sealed partial class Facility : Component, ICameraCulled
     /// <summary>False until the presentation of a build or upgrade is over.</summary>
     public bool createProcessComplete { get; set; } = true;
 
-    private static MyPageScreen? Home => ScreenManager.Instance.Get<MyPageScreen>();
+    private static MyPageScreen? Home => Screens.Get<MyPageScreen>();
 
     private bool AcceptsTouches => GD.IsAllowInput(Object) && IsCreateComplete && createProcessComplete;
 
@@ -59,7 +59,7 @@ public sealed partial class Facility : Component, ICameraCulled
         if (inspection.isEndEvent(InspectionType.facility, Data.Record.id))
             return;
         // Only a preview: the stock stays until the server has answered, so a refusal loses nothing.
-        if (TableManager.Instance.itemList.GetRow(Data.Base.target_item_id) is { } item)
+        if (Tables.itemList.GetRow(Data.Base.target_item_id) is { } item)
             SetProductionIcon(item.effect_type, Data.CurrentProductionVolume);
         inspection.OnTargeting(new(InspectionType.facility, Data.Base.id, Data.Record.id));
     }
@@ -101,18 +101,17 @@ public sealed partial class Facility : Component, ICameraCulled
     private bool CheckCreateComplete() =>
         InputManager.Instance.IsClicked()
         && Picking
-            .RaycastAll(WorldMapCameraProcess.Instance.MainCamera.ScreenPointToRay(Input.PointerPosition))
+            .RaycastAll(WorldCamera.MainCamera.ScreenPointToRay(Input.PointerPosition))
             .Exists(hit => hit.Object == Object);
 
     private void OnObjectPressed()
     {
         if (!AcceptsTouches)
             return;
-        var camera = WorldMapCameraProcess.Instance;
-        if (camera.FocusObject == Object)
-            camera.ReleaseFocusObject();
-        else if (camera.FocusObject is null && !TutorialDataProcess.IsPending)
-            camera.SetFocusObject(Object, FocusType.normal, FocusActionType.facility);
+        if (WorldCamera.FocusObject == Object)
+            WorldCamera.ReleaseFocusObject();
+        else if (WorldCamera.FocusObject is null && !TutorialDataProcess.IsPending)
+            WorldCamera.SetFocusObject(Object, FocusType.normal, FocusActionType.facility);
         Home?.OnFacilityObjectTouch(Data);
     }
 }

@@ -12,13 +12,13 @@ public sealed partial class FacilityProcess
     /// <summary>The building site has been tapped, which also finishes the tutorial's further buildings.</summary>
     private bool bFacilityTouch;
 
-    private static MyPageScreen? Home => ScreenManager.Instance.Get<MyPageScreen>();
+    private static MyPageScreen? Home => Screens.Get<MyPageScreen>();
 
     private IEnumerator coFacilityProposalEvent(Facility facility, SceneObject model, bool isUpgrade)
     {
         facility.IsCreateComplete = facility.createProcessComplete = bFacilityTouch = false;
         GD.goExclusiveInputObject = facility.Object;
-        WorldMapCameraProcess.Instance.SetFocusObject(model, FocusType.far, FocusActionType.none);
+        WorldCamera.SetFocusObject(model, FocusType.far, FocusActionType.none);
         yield return coWork(facility, model, MainEffects);
         if (!isUpgrade)
             yield return facility.coWaitForSiteTap();
@@ -31,7 +31,7 @@ public sealed partial class FacilityProcess
             GlobalUtils.SendSingular("Tutorial_09_Build_tap");
         yield return coUnveil(model, MainEffects);
 
-        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        WorldCamera.ReleaseFocusObject();
         ShowResult(facility.Data);
         yield return Home?.coRefreshTotalPower();
         GD.SetBlockAllUI(false);
@@ -65,7 +65,7 @@ public sealed partial class FacilityProcess
 
     private void ShowResult(FacilityData data)
     {
-        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_FacilityEvent>(PopupType.FacilityEvent);
+        var popup = Popups.ShowPopup<UIPopup_FacilityEvent>(PopupType.FacilityEvent);
         popup?.Set(data, onCreatePopupClose);
         if (TutorialDataProcess.IsPending)
             popup?.PointAtOk();
@@ -75,7 +75,7 @@ public sealed partial class FacilityProcess
     private void onCreatePopupClose(FacilityData? facilityData)
     {
         if (OpensNewGround())
-            ScreenManager.Instance.Set(ScreenState.MyPage);
+            Screens.Set(ScreenState.MyPage);
         else if (facilityData != null)
             UIPopup_FacilityInfo.Show(facilityData, UIPopup_FacilityInfo.InfoTab);
         Home?.TutorialRequestEnd();

@@ -54,7 +54,7 @@ public sealed partial class FacilityProcess : Component
             Log.Error("Failed LoadFacility. Duplicate slotnumber");
             return null;
         }
-        if (TableManager.Instance.facilityList.GetRow(srcData.facility_id) is not { } row)
+        if (Tables.facilityList.GetRow(srcData.facility_id) is not { } row)
             return null;
 
         var facility = facilityList[srcData.hex_id] = new FacilityData(new(srcData, row));
@@ -106,7 +106,7 @@ public sealed partial class FacilityProcess : Component
 
     private static IEnumerator coApplyVariations(int facility_id, List<MeshRenderer> renderers)
     {
-        foreach (var row in TableManager.Instance.facility_variation_rscDictionary.GetValueOrDefault(facility_id) ?? [])
+        foreach (var row in Tables.facility_variation_rscDictionary.GetValueOrDefault(facility_id) ?? [])
         {
             var painted = renderers.FindAll(renderer => renderer.SharedMaterial?.Name == row.material);
             yield return ResourceManager.Instance.LoadAssetAsync<Texture>(

@@ -22,7 +22,7 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
 
         var well = MyPageDataProcess.Instance.Facilities.Find(facility => facility.Base.id == ElixirWell);
         btnElixir.SetActive(well != null);
-        facilityIcon.Set(TableManager.Instance.facilityList[ElixirWell].PictureAt(well?.Data.facility_level ?? 1));
+        facilityIcon.Set(Tables.facilityList[ElixirWell].PictureAt(well?.Data.facility_level ?? 1));
     }
 
     public void FinishCollect(int collectCount)
@@ -63,6 +63,6 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
     {
         ClosePopup();
         GD.SetMyPageMenuString(FocusOnFacilityMenu, ElixirWell);
-        ScreenManager.Instance.Set(ScreenState.MyPage);
+        Screens.Set(ScreenState.MyPage);
     }
 }

@@ -44,7 +44,7 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
     public void PointAtOk()
     {
         Reflow.Now(Object);
-        TutorialDataProcess.Instance.PointAt(btnOk.Object, HandPose.LowerRight);
+        Tutorial.PointAt(btnOk.Object, HandPose.LowerRight);
     }
 
     protected override Node Layout() =>

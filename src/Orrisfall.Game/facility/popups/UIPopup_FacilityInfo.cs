@@ -21,7 +21,7 @@ public sealed class UIPopup_FacilityInfo : DialogPopup
     private FacilityData? Data;
 
     public static void Show(FacilityData data, int mode) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_FacilityInfo>(PopupType.FacilityInfo)?.Set(data, mode);
+        Popups.ShowPopup<UIPopup_FacilityInfo>(PopupType.FacilityInfo)?.Set(data, mode);
 
     public void Set(FacilityData data, int mode)
     {
@@ -84,8 +84,8 @@ public sealed class UIPopup_FacilityInfo : DialogPopup
         goUnit.SetActive(index == UnitTab);
         if (index != UnitTab)
             return;
-        var proposers = (TableManager.Instance.unit_proposalFacility.GetValueOrDefault(Data!.Base.id) ?? [])
-            .Select(row => CharacterDataProcess.Instance.GetUnitDataByItemIndex(row.unit_id))
+        var proposers = (Tables.unit_proposalFacility.GetValueOrDefault(Data!.Base.id) ?? [])
+            .Select(row => Roster.GetUnitDataByItemIndex(row.unit_id))
             .OfType<UnitData>()
             .ToList();
         scrollview.Init<UIScr_FacilityProposalUnit>(

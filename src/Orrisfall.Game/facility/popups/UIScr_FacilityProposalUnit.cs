@@ -14,9 +14,9 @@ public sealed class UIScr_FacilityProposalUnit : UIRecycleScrollItem
 
     public void Set(UnitData unit)
     {
-        var fealty = CharacterDataProcess.Instance.GetFealtyByItemIndex(unit.Data.unit_id);
+        var fealty = Roster.GetFealtyByItemIndex(unit.Data.unit_id);
         charIcon.Set(unit);
-        labelName.Text = TableManager.Instance.unitList[unit.Data.unit_id].name_ja;
+        labelName.Text = Tables.unitList[unit.Data.unit_id].name_ja;
         labelLevel.Text = SB.Str(unit.Data.level);
         labelFealty.Text = SystemString.Format("msg_charinfo_fealty", fealty, CharacterDataProcess.MaxFealty);
     }

@@ -51,14 +51,14 @@ public sealed class UIScr_FacilityInfo : UIRecycleScrollItem
     private void ShowBonus(Icon icon, string formatKey, ProductSummaryInfo info)
     {
         sprIcon.SpriteName = icon;
-        labelFacilityType.Text = TableManager.Instance.skillstringList.GetRow(info.buffType)?.str_jp ?? "";
+        labelFacilityType.Text = Tables.skillstringList.GetRow(info.buffType)?.str_jp ?? "";
         labelFacilityValue.Text = SystemString.Format(formatKey, SB.FormatStr("+{0:0.##}", info.productAmount));
     }
 
     private void ShowOutput(ProductSummaryInfo info)
     {
         ItemIconManager.SetItemIcon(sprIcon, info.itemIndex);
-        var name = TableManager.Instance.itemList.GetRow(info.itemIndex)?.name;
+        var name = Tables.itemList.GetRow(info.itemIndex)?.name;
         labelFacilityType.Text = SystemString.Format("label_facility_summay_production", name);
         labelFacilityValue.Text = SystemString.Format(
             "label_facility_production_value",

@@ -90,10 +90,7 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
             (row, index) => row.Set(rankList[index])
         );
         scrollview.InitPosition();
-        if (
-            centresOnPlayer
-            && rankList.FindIndex(entry => entry.player_id == AccountManager.Instance.UserID) is >= 0 and var own
-        )
+        if (centresOnPlayer && rankList.FindIndex(entry => entry.player_id == Account.UserID) is >= 0 and var own)
             scrollview.MoveByItem(own);
     }
 
@@ -116,7 +113,7 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
     }
 
     private IEnumerable<(string, IEnumerable<Reward>)> RankRewards() =>
-        from row in TableManager.Instance.master_gacha_auction_ranking_reward_detailList.Rows
+        from row in Tables.master_gacha_auction_ranking_reward_detailList.Rows
         where row.gacha_id == gachaId
         group row by row.upper_limit_rank into range
         let best = range.First().lower_limit_rank
@@ -126,7 +123,7 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
         );
 
     private IEnumerable<(string, IEnumerable<Reward>)> PointRewards() =>
-        from row in TableManager.Instance.missionList.Rows
+        from row in Tables.missionList.Rows
         where
             row.Period == MissionPeriodType.gacha
             && (row.specified_id == 0 || row.specified_id == gachaId)

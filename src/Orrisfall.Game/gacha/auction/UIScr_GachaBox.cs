@@ -23,7 +23,7 @@ public sealed class UIScr_GachaBox : UIRecycleScrollItem
     public PlayerMissionData? Data { get; private set; }
 
     public static int? ThresholdOf(PlayerMissionData box) =>
-        TableManager.Instance.missionList.GetRow(box.mission_id)?.threshold_number;
+        Tables.missionList.GetRow(box.mission_id)?.threshold_number;
 
     /// <param name="mission">Null for the empty cell at the start of the bar.</param>
     public void Set(PlayerMissionData? mission, Action<PlayerMissionData>? onClaimed)

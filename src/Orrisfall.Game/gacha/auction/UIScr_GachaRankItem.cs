@@ -16,7 +16,7 @@ public sealed class UIScr_GachaRankItem : UIRecycleScrollItem
     {
         labelName.Text = Markup.Literal(entry.name);
         labelPoint.Text = $"{entry.total_power} Pt";
-        goSelect.SetActive(entry.player_id == AccountManager.Instance.UserID);
+        goSelect.SetActive(entry.player_id == Account.UserID);
         var hasEmblem = entry.rank >= 1 && entry.rank <= toggleRank.Count;
         toggleRank.SetActive(hasEmblem);
         if (hasEmblem)

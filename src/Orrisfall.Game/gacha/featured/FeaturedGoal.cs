@@ -15,7 +15,7 @@ public sealed record FeaturedGoal(string Description, int Remaining = 0, float P
             return Crests(Tables.master_unit_class_upList[gacha.unit_class_up_id], name);
 
         var fragments = ItemDataProcess.Instance.CountOf(gacha.soul_fragment_item_id);
-        var owned = CharacterDataProcess.Instance.GetUnitDataByItemIndex(gacha.soul_fragment_unit_id);
+        var owned = Roster.GetUnitDataByItemIndex(gacha.soul_fragment_unit_id);
         if (owned is not null && Tables.master_unit_class_upList.GetRow(pairedClassUpId) is { } classUp)
             return Grade(owned.Data, fragments, Tables.gradeList[classUp.class_up_grade].grade_number);
 
@@ -58,8 +58,7 @@ public sealed record FeaturedGoal(string Description, int Remaining = 0, float P
             ItemDataProcess.Instance.CountOf(classUp.class_up_item_id),
             classUp.class_up_item_count
         );
-        var isDone =
-            CharacterDataProcess.Instance.GetUnitDataByItemIndex(classUp.unit_id) is { Data.unit_class_up_id: not 0 };
+        var isDone = Roster.GetUnitDataByItemIndex(classUp.unit_id) is { Data.unit_class_up_id: not 0 };
         return isDone || crests >= needed
             ? new(SystemString.Get("label_classup_skin_acquire"))
             : new(SystemString.Format("label_skin_remain_count", name), needed - crests, (float)crests / needed);

@@ -69,8 +69,8 @@ public sealed class UICont_GachaHalf : View
     private static void ShowUnit(master_gachaRow gacha)
     {
         if (gacha.soul_fragment_unit_id > 0)
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)
-                ?.Set(gacha.soul_fragment_unit_id, gacha.unit_class_up_id, TableManager.Instance.MaxPlayerLevel);
+            Popups
+                .ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)
+                ?.Set(gacha.soul_fragment_unit_id, gacha.unit_class_up_id, Tables.MaxPlayerLevel);
     }
 }

@@ -21,8 +21,8 @@ public sealed class GachaPoster : View
     {
         List<string> paths =
         [
-            .. TableManager
-                .Instance.gacha_imgList.Rows.Where(row => row.gacha_id == gachaId)
+            .. Tables
+                .gacha_imgList.Rows.Where(row => row.gacha_id == gachaId)
                 .Select(row => GD.SelectLocalizeBanner(row.main_img)),
         ];
         if (paths.SequenceEqual(backgroundImageList))

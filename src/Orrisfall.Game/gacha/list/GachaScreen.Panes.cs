@@ -16,10 +16,7 @@ public sealed partial class GachaScreen
         if (selectGachaData is { } gacha)
         {
             if (isAuctionGacha)
-                GlobalUtils.SetLocalData(
-                    $"{AccountManager.Instance.UserID}_badge_auction_gacha_{gacha.id}",
-                    SB.Str(gacha.id)
-                );
+                GlobalUtils.SetLocalData($"{Account.UserID}_badge_auction_gacha_{gacha.id}", SB.Str(gacha.id));
             SetHeading(gacha);
             SetPrices(gacha);
             SetLocks(gacha);
@@ -100,7 +97,7 @@ public sealed partial class GachaScreen
         if (Tables.master_unit_class_upList.GetRow(gacha.unit_class_up_id) is not { } classUp)
             return null;
         var needed = Tables.gradeList[classUp.class_up_grade].grade_number;
-        return CharacterDataProcess.Instance.GetUnitDataByItemIndex(classUp.unit_id)?.Data.grade >= needed
+        return Roster.GetUnitDataByItemIndex(classUp.unit_id)?.Data.grade >= needed
             ? null
             : SystemString.Format("label_grade_lock", needed);
     }
@@ -125,11 +122,8 @@ public sealed partial class GachaScreen
     }
 
     private void onSelectGacha(PlayerMissionData box) =>
-        TransparentLoading.Process(true, APIRequest.Instance.coGachaReceiveReward(selectGachaData!.id, box.mission_id));
+        TransparentLoading.Process(true, Api.coGachaReceiveReward(selectGachaData!.id, box.mission_id));
 
     private void EventAuctionRanking() =>
-        TransparentLoading.Process(
-            true,
-            APIRequest.Instance.coRankGetList(GachaRules.AuctionRankType, selectGachaData!.id)
-        );
+        TransparentLoading.Process(true, Api.coRankGetList(GachaRules.AuctionRankType, selectGachaData!.id));
 }

@@ -77,7 +77,7 @@ public sealed partial class GachaScreen
         if (IsTutorialSummon)
             GlobalUtils.SendSingular("Tutorial_20_Summon_Start");
         if (m_bIsFree)
-            TransparentLoading.Process(true, APIRequest.Instance.coGachaExecute(gacha.id, 1));
+            TransparentLoading.Process(true, Api.coGachaExecute(gacha.id, 1));
         else
             PriceOf(gacha, 1).Confirm(1, cbGachaSummon);
     }
@@ -91,6 +91,6 @@ public sealed partial class GachaScreen
     private void cbGachaSummon(int count)
     {
         isExcuteGacha = menuState == GachaMenu.classup;
-        TransparentLoading.Process(true, APIRequest.Instance.coGachaExecute(selectGachaData!.id, count));
+        TransparentLoading.Process(true, Api.coGachaExecute(selectGachaData!.id, count));
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GachaScreen : ScreenBase
         int wantedId = 0,
             review = 0;
         GD.ParseGachaScreenString(ref wantedId, ref review);
-        yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coGachaGetGachaObjects(0, ""));
+        yield return TransparentLoading.ProcessAsync(true, Api.coGachaGetGachaObjects(0, ""));
 
         BuildLists();
         var first = Listed(wantedId) ?? gachaDataList.FirstOrDefault();
@@ -78,7 +78,7 @@ public sealed partial class GachaScreen : ScreenBase
 
     protected override void OnCreate()
     {
-        btnBack.Clicked = () => ScreenManager.Instance.Set(ScreenState.MyPage);
+        btnBack.Clicked = () => Screens.Set(ScreenState.MyPage);
         btnGacha.Clicked = EventGacha;
         btnGachaConsecution.Clicked = EventGachaConsecution;
         btnDetailType1.Clicked = EventDetailType1;
@@ -94,7 +94,7 @@ public sealed partial class GachaScreen : ScreenBase
     private void BuildLists()
     {
         var hasStarter = GD.CalcStarterGachaRamainTime(GachaRules.StarterHours) > TimeSpan.Zero;
-        var level = AccountManager.Instance.MyPageData.level;
+        var level = Account.MyPageData.level;
         gachaDataList =
         [
             .. gachaDataList.Where(gacha => hasStarter && gacha.id == GachaRules.StarterId).Take(1),
@@ -135,7 +135,7 @@ public sealed partial class GachaScreen : ScreenBase
     private IEnumerator SetSelectGachaDataAsync(GachaData gacha, Action? callback = null)
     {
         selectGachaData = gacha;
-        yield return APIRequest.Instance.coGachaGetProvision(gacha.id);
+        yield return Api.coGachaGetProvision(gacha.id);
         if (IsActiveAndEnabled)
             callback?.Invoke();
     }
@@ -144,12 +144,10 @@ public sealed partial class GachaScreen : ScreenBase
     {
         if (TutorialDataProcess.IsPending || selectGachaData is null)
             return;
-        ScreenManager.Instance.objMenuSend = (int)menuState;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_GachaProbability>(PopupType.GachaProbability)
-            ?.Set(selectGachaData.id);
+        Screens.objMenuSend = (int)menuState;
+        Popups.ShowPopup<UIPopup_GachaProbability>(PopupType.GachaProbability)?.Set(selectGachaData.id);
         // The next screen would take the value for its own.
-        ScreenManager.Instance.objMenuSend = null;
+        Screens.objMenuSend = null;
     }
 
     private void GuideTutorial()

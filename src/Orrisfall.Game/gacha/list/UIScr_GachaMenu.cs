@@ -21,7 +21,7 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
     public void SetGachaTabItem(GachaData gacha, Action<GachaData> onSelected)
     {
         (Data, callback) = (gacha, onSelected);
-        var row = TableManager.Instance.gachaList.GetRow(gacha.id);
+        var row = Tables.gachaList.GetRow(gacha.id);
         labelName.Text = row?.title ?? "";
         if (row is not null)
             LoadBanner(row);

@@ -45,7 +45,7 @@ public sealed class UIPopup_GachaProbability : DialogPopup
             return;
         }
         ratios = fetched;
-        var name = ScreenManager.Instance.objMenuSend is null ? "" : Tables.gachaList.GetRow(nGachaId)?.title + " ";
+        var name = Screens.objMenuSend is null ? "" : Tables.gachaList.GetRow(nGachaId)?.title + " ";
         m_labelTitle.Text = name + Text("word_offer_ratio");
         m_toggleMenu[0].Value = true;
         setMenu(MenuType.Unit);

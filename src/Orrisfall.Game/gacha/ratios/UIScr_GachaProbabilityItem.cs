@@ -12,7 +12,7 @@ public sealed class UIScr_GachaProbabilityItem : View
         m_labelEquipStatus = null!;
 
     public static void ShowUnitDetail(GachaUnit unit) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(unit, Tables.MaxPlayerLevel);
+        Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(unit, Tables.MaxPlayerLevel);
 
     public void Set(GachaUnit unit)
     {

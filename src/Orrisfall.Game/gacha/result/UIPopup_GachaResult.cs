@@ -37,7 +37,7 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         object_StepupAddGacha.SetActive(contents.Contains(true));
         m_labelChangeDesc.SetActive(result.item.Exists(item => item.unit_id != 0));
         goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
-        labelCashCount.Text = SB.Str(AccountManager.Instance.Cash_All);
+        labelCashCount.Text = SB.Str(Account.Cash_All);
         ShowButtons(isStepUp ? gachaRow : null);
 
         if (bGetChar)
@@ -104,7 +104,7 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             PriceOf(step)
                 .Confirm(
                     step.step_up_continuous_count,
-                    count => TransparentLoading.Process(true, APIRequest.Instance.coGachaExecute(step.id, count))
+                    count => TransparentLoading.Process(true, Api.coGachaExecute(step.id, count))
                 );
     }
 }

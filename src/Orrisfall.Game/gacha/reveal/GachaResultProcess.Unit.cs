@@ -24,7 +24,7 @@ public sealed partial class GachaResultProcess
         yield return Wait.Seconds(OpenInterval);
         SceneObject? model = null,
             light = null;
-        if (itemIcon.unitData is { } unit && TableManager.Instance.unit_rscList.GetRow(unit.unit_id) is { } row)
+        if (itemIcon.unitData is { } unit && Tables.unit_rscList.GetRow(unit.unit_id) is { } row)
         {
             yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(LightPath, asset => light = asset);
             yield return InstanceManager.Instance.GetFromAssetBundleAsync(row.resource, clone => model = clone);
@@ -88,7 +88,7 @@ public sealed partial class GachaResultProcess
         yield return coEmergeFromLight(model);
 
         var motion = player?.CrossFade("key_motion");
-        if (TableManager.Instance.unit_voiceList.GetRow(shownUnitId) is { } voice)
+        if (Tables.unit_voiceList.GetRow(shownUnitId) is { } voice)
             SoundManager.Instance.Play(voice.voice_key);
         yield return Wait.Seconds(0.9f * (motion?.Length ?? 0));
         player?.CrossFade("combat_idle");

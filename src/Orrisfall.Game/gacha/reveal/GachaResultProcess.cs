@@ -32,7 +32,7 @@ public sealed partial class GachaResultProcess : View
         return reveal.Require<GachaResultProcess>();
     }
 
-    public static bool IsRare(int unitId) => TableManager.Instance.InitialGradeOf(unitId)?.grade_number >= RareGrade;
+    public static bool IsRare(int unitId) => Tables.InitialGradeOf(unitId)?.grade_number >= RareGrade;
 
     public void SetOpenUnitCallback(Action<int>? cb) => cbOpen = cb;
 

@@ -46,8 +46,8 @@ public sealed class GachaProcess : Component
         goRareOmen.SetActive(isRare);
         if (WorldMapCameraProcess.IsInstanceExists)
         {
-            prevCameraMask = WorldMapCameraProcess.Instance.MainCamera.LayerMask;
-            WorldMapCameraProcess.Instance.SetCameraCullMask(Layers.Mask(Layers.Default, Layers.TouchEffect));
+            prevCameraMask = WorldCamera.MainCamera.LayerMask;
+            WorldCamera.SetCameraCullMask(Layers.Mask(Layers.Default, Layers.TouchEffect));
         }
         gachaProcess = StartRoutine(coGachaProcess());
     }
@@ -127,7 +127,7 @@ public sealed class GachaProcess : Component
     private void RestoreWorldCamera()
     {
         if (prevCameraMask is { } mask && WorldMapCameraProcess.IsInstanceExists)
-            WorldMapCameraProcess.Instance.SetCameraCullMask(mask);
+            WorldCamera.SetCameraCullMask(mask);
         prevCameraMask = null;
     }
 }

@@ -15,16 +15,16 @@ public sealed partial class GachaProgressScreen : ScreenBase
     public bool isStepUp { get; set; }
 
     private bool IsGoldGacha =>
-        TableManager.Instance.gachaList.GetRow(CurrentGachaId) is { } row
-        && TableManager.Instance.itemList.GetRow(row.use_item_id)?.effect_type == nameof(Item_EffectType.game_coin);
+        Tables.gachaList.GetRow(CurrentGachaId) is { } row
+        && Tables.itemList.GetRow(row.use_item_id)?.effect_type == nameof(Item_EffectType.game_coin);
 
     public static void Open(GachaResult result, int nextGachaId, bool isStepUp = false) =>
-        ScreenManager.Instance.Set<GachaProgressScreen>(
+        Screens.Set<GachaProgressScreen>(
             ScreenState.GachaProgress,
             screen =>
             {
                 (screen.GachaData, screen.CurrentGachaId, screen.isStepUp) = (result, nextGachaId, isStepUp);
-                screen.cbRefreshChar = APIRequest.Instance.onRefreshCharList;
+                screen.cbRefreshChar = Api.onRefreshCharList;
             }
         );
 
@@ -76,7 +76,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
     private static void SetWorldClear(CameraClear clear)
     {
         if (WorldMapCameraProcess.IsInstanceExists)
-            WorldMapCameraProcess.Instance.SetClearFlags(clear);
+            WorldCamera.SetClearFlags(clear);
     }
 
     private void onStopEvent(int value) => gachaProcess?.GachaResume(false);
@@ -102,7 +102,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
             yield break;
 
         // The summon is paid for, so its result must be seen even if the reveal cannot show it.
-        yield return Wait.While(() => ScreenManager.Instance.IsChanging);
+        yield return Wait.While(() => Screens.IsChanging);
         ShowResult();
     }
 
@@ -164,7 +164,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
 
     private void onOpened(bool bIsSkip)
     {
-        if (bIsSkip || UIPopupManager.Instance.IsShow(PopupType.GachaResult))
+        if (bIsSkip || Popups.IsShow(PopupType.GachaResult))
             return;
         btnNext.SetActive(true);
         if (!goLabelUnit.IsActive)
@@ -175,15 +175,14 @@ public sealed partial class GachaProgressScreen : ScreenBase
     {
         btnTouch.SetActive(false);
         goLabelUnit.SetActive(true);
-        var tables = TableManager.Instance;
-        if (tables.unitList.GetRow(unit_id) is { } unit)
+        if (Tables.unitList.GetRow(unit_id) is { } unit)
         {
             labelUnitName.Text = unit.name_ja;
             labelUnitClass.Text = SystemString.Format(
                 "label_gacha_class",
-                tables.class_upList[unit.class_id].class_name
+                Tables.class_upList[unit.class_id].class_name
             );
-            var grade = tables.InitialGradeOf(unit_id)?.grade_number ?? 1;
+            var grade = Tables.InitialGradeOf(unit_id)?.grade_number ?? 1;
             stars.Set(grade, grade);
             SoundManager.Instance.Play("battle_se_effect_015", 2);
         }
@@ -194,8 +193,8 @@ public sealed partial class GachaProgressScreen : ScreenBase
     {
         btnTouch.SetActive(false);
         btnNext.SetActive(false);
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_GachaResult>(PopupType.GachaResult)
+        Popups
+            .ShowPopup<UIPopup_GachaResult>(PopupType.GachaResult)
             ?.Set(GachaData, cbRefreshChar, onClose, isStepUp, CurrentGachaId);
     }
 
@@ -203,6 +202,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
     {
         SoundManager.Instance.Play("click_ok");
         GD.SetGachaScreenString(CurrentGachaId, review);
-        ScreenManager.Instance.Set(ScreenState.Gacha);
+        Screens.Set(ScreenState.Gacha);
     }
 }

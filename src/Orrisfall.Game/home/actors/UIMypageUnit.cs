@@ -57,7 +57,7 @@ public sealed class UIMypageUnit : View
 
     private static void cbSelect(UnitData unit)
     {
-        var home = ScreenManager.Instance.Get<MyPageScreen>();
+        var home = Screens.Get<MyPageScreen>();
         var actor = WorldCharManager.Instance.GetWorldActor(unit.Data.id);
         if (actor?.IconState is WorldActorIcon.request)
             home?.OnActorRequest(actor);

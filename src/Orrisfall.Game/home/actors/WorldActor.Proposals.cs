@@ -15,7 +15,7 @@ public sealed partial class WorldActor
     public void SetTutorialUnitProposalData(List<Unit_AcceptProposalData> proposals)
     {
         currentProposalData = proposals.FirstOrDefault();
-        TutorialDataProcess.Instance.tutorialCurrentProposalData = proposals;
+        Tutorial.tutorialCurrentProposalData = proposals;
     }
 
     public void EndScriptCallback()
@@ -42,7 +42,7 @@ public sealed partial class WorldActor
         else
             UIStaticHeader.Instance?.SetTutorialBG(false);
         WorldFloatingIcon?.VisibleIcon(false);
-        var proposal = TableManager.Instance.unit_proposalList.GetRow(currentProposalData?.id ?? 0);
+        var proposal = Tables.unit_proposalList.GetRow(currentProposalData?.id ?? 0);
         if (proposal != null)
         {
             WorldFloatingIcon?.SetTextBox(true, proposal.character_speak);
@@ -56,7 +56,7 @@ public sealed partial class WorldActor
     private IEnumerator coPresent(master_unit_proposalRow? proposal)
     {
         yield return Wait.EndOfFrame;
-        WorldMapCameraProcess.Instance.SetFocusObject(Object, FocusType.close, FocusActionType.lookat);
+        WorldCamera.SetFocusObject(Object, FocusType.close, FocusActionType.lookat);
         yield return Wait.Seconds(GestureDelay);
         actor.Play(Actor.AnimationType.Key_Motion);
         yield return Wait.While(() => actor.IsPlaying);
@@ -84,7 +84,7 @@ public sealed partial class WorldActor
     private void EndPresentation()
     {
         presentation?.Stop();
-        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        WorldCamera.ReleaseFocusObject();
         WorldFloatingIcon?.SetTextBox(false);
     }
 }

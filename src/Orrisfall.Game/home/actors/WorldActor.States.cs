@@ -97,16 +97,11 @@ public sealed partial class WorldActor
         else if (State is WorldAIState.CommandReady or WorldAIState.CommandReady_Tutorial)
             EndPresentation();
         else if (State is WorldAIState.InsideCastle)
-            WorldMapCameraProcess.Instance.ReleaseFocusObject();
+            WorldCamera.ReleaseFocusObject();
     }
 
     private void AimAtCamera() =>
-        fowardDir = (
-            (WorldMapCameraProcess.Instance.MainCamera.Object.Position - Object.Position) with
-            {
-                Y = 0,
-            }
-        ).Normalized();
+        fowardDir = ((WorldCamera.MainCamera.Object.Position - Object.Position) with { Y = 0 }).Normalized();
 
     private void Turn() =>
         Object.Rotation = Quaternion.Slerp(

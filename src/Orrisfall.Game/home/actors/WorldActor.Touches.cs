@@ -32,7 +32,7 @@ public sealed partial class WorldActor
             HomeScreen?.OnActorFealtyUp(this);
         else if (IconState is WorldActorIcon.request && !inspectionAll)
             HomeScreen?.OnActorRequest(this);
-        if (WorldMapCameraProcess.Instance.FocusObject is null)
+        if (WorldCamera.FocusObject is null)
             HomeScreen?.OnSelectActor(this);
     }
 

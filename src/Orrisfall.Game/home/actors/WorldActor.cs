@@ -18,7 +18,7 @@ public sealed partial class WorldActor : Component
 
     public WorldActorIcon IconState => WorldFloatingIcon?.State ?? WorldActorIcon.none;
 
-    private static MyPageScreen? HomeScreen => ScreenManager.Instance.Get<MyPageScreen>();
+    private static MyPageScreen? HomeScreen => Screens.Get<MyPageScreen>();
 
     public IEnumerator Initialize(WorldCharData record)
     {
@@ -33,13 +33,13 @@ public sealed partial class WorldActor : Component
         }
         RefreshFloatingIcon();
         infoCB = home.OnActorInfo;
-        TutorialDataProcess.Instance.SetTutorialPointer(false);
+        Tutorial.SetTutorialPointer(false);
     }
 
     public IEnumerator InitializeCastleCharacter(WorldCharData record)
     {
         yield return coLoadModel(record, CastleScale);
-        if (ScreenManager.Instance.Get<CastleScreen>() is { } castle)
+        if (Screens.Get<CastleScreen>() is { } castle)
             infoCB = castle.OnActorInfo;
         ChangeState(WorldAIState.InsideCastle);
     }
@@ -75,7 +75,7 @@ public sealed partial class WorldActor : Component
     /// <summary>What the unit says at its present fealty.</summary>
     public string GetCurrentFealtyUpText(bool withVoice)
     {
-        var rows = TableManager.Instance.unit_proposalDictionary.GetValueOrDefault(WorldCharData.UnitIndex) ?? [];
+        var rows = Tables.unit_proposalDictionary.GetValueOrDefault(WorldCharData.UnitIndex) ?? [];
         var fealty = WorldCharData.CharData?.Data.fealty ?? 0;
         var row =
             fealty == 0
@@ -99,7 +99,7 @@ public sealed partial class WorldActor : Component
         WorldCharData = record;
         actor = Object.Add<Actor>();
         yield return actor.LoadAsync(
-            TableManager.Instance.unit_rscList.GetRow(record.UnitIndex),
+            Tables.unit_rscList.GetRow(record.UnitIndex),
             record.CharData?.Data,
             0,
             OutlineWidth

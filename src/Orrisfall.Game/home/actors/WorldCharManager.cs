@@ -16,7 +16,7 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
     public NavMeshRandom NavMeshRandom => sampler ??= new();
 
     /// <summary>Takes a copy of the roster's choice, which a home reply may change while the units are loading.</summary>
-    public void SortWorldChar() => WorldCharList = [.. CharacterDataProcess.Instance.GetArrangeWorldActor()];
+    public void SortWorldChar() => WorldCharList = [.. Roster.GetArrangeWorldActor()];
 
     public IEnumerator LoadWorldCharData()
     {

@@ -38,7 +38,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         charMypageIcon = UIPool.Instance.Get<CharMypageIcon>(UIResPath.CharMypageIcon, goIconObject);
         actor.StartRoutine(
             charMypageIcon.SetAsync(
-                TableManager.Instance.unitList[actor.WorldCharData.UnitIndex],
+                Tables.unitList[actor.WorldCharData.UnitIndex],
                 (_, dragged) => EventTouch(actor, dragged)
             )
         );
@@ -134,8 +134,8 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
 
     private static void OnEnterInsideCastle()
     {
-        ProgressLoading.Process(ScreenManager.Instance.SetAsync(ScreenState.InsideCastle));
-        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        ProgressLoading.Process(Screens.SetAsync(ScreenState.InsideCastle));
+        WorldCamera.ReleaseFocusObject();
     }
 
     private void Follow(SceneObject target, string anchorName)

@@ -39,7 +39,7 @@ public sealed class UIBannerMyPage : View
             UIPool.Instance.Return(UIBannerMyPage_Unit.Path, banner.Object);
         listBanner.Clear();
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        foreach (var row in TableManager.Instance.mypage_bannerList.Rows)
+        foreach (var row in Tables.mypage_bannerList.Rows)
         {
             var (open, close) = (GlobalUtils.ParseDateTime(row.started_at), GlobalUtils.ParseDateTime(row.finished_at));
             if (!GlobalUtils.IsPeriodCheck(open, close, now) && open.Year != EndlessYear)
@@ -94,29 +94,28 @@ public sealed class UIBannerMyPage : View
 
     private static void Open(string scene)
     {
-        var screens = ScreenManager.Instance;
         switch (scene)
         {
             case "SpecialShop":
-                screens.Set(ScreenState.VipShop);
+                Screens.Set(ScreenState.VipShop);
                 break;
             case "EventQuest":
-                screens.Push();
-                screens.Set(ScreenState.EventQuest);
+                Screens.Push();
+                Screens.Set(ScreenState.EventQuest);
                 break;
             case "Darkmatter" or "Alchemy":
-                screens.objMenuSend = scene == "Alchemy" ? AlchemyMenu.Super : AlchemyMenu.DarkMatter;
-                screens.Set(ScreenState.Alchemy);
+                Screens.objMenuSend = scene == "Alchemy" ? AlchemyMenu.Super : AlchemyMenu.DarkMatter;
+                Screens.Set(ScreenState.Alchemy);
                 break;
             case "Gacha":
-                screens.Set(ScreenState.Gacha);
+                Screens.Set(ScreenState.Gacha);
                 break;
             case "MainQuest":
                 GD.ResetObjMenuSend();
-                screens.Set(ScreenState.QuestAreaSelect);
+                Screens.Set(ScreenState.QuestAreaSelect);
                 break;
             case "Vip":
-                screens.Set(ScreenState.Vip);
+                Screens.Set(ScreenState.Vip);
                 break;
         }
     }

@@ -13,12 +13,7 @@ public static class CastleParty
 
     /// <param name="fallback">The party while none is stored, or when the stored one cannot be read.</param>
     public static List<int> LoadParty(IEnumerable<int> fallback) =>
-        [
-            .. (Stored() ?? fallback)
-                .Where(id => TableManager.Instance.unitList.GetRow(id) != null)
-                .Distinct()
-                .Take(Capacity),
-        ];
+        [.. (Stored() ?? fallback).Where(id => Tables.unitList.GetRow(id) != null).Distinct().Take(Capacity)];
 
     private static int[]? Stored()
     {

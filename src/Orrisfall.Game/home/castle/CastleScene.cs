@@ -21,7 +21,7 @@ public sealed class CastleScene : Component
 
     private IEnumerator coOpen()
     {
-        var screen = ScreenManager.Instance.Get<CastleScreen>();
+        var screen = Screens.Get<CastleScreen>();
         var progress = new ProgressLoading.Worker { Percent = 0.1f };
         try
         {
@@ -37,7 +37,7 @@ public sealed class CastleScene : Component
             progress.Finish();
         }
         // Entering hides the header, so the move that brings it back must end later.
-        yield return Wait.While(() => ScreenManager.Instance.IsChanging);
+        yield return Wait.While(() => Screens.IsChanging);
         yield return coAnimateCamera();
         screen?.SetupStaticHeader();
         WorldCamera.ReleaseFocusObject();

@@ -22,15 +22,14 @@ public sealed class CastleScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        var api = APIRequest.Instance;
         goControls.SetActive(false);
-        yield return api.coHomeIndex(false);
+        yield return Api.coHomeIndex(false);
         if (playerProfileData == null)
-            yield return api.coPlayerGetProfile();
-        yield return api.coUnitGetPlayerUnitObjects("");
+            yield return Api.coPlayerGetProfile();
+        yield return Api.coUnitGetPlayerUnitObjects("");
         InspectionControll.Instance.IsEnabled = true;
         InspectionControll.Instance.Initialize(null);
-        CharacterDataProcess.Instance.ArrangeForWorldInfo();
+        Roster.ArrangeForWorldInfo();
         Figures.SortWorldChar();
         yield return ResourceManager.Instance.LoadSceneAsync("Scenes/198/198");
         hall = Scenes.Find<CastleScene>()?.Object;
@@ -71,8 +70,8 @@ public sealed class CastleScreen : ScreenBase
     public void OnActorInfo(WorldActor actor)
     {
         if (GD.IsAllowInput(actor.Object))
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)
+            Popups
+                .ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)
                 ?.Set(actor.WorldCharData.UnitIndex, actor.WorldCharData.CharData?.Data.level ?? 1);
     }
 
@@ -95,14 +94,14 @@ public sealed class CastleScreen : ScreenBase
     {
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
-        btnBack.Clicked = () => ScreenManager.Instance.Set(ScreenState.MyPage);
+        btnBack.Clicked = () => Screens.Set(ScreenState.MyPage);
         btnSelectParty.Clicked = EventSelectParty;
     }
 
     protected override void OnDisable()
     {
         if (WorldMapCameraProcess.IsInstanceExists)
-            WorldMapCameraProcess.Instance.IsEnabled = false;
+            WorldCamera.IsEnabled = false;
         if (InspectionControll.IsInstanceExists)
             InspectionControll.Instance.IsEnabled = false;
     }
@@ -124,8 +123,8 @@ public sealed class CastleScreen : ScreenBase
     private void EventSelectParty()
     {
         previousPartyList = [.. castlePartyList];
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite)
+        Popups
+            .ShowPopup<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite)
             ?.SetInsideCastle(EventAddParty, LoadPartyCharacter, castlePartyList);
     }
 
@@ -142,7 +141,7 @@ public sealed class CastleScreen : ScreenBase
         CastleParty.SaveParty(castlePartyList);
         return false;
 
-        static bool IsGuest(int unitId) => CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) == null;
+        static bool IsGuest(int unitId) => Roster.GetUnitDataByItemIndex(unitId) == null;
     }
 
     private void LoadPartyCharacter()

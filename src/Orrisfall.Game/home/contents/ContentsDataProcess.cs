@@ -16,7 +16,7 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
     /// <summary>The offer that the home makes once after a unit was obtained.</summary>
     public Action? UpgradePackageUnlockCallback { get; private set; }
 
-    private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
+    private static int PlayerLevel => Account.MyPageData.level;
 
     public void SetUpgradePackageDefeatCallback(Action? cb) => UpgradePackageDefeatCallback = cb;
 

@@ -20,9 +20,7 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
     private static OrderedDictionary<string, master_contentRow> Pending => ContentsDataProcess.Instance.UnLockContent;
 
     public static void ShowBanner(master_contentRow row) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ContentRelease>(PopupType.ContentRelease)
-            ?.Set(row.content_unlock_desc);
+        Popups.ShowPopup<UIPopup_ContentRelease>(PopupType.ContentRelease)?.Set(row.content_unlock_desc);
 
     /// <summary>The screen's openings, oldest first. The pending ones may change during the walk.</summary>
     public IEnumerable<(ContentType Content, master_contentRow Row)> Begin()
@@ -51,7 +49,7 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
         Note(content, row);
         ShowBanner(row);
         yield return Wait.Seconds(seconds);
-        UIPopupManager.Instance.HidePopup(PopupType.ContentRelease);
+        Popups.HidePopup(PopupType.ContentRelease);
     }
 
     /// <summary>Also for a screen that is left in the middle of its announcements.</summary>

@@ -13,12 +13,9 @@ public static class HomeGreetings
         Phone.Community.OpenHome(() => isWaitingForGLink = false);
         yield return Wait.While(() => isWaitingForGLink);
         yield return coIntroduceUnits();
-        foreach (var row in TableManager.Instance.special_adList.Rows)
+        foreach (var row in Tables.special_adList.Rows)
         {
-            if (
-                !GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now)
-                || TutorialDataProcess.Instance.isCompulsory
-            )
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || Tutorial.isCompulsory)
                 continue;
             if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
                 yield return coOfferDoubleStone();
@@ -30,7 +27,7 @@ public static class HomeGreetings
     /// <summary>Each introduction shows once on a device. It is forgotten when its period ends, ready for the next one.</summary>
     private static IEnumerator coIntroduceUnits()
     {
-        var (now, introductions) = (Now, TableManager.Instance.introductionList);
+        var (now, introductions) = (Now, Tables.introductionList);
         var skipped = Prefs
             .GetString(SkipIdsKey)
             .Split(',')
@@ -65,7 +62,7 @@ public static class HomeGreetings
     private static IEnumerator coOfferContinuousPurchase()
     {
         PurchaseContinuityInfo? info = null;
-        yield return APIRequest.Instance.RequestAsync<PurchaseContinuityInfo>(
+        yield return Api.RequestAsync<PurchaseContinuityInfo>(
             "player/getPurchaseContinuityInfo",
             null,
             body => info = body

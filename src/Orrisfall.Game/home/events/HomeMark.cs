@@ -23,7 +23,7 @@ public sealed class HomeMark(string name)
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    private string Key => $"{AccountManager.Instance.UserID}{name}";
+    private string Key => $"{Account.UserID}{name}";
 
     public void Stamp() =>
         GlobalUtils.SetLocalData(Key, Now.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture));

@@ -39,7 +39,7 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
     /// <summary>A mark holds its date, because its key comes round again every month.</summary>
     private static string Today => LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    private static string MarkKey(naviRow row) => $"{AccountManager.Instance.UserID}_navi_{LocalNow.Day}_{row.id}";
+    private static string MarkKey(naviRow row) => $"{Account.UserID}_navi_{LocalNow.Day}_{row.id}";
 
     private static bool IsOnceADay(naviRow row) => row.once.Equals("true", StringComparison.OrdinalIgnoreCase);
 
@@ -55,7 +55,7 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
             "unit_proposal_facility" => Proposed("facility"),
             "unit_proposal_quest" => Proposed("quest"),
             "collect_facility_item" => When(MyPageDataProcess.Instance.Facilities.Exists(IsWorthCollecting)),
-            "quest_main" => When(QuestDataProcess.Instance.GetClearMainQuestList(row.num, false)?.clear_count == 0),
+            "quest_main" => When(Quests.GetClearMainQuestList(row.num, false)?.clear_count == 0),
             "always" => When(IsOnceADay(row)),
             _ => null,
         };

@@ -18,9 +18,8 @@ public sealed partial class InspectionControll
     /// <summary>The camera has left the player's own zoom, and is still to be sent back.</summary>
     private bool isPinching;
 
-    private static WorldMapCameraProcess View => WorldMapCameraProcess.Instance;
     private static InputManager Finger => InputManager.Instance;
-    private static bool IsPopupOpen => UIPopupManager.Instance.PopupCount > 0;
+    private static bool IsPopupOpen => Popups.PopupCount > 0;
 
     protected override void OnEnable()
     {
@@ -75,7 +74,7 @@ public sealed partial class InspectionControll
             return;
         if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen || TutorialDataProcess.IsPending)
             return;
-        if (View.FocusObject is null)
+        if (WorldCamera.FocusObject is null)
             m_PressRoutine = StartRoutine(delayPressedCheck());
     }
 
@@ -103,7 +102,7 @@ public sealed partial class InspectionControll
 
     private IEnumerator coCameraPinching()
     {
-        (fPrevPinchi, isPinching) = (View.fZoomRate, true);
+        (fPrevPinchi, isPinching) = (WorldCamera.fZoomRate, true);
         var widest = MyPageDataProcess.Instance.Pinch_Out;
         var isHeld = true;
         yield return ZoomTo(
@@ -111,7 +110,7 @@ public sealed partial class InspectionControll
             () =>
             {
                 isHeld &= Finger.IsHolded();
-                View.processOnPinching(widest * ZoomOutSpeed * Time.Delta);
+                WorldCamera.processOnPinching(widest * ZoomOutSpeed * Time.Delta);
             }
         );
 
@@ -125,16 +124,16 @@ public sealed partial class InspectionControll
 
     private IEnumerator coCameraPinchingBack()
     {
-        var from = View.fZoomRate;
-        return ZoomTo(fPrevPinchi, () => View.processOnPinching(2 - 10 * Time.Delta, fPrevPinchi, from));
+        var from = WorldCamera.fZoomRate;
+        return ZoomTo(fPrevPinchi, () => WorldCamera.processOnPinching(2 - 10 * Time.Delta, fPrevPinchi, from));
     }
 
     /// <summary>Also ends when the camera will not move, as while it has a focus or avoids an obstacle.</summary>
     private static IEnumerator ZoomTo(float rate, Action step)
     {
-        for (var before = float.NaN; View.fZoomRate != rate && View.fZoomRate != before; )
+        for (var before = float.NaN; WorldCamera.fZoomRate != rate && WorldCamera.fZoomRate != before; )
         {
-            before = View.fZoomRate;
+            before = WorldCamera.fZoomRate;
             step();
             yield return null;
         }

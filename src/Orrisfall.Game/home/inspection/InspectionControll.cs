@@ -40,7 +40,7 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
             return;
         if (data.type is InspectionType.unit && !Greet(data.id))
             return;
-        if (data.type is InspectionType.facility && TableManager.Instance.facilityList.GetRow(data.id) is { } row)
+        if (data.type is InspectionType.facility && Tables.facilityList.GetRow(data.id) is { } row)
             FacilityProcess.PlayProductionSound(row.target_product);
         m_listTarget.Add(data);
     }
@@ -58,11 +58,8 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
         EndGesture();
         if (wasCollecting)
         {
-            Send(InspectionType.unit, (ids, done) => APIRequest.Instance.coUnitFealtyUp(ids, done));
-            Send(
-                InspectionType.facility,
-                (ids, done) => APIRequest.Instance.coFacilityGetFacilityProductions(ids, done)
-            );
+            Send(InspectionType.unit, (ids, done) => Api.coUnitFealtyUp(ids, done));
+            Send(InspectionType.facility, (ids, done) => Api.coFacilityGetFacilityProductions(ids, done));
         }
         cbInspection?.Invoke(Ended);
     }
@@ -70,9 +67,9 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     /// <summary>Shows the unit at the side. False when its fealty can rise no further.</summary>
     private static bool Greet(int playerUnitId)
     {
-        if (CharacterDataProcess.Instance.GetUnitData(playerUnitId) is not { } unit)
+        if (Roster.GetUnitData(playerUnitId) is not { } unit)
             return false;
-        ScreenManager.Instance.Get<MyPageScreen>()?.sideInspectionUI.AddSlot(unit);
+        Screens.Get<MyPageScreen>()?.sideInspectionUI.AddSlot(unit);
         if (unit.Data.fealty >= CharacterDataProcess.MaxFealty)
             return false;
         SoundManager.Instance.Play("loyality_up");

@@ -61,10 +61,7 @@ public sealed partial class MyPageScreen
 
     private static void Collect(FacilityData data, bool blockInput, Action<string>? cb = null)
     {
-        TransparentLoading.Process(
-            blockInput,
-            APIRequest.Instance.coFacilityGetFacilityProductions($"{data.Base.id}", cb)
-        );
+        TransparentLoading.Process(blockInput, Api.coFacilityGetFacilityProductions($"{data.Base.id}", cb));
         FacilityProcess.PlayProductionSound(data.Base.target_product);
     }
 
@@ -122,7 +119,7 @@ public sealed partial class MyPageScreen
 
     private void EventCloseFacilityWindow()
     {
-        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        WorldCamera.ReleaseFocusObject();
         SetFacilityMenu(false, null);
     }
 }

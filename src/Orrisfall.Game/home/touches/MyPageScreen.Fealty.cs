@@ -17,15 +17,12 @@ public sealed partial class MyPageScreen
             return;
         if (unit.fealty >= CharacterDataProcess.MaxFealty)
         {
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_max_fealty"));
+            Popups.ShowMsgBox(SystemString.Get("msg_max_fealty"));
             return;
         }
         if (!fealtyUpQueue.Add(unit.id))
             return;
-        TransparentLoading.Process(
-            false,
-            APIRequest.Instance.coUnitFealtyUp($"{unit.id}", _ => fealtyUpQueue.Remove(unit.id))
-        );
+        TransparentLoading.Process(false, Api.coUnitFealtyUp($"{unit.id}", _ => fealtyUpQueue.Remove(unit.id)));
         SoundManager.Instance.Play("loyality_up");
     }
 
@@ -67,7 +64,7 @@ public sealed partial class MyPageScreen
         {
             StopHints();
             var pos = FacilityProcess?.GetEmptyFacilityPos() ?? -1;
-            TransparentLoading.Process(true, APIRequest.Instance.coUnitAcceptProposal(id, pos, actor));
+            TransparentLoading.Process(true, Api.coUnitAcceptProposal(id, pos, actor));
         }
     }
 
@@ -76,7 +73,7 @@ public sealed partial class MyPageScreen
     {
         if (FacilityProcess is not { } map)
             return;
-        var tutorial = TutorialDataProcess.IsPending ? TutorialDataProcess.Instance.tutorialCurrentProposalData : null;
+        var tutorial = TutorialDataProcess.IsPending ? Tutorial.tutorialCurrentProposalData : null;
         if (map.IsExistFacilityByHexId(facility.hex_id) is { } standing)
             map.UpgradeFacility(standing, facility);
         else if (tutorial is not { Count: > 0 })
@@ -99,7 +96,7 @@ public sealed partial class MyPageScreen
         UnitData?[] copies =
         [
             WorldCharManager.Instance.GetWorldActor(id)?.WorldCharData.CharData,
-            CharacterDataProcess.Instance.GetUnitData(id),
+            Roster.GetUnitData(id),
         ];
         foreach (var unit in copies.OfType<UnitData>())
             unit.Data.fealty = fealty;
@@ -134,14 +131,14 @@ public sealed partial class MyPageScreen
         {
             if (ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_quest) is > 0 and var level)
             {
-                UIPopupManager.Instance.ShowMsgBox(SystemString.Format("msg_proposed_quest_locked", level));
+                Popups.ShowMsgBox(SystemString.Format("msg_proposed_quest_locked", level));
                 yield break;
             }
             // Read afresh: the fealty that brought the proposal has also just opened its quest.
-            yield return TransparentLoading.ProcessAsync(true, APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
-            if (!QuestDataProcess.Instance.GetUnitQuestAvailable(unit_id))
+            yield return TransparentLoading.ProcessAsync(true, Api.coQuestGetQuestList(QuestType.unit));
+            if (!Quests.GetUnitQuestAvailable(unit_id))
             {
-                var isReached = QuestDataProcess.Instance.GetUnitQuestList(unit_id) != null;
+                var isReached = Quests.GetUnitQuestList(unit_id) != null;
                 Popups.ShowMsgBox(
                     SystemString.Get(isReached ? "msg_proposed_quest_used_up" : "msg_proposed_quest_not_reached")
                 );
@@ -149,6 +146,6 @@ public sealed partial class MyPageScreen
             }
         }
         GD.SetQuestMenuString(1, unit_id, 1, 0);
-        ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+        Screens.Set(ScreenState.QuestAreaSelect);
     }
 }

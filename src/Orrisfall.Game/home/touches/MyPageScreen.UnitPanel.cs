@@ -84,12 +84,12 @@ public sealed partial class MyPageScreen
         SetCharInfoVisible(true);
         (selectedUnitData, selectedWorldActor) = (unit, actor);
         charInfoIcon.Set(unit);
-        labelCharInfoName.Text = TableManager.Instance.unitList[unit.Data.unit_id].name_ja;
+        labelCharInfoName.Text = Tables.unitList[unit.Data.unit_id].name_ja;
         labelCharInfoLevel.Text = SB.Str(unit.Data.level);
         labelCharInfoTalk.Text = actor.GetCurrentFealtyUpText(voicePlay);
         ShowFealty(unit);
 
-        var size = TableManager.Instance.unit_rscList[unit.Data.unit_id];
+        var size = Tables.unit_rscList[unit.Data.unit_id];
         FocusUnitCam(actor.Object, size.size_width * 3, size.size_height * 2);
         charInfoTimer?.Stop();
         charInfoTimer = StartRoutine(coActorInfoProcess());
@@ -168,21 +168,21 @@ public sealed partial class MyPageScreen
             return;
         SetCharInfoVisible(false);
         GD.SetCharacterMenuString(0, selectedUnitData.Data.id);
-        ScreenManager.Instance.Set(ScreenState.Character);
+        Screens.Set(ScreenState.Character);
     }
 
     private void Follow(FocusType type, FocusActionType action)
     {
         if (!selectedWorldActor.IsAlive())
             return;
-        WorldMapCameraProcess.Instance.SetFocusObject(selectedWorldActor.Object, type, action);
+        WorldCamera.SetFocusObject(selectedWorldActor.Object, type, action);
         SetCharInfoVisible(false);
         btnBG.SetActive(true);
     }
 
     private void EventCloseCharInfoWindow()
     {
-        WorldMapCameraProcess.Instance.ReleaseFocusObject();
+        WorldCamera.ReleaseFocusObject();
         btnBG.SetActive(false);
         goHelpInspection.SetActive(false);
     }

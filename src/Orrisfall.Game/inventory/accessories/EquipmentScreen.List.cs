@@ -34,13 +34,13 @@ public sealed partial class EquipmentScreen
 
     private static List<cSortData> ObtainableEntries() =>
         [
-            .. TableManager
-                .Instance.equipmentList.Rows.Where(row => Store.GetEquipmentTableID(row.id) == null && isHowToGet(row))
+            .. Tables
+                .equipmentList.Rows.Where(row => Store.GetEquipmentTableID(row.id) == null && isHowToGet(row))
                 .Select(row => new cSortData(new EquipmentBase(row), null, false)),
         ];
 
     private static bool isHowToGet(master_equipmentRow row) =>
-        TableManager.Instance.howToGetEquipList.GetValueOrDefault(row.id)?.Exists(GD.isCheckPeriodHowToGet) == true;
+        Tables.howToGetEquipList.GetValueOrDefault(row.id)?.Exists(GD.isCheckPeriodHowToGet) == true;
 
     private List<cSortData> OwnedEntries(List<PlayerUnitEquipment> unitLinks) =>
         [

@@ -29,10 +29,10 @@ public sealed partial class EquipmentScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         // Coming back from another screen there is no parameter, and the unit is the one from before.
-        if (ScreenManager.Instance.objSend is S_Data entry)
+        if (Screens.objSend is S_Data entry)
         {
             (m_nSelectUnitIdx, m_playerUnitEquipment) = entry;
-            ScreenManager.Instance.objSend = null;
+            Screens.objSend = null;
         }
         m_eTabType = TabType.Own;
         toggleTabs[(int)m_eTabType].Value = true;
@@ -104,7 +104,7 @@ public sealed partial class EquipmentScreen : ScreenBase
     private void EventBack()
     {
         GD.SetCharacterMenuString(EquipmentMenu, m_nSelectUnitIdx);
-        ScreenManager.Instance.backScreen(true);
+        Screens.backScreen(true);
     }
 
     private void EventToggleMenu(TabType tab)

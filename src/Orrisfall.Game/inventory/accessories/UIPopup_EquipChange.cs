@@ -11,15 +11,14 @@ public sealed class UIPopup_EquipChange : DialogPopup
     /// <param name="callback">Given <paramref name="selectUnit"/>, the chosen wearer and the stack.</param>
     public void Set(UnitData selectUnit, int equipment_id, Action<UnitData, UnitData, int> callback)
     {
-        var roster = CharacterDataProcess.Instance;
         List<int> charIdList = [];
         EquipmentDataProcess.Instance.GetUnitIdsByEquipment(equipment_id, charIdList);
-        labelCount.Text = SystemString.Format("label_count_format", charIdList.Count, roster.CharList.Count);
+        labelCount.Text = SystemString.Format("label_count_format", charIdList.Count, Roster.CharList.Count);
         scrollview.Init<CharIcon>(UIResPath.CharIcon, charIdList.Count, FillIcon);
 
         void FillIcon(CharIcon icon, int index)
         {
-            icon.Set(roster.GetUnitData(charIdList[index]), Choose);
+            icon.Set(Roster.GetUnitData(charIdList[index]), Choose);
             icon.SetSize(IconGrid.Scale);
         }
 

@@ -26,7 +26,7 @@ public sealed partial class DeckArrangeScreen
         else
         {
             SoundManager.Instance.Play("not_decide");
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_arrange_failed"));
+            Popups.ShowMsgBox(SystemString.Get("msg_arrange_failed"));
             return;
         }
         SoundManager.Instance.Play(units.Count < before ? "cancel" : "chara_add");
@@ -36,11 +36,11 @@ public sealed partial class DeckArrangeScreen
     }
 
     private static List<PlayerUnit> InRowOrder(IEnumerable<PlayerUnit> units) =>
-        GlobalUtils.GetOrderedUnitRows(units, unit => TableManager.Instance.unitList.GetRow(unit.unit_id));
+        GlobalUtils.GetOrderedUnitRows(units, unit => Tables.unitList.GetRow(unit.unit_id));
 
     private static void onArrangeVoice(int unitId)
     {
-        if (TableManager.Instance.unit_voiceList.GetRow(unitId) is { } voice)
+        if (Tables.unit_voiceList.GetRow(unitId) is { } voice)
             SoundManager.Instance.Play(voice.voice_join);
     }
 
@@ -48,10 +48,8 @@ public sealed partial class DeckArrangeScreen
     {
         if (units.Count == 0)
         {
-            var error = TableManager.Instance.server_errorList.Rows.FirstOrDefault(row =>
-                row.error_code == EmptyDeckError
-            );
-            UIPopupManager.Instance.ShowMsgBox(
+            var error = Tables.server_errorList.Rows.FirstOrDefault(row => row.error_code == EmptyDeckError);
+            Popups.ShowMsgBox(
                 SystemString.Get("word_error"),
                 error?.text ?? "",
                 SystemString.Get("word_ok"),

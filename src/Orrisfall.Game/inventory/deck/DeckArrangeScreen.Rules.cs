@@ -38,7 +38,7 @@ public sealed partial class DeckArrangeScreen
     /// <summary>Returns the limit's name.</summary>
     private string ReadColosseumLimit()
     {
-        if (LimitedID <= 0 || TableManager.Instance.zizireru_limitedList.GetRow(LimitedID) is not { } colosseum)
+        if (LimitedID <= 0 || Tables.zizireru_limitedList.GetRow(LimitedID) is not { } colosseum)
             return "";
         AllowOnlyTag(colosseum.unit_tag_id);
         return colosseum.name;
@@ -47,7 +47,7 @@ public sealed partial class DeckArrangeScreen
     /// <summary>Returns the rules' names.</summary>
     private string ReadQuestRules()
     {
-        var rules = TableManager.Instance.party_ruleDictionary.GetValueOrDefault(QuestIndex) ?? [];
+        var rules = Tables.party_ruleDictionary.GetValueOrDefault(QuestIndex) ?? [];
         foreach (var rule in rules)
         {
             if (rule.type == "usable")
@@ -62,7 +62,7 @@ public sealed partial class DeckArrangeScreen
 
     private void AllowOnlyTag(int tagId)
     {
-        if (TableManager.Instance.unit_tagDictionary.GetValueOrDefault(tagId) is not { Count: > 0 } tagged)
+        if (Tables.unit_tagDictionary.GetValueOrDefault(tagId) is not { Count: > 0 } tagged)
             return;
         foreach (
             var unitId in sortedCharacterList

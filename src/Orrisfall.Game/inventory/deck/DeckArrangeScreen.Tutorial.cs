@@ -39,7 +39,7 @@ public sealed partial class DeckArrangeScreen
     {
         if (!IsTutorialLesson || !goSelectChar.IsActive)
             return false;
-        TransparentLoading.Process(true, APIRequest.Instance.coDeckUpdatePlayerDeck(CurrentDeckType, ""));
+        TransparentLoading.Process(true, Api.coDeckUpdatePlayerDeck(CurrentDeckType, ""));
         HideTutorialHints();
         QuestTutorial.PointAtStart();
         GlobalUtils.SendSingular("Tutorial_26_Fomation");

@@ -93,7 +93,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         if (TutorialDataProcess.IsPending || Deck is not { } deck)
             yield break;
         HasUnsavedEdits = false;
-        yield return APIRequest.Instance.coDeckUpdatePlayerDeck(CurrentDeckType, GlobalUtils.GetDeckString(deck));
+        yield return Api.coDeckUpdatePlayerDeck(CurrentDeckType, GlobalUtils.GetDeckString(deck));
     }
 
     protected override void OnCreate()
@@ -140,14 +140,14 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         if (!IsPvP)
             return;
         labelName.Text = Markup.Literal(Account.MyPageData.name);
-        labelRank.Text = PvPDataProcess.Instance.MyDataInfo is { rank: > 0 } standing
+        labelRank.Text = Arena.MyDataInfo is { rank: > 0 } standing
             ? SystemString.Format("text_rank", standing.rank)
             : "";
     }
 
     private IEnumerator coReadAccessories()
     {
-        yield return APIRequest.Instance.coPlayerGetEquipmentList();
+        yield return Api.coPlayerGetEquipmentList();
         setBadge();
     }
 

@@ -51,10 +51,9 @@ public sealed class PvPArrangeDeck : ScreenBase
     public void RefreshScreen()
     {
         ClearDeckUnitList();
-        var account = AccountManager.Instance;
         foreach (var (index, slot) in (uiChar3D?.goSlot ?? []).Index())
         {
-            if (account.GetDeckUnit(account.GetDeck(PVP_Deck_Type), index) is { } unit)
+            if (Account.GetDeckUnit(Account.GetDeck(PVP_Deck_Type), index) is { } unit)
                 TransparentLoading.Process(true, coLoadChar(new UnitData(unit), slot));
         }
     }

@@ -53,8 +53,8 @@ public abstract class HowToGetPopup : DialogPopup
 
     private static void GoToQuest(master_questRow quest)
     {
-        QuestDataProcess.Instance.CurChapterIndex = quest.chapter_id;
-        QuestDataProcess.Instance.CurQuestIndex = quest.id;
+        Quests.CurChapterIndex = quest.chapter_id;
+        Quests.CurQuestIndex = quest.id;
         ScreenManager.BehindFade(Screens.coMoveQuestAreaInfoScreen(quest));
     }
 

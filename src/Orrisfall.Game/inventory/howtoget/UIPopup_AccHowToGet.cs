@@ -12,12 +12,7 @@ public sealed class UIPopup_AccHowToGet : HowToGetPopup
             return;
         icon.Set(stack.Base, null);
         icon.setPlay(EquipItemIcon.ShowType.Reward);
-        Show(
-            stack.Name,
-            stack.Data.item_count,
-            [.. OpenSources(TableManager.Instance.howToGetEquipList, stack.Base.id)],
-            null
-        );
+        Show(stack.Name, stack.Data.item_count, [.. OpenSources(Tables.howToGetEquipList, stack.Base.id)], null);
     }
 
     protected override Node Layout() => LayoutAround(Kit.Part(out icon));

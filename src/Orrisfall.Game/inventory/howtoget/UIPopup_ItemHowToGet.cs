@@ -15,10 +15,10 @@ public sealed class UIPopup_ItemHowToGet : HowToGetPopup
         if (icon.SetItem(itemId, 0, GlobalUtils.cbTabItemDetail) is not { } item)
             return;
         icon.SetDisableItemCount();
-        var sources = OpenSources(TableManager.Instance.howToGetItemList, itemId).Take(MostSources).Reverse();
+        var sources = OpenSources(Tables.howToGetItemList, itemId).Take(MostSources).Reverse();
         Show(item.name, Owned(), [.. sources], AfterSweep);
 
-        long Owned() => isGold ? AccountManager.Instance.Gold : UIPopup_ItemDetail.OwnedCount(item);
+        long Owned() => isGold ? Account.Gold : UIPopup_ItemDetail.OwnedCount(item);
 
         void AfterSweep()
         {

@@ -5,17 +5,15 @@ public sealed partial class UIScr_AccHowToGetItem
 {
     private const string Highlight = "[FFFF00]";
 
-    private static QuestDataProcess Progress => QuestDataProcess.Instance;
-
-    private int RechargeCost => Progress.GetQuestProgress(Data.id)?.needPfCoin ?? 0;
+    private int RechargeCost => Quests.GetQuestProgress(Data.id)?.needPfCoin ?? 0;
 
     private static PlayerQuest? RecordOf(master_questRow quest) =>
         quest.Kind switch
         {
-            QuestType.main => Progress.GetClearMainQuestList(quest.id, false),
-            QuestType.unit => Progress.GetClearUnitQuestList(quest.unit_id, quest.id, true),
-            QuestType.limited => Progress.GetClearLimitedQuestList(quest.limited_type, quest.id, false),
-            QuestType.event_quest => Progress.GetClearEventQuestList(quest.limited_type, quest.id, true),
+            QuestType.main => Quests.GetClearMainQuestList(quest.id, false),
+            QuestType.unit => Quests.GetClearUnitQuestList(quest.unit_id, quest.id, true),
+            QuestType.limited => Quests.GetClearLimitedQuestList(quest.limited_type, quest.id, false),
+            QuestType.event_quest => Quests.GetClearEventQuestList(quest.limited_type, quest.id, true),
             _ => null,
         };
 
@@ -29,7 +27,7 @@ public sealed partial class UIScr_AccHowToGetItem
             _ => (ContentType.sweep, "quest_level_check"),
         };
         return RecordOf(quest) is { clear_result: >= QuestRules.BestGrade }
-            && ContentsDataProcess.Instance.CheckLockContent($"{content}", scene) == 0;
+            && ContentsDataProcess.Instance.CheckLockContent(content, scene) == 0;
     }
 
     private static (Icon Icon, string Title) HeadingOf(master_questRow quest) =>
@@ -38,7 +36,7 @@ public sealed partial class UIScr_AccHowToGetItem
             QuestType.main => (Icon.Quest, $"{quest.chapter_id}-{quest.area_no}"),
             QuestType.unit => (
                 Icon.Units,
-                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] · {TableManager.Instance.unitList.GetRow(quest.unit_id)?.name_ja}"
+                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] · {Tables.unitList.GetRow(quest.unit_id)?.name_ja}"
             ),
             QuestType.limited => (Icon.Hourglass, Highlight + SystemString.Get("word_quest_type_limit")),
             QuestType.event_quest => (Icon.Event, Highlight + SystemString.Get("word_quest_type_event")),
@@ -71,7 +69,7 @@ public sealed partial class UIScr_AccHowToGetItem
     }
 
     private static int PlaysLeft(master_questRow quest) =>
-        Progress.GetMaxDailyLimitCount(quest.id)
+        Quests.GetMaxDailyLimitCount(quest.id)
         + (RecordOf(quest) is { } record ? record.recovery_count - record.total_count : 0);
 
     private void ShowRechargeButton(bool show)

@@ -20,12 +20,11 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     {
         (Data, callback, cbCharUnitListScrRefresh) = (data, cb, cbListRefresh);
         (m_cQuestData, m_bIsRunInvasion) = (null, true);
-        var tables = TableManager.Instance;
         if (data.type == HowToGetData.Type.shop)
-            ShowPlace(Icon.Shop, "screen_shop", tables.shopList.GetRow(data.id)?.name);
+            ShowPlace(Icon.Shop, "screen_shop", Tables.shopList.GetRow(data.id)?.name);
         else if (data.type == HowToGetData.Type.gacha)
-            ShowPlace(Icon.Summon, "screen_gacha", tables.gachaList.GetRow(data.id)?.title);
-        else if ((m_cQuestData = tables.questList.GetRow(data.id)) is { } quest)
+            ShowPlace(Icon.Summon, "screen_gacha", Tables.gachaList.GetRow(data.id)?.title);
+        else if ((m_cQuestData = Tables.questList.GetRow(data.id)) is { } quest)
             ShowQuest(quest);
         else
             ShowPlace(Icon.Quest, "word_invasion", "");
@@ -59,24 +58,21 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     private void EventInvasion()
     {
         if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
-            TransparentLoading.Process(
-                true,
-                APIRequest.Instance.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult())
-            );
+            TransparentLoading.Process(true, Api.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult()));
         else
             callback?.Invoke((int)Data.type, m_cQuestData);
     }
 
     private void onSweepResult()
     {
-        ScreenManager.Instance.Get<CharInfoScreen>()?.GetItemData();
+        Screens.Get<CharInfoScreen>()?.GetItemData();
         cbCharUnitListScrRefresh?.Invoke();
         RefreshQuestProgress();
     }
 
     private void EventRefreshCount()
     {
-        if (Progress.GetQuestProgress(Data.id) is { } record)
+        if (Quests.GetQuestProgress(Data.id) is { } record)
             ExtraPlays.Offer(record, RefreshQuestProgress);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ItemListScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        yield return APIRequest.Instance.coPlayerGetItemList();
+        yield return Api.coPlayerGetItemList();
         m_eSortType = SortType.Basic;
         toggleMenus[(int)MainMenu.all].Value = true;
         OpenTab(MainMenu.all);
@@ -26,7 +26,7 @@ public sealed partial class ItemListScreen : ScreenBase
 
     public IEnumerator coRefreshScreen()
     {
-        yield return APIRequest.Instance.coPlayerGetItemList();
+        yield return Api.coPlayerGetItemList();
         if (Object.IsActive)
             RefreshItemList();
     }
@@ -35,7 +35,7 @@ public sealed partial class ItemListScreen : ScreenBase
     {
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
-        btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
+        btnBack.Clicked = () => Screens.backScreen(true);
         btnSort.Clicked = EventSort;
         btnSearch.Clicked = EventSearch;
         btnUse.Clicked = EventUseItem;
@@ -100,7 +100,7 @@ public sealed partial class ItemListScreen : ScreenBase
     {
         if (selected is not { } item)
             return;
-        var (api, count) = (APIRequest.Instance, picker.Count);
+        var (api, count) = (Api, picker.Count);
         if (item.EffectType == Item_EffectType.select_box)
             Popups.ShowPopup<UIPopup_ItemExchange>(PopupType.ItemExchange)?.Set(item, count);
         else if (item.EffectType != Item_EffectType.action_point)

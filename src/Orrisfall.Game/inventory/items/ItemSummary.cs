@@ -10,7 +10,7 @@ public sealed class ItemSummary : View
 
     public void Set(int itemId, string countCaptionKey, long count)
     {
-        var row = TableManager.Instance.itemList.GetRow(itemId);
+        var row = Tables.itemList.GetRow(itemId);
         icon.SetDisplay(itemId);
         labelName.Text = row?.name ?? "";
         labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {SB.NumberStr(count)}";

@@ -19,14 +19,13 @@ public sealed class UIPopup_ItemDetail : DialogPopup
     /// <summary>How many of an item the player has, also when it is a currency.</summary>
     public static long OwnedCount(master_itemRow item)
     {
-        var account = AccountManager.Instance;
         return new ItemBase(item).EffectType switch
         {
-            Item_EffectType.platform_coin => account.Cash_All,
-            Item_EffectType.paid_pf_coin => account.Cash_Paid,
-            Item_EffectType.game_coin => account.Gold,
-            Item_EffectType.elixir => account.MyPageData.elixir,
-            Item_EffectType.zizireru_coin => account.Zizireru_Coin,
+            Item_EffectType.platform_coin => Account.Cash_All,
+            Item_EffectType.paid_pf_coin => Account.Cash_Paid,
+            Item_EffectType.game_coin => Account.Gold,
+            Item_EffectType.elixir => Account.MyPageData.elixir,
+            Item_EffectType.zizireru_coin => Account.Zizireru_Coin,
             _ => ItemDataProcess.Instance.CountOf((int)item.id),
         };
     }
@@ -36,9 +35,9 @@ public sealed class UIPopup_ItemDetail : DialogPopup
         itemIcon.SetActive(false);
         equipIcon.SetActive(false);
         labelName.Text = labelCount.Text = labelDesc.Text = "";
-        if (_eType == ItemType.Item && TableManager.Instance.itemList.GetRow(_nItemIndex) is { } item)
+        if (_eType == ItemType.Item && Tables.itemList.GetRow(_nItemIndex) is { } item)
             ShowItem(item);
-        else if (_eType == ItemType.Equip && TableManager.Instance.equipmentList.GetRow(_nItemIndex) is { } accessory)
+        else if (_eType == ItemType.Equip && Tables.equipmentList.GetRow(_nItemIndex) is { } accessory)
             ShowAccessory(accessory);
     }
 

@@ -13,8 +13,8 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
     {
         (boxItemId, m_nSelectCount) = (box.ItemIndex, count);
         SetChoices(
-            TableManager
-                .Instance.item_boxList.Rows.Where(row => row.box_item_id == boxItemId)
+            Tables
+                .item_boxList.Rows.Where(row => row.box_item_id == boxItemId)
                 .Select(row => new ItemAmount(row.item_id, count * Math.Max(1, row.count)))
         );
     }
@@ -42,10 +42,7 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
     {
         if (Chosen is not { } item || m_nSelectCount == 0)
             return;
-        TransparentLoading.Process(
-            true,
-            APIRequest.Instance.coPlayerUseItemBox(boxItemId, m_nSelectCount, item.ItemId)
-        );
+        TransparentLoading.Process(true, Api.coPlayerUseItemBox(boxItemId, m_nSelectCount, item.ItemId));
         ClosePopup();
     }
 }

@@ -23,9 +23,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         labelPrice.Text = $"[ffff00]{IAPManager.PriceOf(pack)}[-]";
         spriteStone.SetActive(pack.selling_token_item_id != 0);
         btnPurchase.SetActive(cb is not null);
-        SetChoices(
-            TableManager.Instance.ContentsOfPack(pack.id).Select(row => new ItemAmount(row.item_id, row.item_count))
-        );
+        SetChoices(Tables.ContentsOfPack(pack.id).Select(row => new ItemAmount(row.item_id, row.item_count)));
     }
 
     protected override Node Layout() =>

@@ -41,14 +41,14 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
     {
         if (
             Chosen is not { ItemId: var itemId }
-            || new ItemBase(TableManager.Instance.itemList.GetRow(itemId))
+            || new ItemBase(Tables.itemList.GetRow(itemId))
                 is not { Category: Item_Category.use_item, EffectType: Item_EffectType.action_point } potion
         )
             return;
         var points = picker.Count * potion.EffectValue;
         if (!GD.CheckAvailableAddAP(points))
             return;
-        TransparentLoading.Process(true, APIRequest.Instance.coUseAPPotion(itemId, picker.Count, points));
+        TransparentLoading.Process(true, Api.coUseAPPotion(itemId, picker.Count, points));
         ClosePopup();
     }
 }

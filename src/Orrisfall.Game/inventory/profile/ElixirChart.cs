@@ -14,7 +14,7 @@ public sealed class ElixirChart : View
     public void setElixirInfo(PlayerProfile profile)
     {
         var elixir = profile.elixir_info;
-        labelTotal.Text = SB.NumberStr(AccountManager.Instance.MyPageData.elixir);
+        labelTotal.Text = SB.NumberStr(Account.MyPageData.elixir);
         labelProduction.Text = $"{SB.NumberStr(elixir.elixir_amount_per_minute)}/min";
         labelProduced.Text = SB.NumberStr(elixir.total_elixir);
         int[] amounts = [elixir.elixir, .. profile.elixir_old_info];

@@ -32,7 +32,7 @@ public sealed partial class PlayerProfileScreen
         ShowRecords(info);
         ShowBestUnits(info.top_units);
 
-        var captain = TableManager.Instance.unitList.GetRow(info.recommend_unit_id);
+        var captain = Tables.unitList.GetRow(info.recommend_unit_id);
         if (!IsGuest && Roster.CaptainChar is { } own)
             captainIcon.Set(own);
         else
@@ -48,7 +48,7 @@ public sealed partial class PlayerProfileScreen
 
     private void ShowExperience(BasicInfo info)
     {
-        var levels = TableManager.Instance.player_expList;
+        var levels = Tables.player_expList;
         var start = levels.GetRow(info.level)?.threshold_exp ?? 0;
         var next = levels.GetRow(info.level + 1)?.threshold_exp;
         labelExp.Text = $"{info.exp}/{next?.ToString() ?? "MAX"}";
@@ -78,7 +78,7 @@ public sealed partial class PlayerProfileScreen
                 if (!IsGuest && Roster.GetUnitDataByItemIndex(unitIds[index]) is { } own)
                     icon.Set(own);
                 else
-                    icon.Set(TableManager.Instance.unitList.GetRow(unitIds[index]));
+                    icon.Set(Tables.unitList.GetRow(unitIds[index]));
                 icon.SetSize(IconGrid.Scale);
             }
         );

@@ -23,7 +23,7 @@ public sealed partial class PlayerProfileScreen
         var name =
             facility.buff_status_type != "" ? facility.buff_status_type
             : facility.max_up_param != "" ? facility.max_up_param
-            : TableManager.Instance.itemList.GetRow(facility.target_item_id)?.effect_type;
+            : Tables.itemList.GetRow(facility.target_item_id)?.effect_type;
         return Enum.TryParse(name, out FacilityDataDatailType type) ? type : FacilityDataDatailType.None;
     }
 

@@ -72,24 +72,23 @@ public sealed partial class PlayerProfileScreen : ScreenBase
     {
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
-        btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
+        btnBack.Clicked = () => Screens.backScreen(true);
         btnCopyID.Clicked = () => Runtime.Host.Clipboard = labelUserId.Text;
         btnNameChange.Clicked = () => EditText(UIPopup_ProfileTextChange.InputType.Name);
         btnCommentChange.Clicked = () => EditText(UIPopup_ProfileTextChange.InputType.Comment);
         btnFavoriteChange.Clicked = () =>
-            UIPopupManager.Instance.ShowPopup<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite)?.Set();
+            Popups.ShowPopup<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite)?.Set();
         foreach (var (index, toggle) in toggleMenus.Index())
             toggle.AddEventOnClick(() => EventMenu((MenuType)index));
     }
 
     private static void EditText(UIPopup_ProfileTextChange.InputType type) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_ProfileTextChange>(PopupType.ProfileTextChange)?.Set(type);
+        Popups.ShowPopup<UIPopup_ProfileTextChange>(PopupType.ProfileTextChange)?.Set(type);
 
     private IEnumerator coRefreshScreen()
     {
-        var api = APIRequest.Instance;
         isReading = true;
-        yield return IsGuest ? api.coPlayerGetGuestProfile(profilePlayerID) : api.coPlayerGetProfile();
+        yield return IsGuest ? Api.coPlayerGetGuestProfile(profilePlayerID) : Api.coPlayerGetProfile();
         isReading = false;
         if (Object.IsActive)
             yield return coMenuChange();

@@ -35,9 +35,9 @@ public sealed class UIPopup_PlayerLvup : UIPopup
     /// <summary>The back key need not wait, but moves the accessory tutorial on as a tap does.</summary>
     public override void OnAndroidEscape()
     {
-        if (ScreenManager.Instance.Get(ScreenState.Game) == null && TutorialDataProcess.Instance.isEquipment)
+        if (Screens.Get(ScreenState.Game) == null && Tutorial.isEquipment)
         {
-            UIPopupManager.Instance.HideAll();
+            Popups.HideAll();
             AddedTutorial.Equipment.Advance("equip_wait");
         }
         ClosePopup();
@@ -91,8 +91,8 @@ public sealed class UIPopup_PlayerLvup : UIPopup
     private IEnumerator coAllowClose()
     {
         goTapHint.SetActive(false);
-        if (TutorialDataProcess.Instance.isEquipment)
-            TutorialDataProcess.Instance.CreateAddTutorialEquipment();
+        if (Tutorial.isEquipment)
+            Tutorial.CreateAddTutorialEquipment();
         yield return Wait.Seconds(SecondsBeforeClosing);
         goTapHint.SetActive(true);
     }

@@ -50,7 +50,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
 
     private void Show(string titleKey, Action<CharIcon, UnitData> fill)
     {
-        var units = CharacterDataProcess.Instance.CharList.Values.ToList();
+        var units = Roster.CharList.Values.ToList();
         labelTitle.Text = Text(titleKey);
         labelCount.Text = SB.NumberStr(units.Count);
         scrollview.Init<CharIcon>(
@@ -66,7 +66,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
 
     private void cbSelectIcon(UnitData unit)
     {
-        TransparentLoading.Process(false, APIRequest.Instance.coPlayerUpdateRecommendUnit(unit.Data.id));
+        TransparentLoading.Process(false, Api.coPlayerUpdateRecommendUnit(unit.Data.id));
         ClosePopup();
     }
 }

@@ -69,10 +69,9 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
             labelWarning.Text = Text("label_ng_word");
             return;
         }
-        var api = APIRequest.Instance;
         TransparentLoading.Process(
             false,
-            m_eType == InputType.Name ? api.coPlayerUpdateName(text) : api.coPlayerUpdateComment(text)
+            m_eType == InputType.Name ? Api.coPlayerUpdateName(text) : Api.coPlayerUpdateComment(text)
         );
         ClosePopup();
     }

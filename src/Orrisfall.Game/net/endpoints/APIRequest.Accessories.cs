@@ -116,7 +116,7 @@ public sealed partial class APIRequest
     {
         if (entry.playerEquipment.id == 0)
         {
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_failed_equipment"));
+            Popups.ShowMsgBox(SystemString.Get("msg_failed_equipment"));
             return false;
         }
         Accessories.UpdatePlayerEquipment(entry.playerEquipment);

@@ -11,7 +11,7 @@ public sealed partial class APIRequest
             .WithFields("link_sns_id", link_sns_id, "provider", (int)provider, "cancel", cancel)
             .Then(body =>
             {
-                AccountManager.Instance.StoreLogin(AccountManager.Instance.UserID, body.data.playerAuth);
+                Account.StoreLogin(Account.UserID, body.data.playerAuth);
                 AccountLinking.ShowResult(provider, link_sns_id != NoLinkedUser, cbEnd);
             });
 
@@ -29,7 +29,7 @@ public sealed partial class APIRequest
     public IEnumerator coDataConnect(string code, int player_id) =>
         Call<Data_Connect>("data/connect")
             .WithFields("code", code)
-            .Then(body => AccountManager.Instance.StoreLogin(player_id, body.data.playerAuth))
+            .Then(body => Account.StoreLogin(player_id, body.data.playerAuth))
             .Then(() => ShowThenTitle("label_continue_success_msg"));
 
     public IEnumerator coInquirySend(Inquiry inquiry, Action? cbOK) =>

@@ -28,10 +28,7 @@ public sealed partial class APIRequest
             .Then(() =>
             {
                 RefreshAlchemy();
-                UIPopupManager.Instance.ShowMsgBox(
-                    SystemString.Get("word_buy_complete"),
-                    SystemString.Get("msg_buy_level_fund")
-                );
+                Popups.ShowMsgBox(SystemString.Get("word_buy_complete"), SystemString.Get("msg_buy_level_fund"));
                 SoundManager.Instance.Play("A00036_114");
             });
 
@@ -46,8 +43,8 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 RefreshAlchemy();
-                UIPopupManager
-                    .Instance.ShowPopup<UIPopup_AlchemyDarkMatterResult>(PopupType.AlchemyDarkMatterResult)
+                Popups
+                    .ShowPopup<UIPopup_AlchemyDarkMatterResult>(PopupType.AlchemyDarkMatterResult)
                     ?.Set(body.data.addItemData.item_count);
                 GlobalUtils.SendSingular("Event_Dark Matter");
             });
@@ -60,11 +57,11 @@ public sealed partial class APIRequest
                 Alchemy.setSuperBonusData(body.data.addItemData);
                 if (Alchemy.getSuperData() is { } before)
                     GlobalUtils.SendSingular(
-                        $"Event_Refine_{TableManager.Instance.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
+                        $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
                     );
                 RefreshAlchemy();
-                UIPopupManager
-                    .Instance.ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
+                Popups
+                    .ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
                     ?.Set(body.data.addItemData.item_count);
             });
 

@@ -23,6 +23,6 @@ public sealed partial class APIRequest
     public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
         Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
             .WithFields("target_player_id", target_player_id)
-            .Then(body => PvPDataProcess.Instance.SetReplay(body.data))
+            .Then(body => Arena.SetReplay(body.data))
             .Then(() => callback());
 }

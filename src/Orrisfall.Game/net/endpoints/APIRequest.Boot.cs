@@ -14,7 +14,7 @@ public sealed partial class APIRequest
     /// <summary>Calls back once for each reply, so not at all while none arrives or the header stops the game.</summary>
     public IEnumerator coBootVersion(Action<VersionCheck, string> cbSuccess) =>
         Call<Boot_Version>("boot/version")
-            .WithPlainFields("user_id", Prefs.GetInt(AccountManager.Instance.GetLocalIdKey()))
+            .WithPlainFields("user_id", Prefs.GetInt(Account.GetLocalIdKey()))
             .OnRefused(reply => cbSuccess(VersionCheck.Error, $"code:{reply.code}"))
             .ThenReply(reply => cbSuccess(AcceptVersions(reply), ""));
 
@@ -32,7 +32,7 @@ public sealed partial class APIRequest
                 + $"ios:{reply.version_ios}\nios_judge:{judged.ios}\nPatch PC:{reply.patch_pc}\n"
                 + $"Patch iOS:{reply.patch_ios}\nPatch Android:{reply.patch_android}"
         );
-        AccountManager.Instance.PatchVersion = reply.patch_android;
+        Account.PatchVersion = reply.patch_android;
 
         var setting = Setting.instance;
         setting.isCheckVersion = setting.GameClientVersion == judged.android;

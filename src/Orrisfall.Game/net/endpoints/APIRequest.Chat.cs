@@ -29,7 +29,7 @@ public partial class APIRequest
             {
                 if (!body.write)
                     return;
-                if (UIPopupManager.Instance.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop) is { } popup)
+                if (Popups.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop) is { } popup)
                     popup.ResetInputText();
                 else
                     UIStaticHeader.Instance?.ShowChat();

@@ -63,13 +63,13 @@ public sealed partial class APIRequest
     public IEnumerator coDebugUpdatePlayerLevel(int level) =>
         Call<Debug_UpdatePlayerLevel>("debug/updatePlayer")
             .With(new RQDebugUpdatePlayerLevel { level = level })
-            .Then(body => AccountManager.Instance.SetMyPageDataOnly(body.playerData))
+            .Then(body => Account.SetMyPageDataOnly(body.playerData))
             .Then(() => Loaded<MyPageScreen>()?.RefreshScreen())
             .Then(() => coHomeIndex(true))
             .Then(() =>
             {
                 ContentsDataProcess.Instance.GetContentUnlockString();
-                UIPopupManager.Instance.ShowMsgBox($"Player Level UP! : {level}");
+                Popups.ShowMsgBox($"Player Level UP! : {level}");
             });
 
     public IEnumerator coDebugUpdatePlayerTutorial(int tutorial_status) =>
@@ -79,11 +79,8 @@ public sealed partial class APIRequest
 
     private static void ShowGrantedStones(RQDebugItemGrant granted, AddItem extras)
     {
-        var darkMatter =
-            extras.dark_matter.item_id == TableManager.Instance.Dark_MatterItemIndex
-                ? extras.dark_matter.item_count
-                : 0;
-        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+        var darkMatter = extras.dark_matter.item_id == Tables.Dark_MatterItemIndex ? extras.dark_matter.item_count : 0;
+        var popup = Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
         popup?.Set(granted.item_id, granted.item_count, 0, null);
         popup?.SetMagicStoneFund(darkMatter, extras.magic_stone_fund_mining);
     }

@@ -35,8 +35,7 @@ public sealed partial class APIRequest
             yield return coHomeIndex(true);
             if (
                 collected.Exists(got =>
-                    TableManager.Instance.facilityList.GetRow(got.player_facility.facility_id)
-                        is { target_product: "item" }
+                    Tables.facilityList.GetRow(got.player_facility.facility_id) is { target_product: "item" }
                 )
             )
                 yield return coPlayerGetItemList();
@@ -46,7 +45,7 @@ public sealed partial class APIRequest
             var total = collected.Sum(got => got.item_count);
             onCollected?.Invoke(total);
             CollectingPopups
-                .Select(type => UIPopupManager.Instance.GetPopup(type))
+                .Select(type => Popups.GetPopup(type))
                 .OfType<ICollectingPopup>()
                 .FirstOrDefault()
                 ?.FinishCollect(total);

@@ -40,9 +40,7 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 if (Loaded<GachaScreen>() is not null)
-                    UIPopupManager
-                        .Instance.ShowPopup<UIPopup_AuctionRanking>(PopupType.AuctionRanking)
-                        ?.Set(body.data, nTargetID);
+                    Popups.ShowPopup<UIPopup_AuctionRanking>(PopupType.AuctionRanking)?.Set(body.data, nTargetID);
             });
 
     private IEnumerator coFollowSummon(int gachaId, int count, GachaResult result)
@@ -57,8 +55,7 @@ public sealed partial class APIRequest
         if (result.equipment.Count > 0)
             yield return coPlayerGetEquipmentList();
 
-        var isStepUp =
-            TableManager.Instance.gachaList.GetRow(gachaId) is { } row && GD.getGachaMenu(row) == GachaMenu.stepup;
+        var isStepUp = Tables.gachaList.GetRow(gachaId) is { } row && GD.getGachaMenu(row) == GachaMenu.stepup;
         GachaProgressScreen.Open(result, isStepUp ? GD.GetNextStepupGachaID(gachaId) : gachaId, isStepUp);
         GlobalUtils.SendSingular($"Summon_{gachaId}_{count}");
     }
@@ -70,9 +67,8 @@ public sealed partial class APIRequest
             yield return coPlayerGetItemList();
         Loaded<GachaScreen>()?.RefreshScreen();
 
-        var popups = UIPopupManager.Instance;
         if (paid.item.Count + paid.unit.Count > 1)
-            popups
+            Popups
                 .ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)
                 ?.Set(GetItemType.Gacha, paid.item, paid.unit, onRefreshCharList);
         else if (paid.item is [var item])
@@ -80,14 +76,14 @@ public sealed partial class APIRequest
         else if (paid.unit is [var unit])
             Receipt()?.SetUnit(unit, UIPopup_ShopBuyComplete.Obtained, onRefreshCharList);
 
-        UIPopup_ShopBuyComplete? Receipt() => popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+        UIPopup_ShopBuyComplete? Receipt() => Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
     }
 
     /// <summary>Reads the balances and the list of gachas.</summary>
     private IEnumerator coRereadGachas(int gachaId)
     {
         yield return coHomeIndex(true);
-        if (TableManager.Instance.gachaList.GetRow(gachaId) is { } row)
+        if (Tables.gachaList.GetRow(gachaId) is { } row)
             yield return coGachaGetGachaObjects(gachaId, row.gacha_type);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class APIRequest
             .ThenReply(reply => MyPageDataProcess.Instance.SetResponseData(reply))
             .Then(body =>
             {
-                AccountManager.Instance.SetAllMyPageData(body.player_manage_data, body.player_data);
+                Account.SetAllMyPageData(body.player_manage_data, body.player_data);
                 if (isProcess)
                     MyPageDataProcess.Instance.SetHomeIndexData();
             });

@@ -22,9 +22,7 @@ public sealed partial class APIRequest
                 if (body.data is [var only])
                     ShowUsed(only.item_id, only.item_count);
                 else if (body.data.Count > 1)
-                    UIPopupManager
-                        .Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)
-                        ?.Set(GetItemType.Box, body.data);
+                    Popups.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)?.Set(GetItemType.Box, body.data);
             });
 
     /// <summary>Drinks potions from the item list.</summary>
@@ -38,7 +36,7 @@ public sealed partial class APIRequest
             {
                 RefreshQuestViews();
                 var text = $"[ff0000]{SystemString.Get("word_ap")}[-]+{SystemString.Get("label_recovery_ap_potion")}";
-                UIPopupManager.Instance.ShowMsgBox(
+                Popups.ShowMsgBox(
                     SystemString.Get("word_use_complete"),
                     SB.FormatStr(text, SB.NumberStr(recoveryValue))
                 );
@@ -66,7 +64,7 @@ public sealed partial class APIRequest
             {
                 RefreshHeader();
                 RefreshQuestViews();
-                UIPopupManager.Instance.ShowPopup<UIPopup_BuyCompleteAP>(PopupType.BuyCompleteAP)?.Set(nBuyCount);
+                Popups.ShowPopup<UIPopup_BuyCompleteAP>(PopupType.BuyCompleteAP)?.Set(nBuyCount);
                 GlobalUtils.SendSingular("Buy_AP");
             });
 
@@ -79,7 +77,7 @@ public sealed partial class APIRequest
                 RefreshHeader();
                 Loaded<ShopScreen>()?.RefreshShopItemList(0);
                 Loaded<VipShopScreen>()?.RefreshScreen(-1);
-                UIPopupManager.Instance.ShowMsgBox(
+                Popups.ShowMsgBox(
                     SystemString.Get("word_buy_complete"),
                     $"{SB.NumberStr(nBuyCount)} {SystemString.Get("word_gamecoin")}\n{SystemString.Get("msg_purchased")}"
                 );
@@ -87,9 +85,7 @@ public sealed partial class APIRequest
             });
 
     private static void ShowUsed(int itemId, int count) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete)
-            ?.Set(itemId, count, UsedItemForm, null);
+        Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete)?.Set(itemId, count, UsedItemForm, null);
 
     private static void RefreshItemScreen()
     {
@@ -100,7 +96,7 @@ public sealed partial class APIRequest
     private static void RefreshQuestViews()
     {
         Loaded<QuestAreaInfoScreen>()?.RefreshScreen();
-        UIPopupManager.Instance.GetPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.RefreshScreen();
+        Popups.GetPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.RefreshScreen();
     }
 
     private ApiCall<T> Consume<T>(int itemId, int count, bool applyToHome)

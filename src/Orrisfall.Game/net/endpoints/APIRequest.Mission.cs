@@ -18,7 +18,7 @@ public sealed partial class APIRequest
 
     private IEnumerator coFollowClaim(GachaResult paid, string mission_id, Action? cb)
     {
-        var previousLevel = AccountManager.Instance.MyPageData.level;
+        var previousLevel = Account.MyPageData.level;
         yield return coPlayerGetItemList();
         yield return coMissionGetPlayerMissionList();
         yield return coHomeIndex(true);
@@ -26,18 +26,17 @@ public sealed partial class APIRequest
         Loaded<MissionScreen>()?.RefreshScreen();
         Loaded<AlchemyScreen>()?.RefreshScreen();
 
-        var popups = UIPopupManager.Instance;
-        if (popups.IsShow(PopupType.LoginBonus28day))
+        if (Popups.IsShow(PopupType.LoginBonus28day))
         {
             if (paid.equipment.Count > 0)
                 yield return coPlayerGetEquipmentList();
             cb?.Invoke();
         }
-        else if (popups.IsShow(PopupType.LoginBonusTop))
-            popups.ShowPopup<UIPopup_LoginBonusReceipt>(PopupType.LoginBonusReceipt)?.Set(mission_id, cb);
+        else if (Popups.IsShow(PopupType.LoginBonusTop))
+            Popups.ShowPopup<UIPopup_LoginBonusReceipt>(PopupType.LoginBonusReceipt)?.Set(mission_id, cb);
         else
         {
-            popups.ShowPopup<UIPopup_MissionGetAll>(PopupType.MissionGetAll)?.Set(paid, mission_id, cb);
+            Popups.ShowPopup<UIPopup_MissionGetAll>(PopupType.MissionGetAll)?.Set(paid, mission_id, cb);
             ShowLevelUpSince(previousLevel);
         }
     }
@@ -45,11 +44,11 @@ public sealed partial class APIRequest
     /// <summary>Opens the level-up popup if the player is no longer of that level.</summary>
     public static void ShowLevelUpSince(int previousLevel)
     {
-        var player = AccountManager.Instance.MyPageData;
+        var player = Account.MyPageData;
         if (player.level == previousLevel)
             return;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
+        Popups
+            .ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
             ?.Set(previousLevel, player.level, player.action_point_max);
         SoundManager.Instance.Play("ui_level_up");
     }

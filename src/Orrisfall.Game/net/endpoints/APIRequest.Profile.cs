@@ -42,7 +42,7 @@ public sealed partial class APIRequest
     public ApiCall<Player_UpdateBirthday> coPlayerUpdateBirthday(string birthday) =>
         Call<Player_UpdateBirthday>("player/updateBirthday")
             .WithFields("birthday", birthday)
-            .Then(() => AccountManager.Instance.setBuyFirstStone(true));
+            .Then(() => Account.setBuyFirstStone(true));
 
     private static void RefreshProfileIf(bool changed)
     {

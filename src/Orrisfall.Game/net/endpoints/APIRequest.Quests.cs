@@ -17,11 +17,10 @@ public sealed partial class APIRequest
             .With(new RQQuestGetSweepList { type = type })
             .Then(body =>
             {
-                var popups = UIPopupManager.Instance;
                 if (cur_quest_id < 1)
                     OpenSweepList(cbComplete);
                 else if (body.data.Find(sweep => sweep.quest_id == cur_quest_id) is { } sweep)
-                    popups.ShowPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.Set(sweep, cbComplete);
+                    Popups.ShowPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.Set(sweep, cbComplete);
             });
 
     /// <summary>Sweeps a quest, reads again all that this changed, and shows the result.</summary>
@@ -44,20 +43,19 @@ public sealed partial class APIRequest
             .Then(() => coHomeIndex(true))
             .Then(body =>
             {
-                QuestDataProcess.Instance.SetPlayerQuest(quest_id, body.data);
+                Quests.SetPlayerQuest(quest_id, body.data);
                 RefreshHeader();
                 cbResult?.Invoke(0);
             });
 
     private static void StoreQuestList(string type, List<PlayerQuest> list)
     {
-        var quests = QuestDataProcess.Instance;
         Action<List<PlayerQuest>>? store = type switch
         {
-            nameof(QuestType.main) => quests.SetMainQuestList,
-            nameof(QuestType.unit) => quests.SetUnitQuestList,
-            nameof(QuestType.limited) => quests.SetLimitedQuestList,
-            nameof(QuestType.event_quest) => quests.SetEventQuestList,
+            nameof(QuestType.main) => Quests.SetMainQuestList,
+            nameof(QuestType.unit) => Quests.SetUnitQuestList,
+            nameof(QuestType.limited) => Quests.SetLimitedQuestList,
+            nameof(QuestType.event_quest) => Quests.SetEventQuestList,
             _ => null,
         };
         store?.Invoke(list);
@@ -65,18 +63,16 @@ public sealed partial class APIRequest
 
     private void OpenSweepList(Action<int>? cbComplete)
     {
-        var popups = UIPopupManager.Instance;
-        if (popups.GetPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop) is { } units)
+        if (Popups.GetPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop) is { } units)
             StartRoutine(units.coPopupUnitSweep());
-        var events = popups.GetPopup(PopupType.EventQuestList) ?? popups.GetPopup(PopupType.QuestEventList);
+        var events = Popups.GetPopup(PopupType.EventQuestList) ?? Popups.GetPopup(PopupType.QuestEventList);
         (events as SweepingGroupPopup)?.Popup_EventQuestSweep(cbComplete);
     }
 
     private IEnumerator coShowSweepResult(List<QuestSweepResult> runs, int questId, int deckType, Action<int>? cb)
     {
-        var account = AccountManager.Instance;
-        var levelBefore = account.MyPageData.level;
-        if (TableManager.Instance.questList.GetRow(questId) is { Kind: not QuestType.main } quest)
+        var levelBefore = Account.MyPageData.level;
+        if (Tables.questList.GetRow(questId) is { Kind: not QuestType.main } quest)
             yield return coQuestGetQuestList(quest.type);
         yield return coPlayerGetItemList();
         foreach (var _ in runs.Where(run => run.drop.Exists(drop => drop.equipment_id != 0)))
@@ -85,10 +81,9 @@ public sealed partial class APIRequest
         RefreshHeader();
         yield return coReloadDeck(deckType);
 
-        var popups = UIPopupManager.Instance;
-        popups.ShowPopup<UIPopup_QuestSweepResult>(PopupType.QuestSweepResult)?.Set(runs, questId, deckType, cb);
-        var player = account.MyPageData;
-        if (player.level != levelBefore && popups.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup) is { } levelUp)
+        Popups.ShowPopup<UIPopup_QuestSweepResult>(PopupType.QuestSweepResult)?.Set(runs, questId, deckType, cb);
+        var player = Account.MyPageData;
+        if (player.level != levelBefore && Popups.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup) is { } levelUp)
         {
             levelUp.Set(levelBefore, player.level, player.action_point_max);
             SoundManager.Instance.Play("ui_level_up");
@@ -100,6 +95,6 @@ public sealed partial class APIRequest
         RequestAsync<Unit_GetPlayerDeck>(
             "unit/getPlayerDeck",
             ["deck_type", deckType],
-            body => AccountManager.Instance.SetPlayerDeck(deckType, body.data)
+            body => Account.SetPlayerDeck(deckType, body.data)
         );
 }

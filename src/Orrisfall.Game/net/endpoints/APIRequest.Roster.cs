@@ -46,7 +46,7 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 IsDeckSaved = true;
-                AccountManager.Instance.UpdateDeck(body.data);
+                Account.UpdateDeck(body.data);
                 Loaded<DeckArrangeScreen>()?.RefreshScreen();
                 Loaded<PvPArrangeDeck>()?.RefreshScreen();
                 if (type)
@@ -57,16 +57,12 @@ public sealed partial class APIRequest
     public void onRefreshCharList() => TransparentLoading.Process(true, Roster.coResetCharList());
 
     private static T? Loaded<T>()
-        where T : ScreenBase => ScreenManager.Instance.Get<T>();
+        where T : ScreenBase => Screens.Get<T>();
 
     private IEnumerator coArrangeTutorialDeck()
     {
         const TutorialDataProcess.Phase arranging = TutorialDataProcess.Phase.quest_second_arrange;
-        var tutorial = TutorialDataProcess.Instance;
-        if (
-            tutorial.NEXT_TutorialPhase != arranging
-            || AccountManager.Instance.MyPageData.tutorial_status == (int)arranging
-        )
+        if (Tutorial.NEXT_TutorialPhase != arranging || Account.MyPageData.tutorial_status == (int)arranging)
             yield break;
 
         yield return coTutorialSetData("");

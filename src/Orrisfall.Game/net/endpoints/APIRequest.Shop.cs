@@ -74,8 +74,7 @@ public sealed partial class APIRequest
     /// <param name="onCredited">Runs as soon as the server has the purchase.</param>
     public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited)
     {
-        var account = AccountManager.Instance;
-        var (prevVip, prevCoin) = (account.MyPageData.vip, account.Cash_All);
+        var (prevVip, prevCoin) = (Account.MyPageData.vip, Account.Cash_All);
         return Call<Purchase_GoogleComplete>("purchase/google/complete")
             .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
             .Then(onCredited)
@@ -87,8 +86,8 @@ public sealed partial class APIRequest
                 SendSingularBM(packId);
                 PackResult.Show(body.getItemList.get_item);
                 GlobalUtils.SendSingularRevenue(packId);
-                if (account.MyPageData.vip > prevVip)
-                    StartRoutine(PackResult.coFollowWithRankUp(prevVip, account.Cash_All - prevCoin));
+                if (Account.MyPageData.vip > prevVip)
+                    StartRoutine(PackResult.coFollowWithRankUp(prevVip, Account.Cash_All - prevCoin));
             });
     }
 
@@ -109,6 +108,6 @@ public sealed partial class APIRequest
         Loaded<VipShopScreen>()?.RefreshScreen(-1);
         PopupType[] offers = [PopupType.UpgradePackage, PopupType.OneChanceEvent, PopupType.AP_GoldPackage];
         foreach (var type in offers)
-            UIPopupManager.Instance.GetPopup<OfferPopup>(type)?.Refresh();
+            Popups.GetPopup<OfferPopup>(type)?.Refresh();
     }
 }

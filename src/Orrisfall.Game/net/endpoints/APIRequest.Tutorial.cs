@@ -12,13 +12,13 @@ public sealed partial class APIRequest
 
     public IEnumerator coTutorialGetData_QuestFirstScenario() =>
         ReadPhase<TutorialGetData_QuestFirstScenario>(Phase.quest_first_scenario)
-            .Then(body => QuestDataProcess.Instance.SetMainQuestList(body.data));
+            .Then(body => Quests.SetMainQuestList(body.data));
 
     public IEnumerator coTutorialGetData_QuestSecondScenario() =>
         ReadPhase<TutorialGetData_QuestSecondScenario>(Phase.quest_second_scenario)
             .Then(body =>
             {
-                QuestDataProcess.Instance.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
                 Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
             });
 
@@ -28,9 +28,9 @@ public sealed partial class APIRequest
         yield return ReadGachaList();
         while (Tutorial.NEXT_TutorialPhase == Phase.gacha_scenario)
         {
-            yield return UIPopupManager.Instance.Closed(PopupType.MsgBox);
+            yield return Popups.Closed(PopupType.MsgBox);
             yield return Wait.RealSeconds(1);
-            if (!UIPopupManager.Instance.IsShow(PopupType.MsgBox))
+            if (!Popups.IsShow(PopupType.MsgBox))
                 yield return ReadGachaList();
         }
     }
@@ -70,7 +70,7 @@ public sealed partial class APIRequest
 
     public IEnumerator coTutorialSetData_GachaExecute() =>
         RecordPhase<TutorialSetData_GachaExecute>()
-            .Then(body => GachaProgressScreen.Open(body.data, TableManager.Instance.TutorialGachaId));
+            .Then(body => GachaProgressScreen.Open(body.data, Tables.TutorialGachaId));
 
     public IEnumerator coTutorialGetProcess(int type) =>
         Call<Tutorial_GetProgress>("tutorial/getProgress")
@@ -105,17 +105,16 @@ public sealed partial class APIRequest
 
     private static void OnNameAccepted(string name)
     {
-        var account = AccountManager.Instance;
-        UIPopupManager.Instance.GetPopup<UIPopup>(PopupType.CreateNickname)?.ClosePopup();
-        GlobalUtils.SetLocalData(AccountManager.TutorialNameKey(account.UserID), name);
-        account.MyPageData.name = name;
+        Popups.GetPopup<UIPopup>(PopupType.CreateNickname)?.ClosePopup();
+        GlobalUtils.SetLocalData(AccountManager.TutorialNameKey(Account.UserID), name);
+        Account.MyPageData.name = name;
         Loaded<MyPageScreen>()?.SetTutorialEvent_01();
         GlobalUtils.SendSingular("Tutorial_05_Nickname");
     }
 
     private static void OnNameRefused()
     {
-        if (!UIPopupManager.Instance.IsShow(PopupType.CreateNickname))
+        if (!Popups.IsShow(PopupType.CreateNickname))
             return;
         GlobalUtils.SendSingular("Tutorial_05_Nick_Fail");
         Log.Info($"nick failed:{Tutorial.CUR_TutorialPhase}");

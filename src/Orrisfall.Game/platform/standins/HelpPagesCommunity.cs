@@ -11,16 +11,15 @@ public sealed class HelpPagesCommunity : ICommunity
 
     private static void Open(string page, Action? onClosed)
     {
-        var popups = UIPopupManager.Instance;
-        popups
+        Popups
             .ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)
             ?.Set(SystemString.Get("label_notice"), BuildSettings.HelpUrl(page));
-        popups.StartRoutine(ReportClosing(onClosed));
+        Popups.StartRoutine(ReportClosing(onClosed));
     }
 
     private static IEnumerator ReportClosing(Action? onClosed)
     {
-        yield return UIPopupManager.Instance.Closed(PopupType.WebViewer);
+        yield return Popups.Closed(PopupType.WebViewer);
         onClosed?.Invoke();
     }
 }

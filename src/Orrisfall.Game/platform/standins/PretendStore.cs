@@ -25,7 +25,7 @@ public sealed class PretendStore : IPurchasing
     public void Purchase(StoreProduct product, string buyer)
     {
         void Cancel() => client?.OnPurchaseFailed(product, PurchaseFailure.UserCancelled);
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             new MsgBoxInfo
             {
                 buttonType = MsgBoxButtonType.YesNo,

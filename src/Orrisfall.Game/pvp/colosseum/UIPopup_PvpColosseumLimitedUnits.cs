@@ -11,10 +11,9 @@ public sealed class UIPopup_PvpColosseumLimitedUnits : DialogPopup
 
     public void Set(int tagId)
     {
-        var tables = TableManager.Instance;
-        var unitList = tables
+        var unitList = Tables
             .unit_tagDictionary.GetValueOrDefault(tagId, [])
-            .Select(row => tables.unitList.GetRow(row.unit_id))
+            .Select(row => Tables.unitList.GetRow(row.unit_id))
             .OfType<master_unitRow>()
             .ToList();
         scrollview.Init<CharIcon>(

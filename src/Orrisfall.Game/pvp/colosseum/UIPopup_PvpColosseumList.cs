@@ -45,17 +45,17 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
 
     private static void OpenSchedule()
     {
-        if (int.TryParse(TableManager.Instance.basicdataList.GetRow(ScheduleArticleRow)?.value, out var article))
+        if (int.TryParse(Tables.basicdataList.GetRow(ScheduleArticleRow)?.value, out var article))
             Phone.Community.OpenArticle(article);
     }
 
     private void OnClickListItem(int limitedId) =>
         StartRoutine(
-            APIRequest.Instance.RequestColosseum<Pvp_Top>(
+            Api.RequestColosseum<Pvp_Top>(
                 "top",
                 limitedId,
                 [],
-                body => ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set(limitedId, body))
+                body => Screens.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set(limitedId, body))
             )
         );
 }

@@ -27,7 +27,7 @@ public sealed class UIPvpColosseumListItem : View
     public void Set(int id, PvPGateway.Item gatewayData, Action<int> callback)
     {
         (this.id, this.callback) = (id, callback);
-        itemData = TableManager.Instance.zizireru_limitedList.GetRow(id);
+        itemData = Tables.zizireru_limitedList.GetRow(id);
         labelTitle.Text = itemData?.name ?? SystemString.Get("label_normal_zizireru_title");
         labelDate.Text = OpeningText();
         labelRank.Text = SystemString.Format("label_zizireru_item_rank", gatewayData.rank);

@@ -68,7 +68,7 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
             body =>
             {
                 Arena.SetOpponent(body.data);
-                ScreenManager.Instance.Get<PvPTopScreen>()?.MoveToBattleReady();
+                Screens.Get<PvPTopScreen>()?.MoveToBattleReady();
                 ClosePopup();
             }
         );

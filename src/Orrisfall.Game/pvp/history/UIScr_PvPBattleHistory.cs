@@ -32,7 +32,7 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
     )
     {
         (data, share_callback, replay_callback, rematch_callback) = (record, cbShare, cbReplay, cbRematch);
-        icon.Set(TableManager.Instance.unitList.GetRow(record.target_recommend_unit_id));
+        icon.Set(Tables.unitList.GetRow(record.target_recommend_unit_id));
         labelName.Text = Markup.Literal(record.target_player_name);
         labelLevel.Text = SystemString.Format("pvp_level_text", record.target_player_level);
         (labelRank.Text, labelPower.Text) = ($"{record.target_player_rank}", $"{record.target_player_total_power}");
@@ -81,7 +81,7 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
     private void onShareAll() => share_callback?.Invoke(data);
 
     private void EventReplay() =>
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             SystemString.Format("msg_ranker_replay_confirm", Markup.Literal(data.target_player_name)),
             () => replay_callback?.Invoke(data),
             null,

@@ -9,7 +9,7 @@ public sealed class OpposingDeck : View
     {
         var units = GlobalUtils.GetOrderedUnitRows(
             deck?.player_unit.ToArray() ?? [],
-            unit => TableManager.Instance.unitList.GetRow(unit.unit_id)
+            unit => Tables.unitList.GetRow(unit.unit_id)
         );
         foreach (var (index, slot) in slots.Index())
             slot.Set(units.ElementAtOrDefault(index), null, isEquip: false);

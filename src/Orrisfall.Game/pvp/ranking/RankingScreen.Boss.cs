@@ -23,7 +23,7 @@ public sealed partial class RankingScreen
     }
 
     private static void EventBossSelect() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_RankBossSelect>(PopupType.RankBossSelect)?.Set(() => { });
+        Popups.ShowPopup<UIPopup_RankBossSelect>(PopupType.RankBossSelect)?.Set(() => { });
 
     private Node BossControls() =>
         Kit.Column(

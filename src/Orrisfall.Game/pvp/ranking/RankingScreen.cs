@@ -46,11 +46,9 @@ public sealed partial class RankingScreen : ScreenBase
     {
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
-        btnBack.Clicked = () => ScreenManager.Instance.backScreen(true);
+        btnBack.Clicked = () => Screens.backScreen(true);
         m_btnUnitList.Clicked = () =>
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)
-                ?.Set(null, cbUnitSelectOk);
+            Popups.ShowPopup<UIPopup_RankUnitSelect>(PopupType.RankUnitSelect)?.Set(null, cbUnitSelectOk);
         BindBossControls();
         foreach (var view in Enum.GetValues<SortType>())
             m_toggleTopMenu[(int)view].Changed += isOn =>
@@ -71,27 +69,18 @@ public sealed partial class RankingScreen : ScreenBase
     private IEnumerator ProcessEnter()
     {
         List<PvPGateway.Item> open = [];
-        yield return APIRequest.Instance.RequestAsync<PvPGateway>(
-            "pvp/gateway",
-            null,
-            body => open = body.data,
-            isTouchBlock: false
-        );
+        yield return Api.RequestAsync<PvPGateway>("pvp/gateway", null, body => open = body.data, isTouchBlock: false);
 
         var arena = SystemString.Get("screen_pvp_top");
         rankingMenuItems =
         [
             new(RankType.Zizireru, arena),
             new(RankType.ZizireruDeckPower, PowerCaption(arena)),
-            .. open.Select(item => TableManager.Instance.zizireru_limitedList.GetRow(item.limitedId))
+            .. open.Select(item => Tables.zizireru_limitedList.GetRow(item.limitedId))
                 .OfType<master_zizireru_limitedRow>()
                 .SelectMany(MenusOf),
             new(RankType.UnitBestPower, SystemString.Get("word_unit_all")),
-            new(
-                RankType.UnitPower,
-                SystemString.Get("word_unit_individual"),
-                CharacterDataProcess.Instance.CaptainChar?.Base.id ?? 0
-            ),
+            new(RankType.UnitPower, SystemString.Get("word_unit_individual"), Roster.CaptainChar?.Base.id ?? 0),
         ];
         m_scrollView_Menu.Init<UIScr_RankMenu>(UIScr_RankMenu.Path, rankingMenuItems.Count, OnUpdateRankMenu);
         OnSelectRankMenu(rankingMenuItems[0]);
@@ -124,7 +113,7 @@ public sealed partial class RankingScreen : ScreenBase
         m_scrollView_Item.Destory();
         m_labelRankTypeTitle.Text = item.Caption.Replace('\n', ' ');
         goUnitChoice.SetActive(item.Type == RankType.UnitPower);
-        if (goUnitChoice.IsActive && CharacterDataProcess.Instance.GetUnitDataByItemIndex(item.TargetID) is { } unit)
+        if (goUnitChoice.IsActive && Roster.GetUnitDataByItemIndex(item.TargetID) is { } unit)
         {
             iconUnit.Set(unit);
             labelUnitName.Text = unit.Base.name_ja;
@@ -132,7 +121,7 @@ public sealed partial class RankingScreen : ScreenBase
 
         listRequest?.Stop();
         listRequest = StartRoutine(
-            APIRequest.Instance.RequestAsync<Rank_GetList>(
+            Api.RequestAsync<Rank_GetList>(
                 "ranking/getList",
                 ["type", (int)item.Type, "target_id", item.TargetID],
                 OnReply,
@@ -163,7 +152,7 @@ public sealed partial class RankingScreen : ScreenBase
             entries.Count,
             (row, index) => row.Set(type, entries[index])
         );
-        var own = entries.FindIndex(entry => entry.player_id == AccountManager.Instance.UserID);
+        var own = entries.FindIndex(entry => entry.player_id == Account.UserID);
         if (sortType == SortType.Self && own >= 0)
             m_scrollView_Item.MoveByItem(own);
     }

@@ -11,7 +11,7 @@ public sealed class UIPopup_RankUnitSelect : DialogPopup
     public void Set(UnitData? preselected, Action<UnitData> callback)
     {
         btnOk.Clicked = () => Choose(preselected);
-        var units = CharacterDataProcess.Instance.CharList.Values.ToList();
+        var units = Roster.CharList.Values.ToList();
         scrollview.Init<CharIcon>(
             UIResPath.CharIcon,
             units.Count,

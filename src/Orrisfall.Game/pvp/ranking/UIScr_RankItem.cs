@@ -24,7 +24,7 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
             m_toggleIconRank.ShowRank(entry.rank) ? ""
             : entry.rank > 0 ? $"{entry.rank}"
             : "-";
-        m_goSelected.SetActive(entry.player_id == AccountManager.Instance.UserID && entry.player_type == 0);
+        m_goSelected.SetActive(entry.player_id == Account.UserID && entry.player_type == 0);
         ItemIconManager.SetCharIcon(m_spriteChaIcon, entry.recommend_unit_id);
         labelName.Text = Markup.Literal(entry.name);
         labelLevel.Text = SystemString.Format("pvp_level_text", entry.level);

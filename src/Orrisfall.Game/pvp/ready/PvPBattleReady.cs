@@ -24,7 +24,7 @@ public sealed class PvPBattleReady : ScreenBase
         labelEnemyName.Text = Markup.Literal(opponent.name);
         (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
         enemyDeck.Show(deck);
-        if (TableManager.Instance.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
+        if (Tables.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
             pictureCaptain.Load(captain.character_img);
     }
 
@@ -87,12 +87,12 @@ public sealed class PvPBattleReady : ScreenBase
     private IEnumerator coSaveDeckMove(bool _bIsBattle)
     {
         // A player with no eligible unit has no deck to save, and must still be able to go back.
-        if (ScreenManager.Instance.Get<DeckArrangeScreen>() is { } deck && (_bIsBattle || deck.HasUnsavedEdits))
+        if (Screens.Get<DeckArrangeScreen>() is { } deck && (_bIsBattle || deck.HasUnsavedEdits))
             yield return deck.coDeckSendAPI();
 
-        var hasSaveFailed = UIPopupManager.Instance.IsShow(PopupType.MsgBox);
+        var hasSaveFailed = Popups.IsShow(PopupType.MsgBox);
         if (!_bIsBattle)
-            ScreenManager.Instance.Pop();
+            Screens.Pop();
         else if (!hasSaveFailed)
             StartFight();
     }

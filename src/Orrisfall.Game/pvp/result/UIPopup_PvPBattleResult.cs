@@ -114,13 +114,13 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             return;
         labelRanking.Text = $"{RankToShow(result)}";
         foreach (var (slot, icon) in charIcons.Index())
-            icon.SetBattleResult_New(AccountManager.Instance.GetDeckUnit(Arena.PlayerDeck, slot), 0, mIsMvp: false);
+            icon.SetBattleResult_New(Account.GetDeckUnit(Arena.PlayerDeck, slot), 0, mIsMvp: false);
     }
 
     private void EventOK()
     {
         ClosePopup();
-        ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set());
+        Screens.Set<PvPTopScreen>(ScreenState.Pvp, top => top.Set());
     }
 
     private IEnumerator coReplay()
@@ -132,7 +132,7 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         }
 
         ZizireruPersonalRecord? latest = null;
-        yield return APIRequest.Instance.RequestColosseum<Pvp_GetZizireruPersonalRecord>(
+        yield return Api.RequestColosseum<Pvp_GetZizireruPersonalRecord>(
             "getZizireruPersonalRecord",
             Arena.LimitedID,
             [],

@@ -22,7 +22,7 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
         labelMyRank.Text = "";
         toggleMenu[RankTab].Value = true;
         StartRoutine(
-            APIRequest.Instance.RequestColosseum<Pvp_GetRankingRewardList>(
+            Api.RequestColosseum<Pvp_GetRankingRewardList>(
                 "getRankingRewardList",
                 limitedId,
                 [],

@@ -20,7 +20,7 @@ public abstract class StoneConfirmation : DialogPopup
     protected void Ask(Action<int> onAnswer, int price, string questionKey, string costKey, string okKey)
     {
         callback = onAnswer;
-        var held = AccountManager.Instance.Cash_All;
+        var held = Account.Cash_All;
         var isAffordable = held >= price;
         labelQuestion.Key = questionKey;
         labelCost.Text = SystemString.Format(costKey, price);

@@ -35,7 +35,7 @@ public sealed partial class PvPTopScreen
 
         void Apply(ZizireruPoint bought)
         {
-            AccountManager.Instance.SetMyPageDataOnly(bought.playerData);
+            Account.SetMyPageDataOnly(bought.playerData);
             Arena.SetMyDataInfo(data.myData = bought.ranking);
             (data.nextRecoveryUsePfCoin, data.maxPoint, data.maxRecoveryCount) = (
                 bought.nextUsePfCoin,

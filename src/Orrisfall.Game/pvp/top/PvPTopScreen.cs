@@ -12,7 +12,7 @@ public sealed partial class PvPTopScreen : ScreenBase
     private Pvp_Top.Data currentPvpData = new();
     private SceneObject? goBGCamera;
 
-    private master_zizireru_limitedRow? Limited => TableManager.Instance.zizireru_limitedList.GetRow(limitedId);
+    private master_zizireru_limitedRow? Limited => Tables.zizireru_limitedList.GetRow(limitedId);
 
     protected override Button BackButton => goEnemyDeck.IsActive ? btnEnemyClose : btnBack;
 
@@ -138,12 +138,12 @@ public sealed partial class PvPTopScreen : ScreenBase
         showcase.Show(currentPvpData.topRank);
         UpdateScreen(includeScrollView: true);
         yield return Api.coReloadDeck(currentDeckIndex);
-        AccountManager.Instance.SetCurrentDeck(currentDeckIndex);
+        Account.SetCurrentDeck(currentDeckIndex);
         ShowOwnPower();
     }
 
     private void ShowOwnPower() =>
-        labelMyPower.Text = SB.NumberStr(AccountManager.Instance.GetDeck(currentDeckIndex)?.total_power ?? 0);
+        labelMyPower.Text = SB.NumberStr(Account.GetDeck(currentDeckIndex)?.total_power ?? 0);
 
     private void UpdateScreen(bool includeScrollView)
     {

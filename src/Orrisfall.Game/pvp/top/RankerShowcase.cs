@@ -133,7 +133,7 @@ public sealed class RankerShowcase : View
     {
         // The parade goes on behind the question.
         var playerId = ranker.player_id;
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             SystemString.Format("msg_ranker_replay_confirm", Markup.Literal(ranker.name)),
             Watch,
             null,
@@ -143,10 +143,7 @@ public sealed class RankerShowcase : View
         void Watch() =>
             TransparentLoading.Process(
                 true,
-                APIRequest.Instance.coPvPPlayerLatestReplay(
-                    playerId,
-                    () => PvPDataProcess.Instance.StartBattle(isReplay: true)
-                )
+                Api.coPvPPlayerLatestReplay(playerId, () => Arena.StartBattle(isReplay: true))
             );
     }
 

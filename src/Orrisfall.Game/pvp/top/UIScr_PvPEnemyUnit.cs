@@ -25,12 +25,7 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         labelRank.Text = $"{target.zizireru_rank}";
         labelPower.Text = SB.NumberStr(targetDeck?.total_power ?? 0);
         var face = target.recommend_unit;
-        icon.Set(
-            TableManager.Instance.unitList.GetRow(face.recommend_unit_id),
-            face.grade,
-            face.sub_grade,
-            face.power_level
-        );
+        icon.Set(Tables.unitList.GetRow(face.recommend_unit_id), face.grade, face.sub_grade, face.power_level);
 
         goUnion.SetActive(false);
         if (target.union_id <= 0)
@@ -38,7 +33,7 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         if (UnionDataProcess.Instance.GetUnionData(target.union_id) is { } union)
             ShowUnion(union);
         else
-            TransparentLoading.Process(true, APIRequest.Instance.coUnionGetData(target.union_id, ShowUnion));
+            TransparentLoading.Process(true, Api.coUnionGetData(target.union_id, ShowUnion));
     }
 
     protected override Node Layout() =>

@@ -25,7 +25,7 @@ public sealed class QuestAreaScreen : ScreenBase
         Release();
         var picture = Resources.Load<AreaPicture>(AreaPicture.PathOf(chapter)) ?? new AreaPicture();
         area2DBGRoot.Texture = picture.BG;
-        var quests = TableManager.Instance.mainQuestDictionary.GetValueOrDefault(chapter) ?? [];
+        var quests = Tables.mainQuestDictionary.GetValueOrDefault(chapter) ?? [];
         foreach (var (quest, place) in quests.Zip(picture.Points))
         {
             var point = areaPoint.Add(areaRoot.Object);
@@ -81,7 +81,7 @@ public sealed class QuestAreaScreen : ScreenBase
     /// <summary>Until its quest is cleared, a banner stands over that quest, or in the corner of the chapters before.</summary>
     private void AddBanner(int questId, int shownChapter)
     {
-        var chapter = TableManager.Instance.questList[questId].chapter_id;
+        var chapter = Tables.questList[questId].chapter_id;
         if (shownChapter > chapter || Quests.GetClearMainQuestList(questId, onlyClear: true) != null)
             return;
         var point = areaPoint.FirstOrDefault(each => each.OriginData.id == questId);

@@ -23,7 +23,7 @@ public sealed partial class QuestAreaInfoScreen
         if (!HasPlaysLeft)
             EventRefreshCount();
         else if (progressQuest?.clear_result > 0 && Quest.HasStory)
-            UIPopupManager.Instance.ShowMsgBox(
+            Popups.ShowMsgBox(
                 null,
                 SystemString.Get("msg_skip_scenario"),
                 onYes: () => Begin(skipStory: true),
@@ -55,21 +55,20 @@ public sealed partial class QuestAreaInfoScreen
 
     private static bool IsDeckReady()
     {
-        var account = AccountManager.Instance;
-        if (Deck != null && account.GetDeckUnitCount(account.CurrentDeck) > 0)
-            return TutorialDataProcess.IsPending || APIRequest.Instance.IsDeckSaved;
-        UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_quest_empty_deck"));
+        if (Deck != null && Account.GetDeckUnitCount(Account.CurrentDeck) > 0)
+            return TutorialDataProcess.IsPending || Api.IsDeckSaved;
+        Popups.ShowMsgBox(SystemString.Get("msg_quest_empty_deck"));
         return false;
     }
 
     private static IEnumerator DoGameStart(bool skipStory)
     {
         var quest = Quest;
-        var deck = AccountManager.Instance.CurrentDeck!;
+        var deck = Account.CurrentDeck!;
         if (!TutorialDataProcess.IsPending)
         {
             Quests.CurrentQuestStart = null;
-            yield return APIRequest.Instance.RequestAsync<Quest_QuestStart>(
+            yield return Api.RequestAsync<Quest_QuestStart>(
                 "quest/questStart",
                 ["quest_id", quest.id, "deck_type", deck.deck_type],
                 body => Quests.CurrentQuestStart = body.data
@@ -102,7 +101,7 @@ public sealed partial class QuestAreaInfoScreen
 
     private IEnumerator coSweepRequest()
     {
-        yield return APIRequest.Instance.coQuestGetSweepList(Quest.type, Quest.id, onSweeResult);
+        yield return Api.coQuestGetSweepList(Quest.type, Quest.id, onSweeResult);
         if (Deck is not { } deck)
             yield break;
         yield return deck.coDeckSendAPI();

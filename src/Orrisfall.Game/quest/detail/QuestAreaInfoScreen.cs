@@ -8,10 +8,6 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     private Routine? countdown;
 
-    private static QuestDataProcess Quests => QuestDataProcess.Instance;
-    private static ScreenManager Screens => ScreenManager.Instance;
-    private static TableManager Tables => TableManager.Instance;
-    private static TutorialDataProcess Tutorial => TutorialDataProcess.Instance;
     private static DeckArrangeScreen? Deck => Screens.Get<DeckArrangeScreen>();
 
     private static master_questRow Quest => Tables.questList[Quests.CurQuestIndex];
@@ -69,7 +65,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     }
 
     private static void EventQuestSummary() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_QuestStory>(PopupType.QuestStory)?.Set(Quests.CurQuestIndex);
+        Popups.ShowPopup<UIPopup_QuestStory>(PopupType.QuestStory)?.Set(Quests.CurQuestIndex);
 
     private void EventRefreshCount() => ExtraPlays.Offer(progressQuest, RefreshRemainCount);
 
@@ -163,7 +159,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     private IEnumerator coGetDeckProcess(int deck_type)
     {
         if (!TutorialDataProcess.IsPending)
-            yield return APIRequest.Instance.coReloadDeck(deck_type);
+            yield return Api.coReloadDeck(deck_type);
         else
             Tutorial.TutorialDeckSetting(deck_type);
         if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.quest_second_arrange)

@@ -13,10 +13,7 @@ public static class QuestBattle
             quest.Kind == QuestType.main ? $"{quest.chapter_id}-{quest.area_no}  {quest.name}" : quest.name;
         BattleManager.PlayerUnitDatas =
         [
-            .. deck
-                .player_unit.ToArray()
-                .Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id))
-                .OfType<UnitData>(),
+            .. deck.player_unit.ToArray().Select(unit => Roster.GetUnitData(unit.id)).OfType<UnitData>(),
         ];
         BattleManager.EnemyWaveDatas = WavesOf(quest, drops);
         BattleManager.LimitTime = quest.limit_time;
@@ -24,17 +21,16 @@ public static class QuestBattle
 
     public static List<BattleManager.WaveData> WavesOf(master_questRow quest, List<DropItem> drops)
     {
-        var tables = TableManager.Instance;
         return
         [
-            .. tables
+            .. Tables
                 .WavesOf(quest.id)
                 .Select(
                     (wave, index) =>
                         new BattleManager.WaveData
                         {
                             SceneName = wave.scene_name,
-                            UnitDatas = [.. tables.EnemiesOf(wave).Select(enemy => new UnitData(enemy))],
+                            UnitDatas = [.. Tables.EnemiesOf(wave).Select(enemy => new UnitData(enemy))],
                             DropItems = drops.FindAll(drop => drop.wave == index + 1),
                         }
                 ),

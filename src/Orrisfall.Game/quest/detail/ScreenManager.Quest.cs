@@ -5,14 +5,12 @@ public sealed partial class ScreenManager
     /// <summary>Opens a quest's detail from anywhere, with the world map behind it. Run it <see cref="BehindFade"/>.</summary>
     public IEnumerator coMoveQuestAreaInfoScreen(master_questRow quest)
     {
-        var quests = QuestDataProcess.Instance;
-
-        quests.CurQuestType = quest.limited_type == QuestRules.BeginnerGroup ? "" : quest.limited_type;
+        Quests.CurQuestType = quest.limited_type == QuestRules.BeginnerGroup ? "" : quest.limited_type;
         var (menu, sub) = quest.Kind switch
         {
             QuestType.unit => (QuestAreaSelectScreen.Menu.character, quest.unit_id),
             QuestType.limited => (QuestAreaSelectScreen.Menu.limit, 0),
-            QuestType.event_quest when quests.CurQuestType == "" => (QuestAreaSelectScreen.Menu.beginner, 0),
+            QuestType.event_quest when Quests.CurQuestType == "" => (QuestAreaSelectScreen.Menu.beginner, 0),
             QuestType.event_quest => (QuestAreaSelectScreen.Menu.event_quest, 0),
             _ => (QuestAreaSelectScreen.Menu.story, quest.chapter_id),
         };
@@ -26,7 +24,7 @@ public sealed partial class ScreenManager
     /// <summary>Lays a quest's detail over the active screens, which come back when it is left.</summary>
     public void OpenQuestDetail(int questId)
     {
-        QuestDataProcess.Instance.CurQuestIndex = questId;
+        Quests.CurQuestIndex = questId;
         Push();
         Add(ScreenState.QuestAreaInfo, true);
     }

@@ -11,12 +11,9 @@ public sealed class UIPopup_QuestStory : UIPopup
 
     public void Set(int currentQuestIndex)
     {
-        var tables = TableManager.Instance;
-        var unitId = tables.questList[currentQuestIndex].unit_id;
-        var scenes = (tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? [])
-            .TakeWhile(quest =>
-                QuestDataProcess.Instance.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null
-            )
+        var unitId = Tables.questList[currentQuestIndex].unit_id;
+        var scenes = (Tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? [])
+            .TakeWhile(quest => Quests.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
             .Select(Scene)
             .ToList();
         labelContext.Text = string.Join("\n\n", scenes);

@@ -13,10 +13,7 @@ public sealed class DailyQuestInfo : View
     public void SetDailyQuestSlot(int bannerId, List<QuestBase>? group, Action<List<QuestBase>> onSelect)
     {
         var first = group?[0].Base;
-        banner.Set(
-            GD.SelectLocalizeBanner(TableManager.Instance.basicdataList[bannerId].value),
-            first?.limited_type_name ?? ""
-        );
+        banner.Set(GD.SelectLocalizeBanner(Tables.basicdataList[bannerId].value), first?.limited_type_name ?? "");
         if (first != null)
             banner.CheckServerEvent(first);
         spriteDisable.SetActive(group == null);

@@ -33,7 +33,7 @@ public sealed class EventQuestScreen : ScreenBase
         if (Tutorial.CurrentAddTutorialValue != Lesson || StateGraph.Find(AddedTutorialGraph.Name) == null)
             return;
         AddedTutorial.Main.Advance("event_point02", "event_screen");
-        TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess(Lesson, 1));
+        TransparentLoading.Process(true, Api.coTutorialSetProcess(Lesson, 1));
     }
 
     public override void OnExit()
@@ -69,16 +69,16 @@ public sealed class EventQuestScreen : ScreenBase
     {
         if (TutorialDataProcess.IsPending)
             return;
-        if (UIPopupManager.Instance.GetPopup(PopupType.EventQuestList) is { } list)
+        if (Popups.GetPopup(PopupType.EventQuestList) is { } list)
             list.OnAndroidEscape();
         else
-            ScreenManager.Instance.backScreen(true);
+            Screens.backScreen(true);
     }
 
     private IEnumerator coRefreshLimitedQuest()
     {
-        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.limited);
-        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.event_quest);
+        yield return Api.coQuestGetQuestList(QuestType.limited);
+        yield return Api.coQuestGetQuestList(QuestType.event_quest);
         if (!Object.IsActive)
             yield break;
         RefreshLimitedQuest();
@@ -122,7 +122,5 @@ public sealed class EventQuestScreen : ScreenBase
     }
 
     private void OpenList(List<QuestBase> group) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_EventQuestList>(PopupType.EventQuestList)
-            ?.Set(group, RefreshLimitedQuest);
+        Popups.ShowPopup<UIPopup_EventQuestList>(PopupType.EventQuestList)?.Set(group, RefreshLimitedQuest);
 }

@@ -32,10 +32,7 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
     }
 
     private void EventAutoClear() =>
-        TransparentLoading.Process(
-            true,
-            APIRequest.Instance.coQuestGetSweepList(nameof(QuestType.event_quest), 0, onRefreshList)
-        );
+        TransparentLoading.Process(true, Api.coQuestGetSweepList(nameof(QuestType.event_quest), 0, onRefreshList));
 
     private void onQuestInvasion(QuestBase quest)
     {
@@ -49,6 +46,6 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
         if (quest.PlayerQuest?.max_daily_limit_count > 0)
             QuestKit.SweepRest(quest, onRefreshList);
         else
-            TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(quest.Base.type, quest.Base.id));
+            TransparentLoading.Process(true, Api.coQuestGetSweepList(quest.Base.type, quest.Base.id));
     }
 }

@@ -36,7 +36,7 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
     {
         if (questList is not [{ Base.limited_type: var group }, ..])
             yield break;
-        yield return APIRequest.Instance.coQuestGetQuestList(eQuestType);
+        yield return Api.coQuestGetQuestList(eQuestType);
         var groups = eQuestType == QuestType.limited ? Quests.LimitedQuestList : Quests.EventQuestList;
         if (Object.IsActive)
             RefreshList(groups.GetValueOrDefault(group) ?? []);

@@ -18,7 +18,7 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
 
     protected override IEnumerator coRefreshList()
     {
-        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.event_quest);
+        yield return Api.coQuestGetQuestList(QuestType.event_quest);
         if (Object.IsActive)
             RefreshScreen(currentTabIndex);
     }
@@ -43,7 +43,7 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
     {
         if (!IsBeginner)
             return Quests.EventQuestList.Values;
-        var level = AccountManager.Instance.MyPageData.level;
+        var level = Account.MyPageData.level;
         var drills = Quests.GetEventQuestList(QuestRules.BeginnerGroup) ?? [];
         return [drills.FindAll(quest => quest.Base.required_player_level <= level)];
     }

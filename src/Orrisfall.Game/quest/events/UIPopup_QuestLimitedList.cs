@@ -28,7 +28,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
 
     protected override IEnumerator coRefreshList()
     {
-        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.limited);
+        yield return Api.coQuestGetQuestList(QuestType.limited);
         if (Object.IsActive)
             RefreshScreen(selectedIndex);
     }

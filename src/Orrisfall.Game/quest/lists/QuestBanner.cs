@@ -29,10 +29,7 @@ public sealed class QuestBanner : View
     public void ShowEventEnd(master_questRow quest)
     {
         var unused = "";
-        ShowTimeLeft(
-            QuestDataProcess.Instance.GetRemainTimeOfEventQuest(quest, ref unused),
-            SystemString.Get("msg_remain")
-        );
+        ShowTimeLeft(Quests.GetRemainTimeOfEventQuest(quest, ref unused), SystemString.Get("msg_remain"));
     }
 
     public void ShowTimeLeft(DateTime endOfQuestTime, string prefix)

@@ -18,7 +18,7 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
     public QuestBase Data { get; private set; } = null!;
 
     /// <summary>Read from the store, whose groups every list request replaces.</summary>
-    protected PlayerQuest? Record => QuestDataProcess.Instance.GetQuestProgress(Data.Base.id);
+    protected PlayerQuest? Record => Quests.GetQuestProgress(Data.Base.id);
 
     protected int RemainCount => Record?.PlaysLeft ?? 0;
 

@@ -14,12 +14,11 @@ public sealed class QuestDrops : View
     /// <summary>Each item once, in the order of the waves, with the quest's gold after the first wave's.</summary>
     public static List<Reward> Of(master_questRow quest)
     {
-        var tables = TableManager.Instance;
-        var gold = Reward.Item(tables.GameCoinIndex, 1);
+        var gold = Reward.Item(Tables.GameCoinIndex, 1);
         var rewards = new List<Reward>();
-        foreach (var wave in tables.WavesOf(quest.id))
+        foreach (var wave in Tables.WavesOf(quest.id))
         {
-            foreach (var drop in tables.DropsOf(wave))
+            foreach (var drop in Tables.DropsOf(wave))
             {
                 var reward = drop.item_id != 0 ? Reward.Item(drop.item_id, 1) : Reward.Accessory(drop.equipment_id);
                 if (rewards.Count < Max_Item_Count && (drop.item_id == 0 || !rewards.Contains(reward)))

@@ -24,18 +24,18 @@ internal static class QuestKit
     /// <summary>Keeps the map's menu parameter, if there is one, on its menu and points it at a tab or a unit.</summary>
     public static void RememberInMenu(int sub)
     {
-        if (ScreenManager.Instance.objMenuSend == null)
+        if (Screens.objMenuSend == null)
             return;
         var (menu, unused) = (0, 0);
         GD.ParseQuestMenuString(ref menu, ref unused, ref unused, ref unused);
         GD.SetQuestMenuString(menu, sub, 0, 0);
     }
 
-    public static string UnitName(int unitId) => TableManager.Instance.unitList.GetRow(unitId)?.name_ja ?? "Not Found";
+    public static string UnitName(int unitId) => Tables.unitList.GetRow(unitId)?.name_ja ?? "Not Found";
 
     /// <summary>A main quest's chapter and its place in it, such as "3-2".</summary>
     public static string NumberOf(master_questRow quest, char separator) =>
-        TableManager.Instance.mainQuestDictionary.GetValueOrDefault(quest.chapter_id)?.IndexOf(quest) is { } at and >= 0
+        Tables.mainQuestDictionary.GetValueOrDefault(quest.chapter_id)?.IndexOf(quest) is { } at and >= 0
             ? $"{quest.chapter_id}{separator}{at + 1}"
             : $"{quest.chapter_id}";
 
@@ -45,14 +45,14 @@ internal static class QuestKit
     /// <summary>When the player's level is too low, says so and offers the missions.</summary>
     public static bool CheckLevel(master_questRow quest)
     {
-        if (quest.required_player_level <= AccountManager.Instance.MyPageData.level)
+        if (quest.required_player_level <= Account.MyPageData.level)
             return true;
-        UIPopupManager.Instance.ShowMsgBox(
+        Popups.ShowMsgBox(
             null,
             SystemString.Format("label_require_plv_quest", quest.required_player_level),
             SystemString.Get("label_goto_mission"),
             SystemString.Get("word_ok"),
-            () => ScreenManager.Instance.Set(ScreenState.Mission),
+            () => Screens.Set(ScreenState.Mission),
             onNo: null,
             useCloseBtn: false
         );
@@ -65,7 +65,7 @@ internal static class QuestKit
         if (quest.PlayerQuest?.PlaysLeft is { } plays and > 0)
             TransparentLoading.Process(
                 true,
-                APIRequest.Instance.coQuestSweepResult(quest.Base.id, quest.Base.deck_type, plays, onDone)
+                Api.coQuestSweepResult(quest.Base.id, quest.Base.deck_type, plays, onDone)
             );
     }
 }

@@ -28,7 +28,7 @@ public abstract class QuestListPopup : DialogPopup
 
     protected void OpenDetail(int questId)
     {
-        ScreenManager.Instance.OpenQuestDetail(questId);
+        Screens.OpenQuestDetail(questId);
         ClosePopup();
     }
 }

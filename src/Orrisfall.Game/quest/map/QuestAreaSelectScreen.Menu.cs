@@ -65,7 +65,7 @@ public sealed partial class QuestAreaSelectScreen
         {
             if (Quests.EventQuestList.Count == 0)
                 yield return Api.coQuestGetQuestList(QuestType.event_quest);
-            var level = AccountManager.Instance.MyPageData.level;
+            var level = Account.MyPageData.level;
             var drills = Quests.GetEventQuestList(QuestRules.BeginnerGroup) ?? [];
             if (drills.Exists(quest => quest.Base.required_player_level <= level))
                 questMenuList.Add(Menu.beginner);
@@ -156,7 +156,7 @@ public sealed partial class QuestAreaSelectScreen
     private void ReopenList()
     {
         var questId = Quests.CurQuestIndex;
-        if (menuState == Menu.character && TableManager.Instance.questList.GetRow(questId) is { } quest)
+        if (menuState == Menu.character && Tables.questList.GetRow(questId) is { } quest)
             ShowUnitList(quest.unit_id);
         else if (menuState == Menu.limit)
             TransparentLoading.Process(true, onPopProcess());

@@ -23,7 +23,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
     public State mapState { get; private set; }
 
     private static QuestMapManager Map => QuestMapManager.Instance;
-    private static Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
+    private static Phase TutorialPhase => Tutorial.NEXT_TutorialPhase;
 
     public override IEnumerator OnLoading()
     {
@@ -119,7 +119,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 
     private void AddChapterTitles()
     {
-        foreach (var chapter in TableManager.Instance.chapterList.Rows.Where(row => row.id <= Quests.MaxChapterNo))
+        foreach (var chapter in Tables.chapterList.Rows.Where(row => row.id <= Quests.MaxChapterNo))
         {
             if (Map.WorldMapManager?.GetChapterRoot(chapter.id - 1) is not { } root)
                 continue;

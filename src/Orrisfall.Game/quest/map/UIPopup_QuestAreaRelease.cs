@@ -13,7 +13,7 @@ public sealed class UIPopup_QuestAreaRelease : UIPopup
 
     public void Set(int chapter_id, Action<int>? cb)
     {
-        var chapter = TableManager.Instance.chapterList.GetRow(chapter_id);
+        var chapter = Tables.chapterList.GetRow(chapter_id);
         labelNumber.Text = SystemString.Format("label_chapter_number", chapter_id);
         labelTitle.Text = chapter?.title.Replace("\\n", "\n") ?? "";
         labelSummary.Text = chapter?.summary.Replace("\\n", "\n") ?? "";

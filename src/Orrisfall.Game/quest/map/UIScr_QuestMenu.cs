@@ -79,15 +79,14 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
 
     private void ShowBanner()
     {
-        var quests = QuestDataProcess.Instance;
         var group = Menu switch
         {
-            Menu.beginner => quests.GetEventQuestList(QuestRules.BeginnerGroup),
-            Menu.limit => quests.LimitedQuestList.Values.FirstOrDefault(),
-            Menu.event_quest => quests.EventQuestList.Values.FirstOrDefault(),
+            Menu.beginner => Quests.GetEventQuestList(QuestRules.BeginnerGroup),
+            Menu.limit => Quests.LimitedQuestList.Values.FirstOrDefault(),
+            Menu.event_quest => Quests.EventQuestList.Values.FirstOrDefault(),
             _ => null,
         };
-texBanner.Load(group is [var first, ..] ? GD.SelectLocalizeBanner(first.Base.banner_side) : null);
+        texBanner.Load(group is [var first, ..] ? GD.SelectLocalizeBanner(first.Base.banner_side) : null);
     }
 
     private void ShowLock()

@@ -17,7 +17,7 @@ public sealed class WorldMapManager : Component
         worldcam = camera;
         goCloudRoot = Named(goWorldMap.Tree(), Prefix_CloudRoot);
         chapterList.Clear();
-        foreach (var chapter in TableManager.Instance.chapterList.Rows)
+        foreach (var chapter in Tables.chapterList.Rows)
         {
             if (Named(goWorldMap.Tree(), Prefix_Chapter + chapter.id) is { } root)
                 chapterList.Add(new(root, Named(root.Children, LockName), Named(root.Children, UnLockName)));

@@ -21,7 +21,7 @@ public sealed partial class QuestDataProcess
         if (Tables.questList.GetRow(questid) is not { } quest || !HasClearedRequiredQuest(quest))
             return false;
         return ProposalsOf(quest.unit_id).Find(row => row.quest_id == questid) is not { } proposal
-            || CharacterDataProcess.Instance.GetFealtyByItemIndex(quest.unit_id) >= proposal.fealty_point_threshold;
+            || Roster.GetFealtyByItemIndex(quest.unit_id) >= proposal.fealty_point_threshold;
     }
 
     /// <summary>The last of the unit's proposals that this much fealty has reached.</summary>
@@ -29,7 +29,7 @@ public sealed partial class QuestDataProcess
         ProposalsOf(unit_id).TakeWhile(row => fealty >= row.fealty_point_threshold).LastOrDefault();
 
     public bool IsHaveUnitQuest(int unit_id) =>
-        CharacterDataProcess.Instance.GetUnitDataByItemIndex(unit_id) != null || UnitQuestList.ContainsKey(unit_id);
+        Roster.GetUnitDataByItemIndex(unit_id) != null || UnitQuestList.ContainsKey(unit_id);
 
     public int GetLimitedQuestTabIndex(int quest_id) => TabOf(LimitedQuestList, Tables.questList.GetRow(quest_id));
 

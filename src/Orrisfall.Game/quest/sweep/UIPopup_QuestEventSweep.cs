@@ -12,8 +12,7 @@ public sealed class UIPopup_QuestEventSweep : SweepListPopup
         Action<int>? cbComplete
     )
     {
-        IEnumerable<List<QuestBase>> groups =
-            questBaseList == null ? QuestDataProcess.Instance.EventQuestList.Values : [questBaseList];
+        IEnumerable<List<QuestBase>> groups = questBaseList == null ? Quests.EventQuestList.Values : [questBaseList];
         var sortedQuestList = groups.Where(group => group.Count > 0).OrderBy(group => group[0].Base.id).ToList();
         var gridCellHeight = sortedQuestList.Select(group => group.Count).DefaultIfEmpty().Max();
         Show(UIScr_QuestEventSweep.Path, sortedQuestList, gridCellHeight, new(cbInvasion, cbSweep, cbComplete));

@@ -38,7 +38,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
             _ => BtnSweepState.sweep,
         };
 
-    private PlayerQuest? Record => QuestDataProcess.Instance.GetQuestProgress(baseData.id);
+    private PlayerQuest? Record => Quests.GetQuestProgress(baseData.id);
 
     public void Set(master_questRow quest, SweepActions onPress)
     {
@@ -51,7 +51,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     public void RefreshRemainCount()
     {
         var state = sweepBtnState;
-        var limit = QuestDataProcess.Instance.GetMaxDailyLimitCount(baseData.id);
+        var limit = Quests.GetMaxDailyLimitCount(baseData.id);
         var plays = Record?.PlaysLeft ?? limit;
         var (stateKey, buttonKey) = state switch
         {

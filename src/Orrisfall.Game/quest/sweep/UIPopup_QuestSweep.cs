@@ -22,8 +22,8 @@ public sealed class UIPopup_QuestSweep : DialogPopup
     public void Set(PlayerQuestSweep data, Action<int>? callback)
     {
         (Data, this.callback) = (data, callback);
-        questData = TableManager.Instance.questList[data.quest_id];
-        var dailyLimit = QuestDataProcess.Instance.GetMaxDailyLimitCount(data.quest_id);
+        questData = Tables.questList[data.quest_id];
+        var dailyLimit = Quests.GetMaxDailyLimitCount(data.quest_id);
         Max_Try_Count =
             dailyLimit > 0
                 ? dailyLimit - data.total_count + data.recovery_count
@@ -70,7 +70,7 @@ public sealed class UIPopup_QuestSweep : DialogPopup
 
     private void ShowCost(int count)
     {
-        var player = AccountManager.Instance.MyPageData;
+        var player = Account.MyPageData;
         long balance = CostsElixir ? player.elixir : player.action_point_now;
         var cost = questData.necessary_elixir * count;
         labelCount.Text = SystemString.Format("label_sweep_count", count, Max_Try_Count);
@@ -87,14 +87,9 @@ public sealed class UIPopup_QuestSweep : DialogPopup
     {
         if (!QuestKit.CanAfford(questData.id, selectSweepCount))
             yield break;
-        if (ScreenManager.Instance.Get<DeckArrangeScreen>() is { } deck)
+        if (Screens.Get<DeckArrangeScreen>() is { } deck)
             yield return deck.coDeckSendAPI();
-        yield return APIRequest.Instance.coQuestSweepResult(
-            questData.id,
-            questData.deck_type,
-            selectSweepCount,
-            onCheckQuest
-        );
+        yield return Api.coQuestSweepResult(questData.id, questData.deck_type, selectSweepCount, onCheckQuest);
     }
 
     private void onCheckQuest(int quest_id)

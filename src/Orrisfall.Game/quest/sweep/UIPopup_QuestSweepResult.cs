@@ -16,7 +16,7 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
 
     public void Set(List<QuestSweepResult> list, int quest_id, int deck_type, Action<int>? callback)
     {
-        var quest = TableManager.Instance.questList.GetRow(quest_id);
+        var quest = Tables.questList.GetRow(quest_id);
         (current_quest_id, eQuestType, this.callback) = (quest_id, quest?.Kind ?? QuestType.main, callback);
         labelTitle.Text = quest?.name ?? "";
 
@@ -59,15 +59,11 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
 
     /// <summary>Taken before the roster is read again, so that the bars fill from where the units stood.</summary>
     private static List<UnitData> PartyOf(int deckType) =>
-        [
-            .. (AccountManager.Instance.GetDeck(deckType)?.UnitIds() ?? [])
-                .Select(id => CharacterDataProcess.Instance.GetUnitData(id))
-                .OfType<UnitData>(),
-        ];
+        [.. (Account.GetDeck(deckType)?.UnitIds() ?? []).Select(id => Roster.GetUnitData(id)).OfType<UnitData>()];
 
     private IEnumerator onExitProcess()
     {
-        yield return APIRequest.Instance.coQuestGetSweepList(eQuestType.ToString(), 0);
+        yield return Api.coQuestGetSweepList(eQuestType.ToString(), 0);
         callback?.Invoke(current_quest_id);
         ClosePopup();
     }

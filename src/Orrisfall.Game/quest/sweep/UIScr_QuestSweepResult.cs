@@ -74,8 +74,8 @@ public sealed partial class UIScr_QuestSweepResult : UIRecycleScrollItem
 
     private void ShowTotals(QuestSweepResult total, IReadOnlyList<UnitData> party)
     {
-        var player = AccountManager.Instance.MyPageData;
-        var nextLevel = TableManager.Instance.player_expList.GetRow(player.level + 1);
+        var player = Account.MyPageData;
+        var nextLevel = Tables.player_expList.GetRow(player.level + 1);
         labelPlayerLv.Text = $"Lv {player.level}";
         labelTotalPlayerExp.Text = Gain(total.exp);
         labelTotalPlayerExpNext.Text = SB.NumberStr(nextLevel?.threshold_exp - player.exp ?? 0);

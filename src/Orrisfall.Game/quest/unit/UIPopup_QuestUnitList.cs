@@ -13,7 +13,7 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
     {
         var questList = list?.OrderByDescending(quest => quest.Base.id).ToList() ?? [];
         labelTitle.Text = Text("word_mission_unit");
-        ShowUnit(questList is [var first, ..] ? TableManager.Instance.unitList.GetRow(first.Base.unit_id) : null);
+        ShowUnit(questList is [var first, ..] ? Tables.unitList.GetRow(first.Base.unit_id) : null);
         if (unit != null)
             GD.SetQuestMenuString((int)QuestAreaSelectScreen.Menu.character, unit.id, 0, 0);
         questListScrollview.Init<UIScr_UnitQuestDetail>(
@@ -57,7 +57,7 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
 
     private void SelectQuest(int questid)
     {
-        var quest = TableManager.Instance.questList[questid];
+        var quest = Tables.questList[questid];
         if (!Quests.IsUnlockUnitQuest(questid))
         {
             Popups.ShowPopup<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)?.Set(quest, quest.area_no, null);

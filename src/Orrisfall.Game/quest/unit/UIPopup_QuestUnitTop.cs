@@ -40,7 +40,7 @@ public sealed class UIPopup_QuestUnitTop : QuestListPopup
     protected override void Bind() => btnAutoClear.Clicked = EventAutoClear;
 
     private static void EventAutoClear() =>
-        TransparentLoading.Process(true, APIRequest.Instance.coQuestGetSweepList(nameof(QuestType.unit), 0));
+        TransparentLoading.Process(true, Api.coQuestGetSweepList(nameof(QuestType.unit), 0));
 
     private void SetSortedQuestList()
     {

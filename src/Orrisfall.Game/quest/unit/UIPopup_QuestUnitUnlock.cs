@@ -93,14 +93,14 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
         destQuestType = required.Kind;
         labelQuestName.Text =
             destQuestType == QuestType.main ? $"{QuestKit.NumberOf(required, '_')} {required.name}" : required.name;
-        var isCleared = QuestDataProcess.Instance.GetQuestProgress(required.id)?.clear_count > 0;
+        var isCleared = Quests.GetQuestProgress(required.id)?.clear_count > 0;
         goCheckList01.SetActive(isCleared);
         labelLockQuest.SetActive(!isCleared);
     }
 
     private void ShowFealty(int unitId, int threshold)
     {
-        var fealty = CharacterDataProcess.Instance.GetFealtyByItemIndex(unitId);
+        var fealty = Roster.GetFealtyByItemIndex(unitId);
         var colour = fealty < threshold ? "[ff0000]" : "[ffffff]";
         labelOpenFealty.Text = SystemString.Format("label_open_quest_fealty", threshold);
         labelCurFealty.Text = $"{colour}{SystemString.Format("label_open_quest_cur_fealty", fealty)}[-]";
@@ -111,7 +111,7 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
     private void EventInvasion()
     {
         if (destQuestType == QuestType.main)
-            ScreenManager.Instance.Get<QuestAreaSelectScreen>()?.MoveToCurrentQuestArea();
+            Screens.Get<QuestAreaSelectScreen>()?.MoveToCurrentQuestArea();
         else
             cb?.Invoke(0);
         ClosePopup();
@@ -119,7 +119,7 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
 
     private void EventTouch()
     {
-        ScreenManager.Instance.Set(ScreenState.MyPage);
+        Screens.Set(ScreenState.MyPage);
         ClosePopup();
     }
 }

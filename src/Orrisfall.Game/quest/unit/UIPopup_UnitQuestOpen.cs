@@ -13,7 +13,7 @@ public sealed class UIPopup_UnitQuestOpen : UIPopup
 
     public void Set(Action<int>? callback, int unit_id, int step)
     {
-        var unit = TableManager.Instance.unitList.GetRow(unit_id);
+        var unit = Tables.unitList.GetRow(unit_id);
         labelStep.Text = unit == null ? "" : SystemString.Format("label_unitquest_open", unit.name_ja, step);
         charIcon.Set(unit);
         charIcon.SetColliderEnable(false);

@@ -27,7 +27,7 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
         baseData = first.Base;
         var isOpen =
             first.PlayerQuest != null
-            && QuestDataProcess.Instance.GetClearMainQuestList(baseData.required_quest_id, onlyClear: true) != null;
+            && Quests.GetClearMainQuestList(baseData.required_quest_id, onlyClear: true) != null;
         btnSelect.Clicked = isOpen ? () => cb(dataList) : null;
         btnSelect.SetActive(isOpen);
         goLock.SetActive(!isOpen);
@@ -82,7 +82,7 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
 
     private void ShowUnit(int unitId)
     {
-        var owned = CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId);
+        var owned = Roster.GetUnitDataByItemIndex(unitId);
         labelUnitName.Text = QuestKit.UnitName(unitId);
         labelFragmentCount.Text = FragmentText(unitId, owned);
         charIcon.Set(Tables.unitList.GetRow(unitId));
@@ -111,8 +111,8 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
     private void EventMark(master_questRow quest, int number)
     {
         var moveToUnitList = btnSelect.Clicked;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)
+        Popups
+            .ShowPopup<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)
             ?.Set(quest, number, _ => moveToUnitList?.Invoke());
     }
 

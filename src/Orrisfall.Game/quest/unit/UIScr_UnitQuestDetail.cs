@@ -12,7 +12,7 @@ public sealed class UIScr_UnitQuestDetail : QuestDetailRow
         SystemString.Format(
             "label_today_quest_remain_count",
             (RemainCount == 0 ? "[FF0000]" : "[FFFFFF]") + RemainCount,
-            $"{QuestDataProcess.Instance.GetMaxDailyLimitCount(Data.Base.id)}[-]"
+            $"{Quests.GetMaxDailyLimitCount(Data.Base.id)}[-]"
         );
 
     public void Set(QuestBase data, Action<int> cb)

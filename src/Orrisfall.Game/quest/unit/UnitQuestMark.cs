@@ -12,16 +12,15 @@ public sealed class UnitQuestMark : View
     /// <param name="record">Null while the quest is locked.</param>
     public void Set(master_questRow quest, int number, PlayerQuest? record, Action onPress)
     {
-        var tables = TableManager.Instance;
         labelQuestNumber.Text = $"{number}";
         toggleMark.Clicked = onPress;
         toggleMark.Background!.SpriteName = record?.clear_count > 0 ? Chrome.ButtonGreen : Chrome.ButtonBlue;
         toggleMark.Background.Grayscale = toggleFocus.Grayscale = record == null;
         toggleFocus.SetActive(
-            tables
+            Tables
                 .WavesOf(quest.id)
-                .SelectMany(tables.DropsOf)
-                .Any(drop => tables.itemList.GetRow(drop.item_id)?.effect_type == nameof(Item_EffectType.unit_fragment))
+                .SelectMany(Tables.DropsOf)
+                .Any(drop => Tables.itemList.GetRow(drop.item_id)?.effect_type == nameof(Item_EffectType.unit_fragment))
         );
     }
 

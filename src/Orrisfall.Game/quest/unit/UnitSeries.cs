@@ -11,7 +11,7 @@ public static class UnitSeries
     /// <summary>The reached series and those of owned units: the reached first, then the owned, then by unit.</summary>
     public static List<List<QuestBase>> Sorted()
     {
-        var reached = QuestDataProcess.Instance.UnitQuestList;
+        var reached = Quests.UnitQuestList;
         var groups = reached.Values.Where(group => CanField(group[0].Base.id)).ToList();
         foreach (var unitId in Roster.CharList.Values.Select(unit => unit.Data.unit_id))
         {

@@ -25,7 +25,7 @@ public sealed partial class ShopScreen : ScreenBase
         yield return Api.coShopGetShopListObjects();
         sortedShopList = Data.GetSortedShopList();
         var id = GetMenuShopID(ShopLinks.TakeMenu<ShopType>() ?? ShopType.normal);
-        textureSpecialShop.Load(GD.SelectLocalizeBanner(TableManager.Instance.basicdataList[StoreBannerRow].value));
+        textureSpecialShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[StoreBannerRow].value));
         if (sortedShopList.Find(shop => shop.id == id) is not { } first)
             yield break;
 
@@ -60,7 +60,7 @@ public sealed partial class ShopScreen : ScreenBase
     {
         if (currentShop is null)
             return;
-        var (tables, goods) = (TableManager.Instance, Data.CurrentShopItemList);
+        var (tables, goods) = (Tables, Data.CurrentShopItemList);
         scrollview_item.Init<UIScr_NormalShopItem>(
             UIScr_NormalShopItem.Path,
             goods.Count,
@@ -102,7 +102,7 @@ public sealed partial class ShopScreen : ScreenBase
             return;
         ItemIconManager.SetItemIcon(costIcon, priceItemId);
         var held = GD.HeldOf(priceItemId);
-        var isToken = TableManager.Instance.itemList.GetRow(priceItemId)?.category == nameof(Item_Category.token);
+        var isToken = Tables.itemList.GetRow(priceItemId)?.category == nameof(Item_Category.token);
         m_labelOwnCoin.Text = isToken ? $"{held}" : SB.NumberStr(held);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class ShopScreen : ScreenBase
         labelUpdateLabelCash.Text =
             cost < 1
                 ? SystemString.Get("word_free")
-                : ShopKit.RedIf(AccountManager.Instance.Cash_All < cost, SystemString.Format("word_count", cost));
+                : ShopKit.RedIf(Account.Cash_All < cost, SystemString.Format("word_count", cost));
     }
 
     private void RestartCountdown(bool isShown)
@@ -150,9 +150,7 @@ public sealed partial class ShopScreen : ScreenBase
     private void onSelectedItem(master_shop_itemRow row, int index)
     {
         lastScrollViewPosition = scrollview_item.scrollview.Distance;
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
-            ?.Set(currentShop!, row, index);
+        Popups.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(currentShop!, row, index);
     }
 
     private void EventUpdate()
@@ -160,8 +158,8 @@ public sealed partial class ShopScreen : ScreenBase
         if (Data.RefreshShopCost < 1)
             Renew();
         else
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
+            Popups
+                .ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
                 ?.Set(UIPopup_PvPBuyRefreshCount.Type.Shop, onEventRefresh, Data.RefreshShopCost);
     }
 

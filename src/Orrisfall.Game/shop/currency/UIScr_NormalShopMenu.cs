@@ -10,7 +10,7 @@ public sealed class UIScr_NormalShopMenu : ShopTab
 
     public void Set(MasterShopType shop, string? currentType, Action<MasterShopType> callback)
     {
-        var row = TableManager.Instance.shopList.GetRow(shop.id);
+        var row = Tables.shopList.GetRow(shop.id);
         labelMenu.Text = row?.name ?? $"Not found : {shop.id}";
         if (IconOf(shop.type) is { } icon)
             spriteIcon.SpriteName = icon;

@@ -11,7 +11,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
     private Routine? recovery;
 
     private bool IsGold => m_eType == ExchangeType.Gold;
-    private static PlayerData Player => AccountManager.Instance.MyPageData;
+    private static PlayerData Player => Account.MyPageData;
 
     /// <param name="cbPackagePopup">Runs once if the player leaves without buying, or collects instead.</param>
     public IEnumerator Set(ExchangeType type, Action? cbPackagePopup)
@@ -27,7 +27,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         else
             collect.Set(Item_EffectType.action_point, hasRoom: previousAP < GD.ActionPointCap);
 
-        yield return APIRequest.Instance.RequestAsync<Player_GetPurchaseInfo>(
+        yield return Api.RequestAsync<Player_GetPurchaseInfo>(
             "player/getPurchaseInfo",
             ["type", IsGold ? "gold" : "ap"],
             body => ShowOffer(body.data),
@@ -107,7 +107,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
             _ => "ap_recover_time",
         };
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        var running = TableManager.Instance.serverEventList.Rows.FirstOrDefault(row =>
+        var running = Tables.serverEventList.Rows.FirstOrDefault(row =>
             row.type == kind && row.num > 1 && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
         );
         m_label_ServerEvent.SetActive(running is not null);
@@ -124,11 +124,11 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
             return;
         SoundManager.Instance.Play(IsGold ? "get_gold" : "get_item");
         if (IsGold)
-            TransparentLoading.Process(true, APIRequest.Instance.coPlayerAddGameCoin(offer.add_num));
-        else if (AccountManager.Instance.Cash_All < offer.use_num)
+            TransparentLoading.Process(true, Api.coPlayerAddGameCoin(offer.add_num));
+        else if (Account.Cash_All < offer.use_num)
             OfferStore();
         else if (GD.CheckAvailableAddAP(offer.add_num))
-            TransparentLoading.Process(true, APIRequest.Instance.coPlayerAddActionPoint(offer.add_num));
+            TransparentLoading.Process(true, Api.coPlayerAddActionPoint(offer.add_num));
         else
             return;
         ClosePopup();

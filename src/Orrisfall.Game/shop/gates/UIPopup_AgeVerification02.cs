@@ -31,7 +31,7 @@ public sealed class UIPopup_AgeVerification02 : DialogPopup
         BindCancel(btnCancel);
         btnOK.Clicked = () =>
         {
-            TransparentLoading.Process(true, APIRequest.Instance.coPlayerUpdateBirthday(birthday));
+            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(birthday));
             ClosePopup();
         };
     }

@@ -7,7 +7,7 @@ public readonly record struct NotToday(string Kind)
     public static NotToday ApGoldPackage => new("_Dont_Show_AP_Gold_Package_");
 
     public bool IsSet => GlobalUtils.GetLocalData(Key) != "";
-    private string Key => $"{AccountManager.Instance.UserID}{Kind}{Time.UtcNow.ToLocalTime().Day}";
+    private string Key => $"{Account.UserID}{Kind}{Time.UtcNow.ToLocalTime().Day}";
 
     public void Set() => GlobalUtils.SetLocalData(Key, "false");
 }

@@ -49,7 +49,7 @@ public sealed class OfferButton : View
     protected override void OnCreate() => btnPurchase.Clicked = EventPurchase;
 
     private void EventPurchase() =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
+        Popups
+            .ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
             ?.Set(shopItemRow, IAPManager.Instance.StartPurchase);
 }

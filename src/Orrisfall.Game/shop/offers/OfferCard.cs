@@ -14,7 +14,7 @@ public sealed class OfferCard : View
 
     public void Set(int packageID)
     {
-        var pack = TableManager.Instance.special_shop_item_packList[packageID];
+        var pack = Tables.special_shop_item_packList[packageID];
         (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
         textureReward.Load(pack.icon);
         icons.ShowItems(ShopKit.ContentsOf(packageID), opensDetail: true);

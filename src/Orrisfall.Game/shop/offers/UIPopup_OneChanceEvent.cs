@@ -44,14 +44,13 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
 
     protected override void ShowContents()
     {
-        var tables = TableManager.Instance;
-        offer.Set(tables.special_shop_item_packList[MasterData.BM_Shop_OneChange]);
+        offer.Set(Tables.special_shop_item_packList[MasterData.BM_Shop_OneChange]);
         var isFragment = ShopKit
             .ContentsOf(MasterData.BM_Shop_OneChange)
             .Where(item => item.Name is not null)
-            .ToLookup(item => tables.itemList[item.Id].category == nameof(Item_Category.soul_fragment));
+            .ToLookup(item => Tables.itemList[item.Id].category == nameof(Item_Category.soul_fragment));
         packRewardUnitRow = isFragment[true]
-            .Select(item => tables.unitList.GetRow((int)tables.itemList[item.Id].effect_value))
+            .Select(item => Tables.unitList.GetRow((int)Tables.itemList[item.Id].effect_value))
             .LastOrDefault();
         textureUnit.Load(packRewardUnitRow?.character_img ?? "");
         labelUnitName.Text = packRewardUnitRow?.name_ja ?? "";

@@ -5,17 +5,16 @@ internal static class PurchaseExtras
 {
     public static void Announce(int darkMatterCount, List<PlayerFacility>? mines)
     {
-        var popups = UIPopupManager.Instance;
         var mineText = DescribeMines(mines ?? []);
         if (darkMatterCount > 0)
-            popups.ShowMsgBox(SystemString.Format("label_get_darkmatter", darkMatterCount), ShowMines, true);
+            Popups.ShowMsgBox(SystemString.Format("label_get_darkmatter", darkMatterCount), ShowMines, true);
         else
             ShowMines();
 
         void ShowMines()
         {
             if (mineText != "")
-                popups.ShowMsgBox(mineText);
+                Popups.ShowMsgBox(mineText);
         }
     }
 
@@ -29,8 +28,5 @@ internal static class PurchaseExtras
     }
 
     private static string NamesOf(IEnumerable<PlayerFacility> mines) =>
-        string.Join(
-            " , ",
-            mines.Select(mine => TableManager.Instance.facilityList.GetRow(mine.facility_id)?.name).OfType<string>()
-        );
+        string.Join(" , ", mines.Select(mine => Tables.facilityList.GetRow(mine.facility_id)?.name).OfType<string>());
 }

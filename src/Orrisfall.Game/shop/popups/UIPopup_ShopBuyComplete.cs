@@ -18,8 +18,7 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
     public void Set(int item_id, int item_count, int getType, Action? cbClose)
     {
         beforeVipPurchase = null;
-        var isPotion =
-            TableManager.Instance.itemList.GetRow(item_id)?.effect_type == nameof(Item_EffectType.action_point);
+        var isPotion = Tables.itemList.GetRow(item_id)?.effect_type == nameof(Item_EffectType.action_point);
         if (Show(Reward.Item(item_id, item_count), getType, cbClose) && getType == Used && isPotion)
             labelDesc.Text = SystemString.Get("msg_used");
     }
@@ -51,16 +50,15 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
 
     protected override void EventClose()
     {
-        var account = AccountManager.Instance;
-        var vip = account.MyPageData.vip;
-        if (beforeVipPurchase is { } before && TableManager.Instance.vipList.GetRow(vip + 1) is not null)
+        var vip = Account.MyPageData.vip;
+        if (beforeVipPurchase is { } before && Tables.vipList.GetRow(vip + 1) is not null)
         {
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
+            Popups
+                .ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
                 ?.Set(
                     Math.Min(before.Vip, vip),
-                    account.Cash_All,
-                    account.Cash_All - before.Coin,
+                    Account.Cash_All,
+                    Account.Cash_All - before.Coin,
                     before.Vip < vip,
                     null
                 );

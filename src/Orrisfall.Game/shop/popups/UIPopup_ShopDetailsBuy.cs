@@ -15,7 +15,7 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         if (reward.Name is null)
             return;
 
-        buy = () => TransparentLoading.Process(true, APIRequest.Instance.coShopBuyShopItem(shop.type, index));
+        buy = () => TransparentLoading.Process(true, Api.coShopBuyShopItem(shop.type, index));
         ShowGoods(reward.Name, Describe(row), row.item_count, isPack: false);
         reward.ShowOn(rewardIcon);
         m_labelRemainBuyCount.Text = ShopDataProcess.Instance.DescribeStock(row, index);
@@ -37,7 +37,7 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     {
         collect.Announce(collectCount);
         ClosePopup();
-        ScreenManager.Instance.Get<ShopScreen>()?.RefreshShopItemList(0);
+        Screens.Get<ShopScreen>()?.RefreshShopItemList(0);
     }
 
     public override void OnExit() => rewardIcon.Release();

@@ -22,15 +22,11 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     private bool market_purchase_complete = true;
     private Routine? redelivery;
 
-    private static string Buyer =>
-        StoreOrder.BuyerName(AccountManager.Instance.UserID, AccountManager.Instance.ServerIndex);
-    private static IEnumerable<master_special_shop_item_packRow> Packs =>
-        TableManager.Instance.special_shop_item_packList.Rows;
+    private static string Buyer => StoreOrder.BuyerName(Account.UserID, Account.ServerIndex);
+    private static IEnumerable<master_special_shop_item_packRow> Packs => Tables.special_shop_item_packList.Rows;
 
     private static bool IsHomeAtRest =>
-        ScreenManager.IsInstanceExists
-        && ScreenManager.Instance.Get<MyPageScreen>() is not null
-        && !LoadingOverlay.IsInputBlocked;
+        ScreenManager.IsInstanceExists && Screens.Get<MyPageScreen>() is not null && !LoadingOverlay.IsInputBlocked;
 
     /// <summary>The store's own price of a pack, or else the table's.</summary>
     public static string PriceOf(master_special_shop_item_packRow pack) =>
@@ -80,13 +76,10 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     /// <summary>Starts the checkout of a pack, once the server holds a birthday for the account.</summary>
     public void StartPurchase(master_special_shop_item_packRow pack)
     {
-        if (AccountManager.Instance.bIsBuyFirstStoneCheck)
+        if (Account.bIsBuyFirstStoneCheck)
             BuyConsumable(pack);
         else
-            TransparentLoading.Process(
-                true,
-                APIRequest.Instance.coPlayerUpdateBirthday(FixedBirthday).Then(() => BuyConsumable(pack))
-            );
+            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(FixedBirthday).Then(() => BuyConsumable(pack)));
     }
 
     public void OnInitialized(IReadOnlyList<StoreProduct> registered)
@@ -131,14 +124,14 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
         )
             ProcessPurchase(paid);
         else
-            TransparentLoading.Process(true, APIRequest.Instance.coPurchaseAgeLimit(pack.id, OnAnswer));
+            TransparentLoading.Process(true, Api.coPurchaseAgeLimit(pack.id, OnAnswer));
 
         void OnAnswer(bool isAllowed)
         {
             if (isAllowed)
                 BuyProductID(pack.google_play_product_id);
             else
-                UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_purchase_cant_available"));
+                Popups.ShowMsgBox(SystemString.Get("msg_purchase_cant_available"));
         }
     }
 
@@ -151,7 +144,7 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
                     ? $"BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase : {productId}"
                     : $"BuyProductID FAIL. Not initialized. : {productId}"
             );
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("msg_store_unavailable"));
+            Popups.ShowMsgBox(SystemString.Get("msg_store_unavailable"));
             return;
         }
         Log.Info($"Purchasing product asychronously: '{productId}'");
@@ -184,6 +177,6 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             yield break;
         }
         var packId = Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
-        yield return APIRequest.Instance.coPurchaseGoogleComplete(receipt, packId, Confirm);
+        yield return Api.coPurchaseGoogleComplete(receipt, packId, Confirm);
     }
 }

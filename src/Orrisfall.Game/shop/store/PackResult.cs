@@ -43,14 +43,14 @@ internal static class PackResult
         yield return Wait.While(() => results.Any(Popups.IsShow));
         Popups
             .ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
-            ?.Set(prevVip, AccountManager.Instance.Cash_All, addedStones, true, null);
+            ?.Set(prevVip, Account.Cash_All, addedStones, true, null);
     }
 
     private static int DarkMatterIn(List<AddItem> received) =>
         received
             .Where(item =>
                 item.item_effect_type == nameof(Item_EffectType.paid_pf_coin)
-                && item.dark_matter?.item_id == TableManager.Instance.Dark_MatterItemIndex
+                && item.dark_matter?.item_id == Tables.Dark_MatterItemIndex
             )
             .Sum(item => item.dark_matter!.item_count);
 
@@ -59,7 +59,7 @@ internal static class PackResult
             message,
             () =>
             {
-                if (ScreenManager.Instance.Get<AlchemyScreen>() is { } alchemy)
+                if (Screens.Get<AlchemyScreen>() is { } alchemy)
                     TransparentLoading.Process(true, refresh(alchemy));
             },
             false

@@ -62,14 +62,12 @@ public sealed class UICont_SpecialShop : UIContent
     }
 
     private void cbItemSelect(bool isClick, master_special_shop_item_packRow pack) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)
-            ?.Set(pack, isClick ? cbItemBuy : null);
+        Popups.ShowPopup<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail)?.Set(pack, isClick ? cbItemBuy : null);
 
     private void cbItemBuy(master_special_shop_item_packRow pack)
     {
         if (m_eMenuType == VipShopMenu.vip)
-            TransparentLoading.Process(false, APIRequest.Instance.coSpecialShopBuyShopItem(pack.id));
+            TransparentLoading.Process(false, Api.coSpecialShopBuyShopItem(pack.id));
         else
             IAPManager.Instance.StartPurchase(pack);
     }

@@ -13,7 +13,7 @@ public sealed partial class VipShopScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        yield return APIRequest.Instance.coSpecialShopGetShopListObjects();
+        yield return Api.coSpecialShopGetShopListObjects();
         listMenuRow = [.. Data.getOpenDateList().OrderByDescending(row => row.order_num)];
         var kind = ShopLinks.TakeMenu<VipShopMenu>() ?? GetVipShopMenuEnum(listMenuRow.FirstOrDefault()?.shop_type);
         selectedShopId = GetMenuShopID(kind);
@@ -42,8 +42,7 @@ public sealed partial class VipShopScreen : ScreenBase
         ShopKit.BindBack(btnBack);
         btnStuffShop.Clicked = () => ShopLinks.OpenShop(ShopType.normal);
         btnShopBanner.Clicked = EventShopBanner;
-        btnCoolingOff.Clicked = () =>
-            UIPopupManager.Instance.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
+        btnCoolingOff.Clicked = () => Popups.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
         btnCoolingOff.SetActive(GD.Language == LanguageType.Korean);
     }
 
@@ -63,7 +62,7 @@ public sealed partial class VipShopScreen : ScreenBase
 
     private void ShowPacks()
     {
-        if (ScreenManager.Instance.Get<VipShopScreen>() != this)
+        if (Screens.Get<VipShopScreen>() != this)
             return;
         var kind = GetVipShopMenuEnum(Tables.special_shopList.GetRow(selectedShopId)?.shop_type);
         var states = Data.GetSortedSpecialShopItemList();

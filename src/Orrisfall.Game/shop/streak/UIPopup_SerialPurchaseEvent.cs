@@ -30,7 +30,7 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
                     Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index])
                 );
         }
-        ShowEvent(TableManager.Instance.continuity_stoneList.GetRow(data.continuity_stone_id));
+        ShowEvent(Tables.continuity_stoneList.GetRow(data.continuity_stone_id));
         var bought = SystemString.Format("label_serial_purchase_event_count_1", data.purchase_quantity);
         var bonus = SystemString.Format(
             "label_serial_purchase_event_count_2",
@@ -102,7 +102,7 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
         if (mission?.status != MissionStatus.Cleared)
             return;
         StartRoutine(
-            APIRequest.Instance.RequestAsync<Mission_GetIncentive>(
+            Api.RequestAsync<Mission_GetIncentive>(
                 "mission/getIncentive",
                 ["mission_ids", mission.mission_id],
                 _ => TransparentLoading.Process(true, ProcessMissionGetIncentive(index, mission))
@@ -112,9 +112,9 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
 
     private IEnumerator ProcessMissionGetIncentive(int index, PurchaseContinuityInfo.Mission mission)
     {
-        var level = AccountManager.Instance.MyPageData.level;
-        yield return APIRequest.Instance.coHomeIndex(true);
-        yield return APIRequest.Instance.coPlayerGetItemList();
+        var level = Account.MyPageData.level;
+        yield return Api.coHomeIndex(true);
+        yield return Api.coPlayerGetItemList();
         UIStaticHeader.Instance?.Refresh();
         APIRequest.ShowLevelUpSince(level);
         mission.status = MissionStatus.Received;

@@ -28,15 +28,14 @@ public sealed class UIScr_VipBanner : UIRecycleScrollItem
 
     private static string Describe(master_vip_privilegeRow row)
     {
-        var tables = TableManager.Instance;
-        if (tables.vip_privilege_groupList.GetRow(row.vip_privilege_group_id) is not { } group)
+        if (Tables.vip_privilege_groupList.GetRow(row.vip_privilege_group_id) is not { } group)
             return row.description;
         if (row.privilege_times != 0)
             return group.name.Replace("P", $"{row.privilege_times}");
         if (row.release_mission_id != 0)
             return group.name.Replace(
                 "M",
-                tables.missionList.GetRow(row.release_mission_id)?.description ?? $"{row.release_mission_id}"
+                Tables.missionList.GetRow(row.release_mission_id)?.description ?? $"{row.release_mission_id}"
             );
         return row.description;
     }

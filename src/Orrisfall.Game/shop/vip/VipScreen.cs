@@ -31,7 +31,7 @@ public sealed partial class VipScreen : ScreenBase
         GlobalUtils.SetUISound(Object);
         ShopKit.BindBack(btnBack);
         btnBuy.Clicked = btnToShop.Clicked = ShopLinks.OpenStoneStore;
-        btnVipHelp.Clicked = () => UIPopupManager.Instance.ShowPopup(PopupType.VipHelp);
+        btnVipHelp.Clicked = () => Popups.ShowPopup(PopupType.VipHelp);
         btnPrev.Clicked = () => setPrivilege(m_nCurPrivilegeIdx - 1);
         btnNext.Clicked = () => setPrivilege(m_nCurPrivilegeIdx + 1);
     }

@@ -13,7 +13,7 @@ public sealed class ChatProcess : Component
 
     public bool IsConnected { get; private set; }
 
-    private static UIPopup_ChatTop? OpenPopup => UIPopupManager.Instance.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop);
+    private static UIPopup_ChatTop? OpenPopup => Popups.GetPopup<UIPopup_ChatTop>(PopupType.ChatTop);
 
     public void Initialize()
     {

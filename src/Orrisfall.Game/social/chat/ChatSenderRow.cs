@@ -18,7 +18,7 @@ public abstract class ChatSenderRow : UIRecycleScrollItem
     {
         labelTitle.Text = ChatTexts.Title(message);
         charIcon ??= UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsmIcon);
-        var unit = TableManager.Instance.unitList.GetRow(message.unit_id);
+        var unit = Tables.unitList.GetRow(message.unit_id);
         if (unit != null && withGrade)
             charIcon.Set(unit, message.grade, message.sub_grade, message.power_level, onTap);
         else

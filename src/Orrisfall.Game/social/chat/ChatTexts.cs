@@ -11,9 +11,7 @@ internal static class ChatTexts
         SystemString.Format(
             "label_chat_title",
             Markup.Literal(message.name),
-            TableManager.Instance.chat_roomList.GetRow(message.room_id) is { } room
-                ? Name(room.name)
-                : $"NotFound:{message.room_id}",
+            Tables.chat_roomList.GetRow(message.room_id) is { } room ? Name(room.name) : $"NotFound:{message.room_id}",
             Markup.Literal(message.modified)
         );
 }

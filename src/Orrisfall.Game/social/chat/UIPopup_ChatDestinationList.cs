@@ -13,7 +13,7 @@ public sealed class UIPopup_ChatDestinationList : DialogPopup
     {
         onSelect = callback;
         var latest = rows.Where(row => row.TalkType != TalkType.empty)
-            .Where(row => row.Data.player_id != AccountManager.Instance.UserID)
+            .Where(row => row.Data.player_id != Account.UserID)
             .GroupBy(row => row.Data.player_id, (_, written) => written.Last())
             .ToList();
         scrollview.Init<UIScr_UserTalkList>(

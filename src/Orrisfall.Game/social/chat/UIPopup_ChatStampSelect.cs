@@ -14,7 +14,7 @@ public sealed class UIPopup_ChatStampSelect : DialogPopup
     {
         onChosen = callback;
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        var stamps = TableManager.Instance.stampDataList.FindAll(stamp =>
+        var stamps = Tables.stampDataList.FindAll(stamp =>
             TableDate.TryParse(stamp.started_at, out var release) && now > release
         );
         scrollview.Init<StampIcon>(StampIcon.Path, stamps.Count, (cell, index) => cell.Set(stamps[index], Choose));

@@ -17,7 +17,7 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     public void Set()
     {
         currentRoomIndex = 0;
-        var rooms = TableManager.Instance.chat_roomList.Rows;
+        var rooms = Tables.chat_roomList.Rows;
         ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
     }
 
@@ -55,13 +55,13 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     {
         shownRoom = room;
         goTell.SetActive(IsPrivate);
-        TransparentLoading.Process(true, coChatInitProcess(room, AccountManager.Instance.UserID));
+        TransparentLoading.Process(true, coChatInitProcess(room, Account.UserID));
     }
 
     private IEnumerator coChatInitProcess(int room, int player_id)
     {
         ShowTabs();
-        yield return APIRequest.Instance.coChatIndex(room, player_id);
+        yield return Api.coChatIndex(room, player_id);
         ShowTabs();
         yield return coRefreshScroll(room);
     }
@@ -105,7 +105,7 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         if (IsPrivate && target < 1)
             Popups.ShowMsgBox(Text("msg_chat_no_select_target"));
         else if (!string.IsNullOrWhiteSpace(text))
-            TransparentLoading.Process(true, APIRequest.Instance.coChatWrite(shownRoom, target, text));
+            TransparentLoading.Process(true, Api.coChatWrite(shownRoom, target, text));
     }
 
     private void EventChangeTarget() =>
@@ -119,12 +119,12 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     }
 
     private void onReplay(int recordId, int limitedId) =>
-        TransparentLoading.Process(true, PvPDataProcess.Instance.Replay(recordId, limitedId, OnReplayStarted));
+        TransparentLoading.Process(true, Arena.Replay(recordId, limitedId, OnReplayStarted));
 
     private void OnReplayStarted()
     {
         // The screen that follows the battle reads this, and opens the chat again.
-        ScreenManager.Instance.objMenuSend = PopupType.ChatTop;
+        Screens.objMenuSend = PopupType.ChatTop;
         ClosePopup();
     }
 }

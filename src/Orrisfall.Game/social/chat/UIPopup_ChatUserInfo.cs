@@ -26,8 +26,8 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
     {
         (playerId, onTalk) = (player_id, callback);
         playerName = labelName.Text = labelLevel.Text = labelLastLogin.Text = "";
-        charIcon.Set(TableManager.Instance.unitList.GetRow(unit_id), grade, sub_grade, power_level);
-        TransparentLoading.Process(true, APIRequest.Instance.coPlayerGetPlayerObjects($"{player_id}", ShowPlayer));
+        charIcon.Set(Tables.unitList.GetRow(unit_id), grade, sub_grade, power_level);
+        TransparentLoading.Process(true, Api.coPlayerGetPlayerObjects($"{player_id}", ShowPlayer));
     }
 
     protected override Node Layout() =>
@@ -80,7 +80,7 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
 
     private void EventTalk()
     {
-        if (playerId == AccountManager.Instance.UserID)
+        if (playerId == Account.UserID)
             Popups.ShowMsgBox(Text("error_chat_myself"));
         else
             onTalk?.Invoke(playerId, playerName);
@@ -90,6 +90,6 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
     private void EventProfile()
     {
         GD.SetProfileScreenString(playerId);
-        ScreenManager.Instance.Set(ScreenState.PlayerProfile);
+        Screens.Set(ScreenState.PlayerProfile);
     }
 }

@@ -41,7 +41,7 @@ public sealed class UIScr_ChatList : ChatSenderRow
         if (data.TalkType == TalkType.stamp)
         {
             stampIcon ??= UIPool.Instance.Get<StampIcon>(StampIcon.Path, goStamp);
-            stampIcon.Set(TableManager.Instance.stampList.GetRow(data.StampID), null);
+            stampIcon.Set(Tables.stampList.GetRow(data.StampID), null);
         }
     }
 
@@ -84,8 +84,8 @@ public sealed class UIScr_ChatList : ChatSenderRow
     private static Node Body(Node body) => body.Pin(Anchor.TopLeft, BodyLeft, -BodyTop);
 
     private void onSelectPlayer(int player_id, int unit_id) =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_ChatUserInfo>(PopupType.ChatUserInfo)
+        Popups
+            .ShowPopup<UIPopup_ChatUserInfo>(PopupType.ChatUserInfo)
             ?.Set(player_id, unit_id, talk.Data.grade, talk.Data.sub_grade, talk.Data.power_level, onSelectTell);
 
     private void EventReplay() => onReplay?.Invoke(talk.ReplayID, talk.ReplayLimitedID);

@@ -37,8 +37,7 @@ public sealed class UIScr_UserTalkList : ChatSenderRow
     private static string Summary(ChatTalkData data) =>
         data.TalkType switch
         {
-            TalkType.stamp when TableManager.Instance.stampList.GetRow(data.StampID) is { } stamp =>
-                $"({ChatTexts.Name(stamp.name)})",
+            TalkType.stamp when Tables.stampList.GetRow(data.StampID) is { } stamp => $"({ChatTexts.Name(stamp.name)})",
             TalkType.replay => SystemString.Get("msg_chat_replay"),
             _ => data.Message.Split('\n') is [var first, var second, _, ..] ? $"{first}\n{second}…" : data.Message,
         };

@@ -10,7 +10,7 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
     private readonly LoginBonus28DaySlot[] slots = new LoginBonus28DaySlot[MaxBonusDay];
     private SceneObject goFade = null!;
 
-    private static Dictionary<int, master_missionRow> Days => TableManager.Instance.mission_28days_Dictionary;
+    private static Dictionary<int, master_missionRow> Days => Tables.mission_28days_Dictionary;
 
     /// <summary>The ids of the days that can be claimed, joined by commas.</summary>
     public static string CheckClearMission() =>
@@ -57,11 +57,11 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
         {
             // The wait outlasts the request, because a failed claim may still succeed from its error box.
             var isClaimed = false;
-            FadeLoading.Process(APIRequest.Instance.coMissionGetIncentive(clearMissionID, () => isClaimed = true));
+            FadeLoading.Process(Api.coMissionGetIncentive(clearMissionID, () => isClaimed = true));
             yield return Wait.Until(() => isClaimed);
         }
         goFade.SetActive(false);
-        if (TutorialDataProcess.Instance.isCompulsory)
+        if (Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_30_DailyReward");
 
         var justClaimed = MissionDataProcess.ParseIds(clearMissionID);

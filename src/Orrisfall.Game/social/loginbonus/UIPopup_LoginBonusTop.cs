@@ -39,7 +39,7 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
 
     protected override void EventClose()
     {
-        if (!hasClaimed && TutorialDataProcess.Instance.isCompulsory)
+        if (!hasClaimed && Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_31_Welcome_Close");
         base.EventClose();
     }
@@ -56,7 +56,7 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
 
     private void AfterClaim()
     {
-        if (TutorialDataProcess.Instance.isCompulsory)
+        if (Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_31_Welcome_Claim");
         hasClaimed = true;
         GlobalUtils.SendSingular($"Event_7dayz_{lastClaimableDay}");

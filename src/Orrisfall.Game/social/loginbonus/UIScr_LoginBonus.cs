@@ -34,7 +34,7 @@ public sealed class UIScr_LoginBonus : UIRecycleScrollItem
     protected override void OnCreate()
     {
         btnReceive.SetEventOnClick(() =>
-            TransparentLoading.Process(true, APIRequest.Instance.coMissionGetIncentive(missionId.ToString(), cbClaimed))
+            TransparentLoading.Process(true, Api.coMissionGetIncentive(missionId.ToString(), cbClaimed))
         );
         GlobalUtils.SetUISound(Object);
     }

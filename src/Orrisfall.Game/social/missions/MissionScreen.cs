@@ -34,7 +34,7 @@ public sealed partial class MissionScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return null;
-        yield return APIRequest.Instance.coMissionGetPlayerMissionList();
+        yield return Api.coMissionGetPlayerMissionList();
         m_listSearch = AllKinds;
         SetMenu(MissionPeriodType.daily);
         toggleMenu[(int)menuState].Value = true;
@@ -72,7 +72,7 @@ public sealed partial class MissionScreen : ScreenBase
 
     protected override void OnCreate()
     {
-        btnBack.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));
+        btnBack.SetEventOnClick(() => Screens.backScreen(true));
         btnGetAll.SetEventOnClick(EventGetAll);
         btnSort.SetEventOnClick(EventFilter);
         foreach (var (index, toggle) in toggleMenu.Index())
@@ -81,8 +81,7 @@ public sealed partial class MissionScreen : ScreenBase
         btnBack.SoundCancel();
     }
 
-    private static master_missionRow? RowOf(PlayerMissionData mission) =>
-        TableManager.Instance.missionList.GetRow(mission.mission_id);
+    private static master_missionRow? RowOf(PlayerMissionData mission) => Tables.missionList.GetRow(mission.mission_id);
 
     private static SearchType KindOf(MissionGroup group) =>
         group switch
@@ -140,8 +139,8 @@ public sealed partial class MissionScreen : ScreenBase
     }
 
     private void EventFilter() =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_MissionList>(PopupType.MissionList)
+        Popups
+            .ShowPopup<UIPopup_MissionList>(PopupType.MissionList)
             ?.Set(
                 m_listSearch,
                 kinds =>
@@ -161,7 +160,7 @@ public sealed partial class MissionScreen : ScreenBase
         );
         if (ids == "")
             return;
-        TransparentLoading.Process(true, APIRequest.Instance.coMissionGetIncentive(ids, null).Then(coFinishTutorial));
+        TransparentLoading.Process(true, Api.coMissionGetIncentive(ids, null).Then(coFinishTutorial));
     }
 
     /// <summary>A step of the claim, so that a failed claim leaves the tutorial where it was.</summary>
@@ -171,7 +170,7 @@ public sealed partial class MissionScreen : ScreenBase
             yield break;
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");
-        yield return APIRequest.Instance.coTutorialSetProcess(MissionTutorial, 1);
+        yield return Api.coTutorialSetProcess(MissionTutorial, 1);
         AddedTutorial.Main.Advance("mission_reward");
     }
 }

@@ -11,8 +11,7 @@ public sealed class UIPopup_MissionDetail : ConfirmPopup
     {
         var rewards = Reward.OfMission(mission_id);
         rewards.FirstOrDefault().ShowOn(rewardIcon);
-        labelContents.Text =
-            rewards.Count > 0 ? TableManager.Instance.missionList.GetRow(mission_id)?.description ?? "" : "";
+        labelContents.Text = rewards.Count > 0 ? Tables.missionList.GetRow(mission_id)?.description ?? "" : "";
     }
 
     public override void OnExit() => rewardIcon.Release();

@@ -31,14 +31,11 @@ public sealed class UIPopup_MissionGetAll : RewardListPopup
     private static IEnumerator coRereadStores(GachaResult paid)
     {
         var fragments = paid
-            .item.Select(item => TableManager.Instance.itemList.GetRow(item.item_id))
+            .item.Select(item => Tables.itemList.GetRow(item.item_id))
             .Where(row => row?.effect_type == nameof(Item_EffectType.unit_fragment));
-        yield return APIRequest.Instance.coRereadStock(
-            fragments.Select(row => row!.category),
-            paid.equipment.Count > 0
-        );
+        yield return Api.coRereadStock(fragments.Select(row => row!.category), paid.equipment.Count > 0);
         if (paid.unit.Count > 0)
-            yield return CharacterDataProcess.Instance.coResetCharList();
+            yield return Roster.coResetCharList();
     }
 }
 

@@ -10,7 +10,7 @@ public sealed class UIPopup_MissionReward : ConfirmPopup
 
     public void Set(PlayerMissionData mission)
     {
-        if (TableManager.Instance.mission_rewardList.GetRow(mission.mission_id) is not { } row)
+        if (Tables.mission_rewardList.GetRow(mission.mission_id) is not { } row)
         {
             ClosePopup();
             return;

@@ -29,7 +29,7 @@ public sealed class UIPopup_MissionTip : ConfirmPopup
     protected override void EventOK()
     {
         ClosePopup();
-        ScreenManager.Instance.Set(ScreenState.Mission);
+        Screens.Set(ScreenState.Mission);
     }
 
     protected override Node Layout() =>

@@ -32,7 +32,7 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
     public void Set(PlayerMissionData data, Action<int>? cb)
     {
         (Data, cbClaim) = (data, cb);
-        var row = TableManager.Instance.missionList.GetRow(data.mission_id);
+        var row = Tables.missionList.GetRow(data.mission_id);
         var isReceived = data.status == MissionStatus.Received;
         labelDesc.Text = row?.description ?? data.description;
         ShowProgress(row);
@@ -51,7 +51,7 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
     {
         btnReceive.SetEventOnClick(EventReceive);
         btnChallenge.SetEventOnClick(() =>
-            UIPopupManager.Instance.ShowPopup<UIPopup_MissionDetail>(PopupType.MissionDetail)?.Set(Data.mission_id)
+            Popups.ShowPopup<UIPopup_MissionDetail>(PopupType.MissionDetail)?.Set(Data.mission_id)
         );
         GlobalUtils.SetUISound(Object);
     }
@@ -128,6 +128,6 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
     private void EventReceive()
     {
         cbClaim?.Invoke(Data.id);
-        TransparentLoading.Process(true, APIRequest.Instance.coMissionGetIncentive(Data.mission_id.ToString()));
+        TransparentLoading.Process(true, Api.coMissionGetIncentive(Data.mission_id.ToString()));
     }
 }

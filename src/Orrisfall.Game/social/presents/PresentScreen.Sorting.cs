@@ -34,8 +34,8 @@ public sealed partial class PresentScreen
     }
 
     private static int RarityOf(PlayerPresent present) =>
-        TableManager.Instance.itemList.GetRow(present.item_id)?.rarity
-        ?? TableManager.Instance.equipmentList.GetRow(present.equipment_id)?.rarity
+        Tables.itemList.GetRow(present.item_id)?.rarity
+        ?? Tables.equipmentList.GetRow(present.equipment_id)?.rarity
         ?? 0;
 
     /// <summary>Only accessories can be filtered out.</summary>
@@ -64,8 +64,8 @@ public sealed partial class PresentScreen
     }
 
     private void EventSort() =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)
+        Popups
+            .ShowPopup<UIPopup_PresentSort>(PopupType.PresentSort)
             ?.Set(
                 SortMenu.PresentScreen,
                 (int)sortType,
@@ -77,8 +77,8 @@ public sealed partial class PresentScreen
             );
 
     private void EventSearch() =>
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_PresentSearch>(PopupType.PresentSearch)
+        Popups
+            .ShowPopup<UIPopup_PresentSearch>(PopupType.PresentSearch)
             ?.Set(
                 searchTypes,
                 chosen =>

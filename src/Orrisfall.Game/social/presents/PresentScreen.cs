@@ -45,9 +45,7 @@ public sealed partial class PresentScreen : ScreenBase
         if (received is [var only])
             ShowOne(only);
         else if (received.Count > 1)
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)
-                ?.Set(GetItemType.Present, received);
+            Popups.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)?.Set(GetItemType.Present, received);
 
         var categories = entries.Where(entry => entry.item.item_id > 0).Select(entry => entry.item.item_category);
         TransparentLoading.Process(
@@ -58,7 +56,7 @@ public sealed partial class PresentScreen : ScreenBase
 
     protected override void OnCreate()
     {
-        btnBack.SetEventOnClick(() => ScreenManager.Instance.backScreen(true));
+        btnBack.SetEventOnClick(() => Screens.backScreen(true));
         btnGetAll.SetEventOnClick(() => Receive(Page));
         btnPageLeft.SetEventOnClick(() => TurnTo(currentPage - 1));
         btnPageRight.SetEventOnClick(() => TurnTo(currentPage + 1));
@@ -72,7 +70,7 @@ public sealed partial class PresentScreen : ScreenBase
 
     private static void ShowOne(GetItemData thing)
     {
-        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+        var popup = Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
         if (thing.ItemType == UIPopup_ItemDetail.ItemType.Item)
             popup?.Set(thing.Data.item_id, thing.Data.item_count, UIPopup_ShopBuyComplete.Obtained, null);
         else

@@ -31,7 +31,7 @@ public sealed class UIScr_PresentItem : UIRecycleScrollItem
         if (!title.StartsWith('#'))
             return title;
         var pieces = title[1..].Split(',');
-        if (TableManager.Instance.string_distributionList.GetRow(pieces[0]) is not { } row)
+        if (Tables.string_distributionList.GetRow(pieces[0]) is not { } row)
             return "Unknown:" + title[1..];
         return pieces.Length == 1 ? row.str_ja : string.Format(CultureInfo.InvariantCulture, row.str_ja, pieces[1..]);
     }

@@ -33,9 +33,9 @@ public sealed class UIPopup_UnionInputBox : DialogPopup
 
     protected override void Bind()
     {
-        btnCreate.SetEventOnClick(() => Send(APIRequest.Instance.coUnionCreate(inputText.Value)));
-        btnOfficer.SetEventOnClick(() => Ask(APIRequest.Instance.coUnionOfficerRequest));
-        btnServant.SetEventOnClick(() => Ask(APIRequest.Instance.coUnionServantRequest));
+        btnCreate.SetEventOnClick(() => Send(Api.coUnionCreate(inputText.Value)));
+        btnOfficer.SetEventOnClick(() => Ask(Api.coUnionOfficerRequest));
+        btnServant.SetEventOnClick(() => Ask(Api.coUnionServantRequest));
     }
 
     private void Ask(Func<long, IEnumerator> request)

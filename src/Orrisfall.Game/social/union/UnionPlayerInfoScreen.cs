@@ -84,7 +84,7 @@ public sealed class UnionPlayerInfoScreen : ScreenBase
 
     private static void EventClose()
     {
-        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        Screens.Remove(ScreenState.UnionPlayerInfo);
         UIStaticHeader.Instance?.Set(ScreenState.Union);
     }
 

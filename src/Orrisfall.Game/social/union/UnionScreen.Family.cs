@@ -21,8 +21,8 @@ public sealed partial class UnionScreen
 
     private IEnumerator LoadAllChar()
     {
-        var officer = NewActor($"OfficerChar {AccountManager.Instance.UserID}", UnionActor.ActorType.officer, default);
-        yield return officer.Initialize(CharacterDataProcess.Instance.CaptainChar, origin: false);
+        var officer = NewActor($"OfficerChar {Account.UserID}", UnionActor.ActorType.officer, default);
+        yield return officer.Initialize(Roster.CaptainChar, origin: false);
         yield return coLabel(officer, Icon_Mark.officer, Icon_Rank.none);
 
         foreach (var (index, (servant, position)) in Union.MyServantList.Zip(ServantPositions).Index())

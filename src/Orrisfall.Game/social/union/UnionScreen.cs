@@ -37,7 +37,7 @@ public sealed partial class UnionScreen : ScreenBase
 
     public override void OnExit()
     {
-        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        Screens.Remove(ScreenState.UnionPlayerInfo);
         InstanceManager.Instance.Return(goCharUI3D);
         goCharUI3D = null;
         ReleaseAllChar();
@@ -68,22 +68,22 @@ public sealed partial class UnionScreen : ScreenBase
 
     private static IEnumerator coReadFamily()
     {
-        yield return APIRequest.Instance.coUnionMyFamilyList(AccountManager.Instance.UserID);
+        yield return Api.coUnionMyFamilyList(Account.UserID);
         if (Union.MyUnionID >= 1)
-            yield return APIRequest.Instance.coUnionGetData(Union.MyUnionID, null);
+            yield return Api.coUnionGetData(Union.MyUnionID, null);
         UIStaticHeader.Instance?.Refresh();
     }
 
     private static void EventBack()
     {
-        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
-        ScreenManager.Instance.backScreen(true);
+        Screens.Remove(ScreenState.UnionPlayerInfo);
+        Screens.backScreen(true);
     }
 
     private void EventMyFamily()
     {
         State = UnionScreenState.myfamily;
-        ScreenManager.Instance.Remove(ScreenState.UnionPlayerInfo);
+        Screens.Remove(ScreenState.UnionPlayerInfo);
         ShowCloseUp(false);
     }
 
@@ -114,7 +114,7 @@ public sealed partial class UnionScreen : ScreenBase
         ShowCloseUp(true);
         Union.SelectedUnionActor = actor;
         actor.SetCharUIScreen(true);
-        ScreenManager.Instance.Add<UnionPlayerInfoScreen>(
+        Screens.Add<UnionPlayerInfoScreen>(
             ScreenState.UnionPlayerInfo,
             true,
             info => info.SetExitCallback(ExitPlayerInfo)

@@ -11,8 +11,7 @@ public sealed class UIPopup_VideoPlayer : UIPopup
 
     public bool IsWaiting { get; private set; }
 
-    public static UIPopup_VideoPlayer? Create() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
+    public static UIPopup_VideoPlayer? Create() => Popups.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
 
     public void Close()
     {

@@ -31,15 +31,14 @@ public sealed partial class UIPopup_Textbox
 
     private void OnClickSkipButton()
     {
-        var tutorial = TutorialDataProcess.Instance;
-        if (tutorial.isOpening || tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.playername)
+        if (Tutorial.isOpening || Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.playername)
             StartRoutine(AskWhatToSkip());
         else
             EndSkip();
     }
 
     private IEnumerator AskWhatToSkip() =>
-        UIPopupManager.Instance.ShowMsgBoxAsync(
+        Popups.ShowMsgBoxAsync(
             SystemString.Get("label_skip_opening"),
             yesText: SystemString.Get("btn_skip_only_op"),
             noText: SystemString.Get("btn_skip_all_op"),
@@ -50,8 +49,7 @@ public sealed partial class UIPopup_Textbox
         );
 
     /// <summary>Run by the tutorial's own object: the script may have ended while the question was open.</summary>
-    private void SkipOpening() =>
-        TutorialDataProcess.Instance.StartRoutine(TutorialDataProcess.Instance.coSkipOpeningBattle());
+    private void SkipOpening() => Tutorial.StartRoutine(Tutorial.coSkipOpeningBattle());
 
     private void CommandCancelSkip()
     {

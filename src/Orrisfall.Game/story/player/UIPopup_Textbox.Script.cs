@@ -104,5 +104,5 @@ public sealed partial class UIPopup_Textbox
             actions.Start(delay, length, function);
     }
 
-    private static string WithUserName(string text) => StoryScript.WithUserName(text, AccountManager.Instance.UserName);
+    private static string WithUserName(string text) => StoryScript.WithUserName(text, Account.UserName);
 }

@@ -10,7 +10,7 @@ public sealed partial class UIPopup_Textbox : UIPopup
     private int generation;
 
     /// <summary>The open story player, if there is one.</summary>
-    public static UIPopup_Textbox? Current => UIPopupManager.Instance.GetPopup<UIPopup_Textbox>(PopupType.Textbox);
+    public static UIPopup_Textbox? Current => Popups.GetPopup<UIPopup_Textbox>(PopupType.Textbox);
 
     public bool IsPlaying => scriptRoutine is { IsRunning: true };
 
@@ -87,7 +87,7 @@ public sealed partial class UIPopup_Textbox : UIPopup
 
     private static UIPopup_Textbox? OpenHidden()
     {
-        var player = UIPopupManager.Instance.ShowPopup<UIPopup_Textbox>(PopupType.Textbox);
+        var player = Popups.ShowPopup<UIPopup_Textbox>(PopupType.Textbox);
         player?.Cleanup();
         player?.SetRootsVisible(false);
         return player;

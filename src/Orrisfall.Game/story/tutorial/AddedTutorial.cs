@@ -24,7 +24,7 @@ public sealed class AddedTutorial(string graphName)
     public void Restart() =>
         (
             StateGraph.Find(graphName)
-            ?? Templates.Instantiate($"Graph/{graphName}", TutorialDataProcess.Instance.Object)?.Get<StateGraph>()
+            ?? Templates.Instantiate($"Graph/{graphName}", Tutorial.Object)?.Get<StateGraph>()
         )?.Play();
 
     private GraphState? Current(string state) =>

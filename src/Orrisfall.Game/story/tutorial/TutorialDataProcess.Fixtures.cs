@@ -65,24 +65,24 @@ public sealed partial class TutorialDataProcess
         var isSecondQuest = NEXT_TutorialPhase is >= Phase.quest_second_scenario and <= Phase.quest_second_victory;
         List<PlayerUnit> owned = [Companion(), .. TutorialGachaUnit.Take(isSecondQuest ? SummonedInDeck : 0)];
         foreach (var unit in owned)
-            unit.total_power = CharacterDataProcess.Instance.AddOrRefreshChar(unit).ComputePower();
+            unit.total_power = Roster.AddOrRefreshChar(unit).ComputePower();
 
         var members = NEXT_TutorialPhase == Phase.quest_second_victory ? owned : owned[..1];
         var deck = new PlayerDeck
         {
             id = 1,
             deck_type = deck_type,
-            player_id = AccountManager.Instance.UserID,
+            player_id = Account.UserID,
             player_unit = PlayerDeckUnitList.Of(members),
         };
         deck.SetUnitIds(members.ConvertAll(unit => unit.id));
-        AccountManager.Instance.SetPlayerDeck(deck_type, deck);
-        QuestDataProcess.Instance.CurrentQuestStart = new();
+        Account.SetPlayerDeck(deck_type, deck);
+        Quests.CurrentQuestStart = new();
     }
 
     private static PlayerUnit NewUnit(int id, int unitId, int level)
     {
-        var unit = TableManager.Instance.NewUnit(unitId, level);
+        var unit = Tables.NewUnit(unitId, level);
         unit.id = id;
         return unit;
     }

@@ -57,17 +57,16 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         set => Prefs.SetString(ProposalsKey, WireJson.Write(value));
     }
 
-    private static string ProposalsKey => $"{AccountManager.Instance.UserID}_tutorial_proposals_";
+    private static string ProposalsKey => $"{Account.UserID}_tutorial_proposals_";
 
     /// <summary>An error box waits for its answer, or its Retry is under way.</summary>
-    private static bool IsRequestUnsettled =>
-        UIPopupManager.Instance.IsShow(PopupType.MsgBox) || LoadingOverlay.IsInputBlocked;
+    private static bool IsRequestUnsettled => Popups.IsShow(PopupType.MsgBox) || LoadingOverlay.IsInputBlocked;
 
     /// <summary>Moves on by one phase, and from the last to the end of the tutorial.</summary>
     public void SetNextPhase()
     {
         Log.Info($"CUR:{NEXT_TutorialPhase}");
-        if (AccountManager.Instance.MyPageData.tutorial_status != 0)
+        if (Account.MyPageData.tutorial_status != 0)
             NEXT_TutorialPhase = NEXT_TutorialPhase == Phase.tutorial_end ? Phase.complete : NEXT_TutorialPhase + 1;
         Log.Info($"NEXT:{NEXT_TutorialPhase}");
     }
@@ -88,10 +87,10 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         {
             BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
             BattleManager.LimitTime = BattleManager.NoTimeLimit;
-            ScreenManager.Instance.Set(ScreenState.Game);
+            Screens.Set(ScreenState.Game);
         }
         else if (CUR_TutorialPhase is >= Phase.playername and <= Phase.notice)
-            ScreenManager.Instance.Set(ScreenState.MyPage);
+            Screens.Set(ScreenState.MyPage);
     }
 
     /// <summary>Makes one attempt to report the phase being played, with the request that it needs.</summary>
@@ -99,19 +98,18 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     /// <param name="actor">The unit that proposes the first facility.</param>
     public IEnumerator NextPhase(string value, WorldActor? actor)
     {
-        var api = APIRequest.Instance;
         yield return NEXT_TutorialPhase switch
         {
-            Phase.playername => api.coTutorialSetData(value),
-            Phase.inspection_fealtyup or Phase.quest_second_victory or Phase.tutorial_end => api.coTutorialSetData(""),
-            Phase.facility_create => api.coTutorialSetData_FacilityCreate(actor),
-            Phase.quest_first_scenario => api.coTutorialGetData_QuestFirstScenario(),
-            Phase.quest_second_scenario => api.coTutorialGetData_QuestSecondScenario(),
-            Phase.fragment_detail => api.coTutorialGetData_Fragment_detail(),
+            Phase.playername => Api.coTutorialSetData(value),
+            Phase.inspection_fealtyup or Phase.quest_second_victory or Phase.tutorial_end => Api.coTutorialSetData(""),
+            Phase.facility_create => Api.coTutorialSetData_FacilityCreate(actor),
+            Phase.quest_first_scenario => Api.coTutorialGetData_QuestFirstScenario(),
+            Phase.quest_second_scenario => Api.coTutorialGetData_QuestSecondScenario(),
+            Phase.fragment_detail => Api.coTutorialGetData_Fragment_detail(),
             // The battle, the summon and the deck report these themselves.
             Phase.quest_first_victory or Phase.gacha_execute or Phase.quest_second_arrange => null,
             Phase.complete or > Phase.tutorial_end => null,
-            _ => api.coTutorialGetData(),
+            _ => Api.coTutorialGetData(),
         };
     }
 

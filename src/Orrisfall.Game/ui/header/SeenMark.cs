@@ -8,7 +8,7 @@ public readonly record struct SeenMark(string Kind, int Number)
 
     public bool IsSet => GlobalUtils.GetLocalData(Key) != "";
 
-    private string Key => $"{AccountManager.Instance.UserID}{Kind}{Number}";
+    private string Key => $"{Account.UserID}{Kind}{Number}";
 
     public static SeenMark DarkMatter(int scheduleId) => new("_badge_alchemy_darkmatter_", scheduleId);
 

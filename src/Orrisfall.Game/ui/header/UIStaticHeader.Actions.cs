@@ -70,7 +70,7 @@ public sealed partial class UIStaticHeader
     {
         HeaderTutorial.QuestsOpened();
         Open(ScreenState.QuestAreaSelect);
-        QuestDataProcess.Instance.CurQuestType = "";
+        Quests.CurQuestType = "";
     }
 
     private static void EventPopupEventQuest()
@@ -79,7 +79,7 @@ public sealed partial class UIStaticHeader
             return;
         HeaderTutorial.EventQuestsOpened();
         OnClickEventQuest();
-        QuestDataProcess.Instance.CurQuestType = "";
+        Quests.CurQuestType = "";
     }
 
     private static void OnClickEventQuest()
@@ -110,7 +110,7 @@ public sealed partial class UIStaticHeader
     private static void onGotoTitle()
     {
         Scenes.Find<LocalNotificationController>()?.Refresh(true);
-        APIRequest.Instance.OnClickTitle();
+        Api.OnClickTitle();
     }
 
     private static void OnClickSpecialShop() => Screens.Set(ScreenState.VipShop);
@@ -163,5 +163,5 @@ public sealed partial class UIStaticHeader
     }
 
     private static void Request<T>(string path, Action<T> onSuccess)
-        where T : new() => TransparentLoading.Process(true, APIRequest.Instance.RequestAsync(path, null, onSuccess));
+        where T : new() => TransparentLoading.Process(true, Api.RequestAsync(path, null, onSuccess));
 }

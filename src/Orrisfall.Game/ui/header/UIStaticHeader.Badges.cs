@@ -28,7 +28,7 @@ public sealed partial class UIStaticHeader
             cb?.Invoke(LatestBadgeData);
             yield break;
         }
-        yield return APIRequest.Instance.coHomeBadge(record =>
+        yield return Api.coHomeBadge(record =>
         {
             LatestBadgeData = record;
             cb?.Invoke(record);
@@ -52,7 +52,7 @@ public sealed partial class UIStaticHeader
         this[MenuIndex.unit].HasBadge = isCheckCharScreenBadge();
         var shop = ShopDataProcess.Instance;
         yield return shop.coBadge_SpecialShopVipMenu(true);
-        var hasUnseenShop = shop.GetBadge_SpecialShopLimitedMenu(TableManager.Instance.special_shopArrayList, -1);
+        var hasUnseenShop = shop.GetBadge_SpecialShopLimitedMenu(Tables.special_shopArrayList, -1);
         this[MenuIndex.shop].HasBadge = hasUnseenShop || shop.isBadgeMenu(VipShopMenu.vip);
         this[LeftSubMenu.limited_shop].HasBadge = hasUnseenShop;
         yield return coSetAlchemyBadge();
@@ -77,8 +77,7 @@ public sealed partial class UIStaticHeader
         var hasExpItems = items.getItemList(Item_EffectType.unit_exp_increase)?.Sum(item => item.Count) > 0;
         BadgeOn_UnitLvID = FirstUnit(unit => hasExpItems && unit.Data.level < Player.level);
         BadgeOn_GradeUnitID = FirstUnit(unit =>
-            GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1)
-            && items.Has(TableManager.Instance.GradeUpCost(unit.Data))
+            GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1) && items.Has(Tables.GradeUpCost(unit.Data))
         );
         BadgeOn_AbilityUnitID = FirstUnit(unit =>
             unit.GetCurrentPowerLevel()
@@ -89,6 +88,6 @@ public sealed partial class UIStaticHeader
         return isBadgeOn_UnitLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;
 
         static int FirstUnit(Func<UnitData, bool> canGrow) =>
-            CharacterDataProcess.Instance.CharList.Values.FirstOrDefault(canGrow)?.Data.id ?? 0;
+            Roster.CharList.Values.FirstOrDefault(canGrow)?.Data.id ?? 0;
     }
 }

@@ -8,10 +8,7 @@ public sealed partial class UIStaticHeader
     public IEnumerator ProcessLoginBonus(bool first, Action? cbClose)
     {
         var hasMissions = false;
-        yield return TransparentLoading.ProcessAsync(
-            true,
-            APIRequest.Instance.coMissionGetPlayerMissionList(() => hasMissions = true)
-        );
+        yield return TransparentLoading.ProcessAsync(true, Api.coMissionGetPlayerMissionList(() => hasMissions = true));
         if (!hasMissions)
             yield break;
 
@@ -36,7 +33,7 @@ public sealed partial class UIStaticHeader
     /// <summary>Whether the player can pay for a start (count 0) or a sweep. If not, it offers a way to get more.</summary>
     public bool isQuestAPCheck(int quest_id, int nSweepCount)
     {
-        var quest = TableManager.Instance.questList[quest_id];
+        var quest = Tables.questList[quest_id];
         var cost = quest.necessary_elixir * Math.Max(nSweepCount, 1);
         switch (quest.type)
         {

@@ -16,12 +16,12 @@ public sealed partial class UIStaticHeader
         (ContentType.alchemy, LeftSubMenu.alchemy),
     ];
 
-    private static PlayerData Player => AccountManager.Instance.MyPageData;
+    private static PlayerData Player => Account.MyPageData;
 
     /// <summary>The kinds of the advertisements that are running, in table order.</summary>
     private static IEnumerable<string> RunningAds =>
-        TableManager
-            .Instance.special_adList.Rows.Where(ad =>
+        Tables
+            .special_adList.Rows.Where(ad =>
                 GlobalUtils.IsPeriodCheck(ad.started_at, ad.finished_at, GlobalGameDataProcess.Instance.ServerTime)
             )
             .Select(ad => ad.type)
@@ -45,7 +45,7 @@ public sealed partial class UIStaticHeader
             labelUnionTitle.Text = UnionTitle();
         setLeftMenuPoint();
         SetContentsUnlock();
-        goIsHaveOpenUnit.SetActive(CharacterDataProcess.Instance.IsHaveOpenUnit());
+        goIsHaveOpenUnit.SetActive(Roster.IsHaveOpenUnit());
     }
 
     public IEnumerator RefreshAsync()
@@ -91,7 +91,7 @@ public sealed partial class UIStaticHeader
         goElixirDarkmetter[0].SetActive(!showsDarkMatter);
         goElixirDarkmetter[1].SetActive(showsDarkMatter);
         labelNormalGold.Text = $"{Player.game_coin_1}";
-        labelNormalCash.Text = $"{AccountManager.Instance.Cash_All}";
+        labelNormalCash.Text = $"{Account.Cash_All}";
         labelNormalElixir.Text = $"{Player.elixir}";
         if (showsDarkMatter)
             labelNormalDarkmetter.Text = $"{AlchemyDataProcess.Instance.getDarkMatterCoin()}";

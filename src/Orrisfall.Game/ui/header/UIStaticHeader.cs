@@ -134,7 +134,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         SetToggleEventMenu(toggleEventMenu.Value);
         HeaderTutorial.MenuOpened();
         TransparentLoading.Process(false, coSetUpBadge());
-        goIsHaveOpenUnit.SetActive(CharacterDataProcess.Instance.IsHaveOpenUnit());
+        goIsHaveOpenUnit.SetActive(Roster.IsHaveOpenUnit());
         WidgetExtensions.PlaySoundTab();
     }
 

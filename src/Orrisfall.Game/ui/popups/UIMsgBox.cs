@@ -27,7 +27,7 @@ public sealed partial class UIMsgBox : UIPopupScale
     public void Set(MsgBoxInfo info)
     {
         if (m_info.m_msg != null && (m_info.Insists || info.Insists))
-            UIPopupManager.Instance.ShowMsgBoxLater(m_info);
+            Popups.ShowMsgBoxLater(m_info);
         else
             m_info.Replaced?.Invoke();
         m_info = info;

@@ -33,7 +33,7 @@ public abstract class UIPopup : FullView
     /// <summary>The request to go back: the close button's, or the back key's when there is no such button.</summary>
     public virtual void OnAndroidEscape() => ClosePopup();
 
-    public void ClosePopup(bool forcequit = false) => UIPopupManager.Instance.HidePopup(this, forcequit);
+    public void ClosePopup(bool forcequit = false) => Popups.HidePopup(this, forcequit);
 
     internal void InitPopup(int depth, PopupType type)
     {

@@ -108,7 +108,7 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
     /// <summary>Brings back a screen's music, as after a story.</summary>
     public void PlayScreenBGM(ScreenState state)
     {
-        if (TableManager.Instance.bgmplayList.GetRow(state.ToString()) != null)
+        if (Tables.bgmplayList.GetRow(state.ToString()) != null)
             SoundManager.Instance.Play(state.ToString().ToLowerInvariant(), 0);
     }
 
@@ -127,7 +127,7 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         where T : ScreenBase
     {
         Clear(onlyEnabled: false);
-        UIPopupManager.Instance.HideAll();
+        Popups.HideAll();
         Record(state);
         if (Add(state, false, callback) is not { } screen)
             yield break;
@@ -172,7 +172,7 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
 
     private static IEnumerator coPlayMusic(ScreenState state)
     {
-        if (TableManager.Instance.bgmplayList.GetRow(state.ToString()) is not { } music)
+        if (Tables.bgmplayList.GetRow(state.ToString()) is not { } music)
             yield break;
         yield return ResourceManager.Instance.LoadAssetAsync<SoundClip>(
             GlobalUtils.GetBundleSoundPath(music.sound),

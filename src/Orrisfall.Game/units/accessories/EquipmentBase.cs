@@ -12,9 +12,7 @@ public sealed class EquipmentBase
     public EquipmentBase(PlayerEquipment data)
     {
         Data = data;
-        Base =
-            TableManager.Instance.equipmentList.GetRow(data.equipment_id)
-            ?? new master_equipmentRow { id = data.equipment_id };
+        Base = Tables.equipmentList.GetRow(data.equipment_id) ?? new master_equipmentRow { id = data.equipment_id };
     }
 
     /// <summary>An accessory that the player does not own: a stack with id 0 and no copies.</summary>

@@ -11,7 +11,7 @@ public sealed partial class EquipmentDataProcess
         Log.Info($"해제할 장비 : {string.Join(',', worn)}");
         yield return coDetach(unit, worn);
         if (rereadStacks)
-            yield return APIRequest.Instance.coPlayerGetEquipmentList();
+            yield return Api.coPlayerGetEquipmentList();
         var links = new List<PlayerUnitEquipment>();
         yield return coReadRosterLinks(links);
 
@@ -34,7 +34,7 @@ public sealed partial class EquipmentDataProcess
     /// <summary>Reports the stacks that would improve the unit, if there are any, and changes nothing.</summary>
     public IEnumerator coAllEquipmentCheck(UnitData unit, Action<List<int>>? cbChosen)
     {
-        yield return APIRequest.Instance.coPlayerGetEquipmentList();
+        yield return Api.coPlayerGetEquipmentList();
         var links = new List<PlayerUnitEquipment>();
         yield return coReadRosterLinks(links);
 
@@ -68,11 +68,7 @@ public sealed partial class EquipmentDataProcess
     }
 
     private static IEnumerator coReadRosterLinks(List<PlayerUnitEquipment> links) =>
-        APIRequest.Instance.coUnitGetPlayerUnitEquipList(
-            string.Join(',', CharacterDataProcess.Instance.CharList.Keys),
-            APIRequest.AllLinks,
-            links.AddRange
-        );
+        Api.coUnitGetPlayerUnitEquipList(string.Join(',', Roster.CharList.Keys), APIRequest.AllLinks, links.AddRange);
 
     private static void LogChoice(List<int> stackIds) =>
         Log.Info(stackIds.Count == 0 ? "장착 가능한 장비 없음." : $"장착할 장비  : {string.Join(',', stackIds)}");

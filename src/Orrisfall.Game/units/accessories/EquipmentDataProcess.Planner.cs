@@ -86,7 +86,7 @@ public sealed partial class EquipmentDataProcess
 
         yield return coDetach(unit, detachList);
         // The slots are not free until a detach that is being retried has been answered.
-        yield return APIRequest.Instance.FailureSettled();
+        yield return Api.FailureSettled();
         yield return coAttach(unit, attachList);
         cbFinish?.Invoke();
     }

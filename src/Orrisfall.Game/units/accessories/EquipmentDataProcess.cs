@@ -33,7 +33,7 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         list.ForEach(UpdatePlayerEquipment);
 
         // The units' links may have arrived first, and then counted for nothing.
-        foreach (var unit in CharacterDataProcess.Instance.CharList.Values)
+        foreach (var unit in Roster.CharList.Values)
         {
             unit.SetAllEquipmentBuffStat();
             unit.SetMasterEffectBuffStat();
@@ -50,10 +50,10 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     }
 
     public void SetPlayerUnitEquipment(PlayerUnitEquipment data) =>
-        CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.SetEquipment(data);
+        Roster.GetUnitData(data.player_unit_id)?.SetEquipment(data);
 
     public void DetachPlayerUnitEquipment(PlayerUnitEquipment data) =>
-        CharacterDataProcess.Instance.GetUnitData(data.player_unit_id)?.DetachEquipment(data);
+        Roster.GetUnitData(data.player_unit_id)?.DetachEquipment(data);
 
     /// <summary>Takes off everything that the unit wears.</summary>
     public IEnumerator coAutoRelease(UnitData unit, Action? cbEnd = null)
@@ -66,10 +66,7 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     }
 
     public void Cheat_GetItem(int equipment_id) =>
-        TransparentLoading.Process(
-            true,
-            APIRequest.Instance.coDebugItemGrant("equipment", "equipment", equipment_id, 1)
-        );
+        TransparentLoading.Process(true, Api.coDebugItemGrant("equipment", "equipment", equipment_id, 1));
 
     private static List<int> WornBy(UnitData unit) =>
         [.. unit.OpenSlots.OfType<PlayerUnitEquipment>().Select(link => link.player_equipment_id)];
@@ -82,13 +79,13 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     private static IEnumerator coDetach(UnitData unit, List<int> stackIds)
     {
         if (stackIds.Count > 0)
-            yield return APIRequest.Instance.coUnitDetachEquipments(unit.Data.id, string.Join(',', stackIds));
+            yield return Api.coUnitDetachEquipments(unit.Data.id, string.Join(',', stackIds));
     }
 
     private static IEnumerator coAttach(UnitData unit, List<int> stackIds)
     {
         if (stackIds.Count > 0)
-            yield return APIRequest.Instance.coUnitSetEquipments(unit.Data.id, string.Join(',', stackIds));
+            yield return Api.coUnitSetEquipments(unit.Data.id, string.Join(',', stackIds));
     }
 
     private void SetStatTypeEquipmentData(EquipmentBase stack)

@@ -14,7 +14,7 @@ public sealed partial class CharIcon
     /// <summary>Shows a mark for each step within the grade, and lights those already taken.</summary>
     public void setSubGrade(int nGrade, int nSubGrade)
     {
-        if (!TableManager.Instance.gradeDictionary.TryGetValue(nGrade, out var steps))
+        if (!Tables.gradeDictionary.TryGetValue(nGrade, out var steps))
             return;
         var lit = IconLook.GradeColor(GD.GetSubGradeColor(nGrade, nSubGrade)).Lighter(0.25f);
         for (var mark = 0; mark < goSubGradeIcon.Length; mark++)

@@ -53,7 +53,7 @@ public sealed partial class CharIcon : View
     {
         Clear(bIsPressExclusive);
         (baseData, baseSelectCB) = (data, cb);
-        var initial = TableManager.Instance.InitialGradeOf(UnitId);
+        var initial = Tables.InitialGradeOf(UnitId);
         ShowGrade(
             grade != 0 ? grade : initial?.grade_number ?? 0,
             sub_grade != 0 ? sub_grade : initial?.sub_grade_number ?? 0
@@ -66,7 +66,7 @@ public sealed partial class CharIcon : View
     {
         Clear(bIsPressExclusive);
         (gachaData, gachaSelectCB) = (cData, cb);
-        var preview = TableManager.Instance.NewUnit(cData.unit_id, GachaPreviewLevel);
+        var preview = Tables.NewUnit(cData.unit_id, GachaPreviewLevel);
         (preview.grade, preview.sub_grade) = (cData.grade, cData.sub_grade);
         ShowUnit(new UnitData(preview), level: 0);
     }
@@ -92,7 +92,7 @@ public sealed partial class CharIcon : View
 
     public void RefreshIcon()
     {
-        var hasFace = TableManager.Instance.unit_iconList.GetRow(UnitId) != null;
+        var hasFace = Tables.unit_iconList.GetRow(UnitId) != null;
         frame.Visible = hasFace;
         goEmpty.SetActive(!hasFace);
         ItemIconManager.SetCharIcon(sprImg, UnitId);

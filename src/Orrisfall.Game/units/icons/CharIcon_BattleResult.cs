@@ -18,7 +18,7 @@ public sealed class CharIcon_BattleResult : View
 
     internal AccessoryPips Pips { get; } = new();
 
-    private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
+    private static int PlayerLevel => Account.MyPageData.level;
 
     /// <summary>The first level that the experience has not reached, or else the top one.</summary>
     public static master_unit_expRow GetNextLvExp(float curExp) =>

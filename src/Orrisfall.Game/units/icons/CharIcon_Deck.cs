@@ -20,10 +20,7 @@ public sealed class CharIcon_Deck : View
         if (data == null)
             return;
 
-        var own =
-            data.player_id == AccountManager.Instance.UserID
-                ? CharacterDataProcess.Instance.GetUnitData(data.id)
-                : null;
+        var own = data.player_id == Account.UserID ? Roster.GetUnitData(data.id) : null;
         var unit = own ?? new UnitData(data);
         Icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);
         Icon.Set(unit, cb);

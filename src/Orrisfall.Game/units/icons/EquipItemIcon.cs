@@ -87,7 +87,7 @@ public sealed partial class EquipItemIcon : View
     public void setPlay(ShowType showType)
     {
         m_eShowType = showType;
-        var hasPicture = TableManager.Instance.equipment_iconList.GetRow(EquipmentId) != null;
+        var hasPicture = Tables.equipment_iconList.GetRow(EquipmentId) != null;
         ItemIconManager.Start(ItemIconManager.SetEquipmentIconAsync(m_spIcon, EquipmentId));
         goEmpty.SetActive(!hasPicture);
         frame.Visible = hasPicture && showType != ShowType.Info;

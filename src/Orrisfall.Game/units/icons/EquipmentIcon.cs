@@ -33,6 +33,6 @@ public sealed class EquipmentIcon : View
         btnOK.Clicked += () =>
         {
             if (callback != null)
-                ScreenManager.Instance.Set(ScreenState.AccEquip);
+                Screens.Set(ScreenState.AccEquip);
         };
 }

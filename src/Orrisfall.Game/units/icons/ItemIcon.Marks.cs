@@ -65,7 +65,7 @@ public sealed partial class ItemIcon
     public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
 
     public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) =>
-        frame.SetRarity((row ?? TableManager.Instance.itemList.GetRow(itemIndex))?.rarity ?? 1);
+        frame.SetRarity((row ?? Tables.itemList.GetRow(itemIndex))?.rarity ?? 1);
 
     private void ClearMarks()
     {

@@ -119,7 +119,7 @@ public sealed partial class ItemIcon : View
     {
         (Item, ItemIndex, isEmpty) = (owned, itemIndex, owned == null);
         (cbIcon, cbHasItem, cbPressDown, cbLongItem) = (null, null, null, null);
-        defaultItem = row ?? TableManager.Instance.itemList.GetRow(itemIndex);
+        defaultItem = row ?? Tables.itemList.GetRow(itemIndex);
         item_EffectType = new ItemBase(defaultItem).EffectType;
         ClearMarks();
         setRarityBgIco(defaultItem);

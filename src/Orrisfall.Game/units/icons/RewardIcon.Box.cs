@@ -64,7 +64,7 @@ public sealed partial class RewardIcon
     )
     {
         yield return coAnimateBox();
-        var row = TableManager.Instance.equipmentList.GetRow(item_id);
+        var row = Tables.equipmentList.GetRow(item_id);
         Take<EquipItemIcon>(UIResPath.EquipIcon)
             .SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
         SetEquipmentLongTabCallback(_bIsLongTab ? cb : null);

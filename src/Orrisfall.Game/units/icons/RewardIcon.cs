@@ -23,7 +23,7 @@ public sealed partial class RewardIcon : View
     /// <summary>The count is not shown until <see cref="SetEquipCount"/> asks for it.</summary>
     public master_equipmentRow? SetEquipment(int item_id, int count, Action<int>? cb = null, bool _bIsLongTab = false)
     {
-        var row = TableManager.Instance.equipmentList.GetRow(item_id);
+        var row = Tables.equipmentList.GetRow(item_id);
         var icon = Show<EquipItemIcon>(UIResPath.EquipIcon);
         icon.Set(row, _bIsLongTab ? null : cb);
         icon.setPlay(EquipItemIcon.ShowType.Reward);
@@ -37,7 +37,7 @@ public sealed partial class RewardIcon : View
 
     /// <param name="cb">Given the player id and the master unit id.</param>
     public void SetUnit(int unit_id, Action<int, int>? cb = null, bool _bIsPressExclusive = false) =>
-        Show<CharIcon>(UIResPath.CharIcon).Set(TableManager.Instance.unitList.GetRow(unit_id), cb, _bIsPressExclusive);
+        Show<CharIcon>(UIResPath.CharIcon).Set(Tables.unitList.GetRow(unit_id), cb, _bIsPressExclusive);
 
     public void SetETCItem(string iconname, int count) => Show<EtcIcon>(UIResPath.EtcIcon).Set(iconname, count);
 

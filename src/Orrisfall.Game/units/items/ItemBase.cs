@@ -15,7 +15,7 @@ public sealed class ItemBase
     }
 
     public ItemBase(PlayerItem itemData)
-        : this(TableManager.Instance.itemList.GetRow(itemData.item_id))
+        : this(Tables.itemList.GetRow(itemData.item_id))
     {
         PlayerItem = itemData;
     }

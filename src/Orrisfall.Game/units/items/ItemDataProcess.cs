@@ -21,7 +21,7 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
 
     public bool Has(ItemAmount amount) => CountOf(amount.ItemId) >= amount.Count;
 
-    public string GetItemEffectType(int id) => TableManager.Instance.itemList.GetRow(id)?.effect_type ?? "";
+    public string GetItemEffectType(int id) => Tables.itemList.GetRow(id)?.effect_type ?? "";
 
     /// <summary>Replaces the items of every effect type in the list. Other types stay.</summary>
     public void ResetItemList(List<PlayerItem> list)
@@ -65,11 +65,8 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
 
     public void Cheat_GetItem(int id, int count)
     {
-        if (TableManager.Instance.itemList.GetRow(id) is { } row)
-            TransparentLoading.Process(
-                true,
-                APIRequest.Instance.coDebugItemGrant(row.category, row.effect_type, id, count)
-            );
+        if (Tables.itemList.GetRow(id) is { } row)
+            TransparentLoading.Process(true, Api.coDebugItemGrant(row.category, row.effect_type, id, count));
     }
 
     private List<ItemBase>? ItemsOf(string effectType) =>

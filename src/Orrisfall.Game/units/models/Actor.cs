@@ -45,12 +45,11 @@ public sealed partial class Actor : Component
         }
 
         Adopt(model, outline_width);
-        var tables = TableManager.Instance;
-        animationTable = tables.animationList.GetRow(rscRow.animation_index);
+        animationTable = Tables.animationList.GetRow(rscRow.animation_index);
         var variations =
             npc_id != 0
-                ? tables.enemy_variation_rscDictionary.GetValueOrDefault(npc_id)
-                : tables.unit_variation_rscDictionary.GetValueOrDefault((int)rscRow.id);
+                ? Tables.enemy_variation_rscDictionary.GetValueOrDefault(npc_id)
+                : Tables.unit_variation_rscDictionary.GetValueOrDefault((int)rscRow.id);
         var materials = modelMaterials;
         foreach (var variation in variations ?? [])
             yield return ResourceManager.Instance.LoadAssetAsync<Texture>(

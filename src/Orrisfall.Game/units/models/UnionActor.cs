@@ -122,8 +122,7 @@ public sealed class UnionActor : Component
         Release();
         if (Unit == null)
             yield break;
-        yield return GetActor()
-            .LoadAsync(TableManager.Instance.unit_rscList.GetRow(Unit.unit_id), look, 0, OutlineWidth);
+        yield return GetActor().LoadAsync(Tables.unit_rscList.GetRow(Unit.unit_id), look, 0, OutlineWidth);
         if (IsDestroyed)
             yield break;
         labelUI ??= UIUnionPlayerName.Take();

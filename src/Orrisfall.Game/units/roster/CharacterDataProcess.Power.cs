@@ -31,7 +31,7 @@ public sealed partial class CharacterDataProcess
         var ids = string.Join(',', unitPowerRefreshList.Keys);
         var powers = string.Join(',', unitPowerRefreshList.Values);
         Log.Info($"Unit powers: {ids} / {powers}");
-        yield return APIRequest.Instance.coUnitUpdateTotalPower(ids, powers);
+        yield return Api.coUnitUpdateTotalPower(ids, powers);
     }
 
     /// <summary>Sums the powers again and uploads the changes in the background, without a popup.</summary>
@@ -51,7 +51,7 @@ public sealed partial class CharacterDataProcess
     {
         var oldTotal = GetTotalPower;
         if (sendAPI)
-            yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+            yield return Api.coUnitGetPlayerUnitObjects("");
         SumPowers();
         var newTotal = GetTotalPower;
 
@@ -61,9 +61,7 @@ public sealed partial class CharacterDataProcess
             if (oldTotal >= 1 && oldTotal != newTotal)
             {
                 yield return Wait.Seconds(fEffStartDelay);
-                UIPopupManager
-                    .Instance.ShowPopup<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp)
-                    ?.Set(oldTotal, newTotal);
+                Popups.ShowPopup<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp)?.Set(oldTotal, newTotal);
             }
         }
         finishPowerupProcessing?.Invoke();

@@ -41,10 +41,7 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
         CharList.Clear();
         foreach (var data in dataList)
             Store(data).AwaitsAccessories = !TutorialDataProcess.IsPending;
-        yield return APIRequest.Instance.coUnitGetPlayerUnitEquipList(
-            string.Join(',', CharList.Keys),
-            APIRequest.AllLinks
-        );
+        yield return Api.coUnitGetPlayerUnitEquipList(string.Join(',', CharList.Keys), APIRequest.AllLinks);
 
         foreach (var unit in CharList.Values)
             unit.GetUnitPower();
@@ -53,7 +50,7 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
     public IEnumerator coResetCharList()
     {
         CharList.Clear();
-        yield return APIRequest.Instance.coUnitGetPlayerUnitObjects("");
+        yield return Api.coUnitGetPlayerUnitObjects("");
     }
 
     /// <summary>Whether the player holds enough fragments to unlock a unit not yet owned.</summary>
@@ -62,7 +59,7 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
             .Instance.getItemList(Item_EffectType.unit_fragment)
             ?.Exists(fragments =>
                 GetUnitDataByItemIndex(fragments.EffectValue) == null
-                && fragments.Count >= TableManager.Instance.InitialGradeOf(fragments.EffectValue)?.total_fragment_count
+                && fragments.Count >= Tables.InitialGradeOf(fragments.EffectValue)?.total_fragment_count
             )
         ?? false;
 

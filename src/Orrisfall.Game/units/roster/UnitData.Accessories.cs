@@ -12,7 +12,7 @@ public sealed partial class UnitData
 
     /// <summary>The slots that the player's level has opened, empty ones included.</summary>
     public IEnumerable<PlayerUnitEquipment?> OpenSlots =>
-        EquipmentList.Take(TableManager.Instance.OpenEquipmentSlots(AccountManager.Instance.MyPageData.level));
+        EquipmentList.Take(Tables.OpenEquipmentSlots(Account.MyPageData.level));
 
     /// <summary>Whether an opened slot is empty.</summary>
     public bool isEmptyEquip => OpenSlots.Contains(null);
@@ -81,10 +81,7 @@ public sealed partial class UnitData
         if (slot < 0)
         {
             Log.Warning("Something wrong : SetEquipment");
-            TransparentLoading.Process(
-                true,
-                APIRequest.Instance.coUnitGetPlayerUnitEquipList($"{Data.id}", APIRequest.WornLinks)
-            );
+            TransparentLoading.Process(true, Api.coUnitGetPlayerUnitEquipList($"{Data.id}", APIRequest.WornLinks));
             return;
         }
         EquipmentList[slot] = link;

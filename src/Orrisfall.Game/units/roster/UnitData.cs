@@ -9,7 +9,7 @@ public sealed partial class UnitData : UnitModel
     private readonly Dictionary<int, int> skillLevels = [];
 
     public UnitData(PlayerUnit data)
-        : base(TableManager.Instance, data, stat => MyPageDataProcess.Instance.GetFacilityBuffStat(stat))
+        : base(Tables, data, stat => MyPageDataProcess.Instance.GetFacilityBuffStat(stat))
     {
         ReadSkillLevels();
     }
@@ -31,7 +31,7 @@ public sealed partial class UnitData : UnitModel
 
     /// <summary>A preview of a unit as it is first obtained, at the given level.</summary>
     public UnitData(int _nUnitID, int _nLv)
-        : this(TableManager.Instance.NewUnit(_nUnitID, _nLv)) { }
+        : this(Tables.NewUnit(_nUnitID, _nLv)) { }
 
     public bool IsBoss { get; }
     public float ModelScale { get; set; } = 1;
@@ -77,10 +77,9 @@ public sealed partial class UnitData : UnitModel
             return Data.total_power;
 
         var power = ComputePower();
-        var roster = CharacterDataProcess.Instance;
-        if (power != Data.total_power && roster.GetUnitData(Data.id) == this)
+        if (power != Data.total_power && Roster.GetUnitData(Data.id) == this)
         {
-            roster.AddUnitPowerRefreshList(this, power);
+            Roster.AddUnitPowerRefreshList(this, power);
             SetUnitPower(power);
         }
         return power;

@@ -20,7 +20,7 @@ public sealed class WorldCharData(WorldActorIcon state, UnitData? unit)
 
     /// <summary>A figure of a kind of unit, which the player need not own.</summary>
     public WorldCharData(WorldActorIcon state, int unitId)
-        : this(state, CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId)) => unitIndex = unitId;
+        : this(state, Roster.GetUnitDataByItemIndex(unitId)) => unitIndex = unitId;
 
     /// <summary>The master unit id.</summary>
     public int UnitIndex => CharData?.Data.unit_id ?? unitIndex;

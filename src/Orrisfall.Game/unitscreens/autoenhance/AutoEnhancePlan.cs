@@ -40,7 +40,7 @@ public sealed class AutoEnhancePlan
 
     private void PlanExpItems()
     {
-        var cap = Math.Min(AccountManager.Instance.MyPageData.level, Tables.UnitLevelAt(long.MaxValue));
+        var cap = Math.Min(Account.MyPageData.level, Tables.UnitLevelAt(long.MaxValue));
         long exp = record.exp;
         foreach (var itemId in GD.expItemIds)
         {
@@ -74,7 +74,7 @@ public sealed class AutoEnhancePlan
         var bookId = slot == 0 ? cAutoEnchantSkill.MysteryItemId : cAutoEnchantSkill.NormalItemId;
         var books = step.mystery_use_item_id == 0 ? 0 : step.Material(slot).Count;
         if (
-            Skills.m_lUsingGold + step.use_game_coin > AccountManager.Instance.Gold
+            Skills.m_lUsingGold + step.use_game_coin > Account.Gold
             || booksUsed + books > ItemDataProcess.Instance.CountOf(bookId)
         )
             return false;

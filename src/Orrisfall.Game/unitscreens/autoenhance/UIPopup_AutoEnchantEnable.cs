@@ -8,7 +8,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 
     public AutoEnhancePlan Plan { get; private set; } = null!;
 
-    private UnitData Unit => CharacterDataProcess.Instance.CharList[Plan.PlayerUnitId];
+    private UnitData Unit => Roster.CharList[Plan.PlayerUnitId];
 
     public IEnumerator coRefreshScreen(AutoEnhancePlan plan, Action? mCBRefreshScreen)
     {
@@ -21,7 +21,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         goPowerUp.SetActive(plan.PowerUp != null);
         foreach (var (icon, material) in iconMaterials.Zip(plan.PowerUp?.Materials() ?? []))
         {
-            icon.SetActive(TableManager.Instance.itemList.GetRow(material.ItemId) != null);
+            icon.SetActive(Tables.itemList.GetRow(material.ItemId) != null);
             yield return icon.ShowMaterial(material);
         }
     }
@@ -30,7 +30,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 
     protected override void EventClose()
     {
-        if (!TutorialDataProcess.Instance.isCompulsory)
+        if (!Tutorial.isCompulsory)
             ClosePopup();
     }
 
@@ -77,7 +77,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         {
             yield return step;
             // A retry answered after later steps would put an older unit and older counts over theirs.
-            yield return APIRequest.Instance.FailureSettled();
+            yield return Api.FailureSettled();
         }
         Roster.RefreshPowers(sendAPI: false);
 
@@ -91,7 +91,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
     /// <summary>A step that is refused shows its error and leaves the unit as it was; the others still run.</summary>
     private IEnumerable<IEnumerator> Steps()
     {
-        var (api, id) = (APIRequest.Instance, Plan.PlayerUnitId);
+        var (api, id) = (Api, Plan.PlayerUnitId);
         if (Plan.ExpItems.Count > 0)
             yield return api.coUnitUseExpItem(
                 id,

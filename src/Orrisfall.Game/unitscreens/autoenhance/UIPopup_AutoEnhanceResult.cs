@@ -23,7 +23,7 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         foreach (var (slot, line) in goSkills.Index())
         {
             var (from, to) = (before.Data.SkillLevel(slot), after.Data.SkillLevel(slot));
-            var skill = from == to ? null : TableManager.Instance.skillList.GetRow(after.Data.SkillId(slot));
+            var skill = from == to ? null : Tables.skillList.GetRow(after.Data.SkillId(slot));
             line.SetActive(skill != null);
             if (skill == null)
                 continue;

@@ -6,10 +6,10 @@ public sealed partial class UIStaticHeader
     /// <param name="mAction">Redraws the caller once the result of a run has been closed.</param>
     public IEnumerator coAutoEnchantCheck(UnitData unitData, Action? mAction)
     {
-        var (plan, popups) = (new AutoEnhancePlan(unitData), UIPopupManager.Instance);
+        var (plan, popups) = (new AutoEnhancePlan(unitData), Popups);
         if (plan.IsEmpty)
         {
-            yield return APIRequest.Instance.coPlayerGetItemList(Item_Category.unit_enhancement);
+            yield return Api.coPlayerGetItemList(Item_Category.unit_enhancement);
             yield return popups
                 .ShowPopup<UIPopup_AutoEnchantDisable>(PopupType.AutoEnchantDisable)
                 ?.coRefreshScreen(unitData);

@@ -72,13 +72,13 @@ public sealed partial class CharInfoScreen
 
     private void EventAcceInven(PlayerUnitEquipment? link)
     {
-        ScreenManager.Instance.objSend = new EquipmentScreen.S_Data(Unit.Data.id, link);
-        ScreenManager.Instance.Set(ScreenState.AccEquip);
+        Screens.objSend = new EquipmentScreen.S_Data(Unit.Data.id, link);
+        Screens.Set(ScreenState.AccEquip);
     }
 
     private void EventAcceEquip()
     {
-        if (TutorialDataProcess.Instance.isEquipment)
+        if (Tutorial.isEquipment)
             AddedTutorial.Equipment.HidePointer(AutoEquipPoint);
         Block(EquipmentDataProcess.Instance.CoAutoEquip(Unit, cbFinish: cbAcceEquipComplete));
     }
@@ -86,12 +86,13 @@ public sealed partial class CharInfoScreen
     private static void cbAcceEquipComplete()
     {
         Roster.RefreshPowers(sendAPI: true);
-        if (!TutorialDataProcess.Instance.isEquipment)
+        if (!Tutorial.isEquipment)
             return;
         Block(Api.coTutorialSetProcess((int)TutorialDataProcess.AddPhase.equipment, 1));
         if (AddedTutorial.Equipment.CurrentState == AutoEquipPoint)
             AddedTutorial.Equipment.Advance(AutoEquipPoint);
     }
 
-    private void EventReleaseEquipment() => Block(EquipmentDataProcess.Instance.coAutoRelease(Unit, () => Roster.RefreshPowers(sendAPI: true)));
+    private void EventReleaseEquipment() =>
+        Block(EquipmentDataProcess.Instance.coAutoRelease(Unit, () => Roster.RefreshPowers(sendAPI: true)));
 }

@@ -85,7 +85,7 @@ public sealed partial class CharInfoScreen
 
     private void SetUpProfile()
     {
-        if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.end_scenario)
+        if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.end_scenario)
             m_scrProfile.TutorialSetUp(selectedUnitData!, selectedActor?.Object, goCharUI3D);
         else
             m_scrProfile.setUp(selectedUnitData!, selectedActor?.Object, goCharUI3D);

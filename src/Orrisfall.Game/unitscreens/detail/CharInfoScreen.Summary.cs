@@ -9,7 +9,7 @@ public sealed partial class CharInfoScreen
     private void SetDetailData(master_unit_class_upRow? classUp)
     {
         var (unit, record) = (Unit, Unit.Data);
-        ScreenManager.Instance.objSend = record.id;
+        Screens.objSend = record.id;
         labelUnitName.Text = unit.Base.name_ja;
         labelRole.Text = unit.BaseRoleType.name_ja;
         labelFealty.Text = $"{record.fealty}";

@@ -18,7 +18,7 @@ public sealed partial class CharInfoScreen : ScreenBase
     }
 
     private static ItemDataProcess Items => ItemDataProcess.Instance;
-    private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
+    private static int PlayerLevel => Account.MyPageData.level;
 
     /// <summary>The selected unit. The panes are only in reach while there is one.</summary>
     private UnitData Unit => selectedUnitData!.Unit;
@@ -44,17 +44,15 @@ public sealed partial class CharInfoScreen : ScreenBase
     public override void OnEnter()
     {
         StartRoutine(coUnlockEventProcess());
-        var tutorial = TutorialDataProcess.Instance;
-        if (tutorial.isCompulsory && tutorial.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.eventquest)
+        if (Tutorial.isCompulsory && Tutorial.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.eventquest)
             AddedTutorial.Main.Advance("autoenhance_point05");
-        else if (tutorial.isEquipment && AddedTutorial.Equipment.CurrentState == "equip_point01_02")
+        else if (Tutorial.isEquipment && AddedTutorial.Equipment.CurrentState == "equip_point01_02")
             AddedTutorial.Equipment.Advance("equip_point01_02", "equip_screen_01");
     }
 
     public override void OnExit()
     {
-        var tutorial = TutorialDataProcess.Instance;
-        if (tutorial.isCompulsory || tutorial.isEquipment || AddedTutorial.Equipment.CurrentState != null)
+        if (Tutorial.isCompulsory || Tutorial.isEquipment || AddedTutorial.Equipment.CurrentState != null)
             UIStaticHeader.Instance?.SetBlockTutorialBG(false);
         announcer.DropAnnounced();
         HideSlotUnlockMarks();
@@ -122,7 +120,7 @@ public sealed partial class CharInfoScreen : ScreenBase
     /// <summary>Selects the unit that the opener asked for, or the first owned one, and answers the menu to open on.</summary>
     private MainMenu TakeParameter()
     {
-        var (menu, playerUnitId) = (ScreenManager.Instance.backMoveMenu((int)menuState), 0);
+        var (menu, playerUnitId) = (Screens.backMoveMenu((int)menuState), 0);
         GD.ParseCharacterMenuString(ref menu, ref playerUnitId);
         var owned = sortedCharList.FindAll(entry => entry.IsOwned);
         selectedUnitData = owned.Find(entry => entry.Unit.Data.id == playerUnitId) ?? owned.FirstOrDefault();
@@ -203,8 +201,8 @@ public sealed partial class CharInfoScreen : ScreenBase
             OnEventProfileExit();
             return;
         }
-        if (ScreenManager.Instance.GetLastBackScreen() == ScreenState.CharacterUnitList)
+        if (Screens.GetLastBackScreen() == ScreenState.CharacterUnitList)
             GD.SetCharacterListScreenString(selectedUnitData?.Unit.Data.id ?? 0);
-        ScreenManager.Instance.backScreen(true);
+        Screens.backScreen(true);
     }
 }

@@ -31,7 +31,7 @@ public sealed class UIPopup_CharLvUp : DialogPopup
     /// <summary>Set while the code moves the controls, whose changes are then not the player's.</summary>
     private bool isAdjusting;
 
-    private static int PlayerLevel => AccountManager.Instance.MyPageData.level;
+    private static int PlayerLevel => Account.MyPageData.level;
 
     public void Set(UnitData destUnit, Action<bool>? _cb)
     {
@@ -106,7 +106,7 @@ public sealed class UIPopup_CharLvUp : DialogPopup
     /// <summary>Spends the smaller items first, each only on what those before it left to gain.</summary>
     private void CalcLevelupByExpItem(int destLevel)
     {
-        if (TableManager.Instance.UnitExpFor(destLevel) is not { } goal)
+        if (Tables.UnitExpFor(destLevel) is not { } goal)
             return;
         long exp = unit.exp;
         foreach (var (slot, icon) in itemIcon.Index())
@@ -117,7 +117,7 @@ public sealed class UIPopup_CharLvUp : DialogPopup
             expItemCount[slot] = (int)count;
             labelNumber[slot].Text = $"{count}/{item?.Count ?? 0}";
         }
-        SetSliderLevel(Math.Min(destLevel, Math.Max(unit.level, TableManager.Instance.UnitLevelAt(exp))));
+        SetSliderLevel(Math.Min(destLevel, Math.Max(unit.level, Tables.UnitLevelAt(exp))));
     }
 
     private void SetSliderLevel(int level)
@@ -157,7 +157,7 @@ public sealed class UIPopup_CharLvUp : DialogPopup
             Popups.ShowMsgBox("At least, You must one exp item.");
             return;
         }
-        TransparentLoading.Process(true, APIRequest.Instance.coUnitUseExpItem(unit.id, GD.ItemStr(uses), m_acLvUp));
+        TransparentLoading.Process(true, Api.coUnitUseExpItem(unit.id, GD.ItemStr(uses), m_acLvUp));
         ClosePopup();
     }
 }

@@ -35,7 +35,7 @@ public sealed class UIPopup_GradeUp : UIPopup
             StartRoutine(coGradeUpEvent(record.grade));
 
         var opensSkill = gradeRose && record.grade is >= FirstGradeWithSkill and <= PlayerUnit.SkillSlots;
-        currentSkillData = opensSkill ? TableManager.Instance.skillList.GetRow(record.SkillId(record.grade - 1)) : null;
+        currentSkillData = opensSkill ? Tables.skillList.GetRow(record.SkillId(record.grade - 1)) : null;
         goSkillInfo.SetActive(currentSkillData != null);
         if (currentSkillData != null)
             SkillInfo.Set(currentSkillData, 1, UIPopup_SkillInfo.MenuState.CurLv);

@@ -25,9 +25,8 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
 
     public void Set(ItemBase item, UnitData unitData)
     {
-        var (targetId, need) = TableManager.Instance.GradeUpCost(unitData.Data);
-        request = count =>
-            APIRequest.Instance.coUnitConvertFragment(unitData.Data.id, $"{item.EffectType}", count, EventClose);
+        var (targetId, need) = Tables.GradeUpCost(unitData.Data);
+        request = count => Api.coUnitConvertFragment(unitData.Data.id, $"{item.EffectType}", count, EventClose);
         Show(item, targetId, price: 1, need - ItemDataProcess.Instance.CountOf(targetId));
     }
 
@@ -35,12 +34,7 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
     {
         var (targetId, price) = (classupRow.class_up_item_id, Math.Max(1, classupRow.exchange_item_count));
         request = count =>
-            APIRequest.Instance.coUnitConvertClassUpFragment(
-                unitData.Data.id,
-                classupRow.class_up_id,
-                count,
-                EventClose
-            );
+            Api.coUnitConvertClassUpFragment(unitData.Data.id, classupRow.class_up_id, count, EventClose);
         Show(
             item,
             targetId,

@@ -72,10 +72,7 @@ public sealed partial class CharUnitListScreen
         switch (gradeUpBtnType)
         {
             case GradeButtonType.grade_up:
-                TransparentLoading.Process(
-                    true,
-                    APIRequest.Instance.coUnitGradeUp(id, rose => onGradeUpReturn(id, rose))
-                );
+                TransparentLoading.Process(true, Api.coUnitGradeUp(id, rose => onGradeUpReturn(id, rose)));
                 UnitListTutorial.GradeUpTapped();
                 break;
             case GradeButtonType.get_fragment:
@@ -84,7 +81,7 @@ public sealed partial class CharUnitListScreen
                     ?.SetItem(row.ItemID, false, RefreshScreen);
                 break;
             case GradeButtonType.unit_unlock:
-                TransparentLoading.Process(true, APIRequest.Instance.coUnitOpen(row.ItemID, onUnlockUnit));
+                TransparentLoading.Process(true, Api.coUnitOpen(row.ItemID, onUnlockUnit));
                 break;
         }
     }

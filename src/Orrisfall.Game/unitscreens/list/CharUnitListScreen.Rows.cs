@@ -25,14 +25,14 @@ public sealed partial class CharUnitListScreen
 
     public List<ListCharData> sortedCharList { get; private set; } = [];
 
-    private static string SortKey => $"{AccountManager.Instance.UserID}_unit_sorttype";
+    private static string SortKey => $"{Account.UserID}_unit_sorttype";
 
     private static SortType StoredSortType() =>
         byte.TryParse(GlobalUtils.GetLocalData(SortKey), out var stored) ? (SortType)stored : SortType.level;
 
     private static IEnumerable<ListCharData> OwnedRows(SortType sort) =>
-        CharacterDataProcess
-            .Instance.CharList.Values.OrderByDescending(unit =>
+        Roster
+            .CharList.Values.OrderByDescending(unit =>
                 sort switch
                 {
                     SortType.level => (unit.Data.level, unit.Base.class_id),

@@ -14,7 +14,7 @@ public sealed partial class CharUnitListScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        yield return APIRequest.Instance.coQuestGetQuestList(QuestType.unit);
+        yield return Api.coQuestGetQuestList(QuestType.unit);
         LoadStage();
         SetSortLabel(sortType = StoredSortType());
         SortCharList(sortType);

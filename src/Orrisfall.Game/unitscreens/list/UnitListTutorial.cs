@@ -11,7 +11,7 @@ internal static class UnitListTutorial
         {
             yield return UIPopup_Textbox.LoadFromFileAsync("tutorial_start_13");
             yield return Wait.Seconds(FarewellSeconds);
-            ScreenManager.Instance.Set(ScreenState.MyPage);
+            Screens.Set(ScreenState.MyPage);
         }
         else if (Tutorial.isCompulsory)
         {
@@ -81,5 +81,5 @@ internal static class UnitListTutorial
     private static bool IsCurrent(TutorialDataProcess.AddPhase phase) => Tutorial.CurrentAddTutorialValue == (int)phase;
 
     private static IEnumerator coComplete(TutorialDataProcess.AddPhase phase) =>
-        APIRequest.Instance.coTutorialSetProcess((int)phase, 1);
+        Api.coTutorialSetProcess((int)phase, 1);
 }

@@ -12,7 +12,7 @@ public sealed class GradeMarks : View
     public void Set(int grade, int subGrade)
     {
         stars.Set(grade);
-        var steps = TableManager.Instance.gradeDictionary.GetValueOrDefault(grade)?.Count ?? 0;
+        var steps = Tables.gradeDictionary.GetValueOrDefault(grade)?.Count ?? 0;
         var lit = IconLook.GradeColor(GD.GetSubGradeColor(grade, subGrade));
         foreach (var (index, pip) in sprPips.Index())
         {

@@ -32,13 +32,13 @@ internal static class Holdings
 
     public static void ShowKind(this ItemIcon icon, int itemId, Action<int>? onTap = null)
     {
-        icon.SetActive(TableManager.Instance.itemList.GetRow(itemId) != null);
+        icon.SetActive(Tables.itemList.GetRow(itemId) != null);
         ItemIconManager.Start(icon.SetAsync(itemId, onTap));
     }
 
     public static void ShowShortage(int itemId, bool isGold = false) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem)?.Set(itemId, isGold);
+        Popups.ShowPopup<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem)?.Set(itemId, isGold);
 
     public static void ShowHowToGet(int itemId) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)?.SetItem(itemId);
+        Popups.ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)?.SetItem(itemId);
 }

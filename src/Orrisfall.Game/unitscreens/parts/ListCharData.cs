@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public sealed class ListCharData(UnitData listed)
 {
     /// <summary>Looked up afresh, because the roster may be read again while the list is open.</summary>
-    public UnitData Unit => CharacterDataProcess.Instance.GetUnitData(listed.Data.id) ?? listed;
+    public UnitData Unit => Roster.GetUnitData(listed.Data.id) ?? listed;
 
     public int UnitID => listed.Data.unit_id;
     public bool IsOwned => listed.Data.player_id != 0;
@@ -30,10 +30,7 @@ public sealed class ListCharData(UnitData listed)
     /// <summary>The units not owned of which fragments are held: first those that can be unlocked, the most fragments first.</summary>
     public static IEnumerable<ListCharData> FromFragments() =>
         (ItemDataProcess.Instance.GetItemListFromEffectType(Item_EffectType.unit_fragment) ?? [])
-            .Where(fragments =>
-                fragments.Count > 0
-                && CharacterDataProcess.Instance.GetUnitDataByItemIndex(fragments.EffectValue) == null
-            )
+            .Where(fragments => fragments.Count > 0 && Roster.GetUnitDataByItemIndex(fragments.EffectValue) == null)
             .Select(fragments => NotOwned(fragments.EffectValue))
             .OfType<ListCharData>()
             .OrderByDescending(row => (row.CanUnlock, row.ItemCount, row.Unit.Base.class_id));

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public static class UnitVoice
 {
     public static LmSound? PlayPowerUp(int unitId) =>
-        TableManager.Instance.unit_voiceList.GetRow(unitId) is { } lines
+        Tables.unit_voiceList.GetRow(unitId) is { } lines
             ? SoundManager.Instance.Play(
                 GlobalUtils.Choose(lines.voice_powerup_001, lines.voice_powerup_002, lines.voice_powerup_003)
             )

@@ -17,7 +17,7 @@ public sealed class UIPopup_UnitEvent : DialogPopup
     {
         (this.unitId, this.url) = (unitId, url);
         backgroundTexture.Load(imagePath);
-        var unit = TableManager.Instance.unitList.GetRow(unitId);
+        var unit = Tables.unitList.GetRow(unitId);
         labelUnitName.Text = unit?.name_ja ?? "";
         if (unit != null)
             texUnit.Show(unit);

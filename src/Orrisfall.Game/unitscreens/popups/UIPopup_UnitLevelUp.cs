@@ -48,8 +48,8 @@ public sealed class UIPopup_UnitLevelUp : UnitCheerPopup
         );
 
     private static bool CheckEquipmentSlotOpen() =>
-        TableManager.Instance.master_contentList.Rows.Any(content =>
-            content.required_user_level == AccountManager.Instance.MyPageData.level
+        Tables.master_contentList.Rows.Any(content =>
+            content.required_user_level == Account.MyPageData.level
             && Enumerable.Range(1, UnitData.MaxEquipSlot).Any(slot => content.scene_name == $"unit.equipment{slot:00}")
         );
 

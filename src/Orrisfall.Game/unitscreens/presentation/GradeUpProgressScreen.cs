@@ -26,13 +26,13 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
     public static void OpenForGrade(int playerUnitId, bool gradeRose, int transition)
     {
         GD.SetGradeUpScreenString(playerUnitId, gradeRose ? 1 : 0, GradeUpType, transition);
-        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+        Screens.Set(ScreenState.GradeUpProgress);
     }
 
     public static void OpenForClass(int playerUnitId)
     {
         GD.SetGradeUpScreenString(playerUnitId, 0, ClassUpType, ToUnitScreen);
-        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+        Screens.Set(ScreenState.GradeUpProgress);
     }
 
     public override IEnumerator OnLoading()
@@ -112,21 +112,21 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
         stage.Celebrate();
         if (!IsClassUp)
             stage.StrikePose();
-        sounds.Play(TableManager.Instance.unit_voiceList.GetRow(unit.Base.id)?.voice_gradeup);
+        sounds.Play(Tables.unit_voiceList.GetRow(unit.Base.id)?.voice_gradeup);
         yield return Wait.Seconds(1);
 
         sounds.Play("battle_se_effect_015");
         stage.Crown();
         goTapHint.SetActive(true);
         if (IsClassUp)
-            UIPopupManager.Instance.ShowPopup(PopupType.ClassUp);
+            Popups.ShowPopup(PopupType.ClassUp);
         else
-            UIPopupManager.Instance.ShowPopup<UIPopup_GradeUp>(PopupType.GradeUp)?.Set(unit, eventType);
+            Popups.ShowPopup<UIPopup_GradeUp>(PopupType.GradeUp)?.Set(unit, eventType);
     }
 
     private void EventBack()
     {
-        if (TutorialDataProcess.Instance.isCompulsory && Time.RealElapsed - startTime < TutorialSeconds)
+        if (Tutorial.isCompulsory && Time.RealElapsed - startTime < TutorialSeconds)
             return;
         sequence?.Stop();
         TransparentLoading.Process(true, coLeave());
@@ -134,9 +134,9 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
 
     private IEnumerator coLeave()
     {
-        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true);
+        yield return Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true);
         // The change of screen would sweep the popup away before it could be read.
-        yield return UIPopupManager.Instance.Closed(PopupType.TotalPowerUp);
+        yield return Popups.Closed(PopupType.TotalPowerUp);
         Return(IsClassUp ? CharInfoScreen.MainMenu.classup : CharInfoScreen.MainMenu.gradeup);
     }
 }

@@ -11,7 +11,7 @@ public abstract class UnitPresentationScreen : ScreenBase
     protected int playerUnitId;
     protected int transition;
 
-    protected UnitData? Unit => CharacterDataProcess.Instance.GetUnitData(playerUnitId);
+    protected UnitData? Unit => Roster.GetUnitData(playerUnitId);
 
     /// <param name="menu">The menu to open, if the way leads to the unit screen.</param>
     protected void Return(CharInfoScreen.MainMenu menu)
@@ -19,12 +19,12 @@ public abstract class UnitPresentationScreen : ScreenBase
         if (transition == ToUnitList)
         {
             GD.SetCharacterListScreenString(playerUnitId);
-            ScreenManager.Instance.Set(ScreenState.CharacterUnitList);
+            Screens.Set(ScreenState.CharacterUnitList);
         }
         else
         {
             GD.SetCharacterMenuString((int)menu, playerUnitId);
-            ScreenManager.Instance.Set(ScreenState.Character);
+            Screens.Set(ScreenState.Character);
         }
     }
 }

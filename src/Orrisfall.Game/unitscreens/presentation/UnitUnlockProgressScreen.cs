@@ -22,10 +22,10 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     /// <param name="unitId">The master unit id of a unit that has just joined the roster.</param>
     public static void Open(int unitId, int transition)
     {
-        if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) is not { } unit)
+        if (Roster.GetUnitDataByItemIndex(unitId) is not { } unit)
             return;
         GD.SetUnitUnlockScreenString(unit.Data.id, transition);
-        ScreenManager.Instance.Set(ScreenState.UnitUnlockProgress);
+        Screens.Set(ScreenState.UnitUnlockProgress);
     }
 
     public override IEnumerator OnLoading()
@@ -90,9 +90,8 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
 
     private void onOpenUnit(int unitId)
     {
-        var tables = TableManager.Instance;
-        var unit = tables.unitList.GetRow(unitId);
-        var unitClass = tables.class_upList.GetRow(unit?.class_id ?? 0);
+        var unit = Tables.unitList.GetRow(unitId);
+        var unitClass = Tables.class_upList.GetRow(unit?.class_id ?? 0);
         labelUnitName.Text = unit?.name_ja ?? "";
         labelUnitClass.Text = unitClass == null ? "" : SystemString.Format("label_gacha_class", unitClass.class_name);
         sprUnitClass.SpriteName = unitClass == null ? "" : $"icon_class_{unitClass.class_level}";
@@ -104,10 +103,7 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     {
         if (!MayLeave)
             return;
-        TransparentLoading.Process(
-            false,
-            CharacterDataProcess.Instance.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true)
-        );
+        TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true));
         EventBack();
         SoundManager.Instance.StopVoice();
         if (!TutorialDataProcess.IsPending && !NotToday.UpgradePackage.IsSet)

@@ -9,7 +9,7 @@ public sealed class SkillEffectIcons : View
 
     public void Set(master_skillRow skill)
     {
-        var effects = TableManager.Instance.GetSkillEffectList(skill.id) ?? [];
+        var effects = Tables.GetSkillEffectList(skill.id) ?? [];
         foreach (var (index, sprite) in sprEffects.Index())
         {
             sprite.SetActive(index < effects.Count);

@@ -21,13 +21,13 @@ public sealed partial class SkillItem : UIRecycleScrollItem
     }
 
     private int CurrentLv => unit.Data.SkillLevel(slot);
-    private master_skill_upRow? NextUpRow => TableManager.Instance.skill_upList.GetRow(CurrentLv + 1);
+    private master_skill_upRow? NextUpRow => Tables.skill_upList.GetRow(CurrentLv + 1);
     private ItemAmount Material => NextUpRow?.Material(slot) ?? default;
 
     public void Set(UnitData unitdata, int slotIndex)
     {
         (unit, slot) = (unitdata, slotIndex);
-        var skill = TableManager.Instance.skillList.GetRow(unit.Data.SkillId(slot));
+        var skill = Tables.skillList.GetRow(unit.Data.SkillId(slot));
         goRow.SetActive(skill != null);
         if (skill == null)
             return;
@@ -59,7 +59,7 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         goMax.SetActive(NextUpRow == null);
         goCost.SetActive(isOpen && NextUpRow != null);
         var gold = NextUpRow?.use_game_coin ?? 0;
-        (labelGold.Text, labelGold.Color) = ($"{gold}", Holdings.ColorOf(AccountManager.Instance.Gold >= gold));
+        (labelGold.Text, labelGold.Color) = ($"{gold}", Holdings.ColorOf(Account.Gold >= gold));
         (labelMaterial.Text, labelMaterial.Color) = (
             $"{Material.Count}",
             Holdings.ColorOf(ItemDataProcess.Instance.Has(Material))
@@ -69,7 +69,7 @@ public sealed partial class SkillItem : UIRecycleScrollItem
 
     private Obstacle AvailableSkillLevelUp() =>
         NextUpRow is not { } next ? Obstacle.MaxLevel
-        : AccountManager.Instance.Gold < next.use_game_coin ? Obstacle.Gold
+        : Account.Gold < next.use_game_coin ? Obstacle.Gold
         : !ItemDataProcess.Instance.Has(Material) ? Obstacle.Material
         : unit.Data.level < next.id ? Obstacle.UnitLevel
         : Obstacle.None;
@@ -78,15 +78,15 @@ public sealed partial class SkillItem : UIRecycleScrollItem
     {
         var obstacle = AvailableSkillLevelUp();
         if (obstacle == Obstacle.MaxLevel)
-            UIPopupManager.Instance.ShowMsgBox("Max skill level");
+            Popups.ShowMsgBox("Max skill level");
         else if (obstacle == Obstacle.UnitLevel)
-            UIPopupManager.Instance.ShowMsgBox(SystemString.Get("label_failed_skill_level_up_level"));
+            Popups.ShowMsgBox(SystemString.Get("label_failed_skill_level_up_level"));
         else if (obstacle != Obstacle.None)
             Holdings.ShowShortage(Material.ItemId, isGold: obstacle == Obstacle.Gold);
         else
             TransparentLoading.Process(
                 true,
-                APIRequest.Instance.coUnitSkillLvUpBundle(
+                Api.coUnitSkillLvUpBundle(
                     unit.Data.id,
                     skillData.id,
                     1,
@@ -100,14 +100,8 @@ public sealed partial class SkillItem : UIRecycleScrollItem
     private void EndSkillLvUp()
     {
         skillIcon.setEffectEnable();
-        if (
-            SkillTexts.LevelUpGains(TableManager.Instance.GetSkillEffectList(skillData.id) ?? [])
-            is not ""
-                and var gains
-        )
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)
-                ?.Set(gains, Object.Position);
+        if (SkillTexts.LevelUpGains(Tables.GetSkillEffectList(skillData.id) ?? []) is not "" and var gains)
+            Popups.ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)?.Set(gains, Object.Position);
         SoundManager.Instance.Play("skill_level_up");
         UnitVoice.PlayPowerUp(unit.Data.unit_id);
         Roster.RefreshPowers(sendAPI: false);

@@ -28,7 +28,7 @@ public static class SkillTexts
         List<string> lines = [];
         foreach (var kind in effects.GroupBy(effect => effect.type))
         {
-            if (TableManager.Instance.skillstringList.GetRow(kind.Key)?.str_jp is not { } name)
+            if (Tables.skillstringList.GetRow(kind.Key)?.str_jp is not { } name)
                 continue;
             if (kind.Sum(effect => Math.Max(0, effect.lvup_rate)) is > 0 and var rate)
                 lines.Add(name + SystemString.Format("label_skill_lvup_rate", rate));

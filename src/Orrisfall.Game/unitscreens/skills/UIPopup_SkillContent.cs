@@ -19,7 +19,7 @@ public sealed class UIPopup_SkillContent : View
         labelSkillType.Text = $"{SystemString.Get("skill_type")} : {SystemString.Get(KindKey(_cSkill))}";
         labelSkillLevel.Text = $"{SystemString.Get("level")} : {shownLevel}";
         labelSkillEffects.Text = SkillTexts.Describe(
-            TableManager.Instance.GetSkillEffectList(_cSkill.id) ?? [],
+            Tables.GetSkillEffectList(_cSkill.id) ?? [],
             _nLv,
             withNextLevel: _eMenuState == UIPopup_SkillInfo.MenuState.NextLv
         );

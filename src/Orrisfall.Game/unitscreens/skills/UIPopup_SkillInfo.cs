@@ -22,7 +22,7 @@ public sealed class UIPopup_SkillInfo : DialogPopup
     public void Set(master_skillRow _cSkill, int _nLv)
     {
         (m_cSkill, m_nLv) = (_cSkill, _nLv);
-        toggleNext.SetActive(_nLv < TableManager.Instance.MaxSkillLevel);
+        toggleNext.SetActive(_nLv < Tables.MaxSkillLevel);
         toggleCurrent.Value = true;
         Show(MenuState.CurLv);
     }

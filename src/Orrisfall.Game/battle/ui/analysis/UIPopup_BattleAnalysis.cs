@@ -17,8 +17,7 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
     private BattleActor[] players = [];
     private BattleActor[] enemies = [];
 
-    public static void Open() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_BattleAnalysis>(PopupType.BattleAnalysis)?.Set();
+    public static void Open() => Popups.ShowPopup<UIPopup_BattleAnalysis>(PopupType.BattleAnalysis)?.Set();
 
     public void Set()
     {

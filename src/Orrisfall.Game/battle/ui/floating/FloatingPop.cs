@@ -18,10 +18,7 @@ public abstract class FloatingPop(FloatingPop.Motion motion) : FloatingView
     protected static T? Pop<T>(string path, Vector3 worldPosition)
         where T : FloatingPop
     {
-        if (
-            ScreenManager.Instance.Get(ScreenState.Game)
-            is not GameScreen { FloatRoot.IsActiveInHierarchy: true } screen
-        )
+        if (Screens.Get(ScreenState.Game) is not GameScreen { FloatRoot.IsActiveInHierarchy: true } screen)
             return null;
         var pop = InstanceManager.Instance.GetFromResources(path, screen.FloatRoot)!.Require<T>();
         var scatter = new Vector2(Rand.Range(-Scatter.X, Scatter.X), Rand.Range(-Scatter.Y, Scatter.Y) + pop.Lift);

@@ -41,9 +41,7 @@ public sealed class UIPopup_BattlePause : UIPopup
 
     private void EventRetreat()
     {
-        UIPopupManager
-            .Instance.ShowPopup<UIPopup_BattleRetreat>(PopupType.BattleRetreat)
-            ?.Set(BattleManager.BattleMode);
+        Popups.ShowPopup<UIPopup_BattleRetreat>(PopupType.BattleRetreat)?.Set(BattleManager.BattleMode);
         ClosePopup();
     }
 }

@@ -28,7 +28,7 @@ public sealed class UIPopup_BattleRetreat : UIPopup
     public override void OnAndroidEscape()
     {
         ClosePopup();
-        UIPopupManager.Instance.ShowPopup<UIPopup_BattlePause>(PopupType.BattlePause)?.Set();
+        Popups.ShowPopup<UIPopup_BattlePause>(PopupType.BattlePause)?.Set();
     }
 
     protected override Node Layout() =>
@@ -71,7 +71,7 @@ public sealed class UIPopup_BattleRetreat : UIPopup
     {
         ClosePopup();
         if (IsReplay)
-            ScreenManager.Instance.Set<PvPTopScreen>(ScreenState.Pvp, screen => screen.Set());
+            Screens.Set<PvPTopScreen>(ScreenState.Pvp, screen => screen.Set());
         else if (m_eBattleType != Mode.Tutorial_Opening)
             BattleManager.Instance.BattleFinish(false, false, 0);
     }

@@ -71,18 +71,18 @@ public readonly record struct GrowTip(GrowTipType Type, int UnitId = 0)
     {
         if (!NotToday.UpgradePackage.IsSet)
             ContentsDataProcess.Instance.SetUpgradePackageDefeatCallback(GD.ShowUpgradePackage);
-        ScreenManager.Instance.objSend = null;
+        Screens.objSend = null;
         GD.ResetObjMenuSend();
         if (PrepareScreen() is { } screen)
-            ScreenManager.Instance.Set(screen);
+            Screens.Set(screen);
     }
 
     private static bool HasBeginnerQuest()
     {
-        var level = AccountManager.Instance.MyPageData.level;
-        return int.TryParse(TableManager.Instance.basicdataList.GetRow(BeginnerLevelRow)?.value, out var limit)
+        var level = Account.MyPageData.level;
+        return int.TryParse(Tables.basicdataList.GetRow(BeginnerLevelRow)?.value, out var limit)
             && level < limit
-            && QuestDataProcess.Instance.GetEventQuestList(QuestRules.BeginnerGroup) is { } quests
+            && Quests.GetEventQuestList(QuestRules.BeginnerGroup) is { } quests
             && quests.Exists(quest => quest.Base.required_player_level <= level && quest.PlayerQuest?.PlaysLeft > 0);
     }
 

@@ -13,7 +13,7 @@ public readonly record struct PlayerExpGain(int PreviousLevel, int Level, int? R
     public int ActionPoints =>
         Enumerable.Range(PreviousLevel + 1, Level - PreviousLevel).Sum(level => Levels[level].ap_limit);
 
-    private static master_player_expList Levels => TableManager.Instance.player_expList;
+    private static master_player_expList Levels => Tables.player_expList;
 
     public static PlayerExpGain Of(PlayerData player, int gain)
     {
@@ -31,7 +31,7 @@ public readonly record struct PlayerExpGain(int PreviousLevel, int Level, int? R
     /// <summary>Gives the account's player the experience and the level, until the server's record takes over.</summary>
     public static PlayerExpGain Apply(int gain)
     {
-        var player = AccountManager.Instance.MyPageData;
+        var player = Account.MyPageData;
         var outcome = Of(player, gain);
         (player.level, player.exp) = (outcome.Level, player.exp + gain);
         if (outcome.IsLevelUp)

@@ -14,7 +14,7 @@ public class PlayerResultPage : View
 
     public virtual void Set(QuestResultData result, PlayerExpGain gain)
     {
-        var name = Markup.Literal(AccountManager.Instance.MyPageData.name);
+        var name = Markup.Literal(Account.MyPageData.name);
         labelNickLevel.Text = $"{name} {SystemString.Format("label_lv", gain.Level)}";
         sliderExp.Value = gain.Progress;
         labelAcquireExpValue.Text = SB.NumberStr(result.exp);

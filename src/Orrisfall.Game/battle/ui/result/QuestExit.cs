@@ -47,26 +47,22 @@ public sealed class QuestExit(
     /// <summary>Whether the quest opens a unit quest that the player can take on.</summary>
     private static IEnumerator coFindOpenedUnitQuest(master_questRow quest, Action onFound)
     {
-        var tables = TableManager.Instance;
         if (
-            !tables.openUnitQuestDictionary.TryGetValue(quest.id, out var opened)
+            !Tables.openUnitQuestDictionary.TryGetValue(quest.id, out var opened)
             || !ContentsDataProcess.Instance.IsOpen(ContentType.unit_quest)
         )
             yield break;
         if (Quests.UnitQuestList.Count == 0)
-            yield return APIRequest.Instance.coQuestGetQuestList(QuestType.unit);
-        if (tables.questList.GetRow(opened.FirstOrDefault()) is not { } first)
+            yield return Api.coQuestGetQuestList(QuestType.unit);
+        if (Tables.questList.GetRow(opened.FirstOrDefault()) is not { } first)
             yield break;
-        if (
-            CharacterDataProcess.Instance.GetUnitDataByItemIndex(first.unit_id) != null
-            || !tables.party_ruleDictionary.ContainsKey(first.id)
-        )
+        if (Roster.GetUnitDataByItemIndex(first.unit_id) != null || !Tables.party_ruleDictionary.ContainsKey(first.id))
             onFound();
     }
 
     private static void SetNextStage(master_questRow quest)
     {
-        var chapter = TableManager.Instance.mainQuestDictionary.GetValueOrDefault(quest.chapter_id);
+        var chapter = Tables.mainQuestDictionary.GetValueOrDefault(quest.chapter_id);
         if (chapter?.Find(row => row.id == quest.id + 1) is { } next)
             Quests.CurQuestIndex = next.id;
     }
@@ -98,9 +94,9 @@ public sealed class QuestExit(
 
     private IEnumerator ProcessDataSave()
     {
-        AccountManager.Instance.SetMyPageDataOnly(outcome.Data.playerData);
-        if (AccountManager.Instance.CurrentDeck is { } deck)
-            yield return APIRequest.Instance.coDeckUpdatePlayerDeck(deck.deck_type, string.Join(',', deck.UnitIds()));
+        Account.SetMyPageDataOnly(outcome.Data.playerData);
+        if (Account.CurrentDeck is { } deck)
+            yield return Api.coDeckUpdatePlayerDeck(deck.deck_type, string.Join(',', deck.UnitIds()));
     }
 
     private IEnumerator coRoute(master_questRow quest)

@@ -8,7 +8,7 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
     public bool IsWin => isWin;
     public QuestResultData Data => data;
     public int QuestId => data.playerQuestInfo.quest_id;
-    public master_questRow? Quest => TableManager.Instance.questList.GetRow(QuestId);
+    public master_questRow? Quest => Tables.questList.GetRow(QuestId);
     public int Stars => data.playerQuest.clear_result;
     public bool IsLatestQuestClear => data.playerQuest.clear_count == 1;
     public bool HasEverCleared => isWin || data.playerQuest.clear_count > 0;
@@ -29,9 +29,9 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
         [
             .. Enumerable
                 .Range(0, MaxDeckUnitCount)
-                .Select(AccountManager.Instance.GetCurrentDeckUnit)
+                .Select(Account.GetCurrentDeckUnit)
                 .OfType<PlayerUnit>()
-                .Select(unit => CharacterDataProcess.Instance.GetUnitData(unit.id))
+                .Select(unit => Roster.GetUnitData(unit.id))
                 .OfType<UnitData>(),
         ];
 
@@ -60,7 +60,7 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
     {
         foreach (var drop in Drops)
         {
-            if (TableManager.Instance.itemList.GetRow(drop.item_id) is { } item)
+            if (Tables.itemList.GetRow(drop.item_id) is { } item)
                 ItemDataProcess.Instance.AddItemListEach(
                     new PlayerItem
                     {

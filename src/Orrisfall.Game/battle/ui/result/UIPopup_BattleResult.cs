@@ -19,7 +19,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
             (_, labelLose_Desc.Text, labelLose_ApReturn.Text) = Outcome.Refund();
 
         if (Outcome.Drops.Exists(IsFragment))
-            TransparentLoading.Process(false, APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+            TransparentLoading.Process(false, Api.coPlayerGetItemList(Item_Category.soul_fragment));
     }
 
     public override void OnExit()
@@ -50,13 +50,13 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
     }
 
     private static bool IsFragment(DropItem drop) =>
-        TableManager.Instance.itemList.GetRow(drop.item_id)?.effect_type == nameof(Item_EffectType.unit_fragment);
+        Tables.itemList.GetRow(drop.item_id)?.effect_type == nameof(Item_EffectType.unit_fragment);
 
     private IEnumerator coVictory()
     {
         SetWinData();
         yield return Wait.Seconds(PowerRefreshDelay);
-        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true);
+        yield return Roster.coRefreshAllUnitPower(0, true);
         yield return coPlaySEStar(0);
     }
 
@@ -83,8 +83,8 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         labelNextPlayerExp.Text = gain.RemainingText;
         labelPlayerLv.Text = SystemString.Format("label_lv", gain.Level);
         if (gain.IsLevelUp)
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
+            Popups
+                .ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
                 ?.Set(gain.PreviousLevel, gain.Level, Outcome.Data.playerData.action_point_max);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         goItem.SetActive(true);
         itemScrollView.Init<RewardIcon>(UIResPath.RewardIcon, Outcome.Drops.Count, EventListUpdate);
         itemScrollView.InitPosition();
-        if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.fragment_scenario)
+        if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.fragment_scenario)
             StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_12", null, null));
     }
 

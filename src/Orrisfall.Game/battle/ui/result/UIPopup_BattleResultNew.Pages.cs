@@ -15,13 +15,13 @@ public sealed partial class UIPopup_BattleResultNew
     private bool isSkipBoxOpen;
 
     private static bool CheckUnitLevelUp(PlayerUnit mPlayerUnit, int mAcquireExp) =>
-        mPlayerUnit.exp + mAcquireExp >= TableManager.Instance.UnitExpFor(mPlayerUnit.level + 1)
-        && mPlayerUnit.level < AccountManager.Instance.MyPageData.level;
+        mPlayerUnit.exp + mAcquireExp >= Tables.UnitExpFor(mPlayerUnit.level + 1)
+        && mPlayerUnit.level < Account.MyPageData.level;
 
     private IEnumerator coSetWinScreen()
     {
         unitsBefore = QuestOutcome.DeckUnits().ToDictionary(unit => (long)unit.Data.id, unit => unit.Data);
-        yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, true);
+        yield return Roster.coRefreshAllUnitPower(0, true);
 
         var lit = TutorialDataProcess.IsPending ? QuestRules.BestGrade : Outcome.Stars;
         LightStars(lit);
@@ -62,10 +62,10 @@ public sealed partial class UIPopup_BattleResultNew
                 currentDeckUnitList.Add(unit);
                 continue;
             }
-            UIPopupManager
-                .Instance.ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)
+            Popups
+                .ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)
                 ?.Set(unit.Base.id, before.level, level, isPlayerLevelUp, null);
-            yield return UIPopupManager.Instance.Closed(PopupType.UnitLevelUp);
+            yield return Popups.Closed(PopupType.UnitLevelUp);
             currentDeckUnitList.Insert(0, unit);
             levelUpUnitList.Add(unit);
         }
@@ -106,7 +106,7 @@ public sealed partial class UIPopup_BattleResultNew
 
     private void ShowLeaveButtons()
     {
-        var isGuided = TutorialDataProcess.Instance.isCompulsory;
+        var isGuided = Tutorial.isCompulsory;
         var isStory = !isGuided && !TutorialDataProcess.IsPending && Outcome.Quest?.Kind == QuestType.main;
         panelNextBtn.SetActive(true);
         btnNext.SetActive(!isGuided && !isStory);

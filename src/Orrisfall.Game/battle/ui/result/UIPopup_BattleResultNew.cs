@@ -16,7 +16,7 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
     public IEnumerator Set(bool mIsVictory, QuestResultData mQuestResultData)
     {
         Outcome = new(mIsVictory, mQuestResultData);
-        TransparentLoading.Process(false, APIRequest.Instance.coPlayerGetItemList());
+        TransparentLoading.Process(false, Api.coPlayerGetItemList());
         if (TutorialDataProcess.IsPending)
             Outcome.TutorialDropItem();
 
@@ -29,9 +29,9 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
 
         isTutorialClear =
             !TutorialDataProcess.IsPending
-            && TutorialDataProcess.Instance.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.quest;
+            && Tutorial.CurrentAddTutorialValue == (int)TutorialDataProcess.AddPhase.quest;
         if (isTutorialClear)
-            TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess(1, 1));
+            TransparentLoading.Process(true, Api.coTutorialSetProcess(1, 1));
         StepState = ResultStepState.Start;
     }
 
@@ -95,7 +95,7 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
 
     private void EventBtnNextStage()
     {
-        if (!TutorialDataProcess.Instance.isCompulsory)
+        if (!Tutorial.isCompulsory)
         {
             Leave(NextStepType.NextStage);
             return;
@@ -107,12 +107,12 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
     private void EventMyPage()
     {
         QuestExit.NoteMissionQuest(Outcome);
-        AccountManager.Instance.SetMyPageDataOnly(Outcome.Data.playerData);
-        if (ScreenManager.Instance.Get<DeckArrangeScreen>() is { } deck)
+        Account.SetMyPageDataOnly(Outcome.Data.playerData);
+        if (Screens.Get<DeckArrangeScreen>() is { } deck)
             TransparentLoading.Process(false, deck.coDeckSendAPI());
-        ScreenManager.Instance.Set(ScreenState.MyPage);
+        Screens.Set(ScreenState.MyPage);
     }
 
     private void UnlockContentsOpen() =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_UnlockContents>(PopupType.UnlockContents)?.Set(checkUnlockContexts);
+        Popups.ShowPopup<UIPopup_UnlockContents>(PopupType.UnlockContents)?.Set(checkUnlockContexts);
 }

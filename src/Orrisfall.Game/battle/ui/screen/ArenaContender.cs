@@ -14,7 +14,7 @@ public class ArenaContender : View
     public IEnumerator Set(string name, int rank, int unitId)
     {
         var taken = Show(name, rank);
-        if (TableManager.Instance.unitList.GetRow(unitId) is { } row)
+        if (Tables.unitList.GetRow(unitId) is { } row)
             yield return taken.SetAsync(row);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class GameScreen
     {
         if (!Battle.IsPlayingBattle || Battle.Pause)
             return;
-        if (UIPopupManager.Instance.ShowPopup<UIPopup_BattlePause>(PopupType.BattlePause) is not { } popup)
+        if (Popups.ShowPopup<UIPopup_BattlePause>(PopupType.BattlePause) is not { } popup)
             return;
         Battle.Pause = true;
         popup.Set();

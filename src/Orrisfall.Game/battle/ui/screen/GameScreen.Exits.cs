@@ -8,14 +8,14 @@ public sealed partial class GameScreen
     public void ShowBattleFinish(bool isVictory)
     {
         if (
-            QuestDataProcess.Instance.CurrentQuestResult is { } result
-            && UIPopupManager.Instance.ShowPopup<UIPopup_BattleResultNew>(PopupType.BattleResultNew) is { } popup
+            Quests.CurrentQuestResult is { } result
+            && Popups.ShowPopup<UIPopup_BattleResultNew>(PopupType.BattleResultNew) is { } popup
         )
             StartRoutine(popup.Set(isVictory, result));
     }
 
     public void ShowPVPBattleFinish(bool isVictory) =>
-        UIPopupManager.Instance.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(isVictory);
+        Popups.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(isVictory);
 
     public void OnExitClick() => Exit();
 
@@ -35,10 +35,10 @@ public sealed partial class GameScreen
     /// <summary>Has the server record what is left of the opening, phase by phase, and goes home.</summary>
     public IEnumerator coTutorialSkip()
     {
-        while (TutorialDataProcess.Instance.isOpening)
-            yield return TutorialDataProcess.Instance.coPass(NextPhase);
+        while (Tutorial.isOpening)
+            yield return Tutorial.coPass(NextPhase);
         TutorialExit();
     }
 
-    private static void FadeTo(ScreenState state) => FadeLoading.Process(ScreenManager.Instance.SetAsync(state));
+    private static void FadeTo(ScreenState state) => FadeLoading.Process(Screens.SetAsync(state));
 }

@@ -15,7 +15,7 @@ public sealed partial class GameScreen : ScreenBase
     public GameScreenCharacter[] Characters { get; } = new GameScreenCharacter[5];
 
     private static BattleManager Battle => BattleManager.Instance;
-    private static Phase NextPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
+    private static Phase NextPhase => Tutorial.NEXT_TutorialPhase;
 
     public override IEnumerator OnLoading()
     {
@@ -36,7 +36,7 @@ public sealed partial class GameScreen : ScreenBase
 
         menuRoot.SetActive(!isOpening);
         SetCharacterRootVisible(true);
-        pauseButton.SetEnable(!TutorialDataProcess.IsPending && !TutorialDataProcess.Instance.isCompulsory);
+        pauseButton.SetEnable(!TutorialDataProcess.IsPending && !Tutorial.isCompulsory);
         UpdateAutoButton();
     }
 
@@ -150,7 +150,6 @@ public sealed partial class GameScreen : ScreenBase
 
     private IEnumerator coFillArenaHeader()
     {
-        var arena = PvPDataProcess.Instance;
         if (arena is { IsReplay: true, CurrentReplay: { } replay })
         {
             yield return playerInfo.Set(replay.player_name, replay.player_rank, replay.player_recommend_unit_id);
@@ -161,12 +160,12 @@ public sealed partial class GameScreen : ScreenBase
             );
             yield break;
         }
-        if (arena.MyDataInfo is { } own)
+        if (Arena.MyDataInfo is { } own)
         {
-            var captain = CharacterDataProcess.Instance.CaptainChar;
-            yield return playerInfo.Set(AccountManager.Instance.MyPageData.name, own.rank, captain);
+            var captain = Roster.CaptainChar;
+            yield return playerInfo.Set(Account.MyPageData.name, own.rank, captain);
         }
-        if (arena.TargetPlayerData is { } rival)
+        if (Arena.TargetPlayerData is { } rival)
             yield return enemyInfo.Set(rival.name, rival.zizireru_rank, rival.recommend_unit);
     }
 }

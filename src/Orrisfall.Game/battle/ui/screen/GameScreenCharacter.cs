@@ -40,7 +40,7 @@ public sealed partial class GameScreenCharacter : View
 
     public void SetIcon(int unit_id)
     {
-        if (TableManager.Instance.unit_iconList.GetRow(unit_id) != null)
+        if (Tables.unit_iconList.GetRow(unit_id) != null)
             ItemIconManager.SetCharIcon(iconSprite, unit_id);
         ActiveTalk(false);
     }
@@ -94,7 +94,7 @@ public sealed partial class GameScreenCharacter : View
     }
 
     private static bool IsSubSkillOpen(UnitData unit) =>
-        TableManager.Instance.unit_mystiqueDictionary.TryGetValue(unit.Data.unit_id, out var rows)
+        Tables.unit_mystiqueDictionary.TryGetValue(unit.Data.unit_id, out var rows)
         && rows.Exists(row => row.skill_id == unit.Base.sub_skill_id && row.number < unit.Data.grade);
 
     private static Vector3 MarkPlace(ArcGauge gauge) => (gauge.EndAt(MarkRadius) - new Vector2(0, 0.5f)).WithZ();

@@ -16,7 +16,7 @@ public abstract class LessonGraph : StateGraph
         else
             Log.Error(report);
         Stop();
-        TransparentLoading.Process(true, APIRequest.Instance.coTutorialSetProcess((int)Lesson, 1));
+        TransparentLoading.Process(true, Api.coTutorialSetProcess((int)Lesson, 1));
     }
 
     protected void Point(string state, string key, HandPose pose, string next, string awaited = "") =>

@@ -25,6 +25,6 @@ public sealed class AddTutorial_EndTutorial : StateBehaviour
     {
         yield return Wait.Seconds(SecondsBeforeLeaving);
         GD.SetMyPageMenuString(OfferMenu, 0);
-        ScreenManager.Instance.Set(ScreenState.MyPage);
+        Screens.Set(ScreenState.MyPage);
     }
 }

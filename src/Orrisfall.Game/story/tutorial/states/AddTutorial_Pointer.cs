@@ -35,11 +35,11 @@ public sealed class AddTutorial_Pointer : StateBehaviour
 
     protected override void OnLateUpdate()
     {
-        if (isHidden || ScreenManager.Instance.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
+        if (isHidden || Screens.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
             return;
 
         var target = FindTarget();
-        var isCovered = LoadingOverlay.IsAnyBusy || UIPopupManager.Instance.Top != target?.GetInParents<UIPopup>();
+        var isCovered = LoadingOverlay.IsAnyBusy || Popups.Top != target?.GetInParents<UIPopup>();
         Watch(target);
         // A popup lies above the block, and keeps touches from the rest by itself.
         header.LiftOverBlock(target?.GetInParents<UIPopup>() == null ? target : null);
@@ -66,7 +66,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     /// <summary>Watches the pointer itself, since a disabled or locked control reports no click.</summary>
     private void Watch(SceneObject? target)
     {
-        wasRefused |= wasTapped && UIPopupManager.Instance.IsShow(PopupType.MsgBox);
+        wasRefused |= wasTapped && Popups.IsShow(PopupType.MsgBox);
         if (Input.PointerPressed)
             isPressed = IsPointerOn(target);
         if (Input.PointerReleased)

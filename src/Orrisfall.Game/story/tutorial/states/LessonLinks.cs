@@ -12,7 +12,7 @@ public sealed class AddTutorial_Selector(params string[] nextStates) : StateBeha
 {
     protected override void OnBegin()
     {
-        var due = TutorialDataProcess.Instance.CurrentAddTutorialValue;
+        var due = Tutorial.CurrentAddTutorialValue;
         ((LessonGraph)Graph).Lesson = (TutorialDataProcess.AddPhase)due;
         Transition(nextStates.ElementAtOrDefault(due - 1));
     }
@@ -30,7 +30,7 @@ public sealed class AddTutorial_ScreenSelecter : StateBehaviour
 
     protected override void OnBegin()
     {
-        var screen = ScreenManager.Instance.GetLastkScreen();
+        var screen = Screens.GetLastkScreen();
         if (screen == Branch_A)
             Transition(BranchStateA);
         else if (Branch_B == null || screen == Branch_B)

@@ -36,7 +36,7 @@ public sealed class Tutorial_NextState(TutorialDataProcess.Phase current, string
 
     private IEnumerator coReport()
     {
-        yield return TutorialDataProcess.Instance.coPass(current);
+        yield return Tutorial.coPass(current);
         Transition(nextState);
     }
 }

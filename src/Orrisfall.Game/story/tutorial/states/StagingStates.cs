@@ -14,7 +14,7 @@ public sealed class Graph_ShowPopup(PopupType popupType, string arguments, float
     protected override void OnBegin()
     {
         if (popupType == PopupType.TutorialTitle)
-            UIPopupManager.Instance.ShowPopup<UIPopup_TutorialTitle>(popupType)?.Set(arguments, delay);
+            Popups.ShowPopup<UIPopup_TutorialTitle>(popupType)?.Set(arguments, delay);
     }
 }
 
