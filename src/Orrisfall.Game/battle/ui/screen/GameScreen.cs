@@ -150,7 +150,7 @@ public sealed partial class GameScreen : ScreenBase
 
     private IEnumerator coFillArenaHeader()
     {
-        if (arena is { IsReplay: true, CurrentReplay: { } replay })
+        if (Arena is { IsReplay: true, CurrentReplay: { } replay })
         {
             yield return playerInfo.Set(replay.player_name, replay.player_rank, replay.player_recommend_unit_id);
             yield return enemyInfo.Set(
