@@ -101,6 +101,9 @@ public sealed partial class GameDriver
     /// <summary>Whether a touch on the widget of that name would reach it now.</summary>
     public bool CanTap(string name) => Named(name).Any(target => PointOn(target) != null);
 
+    public bool CanTap(Component target, string name) =>
+        target.Object.Tree().Any(each => each.Name == name && PointOn(each) != null);
+
     /// <summary>Runs frames until the input is used up and no overlay is busy, or a message box wants an answer.</summary>
     public void Settle()
     {

@@ -90,8 +90,23 @@ public static class Scenes
         return found;
     }
 
-    public static IEnumerable<SceneObject> ActiveObjects() =>
-        roots.SelectMany(root => root.Tree()).Where(each => each.IsActiveInHierarchy);
+    public static IEnumerable<SceneObject> ActiveObjects()
+    {
+        var found = new List<SceneObject>();
+        void Collect(IReadOnlyList<SceneObject> siblings)
+        {
+            for (var index = 0; index < siblings.Count; index++)
+            {
+                if (!siblings[index].IsActive)
+                    continue;
+                found.Add(siblings[index]);
+                Collect(siblings[index].Children);
+            }
+        }
+
+        Collect(roots);
+        return found;
+    }
 
     internal static void AddRoot(SceneObject root)
     {

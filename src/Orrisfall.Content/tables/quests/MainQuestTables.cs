@@ -1,6 +1,6 @@
 namespace Orrisfall.Content;
 
-/// <summary>The story's road: each quest opens the next, and its enemies are of the level that is its number.</summary>
+/// <summary>The story's road: each quest opens the next, and pays by the level that is its number.</summary>
 internal sealed class MainQuestTables : TableFormula
 {
     public const int QuestsPerChapter = 10;
@@ -17,6 +17,7 @@ internal sealed class MainQuestTables : TableFormula
                 {
                     IsInTheHeart = quest.area_no > QuestsPerChapter / 2,
                     HasBoss = IsLast(quest),
+                    Edge = EdgeOf(quest),
                 }
             );
         }
@@ -37,6 +38,9 @@ internal sealed class MainQuestTables : TableFormula
             quest.script_end = $"chapter_{quest.chapter_id}_end";
     }
 
+    /// <summary>From the second chapter on, the experience won on the road is not enough: units have to be grown.</summary>
+    private static int EdgeOf(master_questRow quest) => Math.Clamp(quest.id - 5, 0, 5);
+
     /// <summary>The first quests are for a company of one or two, yet long enough for a special to be taught.</summary>
     private static int[] WaveSizes(master_questRow quest) =>
         quest.id switch
@@ -53,12 +57,14 @@ internal sealed class MainQuestTables : TableFormula
     private static Drop[] Drops(master_questRow quest)
     {
         var level = quest.id;
-        var tier = QuestWriter.TierAt(level);
+        // A player is of about the required level, and takes the power-ups in order.
+        var tier = QuestWriter.TierAt(quest.required_player_level);
         return
         [
             new(100, Drop.Bronze, QuestWriter.ExpItemAt(level), Most: 2),
-            new(70, Drop.Bronze, Ids.Ether(tier), Most: 3),
-            new(60, Drop.Silver, Ids.Material(quest.id % Ids.MaterialKinds, tier), Most: 2),
+            new(100, Drop.Bronze, Ids.Ether(tier), Least: 4, Most: 8),
+            new(100, Drop.Silver, Ids.Material(quest.id % Ids.MaterialKinds, tier), Least: 2, Most: 4),
+            new(100, Drop.Silver, Ids.Material((quest.id + 2) % Ids.MaterialKinds, tier), Least: 2, Most: 4),
             new(25, Drop.Silver, IsLast(quest) ? ItemIds.SecretTome : ItemIds.SkillManual),
             new(IsLast(quest) ? 40 : 20, Drop.Gold, Accessory: QuestWriter.AccessoryAt(level, quest.id - 1)),
         ];

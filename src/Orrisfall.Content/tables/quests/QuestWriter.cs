@@ -13,6 +13,9 @@ internal sealed record Fight(Region Region, int Level, int[] WaveSizes, Drop[] D
 {
     public bool IsInTheHeart { get; init; }
     public bool HasBoss { get; init; }
+
+    /// <summary>Levels that the enemies have beyond the one by which the quest pays.</summary>
+    public int Edge { get; init; }
 }
 
 /// <summary>Completes quests of every kind with their rewards, schedule, waves, enemies and drops.</summary>
@@ -97,6 +100,7 @@ internal sealed class QuestWriter(TableSet tables)
     private List<int> LineUp(master_questRow quest, Fight fight, int waveIndex)
     {
         var monsters = fight.Region.Monsters;
+        var level = fight.Level + fight.Edge;
         var isLast = waveIndex == fight.WaveSizes.Length - 1;
         return
         [
@@ -106,8 +110,8 @@ internal sealed class QuestWriter(TableSet tables)
                 {
                     var monster = monsters[(quest.id - 1 + waveIndex + slot) % monsters.Length];
                     if (slot > 0 || !isLast)
-                        return Enemy(monster, fight.Level, isLeader: false);
-                    return Enemy(fight.HasBoss ? fight.Region.Boss : monster, fight.Level + 1, isLeader: true);
+                        return Enemy(monster, level, isLeader: false);
+                    return Enemy(fight.HasBoss ? fight.Region.Boss : monster, level + 1, isLeader: true);
                 }),
         ];
     }

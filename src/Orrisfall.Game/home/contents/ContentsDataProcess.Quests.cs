@@ -8,8 +8,16 @@ public sealed partial class ContentsDataProcess
     private const float QuestBannerSeconds = 3.5f;
 
     private readonly UnlockAnnouncer questAnnouncer = new(AnnouncingScene.Quest);
+    private Routine? questAnnouncements;
 
-    public void RunUnlockEvent() => StartRoutine(coUnlockEventProcess());
+    public bool IsAnnouncingQuests => questAnnouncements is { IsRunning: true };
+
+    /// <summary>Going on to the next quest opens the map and the detail together, and both ask.</summary>
+    public void RunUnlockEvent()
+    {
+        if (!IsAnnouncingQuests)
+            questAnnouncements = StartRoutine(coUnlockEventProcess());
+    }
 
     /// <summary>Drops the openings that have been taken up, so that the next quest screen does not repeat them.</summary>
     public void ClearUnlockList() => questAnnouncer.DropAnnounced();
