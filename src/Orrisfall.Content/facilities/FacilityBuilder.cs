@@ -24,6 +24,7 @@ internal sealed class FacilityBuilder : ContentBuilder
         ["windmill"] = Halls.Windmill,
         ["shrine"] = Halls.Shrine,
         ["well"] = Yards.Well,
+        ["cistern"] = Yards.Cistern,
         ["garden"] = Yards.Garden,
         ["yard"] = Yards.Archery,
         ["market"] = Yards.Market,

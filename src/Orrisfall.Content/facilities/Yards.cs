@@ -23,6 +23,19 @@ internal static class Yards
             + Repeat((level + 1) / 2, i => flask.At(i == 1 ? -1.8f : 2.1f + i * 0.45f, 0, 2.5f - i / 2 * 1.3f));
     }
 
+    public static Shape Cistern(int level)
+    {
+        var height = 2.2f + 0.3f * level;
+        var vat =
+            Lathe(10, (1.8f, 0), (2.1f, height / 2), (1.9f, height), (1.6f, height)).Paint(Leather, Wood)
+            + Disc(1.7f, 10).At(0, height - 0.05f, 0).Paint(Elixir).Glowing(0.4f)
+            + Repeat(2, i => Cylinder(2.08f, 0.22f, 10).At(0, height * (0.25f + 0.42f * i), 0))
+                .Paint(level < 5 ? Masonry : Gold);
+        var tap = Tube(5, (0, 1.2f, 1.9f, 0.2f), (0, 1.2f, 2.7f, 0.2f), (0, 0.8f, 2.8f, 0.2f)).Paint(Gold);
+        return (vat + tap + Basin(0.7f, 0.4f, Elixir).At(0, 0, 2.9f)).At(0, 0, -0.5f)
+            + Repeat((level + 1) / 2, i => Structures.Barrel().At(i == 1 ? -2.2f : 2.2f + i * 0.3f, 0, 2 - i / 2 * 1.4f));
+    }
+
     public static Shape Garden(int level)
     {
         Rgb[] blooms = [0xFF88B8, Gold, 0xA888F8];

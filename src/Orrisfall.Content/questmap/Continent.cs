@@ -1,15 +1,21 @@
 namespace Orrisfall.Content;
 
 /// <summary>The world map: one island of four countries, with clouds over each. It is modelled life size, then shrunk.</summary>
-internal sealed class Continent
+internal sealed partial class Continent
 {
     private const float MetresPerUnit = 34;
     private const float SeaLevel = -2.2f;
     private const float CountryRadius = 40;
+    private const int Groves = 11;
     private const float Outline = 0.0006f;
 
     private static readonly Vector2 MapSize = new(7.2f, 11.6f);
     private static readonly Rgb Sea = 0x2C94DC;
+
+    // From a country's middle, where its sign stands.
+    private static readonly Vector3[] BuildingPlaces = [new(0, 0, -9), new(20, 0, -8), new(-21, 0, -4), new(-3, 0, 27)];
+    private static readonly Vector3 BossPlace = new(13, 0, 22);
+    private static readonly Vector3 LakePlace = new(-16, 0, 18);
 
     private readonly Dice dice = new(11);
     private readonly List<Vector3> road = [];
@@ -36,7 +42,9 @@ internal sealed class Continent
                 .Paint(Sea)
         );
         map.AddShape("Road", Shrink(Road()));
-        map.AddShape("OpenSea", Shrink(OpenSea()));
+        map.AddShape("Waves", Shrink(Waves()));
+        map.AddShape("Approach", Shrink(Approach()));
+        map.AddShape("Offshore", Shrink(Offshore()));
         foreach (var (index, country) in Country.OfChapters.Index())
             AddChapter(map, country, index);
         map.AddChild(WorldMapManager.Prefix_CloudRoot).AddShape("Clouds", Shrink(SeaClouds()));
@@ -66,7 +74,7 @@ internal sealed class Continent
         var root = map.AddChild(WorldMapManager.Prefix_Chapter + (index + 1), CentreOf(country) / MetresPerUnit);
         root.AddShape("Land", Shrink(Land(country, index)));
         root.AddShape("Landmarks", Shrink(Landmarks(country)), Outline);
-        root.AddShape("Props", Shrink(Props(country)), Outline);
+        root.AddShape("Props", Shrink(Props(country)));
         root.AddShape(WorldMapManager.LockName, Shrink(CloudCover(22, nearest: 0)));
         root.AddShape(WorldMapManager.UnLockName, Shrink(CloudCover(13, nearest: 14)));
     }
@@ -82,38 +90,57 @@ internal sealed class Continent
             + Shape.Disc(CountryRadius + 2, Sides).At(0, SeaLevel + 0.2f, 0).Paint(0xFFFFFF);
         var plateau =
             Shape.Lathe(Sides, (CountryRadius + 1, SeaLevel), (CountryRadius, top)).Paint(country.Cliff)
-            + Shape.Disc(CountryRadius, Sides).At(0, top, 0).Paint(country.Ground);
+            + Shape.Disc(CountryRadius, Sides).At(0, top, 0).Paint(country.Ground.Darker(0.12f))
+            + Shape.Disc(CountryRadius - 2.5f, Sides).At(0, top + 0.03f, 0).Paint(country.Ground);
+        var lake =
+            Nature.Blot(6.2f, 0xFFFFFF, index)
+            + Nature.Blot(5.6f, country.Water.Lighter(0.35f), index).At(0, 0.05f, 0)
+            + Nature.Blot(4, country.Water, index).At(0, 0.1f, 0);
         return Coast(shallows + plateau, index)
             + Shape.Repeat(
-                16,
-                i => Nature.Blot(dice.Between(2, 4.5f), country.Patch, i).At(Spot(0, 27) with { Y = top + 0.05f })
+                22,
+                i => Nature.Blot(dice.Between(2, 4.5f), country.Patch, i).At(Spot(0, 27) with { Y = top + 0.06f })
+            )
+            + lake.At(LakePlace with { Y = 0.1f });
+    }
+
+    /// <summary>Leaning back shows a thing's front to the steep camera.</summary>
+    private static Shape Lean(Shape shape) => shape.Turn(x: -38);
+
+    private static Shape Landmarks(Country country)
+    {
+        var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(BuildingPlaces.Length);
+        var boss = country.Landmarks[^1].Make().Scale(2.1f).Turn(x: -18).At(BossPlace);
+        return boss
+            + Shape.Merge(
+                buildings.Select((each, i) => Lean(each.Make().Scale(i == 0 ? 2 : 1.5f)).At(BuildingPlaces[i]))
             );
     }
 
-    private Shape Landmarks(Country country)
-    {
-        var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(4).ToList();
-        Vector3[] places = [new(0, 0, -9), new(22, 0, -4), new(-22, 0, -6), new(-8, 0, 26)];
-        // Leaning back shows their fronts to the steep camera.
-        return Shape.Merge(
-            buildings.Select((each, i) => each.Make().Scale(i == 0 ? 1.6f : 1.2f).Turn(x: -22).At(places[i]))
-        );
-    }
-
+    /// <summary>Hills along the outer coast, groves, and undergrowth between them.</summary>
     private Shape Props(Country country)
     {
         var centre = CentreOf(country);
+        List<Vector3> clearings = [.. BuildingPlaces, BossPlace, LakePlace, Vector3.Zero];
         Shape Stand(Shape prop, Vector3 at) =>
-            road.Exists(stone => Vector3.Distance(stone, centre + at) < 4)
+            road.Exists(stone => Vector3.Distance(stone, centre + at) < 3.5f)
+            || clearings.Exists(clearing => Vector3.Distance(clearing, at) < 7)
                 ? Shape.Empty
-                : prop.Turn(y: dice.Between(0, 360)).Turn(x: -18).At(at);
-        return Shape.Repeat(
-                country.TallCount / 2 + 14,
-                _ => Stand(country.Tall(dice).Scale(dice.Between(0.8f, 1.1f)), Spot(15, 34))
-            )
+                : Lean(prop.Turn(y: dice.Between(0, 360))).At(at)
+                    + Shape.Disc(prop.Bounds.Max.X * 0.8f, 7).At(at with { Y = 0.09f }).Paint(country.Ground.Darker(0.15f));
+        Shape Grove(int number)
+        {
+            var middle = Shape.OnSphere(number * 360f / Groves + dice.Between(-12, 12), 0) * dice.Between(22, 29);
+            return Shape.Repeat(
+                country.TallCount / 10,
+                _ => Stand(country.Tall(dice).Scale(dice.Between(0.9f, 1.25f)), middle + Spot(0, 6.5f))
+            );
+        }
+        return Shape.Repeat(Groves, Grove)
+            + Shape.Repeat(70, _ => Stand(country.Small(dice).Scale(3.2f), Spot(6, 32)))
             + Shape.Repeat(
-                4,
-                i => country.Height(dice).Scale(0.8f).At(MathF.Sign(centre.X) * (27 - i * 2), 0, 12 - i * 11)
+                5,
+                i => country.Height(dice).Scale(0.75f).Turn(x: -14).At(MathF.Sign(centre.X) * (31 - i * i * 0.6f), 0, 8 - i * 8)
             );
     }
 
@@ -127,39 +154,6 @@ internal sealed class Continent
             + Shape.Disc(0.85f, 8).At(0, 0.25f, 0).Paint(Paints.Cream);
         return Shape.Merge(road.Select(at => stone.At(at)));
     }
-
-    /// <summary>Waves and islets reach past the map's near edge, where the opening flight begins.</summary>
-    private Shape OpenSea()
-    {
-        var reach = MapSize * MetresPerUnit / 2;
-        var crest = Shape.Disc(1.6f, 6).Scale(1.3f, 1, 0.2f).Paint(0x90D8F8);
-        Vector3 Afloat(float x, float z) => new(x, SeaLevel - 0.1f, z);
-        Vector3 OnApproach() => Afloat(dice.Between(-10, 48), dice.Between(135, 270));
-        Vector3[] islets =
-        [
-            Afloat(6, 152),
-            Afloat(36, 174),
-            Afloat(9, 205),
-            Afloat(31, 232),
-            Afloat(70, 20),
-            Afloat(-72, -30),
-        ];
-        return Shape.Repeat(
-                260,
-                _ => crest.At(Afloat(dice.Between(-reach.X, reach.X), dice.Between(-reach.Y, reach.Y)))
-            )
-            + Shape.Repeat(90, _ => crest.Scale(0.5f).At(OnApproach()))
-            + Shape.Merge(islets.Select((at, seed) => Islet(seed).At(at)))
-            + Structures.Boat().Scale(1.3f).Turn(y: 30).At(Afloat(-14, 168));
-    }
-
-    private Shape Islet(int seed) =>
-        Coast(
-            Shape.Disc(8, 20).At(0, 0.05f, 0).Paint(0x7CDCEC) + Shape.Disc(6, 20).At(0, 0.15f, 0).Paint(0xFFFFFF),
-            seed
-        )
-        + Nature.Hill(5, 1.5f, 0xF0D8A0).At(0, 0.3f, 0)
-        + Nature.Palm().Turn(y: dice.Between(0, 360)).At(0, 1.4f, 0);
 
     private Shape SeaClouds() =>
         Shape.Repeat(14, i => Cloud().At((i % 2 == 0 ? 1 : -1) * dice.Between(78, 110), 10, (i - 7) * 26));

@@ -14,7 +14,7 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
     /// <summary>Where the quests stand in the interface, in order.</summary>
     public required Vector2[] Points { get; init; }
 
-    /// <summary>What stands where in the picture. The first is the country's emblem on the world map.</summary>
+    /// <summary>What stands where in the picture. The first is the country's emblem on the world map, and the last its boss.</summary>
     public required Landmark[] Landmarks { get; init; }
 
     /// <summary>Ponds and bays in the picture: place and radius.</summary>

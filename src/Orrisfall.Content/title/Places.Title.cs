@@ -40,15 +40,32 @@ static partial class Places
     /// <summary>A colonnade of the Queen's palace by night.</summary>
     public static Landscape Passage()
     {
-        const int Bays = 6;
+        const int Bays = 5;
+        const float BayLength = 11;
         Rgb marble = 0xC8C0F0;
+        var runner = Shape.Block(3.6f, 0.001f, 90).At(0, 0, -25);
+        var tile = Shape.Disc(1.1f, 4).Paint(0x7068B4);
         var land = new Landscape(12, Weather(0x141440, 0x584898, light: 0xF0ECFF))
             .Ground(0x544C94, 0x484088)
-            .Lay(Shape.Block(5, 0.001f, 90).At(0, 0, -25).Paint(0xD8C890))
-            .Lay(Shape.Block(4.4f, 0.001f, 90).At(0, 0, -25).Paint(0x8C3868))
-            .Put(Tower(5, 18, 0xA098D8, 0x4838A0), 0, -66);
+            .Lay(Shape.Repeat(90, i => tile.At(2.9f + i % 3 * 2.2f, 0, 12 - i / 3 * 2.2f).Paired()))
+            .Lay(runner.Scale(1.12f, 1, 1).Paint(0xD8C890))
+            .Lay(runner.Paint(0x8C3868))
+            .Lay(Shape.Repeat(9, i => Emblem(1.3f, 0xB05888, 0xD8C890).At(0, 0.004f, 6 - i * 6.5f)))
+            .Put(Tower(4, 12, 0xA098D8, 0x4838A0), 0, -72)
+            .Strew(Strip(-30, 9, 4), 70, d => Blot(0.09f, d.OneOf(0xC8B0F8, 0xF0D0F8)).At(0, 0.03f, 0))
+            .Sky(Orb(7, 0xFFF6D8).At(14, 62, -200));
+        var banner =
+            Shape.Slab(0.06f, (-0.55f, 0), (0, -0.6f), (0.55f, 0), (0.55f, 2.6f), (-0.55f, 2.6f)).Paint(0x8C3868, 0xC05890)
+            + Shape.Star(0.36f).At(0, 1.3f, 0.08f).Paint(Paints.Gold).Glowing();
         for (var bay = 0; bay < Bays; bay++)
-            land.Put(Arch(marble, 4.4f, 6), 0, -bay * 9, shaded: false).Glow(new(0, 8, -bay * 9), 4, 0xFFE0A0);
+        {
+            var z = -4 - bay * BayLength;
+            land.Put(Arch(marble, 4.4f, 4) + banner.At(4.4f, 2, 1.1f).Paired(), 0, z, shaded: false);
+            foreach (var x in new[] { -2.7f, 2.7f })
+                land.Put(LampPost(0x383060), x, z + 6, shaded: false)
+                    .Glow(new(x, 2.65f, z + 6.3f), 3, 0xFFC060)
+                    .Put(Bush(0x5878B8).Scale(0.8f), x * 1.4f, z + 3);
+        }
         return land;
     }
 

@@ -76,6 +76,13 @@ public readonly struct Estate(Player player)
         return free.Contains(wanted) ? wanted : free[0];
     }
 
+    /// <summary>A producer's own store, and that of every storage facility for its product.</summary>
+    private int CapacityOf(master_facilityRow producer) =>
+        producer.product_store_amount
+        + Levels
+            .Where(each => each.Row.Kind == FacilityEffectType.storage && each.Row.target_item_id == producer.target_item_id)
+            .Sum(each => (int)each.Row.ValueAt(each.Level));
+
     private PlayerFacility Settle(Building building)
     {
         var record = building.Record;
@@ -89,7 +96,7 @@ public readonly struct Estate(Player player)
         var made = building.Fraction + Math.Max(0, (until - since).TotalMinutes) * row.ValueAt(record.facility_level);
         // A rate such as 0.7 is a little less as a float, which must not cost the player a whole item.
         var whole = Math.Floor(made + 0.001);
-        var room = Math.Max(0, row.product_store_amount - record.production_volume);
+        var room = Math.Max(0, CapacityOf(row) - record.production_volume);
         record.production_volume += (int)Math.Min(whole, room);
         building.Fraction = whole < room ? made - whole : 0;
         record.last_visit_time = player.NowText;

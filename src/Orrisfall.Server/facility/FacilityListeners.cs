@@ -92,7 +92,7 @@ internal static class FacilityListeners
         var levels = player.Estate.Levels.ToList();
         read.Profile.facility_info = [new() { type = FacilityCountType, storage = levels.Count }];
         read.Profile.elixir_info.elixir_amount_per_minute = levels
-            .Where(each => each.Row.target_product == nameof(Item_EffectType.elixir))
+            .Where(each => each.Row.IsProduction && each.Row.target_product == nameof(Item_EffectType.elixir))
             .Sum(each => each.Row.ValueAt(each.Level));
     }
 }

@@ -24,9 +24,9 @@ internal static class MissionGoals
             "유닛 퀘스트 {0}회 클리어"
         ),
         [LimitedQuestClears] = new(
-            "Clear {0} limited quests",
-            "限定クエストを{0}回クリアしよう",
-            "한정 퀘스트 {0}회 클리어"
+            "Clear {0} daily quests",
+            "曜日クエストを{0}回クリアしよう",
+            "요일 퀘스트 {0}회 클리어"
         ),
         [EventQuestClears] = new(
             "Clear {0} event quests",

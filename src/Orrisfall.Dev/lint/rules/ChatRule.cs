@@ -7,6 +7,7 @@ internal sealed class ChatRule : ILintRule
     {
         var rooms = lint.Tables.chat_roomList;
         lint.RequireRows(rooms, ChatRules.WorldRoom, ChatRules.UnionRoom, ChatRules.PrivateRoom);
+        lint.Require(rooms.Data.Count == ChatRules.PrivateRoom, "the private room must be the last of four");
         foreach (var room in rooms.Rows)
         {
             lint.Require(room.id == room.room_type, $"chat room {room.id} has another number as its type");

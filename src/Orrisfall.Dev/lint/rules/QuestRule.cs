@@ -3,10 +3,13 @@ namespace Orrisfall.Dev;
 /// <summary>Every quest can be reached on its map, started and fought.</summary>
 internal sealed class QuestRule : ILintRule
 {
+    private const int EmptyDeckError = 301;
+
     public void Check(Lint lint)
     {
         var tables = lint.Tables;
         lint.RequireRows(tables.questList, 1, 2, 3, QuestDataProcess.Mission01_ID, QuestDataProcess.Mission02_ID);
+        lint.RequireRows(tables.TableOf(typeof(server_errorRow)), EmptyDeckError);
         foreach (var quest in tables.questList.Rows)
             CheckQuest(lint, quest);
         foreach (var enemy in tables.enemyList.Rows)

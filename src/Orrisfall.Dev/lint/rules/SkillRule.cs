@@ -3,7 +3,7 @@ namespace Orrisfall.Dev;
 /// <summary>The battle passes over a skill that it cannot make sense of in silence, so its rows are checked here.</summary>
 internal sealed class SkillRule : ILintRule
 {
-    private static readonly string[] TypesBesidesBuffs =
+    internal static readonly string[] TypesBesidesBuffs =
     [
         "attack",
         "heal",

@@ -6,6 +6,7 @@ public sealed partial class UIStaticHeader
     private const float EntrySize = 86;
     private const float LeftEntrySize = 62;
     private const float LeftEntryWidth = 98;
+    private const int MainCaptionSize = 17;
     private const int LeftColumns = 2;
 
     private readonly SceneObject[] goElixirDarkmetter = new SceneObject[2];
@@ -164,7 +165,10 @@ public sealed partial class UIStaticHeader
         ];
         eventQuest = new("btnEventQuest", Icon.Event, "word_quest_type_event", EventPopupEventQuest, EntrySize + 6);
         foreach (var (index, entry) in mainMenu.Index())
+        {
             entry.Node.With(Kit.Selection(out goUnLockMenu[index]).Blink());
+            entry.Button.Label!.FontSize = MainCaptionSize;
+        }
         this[MenuIndex.unit]
             .Node.Flag(TutorialFlag.Units)
             .With(

@@ -9,6 +9,7 @@ public sealed class EstateTests : IDisposable
     private const int Well = 6;
     private const int Inn = 7;
     private const int Baths = 16;
+    private const int Cistern = 20;
     private const int GreatMine = 5;
     private const int GreatMineItem = 28;
 
@@ -38,6 +39,17 @@ public sealed class EstateTests : IDisposable
         server.Advance(TimeSpan.FromDays(9));
         Assert.Equal(server.Tables.facilityList[Well].product_store_amount, Collect($"{Well}").Single().item_count);
         Assert.Equal(Errors.NotOwned, client.CodeOf(CollectPath, new { facility_ids = $"{Well},{Mint}" }));
+    }
+
+    [Fact]
+    public void A_storage_facility_makes_room_for_its_own_product_only()
+    {
+        client.Change(player => player.Estate.Raise(Well));
+        client.Change(player => player.Estate.Raise(Mint));
+        client.Change(player => player.Estate.Raise(Cistern, levels: 2));
+        server.Advance(TimeSpan.FromDays(9));
+
+        Assert.Equal([120 + 90, 9600], Collect($"{Well},{Mint},{Cistern}").Select(got => got.item_count));
     }
 
     [Fact]
