@@ -13,9 +13,9 @@ internal sealed partial class Continent
     private static readonly Rgb Sea = 0x2C94DC;
 
     // From a country's middle, where its sign stands.
-    private static readonly Vector3[] BuildingPlaces = [new(0, 0, -9), new(20, 0, -8), new(-21, 0, -4), new(-3, 0, 27)];
-    private static readonly Vector3 BossPlace = new(13, 0, 22);
-    private static readonly Vector3 LakePlace = new(-16, 0, 18);
+    private static readonly Vector3[] BuildingPlaces = [new(0, 0, -9), new(20, 0, -8), new(-21, 0, -4), new(-8, 0, 31)];
+    private static readonly Vector3 BossPlace = new(6, 0, 33);
+    private static readonly Vector3 LakePlace = new(-19, 0, 21);
 
     private readonly Dice dice = new(11);
     private readonly List<Vector3> road = [];
@@ -110,7 +110,7 @@ internal sealed partial class Continent
     private static Shape Landmarks(Country country)
     {
         var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(BuildingPlaces.Length);
-        var boss = country.Landmarks[^1].Make().Scale(2.1f).Turn(x: -18).At(BossPlace);
+        var boss = country.Landmarks[^1].Make().Scale(1.9f).Turn(x: -18).At(BossPlace);
         return boss
             + Shape.Merge(
                 buildings.Select((each, i) => Lean(each.Make().Scale(i == 0 ? 2 : 1.5f)).At(BuildingPlaces[i]))
@@ -130,7 +130,7 @@ internal sealed partial class Continent
                     + Shape.Disc(prop.Bounds.Max.X * 0.8f, 7).At(at with { Y = 0.09f }).Paint(country.Ground.Darker(0.15f));
         Shape Grove(int number)
         {
-            var middle = Shape.OnSphere(number * 360f / Groves + dice.Between(-12, 12), 0) * dice.Between(22, 29);
+            var middle = Shape.OnSphere(number * 360f / Groves + dice.Between(-12, 12), 0) * dice.Between(24, 30);
             return Shape.Repeat(
                 country.TallCount / 10,
                 _ => Stand(country.Tall(dice).Scale(dice.Between(0.9f, 1.25f)), middle + Spot(0, 6.5f))

@@ -82,10 +82,10 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
             Landmarks =
             [
                 new(() => Lighthouse().Scale(0.75f), -235, 255),
-                new(() => Boat().Turn(y: 25), 235, 60),
-                new(() => Boat().Scale(0.7f).Turn(y: -40), 60, 395),
                 new(() => Barrel() + Barrel().At(1.3f, 0, 0.5f), -170, -150),
                 new(() => Cottage(0xC8E8F0, 0x3878C0).Scale(0.7f).Turn(y: 15), -75, 255),
+                new(() => Boat().Turn(y: 25), 235, 60),
+                new(() => Boat().Scale(0.7f).Turn(y: -40), 60, 395),
                 Landmark.Figure(17, -150, -365),
                 Landmark.Figure(16, -115, 35),
                 Landmark.Figure(6, 225, 235),

@@ -53,7 +53,7 @@ static partial class Places
             .Lay(Shape.Repeat(9, i => Emblem(1.3f, 0xB05888, 0xD8C890).At(0, 0.004f, 6 - i * 6.5f)))
             .Put(Tower(4, 12, 0xA098D8, 0x4838A0), 0, -72)
             .Strew(Strip(-30, 9, 4), 70, d => Blot(0.09f, d.OneOf(0xC8B0F8, 0xF0D0F8)).At(0, 0.03f, 0))
-            .Sky(Orb(7, 0xFFF6D8).At(14, 62, -200));
+            .Sky(Orb(7, 0xFFF6D8).At(22, 76, -200));
         var banner =
             Shape.Slab(0.06f, (-0.55f, 0), (0, -0.6f), (0.55f, 0), (0.55f, 2.6f), (-0.55f, 2.6f)).Paint(0x8C3868, 0xC05890)
             + Shape.Star(0.36f).At(0, 1.3f, 0.08f).Paint(Paints.Gold).Glowing();

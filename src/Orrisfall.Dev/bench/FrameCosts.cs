@@ -27,6 +27,15 @@ public sealed class FrameCosts
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The triangles of the frame as it stands.</summary>
+    public static int TrianglesNow()
+    {
+        var costs = new FrameCosts();
+        costs.list.Collect();
+        costs.CountDraws();
+        return costs.Triangles;
+    }
+
     /// <summary>Measures frames while <paramref name="goesOn"/> holds, up to a number of them.</summary>
     public FrameCosts Measure(GameDriver game, int frames, Func<bool>? goesOn = null, bool render = false)
     {

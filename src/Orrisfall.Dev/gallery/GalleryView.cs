@@ -5,6 +5,8 @@ namespace Orrisfall.Dev;
 /// <summary>One entry of the gallery, which plays a game of its own up to its picture.</summary>
 internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
 {
+    private const int MostTriangles = 60_000;
+
     public string Name => entry.Name;
 
     /// <summary>The name without its state.</summary>
@@ -32,7 +34,7 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
                 // The sparkle of the last tap would cover what it tapped.
                 UIMainRoot.Instance?.goTouchEffect?.SetActive(false);
                 game.SavePng(Path.Combine(folder, $"{name}.png"));
-                report(name, [.. failures, .. ViewInspector.Problems()]);
+                report(name, [.. failures, .. ViewInspector.Problems(), .. Overweight()]);
             }
             game.PictureAsked += state => Shoot(GalleryAttribute.Join(Subject, state));
             Shoot(Name, Play(game));
@@ -42,6 +44,9 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
             report(Name, [failure.Message]);
         }
     }
+
+    private static string[] Overweight() =>
+        FrameCosts.TrianglesNow() is > MostTriangles and var count ? [$"it draws {count} triangles"] : [];
 
     /// <summary>A view that fails is still pictured, as it stood at that moment.</summary>
     private string[] Play(GameDriver game)

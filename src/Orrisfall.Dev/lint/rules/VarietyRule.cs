@@ -32,7 +32,8 @@ internal sealed class VarietyRule : ILintRule
         );
         Each("hero", tables.unit_role_typeList.Data.Keys, tables.unitList.Rows.Where(row => row.launching == 1).Select(row => row.unit_role_type_id));
         Each("facility", Enum.GetValues<FacilityEffectType>(), tables.facilityList.Rows.Select(row => row.Kind));
-        Each("mission", Enum.GetValues<MissionGroup>(), tables.missionList.Rows.Select(row => row.Group));
+        // Raids and the tower have their names, but no way to play them.
+        Each("mission", Enum.GetValues<MissionGroup>().Except([MissionGroup.UnionRaids]), tables.missionList.Rows.Select(row => row.Group));
         Each("mission", Enum.GetNames<MissionPeriodType>(), tables.missionList.Rows.Select(row => row.period_type));
         Each("mission reward", Enum.GetNames<MissionContentsType>(), tables.mission_rewardList.Rows.Select(row => row.contents_type));
         Each("gacha", GachaKinds(tables), tables.gachaList.Rows.Select(row => row.gacha_type));
