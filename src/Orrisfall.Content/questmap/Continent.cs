@@ -110,7 +110,7 @@ internal sealed partial class Continent
     private static Shape Landmarks(Country country)
     {
         var buildings = country.Landmarks.Where(landmark => !landmark.IsFigure).Take(BuildingPlaces.Length);
-        var boss = country.Landmarks[^1].Make().Scale(1.9f).Turn(x: -18).At(BossPlace);
+        var boss = country.Landmarks[^1].Make().Scale(1.9f).Turn(x: -34).At(BossPlace);
         return boss
             + Shape.Merge(
                 buildings.Select((each, i) => Lean(each.Make().Scale(i == 0 ? 2 : 1.5f)).At(BuildingPlaces[i]))

@@ -37,5 +37,8 @@ public sealed class GalleryAttribute(string name) : Attribute
     /// <summary>Virtual seconds between the method's end and the picture, for entrances to finish.</summary>
     public float After { get; init; } = 0.6f;
 
+    /// <summary>A sheet of samples, which may hold more triangles than a frame of the game.</summary>
+    public bool IsSheet { get; init; }
+
     internal static string Join(string name, string? state) => state == null ? name : $"{name}-{state}";
 }

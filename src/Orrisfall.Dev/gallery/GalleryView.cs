@@ -45,8 +45,8 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
         }
     }
 
-    private static string[] Overweight() =>
-        FrameCosts.TrianglesNow() is > MostTriangles and var count ? [$"it draws {count} triangles"] : [];
+    private string[] Overweight() =>
+        !entry.IsSheet && FrameCosts.TrianglesNow() is > MostTriangles and var count ? [$"it draws {count} triangles"] : [];
 
     /// <summary>A view that fails is still pictured, as it stood at that moment.</summary>
     private string[] Play(GameDriver game)

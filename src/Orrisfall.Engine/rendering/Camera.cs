@@ -87,6 +87,17 @@ public sealed class Camera : Component
 
     private float ViewAngle => float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179));
 
+    private bool ClearsEverything => Clear != CameraClear.Depth && Viewport == new Rect(0, 0, 1, 1);
+
+    /// <summary>A later camera clears the whole of what this one draws on.</summary>
+    internal bool IsPaintedOver()
+    {
+        foreach (var other in enabled)
+            if (other.Depth > Depth && other.Target == Target && other.ClearsEverything)
+                return true;
+        return false;
+    }
+
     public bool Sees(SceneObject target) => Layers.Includes(LayerMask, target.Layer);
 
     /// <summary>Half the width and height of the view at a distance.</summary>

@@ -26,6 +26,8 @@ public sealed class DrawList
         MatrixBuffer.Clear();
         foreach (var camera in Camera.InDrawingOrder())
         {
+            if (camera.IsPaintedOver())
+                continue;
             if (passCount == passes.Count)
                 passes.Add(new CameraPass(this));
             passes[passCount++].Collect(camera);

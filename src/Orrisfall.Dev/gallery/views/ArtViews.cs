@@ -37,7 +37,7 @@ internal static class ArtViews
         Sheets(game, "builtin", builtIn, 4, 4, (path, cell) => Show(Resources.Load<Texture>(path), cell));
     }
 
-    [Gallery("Art-effects", From = Opening.Bare, After = 0)]
+    [Gallery("Art-effects", From = Opening.Bare, After = 0, IsSheet = true)]
     private static void Effects(GameDriver game)
     {
         var camera = new SceneObject("Camera").Add(

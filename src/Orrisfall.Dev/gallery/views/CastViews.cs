@@ -8,7 +8,7 @@ internal static class CastViews
     private const float SheetHeight = 20;
     private const float SheetWidth = SheetHeight * 640 / 1138;
 
-    [Gallery("Cast", From = Opening.Bare)]
+    [Gallery("Cast", From = Opening.Bare, IsSheet = true)]
     private static void Figures(GameDriver game)
     {
         const int PerSheet = 8;
@@ -51,7 +51,7 @@ internal static class CastViews
     }
 
     /// <summary>Every clip of one hero, then the attack of each of the others.</summary>
-    [Gallery("Clips", From = Opening.Bare, After = 0)]
+    [Gallery("Clips", From = Opening.Bare, After = 0, IsSheet = true)]
     private static void Clips(GameDriver game)
     {
         const int Frames = 6,

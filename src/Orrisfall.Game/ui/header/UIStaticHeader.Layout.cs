@@ -6,7 +6,7 @@ public sealed partial class UIStaticHeader
     private const float EntrySize = 86;
     private const float LeftEntrySize = 62;
     private const float LeftEntryWidth = 98;
-    private const int MainCaptionSize = 17;
+    private const int MainCaptionSize = 16;
     private const int LeftColumns = 2;
 
     private readonly SceneObject[] goElixirDarkmetter = new SceneObject[2];

@@ -13,7 +13,7 @@ public sealed class ProgressLoading : ProgressBarLoading<ProgressLoading>
             Kit.Backdrop(),
             Kit.Rays(620, Theme.Amber.WithAlpha(0.18f)).At(0, 70),
             Kit.Glow(340, Theme.Amber.WithAlpha(0.4f)).At(0, 70),
-            Kit.Image(Chrome.Star, 150).At(0, 70).Pulse(),
+            Kit.Image("emblem", 180).At(0, 70).Pulse(),
             Kit.Column(Kit.Text(out progressDescLabel), Kit.Gauge(out progressSlider, out progressLabel, Theme.Amber))
                 .Width(520)
                 .Pin(Anchor.Bottom, 0, 130)
