@@ -33,7 +33,10 @@ internal static class Yards
                 .Paint(level < 5 ? Masonry : Gold);
         var tap = Tube(5, (0, 1.2f, 1.9f, 0.2f), (0, 1.2f, 2.7f, 0.2f), (0, 0.8f, 2.8f, 0.2f)).Paint(Gold);
         return (vat + tap + Basin(0.7f, 0.4f, Elixir).At(0, 0, 2.9f)).At(0, 0, -0.5f)
-            + Repeat((level + 1) / 2, i => Structures.Barrel().At(i == 1 ? -2.2f : 2.2f + i * 0.3f, 0, 2 - i / 2 * 1.4f));
+            + Repeat(
+                (level + 1) / 2,
+                i => Structures.Barrel().At(i == 1 ? -2.2f : 2.2f + i * 0.3f, 0, 2 - i / 2 * 1.4f)
+            );
     }
 
     public static Shape Garden(int level)

@@ -40,7 +40,9 @@ internal sealed partial class Continent
         return Shape.Merge(
                 sights.Select(
                     (sight, i) =>
-                        sight.Scale(0.6f + 0.04f * i).At(Afloat(FlightLine + (i % 2 == 0 ? -1 : 1) * (3 + i), 260 - i * 13))
+                        sight
+                            .Scale(0.6f + 0.04f * i)
+                            .At(Afloat(FlightLine + (i % 2 == 0 ? -1 : 1) * (3 + i), 260 - i * 13))
                 )
             ) + Shape.Repeat(12, i => Gull().At(FlightLine + dice.Between(-7, 7), dice.Between(4, 8), 256 - i * 9));
     }
@@ -76,7 +78,10 @@ internal sealed partial class Continent
 
     private Shape Reef(int seed) =>
         Shoal(3.4f, seed)
-        + Shape.Repeat(4, i => Nature.Rock(0x98A0B0, seed + i).Scale(2.2f - 0.4f * i).At(Spot(i * 0.7f, 0.4f + i * 0.7f)));
+        + Shape.Repeat(
+            4,
+            i => Nature.Rock(0x98A0B0, seed + i).Scale(2.2f - 0.4f * i).At(Spot(i * 0.7f, 0.4f + i * 0.7f))
+        );
 
     private static Shape Sailing(float heading) =>
         (Shape.Disc(1, 10).Scale(3.4f, 1, 1.8f).At(0, 0.1f, 0).Paint(0xC8F0FC) + Structures.Boat()).Turn(y: heading);

@@ -127,7 +127,10 @@ internal sealed partial class Continent
             || clearings.Exists(clearing => Vector3.Distance(clearing, at) < 7)
                 ? Shape.Empty
                 : Lean(prop.Turn(y: dice.Between(0, 360))).At(at)
-                    + Shape.Disc(prop.Bounds.Max.X * 0.8f, 7).At(at with { Y = 0.09f }).Paint(country.Ground.Darker(0.15f));
+                    + Shape
+                        .Disc(prop.Bounds.Max.X * 0.8f, 7)
+                        .At(at with { Y = 0.09f })
+                        .Paint(country.Ground.Darker(0.15f));
         Shape Grove(int number)
         {
             var middle = Shape.OnSphere(number * 360f / Groves + dice.Between(-12, 12), 0) * dice.Between(24, 30);
@@ -140,7 +143,12 @@ internal sealed partial class Continent
             + Shape.Repeat(70, _ => Stand(country.Small(dice).Scale(3.2f), Spot(6, 32)))
             + Shape.Repeat(
                 5,
-                i => country.Height(dice).Scale(0.75f).Turn(x: -14).At(MathF.Sign(centre.X) * (31 - i * i * 0.6f), 0, 8 - i * 8)
+                i =>
+                    country
+                        .Height(dice)
+                        .Scale(0.75f)
+                        .Turn(x: -14)
+                        .At(MathF.Sign(centre.X) * (31 - i * i * 0.6f), 0, 8 - i * 8)
             );
     }
 

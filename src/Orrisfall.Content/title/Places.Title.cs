@@ -55,8 +55,9 @@ static partial class Places
             .Strew(Strip(-30, 9, 4), 70, d => Blot(0.09f, d.OneOf(0xC8B0F8, 0xF0D0F8)).At(0, 0.03f, 0))
             .Sky(Orb(7, 0xFFF6D8).At(22, 76, -200));
         var banner =
-            Shape.Slab(0.06f, (-0.55f, 0), (0, -0.6f), (0.55f, 0), (0.55f, 2.6f), (-0.55f, 2.6f)).Paint(0x8C3868, 0xC05890)
-            + Shape.Star(0.36f).At(0, 1.3f, 0.08f).Paint(Paints.Gold).Glowing();
+            Shape
+                .Slab(0.06f, (-0.55f, 0), (0, -0.6f), (0.55f, 0), (0.55f, 2.6f), (-0.55f, 2.6f))
+                .Paint(0x8C3868, 0xC05890) + Shape.Star(0.36f).At(0, 1.3f, 0.08f).Paint(Paints.Gold).Glowing();
         for (var bay = 0; bay < Bays; bay++)
         {
             var z = -4 - bay * BayLength;

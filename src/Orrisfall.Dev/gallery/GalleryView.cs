@@ -46,7 +46,9 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
     }
 
     private string[] Overweight() =>
-        !entry.IsSheet && FrameCosts.TrianglesNow() is > MostTriangles and var count ? [$"it draws {count} triangles"] : [];
+        !entry.IsSheet && FrameCosts.TrianglesNow() is > MostTriangles and var count
+            ? [$"it draws {count} triangles"]
+            : [];
 
     /// <summary>A view that fails is still pictured, as it stood at that moment.</summary>
     private string[] Play(GameDriver game)

@@ -80,7 +80,9 @@ public readonly struct Estate(Player player)
     private int CapacityOf(master_facilityRow producer) =>
         producer.product_store_amount
         + Levels
-            .Where(each => each.Row.Kind == FacilityEffectType.storage && each.Row.target_item_id == producer.target_item_id)
+            .Where(each =>
+                each.Row.Kind == FacilityEffectType.storage && each.Row.target_item_id == producer.target_item_id
+            )
             .Sum(each => (int)each.Row.ValueAt(each.Level));
 
     private PlayerFacility Settle(Building building)

@@ -45,7 +45,9 @@ internal sealed class CalendarRule : ILintRule
     private static void RequireAlwaysOpen(Lint lint, string what, IEnumerable<(string Start, string End)> periods)
     {
         var firstGap = FirstDay;
-        foreach (var (start, end) in periods.Select(each => (TableDate.Parse(each.Start), TableDate.Parse(each.End))).Order())
+        foreach (
+            var (start, end) in periods.Select(each => (TableDate.Parse(each.Start), TableDate.Parse(each.End))).Order()
+        )
             if (start <= firstGap && end >= firstGap)
                 firstGap = end.AddSeconds(1);
         lint.Require(firstGap >= End, $"no {what} is open at {TableDate.Format(firstGap)}");

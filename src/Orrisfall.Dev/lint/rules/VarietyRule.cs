@@ -30,12 +30,24 @@ internal sealed class VarietyRule : ILintRule
             Enum.GetValues<BattleActor.BuffType>().Except([BattleActor.BuffType.Freeze]),
             effects.Select(row => BuffKinds.Of(row.type, row.attribute)).OfType<BattleActor.BuffType>()
         );
-        Each("hero", tables.unit_role_typeList.Data.Keys, tables.unitList.Rows.Where(row => row.launching == 1).Select(row => row.unit_role_type_id));
+        Each(
+            "hero",
+            tables.unit_role_typeList.Data.Keys,
+            tables.unitList.Rows.Where(row => row.launching == 1).Select(row => row.unit_role_type_id)
+        );
         Each("facility", Enum.GetValues<FacilityEffectType>(), tables.facilityList.Rows.Select(row => row.Kind));
         // Raids and the tower have their names, but no way to play them.
-        Each("mission", Enum.GetValues<MissionGroup>().Except([MissionGroup.UnionRaids]), tables.missionList.Rows.Select(row => row.Group));
+        Each(
+            "mission",
+            Enum.GetValues<MissionGroup>().Except([MissionGroup.UnionRaids]),
+            tables.missionList.Rows.Select(row => row.Group)
+        );
         Each("mission", Enum.GetNames<MissionPeriodType>(), tables.missionList.Rows.Select(row => row.period_type));
-        Each("mission reward", Enum.GetNames<MissionContentsType>(), tables.mission_rewardList.Rows.Select(row => row.contents_type));
+        Each(
+            "mission reward",
+            Enum.GetNames<MissionContentsType>(),
+            tables.mission_rewardList.Rows.Select(row => row.contents_type)
+        );
         Each("gacha", GachaKinds(tables), tables.gachaList.Rows.Select(row => row.gacha_type));
         Each("store tab", Enum.GetNames<VipShopMenu>(), tables.special_shopList.Rows.Select(row => row.shop_type));
         // The lettered event shops are one kind, with room for several at once.
@@ -44,12 +56,19 @@ internal sealed class VarietyRule : ILintRule
             Enum.GetValues<ShopType>().Where(type => type is <= ShopType.event_a or > ShopType.event_z),
             tables.shopList.Rows.Select(row => Enum.Parse<ShopType>(row.type))
         );
-        Each("quest", Enum.GetValues<QuestType>().Except([QuestType.tower]), tables.questList.Rows.Select(row => row.Kind));
+        Each(
+            "quest",
+            Enum.GetValues<QuestType>().Except([QuestType.tower]),
+            tables.questList.Rows.Select(row => row.Kind)
+        );
         CheckMainQuests(lint);
     }
 
     private static IEnumerable<string> GachaKinds(MasterData tables) =>
-        tables.gachaList.Schema.Columns.Single(column => column.Name == nameof(master_gachaRow.gacha_type)).Mark<OneOfAttribute>()!.Names;
+        tables
+            .gachaList.Schema.Columns.Single(column => column.Name == nameof(master_gachaRow.gacha_type))
+            .Mark<OneOfAttribute>()!
+            .Names;
 
     private static void CheckMainQuests(Lint lint)
     {
