@@ -104,6 +104,17 @@ public sealed partial class GameDriver : HeadlessEngine
 
     public T FromServer<T>(Func<Player, T> read) => Server.WithPlayer(PlayerId, read);
 
+    /// <summary>How many of an item the server says that the player holds.</summary>
+    public int Held(int itemId) => (int)FromServer(player => player.Items.Count(itemId));
+
+    public T Load<T>(string path)
+        where T : class
+    {
+        T? loaded = null;
+        Run(ResourceManager.Instance.LoadAssetAsync<T>(path, asset => loaded = asset));
+        return loaded ?? throw new DriverException($"{path} is not packed.");
+    }
+
     public override void Dispose()
     {
         Runtime.Shutdown();

@@ -14,7 +14,11 @@ internal sealed class DailyQuestTables : TableFormula
 
     public override void Build(TableSet tables)
     {
-        QuestLadder[] ladders =
+        foreach (var ladder in EveryDay().Concat(ByWeekday()))
+            ladder.AddTo(tables);
+    }
+
+    private static QuestLadder[] EveryDay() =>
         [
             new(
                 QuestType.limited,
@@ -45,6 +49,10 @@ internal sealed class DailyQuestTables : TableFormula
                         new(100, Drop.Silver, QuestWriter.ExpItemAt(level) + 1),
                     ],
             },
+        ];
+
+    private static QuestLadder[] ByWeekday() =>
+        [
             Materials(
                 2021,
                 "material_power",
@@ -67,9 +75,6 @@ internal sealed class DailyQuestTables : TableFormula
                 [Wednesday, Saturday]
             ),
         ];
-        foreach (var ladder in ladders)
-            ladder.AddTo(tables);
-    }
 
     private static QuestLadder Materials(int firstId, string group, Words title, int kind, DayOfWeek[] days) =>
         new(QuestType.limited, firstId, group, title, "daily_3", Region.Canyon)

@@ -31,7 +31,7 @@ internal static class ArtViews
         {
             var (columns, rows) = folder.First().Width > folder.First().Height ? (2, 6) : (5, 6);
             var paths = folder.Select(drawing => drawing.Name + ".png");
-            Sheets(game, folder.Key, paths, columns, rows, (path, cell) => Show(Load<Texture>(game, path), cell));
+            Sheets(game, folder.Key, paths, columns, rows, (path, cell) => Show(game.Load<Texture>(path), cell));
         }
         var builtIn = library.Pictures("builtin").Select(drawing => drawing.Name);
         Sheets(game, "builtin", builtIn, 4, 4, (path, cell) => Show(Resources.Load<Texture>(path), cell));
@@ -87,10 +87,13 @@ internal static class ArtViews
     {
         var family = name.Split('/')[0];
         var flies = family is "Projectile" or "Beam";
-        if (!flies && Load<SceneObject>(game, Model)?.Instantiate(stage) is { } figure)
+        if (!flies)
+        {
+            var figure = game.Load<SceneObject>(Model).Instantiate(stage);
             (figure.Position, figure.Forward) = (foot, -Vector3.UnitZ);
+        }
 
-        var effect = Load<SceneObject>(game, EffectLibrary.PathOf(name))!.Instantiate(stage);
+        var effect = game.Load<SceneObject>(EffectLibrary.PathOf(name)).Instantiate(stage);
         effect.SetActive(false);
         effect.Position = foot + Vector3.UnitY * (flies || family is "Hit" or "Swing" ? 1.3f : 0);
         if (flies)
@@ -163,12 +166,4 @@ internal static class ArtViews
 
     private static Node Show(Texture? texture, Vector2 cell) =>
         new Node(new Picture { Texture = texture }).Size(cell.X - 4, cell.Y);
-
-    private static T? Load<T>(GameDriver game, string path)
-        where T : class
-    {
-        T? loaded = null;
-        game.Run(ResourceManager.Instance.LoadAssetAsync<T>(path, asset => loaded = asset));
-        return loaded;
-    }
 }

@@ -30,7 +30,7 @@ internal static class CastViews
                 Hang(sheet, Textures.Encode("portrait", portrait), cell + new Vector3(-1.4f, 1.2f, 2), 2);
                 Hang(
                     sheet,
-                    Load<Texture>(game, CastBuilder.PicturePath(id, "full")),
+                    game.Load<Texture>(CastBuilder.PicturePath(id, "full")),
                     cell + new Vector3(-1.4f, -1.1f, 2),
                     2.6f
                 );
@@ -146,7 +146,7 @@ internal static class CastViews
         bool ascended = false
     )
     {
-        var model = Load<SceneObject>(game, CastBuilder.ModelPath(id, ascended)).Instantiate(parent);
+        var model = game.Load<SceneObject>(CastBuilder.ModelPath(id, ascended)).Instantiate(parent);
         (model.LocalPosition, model.LocalScale, model.LocalEuler) = (at, new Vector3(scale), new Vector3(0, -15, 0));
         return model;
     }
@@ -159,13 +159,5 @@ internal static class CastViews
         game.Step(2);
         game.Picture(name);
         sheet.DestroyNow();
-    }
-
-    private static T Load<T>(GameDriver game, string path)
-        where T : class
-    {
-        T? loaded = null;
-        game.Run(ResourceManager.Instance.LoadAssetAsync<T>(path, asset => loaded = asset));
-        return loaded ?? throw new DriverException($"{path} is not packed.");
     }
 }

@@ -33,6 +33,10 @@ public static class SB
     public static string Clock(TimeSpan span) =>
         FormatStr("{0:00}:{1:00}:{2:00}", (int)span.TotalHours, span.Minutes, span.Seconds);
 
+    /// <summary>A clock whose spent hours and minutes are one digit (0:05:09), and overdue fields in parentheses.</summary>
+    public static string Countdown(TimeSpan left) =>
+        FormatStr("{0:00;(#,#0);0}:{1:00;(#0);0}:{2:00;(#0);00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+
     private static object? Shown(object? value) => value is float number ? new SevenDigits(number) : value;
 
     /// <summary>Shows a float without the noise of its last bits (0.3, not 0.30000001) unless a format says otherwise.</summary>

@@ -106,13 +106,5 @@ public sealed class PvPArrangeDeck : ScreenBase
         actor.VisibleLabel(false);
     }
 
-    private void ClearDeckUnitList()
-    {
-        foreach (var actor in deckUnitList.Where(actor => actor.IsAlive()))
-        {
-            actor.Release();
-            actor.Object.Destroy();
-        }
-        deckUnitList.Clear();
-    }
+    private void ClearDeckUnitList() => UnionActor.DestroyAll(deckUnitList);
 }

@@ -11,16 +11,15 @@ public sealed partial class QuestAreaSelectScreen
     {
         if (!IsOpen(ContentType.unit_quest))
             return;
-        var tables = TableManager.Instance;
-        if (tables.openUnitQuestDictionary.GetValueOrDefault(clear_quest_id) is [var first, ..])
+        if (Tables.openUnitQuestDictionary.GetValueOrDefault(clear_quest_id) is [var first, ..])
         {
-            Announce(tables.questList[first].unit_id, tables.questList[first].area_no);
+            Announce(Tables.questList[first].unit_id, Tables.questList[first].area_no);
             return;
         }
         foreach (var unitId in Quests.UnitQuestList.Keys)
         {
-            var key = $"{AccountManager.Instance.UserID}_unitquest_open_{unitId}";
-            if (CharacterDataProcess.Instance.GetUnitDataByItemIndex(unitId) == null || Prefs.GetString(key) != "")
+            var key = $"{Account.UserID}_unitquest_open_{unitId}";
+            if (Roster.GetUnitDataByItemIndex(unitId) == null || Prefs.GetString(key) != "")
                 continue;
             Announce(unitId, step: 1);
             Prefs.SetString(key, "1");
@@ -35,7 +34,7 @@ public sealed partial class QuestAreaSelectScreen
     {
         yield return Wait.While(() => isFlying || Popups.GetPopup<UIPopup>(PopupType.QuestAreaRelease) != null);
         yield return Wait.Seconds(AnnouncementDelay);
-        if (TableManager.Instance.openUnitQuestDictionary.ContainsKey(unitQuestEventId))
+        if (Tables.openUnitQuestDictionary.ContainsKey(unitQuestEventId))
             UnitQuestOpenEvent(unitQuestEventId);
     }
 

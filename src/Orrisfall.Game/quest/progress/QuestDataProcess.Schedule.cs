@@ -22,22 +22,12 @@ public sealed partial class QuestDataProcess
 
     public static bool IsShownEnd(DateTime end) => end != DateTime.MinValue && end != DateTime.MaxValue;
 
-    /// <summary>Hours, minutes and seconds. Parts past the end are in parentheses.</summary>
-    public static string RemainText(TimeSpan span) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:00;(#,#0);0}:{1:00;(#0);0}:{2:00;(#0);00}",
-            (int)span.TotalHours,
-            span.Minutes,
-            span.Seconds
-        );
-
     /// <summary>Writes the time left until <paramref name="end"/> twice a second, until it is stopped.</summary>
     public static IEnumerator coCountDown(DateTime end, Action<string> show)
     {
         while (true)
         {
-            show(RemainText(end - Now));
+            show(SB.Countdown(end - Now));
             yield return Wait.Seconds(0.5f);
         }
     }
@@ -69,7 +59,7 @@ public sealed partial class QuestDataProcess
 
     private static DateTime Describe(DateTime end, ref string remainString)
     {
-        remainString = RemainText(end - Now);
+        remainString = SB.Countdown(end - Now);
         Log.Info($"End:{TableDate.Format(end)} / {remainString}");
         return end;
     }

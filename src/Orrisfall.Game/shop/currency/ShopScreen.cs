@@ -128,15 +128,7 @@ public sealed partial class ShopScreen : ScreenBase
         {
             var left = TimeSpan.FromSeconds(Data.ResetSecond - (Time.RealElapsed - start));
             labelRemainTime.Text =
-                left > TimeSpan.Zero
-                    ? SystemString.Get("label_remain_time")
-                        + SB.FormatStr(
-                            " {0:00;(#,#0);0}:{1:00;(#0);0}:{2:00;(#0);00}",
-                            (int)left.TotalHours,
-                            left.Minutes,
-                            left.Seconds
-                        )
-                    : "00:00:00";
+                left > TimeSpan.Zero ? $"{SystemString.Get("label_remain_time")} {SB.Countdown(left)}" : "00:00:00";
             yield return Wait.Seconds(CountdownStep);
         }
     }

@@ -53,13 +53,5 @@ public sealed partial class UnionScreen
         actor.SetLabelUI(mark, rank);
     }
 
-    private void ReleaseAllChar()
-    {
-        foreach (var actor in standing.Where(each => each.IsAlive()))
-        {
-            actor.Release();
-            actor.Object.Destroy();
-        }
-        standing.Clear();
-    }
+    private void ReleaseAllChar() => UnionActor.DestroyAll(standing);
 }

@@ -70,6 +70,17 @@ public sealed class UnionActor : Component
         labelUI = null;
     }
 
+    /// <summary>Returns the actors' models, destroys the actors and empties the list.</summary>
+    public static void DestroyAll(List<UnionActor> actors)
+    {
+        foreach (var actor in actors.Where(actor => actor.IsAlive()))
+        {
+            actor.Release();
+            actor.Object.Destroy();
+        }
+        actors.Clear();
+    }
+
     public void SetInitPosition(Vector3 position) => originPos = position;
 
     public void SetOriginPosition() => Object.LocalPosition = originPos;

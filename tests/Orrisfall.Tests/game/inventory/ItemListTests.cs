@@ -15,7 +15,7 @@ public sealed class ItemListTests
     public void Boxes_are_opened_in_the_chosen_count_and_the_last_one_leaves_nothing_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        var selectBoxes = Held(game, SelectBox);
+        var selectBoxes = game.Held(SelectBox);
         game.Go(ScreenState.ItemList);
         game.Tap("toggleMenus[1]");
 
@@ -23,16 +23,16 @@ public sealed class ItemListTests
         game.Tap("btnPlus");
         game.Tap("btnUse");
         var choice = TableManager.Instance.item_boxList.Rows.First(row => row.box_item_id == SelectBox);
-        var before = Held(game, choice.item_id);
+        var before = game.Held(choice.item_id);
         game.Tap(game.ListedItem(choice.item_id));
         game.Tap("btnExchange");
-        Assert.Equal((selectBoxes - 2, before + 2 * choice.count), (Held(game, SelectBox), Held(game, choice.item_id)));
+        Assert.Equal((selectBoxes - 2, before + 2 * choice.count), (game.Held(SelectBox), game.Held(choice.item_id)));
 
         game.Tap(game.ListedItem(RandomBox));
-        game.Tap("btnPlus", times: Held(game, RandomBox));
+        game.Tap("btnPlus", times: game.Held(RandomBox));
         game.Tap("btnUse");
         game.Back();
-        Assert.Equal(0, Held(game, RandomBox));
+        Assert.Equal(0, game.Held(RandomBox));
         Assert.Equal((true, false), (game.CanTap("btnSort"), game.CanTap("btnUse")));
     }
 
@@ -109,7 +109,7 @@ public sealed class ItemListTests
 
         var cost = TableManager.Instance.questList[FirstQuest].necessary_elixir;
         Assert.Equal(points - cost, game.Player.action_point_now);
-        Assert.EndsWith($": {SB.NumberStr(Held(game, item))}", game.TextOf("labelCount"));
+        Assert.EndsWith($": {SB.NumberStr(game.Held(item))}", game.TextOf("labelCount"));
         game.Back();
         Assert.Equal(0, UIPopupManager.Instance.PopupCount);
     }
@@ -163,6 +163,4 @@ public sealed class ItemListTests
         game.Tap(row, "btnAction");
         Assert.Equal(FirstUncleared, game.WaitFor<DeckArrangeScreen>().QuestIndex);
     }
-
-    private static int Held(GameDriver game, int itemId) => (int)game.FromServer(player => player.Items.Count(itemId));
 }

@@ -166,7 +166,7 @@ public sealed class QuestRoadTests
         const int RowansProposal = 1022;
         using var game = GameDriver.Start(Account.Veteran);
         var fragment = TableManager.Instance.FragmentItemOf(Rowan);
-        var held = game.FromServer(player => player.Items.Count(fragment));
+        var held = game.Held(fragment);
 
         game.OpenQuest(RowansProposal);
         Assert.True(Quests.IsUnlockUnitQuest(RowansProposal));
@@ -175,7 +175,7 @@ public sealed class QuestRoadTests
         game.FinishQuest(atOnce: true);
 
         Assert.Contains(BattleManager.PlayerUnitDatas!, unit => unit.Base.id == Rowan);
-        Assert.True(game.FromServer(player => player.Items.Count(fragment)) > held);
+        Assert.True(game.Held(fragment) > held);
     }
 
     [Theory]

@@ -57,10 +57,7 @@ public sealed class StoreTests : IDisposable
         items.ConsumeItem("20:3,junk,999999:1,21:100000");
 
         Assert.Null(items.GetItemByItemIndex(10));
-        Assert.Equal(
-            (game.FromServer(player => player.Items.Count(20)) - 3, 0),
-            (items.CountOf(20), items.CountOf(21))
-        );
+        Assert.Equal((game.Held(20) - 3, 0), (items.CountOf(20), items.CountOf(21)));
     }
 
     [Fact]

@@ -11,10 +11,10 @@ public sealed class UnitGrowthScreenTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         var id = game.OpenUnit(MainMenu.levelup);
-        var held = Count(game, 20);
+        var held = game.Held(20);
 
         game.Hold("iconExpItems[0]", 0.95f);
-        Assert.Equal(held - 2, Count(game, 20));
+        Assert.Equal(held - 2, game.Held(20));
         ClosePopups(game);
 
         game.Hold("iconExpItems[3]", 6);
@@ -23,10 +23,10 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(game.Player.level, Stored(game, id).level);
         Assert.Equal($"{game.Player.level}", game.TextOf("labelUnitLevel"));
 
-        held = Count(game, 25);
+        held = game.Held(25);
         game.Tap("iconExpItems[5]");
         Assert.NotNull(game.Message);
-        Assert.Equal(held, Count(game, 25));
+        Assert.Equal(held, game.Held(25));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class UnitGrowthScreenTests
         game.Relaunch();
         var unit = CharacterDataProcess.Instance.CharList[id].Data;
         Assert.Equal((4, 0), (unit.class_id, unit.skin));
-        Assert.Equal(1, Count(game, TableManager.Instance.GradeUpCost(unit).ItemId));
+        Assert.Equal(1, game.Held(TableManager.Instance.GradeUpCost(unit).ItemId));
     }
 
     [Fact]
@@ -210,8 +210,6 @@ public sealed class UnitGrowthScreenTests
 
     private static PlayerUnit Stored(GameDriver game, int id) =>
         game.FromServer(player => player.Roster.Get(id).Copy());
-
-    private static long Count(GameDriver game, int itemId) => game.FromServer(player => player.Items.Count(itemId));
 
     private static void LeavePresentation(GameDriver game)
     {
