@@ -85,20 +85,21 @@ public sealed class ItemListTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         const int FirstQuest = 1;
-        var item = TableManager
-            .Instance.howToGetItemList.Where(entry =>
-                entry.Value.Exists(source => source is { type: HowToGetData.Type.quest, id: FirstQuest })
-            )
-            .MinBy(entry => entry.Value.Count)
-            .Key;
+        static bool IsFirstQuest(HowToGetData? source) => source is { type: HowToGetData.Type.quest, id: FirstQuest };
+        var item = TableManager.Instance.howToGetItemList.First(entry => entry.Value.Exists(IsFirstQuest)).Key;
         game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(item);
         game.Tap("btnHowToGet");
 
-        game.Tap(
-            game.All<UIScr_AccHowToGetItem>()
-                .First(row => row.Data is { type: HowToGetData.Type.quest, id: FirstQuest }),
-            "btnAction"
-        );
+        var list = game.WaitFor<UIPopup_ItemHowToGet>().Object.GetInChildren<ScrollView>()!;
+        UIScr_AccHowToGetItem? Row() => game.All<UIScr_AccHowToGetItem>().Find(row => IsFirstQuest(row.Data));
+        for (var distance = 0f; Row() == null && distance < list.MaxDistance; distance += UIScr_AccHowToGetItem.Height)
+        {
+            list.JumpTo(distance);
+            game.Advance(0.1f);
+        }
+        list.JumpTo(Math.Min(list.DistanceToCenter(Row()!.Object), list.MaxDistance));
+        game.Advance(0.1f);
+        game.Tap(Row()!, "btnAction");
         var points = game.Player.action_point_now;
         game.Server.Faults.DropReply("quest/sweepResult");
         game.Tap("btnSweep");
