@@ -5,11 +5,13 @@ namespace Orrisfall.Tests;
 
 public sealed class ReplayTests
 {
-    private static readonly (float[] Frames, bool IsFast)[] Patterns =
+    /// <summary>Frame lengths, the speed, and whether each frame is also gathered for drawing.</summary>
+    private static readonly (float[] Frames, bool IsFast, bool IsDrawn)[] Patterns =
     [
-        ([1 / 30f], true),
-        ([0.004f, 0.3f, 0.021f, 0.05f, 0.0007f, 0.11f], false),
-        ([1 / 3f], true),
+        ([1 / 30f], true, false),
+        ([0.004f, 0.3f, 0.021f, 0.05f, 0.0007f, 0.11f], false, false),
+        ([1 / 3f], true, false),
+        ([0.05f, 0.017f], false, true),
     ];
 
     [Theory]
@@ -29,7 +31,7 @@ public sealed class ReplayTests
     }
 
     [Fact]
-    public void A_seed_gives_the_same_steps_at_any_frame_rate_and_speed()
+    public void A_seed_gives_the_same_steps_at_any_frame_rate_and_speed_drawn_or_not()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -46,7 +48,7 @@ public sealed class ReplayTests
                 seed % 3 == 0
                     ? [Monsters(40, 6, 13, 15, 16, 20), Monsters(40, 6, 8, 19)]
                     : [Heroes(30, 6, heroes[5..10])];
-            var expected = Trace(game, seed, Heroes(30, 6, heroes[..5]), Waves(), ([1 / 60f], false));
+            var expected = Trace(game, seed, Heroes(30, 6, heroes[..5]), Waves(), ([1 / 60f], false, false));
             foreach (var pattern in Patterns)
                 Assert.Equal(expected, Trace(game, seed, Heroes(30, 6, heroes[..5]), Waves(), pattern));
             outcomes.Add(expected[^1]);
@@ -77,9 +79,10 @@ public sealed class ReplayTests
         int seed,
         List<UnitData> players,
         List<UnitData>[] waves,
-        (float[] Frames, bool IsFast) pattern
+        (float[] Frames, bool IsFast, bool IsDrawn) pattern
     )
     {
+        var drawing = new DrawList();
         game.FrameSeconds = 0.1f;
         game.Go(ScreenState.BlackScreen);
         Prefs.SetInt(DeviceKeys.BattleFast, pattern.IsFast ? 1 : 0);
@@ -111,6 +114,8 @@ public sealed class ReplayTests
         {
             game.FrameSeconds = pattern.Frames[frame % pattern.Frames.Length];
             game.Step();
+            if (pattern.IsDrawn)
+                drawing.Collect();
         }
         probe.Object.DestroyNow();
         return [.. hashes, HashCode.Combine(battle.ElapsedTime, battle.Actors.Sum(actor => actor.HP))];

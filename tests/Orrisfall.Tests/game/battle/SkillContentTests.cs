@@ -29,7 +29,9 @@ public sealed class SkillContentTests
             {
                 SkillData skill = null!;
                 game.Run(caster.LoadSkill(row.id, loaded => skill = loaded));
-                PlayThrough(game, caster, skill, isSpecial: row.type == "mystery");
+                var isSpecial = row.type == "mystery";
+                AssertStaged(skill, isSpecial);
+                PlayThrough(game, caster, skill, isSpecial);
                 kinds.UnionWith(skill.Timeline!.Keyframes.Select(action => action.GetType()));
             }
             battle.RemoveAllActor(actor => actor == caster);
@@ -47,6 +49,35 @@ public sealed class SkillContentTests
             "Deals 140% damage to the front enemy. Paralyses the front enemy for 1.5s.",
             GD.GetSkillEffectString(tables.GetSkillEffectList(301), 1)
         );
+    }
+
+    /// <summary>Each skill is seen and heard: a motion, an effect and a sound, and a special its own camera.</summary>
+    private static void AssertStaged(SkillData skill, bool isSpecial)
+    {
+        var actions = skill.Timeline!.Keyframes;
+        var staged = (
+            Motion: actions.Exists(action =>
+                action is AnimationClipAction { ClipName: not "" } or SlideMoveAction { ClipName: not (null or "") }
+            ),
+            Effect: actions.Exists(action =>
+                action
+                    is StrikeAction { Prefab: not null }
+                        or CasterHitEffectAction { Effect: not null }
+                        or LaserEffectAction { Laser: not null }
+                        or ProjectileEffectAction { Projectile: not null }
+                        or SlideMoveAction { HitEffect: not null }
+                        or BuffEffectAction { Prefab: not null }
+            ),
+            Sound: actions.Exists(action =>
+                action
+                    is PlayAudioAction { Clip: not null }
+                        or StrikeAction { HitAudioClip: not null }
+                        or ProjectileEffectAction { HitAudioClip: not null }
+                        or SlideMoveAction { HitAudioClip: not null }
+            ),
+            Camera: !isSpecial || actions.Exists(action => action is CameraAnimationAction { Clip: not null })
+        );
+        Assert.True(staged == (true, true, true, true), $"Skill {skill.ID} has {staged}.");
     }
 
     private static void PlayThrough(GameDriver game, BattleActor caster, SkillData skill, bool isSpecial)
