@@ -66,6 +66,17 @@ public sealed class DeckTests
 
         game.OpenDefenceDeck();
         Assert.DoesNotContain(ListIcons(game), icon => icon.isNotAllow);
+
+        game.Go(ScreenState.MyPage);
+        game.OpenArena(1);
+        game.ChallengeFirstOpponent();
+        var limited = game.WaitFor<DeckArrangeScreen>();
+        Assert.Contains(
+            CharacterDataProcess.Instance.CharList.Values,
+            unit => limited.GetPartyRuleOfUnit(unit.Data.unit_id) == DeckArrangeScreen.PartyRuleType.NotAllow
+        );
+        game.OpenDefenceDeck();
+        Assert.DoesNotContain(ListIcons(game), icon => icon.isNotAllow);
     }
 
     [Fact]

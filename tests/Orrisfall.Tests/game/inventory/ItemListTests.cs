@@ -37,6 +37,27 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void Received_things_that_the_tables_lack_are_listed_as_not_found()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int Unknown = 987654;
+        var popup = game.Show<UIPopup_ItemGetAll>(PopupType.ItemGetAll);
+
+        List<GetItemData> presents =
+        [
+            new(UIPopup_ItemDetail.ItemType.Equip, new() { item_id = Unknown, item_count = 2 }),
+            new(UIPopup_ItemDetail.ItemType.Item, new() { item_id = LargePotion, item_count = 3 }),
+        ];
+        popup.Set(GetItemType.Present, presents);
+        game.Settle();
+
+        Assert.Equal(
+            [$"Not Found EquipItem : {Unknown}×2", $"{TableManager.Instance.itemList[LargePotion].name}×3"],
+            game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(

@@ -36,6 +36,20 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_captain_chosen_elsewhere_than_on_the_profile_is_taken_at_once()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var roster = CharacterDataProcess.Instance;
+        var other = roster.CharList.Values.First(unit => unit != roster.CaptainChar).Data.id;
+
+        game.Run(APIRequest.Instance.coPlayerUpdateRecommendUnit(other));
+
+        Assert.False(game.IsShowing<PlayerProfileScreen>());
+        Assert.Equal(other, roster.CaptainChar!.Data.id);
+        Assert.Equal(other, game.FromServer(player => player.Data.recommend_player_unit_id));
+    }
+
+    [Fact]
     public void A_guest_shows_their_own_figures_and_a_failed_request_shows_nobody()
     {
         using var game = GameDriver.Start(Account.Veteran);
