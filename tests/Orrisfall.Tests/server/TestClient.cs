@@ -3,19 +3,28 @@ using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
 
-/// <summary>Speaks the wire protocol to a <see cref="TestServer"/>. Fields are a record or an anonymous object.</summary>
+/// <summary>Speaks the wire protocol to a <see cref="TestServer"/>, or to any other. Fields are a record or an anonymous object.</summary>
 public sealed class TestClient
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
-    private readonly TestServer server;
+    private readonly Func<GameServer> server;
+    private readonly Action throwOnFailure;
     private readonly string? otherUrl;
     private readonly KeyPair keys = KeyPair.Generate();
 
     internal TestClient(TestServer server, string? otherUrl)
+        : this(() => server.Server, server.ThrowOnFailure, otherUrl) { }
+
+    /// <summary>A second device of a server that is not a test server's, such as a game's own.</summary>
+    /// <param name="server">Asked again at every request, since a restart replaces it.</param>
+    public TestClient(Func<GameServer> server)
+        : this(server, () => { }, null) { }
+
+    private TestClient(Func<GameServer> server, Action throwOnFailure, string? otherUrl)
     {
-        (this.server, this.otherUrl) = (server, otherUrl);
+        (this.server, this.throwOnFailure, this.otherUrl) = (server, throwOnFailure, otherUrl);
         var index = Post<Boot_index>("boot/index", new() { ["pass"] = keys.Pass, ["iv"] = keys.Iv }).body;
         keys = new KeyPair(index.serverPass, index.serverIv);
     }
@@ -60,7 +69,7 @@ public sealed class TestClient
     {
         using var request = new HttpRequestMessage(
             HttpMethod.Post,
-            $"{otherUrl ?? server.Server.Url}{path}/?view_type=encrypted"
+            $"{otherUrl ?? server().Url}{path}/?view_type=encrypted"
         );
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
@@ -68,14 +77,14 @@ public sealed class TestClient
             request.Headers.Add(Protocol.RequestIdHeader, requestId);
 
         using var response = Http.Send(request).EnsureSuccessStatusCode();
-        server.ThrowOnFailure();
+        throwOnFailure();
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
             Cookie = cookies.Single().Split(';')[0];
         var text = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
         return WireJson.Read<ResponseDefault<T>>(Envelope.Open(text, keys));
     }
 
-    public T Read<T>(Func<Player, T> read) => server.Server.WithPlayer(Id, read);
+    public T Read<T>(Func<Player, T> read) => server().WithPlayer(Id, read);
 
-    public void Change(Action<Player> change) => server.Server.WithPlayer(Id, change);
+    public void Change(Action<Player> change) => server().WithPlayer(Id, change);
 }

@@ -76,6 +76,81 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Two_players_talk_in_public_and_in_private_over_their_own_connections_also_after_a_restart()
+    {
+        using var game = GameDriver.Start();
+        var friend = new TestClient(() => game.Server);
+        var login = friend.LogIn(game.Server.CreateAccount(veteran: true).Auth);
+        friend.Call<Boot_server>("boot/server", new { login.playerManage.player_server_id });
+        var chat = game.OpenChat();
+
+        // The second player listens as any socket.io client would, and asks for its channels at every connect.
+        List<MessageList> heard = [];
+        int[] rooms = [ChatRules.WorldRoom, ChatRules.PrivateRoom];
+        var channels = rooms.Select(room => friend.Call<Chat_Index>("chat/index", new { room_id = room }).channel_name);
+        ChatConnection? ears = null;
+        ears = new ChatConnection(new($"http://127.0.0.1:{game.Server.ChatPort}/socket.io/"), friend.Cookie)
+        {
+            Connected = () =>
+                channels.ToList().ForEach(channel => ears?.Emit(ChatRules.SubscribeEvent, new { channel })),
+            Disconnected = () => { },
+            Received = (_, packet) => heard.AddRange(ChatPush.Read(packet) is { } message ? [message] : []),
+            Failed = _ => { },
+        };
+        using var _ = ears;
+        ears.Open();
+        WaitUntilFriendListens();
+
+        game.Type("inputChat", "Hello over there");
+        game.Tap("btnSend");
+        game.WaitForChat(() => heard.Count == 1);
+        Say(ChatRules.WorldRoom, "Hello back");
+        Say(ChatRules.WorldRoom, SystemString.Format("text_chat_stamp", 2));
+        game.WaitForChat(() => chat.TalkList.Count == 4 && heard.Count == 3);
+        Assert.Equal([talk, talk, stamp, empty], chat.TalkList.Select(row => row.TalkType));
+        Assert.Equal(game.PlayerId, heard[0].player_id);
+
+        game.RestartServer();
+        WaitUntilFriendListens();
+        game.WaitUntilListening(ChatRules.WorldRoom);
+        game.Tap(game.All<UIScr_ChatList>()[1], "tsmIcon");
+        game.Tap("btnTalk");
+        game.WaitUntilListening(ChatRules.PrivateRoom);
+        game.Type("inputChat", "our secret");
+        game.Tap("btnSend");
+        game.WaitForChat(() => heard.Count == 4);
+        Say(ChatRules.PrivateRoom, "safe with me", game.PlayerId);
+        game.WaitForChat(() => chat.TalkList.Count == 2 && heard.Count == 5);
+
+        string[] whispers = ["our secret", "safe with me"];
+        Assert.Equal(whispers, chat.TalkList.Select(row => row.Message));
+        Assert.Equal(whispers, heard.Skip(3).Select(message => message.message));
+
+        void Say(int room, string message, int target = 0) =>
+            Assert.True(
+                friend
+                    .Call<Chat_Write>(
+                        "chat/write",
+                        new
+                        {
+                            room_id = room,
+                            target_player_id = target,
+                            message,
+                        }
+                    )
+                    .write
+            );
+
+        void WaitUntilFriendListens() =>
+            game.WaitForChat(() =>
+                game.Server.WithPlayer(
+                    friend.Id,
+                    player => rooms.All(room => game.Server.Service<ChatServer>().IsListening(player, room))
+                )
+            );
+    }
+
+    [Fact]
     public void Nothing_is_sent_with_a_banned_word_or_to_nobody_and_a_refused_text_is_kept()
     {
         using var game = GameDriver.Start();
