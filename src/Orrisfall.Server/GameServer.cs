@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -23,8 +25,19 @@ public sealed class GameServer : IDisposable
             app => app.Run(http => HttpMethods.IsPost(http.Request.Method) ? api.Serve(http) : files.Serve(http))
         );
         ChatPort = settings.ChatPort;
-        foreach (var type in Discovery.Implementing<IServerService>())
-            services.Add((IServerService)Activator.CreateInstance(type, this)!);
+        try
+        {
+            foreach (var type in Discovery.Implementing<IServerService>())
+                services.Add((IServerService)Activator.CreateInstance(type, this)!);
+        }
+        catch (Exception failure)
+        {
+            Dispose();
+            // The service's own failure, such as a port in use, and not the reflection that called it.
+            ExceptionDispatchInfo.Throw(
+                failure is TargetInvocationException { InnerException: { } inner } ? inner : failure
+            );
+        }
     }
 
     /// <summary>Raised with the path of each game request once it is answered, on the thread that served it.</summary>

@@ -30,7 +30,6 @@ public static class WireJson
     public static T Copy<T>(T record)
         where T : notnull => Read<T>(Write(record));
 
-    /// <summary>Whether an exception says that a text could not be decrypted or read.</summary>
     /// <summary>Null for a text that is not such a record.</summary>
     public static T? TryRead<T>(string json)
         where T : class
@@ -45,6 +44,7 @@ public static class WireJson
         }
     }
 
+    /// <summary>Whether an exception says that a text could not be decrypted or read.</summary>
     public static bool IsUndecodable(Exception exception) =>
         exception is JsonException or FormatException or CryptographicException or ArgumentException;
 

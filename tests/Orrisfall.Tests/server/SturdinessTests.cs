@@ -78,12 +78,19 @@ public sealed class SturdinessTests : IDisposable
     }
 
     [Fact]
-    public void Taken_ports_are_traded_for_free_ones()
+    public void Taken_ports_are_traded_for_free_ones_or_reported()
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();
         var taken = ((IPEndPoint)squatter.LocalEndpoint).Port;
 
+        var insisting = new ServerSettings
+        {
+            DataDirectory = folder.Path,
+            ContentDirectory = server.Settings.ContentDirectory,
+            ChatPort = taken,
+        };
+        Assert.Throws<IOException>(() => new GameServer(insisting));
         using var second = new GameServer(SettingsWith(taken));
 
         Assert.NotEqual(taken, second.ChatPort);

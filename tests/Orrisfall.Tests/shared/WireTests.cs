@@ -1,0 +1,34 @@
+namespace Orrisfall.Tests;
+
+public sealed class WireTests
+{
+    [Fact]
+    public void Missing_members_keep_their_declared_defaults_and_numbers_may_be_texts()
+    {
+        var reply = WireJson.Read<ResponseDefault<Boot_login>>(
+            """{"maintenance":null,"time":"1000","body":{"unknown":1,"playerManage":{"id":"12"}}}"""
+        );
+
+        Assert.Equal((-1, "", 0, 1000L), (reply.code, reply.maintenance.startDate, reply.contents.Count, reply.time));
+        Assert.Equal((12, ""), (reply.body.playerManage.id, reply.body.playerAuth.hash));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[]")]
+    [InlineData("""{"encrypted":0}""")]
+    [InlineData("""{"encrypted":0,"result":"text"}""")]
+    [InlineData("""{"encrypted":1,"result":5}""")]
+    [InlineData("""{"encrypted":1,"result":"not base64!"}""")]
+    [InlineData("""{"encrypted":1,"result":"bm90IGEgcmVwbHk="}""")]
+    [InlineData("""{"encrypted":0,"result":{"code":"zero"}}""")]
+    [InlineData("""{"encrypted":0,"result":{"contents":[1.5]}}""")]
+    public void A_reply_that_cannot_be_opened_is_told_apart_from_a_reply(string text)
+    {
+        var failure = Record.Exception(() =>
+            WireJson.Read<ResponseDefault<Boot_login>>(Envelope.Open(text, KeyPair.Generate()))
+        );
+
+        Assert.True(failure is not null && WireJson.IsUndecodable(failure), $"{failure}");
+    }
+}
