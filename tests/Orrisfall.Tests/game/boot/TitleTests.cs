@@ -100,6 +100,23 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void Maintenance_at_start_up_holds_the_first_scene_until_it_is_over()
+    {
+        game.Server.Settings.Maintenance = new() { startDate = "2027-03-01 02:00:00" };
+        game.Boot();
+        game.WaitFor<UIPopup_Maintenance>();
+        game.Advance(5);
+
+        Assert.Null(game.Title);
+        Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
+        Assert.DoesNotContain("\n", game.TextOf("labelMaintenance_Schedule_Number"));
+
+        game.Server.Settings.Maintenance = null;
+        game.Tap("btnClose");
+        game.WaitForTitle();
+    }
+
+    [Fact]
     public void A_version_under_review_restarts_once_against_the_review_addresses()
     {
         game.Server.Settings.JudgeVersion = BuildSettings.Version;
