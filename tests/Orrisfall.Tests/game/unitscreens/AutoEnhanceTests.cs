@@ -50,7 +50,7 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
-    public void An_item_worth_many_levels_counts_as_many_and_a_short_purse_is_shared_in_turn()
+    public void An_item_worth_many_levels_counts_as_many_a_short_purse_is_shared_in_turn_and_no_empty_slot_rises()
     {
         using var game = StartWithoutExpItems();
         game.OnServer(player =>
@@ -72,6 +72,26 @@ public sealed class AutoEnhanceTests
         Assert.Equal(game.Player.level, plan.Level);
         var (special, first) = (FirstUnit.Data.skill_id_0, FirstUnit.Data.skill_id_1);
         Assert.Equal([special, first, special], plan.Skills.m_listID);
+
+        var withoutSecondSkill = FirstUnit.Data.Copy();
+        withoutSecondSkill.skill_id_1 = 0;
+        Assert.Equal([special, special], new AutoEnhancePlan(new UnitData(withoutSecondSkill)).Skills.m_listID);
+    }
+
+    [Fact]
+    public void The_result_names_the_skills_that_rose_and_no_others()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var before = FirstUnit.Data.Copy();
+        var after = before.Copy();
+        (after.level_0, after.level_3) = (before.level_0 + 1, before.level_3 + 2);
+        string NameOf(int slot) => TableManager.Instance.skillList[after.SkillId(slot)].name_ja;
+
+        game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
+            .Set(new UnitData(before), new UnitData(after), [], null);
+        game.Advance(1);
+
+        Assert.Equal([true, false, true], new[] { 0, 1, 3 }.Select(slot => game.Shows(NameOf(slot))));
     }
 
     [Fact]
