@@ -1,5 +1,6 @@
 using static Orrisfall.Dev.GameDriver;
 using static Orrisfall.Game.BattleActor;
+using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
 
@@ -47,6 +48,19 @@ public sealed class BattleManagerTests
         game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
         Assert.Equal(2, game.All<ObjectMove>().Count);
         Assert.DoesNotContain(battle.Actors, actor => actor.Actor == null);
+    }
+
+    [Fact]
+    public void The_opening_runs_no_clock_that_an_earlier_battle_left_behind()
+    {
+        using var game = new GameDriver();
+        BattleManager.LimitTime = 1;
+        game.LogIn(Account.New);
+        game.FollowTutorial(() => Time.Scale == 0);
+
+        var battle = BattleManager.Instance;
+        Assert.Equal((true, 0), (battle.IsPlayingBattle, battle.ElapsedTime));
+        Assert.False(game.Shows(SystemString.Get("label_battle_time_over")));
     }
 
     [Fact]
