@@ -116,11 +116,14 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void There_is_one_heartbeat_however_often_it_is_started()
+    public void There_is_one_heartbeat_and_one_chat_connection_however_often_they_are_started()
     {
         var heartbeat = Scenes.Find<Simultaneous_Connection>()!;
         heartbeat.SendPing();
         heartbeat.SendPing();
+        GlobalGameDataProcess.Instance.ConnectChat();
+        GlobalGameDataProcess.Instance.ConnectChat();
+        Assert.Single(Scenes.FindAll<ChatProcess>(includeInactive: true));
         game.FrameSeconds = 0.25f;
 
         game.Advance(178);
