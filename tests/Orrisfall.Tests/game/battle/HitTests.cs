@@ -24,6 +24,17 @@ public sealed class HitTests : Skirmish
         Assert.Equal([33, 67, 100, 100], totals);
     }
 
+    [Fact]
+    public void Only_a_unit_of_the_player_can_be_the_MVP()
+    {
+        this[Rowan].OnDamaged(this[Dewdrop], 500, isCritical: false);
+        this[Dewdrop].OnDamaged(this[Clover], 20, isCritical: false);
+        this[Snaggle].OnDamaged(this[Berrin], 30, isCritical: false);
+
+        Assert.Equal((500, 30), (this[Dewdrop].TotalDealt, this[Berrin].TotalDealt));
+        Assert.Equal(Berrin, new QuestOutcome(true, new()).MvpUnitId);
+    }
+
     [Theory]
     [InlineData(0, 1.5f, 100)]
     [InlineData(0, 9, 100)]
