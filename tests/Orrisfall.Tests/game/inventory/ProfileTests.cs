@@ -1,3 +1,6 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
 namespace Orrisfall.Tests;
 
 public sealed class ProfileTests
@@ -80,6 +83,32 @@ public sealed class ProfileTests
         game.Tap("toggleMenus[2]");
 
         Assert.Equal(first, game.TextOf("labelFacilityValue"));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_level_up_leads_into_the_accessory_lesson_as_a_tap_does()
+    {
+        const int AccessoriesOpen = 6;
+        using var game = GameDriver.Start(
+            Account.New,
+            player =>
+            {
+                player.PlayTutorialUpTo(MainTutorial.Finished);
+                for (var lesson = AddedTutorials.Quest; lesson < AddedTutorials.Equipment; lesson++)
+                    player.FinishAddedTutorial(lesson);
+                player.Experience.SetLevel(AccessoriesOpen - 1);
+            }
+        );
+        game.Go(ScreenState.ItemList);
+        game.OnServer(player => player.Experience.SetLevel(AccessoriesOpen));
+        game.Run(APIRequest.Instance.coHomeIndex(false));
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(AccessoriesOpen - 1, AccessoriesOpen, 45);
+        Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
+
+        game.Back();
+
+        Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
+        Assert.NotEqual(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
     }
 
     [Fact]
