@@ -22,6 +22,8 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     private readonly List<(Runs Runs, Func<ResponseDefault<T>, IEnumerator?> Handle)> steps = [];
     private readonly List<Func<bool>> guards = [];
     private Action<VkWebJSON<T>>? addParameters;
+    private Action? changeForRetry;
+    private bool hasRun;
     private Check skipped;
     private bool onlyIp;
     private bool isRepeating;
@@ -70,6 +72,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     public ApiCall<T> Without(Check checks) => Describe(() => skipped |= checks);
 
+    /// <summary>Runs before each retry, whether a box offered it for a refusal, a lost reply or a lost network.</summary>
+    public ApiCall<T> WhenRetried(Action change) => Describe(() => changeForRetry = change);
+
     /// <summary>Adds a step that runs after code 0. Steps run in the order in which they were added.</summary>
     public ApiCall<T> Then(Action<T>? step) => Add(Runs.OnSuccess, reply => step?.Invoke(reply.body));
 
@@ -99,6 +104,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     private IEnumerator Run()
     {
+        if (hasRun)
+            changeForRetry?.Invoke();
+        hasRun = true;
         if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 

@@ -40,6 +40,8 @@ public sealed partial class APIRequest
                     add_level = add_level,
                 }
             )
+            // Whoever sent it first, a retry reads the gold and the scrolls again and redraws the list from its start.
+            .WhenRetried(() => (sendAdditionalAPI, refreshScroll) = (true, true))
             .ThenEvenIfRefused(_ => sendAdditionalAPI ? coHomeIndex(true) : null)
             .Then(body => Roster.AddOrRefreshChar(body.data.after))
             .Then(() => sendAdditionalAPI ? coPlayerGetItemList(Item_Category.use_item) : null)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orrisfall.Server;
 using static Orrisfall.Game.CharInfoScreen;
 using Account = Orrisfall.Dev.Account;
@@ -46,6 +47,25 @@ public sealed class UnitLostReplyTests
 
         AssertInStepWithServer(game, id);
         Assert.Equal($"{plan.Level}", game.TextOf("labelUnitLevel"));
+    }
+
+    [Fact]
+    public void A_retried_skill_step_of_an_enhancement_reads_the_gold_and_the_scrolls_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.level < 20);
+        game.Tap("btnAutoUp");
+        Assert.NotEmpty(game.WaitFor<UIPopup_AutoEnchantEnable>().Plan.Skills.m_listID);
+        game.Server.Faults.DropReply("unit/skillLvUp");
+        game.Tap("btnRun");
+        game.Advance(2);
+        var served = new ConcurrentQueue<string>();
+        game.Server.Served += served.Enqueue;
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+
+        Assert.Equal(["unit/skillLvUp", "home/index", "player/getItemList"], served.Take(3));
     }
 
     private static int[] ItemIds =>
