@@ -132,6 +132,23 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void An_auction_ranking_lists_all_of_a_ranges_rewards_and_only_its_own_point_rewards()
+    {
+        using var game = Start();
+        game.OpenGacha(Auction);
+        game.Tap("btnRanking");
+        UIRecycleScrollView RewardList() =>
+            game.All<UIRecycleScrollView>().Single(list => list.Rows.Any(row => row is UIScr_GachaPointRewardItem));
+
+        game.Tap("toggleMenu[2]");
+        var best = RewardList().Rows.Single(row => row.scrollitem_Index == 0);
+        Assert.Equal(3, best.Object.GetAllInChildren<RewardIcon>().Count(icon => icon.Object.IsActiveInHierarchy));
+        game.Tap("toggleMenu[3]");
+        var ownBoxes = TableManager.Instance.missionList.Rows.Count(row => row.specified_id == Auction);
+        Assert.Equal(ownBoxes, RewardList().MaxItemCount);
+    }
+
+    [Fact]
     public void A_pair_opens_on_its_fragments_and_its_class_up_half_is_locked_without_the_grade()
     {
         using var game = Start();

@@ -83,7 +83,9 @@ public sealed class PurchaseTests
         game.Tap("btnNormalCash");
         game.TapText("VIP Sets");
         var before = Stones;
-        OpenCheckout(game, row: 0);
+        game.Tap(Row(game, 0), "btnPrice");
+        Assert.Contains("200", game.TextOf("labelPrice"));
+        game.Tap("btnPurchase");
         Assert.Equal(before - 200, Stones);
         game.Back();
         Assert.True(game.Shows("Sold Out"));
