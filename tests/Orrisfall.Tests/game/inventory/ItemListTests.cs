@@ -58,6 +58,23 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_sources_of_an_item_not_held_count_none_after_those_of_one_held()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unheld = (int)
+            TableManager
+                .Instance.itemList.Rows.First(row => row.category == "soul_fragment" && game.Held((int)row.id) == 0)
+                .id;
+        var popup = game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet);
+        popup.SetItem(LargePotion);
+        Assert.EndsWith($": {SB.NumberStr(game.Held(LargePotion))}", game.TextOf("labelCount"));
+
+        popup.SetItem(unheld);
+
+        Assert.EndsWith(": 0", game.TextOf("labelCount"));
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(
