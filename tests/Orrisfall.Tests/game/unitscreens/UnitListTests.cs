@@ -50,6 +50,22 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_unit_without_a_fragment_item_takes_no_fragment_action_from_the_unit_before()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var rows = game.OpenUnitList().sortedCharList;
+        var bare = rows.Last(row => row is { IsOwned: false, CanUnlock: false }).UnitID;
+        TableManager.Instance.unit_fragmentList.Remove(bare);
+        game.SelectListedUnit(row => row.CanUnlock);
+
+        game.SelectListedUnit(row => row.UnitID == bare);
+        game.Tap("btnGradeUp");
+
+        Assert.Equal((null, 0), (game.Message, UIPopupManager.Instance.PopupCount));
+        Assert.Equal(SystemString.Format("label_unitquest_fragment_count1", 0, 0), game.TextOf("labelFragmentCount"));
+    }
+
+    [Fact]
     public void A_unit_opens_from_the_list_shows_its_details_and_is_still_selected_on_the_way_back()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
