@@ -112,7 +112,7 @@ public sealed class UIPopup_DebugServerUrl : DialogPopup
                 .Out(out goStartRoot)
         );
 
-    private static string NameOf(int environment) => environment == InternalTest ? "OSVEL Test" : "Brisko Test";
+    private static string NameOf(int environment) => environment == InternalTest ? "Internal Test" : "External Test";
 
     private void ShowView(SceneObject view)
     {
