@@ -107,6 +107,31 @@ public sealed class HomeScreenTests
         Assert.False(game.Shows(SystemString.Get("label_away_from_keyboard")));
     }
 
+    /// <summary>So a unit that presents a proposal blocks every other touch, yet can still be tapped itself.</summary>
+    [Fact]
+    public void A_unit_that_holds_the_input_is_the_only_one_that_takes_a_tap()
+    {
+        using var game = GameDriver.Start();
+        var served = new List<string>();
+        game.Server.Served += served.Add;
+        var due = Walkers.FindAll(unit => unit.IconState is WorldActorIcon.fealty);
+        GD.SetBlockAllUI(true);
+        GD.goExclusiveInputObject = due[0].Object;
+
+        TapUnit(due[^1]);
+        Assert.Empty(served);
+        TapUnit(due[0]);
+        Assert.Equal(["unit/fealtyUp"], served);
+
+        void TapUnit(WorldActor unit)
+        {
+            Walkers.ForEach(each => each.ChangeState(WorldAIState.Wait));
+            game.PanTo(unit.Object);
+            game.TapWorld(unit.Object.Position + Vector3.UnitY * 1.5f);
+            game.Advance(1);
+        }
+    }
+
     [Fact]
     public void Hints_take_turns_a_daily_one_shows_once_and_a_button_leads_on()
     {
