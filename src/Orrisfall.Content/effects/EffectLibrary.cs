@@ -10,7 +10,13 @@ public sealed class EffectLibrary
         .SelectMany(type => ((EffectSet)Activator.CreateInstance(type)!).Build())
         .ToDictionary(template => template.Name);
 
+    /// <summary>Interface units to a world unit, for the effects that play in a slot of the interface.</summary>
+    public const float SlotScale = 40;
+
     public IEnumerable<string> Names => templates.Keys;
+
+    /// <summary>Whether the effect is drawn in a slot of the interface, at <see cref="SlotScale"/>.</summary>
+    public static bool IsInSlot(string name) => name.StartsWith("UI/ef_Icon_");
 
     /// <summary>The template itself, for content that holds its own effects, such as skill timelines.</summary>
     public SceneObject this[string name] =>

@@ -6,9 +6,6 @@ namespace Orrisfall.Content;
 /// <summary>The buds that hide a summon's results, their opening, and the light in which a unit appears.</summary>
 internal sealed class RevealEffects : EffectSet
 {
-    /// <summary>Interface units to a world unit.</summary>
-    private const float SlotScale = 40;
-
     public override IEnumerable<SceneObject> Build() =>
         [
             Closed("other", 0x58A8F0, 0.95f, Hold(Glow, Blue.WithAlpha(0.5f), 2.6f)),
@@ -55,7 +52,7 @@ internal sealed class RevealEffects : EffectSet
     {
         var root = SceneObject.Template("UI/ef_Icon_gacha_" + name);
         var scaled = root.AddChild("Scaled");
-        scaled.LocalScale = new Vector3(SlotScale);
+        scaled.LocalScale = new Vector3(EffectLibrary.SlotScale);
         AddLayers(scaled, layers);
         return root;
     }

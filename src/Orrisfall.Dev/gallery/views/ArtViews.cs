@@ -95,6 +95,7 @@ internal static class ArtViews
 
         var effect = game.Load<SceneObject>(EffectLibrary.PathOf(name)).Instantiate(stage);
         effect.SetActive(false);
+        effect.LocalScale = new Vector3(ScaleInCell(name));
         effect.Position = foot + Vector3.UnitY * (flies || family is "Hit" or "Swing" ? 1.3f : 0);
         if (flies)
             effect.Forward = Vector3.UnitX;
@@ -102,6 +103,12 @@ internal static class ArtViews
             effect.Position -= Vector3.UnitX * 2;
         return effect;
     }
+
+    /// <summary>Interface effects are drawn at world size, and the washes that fill the camera at a cell's size.</summary>
+    private static float ScaleInCell(string name) =>
+        EffectLibrary.IsInSlot(name) ? 1 / EffectLibrary.SlotScale
+        : name.StartsWith("Spotlight/") ? 0.1f
+        : 1;
 
     private static Vector3 FootOf(Camera camera, int index)
     {

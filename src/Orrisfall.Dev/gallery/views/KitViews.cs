@@ -7,7 +7,8 @@ internal static class KitViews
     private const string Sentence =
         "The lantern road runs [ff7633]north[-] past the mill. 灯りの道は、水車小屋を過ぎて北へと続いている。 등불 길은 방앗간을 지나 북쪽으로 이어진다.";
 
-    [Gallery("Kit-controls", From = Opening.Bare)]
+    /// <summary>Also as "Kit-controls-pressed", with a button held down; the field at the end is composing a syllable.</summary>
+    [Gallery("Kit-controls", From = Opening.Bare, After = 0.1f)]
     private static void Controls(GameDriver game)
     {
         Show(
@@ -22,7 +23,7 @@ internal static class KitViews
                     Kit.Buttons(
                         Kit.SecondaryButton(out _, out _).Says("Retry"),
                         Kit.DangerButton(out _, out _).Says("撤退する"),
-                        Kit.PrimaryButton(out _, out _).Says("다음")
+                        Kit.PrimaryButton(out var next, out _).Says("다음")
                     ),
                     Kit.Buttons(
                         Kit.CostButton(out _, out _, Icon.Stone, out var cost).Says("Summon ×10"),
@@ -81,8 +82,12 @@ internal static class KitViews
         locked.IsEnabled = disabled.IsEnabled = false;
         (slider.Value, gauge.Value, low.Value) = (0.35f, 0.4f, 0.2f);
         (radial.FillDirection, radial.FillAmount) = (FillDirection.Radial, 0.7f);
-        (cost.Text, typed.Value, typed.IsFocused) = ("2,700", "[ff0000]모험가", true);
+        (cost.Text, typed.Value) = ("2,700", "[ff0000]모험가");
         stars.Set(3, 5);
+        game.Advance(0.6f);
+        game.Hold(next, 0.3f, () => game.Picture("controls-pressed"));
+        typed.IsFocused = true;
+        Input.QueueComposition("한");
     }
 
     [Gallery("Kit-dialog", From = Opening.Bare)]
