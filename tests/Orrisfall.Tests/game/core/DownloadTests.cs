@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
@@ -12,9 +13,13 @@ public sealed class DownloadTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_second_start_downloads_no_bundle_and_a_damaged_cache_heals()
+    public void The_first_start_shows_its_downloads_a_second_downloads_nothing_and_a_damaged_cache_heals()
     {
+        var statuses = new HashSet<string>();
+        var watch = Routine.Start(WatchStatusLine(statuses));
         game.LogIn(Account.Veteran);
+        watch.Stop();
+        Assert.Contains(statuses, status => Regex.IsMatch(status, @"^ch\d+\.\.\. \d+%$"));
         var sizes = CachedBundles.ToDictionary(file => file, file => new FileInfo(file).Length);
 
         game.Server.Faults.FailDownload(".bundle");
@@ -41,5 +46,17 @@ public sealed class DownloadTests : IDisposable
         game.Server.Faults.Clear();
         game.Tap("btnOK");
         game.WaitForTitle();
+    }
+
+    /// <summary>Notes each text that the status line shows, frame by frame.</summary>
+    private static IEnumerator WatchStatusLine(HashSet<string> seen)
+    {
+        while (true)
+        {
+            foreach (var label in Scenes.FindAll<Label>())
+                if (label.Object.Name == "StatusTextLabel" && label.Object.IsActive && label.Text != "")
+                    seen.Add(label.Text);
+            yield return null;
+        }
     }
 }
