@@ -22,6 +22,14 @@ public class SynthesisedSoundTests
             tune => Assert.InRange(Math.Sqrt(tune.Samples.Average(sample => (double)sample * sample)) / 32768, 0.17, 0.2)
         );
 
+    /// <summary>By their loudest moment, so that a short click is judged as heard and not over the silence around it.</summary>
+    [Fact]
+    public void Effects_jingles_and_voices_are_within_twelve_decibels_of_each_other() =>
+        Assert.All(
+            Sounds.Value.Where(sound => sound.Recipe.Kind != SoundKind.Music),
+            sound => Assert.InRange(LoudestMoment(sound.Samples), 0.06, 0.24)
+        );
+
     [Fact]
     public void A_loop_joins_as_smoothly_as_the_samples_around_the_join() =>
         Assert.All(
@@ -56,6 +64,21 @@ public class SynthesisedSoundTests
         Assert.InRange(CyclesIn(0), 436, 444);
         Assert.Equal(0, CyclesIn(1));
         Assert.InRange(CyclesIn(3), 519, 527);
+    }
+
+    private static double LoudestMoment(short[] samples)
+    {
+        var window = Math.Min(samples.Length, Mix.SampleRate * 3 / 10);
+        double sum = 0, loudest = 0;
+        for (var index = 0; index < samples.Length; index++)
+        {
+            sum += (double)samples[index] * samples[index];
+            if (index >= window)
+                sum -= (double)samples[index - window] * samples[index - window];
+            if (index >= window - 1)
+                loudest = Math.Max(loudest, sum);
+        }
+        return Math.Sqrt(loudest / window) / 32768;
     }
 
     private static int LargestStep(short[] samples) =>
