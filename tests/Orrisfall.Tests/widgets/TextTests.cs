@@ -30,6 +30,29 @@ public sealed class TextTests : IDisposable
         Assert.Equal("", label.MissingGlyphs);
     }
 
+    /// <summary>In a field as wide as "abcd" and as high as one line, at 30 units.</summary>
+    [Theory]
+    [InlineData("ab", true, 30, 30, false)]
+    [InlineData("abcdef", true, 18, 29, false)]
+    [InlineData("abcd abcd abcd abcd abcd abcd abcd abcd", true, 16, 16, true)]
+    [InlineData("abcdef", false, 30, 30, false)]
+    public void A_label_shrinks_until_its_text_fits_and_says_when_even_its_smallest_size_does_not(
+        string text,
+        bool shrinks,
+        float smallest,
+        float largest,
+        bool overflows
+    )
+    {
+        bench.Show(Kit.Text(out var label, TextStyle.Body with { Size = 30, Wraps = false }).At(0, 0));
+        (label.Width, label.Height, label.Shrinks) = (label.MeasureText("abcd").X + 1, 40, shrinks);
+        label.Text = text;
+        Assert.InRange(label.FittedFontSize, smallest, largest);
+        Assert.Equal(overflows, label.Overflows);
+        // One that may not shrink is cut to an ellipsis instead, which is no overflow.
+        Assert.Equal(shrinks && !overflows, !label.ProcessedText.Contains('\n'));
+    }
+
     [Fact]
     public void A_field_takes_composed_and_pasted_text_up_to_its_limit()
     {
