@@ -83,6 +83,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_slider_reports_each_change_once_within_its_range_and_steps()
+    {
+        bench.Show(Kit.Slider(out Slider slider).Size(400, 44));
+        var changes = new List<float>();
+        (slider.Steps, slider.Changed) = (5, changes.Add);
+
+        (slider.Value, slider.Value, slider.Value) = (0.3f, 0.26f, 2);
+        bench.Tap(slider);
+        bench.Tap(slider);
+        Assert.Equal([0.25f, 1, 0.5f], changes);
+    }
+
+    [Fact]
     public void A_model_is_drawn_between_the_widgets_around_its_stage()
     {
         var panel = bench.Show(
