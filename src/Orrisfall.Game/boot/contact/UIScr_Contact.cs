@@ -9,6 +9,9 @@ public sealed class UIScr_Contact : View
     private const int LongestEmail = 100;
     private const int LongestContent = 1000;
 
+    /// <summary>Shown in the empty text box, and as the objection when nothing else was written.</summary>
+    private const string Placeholder = "msg_default_contact_content";
+
     private DropDownField month = null!;
     private DropDownField day = null!;
     private DropDownField hour = null!;
@@ -61,7 +64,7 @@ public sealed class UIScr_Contact : View
                 Kit.Text("label_contact_kind", TextStyle.Caption).Left(),
                 Kit.Part(out kind),
                 Kit.Input(out inputEmail, "label_contact_email", LongestEmail),
-                Kit.Input(out inputContent, "msg_default_contact_content", LongestContent, lines: 5),
+                Kit.Input(out inputContent, Placeholder, LongestContent, lines: 5),
                 Kit.Buttons(Kit.PrimaryButton(out btnContackSend, "label_contact_send"))
             )
             .Gap(8)
@@ -71,7 +74,8 @@ public sealed class UIScr_Contact : View
 
     private string? FindObjection() =>
         !GlobalUtils.IsValidEmail(inputEmail.Value) ? "msg_error_email"
-        : string.IsNullOrWhiteSpace(inputContent.Value) ? "msg_default_contact_content"
+        : string.IsNullOrWhiteSpace(inputContent.Value) || inputContent.Value.Trim() == SystemString.Get(Placeholder)
+            ? Placeholder
         : day.Index >= DateTime.DaysInMonth(Now.Year, month.Index + 1) ? "msg_contact_bad_date"
         : servers.Count == 0 ? "msg_contact_no_server"
         : null;

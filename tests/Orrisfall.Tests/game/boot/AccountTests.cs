@@ -87,10 +87,16 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void The_contact_form_refuses_an_impossible_date_and_sends_a_real_one()
+    public void The_contact_form_refuses_the_bare_placeholder_and_an_impossible_date_and_sends_a_real_one()
     {
         game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
         game.Type("inputEmail", "pim@example.org");
+        var placeholder = SystemString.Get("msg_default_contact_content");
+        game.Type("inputContent", placeholder);
+        game.Tap("btnContackSend");
+        Assert.Equal(placeholder, game.Message);
+
+        Taps("btnApply");
         game.Type("inputContent", "The roof leaks.");
         Pick("month", 3);
         Pick("day", 30);
