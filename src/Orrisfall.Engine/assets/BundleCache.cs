@@ -25,16 +25,19 @@ public static class BundleCache
     /// <summary>Keeps and opens a download. Null, and nothing is kept, unless it is the bundle that the hash names.</summary>
     public static AssetBundle? Store(string name, Hash128 hash, byte[] bytes)
     {
-        if (Hash128.Of(bytes) != hash || BundleFiles.Parse(hash, bytes) is not { } file)
+        if (Hash128.Of(bytes) != hash)
             return null;
-        TryChange(() =>
+        var kept = TryChange(() =>
         {
             Directory.CreateDirectory(Folder);
             foreach (var older in Directory.GetFiles(Folder, $"{KeyOf(name)}-*"))
                 File.Delete(older);
             AtomicFile.Write(PathOf(name, hash), bytes);
         });
-        return new AssetBundle(file);
+        // Once on disk, the bundle is read from there, which lets the downloaded bytes go. Open drops what is no bundle.
+        if (kept && Open(name, hash) is { } cached)
+            return cached;
+        return BundleFiles.Parse(hash, bytes) is { } file ? new AssetBundle(file) : null;
     }
 
     /// <returns>False when the cache could not be deleted.</returns>

@@ -11,6 +11,9 @@ public readonly record struct Hash128(UInt128 Value)
     public static Hash128 Of(ReadOnlySpan<byte> bytes) =>
         new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(bytes)));
 
+    /// <summary>The hash of a stream's bytes from its position on, read in small pieces.</summary>
+    public static Hash128 Of(Stream stream) => new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(stream)));
+
     public static Hash128 Read(BinaryReader reader)
     {
         Span<byte> bytes = stackalloc byte[Size];

@@ -104,6 +104,32 @@ public sealed class AssetFormatTests : IDisposable
         Assert.False(AssetSchema.StillHolds(mesh.Replace("System.Int32[] Indices", "System.UInt16[] Indices")));
     }
 
+    [Fact]
+    public void A_bundle_on_disk_reads_its_assets_when_asked_even_after_the_file_is_replaced_or_damaged()
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf("words.bundle");
+        new AssetEncoder(file, schema).Add("first.txt", new TextAsset { Text = "one" });
+        new AssetEncoder(file, schema).Add("second.txt", new TextAsset { Text = "two" });
+        new AssetEncoder(file, schema).Add("third.txt", new TextAsset { Text = "three" });
+        File.WriteAllBytes(path, file.ToBytes());
+        var bundle = AssetBundle.FromFile(path)!;
+        Assert.Equal("one", bundle.Load<TextAsset>("first.txt")!.Text);
+
+        // A newer version takes the file's place, as the cache does it: the open bundle keeps its own bytes.
+        AtomicFile.Write(path, new BundleFile().ToBytes());
+        Assert.Equal("two", bundle.Load<TextAsset>("second.txt")!.Text);
+        Assert.Empty(AssetBundle.FromFile(path)!.Paths);
+
+        // The same bytes again, then emptied where they lie: a new look finds no bundle, and the open one says so.
+        File.WriteAllBytes(path, file.ToBytes());
+        var reopened = AssetBundle.FromFile(path)!;
+        File.WriteAllBytes(path, []);
+        engine.Log.Expect("cannot be read");
+        Assert.Null(AssetBundle.FromFile(path));
+        Assert.Null(reopened.Load<TextAsset>("third.txt"));
+    }
+
     private AssetBundle Open() => AssetBundle.FromBytes(file.ToBytes())!;
 
     /// <summary>Edits the only blob.</summary>

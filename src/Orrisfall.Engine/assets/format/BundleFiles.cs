@@ -15,15 +15,26 @@ internal static class BundleFiles
         var stamp = (info.FullName, info.Length, info.LastWriteTimeUtc);
         if (hashes.TryGetValue(stamp, out var hash))
             return (hash, parsed[hash]);
+        FileStream? stream = null;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            hash = Hash128.Of(bytes);
-            return Parse(hash, bytes) is { } file ? (hashes[stamp] = hash, file) : null;
+            // Others may replace or delete the file, which leaves this stream with the bytes that it opened.
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 0);
+            hash = Hash128.Of(stream);
+            // An earlier copy with these bytes may have been damaged in place since, so this one takes over.
+            var file = parsed[hash] = BundleFile.Open(stream);
+            stream = null;
+            hashes[stamp] = hash;
+            return (hash, file);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
+        }
+        finally
+        {
+            stream?.Dispose();
         }
     }
 

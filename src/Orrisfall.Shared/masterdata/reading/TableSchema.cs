@@ -52,7 +52,13 @@ public sealed class TableSchema
         var found = ColumnsOf(type.BaseType!);
         var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
         foreach (var field in fields.OrderBy(each => each.MetadataToken))
-            found.Insert(field.GetCustomAttribute<PositionAttribute>()?.Index ?? found.Count, new TableColumn(field));
+        {
+            // Asking whether an attribute is there is cheaper than reading it, and few columns have one.
+            var position = field.IsDefined(typeof(PositionAttribute))
+                ? field.GetCustomAttribute<PositionAttribute>()!.Index
+                : found.Count;
+            found.Insert(position, new TableColumn(field));
+        }
         return found;
     }
 }
