@@ -110,8 +110,15 @@ public sealed class MainTutorialTests
                 game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
             }
             game.FollowTutorial(() => game.Message != null || game.TutorialPhase != troubled);
-            if (game.Message != null)
-                AnswerError(game);
+            if (game.Message == null)
+                continue;
+            // A refused read leaves the units as they were, and makes none up.
+            var held = game.FromServer(player => player.Roster.All.Select(unit => (unit.id, unit.unit_id)).ToList());
+            Assert.All(
+                CharacterDataProcess.Instance.CharList.Values,
+                unit => Assert.Contains((unit.Data.id, unit.Data.unit_id), held)
+            );
+            AnswerError(game);
         }
         AssertFinishes(game);
     }
