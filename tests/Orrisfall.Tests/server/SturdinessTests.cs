@@ -9,8 +9,13 @@ namespace Orrisfall.Tests;
 /// <summary>The server against a machine that kills it, damages its files and takes its ports.</summary>
 public sealed class SturdinessTests : IDisposable
 {
-    private const int Kills = 3;
     private const int PageSize = 4096;
+    private const string TitleShown = "Title: TouchWait";
+
+    /// <summary>A few in every run of the tests; <c>ORRISFALL_KILLS=50</c> asks for a longer siege.</summary>
+    private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("ORRISFALL_KILLS"), out var n)
+        ? n
+        : 3;
 
     private readonly TestServer server = new();
     private readonly TempFolder folder = new();
@@ -45,6 +50,40 @@ public sealed class SturdinessTests : IDisposable
             {
                 process.Kill();
                 process.WaitForExit();
+            }
+        }
+    }
+
+    [Fact]
+    public void The_game_killed_at_any_moment_of_its_start_reaches_its_title_the_next_time()
+    {
+        var data = folder.PathOf("game");
+        var log = Path.Combine(data, "log.txt");
+        var untilTitle = TimeSpan.FromMinutes(2);
+        for (var run = 0; run <= Kills; run++)
+        {
+            using var game = StartGame(data);
+            try
+            {
+                // Every other start is cut off while it boots, downloads or shows the title; the rest must get there first.
+                var cutOff = run < Kills && run % 2 == 0;
+                var clock = Stopwatch.StartNew();
+                var patience = cutOff ? TimeSpan.FromMilliseconds(Random.Shared.Next(3000)) : untilTitle;
+                while (clock.Elapsed < patience && !game.HasExited && !ReadShared(log).Contains(TitleShown))
+                    Thread.Sleep(10);
+                var written = ReadShared(log);
+                Assert.False(game.HasExited, $"The game ended at its start {run}: {written}");
+                if (!cutOff)
+                {
+                    Assert.Contains(TitleShown, written);
+                    Assert.DoesNotContain(" Error: ", written);
+                    Thread.Sleep(Random.Shared.Next(1000));
+                }
+            }
+            finally
+            {
+                game.Kill();
+                game.WaitForExit();
             }
         }
     }
@@ -120,6 +159,25 @@ public sealed class SturdinessTests : IDisposable
         {
             return count;
         }
+    }
+
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
+            return "";
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    private static Process StartGame(string data)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Content.Repository.PathOf("artifacts/bin/Orrisfall.Desktop/app/Orrisfall.Desktop.dll"), "--data-dir", data]
+        );
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return Process.Start(start)!;
     }
 
     private Process StartServing() =>
