@@ -60,7 +60,10 @@ public sealed class UICont_GachaHalf : View
                             out object_Fadeout,
                             Kit.Bar(Kit.Image(Icon.Swap, 36), Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
                                 .Set<Widget>(plate => plate.Hittable = false)
-                                .At(0, 0)
+                                // Low, so that the half's description stays readable above it.
+                                .FillWidth()
+                                .Margin(10, 0, 10, 0)
+                                .Pin(Anchor.Bottom, 0, 8)
                         )
                         .Tappable(out button_Combine)
                 )
