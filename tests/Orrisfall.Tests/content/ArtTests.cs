@@ -45,7 +45,10 @@ public class ArtTests
         {
             var sprite = atlas.Find(name)!;
             Assert.Equal(bitmap.GetPixel(0, 0), page.GetPixel(sprite.X, sprite.Y));
-            Assert.Equal(bitmap.GetPixel(0, 0), page.GetPixel(sprite.X + bitmap.Width - 1, sprite.Y + bitmap.Height - 1));
+            Assert.Equal(
+                bitmap.GetPixel(0, 0),
+                page.GetPixel(sprite.X + bitmap.Width - 1, sprite.Y + bitmap.Height - 1)
+            );
         }
         Assert.Throws<InvalidDataException>(() => AtlasPacker.Pack("twins", [pictures[0], pictures[0]]));
     }

@@ -12,7 +12,8 @@ public class EffectLibraryTests
         var effects = library.Names.ToDictionary(name => name, name => library[name].Instantiate());
         IEnumerable<string> Showing() =>
             effects.Keys.Where(name => effects[name].GetAllInChildren<ParticleEmitter>().Any(layer => layer.Count > 0));
-        IEnumerable<string> In(params string[] families) => effects.Keys.Where(name => families.Contains(name.Split('/')[0]));
+        IEnumerable<string> In(params string[] families) =>
+            effects.Keys.Where(name => families.Contains(name.Split('/')[0]));
 
         engine.Advance(0.12f);
         Assert.Empty(effects.Keys.Except(Showing()));

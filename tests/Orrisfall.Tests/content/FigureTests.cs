@@ -32,7 +32,10 @@ public class FigureTests
     public void A_concave_outline_is_filled_exactly()
     {
         var letterL = Shape.Polygon((0, 0), (0, 3), (1, 3), (1, 1), (2, 1), (2, 0));
-        var areas = letterL.Indices.Select(i => letterL.Vertices[i].Position).Chunk(3).Select(p => Vector3.Cross(p[1] - p[0], p[2] - p[0]).Length() / 2);
+        var areas = letterL
+            .Indices.Select(i => letterL.Vertices[i].Position)
+            .Chunk(3)
+            .Select(p => Vector3.Cross(p[1] - p[0], p[2] - p[0]).Length() / 2);
         Assert.Equal(4, areas.Sum(), 0.001f);
     }
 
@@ -50,7 +53,11 @@ public class FigureTests
             key =>
             {
                 var renderers = PlacesBuilder.Scene(key).GetAllInChildren<MeshRenderer>(includeInactive: true);
-                Assert.InRange(renderers.Sum(r => r.Mesh!.Indices.Length / 3 * (r.SharedMaterial!.Outline > 0 ? 2 : 1)), 5000, 25000);
+                Assert.InRange(
+                    renderers.Sum(r => r.Mesh!.Indices.Length / 3 * (r.SharedMaterial!.Outline > 0 ? 2 : 1)),
+                    5000,
+                    25000
+                );
             }
         );
     }
@@ -58,9 +65,22 @@ public class FigureTests
     [Fact]
     public void Loops_join_up_and_battle_clips_end_where_they_began()
     {
-        ClipTiming[] returning = [FigureClips.Attack, FigureClips.Flurry, FigureClips.Skill, FigureClips.Spell, FigureClips.Special, FigureClips.Damage, FigureClips.KeyMotion];
+        ClipTiming[] returning =
+        [
+            FigureClips.Attack,
+            FigureClips.Flurry,
+            FigureClips.Skill,
+            FigureClips.Spell,
+            FigureClips.Special,
+            FigureClips.Damage,
+            FigureClips.KeyMotion,
+        ];
         foreach (var figure in Cast.Ids.Select(id => Cast.Build(id)))
-        foreach (var motion in new Choreography(figure.Stance).Motions().Where(m => m.Timing.Loops || returning.Contains(m.Timing)))
+        foreach (
+            var motion in new Choreography(figure.Stance)
+                .Motions()
+                .Where(m => m.Timing.Loops || returning.Contains(m.Timing))
+        )
         {
             var first = figure.Rig.Bend(figure.Body, motion.PoseAt(0) with { Trail = 0 });
             var last = figure.Rig.Bend(figure.Body, motion.PoseAt(motion.Timing.Length) with { Trail = 0 });
@@ -74,8 +94,15 @@ public class FigureTests
     {
         var likeness = new Likeness(2);
         var window = likeness.FaceWindow();
-        using SKBitmap whole = likeness.Story(), face = likeness.Story(Mood.Sad, window);
-        var rim = Enumerable.Range(0, window.Width).SelectMany(x => new[] { (X: x, Y: 0), (X: x, Y: window.Height - 1) });
-        Assert.True(rim.Average(p => Math.Abs(face.GetPixel(p.X, p.Y).Green - whole.GetPixel(window.Left + p.X, window.Top + p.Y).Green)) < 1);
+        using SKBitmap whole = likeness.Story(),
+            face = likeness.Story(Mood.Sad, window);
+        var rim = Enumerable
+            .Range(0, window.Width)
+            .SelectMany(x => new[] { (X: x, Y: 0), (X: x, Y: window.Height - 1) });
+        Assert.True(
+            rim.Average(p =>
+                Math.Abs(face.GetPixel(p.X, p.Y).Green - whole.GetPixel(window.Left + p.X, window.Top + p.Y).Green)
+            ) < 1
+        );
     }
 }

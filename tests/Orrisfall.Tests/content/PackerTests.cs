@@ -33,7 +33,8 @@ public sealed class PackerTests : IDisposable
     {
         var effects = new ReachableCode(typeof(EffectBuilder));
         var tables = new ReachableCode(typeof(TablesBuilder));
-        static IEnumerable<Type> Kinds<T>() => typeof(T).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)));
+        static IEnumerable<Type> Kinds<T>() =>
+            typeof(T).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)));
 
         Assert.All(Kinds<EffectSet>(), set => Assert.True(effects.Includes(set), set.Name));
         Assert.All(Kinds<TableFormula>(), formula => Assert.True(tables.Includes(formula), formula.Name));
@@ -50,8 +51,20 @@ public sealed class PackerTests : IDisposable
         foreach (var checkout in (string[])["one", "two"])
         {
             var shared = new Texture(8, 8);
-            var builder = new SampleBuilder(output => Parallel.For(0, 200, i => output.Remote($"b{i % 3}").Add($"{i}", new Material { Texture = shared, Outline = i })));
-            new Packer { Folder = folder.PathOf(checkout), CacheFolder = folder.PathOf("cache"), Builders = [builder], Rebuild = true }.Run();
+            var builder = new SampleBuilder(output =>
+                Parallel.For(
+                    0,
+                    200,
+                    i => output.Remote($"b{i % 3}").Add($"{i}", new Material { Texture = shared, Outline = i })
+                )
+            );
+            new Packer
+            {
+                Folder = folder.PathOf(checkout),
+                CacheFolder = folder.PathOf("cache"),
+                Builders = [builder],
+                Rebuild = true,
+            }.Run();
         }
 
         Assert.Equal(FilesOf("one"), FilesOf("two"));
@@ -77,22 +90,38 @@ public sealed class PackerTests : IDisposable
     {
         Refused("is no bundle name", output => output.Remote("../models"));
         Refused("which no builder fills", output => output.Remote("a").DependsOn("b"));
-        Refused("add Assets/Bundles/", output =>
-        {
-            output.Remote("a").AddText("x.txt", "");
-            output.Remote("b").AddText("X.txt", "");
-        });
+        Refused(
+            "add Assets/Bundles/",
+            output =>
+            {
+                output.Remote("a").AddText("x.txt", "");
+                output.Remote("b").AddText("X.txt", "");
+            }
+        );
 
         void Refused(string reason, Action<ContentOutput> build)
         {
-            var packer = new Packer { Folder = folder.PathOf("one"), CacheFolder = folder.PathOf("cache"), Builders = [new SampleBuilder(build)], Rebuild = true };
+            var packer = new Packer
+            {
+                Folder = folder.PathOf("one"),
+                CacheFolder = folder.PathOf("cache"),
+                Builders = [new SampleBuilder(build)],
+                Rebuild = true,
+            };
             Assert.Contains(reason, Assert.Throws<PackException>(packer.Run).Message);
         }
     }
 
     private void Pack(string checkout, ContentBuilder builder) =>
-        new Packer { Folder = folder.PathOf(checkout), CacheFolder = folder.PathOf("cache"), Builders = [builder] }.Run();
+        new Packer
+        {
+            Folder = folder.PathOf(checkout),
+            CacheFolder = folder.PathOf("cache"),
+            Builders = [builder],
+        }.Run();
 
     private Dictionary<string, Hash128> FilesOf(string checkout) =>
-        Repository.FilesIn(folder.PathOf(checkout)).ToDictionary(file => file, file => Hash128.Of(File.ReadAllBytes(folder.PathOf($"{checkout}/{file}"))));
+        Repository
+            .FilesIn(folder.PathOf(checkout))
+            .ToDictionary(file => file, file => Hash128.Of(File.ReadAllBytes(folder.PathOf($"{checkout}/{file}"))));
 }

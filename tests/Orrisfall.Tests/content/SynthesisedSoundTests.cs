@@ -19,7 +19,8 @@ public class SynthesisedSoundTests
     public void Tunes_are_equally_loud() =>
         Assert.All(
             Sounds.Value.Where(sound => sound.Recipe.Kind == SoundKind.Music),
-            tune => Assert.InRange(Math.Sqrt(tune.Samples.Average(sample => (double)sample * sample)) / 32768, 0.17, 0.2)
+            tune =>
+                Assert.InRange(Math.Sqrt(tune.Samples.Average(sample => (double)sample * sample)) / 32768, 0.17, 0.2)
         );
 
     /// <summary>By their loudest moment, so that a short click is judged as heard and not over the silence around it.</summary>
@@ -69,7 +70,8 @@ public class SynthesisedSoundTests
     private static double LoudestMoment(short[] samples)
     {
         var window = Math.Min(samples.Length, Mix.SampleRate * 3 / 10);
-        double sum = 0, loudest = 0;
+        double sum = 0,
+            loudest = 0;
         for (var index = 0; index < samples.Length; index++)
         {
             sum += (double)samples[index] * samples[index];

@@ -9,11 +9,13 @@ public class TableSourceTests
     {
         var data = TableFixture.Load(
             ("b/master_stamp", "# late\nname | id\n@ file = shared\n\\sa, \"b\" \\| c | 2"),
-            ("a/master_stamp.more", "id | started_at\n1 | 2026/1/1 0:00:00"));
+            ("a/master_stamp.more", "id | started_at\n1 | 2026/1/1 0:00:00")
+        );
 
         Assert.Equal(
             [(1, "", "", "2026/1/1 0:00:00"), (2, " a, \"b\" | c", "shared", TableDate.Always)],
-            data.stampList.Rows.Select(row => (row.id, row.name, row.file, row.started_at)));
+            data.stampList.Rows.Select(row => (row.id, row.name, row.file, row.started_at))
+        );
     }
 
     [Theory]
@@ -40,20 +42,38 @@ public class TableSourceTests
         var tables = TableFixture.Compile(
             ("master_wave", "id | quest_id\n1 | 7\n1 | 0\n2 | 0"),
             ("special_ad", "id | type | started_at\n1 | triple_stone | soon"),
-            ("chapter", "id | title.en | title.ja | title.ko\n1 | {0} | {1} | {0}\n2 | a | | c"));
-        var code = new SourceCode("A.cs", """
+            ("chapter", "id | title.en | title.ja | title.ko\n1 | {0} | {1} | {0}\n2 | a | | c")
+        );
+        var code = new SourceCode(
+            "A.cs",
+            """
             // "word_comment"
             Show("word_lost", "word_" + name, SystemString.Get("kind_" + name), $"msg_{name}");
             SoundManager.Instance.Play("hush");
-            """);
+            """
+        );
         using var folder = new TempFolder();
-        var lint = new Lint(tables, new PackedContent(Directory.CreateDirectory(folder.PathOf("content")).FullName), [code]);
+        var lint = new Lint(
+            tables,
+            new PackedContent(Directory.CreateDirectory(folder.PathOf("content")).FullName),
+            [code]
+        );
 
         foreach (var rule in new ILintRule[] { new ColumnRule(), new LanguageRule(), new CodeRule() })
             lint.Run(rule);
 
         Assert.Equal(
-            ["master_wave.psv:3", "master_wave 1 quest_id", "special_ad 1 type", "special_ad 1 started_at", "string_chapter_title 1", "string_chapter_title 2", "A.cs:2", "A.cs:3"],
-            lint.Problems.Select(problem => problem.Split(": ")[0]));
+            [
+                "master_wave.psv:3",
+                "master_wave 1 quest_id",
+                "special_ad 1 type",
+                "special_ad 1 started_at",
+                "string_chapter_title 1",
+                "string_chapter_title 2",
+                "A.cs:2",
+                "A.cs:3",
+            ],
+            lint.Problems.Select(problem => problem.Split(": ")[0])
+        );
     }
 }

@@ -22,7 +22,8 @@ public static class Catalog
     private const long Reserved = 0;
 
     /// <summary>A scene's path with its extension, whether or not it came with one.</summary>
-    public static string ScenePath(string path) => path.EndsWith(AssetBundle.SceneExtension) ? path : path + AssetBundle.SceneExtension;
+    public static string ScenePath(string path) =>
+        path.EndsWith(AssetBundle.SceneExtension) ? path : path + AssetBundle.SceneExtension;
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static List<CatalogEntry> ReadLocal(byte[] bytes) => Read(new MemoryStream(bytes), LocalMagic, ReadEntries);
@@ -67,7 +68,16 @@ public static class Catalog
     }
 
     private static List<CatalogEntry> ReadEntries(BinaryReader reader) =>
-        ReadList(reader, () => new CatalogEntry(reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32(), [.. ReadList(reader, reader.ReadString)]));
+        ReadList(
+            reader,
+            () =>
+                new CatalogEntry(
+                    reader.ReadString(),
+                    reader.ReadUInt32(),
+                    reader.ReadInt32(),
+                    [.. ReadList(reader, reader.ReadString)]
+                )
+        );
 
     /// <summary>Grows as it reads, since a damaged count must not decide how much memory is taken.</summary>
     private static List<T> ReadList<T>(BinaryReader reader, Func<T> readItem)

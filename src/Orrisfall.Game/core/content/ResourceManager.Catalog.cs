@@ -58,7 +58,9 @@ public sealed partial class ResourceManager
     }
 
     public BundleData GetOrCreateBundleData(string bundleName) =>
-        bundleCatalog.TryGetValue(bundleName, out var known) ? known : bundleCatalog[bundleName] = new BundleData(bundleName);
+        bundleCatalog.TryGetValue(bundleName, out var known)
+            ? known
+            : bundleCatalog[bundleName] = new BundleData(bundleName);
 
     public string GetRemoteBundleURL(BundleData bundle) => $"{BundleUrl}/{bundle.Version}/{bundle.Name}";
 

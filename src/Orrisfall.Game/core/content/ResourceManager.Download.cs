@@ -23,7 +23,12 @@ public sealed partial class ResourceManager
         {
             yield return Wait.While(() => bundle.IsLoading);
             if (IsUncached(bundle))
-                yield return Download(bundle, keepLoaded: false, request => WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total)));
+                yield return Download(
+                    bundle,
+                    keepLoaded: false,
+                    request =>
+                        WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total))
+                );
             if (!IsUncached(bundle))
                 done += bundle.Size;
             progressCallback?.Invoke(done, total);
@@ -31,7 +36,8 @@ public sealed partial class ResourceManager
         onFinished?.Invoke(!wanted.Exists(IsUncached));
     }
 
-    private static bool IsUncached(BundleData bundle) => bundle is { IsRemote: true, Size: > 0 } && !BundleCache.Holds(bundle.Name, bundle.Hash);
+    private static bool IsUncached(BundleData bundle) =>
+        bundle is { IsRemote: true, Size: > 0 } && !BundleCache.Holds(bundle.Name, bundle.Hash);
 
     /// <summary>A bundle counts as loading only while its own bytes arrive, so dependencies can't wait for each other.</summary>
     private IEnumerator LoadBundleInternal(BundleData bundle, HashSet<BundleData> loadingBundles)
@@ -51,7 +57,11 @@ public sealed partial class ResourceManager
         yield return Wait.While(() => bundle.IsLoading);
         bundle.AssetBundle ??= BundleCache.Open(bundle.Name, bundle.Hash);
         if (bundle.AssetBundle == null && !isFetchedByAnother)
-            yield return Download(bundle, keepLoaded: true, request => HasOverlays ? WatchWithStatusText(request, bundle) : WaitFor(request));
+            yield return Download(
+                bundle,
+                keepLoaded: true,
+                request => HasOverlays ? WatchWithStatusText(request, bundle) : WaitFor(request)
+            );
     }
 
     private IEnumerator Download(BundleData bundle, bool keepLoaded, Func<WebRequest, IEnumerator> watch)
@@ -63,7 +73,9 @@ public sealed partial class ResourceManager
             yield return watch(request);
             var opened = request.Error == null ? BundleCache.Store(bundle.Name, bundle.Hash, request.Bytes) : null;
             if (opened == null)
-                Log.Info($"ResourceManager: Bundle load failed (error={request.Error ?? $"{bundle.Name} does not match its hash"})");
+                Log.Info(
+                    $"ResourceManager: Bundle load failed (error={request.Error ?? $"{bundle.Name} does not match its hash"})"
+                );
             else if (keepLoaded)
                 bundle.AssetBundle = opened;
         }
@@ -102,5 +114,6 @@ public sealed partial class ResourceManager
         yield return request;
     }
 
-    private static string StatusOf(WebRequest request, BundleData bundle) => $"{bundle.ShortName}... {(int)(request.Progress * 100)}%";
+    private static string StatusOf(WebRequest request, BundleData bundle) =>
+        $"{bundle.ShortName}... {(int)(request.Progress * 100)}%";
 }

@@ -115,7 +115,13 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     private static IEnumerator AskToRetry()
     {
         var isAnswered = false;
-        Popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_catalog_error"), SystemString.Get("word_retry"), () => isAnswered = true, useCloseBtn: false);
+        Popups.ShowMsgBox(
+            SystemString.Get("word_error"),
+            SystemString.Get("msg_catalog_error"),
+            SystemString.Get("word_retry"),
+            () => isAnswered = true,
+            useCloseBtn: false
+        );
         Popups.SetFatalErrorMsgBox();
         yield return Wait.Until(() => isAnswered || !Popups.IsShow(PopupType.MsgBox));
     }
