@@ -17,4 +17,7 @@ public static class Protocol
     public const string ReviewContentFolder = ReviewFolder + "resources/web/assetBundle/";
     public const string BannerFolder = "banners/";
     public const string PagesFolder = "Web/";
+
+    /// <summary>The folders below the pages' own in which the client asks for a page in its language.</summary>
+    public static readonly string[] PageLanguages = ["English/", "Japanese/", "Korean/"];
 }

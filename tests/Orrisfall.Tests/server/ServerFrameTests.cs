@@ -175,6 +175,19 @@ public sealed class ServerFrameTests : IDisposable
         Assert.Equal(status, (await http.GetAsync(server.Server.Url + path)).StatusCode);
     }
 
+    [Theory]
+    [InlineData("Web/Korean/terms", "ko", "이용 약관")]
+    [InlineData("Web/Japanese/help/4711", "ja", "プレイガイド")]
+    [InlineData("Web/English/privacy", "en", "Privacy policy")]
+    [InlineData("Web/help/2", "en", "Climbing the ranks")]
+    public async Task A_page_comes_in_the_language_of_its_folder(string path, string language, string heading)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var page = await http.GetStringAsync(server.Server.Url + path);
+        Assert.Contains($"<html lang=\"{language}\">", page);
+        Assert.Contains($"<h1>{heading}</h1>", page);
+    }
+
     private sealed class Note
     {
         public string Text { get; set; } = "";

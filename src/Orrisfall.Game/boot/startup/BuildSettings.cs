@@ -18,6 +18,11 @@ public static class BuildSettings
 
     public static string HelpUrl(string article) => Page($"help/{article}");
 
+    /// <summary>A page of the web server, in the player's language.</summary>
     public static string Page(string name) =>
-        Setting.instance.m_WebServerAddr + Setting.instance.ServerType + Protocol.PagesFolder + name;
+        Setting.instance.m_WebServerAddr
+        + Setting.instance.ServerType
+        + Protocol.PagesFolder
+        + GD.LanguageFolder
+        + name;
 }

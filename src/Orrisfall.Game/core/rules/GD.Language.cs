@@ -12,7 +12,8 @@ public sealed partial class GD
     /// <summary>The folder of the story scripts. A new language takes effect here after the return to the title.</summary>
     public static string scriptPath => Instance.chosenScriptPath;
 
-    private static string LanguageFolder =>
+    /// <summary>The folder of the language's banners, scripts and web pages. The other languages read Korean.</summary>
+    public static string LanguageFolder =>
         Language switch
         {
             LanguageType.Korean or (>= LanguageType.French and <= LanguageType.Indonesian) => "Korean/",
