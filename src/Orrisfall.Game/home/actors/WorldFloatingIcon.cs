@@ -14,6 +14,9 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     /// <summary>The head's bone is at the neck, and the icon must clear the face however near the camera comes.</summary>
     private const float HeadHeight = 1.1f;
 
+    /// <summary>The fealty labels on show, oldest first. Units that stand together would hide each other's.</summary>
+    private static readonly List<WorldFloatingIcon> shownFealty = [];
+
     /// <summary>Where the tutorial's hand points.</summary>
     public SceneObject goTutorialTalk = null!;
 
@@ -83,7 +86,13 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     {
         goFealtyUp.SetActive(value);
         labelFealtyNum.Text = SystemString.Format("msg_fealtyup", 1);
+        shownFealty.Remove(this);
+        if (value)
+            shownFealty.Add(this);
     }
+
+    /// <summary>The fealty label's place on the interface, once it has been placed over its unit.</summary>
+    public Rect FealtyRect => goFealtyUp.Get<Widget>()!.WorldRect;
 
     protected override Node Layout() =>
         Kit.Stack(
@@ -122,6 +131,32 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
             return;
         var shift = State is WorldActorIcon.castle_entrance ? new Vector3(-30, 0, 0) : new Vector3(0, 50, 0);
         WorldMapCameraProcess.PlaceOver(Object, targetObject.Position + offset, shift);
+        if (goFealtyUp.IsActive)
+            RiseClearOfEarlierLabels();
+    }
+
+    protected override void OnDestroy()
+    {
+        shownFealty.Remove(this);
+        base.OnDestroy();
+    }
+
+    /// <summary>Lifts the icon until its fealty label covers none of those that came up before it.</summary>
+    private void RiseClearOfEarlierLabels()
+    {
+        // An icon handed back to the pool with its label up keeps its place in the list until it is used again.
+        var earlier = shownFealty
+            .TakeWhile(other => other != this)
+            .Where(other => other.IsAlive() && other.goFealtyUp.IsActiveInHierarchy)
+            .ToList();
+        for (var tries = 0; tries <= earlier.Count; tries++)
+        {
+            var mine = FealtyRect;
+            var covered = earlier.Select(other => other.FealtyRect).Where(mine.Overlaps).ToList();
+            if (covered.Count == 0)
+                return;
+            Object.Position += new Vector3(0, covered.Max(rect => rect.YMax) - mine.Y, 0);
+        }
     }
 
     private static void EventTouch(WorldActor actor, bool dragged)

@@ -132,6 +132,30 @@ public sealed class HomeScreenTests
         }
     }
 
+    /// <summary>Units that crowd together each say their fealty rose, and every label can be read.</summary>
+    [Fact]
+    public void Fealty_labels_of_units_standing_together_do_not_cover_each_other()
+    {
+        using var game = GameDriver.Start();
+        var crowd = Walkers.FindAll(unit => unit.IconState is WorldActorIcon.fealty).Take(3).ToList();
+        Assert.Equal(3, crowd.Count);
+        game.PanTo(crowd[0].Object);
+        var home = game.WaitFor<MyPageScreen>();
+        foreach (var unit in crowd)
+        {
+            unit.ChangeState(WorldAIState.Wait);
+            unit.Object.Position = crowd[0].Object.Position;
+            home.UnitFealtyUpEvent(unit.WorldCharData.CharData!.Data.id, unit.WorldCharData.CharData.Data.fealty + 1);
+        }
+        game.Advance(0.4f);
+
+        var labels = crowd.ConvertAll(unit => unit.WorldFloatingIcon!.FealtyRect);
+        Assert.All(crowd, unit => Assert.Equal(WorldAIState.Fealty, unit.State));
+        for (var i = 0; i < labels.Count; i++)
+        for (var j = i + 1; j < labels.Count; j++)
+            Assert.False(labels[i].Overlaps(labels[j]), $"labels {i} and {j} overlap: {labels[i]} {labels[j]}");
+    }
+
     [Fact]
     public void Hints_take_turns_a_daily_one_shows_once_and_a_button_leads_on()
     {
