@@ -22,11 +22,14 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Bytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Reads "rrggbb" or "rrggbbaa", with or without a leading "#".</summary>
+    /// <summary>Reads "rgb", "rgba", "rrggbb" or "rrggbbaa", with or without a leading "#".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         text = text.TrimStart('#');
         color = White;
+        // Each digit of a short form stands for two of the long one: "f80" is "ff8800".
+        if (text.Length is 3 or 4)
+            return TryParse(string.Concat(text.ToArray().Select(digit => $"{digit}{digit}")), out color);
         if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.AllowHexSpecifier, null, out var value))
             return false;
         color = text.Length == 6 ? Hex(value) : Hex(value >> 8, (value & 0xFF) / 255f);

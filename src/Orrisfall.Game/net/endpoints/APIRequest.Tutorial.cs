@@ -68,9 +68,15 @@ public sealed partial class APIRequest
                 GlobalUtils.SendSingular("Tutorial_08_Navigator_tap2");
             });
 
+    /// <summary>The list is not read again while the tutorial runs, so it is told here that its free pull is spent.</summary>
     public IEnumerator coTutorialSetData_GachaExecute() =>
         RecordPhase<TutorialSetData_GachaExecute>()
-            .Then(body => GachaProgressScreen.Open(body.data, Tables.TutorialGachaId));
+            .Then(body =>
+            {
+                foreach (var gacha in Tutorial.GachaDataList.Where(gacha => gacha.id == Tables.TutorialGachaId))
+                    gacha.free_num = Math.Max(0, gacha.free_num - 1);
+                GachaProgressScreen.Open(body.data, Tables.TutorialGachaId);
+            });
 
     public IEnumerator coTutorialGetProcess(int type) =>
         Call<Tutorial_GetProgress>("tutorial/getProgress")

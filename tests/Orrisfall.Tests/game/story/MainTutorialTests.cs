@@ -96,6 +96,17 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void The_summon_screen_stops_offering_the_free_pull_once_it_is_used()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
+        Assert.True(game.Shows(SystemString.Get("word_free")));
+
+        game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario && game.IsShowing<GachaScreen>());
+        Assert.False(game.Shows(SystemString.Get("word_free")));
+    }
+
+    [Fact]
     public void Every_report_can_be_lost_or_refused_once()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);

@@ -23,4 +23,23 @@ public sealed class StoryScriptTests
             segments,
             string.Join('|', StoryScript.Segments(line).Select(each => each.Text + (each.IsStop ? "<stop>" : "")))
         );
+
+    [Theory]
+    [InlineData("f80", "FF8800", 1f)]
+    [InlineData("f80c", "FF8800", 0.8f)]
+    [InlineData("ff8800", "FF8800", 1f)]
+    [InlineData("FF880033", "FF8800", 0.2f)]
+    [InlineData("#8040c0", "8040C0", 1f)]
+    public void A_colour_is_written_in_three_four_six_or_eight_digits(string written, string rgb, float alpha)
+    {
+        Assert.True(Color.TryParse(written, out var color));
+        Assert.Equal((rgb, alpha), (color.ToHex(), MathF.Round(color.A, 2)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ff")]
+    [InlineData("12345")]
+    [InlineData("ggg")]
+    public void Other_colours_are_refused(string written) => Assert.False(Color.TryParse(written, out _));
 }
