@@ -13,6 +13,14 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     // Leans towards the larger mipmap: a little shimmer is better than blurred icons.
     private const float MipmapBias = -0.4f;
 
+    private static readonly TextureParameterName[] Swizzles =
+    [
+        TextureParameterName.TextureSwizzleR,
+        TextureParameterName.TextureSwizzleG,
+        TextureParameterName.TextureSwizzleB,
+        TextureParameterName.TextureSwizzleA,
+    ];
+
     private readonly uint handle = gl.GenTexture();
     private (int Width, int Height) size;
     private Surface? surface;
@@ -55,17 +63,14 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         surface?.Dispose();
         (surface, size) = (null, (texture.Width, texture.Height));
         var (width, height) = ((uint)size.Width, (uint)size.Height);
-        gl.TexImage2D(
-            Target,
-            0,
-            InternalFormat.Rgba8,
-            width,
-            height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
+        var (stored, given) = FormatsOf(texture);
+        gl.TexImage2D(Target, 0, stored, width, height, 0, given, PixelType.UnsignedByte, null);
+        if (texture.IsCoverage)
+        {
+            // Coverage is white multiplied by alpha, so each channel reads the one byte that is kept.
+            foreach (var channel in Swizzles)
+                gl.TexParameter(Target, channel, (int)GLEnum.Red);
+        }
         var wrap = (int)(texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         var shrinking = texture is { Mipmaps: true, IsTarget: false } ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
@@ -73,6 +78,9 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrinking);
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, MipmapBias);
     }
+
+    private static (InternalFormat Stored, PixelFormat Given) FormatsOf(Texture texture) =>
+        texture.IsCoverage ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
 
     private void UploadEncoded(Texture texture)
     {
@@ -88,8 +96,13 @@ internal sealed class GpuTexture(GL gl) : IDisposable
 
     private void UploadRows(Texture texture, int top, int rows)
     {
-        var stride = texture.Width * Texture.BytesPerPixel;
+        var stride = texture.Width * texture.PixelSize;
         var source = texture.Pixels.AsSpan(top * stride, rows * stride);
+        if (texture.IsCoverage)
+        {
+            Upload(top, rows, source, PixelFormat.Red);
+            return;
+        }
         var scratch = ArrayPool<byte>.Shared.Rent(source.Length);
         for (var i = 0; i < source.Length; i += Texture.BytesPerPixel)
         {
@@ -101,16 +114,10 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         ArrayPool<byte>.Shared.Return(scratch);
     }
 
-    private void Upload(int top, int rows, ReadOnlySpan<byte> pixels) =>
-        gl.TexSubImage2D(
-            Target,
-            0,
-            0,
-            top,
-            (uint)size.Width,
-            (uint)rows,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            pixels
-        );
+    private void Upload(int top, int rows, ReadOnlySpan<byte> pixels, PixelFormat format = PixelFormat.Rgba)
+    {
+        // Rows of single bytes need not start at a multiple of four.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexSubImage2D(Target, 0, 0, top, (uint)size.Width, (uint)rows, format, PixelType.UnsignedByte, pixels);
+    }
 }

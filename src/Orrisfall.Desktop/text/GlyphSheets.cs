@@ -70,8 +70,7 @@ sealed class GlyphSheets
 
         var source = coverage.GetPixelSpan();
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            sheet.Pixels[((shelfY + y) * SheetSize + shelfX + x) * 4 + 3] = source[y * coverage.RowBytes + x];
+            source.Slice(y * coverage.RowBytes, width).CopyTo(sheet.Pixels.AsSpan((shelfY + y) * SheetSize + shelfX));
         sheet.MarkChanged(shelfY, height);
 
         shelfX += width;
@@ -89,9 +88,6 @@ sealed class GlyphSheets
             Generation++;
         }
         (shelfX, shelfY, shelfHeight) = (0, 0, 0);
-        var pixels = new byte[SheetSize * SheetSize * 4];
-        for (var index = 0; index < pixels.Length; index++)
-            pixels[index] = index % 4 == 3 ? byte.MinValue : byte.MaxValue;
-        return new(SheetSize, SheetSize, pixels);
+        return Texture.Coverage(SheetSize, SheetSize);
     }
 }

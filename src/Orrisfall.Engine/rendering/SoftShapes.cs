@@ -60,8 +60,8 @@ internal static class SoftShapes
 
     private static Texture Paint()
     {
-        var texture = new Texture(Columns * Cell, Rows * Cell) { Name = "Soft shapes", Mipmaps = true };
-        Array.Fill(texture.Pixels, byte.MaxValue);
+        var texture = Texture.Coverage(Columns * Cell, Rows * Cell);
+        (texture.Name, texture.Mipmaps) = ("Soft shapes", true);
         Parallel.For(0, texture.Height, y => PaintRow(texture, y));
         return texture;
     }
@@ -73,7 +73,7 @@ internal static class SoftShapes
             var shape = (SoftShape)(y / Cell * Columns + x / Cell);
             var point = new Vector2(x % Cell + 0.5f - Cell / 2, Cell / 2 - y % Cell - 0.5f) * Texel;
             var alpha = Math.Clamp(Coverage(shape, point), 0, 1);
-            texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3] = (byte)(alpha * byte.MaxValue);
+            texture.Pixels[y * texture.Width + x] = (byte)(alpha * byte.MaxValue);
         }
     }
 

@@ -10,8 +10,18 @@ public sealed class Texture : Asset
     public int Width;
     public int Height;
 
-    /// <summary>RGBA with straight alpha, top row first. Call <see cref="MarkChanged()"/> after writing to it.</summary>
+    /// <summary>
+    /// RGBA with straight alpha, or one byte of coverage if <see cref="IsCoverage"/>; top row first. Call
+    /// <see cref="MarkChanged()"/> after writing to it.
+    /// </summary>
     public byte[] Pixels = [];
+
+    /// <summary>
+    /// Each pixel is one byte, how much of it is covered, and the picture is white: a quarter of the memory for glyphs
+    /// and shapes, which are tinted when drawn. Such textures are made by code, never loaded.
+    /// </summary>
+    [NonSerialized]
+    public bool IsCoverage;
 
     /// <summary>A PNG or JPEG file that stands in for <see cref="Pixels"/>; it is decoded only when drawn.</summary>
     public byte[] Encoded = [];
@@ -38,6 +48,19 @@ public sealed class Texture : Asset
         Pixels = pixels ?? new byte[width * height * BytesPerPixel];
     }
 
+    /// <summary>A blank texture of one byte a pixel: see <see cref="IsCoverage"/>.</summary>
+    public static Texture Coverage(int width, int height) =>
+        new()
+        {
+            Width = width,
+            Height = height,
+            Pixels = new byte[width * height],
+            IsCoverage = true,
+        };
+
+    /// <summary>The bytes of a pixel in <see cref="Pixels"/>.</summary>
+    public int PixelSize => IsCoverage ? 1 : BytesPerPixel;
+
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
 
     public static Texture FromEncoded(int width, int height, byte[] file) =>
@@ -56,12 +79,12 @@ public sealed class Texture : Asset
             IsTarget = true,
         };
 
-    /// <summary>Overwrites a rectangle with tightly packed RGBA rows.</summary>
+    /// <summary>Overwrites a rectangle with tightly packed rows, of RGBA or of coverage.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        var stride = width * BytesPerPixel;
+        var stride = width * PixelSize;
         for (var row = 0; row < height; row++)
-            rgba.Slice(row * stride, stride).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+            rgba.Slice(row * stride, stride).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * PixelSize));
         MarkChanged(y, height);
     }
 
