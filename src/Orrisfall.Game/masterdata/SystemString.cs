@@ -27,8 +27,12 @@ public static class SystemString
         return text.Replace(@"\n", bIsNewLineCut ? "" : "\n");
     }
 
-    /// <summary>A text with its placeholders filled.</summary>
-    public static string Format(string key, params object?[] args) => SB.FormatStr(Get(key), args);
+    /// <summary>A text with its placeholders filled, and in Korean the particles after them fitted.</summary>
+    public static string Format(string key, params object?[] args)
+    {
+        var text = SB.FormatStr(Get(key), args);
+        return GD.Language is LanguageType.English or LanguageType.Japanese ? text : KoreanParticles.Resolve(text);
+    }
 
     [StartupHook]
     private static void OnRuntimeInitialize()
