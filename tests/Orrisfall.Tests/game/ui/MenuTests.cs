@@ -44,6 +44,31 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_event_menu_stays_folded_on_the_way_home_and_elsewhere_the_menus_show_only_with_the_sub_menu()
+    {
+        using var game = GameDriver.Start();
+        Assert.True(game.CanTap("btnLevelFund"));
+
+        game.TapText("Hide");
+        Assert.False(game.CanTap("btnLevelFund"));
+        Assert.True(game.Shows("Events"));
+
+        game.Go(ScreenState.ItemList);
+        Assert.False(game.CanTap("btnMainUnit"));
+        game.Tap("btnMenu");
+        Assert.True(game.CanTap("btnMainUnit"));
+        Assert.False(game.CanTap("btnLevelFund"));
+        game.Tap("btnSubMenuClose");
+        Assert.False(game.CanTap("btnMainUnit"));
+
+        game.Go(ScreenState.MyPage);
+        Assert.True(game.CanTap("btnMainUnit"));
+        Assert.False(game.CanTap("btnLevelFund"));
+        game.TapText("Events");
+        Assert.True(game.CanTap("btnLevelFund"));
+    }
+
+    [Fact]
     public void A_link_in_a_web_page_leads_to_its_page()
     {
         using var game = new GameDriver();
