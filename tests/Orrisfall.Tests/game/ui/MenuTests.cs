@@ -69,6 +69,34 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_quest_costs_action_points_per_run_or_elixir_when_limited_and_a_shortfall_offers_the_right_popup()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        var tables = TableManager.Instance;
+        var main = tables.questList.Rows.First(quest => quest is { type: "main", necessary_elixir: > 0 });
+        var limited = tables.questList.Rows.First(quest => quest is { type: "limited", necessary_elixir: > 0 });
+
+        (int Quest, int Runs, int Points, int Elixir, bool CanPay, PopupType? Offered)[] cases =
+        [
+            (main.id, 3, 3 * main.necessary_elixir, 0, true, null),
+            (main.id, 3, 3 * main.necessary_elixir - 1, 99_999, false, PopupType.Exchange),
+            (main.id, 0, main.necessary_elixir, 0, true, null),
+            (limited.id, 2, 0, 2 * limited.necessary_elixir, true, null),
+            (limited.id, 2, 99_999, 2 * limited.necessary_elixir - 1, false, PopupType.Elixir),
+        ];
+        foreach (var (quest, runs, points, elixir, canPay, offered) in cases)
+        {
+            (game.Player.action_point_now, game.Player.elixir) = (points, elixir);
+            Assert.Equal(canPay, header.isQuestAPCheck(quest, runs));
+            game.Settle();
+            Assert.Equal(offered, UIPopupManager.Instance.Top?.popupType);
+            UIPopupManager.Instance.HideAll();
+            game.Settle();
+        }
+    }
+
+    [Fact]
     public void A_link_in_a_web_page_leads_to_its_page()
     {
         using var game = new GameDriver();
