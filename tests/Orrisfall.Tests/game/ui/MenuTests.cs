@@ -97,6 +97,38 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_header_shows_full_action_points_in_yellow_and_a_lock_names_the_level_that_opens_it()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        var tutorial = TutorialDataProcess.Instance;
+        game.Player.action_point_max = 120;
+        (int Now, TutorialDataProcess.Phase Phase, string Shown)[] cases =
+        [
+            (37, TutorialDataProcess.Phase.complete, "37/120"),
+            (120, TutorialDataProcess.Phase.complete, "[ffd905]120[-]/120"),
+            (130, TutorialDataProcess.Phase.complete, "[ffd905]130[-]/120"),
+            (37, TutorialDataProcess.Phase.gacha_scenario, "[ffd905]120[-]/120"),
+        ];
+        foreach (var (now, phase, shown) in cases)
+        {
+            (game.Player.action_point_now, tutorial.NEXT_TutorialPhase) = (now, phase);
+            header.Refresh();
+            Assert.Equal(shown, game.TextOf("labelAP"));
+        }
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+
+        header.SetMainMenuLock(MenuIndex.pvp, true, 12);
+        header.SetMainMenuLock(MenuIndex.shop, true, 0);
+        Assert.True(game.Shows(SystemString.Format("label_menu_unlock", 12)));
+        Assert.True(game.Shows("LOCK"));
+        Assert.False(game.CanTap("btnMainPvP"));
+        header.SetMainMenuLock(MenuIndex.all, false);
+        Assert.True(game.CanTap("btnMainPvP"));
+        Assert.False(game.Shows("LOCK"));
+    }
+
+    [Fact]
     public void A_link_in_a_web_page_leads_to_its_page()
     {
         using var game = new GameDriver();
