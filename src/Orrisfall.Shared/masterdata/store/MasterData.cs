@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Orrisfall.Shared;
 
@@ -64,11 +65,16 @@ public partial class MasterData
     /// <summary>Builds every index anew. <paramref name="now"/> selects the current 28-day login missions.</summary>
     public void InitDictionaries(DateTime now)
     {
-        IndexUnits();
-        IndexItems();
-        IndexQuests();
-        IndexRewards(now);
-        IndexHome();
+        // Each of these reads only the tables and fills indexes of its own. Most of their cost at the first load is
+        // compiling them, which goes faster side by side.
+        try
+        {
+            Parallel.Invoke(IndexUnits, IndexItems, IndexQuests, () => IndexRewards(now), IndexHome);
+        }
+        catch (AggregateException faults)
+        {
+            ExceptionDispatchInfo.Throw(faults.InnerExceptions[0]);
+        }
         InitializeHowToGetItem();
     }
 
