@@ -54,7 +54,7 @@ public sealed partial class GameDriver
     public void OpenBattle(IEnumerable<UnitData> players, List<BattleManager.WaveData> waves, int limitTime = 180)
     {
         (BattleManager.PlayerUnitDatas, BattleManager.EnemyWaveDatas) = (players, waves);
-        (BattleManager.LimitTime, BattleManager.StageName) = (limitTime, "Practice");
+        (BattleManager.LimitTime, BattleManager.StageName) = (limitTime, SystemString.Get("label_practice_stage"));
         ScreenManager.Instance.Set(ScreenState.Game);
     }
 

@@ -98,9 +98,10 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         Kit.Stack(
                 Kit.Slot(out goIconObject, 72).At(0, 14).Bob(y: 5),
                 Kit.Stack().At(0, 0).Out(out goTutorialTalk),
+                // Set right of the head, so that the home's side menu never covers it when the camera comes close.
                 Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body))
-                    .Width(420)
-                    .Pin(Anchor.Bottom, 0, 20)
+                    .Width(380)
+                    .Pin(Anchor.Bottom, 80, 20)
                     .PopIn()
                     .Out(out goTextBox),
                 Kit.Row(Kit.Image(Icon.Heart, 34), Kit.Text(out labelFealtyNum, TextStyle.Overlay with { Size = 22 }))
