@@ -34,7 +34,9 @@ public sealed partial class GD
         type switch
         {
             "tutorial_gacha" => GachaMenu.cash,
-            "normal_gacha" when PriceKindOf(priceItemId) is not (null or Item_EffectType.game_coin) => GachaMenu.cash,
+            "normal_gacha"
+                when Tables.itemList.GetRow(priceItemId) is { effect_type: not nameof(Item_EffectType.game_coin) } =>
+                GachaMenu.cash,
             "pickup_gacha" => GachaMenu.pickup,
             "auction_gacha" when Tables.gachaList.GetRow(gachaId) is { soul_fragment_item_id: >= 1 } =>
                 GachaMenu.auction_fragment,

@@ -18,7 +18,8 @@ public sealed partial class GachaScreen
                 .OfType<master_gachaRow>()
                 .OrderByDescending(row => row.order_number),
         ];
-        var classUpId = rows.Count > 1 ? rows.Max(row => row.unit_class_up_id) : 0;
+        var classUpId =
+            rows.Count > 1 ? rows.Find(row => GD.getGachaMenu(row) == GachaMenu.classup)?.unit_class_up_id ?? 0 : 0;
         foreach (var (index, half) in halves.Index())
         {
             goHalves[index].SetActive(index < rows.Count);

@@ -4,6 +4,7 @@ public sealed class GameRulesTests : IDisposable
 {
     private const int Gold = 2;
     private const int Stones = 1;
+    private const int Ticket = 3;
 
     private readonly HeadlessEngine engine = new();
 
@@ -12,6 +13,7 @@ public sealed class GameRulesTests : IDisposable
         Registry.Add(typeof(GD).Assembly);
         Tables.itemList.Data[Stones] = new() { id = Stones, effect_type = "platform_coin" };
         Tables.itemList.Data[Gold] = new() { id = Gold, effect_type = "game_coin" };
+        Tables.itemList.Data[Ticket] = new() { id = Ticket, effect_type = "" };
         GlobalGameDataProcess.Instance.SetServerTime(
             GlobalUtils.DateTimeToUnixTime(new DateTime(2030, 5, 1, 12, 0, 0))
         );
@@ -24,6 +26,7 @@ public sealed class GameRulesTests : IDisposable
     [Theory]
     [InlineData("normal_gacha", Gold, 0, GachaMenu.gold)]
     [InlineData("normal_gacha", Stones, 0, GachaMenu.cash)]
+    [InlineData("normal_gacha", Ticket, 0, GachaMenu.cash)]
     [InlineData("normal_gacha", 999, 0, GachaMenu.gold)]
     [InlineData("auction_gacha", Stones, 0, GachaMenu.auction)]
     [InlineData("auction_gacha", Stones, 7, GachaMenu.auction_fragment)]
