@@ -15,9 +15,11 @@ public sealed class ServerFrameTests : IDisposable
     [Fact]
     public async Task A_client_that_shares_no_code_with_the_game_can_log_in()
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        // Cookies by hand: the session is the first piece of Set-Cookie that begins with its name, sent back as it came.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, UseCookies = false });
         string key = new('A', 64),
-            iv = new('b', 32);
+            iv = new('b', 32),
+            cookie = "";
         Aes Cipher()
         {
             var aes = Aes.Create();
@@ -33,10 +35,22 @@ public sealed class ServerFrameTests : IDisposable
             };
         async Task<JsonNode> Post(string path, Dictionary<string, string> form)
         {
-            var response = await http.PostAsync(
-                $"{server.Server.Url}{path}/?view_type=encrypted",
-                new FormUrlEncodedContent(form)
-            );
+            using var request = new HttpRequestMessage(
+                HttpMethod.Post,
+                $"{server.Server.Url}{path}/?view_type=encrypted"
+            )
+            {
+                Content = new FormUrlEncodedContent(form),
+            };
+            request.Headers.TryAddWithoutValidation("Cookie", cookie);
+            using var response = await http.SendAsync(request);
+            if (response.Headers.TryGetValues("Set-Cookie", out var setCookie))
+                cookie =
+                    string.Join(", ", setCookie)
+                        .Split(';')
+                        .FirstOrDefault(piece => piece.Length >= 12 && piece[..12].ToLowerInvariant() == "vesk_session")
+                    ?? cookie;
+
             var envelope = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
             var reply =
                 (int)envelope["encrypted"]! == 1
@@ -49,6 +63,7 @@ public sealed class ServerFrameTests : IDisposable
                     )!
                     : envelope["result"]!;
             Assert.Equal(0, (int)reply["code"]!);
+            Assert.True((long)reply["time"]! > 0);
             return reply["body"]!;
         }
 
@@ -57,9 +72,14 @@ public sealed class ServerFrameTests : IDisposable
         (key, iv) = ((string)index["serverPass"]!, (string)index["serverIv"]!);
         var login = await Post("boot/login", Data("""{"platform":"android","device_uniq_id":"x"}"""));
         var entered = await Post("boot/server", Data("""{"player_server_id":"1"}"""));
+        var id = (int)login["playerManage"]!["id"]!;
+        await Post("ping", Data($$"""{"player_id":"{{id}}"}"""));
+        var home = await Post("home/index", new() { ["data"] = "" });
 
+        Assert.StartsWith("vesk_session=", cookie);
         Assert.Equal("0", (string)login["playerManage"]!["player_server_id_list"]!);
-        Assert.Equal((int)login["playerManage"]!["id"]!, (int)entered["playerData"]!["id"]!);
+        Assert.Equal(id, (int)entered["playerData"]!["id"]!);
+        Assert.Equal(id, (int)home["player_data"]!["id"]!);
     }
 
     [Fact]

@@ -63,7 +63,8 @@ public sealed partial class APIRequest
     public IEnumerator coDebugUpdatePlayerLevel(int level) =>
         Call<Debug_UpdatePlayerLevel>("debug/updatePlayer")
             .With(new RQDebugUpdatePlayerLevel { level = level })
-            .Then(body => Account.SetMyPageDataOnly(body.playerData))
+            // A refusal may still carry the player as the server left it; a blank record is ignored.
+            .ThenEvenIfRefused(body => Account.SetMyPageDataOnly(body.playerData))
             .Then(() => Loaded<MyPageScreen>()?.RefreshScreen())
             .Then(() => coHomeIndex(true))
             .Then(() =>
