@@ -74,12 +74,15 @@ public sealed class VkWebJSON<TBody>(string requestId)
             ? Setting.m_WebServerAddr + url + PlainView
             : Setting.m_WebServerAddr + Setting.ServerType + url + (Setting.IsEncrypted ? EncryptedView : PlainView);
 
-    private static void KeepSessionCookie(string? setCookie) =>
-        Setting.Cookie_id =
-            setCookie
-                ?.Split(';')
-                .FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
-            ?? Setting.Cookie_id;
+    /// <summary>
+    /// The first piece of a Set-Cookie value that begins with the session cookie's name, in any case and as sent, or
+    /// <paramref name="kept"/> when there is none. Pieces are not trimmed, so a name after a blank is another cookie.
+    /// </summary>
+    internal static string SessionCookieIn(string? setCookie, string kept) =>
+        setCookie
+            ?.Split(';')
+            .FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
+        ?? kept;
 
     private void Receive(string url, WebRequest request, KeyPair keys)
     {
@@ -89,7 +92,7 @@ public sealed class VkWebJSON<TBody>(string requestId)
             return;
         }
 
-        KeepSessionCookie(request.ResponseHeader("Set-Cookie"));
+        Setting.Cookie_id = SessionCookieIn(request.ResponseHeader("Set-Cookie"), Setting.Cookie_id);
         if (request.Text.Length == 0)
             return;
         try

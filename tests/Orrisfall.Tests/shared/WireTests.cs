@@ -31,4 +31,14 @@ public sealed class WireTests
 
         Assert.True(failure is not null && WireJson.IsUndecodable(failure), $"{failure}");
     }
+
+    [Theory]
+    [InlineData("vesk_session=abc; path=/; HttpOnly", "vesk_session=abc")]
+    [InlineData("VESK_Session=abc;path=/", "VESK_Session=abc")]
+    [InlineData("theme=dark; vesk_session=abc", "old")]
+    [InlineData("theme=dark;vesk_session=abc", "vesk_session=abc")]
+    [InlineData("vesk_sessio", "old")]
+    [InlineData(null, "old")]
+    public void The_session_cookie_is_the_first_piece_that_begins_with_its_name(string? setCookie, string kept) =>
+        Assert.Equal(kept, VkWebJSON<Ping>.SessionCookieIn(setCookie, "old"));
 }
