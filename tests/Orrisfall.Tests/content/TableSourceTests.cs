@@ -42,7 +42,10 @@ public class TableSourceTests
         var tables = TableFixture.Compile(
             ("master_wave", "id | quest_id\n1 | 7\n1 | 0\n2 | 0"),
             ("special_ad", "id | type | started_at\n1 | triple_stone | soon"),
-            ("chapter", "id | title.en | title.ja | title.ko\n1 | {0} | {1} | {0}\n2 | a | | c")
+            (
+                "chapter",
+                "id | title.en | title.ja | title.ko\n1 | {0} | {1} | {0}\n2 | a | | c\n3 | The old road | The old road | 옛길"
+            )
         );
         var code = new SourceCode(
             "A.cs",
@@ -70,6 +73,7 @@ public class TableSourceTests
                 "special_ad 1 started_at",
                 "string_chapter_title 1",
                 "string_chapter_title 2",
+                "string_chapter_title 3",
                 "A.cs:2",
                 "A.cs:3",
             ],

@@ -6,7 +6,7 @@ internal sealed class AlchemySchedules : TableFormula
     public override void Build(TableSet tables)
     {
         var id = 0;
-        for (var month = new DateTime(2025, 1, 1); month.Year < 2030; month = month.AddMonths(1))
+        for (var month = TableDate.Parse(TableDate.Always); month.Year < 2030; month = month.AddMonths(1))
         {
             var (open, close) = (TableDate.Format(month), TableDate.Format(month.AddMonths(1).AddSeconds(-1)));
             tables.Add(

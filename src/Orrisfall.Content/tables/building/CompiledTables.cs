@@ -62,6 +62,10 @@ internal sealed class CompiledTables
         return Csv(schema, schema.Key.IsText ? rows : rows.OrderBy(row => Convert.ToInt64(schema.Key.Get(row))));
     }
 
+    /// <summary>Where each row of a table came from: a source's file and line, or the formula's name.</summary>
+    public IEnumerable<string> OriginsOf(Type rowType) =>
+        tables.RowsOf(TableSchema.Of(rowType)).Select(tables.OriginOf);
+
     public MasterData Load(DateTime now) => MasterData.Load(Csv, now);
 
     private static bool IsBuiltIn(string fileName) => Path.GetFileName(fileName).StartsWith(BuiltInPrefix);

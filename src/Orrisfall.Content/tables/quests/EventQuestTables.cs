@@ -8,7 +8,8 @@ internal sealed class EventQuestTables : TableFormula
     private const int FirstFestivalId = 4001;
     private const int MonthsPerSeason = 3;
 
-    private static readonly DateTime FirstSeason = new(2024, 12, 1);
+    /// <summary>The winter that holds the first day of the calendar, so that no day is without a festival.</summary>
+    private static readonly DateTime FirstSeason = TableDate.Parse(TableDate.Always).AddMonths(-1);
 
     private static readonly (Words Title, string Banner, Region Region)[] Seasons =
     [

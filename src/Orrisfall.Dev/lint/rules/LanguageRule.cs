@@ -34,11 +34,25 @@ internal sealed partial class LanguageRule : ILintRule
             return "a text is in another language's column";
         if (texts.Distinct().Count() == 1 && Sentence().IsMatch(english))
             return "the text is not translated";
+        // English left in one column while the other is translated.
+        if (Sentence().IsMatch(Bare(japanese)) && !Japanese().IsMatch(japanese))
+            return "the Japanese is in English";
+        if (Sentence().IsMatch(Bare(korean)) && !Hangul().IsMatch(korean))
+            return "the Korean is in English";
         return texts.Select(Placeholders).Distinct().Count() > 1 ? "the languages have different placeholders" : null;
     }
 
     private static string Placeholders(string text) =>
         string.Join(' ', Placeholder().Matches(text).Select(match => match.Groups[1].Value).Distinct().Order());
+
+    /// <summary>The text without its placeholders and colour marks.</summary>
+    private static string Bare(string text) => Markup().Replace(text, " ");
+
+    [GeneratedRegex(@"\{[^}]*\}|\[[^\]]*\]")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex("[ぁ-んァ-ン一-龯]")]
+    private static partial Regex Japanese();
 
     [GeneratedRegex(@"\{([\w.]+)[^}]*\}")]
     private static partial Regex Placeholder();

@@ -12,6 +12,15 @@ internal sealed class MissionRule : ILintRule
             tables.mission_28days_Dictionary.Count == UIPopup_LoginBonus28day.MaxBonusDay,
             "the login calendar must have exactly 28 open days"
         );
+        // The calendar counts only the flagged event missions of its group; a flagged day elsewhere is never shown.
+        lint.Require(
+            tables
+                .missionList.Rows.Where(row => row.display_flag == MasterData.LoginBonusFlag)
+                .All(row =>
+                    row is { Group: MissionGroup.CalendarDays, period_type: nameof(MissionPeriodType.event_mission) }
+                ),
+            "every day of the login calendar must be an event mission of its group"
+        );
         lint.Require(
             tables.missionList.Rows.Count(row => row.Group == MissionGroup.WelcomeDays) is > 0 and <= MostWelcomeDays,
             "the welcome bonus must have one to seven days"

@@ -13,6 +13,26 @@ internal sealed class UnitRule : ILintRule
     private const int GradeLimit = 10;
     private static readonly int[] OpeningBattle = [2, 3, 4, 25, 26, 13, 14, 12, 6, 7, 8];
 
+    /// <summary>The curves of growth, which come from formulas rather than typed rows.</summary>
+    private static readonly Type[] Curves =
+    [
+        typeof(master_player_expRow),
+        typeof(master_unit_expRow),
+        typeof(master_skill_upRow),
+        typeof(master_gradeRow),
+        typeof(unit_grade_growthRow),
+        typeof(master_power_upRow),
+    ];
+
+    /// <summary>Each critical rate: its limit in whole percents, and the shortfall that the levels make up.</summary>
+    private static readonly Func<master_unitRow, (int Limit, int Shortfall)>[] CriticalRates =
+    [
+        unit => (unit.upper_limit_critical_hit_rate, unit.base_critical_hit_rate),
+        unit => (unit.upper_limit_critical_damage_rate, unit.base_critical_damage_rate),
+        unit => (unit.upper_limit_critical_hit_reduction_rate, unit.base_critical_hit_reduction_rate),
+        unit => (unit.upper_limit_critical_damage_reduction_rate, unit.base_critical_damage_reduction_rate),
+    ];
+
     public void Check(Lint lint)
     {
         var tables = lint.Tables;
@@ -25,6 +45,9 @@ internal sealed class UnitRule : ILintRule
         );
 
         CheckLadders(lint, tables);
+        foreach (var curve in Curves)
+        foreach (var origin in lint.Sources.OriginsOf(curve).Where(IsSource).Take(1))
+            lint.Report($"{TableSchema.Of(curve).Name} has a typed row, but its curve comes from a formula", origin);
         foreach (var unit in tables.unitList.Rows)
             CheckUnit(lint, tables, unit);
     }
@@ -65,6 +88,16 @@ internal sealed class UnitRule : ILintRule
             tables.unit_mystiqueDictionary.GetValueOrDefault(unit.id)?.Count >= Ids.MystiqueCount,
             "five mystiques"
         );
+        // At level 1 a rate is limit / 100 - (1 - 34 / 36) x shortfall. A limit written as a fraction, or a
+        // shortfall scaled to percents, makes it negative.
+        lint.Require(
+            CriticalRates.All(rate =>
+                rate(unit) is { Limit: >= 0 and <= 100, Shortfall: >= 0 } and var (limit, shortfall)
+                && limit * 0.01f - (1 - 34f / 36) * shortfall >= 0
+            ),
+            "its critical rates need limits in whole percents, above their shortfalls at level 1",
+            Lint.Where(unit)
+        );
         foreach (var grade in tables.gradeDictionary.Keys)
         {
             Require(tables.GetUnitGradeGrowthRateData(unit.id, grade) != null, $"growth rates at grade {grade}");
@@ -77,6 +110,8 @@ internal sealed class UnitRule : ILintRule
 
     private static bool IsRepeatedAttack(master_unit_attack_orderRow row) =>
         row.is_repeatable != 0 && row.skill_type.ToLowerInvariant() is not ("mystique" or "mistique");
+
+    private static bool IsSource(string origin) => origin.StartsWith(CompiledTables.TablesFolder + "/");
 
     private static bool CountsFromOne(IEnumerable<int> ids) => ids.Index().All(each => each.Item == each.Index + 1);
 

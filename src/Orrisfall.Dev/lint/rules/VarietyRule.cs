@@ -5,6 +5,7 @@ internal sealed class VarietyRule : ILintRule
 {
     private const int Chapters = 4;
     private const int QuestsPerChapter = 10;
+    private const int Accessories = 40;
 
     private static readonly string[] TargetScopes = ["foe", "ally", "self", "all"];
 
@@ -23,6 +24,8 @@ internal sealed class VarietyRule : ILintRule
         var effects = tables.skill_effectDictionary.Values.SelectMany(rows => rows).ToList();
         Each("target scope", TargetScopes, effects.Select(row => row.scope));
         Each("target order", TargetOrders, effects.Select(row => row.sort));
+        Each("target rule", ["desc"], effects.Select(row => row.order_by));
+        Each("target rule", ["dead_only"], effects.Select(row => row.dead_status));
         Each("skill effect", SkillRule.TypesBesidesBuffs, effects.Select(row => row.type));
         // Nothing freezes at once: it is what the slow freeze turns into.
         Each(
@@ -62,6 +65,7 @@ internal sealed class VarietyRule : ILintRule
             tables.questList.Rows.Select(row => row.Kind)
         );
         CheckMainQuests(lint);
+        lint.Require(tables.equipmentList.Data.Count >= Accessories, $"there must be {Accessories} accessories");
     }
 
     private static IEnumerable<string> GachaKinds(MasterData tables) =>
