@@ -3,6 +3,7 @@ namespace Orrisfall.Game;
 public sealed partial class MyPageScreen
 {
     private const int AddedTutorials = 0;
+    private const string LoadingEvent = "MyPageLoading";
 
     private static readonly (ContentType Content, MenuIndex Menu)[] GatedMenus =
     [
@@ -19,6 +20,7 @@ public sealed partial class MyPageScreen
     public override IEnumerator OnLoading()
     {
         var progress = new ProgressLoading.Worker();
+        CustomProfiler.Instance.BeginEvent(LoadingEvent, "yellow", isPrint: true);
         try
         {
             yield return coReadHome();
@@ -33,6 +35,7 @@ public sealed partial class MyPageScreen
             yield return coPrepareMenus();
             yield return coMyPageEventLoading();
             isLoaded = true;
+            CustomProfiler.Instance.EndEvent(LoadingEvent);
             entering = StartRoutine(ProcessEnter());
             InputManager.Instance.StartAFKRoutine();
         }
