@@ -14,7 +14,7 @@ public sealed partial class CharUnitListScreen
 
     private SortType sortType;
 
-    public enum SortType : byte
+    public enum SortType
     {
         level,
         cp,
@@ -27,8 +27,9 @@ public sealed partial class CharUnitListScreen
 
     private static string SortKey => $"{Account.UserID}_unit_sorttype";
 
+    /// <summary>Nothing stored means by level. A number that names no order leaves the units as the roster has them.</summary>
     private static SortType StoredSortType() =>
-        byte.TryParse(GlobalUtils.GetLocalData(SortKey), out var stored) ? (SortType)stored : SortType.level;
+        int.TryParse(GlobalUtils.GetLocalData(SortKey), out var stored) ? (SortType)stored : SortType.level;
 
     private static IEnumerable<ListCharData> OwnedRows(SortType sort) =>
         Roster

@@ -28,6 +28,19 @@ public sealed class UnitListTests
         Assert.Equal(SystemString.Get("word_get_sequence"), game.TextOf("labelSort"));
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("9")]
+    public void A_stored_order_that_names_no_sort_keeps_the_roster_order_under_an_empty_label(string stored)
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        GlobalUtils.SetLocalData($"{AccountManager.Instance.UserID}_unit_sorttype", stored);
+
+        var owned = game.OpenUnitList().sortedCharList.Where(row => row.IsOwned).Select(row => row.Unit.Data.id);
+        Assert.Equal(CharacterDataProcess.Instance.CharList.Keys.Select(id => (int)id), owned);
+        Assert.Equal("", game.All<Label>().Single(label => label.Object.Name == "labelSort").Text);
+    }
+
     [Fact]
     public void A_unit_not_owned_has_no_model_and_leads_to_its_preview_and_its_fragments()
     {
