@@ -23,12 +23,11 @@ public sealed partial class APIRequest
         return false;
     }
 
-    /// <summary>The box for a missing reply, above everything else.</summary>
-    public void OnError(string url, string message, IEnumerator? retry)
-    {
-        StartRoutine(AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry)));
-        Popups.SetFatalErrorMsgBox();
-    }
+    /// <summary>The box for a missing reply, above everything else, also when it has to wait for another box to close.</summary>
+    public void OnError(string url, string message, IEnumerator? retry) =>
+        StartRoutine(
+            AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry), fatal: true)
+        );
 
     /// <summary>The box for a code other than 0, as the server-error table describes it.</summary>
     public void OnError(ResponseHeader response, IEnumerator? retry) =>
@@ -72,7 +71,13 @@ public sealed partial class APIRequest
             retrying = StartRoutine(TransparentLoading.ProcessAsync(true, retry));
     }
 
-    private static IEnumerator Ask(string title, string text, Choice first, Choice? second = null) =>
+    private static IEnumerator Ask(
+        string title,
+        string text,
+        Choice first,
+        Choice? second = null,
+        bool fatal = false
+    ) =>
         Popups.ShowMsgBoxAsync(
             text,
             title,
@@ -84,11 +89,12 @@ public sealed partial class APIRequest
             second is null
                 ? () => first.Action?.Invoke()
                 : null,
-            insists: first.Action is not null
+            insists: first.Action is not null,
+            fatal: fatal
         );
 
-    private IEnumerator AskRetryOrTitle(string title, string text, Action retry) =>
-        Ask(title, text, ("word_retry", retry), ("word_goto_title", OnClickTitle));
+    private IEnumerator AskRetryOrTitle(string title, string text, Action retry, bool fatal = false) =>
+        Ask(title, text, ("word_retry", retry), ("word_goto_title", OnClickTitle), fatal);
 
     private IEnumerator AskNoNetwork(Action retry) =>
         AskRetryOrTitle(Text("word_error"), Text("msg_no_network"), retry);

@@ -78,7 +78,8 @@ public sealed partial class UIPopupManager
         OnMsgBoxEvent? onNo = null,
         OnMsgBoxEvent? onClose = null,
         bool useCloseBtn = false,
-        bool insists = false
+        bool insists = false,
+        bool fatal = false
     )
     {
         var waiting = true;
@@ -94,6 +95,7 @@ public sealed partial class UIPopupManager
                 m_event2 = Ending(onNo),
                 m_eventClose = Ending(onClose ?? onNo),
                 Insists = insists,
+                IsFatal = fatal,
                 Replaced = Ending(null),
             }
         );

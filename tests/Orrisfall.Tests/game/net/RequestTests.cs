@@ -154,5 +154,19 @@ public sealed class RequestTests : IDisposable
         Assert.False(UIPopupManager.Instance.IsShow(PopupType.MsgBox));
     }
 
+    [Fact]
+    public void The_box_of_a_lost_reply_stays_on_top_even_when_it_waits_for_a_closing_box()
+    {
+        UIPopupManager.Instance.ShowMsgBox("question", () => { }, null, false);
+        game.Step();
+        game.All<UIMsgBox>().Single().SetHide();
+        Api.OnError(BuyGold, "", null);
+        game.WaitUntil(() => game.Message?.EndsWith($"(url={BuyGold})") == true);
+
+        UIPopupManager.Instance.ShowPopup(PopupType.Config, true);
+        game.Step();
+        Assert.Equal(9999, game.All<UIMsgBox>().Single().Panel.Depth);
+    }
+
     private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
 }
