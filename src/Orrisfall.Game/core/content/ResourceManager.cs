@@ -112,17 +112,13 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
         }
     }
 
-    private static IEnumerator AskToRetry()
-    {
-        var isAnswered = false;
-        Popups.ShowMsgBox(
-            SystemString.Get("word_error"),
+    /// <summary>Asks above everything else, also when the box has to wait for another to close.</summary>
+    private static IEnumerator AskToRetry() =>
+        Popups.ShowMsgBoxAsync(
             SystemString.Get("msg_catalog_error"),
+            SystemString.Get("word_error"),
             SystemString.Get("word_retry"),
-            () => isAnswered = true,
-            useCloseBtn: false
+            onYes: () => { },
+            fatal: true
         );
-        Popups.SetFatalErrorMsgBox();
-        yield return Wait.Until(() => isAnswered || !Popups.IsShow(PopupType.MsgBox));
-    }
 }
