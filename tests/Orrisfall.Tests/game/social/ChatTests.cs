@@ -42,6 +42,22 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_push_that_comes_after_its_room_was_read_again_is_kept_once()
+    {
+        using var engine = new HeadlessEngine();
+        var store = ChatDataProcess.Instance;
+        static MessageList Message(int id, int room = 2) => new() { id = id, room_id = room };
+
+        store.SetMessageList(2, [Message(1), Message(2)]);
+        store.AddChatData(Message(2));
+        store.AddChatData(Message(3));
+        store.AddChatData(Message(2, room: 3));
+
+        Assert.Equal([1, 2, 3], store.MessageList[2].Select(message => message.id));
+        Assert.Equal([2], store.MessageList[3].Select(message => message.id));
+    }
+
+    [Fact]
     public void Text_stamps_and_whispers_go_both_ways_also_after_the_server_restarts()
     {
         using var game = GameDriver.Start();
