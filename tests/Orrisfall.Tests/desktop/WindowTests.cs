@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Orrisfall.Content;
+using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
 
@@ -10,6 +13,15 @@ public sealed class WindowTests
     private const int FieldY = 280;
     private const int ListY = 650;
     private const int ColorsOfAPicture = 100;
+
+    // Where the game's picture lies in its window, the height of the menu at the foot of home, and a box's close button.
+    private const int GameLeft = 247;
+    private const int GameRight = 652;
+    private const int GameTop = 40;
+    private const int GameBottom = 760;
+    private const int MenuY = 720;
+    private const int CloseX = 625;
+    private const int CloseY = 145;
 
     // A height at which the title, the terms and a story have no button, and the two controls that accept the terms.
     private const int OpenY = 322;
@@ -63,6 +75,88 @@ public sealed class WindowTests
 
         AssertEndsCleanly(desktop, game);
         Assert.DoesNotContain(" Error: ", desktop.GameLog);
+    }
+
+    [LinuxFact]
+    public void A_game_killed_at_any_moment_of_play_starts_again_at_its_title_with_all_that_it_was_told()
+    {
+        using var desktop = new VirtualDesktop();
+        var account = 0;
+        for (var run = 0; run <= SturdinessTests.Kills; run++)
+        {
+            // The game sets its last log aside as it starts, which must not be mistaken for this start's.
+            Directory.CreateDirectory(desktop.DataFolder);
+            File.Delete(Path.Combine(desktop.DataFolder, "log.txt"));
+            var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
+            desktop.WaitUntil(() => desktop.GameLog.Contains("Title: TouchWait"));
+            if (run == 0)
+            {
+                desktop.RepeatUntilLogged(ClickAt(Middle, OpenY), "Title: Agreement");
+                desktop.RepeatUntilLogged(
+                    $"{ClickAt(AgreeX, AgreeY)} {ClickAt(Middle, ConfirmY)}",
+                    "Title: ReadyToStart"
+                );
+            }
+            desktop.RepeatUntilLogged(ClickAt(Middle, OpenY), "Title: GameStartWait");
+            var leftTitle = desktop.GameLog.IndexOf("Title: GameStartWait");
+            desktop.WaitUntil(() => desktop.GameLog[leftTitle..].Contains("Scene loaded:") || Tapped(desktop));
+            var log = desktop.GameLog;
+            Assert.DoesNotContain(" Error: ", log);
+            var player = int.Parse(Regex.Match(log, @"result id:(\d+)").Groups[1].Value);
+            if (run > 0)
+            {
+                // The terms were accepted once, and the device still plays the account that the server made for it.
+                Assert.DoesNotContain("Title: Agreement", log);
+                Assert.Equal(account, player);
+            }
+            account = player;
+            if (run == SturdinessTests.Kills)
+            {
+                AssertEndsCleanly(desktop, game);
+                return;
+            }
+
+            // Taps anywhere, on the menu at the foot of home and on the close button of the news that it opens with, so
+            // that the kill falls in a screen, a popup, a request or a save.
+            var clock = Stopwatch.StartNew();
+            var playing = TimeSpan.FromMilliseconds(Random.Shared.Next(10_000));
+            while (clock.Elapsed < playing && !game.HasExited)
+                desktop.Do(
+                    Random.Shared.Next(3) switch
+                    {
+                        0 => ClickAt(Random.Shared.Next(GameLeft, GameRight), Random.Shared.Next(GameTop, GameBottom)),
+                        1 => ClickAt(Random.Shared.Next(GameLeft, GameRight), MenuY),
+                        _ => ClickAt(CloseX, CloseY),
+                    }
+                );
+            Assert.False(game.HasExited, $"The game ended in play: {desktop.GameLog}");
+            Assert.DoesNotContain(" Error: ", desktop.GameLog);
+            game.Kill();
+            game.WaitForExit();
+            // Once the opening has been cut off, the rest is played at home.
+            if (run == 0)
+                FinishTutorial(desktop.DataFolder, account);
+        }
+    }
+
+    private static void FinishTutorial(string dataFolder, int player)
+    {
+        using var server = new GameServer(
+            new ServerSettings
+            {
+                DataDirectory = Path.Combine(dataFolder, "server"),
+                ContentDirectory = Packer.Pack(),
+                FallBackToFreePorts = true,
+            }
+        );
+        server.WithPlayer(player, saved => saved.PlayTutorialUpTo(MainTutorial.Finished));
+    }
+
+    /// <returns>False, so that a wait taps until its condition holds.</returns>
+    private static bool Tapped(VirtualDesktop desktop)
+    {
+        desktop.Do(ClickAt(Middle, OpenY));
+        return false;
     }
 
     private static string ClickAt(int x, int y) => $"mousemove {x} {y} click 1 sleep 0.3";

@@ -13,7 +13,7 @@ public sealed class SturdinessTests : IDisposable
     private const string TitleShown = "Title: TouchWait";
 
     /// <summary>A few in every run of the tests; <c>ORRISFALL_KILLS=50</c> asks for a longer siege.</summary>
-    private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("ORRISFALL_KILLS"), out var n)
+    internal static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("ORRISFALL_KILLS"), out var n)
         ? n
         : 3;
 
@@ -62,6 +62,9 @@ public sealed class SturdinessTests : IDisposable
         var untilTitle = TimeSpan.FromMinutes(2);
         for (var run = 0; run <= Kills; run++)
         {
+            // The game sets its last log aside as it starts, which must not be mistaken for this start's.
+            Directory.CreateDirectory(data);
+            File.Delete(log);
             using var game = StartGame(data);
             try
             {
