@@ -49,6 +49,23 @@ public sealed class AddedTutorialTests
         Assert.Equal("quest_point01", AddedTutorial.Main.CurrentState);
     }
 
+    [Fact]
+    public void A_lesson_waits_for_a_player_whom_a_popup_led_to_another_screen()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.FollowTutorial(game.IsShowing<TutorialHand>);
+        Assert.Equal("quest_point01", AddedTutorial.Main.CurrentState);
+
+        game.Go(ScreenState.VipShop);
+        game.Advance(20);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("ends early"));
+        game.Back();
+        game.WaitFor<MyPageScreen>();
+
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point02");
+        Assert.Equal(AddedTutorials.Quest, Due);
+    }
+
     [Theory]
     [InlineData(AddedTutorials.Quest)]
     [InlineData(AddedTutorials.Mission)]

@@ -11,6 +11,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     private bool wasTapped;
     private bool wasRefused;
     private float stuckSeconds;
+    private ScreenState beganOn;
 
     public string PointKey { get; init; } = "";
 
@@ -31,12 +32,19 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         Release();
     }
 
-    protected override void OnBegin() => (isHidden, wasTapped, wasRefused, stuckSeconds) = (false, false, false, 0);
+    protected override void OnBegin() =>
+        (isHidden, wasTapped, wasRefused, stuckSeconds, beganOn) = (false, false, false, 0, CurrentScreen);
 
     protected override void OnLateUpdate()
     {
         if (isHidden || Screens.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
             return;
+        // A player whom a popup led to another screen plays there freely, and the lesson goes on when they come back.
+        if (CurrentScreen != beganOn)
+        {
+            Release();
+            return;
+        }
 
         var target = FindTarget();
         var isCovered = LoadingOverlay.IsAnyBusy || Popups.Top != target?.GetInParents<UIPopup>();
@@ -57,6 +65,8 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     }
 
     protected override void OnEnd() => Release();
+
+    private static ScreenState CurrentScreen => ScreenManager.Instance.GetLastkScreen();
 
     private SceneObject? FindTarget() =>
         TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null
