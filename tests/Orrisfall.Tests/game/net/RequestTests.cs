@@ -116,9 +116,32 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void There_is_one_heartbeat_and_one_chat_connection_however_often_they_are_started()
+    public void The_heartbeat_pings_on_the_tick_after_the_one_that_saw_three_minutes_pass()
+    {
+        game.FrameSeconds = 0.25f;
+        List<float> pings = [];
+        for (var seen = served.Count(path => path == "ping"); pings.Count < 3; )
+        {
+            game.Step();
+            var now = served.Count(path => path == "ping");
+            if (now > seen)
+                pings.Add(Time.Elapsed);
+            seen = now;
+            Assert.True(Time.Elapsed < 1000, "the heartbeat stopped");
+        }
+
+        // The check of each one-second tick reads the span measured on the tick before it.
+        Assert.All(
+            pings.Zip(pings.Skip(1), (earlier, later) => later - earlier),
+            gap => Assert.InRange(gap, 180.5f, 181.5f)
+        );
+    }
+
+    [Fact]
+    public void Each_start_of_the_heartbeat_adds_one_and_the_chat_connection_stays_single()
     {
         var heartbeat = Scenes.Find<Simultaneous_Connection>()!;
+        heartbeat.StopAllRoutines();
         heartbeat.SendPing();
         heartbeat.SendPing();
         GlobalGameDataProcess.Instance.ConnectChat();
@@ -126,10 +149,10 @@ public sealed class RequestTests : IDisposable
         Assert.Single(Scenes.FindAll<ChatProcess>(includeInactive: true));
         game.FrameSeconds = 0.25f;
 
-        game.Advance(178);
+        game.Advance(179);
         Assert.Equal(2, served.Count(path => path == "ping"));
         game.Advance(5);
-        Assert.Equal(3, served.Count(path => path == "ping"));
+        Assert.Equal(4, served.Count(path => path == "ping"));
     }
 
     [Fact]
