@@ -148,7 +148,7 @@ public sealed partial class UIRecycleScrollView : Component
         UIPool.Instance.Return(m_assetpath, row.Object);
     }
 
-    /// <summary>Moves the rows that have fallen behind to the other end.</summary>
+    /// <summary>Moves the rows that have fallen behind to the other end, one row at a time.</summary>
     private void Recycle()
     {
         var lastStart = (MaxItemCount - Count) / PerLine + 1;
@@ -156,24 +156,41 @@ public sealed partial class UIRecycleScrollView : Component
         if (!isRecycle || Count == 0 || first == grid.positionOffset)
             return;
 
-        // After a long jump every row is rebound just once, however many entries went by.
-        var shift = Math.Clamp((first - grid.positionOffset) * PerLine, -Count, Count);
-        var moved = mItems[..(shift > 0 ? shift : Count + shift)];
-        mItems.RemoveRange(0, moved.Count);
-        mItems.AddRange(moved);
+        var moves = Math.Abs(first - grid.positionOffset) * PerLine;
+        for (var move = 0; move < moves; move++)
+        {
+            if (first > grid.positionOffset)
+                MoveFrontToBack();
+            else
+                MoveBackToFront();
+        }
         grid.positionOffset = first;
-        for (var slot = 0; slot < Count; slot++)
-            Bind(mItems[slot], first * PerLine + slot);
         grid.Reposition();
     }
 
-    private void Bind(UIRecycleScrollItem row, int index)
+    private void MoveFrontToBack()
     {
-        if (row.scrollitem_Index == index)
-            return;
+        var row = mItems[0];
+        var index = mItems[^1].scrollitem_Index + 1;
         row.Object.Name = NameOf(index);
-        row.SetActive(index < MaxItemCount);
         row.scrollitem_Index = index;
+        row.SetActive(index < MaxItemCount);
+        mItems.RemoveAt(0);
+        mItems.Add(row);
+    }
+
+    /// <summary>Brings the last row to the front with the entry before the first, when there is one.</summary>
+    private void MoveBackToFront()
+    {
+        var index = mItems[0].scrollitem_Index - 1;
+        if (index < 0)
+            return;
+        var row = mItems[^1];
+        row.SetActive(true);
+        row.scrollitem_Index = index;
+        row.Object.Name = NameOf(index);
+        mItems.RemoveAt(Count - 1);
+        mItems.Insert(0, row);
     }
 
     private string NameOf(int index) => RowName + index.ToString(mFormat);

@@ -22,8 +22,30 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal([10], filled);
         Assert.Equal((front, "item0010", -1000f), (list.Rows[^1], front.Object.Name, front.Object.LocalPosition.Y));
 
+        // A long jump walks the rows along line by line, filling each entry it passes.
         ScrollTo(list, 50_000);
-        Assert.Equal(Enumerable.Range(498, 10), filled);
+        Assert.Equal(Enumerable.Range(11, 497), filled);
+        Assert.Equal(Enumerable.Range(498, 10), list.Rows.Select(row => row.scrollitem_Index));
+    }
+
+    [Fact]
+    public void Going_back_fills_the_rows_from_the_nearest_entry_down_and_never_below_the_first()
+    {
+        var list = Show(1000);
+        ScrollTo(list, 700);
+        Assert.Equal(Enumerable.Range(10, 5), filled);
+
+        ScrollTo(list, 0);
+        Assert.Equal([4, 3, 2, 1, 0], filled);
+        Assert.Equal(Enumerable.Range(0, 10), list.Rows.Select(row => row.scrollitem_Index));
+
+        var few = Show(8);
+        ScrollTo(few, 300);
+        Assert.Equal((8, false), (few.Rows[^1].scrollitem_Index, few.Rows[^1].Object.IsActive));
+        Assert.Empty(filled);
+        ScrollTo(few, 0);
+        Assert.Equal([0], filled);
+        Assert.True(few.Rows[0].Object.IsActive);
     }
 
     [Theory]
