@@ -21,6 +21,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly GlWindow window;
     private readonly GlRenderer renderer;
     private readonly DrawList list = new();
+    private readonly FrameMeter frames = new(Environment.GetEnvironmentVariable(FrameMeter.Variable));
 
     /// <summary>The bottom left of the view, in the window's pixels.</summary>
     private (int Left, int Bottom) corner;
@@ -56,6 +57,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         SetIcon();
         SDL_ShowWindow(window.Handle);
+        frames.Start();
         var lastFrame = Stopwatch.GetTimestamp();
         while (!Runtime.IsQuitRequested)
         {
@@ -154,6 +156,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
         frame.CopyToWindow(corner.Left, corner.Bottom);
         SDL_GL_SwapWindow(window.Handle);
+        frames.Swapped();
     }
 
     // Not every driver waits for the display when it swaps, and the loop would then spin.

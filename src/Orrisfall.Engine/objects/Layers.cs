@@ -15,10 +15,13 @@ public static class Layers
     public const int MidCharacter = 5;
     public const int TopCharacter = 6;
     public const int EvadingCamera = 7;
+
+    /// <summary>What the developers' tools draw over the game.</summary>
+    public const int Overlay = 8;
     public const int AllMask = ~0;
 
     /// <summary>Every layer but the interface's, whose objects stand at the world's origin too.</summary>
-    public const int WorldMask = ~(1 << UI | 1 << UIBottom | 1 << UIModel | 1 << TouchEffect);
+    public const int WorldMask = ~(1 << UI | 1 << UIBottom | 1 << UIModel | 1 << TouchEffect | 1 << Overlay);
 
     private static readonly string[] names =
     [
@@ -30,6 +33,7 @@ public static class Layers
         "MID_CHAR",
         "TOP_CHAR",
         "EVADING_CAMERA",
+        "OVERLAY",
     ];
 
     /// <summary>The layer of that name, or −1.</summary>
