@@ -16,17 +16,20 @@ internal static class Shots
     public static readonly Clip BossStart = Shot(
         "boss_battle_start_camera",
         3.6f,
-        new(0, Turn: -60, Height: 1.2f, Tilt: 0, Distance: 7),
-        new(1.4f, -25, 2.4f, -4, 9.5f),
-        new(3.4f, -12, 2.3f, 6, 13)
+        new(0, Turn: -60, Height: 1.8f, Tilt: 0, Distance: 9),
+        new(1.4f, -25, 3.4f, -4, 12.5f),
+        new(3.4f, -12, 3.2f, 6, 17)
     );
 
-    /// <summary>It ends aimed low, which keeps the line-up above the result's sheet.</summary>
+    /// <summary>
+    /// It opens on the whole line-up, which the battle's big figures fill from edge to edge, and ends aimed low, which
+    /// keeps the line-up above the result's sheet.
+    /// </summary>
     public static readonly Clip Victory = Shot(
         "battle_victory_camera",
         1.8f,
-        new(0, Turn: -14, Height: 1.7f, Tilt: 4, Distance: 8),
-        new(1.7f, 3, -0.6f, 14, 18.5f)
+        new(0, Turn: -10, Height: 1.4f, Tilt: 6, Distance: 17),
+        new(1.7f, 3, -0.9f, 14, 23)
     );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);
@@ -50,8 +53,10 @@ internal static class Shots
     );
 
     /// <summary>Swings round to the face, and rises with the leap. It aims low, to keep the figure above the cut-in.</summary>
-    private static Clip CloseUp(string name, float size) =>
-        Shot(
+    private static Clip CloseUp(string name, float figure)
+    {
+        var size = figure * BattleActor.StageScale;
+        return Shot(
             name,
             1.2f,
             new(0, Turn: 45, Height: 0.6f * size, Tilt: 10, Distance: 11 * size),
@@ -59,6 +64,7 @@ internal static class Shots
             new(0.7f, 2, 0.6f * size, 12, 8.5f * size),
             new(1.1f, -14, 1.8f * size, -4, 10 * size)
         );
+    }
 
     private static Clip Shot(string name, float length, params Key[] keys)
     {

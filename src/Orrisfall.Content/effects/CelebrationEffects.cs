@@ -27,8 +27,9 @@ internal sealed class CelebrationEffects : EffectSet
                 "common/special",
                 Gather(Gold, 2.4f, 0.45f).Or(White).At(1),
                 Fx.Sigil(Gold, 3.4f, 1),
-                Pop(Rays, Gold, 5, 0.5f).At(1).After(0.45f).Spin(80),
-                Shock(Cream, 6).After(0.45f)
+                // Low and small, so that the burst rings the figure instead of hiding it.
+                Pop(Rays, Gold, 2.6f, 0.4f).At(0.15f).After(0.45f).Spin(80),
+                Shock(Cream, 3.5f).After(0.45f)
             ),
             Effect(
                 "common/sparkle",

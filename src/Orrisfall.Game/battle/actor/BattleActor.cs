@@ -11,6 +11,12 @@ public sealed partial class BattleActor : Component
 
     private const float OutlineWidth = 0.001f;
 
+    /// <summary>
+    /// Figures stand larger on the battlefield than anywhere else, so that a portrait window shows them well across
+    /// the wide line of battle. Only the model grows: positions, ranges and the hits that they decide do not.
+    /// </summary>
+    public const float StageScale = 1.5f;
+
     /// <summary>With this agility a unit acts as soon as it is in range. Each point less costs two steps.</summary>
     private const int PromptAgility = 90;
 
@@ -130,6 +136,7 @@ public sealed partial class BattleActor : Component
         yield return Actor.LoadAsync(resource, UnitData.Data, npcId, OutlineWidth);
         // A pooled model may still lie as its last user fell.
         Actor.Play(Actor.AnimationType.BattleIdle);
+        Actor.Model?.LocalScale = Vector3.One * StageScale;
         HeadOffset = (Object.FindByNameRecursively(HeadBone) ?? Object).Position - Object.Position;
     }
 

@@ -64,6 +64,13 @@ public sealed partial class CameraWork : Component
         set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { X = -value };
     }
 
+    /// <summary>How far the cameras stand above the rig, along their own up.</summary>
+    public float RiseMove
+    {
+        get => zMoveObject.LocalPosition.Y;
+        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Y = value };
+    }
+
     /// <summary>The cameras' pitch, in degrees.</summary>
     public float HSpin
     {

@@ -13,8 +13,8 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     private const float DegreesPerPixel = 0.25f;
     private const float HeightPerPixel = 0.08f;
 
-    /// <summary>The cameras look down a little more steeply than the rig, so that the lanes do not hide one another.</summary>
-    private const float ExtraTilt = 4;
+    /// <summary>The cameras look down more steeply than the rig, so that a nearer lane does not hide the one behind.</summary>
+    private const float ExtraTilt = 16;
     private const float StageRadius = 60;
 
     private readonly Framing framing = new(subjects);

@@ -8,6 +8,9 @@ public sealed partial class BattleManager
     private const float OpeningZoomSeconds = 0.2f;
     private const float DriftShare = 0.8f;
 
+    /// <summary>The victory is a picture of the whole side, so its shot is soon on the middle.</summary>
+    private const float VictoryDriftShare = 0.2f;
+
     /// <summary>Lines the winning side up for the camera, and takes the other off the stage.</summary>
     public void ShowVictoryAnimation(bool isVictory)
     {
@@ -21,7 +24,7 @@ public sealed partial class BattleManager
             else if (!actor.IsDead)
                 actor.PlayKeyMotion();
         speaker.PlayVoice(row => GlobalUtils.Choose(row.voice_win_001, row.voice_win_002));
-        Film("CameraWorks/battle_victory_camera", speaker, CenterOf(team));
+        Film("CameraWorks/battle_victory_camera", speaker, CenterOf(team), VictoryDriftShare);
     }
 
     private static IEnumerator PlayScript(string? scriptName)
@@ -86,7 +89,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Starts on the speaker, and drifts to the middle of the line-up as the shot widens.</summary>
-    private void Film(string shot, BattleActor speaker, Vector3? center)
+    private void Film(string shot, BattleActor speaker, Vector3? center, float driftShare = DriftShare)
     {
         if (CameraWorker is not { } rig || Resources.Load<Clip>(shot) is not { } clip)
             return;
@@ -96,7 +99,7 @@ public sealed partial class BattleManager
         var from = speaker.Object.Position;
         rig.StartRoutine(
             GlobalUtils.ProcessDelta(
-                clip.Length * DriftShare,
+                clip.Length * driftShare,
                 t => rig.Object.Position = MathX.Lerp(from, center ?? from, t),
                 t => Ease.InOutQuad(t * t)
             )

@@ -145,26 +145,41 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void Everybody_is_in_view_from_the_first_frame_to_the_victory()
+    public void Both_front_ranks_are_in_view_from_the_first_frame_and_everybody_once_the_lines_have_met()
     {
         using var game = new GameDriver();
         game.BootBare();
         var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(25, 1, 11, 9, 21, 22, 26), seed: 1);
+        var metAt = 0;
         for (var frame = 0; frame < 360; frame++)
         {
             game.Step();
-            AssertInView(battle.Actors);
+            foreach (var team in new[] { TeamType.Player, TeamType.Enemy })
+                Assert.Contains(battle.Living(team), IsInView);
+            if (metAt == 0 && battle.Actors.Where(actor => !actor.IsDead).All(IsInView))
+                metAt = frame;
+            else if (metAt > 0)
+                Assert.All(battle.Actors.Where(actor => !actor.IsDead), actor => Assert.True(IsInView(actor)));
         }
+        Assert.InRange(metAt, 1, 150);
+        // Large enough to tell apart: its head stands a twentieth of the window above its feet.
+        Assert.All(
+            battle.Actors.Where(actor => !actor.IsDead),
+            actor => Assert.InRange(HeightInView(actor), 0.045f, 0.5f)
+        );
 
         game.Fell(TeamType.Enemy);
         game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
-        AssertInView(battle.Living(TeamType.Player));
+        Assert.All(battle.Living(TeamType.Player), actor => Assert.True(IsInView(actor)));
 
-        static void AssertInView(IEnumerable<BattleActor> actors)
-        {
-            foreach (var actor in actors.Where(actor => !actor.IsDead))
-                Assert.InRange(Camera.Main!.WorldToViewportPoint(actor.Object.Position).X, 0.025f, 0.975f);
-        }
+        static float HeightInView(BattleActor actor) =>
+            Camera.Main!.WorldToViewportPoint(actor.Object.Position + actor.HeadOffset).Y
+            - Camera.Main!.WorldToViewportPoint(actor.Object.Position).Y;
+
+        // The feet stand in the field, neither under the unit panels nor up in the sky.
+        static bool IsInView(BattleActor actor) =>
+            Camera.Main!.WorldToViewportPoint(actor.Object.Position)
+                is { X: > 0.025f and < 0.975f, Y: > 0.2f and < 0.8f };
     }
 
     [Fact]
