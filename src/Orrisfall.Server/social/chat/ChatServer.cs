@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 
 namespace Orrisfall.Server;
 
@@ -9,19 +8,27 @@ namespace Orrisfall.Server;
 public sealed class ChatServer : IServerService
 {
     private const string MessageEvent = "message";
+    private const string Path = "/socket.io";
 
     private readonly GameServer server;
+    private readonly SocketServer sockets;
     private readonly LoopbackHost host;
-    private readonly CancellationTokenSource stopping = new();
     private readonly HashSet<Subscription> subscriptions = [];
 
     public ChatServer(GameServer server)
     {
         this.server = server;
+        var chat = new SocketNamespace
+        {
+            Admit = peer => AsPlayerOf(peer, player => player.Id) is not null,
+            Heard = OnEvent,
+            Left = Forget,
+        };
+        sockets = new(new Dictionary<string, SocketNamespace> { [SocketPacket.MainNamespace] = chat });
         host = new LoopbackHost(
             server.ChatPort,
             server.Settings.FallBackToFreePorts,
-            app => app.UseWebSockets().Run(Serve)
+            app => app.UseWebSockets().Map(Path, branch => branch.Run(sockets.Serve))
         );
         server.ChatPort = host.Port;
     }
@@ -30,9 +37,12 @@ public sealed class ChatServer : IServerService
     public bool IsListening(Player player, int room) =>
         SubscriptionsTo(ChatRooms.ChannelOf(player, room)).Any(each => each.PlayerId == player.Id);
 
+    /// <summary>The clients connected now, whether or not they have been admitted.</summary>
+    public int ConnectionCount => sockets.ConnectionCount;
+
     public void Dispose()
     {
-        stopping.Cancel();
+        sockets.Dispose();
         host.Dispose();
     }
 
@@ -53,64 +63,42 @@ public sealed class ChatServer : IServerService
             return [.. subscriptions.Where(each => each.Channel == channel)];
     }
 
-    private async Task Serve(HttpContext http)
+    private void OnEvent(SocketPeer peer, SocketEvent heard)
     {
-        var request = http.Request;
-        if (
-            !request.Path.StartsWithSegments("/socket.io")
-            || request.Query["EIO"] != "4"
-            || !http.WebSockets.IsWebSocketRequest
-        )
-        {
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
-            await http.Response.WriteAsync("""{"code":0,"message":"Transport unknown"}""");
-            return;
-        }
-
-        var token = request.Cookies[Protocol.SessionCookie] ?? "";
-        using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        var peer = new ChatPeer(socket)
-        {
-            Admit = () => AsPlayerOf(token, player => player.Id) is not null,
-            Heard = (peer, name, argument) =>
-            {
-                if (name == ChatRules.SubscribeEvent)
-                    Subscribe(peer, token, ChannelIn(argument));
-            },
-        };
-        try
-        {
-            await peer.Run(stopping.Token);
-        }
-        finally
-        {
-            lock (subscriptions)
-                subscriptions.RemoveWhere(each => each.Peer == peer);
-        }
+        if (heard.Name == ChatRules.SubscribeEvent)
+            Subscribe(peer, heard);
     }
 
-    private static string ChannelIn(JsonElement argument) =>
-        argument.ValueKind == JsonValueKind.Object && argument.TryGetProperty("channel", out var channel)
-            ? channel.ToString()
-            : "";
-
-    private void Subscribe(ChatPeer peer, string token, string channel)
+    private void Forget(SocketPeer peer)
     {
-        var reader = AsPlayerOf(token, player => ChatRooms.MayRead(player, channel) ? player.Id : null);
+        lock (subscriptions)
+            subscriptions.RemoveWhere(each => each.Peer == peer);
+    }
+
+    /// <summary>The answer is an event, as the game listens for, and also an acknowledgement when one is asked for.</summary>
+    private void Subscribe(SocketPeer peer, SocketEvent heard)
+    {
+        var channel =
+            heard.Arguments.Values is [{ ValueKind: JsonValueKind.Object } argument, ..]
+            && argument.TryGetProperty("channel", out var name)
+                ? name.ToString()
+                : "";
+        var reader = AsPlayerOf(peer, player => ChatRooms.MayRead(player, channel) ? player.Id : null);
         if (reader is { } playerId)
             lock (subscriptions)
                 subscriptions.Add(new(peer, playerId, channel));
-        peer.Emit(
-            ChatRules.SubscribeEvent,
-            new JsonObject { ["channel"] = channel, ["subscribed"] = reader is not null }
-        );
+        var answer = new JsonObject { ["channel"] = channel, ["subscribed"] = reader is not null };
+        peer.Emit(ChatRules.SubscribeEvent, answer);
+        heard.Acknowledge(answer);
     }
 
     /// <summary>Null when the cookie names no session that has chosen a game server.</summary>
-    private int? AsPlayerOf(string token, Func<Player, int?> read) =>
+    private int? AsPlayerOf(SocketPeer peer, Func<Player, int?> read) =>
         server.Transact(transaction =>
-            Session.Resume(transaction, token)?.FindPlayer(transaction) is { } player ? read(player) : null
+            Session.Resume(transaction, peer.Cookie(Protocol.SessionCookie))?.FindPlayer(transaction) is { } player
+                ? read(player)
+                : null
         );
 
-    private sealed record Subscription(ChatPeer Peer, int PlayerId, string Channel);
+    private sealed record Subscription(SocketPeer Peer, int PlayerId, string Channel);
 }

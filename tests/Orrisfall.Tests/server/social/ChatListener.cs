@@ -40,6 +40,23 @@ public sealed class ChatListener : IDisposable
             .WaitAsync(Patience)
             .Wait();
 
+    public void Send(byte[] frame) =>
+        Task.Run(() => socket.SendAsync(frame, WebSocketMessageType.Binary, true, default)).WaitAsync(Patience).Wait();
+
+    /// <summary>Whether the server closes the connection before it sends anything but pings.</summary>
+    public bool IsClosedByServer()
+    {
+        try
+        {
+            Next();
+            return false;
+        }
+        catch (AggregateException error) when (error.InnerException is WebSocketException)
+        {
+            return true;
+        }
+    }
+
     public void Dispose() => socket.Dispose();
 
     private string Next()
@@ -47,6 +64,8 @@ public sealed class ChatListener : IDisposable
         const string Ping = "2";
         var buffer = new byte[4096];
         var frame = Task.Run(() => socket.ReceiveAsync(buffer, default)).WaitAsync(Patience).Result;
+        if (frame.MessageType == WebSocketMessageType.Close)
+            throw new AggregateException(new WebSocketException(WebSocketError.ConnectionClosedPrematurely));
         return Encoding.UTF8.GetString(buffer, 0, frame.Count) is not Ping and var text ? text : Next();
     }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Text.Json;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -9,19 +11,102 @@ public sealed class ChatServerTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Only_a_session_that_plays_is_admitted_and_rubbish_does_it_no_harm()
+    public void Only_a_session_that_plays_is_admitted()
     {
         foreach (var cookie in new[] { "a=b", $"{Protocol.SessionCookie}=forged", server.Connect().Cookie })
         {
             using var stranger = new ChatListener(server.Server, cookie);
             Assert.False(stranger.IsAdmitted);
         }
+    }
 
+    /// <summary>A frame "bin" goes as binary; the rest as text.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("9")]
+    [InlineData("4")]
+    [InlineData("42")]
+    [InlineData("42[")]
+    [InlineData("42{}")]
+    [InlineData("42[1,2]")]
+    [InlineData("43[]")]
+    [InlineData("47")]
+    [InlineData("bin")]
+    [InlineData("""451-["a",{"_placeholder":true,"num":0}]""", """42["a"]""")]
+    [InlineData("""451-["a",{"_placeholder":true,"num":1}]""", "bin")]
+    [InlineData("""4599-["a"]""")]
+    public void A_broken_frame_closes_the_connection_and_harms_nobody_else(params string[] frames)
+    {
         var client = server.LogIn();
+        using var bystander = new ChatListener(server.Server, client.Cookie);
         using var listener = new ChatListener(server.Server, client.Cookie);
-        foreach (var rubbish in new[] { "", "42", "42[", "42{}", "42[1,2]", "9" })
-            listener.Send(rubbish);
-        Assert.True(listener.Subscribe(Index(client, ChatRules.WorldRoom).channel_name));
+        Assert.True(listener.IsAdmitted);
+
+        foreach (var frame in frames)
+            if (frame == "bin")
+                listener.Send([1, 2, 3]);
+            else
+                listener.Send(frame);
+
+        Assert.True(listener.IsClosedByServer());
+        Assert.True(bystander.Subscribe(Index(client, ChatRules.WorldRoom).channel_name));
+    }
+
+    [Theory]
+    [InlineData("GET", "?EIO=4&transport=pigeon", 0, "Transport unknown")]
+    [InlineData("GET", "?EIO=4&transport=polling&sid=nobody", 1, "Session ID unknown")]
+    [InlineData("POST", "?EIO=4&transport=polling", 2, "Bad handshake method")]
+    [InlineData("GET", "?EIO=4&transport=websocket", 3, "Bad request")]
+    [InlineData("GET", "?EIO=3&transport=polling", 5, "Unsupported protocol version")]
+    [InlineData("GET", "?transport=polling", 5, "Unsupported protocol version")]
+    public void A_request_out_of_turn_gets_its_error(string method, string query, int code, string message)
+    {
+        var (status, body) = new RawPolling(server.Server.ChatPort).Ask(
+            new(method),
+            query,
+            method == "POST" ? "40" : null
+        );
+        Assert.Equal((HttpStatusCode.BadRequest, JsonSerializer.Serialize(new { code, message })), (status, body));
+    }
+
+    /// <summary>"|" stands for the separator of packets.</summary>
+    [Theory]
+    [InlineData("42[", HttpStatusCode.OK)]
+    [InlineData("", HttpStatusCode.BadRequest)]
+    [InlineData("b!!", HttpStatusCode.BadRequest)]
+    [InlineData("40|7", HttpStatusCode.BadRequest)]
+    [InlineData("""451-["a",{"_placeholder":true,"num":0}]|42["a"]""", HttpStatusCode.OK)]
+    [InlineData("poll", HttpStatusCode.BadRequest)]
+    [InlineData("large", HttpStatusCode.RequestEntityTooLarge)]
+    public void A_broken_payload_or_an_overlapping_poll_ends_a_polling_session(string payload, HttpStatusCode answer)
+    {
+        var client = server.LogIn();
+        var polling = new RawPolling(server.Server.ChatPort, client.Cookie);
+        var open = polling.Handshake();
+        Assert.Equal(
+            ("websocket", 100_000),
+            (open.GetProperty("upgrades")[0].GetString(), open.GetProperty("maxPayload").GetInt32())
+        );
+        Assert.Equal(
+            (25_000, 20_000),
+            (open.GetProperty("pingInterval").GetInt32(), open.GetProperty("pingTimeout").GetInt32())
+        );
+        polling.Send("40");
+        Assert.StartsWith("""40{"sid":""", polling.Poll());
+        var waiting = polling.PollLater();
+        // Long enough for the poll to be waiting at the server, which nothing shows from outside.
+        Thread.Sleep(500);
+
+        var (status, _) = payload switch
+        {
+            "poll" => polling.Get(polling.Session),
+            "large" => polling.Send(new string('x', 100_001)),
+            _ => polling.Send(payload.Split('|')),
+        };
+
+        Assert.Equal(answer, status);
+        Assert.Equal((HttpStatusCode.OK, "1"), StockClient.Wait(waiting));
+        Assert.Equal(HttpStatusCode.BadRequest, polling.Get(polling.Session).Item1);
     }
 
     [Fact]

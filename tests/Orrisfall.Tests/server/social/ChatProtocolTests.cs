@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Orrisfall.Server;
+using SocketIOClient;
+using static Orrisfall.Tests.StockClient;
+
+namespace Orrisfall.Tests;
+
+/// <summary>The socket.io server under the chat, with namespaces of the test's own, as clients see it.</summary>
+public sealed class ChatProtocolTests : IDisposable
+{
+    private static readonly byte[] EveryByte = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
+
+    private readonly SocketServer sockets;
+    private readonly LoopbackHost host;
+    private readonly ConcurrentQueue<string> requests = [];
+
+    public ChatProtocolTests()
+    {
+        sockets = new(
+            new Dictionary<string, SocketNamespace>
+            {
+                ["/"] = new() { Heard = OnMain },
+                ["/other"] = new() { Heard = (peer, heard) => heard.Acknowledge(peer.Namespace) },
+            }
+        );
+        host = new(
+            0,
+            false,
+            app =>
+            {
+                app.UseWebSockets();
+                app.Use(
+                    (http, next) =>
+                    {
+                        var transport = http.WebSockets.IsWebSocketRequest ? "websocket" : http.Request.Method;
+                        requests.Enqueue(transport + (http.Request.Query.ContainsKey("sid") ? " sid" : ""));
+                        return next(http);
+                    }
+                );
+                app.Map("/socket.io", branch => branch.Run(sockets.Serve));
+            }
+        );
+    }
+
+    private Uri Address => new($"http://127.0.0.1:{host.Port}/");
+
+    public void Dispose()
+    {
+        sockets.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Ride.PollingThenWebSocket, new[] { "GET", "POST sid", "websocket sid" })]
+    [InlineData(Ride.Polling, new[] { "GET", "GET sid", "POST sid" })]
+    [InlineData(Ride.WebSocket, new[] { "websocket" })]
+    public void Events_acknowledgements_and_binary_attachments_go_both_ways(Ride ride, string[] kinds)
+    {
+        using var client = Connect(Address, ride: ride);
+        var answered = new TaskCompletionSource<(string, string)>();
+        client.On("question", context => context.SendAckDataAsync([Reversed(context.GetValue<byte[]>(0)!), "back"]));
+        client.On(
+            "answered",
+            context =>
+            {
+                answered.SetResult((Hex(context.GetValue<byte[]>(0)), context.GetValue<string>(1)!));
+                return Task.CompletedTask;
+            }
+        );
+
+        var echoed = new TaskCompletionSource<(string, string, int)>();
+        Wait(
+            client.EmitAsync(
+                "echo",
+                ["text", EveryByte, 7],
+                ack =>
+                {
+                    echoed.SetResult((ack.GetValue<string>(0)!, Hex(ack.GetValue<byte[]>(1)), ack.GetValue<int>(2)));
+                    return Task.CompletedTask;
+                }
+            )
+        );
+        Wait(client.EmitAsync("ask", [EveryByte]));
+
+        Assert.Equal(("text", Hex(EveryByte), 7), Wait(echoed.Task));
+        Assert.Equal((Hex(Reversed(EveryByte)), "back"), Wait(answered.Task));
+        Assert.Equal(kinds, requests.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_client_joins_another_namespace_and_an_unknown_one_is_refused()
+    {
+        using var client = Connect(new Uri(Address, "/other"));
+        var where = new TaskCompletionSource<string>();
+        Wait(
+            client.EmitAsync(
+                "where",
+                ack =>
+                {
+                    where.SetResult(ack.GetValue<string>(0)!);
+                    return Task.CompletedTask;
+                }
+            )
+        );
+        Assert.Equal("/other", Wait(where.Task));
+
+        var polling = new RawPolling(host.Port);
+        polling.Handshake();
+        polling.Send("40/nowhere,", "40/other,", "40");
+        var answers = polling.Poll().Split(RawPolling.Separator);
+        Assert.Equal("""44/nowhere,{"message":"Invalid namespace"}""", answers[0]);
+        Assert.StartsWith("""40/other,{"sid":""", answers[1]);
+        Assert.StartsWith("""40{"sid":""", answers[2]);
+        polling.Send("""42/other,5["where"]""", """421["echo",{"a":[1,null]}]""");
+        Assert.Equal(
+            ["""43/other,5["/other"]""", """431[{"a":[1,null]}]"""],
+            polling.Poll().Split(RawPolling.Separator)
+        );
+    }
+
+    [Fact]
+    public void A_probed_upgrade_frees_the_waiting_poll_and_carries_the_session_on()
+    {
+        var polling = new RawPolling(host.Port);
+        polling.Handshake();
+        polling.Send("40");
+        Assert.StartsWith("40", polling.Poll());
+        var waiting = polling.PollLater();
+
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        var address = new Uri($"ws://127.0.0.1:{host.Port}/socket.io/?EIO=4&transport=websocket&sid={polling.Sid}");
+        Wait(socket.ConnectAsync(address, default));
+        Send(socket, "2probe");
+        Assert.Equal("3probe", Receive(socket));
+        Assert.Equal((HttpStatusCode.OK, "6"), Wait(waiting));
+        Send(socket, "5");
+        Send(socket, """422["echo","over the socket"]""");
+
+        Assert.Equal("""432["over the socket"]""", Receive(socket));
+        Assert.Equal(HttpStatusCode.BadRequest, polling.Get(polling.Session).Item1);
+    }
+
+    [Fact]
+    public void A_client_that_answers_pings_stays_and_one_that_does_not_is_closed()
+    {
+        (sockets.PingInterval, sockets.PingTimeout) = (TimeSpan.FromMilliseconds(500), TimeSpan.FromMilliseconds(1500));
+        using var client = Connect(Address);
+        var silent = new RawPolling(host.Port);
+        var open = silent.Handshake();
+        Assert.Equal(
+            (500, 1500),
+            (open.GetProperty("pingInterval").GetInt32(), open.GetProperty("pingTimeout").GetInt32())
+        );
+        Assert.Equal("2", silent.Poll());
+        Assert.Equal("1", silent.Poll());
+        Assert.Equal(HttpStatusCode.BadRequest, silent.Get(silent.Session).Item1);
+
+        var answering = new RawPolling(host.Port);
+        answering.Handshake();
+        for (var pings = 0; pings < 4; pings++)
+        {
+            Assert.Equal("2", answering.Poll());
+            answering.Send("3");
+        }
+        Assert.True(client.Connected);
+        Assert.Equal(2, sockets.ConnectionCount);
+    }
+
+    private static void OnMain(SocketPeer peer, SocketEvent heard)
+    {
+        var arguments = heard.Arguments;
+        object?[] Back(SocketArguments from) =>
+            [.. from.Values.Select(value => from.BytesOf(value) ?? (object)JsonNode.Parse(value.GetRawText())!)];
+        switch (heard.Name)
+        {
+            case "echo":
+                heard.Acknowledge(Back(arguments));
+                break;
+            case "ask":
+                peer.Emit("question", Back(arguments), answer => peer.Emit("answered", Back(answer)));
+                break;
+        }
+    }
+
+    private static string Hex(byte[]? bytes) => Convert.ToHexString(bytes ?? []);
+
+    private static byte[] Reversed(byte[] bytes) => [.. Enumerable.Reverse(bytes)];
+
+    private static void Send(WebSocket socket, string text) =>
+        Wait(socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default));
+
+    private static string Receive(WebSocket socket)
+    {
+        var buffer = new byte[4096];
+        var frame = Wait(socket.ReceiveAsync(buffer, default));
+        return Encoding.UTF8.GetString(buffer, 0, frame.Count);
+    }
+}

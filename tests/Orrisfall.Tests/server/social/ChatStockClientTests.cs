@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Orrisfall.Server;
+using SocketIOClient;
+using static Orrisfall.Tests.StockClient;
+
+namespace Orrisfall.Tests;
+
+/// <summary>The chat server as any socket.io client with its default options sees it.</summary>
+public sealed class ChatStockClientTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Two_players_connect_by_polling_subscribe_with_an_acknowledgement_and_hear_each_other()
+    {
+        var (ann, bob) = (server.LogIn(veteran: true), server.LogIn(veteran: true));
+        var channel = server.Server.WithPlayer(ann.Id, player => ChatRooms.ChannelOf(player, ChatRules.WorldRoom));
+        using var annHears = new Ears(this, ann);
+        using var bobHears = new Ears(this, bob);
+
+        Assert.Equal((true, true), (annHears.Subscribe(channel), bobHears.Subscribe(channel)));
+        Assert.False(annHears.Subscribe("room.1.999"));
+        Write(ann, "Hello, Bob");
+        Write(bob, "Hello, Ann");
+
+        string[] both = ["Hello, Bob", "Hello, Ann"];
+        Assert.Equal(both, annHears.Messages(2).Select(message => message.message));
+        Assert.Equal(both, bobHears.Messages(2).Select(message => message.message));
+        Assert.Equal(bob.Id, annHears.Messages(2)[1].player_id);
+    }
+
+    private static void Write(TestClient client, string message) =>
+        Assert.True(client.Call<Chat_Write>("chat/write", new { room_id = ChatRules.WorldRoom, message }).write);
+
+    /// <summary>One player's client, which keeps what is pushed to it.</summary>
+    private sealed class Ears : IDisposable
+    {
+        private readonly SocketIO client;
+        private readonly BlockingCollection<MessageList> pushed = [];
+        private readonly BlockingCollection<string> answers = [];
+        private readonly List<MessageList> kept = [];
+
+        public Ears(ChatStockClientTests test, TestClient player)
+        {
+            client = Create(new($"http://127.0.0.1:{test.server.Server.ChatPort}/"), player.Cookie);
+            client.OnAny(
+                (name, context) =>
+                {
+                    if (ChatPush.Read(context.RawText) is { } message)
+                        pushed.Add(message);
+                    else if (name == ChatRules.SubscribeEvent)
+                        answers.Add(context.RawText);
+                    return Task.CompletedTask;
+                }
+            );
+            Wait(client.ConnectAsync());
+        }
+
+        /// <summary>Asks with an acknowledgement, and checks that the event came too.</summary>
+        public bool Subscribe(string channel)
+        {
+            var acknowledged = new TaskCompletionSource<string>();
+            Wait(
+                client.EmitAsync(
+                    ChatRules.SubscribeEvent,
+                    [new { channel }],
+                    ack =>
+                    {
+                        acknowledged.SetResult(ack.RawText);
+                        return Task.CompletedTask;
+                    }
+                )
+            );
+            var ack = JsonDocument.Parse(Wait(acknowledged.Task)).RootElement[0];
+            Assert.True(answers.TryTake(out var answer, Patience));
+            Assert.Equal(ack.GetRawText(), JsonDocument.Parse(answer).RootElement[1].GetRawText());
+            Assert.Equal(channel, ack.GetProperty("channel").GetString());
+            return ack.GetProperty("subscribed").GetBoolean();
+        }
+
+        public List<MessageList> Messages(int count)
+        {
+            while (kept.Count < count)
+                kept.Add(pushed.Take(new CancellationTokenSource(Patience).Token));
+            return kept;
+        }
+
+        public void Dispose() => client.Dispose();
+    }
+}
