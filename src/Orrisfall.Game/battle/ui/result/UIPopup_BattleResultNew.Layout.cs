@@ -21,6 +21,7 @@ public sealed partial class UIPopup_BattleResultNew
     private ScrollView scrollViewReward = null!;
     private SceneObject gridRewardItem = null!;
     private Label labelNoReward = null!;
+    private Label labelRewardCount = null!;
     private SceneObject panelNextBtn = null!;
     private Button btnNext = null!;
     private Button btnStageSelect = null!;
@@ -110,7 +111,8 @@ public sealed partial class UIPopup_BattleResultNew
             WinResultStepType.Reward,
             Kit.Row(
                 Kit.Image(Icon.ChestOpen, 48),
-                Kit.Text("label_get_item", TextStyle.Heading).Left().Grow(),
+                Kit.Text("label_get_item", TextStyle.Heading).Left(),
+                Kit.Text(out labelRewardCount, TextStyle.Heading with { Tone = Theme.Accent }).Left().Grow(),
                 Kit.SmallButton(out btnAnalytics, "label_battle_analysis_title")
             ),
             Kit.Well(
