@@ -10,6 +10,7 @@ internal sealed class BenchCommand : IDevCommand
 {
     private const int Frames = 600;
     private const int WholeFight = 20_000;
+    private const double PlayMinutes = 10;
 
     /// <summary>The screens that open without a parameter.</summary>
     private static readonly ScreenState[] screens =
@@ -34,22 +35,41 @@ internal sealed class BenchCommand : IDevCommand
 
     public Command Create()
     {
-        var command = new Command("bench", "Measures start-up, frames, screen changes and memory.");
-        command.SetAction(_ =>
+        var minutes = new Option<double>("--play-minutes")
         {
-            var content = Packer.Pack();
-            Print("start_to_title_ms", StartToTitle());
-            Print(
-                "tables_load_ms",
-                FrameCosts.Milliseconds(() =>
-                    MasterData.Load(Path.Combine(content, Packer.ServerFolderName), DateTime.UtcNow)
-                )
-            );
-            MeasurePlay();
-            MeasureLongList();
+            Description = "How long the scripted session before the last memory figure lasts; the table's is ten.",
+            DefaultValueFactory = _ => PlayMinutes,
+        };
+        var windowOnly = new Option<bool>("--window-only") { Description = "Measures only the real window." };
+        var command = new Command("bench", "Measures start-up, frames, screen changes and memory.")
+        {
+            minutes,
+            windowOnly,
+        };
+        command.SetAction(given =>
+        {
+            Print("load_at_start", LoadAverage());
+            Packer.Pack();
+            Print("raster_trial_ms", RasterTrial.Milliseconds());
+            WindowBench.Measure(Print, given.GetValue(minutes));
+            if (!given.GetValue(windowOnly))
+            {
+                Print("start_to_title_ms", StartToTitle());
+                MeasurePlay();
+                MeasureLongList();
+            }
+            Print("raster_trial_ms", RasterTrial.Milliseconds());
+            Print("load_at_end", LoadAverage());
         });
         return command;
     }
+
+    /// <summary>The system's load average over the last minute.</summary>
+    private static double LoadAverage() =>
+        double.Parse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 
@@ -112,7 +132,6 @@ internal sealed class BenchCommand : IDevCommand
         Print("battle_triangles", battle.Triangles);
         Print("draw_calls", new[] { home, views, battle }.Max(costs => costs.DrawCalls));
         Print("triangles", new[] { home, views, battle }.Max(costs => costs.Triangles));
-        Print("resident_mb", Environment.WorkingSet / 1e6);
         Print("headless_battle_ratio", Fight(game, seed: 3));
         Print("heap_growth_ratio", 1 / HeapAfter(game, battles: 5) * HeapAfter(game, battles: 45));
     }

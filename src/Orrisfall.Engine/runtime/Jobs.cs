@@ -22,6 +22,9 @@ public static class Jobs
 {
     private static Mailbox mailbox = new();
 
+    /// <summary>How many jobs have been started and not yet finished.</summary>
+    public static int InFlight => Volatile.Read(ref mailbox.InFlight);
+
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Safe on any thread.</summary>
     public static void Post(Action action) => mailbox.Actions.Enqueue(action);
 

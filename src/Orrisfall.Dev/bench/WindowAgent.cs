@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary>
+/// Lets the window bench look into the game that it drives with real input: it says where a control lies in the
+/// window and what the game is doing, opens screens and battles, and reports the time of each frame. Questions come a
+/// line each on standard input, and each is answered with one line.
+/// </summary>
+internal sealed class WindowAgent : Component
+{
+    /// <summary>How many frames in a row the home must stay settled to count as ready.</summary>
+    private const int SettledFrames = 3;
+
+    private static readonly ConcurrentQueue<string> questions = new();
+
+    private bool records;
+    private int settledFrames;
+    private long settledSince;
+
+    /// <summary>Starts listening; the agent lives across scenes.</summary>
+    public static void Start()
+    {
+        var agent = new SceneObject("Bench agent") { IsPersistent = true }.Add<WindowAgent>();
+        FrameMeter.Measured += agent.Report;
+        var reader = new Thread(() =>
+        {
+            while (Console.ReadLine() is { } line)
+                questions.Enqueue(line);
+        })
+        {
+            IsBackground = true,
+        };
+        reader.Start();
+    }
+
+    /// <summary>The monotonic clock in milliseconds, which every process on the machine shares.</summary>
+    public static double Now => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+
+    protected override void OnUpdate()
+    {
+        TrackHome();
+        while (questions.TryDequeue(out var question))
+            Console.WriteLine(Answer(question.Split(' ')));
+    }
+
+    private void Report(double milliseconds)
+    {
+        if (records)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {milliseconds:0.###} {View}"));
+    }
+
+    private static string View =>
+        BattleManager.IsInstanceExists && BattleManager.Instance.IsPlayingBattle ? "battle"
+        : ScreenManager.IsInstanceExists ? ScreenManager.Instance.GetLastkScreen().ToString()
+        : "none";
+
+    private string Answer(string[] words)
+    {
+        switch (words)
+        {
+            case ["where", var name, ..]:
+                return Where(name, words.Length > 2 ? int.Parse(words[2], CultureInfo.InvariantCulture) : 0);
+            case ["state"]:
+                return State();
+            case ["record", var on]:
+                records = on == "on";
+                return "ok";
+            case ["go", var screen]:
+                ScreenManager.Instance.Set(Enum.Parse<ScreenState>(screen));
+                return "ok";
+            case ["battle", var seed]:
+                Fight(int.Parse(seed, CultureInfo.InvariantCulture));
+                return "ok";
+            default:
+                return $"unknown {string.Join(' ', words)}";
+        }
+    }
+
+    /// <summary>
+    /// The point in the window, from its top left, where a touch would reach the control of that name, or with a
+    /// component of that type.
+    /// </summary>
+    private static string Where(string name, int index)
+    {
+        var point = Scenes
+            .ActiveObjects()
+            .Where(each => each.Name == name || each.Components.Any(component => component.GetType().Name == name))
+            .Select(PointOn)
+            .OfType<Vector2>()
+            .Select(pixel => (Vector2?)pixel)
+            .ElementAtOrDefault(index);
+        return point is { } found
+            ? string.Create(CultureInfo.InvariantCulture, $"where {found.X:0} {Display.Height - found.Y:0}")
+            : "where -";
+    }
+
+    private static Vector2? PointOn(SceneObject target) =>
+        target.GetInChildren<Widget>() is { } widget
+        && Pointer.ScreenPointOf(widget) is { } point
+        && Pointer.HitTest(point) is { } hit
+        && (hit.IsUnder(target) || target.IsUnder(hit) && hit.Components.Any(component => component is IClickHandler))
+            ? point
+            : null;
+
+    private string State()
+    {
+        var title = Scenes.Find<UIPopup_TitleTop>()?.State.ToString() ?? "-";
+        var popups = UIPopupManager.IsInstanceExists ? UIPopupManager.Instance.PopupCount : 0;
+        var settled = settledFrames >= SettledFrames ? settledSince : -1;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"state view={View} title={title} popups={popups} settled={settled:0.#}"
+        );
+    }
+
+    /// <summary>
+    /// Notes when the home last became settled: shown, every request answered and every box that it greets with up.
+    /// </summary>
+    private void TrackHome()
+    {
+        var home = ScreenManager.IsInstanceExists ? ScreenManager.Instance.Get<MyPageScreen>() : null;
+        var popups = UIPopupManager.IsInstanceExists ? UIPopupManager.Instance : null;
+        var isSettled =
+            home is { IsActiveAndEnabled: true }
+            && ScreenManager.Instance.GetLastkScreen() == ScreenState.MyPage
+            && !ScreenManager.Instance.IsChanging
+            && Jobs.InFlight == 0
+            && !LoadingOverlay.IsAnyBusy
+            && popups is { IsAnimating: false }
+            && (!home.IsEntering || popups.PopupCount > 0);
+        if (!isSettled)
+            settledFrames = 0;
+        else if (settledFrames++ == 0)
+            settledSince = (long)Now;
+    }
+
+    /// <summary>Five against five, fought automatically as an arena replay, so that every special is used.</summary>
+    private static void Fight(int seed)
+    {
+        BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
+        var arena = PvPDataProcess.Instance;
+        (arena.IsReplay, arena.BattleSeed) = (true, seed);
+        (BattleManager.PlayerUnitDatas, BattleManager.EnemyWaveDatas) = (
+            GameDriver.Heroes(30, 5, 2, 3, 4, 25, 26),
+            [new() { UnitDatas = GameDriver.Heroes(30, 5, 1, 5, 27, 28, 31), SceneName = "104" }]
+        );
+        (BattleManager.LimitTime, BattleManager.StageName) = (180, SystemString.Get("label_practice_stage"));
+        ScreenManager.Instance.Set(ScreenState.Game);
+    }
+}

@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Globalization;
+using Orrisfall.Desktop;
+
+namespace Orrisfall.Dev;
+
+/// <summary>What the player of the real window feels: its frames, its start, its idle cost and its memory.</summary>
+internal static class WindowBench
+{
+    private const int Frames = 600;
+    private const double IdleSeconds = 20;
+    private const int MostGreetings = 20;
+    private const double BattleSeconds = 240;
+
+    /// <summary>Measures, printing each figure as it comes.</summary>
+    public static void Measure(Action<string, double> print, double playMinutes)
+    {
+        using var game = new WindowedGame();
+        var tapped = PassTitle(game);
+        print("start_to_tap_s", (tapped - game.Launched) / 1000);
+        print("title_to_home_s", (SettledHome(game) - tapped) / 1000);
+        CloseGreetings(game);
+        print("resident_mb", game.ResidentMegabytes());
+
+        var (home, cores) = HomeFrames(game);
+        Print(print, "home", home, withP99: true);
+        print("idle_home_cores", cores);
+        Print(print, "battle", BattleFrames(game), withP99: true);
+        Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect), withP99: false);
+
+        Play(game, TimeSpan.FromMinutes(playMinutes));
+        print("play_minutes", playMinutes);
+        print("play_resident_mb", game.ResidentMegabytes());
+    }
+
+    private static void Print(Action<string, double> print, string view, List<double> frames, bool withP99)
+    {
+        frames.Sort();
+        print($"window_{view}_frame_ms", FrameMeter.Percentile(frames, 0.5));
+        if (withP99)
+            print($"window_{view}_p99_ms", FrameMeter.Percentile(frames, 0.99));
+        print($"window_{view}_frames", frames.Count);
+    }
+
+    /// <summary>Taps the title until it takes a tap, and then again to enter. Returns when the first taken tap was sent.</summary>
+    private static double PassTitle(WindowedGame game)
+    {
+        game.WaitUntil(() => game.State("title") == "TouchWait", "the title", seconds: 120);
+        double tapped = 0;
+        game.WaitUntil(
+            () =>
+            {
+                tapped = game.Click("btnTitle");
+                var clock = Stopwatch.StartNew();
+                while (clock.ElapsedMilliseconds < 500)
+                    if (game.State("title") != "TouchWait")
+                        return true;
+                return false;
+            },
+            "the title to take a tap"
+        );
+        game.WaitUntil(() => game.State("title") == "GameStartWait", "the title to log in");
+        game.Click("btnTitle");
+        return tapped;
+    }
+
+    private static double SettledHome(WindowedGame game) =>
+        double.Parse(
+            game.WaitFor(() => game.State("settled") is var since and not "-1" ? since : null, "a settled home"),
+            CultureInfo.InvariantCulture
+        );
+
+    /// <summary>Closes with the back key whatever the home greets with.</summary>
+    private static void CloseGreetings(WindowedGame game)
+    {
+        for (var closed = 0; game.State("popups") != "0"; closed++)
+        {
+            if (closed == MostGreetings)
+                throw new DriverException("A box keeps the home covered.");
+            game.Press("Escape");
+            Thread.Sleep(700);
+            SettledHome(game);
+        }
+    }
+
+    /// <summary>The home's frames, left alone, with the processor time that the whole program takes meanwhile.</summary>
+    private static (List<double> Frames, double Cores) HomeFrames(WindowedGame game)
+    {
+        Thread.Sleep(2000);
+        game.Ask("record on");
+        game.TakeFrames();
+        var (clock, used) = (Stopwatch.StartNew(), game.ProcessorSeconds());
+        var frames = new List<double>();
+        while (frames.Count < Frames || clock.Elapsed.TotalSeconds < IdleSeconds)
+        {
+            Thread.Sleep(200);
+            frames.AddRange(
+                game.TakeFrames().Where(frame => frame.View == "MyPage").Select(frame => frame.Milliseconds)
+            );
+        }
+        var cores = (game.ProcessorSeconds() - used) / clock.Elapsed.TotalSeconds;
+        game.Ask("record off");
+        return (frames, cores);
+    }
+
+    /// <summary>The frames of fights, from the first blow to the last, until there are enough.</summary>
+    private static List<double> BattleFrames(WindowedGame game)
+    {
+        var frames = new List<double>();
+        for (var seed = 1; frames.Count < Frames; seed++)
+        {
+            game.Ask("record on");
+            Fight(game, seed);
+            frames.AddRange(
+                game.TakeFrames().Where(frame => frame.View == "battle").Select(frame => frame.Milliseconds)
+            );
+            game.Ask("record off");
+        }
+        return frames;
+    }
+
+    private static void Fight(WindowedGame game, int seed)
+    {
+        game.Ask($"battle {seed}");
+        game.WaitUntil(() => game.State("view") == "battle", "a battle to begin", seconds: 120);
+        game.WaitUntil(() => game.State("view") != "battle", "a battle to end", BattleSeconds);
+        GoHome(game);
+    }
+
+    private static List<double> ViewFrames(WindowedGame game, ScreenState screen)
+    {
+        game.Ask($"go {screen}");
+        game.WaitUntil(() => game.State("view") == screen.ToString(), $"the {screen} screen");
+        Thread.Sleep(2000);
+        game.Ask("record on");
+        game.TakeFrames();
+        var frames = new List<double>();
+        while (frames.Count < Frames)
+        {
+            Thread.Sleep(200);
+            frames.AddRange(
+                game.TakeFrames().Where(frame => frame.View == screen.ToString()).Select(frame => frame.Milliseconds)
+            );
+        }
+        game.Ask("record off");
+        GoHome(game);
+        return frames;
+    }
+
+    private static void GoHome(WindowedGame game)
+    {
+        while (game.State("popups") != "0")
+        {
+            game.Press("Escape");
+            Thread.Sleep(500);
+        }
+        game.Ask($"go {ScreenState.MyPage}");
+        SettledHome(game);
+    }
+
+    /// <summary>Goes round home, a battle, a summon and the unit screens until the time is up.</summary>
+    private static void Play(WindowedGame game, TimeSpan length)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var round = 100; clock.Elapsed < length; round++)
+        {
+            Thread.Sleep(3000);
+            Fight(game, round);
+            Summon(game);
+            Units(game);
+        }
+    }
+
+    private static void Trace(string line) => Console.Error.WriteLine(line);
+
+    private static void Summon(WindowedGame game)
+    {
+        game.Ask($"go {ScreenState.Gacha}");
+        game.WaitUntil(() => game.State("view") == nameof(ScreenState.Gacha), "the summoning screen");
+        game.Click("btnGachaConsecution");
+        game.Click("m_btnOk");
+        Thread.Sleep(3000);
+        Trace($"summoning shows {game.State("view")}");
+        if (game.Ask("where btnSkip") != "-")
+            game.Click("btnSkip");
+        game.Click("btnNext");
+        Thread.Sleep(2000);
+        GoHome(game);
+    }
+
+    private static void Units(WindowedGame game)
+    {
+        game.Ask($"go {ScreenState.CharacterUnitList}");
+        game.WaitUntil(() => game.State("view") == nameof(ScreenState.CharacterUnitList), "the unit list");
+        Thread.Sleep(1500);
+        // The first unit is chosen already.
+        game.Click("CharIcon 1");
+        Thread.Sleep(1500);
+        game.Click("btnDetail");
+        Thread.Sleep(3000);
+        Trace($"a unit shows {game.State("view")}");
+        GoHome(game);
+    }
+}
