@@ -40,5 +40,8 @@ public sealed class GalleryAttribute(string name) : Attribute
     /// <summary>A sheet of samples, which may hold more triangles than a frame of the game.</summary>
     public bool IsSheet { get; init; }
 
+    /// <summary>Its pictures that show next to nothing on purpose, such as a black screen between two others.</summary>
+    public string[] Blank { get; init; } = [];
+
     internal static string Join(string name, string? state) => state == null ? name : $"{name}-{state}";
 }

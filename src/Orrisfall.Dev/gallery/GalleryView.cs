@@ -33,8 +33,9 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
             {
                 // The sparkle of the last tap would cover what it tapped.
                 UIMainRoot.Instance?.goTouchEffect?.SetActive(false);
-                game.SavePng(Path.Combine(folder, $"{name}.png"));
-                report(name, [.. failures, .. ViewInspector.Problems(), .. Overweight()]);
+                var picture = Path.Combine(folder, $"{name}.png");
+                game.SavePng(picture);
+                report(name, [.. failures, .. ViewInspector.Problems(), .. Overweight(), .. Flat(name, picture)]);
             }
             game.PictureAsked += state => Shoot(GalleryAttribute.Join(Subject, state));
             Shoot(Name, Play(game));
@@ -44,6 +45,17 @@ internal sealed class GalleryView(MethodInfo method, GalleryAttribute entry)
             report(Name, [failure.Message]);
         }
     }
+
+    /// <summary>
+    /// Sheets lie on a plain ground, a blank view is blank on purpose, and a popup shown with no screen behind it lies on
+    /// black only in the gallery.
+    /// </summary>
+    private IEnumerable<string> Flat(string name, string picture) =>
+        entry.IsSheet
+        || entry.Blank.Contains(name)
+        || ScreenManager.Instance.GetLastkScreen() == ScreenState.Total && UIPopupManager.Instance.PopupCount > 0
+            ? []
+            : FrameCheck.Problems(picture);
 
     private string[] Overweight() =>
         !entry.IsSheet && FrameCosts.TrianglesNow() is > MostTriangles and var count

@@ -18,6 +18,8 @@ public static partial class ViewInspector
                 .SelectMany(widget => ProblemsOf(widget).Select(problem => $"{Describe(widget)} {problem}"))
                 .Concat(controls.Where(IsOffScreen).Select(control => $"{Describe(control)} is off screen"))
                 .Concat(Overlaps([.. controls.Where(IsInPlainView)]))
+                .Concat(FloatingOverlaps([.. controls.Where(IsInPlainView)]))
+                .Concat(ShowingThroughLocks())
                 .Distinct(),
         ];
     }
@@ -36,7 +38,81 @@ public static partial class ViewInspector
             yield return $"has no glyphs for \"{label.MissingGlyphs}\"";
         if (MissingKey().Match(label.Text) is { Success: true } key)
             yield return $"lacks the text \"{key.Value}\"";
+        if (IsFixture(label))
+            yield return $"shows the stand-in text \"{label.Text}\"";
     }
+
+    /// <summary>Text that a view's set-up left where a player expects words: prose without a letter, or a stand-in.</summary>
+    private static bool IsFixture(Label label) =>
+        (label.Wraps && label.Text.Length > 0 && !label.Text.Any(char.IsLetter)) || StandIn().IsMatch(label.Text);
+
+    /// <summary>
+    /// The floating bubbles over the home's units and buildings, and the titles over a map, each as the area that it
+    /// draws. The battle's numbers and bars pass each other by design, and are left out.
+    /// </summary>
+    private static List<(Component Bubble, Rect Area)> Bubbles() =>
+        [
+            .. Scenes
+                .FindAll<View>()
+                .Where(view => view is IFollowsWorld and not FloatingView && view.Object.IsActiveInHierarchy)
+                .Select(view => (Bubble: (Component)view, Area: DrawnArea(view.Object)))
+                .Where(bubble =>
+                    bubble.Area is { IsEmpty: false } && IsUncovered(bubble.Bubble.Object, bubble.Area.Value)
+                )
+                .Select(bubble => (bubble.Bubble, bubble.Area!.Value)),
+        ];
+
+    private static Rect? DrawnArea(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget is Sprite or Label or Picture && Pointer.ScreenPointOf(widget) != null)
+            .Select(widget => (Rect?)widget.WorldRect)
+            .Aggregate((Rect?)null, (area, rect) => area is { } known ? known.Union(rect!.Value) : rect);
+
+    /// <summary>A bubble that lies wholly under something else is not seen, so that it crowds nothing.</summary>
+    private static bool IsUncovered(SceneObject bubble, Rect area)
+    {
+        var widget = bubble.Require<Widget>();
+        if (widget.Panel?.Owner is not { } panel)
+            return false;
+        var camera = Camera.All.FirstOrDefault(each => each.Orthographic && each.Sees(panel.Object));
+        if (camera is null)
+            return false;
+        var inner = area.Inflate(-2 * Tolerance);
+        Vector2[] samples = [inner.Center, inner.Min, inner.Max, new(inner.X, inner.YMax), new(inner.XMax, inner.Y)];
+        return samples
+            .Select(point => camera.WorldToScreenPoint(new(point, 0)).XY())
+            .Where(camera.PixelRect.Contains)
+            .Any(point => Pointer.HitTest(point) is not { } hit || hit.IsUnder(bubble) || hit.Get<Widget>() == null);
+    }
+
+    private static IEnumerable<string> FloatingOverlaps(List<Control> controls)
+    {
+        var bubbles = Bubbles();
+        foreach (var (first, index) in bubbles.Select((bubble, index) => (bubble, index)))
+        {
+            var area = first.Area.Inflate(-Tolerance);
+            foreach (
+                var second in bubbles.Skip(index + 1).Where(other => other.Area.Inflate(-Tolerance).Overlaps(area))
+            )
+                yield return $"{Where(first)} overlaps the floating {Where(second)}";
+            foreach (
+                var control in controls.Where(control => control.Widget.WorldRect.Inflate(-Tolerance).Overlaps(area))
+            )
+                yield return $"{Where(first)} floats over {Describe(control)}";
+        }
+    }
+
+    private static string Where((Component Bubble, Rect Area) bubble) =>
+        $"{bubble.Bubble.GetType().Name} at ({bubble.Area.Center.X:F0}, {bubble.Area.Center.Y:F0})";
+
+    /// <summary>The texts of a locked control that can still be read under, or over, its lock.</summary>
+    private static IEnumerable<string> ShowingThroughLocks() =>
+        from cover in Scenes.FindAll<Cover>()
+        where cover.IsLock && cover.Get<Widget>() is { } shade && Pointer.ScreenPointOf(shade) != null
+        let area = cover.Get<Widget>()!.WorldRect.Inflate(-Tolerance)
+        from label in cover.CoveredTexts()
+        where label.Text.Length > 0 && Pointer.ScreenPointOf(label) != null && label.WorldRect.Overlaps(area)
+        select $"{Describe(label)} shows \"{label.Text}\" through the lock {Describe(cover)}";
 
     private static bool IsOffScreen(Control control)
     {
@@ -73,4 +149,7 @@ public static partial class ViewInspector
     /// <summary>A key that no table has is shown as itself with a question mark.</summary>
     [GeneratedRegex(@"\b[a-z0-9]+(_[A-Za-z0-9]+)+(?=\?)")]
     private static partial Regex MissingKey();
+
+    [GeneratedRegex(@"\b(lorem|ipsum|placeholder|dummy|fixme|todo|sample text|test text)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex StandIn();
 }

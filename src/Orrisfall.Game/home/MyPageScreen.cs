@@ -105,6 +105,7 @@ public sealed partial class MyPageScreen : ScreenBase
         m_labelTotalPowerTitle.Text = SystemString.Get("word_group_power") + " :";
         WireTouchPanels();
         GlobalUtils.SetUISound(Object);
+        goFloat.GetOrAdd<FloatingLayout>().KeepClearOf(goNaviUI, ui3DUnitTexture.Object, goCharInfo);
     }
 
     protected override void OnDisable()

@@ -146,5 +146,11 @@ public static partial class Kit
 
     /// <summary>Darkens its parent, with children on top ("Sold out", a lock); hidden until code shows it.</summary>
     public static Node Cover(out SceneObject cover, params IEnumerable<Node> children) =>
-        Frame(Chrome.Rounded, children).Tint(Theme.Dim).Fill().Hidden().On(Surface.Dark).Out(out cover);
+        Frame(Chrome.Rounded, children)
+            .Tint(Theme.Dim)
+            .Fill()
+            .Add(new Cover())
+            .Hidden()
+            .On(Surface.Dark)
+            .Out(out cover);
 }

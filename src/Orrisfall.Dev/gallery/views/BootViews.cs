@@ -6,7 +6,7 @@ internal static class BootViews
 {
     private const int VeteranCaptain = 2;
 
-    [Gallery(PopupType.TitleTop, From = Opening.Off)]
+    [Gallery(PopupType.TitleTop, From = Opening.Off, Blank = new[] { "TitleTop-logos" })]
     private static void Title(GameDriver game)
     {
         Launch.UseNewAccount(game.Server, veteran: true);

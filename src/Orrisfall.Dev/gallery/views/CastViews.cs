@@ -42,7 +42,7 @@ internal static class CastViews
     }
 
     /// <summary>Heroes as large as the unit screens show them.</summary>
-    [Gallery("Cast-close", From = Opening.Bare)]
+    [Gallery("Cast-close", From = Opening.Bare, IsSheet = true)]
     private static void CloseUp(GameDriver game)
     {
         var stage = SheetStage();

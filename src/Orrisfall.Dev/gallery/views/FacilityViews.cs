@@ -7,7 +7,7 @@ internal static class FacilityViews
     private const int Forge = 8;
 
     /// <summary>Every facility at levels 1, 3 and 5.</summary>
-    [Gallery("FacilityModels", From = Opening.Bare)]
+    [Gallery("FacilityModels", From = Opening.Bare, IsSheet = true)]
     private static void Models(GameDriver game)
     {
         const int PerSheet = 5;

@@ -20,7 +20,7 @@ internal static class FrameworkViews
     [Gallery(PopupType.Tip, From = Opening.Bare)]
     private static void Tip(GameDriver game) => game.Show<UIPopup_Tip>(PopupType.Tip);
 
-    [Gallery(ScreenState.BlackScreen, From = Opening.Bare)]
+    [Gallery(ScreenState.BlackScreen, From = Opening.Bare, Blank = new[] { "BlackScreen" })]
     private static void BlackScreen(GameDriver game) => game.Go(ScreenState.BlackScreen);
 
     [Gallery("Loading", From = Opening.Bare)]

@@ -71,7 +71,10 @@ internal static class HomeViews
     [Gallery("HomeWidgets")]
     private static void Widgets(GameDriver game)
     {
-        var layer = ScreenManager.Instance.Get<MyPageScreen>()!.Object.AddChild("Widgets");
+        var home = ScreenManager.Instance.Get<MyPageScreen>()!;
+        // The widgets are shown alone, clear of the bubbles over the units.
+        home.goFloat.SetActive(false);
+        var layer = home.Object.AddChild("Widgets");
         Kit.Overlay(Kit.Part(out UIMypageUnit talking).At(0, 120), Kit.Part(out WorldCharUI progress).At(0, 0))
             .Build(layer);
         layer.SetLayerRecursively(Layers.UI);

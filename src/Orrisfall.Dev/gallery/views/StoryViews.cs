@@ -19,6 +19,27 @@ internal static class StoryViews
         game.Tap("AutoToggle");
     }
 
+    /// <summary>A line for each sheet of effects, so that the box reads as it would in a story.</summary>
+    private static string[] Spectacle =>
+        GD.Language switch
+        {
+            LanguageType.Japanese =>
+            [
+                "宮廷の魔術師たちが、知っている技をいっぺんに披露した。",
+                "煙と火花と星の光。庭じゅうが一度に目を覚ました。",
+            ],
+            LanguageType.Korean =>
+            [
+                "궁정 마법사들이 아는 재주를 한꺼번에 선보였다.",
+                "연기와 불꽃과 별빛. 정원 전체가 한꺼번에 깨어났다.",
+            ],
+            _ =>
+            [
+                "The Court's mages showed off every trick they knew, all at once.",
+                "Smoke, sparks and starlight: the whole garden woke at once.",
+            ],
+        };
+
     [Gallery("StoryEffects")]
     private static void Effects(GameDriver game)
     {
@@ -29,7 +50,9 @@ internal static class StoryViews
                 $"[EFFECT,{number},{{pos:{2 + number % 2 * 4},moveY:{400 - number % PerPicture / 2 * 190},scale:0.45}}]\n"
             );
             Routine.Start(
-                UIPopup_Textbox.PlayAsync($"[BG,terrace]\n{string.Concat(effects)}{numbers[0]}–{numbers[^1]}\\f")
+                UIPopup_Textbox.PlayAsync(
+                    $"[BG,terrace]\n{string.Concat(effects)}{Spectacle[numbers[0] / PerPicture]}\\f"
+                )
             );
             game.Advance(0.25f);
             if (numbers[0] > 0)

@@ -2,7 +2,14 @@ namespace Orrisfall.Game;
 
 public sealed partial class UIPopup_TitleTop
 {
-    private static readonly TextStyle Prompt = TextStyle.Title with { AlwaysOutlined = true };
+    /// <summary>Lit like the one main action of a view, so that it reads as the way on and never as disabled.</summary>
+    private static readonly TextStyle Prompt = TextStyle.Title with
+    {
+        Size = 38,
+        Tone = Theme.Accent,
+        Outline = 3,
+        AlwaysOutlined = true,
+    };
     private static readonly TextStyle SmallPrint = TextStyle.Overlay with { Size = 16 };
 
     private readonly Widget[] m_panelLogo = new Widget[2];
@@ -39,7 +46,8 @@ public sealed partial class UIPopup_TitleTop
             TitleFlow().Hidden().Out(out goTitleFlow)
         );
 
-    private static Node TouchPrompt() => Kit.Band(Kit.Text("label_touch_to_start", Prompt).Blink(1)).Width(560);
+    private static Node TouchPrompt() =>
+        Kit.Band(Kit.Text("label_touch_to_start", Prompt).Pulse(1.06f, 0.9f)).Width(560);
 
     private Node LogoFlow() =>
         Kit.Overlay(

@@ -27,6 +27,17 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     public bool isFloating => goFloating.IsActive;
 
+    /// <summary>The room that its pick-up bubble, or what the pick-up gave, takes; null when it shows neither.</summary>
+    public Rect? Footprint() =>
+        FloatingLayout.DrawnArea(productionEffect.Object) is { } gain
+            ? FloatingLayout.DrawnArea(goFloating) is { } bubble
+                ? gain.Union(bubble)
+                : gain
+            : FloatingLayout.DrawnArea(goFloating);
+
+    /// <summary>What a pick-up gave is shown only for a moment, and goes before everything else.</summary>
+    public int Rank => productionEffect.Object.IsActiveInHierarchy ? 0 : WorldFloatingIcon.PickUpRank;
+
     public void Initialize(Facility facility)
     {
         Facility = facility;

@@ -194,6 +194,31 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_bubbles_keep_clear_of_each_other_and_of_the_controls_while_the_units_walk()
+    {
+        using var game = GameDriver.Start();
+        game.BuildEverything();
+        int Shown(bool visible) =>
+            game.All<WorldFloatingIcon>()
+                .Count(icon => icon.Footprint() != null && (!visible || icon.Get<Widget>()!.Alpha > 0));
+
+        foreach (var zoom in new[] { 0, -20 })
+        {
+            game.Wheel(zoom);
+            for (var look = 0; look < 6; look++)
+            {
+                game.Advance(1.5f);
+                Assert.DoesNotContain(
+                    ViewInspector.Problems(),
+                    problem => problem.Contains("floating") || problem.Contains("floats")
+                );
+            }
+            // Crowded bubbles wait out of sight; near, most of them are on show, and far, some.
+            Assert.InRange(Shown(visible: true), zoom == 0 ? Shown(visible: false) / 2 : 1, Shown(visible: false));
+        }
+    }
+
+    [Fact]
     public void The_fully_built_home_keeps_to_the_frame_budget()
     {
         using var game = GameDriver.Start();

@@ -1,0 +1,181 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// Keeps the bubbles that float over the home's units and buildings clear of each other and of the home's controls.
+/// Each bubble stands over its owner; where that place is taken, it moves a little aside, and where no place near is
+/// free, it waits out of sight until one is. A unit that speaks comes first, then proposals, pick-ups and requests for
+/// fealty. It runs every frame, so it allocates nothing.
+/// </summary>
+public sealed class FloatingLayout : Component
+{
+    /// <summary>After every bubble has placed itself over its owner, before the interface is laid out.</summary>
+    private const int AfterTheBubbles = 100;
+
+    /// <summary>Frames between two looks at where the controls are, which move only when a menu opens or folds.</summary>
+    private const int ControlsEvery = 30;
+
+    /// <summary>Interface units of air kept between two bubbles.</summary>
+    private const float Gap = 10;
+
+    /// <summary>The places tried, nearest first: over the owner, then a step up or to either side.</summary>
+    private static readonly Vector2[] Steps =
+    [
+        new(0, 0),
+        new(0, 30),
+        new(-44, 0),
+        new(44, 0),
+        new(-44, 30),
+        new(44, 30),
+        new(0, 60),
+        new(-88, 0),
+        new(88, 0),
+    ];
+
+    private static readonly List<Widget> drawn = [];
+
+    private readonly Dictionary<Component, Vector2> chosen = [];
+    private readonly List<Component> gone = [];
+    private readonly List<Rect> controls = [];
+    private readonly List<Rect> taken = [];
+    private readonly List<Bubble> bubbles = [];
+    private readonly List<WorldFloatingIcon> units = [];
+    private readonly List<FacilityFloatingIcon> facilities = [];
+    private readonly List<Widget> widgets = [];
+    private SceneObject[] keepClearOf = [];
+    private int frames;
+
+    protected override int UpdateOrder => AfterTheBubbles;
+
+    /// <summary>Names the parts of the screen that take no taps but must not be covered, such as a speech balloon.</summary>
+    public void KeepClearOf(params SceneObject[] parts) => keepClearOf = parts;
+
+    /// <summary>Where the drawn parts under <paramref name="part"/> lie, or null when none shows.</summary>
+    public static Rect? DrawnArea(SceneObject part)
+    {
+        if (!part.IsActiveInHierarchy)
+            return null;
+        drawn.Clear();
+        part.Collect(drawn);
+        Rect? area = null;
+        foreach (var widget in drawn)
+            if (widget is Sprite or Label && widget.Size.X > 0 && widget.Size.Y > 0)
+                area = area is { } known ? known.Union(widget.WorldRect) : widget.WorldRect;
+        return area;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        FindBubbles();
+        if (TutorialDataProcess.IsPending)
+        {
+            // The lessons point at bubbles where their owners stand.
+            foreach (var bubble in bubbles)
+                Show(bubble.Owner, true);
+            return;
+        }
+        if (frames++ % ControlsEvery == 0)
+        {
+            FindControls();
+            Forget();
+        }
+        taken.Clear();
+        taken.AddRange(controls);
+        foreach (var part in keepClearOf)
+            if (part.IsActiveInHierarchy && part.Get<Widget>() is { } widget)
+                taken.Add(widget.WorldRect);
+        SortByTurn();
+        foreach (var bubble in bubbles)
+            Place(bubble);
+    }
+
+    /// <summary>A stable insertion sort: the bubbles are few, and a sort by a delegate would allocate.</summary>
+    private void SortByTurn()
+    {
+        for (var next = 1; next < bubbles.Count; next++)
+        {
+            var moving = bubbles[next];
+            var at = next;
+            for (; at > 0 && Bubble.Order.Compare(bubbles[at - 1], moving) > 0; at--)
+                bubbles[at] = bubbles[at - 1];
+            bubbles[at] = moving;
+        }
+    }
+
+    private void Place(Bubble bubble)
+    {
+        if (chosen.TryGetValue(bubble.Owner, out var last) && TryPlace(bubble, last))
+            return;
+        foreach (var step in Steps)
+            if (TryPlace(bubble, step))
+                return;
+        chosen.Remove(bubble.Owner);
+        Show(bubble.Owner, false);
+    }
+
+    private bool TryPlace(Bubble bubble, Vector2 step)
+    {
+        var area = new Rect(bubble.Area.X + step.X, bubble.Area.Y + step.Y, bubble.Area.Width, bubble.Area.Height);
+        area = area.Inflate(Gap / 2);
+        foreach (var other in taken)
+            if (area.Overlaps(other))
+                return false;
+        chosen[bubble.Owner] = step;
+        bubble.Owner.Object.Position += new Vector3(step, 0);
+        Show(bubble.Owner, true);
+        taken.Add(area);
+        return true;
+    }
+
+    private static void Show(Component owner, bool visible) => owner.Object.Require<Widget>().Alpha = visible ? 1 : 0;
+
+    private void FindBubbles()
+    {
+        bubbles.Clear();
+        units.Clear();
+        facilities.Clear();
+        Object.Collect(units);
+        Object.Collect(facilities);
+        foreach (var icon in units)
+            if (icon.Footprint() is { } area)
+                bubbles.Add(new(icon, area, icon.Rank, chosen.ContainsKey(icon)));
+        foreach (var icon in facilities)
+            if (icon.Footprint() is { } area)
+                bubbles.Add(new(icon, area, icon.Rank, chosen.ContainsKey(icon)));
+    }
+
+    private void FindControls()
+    {
+        controls.Clear();
+        widgets.Clear();
+        UIMainRoot.Instance?.Object.Collect(widgets);
+        var screen = InterfaceRoot.DesignSize.X * InterfaceRoot.DesignSize.Y;
+        foreach (var widget in widgets)
+        {
+            if (!widget.Hittable || widget.Object.IsUnder(Object))
+                continue;
+            var area = widget.WorldRect;
+            // Full-screen catchers take taps everywhere and cover nothing.
+            if (area.Width * area.Height < screen / 3)
+                controls.Add(area);
+        }
+    }
+
+    /// <summary>Drops the places of bubbles that have gone back to the pool.</summary>
+    private void Forget()
+    {
+        gone.Clear();
+        foreach (var owner in chosen.Keys)
+            if (!owner.IsAlive() || !owner.Object.IsActiveInHierarchy)
+                gone.Add(owner);
+        foreach (var owner in gone)
+            chosen.Remove(owner);
+    }
+
+    private readonly record struct Bubble(Component Owner, Rect Area, int Rank, bool WasPlaced)
+    {
+        /// <summary>By rank; within one, a bubble already on show keeps its place before a newcomer.</summary>
+        public static readonly Comparer<Bubble> Order = Comparer<Bubble>.Create(
+            (a, b) => a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : b.WasPlaced.CompareTo(a.WasPlaced)
+        );
+    }
+}
