@@ -3,9 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>Shows one screen at a time, or lays one over a stashed set, and hands parameters from one to the next.</summary>
 public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenManager>
 {
-    /// <summary>Leaves room for the panels that a screen lifts above its own.</summary>
-    private const int DepthsPerScreen = 10;
-
     private readonly OrderedDictionary<ScreenState, ScreenBase> loadedScreens = [];
     private readonly Stack<ScreenBase[]> screenStack = new();
     private Routine? change;
@@ -163,11 +160,12 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         var instance = InstanceManager.Instance.GetFromResources(PathAttribute.GetPath(state) ?? "");
         if (instance?.Get<ScreenBase>() is not { } screen || UIMainRoot.Instance is not { } root)
             return null;
-        var depth = ActiveScreens.Select(below => below.Panel.Depth).DefaultIfEmpty().Max() + DepthsPerScreen;
         root.SetChild(UIRootType.Base, instance);
-        screen.Panel.Depth = depth;
         instance.SetActive(true);
-        return loadedScreens[state] = screen;
+        loadedScreens[state] = screen;
+        var baseDepth = root.GetRoot(UIRootType.Base).Require<Panel>().Depth;
+        ScreenDepths.Stack(screen.Panel, ActiveScreens.Select(shown => shown.Panel), baseDepth);
+        return screen;
     }
 
     private static IEnumerator coPlayMusic(ScreenState state)

@@ -68,6 +68,22 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_numbers_its_inner_panels_after_its_own_above_the_screens_shown()
+    {
+        game.Go(ScreenState.PlayerProfile);
+        var profile = Screens.Get(ScreenState.PlayerProfile)!;
+        var layers = profile.Object.GetAllInChildren<Panel>(includeInactive: true).Where(panel => panel.Owner == panel);
+        Assert.Equal(
+            Enumerable.Range(profile.Panel.Depth, layers.Count()),
+            [.. new[] { profile.Panel }.Concat(layers.Where(panel => panel != profile.Panel)).Select(p => p.Depth)]
+        );
+
+        var black = Screens.Add(BlackScreen, isInit: false)!;
+        Assert.True(black.Panel.Depth > layers.Max(panel => panel.Depth));
+        Assert.True(black.Panel.Depth < UIMainRoot.HeaderDepth);
+    }
+
+    [Fact]
     public void The_header_asks_for_badges_at_most_every_ten_seconds()
     {
         var requests = 0;
