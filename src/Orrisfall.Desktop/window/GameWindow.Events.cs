@@ -40,6 +40,16 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.QueueRelease(ToView(next.button.x, next.button.y));
                 break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Input.QueueFingerDown((long)next.tfinger.fingerID, FingerToView(next.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                Input.QueueFingerMove((long)next.tfinger.fingerID, FingerToView(next.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                var canceled = next.Type == SDL_EventType.SDL_EVENT_FINGER_CANCELED;
+                Input.QueueFingerUp((long)next.tfinger.fingerID, FingerToView(next.tfinger), canceled);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.QueueWheel(next.wheel.y);
                 break;
@@ -60,6 +70,10 @@ public sealed unsafe partial class GameWindow
 
     private Vector2 ToView(float x, float y) =>
         new(x * PixelDensity - corner.Left, pixelHeight - y * PixelDensity - corner.Bottom);
+
+    /// <summary>A finger comes as a share of the window's width and height, from the top left.</summary>
+    private Vector2 FingerToView(SDL_TouchFingerEvent finger) =>
+        new(finger.x * pixelWidth - corner.Left, pixelHeight - finger.y * pixelHeight - corner.Bottom);
 
     private static Key? Meaning(SDL_KeyboardEvent press)
     {

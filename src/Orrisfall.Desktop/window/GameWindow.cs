@@ -25,6 +25,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>The bottom left of the view, in the window's pixels.</summary>
     private (int Left, int Bottom) corner;
+    private int pixelWidth;
     private int pixelHeight;
 
     public GameWindow()
@@ -144,7 +145,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             Display.Resize(WidthFor(height), height);
         else
             Display.Resize(width, HeightFor(width));
-        (corner, pixelHeight) = (((width - Display.Width) / 2, (height - Display.Height) / 2), height);
+        (corner, pixelWidth, pixelHeight) = (
+            ((width - Display.Width) / 2, (height - Display.Height) / 2),
+            width,
+            height
+        );
     }
 
     private void Present()

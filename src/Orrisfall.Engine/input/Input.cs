@@ -18,13 +18,15 @@ public enum Key
 }
 
 /// <summary>
-/// This frame's pointer, keys and typed text. The host queues events as they come, and each frame takes them up to
-/// the next press or release, so that a press and a release inside one frame are still seen as a tap.
+/// This frame's pointer, fingers, keys and typed text. The host queues events as they come, and each frame takes them
+/// up to the next press or release, so that a press and a release inside one frame are still seen as a tap. A finger
+/// that lands or lifts waits for the next frame only when the same finger has already landed or lifted in this one.
 /// </summary>
 public static class Input
 {
     private static readonly Queue<Event> queue = new();
     private static readonly List<Key> keys = [];
+    private static readonly List<Touch> touches = [];
 
     private enum Kind
     {
@@ -35,6 +37,10 @@ public static class Input
         Key,
         Text,
         Composition,
+        FingerDown,
+        FingerMove,
+        FingerUp,
+        FingerCancel,
     }
 
     /// <summary>In view pixels, from the bottom left.</summary>
@@ -47,6 +53,9 @@ public static class Input
 
     public static bool PointerPressed { get; private set; }
     public static bool PointerReleased { get; private set; }
+
+    /// <summary>The fingers on a touch screen, in the order they landed, with those lifted in this frame.</summary>
+    public static IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Notches turned this frame; positive is away from the user.</summary>
     public static float Wheel { get; private set; }
@@ -74,6 +83,16 @@ public static class Input
 
     public static void QueueWheel(float notches) => queue.Enqueue(new(Kind.Wheel, new(0, notches)));
 
+    public static void QueueFingerDown(long finger, Vector2 position) =>
+        queue.Enqueue(new(Kind.FingerDown, position, Finger: finger));
+
+    public static void QueueFingerMove(long finger, Vector2 position) =>
+        queue.Enqueue(new(Kind.FingerMove, position, Finger: finger));
+
+    /// <param name="canceled">The system took the finger away, instead of the player lifting it.</param>
+    public static void QueueFingerUp(long finger, Vector2 position, bool canceled = false) =>
+        queue.Enqueue(new(canceled ? Kind.FingerCancel : Kind.FingerUp, position, Finger: finger));
+
     public static void QueueKey(Key key) => queue.Enqueue(new(Kind.Key, Key: key));
 
     public static void QueueText(string text) => queue.Enqueue(new(Kind.Text, Text: text));
@@ -87,7 +106,15 @@ public static class Input
         Wheel = 0;
         TypedText = "";
         keys.Clear();
-        while (queue.TryDequeue(out var next) && Apply(next)) { }
+        touches.RemoveAll(static touch => touch.IsOver);
+        for (var i = 0; i < touches.Count; i++)
+            touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
+        while (queue.TryPeek(out var next) && !ChangedThisFrame(next))
+        {
+            queue.Dequeue();
+            if (!Apply(next))
+                break;
+        }
         PointerDelta = PointerPressed ? Vector2.Zero : PointerPosition - before;
     }
 
@@ -113,6 +140,13 @@ public static class Input
             case Kind.Key:
                 keys.Add(next.Key);
                 return false;
+            case Kind.FingerDown:
+                touches.RemoveAll(touch => touch.FingerId == next.Finger);
+                touches.Add(new(next.Finger, next.Position, TouchPhase.Began));
+                return true;
+            case Kind.FingerMove or Kind.FingerUp or Kind.FingerCancel:
+                MoveFinger(next);
+                return true;
             case Kind.Text:
                 TypedText += next.Text;
                 Composition = "";
@@ -123,15 +157,43 @@ public static class Input
         }
     }
 
+    /// <summary>Whether the event would land or lift a finger that has already done so in this frame.</summary>
+    private static bool ChangedThisFrame(Event next) =>
+        next.Kind is Kind.FingerDown or Kind.FingerUp or Kind.FingerCancel
+        && touches.Exists(touch =>
+            touch.FingerId == next.Finger && touch.Phase is not (TouchPhase.Moved or TouchPhase.Stationary)
+        );
+
+    private static void MoveFinger(Event next)
+    {
+        var at = touches.FindIndex(touch => touch.FingerId == next.Finger);
+        if (at < 0)
+            return;
+        var phase = next.Kind switch
+        {
+            Kind.FingerUp => TouchPhase.Ended,
+            Kind.FingerCancel => TouchPhase.Canceled,
+            _ => touches[at].Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved,
+        };
+        touches[at] = touches[at] with { Position = next.Position, Phase = phase };
+    }
+
     [ShutdownHook]
     private static void Reset()
     {
         queue.Clear();
+        touches.Clear();
         PointerHeld = false;
         PointerPosition = Vector2.Zero;
         Composition = "";
         BeginFrame();
     }
 
-    private readonly record struct Event(Kind Kind, Vector2 Position = default, Key Key = default, string Text = "");
+    private readonly record struct Event(
+        Kind Kind,
+        Vector2 Position = default,
+        Key Key = default,
+        string Text = "",
+        long Finger = 0
+    );
 }

@@ -1,8 +1,8 @@
 namespace Orrisfall.Game;
 
 /// <summary>
-/// Taps, drags and zooming for the 3D views; widgets handle their own input. The pointer is touch 0, there is no
-/// other, and the wheel stands in for a pinch.
+/// Taps, drags and pinches for the 3D views; widgets handle their own input. It reads the fingers of a touch screen,
+/// the first two for gestures. Without one the pointer is touch 0, and the wheel stands in for a pinch.
 /// </summary>
 public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManager>
 {
@@ -15,10 +15,16 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>The world height of the ground that <see cref="OnFloorPanning"/> measures on.</summary>
     public float FloorDepth;
 
-    private Vector2 latestPosition;
+    private readonly Vector3[] latestPositions = new Vector3[2];
+    private int latestTouchCount;
+    private float baseDistance;
+    private float? latestDistance;
     private bool shouldIgnore;
     private bool isClick;
     private float clickCheckTime;
+
+    /// <summary>Whether a touch screen is in use; a press of the pointer with no finger down turns back to it.</summary>
+    private bool readsFingers;
 
     /// <summary>Raised at each press, before anything else.</summary>
     public event Action<PreInputArguments>? OnPreEvent;
@@ -26,7 +32,10 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>The previous minus the current position, in pixels.</summary>
     public event Action<Vector2>? OnPanning;
 
-    /// <summary>Positive to zoom out, negative to zoom in. Not raised over the interface, except what floats in the world.</summary>
+    /// <summary>
+    /// The narrowing of two fingers since the previous frame, as a share of their distance when they met: positive to
+    /// zoom out, negative to zoom in. The wheel is not raised over the interface, except what floats in the world.
+    /// </summary>
     public event Action<float>? OnPinching;
 
     /// <summary>The previous minus the current point on the ground, as x and z.</summary>
@@ -41,36 +50,64 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
         yield return null;
     }
 
-    public int Count() => Input.PointerHeld || Input.PointerReleased ? 1 : 0;
+    public int Count() =>
+        readsFingers ? Input.Touches.Count
+        : Input.PointerHeld || Input.PointerReleased ? 1
+        : 0;
 
-    public bool IsPressed(int index = 0) => index == 0 && Input.PointerPressed;
+    public bool IsPressed(int index = 0) => PhaseOf(index) == TouchPhase.Began;
 
-    public bool IsReleased(int index = 0) => index == 0 && Input.PointerReleased;
+    public bool IsReleased(int index = 0) => PhaseOf(index) is TouchPhase.Ended or TouchPhase.Canceled;
 
-    public bool IsChanged(int index = 0) => IsPressed(index) || IsReleased(index);
+    public bool IsChanged(int index = 0) =>
+        PhaseOf(index) is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled;
 
-    public bool IsHolded(int index = 0) => index == 0 && Input.PointerHeld;
+    public bool IsHolded(int index = 0) =>
+        PhaseOf(index) is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 
     /// <summary>Released in this frame after a short press that hardly moved.</summary>
     public bool IsClicked() => IsReleased() && isClick;
 
-    public Vector2 IsPressedPos(int index = 0) => IsPressed(index) ? Input.PointerPosition : default;
+    public Vector2 IsPressedPos(int index = 0) => IsPressed(index) ? Position(index).XY() : default;
 
     public Vector3 Position(int index = 0) =>
-        index >= 0 && index < Count() ? new Vector3(Input.PointerPosition, 0) : default;
+        index < 0 || index >= Count() ? default
+        : readsFingers ? new Vector3(Input.Touches[index].Position, 0)
+        : new Vector3(Input.PointerPosition, 0);
 
     /// <summary>Ignores the rest of the current gesture.</summary>
     public void Cancel() => (shouldIgnore, isClick) = (true, false);
 
     protected override void OnUpdate()
     {
+        ChooseSource();
         UpdateResponseWindow();
         if (Input.Wheel != 0)
             Zoom();
         if (IsPressed())
             BeginGesture();
-        if (!shouldIgnore && Count() > 0)
-            FollowGesture(Input.PointerPosition);
+        if (!shouldIgnore)
+            FollowGesture();
+    }
+
+    private void ChooseSource()
+    {
+        if (Input.Touches.Count > 0)
+            readsFingers = true;
+        else if (Input.PointerPressed)
+            readsFingers = false;
+    }
+
+    private TouchPhase? PhaseOf(int index)
+    {
+        if (index < 0 || index >= Count())
+            return null;
+        if (readsFingers)
+            return Input.Touches[index].Phase;
+        return Input.PointerPressed ? TouchPhase.Began
+            : Input.PointerReleased ? TouchPhase.Ended
+            : Input.PointerDelta == Vector2.Zero ? TouchPhase.Stationary
+            : TouchPhase.Moved;
     }
 
     private void Zoom()
@@ -84,32 +121,84 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     {
         var arguments = new PreInputArguments();
         OnPreEvent?.Invoke(arguments);
-        (shouldIgnore, isClick, clickCheckTime) = (arguments.Cancel, !arguments.Cancel, 0);
-        latestPosition = Input.PointerPosition;
+        shouldIgnore = arguments.Cancel;
+        if (IsHolded(1))
+            return;
+        (isClick, clickCheckTime) = (!shouldIgnore, 0);
         NoteActivity();
     }
 
-    /// <summary>Nothing pans while the press may still be a click, so the first pan carries the whole way since the press.</summary>
-    private void FollowGesture(Vector2 position)
+    private void FollowGesture()
     {
-        isClick &=
-            clickCheckTime < LongestClick && Vector2.Distance(latestPosition, position) < ClickSlack * Display.Height;
-        if (isClick)
-        {
-            clickCheckTime += Time.UnscaledDelta;
-            return;
-        }
-        var previous = latestPosition;
-        latestPosition = position;
-        if (IsReleased() || previous == position)
-            return;
+        var count = Count();
+        Vector3[] current = [Position(0), Position(1)];
+        ResetReferences(count, current);
 
-        // Both ground points are taken before a handler can move the camera.
-        var floorPan = ToFloorPosition(previous) - ToFloorPosition(position);
-        OnPanning?.Invoke(previous - position);
-        if (floorPan is { } pan && pan != Vector3.Zero)
-            OnFloorPanning?.Invoke(new Vector2(pan.X, pan.Z));
+        // Both ground points are taken before a handler can move the camera. A point off the ground gives no pan.
+        var floorPan = OnFloorPanning is null
+            ? null
+            : ToFloorPosition(latestPositions[0]) - ToFloorPosition(current[0]);
+        if (!IsClickOver(count, current[0]))
+            return;
+        if (count == 2 && OnPinching != null)
+            Pinch(Vector3.Distance(current[0], current[1]));
+        else if (count == 1)
+            Pan(latestPositions[0] - current[0], floorPan);
+        current.CopyTo(latestPositions, 0);
     }
 
-    private Vector3? ToFloorPosition(Vector2 position) => Camera.Main?.ScreenPointToRay(position).OnGround(FloorDepth);
+    /// <summary>Measures from here again when a finger landed or lifted, or their number changed.</summary>
+    private void ResetReferences(int count, Vector3[] current)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            if (count == latestTouchCount && !IsChanged(index))
+                continue;
+            current.CopyTo(latestPositions, 0);
+            latestDistance = null;
+            break;
+        }
+        latestTouchCount = count;
+    }
+
+    /// <summary>
+    /// Nothing moves while the press may still be a click, so the references stay at the press and the first drag
+    /// after it carries the whole way since.
+    /// </summary>
+    private bool IsClickOver(int count, Vector3 position)
+    {
+        if (!isClick)
+            return true;
+        isClick =
+            count <= 1
+            && clickCheckTime < LongestClick
+            && Vector3.Distance(latestPositions[0], position) < ClickSlack * Display.Height;
+        if (isClick)
+            clickCheckTime += Time.UnscaledDelta;
+        return !isClick;
+    }
+
+    private void Pinch(float distance)
+    {
+        if (latestDistance is { } latest && baseDistance != 0)
+        {
+            var pinch = (latest - distance) / baseDistance;
+            if (pinch != 0)
+                OnPinching?.Invoke(pinch);
+        }
+        if (latestDistance is null)
+            baseDistance = distance;
+        latestDistance = distance;
+    }
+
+    private void Pan(Vector3 pan, Vector3? floorPan)
+    {
+        if (pan.X != 0 || pan.Y != 0)
+            OnPanning?.Invoke(pan.XY());
+        if (floorPan is { } ground && (ground.X != 0 || ground.Z != 0))
+            OnFloorPanning?.Invoke(new Vector2(ground.X, ground.Z));
+    }
+
+    private Vector3? ToFloorPosition(Vector3 position) =>
+        Camera.Main?.ScreenPointToRay(position.XY()).OnGround(FloorDepth);
 }

@@ -12,25 +12,42 @@ public sealed class InputManagerTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(0.1f, 5, false, true)]
-    [InlineData(0.4f, 0, false, false)]
-    [InlineData(0.1f, 12, false, false)]
-    [InlineData(0.1f, 0, true, false)]
+    [InlineData(0.1f, 5, false, true, false)]
+    [InlineData(0.4f, 0, false, false, false)]
+    [InlineData(0.1f, 12, false, false, false)]
+    [InlineData(0.1f, 0, true, false, false)]
+    [InlineData(0.1f, 5, false, true, true)]
+    [InlineData(0.1f, 12, false, false, true)]
+    [InlineData(0.1f, 0, true, false, true)]
     public void Only_a_short_still_press_that_nobody_vetoed_is_a_click(
         float seconds,
         float pixels,
         bool vetoed,
-        bool isClick
+        bool isClick,
+        bool byFinger
     )
     {
         InputManager.Instance.OnPreEvent += arguments => arguments.Cancel = vetoed;
-        Input.QueuePress(start);
+        if (byFinger)
+            Input.QueueFingerDown(7, start);
+        else
+            Input.QueuePress(start);
         engine.Advance(seconds);
-        Input.QueueRelease(start + new Vector2(pixels, 0));
+        var end = start + new Vector2(pixels, 0);
+        if (byFinger)
+            Input.QueueFingerMove(7, end);
+        else
+            Input.QueueMove(end);
+        engine.Step();
+        if (byFinger)
+            Input.QueueFingerUp(7, end);
+        else
+            Input.QueueRelease(end);
         engine.Step();
 
         Assert.Equal(isClick, InputManager.Instance.IsClicked());
-        Assert.Empty(pans);
+        // Only a press that wandered too far pans, with the whole way from the press.
+        Assert.Equal(vetoed || pixels < 12 ? [] : [new(-pixels, 0)], pans);
     }
 
     [Fact]
@@ -55,6 +72,35 @@ public sealed class InputManagerTests : IDisposable
 
         Assert.Equal([new(0, -30), new(0, -5)], pans);
         Assert.Equal(-35, onGround.Y, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void Two_fingers_pinch_by_their_narrowing_over_their_first_distance_and_the_wheel_stands_in()
+    {
+        List<float> pinches = [];
+        InputManager.Instance.OnPinching += pinches.Add;
+        Input.QueueFingerDown(1, start);
+        engine.Step();
+        // The second finger ends the click, and its first frame only measures.
+        Input.QueueFingerDown(2, start + new Vector2(400, 0));
+        engine.Step();
+        Assert.Equal((2, start.X + 400), (InputManager.Instance.Count(), InputManager.Instance.Position(1).X));
+        Assert.Empty(pinches);
+
+        foreach (var apart in (float[])[380, 420])
+        {
+            Input.QueueFingerMove(2, start + new Vector2(apart, 0));
+            engine.Step();
+        }
+        Input.QueueFingerUp(2, start + new Vector2(420, 0));
+        Input.QueueFingerUp(1, start);
+        engine.Step();
+        Assert.False(InputManager.Instance.IsClicked());
+
+        Input.QueueWheel(1);
+        engine.Step();
+        Assert.Equal([0.05f, -0.1f, -0.1f], pinches, (a, b) => Math.Abs(a - b) < 1e-6);
+        Assert.Empty(pans);
     }
 
     [Fact]
