@@ -23,7 +23,7 @@ internal static class FrameworkViews
     [Gallery(ScreenState.BlackScreen, From = Opening.Bare, Blank = new[] { "BlackScreen" })]
     private static void BlackScreen(GameDriver game) => game.Go(ScreenState.BlackScreen);
 
-    [Gallery("Loading", From = Opening.Bare)]
+    [Gallery("Loading")]
     private static void Loading(GameDriver game)
     {
         BackgroundLoading.Process(Working(() => new BackgroundLoading.Worker().Percent = 0.3f));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 /// <summary>A checkout that takes no money. It keeps unfinished purchases in a file, as a real store does on its side.</summary>
@@ -17,9 +19,34 @@ public sealed class PretendStore : IPurchasing
     public void Initialize(IPurchaseListener listener, IEnumerable<StoreListing> listings)
     {
         client = listener;
-        listener.OnInitialized([
-            .. listings.Select(each => new StoreProduct(each, "JPY", each.Price, $"￥{each.Price}", true)),
-        ]);
+        listener.OnInitialized([.. listings.Select(each => PricedFor(GD.Language, each))]);
+    }
+
+    /// <summary>
+    /// Prices a listing, whose price is in yen, in the currency of the player's language, as a store prices it in the
+    /// player's country: rounded to the price steps that stores use there.
+    /// </summary>
+    public static StoreProduct PricedFor(LanguageType language, StoreListing listing)
+    {
+        const decimal YenPerDollar = 150;
+        const decimal WonPerYen = 9;
+        const decimal WonStep = 100;
+        var (code, price, text) = language switch
+        {
+            LanguageType.Japanese => ("JPY", listing.Price, $"¥{SB.NumberStr(listing.Price)}"),
+            LanguageType.Korean => (
+                "KRW",
+                Math.Max(WonStep, Math.Round(listing.Price * WonPerYen / WonStep) * WonStep),
+                ""
+            ),
+            _ => ("USD", Math.Max(1, Math.Round(listing.Price / YenPerDollar)) - 0.01m, ""),
+        };
+        if (text == "")
+            text =
+                code == "KRW"
+                    ? $"₩{SB.NumberStr((int)price)}"
+                    : $"${price.ToString("0.00", CultureInfo.InvariantCulture)}";
+        return new StoreProduct(listing, code, price, text, true);
     }
 
     public void Purchase(StoreProduct product, string buyer)

@@ -16,7 +16,7 @@ public readonly record struct Reward(MissionContentsType Type, int Id, int Count
             _ => null,
         };
 
-    public string CountText => $"×{Count}";
+    public string CountText => IconLook.CountText(Count);
 
     public static Reward Item(int id, int count) => new(MissionContentsType.item, id, count);
 

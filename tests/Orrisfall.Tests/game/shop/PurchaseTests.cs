@@ -8,6 +8,25 @@ public sealed class PurchaseTests
 
     private static long Stones => AccountManager.Instance.Cash_All;
 
+    [Theory]
+    [InlineData(LanguageType.Japanese, 980, "JPY", "¥980")]
+    [InlineData(LanguageType.Japanese, 12000, "JPY", "¥12,000")]
+    [InlineData(LanguageType.English, 980, "USD", "$6.99")]
+    [InlineData(LanguageType.English, 120, "USD", "$0.99")]
+    [InlineData(LanguageType.Korean, 980, "KRW", "₩8,800")]
+    [InlineData(LanguageType.Korean, 120, "KRW", "₩1,100")]
+    public void The_pretend_store_prices_in_the_currency_of_the_players_language(
+        LanguageType language,
+        int yen,
+        string currency,
+        string shown
+    )
+    {
+        var product = PretendStore.PricedFor(language, new StoreListing("pack", "Pack", "", yen));
+
+        Assert.Equal((currency, shown), (product.CurrencyCode, product.PriceText));
+    }
+
     [Fact]
     public void A_stone_pack_raises_stones_and_vip_and_cancelling_costs_nothing()
     {
