@@ -16,6 +16,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     public float FloorDepth;
 
     private readonly Vector3[] latestPositions = new Vector3[2];
+    private readonly Vector3[] current = new Vector3[2];
     private int latestTouchCount;
     private float baseDistance;
     private float? latestDistance;
@@ -131,8 +132,8 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     private void FollowGesture()
     {
         var count = Count();
-        Vector3[] current = [Position(0), Position(1)];
-        ResetReferences(count, current);
+        (current[0], current[1]) = (Position(0), Position(1));
+        ResetReferences(count);
 
         // Both ground points are taken before a handler can move the camera. A point off the ground gives no pan.
         var floorPan = OnFloorPanning is null
@@ -148,7 +149,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     }
 
     /// <summary>Measures from here again when a finger landed or lifted, or their number changed.</summary>
-    private void ResetReferences(int count, Vector3[] current)
+    private void ResetReferences(int count)
     {
         for (var index = 0; index < count; index++)
         {

@@ -76,29 +76,36 @@ public sealed partial class DeckArrangeScreen
         GetPartyRuleOfUnit(unitId) is PartyRuleType.ForceJoin or PartyRuleType.AutoJoin;
 
     /// <summary>
-    /// Missing forced units take the places of the weakest of the others, and an empty slot only when no other is left.
-    /// One that the player does not own stays out.
+    /// When a unit that must join is missing, the i-th of them takes the i-th weakest place, whoever stands there, and
+    /// the deck is kept in order of power. One already in moves there from its own place, so that it is never in twice.
+    /// Those that the player does not own are left out, and then no longer counted, so that the check ends.
     /// </summary>
     private void CheckForceJoinUnit()
     {
         if (Deck is not { } deck)
             return;
-        var units = DeckUnits().OrderBy(unit => unit.total_power).ToList();
-        var changed = false;
-        foreach (var unitId in partyRuleTypes.Keys.Where(IsForced).Except(units.ConvertAll(unit => unit.unit_id)))
+        var forcedIds = partyRuleTypes.Keys.Where(IsForced).ToList();
+        var owned = forcedIds.ConvertAll(unitId => sortedCharacterList.Find(unit => unit.Data.unit_id == unitId));
+        var units = DeckUnits();
+        if (units.Count(unit => forcedIds.Contains(unit.unit_id)) >= owned.Count(unit => unit != null))
+            return;
+
+        var places = units.OrderBy(unit => unit.total_power).Cast<PlayerUnit?>().ToList();
+        while (places.Count < MaxCharCount)
+            places.Add(null);
+        foreach (var (place, forced) in owned.Index().Take(MaxCharCount))
         {
-            if (sortedCharacterList.Find(unit => unit.Data.unit_id == unitId) is not { } forced)
+            if (forced == null)
                 continue;
-            var weakest = units.FindIndex(unit => !IsForced(unit.unit_id));
-            if (weakest >= 0)
-                units[weakest] = forced.Data;
-            else if (units.Count < MaxCharCount)
-                units.Add(forced.Data);
+            var present = places.FindIndex(unit => unit?.id == forced.Data.id);
+            if (present >= 0)
+                (places[present], places[place]) = (places[place], places[present]);
             else
-                break;
-            changed = true;
+                places[place] = forced.Data;
         }
-        if (changed)
-            setDeckUnitChange(deck, units);
+        // When nothing moved, the deck is as near to its rules as five places allow.
+        var placed = places.OfType<PlayerUnit>().ToList();
+        if (!placed.Select(unit => unit.id).SequenceEqual(units.Select(unit => unit.id)))
+            setDeckUnitChange(deck, placed);
     }
 }

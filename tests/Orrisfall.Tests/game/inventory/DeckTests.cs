@@ -80,7 +80,7 @@ public sealed class DeckTests
     }
 
     [Fact]
-    public void Forced_units_replace_the_weakest_once_each_and_one_not_owned_is_left_out()
+    public void The_i_th_forced_unit_takes_the_i_th_weakest_place_and_one_not_owned_is_left_out()
     {
         using var game = GameDriver.Start(Account.Veteran);
         const int Quest = 1;
@@ -91,20 +91,25 @@ public sealed class DeckTests
         var notOwned = TableManager.Instance.unitList.Rows.Select(row => row.id).Except(owned).First();
         TableManager.Instance.party_ruleDictionary[Quest] =
         [
-            .. new[] { before[^1], notOwned, benched }.Select(id => new master_party_edit_ruleRow
-            {
-                type = "force_join",
-                unit_id = id,
-            }),
+            .. new[] { (before[^1], "force_join"), (notOwned, "force_join"), (benched, "auto_join") }.Select(
+                rule => new master_party_edit_ruleRow { type = rule.Item2, unit_id = rule.Item1 }
+            ),
         ];
         try
         {
             game.Go(ScreenState.MyPage);
             OpenQuest(game, Quest);
-            int[] expected = [benched, .. before.Skip(1)];
+            // The strongest, already in, moves to the weakest place; the second place is the missing one's; the
+            // third goes to the benched unit. The deck stays in order of power.
+            List<int> expected = [before[^1], before[1], benched, .. before[3..^1], before[0]];
             Assert.Equal(expected, Members().Select(unit => unit.unit_id));
 
             game.Tap("deckSlots[0]");
+            Assert.Equal(expected, Members().Select(unit => unit.unit_id));
+
+            // Taken out, the unit that must join comes back at once, and the unit in its place leaves.
+            game.Tap("deckSlots[2]");
+            expected = [before[^1], before[1], benched, .. before[4..^1], before[0]];
             Assert.Equal(expected, Members().Select(unit => unit.unit_id));
         }
         finally
