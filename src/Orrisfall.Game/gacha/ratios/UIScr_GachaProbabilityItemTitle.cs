@@ -11,15 +11,14 @@ public sealed class UIScr_GachaProbabilityItemTitle : View
     private StarRow stars = null!;
     private Label m_labelTitle = null!;
 
-    /// <param name="isGuaranteed">Whether the ratios are those of the last pull of several.</param>
-    public void Set(MenuType eType, int nGrade, bool isGuaranteed)
+    public void Set(MenuType eType, int nGrade)
     {
         stars.SetActive(eType == MenuType.Unit);
         stars.Set(nGrade, nGrade);
         m_labelTitle.Text = SystemString.Get(
             eType switch
             {
-                MenuType.Unit => isGuaranteed ? "label_gacha_guaranteed_ratio" : "word_offer_ratio",
+                MenuType.Unit => "word_offer_ratio",
                 MenuType.Soul => "word_unit_soul_fragment",
                 MenuType.Item => "word_item",
                 _ => "stat_equipment_value",
