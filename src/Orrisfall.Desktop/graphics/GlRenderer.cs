@@ -68,20 +68,60 @@ internal sealed class GlRenderer
         else
             surface.BindSmoothed();
         Clear(background);
+        var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
         {
             var pass = passes[index];
-            Begin(pass, surface);
             var depthIsStale = true;
+            var still = index == stillIndex ? surface.Scenery : null;
+            if (still is not null)
+                still.Update(list, pass, surface, pass.Items[..StillScenery.LeadingSolids(pass.Items)]);
+            if (still is { HasAny: true })
+            {
+                BeginStill(list, pass, surface, still);
+                depthIsStale = false;
+            }
+            else
+            {
+                Begin(pass, surface);
+                still = null;
+            }
             for (var i = 0; i < pass.Items.Length; i++)
             {
-                DrawItem(list, pass, pass.Items[i], ref depthIsStale);
+                if (still is null || !still.Holds(list, pass.Items[i]))
+                    DrawItem(list, pass, pass.Items[i], ref depthIsStale);
                 if (pass.Camera.MotionBlur && i == pass.Items.Length - 1)
                     wholeScreen.Blur(surface, pass.Camera.Viewport);
                 if (lastSmoothed == (index, i))
                     surface.Resolve();
             }
         }
+    }
+
+    /// <summary>The first view that paints its whole area and begins with solid meshes, which it may keep.</summary>
+    private static int StillPassIndex(ReadOnlySpan<CameraPass> passes)
+    {
+        for (var index = 0; index < passes.Length; index++)
+            if (passes[index].Camera.Clear != CameraClear.Depth && StillScenery.LeadingSolids(passes[index].Items) > 0)
+                return index;
+        return -1;
+    }
+
+    // Either puts back the kept picture of what stands still, or draws it afresh and keeps it.
+    private void BeginStill(DrawList list, CameraPass pass, Surface surface, StillScenery still)
+    {
+        var (x, y, width, height) = Begin(pass, surface, clear: !still.IsKept);
+        if (still.IsKept)
+        {
+            surface.BringBackStill(x, y, width, height);
+            return;
+        }
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        foreach (var item in pass.Items)
+            if (item.Mesh is not null && still.Holds(list, item))
+                meshes.Draw(pass, item.Mesh, item.Material!, list.Matrices.Slice(item.First, item.Count));
+        surface.KeepStill(x, y, width, height);
     }
 
     private static (int Pass, int Item)? LastItemToSmooth(ReadOnlySpan<CameraPass> passes)
@@ -101,12 +141,14 @@ internal sealed class GlRenderer
         return last;
     }
 
-    private void Begin(CameraPass pass, Surface surface)
+    private (int X, int Y, int Width, int Height) Begin(CameraPass pass, Surface surface, bool clear = true)
     {
         var (camera, area) = (pass.Camera, pass.Camera.PixelRect);
         var (x, y) = (MathX.RoundToInt(area.X), MathX.RoundToInt(surface.Height - area.YMax));
         var (width, height) = ((uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
         gl.Viewport(x, y, width, height);
+        if (!clear)
+            return (x, y, (int)width, (int)height);
         if (camera.Clear == CameraClear.Sky && pass.Atmosphere is { } atmosphere)
             wholeScreen.DrawSky(pass, atmosphere);
         else if (camera.Clear != CameraClear.Depth)
@@ -116,6 +158,7 @@ internal sealed class GlRenderer
             Clear(camera.Background);
             gl.Disable(EnableCap.ScissorTest);
         }
+        return (x, y, (int)width, (int)height);
     }
 
     // Interface quads cover what came before them, so a model between two panels starts with fresh depth.

@@ -14,6 +14,7 @@ internal sealed class Surface : IDisposable
     private readonly uint plain;
     private readonly List<uint> storage = [];
     private uint smoothed;
+    private uint still;
 
     public Surface(GL gl, uint texture, int width, int height)
     {
@@ -25,6 +26,9 @@ internal sealed class Surface : IDisposable
     public uint Texture { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>What stands still in the view that this surface begins with.</summary>
+    public StillScenery Scenery { get; } = new();
 
     /// <summary>Draws straight into the texture. There is no depth buffer.</summary>
     public void BindPlain() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
@@ -39,6 +43,26 @@ internal sealed class Surface : IDisposable
         Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
     }
 
+    /// <summary>Keeps a copy of an area of the smoothed picture and its depth, and goes on drawing there.</summary>
+    public void KeepStill(int x, int y, int width, int height)
+    {
+        if (still == 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, still = gl.GenFramebuffer());
+            Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        }
+        CopyArea(smoothed, still, x, y, width, height);
+        BindSmoothed();
+    }
+
+    /// <summary>Puts back what <see cref="KeepStill"/> kept, and goes on drawing in the smoothed picture.</summary>
+    public void BringBackStill(int x, int y, int width, int height)
+    {
+        CopyArea(still, smoothed, x, y, width, height);
+        BindSmoothed();
+    }
+
     /// <summary>Moves the smoothed picture into the texture, and goes on drawing there.</summary>
     public void Resolve()
     {
@@ -51,7 +75,7 @@ internal sealed class Surface : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([plain, smoothed]);
+        gl.DeleteFramebuffers([plain, smoothed, still]);
         storage.ForEach(gl.DeleteRenderbuffer);
     }
 
@@ -69,6 +93,24 @@ internal sealed class Surface : IDisposable
             x1,
             y1,
             ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
+    private void CopyArea(uint from, uint to, int x, int y, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(
+            x,
+            y,
+            x + width,
+            y + height,
+            x,
+            y,
+            x + width,
+            y + height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
             BlitFramebufferFilter.Nearest
         );
     }

@@ -90,8 +90,12 @@ public sealed class Texture : Asset
 
     public void MarkChanged() => MarkChanged(0, Height);
 
+    /// <summary>Counts the changes, so that a copy made from the picture can tell that it is out of date.</summary>
+    public int Version { get; private set; }
+
     public void MarkChanged(int top, int rows)
     {
+        Version++;
         changedTop = Math.Min(changedTop, top);
         changedBottom = Math.Max(changedBottom, top + rows);
     }

@@ -104,6 +104,37 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_stands_still_is_drawn_once_and_whatever_changes_shows_at_once()
+    {
+        var texture = new Texture(1, 1, [255, 0, 0, 255]);
+        var ground = AddPlate(Color.White, new Vector3(0, 0, 5), size: 20);
+        ground.Material.Texture = texture;
+        var walker = AddPlate(Green, new Vector3(-5, 0, 0), size: 4);
+        var darkBlue = new Color(0, 0, 0.5f);
+        AssertForFrames((-5, 0, Green), (5, 0, Color.Red));
+
+        walker.Object.LocalPosition = new Vector3(5, 0, 0);
+        AssertForFrames((-5, 0, Color.Red), (5, 0, Green));
+        texture.Write(0, 0, 1, 1, [0, 0, 255, 255]);
+        AssertForFrames((-5, 0, Blue), (5, 0, Green));
+        ground.Material.Tint = Color.Gray;
+        AssertForFrames((-5, 0, darkBlue), (5, 0, Green));
+        camera.Object.LocalPosition += new Vector3(5, 0, 0);
+        AssertForFrames((-5, 0, darkBlue), (0, 0, Green));
+        walker.Object.SetActive(false);
+        AssertForFrames((0, 0, darkBlue));
+        ground.Object.SetActive(false);
+        AssertForFrames((0, 0, Color.Black), (-5, 0, Color.Black));
+
+        // The first frame after a change, and those that bring back what was kept.
+        static void AssertForFrames(params (int X, int Y, Color Color)[] expected)
+        {
+            for (var frame = 0; frame < 5; frame++)
+                AssertPixels(expected);
+        }
+    }
+
+    [Fact]
     public void A_movie_is_fitted_inside_its_camera_and_ends_by_the_clock()
     {
         var player = camera.Object.Add<MoviePlayer>();

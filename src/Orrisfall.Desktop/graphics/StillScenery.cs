@@ -1,0 +1,175 @@
+using Texture = Orrisfall.Engine.Texture;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>
+/// Remembers which solid meshes of a view have stood still, so that while its camera stands they are drawn once, kept
+/// with their depth, and brought back each frame under what moves. Solid meshes hide one another by depth alone, so
+/// the order in which they are drawn does not change the picture.
+/// </summary>
+internal sealed class StillScenery
+{
+    // A mesh that has stood for this many frames is taken to stand on; one that only paused costs a redraw.
+    private const int FramesToSettle = 3;
+
+    private Dictionary<MeshKey, int> standing = [];
+    private Dictionary<MeshKey, int> next = [];
+    private HashSet<MeshKey> kept = [];
+    private ViewKey? keptView;
+    private ViewKey? lastView;
+    private Pose keptPose;
+    private Pose lastPose;
+
+    /// <summary>Whether the picture kept in the surface still serves this frame; otherwise it must be drawn again.</summary>
+    public bool IsKept { get; private set; }
+
+    /// <summary>Whether anything is to be kept at all.</summary>
+    public bool HasAny => kept.Count > 0;
+
+    /// <summary>The solid meshes that a view begins with: those that may be kept.</summary>
+    public static int LeadingSolids(ReadOnlySpan<DrawItem> items)
+    {
+        var count = 0;
+        while (count < items.Length && items[count] is { Mesh: not null, Material.IsOpaque: true })
+            count++;
+        return count;
+    }
+
+    /// <summary>Looks at this frame's leading solid meshes, and decides what is kept.</summary>
+    public void Update(DrawList list, CameraPass pass, Surface surface, ReadOnlySpan<DrawItem> solids)
+    {
+        var view = ViewKey.Of(pass, surface);
+        var pose = Pose.Of(pass);
+        if (view != lastView || !pose.IsCloseTo(lastPose))
+            standing.Clear();
+        (lastView, lastPose) = (view, pose);
+        next.Clear();
+        foreach (var item in solids)
+            if (KeyOf(list, item) is { } key)
+                next[key] = standing.GetValueOrDefault(key) + 1;
+        var allKeptPresent = kept.All(next.ContainsKey);
+        (standing, next) = (next, standing);
+        var settled = standing.Where(pair => pair.Value >= FramesToSettle).Select(pair => pair.Key);
+        IsKept = view == keptView && pose.IsCloseTo(keptPose) && allKeptPresent && settled.All(kept.Contains);
+        if (IsKept)
+            return;
+        (kept, keptView, keptPose) = ([.. settled], view, pose);
+    }
+
+    /// <summary>Whether an item of this frame is in the kept picture.</summary>
+    public bool Holds(DrawList list, in DrawItem item) => KeyOf(list, item) is { } key && kept.Contains(key);
+
+    /// <summary>A mesh that moves with bones, slides its texture or shows a changing picture is never kept.</summary>
+    private static MeshKey? KeyOf(DrawList list, in DrawItem item)
+    {
+        var material = item.Material!;
+        if (item.Count != 1 || material.Scroll != Vector2.Zero || material.Texture is { IsTarget: true })
+            return null;
+        return new MeshKey(item.Mesh!, material, Look.Of(material), list.Matrices[item.First]);
+    }
+
+    private readonly record struct MeshKey(Mesh Mesh, Material Material, Look Look, Matrix4x4 World);
+
+    private readonly record struct Look(
+        Shading Shading,
+        Texture? Texture,
+        int TextureVersion,
+        Color Tint,
+        float Outline,
+        Color OutlineColor,
+        Color RimColor,
+        Color Flash,
+        bool DrawSolidColor,
+        Color SolidColor,
+        float Haze,
+        bool DoubleSided
+    )
+    {
+        public static Look Of(Material material) =>
+            new(
+                material.Shading,
+                material.Texture,
+                material.Texture?.Version ?? 0,
+                material.Tint,
+                material.Outline,
+                material.OutlineColor,
+                material.RimColor,
+                material.Flash,
+                material.DrawSolidColor,
+                material.SolidColor,
+                material.Haze,
+                material.DoubleSided
+            );
+    }
+
+    /// <summary>Everything about a view but where its camera stands.</summary>
+    private readonly record struct ViewKey(
+        Camera Camera,
+        Surface Surface,
+        bool Orthographic,
+        float OrthographicSize,
+        float FieldOfView,
+        float Near,
+        float Far,
+        Rect Area,
+        CameraClear Clear,
+        Color Background,
+        AirKey Air
+    )
+    {
+        public static ViewKey Of(CameraPass pass, Surface surface)
+        {
+            var camera = pass.Camera;
+            return new(
+                camera,
+                surface,
+                camera.Orthographic,
+                camera.OrthographicSize,
+                camera.FieldOfView,
+                camera.Near,
+                camera.Far,
+                camera.PixelRect,
+                camera.Clear,
+                camera.Background,
+                AirKey.Of(pass.Atmosphere)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where a camera stands and which way it looks. A camera that eases towards its place can tremble in the last
+    /// bit of its numbers for ever, so what moves the picture by less than a fiftieth of a pixel counts as standing.
+    /// </summary>
+    private readonly record struct Pose(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward)
+    {
+        private const float Places = 1e-4f;
+        private const float Turn = 1e-5f;
+
+        public static Pose Of(CameraPass pass) => new(pass.Eye, pass.Right, pass.Up, pass.Forward);
+
+        public bool IsCloseTo(Pose other) =>
+            IsClose(Eye, other.Eye, Places)
+            && IsClose(Right, other.Right, Turn)
+            && IsClose(Up, other.Up, Turn)
+            && IsClose(Forward, other.Forward, Turn);
+
+        private static bool IsClose(Vector3 a, Vector3 b, float most) =>
+            Vector3.Abs(a - b) is var gap && MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z)) <= most;
+    }
+
+    private readonly record struct AirKey(
+        bool Exists,
+        Color SkyTop,
+        Color Horizon,
+        float HazeStart,
+        float HazeEnd,
+        Color Light,
+        Color Shade
+    )
+    {
+        public static AirKey Of(Atmosphere? air) =>
+            air is null
+                ? default
+                : new(true, air.SkyTop, air.Horizon, air.HazeStart, air.HazeEnd, air.Light, air.Shade);
+    }
+}
