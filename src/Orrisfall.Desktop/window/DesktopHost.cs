@@ -29,7 +29,7 @@ public sealed class DesktopHost(GameWindow window) : Host
     }
 
     // Addresses come from the server, and the system would just as readily start a program.
-    public override void OpenUrl(string url)
+    public override bool OpenUrl(string url)
     {
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var address)
@@ -38,6 +38,9 @@ public sealed class DesktopHost(GameWindow window) : Host
             Log.Warning($"Not a web or mail address, so not opened: {url}");
         else if (!SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"{url} could not be opened: {SDL_GetError()}");
+        else
+            return true;
+        return false;
     }
 
     public override void SetTextInput(Rect? area) => window.SetTextInput(area);

@@ -10,5 +10,13 @@ public sealed class HeadlessHost : Host
 
     public List<string> OpenedUrls { get; } = [];
 
-    public override void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>False for a device with no browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public override bool OpenUrl(string url)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(url);
+        return HasBrowser;
+    }
 }

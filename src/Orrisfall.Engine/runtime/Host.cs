@@ -18,8 +18,8 @@ public abstract class Host
 
     public virtual string Clipboard { get; set; } = "";
 
-    /// <summary>Opens an address in the system's browser.</summary>
-    public abstract void OpenUrl(string url);
+    /// <summary>Opens an address in the system's browser, and tells whether it could.</summary>
+    public abstract bool OpenUrl(string url);
 
     /// <summary>Starts typing into a field at <paramref name="area"/> (view pixels), or stops when it is null.</summary>
     public virtual void SetTextInput(Rect? area) { }

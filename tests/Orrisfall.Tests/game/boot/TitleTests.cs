@@ -12,6 +12,26 @@ public sealed class TitleTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_terms_open_in_the_browser_or_where_there_is_none_in_the_games_own_page(bool hasBrowser)
+    {
+        game.Host.HasBrowser = hasBrowser;
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        game.WaitFor<UIPopup_Agreement>();
+        game.Tap("btnDetailTOS");
+        game.Advance(1);
+
+        Assert.Equal(hasBrowser ? [BuildSettings.TermsUrl] : [], game.Host.OpenedUrls);
+        Assert.Equal(
+            hasBrowser ? null : BuildSettings.TermsUrl,
+            Scenes.FindAll<UIPopup_WebViewer>().SingleOrDefault()?.Url
+        );
+    }
+
     [Fact]
     public void A_first_start_asks_for_the_terms_and_a_relaunch_returns_to_the_same_account()
     {
