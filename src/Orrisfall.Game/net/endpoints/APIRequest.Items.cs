@@ -79,7 +79,7 @@ public sealed partial class APIRequest
                 Loaded<VipShopScreen>()?.RefreshScreen(-1);
                 Popups.ShowMsgBox(
                     SystemString.Get("word_buy_complete"),
-                    $"{SB.NumberStr(nBuyCount)} {SystemString.Get("word_gamecoin")}\n{SystemString.Get("msg_purchased")}"
+                    SB.NumberStr(nBuyCount) + SystemString.Get("word_gamecoin") + SystemString.Get("msg_purchased")
                 );
                 GlobalUtils.SendSingular("Buy_Gold");
             });

@@ -6,7 +6,7 @@ public sealed class UIPopup_BuyCompleteAP : ConfirmPopup
 {
     private Label m_labelDesc = null!;
 
-    public void Set(int ap) => m_labelDesc.Text = $"+{SB.NumberStr(ap)}\n{SystemString.Get("msg_purchased")}";
+    public void Set(int ap) => m_labelDesc.Text = "+" + SB.NumberStr(ap) + SystemString.Get("msg_purchased");
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -64,6 +64,7 @@ public sealed class ShopTests
         var before = game.Player.action_point_now;
         game.Tap("btnAddAP");
         game.Tap("m_btnOk");
+        Assert.Equal("+120" + SystemString.Get("msg_purchased"), game.TextOf("m_labelDesc"));
         game.Tap("btnOK");
         Assert.Equal(before + 120, game.Player.action_point_now);
 
@@ -71,6 +72,20 @@ public sealed class ShopTests
         game.Tap("m_btnOk");
         game.Tap("btnYes");
         game.WaitFor<UIScr_SpecialShopStoneItem>();
+    }
+
+    [Fact]
+    public void Bought_gold_is_told_in_one_run_of_text()
+    {
+        using var game = GameDriver.Start();
+        var before = game.Player.game_coin_1;
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnOk");
+        var bought = game.Player.game_coin_1 - before;
+        Assert.Equal(
+            SB.NumberStr(bought) + SystemString.Get("word_gamecoin") + SystemString.Get("msg_purchased"),
+            game.Message
+        );
     }
 
     [Fact]
