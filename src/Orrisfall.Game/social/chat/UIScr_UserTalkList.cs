@@ -38,7 +38,7 @@ public sealed class UIScr_UserTalkList : ChatSenderRow
         data.TalkType switch
         {
             TalkType.stamp when Tables.stampList.GetRow(data.StampID) is { } stamp => $"({ChatTexts.Name(stamp.name)})",
-            TalkType.replay => SystemString.Get("msg_chat_replay"),
+            // A replay row carries no text of its own.
             _ => data.Message.Split('\n') is [var first, var second, _, ..] ? $"{first}\n{second}…" : data.Message,
         };
 }

@@ -192,6 +192,26 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_destination_shows_the_sender_s_last_row_and_a_replay_row_has_no_text()
+    {
+        using var game = GameDriver.Start();
+        var (talker, sharer) = (game.AddNeighbour("Talker", 4), game.AddNeighbour("Sharer", 4));
+        game.Say(talker, "first");
+        game.Say(sharer, SystemString.Format("text_chat_replay", 404, 0));
+        game.Say(talker, "second");
+        var chat = game.OpenChat();
+        game.WaitForChat(() => chat.TalkList.Count == 3);
+
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ChatDestinationList>(PopupType.ChatDestinationList)!
+            .Set(chat.TalkList, (_, _) => { });
+        game.Settle();
+
+        var rows = game.All<UIScr_UserTalkList>().OrderByDescending(row => row.Object.Position.Y).ToList();
+        Assert.Equal(["second", ""], rows.Select(row => row.Object.Find("labelMessage")!.Require<Label>().Text));
+    }
+
+    [Fact]
     public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
     {
         using var game = GameDriver.Start();
