@@ -9,6 +9,7 @@ namespace Orrisfall.Server;
 public sealed class GameServer : IDisposable
 {
     private readonly Database database;
+    private readonly SessionSweeper sweeper;
     private readonly LoopbackHost host;
     private readonly List<IServerService> services = [];
 
@@ -16,7 +17,8 @@ public sealed class GameServer : IDisposable
     {
         Settings = settings;
         Tables = ServerTables.Load(settings);
-        database = new Database(settings.DataDirectory);
+        Vault = Vault.Of(settings);
+        database = new Database(settings.DataDirectory, Faults, Migrate);
         var api = new ApiHandler(this);
         var files = new ContentHandler(this);
         host = new LoopbackHost(
@@ -25,6 +27,7 @@ public sealed class GameServer : IDisposable
             app => app.Run(http => HttpMethods.IsPost(http.Request.Method) ? api.Serve(http) : files.Serve(http))
         );
         ChatPort = settings.ChatPort;
+        sweeper = new SessionSweeper(this);
         try
         {
             foreach (var type in Discovery.Implementing<IServerService>())
@@ -47,6 +50,9 @@ public sealed class GameServer : IDisposable
     public MasterData Tables { get; }
     public Faults Faults { get; } = new();
 
+    /// <inheritdoc cref="Database.Steps"/>
+    internal long StorageSteps => database.Steps;
+
     /// <summary>The base address, ending in a slash.</summary>
     public string Url => $"http://127.0.0.1:{host.Port}/";
 
@@ -57,18 +63,34 @@ public sealed class GameServer : IDisposable
         where T : IServerService => services.OfType<T>().Single();
 
     /// <summary>Runs <paramref name="work"/> alone. All that it changed is saved if it returns, and nothing if it throws.</summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    public T Transact<T>(Func<Transaction, T> work) => Transact(work, durable: true);
+
+    internal Vault Vault { get; }
+
+    /// <param name="durable">False for work that may be lost with the power, such as opening a session.</param>
+    internal T Transact<T>(Func<Transaction, T> work, bool durable)
     {
-        var (result, transaction) = database.Transact(() =>
-        {
-            var transaction = new Transaction(this, database);
-            var result = work(transaction);
-            transaction.Save();
-            return (result, transaction);
-        });
+        var (result, transaction) = database.Transact(
+            () =>
+            {
+                var transaction = new Transaction(this, database);
+                var result = work(transaction);
+                transaction.Save();
+                return (result, transaction);
+            },
+            durable
+        );
         transaction.NotifyCommitted();
         return result;
     }
+
+    /// <summary>Runs the work and undoes it: for reading while the disk takes no writes.</summary>
+    internal T TransactWithoutSaving<T>(Func<Transaction, T> work) =>
+        database.Transact(
+            () => work(new Transaction(this, database, savesNothing: true)),
+            durable: false,
+            commit: false
+        );
 
     /// <summary>Reads or changes the player that an account last played as, from outside a request.</summary>
     public T WithPlayer<T>(int id, Func<Player, T> work) =>
@@ -94,8 +116,26 @@ public sealed class GameServer : IDisposable
     {
         services.ForEach(service => service.Dispose());
         host.Dispose();
+        sweeper.Dispose();
         database.Dispose();
     }
 
     internal void NotifyServed(string path) => Served?.Invoke(path);
+
+    /// <summary>Tells of a failure, whose own failure to be told, such as on a full disk, must not stop the reply.</summary>
+    internal void Report(Exception failure)
+    {
+        try
+        {
+            Settings.OnFailure(failure);
+        }
+        catch (Exception) { }
+    }
+
+    /// <summary>Brings a file of an older version up to date, once.</summary>
+    private void Migrate(Database old)
+    {
+        Session.MoveFromDocuments(old, Vault);
+        ContinueEndpoints.SealCodes(old, Vault);
+    }
 }

@@ -22,6 +22,15 @@ public sealed class ServerSettings
     /// <summary>Encrypts the key exchange of a client that brings no keys of its own.</summary>
     public string ClientKey { get; init; } = Protocol.DefaultClientKey;
 
+    /// <summary>
+    /// 64 hexadecimal digits that seal what the server must read back from its file, such as session keys and continue
+    /// codes. Empty uses a key of its own, made on the first start in <c>server.key</c> beside the database.
+    /// </summary>
+    public string StorageKey { get; init; } = "";
+
+    /// <summary>Takes requests in plain form fields after the key exchange too, as a client in development may send them.</summary>
+    public bool PlainRequests { get; set; }
+
     /// <summary>The source of UTC time. Rules read <see cref="Transaction.Now"/>, which adds the offset.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.UtcNow;
     public TimeSpan ClockOffset { get; set; }

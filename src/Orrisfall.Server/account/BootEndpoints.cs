@@ -26,7 +26,7 @@ internal static class BootEndpoints
         var token = Secrets.NewToken();
         var session = Session.Open(request.Transaction, token);
         request.OpenedSession = (token, clientKeys);
-        return new() { serverPass = session.Pass, serverIv = session.Iv };
+        return new() { serverPass = session.Keys.Pass, serverIv = session.Keys.Iv };
     }
 
     /// <summary>A device id is no secret, so it never finds an account: a device without credentials gets a new one.</summary>
@@ -69,6 +69,6 @@ internal static class BootEndpoints
     }
 
     /// <summary>Runs no game rule, since the client ignores this reply and would miss whatever it announced.</summary>
-    [Endpoint("ping", Access.Account)]
+    [Endpoint("ping", Access.Account, Repeatable = true)]
     private static Ping KeepAlive() => new();
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orrisfall.Server;
 
 /// <summary>Continue codes, which take an account to another device.</summary>
@@ -6,15 +8,18 @@ internal static class ContinueEndpoints
     private const int CodeLength = 12;
 
     [Endpoint("data/code", Access.Account)]
-    private static Data_Code ShowCode(Account account)
+    private static Data_Code ShowCode(Request request, Account account)
     {
+        var vault = request.Transaction.Server.Vault;
         var issued = account.Doc<IssuedCode>();
-        if (issued.Code.Length == 0)
+        // A code sealed under another storage key is lost to us, though it still works for whoever wrote it down.
+        if (vault.Open(issued.Sealed) is not { } code)
         {
-            issued.Code = Secrets.NewCode(CodeLength);
-            account.AddKey(AccountKeys.ContinueCode(issued.Code));
+            code = Secrets.NewCode(CodeLength);
+            issued.Sealed = vault.Seal(code);
+            account.AddKey(AccountKeys.ContinueCode(code));
         }
-        return new() { data = { code = issued.Code } };
+        return new() { data = { code = code } };
     }
 
     [Endpoint("data/confirm", Access.Account)]
@@ -48,8 +53,21 @@ internal static class ContinueEndpoints
     private static Account OwnerOf(Request request, string code) =>
         request.Transaction.FindAccountByKey(AccountKeys.ContinueCode(code)).OrRefuse(Errors.BadContinueCode);
 
-    /// <summary>Kept so that the player sees the same code every time.</summary>
+    /// <summary>Seals the codes that older versions kept in the clear.</summary>
+    internal static void SealCodes(Database database, Vault vault)
+    {
+        foreach (var (id, json) in database.ListWithJson(DocumentCache.KindOf<IssuedCode>()))
+            if (JsonSerializer.Deserialize<OldIssuedCode>(json) is { Code.Length: > 0 } old)
+                database.Write(id, JsonSerializer.Serialize(new IssuedCode { Sealed = vault.Seal(old.Code) }));
+    }
+
+    /// <summary>Kept so that the player sees the same code every time. Sealed, as the server must show it again.</summary>
     private sealed class IssuedCode
+    {
+        public string Sealed { get; set; } = "";
+    }
+
+    private sealed class OldIssuedCode
     {
         public string Code { get; set; } = "";
     }

@@ -7,15 +7,22 @@ namespace Orrisfall.Server;
 /// <summary>The fields of a request. Numbers may be numbers or texts, and lists arrays or texts joined by commas.</summary>
 internal sealed class Arguments(JsonObject fields)
 {
-    /// <summary>Takes the encrypted field when it holds anything, and the plain form fields otherwise.</summary>
-    public static Arguments Read(Dictionary<string, string> form, KeyPair? keys) =>
-        Checked(() =>
-            new Arguments(
-                keys is { } pair && form.GetValueOrDefault(Protocol.DataField) is { Length: > 0 } data
-                    ? WireJson.Read<JsonObject>(pair.Decrypt(data))
-                    : new JsonObject(form.Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)))
-            )
-        );
+    /// <summary>The plain form fields of a request that comes before the key exchange.</summary>
+    public static Arguments Plain(Dictionary<string, string> form) => Checked(() => new Arguments(FieldsOf(form)));
+
+    /// <summary>
+    /// The encrypted field of a session's request. Without it, or with it empty, the request has no fields; plain ones
+    /// are refused unless <paramref name="plainTaken"/>, since a cookie alone must not be enough to act.
+    /// </summary>
+    public static Arguments Sealed(Dictionary<string, string> form, KeyPair keys, bool plainTaken)
+    {
+        var data = form.GetValueOrDefault(Protocol.DataField) ?? "";
+        var plain = form.Keys.Any(name => name != Protocol.DataField);
+        if (plainTaken && data.Length == 0)
+            return Plain(form);
+        Refuse.If(plain, Errors.NotEncrypted);
+        return Checked(() => new Arguments(data.Length == 0 ? [] : WireJson.Read<JsonObject>(keys.Decrypt(data))));
+    }
 
     /// <summary>The field as a value of the type, or null when the request lacks it.</summary>
     public object? Find(string name, Type type) =>
@@ -29,6 +36,9 @@ internal sealed class Arguments(JsonObject fields)
                 field.SetValue(record, value);
         return record;
     }
+
+    private static JsonObject FieldsOf(Dictionary<string, string> form) =>
+        new(form.Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
 
     private static object? Convert(JsonNode field, Type type)
     {

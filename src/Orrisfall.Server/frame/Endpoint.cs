@@ -3,17 +3,20 @@ using System.Reflection;
 namespace Orrisfall.Server;
 
 /// <summary>One <see cref="EndpointAttribute"/> method and the way to call it.</summary>
-internal sealed class Endpoint(MethodInfo method, Access access)
+internal sealed class Endpoint(MethodInfo method, EndpointAttribute attribute)
 {
     private const string DebugPrefix = "debug/";
 
     private static readonly Dictionary<string, Endpoint> ByPath = Discovery
         .MethodsWith<EndpointAttribute>()
-        .ToDictionary(each => each.Attribute.Path, each => new Endpoint(each.Method, each.Attribute.Access));
+        .ToDictionary(each => each.Attribute.Path, each => new Endpoint(each.Method, each.Attribute));
 
     public static IEnumerable<string> Paths => ByPath.Keys;
 
-    public Access Access => access;
+    public Access Access => attribute.Access;
+
+    /// <inheritdoc cref="EndpointAttribute.Repeatable"/>
+    public bool Repeatable => attribute.Repeatable;
 
     public static Endpoint? Find(string path, ServerSettings settings) =>
         path.StartsWith(DebugPrefix) && !settings.DebugEndpoints ? null : ByPath.GetValueOrDefault(path);

@@ -9,6 +9,9 @@ public sealed class EndpointAttribute(string path, Access access = Access.Player
 {
     public string Path => path;
     public Access Access => access;
+
+    /// <summary>Changes nothing, so a repeat is answered afresh and its reply is not kept.</summary>
+    public bool Repeatable { get; init; }
 }
 
 /// <summary>How far a client must have come to call an endpoint.</summary>

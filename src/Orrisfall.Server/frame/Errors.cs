@@ -14,6 +14,9 @@ public static partial class Errors
     public const int BadContinueCode = 106;
     public const int AlreadyLinked = 107;
 
+    /// <summary>A request with plain fields from a client that has its keys.</summary>
+    public const int NotEncrypted = 108;
+
     public const int NotFound = 110;
     public const int PlayerNotFound = 111;
     public const int NotOwned = 112;

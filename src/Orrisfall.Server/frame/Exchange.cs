@@ -37,43 +37,75 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
 
     private Outcome Attempt()
     {
+        if (Endpoint.Find(wire.Path, settings) is not { } endpoint)
+            return new Outcome { code = Errors.UnknownEndpoint };
         try
         {
-            return server.Transact(Run);
+            // What a key exchange opens is worth no wait for the disk: a client whose session was lost logs in again.
+            return server.Transact(
+                transaction => Run(transaction, endpoint),
+                durable: endpoint.Access != Access.Public
+            );
         }
         catch (Refusal refusal)
         {
             return new Outcome { code = refusal.Code };
         }
+        catch (Exception exception) when (Database.IsWriteFailure(exception))
+        {
+            server.Report(new InvalidOperationException($"{wire.Path} could not be saved.", exception));
+            return AttemptWithoutSaving(endpoint);
+        }
         catch (Exception exception)
         {
-            settings.OnFailure(new InvalidOperationException($"{wire.Path} failed.", exception));
+            server.Report(new InvalidOperationException($"{wire.Path} failed.", exception));
             return new Outcome { code = Errors.Internal };
         }
     }
 
-    private Outcome Run(Transaction transaction)
+    /// <summary>Answers a request that only reads, on a disk that takes no writes, and refuses one that would change anything.</summary>
+    private Outcome AttemptWithoutSaving(Endpoint endpoint)
     {
-        var endpoint = Endpoint.Find(wire.Path, settings).OrRefuse(Errors.UnknownEndpoint);
+        try
+        {
+            return server.TransactWithoutSaving(transaction => Run(transaction, endpoint));
+        }
+        catch (Refusal refusal)
+        {
+            return new Outcome { code = refusal.Code };
+        }
+        catch (Exception)
+        {
+            return new Outcome { code = Errors.Internal };
+        }
+    }
+
+    private Outcome Run(Transaction transaction, Endpoint endpoint)
+    {
+        (replyKeys, newSessionToken) = (null, null);
         if (endpoint.Access == Access.Public)
-            return RunPublic(endpoint, new Request(transaction, wire.Path, Arguments.Read(wire.Form, null), null));
+            return RunPublic(endpoint, new Request(transaction, wire.Path, Arguments.Plain(wire.Form), null));
 
         var session = Session.Resume(transaction, wire.SessionToken).OrRefuse(Errors.SessionExpired);
         replyKeys = session.Keys;
         Refuse.If(session.Access < endpoint.Access, Errors.SessionExpired);
-        if (storedReply.Find(transaction) is { } earlier)
+        if (!endpoint.Repeatable && storedReply.Find(transaction) is { } earlier)
             return earlier;
 
-        var request = new Request(transaction, wire.Path, Arguments.Read(wire.Form, session.Keys), session);
+        var arguments = Arguments.Sealed(wire.Form, session.Keys, settings.PlainRequests);
+        var request = new Request(transaction, wire.Path, arguments, session);
         var outcome =
-            endpoint.Access == Access.Player ? RunForPlayer(endpoint, request) : Success(endpoint.Run(request));
-        storedReply.Store(transaction, outcome);
+            endpoint.Access == Access.Player
+                ? RunForPlayer(endpoint, request)
+                : Success(RunReadingOnlyIfAsked(endpoint, request));
+        if (!endpoint.Repeatable)
+            storedReply.Store(transaction, outcome);
         return outcome;
     }
 
     private Outcome RunPublic(Endpoint endpoint, Request request)
     {
-        var outcome = Success(endpoint.Run(request));
+        var outcome = Success(RunReadingOnlyIfAsked(endpoint, request));
         if (request.OpenedSession is { } opened)
             (newSessionToken, replyKeys) = opened;
         return outcome;
@@ -84,13 +116,25 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
         var player = request.Player;
         player.Publish(new RequestStarted(request.Path));
         player.Data.last_play_time = player.NowText;
-        var body = endpoint.Run(request);
+        var body = RunReadingOnlyIfAsked(endpoint, request);
 
         var replying = new Replying(request.Path, []);
         player.Publish(replying);
         var outcome = Success(body);
         outcome.contents = replying.UnlockedContents;
         return outcome;
+    }
+
+    /// <summary>
+    /// Runs the endpoint, and refuses it when it changed anything in a transaction that saves nothing. What the
+    /// request did before the endpoint, such as counting its time, can be done again next time.
+    /// </summary>
+    private static object? RunReadingOnlyIfAsked(Endpoint endpoint, Request request)
+    {
+        var changed = request.Transaction.SavesNothing ? request.Transaction.WatchForChanges() : null;
+        var body = endpoint.Run(request);
+        Refuse.If(changed?.Invoke() == true, Errors.Internal);
+        return body;
     }
 
     private static Outcome Success(object? body) =>

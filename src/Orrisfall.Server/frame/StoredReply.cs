@@ -10,9 +10,14 @@ internal sealed class Outcome
     public JsonObject body = [];
 }
 
-/// <summary>The outcome kept for a request id, which answers repeats of the request in its place.</summary>
+/// <summary>
+/// The outcome kept for a request id, which answers repeats of the request in its place. It is kept with its session,
+/// whose id alone finds it, for as long as the session lives and has not sent many more.
+/// </summary>
 internal sealed class StoredReply(WireRequest request)
 {
+    private string Session => Secrets.Digest(request.SessionToken);
+
     private string Id => Secrets.Digest($"{request.SessionToken}\n{request.Path}\n{request.RequestId}");
 
     /// <summary>A reply can hold credentials, so it is kept under a key that only the session's cookie yields.</summary>
@@ -24,6 +29,6 @@ internal sealed class StoredReply(WireRequest request)
     public void Store(Transaction transaction, Outcome outcome)
     {
         if (request.RequestId.Length > 0)
-            transaction.Database.WriteReply(Id, Keys.Encrypt(WireJson.Write(outcome)));
+            transaction.Database.WriteReply(Session, Id, Keys.Encrypt(WireJson.Write(outcome)));
     }
 }

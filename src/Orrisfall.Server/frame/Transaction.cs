@@ -4,9 +4,11 @@ namespace Orrisfall.Server;
 public sealed class Transaction
 {
     private readonly List<Action> afterCommit = [];
+    private readonly List<Session> sessions = [];
 
-    internal Transaction(GameServer server, Database database)
+    internal Transaction(GameServer server, Database database, bool savesNothing = false)
     {
+        SavesNothing = savesNothing;
         Server = server;
         Database = database;
         Documents = new DocumentCache(database);
@@ -24,6 +26,9 @@ public sealed class Transaction
     /// <summary>The documents that belong to no game server and no account.</summary>
     public Scope Shared { get; }
 
+    /// <summary>Set when the disk takes no writes: the work is undone at its end, and may only read.</summary>
+    internal bool SavesNothing { get; }
+
     internal Database Database { get; }
     internal DocumentCache Documents { get; }
 
@@ -35,7 +40,21 @@ public sealed class Transaction
     internal static DateTime ReadClock(ServerSettings settings) =>
         ServerDate.FromUnix(ServerDate.ToUnix(settings.Clock() + settings.ClockOffset));
 
-    internal void Save() => Documents.Save();
+    internal void Track(Session session) => sessions.Add(session);
+
+    /// <summary>Tells, when asked, whether any document or session has changed since this call, apart from when it was last used.</summary>
+    internal Func<bool> WatchForChanges()
+    {
+        var documents = Documents.WatchForChanges();
+        var before = sessions.Select(session => session.State).ToList();
+        return () => documents() || !sessions.Select(session => session.State).SequenceEqual(before);
+    }
+
+    internal void Save()
+    {
+        Documents.Save();
+        sessions.ForEach(session => session.Save(this));
+    }
 
     internal void NotifyCommitted() => afterCommit.ForEach(action => action());
 }

@@ -7,6 +7,12 @@ internal sealed class ApiHandler(GameServer server)
 {
     private const string Nonsense = """{"encrypted":1,"result":"bm90IGEgcmVwbHk="}""";
 
+    /// <summary>
+    /// Requests from clients that have not logged in wait for each other, so that however many there are, a player's
+    /// request waits behind one of them at most.
+    /// </summary>
+    private readonly SemaphoreSlim strangers = new(1);
+
     public async Task Serve(HttpContext http)
     {
         if (await Read(http.Request) is not { } request)
@@ -16,7 +22,19 @@ internal sealed class ApiHandler(GameServer server)
         }
 
         var fault = server.Faults.TakeForRequest(request.Path);
-        var reply = new Exchange(server, request).Answer(fault?.Code);
+        var fromStranger = Endpoint.Find(request.Path, server.Settings)?.Access == Access.Public;
+        if (fromStranger)
+            await strangers.WaitAsync(http.RequestAborted);
+        WireReply reply;
+        try
+        {
+            reply = new Exchange(server, request).Answer(fault?.Code);
+        }
+        finally
+        {
+            if (fromStranger)
+                strangers.Release();
+        }
         server.NotifyServed(request.Path);
 
         if (fault?.Delay > TimeSpan.Zero)

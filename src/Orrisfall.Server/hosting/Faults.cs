@@ -22,8 +22,14 @@ public sealed class Faults
     /// <summary>Downloads whose path contains the text get "404 Not Found".</summary>
     public void FailDownload(string part, int times = int.MaxValue) => Plan(new(part) { Download = true }, times);
 
+    /// <summary>Every change to the database fails from now on, as on a full disk, until <see cref="Clear"/>.</summary>
+    public void FillDisk() => DiskIsFull = true;
+
+    internal bool DiskIsFull { get; private set; }
+
     public void Clear()
     {
+        DiskIsFull = false;
         lock (planned)
             planned.Clear();
     }

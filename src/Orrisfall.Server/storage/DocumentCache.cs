@@ -37,11 +37,21 @@ internal sealed class DocumentCache(Database database)
                 .ThenBy(id => id.Key, StringComparer.Ordinal),
         ];
 
+    /// <summary>Tells, when asked, whether any document has changed since this call.</summary>
+    public Func<bool> WatchForChanges()
+    {
+        var before = entries.ToDictionary(each => each.Key, each => JsonOf(each.Value));
+        return () =>
+            entries.Any(each =>
+                JsonOf(each.Value) != (before.TryGetValue(each.Key, out var json) ? json : each.Value.Stored)
+            );
+    }
+
     public void Save()
     {
         foreach (var (id, entry) in entries)
         {
-            var json = entry.Value is { } value ? JsonSerializer.Serialize(value, value.GetType(), Json) : null;
+            var json = JsonOf(entry);
             if (json == entry.Stored)
                 continue;
             if (json is null)
@@ -50,6 +60,9 @@ internal sealed class DocumentCache(Database database)
                 database.Write(id, json);
         }
     }
+
+    private static string? JsonOf(Entry entry) =>
+        entry.Value is { } value ? JsonSerializer.Serialize(value, value.GetType(), Json) : null;
 
     private Entry Load<T>(DocumentId id)
     {

@@ -107,6 +107,18 @@ public sealed class SturdinessTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 
+    [Fact]
+    public void An_empty_save_is_reported_and_left_as_it_is()
+    {
+        using (var first = new GameServer(SettingsWith()))
+            first.CreateAccount(veteran: true);
+        var path = folder.PathOf("server.db");
+        File.WriteAllBytes(path, []);
+
+        Assert.Contains(path, Assert.Throws<IOException>(() => new GameServer(SettingsWith())).Message);
+        Assert.Empty(File.ReadAllBytes(path));
+    }
+
     [Theory]
     [InlineData("\"never closed\nx,y\nx,y\n")]
     [InlineData("x,y\nx,y\nx,y\nx,y\n")]

@@ -34,6 +34,9 @@ public sealed class TestClient
 
     public string Cookie { get; private set; } = "";
 
+    /// <summary>The keys of the session, which the server gave.</summary>
+    public KeyPair Keys => keys;
+
     /// <summary>The player record as the server holds it now.</summary>
     public PlayerData Data => Read(player => player.Data);
 

@@ -1,0 +1,216 @@
+using System.Diagnostics;
+using Orrisfall.Server;
+using Xunit.Abstractions;
+
+namespace Orrisfall.Tests;
+
+/// <summary>The server against clients that flood it, repeat themselves, skip its cipher, and a disk that fills up.</summary>
+public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposable
+{
+    private const int OtherPlayers = 50;
+    private const int RequestsEach = 100;
+    private const int ManySessions = 20_000;
+    private const int Flooders = 8;
+    private const int Rounds = 5;
+    private const int PingsPerRound = 50;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_resent_purchase_is_charged_once_after_thousands_of_other_requests_and_only_to_its_session()
+    {
+        var buyer = server.LogIn(veteran: true);
+        (long Gold, long Stones) Wallet(TestClient client) =>
+            client.Read(player =>
+                (player.Wallet.Balance(Item_EffectType.game_coin), player.Wallet.Balance(Item_EffectType.platform_coin))
+            );
+        var before = Wallet(buyer);
+        var bought = buyer.Send<Player_AddGameCoin>("player/addGameCoin", requestId: "purchase").body.data;
+        var once = Wallet(buyer);
+
+        // Every other player numbers its requests from 0, as no client knows the ids of another.
+        Parallel.For(
+            0,
+            OtherPlayers,
+            new ParallelOptions { MaxDegreeOfParallelism = Flooders },
+            _ =>
+            {
+                var other = server.LogIn();
+                for (var id = 0; id < RequestsEach; id++)
+                    Assert.Equal(0, other.Send<Ping>("ping", new { player_id = other.Id }, $"{id}").code);
+            }
+        );
+        var resent = buyer.Send<Player_AddGameCoin>("player/addGameCoin", requestId: "purchase");
+
+        Assert.NotEqual(before, once);
+        Assert.Equal((0, bought.game_coin_1), (resent.code, resent.body.data.game_coin_1));
+        Assert.Equal(once, Wallet(buyer));
+
+        var stranger = server.LogIn(veteran: true);
+        var strangers = stranger.Send<Player_AddGameCoin>("player/addGameCoin", requestId: "purchase").body.data;
+        Assert.Equal(stranger.Id, strangers.id);
+        Assert.Equal(once, Wallet(buyer));
+    }
+
+    [Fact]
+    public void A_key_exchange_reads_no_more_stored_sessions_at_20000_than_at_10()
+    {
+        long StepsOfAKeyExchange()
+        {
+            server.Connect();
+            var before = server.Server.StorageSteps;
+            server.Connect();
+            return server.Server.StorageSteps - before;
+        }
+
+        AddSessions(10);
+        var few = StepsOfAKeyExchange();
+        AddSessions(ManySessions - 10);
+        var many = StepsOfAKeyExchange();
+
+        output.WriteLine($"Steps of a key exchange: {few} beside 10 sessions, {many} beside {ManySessions}.");
+        Assert.InRange(many, 0, few + few / 4);
+    }
+
+    [Fact]
+    public void A_flood_of_key_exchanges_beside_20000_sessions_keeps_a_players_ping_within_three_times_its_quiet_value()
+    {
+        var player = server.LogIn();
+        AddSessions(ManySessions);
+        using var flooding = new ManualResetEventSlim();
+        var over = false;
+        var exchanges = 0;
+        var flood = Enumerable
+            .Range(0, Flooders)
+            .Select(_ => new Thread(() =>
+            {
+                while (!Volatile.Read(ref over))
+                    if (flooding.Wait(10))
+                    {
+                        server.Connect();
+                        Interlocked.Increment(ref exchanges);
+                    }
+            }))
+            .ToList();
+        flood.ForEach(thread => thread.Start());
+
+        // Turn about, so that whatever else the machine does weighs on both alike.
+        List<double> quiet = [],
+            flooded = [];
+        var floodTime = TimeSpan.Zero;
+        for (var round = 0; round < Rounds; round++)
+        {
+            quiet.AddRange(PingTimes(player));
+            flooding.Set();
+            var clock = Stopwatch.StartNew();
+            flooded.AddRange(PingTimes(player));
+            floodTime += clock.Elapsed;
+            flooding.Reset();
+        }
+        Volatile.Write(ref over, true);
+        flood.ForEach(thread => thread.Join());
+
+        var (quietMedian, floodedMedian) = (Median(quiet), Median(flooded));
+        output.WriteLine(
+            $"Median ping: {quietMedian:F2} ms quiet, {floodedMedian:F2} ms under {Flooders} threads of key exchanges "
+                + $"({exchanges / floodTime.TotalSeconds:F0} a second) beside {ManySessions} sessions."
+        );
+        Assert.InRange(floodedMedian, 0, 3 * quietMedian);
+    }
+
+    [Fact]
+    public void A_full_disk_answers_reads_and_refuses_writes_with_the_server_error_even_when_logging_fails()
+    {
+        var client = server.LogIn(veteran: true);
+        client.Call("player/updateComment", new { text = "kept" });
+        server.Settings.OnFailure = _ => throw new IOException("No space left on device");
+        server.Server.Faults.FillDisk();
+
+        Assert.Equal("kept", CommentOf(client));
+        Assert.Equal(0, client.CodeOf("home/index"));
+        Assert.Equal(0, client.CodeOf("ping", new { player_id = client.Id }));
+        Assert.Equal(Errors.Internal, client.CodeOf("player/updateComment", new { text = "lost" }));
+        Assert.Equal(Errors.Internal, client.CodeOf("player/addGameCoin"));
+
+        server.Server.Faults.Clear();
+        Assert.Equal("kept", CommentOf(client));
+        client.Call("player/updateComment", new { text = "written" });
+        Assert.Equal("written", CommentOf(client));
+    }
+
+    [Fact]
+    public void Plain_fields_are_refused_once_a_session_has_its_keys_unless_the_server_is_in_development()
+    {
+        var client = server.LogIn(veteran: true);
+        var gold = client.Data.game_coin_1;
+        var plain = new Dictionary<string, string> { ["text"] = "plain" };
+        var plainBesideEmpty = new Dictionary<string, string> { ["data"] = "", ["text"] = "plain" };
+
+        Assert.Equal(
+            [Errors.NotEncrypted, Errors.NotEncrypted, Errors.NotEncrypted],
+            [
+                client.Post<object>("player/updateComment", plain).code,
+                client.Post<object>("player/updateComment", plainBesideEmpty).code,
+                client.Post<object>("player/addGameCoin", new() { ["type"] = "gold" }).code,
+            ]
+        );
+        Assert.Equal(gold, client.Data.game_coin_1);
+        Assert.NotEqual("plain", CommentOf(client));
+        // What the game sends plainly by design: the version check, the key exchange, and an empty request.
+        Assert.Equal(0, server.Connect().Post<object>("boot/version", new() { ["user_id"] = "0" }).code);
+        Assert.Equal(0, client.Post<object>("home/index", new() { ["data"] = "" }).code);
+
+        server.Settings.PlainRequests = true;
+        Assert.Equal(0, client.Post<object>("player/updateComment", plain).code);
+        Assert.Equal("plain", CommentOf(client));
+    }
+
+    [Fact]
+    public void Continue_codes_and_session_keys_are_not_stored_in_the_clear_and_still_work_after_a_restart()
+    {
+        var client = server.LogIn(veteran: true);
+        var code = client.Call<Data_Code>("data/code").data.code;
+        var keys = client.Keys;
+        server.Server.Dispose();
+
+        var stored = string.Concat(
+            Directory.GetFiles(server.DataFolder).Select(file => Convert.ToHexString(File.ReadAllBytes(file)))
+        );
+        foreach (var secret in new[] { code, keys.Pass, keys.Iv })
+            Assert.DoesNotContain(Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(secret)), stored);
+
+        server.Restart();
+        Assert.Equal(code, client.Call<Data_Code>("data/code").data.code);
+        var newDevice = server.Connect();
+        newDevice.LogIn();
+        Assert.Equal(client.Id, newDevice.Call<Data_Confirm>("data/confirm", new { code }).data.id);
+    }
+
+    private static string CommentOf(TestClient client) =>
+        client.Call<Player_GetProfile>("player/getProfile").data.basic_info.comment;
+
+    private static List<double> PingTimes(TestClient player)
+    {
+        List<double> times = [];
+        for (var i = 0; i < PingsPerRound; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(0, player.CodeOf("ping", new { player_id = player.Id }));
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+
+    /// <summary>Sessions of players who logged in, which nothing bounds but their idle time.</summary>
+    private void AddSessions(int count) =>
+        server.Server.Transact(transaction =>
+        {
+            for (var i = 0; i < count; i++)
+                Session.Open(transaction, Secrets.NewToken()).AccountId = 1;
+            return 0;
+        });
+}
