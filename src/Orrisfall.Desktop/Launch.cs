@@ -11,11 +11,12 @@ internal sealed record RemoteServer(string Url, int ChatPort);
 internal static class Launch
 {
     /// <summary>Starts the local server, unless another is named. Disposing of the result stops it.</summary>
-    public static GameServer? Start(string dataFolder, string contentFolder, RemoteServer? remote)
+    /// <param name="clientKey">The key of the replies before the key exchange, which a local server is given too.</param>
+    public static GameServer? Start(string dataFolder, string contentFolder, RemoteServer? remote, string clientKey)
     {
         if (remote is not null)
         {
-            UseServer(remote.Url, remote.ChatPort);
+            UseServer(remote.Url, remote.ChatPort, clientKey);
             return null;
         }
 
@@ -27,6 +28,7 @@ internal static class Launch
                 Port = ServerSettings.DefaultPort,
                 ChatPort = ServerSettings.DefaultChatPort,
                 FallBackToFreePorts = true,
+                ClientKey = clientKey,
                 OnFailure = Log.Error,
             }
         );
@@ -35,7 +37,9 @@ internal static class Launch
     }
 
     public static void UseServer(GameServer server) =>
-        UseServer(server.Url, server.ChatPort, server.Settings.DebugEndpoints);
+        UseServer(server.Url, server.ChatPort, server.Settings.ClientKey, server.Settings.DebugEndpoints);
+
+    public static bool IsClientKey(string? text) => text is { Length: 32 } && text.All(char.IsAsciiHexDigit);
 
     /// <summary>
     /// Makes an account on the server and sets this device up as if it had played it before. The engine must be running.
@@ -49,16 +53,13 @@ internal static class Launch
         return account.Id;
     }
 
-    private static void UseServer(string url, int chatPort, bool isDevelopment = false)
+    private static void UseServer(string url, int chatPort, string clientKey, bool isDevelopment = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             throw new StartFailure($"\"{url}\" is not an http or https address.");
 
         var web = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
         var chat = $"{address.Scheme}://{address.Host}:{chatPort}";
-        Setting.Deployment = new Deployment(web, chat, web, Protocol.DefaultClientKey)
-        {
-            IsDevelopment = isDevelopment,
-        };
+        Setting.Deployment = new Deployment(web, chat, web, clientKey) { IsDevelopment = isDevelopment };
     }
 }

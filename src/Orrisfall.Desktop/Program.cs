@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Orrisfall.Game;
 using Orrisfall.Server;
+using Orrisfall.Shared;
 
 namespace Orrisfall.Desktop;
 
@@ -25,22 +26,40 @@ internal static class Program
             HelpName = "N",
             DefaultValueFactory = _ => ServerSettings.DefaultChatPort,
         };
-        var command = new RootCommand("Plays Orrisfall.") { dataDir, server, chatPort };
+        var clientKey = new Option<string>("--client-key")
+        {
+            Description = "The key that opens the server's replies before the key exchange: 32 hexadecimal digits.",
+            HelpName = "HEX",
+            DefaultValueFactory = _ => Protocol.DefaultClientKey,
+        };
+        clientKey.Validators.Add(result =>
+        {
+            if (!Launch.IsClientKey(result.GetValueOrDefault<string>()))
+                result.AddError("The client key must be 32 hexadecimal digits.");
+        });
+        var command = new RootCommand("Plays Orrisfall.") { dataDir, server, chatPort, clientKey };
         command.SetAction(given =>
             TryPlay(
                 given.GetRequiredValue(dataDir),
-                given.GetValue(server) is { } url ? new RemoteServer(url, given.GetValue(chatPort)) : null
+                given.GetValue(server) is { } url ? new RemoteServer(url, given.GetValue(chatPort)) : null,
+                given.GetRequiredValue(clientKey)
             )
         );
         return command.Parse(args).Invoke();
     }
 
     /// <param name="prepare">Gets the local server once the engine runs, before the first scene.</param>
-    public static int TryPlay(string dataDir, RemoteServer? remote, Action<GameServer>? prepare = null)
+    /// <param name="clientKey">Shared with the server, which the local one is given.</param>
+    public static int TryPlay(
+        string dataDir,
+        RemoteServer? remote,
+        string clientKey,
+        Action<GameServer>? prepare = null
+    )
     {
         try
         {
-            Play(dataDir, remote, prepare);
+            Play(dataDir, remote, clientKey, prepare);
             return 0;
         }
         catch (Exception failure) when (failure is StartFailure or IOException or UnauthorizedAccessException)
@@ -50,7 +69,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataDir, RemoteServer? remote, Action<GameServer>? prepare)
+    private static void Play(string dataDir, RemoteServer? remote, string clientKey, Action<GameServer>? prepare)
     {
         if (!SystemFonts.Install())
             throw new StartFailure("No font was found.");
@@ -62,7 +81,7 @@ internal static class Program
             Language = DesktopHost.SystemLanguage(),
         };
         using var log = new LogFile(host.DataFolder);
-        using var server = Launch.Start(host.DataFolder, host.ContentFolder, remote);
+        using var server = Launch.Start(host.DataFolder, host.ContentFolder, remote, clientKey);
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);

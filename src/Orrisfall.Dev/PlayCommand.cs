@@ -28,6 +28,7 @@ internal sealed class PlayCommand : IDevCommand
         return Desktop.Program.TryPlay(
             folder.Path,
             remote: null,
+            Protocol.DefaultClientKey,
             server =>
             {
                 server.Settings.DebugEndpoints = true;

@@ -28,6 +28,16 @@ internal sealed class ServeCommand : IDevCommand
         "The clients' built-in key: 32 hexadecimal digits.",
         Protocol.DefaultClientKey
     );
+    private readonly Option<string> storageKey = Option(
+        "--storage-key",
+        "64 hexadecimal digits that seal the secrets in the database; by default a key kept beside it.",
+        ""
+    );
+    private readonly Option<bool> plainRequests = Option(
+        "--plain-requests",
+        "Takes requests in plain form fields after the key exchange, for a client in development.",
+        false
+    );
     private readonly Option<int> maintenance = Option("--maintenance", "Announces maintenance of so many minutes.", 0);
     private readonly Option<string> requiredVersion = Option(
         "--required-version",
@@ -59,6 +69,8 @@ internal sealed class ServeCommand : IDevCommand
             chatPort,
             dataDir,
             clientKey,
+            storageKey,
+            plainRequests,
             maintenance,
             requiredVersion,
             patchVersion,
@@ -105,6 +117,8 @@ internal sealed class ServeCommand : IDevCommand
             Port = given.GetValue(port),
             ChatPort = given.GetValue(chatPort),
             ClientKey = given.GetRequiredValue(clientKey),
+            StorageKey = given.GetValue(storageKey) ?? "",
+            PlainRequests = given.GetValue(plainRequests),
             Maintenance = WindowOf(given.GetValue(maintenance)),
             RequiredVersion = given.GetValue(requiredVersion) ?? "",
             PatchVersion = given.GetRequiredValue(patchVersion),

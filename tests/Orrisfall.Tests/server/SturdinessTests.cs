@@ -39,7 +39,7 @@ public sealed class SturdinessTests : IDisposable
             using var process = StartServing();
             try
             {
-                var client = server.Connect(Regex.Match(process.StandardOutput.ReadLine()!, @"http://\S+").Value);
+                var client = server.Connect(ServingUrl(process));
                 client.Call("boot/server", new { client.LogIn(auth).playerManage.player_server_id });
                 // The request that was cut off may or may not have been saved.
                 if (run > 0)
@@ -88,6 +88,30 @@ public sealed class SturdinessTests : IDisposable
                 game.Kill();
                 game.WaitForExit();
             }
+        }
+    }
+
+    [Fact]
+    public void The_game_reaches_its_title_on_a_server_whose_client_key_is_not_the_built_in_one()
+    {
+        const string key = "0123456789abcdef0123456789ABCDEF";
+        var data = Directory.CreateDirectory(folder.PathOf("game")).FullName;
+        var log = Path.Combine(data, "log.txt");
+        using var serving = StartServing("--client-key", key);
+        using var game = StartGame(data, ["--server", ServingUrl(serving), "--client-key", key]);
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited && !ReadShared(log).Contains(TitleShown))
+                Thread.Sleep(10);
+            Assert.Contains(TitleShown, ReadShared(log));
+        }
+        finally
+        {
+            game.Kill();
+            serving.Kill();
+            game.WaitForExit();
+            serving.WaitForExit();
         }
     }
 
@@ -184,18 +208,26 @@ public sealed class SturdinessTests : IDisposable
         return reader.ReadToEnd();
     }
 
-    private static Process StartGame(string data)
+    private static string ServingUrl(Process serving) =>
+        Regex.Match(serving.StandardOutput.ReadLine()!, @"http://\S+").Value;
+
+    private static Process StartGame(string data, string[]? options = null)
     {
         var start = new ProcessStartInfo(
             "dotnet",
-            [Content.Repository.PathOf("artifacts/bin/Orrisfall.Desktop/app/Orrisfall.Desktop.dll"), "--data-dir", data]
+            [
+                Content.Repository.PathOf("artifacts/bin/Orrisfall.Desktop/app/Orrisfall.Desktop.dll"),
+                "--data-dir",
+                data,
+                .. options ?? [],
+            ]
         );
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         return Process.Start(start)!;
     }
 
-    private Process StartServing() =>
+    private Process StartServing(params string[] options) =>
         Process.Start(
             new ProcessStartInfo(
                 "dotnet",
@@ -203,6 +235,7 @@ public sealed class SturdinessTests : IDisposable
                     Content.Repository.PathOf("artifacts/bin/Orrisfall.Dev/app/Orrisfall.Dev.dll"),
                     .. "serve --port 0 --chat-port 0 --data-dir".Split(' '),
                     folder.Path,
+                    .. options,
                 ]
             )
             {
