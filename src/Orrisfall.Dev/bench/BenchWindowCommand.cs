@@ -17,6 +17,7 @@ internal sealed class BenchWindowCommand : IDevCommand
             Desktop.Program.TryPlay(
                 given.GetRequiredValue(data),
                 remote: null,
+                Protocol.DefaultClientKey,
                 server =>
                 {
                     Launch.UseNewAccount(server, veteran: true);
