@@ -110,7 +110,7 @@ public sealed partial class UIPopup_Textbox
                 [_, .. var keys] => keys.Any(key => Same(character.Key, key)),
             }
         );
-        ShowName(command.Has(1) ? WithUserName(command[1]) : "");
+        ShowName(command.Has(1) ? command[1] : "");
     }
 
     private void ShowName(string name)

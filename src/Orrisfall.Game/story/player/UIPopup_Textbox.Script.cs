@@ -18,7 +18,9 @@ public sealed partial class UIPopup_Textbox
     {
         page = "";
         foreach (var line in StoryScript.ScriptToLines(script).Where(line => !StoryScript.IsComment(line)))
-            yield return StoryScript.CommandOf(line) is { } command ? RunCommand(command) : RunText(line);
+            yield return StoryScript.CommandOf(line) is { } command
+                ? RunCommand(command.WithUserName(Account.UserName))
+                : RunText(line);
         yield return Wait.While(() => actions.IsRunning && !isSkipping);
         OnClickCloseButton();
     }

@@ -35,6 +35,13 @@ public sealed class StoryCommand(string[] items)
         return options;
     }
 
+    /// <summary>
+    /// The same command with the player's name in its arguments. The name is put in after the line was cut into
+    /// items, and never into the command's own name, so that it can neither become a command nor split an argument.
+    /// </summary>
+    public StoryCommand WithUserName(string userName) =>
+        new([Name, .. Arguments.Select(argument => StoryScript.WithUserName(argument, userName))]);
+
     public override string ToString() => $"[{string.Join(',', items)}]";
 
     private static float ParseNumber(string text) =>

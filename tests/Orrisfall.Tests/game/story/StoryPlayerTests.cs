@@ -54,6 +54,20 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_players_name_stands_in_command_arguments_too_but_never_as_a_command()
+    {
+        game.Player.name = "WAIT";
+        var story = Play(
+            "[CHR_REGISTER,me,ch002,%(USER_NAME)]\n[CHR_SHOW,me,2,01]\n[%(user_name)]\n[NAME,%(User_Name)]\n1\\f"
+        );
+        game.WaitForStory();
+
+        Assert.Equal("WAIT", story.GetCharacterData("me")!.Name);
+        // Lit as the speaker, not dimmed.
+        Assert.Equal((1f, "WAIT"), (story.GetCharacterData("me")!.Image.Color.R, game.TextOf("NameLabel")));
+    }
+
+    [Fact]
     public void The_speaker_is_lit_and_in_front_unless_the_order_is_fixed()
     {
         var story = Play(Cast + "[WAIT]\n[NAME,ann]\n1\\f\n[CHR_ORDER,a]\n[NAME,Both,b]\n2\\f");
