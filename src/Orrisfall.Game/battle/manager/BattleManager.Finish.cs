@@ -79,7 +79,9 @@ public sealed partial class BattleManager
     {
         ChangeStateOfLiving(BattleActor.StateType.Next);
         yield return Wait.Seconds(SecondsRunningOn);
-        StartBattleRoutine(FadeLoading.ProcessAsync(LoadWave(++waveCurrent, null)));
+        var wave = ++waveCurrent;
+        var loading = FadeLoading.ProcessAsync(LoadWave(wave, null));
+        StartBattleRoutine(WaveCaption.Over(StageName ?? "", wave + 1, EnemyWaveDatas!.Count, loading));
     }
 
     private IEnumerator CloseBattle(bool isVictory)

@@ -1,0 +1,72 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// Names the coming wave over the dark fade behind which it is loaded, so that the pause between waves reads as a
+/// step of the fight and not as a blank screen. It neither takes touches nor holds anything up.
+/// </summary>
+[Template("UI/Loading/WaveCaption")]
+public sealed class WaveCaption : LoadingOverlay<WaveCaption>
+{
+    private const float FadeSeconds = 0.2f;
+
+    private Panel panel = null!;
+    private Label labelStage = null!;
+    private Label labelNumber = null!;
+    private bool isShown;
+
+    protected override bool BlocksInput => false;
+
+    protected override bool IsBusy => false;
+
+    /// <summary>Runs the loading of a wave with its caption over the fade.</summary>
+    public static IEnumerator Over(string stage, int wave, int waves, IEnumerator loading)
+    {
+        var caption = instance;
+        (caption.labelStage.Text, caption.labelNumber.Text) = (stage, $"{wave}/{waves}");
+        caption.isShown = true;
+        try
+        {
+            yield return loading;
+        }
+        finally
+        {
+            caption.isShown = false;
+        }
+    }
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+                Kit.Frame(Chrome.Band)
+                    .Tint(Theme.Navy)
+                    .Size(860, 150)
+                    .At(0, 40)
+                    .With(Trim(Anchor.Top), Trim(Anchor.Bottom)),
+                Kit.Column(
+                        Kit.Row(
+                                Kit.Text("label_battle_wave", TextStyle.Banner),
+                                Kit.Text(out labelNumber, TextStyle.Banner)
+                            )
+                            .Gap(16),
+                        Kit.Text(out labelStage, TextStyle.Heading with { Tone = Theme.Accent })
+                    )
+                    .Gap(8)
+                    .At(0, 40)
+            )
+            .WithPanel(out panel, UIMainRoot.LoadingDepth + 15);
+
+    private static Node Trim(Anchor edge) => Kit.Frame(Chrome.Band).Tint(Theme.Amber).Height(3).FillWidth().Pin(edge);
+
+    protected override void OnCreate() => Show(0);
+
+    protected override void OnUpdate()
+    {
+        var step = Time.UnscaledDelta / FadeSeconds;
+        Show(panel.Alpha + (isShown ? step : -step));
+    }
+
+    private void Show(float alpha)
+    {
+        panel.SetActive(alpha > 0);
+        panel.Alpha = MathX.Clamp01(alpha);
+    }
+}
