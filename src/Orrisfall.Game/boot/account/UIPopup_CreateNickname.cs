@@ -51,8 +51,12 @@ public sealed class UIPopup_CreateNickname : DialogPopup
 
     private void EventOk()
     {
+        // Nothing is sent for an empty field, but the player is told why.
         if (inputName.Value.Length == 0)
+        {
+            labelError.Text = SystemString.Get("label_nickname_empty");
             return;
+        }
 
         var name = GlobalUtils.RemoveEmoji(inputName.Value);
         if (string.IsNullOrWhiteSpace(name))

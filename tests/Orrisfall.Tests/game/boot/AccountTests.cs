@@ -72,15 +72,59 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_name_of_only_emoji_is_not_passed_on()
+    public void The_name_field_keeps_every_letter_typed_composed_or_pasted_also_after_it_was_emptied()
+    {
+        List<string> names = [];
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(names.Add);
+        game.Tap("inputName");
+        var field = TextInput.Focused!;
+        void Key(Key key)
+        {
+            Input.QueueKey(key);
+            game.Settle();
+        }
+        void Typed(string text)
+        {
+            foreach (var letter in text)
+            {
+                Input.QueueText($"{letter}");
+                game.Settle();
+            }
+        }
+
+        Key(Orrisfall.Engine.Key.End);
+        while (field.Value != "")
+            Key(Orrisfall.Engine.Key.Backspace);
+        Key(Orrisfall.Engine.Key.Backspace);
+        Typed("Ñoë");
+        foreach (var step in new[] { "ㅎ", "하", "한" })
+        {
+            Input.QueueComposition(step);
+            game.Settle();
+        }
+        Assert.Equal("Ñoë한", field.Label.Text);
+        Input.QueueText("한");
+        game.Settle();
+        game.Host.Clipboard = "글";
+        Key(Orrisfall.Engine.Key.Paste);
+
+        Assert.Equal(("Ñoë한글", "Ñoë한글"), (field.Value, field.Label.Text));
+        game.Tap("btnOK");
+        Assert.Equal(["Ñoë한글"], names);
+    }
+
+    [Fact]
+    public void An_empty_name_or_one_of_only_emoji_is_not_passed_on_and_the_player_is_told()
     {
         List<string> names = [];
         game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(names.Add);
 
-        foreach (var typed in new[] { "😀😀", "Pip😀" })
+        foreach (var typed in new[] { "", "😀😀", "Pip😀" })
         {
             game.Type("inputName", typed);
             game.Tap("btnOK");
+            if (typed != "Pip😀")
+                Assert.Equal(SystemString.Get("label_nickname_empty"), game.TextOf("labelError"));
         }
 
         Assert.Equal(["Pip"], names);
