@@ -55,12 +55,19 @@ internal sealed partial class Traveller
             game.Tap("fastButton");
         }
         // The back key turns the pages of a result, and leaves a defeat.
-        TapThrough(() => game.CanTap("btnNextStage") || !game.IsShowing<GameScreen>());
+        var seconds = 0;
+        TapThrough(() =>
+        {
+            if (BattleManager.IsInstanceExists)
+                seconds = BattleManager.Instance.ElapsedTime;
+            return game.CanTap("btnNextStage") || !game.IsShowing<GameScreen>();
+        });
+        var stars = QuestDataProcess.Instance.CurrentQuestResult?.playerQuest?.clear_result ?? 0;
         TapIfOffered("btnNextStage");
         ClosePopups();
 
         var isWon = Cleared == quest.id;
-        Note($"{(isWon ? "won" : "lost")} quest {quest.id}");
+        Note($"{(isWon ? "won" : "lost")} quest {quest.id} in {seconds} s, {stars} stars");
         return isWon;
     }
 
