@@ -36,6 +36,18 @@ public sealed class FacilityData(FacilityServerData serverData)
         FaclityProcess?.RefreshLastVisitTime();
     }
 
+    /// <summary>Takes a count off the stock that the server last reported, and forgets the local estimate.</summary>
+    /// <returns>Whether that left nothing.</returns>
+    public bool LowerProductionVolume(int count)
+    {
+        Record.production_volume -= count;
+        addedVolume = 0;
+        if (Record.production_volume > 0)
+            return false;
+        Record.production_volume = 0;
+        return true;
+    }
+
     public int GetCurrentChargingTime() => SecondsToMake(Base.product_store_amount - CurrentProductionVolume);
 
     public int GetMaxChargingTime() => SecondsToMake(Base.product_store_amount);

@@ -20,7 +20,7 @@ public sealed class FacilityDataProcess : MonoSingleton<FacilityDataProcess>
         if (row.target_product == "")
             return;
         if (facility.CurrentProductionVolume > 0)
-            AddCollectableFacility(row.target_product == "item" ? $"{row.target_item_id}" : row.target_product, row.id);
+            AddCollectableFacility(ProductKey(row), row.id);
         if (record.hex_id is not (1 or 2) || record.valid_term != "")
             SetFacilityChargingTime(record.hex_id, facility.GetMaxChargingTime(), facility.GetCurrentChargingTime());
     }
@@ -32,6 +32,14 @@ public sealed class FacilityDataProcess : MonoSingleton<FacilityDataProcess>
         if (!ids.Contains(facilityID))
             ids.Add(facilityID);
     }
+
+    /// <summary>The key under which a facility's product is listed: what it makes, or for an item the item's id.</summary>
+    public static string ProductKey(master_facilityRow row) =>
+        row.target_product == "item" ? $"{row.target_item_id}" : row.target_product;
+
+    /// <summary>Strikes one facility off a product; the product stays listed, even with no facility left.</summary>
+    public void RemoveCollectableFacility(string facilityProductType, int facilityID) =>
+        collectableFacility.GetValueOrDefault(facilityProductType)?.Remove(facilityID);
 
     /// <summary>Strikes off what a successful request has emptied, and restarts those refill times.</summary>
     public void NoteCollection(string facility_ids, List<GotFacilityProductions> collected)

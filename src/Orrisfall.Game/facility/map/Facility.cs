@@ -58,9 +58,14 @@ public sealed partial class Facility : Component, ICameraCulled
             return;
         if (inspection.isEndEvent(InspectionType.facility, Data.Record.id))
             return;
-        // Only a preview: the stock stays until the server has answered, so a refusal loses nothing.
-        if (Tables.itemList.GetRow(Data.Base.target_item_id) is { } item)
-            SetProductionIcon(item.effect_type, Data.CurrentProductionVolume);
+        // A preview, credited only when the server answers: the stock on show goes at once.
+        if (Home is { FacilityProcess: { } map } && Tables.itemList.GetRow(Data.Base.target_item_id) is { } item)
+        {
+            var count = Data.CurrentProductionVolume;
+            Log.Info($"Facility Production:{count}");
+            SetProductionIcon(item.effect_type, count);
+            map.UpdateFacilityProductionCount(Data.Record.id, count);
+        }
         inspection.OnTargeting(new(InspectionType.facility, Data.Base.id, Data.Record.id));
     }
 

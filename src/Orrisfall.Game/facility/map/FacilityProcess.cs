@@ -85,6 +85,24 @@ public sealed partial class FacilityProcess : Component
     public FacilityData? GetFacilityByMasterFacilityId(int master_facility_id) =>
         Facilities.FirstOrDefault(facility => facility.Base.id == master_facility_id);
 
+    /// <summary>
+    /// Takes what was picked up off a facility's stock. One that is left empty loses its bubble and its place in the
+    /// register, and starts filling again.
+    /// </summary>
+    /// <param name="facility_id">The id of the player's record.</param>
+    public void UpdateFacilityProductionCount(int facility_id, int count)
+    {
+        foreach (var facility in Facilities.Where(each => each.Record.id == facility_id))
+        {
+            if (!facility.LowerProductionVolume(count))
+                continue;
+            facility.FaclityProcess?.SetActiveFloatingIcon(false);
+            var register = FacilityDataProcess.Instance;
+            register.RemoveCollectableFacility(FacilityDataProcess.ProductKey(facility.Base), facility.Base.id);
+            register.ResetFacilityChargingTime(facility.Record.hex_id);
+        }
+    }
+
     /// <summary>Leaves the stocks of this moment in the register, and takes everything down.</summary>
     public void Release()
     {

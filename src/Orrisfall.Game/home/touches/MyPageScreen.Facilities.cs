@@ -95,6 +95,8 @@ public sealed partial class MyPageScreen
         facility.UpdatePlayerFacility(got.player_facility);
         if (!InspectionControll.Instance.isEndEvent(InspectionType.facility, got.player_facility.id))
             facility.FaclityProcess?.SetProductionIcon(got.item_effect_type, got.item_count);
+        // The new record has already lost what was picked up: taking it off again would hide action points left behind.
+        FacilityProcess.UpdateFacilityProductionCount(got.player_facility.id, 0);
         if (facility == selectedFacilityData)
             btnFacilityGet.SetEnable(facility.HasStock);
     }

@@ -68,6 +68,36 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_sweep_empties_what_it_passes_at_once_and_the_collection_keeps_action_points_left_behind()
+    {
+        const int Inn = 7;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Estate.Raise(Inn).production_volume = 30;
+            player.Data.action_point_now = player.Wallet.ActionPointCap - 1 - 10;
+        });
+        game.TapBubble(Inn);
+        var inn = game.FacilityOf(Inn);
+        Assert.Equal(
+            (20, 20),
+            (inn.CurrentProductionVolume, game.FromServer(player => player.Estate.Find(Inn)!.production_volume))
+        );
+        Assert.Equal($"{Inn}", FacilityDataProcess.Instance.GetCollectableFacility("action_point"));
+
+        var mint = game.FacilityOf(Mint);
+        var bubble = game.All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data == mint);
+        Assert.True(mint.HasStock && bubble.isFloating);
+
+        game.BeginSweep(mint.go!);
+        Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
+        game.Step(4);
+        Assert.Equal((0, false), (mint.CurrentProductionVolume, bubble.isFloating));
+        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("game_coin"));
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+    }
+
+    [Fact]
     public void Fealty_brings_a_proposal_whose_building_waits_for_its_tap_raises_power_and_is_kept()
     {
         const int Berrin = 3;
