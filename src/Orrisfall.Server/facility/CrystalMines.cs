@@ -27,7 +27,7 @@ internal static class CrystalMines
     private static void RaiseBadge(Player player, BadgesRead read) =>
         read.Badges.magicStoneFundMinigBadge = All.Any(mine => Report(player, mine).production_volume > 0);
 
-    [Endpoint("magicStoneFund/miningCampTop")]
+    [Endpoint("magicStoneFund/miningCampTop", Reads = true)]
     private static MagicStoneFund_MiningCampTop Top(Player player)
     {
         var mines = All.Select(mine => Report(player, mine)).ToList();

@@ -18,6 +18,9 @@ internal sealed class Endpoint(MethodInfo method, EndpointAttribute attribute)
     /// <inheritdoc cref="EndpointAttribute.Repeatable"/>
     public bool Repeatable => attribute.Repeatable;
 
+    /// <inheritdoc cref="EndpointAttribute.Reads"/>
+    public bool Reads => attribute.Reads;
+
     public static Endpoint? Find(string path, ServerSettings settings) =>
         path.StartsWith(DebugPrefix) && !settings.DebugEndpoints ? null : ByPath.GetValueOrDefault(path);
 

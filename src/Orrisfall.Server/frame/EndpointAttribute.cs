@@ -12,6 +12,12 @@ public sealed class EndpointAttribute(string path, Access access = Access.Player
 
     /// <summary>Changes nothing, so a repeat is answered afresh and its reply is not kept.</summary>
     public bool Repeatable { get; init; }
+
+    /// <summary>
+    /// Shows what is, after bringing it up to the present (production, refills, expiries), which is saved. On a disk
+    /// that takes no writes it is answered all the same, and the present is worked out again the next time.
+    /// </summary>
+    public bool Reads { get; init; }
 }
 
 /// <summary>How far a client must have come to call an endpoint.</summary>

@@ -74,8 +74,9 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
         {
             return new Outcome { code = refusal.Code };
         }
-        catch (Exception)
+        catch (Exception exception)
         {
+            server.Report(new InvalidOperationException($"{wire.Path} failed.", exception));
             return new Outcome { code = Errors.Internal };
         }
     }
@@ -126,12 +127,13 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     }
 
     /// <summary>
-    /// Runs the endpoint, and refuses it when it changed anything in a transaction that saves nothing. What the
-    /// request did before the endpoint, such as counting its time, can be done again next time.
+    /// Runs the endpoint, and refuses it when it changed anything in a transaction that saves nothing, unless it only
+    /// reads. What the request did before the endpoint, such as counting its time, can be done again next time.
     /// </summary>
     private static object? RunReadingOnlyIfAsked(Endpoint endpoint, Request request)
     {
-        var changed = request.Transaction.SavesNothing ? request.Transaction.WatchForChanges() : null;
+        var changed =
+            request.Transaction.SavesNothing && !endpoint.Reads ? request.Transaction.WatchForChanges() : null;
         var body = endpoint.Run(request);
         Refuse.If(changed?.Invoke() == true, Errors.Internal);
         return body;

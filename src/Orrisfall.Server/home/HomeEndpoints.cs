@@ -9,7 +9,7 @@ public sealed record BadgesRead(Home_Badge.Data Badges);
 /// <summary>The state of the home base.</summary>
 internal static class HomeEndpoints
 {
-    [Endpoint("home/index")]
+    [Endpoint("home/index", Reads = true)]
     private static Home_index Index(Player player)
     {
         var home = new HomeRead([]);
@@ -24,7 +24,7 @@ internal static class HomeEndpoints
         };
     }
 
-    [Endpoint("home/badge")]
+    [Endpoint("home/badge", Reads = true)]
     private static Home_Badge Badge(Player player)
     {
         var reply = new Home_Badge();

@@ -5,7 +5,7 @@ internal static class ArenaEndpoints
 {
     private const int ShowcasedRankers = 5;
 
-    [Endpoint("pvp/gateway")]
+    [Endpoint("pvp/gateway", Reads = true)]
     private static PvPGateway Gateway(Player player) =>
         new()
         {

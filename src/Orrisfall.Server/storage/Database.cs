@@ -56,16 +56,7 @@ internal sealed class Database : IDisposable
                 throw new InvalidDataException("It is damaged.");
             Execute(Schema);
             if ((long)Execute("PRAGMA user_version")! < Version)
-                Transact(
-                    () =>
-                    {
-                        migrate(this);
-                        Execute("DROP TABLE IF EXISTS replies");
-                        Execute($"PRAGMA user_version = {Version}");
-                        return true;
-                    },
-                    durable: true
-                );
+                Migrate(migrate);
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
@@ -223,6 +214,24 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    /// <summary>Overwrites what it deletes, since older versions kept secrets in the clear.</summary>
+    private void Migrate(Action<Database> migrate)
+    {
+        Execute("PRAGMA secure_delete = ON");
+        Transact(
+            () =>
+            {
+                migrate(this);
+                Execute("DROP TABLE IF EXISTS replies");
+                Execute($"PRAGMA user_version = {Version}");
+                return true;
+            },
+            durable: true
+        );
+        Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        Execute("PRAGMA secure_delete = OFF");
     }
 
     private static SqliteConnection Connect(string path) =>

@@ -21,7 +21,16 @@ internal sealed class DocumentCache(Database database)
         where T : class => (T?)Load<T>(id).Value;
 
     public T Get<T>(DocumentId id)
-        where T : class, new() => (T)(Load<T>(id).Value ??= new T());
+        where T : class, new()
+    {
+        var entry = Load<T>(id);
+        if (entry.Value is null)
+        {
+            entry.Value = new T();
+            entry.Unchanged ??= JsonOf(entry);
+        }
+        return (T)entry.Value;
+    }
 
     public void Delete<T>(DocumentId id) => Load<T>(id).Value = null;
 
@@ -37,13 +46,18 @@ internal sealed class DocumentCache(Database database)
                 .ThenBy(id => id.Key, StringComparer.Ordinal),
         ];
 
-    /// <summary>Tells, when asked, whether any document has changed since this call.</summary>
+    /// <summary>
+    /// Tells, when asked, whether any document has changed since this call. One that was only made with its defaults,
+    /// as reading one that is not there yet does, has not.
+    /// </summary>
     public Func<bool> WatchForChanges()
     {
         var before = entries.ToDictionary(each => each.Key, each => JsonOf(each.Value));
         return () =>
             entries.Any(each =>
-                JsonOf(each.Value) != (before.TryGetValue(each.Key, out var json) ? json : each.Value.Stored)
+                JsonOf(each.Value) is var now
+                && now != (before.TryGetValue(each.Key, out var json) ? json : each.Value.Stored)
+                && now != each.Value.Unchanged
             );
     }
 
@@ -94,7 +108,10 @@ internal sealed class DocumentCache(Database database)
 
     private sealed class Entry(string? stored)
     {
-        public string? Stored => stored;
+        public string? Stored { get; } = stored;
+
+        /// <summary>The document as it was found, or as it was made with its defaults when there was none.</summary>
+        public string? Unchanged { get; set; } = stored;
         public object? Value { get; set; }
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using Microsoft.Data.Sqlite;
 using Orrisfall.Server;
 using Xunit.Abstractions;
 
@@ -10,6 +12,7 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
     private const int OtherPlayers = 50;
     private const int RequestsEach = 100;
     private const int ManySessions = 20_000;
+    private const int WaitingKept = 10_000;
     private const int Flooders = 8;
     private const int Rounds = 5;
     private const int PingsPerRound = 50;
@@ -121,12 +124,47 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
     }
 
     [Fact]
+    public void Sessions_that_never_log_in_are_bounded_and_idle_ones_end()
+    {
+        var now = TestServer.Start;
+        server.Settings.Clock = () => now;
+        var player = server.LogIn();
+        var oldest = server.Connect();
+        now += TimeSpan.FromSeconds(1);
+        server.Server.Transact(transaction =>
+        {
+            for (var i = 0; i < WaitingKept; i++)
+                Session.Open(transaction, Secrets.NewToken());
+            return 0;
+        });
+        now += TimeSpan.FromSeconds(1);
+        var (newest, waiting) = (server.Connect(), server.Connect());
+        // A login without credentials is refused by a live session, and logs nobody in.
+        int Alive(TestClient client) => client.CodeOf("boot/login");
+
+        var clock = Stopwatch.StartNew();
+        while (Alive(oldest) != Errors.SessionExpired)
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The oldest of too many sessions was kept.");
+        Assert.Equal(Errors.BadRequest, Alive(newest));
+
+        now += TimeSpan.FromMinutes(11);
+        Assert.Equal(Errors.SessionExpired, Alive(waiting));
+        Assert.Equal(0, player.CodeOf("ping"));
+        now += TimeSpan.FromDays(7);
+        Assert.Equal(0, player.CodeOf("ping"));
+        now += TimeSpan.FromDays(7) + TimeSpan.FromSeconds(1);
+        Assert.Equal(Errors.SessionExpired, player.CodeOf("ping"));
+    }
+
+    [Fact]
     public void A_full_disk_answers_reads_and_refuses_writes_with_the_server_error_even_when_logging_fails()
     {
         var client = server.LogIn(veteran: true);
         client.Call("player/updateComment", new { text = "kept" });
         server.Settings.OnFailure = _ => throw new IOException("No space left on device");
         server.Server.Faults.FillDisk();
+        // Time has passed, as the game's time of play and its action points would be written on any other disk.
+        server.Advance(TimeSpan.FromMinutes(30));
 
         Assert.Equal("kept", CommentOf(client));
         Assert.Equal(0, client.CodeOf("home/index"));
@@ -175,17 +213,54 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
         var keys = client.Keys;
         server.Server.Dispose();
 
-        var stored = string.Concat(
-            Directory.GetFiles(server.DataFolder).Select(file => Convert.ToHexString(File.ReadAllBytes(file)))
-        );
-        foreach (var secret in new[] { code, keys.Pass, keys.Iv })
-            Assert.DoesNotContain(Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(secret)), stored);
+        AssertNotStored(code, keys.Pass, keys.Iv);
 
         server.Restart();
         Assert.Equal(code, client.Call<Data_Code>("data/code").data.code);
         var newDevice = server.Connect();
         newDevice.LogIn();
         Assert.Equal(client.Id, newDevice.Call<Data_Confirm>("data/confirm", new { code }).data.id);
+    }
+
+    [Fact]
+    public void A_file_of_the_version_that_kept_secrets_in_the_clear_opens_with_them_sealed()
+    {
+        var client = server.LogIn(veteran: true);
+        var code = client.Call<Data_Code>("data/code").data.code;
+        server.Server.Dispose();
+        using (var old = new SqliteConnection($"Data Source={server.DataFolder}/server.db;Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                INSERT INTO documents SELECT 0, 'Session', 0, digest, json_object('Digest', digest, 'Pass', $pass,
+                    'Iv', $iv, 'AccountId', account, 'WorldId', world, 'LastSeen', '2027-03-10T12:00:00Z') FROM sessions;
+                UPDATE documents SET json = json_object('Code', $code) WHERE kind = 'ContinueEndpoints+IssuedCode';
+                DROP TABLE sessions;
+                DROP TABLE session_replies;
+                CREATE TABLE replies (sequence INTEGER PRIMARY KEY, id TEXT UNIQUE, reply TEXT NOT NULL);
+                PRAGMA user_version = 0;
+                """;
+            command.Parameters.AddWithValue("$pass", client.Keys.Pass);
+            command.Parameters.AddWithValue("$iv", client.Keys.Iv);
+            command.Parameters.AddWithValue("$code", code);
+            command.ExecuteNonQuery();
+        }
+
+        server.Restart();
+        Assert.Equal(code, client.Call<Data_Code>("data/code").data.code);
+        server.Server.Dispose();
+        AssertNotStored(code, client.Keys.Pass, client.Keys.Iv);
+        server.Restart();
+    }
+
+    private void AssertNotStored(params string[] secrets)
+    {
+        var stored = string.Concat(
+            Directory.GetFiles(server.DataFolder).Select(file => Convert.ToHexString(File.ReadAllBytes(file)))
+        );
+        foreach (var secret in secrets)
+            Assert.DoesNotContain(Convert.ToHexString(Encoding.UTF8.GetBytes(secret)), stored);
     }
 
     private static string CommentOf(TestClient client) =>

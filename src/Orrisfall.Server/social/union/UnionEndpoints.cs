@@ -53,7 +53,7 @@ internal static class UnionEndpoints
         return new();
     }
 
-    [Endpoint("union/officerRequestList")]
+    [Endpoint("union/officerRequestList", Reads = true)]
     private static Union_OfficerRequestList OfficerRequests(Player player) =>
         new() { officerRequestList = Waiting<OfficerRequestData>(player, FamilyRole.Officer) };
 
