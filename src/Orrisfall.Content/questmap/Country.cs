@@ -29,11 +29,11 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         new(0x94D060, 0xAADE70, 0xEED6A0, 0xA07C54)
         {
             Centre = new(0.55f, 2.4f),
-            // The tutorial's cut-outs fix the first two.
+            // Clear of the left edge by a node's width, so that the first two, which the tutorial lights, show whole.
             Points =
             [
-                new(-250, 198),
-                new(-273, 50),
+                new(-222, 192),
+                new(-235, 50),
                 new(-215, -105),
                 new(-150, -255),
                 new(10, -215),

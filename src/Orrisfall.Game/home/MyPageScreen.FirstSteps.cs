@@ -11,7 +11,6 @@ public sealed partial class MyPageScreen
     private const float RisenSeconds = 1.5f;
     private const float FealtySeconds = 4.5f;
     private const float IdeaSeconds = 2;
-    private const float CompanionWindow = 400;
 
     private bool tutorial_requestFlag;
     private bool tutorial_requestFlag2;
@@ -61,7 +60,8 @@ public sealed partial class MyPageScreen
         Companion.TutorialTapped = () => isTapped = true;
         while (!isTapped)
         {
-            Tutorial.PointAt(Companion.WorldFloatingIcon!.goTutorialTalk.Position, CompanionWindow, HandPose.UpperLeft);
+            if (Companion.WorldFloatingIcon?.Footprint() is { } bubble)
+                Tutorial.PointAt(bubble, HandPose.UpperLeft);
             yield return null;
         }
         Companion.TutorialTapped = null;

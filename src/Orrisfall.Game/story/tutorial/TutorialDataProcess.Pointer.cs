@@ -28,20 +28,16 @@ public sealed partial class TutorialDataProcess
     /// <summary>The world position of the control flagged with the key; zero when none shows.</summary>
     public Vector3 GetTutorialButton(string key) => TutorialFlag.Find(key)?.Position ?? default;
 
-    /// <summary>Dims all but a square around a world position, and points at that.</summary>
-    public void PointAt(Vector3 position, float window, HandPose pose)
+    /// <summary>Dims all but an area of the interface, in world units, and points at it.</summary>
+    public void PointAt(Rect area, HandPose pose)
     {
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, position, window, window);
-        SetTutorialPointer(true, position, pose.Rotation, pose.Offset);
+        var (middle, window) = (new Vector3(area.Center, 0), area.Size + new Vector2(WindowMargin));
+        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, middle, window.X, window.Y);
+        SetTutorialPointer(true, middle, pose.Rotation, pose.Offset(area.Size));
     }
 
     /// <summary>Dims all but a control, and points at it.</summary>
-    public void PointAt(SceneObject control, HandPose pose)
-    {
-        var window = control.Require<Widget>().Size + new Vector2(WindowMargin);
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, control.Position, window.X, window.Y);
-        SetTutorialPointer(true, control.Position, pose.Rotation, pose.Offset);
-    }
+    public void PointAt(SceneObject control, HandPose pose) => PointAt(control.Require<Widget>().WorldRect, pose);
 
     public void PointAt(string key, HandPose pose)
     {

@@ -7,6 +7,9 @@ public sealed class TutorialHand : View
     public const string Path = "UI/Tutorial_Tab";
     private const int Depth = UIMainRoot.LoadingDepth - 100;
 
+    /// <summary>From the hand's anchor to its fingertip, which points up before the hand is turned.</summary>
+    public const float TipReach = 100;
+
     /// <summary>The world position that it points at.</summary>
     public Vector3 Target { get; set; }
 

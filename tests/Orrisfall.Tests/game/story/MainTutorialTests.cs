@@ -6,6 +6,29 @@ namespace Orrisfall.Tests;
 
 public sealed class MainTutorialTests
 {
+    [Theory]
+    [InlineData(-180, 72, 72)]
+    [InlineData(-120, 72, 72)]
+    [InlineData(-120, 120, 110)]
+    [InlineData(-30, 300, 60)]
+    [InlineData(30, 60, 300)]
+    public void The_hand_rests_its_fingertip_just_inside_its_target_whatever_the_targets_size(
+        float turn,
+        float width,
+        float height
+    )
+    {
+        var pose = new HandPose(turn);
+        var radians = turn * MathF.PI / 180;
+        var toTip = new Vector3(-MathF.Sin(radians), MathF.Cos(radians), 0) * TutorialHand.TipReach;
+
+        var tip = pose.Offset(new(width, height)) + toTip;
+
+        var target = Rect.Around(Vector2.Zero, new(width, height));
+        Assert.True(target.Contains(tip.XY()), $"The fingertip at {tip} is outside {target}.");
+        Assert.False(target.Inflate(-Math.Min(width, height) / 4).Contains(tip.XY()), "It covers the target's middle.");
+    }
+
     private static bool IsOver() => !TutorialDataProcess.IsPending;
 
     [Fact]
