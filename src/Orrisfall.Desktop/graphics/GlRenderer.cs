@@ -71,25 +71,31 @@ internal sealed class GlRenderer
         var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
         {
-            var pass = passes[index];
-            var depthIsStale = true;
+            var (pass, depthIsStale) = (passes[index], true);
+            var solids = StillScenery.LeadingSolids(pass.Items);
+            // The sky goes behind the solid meshes that a view begins with, and paints only what they leave open.
+            var skyAfter = solids > 0 && HasSky(pass) ? solids - 1 : -1;
+            var area = AreaOf(pass, surface);
+            gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             var still = index == stillIndex ? surface.Scenery : null;
-            if (still is not null)
-                still.Update(list, pass, surface, pass.Items[..StillScenery.LeadingSolids(pass.Items)]);
+            still?.Update(list, pass, surface, pass.Items[..solids]);
             if (still is { HasAny: true })
             {
-                BeginStill(list, pass, surface, still);
-                depthIsStale = false;
+                DrawStill(list, pass, surface, still, area, skyBehind: skyAfter >= 0);
+                (skyAfter, depthIsStale) = (-1, false);
             }
             else
             {
-                Begin(pass, surface);
                 still = null;
+                if (skyAfter < 0)
+                    Paint(pass, area);
             }
             for (var i = 0; i < pass.Items.Length; i++)
             {
                 if (still is null || !still.Holds(list, pass.Items[i]))
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);
+                if (i == skyAfter)
+                    wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true);
                 if (pass.Camera.MotionBlur && i == pass.Items.Length - 1)
                     wholeScreen.Blur(surface, pass.Camera.Viewport);
                 if (lastSmoothed == (index, i))
@@ -108,20 +114,30 @@ internal sealed class GlRenderer
     }
 
     // Either puts back the kept picture of what stands still, or draws it afresh and keeps it.
-    private void BeginStill(DrawList list, CameraPass pass, Surface surface, StillScenery still)
+    private void DrawStill(
+        DrawList list,
+        CameraPass pass,
+        Surface surface,
+        StillScenery still,
+        (int X, int Y, int Width, int Height) area,
+        bool skyBehind
+    )
     {
-        var (x, y, width, height) = Begin(pass, surface, clear: !still.IsKept);
         if (still.IsKept)
         {
-            surface.BringBackStill(x, y, width, height);
+            surface.BringBackStill(area.X, area.Y, area.Width, area.Height);
             return;
         }
+        if (!skyBehind)
+            Paint(pass, area);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         foreach (var item in pass.Items)
             if (item.Mesh is not null && still.Holds(list, item))
                 meshes.Draw(pass, item.Mesh, item.Material!, list.Matrices.Slice(item.First, item.Count));
-        surface.KeepStill(x, y, width, height);
+        if (skyBehind)
+            wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true);
+        surface.KeepStill(area.X, area.Y, area.Width, area.Height);
     }
 
     private static (int Pass, int Item)? LastItemToSmooth(ReadOnlySpan<CameraPass> passes)
@@ -141,24 +157,31 @@ internal sealed class GlRenderer
         return last;
     }
 
-    private (int X, int Y, int Width, int Height) Begin(CameraPass pass, Surface surface, bool clear = true)
+    private static (int X, int Y, int Width, int Height) AreaOf(CameraPass pass, Surface surface)
     {
-        var (camera, area) = (pass.Camera, pass.Camera.PixelRect);
+        var area = pass.Camera.PixelRect;
         var (x, y) = (MathX.RoundToInt(area.X), MathX.RoundToInt(surface.Height - area.YMax));
-        var (width, height) = ((uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
-        gl.Viewport(x, y, width, height);
-        if (!clear)
-            return (x, y, (int)width, (int)height);
-        if (camera.Clear == CameraClear.Sky && pass.Atmosphere is { } atmosphere)
-            wholeScreen.DrawSky(pass, atmosphere);
+        return (x, y, (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+    }
+
+    private static bool PaintsAll(CameraPass pass, Surface surface) =>
+        pass.Camera.Clear != CameraClear.Depth && AreaOf(pass, surface) == (0, 0, surface.Width, surface.Height);
+
+    private static bool HasSky(CameraPass pass) => pass.Camera.Clear == CameraClear.Sky && pass.Atmosphere is not null;
+
+    /// <summary>Paints the view's area before anything is drawn in it, as its camera asks.</summary>
+    private void Paint(CameraPass pass, (int X, int Y, int Width, int Height) area)
+    {
+        var camera = pass.Camera;
+        if (HasSky(pass))
+            wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: false);
         else if (camera.Clear != CameraClear.Depth)
         {
-            gl.Scissor(x, y, width, height);
+            gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             gl.Enable(EnableCap.ScissorTest);
             Clear(camera.Background);
             gl.Disable(EnableCap.ScissorTest);
         }
-        return (x, y, (int)width, (int)height);
     }
 
     // Interface quads cover what came before them, so a model between two panels starts with fresh depth.

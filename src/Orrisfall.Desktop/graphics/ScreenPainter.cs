@@ -9,7 +9,8 @@ internal sealed class ScreenPainter(GL gl)
     private readonly ShaderProgram blur = new(gl, "screen.glsl", "BLUR");
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
-    public void DrawSky(CameraPass pass, Atmosphere atmosphere)
+    /// <param name="behindMeshes">Whether to paint only where no mesh has been drawn yet.</param>
+    public void DrawSky(CameraPass pass, Atmosphere atmosphere, bool behindMeshes)
     {
         var half = pass.Camera.HalfSizeAt(1);
         sky.Use();
@@ -18,7 +19,7 @@ internal sealed class ScreenPainter(GL gl)
         sky.Set("up", pass.Up * half.Y);
         sky.Set("top", atmosphere.SkyTop);
         sky.Set("horizon", atmosphere.Horizon);
-        Cover();
+        Cover(behindMeshes);
     }
 
     public void Blur(Surface surface, Rect viewport)
@@ -30,9 +31,9 @@ internal sealed class ScreenPainter(GL gl)
         Cover();
     }
 
-    private void Cover()
+    private void Cover(bool hiddenByMeshes = false)
     {
-        gl.PaintFlat(blend: false);
+        gl.PaintFlat(blend: false, hiddenByMeshes);
         noVertices.Bind();
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }

@@ -45,6 +45,16 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void The_sky_shows_only_where_no_mesh_stands()
+    {
+        var air = new SceneObject("air").Add<Atmosphere>();
+        (air.SkyTop, air.Horizon) = (Blue, Blue);
+        AddPlate(Color.Red, default, size: 10);
+
+        AssertPixels((0, 0, Color.Red), (8, 8, Blue), (-8, -8, Blue));
+    }
+
+    [Fact]
     public void Quads_are_clipped_softly_and_greyed()
     {
         var clipped = new QuadStyle(Texture.White) { Clip = new Rect(-8, 0, 16, 10), ClipSoftness = new Vector2(4, 0) };

@@ -1,10 +1,10 @@
-// One triangle over the whole viewport. Options: SKY or BLUR.
+// One triangle over the whole viewport, as far away as can be. Options: SKY or BLUR.
 VARYING vec2 place;
 
 #ifdef VERTEX
 void main() {
     place = vec2(gl_VertexID == 1 ? 3.0 : -1.0, gl_VertexID == 2 ? 3.0 : -1.0);
-    gl_Position = vec4(place, 0.0, 1.0);
+    gl_Position = vec4(place, 1.0, 1.0);
 }
 
 #elif defined(SKY)
