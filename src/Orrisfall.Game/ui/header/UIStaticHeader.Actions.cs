@@ -82,10 +82,13 @@ public sealed partial class UIStaticHeader
         Quests.CurQuestType = "";
     }
 
+    /// <summary>Keeps the screens shown aside first, as the home's banner of the event quests does.</summary>
     private static void OnClickEventQuest()
     {
-        if (!TutorialDataProcess.IsPending)
-            Screens.Set(ScreenState.EventQuest);
+        if (TutorialDataProcess.IsPending)
+            return;
+        Screens.Push();
+        Screens.Set(ScreenState.EventQuest);
     }
 
     private static void EventItem() => Screens.Set(ScreenState.ItemList);
@@ -152,8 +155,10 @@ public sealed partial class UIStaticHeader
 
     private void EventHelp()
     {
-        if (HelpArticle != 0)
-            Phone.Community.OpenArticle(HelpArticle);
+        if (HelpArticle == 0)
+            return;
+        Log.Info($"{HelpArticle}");
+        Phone.Community.OpenArticle(HelpArticle);
     }
 
     private static void AfterTutorial(Action action)

@@ -84,6 +84,20 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_event_quest_button_stashes_the_screens_first_and_help_writes_its_article_down()
+    {
+        var home = Screens.Get(MyPage)!;
+        game.Tap("btnEventQuest");
+        Assert.False(home.Object.IsActive);
+        game.WaitFor<EventQuestScreen>();
+
+        game.Go(Shop);
+        UIStaticHeader.Instance!.HelpArticle = 31;
+        game.Tap("btnHelp");
+        Assert.Contains("31", game.Log.Lines.Select(line => line.Split(' ')[^1]));
+    }
+
+    [Fact]
     public void The_header_asks_for_badges_at_most_every_ten_seconds()
     {
         var requests = 0;
