@@ -57,6 +57,18 @@ public sealed class Routine : Wait
             Execute();
     }
 
+    /// <summary>
+    /// Goes on when the routine that it awaits has ended since it was last resumed, even in the frame in which it
+    /// began waiting. False when it still waits.
+    /// </summary>
+    internal bool ResumeIfAwaitedEnded()
+    {
+        if (isOver || waitingFor is not Routine { IsOver: true })
+            return false;
+        Execute();
+        return true;
+    }
+
     private void Execute()
     {
         isExecuting = true;

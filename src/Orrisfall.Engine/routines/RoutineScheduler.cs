@@ -1,6 +1,10 @@
 namespace Orrisfall.Engine;
 
-/// <summary>Resumes the running routines in the order in which they first waited.</summary>
+/// <summary>
+/// Resumes the running routines in the order in which they first waited. A routine that awaits another goes on in the
+/// frame in which that one ends, wherever the two stand in the order, so that a chain of requests or loading steps
+/// costs no frame for each link.
+/// </summary>
 internal static class RoutineScheduler
 {
     private static readonly List<Routine> routines = [];
@@ -13,6 +17,14 @@ internal static class RoutineScheduler
     {
         for (int index = 0, count = routines.Count; index < count; index++)
             routines[index].Resume(endOfFrame);
+        // Each pass resumes only routines whose awaited routine ended, and none of them waits again on one that has
+        // ended, so the passes stop once a pass ends no routine that another awaits.
+        for (var resumed = true; resumed; )
+        {
+            resumed = false;
+            for (var index = 0; index < routines.Count; index++)
+                resumed |= routines[index].ResumeIfAwaitedEnded();
+        }
         if (endOfFrame)
             routines.RemoveAll(static routine => routine.IsOver);
     }

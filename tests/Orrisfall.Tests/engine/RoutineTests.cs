@@ -38,6 +38,27 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_goes_on_in_the_frame_in_which_the_routine_it_awaits_ends()
+    {
+        // Like an exchange whose reply lands in the next frame.
+        static IEnumerator Exchange()
+        {
+            yield return null;
+        }
+        IEnumerator Requests()
+        {
+            // Each exchange after the first starts once the chain is queued, so it is resumed after the chain.
+            for (var index = 0; index < 3; index++)
+                yield return owner.StartRoutine(Exchange());
+        }
+        var chain = owner.StartRoutine(Requests());
+
+        engine.Step(3);
+
+        Assert.True(chain.Completed);
+    }
+
+    [Fact]
     public void A_routine_that_throws_is_logged_and_ends_alone()
     {
         engine.Log.Expect("broken");

@@ -9,6 +9,8 @@ public sealed class HomeScreenTests
 
     private static List<WorldActor> Walkers => WorldCharManager.Instance.WorldActorList;
 
+    private static Vector2 OnScreen(Vector3 position) => Engine.Camera.Main!.WorldToScreenPoint(position).XY();
+
     [Fact]
     public void A_later_visit_fetches_less_and_leaves_nothing_of_the_first_behind()
     {
@@ -64,6 +66,8 @@ public sealed class HomeScreenTests
 
         Camera.InitializePosition();
         var unit = Walkers[0];
+        // The steward's hints come and go over the middle of the screen, where the unit stands.
+        game.WaitUntil(() => Pointer.HitTest(OnScreen(unit.Object.Position + Vector3.UnitY)) == unit.Object, 60);
         unit.SetIconState(WorldActorIcon.none);
         unit.ChangeState(WorldAIState.Ready);
         game.Step(2);

@@ -83,8 +83,9 @@ internal sealed partial class Traveller(GameDriver game, Action<string> diary)
                 game.SkipStory();
             else if (Tutorial.isEquipment && game.IsShowing<TutorialHand>())
                 game.FollowTutorial(() => !Tutorial.isEquipment);
-            else if (UIPopupManager.Instance.Top is UIPopup_ContentRelease banner)
-                SitOut(banner);
+            // Both close by themselves, and the back key could go past them to the screen below.
+            else if (UIPopupManager.Instance.Top is (UIPopup_ContentRelease or UIPopup_TotalPowerUp) and var passing)
+                SitOut(passing);
             else if (UIPopupManager.Instance.PopupCount > 0)
                 Dismiss();
             else
