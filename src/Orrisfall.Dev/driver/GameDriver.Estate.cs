@@ -69,12 +69,17 @@ public sealed partial class GameDriver
         return rows[proposal.master_unit_proposal_id];
     }
 
-    /// <summary>Waits for the building site to ask for its tap, taps it, and waits for the result.</summary>
-    public UIPopup_FacilityEvent FinishBuilding(int facilityId)
+    /// <summary>Waits for the building site to ask for its tap, taps it or its call to tap, and waits for the result.</summary>
+    public UIPopup_FacilityEvent FinishBuilding(int facilityId, bool onTheCall = false)
     {
-        WaitUntil(() => Shows(SystemString.Get("label_tab")));
+        var call = SystemString.Get("label_tab");
+        WaitUntil(() => Shows(call));
         Picture("site");
-        TapWorld(FacilityOf(facilityId).go!.Position + Vector3.UnitY);
+        if (onTheCall && VisibleLabels().First(label => label.Text == call).WorldRect is var words)
+            // At the top of the words, as far from the site as they go.
+            TapScreen(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(new(words.Center.X, words.YMax - 4, 0)).XY());
+        else
+            TapWorld(FacilityOf(facilityId).go!.Position + Vector3.UnitY);
         return WaitFor<UIPopup_FacilityEvent>();
     }
 }

@@ -52,6 +52,12 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     public void SetCursor(bool value) => goCursor.SetActive(value);
 
+    /// <summary>Whether the pointer is on the call to tap the site, which stands for the site itself.</summary>
+    public bool IsCursorUnderPointer() =>
+        FloatingLayout.DrawnArea(goCursor) is { } area
+        && UIMainRoot.Instance is { } root
+        && area.Contains(root.UICamera.ScreenToWorldPoint(new(Input.PointerPosition, 0)).XY());
+
     public void SetProgressBar(bool show)
     {
         sliderProgress.Value = 0;

@@ -102,12 +102,15 @@ public sealed partial class Facility : Component, ICameraCulled
 
     private void SetTouchSize(float size) => collider.Height = collider.Radius = size;
 
-    /// <summary>A unit that has wandered in front of the site does not shield it.</summary>
+    /// <summary>A unit that has wandered in front of the site does not shield it, and its call to tap counts as the site.</summary>
     private bool CheckCreateComplete() =>
         InputManager.Instance.IsClicked()
-        && Picking
-            .RaycastAll(WorldCamera.MainCamera.ScreenPointToRay(Input.PointerPosition))
-            .Exists(hit => hit.Object == Object);
+        && (
+            floatingIcon?.IsCursorUnderPointer() == true
+            || Picking
+                .RaycastAll(WorldCamera.MainCamera.ScreenPointToRay(Input.PointerPosition))
+                .Exists(hit => hit.Object == Object)
+        );
 
     private void OnObjectPressed()
     {

@@ -138,7 +138,11 @@ public sealed class FacilityTests
         Assert.Single(game.FacilityOf(upgraded).go!.Children);
         game.Tap("btnOk");
 
-        game.FinishBuilding(game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id);
+        // The call to tap the site takes the tap as well as the site.
+        game.FinishBuilding(
+            game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id,
+            onTheCall: true
+        );
         game.Tap("btnOk");
         game.WaitFor<UIPopup_ExtendGround>();
     }
