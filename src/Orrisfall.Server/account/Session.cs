@@ -72,6 +72,10 @@ internal sealed class Session
         return session;
     }
 
+    /// <summary>Ends the session that a cookie's value names, if there is one.</summary>
+    public static void End(Transaction transaction, string token) =>
+        transaction.Database.DeleteSessions([Secrets.Digest(token)]);
+
     /// <summary>Ends some of the sessions that are over, and tells whether more may be left.</summary>
     public static bool SweepSome(Transaction transaction, int batch)
     {

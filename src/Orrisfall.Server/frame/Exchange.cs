@@ -108,7 +108,11 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     {
         var outcome = Success(RunReadingOnlyIfAsked(endpoint, request));
         if (request.OpenedSession is { } opened)
+        {
             (newSessionToken, replyKeys) = opened;
+            // A client back at its title sends the cookie that it had: it will not use that session, nor its replies, again.
+            Session.End(request.Transaction, wire.SessionToken);
+        }
         return outcome;
     }
 

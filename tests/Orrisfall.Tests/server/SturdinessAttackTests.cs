@@ -147,6 +147,13 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The oldest of too many sessions was kept.");
         Assert.Equal(Errors.BadRequest, Alive(newest));
 
+        // A game back at its title exchanges keys again, with the cookie that it had.
+        var again = server.LogIn();
+        var before = again.Cookie;
+        again.Post<Boot_index>("boot/index", new() { ["pass"] = again.Keys.Pass, ["iv"] = again.Keys.Iv });
+        again.Cookie = before;
+        Assert.Equal(Errors.SessionExpired, again.CodeOf("ping"));
+
         now += TimeSpan.FromMinutes(11);
         Assert.Equal(Errors.SessionExpired, Alive(waiting));
         Assert.Equal(0, player.CodeOf("ping"));

@@ -32,7 +32,7 @@ public sealed class TestClient
     /// <summary>The id of the account and of its players.</summary>
     public int Id { get; private set; }
 
-    public string Cookie { get; private set; } = "";
+    public string Cookie { get; set; } = "";
 
     /// <summary>The keys of the session, which the server gave.</summary>
     public KeyPair Keys => keys;
