@@ -16,7 +16,14 @@ public sealed class UIScr_GachaProbabilityItem : View
 
     public void Set(GachaUnit unit)
     {
-        icon.SetUnit(unit, ShowUnitDetail);
+        icon.SetUnit(
+            unit,
+            tapped =>
+            {
+                Log.Info($"unit_id:{tapped.unit_id}");
+                ShowUnitDetail(tapped);
+            }
+        );
         SetTexts(Reward.Unit(unit.unit_id).Name, unit.provision);
     }
 
