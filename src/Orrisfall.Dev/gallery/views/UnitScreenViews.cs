@@ -17,6 +17,14 @@ internal static class UnitScreenViews
         game.Tap("btnPowerUp");
     }
 
+    /// <summary>A unit below the level that its next power-up needs.</summary>
+    [Gallery("Character-unready")]
+    private static void Unready(GameDriver game) =>
+        game.OpenUnit(
+            MainMenu.powerup,
+            unit => unit.GetAvailablePowerUp(out var atTop) is { } next && !atTop && unit.Data.level < next.level_cap
+        );
+
     [Gallery("Character-profile")]
     private static void Profile(GameDriver game)
     {

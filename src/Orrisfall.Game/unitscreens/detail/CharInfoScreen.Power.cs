@@ -43,7 +43,8 @@ public sealed partial class CharInfoScreen
     {
         if (Unit.GetAvailablePowerUp(out var atTop) is { } step)
         {
-            var color = PlayerLevel < step.level_cap ? "[ff6868]" : "[ffffff]";
+            // The level asked for is the unit's, which is what the tap checks, so the warning goes by the unit's too.
+            var color = Unit.Data.level < step.level_cap ? "[ff6868]" : "[ffffff]";
             labelPowerNeed.Text = color + SystemString.Format("powerup_text2", step.level_cap);
             foreach (var (icon, material) in iconMaterials.Zip(step.Materials()))
                 ShowMaterial(icon, material);
@@ -55,8 +56,11 @@ public sealed partial class CharInfoScreen
             ];
         }
         btnPowerUp.SetEnable(!atTop);
+        // Below the level that it needs, the button looks out of reach, and its tap says why.
+        var isUnitTooLow = !atTop && Unit.GetAvailablePowerUp(out _) is { } next && Unit.Data.level < next.level_cap;
+        btnPowerUp.Widget.Grayscale = isUnitTooLow;
         goPowerMax.SetActive(atTop);
-        goPowerGlow.SetActive(!atTop && m_listPowerUpLack.Count == 0);
+        goPowerGlow.SetActive(!atTop && !isUnitTooLow && m_listPowerUpLack.Count == 0);
         labelPowerTip.Text = SystemString.Get(atTop ? "label_power_at_top" : "label_power_materials_tip");
         if (atTop)
             lockPower.Show(null);

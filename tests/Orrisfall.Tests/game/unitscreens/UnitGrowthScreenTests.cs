@@ -64,6 +64,21 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_power_up_out_of_the_units_reach_looks_it_and_its_tap_says_why()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(
+            MainMenu.powerup,
+            unit => unit.GetAvailablePowerUp(out var atTop) is { } next && !atTop && unit.Data.level < next.level_cap
+        );
+
+        Assert.True(game.All<CharInfoScreen>().Single().Object.Find("btnPowerUp")!.Require<Widget>().Grayscale);
+        Assert.StartsWith("[ff6868]", game.TextOf("labelPowerNeed"));
+        game.Tap("btnPowerUp");
+        Assert.Equal(SystemString.Get("msg_not_enough_unit_level"), game.Message);
+    }
+
+    [Fact]
     public void Exchanged_fragments_buy_a_grade_whose_new_skill_can_be_raised()
     {
         using var game = GameDriver.Start(Account.Veteran);
