@@ -1,9 +1,13 @@
 namespace Orrisfall.Content;
 
-/// <summary>The rays that wheel behind a unit in the close-up of its special. They hang in front of the camera.</summary>
+/// <summary>
+/// The rays that wheel behind a unit in the close-up of its special. They hang in front of the camera, far enough back
+/// to stand behind even a boss's close-up, which would otherwise lie in their glow.
+/// </summary>
 internal sealed class SpotlightEffects : EffectSet
 {
-    private const float Distance = 24;
+    private const float Distance = 60;
+    private const float SizePerDistance = 40f / 24;
     private const float Seconds = 1.3f;
 
     private static readonly (string Name, Color Colour)[] Colours =
@@ -30,8 +34,8 @@ internal sealed class SpotlightEffects : EffectSet
         Colours.Select(each =>
             Effect(
                 "Spotlight/" + each.Name,
-                Wash(SoftShape.Glow, each.Colour, 40),
-                Wash(SoftShape.Rays, each.Colour.Lighter(0.4f), 44).Spin(35)
+                Wash(SoftShape.Glow, each.Colour, Distance * SizePerDistance),
+                Wash(SoftShape.Rays, each.Colour.Lighter(0.4f), Distance * SizePerDistance * 1.1f).Spin(35)
             )
         );
 

@@ -78,6 +78,13 @@ public sealed partial class CameraWork : Component
         set => hSpinObject.LocalEuler = Vector3.UnitX * value;
     }
 
+    /// <summary>The cameras' turn about the vertical, in degrees.</summary>
+    public float VSpin
+    {
+        get => vSpinObject.LocalEuler.Y;
+        set => vSpinObject.LocalEuler = Vector3.UnitY * value;
+    }
+
     public float VMove
     {
         get => vMoveObject.LocalPosition.Y;

@@ -15,6 +15,12 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
 
     /// <summary>The cameras look down more steeply than the rig, so that a nearer lane does not hide the one behind.</summary>
     private const float ExtraTilt = 16;
+
+    /// <summary>
+    /// The usual bearing stands a little on the player's side, from where our own front rank would hide the foe. The
+    /// cameras turn back by as much, to face the line square on, and slide along it to the middle of the fight.
+    /// </summary>
+    private const float Turn = -14.4f;
     private const float StageRadius = 60;
 
     private readonly Framing framing = new(subjects);
@@ -60,7 +66,7 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
         Object.Forward = away;
 
         var rig = Object.Require<CameraWork>();
-        (rig.HSpin, rig.VMove) = (-ExtraTilt, away.Length() * MathF.Tan(ExtraTilt * MathX.DegToRad));
+        (rig.VSpin, rig.HSpin, rig.VMove) = (Turn, -ExtraTilt, away.Length() * MathF.Tan(ExtraTilt * MathX.DegToRad));
         framing.Apply(rig);
     }
 

@@ -5,6 +5,8 @@ public sealed class UISkillCutscene : View
 {
     private const float Seconds = 2;
     private const float StreakRun = 1100;
+    private const float LeavingAt = 0.9f;
+    private const float GoneAt = 1.1f;
 
     private readonly SceneObject[] streaks = new SceneObject[7];
     private Label nameLabel = null!;
@@ -76,7 +78,9 @@ public sealed class UISkillCutscene : View
 
     private void Show(float time)
     {
-        var leaving = Ease.InQuad(Phase(1.15f, 1.4f, time));
+        // The face and the band are gone by the time the skill's shot cuts to its targets, so that no ghost of them
+        // lies over the frozen field. The name keeps its own timing.
+        var leaving = Ease.InQuad(Phase(LeavingAt, GoneAt, time));
         band.Object.LocalScale = new(1, Ease.OutQuartic(Phase(0, 0.2f, time)) * (1 - leaving), 1);
         band.Alpha = 1 - leaving;
         for (var index = 0; index < streaks.Length; index++)

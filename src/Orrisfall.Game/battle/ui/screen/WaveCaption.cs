@@ -34,23 +34,19 @@ public sealed class WaveCaption : LoadingOverlay<WaveCaption>
         }
     }
 
+    /// <summary>Where the wave's own banner comes, so that the one gives way to the other as the fade lifts.</summary>
     protected override Node Layout() =>
         Kit.Overlay(
                 Kit.Frame(Chrome.Band)
                     .Tint(Theme.Navy)
-                    .Size(860, 150)
-                    .At(0, 40)
+                    .Size(860, 116)
+                    .At(0, GameScreen.BannerHeight)
                     .With(Trim(Anchor.Top), Trim(Anchor.Bottom)),
-                Kit.Column(
-                        Kit.Row(
-                                Kit.Text("label_battle_wave", TextStyle.Banner),
-                                Kit.Text(out labelNumber, TextStyle.Banner)
-                            )
-                            .Gap(16),
-                        Kit.Text(out labelStage, TextStyle.Heading with { Tone = Theme.Accent })
-                    )
-                    .Gap(8)
-                    .At(0, 40)
+                Kit.Row(Kit.Text("label_battle_wave", TextStyle.Banner), Kit.Text(out labelNumber, TextStyle.Banner))
+                    .Gap(16)
+                    .At(0, GameScreen.BannerHeight),
+                Kit.Text(out labelStage, TextStyle.Heading with { Tone = Theme.Accent })
+                    .At(0, GameScreen.BannerHeight - 100)
             )
             .WithPanel(out panel, UIMainRoot.LoadingDepth + 15);
 
