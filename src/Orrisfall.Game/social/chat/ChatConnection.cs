@@ -1,7 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 using SocketIOClient;
-using SocketIOClient.Common;
 using SocketIOClient.Protocol.WebSocket;
 
 namespace Orrisfall.Game;
@@ -60,6 +59,9 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
             }
         );
         await socket.ConnectAsync(closed.Token);
+        // A server that goes away while the client polls can end the attempt with neither a connection nor an error.
+        if (!socket.Connected)
+            throw new IOException("The chat server closed the connection while it was made.");
 
         currentSocket = socket;
         Report(Connected);
@@ -76,15 +78,17 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
             new SocketIOOptions
             {
                 Path = address.AbsolutePath,
-                Transport = TransportProtocol.WebSocket,
                 Reconnection = false,
                 ExtraHeaders = cookie.Contains('=') ? new Dictionary<string, string> { ["Cookie"] = cookie } : null,
             },
             services =>
             {
-                // A proxy named by the environment would otherwise be handed a connection meant for this machine.
+                // A proxy named by the environment would otherwise be handed requests meant for this machine.
                 if (address.IsLoopback)
+                {
+                    services.AddSingleton(new HttpClient(new HttpClientHandler { UseProxy = false }));
                     services.AddSingleton(new WebSocketOptions { Proxy = new WebProxy() });
+                }
             }
         );
 

@@ -19,6 +19,7 @@ internal sealed class EngineServer(Func<EngineSession, IEngineListener> accept) 
     private const int IdBytes = 15;
 
     private readonly ConcurrentDictionary<string, EngineSession> sessions = new();
+    private volatile bool isStopping;
 
     public TimeSpan PingInterval { get; set; } = TimeSpan.FromSeconds(25);
     public TimeSpan PingTimeout { get; set; } = TimeSpan.FromSeconds(20);
@@ -36,6 +37,11 @@ internal sealed class EngineServer(Func<EngineSession, IEngineListener> accept) 
         var transport = query["transport"].ToString();
         var sid = query["sid"].ToString();
         var isWebSocket = http.WebSockets.IsWebSocketRequest;
+        if (isStopping)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return Task.CompletedTask;
+        }
         if (transport is not (Polling or WebSocket))
             return EngineError.UnknownTransport.Answer(http.Response);
         if (sid != "")
@@ -63,6 +69,7 @@ internal sealed class EngineServer(Func<EngineSession, IEngineListener> accept) 
 
     public void Dispose()
     {
+        isStopping = true;
         foreach (var session in sessions.Values)
             session.Close("server shutting down");
     }
@@ -71,6 +78,9 @@ internal sealed class EngineServer(Func<EngineSession, IEngineListener> accept) 
     {
         var session = new EngineSession(this, http.Request);
         sessions[session.Id] = session;
+        // One that began while the server was stopping is ended at once, as those before it were.
+        if (isStopping)
+            session.Close("server shutting down");
         return session;
     }
 

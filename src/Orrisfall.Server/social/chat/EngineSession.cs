@@ -15,7 +15,6 @@ internal sealed class EngineSession
     private const int ReadChunkBytes = 4096;
     private const string Probe = "probe";
     private static readonly TimeSpan UpgradeTimeout = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan ClosingTimeout = TimeSpan.FromSeconds(1);
 
     private readonly EngineServer server;
     private readonly TimeSpan pingInterval;
@@ -90,7 +89,7 @@ internal sealed class EngineSession
             wake.TrySetResult();
         }
         server.Forget(this);
-        // A WebSocket's writer sends the closing frame first and then ends the session's work.
+        // A WebSocket's writer ends the session's work once it has stopped.
         if (current is null)
             ended.Cancel();
         Listener.Closed(reason);
@@ -434,8 +433,6 @@ internal sealed class EngineSession
                         true,
                         ended.Token
                     );
-            using var patience = new CancellationTokenSource(ClosingTimeout);
-            await webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
         }
         catch (Exception error) when (error is OperationCanceledException or WebSocketException)
         {
@@ -443,8 +440,10 @@ internal sealed class EngineSession
         }
         finally
         {
+            // Cut rather than closed with a closing frame, which some clients take for no end of the connection.
             Close("transport error");
             ended.Cancel();
+            webSocket.Abort();
         }
     }
 

@@ -32,6 +32,21 @@ public sealed class ChatStockClientTests : IDisposable
         Assert.Equal(bob.Id, annHears.Messages(2)[1].player_id);
     }
 
+    [Theory]
+    [InlineData("/elsewhere", true, "Invalid namespace")]
+    [InlineData("/", false, "Unauthorized")]
+    public void A_namespace_other_than_the_chat_or_a_stranger_is_refused(string space, bool plays, string refusal)
+    {
+        var cookie = plays ? server.LogIn().Cookie : server.Connect().Cookie;
+        using var client = Create(new($"http://127.0.0.1:{server.Server.ChatPort}{space}"), cookie);
+        var errors = new BlockingCollection<string>();
+        client.OnError += (_, error) => errors.Add(error);
+
+        var failure = Record.Exception(() => Wait(client.ConnectAsync()));
+
+        Assert.Equal((refusal, refusal), (failure?.Message, errors.FirstOrDefault()));
+    }
+
     private static void Write(TestClient client, string message) =>
         Assert.True(client.Call<Chat_Write>("chat/write", new { room_id = ChatRules.WorldRoom, message }).write);
 
