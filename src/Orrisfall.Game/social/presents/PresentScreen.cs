@@ -97,6 +97,7 @@ public sealed partial class PresentScreen : ScreenBase
         labelCountTitle.Text = SystemString.Get(isHistory ? "word_get_count" : "word_present_count");
         labelCount.Text = presents.Count.ToString();
         btnGetAll.SetActive(!isHistory);
+        btnGetAll.SetEnable(presents.Count > 0);
         foreach (var (index, badge) in toggleBadge.Index())
             badge.SetToggleState(
                 (PresentType)index != PresentType.Receive && Stored((PresentType)index).Count > 0 ? 1 : 0

@@ -53,6 +53,8 @@ public sealed class RewardTests
             reward => reward.Type == MissionContentsType.equipment
         );
         Assert.All(screen.Missions, mission => Assert.Equal(MissionStatus.Open, mission.status));
+        game.Back();
+        Assert.False(game.All<MissionScreen>().Single().Object.Find("btnGetAll")!.Require<Button>().IsEnabled);
     }
 
     [Fact]
