@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 
 namespace Orrisfall.Server;
@@ -8,10 +9,13 @@ internal sealed class ApiHandler(GameServer server)
     private const string Nonsense = """{"encrypted":1,"result":"bm90IGEgcmVwbHk="}""";
 
     /// <summary>
-    /// Requests from clients that have not logged in wait for each other, so that however many there are, a player's
-    /// request waits behind one of them at most.
+    /// Requests from clients that have not logged in, such as key exchanges, wait for each other and come at most so
+    /// often, so that however many there are, they take little from the players: a game sends two as it starts.
     /// </summary>
+    private static readonly TimeSpan StrangersApart = TimeSpan.FromMilliseconds(4);
+
     private readonly SemaphoreSlim strangers = new(1);
+    private long nextStranger;
 
     public async Task Serve(HttpContext http)
     {
@@ -24,7 +28,7 @@ internal sealed class ApiHandler(GameServer server)
         var fault = server.Faults.TakeForRequest(request.Path);
         var fromStranger = Endpoint.Find(request.Path, server.Settings)?.Access == Access.Public;
         if (fromStranger)
-            await strangers.WaitAsync(http.RequestAborted);
+            await WaitForTurnOfStranger(http.RequestAborted);
         WireReply reply;
         try
         {
@@ -43,6 +47,23 @@ internal sealed class ApiHandler(GameServer server)
             await CutOff(http.Response);
         else
             await Write(http.Response, fault is { Garble: true } ? reply with { Text = Nonsense } : reply);
+    }
+
+    private async Task WaitForTurnOfStranger(CancellationToken abandoned)
+    {
+        await strangers.WaitAsync(abandoned);
+        try
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (nextStranger > now)
+                await Task.Delay(Stopwatch.GetElapsedTime(now, nextStranger), abandoned);
+            nextStranger = Math.Max(now, nextStranger) + (long)(StrangersApart.TotalSeconds * Stopwatch.Frequency);
+        }
+        catch (OperationCanceledException)
+        {
+            strangers.Release();
+            throw;
+        }
     }
 
     private static async Task<WireRequest?> Read(HttpRequest request)

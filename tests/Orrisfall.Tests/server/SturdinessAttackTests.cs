@@ -14,8 +14,8 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
     private const int ManySessions = 20_000;
     private const int WaitingKept = 10_000;
     private const int Flooders = 8;
-    private const int Rounds = 5;
-    private const int PingsPerRound = 50;
+    private const int Rounds = 9;
+    private const int PingsPerRound = 40;
 
     private readonly TestServer server = new();
 
@@ -99,28 +99,30 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
             .ToList();
         flood.ForEach(thread => thread.Start());
 
-        // Turn about, so that whatever else the machine does weighs on both alike.
-        List<double> quiet = [],
-            flooded = [];
+        // Turn about, and compare each turn with its neighbour, so that what else the machine does weighs on both alike.
+        List<(double Quiet, double Flooded)> turns = [];
         var floodTime = TimeSpan.Zero;
         for (var round = 0; round < Rounds; round++)
         {
-            quiet.AddRange(PingTimes(player));
+            var quiet = Median(PingTimes(player));
             flooding.Set();
             var clock = Stopwatch.StartNew();
-            flooded.AddRange(PingTimes(player));
+            var flooded = Median(PingTimes(player));
             floodTime += clock.Elapsed;
             flooding.Reset();
+            turns.Add((quiet, flooded));
         }
         Volatile.Write(ref over, true);
         flood.ForEach(thread => thread.Join());
 
-        var (quietMedian, floodedMedian) = (Median(quiet), Median(flooded));
+        var ratio = Median([.. turns.Select(turn => turn.Flooded / turn.Quiet)]);
         output.WriteLine(
-            $"Median ping: {quietMedian:F2} ms quiet, {floodedMedian:F2} ms under {Flooders} threads of key exchanges "
-                + $"({exchanges / floodTime.TotalSeconds:F0} a second) beside {ManySessions} sessions."
+            $"Median ping: {Median([.. turns.Select(turn => turn.Quiet)]):F2} ms quiet, "
+                + $"{Median([.. turns.Select(turn => turn.Flooded)]):F2} ms under {Flooders} threads of key exchanges "
+                + $"({exchanges / floodTime.TotalSeconds:F0} a second) beside {ManySessions} sessions; "
+                + $"{ratio:F2} times as long, by the median of {Rounds} turns."
         );
-        Assert.InRange(floodedMedian, 0, 3 * quietMedian);
+        Assert.InRange(ratio, 0, 3);
     }
 
     [Fact]
