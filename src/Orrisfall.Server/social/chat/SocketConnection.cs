@@ -73,7 +73,7 @@ internal sealed class SocketConnection : IEngineListener
             leaving = [.. peers.Values];
             peers.Clear();
         }
-        leaving.ForEach(peer => namespaces[peer.Namespace].Left(peer));
+        leaving.ForEach(Left);
     }
 
     public void SendEvent(string space, int? ackId, IEnumerable<object?> items) =>
@@ -153,7 +153,13 @@ internal sealed class SocketConnection : IEngineListener
         lock (peers)
             if (!peers.Remove(space, out peer))
                 return;
-        namespaces[space].Left(peer);
+        Left(peer);
+    }
+
+    private void Left(SocketPeer peer)
+    {
+        peer.Leave();
+        namespaces[peer.Namespace].Left(peer);
     }
 
     /// <summary>An event in a namespace that the client has not joined is ignored.</summary>

@@ -9,6 +9,7 @@ public sealed class SocketPeer
     private readonly SocketConnection connection;
     private readonly Dictionary<int, Action<SocketArguments>> awaited = [];
     private int nextAckId;
+    private volatile bool hasLeft;
 
     internal SocketPeer(SocketConnection connection, string space)
     {
@@ -28,6 +29,8 @@ public sealed class SocketPeer
     /// <summary>Emits and hears the client's acknowledgement, when one comes.</summary>
     public void Emit(string name, object?[] arguments, Action<SocketArguments> acknowledged)
     {
+        if (hasLeft)
+            return;
         int id;
         lock (awaited)
         {
@@ -37,6 +40,13 @@ public sealed class SocketPeer
                 awaited.Remove(awaited.Keys.Min());
         }
         connection.SendEvent(Namespace, id, [name, .. arguments]);
+    }
+
+    internal void Leave()
+    {
+        hasLeft = true;
+        lock (awaited)
+            awaited.Clear();
     }
 
     /// <summary>An acknowledgement of nothing this peer asked for is ignored.</summary>

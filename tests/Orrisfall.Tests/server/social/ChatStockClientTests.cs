@@ -30,6 +30,14 @@ public sealed class ChatStockClientTests : IDisposable
         Assert.Equal(both, annHears.Messages(2).Select(message => message.message));
         Assert.Equal(both, bobHears.Messages(2).Select(message => message.message));
         Assert.Equal(bob.Id, annHears.Messages(2)[1].player_id);
+
+        annHears.Dispose();
+        bobHears.Leave();
+        var chat = server.Server.Service<ChatServer>();
+        var forgotten = SpinWait.SpinUntil(() => chat.ConnectionCount == 0, Patience);
+        Assert.True(
+            forgotten && !server.Server.WithPlayer(bob.Id, player => chat.IsListening(player, ChatRules.WorldRoom))
+        );
     }
 
     [Theory]
@@ -102,6 +110,9 @@ public sealed class ChatStockClientTests : IDisposable
                 kept.Add(pushed.Take(new CancellationTokenSource(Patience).Token));
             return kept;
         }
+
+        /// <summary>Leaves the namespace and closes the connection, as a client does when it is told to.</summary>
+        public void Leave() => Wait(client.DisconnectAsync());
 
         public void Dispose() => client.Dispose();
     }
