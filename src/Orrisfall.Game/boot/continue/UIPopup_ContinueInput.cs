@@ -19,6 +19,11 @@ public sealed class UIPopup_ContinueInput : DialogPopup
         btnOK.Clicked = inputCode.Submitted = EventOk;
     }
 
+    // Only the buttons lead back to the continue menu; the back key just closes.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         Popups.ShowPopup(PopupType.DataContinue);

@@ -33,6 +33,11 @@ public sealed class UIPopup_ShowContinueCode : DialogPopup
         };
     }
 
+    // Only the buttons lead back to the continue menu; the back key just closes.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         if (!isClose)

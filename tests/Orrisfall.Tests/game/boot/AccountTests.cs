@@ -52,6 +52,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_only_closes_the_code_popups_where_their_buttons_lead_back_to_the_menu()
+    {
+        foreach (var menuButton in new[] { "btnInputCode", "btnShowCode" })
+        {
+            game.Show<UIPopup_DataContinue>(PopupType.DataContinue);
+            Taps(menuButton);
+            Assert.False(game.IsShowing<UIPopup_DataContinue>());
+
+            game.Back();
+            game.Advance(0.5f);
+
+            Assert.False(game.IsShowing<UIPopup_ContinueInput>() || game.IsShowing<UIPopup_ShowContinueCode>());
+            Assert.False(game.IsShowing<UIPopup_DataContinue>(), menuButton);
+        }
+    }
+
+    [Fact]
     public void A_linked_provider_recovers_the_account_after_a_logout()
     {
         var id = State.UserID;
