@@ -17,6 +17,10 @@ public sealed partial class BattleActor : Component
     /// </summary>
     public const float StageScale = 1.5f;
 
+    /// <summary>The opening is staged shot by shot around figures of their usual size.</summary>
+    public static float FigureScale =>
+        BattleManager.BattleMode == BattleManager.BattleModeType.Tutorial_Opening ? 1 : StageScale;
+
     /// <summary>With this agility a unit acts as soon as it is in range. Each point less costs two steps.</summary>
     private const int PromptAgility = 90;
 
@@ -136,7 +140,7 @@ public sealed partial class BattleActor : Component
         yield return Actor.LoadAsync(resource, UnitData.Data, npcId, OutlineWidth);
         // A pooled model may still lie as its last user fell.
         Actor.Play(Actor.AnimationType.BattleIdle);
-        Actor.Model?.LocalScale = Vector3.One * StageScale;
+        Actor.Model?.LocalScale = Vector3.One * FigureScale;
         HeadOffset = (Object.FindByNameRecursively(HeadBone) ?? Object).Position - Object.Position;
     }
 

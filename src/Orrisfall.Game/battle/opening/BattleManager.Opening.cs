@@ -59,10 +59,7 @@ public sealed partial class BattleManager
         (tip.Position, subject.Object.Position) = (subject.Object.Position, tip.Position);
         foreach (var actor in Living(subject.Team))
         {
-            var room =
-                Tables.unit_rscList[actor.UnitData.Base.id].size_width
-                * actor.Object.LocalScale.X
-                * BattleActor.StageScale;
+            var room = Tables.unit_rscList[actor.UnitData.Base.id].size_width * actor.Object.LocalScale.X;
             actor.Object.Position = subject.Object.Position + (actor.Object.Position - subject.Object.Position) * room;
         }
         Film(shot, subject, null);
