@@ -94,7 +94,7 @@ public sealed class ChatProtocolTests : IDisposable
     }
 
     [Fact]
-    public void A_client_joins_another_namespace_and_an_unknown_one_is_refused()
+    public void A_client_joins_and_leaves_another_namespace_and_an_unknown_one_is_refused()
     {
         using var client = Connect(new Uri(Address, "/other"));
         var where = new TaskCompletionSource<string>();
@@ -121,6 +121,14 @@ public sealed class ChatProtocolTests : IDisposable
         Assert.Equal(
             ["""43/other,5["/other"]""", """431[{"a":[1,null]}]"""],
             polling.Poll().Split(RawPolling.Separator)
+        );
+
+        polling.Send("41/other,", """42/other,6["where"]""", """427["echo"]""");
+        Assert.Equal("437[]", polling.Poll());
+        polling.Send("1");
+        Assert.Equal(
+            (HttpStatusCode.BadRequest, """{"code":1,"message":"Session ID unknown"}"""),
+            polling.Get(polling.Session)
         );
     }
 

@@ -20,7 +20,7 @@ public sealed class ChatServerTests : IDisposable
         }
     }
 
-    /// <summary>A frame "bin" goes as binary; the rest as text.</summary>
+    /// <summary>A frame "bin" goes as binary, and "large" as a message over the most; the rest as text.</summary>
     [Theory]
     [InlineData("")]
     [InlineData("9")]
@@ -32,6 +32,7 @@ public sealed class ChatServerTests : IDisposable
     [InlineData("43[]")]
     [InlineData("47")]
     [InlineData("bin")]
+    [InlineData("large")]
     [InlineData("""451-["a",{"_placeholder":true,"num":0}]""", """42["a"]""")]
     [InlineData("""451-["a",{"_placeholder":true,"num":1}]""", "bin")]
     [InlineData("""4599-["a"]""")]
@@ -46,7 +47,7 @@ public sealed class ChatServerTests : IDisposable
             if (frame == "bin")
                 listener.Send([1, 2, 3]);
             else
-                listener.Send(frame);
+                listener.Send(frame == "large" ? $"""42["{new string('x', 100_000)}"]""" : frame);
 
         Assert.True(listener.IsClosedByServer());
         Assert.True(bystander.Subscribe(Index(client, ChatRules.WorldRoom).channel_name));
