@@ -29,6 +29,7 @@ public sealed partial class ShopScreen : ScreenBase
         if (sortedShopList.Find(shop => shop.id == id) is not { } first)
             yield break;
 
+        FitTabs(sortedShopList.Count);
         scrollview.Init<UIScr_NormalShopMenu>(
             UIScr_NormalShopMenu.Path,
             sortedShopList.Count,
@@ -38,6 +39,25 @@ public sealed partial class ShopScreen : ScreenBase
         yield return Api.coPlayerGetItemList();
         yield return Api.coShopGetShopObjects(first.type, 0);
         StartRoutine(coUnlockEventProcess());
+    }
+
+    /// <summary>
+    /// Sizes the tabs so that a whole number of them fills the strip and none is cut at its edge: all of them when they
+    /// fit, otherwise as many as fit, with the strip's arrows to the rest.
+    /// </summary>
+    private void FitTabs(int count)
+    {
+        const float Widest = 134;
+        const float Narrowest = 116;
+        Reflow.Now(Object);
+        // The strip's soft edges take their share of it.
+        var across = scrollview.grid.Object.Parent?.Get<Panel>() is { } strip
+            ? strip.Region.Width - 2 * strip.Softness.X
+            : 0;
+        if (count == 0 || across <= 0)
+            return;
+        var shown = count * Narrowest <= across ? count : Math.Max(1, (int)(across / Widest));
+        scrollview.grid.cellWidth = across / shown;
     }
 
     public override void OnExit()

@@ -7,6 +7,22 @@ public sealed class ShopTests
     private static List<int> Left => ShopDataProcess.Instance.CurrentShopBuyItemList;
 
     [Fact]
+    public void The_shops_tabs_show_whole_within_their_strip()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+
+        var tabs = game.All<UIScr_NormalShopMenu>().Select(tab => tab.Object.Require<Widget>()).ToList();
+        var panel = tabs[0].Object.Parent!.Parent!.Require<Panel>();
+        var area = panel.Object.Parent!.Require<Widget>().WorldRect;
+        // Past its soft edges the strip shows nothing.
+        var strip = new Rect(area.X + panel.Softness.X - 1, area.Y, area.Width - 2 * panel.Softness.X + 2, area.Height);
+        var shown = tabs.Where(tab => tab.WorldRect.Overlaps(strip)).ToList();
+        Assert.InRange(shown.Count, 3, tabs.Count);
+        Assert.All(shown, tab => Assert.True(strip.Contains(tab.WorldRect.Min) && strip.Contains(tab.WorldRect.Max)));
+    }
+
+    [Fact]
     public void An_item_sells_out_and_refreshes_restock_it_until_the_stones_run_out()
     {
         using var game = GameDriver.Start();
