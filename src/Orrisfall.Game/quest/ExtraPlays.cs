@@ -13,9 +13,16 @@ public static class ExtraPlays
             Popups.ShowMsgBox(SystemString.Get("msg_notenough_queststart"));
             return;
         }
-        Popups
-            .ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount)
-            ?.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, record.needPfCoin);
+        Ask(record, onBought);
+    }
+
+    /// <summary>Asks whether to buy one, and leaves the quest's id on the question.</summary>
+    public static void Ask(PlayerQuest record, Action onBought)
+    {
+        if (Popups.ShowPopup<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount) is not { } question)
+            return;
+        question.RetQuestIndex = record.quest_id;
+        question.Set(UIPopup_PvPBuyRefreshCount.Type.Quest, OnAnswer, record.needPfCoin);
 
         void OnAnswer(int answer)
         {

@@ -10,6 +10,9 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
     private Label m_labelTitle = null!;
     private Button btnCollectFacilityCrystal = null!;
 
+    /// <summary>A quest id that the opener leaves here for its callback to read back.</summary>
+    public int RetQuestIndex { get; set; }
+
     public enum Type : byte
     {
         PvP,

@@ -24,8 +24,8 @@ public abstract class SweepListPopup : DialogPopup
     {
         var actions = opener with
         {
-            Invasion = quest => Press(quest, 1, opener.Invasion),
-            Sweep = quest => Press(quest, RunsOf(quest), opener.Sweep),
+            Invasion = quest => Press(quest, opener.Invasion),
+            Sweep = quest => Press(quest, opener.Sweep),
         };
         var pitch = scrollview.grid.cellHeight = SweepSeriesRow.PitchFor(longestSeries);
         listFrame.Height = Math.Min(TallestList, pitch * Math.Max(1, groups.Count) + 16);
@@ -36,13 +36,10 @@ public abstract class SweepListPopup : DialogPopup
         lastScrollViewPosition = 0;
     }
 
-    /// <summary>A quest with a daily limit is swept for all its plays at once, so all of them must be paid for.</summary>
-    private static int RunsOf(QuestBase quest) =>
-        quest.PlayerQuest is { max_daily_limit_count: > 0 } record ? record.PlaysLeft : 1;
-
-    private void Press(QuestBase quest, int runs, Action<QuestBase> callback)
+    /// <summary>Passes the quest on if one run of it can be paid for; the server has the last word on a sweep of more.</summary>
+    private void Press(QuestBase quest, Action<QuestBase> callback)
     {
-        if (!QuestKit.CanAfford(quest.Base.id, runs))
+        if (!QuestKit.CanAfford(quest.Base.id, 1))
             return;
         lastScrollViewPosition = scrollview.scrollview.Distance;
         callback(quest);

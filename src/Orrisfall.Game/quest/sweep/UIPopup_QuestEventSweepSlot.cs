@@ -94,7 +94,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     private void EventSweep()
     {
         if (sweepBtnState == BtnSweepState.refresh)
-            ExtraPlays.Offer(Record, OnPlayBought);
+            ExtraPlays.Ask(Record!, OnPlayBought);
         else
             (sweepBtnState == BtnSweepState.sweep ? actions.Sweep : actions.Invasion)(new(baseData, Record));
     }

@@ -37,7 +37,7 @@ public sealed class SideQuestTests
     }
 
     [Fact]
-    public void A_sweep_list_sweeps_all_plays_left_but_only_when_all_can_be_paid_for()
+    public void A_sweep_list_asks_action_points_for_one_run_and_sweeps_all_plays_left()
     {
         using var game = GameDriver.Start(
             Account.Veteran,
@@ -47,20 +47,44 @@ public sealed class SideQuestTests
         game.Tap("btnAutoClear");
         var points = game.Player.action_point_now;
         var plays = Quests.GetQuestProgress(RowansFirstQuest)!.PlaysLeft;
+        Assert.True(plays > 1);
 
-        game.Player.action_point_now = CostOf(RowansFirstQuest);
+        game.Player.action_point_now = CostOf(RowansFirstQuest) - 1;
         game.Tap(SlotOf(game, RowansFirstQuest), "btnSweepAllow");
         game.WaitFor<UIPopup_Exchange>();
         game.Back();
         UIPopupManager.Instance.HidePopup(PopupType.AP_GoldPackage);
+        Assert.True(game.IsShowing<UIPopup_QuestUnitSweep>());
         Assert.Equal(points, game.FromServer(player => player.Data.action_point_now));
 
-        game.Player.action_point_now = points;
+        game.Player.action_point_now = CostOf(RowansFirstQuest);
+        game.OnServer(player => player.Data.action_point_now = points);
         game.Tap(SlotOf(game, RowansFirstQuest), "btnSweepAllow");
+        Assert.False(game.IsShowing<UIPopup_Exchange>());
         CloseResult(game);
 
         Assert.Equal(points - plays * CostOf(RowansFirstQuest), game.Player.action_point_now);
         Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.refresh, SlotOf(game, RowansFirstQuest).sweepBtnState);
+    }
+
+    [Fact]
+    public void A_used_up_quest_in_a_sweep_list_offers_plays_for_stones_and_remembers_the_quest()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Tourney));
+        game.OnServer(player =>
+        {
+            var quest = player.Tables.questList[Tourney];
+            player.Quests.Sweep(quest, quest.deck_type, player.Quests.RecordOf(quest).PlaysLeft);
+        });
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        Quests.GetQuestProgress(Tourney)!.canRecovery = false;
+
+        game.Tap(SlotOf(game, Tourney), "btnSweep");
+
+        Assert.Null(game.Message);
+        Assert.Equal(Tourney, game.WaitFor<UIPopup_PvPBuyRefreshCount>().RetQuestIndex);
     }
 
     [Fact]
