@@ -17,6 +17,7 @@ internal sealed class Database : IDisposable
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
         PRAGMA temp_store = MEMORY;
         CREATE TABLE IF NOT EXISTS documents (
             world INTEGER, kind TEXT, owner INTEGER, key TEXT, json TEXT NOT NULL,
@@ -36,7 +37,11 @@ internal sealed class Database : IDisposable
     private readonly Faults faults;
     private long steps;
     private SQLitePCL.delegate_progress? countStep;
-    private bool? durable;
+    private readonly Lock syncing = new();
+    private readonly string logPath;
+    private FileStream? log;
+    private long commits;
+    private long commitsOnDisk;
 
     /// <exception cref="IOException">The file is damaged or empty; it is left as it was found.</exception>
     public Database(string directory, Faults faults, Action<Database> migrate)
@@ -45,6 +50,7 @@ internal sealed class Database : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(directory).FullName, FileName);
         if (!File.Exists(path))
             Create(path);
+        logPath = path + "-wal";
         connection = Connect(path);
         try
         {
@@ -88,26 +94,28 @@ internal sealed class Database : IDisposable
         failure is SqliteException { SqliteErrorCode: SqliteFull or 10 or 8 };
 
     /// <summary>Runs the work inside one SQLite transaction. Transactions run one at a time.</summary>
-    /// <param name="durable">Makes the commit survive a loss of power before it returns.</param>
+    /// <param name="durable">Makes what the work wrote survive a loss of power before this returns.</param>
     /// <param name="commit">False undoes all that the work wrote.</param>
     public T Transact<T>(Func<T> work, bool durable, bool commit = true)
     {
+        long written;
+        T result;
         lock (gate)
         {
-            if (this.durable != durable)
-            {
-                Execute($"PRAGMA synchronous = {(durable ? "FULL" : "NORMAL")}");
-                this.durable = durable;
-            }
             using var transaction = connection.BeginTransaction();
             var changesBefore = TotalChanges();
-            var result = work();
-            if (commit && faults.DiskIsFull && TotalChanges() != changesBefore)
+            result = work();
+            var wrote = TotalChanges() != changesBefore;
+            if (!commit)
+                return result;
+            if (faults.DiskIsFull && wrote)
                 throw new SqliteException("database or disk is full", SqliteFull);
-            if (commit)
-                transaction.Commit();
-            return result;
+            transaction.Commit();
+            written = durable && wrote ? Interlocked.Increment(ref commits) : 0;
         }
+        if (written > 0)
+            WaitForTheDisk(written);
+        return result;
     }
 
     public string? Read(DocumentId id) =>
@@ -213,7 +221,33 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         lock (gate)
-            connection.Dispose();
+            lock (syncing)
+            {
+                log?.Dispose();
+                connection.Dispose();
+            }
+    }
+
+    /// <summary>
+    /// Commits go to the write-ahead log without waiting for the disk, which this then does once for every commit that
+    /// came meanwhile: as safe as waiting at each commit, and players who save at once share the wait.
+    /// </summary>
+    private void WaitForTheDisk(long commit)
+    {
+        lock (syncing)
+        {
+            if (commitsOnDisk >= commit)
+                return;
+            var written = Interlocked.Read(ref commits);
+            log ??= new FileStream(
+                logPath,
+                FileMode.Open,
+                FileAccess.ReadWrite,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            log.Flush(flushToDisk: true);
+            commitsOnDisk = written;
+        }
     }
 
     /// <summary>Overwrites what it deletes, since older versions kept secrets in the clear.</summary>
