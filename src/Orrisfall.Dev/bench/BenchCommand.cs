@@ -11,6 +11,8 @@ internal sealed class BenchCommand : IDevCommand
     private const int Frames = 600;
     private const int WholeFight = 20_000;
     private const double PlayMinutes = 10;
+    private const string TitleShown = "Title: TouchWait";
+    private const int GiftItem = 2;
 
     /// <summary>The screens that open without a parameter.</summary>
     private static readonly ScreenState[] screens =
@@ -55,6 +57,7 @@ internal sealed class BenchCommand : IDevCommand
             if (!given.GetValue(windowOnly))
             {
                 Print("start_to_title_ms", StartToTitle());
+                MeasureTables();
                 MeasurePlay();
                 MeasureLongList();
             }
@@ -73,7 +76,7 @@ internal sealed class BenchCommand : IDevCommand
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 
-    /// <summary>The real program's second start, so with a warm cache, timed by its log.</summary>
+    /// <summary>The real program's second start, so with a warm cache, to the title that waits for a tap, by its log.</summary>
     private static double StartToTitle()
     {
         using var data = new TempFolder();
@@ -87,7 +90,7 @@ internal sealed class BenchCommand : IDevCommand
             using var reader = new StreamReader(
                 new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite)
             );
-            return reader.ReadToEnd().Contains(StartSceneScript.TitleScene);
+            return reader.ReadToEnd().Contains(TitleShown);
         }
 
         double Once()
@@ -139,7 +142,7 @@ internal sealed class BenchCommand : IDevCommand
     private static void PrintFrames(string view, FrameCosts costs)
     {
         Print($"{view}_logic_ms", costs.LogicMs);
-        Print($"{view}_frame_ms", costs.FrameMs);
+        Print($"offscreen_{view}_frame_ms", costs.FrameMs);
         Print($"{view}_alloc_bytes", costs.AllocatedBytes);
     }
 
@@ -185,17 +188,27 @@ internal sealed class BenchCommand : IDevCommand
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    private static void MeasureLongList()
+    /// <summary>The game's own loading of its tables, a second time: reading, parsing and indexing.</summary>
+    private static void MeasureTables()
     {
         using var game = new GameDriver();
         game.BootBare();
-        var list = KitViews.ShowList();
+        Print("tables_load_ms", FrameCosts.Milliseconds(() => game.Run(TableManager.Instance.Initialize())));
+    }
 
-        double Scrolling(int rows)
+    /// <summary>The present box scrolled to and fro, with many presents over with few.</summary>
+    private static void MeasureLongList()
+    {
+        double Scrolling(int presents)
         {
             const float UnitsPerFrame = 30;
-            var view = list.Object.Require<ScrollView>();
-            KitViews.Fill(list, rows);
+            using var game = GameDriver.Start(prepare: player =>
+            {
+                for (var present = 0; present < presents; present++)
+                    player.Presents.SendItem("Gift", GiftItem, 1);
+            });
+            game.Go(ScreenState.Present);
+            var view = game.WaitFor<PresentScreen>().Object.GetInChildren<UIRecycleScrollView>()!.scrollview;
             var travelled = 0f;
             bool Scroll()
             {

@@ -3,11 +3,9 @@ using Orrisfall.Desktop;
 
 namespace Orrisfall.Dev;
 
-/// <summary>What a run of frames costs: each is an update and its draw list, and some are also rasterised.</summary>
+/// <summary>What a run of frames costs: each is an update and its draw list, and it may be rasterised offscreen too.</summary>
 public sealed class FrameCosts
 {
-    private const int FramesPerRender = 10;
-
     private readonly DrawList list = new();
     private readonly List<double> logic = [];
     private readonly List<double> rendered = [];
@@ -15,7 +13,9 @@ public sealed class FrameCosts
 
     public double LogicMs => Percentile(logic, 0.5);
     public double LogicP99Ms => Percentile(logic, 0.99);
-    public double FrameMs => LogicMs + Percentile(rendered, 0.5);
+
+    /// <summary>The median of whole frames: update, draw list and rasterising, read back, without a window.</summary>
+    public double FrameMs => Percentile([.. logic.Zip(rendered, (update, raster) => update + raster)], 0.5);
     public double AllocatedBytes => allocated / (double)logic.Count;
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -53,7 +53,7 @@ public sealed class FrameCosts
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             logic.Add(time);
             CountDraws();
-            if (render && index % FramesPerRender == 0)
+            if (render)
                 rendered.Add(Milliseconds(() => OffscreenRenderer.Shared.Capture().Dispose()));
         }
         return this;

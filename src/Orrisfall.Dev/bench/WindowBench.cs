@@ -168,6 +168,7 @@ internal static class WindowBench
             Fight(game, round);
             Summon(game);
             Units(game);
+            Trace($"after {clock.Elapsed.TotalMinutes:0.0} minutes the game holds {game.ResidentMegabytes():0} MB");
         }
     }
 

@@ -184,6 +184,18 @@ internal sealed class WindowedGame : IDisposable
             output.Enqueue(line);
     }
 
-    private DriverException Failure(string message) =>
-        new($"{message}\nThe game printed:\n{string.Join('\n', output.TakeLast(40))}");
+    private DriverException Failure(string message)
+    {
+        var ended = game.HasExited ? $"\nThe game ended with {game.ExitCode}." : "";
+        var log = folder.PathOf("data/log.txt");
+        var logged = "";
+        if (File.Exists(log))
+        {
+            using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            logged = string.Join('\n', reader.ReadToEnd().Split('\n').TakeLast(30));
+        }
+        return new(
+            $"{message}{ended}\nThe game printed:\n{string.Join('\n', output.TakeLast(40))}\nIt logged:\n{logged}"
+        );
+    }
 }
