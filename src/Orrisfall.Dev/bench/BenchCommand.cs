@@ -12,7 +12,6 @@ internal sealed class BenchCommand : IDevCommand
     private const int WholeFight = 20_000;
     private const double PlayMinutes = 10;
     private const string TitleShown = "Title: TouchWait";
-    private const int GiftItem = 2;
 
     /// <summary>The screens that open without a parameter.</summary>
     private static readonly ScreenState[] screens =
@@ -196,19 +195,24 @@ internal sealed class BenchCommand : IDevCommand
         Print("tables_load_ms", FrameCosts.Milliseconds(() => game.Run(TableManager.Instance.Initialize())));
     }
 
-    /// <summary>The present box scrolled to and fro, with many presents over with few.</summary>
+    /// <summary>The accessory list scrolled to and fro, with many accessories over with few.</summary>
     private static void MeasureLongList()
     {
-        double Scrolling(int presents)
+        double Scrolling(int stacks)
         {
             const float UnitsPerFrame = 30;
             using var game = GameDriver.Start(prepare: player =>
             {
-                for (var present = 0; present < presents; present++)
-                    player.Presents.SendItem("Gift", GiftItem, 1);
+                // Each value of a kind is a stack, and so a row of its own.
+                var kind = player.Tables.equipmentList.Rows.First().id;
+                for (var stack = 1; stack <= stacks; stack++)
+                    player.Accessories.Add(kind, effectValue: stack / 10f);
             });
-            game.Go(ScreenState.Present);
-            var view = game.WaitFor<PresentScreen>().Object.GetInChildren<UIRecycleScrollView>()!.scrollview;
+            game.OpenAccessories(CharacterDataProcess.Instance.CharList.Values.First());
+            var list = game.WaitFor<EquipmentScreen>().Object.GetInChildren<UIRecycleScrollView>()!;
+            if (list.MaxItemCount < stacks)
+                throw new DriverException($"The accessory list shows {list.MaxItemCount} of {stacks} stacks.");
+            var view = list.scrollview;
             var travelled = 0f;
             bool Scroll()
             {
