@@ -38,7 +38,7 @@ internal sealed class Database : IDisposable
     private long steps;
     private SQLitePCL.delegate_progress? countStep;
     private readonly Lock syncing = new();
-    private readonly string logPath;
+    private readonly string? logPath;
     private FileStream? log;
     private long commits;
     private long commitsOnDisk;
@@ -50,7 +50,6 @@ internal sealed class Database : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(directory).FullName, FileName);
         if (!File.Exists(path))
             Create(path);
-        logPath = path + "-wal";
         connection = Connect(path);
         try
         {
@@ -61,6 +60,11 @@ internal sealed class Database : IDisposable
             if (Execute("PRAGMA quick_check(1)") is not "ok")
                 throw new InvalidDataException("It is damaged.");
             Execute(Schema);
+            // Where the file system cannot keep a write-ahead log, SQLite keeps a journal and waits at each commit.
+            if (Execute("PRAGMA journal_mode") is "wal")
+                logPath = path + "-wal";
+            else
+                Execute("PRAGMA synchronous = FULL");
             if ((long)Execute("PRAGMA user_version")! < Version)
                 Migrate(migrate);
         }
@@ -111,7 +115,7 @@ internal sealed class Database : IDisposable
             if (faults.DiskIsFull && wrote)
                 throw new SqliteException("database or disk is full", SqliteFull);
             transaction.Commit();
-            written = durable && wrote ? Interlocked.Increment(ref commits) : 0;
+            written = durable && wrote && logPath is not null ? Interlocked.Increment(ref commits) : 0;
         }
         if (written > 0)
             WaitForTheDisk(written);
@@ -240,7 +244,7 @@ internal sealed class Database : IDisposable
                 return;
             var written = Interlocked.Read(ref commits);
             log ??= new FileStream(
-                logPath,
+                logPath!,
                 FileMode.Open,
                 FileAccess.ReadWrite,
                 FileShare.ReadWrite | FileShare.Delete
