@@ -48,7 +48,9 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
     private async Task ConnectUntilLost()
     {
         var lost = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var socket = NewSocket();
+        // One for each socket, since the client keeps its headers in it and leaves it open when it is disposed.
+        using var http = address.IsLoopback ? new HttpClient(new SocketsHttpHandler { UseProxy = false }) : null;
+        using var socket = NewSocket(http);
         socket.OnDisconnected += (_, _) => lost.TrySetResult();
         socket.OnError += (_, error) => Report(() => Failed(error));
         socket.OnAny(
@@ -72,7 +74,8 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
             await socket.DisconnectAsync();
     }
 
-    private SocketIO NewSocket() =>
+    /// <summary>A client given to it polls without a proxy, as it opens its WebSocket.</summary>
+    private SocketIO NewSocket(HttpClient? loopbackHttp) =>
         new(
             new Uri(address, "/"),
             new SocketIOOptions
@@ -84,9 +87,9 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
             services =>
             {
                 // A proxy named by the environment would otherwise be handed requests meant for this machine.
-                if (address.IsLoopback)
+                if (loopbackHttp is not null)
                 {
-                    services.AddSingleton(new HttpClient(new HttpClientHandler { UseProxy = false }));
+                    services.AddSingleton(loopbackHttp);
                     services.AddSingleton(new WebSocketOptions { Proxy = new WebProxy() });
                 }
             }
