@@ -1,14 +1,38 @@
 namespace Orrisfall.Game;
 
-/// <summary>The label of a server event that multiplies quest rewards.</summary>
+/// <summary>The labels of the server events that multiply quest rewards. Each list asks by a rule of its own.</summary>
 public static class QuestBonus
 {
-    /// <summary>Empty unless such an event is running on the player's server.</summary>
-    public static string TextOf(QuestType kind, string group = "")
+    /// <summary>For a menu of the map: the first such event running on the player's server.</summary>
+    public static string Running(QuestType kind)
     {
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        return Tables.QuestBonus(kind, Account.ServerIndex, now, group) is { } row
-            ? SystemString.Format(row.sub_type == "" ? row.type : row.sub_type, SB.FormatStr("{0:0.##}", row.num))
+        return TextOf(
+            kind,
+            row =>
+                (row.server == 0 || row.server == Account.ServerIndex)
+                && TableDate.Parse(row.started_at) < now
+                && now < TableDate.Parse(row.finished_at)
+        );
+    }
+
+    /// <summary>For a daily group or an event: the first such event of its kind, of whatever group, time or server.</summary>
+    public static string OfKind(QuestType kind) =>
+        kind is QuestType.limited or QuestType.event_quest ? TextOf(kind, _ => true) : "";
+
+    /// <summary>For a tab of the limited list: the first such event of the tab's group, of whatever time or server.</summary>
+    public static string OfGroup(string group) => TextOf(QuestType.limited, row => row.limited_type == group);
+
+    private static string TextOf(QuestType kind, Func<master_server_eventRow, bool> applies)
+    {
+        var type = kind == QuestType.event_quest ? "quest_event" : $"quest_{kind}";
+        return
+            Tables.serverEventList.Rows.FirstOrDefault(row => row.type == type && row.num > 1 && applies(row))
+                is { } bonus
+            ? SystemString.Format(
+                bonus.sub_type == "" ? bonus.type : bonus.sub_type,
+                SB.FormatStr("{0:0.##}", bonus.num)
+            )
             : "";
     }
 }

@@ -97,7 +97,9 @@ public sealed class EventQuestScreen : ScreenBase
             "material_intelligence"
         );
 
-        var listEventQuest = Quests.EventQuestList.Where(group => group.Key != QuestRules.BeginnerGroup).ToList();
+        var listEventQuest = Quests
+            .EventQuestList.Where(group => group.Value.Count > 0 && group.Key != QuestRules.BeginnerGroup)
+            .ToList();
         scrollViewPeriodLimit.Init<UIScr_EventQuest>(
             UIScr_EventQuest.Path,
             listEventQuest.Count,
@@ -108,7 +110,7 @@ public sealed class EventQuestScreen : ScreenBase
     private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups) =>
         slot.SetDailyQuestSlot(
             bannerId,
-            Quests.LimitedQuestList.LastOrDefault(group => groups.Contains(group.Key)).Value,
+            Quests.LimitedQuestList.LastOrDefault(group => group.Value.Count > 0 && groups.Contains(group.Key)).Value,
             OpenList
         );
 

@@ -56,7 +56,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
         foreach (var (index, group) in groups.Index())
         {
             labelMenu[index].Text = group[0].Base.limited_type_name;
-            labelServerEvent[index].Text = QuestBonus.TextOf(QuestType.limited, group[0].Base.limited_type);
+            labelServerEvent[index].Text = QuestBonus.OfGroup(group[0].Base.limited_type);
             labelServerEvent[index].SetActive(labelServerEvent[index].Text != "");
         }
         RefreshList(tabIndex < groups.Count ? tabIndex : 0);

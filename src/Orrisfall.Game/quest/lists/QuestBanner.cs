@@ -22,7 +22,7 @@ public sealed class QuestBanner : View
 
     public void CheckServerEvent(master_questRow quest)
     {
-        labelServerEvent.Text = QuestBonus.TextOf(quest.Kind, quest.limited_type);
+        labelServerEvent.Text = QuestBonus.OfKind(quest.Kind);
         goServerEvent.SetActive(labelServerEvent.Text != "");
     }
 

@@ -103,8 +103,8 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
     {
         var text = Menu switch
         {
-            Menu.story => QuestBonus.TextOf(QuestType.main),
-            Menu.character => QuestBonus.TextOf(QuestType.unit),
+            Menu.story => QuestBonus.Running(QuestType.main),
+            Menu.character => QuestBonus.Running(QuestType.unit),
             _ => "",
         };
         labelServerEvent.Text = text;

@@ -163,22 +163,52 @@ public sealed class SideQuestTests
         Assert.Equal(Tourney + 1, Quests.CurQuestIndex);
     }
 
+    [Theory]
+    [InlineData("2021-01-01 00:00:00", 0, "", true, false, false)]
+    [InlineData(TableDate.Forever, 99, "gold", true, true, false)]
+    [InlineData(TableDate.Forever, 0, "unit_exp", true, false, true)]
+    [InlineData(TableDate.Forever, 0, "gold", true, true, true)]
+    public void Each_list_asks_for_a_bonus_by_its_own_rule(
+        string end,
+        int server,
+        string group,
+        bool onDailyPlaces,
+        bool onGoldTab,
+        bool onMapMenu
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var limited = TableManager.Instance.serverEventList.Rows.First(row => row.type == "quest_limited");
+        (limited.finished_at, limited.server, limited.limited_type) = (end, server, group);
+        var main = TableManager.Instance.serverEventList.Rows.First(row => row.type == "quest_main");
+        (main.finished_at, main.server, main.limited_type) = (end, server, group);
+
+        Assert.Equal(onDailyPlaces, QuestBonus.OfKind(QuestType.limited) != "");
+        Assert.Equal(onGoldTab, QuestBonus.OfGroup("gold") != "");
+        Assert.Equal(onMapMenu, QuestBonus.Running(QuestType.main) != "");
+        Assert.Equal("", QuestBonus.OfKind(QuestType.main));
+    }
+
     [Fact]
-    public void A_bonus_is_shown_only_in_its_period_on_its_server_and_for_its_group()
+    public void Every_daily_place_shows_the_first_doubling_of_daily_quests_and_an_empty_event_is_left_out()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var bonus = TableManager.Instance.serverEventList.Rows.First(row => row.type == "quest_limited");
-        bool IsShown() => QuestBonus.TextOf(QuestType.limited, "gold") != "";
-        var end = bonus.finished_at;
-
-        Assert.True(IsShown());
+        (bonus.num, bonus.sub_type, bonus.limited_type, bonus.server) = (1.5f, "", "unit_exp", 99);
         bonus.finished_at = "2021-01-01 00:00:00";
-        Assert.False(IsShown());
-        (bonus.finished_at, bonus.server) = (end, 99);
-        Assert.False(IsShown());
-        (bonus.server, bonus.limited_type) = (0, "unit_exp");
-        Assert.False(IsShown());
-        bonus.limited_type = "";
+        game.Go(ScreenState.EventQuest);
+        var shown = SystemString.Format("quest_limited", "1.5");
+        Assert.True(game.Shows(shown));
+        var events = game.All<UIScr_EventQuest>().Count;
+
+        game.Back();
+        game.WaitFor<MyPageScreen>();
+        Quests.EventQuestList["empty"] = [];
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        game.Go(ScreenState.EventQuest);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+
+        Assert.Equal(events, game.All<UIScr_EventQuest>().Count);
     }
 
     [Fact]
