@@ -43,7 +43,7 @@ internal static class WindowBench
     }
 
     /// <summary>Taps the title until it takes a tap, and then again to enter. Returns when the first taken tap was sent.</summary>
-    private static double PassTitle(WindowedGame game)
+    internal static double PassTitle(WindowedGame game)
     {
         game.WaitUntil(() => game.State("title") == "TouchWait", "the title", seconds: 120);
         double tapped = 0;
@@ -64,7 +64,7 @@ internal static class WindowBench
         return tapped;
     }
 
-    private static double SettledHome(WindowedGame game) =>
+    internal static double SettledHome(WindowedGame game) =>
         double.Parse(
             game.WaitFor(() => game.State("settled") is var since and not "-1" ? since : null, "a settled home"),
             CultureInfo.InvariantCulture
@@ -181,7 +181,14 @@ internal static class WindowBench
         game.Click("btnGachaConsecution");
         game.Click("m_btnOk");
         Thread.Sleep(3000);
-        Trace($"summoning shows {game.State("view")}");
+        var view = game.State("view");
+        Trace($"summoning shows {view}");
+        // Out of stones, a box says so instead.
+        if (view != "GachaProgress")
+        {
+            GoHome(game);
+            return;
+        }
         if (game.Ask("where btnSkip") != "-")
             game.Click("btnSkip");
         game.Click("btnNext");

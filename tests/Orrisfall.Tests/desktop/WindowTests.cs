@@ -139,6 +139,24 @@ public sealed class WindowTests
         }
     }
 
+    [LinuxFact]
+    public void The_window_bench_clicks_through_the_title_to_a_settled_home_and_times_its_frames_at_the_swap()
+    {
+        using var game = new WindowedGame();
+        var tapped = WindowBench.PassTitle(game);
+        var settled = WindowBench.SettledHome(game);
+        Assert.InRange(tapped, game.Launched, settled);
+        Assert.Equal("-", game.Ask("where noSuchControl"));
+
+        game.Ask("record on");
+        game.WaitUntil(() => game.State("view") == "MyPage", "the home");
+        Thread.Sleep(1000);
+        var frames = game.TakeFrames();
+        Assert.NotEmpty(frames);
+        Assert.All(frames, frame => Assert.InRange(frame.Milliseconds, 1, 10_000));
+        Assert.Contains(frames, frame => frame.View == "MyPage");
+    }
+
     private static void FinishTutorial(string dataFolder, int player)
     {
         using var server = new GameServer(
