@@ -44,7 +44,19 @@ internal sealed class WindowAgent : Component
     {
         TrackHome();
         while (questions.TryDequeue(out var question))
-            Console.WriteLine(Answer(question.Split(' ')));
+        {
+            string answer;
+            try
+            {
+                answer = Answer(question.Split(' '));
+            }
+            catch (Exception failure)
+            {
+                // The bench waits for every answer, so a failure is one too.
+                answer = $"unknown {question}: {failure.Message.ReplaceLineEndings(" ")}";
+            }
+            Console.WriteLine(answer);
+        }
     }
 
     private void Report(double milliseconds)

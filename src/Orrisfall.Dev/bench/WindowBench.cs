@@ -23,22 +23,21 @@ internal static class WindowBench
         print("resident_mb", game.ResidentMegabytes());
 
         var (home, cores) = HomeFrames(game);
-        Print(print, "home", home, withP99: true);
+        Print(print, "home", home);
         print("idle_home_cores", cores);
-        Print(print, "battle", BattleFrames(game), withP99: true);
-        Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect), withP99: false);
+        Print(print, "battle", BattleFrames(game));
+        Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect));
 
         Play(game, TimeSpan.FromMinutes(playMinutes));
         print("play_minutes", playMinutes);
         print("play_resident_mb", game.ResidentMegabytes());
     }
 
-    private static void Print(Action<string, double> print, string view, List<double> frames, bool withP99)
+    private static void Print(Action<string, double> print, string view, List<double> frames)
     {
         frames.Sort();
         print($"window_{view}_frame_ms", FrameMeter.Percentile(frames, 0.5));
-        if (withP99)
-            print($"window_{view}_p99_ms", FrameMeter.Percentile(frames, 0.99));
+        print($"window_{view}_p99_ms", FrameMeter.Percentile(frames, 0.99));
         print($"window_{view}_frames", frames.Count);
     }
 

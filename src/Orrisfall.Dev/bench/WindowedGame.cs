@@ -62,6 +62,8 @@ internal sealed class WindowedGame : IDisposable
         game.StandardInput.WriteLine(question);
         if (!answers.TryTake(out var answer, Patience))
             throw Failure($"No answer to \"{question}\".");
+        if (answer.StartsWith("unknown "))
+            throw Failure($"The agent could not answer: {answer}");
         return answer[(answer.IndexOf(' ') + 1)..];
     }
 
