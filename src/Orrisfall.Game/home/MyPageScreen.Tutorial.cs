@@ -105,7 +105,8 @@ public sealed partial class MyPageScreen
         yield return Tutorial.coPass(Phase.tutorial_end);
         GlobalGameDataProcess.Instance.InitializeFirst();
         Header.SetMainMenuLock(MenuIndex.all, false);
-        Screens.Set(ScreenState.MyPage);
+        // A first visit fetches everything, which takes a while: the bar shows how far it has come.
+        ProgressLoading.Process(Screens.SetAsync(ScreenState.MyPage));
     }
 
     /// <summary>To the unit that the fragments have brought.</summary>
