@@ -20,8 +20,7 @@ public sealed partial class MyPageScreen
 
     private IEnumerator ProcessEnter()
     {
-        if (!TutorialDataProcess.IsPending)
-            yield return coPlayContinentEvent();
+        yield return coPlayContinentEvent();
         yield return coAnnounceContents();
         if (!isReturning && !TutorialDataProcess.IsPending)
         {

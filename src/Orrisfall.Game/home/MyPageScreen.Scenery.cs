@@ -38,7 +38,7 @@ public sealed partial class MyPageScreen
         List<continentRow> opened = TutorialDataProcess.IsPending ? [] : Home.ClearContinentByFacilityCount;
         foreach (var row in opened)
             yield return coOpenGround(scenery, row);
-        ChooseEvent(extendGround > 0 ? opened[^1] : null);
+        ChooseEvent(extendGround > 0 && opened is [.., var last] ? last : null);
     }
 
     private void MyPageLoadComplete(SceneObject scenery)

@@ -41,6 +41,22 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_castle_is_repaired_on_the_home_also_while_the_first_run_tutorial_is_under_way()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.WaitForQuietHome();
+        var reached = HomeMark.Castle.Shown;
+        Assert.True(reached > 1);
+        HomeMark.Castle.Shown = 1;
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.notice;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<UIPopup_RepairCastle>();
+        game.WaitUntil(() => HomeMark.Castle.Shown == reached, 15);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+    }
+
+    [Fact]
     public void One_more_facility_opens_new_ground_with_its_event_once()
     {
         using var game = GameDriver.Start();
