@@ -49,6 +49,19 @@ internal static class SideQuestViews
         game.OpenQuestMenu(Menu.character);
     }
 
+    /// <summary>Before the sweep is open: its lock says when it opens, and its own words give way.</summary>
+    [Gallery(PopupType.QuestUnitTop, "locked")]
+    private static void LockedSweep(GameDriver game)
+    {
+        game.OnServer(player =>
+        {
+            player.Quests.MarkCleared(RowansFirstQuest);
+            player.Experience.SetLevel(5);
+        });
+        game.Relaunch();
+        game.OpenQuestMenu(Menu.character);
+    }
+
     [Gallery(PopupType.QuestUnitList)]
     private static void UnitQuests(GameDriver game)
     {
