@@ -30,7 +30,13 @@ public sealed class BattleResultTests
         Assert.Equal(WinResultStepType.Win_Levelup, result.Step);
         Assert.EndsWith($"Lv {level + 1}", game.TextOf("labelNickLevel"));
 
+        // The unit's card stands alone, and the banner comes back with the list.
+        var victory = SystemString.Get("label_battle_victory");
+        game.TapAt(0, 330);
+        game.WaitFor<UIPopup_UnitLevelUp>();
+        Assert.False(game.Shows(victory));
         game.TapResultTo(WinResultStepType.Unit_List);
+        Assert.True(game.Shows(victory));
         var rows = game.All<DeckUnitInfo>();
         var best = Battle
             .Actors.Where(actor => actor.Team == BattleActor.TeamType.Player)
@@ -144,10 +150,23 @@ public sealed class BattleResultTests
         game.WaitFor<GameScreen>().ShowBattleFinish(true);
 
         game.TapResultTo(WinResultStepType.Reward);
+        // Each closed box names its kind until it opens on its item, and the heading counts them all.
+        Assert.True(game.Shows(IconLook.CountText(21)));
+        var icons = game.All<RewardIcon>();
+        var tags = icons.ConvertAll(BoxTag);
+        Assert.Equal(Enumerable.Repeat("label_treasure_gold", 7), tags.TakeLast(7));
+        Assert.All(icons.Zip(tags), shown => Assert.Equal(shown.Second == null, shown.First.itemIcon != null));
         game.WaitUntil(() => game.All<RewardIcon>().Count(icon => icon.itemIcon != null) == 21);
+        Assert.All(game.All<RewardIcon>(), icon => Assert.Null(BoxTag(icon)));
 
         Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.ItemIndex).Distinct());
     }
+
+    /// <summary>The kind that a closed box names, or null when it names none.</summary>
+    private static string? BoxTag(RewardIcon icon) =>
+        icon.Object.FindByNameRecursively("labelBox")?.Require<Label>() is { Object.IsActiveInHierarchy: true } label
+            ? label.Key
+            : null;
 
     [Fact]
     public void A_wipe_out_offers_growth_and_running_out_of_time_is_a_defeat_too()
