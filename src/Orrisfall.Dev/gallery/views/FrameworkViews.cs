@@ -23,9 +23,11 @@ internal static class FrameworkViews
     [Gallery(ScreenState.BlackScreen, From = Opening.Bare, Blank = new[] { "BlackScreen" })]
     private static void BlackScreen(GameDriver game) => game.Go(ScreenState.BlackScreen);
 
-    [Gallery("Loading")]
+    /// <summary>The background download shows over the opening battle, which plays while the rest of the game comes.</summary>
+    [Gallery("Loading", From = Opening.New)]
     private static void Loading(GameDriver game)
     {
+        game.FollowTutorial(() => game.IsShowing<GameScreen>() && game.Story == null);
         BackgroundLoading.Process(Working(() => new BackgroundLoading.Worker().Percent = 0.3f));
         game.Advance(1);
         game.Picture("background");
