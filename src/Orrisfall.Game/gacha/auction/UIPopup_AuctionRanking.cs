@@ -8,6 +8,9 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
         NearbyTab = 1,
         RankRewardTab = 2,
         PointRewardTab = 3;
+    private const float RankRowHeight = 76,
+        RankRewardRowHeight = 88,
+        PointRewardRowHeight = 154;
     private static readonly string[] TabKeys =
     [
         "screen_ranking",
@@ -17,17 +20,23 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
     ];
 
     private readonly Toggle[] toggleMenu = new Toggle[TabKeys.Length];
-    private UIRecycleScrollView scrollview = null!,
-        rewardList = null!;
-    private SceneObject goRanking = null!,
-        goRewards = null!;
-    private Label labelRewardFor = null!;
+    private readonly SceneObject[] goCategory = new SceneObject[2];
+    private readonly List<UIPopup_PvPRankReward.RewardItem> m_listRewardRank = [];
+    private readonly List<master_missionRow> m_listPointReward = [];
+    private UIRecycleScrollView scrollview = null!;
+    private Label labelRankHeading = null!,
+        labelNameHeading = null!,
+        labelPointHeading = null!;
     private RankGetListData Data = new();
-    private int gachaId;
+    private List<RankData> rankList = [];
 
     public void Set(RankGetListData data, int gacha_id)
     {
-        (Data, gachaId) = (data, gacha_id);
+        Data = data;
+        SetRankRewards(gacha_id);
+        setPointReward();
+        foreach (var toggle in toggleMenu)
+            toggle.Value = false;
         toggleMenu[TopTab].Value = true;
         SetMenu(TopTab);
     }
@@ -35,7 +44,8 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
     public override void OnExit()
     {
         scrollview.Destory();
-        rewardList.Destory();
+        m_listRewardRank.Clear();
+        m_listPointReward.Clear();
     }
 
     protected override Node Layout() =>
@@ -44,21 +54,19 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
             out btnClose,
             Kit.Tabs(Kit.Repeat(TabKeys.Length, tab => Kit.Tab(out toggleMenu[tab], TabKeys[tab]))),
             Kit.Column(
-                    Kit.Row(
-                            Caption("label_gacha_rank").Width(64),
-                            Caption("label_gacha_summoner").Left().Grow(),
-                            Caption("label_gacha_points")
-                        )
-                        .Padding(14, 0),
-                    Kit.List(out scrollview, 76, "msg_gacha_unranked").Height(620)
-                )
-                .Out(out goRanking),
-            Kit.Column(
-                    Kit.Row(Kit.Text(out labelRewardFor, TextStyle.Caption).Width(130), Caption("word_reward").Grow())
-                        .Padding(14, 0),
-                    Kit.List(out rewardList, 154).Height(620)
-                )
-                .Out(out goRewards)
+                Kit.Stack(
+                        Kit.Row(
+                                Kit.Text(out labelRankHeading, TextStyle.Caption).Width(64),
+                                Kit.Text(out labelNameHeading, TextStyle.Caption).Left().Grow(),
+                                Kit.Text(out labelPointHeading, TextStyle.Caption)
+                            )
+                            .Out(out goCategory[0]),
+                        Kit.Row(Caption("label_gacha_rank").Width(130), Caption("word_reward").Left().Grow())
+                            .Out(out goCategory[1])
+                    )
+                    .Padding(14, 0),
+                Kit.List(out scrollview, RankRowHeight, "msg_gacha_unranked").Height(620)
+            )
         );
 
     protected override void Bind()
@@ -69,21 +77,80 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
 
     private static Node Caption(string key) => Kit.Text(key, TextStyle.Caption);
 
-    private void SetMenu(int menu)
+    /// <summary>One row to a range of ranks, named by its worst rank: its first reward, and the last of the others.</summary>
+    private void SetRankRewards(int gachaId)
     {
-        goRanking.SetActive(menu is TopTab or NearbyTab);
-        goRewards.SetActive(menu is RankRewardTab or PointRewardTab);
-        Reflow.Now(Object);
-        if (menu is TopTab or NearbyTab)
-            ShowRanking(menu == TopTab ? Data.top : Data.self, centresOnPlayer: menu == NearbyTab);
-        else if (menu == RankRewardTab)
-            ShowRewards("label_gacha_rank", RankRewards());
-        else
-            ShowRewards("label_gacha_points", PointRewards());
+        m_listRewardRank.Clear();
+        foreach (var row in Tables.master_gacha_auction_ranking_reward_detailList.Rows)
+        {
+            if (row.gacha_id != gachaId)
+                continue;
+            var reward = new ItemAmount(row.reward_item_id, row.reward_item_amount);
+            if (m_listRewardRank.Find(item => item.lower == row.upper_limit_rank) is { } range)
+                range.rewards = [range.rewards[0], reward];
+            else
+                m_listRewardRank.Add(
+                    new(row.lower_limit_rank, row.upper_limit_rank)
+                    {
+                        isFirst = true,
+                        bgType = m_listRewardRank.Count % 2 == 0,
+                        rewards = [reward],
+                    }
+                );
+        }
     }
 
-    private void ShowRanking(List<RankData> rankList, bool centresOnPlayer)
+    /// <summary>Every open point box of every auction: the tables give no gacha to tell them apart by.</summary>
+    private void setPointReward()
     {
+        m_listPointReward.Clear();
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        m_listPointReward.AddRange(
+            Tables.missionList.Rows.Where(row =>
+                row.Period == MissionPeriodType.gacha && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
+            )
+        );
+    }
+
+    private void SetMenu(int menu)
+    {
+        scrollview.Destory();
+        goCategory[0].SetActive(menu != RankRewardTab);
+        goCategory[1].SetActive(menu == RankRewardTab);
+        var isPoints = menu == PointRewardTab;
+        labelRankHeading.Text = Text(isPoints ? "label_gacha_points" : "label_gacha_rank");
+        labelNameHeading.Text = isPoints ? Text("word_reward") : Text("label_gacha_summoner");
+        labelPointHeading.Text = isPoints ? "" : Text("label_gacha_points");
+        Reflow.Now(Object);
+        switch (menu)
+        {
+            case TopTab or NearbyTab:
+                ShowRanking(menu == TopTab ? Data.top : Data.self, centresOnPlayer: menu == NearbyTab);
+                break;
+            case RankRewardTab:
+                scrollview.grid.cellHeight = RankRewardRowHeight;
+                scrollview.Init<UIScr_RankingReward>(
+                    UIScr_RankingReward.Path,
+                    m_listRewardRank.Count,
+                    (row, index) => row.Set(m_listRewardRank[index])
+                );
+                break;
+            default:
+                scrollview.grid.cellHeight = PointRewardRowHeight;
+                scrollview.Init<UIScr_GachaPointRewardItem>(
+                    UIScr_GachaPointRewardItem.Path,
+                    m_listPointReward.Count,
+                    (row, index) => row.Set(m_listPointReward[index], index)
+                );
+                break;
+        }
+        scrollview.InitPosition();
+    }
+
+    private void ShowRanking(List<RankData> shown, bool centresOnPlayer)
+    {
+        rankList = shown;
+        scrollview.grid.cellHeight = RankRowHeight;
         scrollview.Init<UIScr_GachaRankItem>(
             UIScr_GachaRankItem.Path,
             rankList.Count,
@@ -93,40 +160,4 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
         if (centresOnPlayer && rankList.FindIndex(entry => entry.player_id == Account.UserID) is >= 0 and var own)
             scrollview.MoveByItem(own);
     }
-
-    /// <summary>A goal with more rewards than fit in a row goes on in further rows.</summary>
-    private void ShowRewards(string headingKey, IEnumerable<(string Goal, IEnumerable<Reward> Rewards)> goals)
-    {
-        labelRewardFor.Text = Text(headingKey);
-        var rows = goals
-            .SelectMany(goal =>
-                goal.Rewards.Chunk(UIScr_GachaPointRewardItem.Slots)
-                    .Select((rewards, line) => (Goal: line == 0 ? goal.Goal : "", Rewards: rewards))
-            )
-            .ToList();
-        rewardList.Init<UIScr_GachaPointRewardItem>(
-            UIScr_GachaPointRewardItem.Path,
-            rows.Count,
-            (row, index) => row.Set(rows[index].Goal, rows[index].Rewards)
-        );
-        rewardList.InitPosition();
-    }
-
-    private IEnumerable<(string, IEnumerable<Reward>)> RankRewards() =>
-        from row in Tables.master_gacha_auction_ranking_reward_detailList.Rows
-        where row.gacha_id == gachaId
-        group row by row.upper_limit_rank into range
-        let best = range.First().lower_limit_rank
-        select (
-            best == range.Key ? $"{best}" : $"{best} ~ {range.Key}",
-            range.Select(row => Reward.Item(row.reward_item_id, row.reward_item_amount))
-        );
-
-    private IEnumerable<(string, IEnumerable<Reward>)> PointRewards() =>
-        from row in Tables.missionList.Rows
-        where
-            row.Period == MissionPeriodType.gacha
-            && (row.specified_id == 0 || row.specified_id == gachaId)
-            && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, GlobalGameDataProcess.Instance.ServerTime)
-        select ($"{row.threshold_number}Pt", Reward.OfMission(row.id).AsEnumerable());
 }

@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>What an auction pays for so many points, or for a range of ranks.</summary>
+/// <summary>What an auction's box pays for so many points.</summary>
 [Template(Path)]
 public sealed class UIScr_GachaPointRewardItem : UIRecycleScrollItem
 {
@@ -8,36 +8,48 @@ public sealed class UIScr_GachaPointRewardItem : UIRecycleScrollItem
     public const int Slots = 3;
 
     private readonly SceneObject[] itemInfoObject = new SceneObject[Slots];
-    private readonly RewardIcon[] icons = new RewardIcon[Slots];
-    private readonly Label[] m_labelItemName = new Label[Slots];
+    private readonly RewardIcon[] m_goIcon = new RewardIcon[Slots];
+    private readonly Label[] m_labelItemName = new Label[Slots],
+        m_labelCount = new Label[Slots];
     private Label m_labelPoint = null!;
+    private SceneObject m_goBG = null!;
 
-    public void Set(string goal, Reward[] rewards)
+    public void Set(master_missionRow mission, int index)
     {
-        m_labelPoint.Text = goal;
+        m_goBG.SetActive(index % 2 == 0);
+        var rewards = Reward.OfMission(mission.id);
+        m_labelPoint.Text = $"{mission.threshold_number}Pt";
         foreach (var (slot, root) in itemInfoObject.Index())
-            root.SetActive(slot < rewards.Length);
-        foreach (var (slot, reward) in rewards.Index())
         {
-            reward.ShowOn(icons[slot], opensDetail: true);
+            root.SetActive(slot < rewards.Count);
+            if (!root.IsActive)
+                continue;
+            var reward = rewards[slot];
+            // Accessories and experience show too: a blank slot would hide a reward that the box does pay.
+            reward.ShowOn(m_goIcon[slot], opensDetail: true);
+            m_goIcon[slot].SetDisableItemCount();
+            m_labelCount[slot].Text = SystemString.word_x + reward.Count;
             m_labelItemName[slot].Text = reward.Name ?? "";
         }
     }
 
     protected override Node Layout() =>
-        Kit.ListRow(
-            Kit.Text(out m_labelPoint, TextStyle.Heading).Width(120),
-            Kit.Row(Kit.Repeat(Slots, Slot)).Gap(4).Top().Left().Grow()
-        );
+        Kit.ListRow([
+                Kit.Frame(Chrome.Rounded).Tint(Theme.Gold.WithAlpha(0.25f)).Fill(3).Out(out m_goBG),
+                Kit.Text(out m_labelPoint, TextStyle.Heading).Width(120),
+                Kit.Row(Kit.Repeat(Slots, Slot)).Gap(4).Top().Left().Grow(),
+            ])
+            .Padding(14, 4);
 
-    protected override void OnReleaseUIResources() => Array.ForEach(icons, icon => icon.Release());
+    protected override void OnReleaseUIResources() => Array.ForEach(m_goIcon, icon => icon.Release());
 
     private Node Slot(int slot) =>
         Kit.Column(
-                Kit.Row(Kit.Reward(out icons[slot], 76)),
+                Kit.Row(Kit.Reward(out m_goIcon[slot], 76)),
+                Kit.Text(out m_labelCount[slot], TextStyle.Caption),
                 Kit.Text(out m_labelItemName[slot], TextStyle.Note with { Size = 16 }).Height(44)
             )
-            .Gap(2)
+            .Gap(0)
             .Width(122)
             .Out(out itemInfoObject[slot]);
 }

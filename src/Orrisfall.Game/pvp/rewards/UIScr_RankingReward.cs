@@ -25,7 +25,7 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
         labelRank.Text =
             !item.isFirst ? ""
             : item.lower == item.upper ? RankText(item.lower)
-            : $"{RankText(item.upper)}\n~{RankText(item.lower)}";
+            : $"{RankText(item.upper)}~{RankText(item.lower)}";
 
         foreach (var (slot, root) in goReward.Index())
         {

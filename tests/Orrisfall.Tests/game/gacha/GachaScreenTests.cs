@@ -132,20 +132,67 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
-    public void An_auction_ranking_lists_all_of_a_ranges_rewards_and_only_its_own_point_rewards()
+    public void An_auction_ranking_shows_a_range_in_one_row_of_two_rewards_and_every_open_point_box_of_any_gacha()
     {
         using var game = Start();
         game.OpenGacha(Auction);
         game.Tap("btnRanking");
-        UIRecycleScrollView RewardList() =>
-            game.All<UIRecycleScrollView>().Single(list => list.Rows.Any(row => row is UIScr_GachaPointRewardItem));
+        var tables = TableManager.Instance;
+        var ranges = tables
+            .master_gacha_auction_ranking_reward_detailList.Rows.Where(row => row.gacha_id == Auction)
+            .GroupBy(row => row.upper_limit_rank)
+            .ToList();
+        Assert.Contains(ranges, range => range.Count() > 2);
+        static bool Shown(Component row, string name) => row.Object.Find(name)!.IsActive;
+        static string Text(Component row, string name) => row.Object.Find(name)!.Get<Label>()!.Text;
 
         game.Tap("toggleMenu[2]");
-        var best = RewardList().Rows.Single(row => row.scrollitem_Index == 0);
-        Assert.Equal(3, best.Object.GetAllInChildren<RewardIcon>().Count(icon => icon.Object.IsActiveInHierarchy));
+        var rankRows = game.All<UIScr_RankingReward>().OrderBy(row => row.scrollitem_Index).ToList();
+        Assert.Equal(
+            ranges.Count,
+            game.All<UIRecycleScrollView>()
+                .Single(list => list.Object.IsActiveInHierarchy && list.Rows.Contains(rankRows[0]))
+                .MaxItemCount
+        );
+        foreach (var (index, row) in rankRows.Index())
+        {
+            var range = ranges[index].ToList();
+            var (best, worst) = (range[0].lower_limit_rank, range[0].upper_limit_rank);
+            var rank = (int at) => SystemString.Format("text_rank", at);
+            Assert.Equal(best == worst ? rank(best) : rank(best) + "~" + rank(worst), Text(row, "labelRank"));
+            Assert.Equal(index % 2 == 0, Shown(row, "goBG"));
+            var rewards = range.Count > 1 ? new[] { range[0], range[^1] } : [range[0]];
+            Assert.Equal(
+                rewards.Select(reward => SystemString.Get("word_x") + reward.reward_item_amount),
+                Enumerable
+                    .Range(0, 2)
+                    .Where(slot => Shown(row, $"goReward[{slot}]"))
+                    .Select(slot => Text(row, $"labelCount[{slot}]"))
+            );
+        }
+
         game.Tap("toggleMenu[3]");
-        var ownBoxes = TableManager.Instance.missionList.Rows.Count(row => row.specified_id == Auction);
-        Assert.Equal(ownBoxes, RewardList().MaxItemCount);
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        var boxes = tables
+            .missionList.Rows.Where(row =>
+                row.Period == MissionPeriodType.gacha && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
+            )
+            .ToList();
+        Assert.Contains(boxes, box => box.specified_id != Auction);
+        var pointRows = game.All<UIScr_GachaPointRewardItem>().OrderBy(row => row.scrollitem_Index).ToList();
+        Assert.Equal(
+            boxes.Count,
+            game.All<UIRecycleScrollView>()
+                .Single(list => list.Object.IsActiveInHierarchy && list.Rows.Contains(pointRows[0]))
+                .MaxItemCount
+        );
+        foreach (var (index, row) in pointRows.Index())
+        {
+            Assert.Equal(index % 2 == 0, Shown(row, "m_goBG"));
+            Assert.Equal($"{boxes[index].threshold_number}Pt", Text(row, "m_labelPoint"));
+            var first = tables.RewardsOfMission(boxes[index].id).First();
+            Assert.Equal(SystemString.Get("word_x") + first.amount, Text(row, "m_labelCount[0]"));
+        }
     }
 
     [Fact]
