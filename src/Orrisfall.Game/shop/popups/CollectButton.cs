@@ -8,11 +8,12 @@ public sealed class CollectButton : View
     private Item_EffectType product;
 
     /// <summary>Greys out while no facility holds the currency, or while there is no room for it.</summary>
-    public void Set(Item_EffectType currency, bool hasRoom = true)
+    /// <param name="isAlwaysEnabled">Stays pressable when there is nothing to collect; a press then does nothing.</param>
+    public void Set(Item_EffectType currency, bool hasRoom = true, bool isAlwaysEnabled = false)
     {
         product = currency;
         collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility(currency.ToString());
-        btnCollectFacility.SetEnable(hasRoom && collectableFacilityIDs is not null);
+        btnCollectFacility.SetEnable(isAlwaysEnabled || (hasRoom && collectableFacilityIDs is not null));
     }
 
     public void Announce(int count) =>

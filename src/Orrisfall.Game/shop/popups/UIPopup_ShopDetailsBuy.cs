@@ -21,7 +21,6 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         m_labelRemainBuyCount.Text = ShopDataProcess.Instance.DescribeStock(row, index);
         labelItem_HaveCount.Text = $"{CountOwned(row)}";
         ShowPrice(row.selling_token_item_id, row.selling_token_count, $"{row.selling_token_count}");
-        btnBuy.SetEnable(ShopDataProcess.Instance.CurrentShopBuyItemList.ElementAtOrDefault(index) != 0);
     }
 
     public void Set(master_special_shop_item_packRow pack, Action<master_special_shop_item_packRow> callback)
@@ -29,8 +28,7 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         buy = () => callback(pack);
         ShowGoods(pack.name, pack.descirption, 1, isPack: true);
         textureBox.Load(pack.icon);
-        ShowPrice(pack.selling_token_item_id, pack.selling_token_count, IAPManager.PriceOf(pack));
-        btnBuy.SetEnable(true);
+        ShowPrice(pack.selling_token_item_id, pack.selling_token_count, IAPManager.PriceOf(pack), isPack: true);
     }
 
     public void FinishCollect(int collectCount)
@@ -72,7 +70,7 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     }
 
     /// <summary>A price in no item is one in money, of which the game knows no holding.</summary>
-    private void ShowPrice(int itemId, int count, string text)
+    private void ShowPrice(int itemId, int count, string text, bool isPack = false)
     {
         priceItemId = itemId;
         bNotEnough = itemId > 0 && GD.NotEnoughToken(itemId, count);
@@ -90,7 +88,7 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
             currency is Item_EffectType.game_coin or Item_EffectType.platform_coin or Item_EffectType.elixir;
         collect.SetActive(isProduced);
         if (isProduced)
-            collect.Set(currency!.Value);
+            collect.Set(currency!.Value, isAlwaysEnabled: isPack && itemId == ItemIds.FreeStones);
     }
 
     private void EventBuy()

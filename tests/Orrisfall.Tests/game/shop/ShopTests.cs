@@ -47,6 +47,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_sold_out_item_can_still_be_bought_and_a_stone_pack_offers_collecting_with_nothing_to_collect()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        for (var left = Left[0]; left > 0; left--)
+            Buy(game, 0);
+        game.Tap(Row(game, 0));
+        Assert.True(game.All<Button>().Single(button => button.Object.Name == "btnBuy").IsEnabled);
+        game.Back();
+
+        var register = FacilityDataProcess.Instance;
+        while (register.GetCollectableFacility("platform_coin") is { } ids)
+            register.RemoveCollectableFacility("platform_coin", int.Parse(ids.Split(',')[0]));
+        var pack = TableManager.Instance.special_shop_item_packList.Rows.First(row =>
+            row.selling_token_item_id == ItemIds.FreeStones
+        );
+        game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy).Set(pack, _ => { });
+        game.Settle();
+        Assert.True(game.All<Button>().Single(button => button.Object.Name == "btnCollectFacility").IsEnabled);
+
+        game.Tap("btnCollectFacility");
+        Assert.True(game.IsShowing<UIPopup_ShopDetailsBuy>());
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void A_shop_that_fails_to_load_is_not_switched_to_and_a_bought_accessory_is_held_at_once()
     {
         const int accessory = 21;
