@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 public sealed partial class ResourceManager
 {
     private const string CachedCatalogName = "catalog.dat";
+
+    /// <summary>Digits only, with white space around them: a sign makes the text no hash.</summary>
+    private const NumberStyles HashStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
 
     private string directoryUrl = "";
     private bool isCatalogLoading;
@@ -89,7 +94,7 @@ public sealed partial class ResourceManager
         if (HasFailed(hashRequest, "Catalog hash"))
             yield break;
 
-        var isHashValid = uint.TryParse(hashRequest.Text, out var serverHash);
+        var isHashValid = uint.TryParse(hashRequest.Text, HashStyle, CultureInfo.InvariantCulture, out var serverHash);
         if (ReadCachedCatalog() is var (cachedHash, cachedEntries) && isHashValid && cachedHash == serverHash)
         {
             latestHash = serverHash;

@@ -1,3 +1,4 @@
+using System.Text;
 using Orrisfall.Content;
 
 namespace Orrisfall.Tests;
@@ -38,6 +39,28 @@ public sealed class ResourceManagerTests : IDisposable
 
         Assert.Equal("new", content.LoadText("Story/one.txt"));
         Assert.Single(CachedBundles());
+    }
+
+    [Theory]
+    [InlineData(" {0}\n", true)]
+    [InlineData("", false)]
+    [InlineData("-{0}", false)]
+    [InlineData("+{0}", false)]
+    [InlineData("4294967296", false)]
+    public void The_cached_catalogue_is_kept_only_while_the_server_hash_is_a_number_equal_to_its_own(
+        string hashText,
+        bool isReused
+    )
+    {
+        content.LoadText("Story/one.txt");
+        var hash = Manager.latestHash;
+        content.Tamper = (name, bytes) =>
+            name == "android.hash" ? Encoding.ASCII.GetBytes(string.Format(hashText, hash)) : bytes;
+        content.Relaunch();
+
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Equal(!isReused, content.Requests.Contains("android.list"));
+        Assert.Equal(isReused ? hash : 0, Manager.latestHash);
     }
 
     [Fact]
