@@ -12,6 +12,11 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
     /// <summary>The most steps that one frame runs. The rest of the backlog is kept for later frames.</summary>
     public const int MaxStackedFrames = 24;
 
+    /// <summary>
+    /// Every registration until it is removed. One whose target was destroyed leaves the step list but stays here, and
+    /// keeps the driver and its step count alive.
+    /// </summary>
+    private readonly Dictionary<Component, ManagedInstance> registered = [];
     private readonly List<ManagedInstance> managedInstances = [];
     private readonly List<ManagedEnumerator> managedEnumerators = [];
     private readonly List<ManagedInstance> dueInstances = [];
@@ -24,10 +29,14 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
     public void Add(Component target, Action onUpdate)
     {
         Remove(target);
-        managedInstances.Add(new ManagedInstance(target, onUpdate));
+        managedInstances.Add(registered[target] = new ManagedInstance(target, onUpdate));
     }
 
-    public void Remove(Component target) => managedInstances.RemoveAll(entry => entry.Target == target);
+    public void Remove(Component target)
+    {
+        if (registered.Remove(target, out var entry))
+            managedInstances.Remove(entry);
+    }
 
     /// <summary>Advances it now and then once a step. Nested enumerators run in its place; any other value waits one step.</summary>
     public void StartEnumerator(IEnumerator enumerator)
@@ -47,7 +56,7 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
 
     protected override void OnUpdate()
     {
-        if (managedInstances.Count == 0 && managedEnumerators.Count == 0)
+        if (registered.Count == 0 && managedEnumerators.Count == 0)
         {
             // At once, or something registered later in this frame would be destroyed with it.
             Object.DestroyNow();

@@ -108,6 +108,25 @@ public sealed class ManagerTests : IDisposable
         Assert.False(CustomUpdateManager.IsInstanceExists);
     }
 
+    [Fact]
+    public void A_destroyed_registration_is_no_longer_called_but_keeps_the_driver_and_its_count_until_removed()
+    {
+        var target = new SceneObject("actor").Add<Placed>();
+        var calls = 0;
+        CustomUpdateManager.Instance.Add(target, () => calls++);
+        engine.Step(2);
+        target.Object.DestroyNow();
+        engine.Step(2);
+
+        Assert.Equal(2, calls);
+        Assert.True(CustomUpdateManager.IsInstanceExists);
+        Assert.Equal(4, CustomUpdateManager.Instance.CurrentFrame);
+
+        CustomUpdateManager.Instance.Remove(target);
+        engine.Step();
+        Assert.False(CustomUpdateManager.IsInstanceExists);
+    }
+
     private sealed class Manager : MonoSingleton<Manager>;
 
     private sealed class Placed : MonoStaticUI<Placed>;
