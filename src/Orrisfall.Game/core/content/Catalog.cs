@@ -25,8 +25,10 @@ public static class Catalog
     public static string ScenePath(string path) =>
         path.EndsWith(AssetBundle.SceneExtension) ? path : path + AssetBundle.SceneExtension;
 
+    /// <summary>Hands over each entry as it is read, so that those before any damage are had.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public static List<CatalogEntry> ReadLocal(byte[] bytes) => Read(new MemoryStream(bytes), LocalMagic, ReadEntries);
+    public static void ReadLocal(byte[] bytes, Action<CatalogEntry> onEntry) =>
+        Read(new MemoryStream(bytes), LocalMagic, reader => ReadList(reader, () => Passed(ReadEntry(reader), onEntry)));
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static (uint Hash, List<CatalogEntry> Entries) ReadRemote(byte[] bytes)
@@ -67,17 +69,16 @@ public static class Catalog
         }
     }
 
-    private static List<CatalogEntry> ReadEntries(BinaryReader reader) =>
-        ReadList(
-            reader,
-            () =>
-                new CatalogEntry(
-                    reader.ReadString(),
-                    reader.ReadUInt32(),
-                    reader.ReadInt32(),
-                    [.. ReadList(reader, reader.ReadString)]
-                )
-        );
+    private static List<CatalogEntry> ReadEntries(BinaryReader reader) => ReadList(reader, () => ReadEntry(reader));
+
+    private static CatalogEntry ReadEntry(BinaryReader reader) =>
+        new(reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32(), [.. ReadList(reader, reader.ReadString)]);
+
+    private static CatalogEntry Passed(CatalogEntry entry, Action<CatalogEntry> onEntry)
+    {
+        onEntry(entry);
+        return entry;
+    }
 
     /// <summary>Grows as it reads, since a damaged count must not decide how much memory is taken.</summary>
     private static List<T> ReadList<T>(BinaryReader reader, Func<T> readItem)

@@ -78,8 +78,7 @@ public sealed partial class ResourceManager
         }
         try
         {
-            foreach (var entry in Catalog.ReadLocal(bytes))
-                Apply(entry, isRemote: false);
+            Catalog.ReadLocal(bytes, entry => Apply(entry, isRemote: false));
         }
         catch (InvalidDataException exception)
         {

@@ -64,6 +64,21 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_shipped_catalogue_cut_short_keeps_the_bundles_it_listed_before_the_cut()
+    {
+        var file = Path.Combine(Resources.PackageFolder, Catalog.LocalFileName);
+        var shipped = new List<CatalogEntry>();
+        Catalog.ReadLocal(File.ReadAllBytes(file), shipped.Add);
+        CatalogEntry lost = new("lost.bundle", 1, 1, ["Assets/Bundles/lost.txt"]);
+        File.WriteAllBytes(file, Catalog.WriteLocal([.. shipped, lost])[..^4]);
+        Engine.Log.Expect("Local catalog load failed");
+        content.Relaunch();
+
+        Assert.Equal("shipped", content.LoadText("Title/shipped.txt"));
+        Assert.False(Manager.IsAssetExists("lost.txt"));
+    }
+
+    [Fact]
     public void A_damaged_cache_heals()
     {
         content.LoadText("Story/one.txt");
