@@ -80,8 +80,15 @@ public sealed partial class BattleManager
         ChangeStateOfLiving(BattleActor.StateType.Next);
         yield return Wait.Seconds(SecondsRunningOn);
         var wave = ++waveCurrent;
-        var loading = FadeLoading.ProcessAsync(LoadWave(wave, null));
-        StartBattleRoutine(WaveCaption.Over(StageName ?? "", wave + 1, EnemyWaveDatas!.Count, loading));
+        StartBattleRoutine(
+            WaveCaption.Over(
+                StageName ?? "",
+                wave + 1,
+                EnemyWaveDatas!.Count,
+                FadeLoading.ProcessAsync,
+                LoadWave(wave, null)
+            )
+        );
     }
 
     private IEnumerator CloseBattle(bool isVictory)

@@ -183,6 +183,27 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
+    public void The_fade_between_waves_names_the_coming_wave_and_gives_way_to_its_banner()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        game.OpenBattle(
+            Heroes(30, 1, 3),
+            [
+                new() { UnitDatas = Monsters(1, 1, 13), SceneName = "meadow" },
+                new() { UnitDatas = Monsters(1, 1, 13), SceneName = "115_1" },
+            ]
+        );
+        game.WaitForFight();
+        game.Fell(TeamType.Enemy);
+
+        game.WaitUntil(() => game.Shows("2/2"));
+        Assert.True(game.Shows(SystemString.Get("label_practice_stage")));
+        game.WaitForFight();
+        Assert.False(game.Shows("2/2"));
+    }
+
+    [Fact]
     public void A_quiet_step_allocates_nothing()
     {
         using var game = new GameDriver();

@@ -18,15 +18,21 @@ public sealed class WaveCaption : LoadingOverlay<WaveCaption>
 
     protected override bool IsBusy => false;
 
-    /// <summary>Runs the loading of a wave with its caption over the fade.</summary>
-    public static IEnumerator Over(string stage, int wave, int waves, IEnumerator loading)
+    /// <summary>Shows the caption as the fade begins, and runs the loading under it.</summary>
+    public static IEnumerator Over(
+        string stage,
+        int wave,
+        int waves,
+        Func<IEnumerator, IEnumerator> fade,
+        IEnumerator loading
+    )
     {
         var caption = instance;
         (caption.labelStage.Text, caption.labelNumber.Text) = (stage, $"{wave}/{waves}");
         caption.isShown = true;
         try
         {
-            yield return loading;
+            yield return fade(caption.Until(loading));
         }
         finally
         {
@@ -34,7 +40,21 @@ public sealed class WaveCaption : LoadingOverlay<WaveCaption>
         }
     }
 
-    /// <summary>Where the wave's own banner comes, so that the one gives way to the other as the fade lifts.</summary>
+    /// <summary>It leaves at once when the wave stands ready, while the fade is still dark, for the wave's own banner.</summary>
+    private IEnumerator Until(IEnumerator loading)
+    {
+        try
+        {
+            yield return loading;
+        }
+        finally
+        {
+            isShown = false;
+            Show(0);
+        }
+    }
+
+    /// <summary>Where the wave's own banner comes, which takes its place as the fade lifts.</summary>
     protected override Node Layout() =>
         Kit.Overlay(
                 Kit.Frame(Chrome.Band)
