@@ -87,6 +87,94 @@ public sealed class GameRulesTests : IDisposable
         Assert.Equal(540, GD.GetAPRecoveryTime());
     }
 
+    [Theory]
+    [InlineData(3, 5, 2, 1000, false)]
+    [InlineData(4, 5, 2, 1000, true)]
+    [InlineData(4, 5, 1, 1000, false)]
+    [InlineData(4, 5, 2, 99, false)]
+    [InlineData(4, 10, 2, 1000, false)]
+    [InlineData(4, 0, 2, 1000, false)]
+    public void A_skill_badge_needs_an_open_slot_a_level_below_the_players_the_gold_and_that_slots_material(
+        int grade,
+        int skillLevel,
+        int heldSkillItems,
+        int gold,
+        bool isBadged
+    )
+    {
+        const int skillItem = 30,
+            specialItem = 31;
+        foreach (var item in new[] { skillItem, specialItem })
+            Tables.itemList.Data[item] = new() { id = item, effect_type = "skill_level_up_material" };
+        AccountManager.Instance.SetMyPageDataOnly(
+            new()
+            {
+                id = 1,
+                level = 10,
+                game_coin_1 = gold,
+            }
+        );
+        Tables.skill_upList.Data[skillLevel + 1] = new()
+        {
+            id = skillLevel + 1,
+            use_game_coin = 100,
+            mystery_use_item_id = specialItem,
+            mystery_use_item_count = 1,
+            skill_use_item_id = skillItem,
+            skill_use_item_count = 2,
+        };
+        ItemDataProcess.Instance.ResetItemList([
+            new()
+            {
+                item_id = skillItem,
+                item_count = heldSkillItems,
+                item_effect_type = "skill_level_up_material",
+            },
+            new()
+            {
+                item_id = specialItem,
+                item_count = 5,
+                item_effect_type = "skill_level_up_material",
+            },
+        ]);
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 1,
+                unit_id = 1,
+                grade = grade,
+                level_3 = skillLevel,
+            }
+        );
+
+        Assert.Equal(isBadged, GD.CheckUnitBadge_SkillUp(unit));
+    }
+
+    [Fact]
+    public void A_skill_level_that_asks_for_no_material_is_badged_on_gold_alone()
+    {
+        AccountManager.Instance.SetMyPageDataOnly(
+            new()
+            {
+                id = 1,
+                level = 10,
+                game_coin_1 = 100,
+            }
+        );
+        Tables.skill_upList.Data[2] = new() { id = 2, use_game_coin = 100 };
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 1,
+                unit_id = 1,
+                grade = 1,
+                level_0 = 1,
+            }
+        );
+
+        Assert.True(GD.CheckUnitBadge_SkillUp(unit));
+    }
+
     [Fact]
     public void A_skill_of_several_hits_shows_its_value_per_hit()
     {
