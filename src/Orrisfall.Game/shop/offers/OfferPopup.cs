@@ -20,6 +20,11 @@ public abstract class OfferPopup : DialogPopup
 
     public override void OnExit() => Release();
 
+    // Only the close button silences the offer; the back key just closes it.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected abstract void ShowContents();
 
     protected virtual void Release()

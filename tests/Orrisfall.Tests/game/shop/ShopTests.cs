@@ -131,7 +131,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Leaving_the_exchange_brings_an_offer_that_can_be_bought_and_silenced()
+    public void Leaving_the_exchange_brings_an_offer_that_can_be_bought_and_silenced_by_its_close_button_alone()
     {
         using var game = GameDriver.Start();
         game.Tap("btnNormalGold");
@@ -147,6 +147,13 @@ public sealed class ShopTests
 
         game.Tap("toggleNotToday");
         game.Back();
+        Assert.False(NotToday.ApGoldPackage.IsSet);
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        game.WaitFor<UIPopup_AP_Gold_Package>();
+
+        // The tick box is as it was left.
+        game.Tap("btnClose");
         game.Tap("btnNormalGold");
         game.Tap("m_btnCancel");
         Assert.Equal(0, UIPopupManager.Instance.PopupCount);
