@@ -30,7 +30,7 @@ public sealed class WindowTests
     private const int ConfirmY = 495;
 
     [LinuxFact]
-    public void The_window_draws_and_takes_quick_clicks_drags_the_wheel_and_Korean_text()
+    public void The_window_draws_and_takes_quick_clicks_drags_the_wheel_and_Korean_and_accented_text()
     {
         using var desktop = new VirtualDesktop();
         var probe = desktop.StartProgram("Orrisfall.Dev", "probe");
@@ -49,9 +49,9 @@ public sealed class WindowTests
         desktop.Do($"mousemove {Middle + 100} {FieldY} click 1");
         desktop.WaitUntil(() => Last("field") == "focused");
         // Slowly, because each syllable is put on a spare key only for as long as that key is held.
-        desktop.Do("type --delay 2000 a한글");
+        desktop.Do("type --delay 2000 a한글ñë");
         desktop.Do("key Home Delete");
-        desktop.WaitUntil(() => Last("text") == "한글");
+        desktop.WaitUntil(() => Last("text") == "한글ñë");
         AssertEndsCleanly(desktop, probe);
 
         string? Last(string kind) =>
