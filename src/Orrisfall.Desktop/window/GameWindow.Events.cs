@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,12 +7,16 @@ namespace Orrisfall.Desktop;
 public sealed unsafe partial class GameWindow
 {
     private bool isComposing;
+    private long lastEvent = Stopwatch.GetTimestamp();
 
     private void ReadEvents()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
+        {
             Handle(next);
+            lastEvent = Stopwatch.GetTimestamp();
+        }
     }
 
     private void Handle(SDL_Event next)

@@ -18,6 +18,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const float UsualRefreshRate = 60;
     private const int MinimisedWaitMilliseconds = 500;
 
+    // Left alone, the game draws as often as a film is shown, which keeps its figures moving smoothly and spares the
+    // processor, which also does the drawing where there is no graphics card.
+    private const float LeftAloneRate = 30;
+    private const double LeftAloneAfterSeconds = 2;
+
     private readonly GlWindow window;
     private readonly GlRenderer renderer;
     private readonly DrawList list = new();
@@ -169,6 +174,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window.Handle));
         var rate = mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        if (Stopwatch.GetElapsedTime(lastEvent).TotalSeconds > LeftAloneAfterSeconds)
+            rate = MathF.Min(rate, LeftAloneRate);
         var rest = TimeSpan.FromSeconds(1 / (rate + 1)) - Stopwatch.GetElapsedTime(frameStart);
         if (rest > TimeSpan.Zero)
             SDL_DelayNS((ulong)rest.TotalNanoseconds);
