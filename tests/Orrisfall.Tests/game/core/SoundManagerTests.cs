@@ -94,6 +94,35 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Same(player, Sounds.Play("hit"));
     }
 
+    [Fact]
+    public void A_delay_counts_from_the_clip_being_at_hand_and_a_voice_asked_again_starts_over()
+    {
+        var effect = Sounds.Play("hit", delay: 1)!.Get<SoundSource>()!;
+        Engine.WaitUntil(() => effect.IsPlaying);
+        Assert.Equal(-1, effect.Position, precision: 1);
+
+        Engine.Advance(1.5f);
+        Assert.Equal(-1, Sounds.Play("hit", delay: 1)!.Get<SoundSource>()!.Position);
+
+        var voice = Sounds.Play("hello")!.Get<SoundSource>()!;
+        Engine.WaitUntil(() => voice.Position > 0.4f);
+        Sounds.Play("hello");
+        Assert.Equal(0, voice.Position);
+    }
+
+    [Fact]
+    public void A_looping_effect_plays_on_until_its_key_is_stopped()
+    {
+        var rain = Sounds.Play("rain")!;
+        Engine.Advance(3);
+        Assert.Equal(["rain"], Playing);
+
+        Sounds.Stop("hello");
+        Sounds.Stop("rain");
+        Assert.Empty(Playing);
+        Assert.False(rain.Object.IsActive);
+    }
+
     private static void Fill(ContentOutput output)
     {
         foreach (
