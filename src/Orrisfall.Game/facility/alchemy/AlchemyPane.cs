@@ -33,6 +33,12 @@ public abstract class AlchemyPane : UIContent
 
     protected abstract IEnumerator coFetch();
 
+    /// <summary>What the screen reads for this tab when it opens on it, before the pane's own reading.</summary>
+    public virtual IEnumerator coFetchOnOpen()
+    {
+        yield break;
+    }
+
     /// <summary>False when no record has ever arrived.</summary>
     protected abstract bool Draw();
 

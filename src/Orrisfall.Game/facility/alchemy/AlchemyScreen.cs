@@ -72,7 +72,9 @@ public sealed class AlchemyScreen : ScreenBase
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
         foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
             tab.SetActive(pane.IsOpen);
-        yield return setMenu(Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily);
+        var menu = Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily;
+        yield return Pane(menu).coFetchOnOpen();
+        yield return setMenu(menu);
     }
 
     private void cbSelectMenu(AlchemyMenu menu)

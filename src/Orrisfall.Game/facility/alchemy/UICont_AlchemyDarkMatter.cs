@@ -22,7 +22,14 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.darkMatterBadge;
 
-    protected override IEnumerator coFetch() => Api.coMagicStoneFunddarkMatterTop();
+    public override IEnumerator coFetchOnOpen() => Api.coMagicStoneFunddarkMatterTop();
+
+    /// <summary>Only the dark matter held: the flasks' record comes with the screen, and after each opening.</summary>
+    protected override IEnumerator coFetch()
+    {
+        yield return Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.dark_matter));
+        UIStaticHeader.Instance?.Refresh();
+    }
 
     protected override Node Body() =>
         Kit.Column(

@@ -29,6 +29,21 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Showing_the_flasks_reads_the_dark_matter_held_and_shows_it_in_the_header()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnDarkMatter");
+        var darkMatter = AlchemyDataProcess.Instance.getDarkMatterCoin();
+        game.Tap("tabLevel");
+        game.OnServer(player => player.Items.Add(TableManager.Instance.Dark_MatterItemIndex, 3));
+
+        game.Tap("tabDarkMatter");
+
+        Assert.Equal(darkMatter + 3, AlchemyDataProcess.Instance.getDarkMatterCoin());
+        Assert.Equal($"{darkMatter + 3}", game.TextOf("labelNormalDarkmetter"));
+    }
+
+    [Fact]
     public void Super_alchemy_runs_out_of_attempts_until_the_next_period()
     {
         using var game = GameDriver.Start();
