@@ -79,6 +79,40 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_remote_entry_takes_over_a_bundle_only_with_a_higher_version()
+    {
+        var shipped = new List<CatalogEntry>();
+        Catalog.ReadLocal(File.ReadAllBytes(Path.Combine(Resources.PackageFolder, Catalog.LocalFileName)), shipped.Add);
+        var title = shipped.Single();
+        content.Tamper = (name, bytes) =>
+            name == "android.list" && Catalog.ReadRemote(bytes) is var (hash, entries)
+                ? Catalog.WriteRemote(
+                    hash,
+                    [
+                        .. entries,
+                        title with
+                        {
+                            Paths = ["Assets/Bundles/Title/taken.txt"],
+                        },
+                        new("unlisted.bundle", 1, 0, ["Assets/Bundles/unlisted.txt"]),
+                    ]
+                )
+                : bytes;
+        ResourceManager.DeleteCachedCatalog();
+        content.Relaunch();
+
+        Assert.Equal("shipped", content.LoadText("Title/shipped.txt"));
+        Assert.Equal(
+            (false, false, false),
+            (
+                Manager.IsAssetExists("Title/taken.txt"),
+                Manager.IsAssetExists("unlisted.txt"),
+                Manager.GetOrCreateBundleData(title.Name).IsRemote
+            )
+        );
+    }
+
+    [Fact]
     public void A_damaged_cache_heals()
     {
         content.LoadText("Story/one.txt");
