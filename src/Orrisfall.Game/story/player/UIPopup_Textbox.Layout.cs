@@ -23,6 +23,8 @@ public sealed partial class UIPopup_Textbox
     private Label NameLabel = null!;
     private Label TextLabel = null!;
     private Button FullScreenButton = null!;
+    private Button LogButton = null!;
+    private Button SettingButton = null!;
     private Button SkipButton = null!;
     private Toggle AutoToggle = null!;
 
@@ -88,6 +90,8 @@ public sealed partial class UIPopup_Textbox
     private Node Menu() =>
         Kit.Row(
                 Kit.IconButton(out FullScreenButton, Icon.Eye, Theme.SmallButtonHeight),
+                Kit.IconButton(out LogButton, Icon.Story, Theme.SmallButtonHeight),
+                Kit.IconButton(out SettingButton, Icon.Settings, Theme.SmallButtonHeight),
                 Kit.Tab(out AutoToggle, Captioned(Icon.Auto, "btn_story_auto"))
                     .MinHeight(0)
                     .Size(124, Theme.SmallButtonHeight),

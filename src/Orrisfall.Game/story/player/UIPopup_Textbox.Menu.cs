@@ -27,7 +27,14 @@ public sealed partial class UIPopup_Textbox
         Touchable.Of(FullscreenEventTrigger).Clicked = _ => SetFullScreen(false);
         FullScreenButton.SetEventOnClick(OnClickFullScreenButton);
         SkipButton.SetEventOnClick(OnClickSkipButton);
+        LogButton.SetEventOnClick(OnClickLogButton);
+        SettingButton.SetEventOnClick(OnClickSettingButton);
     }
+
+    // The history of lines and the reader's settings are still to come.
+    private static void OnClickLogButton() => Log.Warning("OnClickLogButton(): Not implemented");
+
+    private static void OnClickSettingButton() => Log.Warning("OnClickSettingButton(): Not implemented");
 
     private void OnClickSkipButton()
     {

@@ -31,6 +31,21 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_log_and_setting_buttons_only_note_that_they_do_nothing_yet()
+    {
+        Play("First\\fSecond\\f");
+        game.Tap("BackgroundEventTrigger");
+
+        game.Tap("LogButton");
+        game.Tap("SettingButton");
+
+        Assert.Contains(game.Log.Lines, line => line.Contains("OnClickLogButton(): Not implemented"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("OnClickSettingButton(): Not implemented"));
+        Assert.Equal("First", Page);
+        Assert.NotNull(UIPopup_Textbox.Current);
+    }
+
+    [Fact]
     public void Auto_gets_through_short_pages_trailing_markup_and_waits_while_time_stands_still()
     {
         Time.Scale = 0;
