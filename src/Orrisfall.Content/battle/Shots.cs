@@ -28,7 +28,7 @@ internal static class Shots
     public static readonly Clip Victory = Shot(
         "battle_victory_camera",
         1.8f,
-        new(0, Turn: -10, Height: 1.4f, Tilt: 6, Distance: 17),
+        new(0, Turn: -10, Height: 2.8f, Tilt: 8, Distance: 17),
         new(1.7f, 3, -0.9f, 14, 23)
     );
 
