@@ -28,6 +28,28 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_hides_the_words_of_what_it_covers_while_it_shows_and_a_sold_out_mark_does_not()
+    {
+        bench.Show(
+            Kit.Column(
+                Kit.Button(out _, ButtonLook.Primary, Kit.Literal("Auto Sweep").Out(out Label locked))
+                    .With(Kit.Cover(out var lockCover, Kit.Literal("Opens at Lv 10")).Blocking()),
+                Kit.Button(out _, ButtonLook.Primary, Kit.Literal("Gold").Out(out Label sold))
+                    .With(Kit.Cover(out var soldOut, Kit.Literal("Sold Out")))
+            )
+        );
+
+        lockCover.SetActive(true);
+        soldOut.SetActive(true);
+        bench.Step();
+        Assert.Equal((0f, 1f), (locked.Alpha, sold.Alpha));
+
+        lockCover.SetActive(false);
+        bench.Step();
+        Assert.Equal(1f, locked.Alpha);
+    }
+
+    [Fact]
     public void A_full_row_takes_the_room_from_its_longest_text()
     {
         var row = Kit.Row(Kit.Literal("Lv").Out(out Label brief), Kit.Text(out var name), Kit.Slot(out _, 60))
