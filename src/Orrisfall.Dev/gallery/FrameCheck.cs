@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orrisfall.Dev;
 
 /// <summary>Finds a picture that shows next to nothing: a frame that is mostly one flat colour.</summary>
-internal static class FrameCheck
+public static class FrameCheck
 {
     /// <summary>Of the frame; a sky or a dimmed screen behind a popup still varies more than this.</summary>
     private const float MostOfTheFrame = 0.6f;
