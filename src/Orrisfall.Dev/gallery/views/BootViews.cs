@@ -104,13 +104,14 @@ internal static class BootViews
             player.Doc<Server.MutedPlayers>().Ids.Add(player.World.CreateResident("Loud Lorrimer").Id)
         );
         var popup = game.Show<UIPopup_Config>(PopupType.Config);
-        foreach (var (tab, name) in new[] { "sound", "battle", "reminders", "language", "account" }.Index())
+        string[] names = ["sound", "battle", "reminders", "language", "account", "mute", "basic", "story"];
+        foreach (var (tab, name) in names[..^1].Index())
         {
             popup.Set(tab, null);
             game.Advance(0.6f);
             game.Picture(name);
         }
-        popup.Set(UIPopup_Config.AccountTab + 1, null);
+        popup.Set(names.Length - 1, null);
     }
 
     [Gallery(PopupType.ConnectionSnS, From = Opening.Bare)]

@@ -13,6 +13,8 @@ public sealed partial class UIPopup_Config
         "label_select_language",
         "label_select_link_sns",
         "label_mute",
+        "label_basic",
+        "label_scenario",
     ];
 
     private static readonly string[] LanguageKeys =
@@ -50,11 +52,21 @@ public sealed partial class UIPopup_Config
 
     protected override Node Layout()
     {
-        Node[] panes = [SoundPane(), BattlePane(), ReminderPane(), LanguagePane(), AccountPane(), MutePane()];
+        Node[] panes =
+        [
+            SoundPane(),
+            BattlePane(),
+            ReminderPane(),
+            LanguagePane(),
+            AccountPane(),
+            MutePane(),
+            BasicPane(),
+            ScenarioPane(),
+        ];
         return Kit.Dialog(
             "label_option",
             out btnClose,
-            Kit.Grid(3, Kit.Repeat(TabKeys.Length, tab => Kit.Tab(out toggleTabs[tab], TabKeys[tab])))
+            Kit.Grid(4, Kit.Repeat(TabKeys.Length, tab => Kit.Tab(out toggleTabs[tab], TabKeys[tab])))
                 .Gap(6)
                 .Exclusive(),
             Kit.Stack(panes.Select((pane, tab) => pane.Fill().Hidden().Out(out goPanes[tab]))).Height(PaneHeight),
@@ -141,6 +153,39 @@ public sealed partial class UIPopup_Config
                 )
             )
             .Gap(6);
+
+    // Settings that the game does not keep yet: their choices can be made, and are read by nothing.
+    private static Node BasicPane() =>
+        Kit.Well(
+                Unkept("label_profile_open", "label_all", "label_same_union"),
+                Unkept("label_manager_allow", "label_allow", "label_not_allow"),
+                Unkept("label_servant_allow", "label_allow", "label_not_allow"),
+                Unkept("label_setup_language", "label_japanese", "label_korean")
+            )
+            .Gap(10);
+
+    private static Node ScenarioPane() =>
+        Kit.Well(
+                Kit.Row(Kit.Image(Icon.Story), Kit.Text("label_setup_speed")).Left(),
+                UnkeptSpeed("label_msg"),
+                UnkeptSpeed("label_auto_play")
+            )
+            .Gap(16);
+
+    private static Node UnkeptSpeed(string key)
+    {
+        var node = Kit.Column(Kit.Text(key).Left(), Kit.Slider(out Slider slider)).Gap(4);
+        slider.Value = 0.5f;
+        return node;
+    }
+
+    private static Node Unkept(string key, params string[] valueKeys)
+    {
+        var toggles = new Toggle[valueKeys.Length];
+        var choice = Kit.Tabs(valueKeys.Select((valueKey, value) => Kit.Tab(out toggles[value], valueKey)));
+        toggles[0].Value = true;
+        return Kit.Column(Kit.Text(key).Left(), choice).Gap(2);
+    }
 
     private Node MutePane() => Kit.Well(Kit.List(out listMute, MuteRowHeight, "label_mute_none").Grow());
 }

@@ -7,6 +7,9 @@ public sealed partial class UIPopup_Config : DialogPopup
     /// <summary>The tab that <see cref="Set"/> opens for the account links.</summary>
     public const int AccountTab = 4;
 
+    public const int BasicTab = 6;
+    public const int ScenarioTab = 7;
+
     private List<PlayerGetConfigData.Data.Mute> muteList = [];
     private LanguageType lastLanguage;
     private Action? cbEnd;

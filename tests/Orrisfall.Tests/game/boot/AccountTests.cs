@@ -28,6 +28,23 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(LanguageType.Japanese, GD.Language);
     }
 
+    [Theory]
+    [InlineData(
+        UIPopup_Config.BasicTab,
+        "label_basic",
+        "label_profile_open label_all label_same_union label_manager_allow label_servant_allow label_allow"
+            + " label_not_allow label_setup_language label_japanese label_korean"
+    )]
+    [InlineData(UIPopup_Config.ScenarioTab, "label_scenario", "label_setup_speed label_msg label_auto_play")]
+    public void The_basic_and_story_tabs_show_every_setting_by_name(int tab, string name, string keys)
+    {
+        OpenOptions(tab);
+        game.Settle();
+
+        Assert.True(game.Shows(SystemString.Get(name)));
+        Assert.All(keys.Split(' '), key => Assert.True(game.Shows(SystemString.Get(key)), key));
+    }
+
     [Fact]
     public void A_continue_code_recovers_the_account_after_its_data_was_deleted()
     {
