@@ -13,6 +13,7 @@ public sealed class CharMypageIcon : View
         sprKind = null!,
         sprTail = null!;
     private SceneObject toggleFrame = null!;
+    private Tween kindPulse = null!;
     private Panel panel = null!;
     private Action<SceneObject, bool>? callback;
     private bool wasUnderDrag;
@@ -35,6 +36,10 @@ public sealed class CharMypageIcon : View
         inspectionType = type;
         frame.SetColor(sprTail.Color = type == FealtyFrame ? Color.Hex(0xFF8FB4) : Theme.Amber);
         sprKind.SpriteName = type == FealtyFrame ? Icon.Heart : Icon.Alert;
+        // Only a proposal beats, so that among many bubbles the eye goes to the few that bring something.
+        kindPulse.Enabled = type != FealtyFrame;
+        if (type == FealtyFrame)
+            sprKind.Object.LocalScale = Vector3.One;
     }
 
     public void SetDepth() => panel.Depth = -DepthStep * DepthCount++;
@@ -45,7 +50,7 @@ public sealed class CharMypageIcon : View
                 frame.Back,
                 Kit.Image(out sprImg, "", Size - 9).At(0, 0),
                 frame.Front,
-                Kit.Image(out sprKind, "", 34).Pin(Anchor.TopRight, 12, 12).Pulse(1.15f),
+                Kit.Image(out sprKind, "", 34).Pin(Anchor.TopRight, 12, 12).Pulse(1.15f).Out(out kindPulse),
                 Kit.Stack().Fill().Blocking().Out(out toggleFrame)
             )
             .Size(Size)
