@@ -133,6 +133,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         ShowSubMenu(true);
         SetToggleEventMenu(toggleEventMenu.Value);
         HeaderTutorial.MenuOpened();
+        TransparentLoading.Process(false, coUpdateBadgeData());
         TransparentLoading.Process(false, coSetUpBadge());
         goIsHaveOpenUnit.SetActive(Roster.IsHaveOpenUnit());
         WidgetExtensions.PlaySoundTab();

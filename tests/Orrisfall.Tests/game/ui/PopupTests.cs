@@ -29,6 +29,21 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(105, Popups.ShowPopup(PopupType.Tip)!.popupDepth);
     }
 
+    [Fact]
+    public void A_raised_popup_takes_the_next_depth_and_a_lone_one_falls_back_to_the_floor()
+    {
+        var tip = Popups.ShowPopup(PopupType.Tip)!;
+        Assert.Same(tip, Popups.ShowPopup(PopupType.Tip));
+        Assert.Equal(100, tip.popupDepth);
+
+        Ask();
+        Popups.ShowPopup(PopupType.Tip);
+        Assert.Equal((110, 105), (tip.popupDepth, Popups.GetPopup(PopupType.MsgBox)!.popupDepth));
+
+        Popups.HidePopup(PopupType.MsgBox, forcequit: true);
+        Assert.Equal(115, Popups.ShowPopup(PopupType.MsgBox)!.popupDepth);
+    }
+
     [Theory]
     [InlineData("btnYes", "yes")]
     [InlineData("btnNo", "no")]
