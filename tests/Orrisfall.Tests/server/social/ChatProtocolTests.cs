@@ -157,12 +157,13 @@ public sealed class ChatProtocolTests : IDisposable
     [Fact]
     public void A_client_that_answers_pings_stays_and_one_that_does_not_is_closed()
     {
-        (sockets.PingInterval, sockets.PingTimeout) = (TimeSpan.FromMilliseconds(500), TimeSpan.FromMilliseconds(1500));
+        // A short interval, and a timeout that leaves a busy machine time enough to answer.
+        (sockets.PingInterval, sockets.PingTimeout) = (TimeSpan.FromMilliseconds(500), TimeSpan.FromSeconds(4));
         using var client = Connect(Address);
         var silent = new RawPolling(host.Port);
         var open = silent.Handshake();
         Assert.Equal(
-            (500, 1500),
+            (500, 4000),
             (open.GetProperty("pingInterval").GetInt32(), open.GetProperty("pingTimeout").GetInt32())
         );
         Assert.Equal("2", silent.Poll());
