@@ -24,13 +24,8 @@ public sealed class UIPopup_Maintenance : DialogPopup
         };
     }
 
-    /// <summary>The first scene is empty without this popup, so closing it there asks the server again.</summary>
-    protected override void EventClose()
-    {
-        ClosePopup();
-        if (Scenes.ActiveName == StartSceneScript.SceneName)
-            Api.OnClickTitle();
-    }
+    /// <summary>Closing leaves the start held: the player goes on only by quitting or by a later return to the title.</summary>
+    protected override void EventClose() => ClosePopup();
 
     protected override void Bind() => btnOK.Clicked = BootQuestions.AskToQuit;
 

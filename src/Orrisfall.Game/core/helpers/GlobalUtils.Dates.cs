@@ -38,7 +38,7 @@ public static partial class GlobalUtils
     public static DateTime CalcLimitTime(double RemainTime) =>
         GlobalGameDataProcess.Instance.ServerTime.AddSeconds(RemainTime);
 
-    /// <summary>A UTC date as the device's clock will show it.</summary>
+    /// <summary>A UTC date moved by the device's standard offset; daylight saving is not applied.</summary>
     public static DateTime GetLocalTimeFromUTC(string utcTime) =>
-        DateTime.SpecifyKind(ParseDateTime(utcTime), DateTimeKind.Utc).ToLocalTime();
+        DateTime.SpecifyKind(ParseDateTime(utcTime) + TimeZoneInfo.Local.BaseUtcOffset, DateTimeKind.Local);
 }

@@ -120,7 +120,7 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void Maintenance_at_start_up_holds_the_first_scene_until_it_is_over()
+    public void Maintenance_at_start_up_holds_the_first_scene_even_after_its_popup_is_closed()
     {
         game.Server.Settings.Maintenance = new() { startDate = "2027-03-01 02:00:00" };
         game.Boot();
@@ -133,7 +133,9 @@ public sealed class TitleTests : IDisposable
 
         game.Server.Settings.Maintenance = null;
         game.Tap("btnClose");
-        game.WaitForTitle();
+        game.Advance(5);
+        Assert.Null(game.Title);
+        Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
     }
 
     [Fact]
