@@ -105,7 +105,9 @@ public sealed partial class MyPageScreen : ScreenBase
         m_labelTotalPowerTitle.Text = SystemString.Get("word_group_power") + " :";
         WireTouchPanels();
         GlobalUtils.SetUISound(Object);
-        goFloat.GetOrAdd<FloatingLayout>().KeepClearOf(goNaviUI, ui3DUnitTexture.Object, goCharInfo);
+        goFloat
+            .GetOrAdd<FloatingLayout>()
+            .KeepClearOf(goNaviUI, ui3DUnitTexture.Object, goCharInfo, sideInspectionUI.Object);
     }
 
     protected override void OnDisable()

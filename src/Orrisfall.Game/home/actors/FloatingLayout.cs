@@ -46,7 +46,10 @@ public sealed class FloatingLayout : Component
 
     protected override int UpdateOrder => AfterTheBubbles;
 
-    /// <summary>Names the parts of the screen that take no taps but must not be covered, such as a speech balloon.</summary>
+    /// <summary>
+    /// Names the parts of the screen that take no taps but must not be covered, such as a speech balloon; what each
+    /// draws is kept clear, not the room that it may fill.
+    /// </summary>
     public void KeepClearOf(params SceneObject[] parts) => keepClearOf = parts;
 
     /// <summary>Where the drawn parts under <paramref name="part"/> lie, or null when none shows.</summary>
@@ -58,9 +61,21 @@ public sealed class FloatingLayout : Component
         part.Collect(drawn);
         Rect? area = null;
         foreach (var widget in drawn)
-            if (widget is Sprite or Label && widget.Size.X > 0 && widget.Size.Y > 0)
+            if (widget is Sprite or Label or Picture && widget.Size.X > 0 && widget.Size.Y > 0)
                 area = area is { } known ? known.Union(widget.WorldRect) : widget.WorldRect;
         return area;
+    }
+
+    /// <summary>
+    /// Where a part will lie once it has popped in: its own frame at full size, so that a bubble that is still growing
+    /// is given the room that it is about to take.
+    /// </summary>
+    public static Rect? SettledArea(SceneObject part)
+    {
+        if (!part.IsActiveInHierarchy || part.Get<Widget>() is not { } widget)
+            return null;
+        var (at, frame) = (part.Position, widget.LocalRect);
+        return new Rect(at.X + frame.X, at.Y + frame.Y, frame.Width, frame.Height);
     }
 
     protected override void OnLateUpdate()
@@ -81,8 +96,8 @@ public sealed class FloatingLayout : Component
         taken.Clear();
         taken.AddRange(controls);
         foreach (var part in keepClearOf)
-            if (part.IsActiveInHierarchy && part.Get<Widget>() is { } widget)
-                taken.Add(widget.WorldRect);
+            if (DrawnArea(part) is { } area)
+                taken.Add(area);
         SortByTurn();
         foreach (var bubble in bubbles)
             Place(bubble);

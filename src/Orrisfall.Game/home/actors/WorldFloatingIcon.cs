@@ -46,9 +46,9 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     public Rect? Footprint() =>
         State is WorldActorIcon.castle_entrance ? null
         : FloatingLayout.DrawnArea(goIconObject) is { } portrait
-            ? FloatingLayout.DrawnArea(goTextBox) is { } speech ? portrait.Union(speech)
+            ? FloatingLayout.SettledArea(goTextBox) is { } speech ? portrait.Union(speech)
                 : portrait
-        : FloatingLayout.DrawnArea(goTextBox);
+        : FloatingLayout.SettledArea(goTextBox);
 
     public void SetActor(WorldActor actor)
     {
