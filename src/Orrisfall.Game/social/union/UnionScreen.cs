@@ -7,6 +7,8 @@ public sealed partial class UnionScreen : ScreenBase
     public const string Scene = "Scenes/1001_TestMap_Demon/1001_TestMap_Demon";
 
     private const string CloseUpPath = "UI/Etc/CharUI3D_UNION";
+    private const string UILightName = "UILight";
+    private static readonly Color UILightColor = Color.Bytes(200, 200, 200);
 
     private SceneObject? goCharUI3D;
 
@@ -33,6 +35,7 @@ public sealed partial class UnionScreen : ScreenBase
         goCharUI3D = InstanceManager.Instance.GetFromResources(CloseUpPath);
         goBGRoot.SetLayerRecursively(Layers.UIBottom);
         ShowCloseUp(false);
+        AddUILight();
     }
 
     public override void OnExit()
@@ -55,6 +58,30 @@ public sealed partial class UnionScreen : ScreenBase
         btnOfficerFamily.IsEnabled = false;
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
+    }
+
+    /// <summary>A light of the loaded scene's own, so that it ends with it, that lights only the close-up.</summary>
+    private void AddUILight()
+    {
+        var light = new SceneObject(UILightName).Add(
+            new DirectionalLight
+            {
+                Color = UILightColor,
+                Intensity = DirectionalLight.Main?.Intensity ?? 1,
+                CullingMask = Layers.Mask(Layers.UIModel),
+            }
+        );
+        // It comes over the left shoulder of the close-up's camera, as light does where a scene has none.
+        if (goCharUI3D?.Find("Camera") is { } camera)
+        {
+            var rotation = camera.Rotation;
+            var (right, up, forward) = (
+                Vector3.Transform(Vector3.UnitX, rotation),
+                Vector3.Transform(Vector3.UnitY, rotation),
+                Vector3.Transform(Vector3.UnitZ, rotation)
+            );
+            light.Object.Rotation = MathX.LookRotation(-DirectionalLight.TowardsShoulder(right, up, forward));
+        }
     }
 
     [Template(CloseUpPath)]

@@ -43,6 +43,24 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void The_close_up_has_a_grey_light_of_its_own_that_ends_with_the_scene()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+
+        var light = Assert.Single(game.All<DirectionalLight>(), light => light.Object.Name == "UILight");
+        Assert.Equal((new Color(200 / 255f, 200 / 255f, 200 / 255f), 1f), (light.Color, light.Intensity));
+        Assert.Equal(Layers.Mask(Layers.UIModel), light.CullingMask);
+        game.TapStanding(screen.Standing[0]);
+        Assert.True(game.IsShowing<UnionPlayerInfoScreen>());
+
+        game.Tap("btnMyPage");
+        game.WaitForQuietHome();
+        Assert.Empty(game.All<DirectionalLight>());
+    }
+
+    [Fact]
     public void A_refused_read_keeps_the_family_and_a_fifth_servant_is_not_stood()
     {
         using var game = GameDriver.Start();
