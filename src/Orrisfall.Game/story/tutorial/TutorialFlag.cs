@@ -28,6 +28,15 @@ public sealed class TutorialFlag : Component
 
     public static string QuestPoint(int chapter, int number) => $"quest_{chapter}_{number}";
 
+    /// <summary>Every active control that answers to the key, in the order found.</summary>
+    public static List<SceneObject> FindAll(string key) =>
+        [
+            .. Scenes
+                .FindAll<TutorialFlag>()
+                .Where(flag => flag.key == "" || flag.key == key)
+                .Select(flag => flag.Object),
+        ];
+
     /// <summary>The first active control that answers to the key.</summary>
     public static SceneObject? Find(string key) =>
         Scenes.FindAll<TutorialFlag>().Find(flag => flag.key == "" || flag.key == key)?.Object;

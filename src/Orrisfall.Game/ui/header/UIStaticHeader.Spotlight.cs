@@ -8,7 +8,7 @@ public sealed partial class UIStaticHeader
     private const int LiftedDepth = BlockDepth + 10;
     private const int SpotlightDepth = LiftedDepth + 10;
 
-    private Panel? liftingPanel;
+    private readonly List<Panel> liftingPanels = [];
     private Widget PanelTutorialBG = null!;
     private SceneObject BlockBG = null!;
 
@@ -38,8 +38,10 @@ public sealed partial class UIStaticHeader
         string pointkey = ""
     )
     {
-        var target = value ? TutorialFlag.Find(pointkey) : null;
-        LiftOverBlock(target);
+        // Every control that answers is lifted; the window opens on the last one found.
+        var targets = value ? TutorialFlag.FindAll(pointkey) : [];
+        var target = targets.LastOrDefault();
+        Lift(targets);
         BlockBG.SetActive(value);
         SetTutorialBG_WorldDimension(value, target?.Position ?? pos, width, height);
         return target;
@@ -49,10 +51,20 @@ public sealed partial class UIStaticHeader
     public void LiftOverBlock(SceneObject? target)
     {
         BlockBG.SetActive(true);
-        if (liftingPanel?.Object == target)
+        Lift(target == null ? [] : [target]);
+    }
+
+    private void Lift(IReadOnlyList<SceneObject> targets)
+    {
+        if (targets.SequenceEqual(liftingPanels.Select(panel => panel.Object)))
             return;
-        liftingPanel?.RemoveNow();
-        liftingPanel = target?.Add(new Panel { Depth = LiftedDepth, Region = target.Require<Widget>().LocalRect });
+        foreach (var panel in liftingPanels)
+            panel.RemoveNow();
+        liftingPanels.Clear();
+        foreach (var target in targets)
+            liftingPanels.Add(
+                target.Add(new Panel { Depth = LiftedDepth, Region = target.Require<Widget>().LocalRect })
+            );
     }
 
     private Node TutorialBlock() => Kit.Overlay().Blocking().WithPanel(out _, BlockDepth).Hidden().Out(out BlockBG);

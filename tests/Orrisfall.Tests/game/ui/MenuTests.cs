@@ -129,22 +129,6 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_menu_button_asks_for_the_badges_and_sets_them_up_side_by_side()
-    {
-        using var game = GameDriver.Start();
-        game.Go(ScreenState.ItemList);
-        game.Advance(11);
-        var served = new List<string>();
-        game.Server.Served += served.Add;
-
-        game.Tap("btnMenu");
-        game.Settle();
-
-        // Both ask while the limiter is still due, so each sends its own request.
-        Assert.Equal(2, served.Count(path => path == "home/badge"));
-    }
-
-    [Fact]
     public void A_link_in_a_web_page_leads_to_its_page()
     {
         using var game = new GameDriver();

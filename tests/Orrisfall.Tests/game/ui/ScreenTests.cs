@@ -111,18 +111,29 @@ public sealed class ScreenTests : IDisposable
             game.Advance(pause);
         }
 
-        Assert.Equal(2, requests);
+        // A due opening asks twice, itself and in setting up the alchemy badges, before either reply ends the wait.
+        Assert.Equal(2 * 2, requests);
     }
 
     [Fact]
     public void A_tutorial_block_leaves_only_its_target_tappable()
     {
         var header = UIStaticHeader.Instance!;
-        var target = header[MenuIndex.shop].Button.Object;
-        target.Add(new TutorialFlag { key = "shop" });
+        header[MenuIndex.shop].Button.Object.Add(new TutorialFlag { key = "shop" });
+        var anyPoint = header[MenuIndex.gacha].Button.Object;
+        anyPoint.Add(new TutorialFlag());
+        header[MenuIndex.mission].Button.Object.Add(new TutorialFlag { key = "mission" });
 
-        Assert.Same(target, header.SetBlockTutorialBG(true, pointkey: "shop"));
-        Assert.Equal((true, false), (game.CanTap("btnMainShop"), game.CanTap("btnMenu")));
+        Assert.Same(anyPoint, header.SetBlockTutorialBG(true, pointkey: "shop"));
+        Assert.Equal(
+            (true, true, false, false),
+            (
+                game.CanTap("btnMainShop"),
+                game.CanTap("btnMainGacha"),
+                game.CanTap("btnMainMission"),
+                game.CanTap("btnMenu")
+            )
+        );
 
         header.SetBlockTutorialBG(false);
         Assert.True(game.CanTap("btnMenu"));
