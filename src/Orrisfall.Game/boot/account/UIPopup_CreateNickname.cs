@@ -49,19 +49,13 @@ public sealed class UIPopup_CreateNickname : DialogPopup
         return Draw()?.player_name_01 + Draw()?.player_name_02;
     }
 
+    /// <summary>A name left empty by the cleaning goes on, and the server refuses it.</summary>
     private void EventOk()
     {
-        // Nothing is sent for an empty field, but the player is told why.
         if (inputName.Value.Length == 0)
-        {
-            labelError.Text = SystemString.Get("label_nickname_empty");
             return;
-        }
-
         var name = GlobalUtils.RemoveEmoji(inputName.Value);
-        if (string.IsNullOrWhiteSpace(name))
-            Reject("label_nickname_empty");
-        else if (NgWords.InNickname(name))
+        if (NgWords.InNickname(name))
             Reject("label_ng_word");
         else
             callback?.Invoke(name);
