@@ -50,12 +50,15 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         var program = Prepare(pass, material, world, material.Texture is null ? null : "TEXTURED");
         var isLit = material.Shading == Shading.Toon;
-        var light = pass.Atmosphere?.Light ?? Color.White;
+        var (light, shade) = (pass.Atmosphere?.Light ?? Color.White, pass.Atmosphere?.Shade ?? Atmosphere.DefaultShade);
+        var towardsLight = DirectionalLight.TowardsShoulder(pass.Right, pass.Up, pass.Forward);
+        if (pass.Light is { } sun)
+            (towardsLight, light) = (-sun.Direction, Lit(shade, light, sun));
         program.Set("tint", material.Tint);
-        program.Set("towardsLight", Vector3.Normalize(pass.Up * 0.7f - pass.Right * 0.45f - pass.Forward * 0.55f));
+        program.Set("towardsLight", towardsLight);
         program.Set("towardsViewer", -pass.Forward);
         program.Set("light", isLit ? light : Color.White);
-        program.Set("shade", isLit ? pass.Atmosphere?.Shade ?? Atmosphere.DefaultShade : Color.White);
+        program.Set("shade", isLit ? shade : Color.White);
         program.Set("rim", material.RimColor);
         program.Set("additive", material.Blend == Blend.Additive ? 1 : 0);
         if (material.Texture is not { } texture)
@@ -63,6 +66,14 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         textures[texture].Bind(texture);
         program.Set("uvOffset", material.Scroll * Time.Elapsed);
         program.Set("cutoff", material.Blend == Blend.Opaque ? SolidCutoff : 0);
+    }
+
+    /// <summary>A light scales what the lit side gains over the shaded one, so that the shading keeps its two tones.</summary>
+    private static Color Lit(Color shade, Color light, DirectionalLight sun)
+    {
+        var (dark, bright) = (shade.ToVector(), light.ToVector());
+        var lit = dark + (bright - dark) * sun.Color.ToVector() * sun.Intensity;
+        return new(lit.X, lit.Y, lit.Z, light.A);
     }
 
     private void PrepareOutline(CameraPass pass, Material material, ReadOnlySpan<Matrix4x4> world)

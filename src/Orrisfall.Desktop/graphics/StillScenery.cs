@@ -114,7 +114,8 @@ internal sealed class StillScenery
         Rect Area,
         CameraClear Clear,
         Color Background,
-        AirKey Air
+        AirKey Air,
+        LightKey Light
     )
     {
         public static ViewKey Of(CameraPass pass, Surface surface)
@@ -131,7 +132,8 @@ internal sealed class StillScenery
                 camera.PixelRect,
                 camera.Clear,
                 camera.Background,
-                AirKey.Of(pass.Atmosphere)
+                AirKey.Of(pass.Atmosphere),
+                LightKey.Of(pass.Light)
             );
         }
     }
@@ -171,5 +173,11 @@ internal sealed class StillScenery
             air is null
                 ? default
                 : new(true, air.SkyTop, air.Horizon, air.HazeStart, air.HazeEnd, air.Light, air.Shade);
+    }
+
+    private readonly record struct LightKey(bool Exists, Color Color, float Intensity, Vector3 Direction)
+    {
+        public static LightKey Of(DirectionalLight? light) =>
+            light is null ? default : new(true, light.Color, light.Intensity, light.Direction);
     }
 }

@@ -55,6 +55,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_light_shades_what_faces_away_from_it_and_lights_only_the_layers_of_its_mask()
+    {
+        var shade = Atmosphere.DefaultShade;
+        var dimmed = new Color(0.5f, 0.5f, 0.5f);
+        var lit = new Color(
+            shade.R + (1 - shade.R) * dimmed.R,
+            shade.G + (1 - shade.G) * dimmed.G,
+            shade.B + (1 - shade.B) * dimmed.B
+        );
+        foreach (var x in new[] { -5, 5 })
+        {
+            var plate = AddPlate(Color.White, new Vector3(x, 0, 0), size: 8);
+            plate.Mesh!.Normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 4)];
+            plate.SharedMaterial = new Material { Shading = Shading.Toon, Tint = Color.White };
+        }
+        AssertPixels((-5, 0, Color.White), (5, 0, Color.White));
+
+        var sun = new SceneObject("sun").Add(new DirectionalLight { Color = dimmed });
+        AssertPixels((-5, 0, lit));
+        sun.Object.LocalEuler = new Vector3(0, 180, 0);
+        AssertPixels((-5, 0, shade));
+        sun.CullingMask = Layers.Mask(Layers.UIModel);
+        AssertPixels((-5, 0, Color.White));
+    }
+
+    [Fact]
     public void Quads_are_clipped_softly_and_greyed()
     {
         var clipped = new QuadStyle(Texture.White) { Clip = new Rect(-8, 0, 16, 10), ClipSoftness = new Vector2(4, 0) };
