@@ -84,6 +84,9 @@ public sealed class GameServer : IDisposable
         return result;
     }
 
+    /// <inheritdoc cref="Database.WaitForCommitsSoFar"/>
+    internal void WaitForCommitsSoFar() => database.WaitForCommitsSoFar();
+
     /// <summary>Runs the work and undoes it: for reading while the disk takes no writes.</summary>
     internal T TransactWithoutSaving<T>(Func<Transaction, T> work) =>
         database.Transact(

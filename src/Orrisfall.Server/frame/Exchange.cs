@@ -21,6 +21,7 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     private readonly StoredReply storedReply = new(wire);
     private KeyPair? replyKeys;
     private string? newSessionToken;
+    private bool repeated;
 
     public WireReply Answer(int? forcedCode)
     {
@@ -42,10 +43,14 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
         try
         {
             // What a key exchange opens is worth no wait for the disk: a client whose session was lost logs in again.
-            return server.Transact(
+            var outcome = server.Transact(
                 transaction => Run(transaction, endpoint),
                 durable: endpoint.Access != Access.Public
             );
+            // A repeat is answered with what the first try saved, which may still be on its way to the disk.
+            if (repeated)
+                server.WaitForCommitsSoFar();
+            return outcome;
         }
         catch (Refusal refusal)
         {
@@ -91,7 +96,10 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
         replyKeys = session.Keys;
         Refuse.If(session.Access < endpoint.Access, Errors.SessionExpired);
         if (!endpoint.Repeatable && storedReply.Find(transaction) is { } earlier)
+        {
+            repeated = true;
             return earlier;
+        }
 
         var arguments = Arguments.Sealed(wire.Form, session.Keys, settings.PlainRequests);
         var request = new Request(transaction, wire.Path, arguments, session);

@@ -6,6 +6,7 @@ public sealed class Faults
     public const string AnyPath = "*";
 
     private readonly List<Fault> planned = [];
+    private readonly ManualResetEventSlim diskFree = new(initialState: true);
 
     /// <summary>The request is carried out and saved, then the connection is cut.</summary>
     public void DropReply(string path, int times = 1) => Plan(new(path) { Drop = true }, times);
@@ -27,9 +28,16 @@ public sealed class Faults
 
     internal bool DiskIsFull { get; private set; }
 
+    /// <summary>Every wait for the disk lasts until <see cref="Clear"/>, as on a disk that is slow to write.</summary>
+    public void HoldDisk() => diskFree.Reset();
+
+    /// <summary>Returns once the disk is not held.</summary>
+    internal void AwaitDisk() => diskFree.Wait();
+
     public void Clear()
     {
         DiskIsFull = false;
+        diskFree.Set();
         lock (planned)
             planned.Clear();
     }

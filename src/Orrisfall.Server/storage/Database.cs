@@ -122,6 +122,13 @@ internal sealed class Database : IDisposable
         return result;
     }
 
+    /// <summary>Returns once every commit so far that waits for the disk is on it, such as one whose reply is repeated.</summary>
+    public void WaitForCommitsSoFar()
+    {
+        if (logPath is not null && Interlocked.Read(ref commits) is > 0 and var upTo)
+            WaitForTheDisk(upTo);
+    }
+
     public string? Read(DocumentId id) =>
         Execute(
             "SELECT json FROM documents WHERE world = $0 AND kind = $1 AND owner = $2 AND key = $3",
@@ -243,6 +250,7 @@ internal sealed class Database : IDisposable
             if (commitsOnDisk >= commit)
                 return;
             var written = Interlocked.Read(ref commits);
+            faults.AwaitDisk();
             log ??= new FileStream(
                 logPath!,
                 FileMode.Open,

@@ -61,6 +61,37 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
     }
 
     [Fact]
+    public async Task A_resent_purchase_is_answered_only_once_the_purchase_is_on_the_disk()
+    {
+        var buyer = server.LogIn(veteran: true);
+        long Gold() => buyer.Read(player => player.Wallet.Balance(Item_EffectType.game_coin));
+        var before = Gold();
+        ResponseDefault<Player_AddGameCoin> Buy() =>
+            buyer.Send<Player_AddGameCoin>("player/addGameCoin", requestId: "purchase");
+
+        server.Server.Faults.HoldDisk();
+        try
+        {
+            var first = Task.Run(Buy);
+            var clock = Stopwatch.StartNew();
+            while (Gold() == before)
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The purchase was not made.");
+            // The purchase is made and waits for the disk; its repeat has nothing to wait for but the same.
+            var resent = Task.Run(Buy);
+            Assert.NotSame(resent, await Task.WhenAny(resent, Task.Delay(TimeSpan.FromMilliseconds(500))));
+            Assert.False(first.IsCompleted);
+            server.Server.Faults.Clear();
+            var (bought, repeated) = (await first, await resent);
+            Assert.Equal((0, 0), (bought.code, repeated.code));
+            Assert.Equal(bought.body.data.game_coin_1, repeated.body.data.game_coin_1);
+        }
+        finally
+        {
+            server.Server.Faults.Clear();
+        }
+    }
+
+    [Fact]
     public void A_key_exchange_reads_no_more_stored_sessions_at_20000_than_at_10()
     {
         long StepsOfAKeyExchange()
