@@ -53,6 +53,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         FitView();
     }
 
+    /// <summary>Whether the window shows bars beside or above and below the view, which the view does not paint.</summary>
+    private bool HasBars => (Display.Width, Display.Height) != (pixelWidth, pixelHeight);
+
     private float PixelDensity => SDL_GetWindowPixelDensity(window.Handle);
 
     /// <summary>Shows the window and runs the started engine until it quits or the window is closed.</summary>
@@ -162,8 +165,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         var gl = window.Gl;
         var frame = renderer.Draw(list.Collect());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (HasBars)
+        {
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
         frame.CopyToWindow(corner.Left, corner.Bottom);
         SDL_GL_SwapWindow(window.Handle);
         frames.Swapped();
