@@ -10,7 +10,7 @@ namespace Orrisfall.Desktop;
 internal static partial class RasteriserThreads
 {
     private const string Variable = "LP_NUM_THREADS";
-    private const int Most = 6;
+    private const int Most = 8;
 
     /// <summary>Must come before the first window, when the driver reads its settings.</summary>
     public static void Limit()
