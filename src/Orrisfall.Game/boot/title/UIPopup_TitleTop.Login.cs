@@ -65,9 +65,11 @@ public sealed partial class UIPopup_TitleTop
         {
             var succeeded = false;
             yield return step(() => succeeded = true);
+            // Under maintenance the title stays where it is; only its popup leads on.
             if (!succeeded)
             {
-                SetState(LoadingState.TouchWait);
+                if (!GlobalGameDataProcess.Instance.IsMaintenance)
+                    SetState(LoadingState.TouchWait);
                 yield break;
             }
         }

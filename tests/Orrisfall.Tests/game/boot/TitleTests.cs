@@ -139,6 +139,26 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void Maintenance_found_by_the_login_holds_the_title_and_a_touch_starts_nothing()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        game.Server.Settings.Maintenance = new() { startDate = "2027-03-01 02:00:00" };
+        game.Title!.SetState(LoadingState.ReadyToStart);
+        game.WaitFor<UIPopup_Maintenance>();
+        game.Tap("btnClose");
+        game.Advance(1);
+        var logins = game.Log.Lines.Count(line => line.Contains("boot/index"));
+
+        game.Tap("btnTitle");
+        game.Advance(2);
+        Assert.Equal(LoadingState.ReadyToStart, game.Title.State);
+        Assert.Equal(logins, game.Log.Lines.Count(line => line.Contains("boot/index")));
+        Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
+    }
+
+    [Fact]
     public void A_version_under_review_restarts_once_against_the_review_addresses()
     {
         game.Server.Settings.JudgeVersion = BuildSettings.Version;
