@@ -6,15 +6,18 @@ public sealed partial class ScreenManager
     public IEnumerator coMoveQuestAreaInfoScreen(master_questRow quest)
     {
         Quests.CurQuestType = quest.limited_type == QuestRules.BeginnerGroup ? "" : quest.limited_type;
-        var (menu, sub) = quest.Kind switch
+        (QuestAreaSelectScreen.Menu Menu, int Sub)? opened = quest.Kind switch
         {
+            QuestType.main => (QuestAreaSelectScreen.Menu.story, quest.chapter_id),
             QuestType.unit => (QuestAreaSelectScreen.Menu.character, quest.unit_id),
             QuestType.limited => (QuestAreaSelectScreen.Menu.limit, 0),
             QuestType.event_quest when Quests.CurQuestType == "" => (QuestAreaSelectScreen.Menu.beginner, 0),
             QuestType.event_quest => (QuestAreaSelectScreen.Menu.event_quest, 0),
-            _ => (QuestAreaSelectScreen.Menu.story, quest.chapter_id),
+            // The map has no menu of its own for the other kinds, and opens where the slot already points.
+            _ => null,
         };
-        GD.SetQuestMenuString((int)menu, sub, 0, menu == QuestAreaSelectScreen.Menu.story ? 0 : 1);
+        if (opened is var (menu, sub))
+            GD.SetQuestMenuString((int)menu, sub, 0, menu == QuestAreaSelectScreen.Menu.story ? 0 : 1);
 
         yield return SetAsync(ScreenState.QuestAreaSelect);
         yield return Wait.Seconds(0.2f);

@@ -16,6 +16,20 @@ public sealed class SideQuestTests
     private static QuestDataProcess Quests => QuestDataProcess.Instance;
 
     [Fact]
+    public void A_quest_of_a_kind_with_no_menu_of_its_own_opens_the_map_where_the_menu_slot_points()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var limited = TableManager.Instance.questList.Rows.First(quest => quest.type == "limited");
+        GD.SetQuestMenuString((int)Menu.limit, 0, 0, 1);
+
+        var tower = new master_questRow { id = limited.id, type = "tower" };
+        ScreenManager.BehindFade(ScreenManager.Instance.coMoveQuestAreaInfoScreen(tower));
+        game.WaitFor<QuestAreaInfoScreen>();
+
+        Assert.Equal(Menu.limit, ScreenManager.Instance.Get<QuestAreaSelectScreen>()!.menuState);
+    }
+
+    [Fact]
     public void Five_sweeps_charge_five_times_and_their_totals_match_what_the_player_gained()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(MainQuest));
