@@ -93,12 +93,22 @@ public sealed class ChatServer : IServerService
     }
 
     /// <summary>Null when the cookie names no session that has chosen a game server.</summary>
-    private int? AsPlayerOf(SocketPeer peer, Func<Player, int?> read) =>
-        server.Transact(transaction =>
+    private int? AsPlayerOf(SocketPeer peer, Func<Player, int?> read)
+    {
+        int? Find(Transaction transaction) =>
             Session.Resume(transaction, peer.Cookie(Protocol.SessionCookie))?.FindPlayer(transaction) is { } player
                 ? read(player)
-                : null
-        );
+                : null;
+        try
+        {
+            return server.Transact(Find);
+        }
+        // On a full disk the player is known all the same: only the session's time of use goes unwritten.
+        catch (Exception failure) when (Database.IsWriteFailure(failure))
+        {
+            return server.TransactWithoutSaving(Find);
+        }
+    }
 
     private sealed record Subscription(SocketPeer Peer, int PlayerId, string Channel);
 }

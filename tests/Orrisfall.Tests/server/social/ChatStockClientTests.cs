@@ -40,6 +40,20 @@ public sealed class ChatStockClientTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_player_connects_and_subscribes_on_a_full_disk()
+    {
+        var ann = server.LogIn(veteran: true);
+        var channel = server.Server.WithPlayer(ann.Id, player => ChatRooms.ChannelOf(player, ChatRules.WorldRoom));
+        server.Server.Faults.FillDisk();
+        // Long enough for the session's time of use to be written, on any other disk.
+        server.Settings.Clock = () => TestServer.Start + TimeSpan.FromMinutes(30);
+
+        using var annHears = new Ears(this, ann);
+
+        Assert.True(annHears.Subscribe(channel));
+    }
+
     [Theory]
     [InlineData("/elsewhere", true, "Invalid namespace")]
     [InlineData("/", false, "Unauthorized")]
