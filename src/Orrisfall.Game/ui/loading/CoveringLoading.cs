@@ -30,8 +30,9 @@ public abstract class CoveringLoading<T> : LoadingOverlay<T>
             overlay.OnFirstBegun();
         try
         {
+            // One without a fade covers from its next step on, and does not wait for that step.
             do yield return Wait.EndOfFrame;
-            while (!overlay.shouldLoading);
+            while (!overlay.shouldLoading && overlay.fadeTime > 0);
             yield return routine;
             // Two frames for what the routine built to be laid out and drawn before it is uncovered.
             yield return Wait.EndOfFrame;

@@ -117,6 +117,31 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_cover_without_a_fade_lets_its_work_start_at_the_end_of_the_frame_that_asked_for_it()
+    {
+        var (asked, began) = (-1, -1);
+        Routine.Start(AskInAFrame());
+        game.Step();
+        game.Step();
+        game.Step();
+
+        Assert.Equal(asked, began);
+
+        IEnumerator AskInAFrame()
+        {
+            yield return null;
+            asked = Time.Frame;
+            ImmediatelyLoading.Process(Begin());
+        }
+
+        IEnumerator Begin()
+        {
+            began = Time.Frame;
+            yield break;
+        }
+    }
+
+    [Fact]
     public void The_progress_bar_stays_put_when_a_worker_joins()
     {
         ProgressLoading.Process(Until(() => false));
