@@ -29,9 +29,9 @@ public sealed class UIPopup_DataRecovery : DialogPopup
         Kit.Dialog(
             "label_data_modify_delete",
             out btnClose,
-            Remedy(out btnDownload, Icon.Download, "label_download_data", "msg_download_data", ButtonLook.Primary),
             Remedy(out btnCache, Icon.Refresh, "label_delete_cache", "msg_delete_cache", ButtonLook.Secondary),
-            Remedy(out btnUserData, Icon.Trash, "label_delete_userdata", "msg_delete_userdata", ButtonLook.Danger)
+            Remedy(out btnUserData, Icon.Trash, "label_delete_userdata", "msg_delete_userdata", ButtonLook.Danger),
+            Remedy(out btnDownload, Icon.Download, "label_download_data", "msg_download_data", ButtonLook.Primary)
         );
 
     private static Node Remedy(out Button button, Icon icon, string titleKey, string descriptionKey, ButtonLook look) =>

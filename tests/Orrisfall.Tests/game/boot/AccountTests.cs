@@ -148,6 +148,15 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_repair_menu_lists_the_cache_then_the_user_data_then_the_download()
+    {
+        var popup = game.Show<UIPopup_DataRecovery>(PopupType.DataRecovery).Object;
+        game.Settle();
+        var heights = new[] { "btnCache", "btnUserData", "btnDownload" }.Select(name => popup.Find(name)!.Position.Y);
+        Assert.Equal(heights.OrderDescending(), heights);
+    }
+
+    [Fact]
     public void An_empty_field_sends_nothing_and_a_name_of_only_emoji_goes_on_empty()
     {
         List<string> names = [];
