@@ -154,7 +154,11 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         }
     }
 
-    private void EventDetailMenu() => SetToggleEventMenu(isLeftSubMenuOpen = toggleEventMenu.Value);
+    private void EventDetailMenu()
+    {
+        Log.Info($"Event menu shown: {toggleEventMenu.Value}");
+        SetToggleEventMenu(isLeftSubMenuOpen = toggleEventMenu.Value);
+    }
 
     /// <summary>Closes an open sub-menu. False when it was not open, and the back key is the screen's.</summary>
     internal bool TakeBackKey()
