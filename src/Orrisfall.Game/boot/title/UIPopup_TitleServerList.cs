@@ -8,6 +8,9 @@ public sealed class UIPopup_TitleServerList : DialogPopup
     public const int RecommendedPage = 0;
     public const int PageSize = 10;
 
+    /// <summary>Servers stand two to a line.</summary>
+    private const int Columns = 2;
+
     private readonly PooledRows<UIScr_TitleServerListMenu> pageButtons = new(UIScr_TitleServerListMenu.Path);
     private readonly PooledRows<UIScr_TitleServerListItem> rows = new(UIScr_TitleServerListItem.Path);
     private ScrollView m_scrollView_Menu = null!;
@@ -47,9 +50,9 @@ public sealed class UIPopup_TitleServerList : DialogPopup
             Kit.Scroll(
                     out m_scrollView_Item,
                     Kit.Heading("word_recommended").Out(out goRecommendedTitle),
-                    Kit.Column().Out(out m_goItemRoot),
+                    Kit.Grid(Columns).Out(out m_goItemRoot),
                     Kit.Heading("label_playing_server").Out(out goPlayedTitle),
-                    Kit.Column().Out(out goPlayedRoot)
+                    Kit.Grid(Columns).Out(out goPlayedRoot)
                 )
                 .Height(460)
         );

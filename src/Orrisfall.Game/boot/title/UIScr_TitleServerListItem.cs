@@ -27,14 +27,18 @@ public sealed class UIScr_TitleServerListItem : View
 
     protected override void OnCreate() => GlobalUtils.SetUISound(Object);
 
+    // Two servers stand side by side, so the name sits above the select button.
     protected override Node Layout() =>
-        Kit.ListRow(
-            LeaderIcon.Slot(out leaderIcon, 72).With(Kit.Tag("label_new").At(0, 0).Out(out m_goNew)),
-            Kit.Column(Kit.Text(out m_labelName), Kit.Text(out m_labelState, TextStyle.Caption))
-                .Gap(0)
-                .Middle()
-                .Left()
-                .Grow(),
-            Kit.SmallButton(out m_btnSelect, "label_select")
-        );
+        Kit.Card(
+                Kit.Row(
+                    LeaderIcon.Slot(out leaderIcon, 64).With(Kit.Tag("label_new").At(0, 0).Out(out m_goNew)),
+                    Kit.Column(Kit.Text(out m_labelName).Wrap(), Kit.Text(out m_labelState, TextStyle.Caption))
+                        .Gap(0)
+                        .Middle()
+                        .Left()
+                        .Grow()
+                ),
+                Kit.SmallButton(out m_btnSelect, "label_select")
+            )
+            .On(Surface.Light);
 }

@@ -74,6 +74,9 @@ public sealed class TitleTests : IDisposable
         game.Tap("btnSelectServer");
         game.Advance(0.5f);
         game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
+        var rows = game.All<UIScr_TitleServerListItem>().ConvertAll(row => row.Object.Position);
+        Assert.Equal(rows[0].Y, rows[1].Y);
+        Assert.True(rows[1].X > rows[0].X && rows[2].Y < rows[0].Y, "two servers to a line");
         Choose(3);
         Assert.Equal("Can't create account on this server.", game.Message);
         game.Tap("btnApply");
