@@ -67,7 +67,8 @@ internal sealed class GlRenderer
             surface.BindPlain();
         else
             surface.BindSmoothed();
-        Clear(background);
+        if (passes.Length == 0 || !PaintsAll(passes[0], surface))
+            Clear(background);
         var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
         {
