@@ -71,23 +71,47 @@ internal static class Program
 
     private static void Play(string dataDir, RemoteServer? remote, string clientKey, Action<GameServer>? prepare)
     {
+        var dataFolder = Directory.CreateDirectory(dataDir).FullName;
+        var contentFolder = Folders.FindContent();
+        using var log = new LogFile(dataFolder);
+        // The local server gets ready while the window opens and the engine starts, which need nothing of it.
+        var starting = Task.Run(() => Launch.Start(dataFolder, contentFolder, remote, clientKey));
+        try
+        {
+            Play(dataFolder, contentFolder, starting, prepare);
+        }
+        finally
+        {
+            // Also after a window that could not open: a server still starting is stopped once it has started.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            if (starting.IsCompletedSuccessfully)
+                starting.Result?.Dispose();
+        }
+    }
+
+    private static void Play(
+        string dataFolder,
+        string contentFolder,
+        Task<GameServer?> starting,
+        Action<GameServer>? prepare
+    )
+    {
         if (!SystemFonts.Install())
             throw new StartFailure("No font was found.");
         using var window = new GameWindow();
         var host = new DesktopHost(window)
         {
-            ContentFolder = Folders.FindContent(),
-            DataFolder = Directory.CreateDirectory(dataDir).FullName,
+            ContentFolder = contentFolder,
+            DataFolder = dataFolder,
             Language = DesktopHost.SystemLanguage(),
         };
-        using var log = new LogFile(host.DataFolder);
-        using var server = Launch.Start(host.DataFolder, host.ContentFolder, remote, clientKey);
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);
             if (!Resources.Paths.Any())
                 throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
-            if (server is not null)
+            // The server's address is set once it has started, before the first scene asks for it.
+            if (starting.GetAwaiter().GetResult() is { } server)
                 prepare?.Invoke(server);
             StartSceneScript.Load();
             window.Run();
