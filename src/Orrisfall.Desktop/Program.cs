@@ -57,6 +57,7 @@ internal static class Program
         Action<GameServer>? prepare = null
     )
     {
+        NativeHeap.Configure();
         try
         {
             Play(dataDir, remote, clientKey, prepare);
