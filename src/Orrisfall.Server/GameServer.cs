@@ -46,6 +46,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Raised with the path of each game request once it is answered, on the thread that served it.</summary>
     public event Action<string>? Served;
 
+    /// <summary>As <see cref="Served"/>, with the fields that the request carried, decrypted.</summary>
+    public event Action<string, IReadOnlyDictionary<string, string>>? ServedWithFields;
+
     public ServerSettings Settings { get; }
     public MasterData Tables { get; }
     public Faults Faults { get; } = new();
@@ -123,7 +126,11 @@ public sealed class GameServer : IDisposable
         database.Dispose();
     }
 
-    internal void NotifyServed(string path) => Served?.Invoke(path);
+    internal void NotifyServed(string path, IReadOnlyDictionary<string, string> fields)
+    {
+        Served?.Invoke(path);
+        ServedWithFields?.Invoke(path, fields);
+    }
 
     /// <summary>Tells of a failure, whose own failure to be told, such as on a full disk, must not stop the reply.</summary>
     internal void Report(Exception failure)

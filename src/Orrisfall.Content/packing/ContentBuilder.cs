@@ -11,4 +11,7 @@ public abstract class ContentBuilder
 
     /// <summary>Runs on a worker thread beside other builders, with no engine. The same inputs must give the same output.</summary>
     public abstract void Build(ContentOutput output);
+
+    /// <summary>Whether its output may be kept by the hash of its code and inputs alone.</summary>
+    internal virtual bool Cached => true;
 }

@@ -32,6 +32,20 @@ public sealed class Packer
     /// <summary>Brings this checkout's content folder up to date, and returns it.</summary>
     public static string Pack() => new Packer().Run();
 
+    /// <summary>
+    /// Packs into <paramref name="folder"/> content whose tables hold <paramref name="rows"/>, written by table in the
+    /// sources' form, as they stand: each takes the place of a row with its key, or joins the table.
+    /// </summary>
+    public static string PackWithRows(string folder, IReadOnlyList<(string Table, string Source)> rows) =>
+        new Packer
+        {
+            Folder = folder,
+            Builders =
+            [
+                .. AllBuilders().Select(builder => builder is TablesBuilder ? new TablesBuilder(rows) : builder),
+            ],
+        }.Run();
+
     /// <exception cref="PackException">A builder failed, or two disagree.</exception>
     public string Run()
     {
@@ -81,7 +95,10 @@ public sealed class Packer
             keys,
             (builder, key) =>
                 Task.Factory.StartNew(
-                    () => cache.GetOrBuild(builder.GetType().Name, key, Rebuild, () => Build(builder)),
+                    () =>
+                        builder.Cached
+                            ? cache.GetOrBuild(builder.GetType().Name, key, Rebuild, () => Build(builder))
+                            : Build(builder),
                     TaskCreationOptions.LongRunning
                 )
         );

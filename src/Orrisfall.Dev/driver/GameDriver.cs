@@ -12,13 +12,26 @@ public sealed partial class GameDriver : HeadlessEngine
     private static readonly Lazy<string> content = new(Packer.Pack);
     private static readonly Lazy<string> sharedCache = new(CreateSharedCache);
 
+    private readonly TempFolder? ownContent;
     private TimeSpan serverClockOffset;
 
     /// <summary>A device that has never run the game, before <see cref="Boot"/>.</summary>
     /// <param name="coldCache">Whether it has to download every bundle, instead of sharing those of earlier games.</param>
-    public GameDriver(DeviceLanguage language = DeviceLanguage.English, bool coldCache = false)
-        : base(typeof(UIMainRoot).Assembly, content.Value, language)
+    /// <param name="tables">
+    /// Rows, by table, in the form of the content's sources, that both the server and the game read in place of the
+    /// packed rows of the same keys, or beside them.
+    /// </param>
+    public GameDriver(
+        DeviceLanguage language = DeviceLanguage.English,
+        bool coldCache = false,
+        IReadOnlyList<(string Table, string Source)>? tables = null
+    )
+        : this(language, coldCache, tables is { Count: > 0 } ? PackWithRows(tables) : null) { }
+
+    private GameDriver(DeviceLanguage language, bool coldCache, TempFolder? ownContent)
+        : base(typeof(UIMainRoot).Assembly, ownContent?.Path ?? content.Value, language)
     {
+        this.ownContent = ownContent;
         SystemFonts.Install();
         Host.CacheFolder = coldCache ? null : sharedCache.Value;
         Server = StartServer(port: 0, chatPort: 0);
@@ -36,10 +49,11 @@ public sealed partial class GameDriver : HeadlessEngine
     public static GameDriver Start(
         Account account = Account.Veteran,
         Action<Player>? prepare = null,
-        DeviceLanguage language = DeviceLanguage.English
+        DeviceLanguage language = DeviceLanguage.English,
+        IReadOnlyList<(string Table, string Source)>? tables = null
     )
     {
-        var game = new GameDriver(language);
+        var game = new GameDriver(language, tables: tables);
         try
         {
             game.LogIn(account, prepare);
@@ -120,6 +134,7 @@ public sealed partial class GameDriver : HeadlessEngine
         Runtime.Shutdown();
         Server.Dispose();
         base.Dispose();
+        ownContent?.Dispose();
     }
 
     private GameServer StartServer(int port, int chatPort) =>
@@ -136,6 +151,23 @@ public sealed partial class GameDriver : HeadlessEngine
                 OnFailure = Engine.Log.Error,
             }
         );
+
+    private static TempFolder PackWithRows(IReadOnlyList<(string Table, string Source)> tables)
+    {
+        // The packed content first, so that every other builder's output is waiting in the cache.
+        _ = content.Value;
+        var folder = new TempFolder();
+        try
+        {
+            Packer.PackWithRows(folder.Path, tables);
+            return folder;
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
 
     private static string CreateSharedCache()
     {

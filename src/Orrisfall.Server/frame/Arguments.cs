@@ -24,6 +24,13 @@ internal sealed class Arguments(JsonObject fields)
         return Checked(() => new Arguments(data.Length == 0 ? [] : WireJson.Read<JsonObject>(keys.Decrypt(data))));
     }
 
+    /// <summary>Each field as its text, or as its JSON when it is a list or a record.</summary>
+    public IReadOnlyDictionary<string, string> Texts() =>
+        fields.ToDictionary(
+            field => field.Key,
+            field => field.Value is JsonValue value ? value.ToString() : field.Value?.ToJsonString() ?? ""
+        );
+
     /// <summary>The field as a value of the type, or null when the request lacks it.</summary>
     public object? Find(string name, Type type) =>
         Checked(() => fields[name] is { } field ? Convert(field, Nullable.GetUnderlyingType(type) ?? type) : null);

@@ -23,6 +23,9 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     private string? newSessionToken;
     private bool repeated;
 
+    /// <summary>The fields that the request was run with, once it has been.</summary>
+    public IReadOnlyDictionary<string, string> Fields { get; private set; } = new Dictionary<string, string>();
+
     public WireReply Answer(int? forcedCode)
     {
         var outcome =
@@ -90,7 +93,11 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     {
         (replyKeys, newSessionToken) = (null, null);
         if (endpoint.Access == Access.Public)
-            return RunPublic(endpoint, new Request(transaction, wire.Path, Arguments.Plain(wire.Form), null));
+        {
+            var plain = Arguments.Plain(wire.Form);
+            Fields = plain.Texts();
+            return RunPublic(endpoint, new Request(transaction, wire.Path, plain, null));
+        }
 
         var session = Session.Resume(transaction, wire.SessionToken).OrRefuse(Errors.SessionExpired);
         replyKeys = session.Keys;
@@ -102,6 +109,7 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
         }
 
         var arguments = Arguments.Sealed(wire.Form, session.Keys, settings.PlainRequests);
+        Fields = arguments.Texts();
         var request = new Request(transaction, wire.Path, arguments, session);
         var outcome =
             endpoint.Access == Access.Player

@@ -29,17 +29,18 @@ internal sealed class ApiHandler(GameServer server)
         var fromStranger = Endpoint.Find(request.Path, server.Settings)?.Access == Access.Public;
         if (fromStranger)
             await WaitForTurnOfStranger(http.RequestAborted);
+        var exchange = new Exchange(server, request);
         WireReply reply;
         try
         {
-            reply = new Exchange(server, request).Answer(fault?.Code);
+            reply = exchange.Answer(fault?.Code);
         }
         finally
         {
             if (fromStranger)
                 strangers.Release();
         }
-        server.NotifyServed(request.Path);
+        server.NotifyServed(request.Path, exchange.Fields);
 
         if (fault?.Delay > TimeSpan.Zero)
             await Task.Delay(fault.Delay, http.RequestAborted);

@@ -33,7 +33,11 @@ internal sealed class CompiledTables
     public string BuiltInTextsCsv =>
         Csv(TableSchema.Of(typeof(systemstringRow)), builtInTexts.Intersect(tables.Rows<systemstringRow>()));
 
-    public static CompiledTables FromRepository()
+    /// <param name="ownRows">
+    /// Rows by table, in the sources' form, that are taken as they stand, in place of any that the sources and the
+    /// formulas make with the same keys.
+    /// </param>
+    public static CompiledTables FromRepository(IReadOnlyList<(string Table, string Source)>? ownRows = null)
     {
         var tables = new TableSet();
         foreach (var (name, text) in SourcesIn(TablesFolder))
@@ -52,7 +56,26 @@ internal sealed class CompiledTables
             tables.Author = formula.GetType().Name;
             formula.Build(tables);
         }
+        PutInPlace(tables, ownRows ?? []);
         return new CompiledTables(tables, builtIn);
+    }
+
+    private static void PutInPlace(TableSet tables, IReadOnlyList<(string Table, string Source)> ownRows)
+    {
+        var own = new TableSet();
+        foreach (var (table, source) in ownRows)
+            SourceReader.ReadTable(own, table + ".psv", source);
+        foreach (var schema in TableSet.Schemas)
+        {
+            var rows = own.RowsOf(schema);
+            var keys = rows.Select(schema.Key.Get).ToHashSet();
+            tables.RowsOf(schema).RemoveAll(row => keys.Contains(schema.Key.Get(row)));
+            foreach (var row in rows)
+            {
+                tables.Author = own.OriginOf(row);
+                tables.Add(row);
+            }
+        }
     }
 
     /// <summary>Rows with numbers as keys are written in ascending order, whichever source they came from.</summary>

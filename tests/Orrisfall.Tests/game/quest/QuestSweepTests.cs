@@ -1,0 +1,73 @@
+using Orrisfall.Server;
+using Account = Orrisfall.Dev.Account;
+
+namespace Orrisfall.Tests;
+
+public sealed class QuestSweepTests
+{
+    private const int Quest = 1;
+
+    /// <summary>The first quest with a cost of 8 and five plays a day, the rest as packed.</summary>
+    private static readonly (string, string)[] DailyQuest =
+    [
+        (
+            "master_quest",
+            """
+            id | type | name.en | name.ja | name.ko | daily_limit_count | necessary_elixir | required_player_level | chapter_id | area_no | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type
+            @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+            @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+            1 | main | Out of the Gate | はじめの一歩 | 성문을 나서며 | 5 | 8 | 1 | 1 | 1 | 20 | 46 | 200 | 2 | 180 | 1
+            """
+        ),
+    ];
+
+    [Fact]
+    public void The_plays_left_today_bound_the_count_and_a_short_balance_sends_nothing()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var quest = player.Tables.questList[Quest];
+                player.Quests.MarkCleared(Quest);
+                player.Quests.Sweep(quest, quest.deck_type, 3);
+                var log = player.Doc<QuestLog>();
+                log.Day = DateOnly.FromDateTime(player.Now).DayNumber;
+                log.EntryFor(Quest).BoughtToday = 1;
+                player.Data.action_point_now = 20;
+            },
+            tables: DailyQuest
+        );
+        var served = new List<(string Path, IReadOnlyDictionary<string, string> Fields)>();
+        game.Server.ServedWithFields += (path, fields) =>
+        {
+            lock (served)
+                served.Add((path, fields));
+        };
+        game.OpenQuest(Quest);
+
+        game.Tap("SweepButton");
+        game.WaitFor<UIPopup_QuestSweep>();
+        Assert.Equal("Sweep 1 of 3 possible runs", game.TextOf("labelCount"));
+        Assert.Equal("main", served.Single(request => request.Path == "quest/getSweepList").Fields["type"]);
+
+        game.Tap("btnPlus", times: 3);
+        Assert.Equal("Sweep 3 of 3 possible runs", game.TextOf("labelCount"));
+        Assert.Equal("AP left: 20 → 0 [FF6655](4 short)[-]", game.TextOf("labelRemainAP"));
+
+        game.Tap("btnSweep");
+        game.Settle();
+        Assert.True(game.IsShowing<UIPopup_Exchange>());
+        Assert.DoesNotContain(served, request => request.Path == "quest/sweepResult");
+
+        UIPopupManager.Instance.HidePopup(PopupType.Exchange);
+        game.Settle();
+        game.Tap("btnMinus");
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+
+        var sweep = served.Single(request => request.Path == "quest/sweepResult").Fields;
+        Assert.Equal(("1", "1", "2"), (sweep["quest_id"], sweep["deck_type"], sweep["sweep_count"]));
+        Assert.Equal(20 - 2 * 8, game.FromServer(player => player.Data.action_point_now));
+    }
+}
