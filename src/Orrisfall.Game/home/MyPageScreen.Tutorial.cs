@@ -6,6 +6,9 @@ namespace Orrisfall.Game;
 // Which event plays each phase of the main tutorial, and the events that send the player on to another screen.
 public sealed partial class MyPageScreen
 {
+    /// <summary>The pause before the hand shows the way to the units.</summary>
+    private const float FragmentsSeconds = 1;
+
     private static IEnumerator coProcessAddTutorial()
     {
         yield return Wait.EndOfFrame;
@@ -109,13 +112,13 @@ public sealed partial class MyPageScreen
         ProgressLoading.Process(Screens.SetAsync(ScreenState.MyPage));
     }
 
-    /// <summary>To the unit that the fragments have brought.</summary>
+    /// <summary>To the unit that the fragments have brought, which the quest's result has already told of.</summary>
     private static IEnumerator coTutorialEvent_09()
     {
         yield return Replay(Phase.fragment_scenario);
-        yield return Tell("tutorial_start_12");
-        yield return Tutorial.coPass(Phase.fragment_detail);
+        yield return Wait.Seconds(FragmentsSeconds);
         LeadTo(MenuIndex.unit, TutorialFlag.Units, HandPose.Above);
+        yield return Tutorial.coPass(Phase.fragment_detail);
     }
 
     /// <summary>The farewell.</summary>

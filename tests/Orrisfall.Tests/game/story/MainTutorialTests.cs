@@ -119,6 +119,19 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void The_home_after_the_second_quest_tells_nothing_before_it_leads_to_the_units()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        var told = false;
+        game.FollowTutorial(() =>
+        {
+            told |= game.Story != null;
+            return game.TutorialPhase == Phase.end_scenario && game.IsShowing<MyPageScreen>();
+        });
+        Assert.False(told, "The fragments were told of again at home.");
+    }
+
+    [Fact]
     public void The_summon_screen_stops_offering_the_free_pull_once_it_is_used()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
