@@ -130,13 +130,14 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     private void ShowDrops()
     {
-        var rewardList = Tables
-            .WavesOf(Quest.id)
-            .SelectMany(Tables.DropsOf)
-            .Select(drop => (Item: drop.item_id, Accessory: drop.equipment_id))
-            .ToList();
-        if (Quest.game_coin > 0 && !rewardList.Contains((Tables.GameCoinIndex, 0)))
-            rewardList.Add((Tables.GameCoinIndex, 0));
+        // The gold comes after the first wave's drops, once.
+        var rewardList = new List<(int Item, int Accessory)>();
+        foreach (var wave in Tables.WavesOf(Quest.id))
+        {
+            rewardList.AddRange(Tables.DropsOf(wave).Select(drop => (drop.item_id, drop.equipment_id)));
+            if (Quest.game_coin > 0 && !rewardList.Contains((Tables.GameCoinIndex, 0)))
+                rewardList.Add((Tables.GameCoinIndex, 0));
+        }
         rewardScrollview.Init(
             UIResPath.RewardIcon,
             rewardList.Count,
