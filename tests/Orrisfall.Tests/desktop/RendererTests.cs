@@ -151,6 +151,15 @@ public sealed class RendererTests : IDisposable
 
         walker.Object.LocalPosition = new Vector3(5, 0, 0);
         AssertForFrames((-5, 0, Color.Red), (5, 0, Green));
+        var still = AddPlate(Blue, new Vector3(0, 6, 0), size: 2);
+        AssertForFrames((0, 6, Blue));
+        for (var step = 0; step < 5; step++)
+        {
+            walker.Object.LocalPosition = new Vector3(5 - 2 * step, 3, 0);
+            AssertPixels((5 - 2 * step, 3, Green), (8 - 2 * step, 3, Color.Red), (0, 6, Blue));
+        }
+        still.Object.SetActive(false);
+        walker.Object.LocalPosition = new Vector3(5, 0, 0);
         texture.Write(0, 0, 1, 1, [0, 0, 255, 255]);
         AssertForFrames((-5, 0, Blue), (5, 0, Green));
         ground.Material.Tint = Color.Gray;
