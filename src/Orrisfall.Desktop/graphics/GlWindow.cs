@@ -11,7 +11,6 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(string title, SDL_WindowFlags flags = 0)
     {
-        RasteriserThreads.Limit();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartFailure($"No display was found ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
