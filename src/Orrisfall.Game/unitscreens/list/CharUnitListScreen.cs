@@ -22,7 +22,6 @@ public sealed partial class CharUnitListScreen : ScreenBase
         scrollview.Init(UIResPath.CharIcon, sortedCharList.Count, EventListUpdate);
         RefreshScreen();
         yield return coLoadChar(selectedUnitData, is2D: true);
-        scrollview.MoveByItem(sortedCharList.IndexOf(selectedUnitData) / Columns);
     }
 
     public override void OnEnter() => StartRoutine(coWelcome());

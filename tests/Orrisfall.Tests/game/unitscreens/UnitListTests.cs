@@ -101,6 +101,21 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void The_list_opens_at_its_start_even_when_the_unit_brought_back_lies_far_down()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var screen = game.OpenUnitList();
+        var far = game.SelectListedUnit(row => row == screen.sortedCharList.Last(each => each.IsOwned)).Data.id;
+
+        game.Tap("btnDetail");
+        game.WaitFor<CharInfoScreen>();
+        game.Back();
+
+        Assert.Equal(far, game.WaitFor<CharUnitListScreen>().selectedUnitData.Unit.Data.id);
+        Assert.Equal(0, game.All<UIRecycleScrollView>().Single().scrollview.Progress);
+    }
+
+    [Fact]
     public void A_grade_up_survives_a_refusal_then_plays_its_stage_and_returns_to_the_unit()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
