@@ -29,6 +29,8 @@ public sealed class BattleResultTests
         game.TapResultTo(WinResultStepType.Win_Levelup);
         Assert.Equal(WinResultStepType.Win_Levelup, result.Step);
         Assert.EndsWith($"Lv {level + 1}", game.TextOf("labelNickLevel"));
+        foreach (var caption in new[] { "label_get_player_total_exp", "label_next" })
+            Assert.True(game.Shows(SystemString.Get(caption) + "  :"));
 
         // The unit's card stands alone, and the banner comes back with the list.
         var victory = SystemString.Get("label_battle_victory");

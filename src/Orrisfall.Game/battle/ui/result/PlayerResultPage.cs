@@ -24,10 +24,15 @@ public class PlayerResultPage : View
 
     protected override Node Layout() => Lines(Experience(), NextLevel(), Gold());
 
-    private static Node Line(Icon icon, string key, out Label value) =>
+    /// <summary>Set after the captions of the experience lines.</summary>
+    private const string CaptionMark = "  :";
+
+    private static Node Line(Icon icon, string key, out Label value) => Line(icon, Kit.Text(key), out value);
+
+    private static Node Line(Icon icon, Node caption, out Label value) =>
         Kit.ListRow(
                 Kit.Image(icon, 44),
-                Kit.Text(key).Left().Grow(),
+                caption.Left().Grow(),
                 Kit.Text(out value, TextStyle.Number with { Size = 28 })
             )
             .Padding(14, 6, 20, 6);
@@ -47,9 +52,11 @@ public class PlayerResultPage : View
             .Gap(10)
             .On(Surface.Light);
 
-    private Node Experience() => Line(Icon.Exp, "label_get_player_total_exp", out labelAcquireExpValue);
+    private static Node MarkedCaption(string key) => Kit.Literal(SystemString.Get(key) + CaptionMark);
 
-    private Node NextLevel() => Line(Icon.LevelUp, "label_next", out labelNextLevelExpValue);
+    private Node Experience() => Line(Icon.Exp, MarkedCaption("label_get_player_total_exp"), out labelAcquireExpValue);
+
+    private Node NextLevel() => Line(Icon.LevelUp, MarkedCaption("label_next"), out labelNextLevelExpValue);
 
     private Node Gold() => Line(Icon.Gold, "lebel_acquire_gold", out labelAcquireGoldValue);
 
