@@ -117,8 +117,9 @@ public sealed partial class MyPageScreen
     {
         yield return Replay(Phase.fragment_scenario);
         yield return Wait.Seconds(FragmentsSeconds);
-        LeadTo(MenuIndex.unit, TutorialFlag.Units, HandPose.Above);
+        // The hand shows the way only once the fragments are in: the units would not yet have them.
         yield return Tutorial.coPass(Phase.fragment_detail);
+        LeadTo(MenuIndex.unit, TutorialFlag.Units, HandPose.Above);
     }
 
     /// <summary>The farewell.</summary>
