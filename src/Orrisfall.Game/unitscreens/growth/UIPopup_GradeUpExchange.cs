@@ -19,6 +19,7 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
     private Func<int, IEnumerator> request = null!;
     private int CurrentCount;
     private int Max_Convert_Count;
+    private bool isSettingSlider;
 
     /// <summary>The source items that one target item costs.</summary>
     private int Min_Convert_Count;
@@ -68,7 +69,7 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
         btnOK.Clicked = EventOK;
         btnMinus.Clicked = () => SetCount(CurrentCount - 1);
         btnPlus.Clicked = () => SetCount(CurrentCount + 1);
-        slider.Changed = value => SetCount(MathX.RoundToInt(value * Max_Convert_Count));
+        slider.Changed = onSliderLevelChange;
     }
 
     private void Show(ItemBase source, int targetId, int price, int stillNeeded)
@@ -88,10 +89,19 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
             labelExchangeCount.Text = Text("label_already_have_fragment");
     }
 
+    /// <summary>A drag counts only whole target items, so the most is made only at the end of the bar.</summary>
+    private void onSliderLevelChange(float value)
+    {
+        if (!isSettingSlider)
+            SetCount((int)(value * Max_Convert_Count));
+    }
+
     private void SetCount(int count)
     {
         CurrentCount = Math.Clamp(count, 1, Max_Convert_Count);
+        isSettingSlider = true;
         slider.Value = CurrentCount / (float)Max_Convert_Count;
+        isSettingSlider = false;
         labelExchangeCount.Text = SystemString.Format("label_exchange_count", CurrentCount, Max_Convert_Count);
         Preview(srcItemIcon, -CurrentCount * Min_Convert_Count);
         Preview(destItemIcon, CurrentCount);

@@ -114,6 +114,35 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_fragment_exchange_makes_no_more_than_the_grade_lacks_and_a_drag_counts_whole_fragments()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(unit =>
+            unit.Data.unit_class_up_id == 0 && tables.GradeUpCost(unit.Data).Count > 5
+        );
+        var (fragment, need) = tables.GradeUpCost(unit.Data);
+        var source = (int)tables.ExchangeFragmentOf(unit.Data, Item_EffectType.all_around_fragment)!.id;
+        game.OnServer(player =>
+        {
+            foreach (var (item, count) in new[] { (fragment, need - 5), (source, 10) })
+            {
+                player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(item, count);
+            }
+        });
+        game.OpenUnit(MainMenu.gradeup, each => each.Data.id == unit.Data.id);
+
+        game.Tap("iconExchanges[0]");
+        Assert.Equal("Make 1 of 5", game.TextOf("labelExchangeCount"));
+        game.All<UIPaddingSlider>().Single().Value = 0.99f;
+        Assert.Equal("Make 4 of 5", game.TextOf("labelExchangeCount"));
+        game.Tap("btnPlus");
+        game.Tap("btnPlus");
+        Assert.Equal("Make 5 of 5", game.TextOf("labelExchangeCount"));
+    }
+
+    [Fact]
     public void A_class_up_opens_the_second_look_and_the_exchange()
     {
         using var game = GameDriver.Start(Account.Veteran);
