@@ -6,6 +6,7 @@ namespace Orrisfall.Tests;
 public sealed class QuestSweepTests
 {
     private const int Quest = 1;
+    private const int Tourney = 3011;
 
     /// <summary>The first quest with a cost of 8 and five plays a day, the rest as packed.</summary>
     private static readonly (string, string)[] DailyQuest =
@@ -21,6 +22,55 @@ public sealed class QuestSweepTests
         ),
     ];
 
+    /// <summary>The tourney's first quest with three plays a day.</summary>
+    private static readonly (string, string)[] ThreeADay =
+    [
+        (
+            "master_quest",
+            """
+            id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+            @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+            @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+            3011 | event_quest | Tourney | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png
+            """
+        ),
+    ];
+
+    [Fact]
+    public void An_event_sweep_list_sweeps_every_play_left_at_once()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var quest = player.Tables.questList[Tourney];
+                player.Quests.MarkCleared(Tourney);
+                StartTheDay(player);
+                player.Quests.Sweep(quest, quest.deck_type, 1);
+            },
+            tables: ThreeADay
+        );
+        var sweeps = new List<IReadOnlyDictionary<string, string>>();
+        game.Server.ServedWithFields += (path, fields) =>
+        {
+            if (path == "quest/sweepResult")
+                lock (sweeps)
+                    sweeps.Add(fields);
+        };
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+
+        game.Tap(game.All<UIPopup_QuestEventSweepSlot>().Single(slot => slot.baseData.id == Tourney), "btnSweepAllow");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+
+        Assert.Equal(
+            ("3011", "1", "2"),
+            (sweeps.Single()["quest_id"], sweeps.Single()["deck_type"], sweeps.Single()["sweep_count"])
+        );
+        Assert.Equal(0, game.FromServer(player => player.Quests.RecordOf(player.Tables.questList[Tourney]).PlaysLeft));
+    }
+
     [Fact]
     public void The_plays_left_today_bound_the_count_and_a_short_balance_sends_nothing()
     {
@@ -31,9 +81,8 @@ public sealed class QuestSweepTests
                 var quest = player.Tables.questList[Quest];
                 player.Quests.MarkCleared(Quest);
                 player.Quests.Sweep(quest, quest.deck_type, 3);
-                var log = player.Doc<QuestLog>();
-                log.Day = DateOnly.FromDateTime(player.Now).DayNumber;
-                log.EntryFor(Quest).BoughtToday = 1;
+                StartTheDay(player);
+                player.Doc<QuestLog>().EntryFor(Quest).BoughtToday = 1;
                 player.Data.action_point_now = 20;
             },
             tables: DailyQuest
@@ -70,4 +119,8 @@ public sealed class QuestSweepTests
         Assert.Equal(("1", "1", "2"), (sweep["quest_id"], sweep["deck_type"], sweep["sweep_count"]));
         Assert.Equal(20 - 2 * 8, game.FromServer(player => player.Data.action_point_now));
     }
+
+    /// <summary>Counts the plays made here as today's, which the first request of a new day would forget.</summary>
+    private static void StartTheDay(Player player) =>
+        player.Doc<QuestLog>().Day = DateOnly.FromDateTime(player.Now).DayNumber;
 }
