@@ -72,7 +72,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     private void ShowHeading()
     {
         var quest = Quest;
-        labelQuestNumber.Text = $"{quest.chapter_id}-{quest.area_no}";
+        labelQuestNumber.Text = NumberInChapter(quest);
         labelQuestNumber.SetActive(quest.Kind == QuestType.main);
         labelQuestName.Text = quest.name;
         questSummaryButton.SetActive(quest.Kind == QuestType.unit);
@@ -80,6 +80,12 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         toggleMaterial.SetToggleState(quest.Kind == QuestType.limited ? 1 : 0);
         labelAP.Text = SB.NumberStr(quest.necessary_elixir);
     }
+
+    /// <summary>The chapter and the quest's place among its main quests; the quest's id when it has no place there.</summary>
+    private static string NumberInChapter(master_questRow quest) =>
+        Tables.mainQuestDictionary.GetValueOrDefault(quest.chapter_id)?.IndexOf(quest) is { } at and >= 0
+            ? $"{quest.chapter_id}-{at + 1}"
+            : $"{quest.id}";
 
     private void ShowTimeLeft()
     {
