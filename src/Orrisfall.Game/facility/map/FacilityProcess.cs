@@ -122,6 +122,15 @@ public sealed partial class FacilityProcess : Component
     /// <summary>The lodge and the mines are never anything but finished.</summary>
     private static bool IsMaxLevelFacility(int facility_id) => facility_id is 1 or 4 or 5;
 
+    /// <summary>
+    /// The level whose model a facility shows: the lodge and the mines come onto the map finished, while an upgrade
+    /// shows the level it has reached.
+    /// </summary>
+    public static int ModelLevel(PlayerFacility record, FacilityEvent type) =>
+        type is not FacilityEvent.Upgrade && IsMaxLevelFacility(record.facility_id)
+            ? FacilityRules.max_resource_level
+            : record.facility_level;
+
     private static IEnumerator coApplyVariations(int facility_id, List<MeshRenderer> renderers)
     {
         foreach (var row in Tables.facility_variation_rscDictionary.GetValueOrDefault(facility_id) ?? [])
@@ -136,10 +145,9 @@ public sealed partial class FacilityProcess : Component
 
     private IEnumerator coLoadFacility(FacilityData data, FacilityEvent type)
     {
-        var level = IsMaxLevelFacility(data.Base.id) ? FacilityRules.max_resource_level : data.Record.facility_level;
         SceneObject? model = null;
         yield return InstanceManager.Instance.GetFromAssetBundleAsync(
-            data.Base.ModelAt(level),
+            data.Base.ModelAt(ModelLevel(data.Record, type)),
             loaded => model = loaded
         );
         if (model is null || !slotList.TryGetValue(data.Record.hex_id, out var slot))

@@ -24,6 +24,23 @@ public sealed class FacilityModelTests
         Assert.Equal((expected, refill), (facility.CurrentProductionVolume, facility.GetCurrentChargingTime()));
     }
 
+    [Theory]
+    [InlineData(4, 2, FacilityEvent.None, 5)]
+    [InlineData(6, 7, FacilityEvent.None, 7)]
+    [InlineData(4, 3, FacilityEvent.Upgrade, 3)]
+    [InlineData(6, 3, FacilityEvent.Upgrade, 3)]
+    [InlineData(1, 1, FacilityEvent.Build, 5)]
+    public void The_lodge_and_mines_load_finished_but_an_upgrade_shows_its_level(
+        int facility_id,
+        int level,
+        FacilityEvent type,
+        int expected
+    ) =>
+        Assert.Equal(
+            expected,
+            FacilityProcess.ModelLevel(new() { facility_id = facility_id, facility_level = level }, type)
+        );
+
     [Fact]
     public void A_collection_strikes_off_only_what_it_emptied_and_restarts_that_refill_time()
     {
