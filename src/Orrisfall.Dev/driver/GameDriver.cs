@@ -39,6 +39,9 @@ public sealed partial class GameDriver : HeadlessEngine
 
     public GameServer Server { get; private set; }
 
+    /// <summary>Every game request answered so far, by this server and those that it was restarted as.</summary>
+    public RequestLog Requests { get; } = new();
+
     /// <summary>The player record as the game knows it.</summary>
     public PlayerData Player => AccountManager.Instance.MyPageData;
 
@@ -137,8 +140,9 @@ public sealed partial class GameDriver : HeadlessEngine
         ownContent?.Dispose();
     }
 
-    private GameServer StartServer(int port, int chatPort) =>
-        new(
+    private GameServer StartServer(int port, int chatPort)
+    {
+        var server = new GameServer(
             new ServerSettings
             {
                 DataDirectory = Folder.PathOf("server"),
@@ -151,6 +155,9 @@ public sealed partial class GameDriver : HeadlessEngine
                 OnFailure = Engine.Log.Error,
             }
         );
+        server.ServedWithFields += Requests.Add;
+        return server;
+    }
 
     private static TempFolder PackWithRows(IReadOnlyList<(string Table, string Source)> tables)
     {

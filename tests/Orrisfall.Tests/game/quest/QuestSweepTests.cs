@@ -36,6 +36,43 @@ public sealed class QuestSweepTests
         ),
     ];
 
+    /// <summary>The tourney's first quest with no daily limit; the rest of the tourney keeps its limit.</summary>
+    private static readonly (string, string)[] Unlimited =
+    [
+        (
+            "master_quest",
+            """
+            id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+            @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+            @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+            3011 | event_quest | Tourney | event_tourney | 0 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png
+            """
+        ),
+    ];
+
+    [Fact]
+    public void An_event_quest_without_a_daily_limit_is_swept_by_a_chosen_count()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(Tourney),
+            tables: Unlimited
+        );
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        var slot = game.All<UIPopup_QuestEventSweepSlot>().Single(each => each.baseData.id == Tourney);
+        Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.sweep, slot.sweepBtnState);
+        Assert.True(game.Shows("No limit"));
+
+        game.Tap(slot, "btnSweepAllow");
+
+        game.WaitFor<UIPopup_QuestSweep>();
+        var asked = game.Requests.Last("quest/getSweepList");
+        Assert.Equal("event_quest", asked["type"]);
+        Assert.Empty(game.Requests.FieldsOf("quest/sweepResult"));
+    }
+
     [Fact]
     public void An_event_sweep_list_sweeps_every_play_left_at_once()
     {
@@ -50,13 +87,6 @@ public sealed class QuestSweepTests
             },
             tables: ThreeADay
         );
-        var sweeps = new List<IReadOnlyDictionary<string, string>>();
-        game.Server.ServedWithFields += (path, fields) =>
-        {
-            if (path == "quest/sweepResult")
-                lock (sweeps)
-                    sweeps.Add(fields);
-        };
         game.Go(ScreenState.EventQuest);
         game.Tap("btnEvent");
         game.Tap("btnAutoClear");
@@ -64,10 +94,8 @@ public sealed class QuestSweepTests
         game.Tap(game.All<UIPopup_QuestEventSweepSlot>().Single(slot => slot.baseData.id == Tourney), "btnSweepAllow");
         game.WaitFor<UIPopup_QuestSweepResult>();
 
-        Assert.Equal(
-            ("3011", "1", "2"),
-            (sweeps.Single()["quest_id"], sweeps.Single()["deck_type"], sweeps.Single()["sweep_count"])
-        );
+        var sweep = Assert.Single(game.Requests.FieldsOf("quest/sweepResult"));
+        Assert.Equal(("3011", "1", "2"), (sweep["quest_id"], sweep["deck_type"], sweep["sweep_count"]));
         Assert.Equal(0, game.FromServer(player => player.Quests.RecordOf(player.Tables.questList[Tourney]).PlaysLeft));
     }
 
@@ -87,18 +115,12 @@ public sealed class QuestSweepTests
             },
             tables: DailyQuest
         );
-        var served = new List<(string Path, IReadOnlyDictionary<string, string> Fields)>();
-        game.Server.ServedWithFields += (path, fields) =>
-        {
-            lock (served)
-                served.Add((path, fields));
-        };
         game.OpenQuest(Quest);
 
         game.Tap("SweepButton");
         game.WaitFor<UIPopup_QuestSweep>();
         Assert.Equal("Sweep 1 of 3 possible runs", game.TextOf("labelCount"));
-        Assert.Equal("main", served.Single(request => request.Path == "quest/getSweepList").Fields["type"]);
+        Assert.Equal("main", game.Requests.Last("quest/getSweepList")["type"]);
 
         game.Tap("btnPlus", times: 3);
         Assert.Equal("Sweep 3 of 3 possible runs", game.TextOf("labelCount"));
@@ -107,7 +129,7 @@ public sealed class QuestSweepTests
         game.Tap("btnSweep");
         game.Settle();
         Assert.True(game.IsShowing<UIPopup_Exchange>());
-        Assert.DoesNotContain(served, request => request.Path == "quest/sweepResult");
+        Assert.Empty(game.Requests.FieldsOf("quest/sweepResult"));
 
         UIPopupManager.Instance.HidePopup(PopupType.Exchange);
         game.Settle();
@@ -115,7 +137,7 @@ public sealed class QuestSweepTests
         game.Tap("btnSweep");
         game.WaitFor<UIPopup_QuestSweepResult>();
 
-        var sweep = served.Single(request => request.Path == "quest/sweepResult").Fields;
+        var sweep = Assert.Single(game.Requests.FieldsOf("quest/sweepResult"));
         Assert.Equal(("1", "1", "2"), (sweep["quest_id"], sweep["deck_type"], sweep["sweep_count"]));
         Assert.Equal(20 - 2 * 8, game.FromServer(player => player.Data.action_point_now));
     }
