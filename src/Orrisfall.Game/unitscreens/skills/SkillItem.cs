@@ -36,8 +36,9 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         skillIcon.Set(skill, CurrentLv, UIPopup_SkillInfo.Open);
         skillIcon.setSize(IconScale);
         effectIcons.Set(skill);
+        // At the top level the row keeps to the name, the effects and the maximum mark.
         var kind = SkillKind.Of(unit, skill);
-        (labelKind.Text, labelKind.Color) = (SystemString.Get(kind.Key), kind.Color);
+        (labelKind.Text, labelKind.Color) = (NextUpRow == null ? "" : SystemString.Get(kind.Key), kind.Color);
 
         var isOpen = unit.Data.IsSkillSlotOpen(slot);
         btnLockedSkill.SetActive(!isOpen);

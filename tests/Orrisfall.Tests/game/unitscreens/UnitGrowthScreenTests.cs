@@ -143,6 +143,25 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_skill_at_its_highest_level_names_no_kind_and_asks_for_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var top = TableManager.Instance.MaxSkillLevel;
+        var id = CharacterDataProcess.Instance.CharList.Values.First().Data.id;
+        game.OnServer(player => player.Roster.Get(id).level_0 = top);
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+        game.OpenUnit(MainMenu.skillup, unit => unit.Data.id == id);
+
+        var row = game.All<SkillItem>()[0];
+        var kind = row.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "labelKind");
+        Assert.Equal("", kind.Text);
+        game.Tap(row, "btnSkillUp");
+
+        Assert.Equal("Max skill level", game.Message);
+        Assert.Equal(top, Stored(game, id).level_0);
+    }
+
+    [Fact]
     public void A_class_up_opens_the_second_look_and_the_exchange()
     {
         using var game = GameDriver.Start(Account.Veteran);
