@@ -119,6 +119,25 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Names_of_skills_used_side_by_side_stand_one_above_another()
+    {
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Advance(2);
+        SkillNameObject.Create(Vector3.Zero, "Hat Trick");
+        SkillNameObject.Create(Vector3.Zero, "Shield Bash");
+        game.Advance(0.1f);
+        SkillNameObject.Create(new Vector3(0.05f, 0, 0), "Me First!");
+        game.Advance(0.2f);
+
+        var names = game.All<SkillNameObject>().Select(each => each.Area).ToList();
+        Assert.Equal(3, names.Count);
+        Assert.All(names, area => Assert.False(area.IsEmpty));
+        foreach (var (one, other) in names.SelectMany((one, i) => names.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(one.Overlaps(other), $"{one} covers {other}");
+    }
+
+    [Fact]
     public void Changing_gauges_allocate_nothing()
     {
         game.FightQuest(Quest);
