@@ -94,8 +94,9 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         if (nextStep is null)
             return;
         label_NextSummon.Text = nextStep.sales_point_text + Text("screen_gacha");
-        label_NextSummonCost.Text = PriceOf(nextStep).Text;
-        button_StepupNext.SetEnable(PriceOf(nextStep).IsAffordable);
+        var price = PriceOf(nextStep);
+        label_NextSummonCost.Text = $"{price.Amount}";
+        button_StepupNext.SetEnable(price.IsAffordable);
     }
 
     private void EventNextSummon()

@@ -97,6 +97,8 @@ public sealed class GachaScreenTests
         for (var step = 2; step <= 4; step++)
         {
             game.SkipToSummonResult();
+            if (step == 4)
+                Assert.Equal("1000", game.TextOf("label_NextSummonCost"));
             game.Tap("button_StepupNext");
             game.Tap("m_btnOk");
         }
