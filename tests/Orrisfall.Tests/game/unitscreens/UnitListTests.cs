@@ -221,6 +221,19 @@ public sealed class UnitListTests
         Assert.Equal((1, false), (continued, game.IsShowing<UIPopup_UnitLevelUp>()));
     }
 
+    [Fact]
+    public void The_level_up_popup_groups_its_stats_as_the_result_card_does()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        game.Show<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp).Set(2, 1, 2, false, null);
+        game.Advance(1);
+
+        var after = new UnitData(2, 2);
+        Assert.True(after.MaxHP >= 1000);
+        Assert.True(game.Shows(SB.NumberStr(after.MaxHP)), $"{SB.NumberStr(after.MaxHP)} is not shown");
+        Assert.False(game.Shows($"{after.MaxHP}"));
+    }
+
     private static void AssertDescending(List<ListCharData> rows, Func<PlayerUnit, int> key)
     {
         var keys = rows.Where(row => row.IsOwned).Select(row => key(row.Unit.Data)).ToList();
