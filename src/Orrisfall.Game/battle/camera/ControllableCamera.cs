@@ -37,10 +37,11 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     /// <summary>The opening parks the units that it does not need far away.</summary>
     public static bool IsOffStage(BattleActor actor) => MathF.Abs(actor.Object.Position.X) > StageRadius;
 
+    /// <summary>Takes the stored values as they stand; the first drag brings the height back within bounds.</summary>
     public void Initialize()
     {
         currentAngle = Read(AngleKey) ?? currentAngle;
-        currentHeight = Math.Clamp(Read(HeightKey) ?? currentHeight, minimumY, maximumY);
+        currentHeight = Read(HeightKey) ?? currentHeight;
     }
 
     public void SaveValue()

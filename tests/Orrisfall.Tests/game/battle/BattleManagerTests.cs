@@ -126,17 +126,18 @@ public sealed class BattleManagerTests
     }
 
     [Theory]
-    [InlineData("9,5", 9.5f)]
-    [InlineData("40", 15)]
-    [InlineData("NaN", 5.85f)]
-    [InlineData("high", 5.85f)]
-    public void The_stored_camera_height_is_checked_and_a_drag_is_remembered(string stored, float height)
+    [InlineData("9,5", 9.5f, 9.5f)]
+    [InlineData("40", 40, 15)]
+    [InlineData("NaN", 5.85f, 5.85f)]
+    [InlineData("high", 5.85f, 5.85f)]
+    public void The_stored_camera_height_is_checked_and_a_drag_is_remembered(string stored, float before, float height)
     {
         using var game = new GameDriver();
         game.BootBare();
         var key = $"{AccountManager.Instance.UserID}_battle_camera_";
         Prefs.SetString(key + "height", stored);
         var rig = game.StartBattle(Heroes(1, 1, 3), Monsters(1, 1, 12)).CameraWorker!;
+        Assert.Equal(before, rig.Object.Position.Y);
         game.Drag(new(50, 0), new(-50, 0));
         Assert.Equal(height, rig.Object.Position.Y);
 
