@@ -7,9 +7,11 @@ public sealed partial class APIRequest
     public IEnumerator coShopGetShopListObjects() =>
         Call<Shop_GetShopListObjects>("shop/getShopListObjects").Then(body => Shops.SetShopList(body.data));
 
+    /// <param name="start_scroll">Not 0 to keep the list's place. A retry always starts again at the top.</param>
     public IEnumerator coShopGetShopObjects(string type, int start_scroll) =>
         Call<Shop_GetShopObjects>("shop/getShopObjects")
             .With(new RQShopGetShopObjects { type = type })
+            .WhenRetried(() => start_scroll = 0)
             .Then(body => ShowGoods(type, body.data, start_scroll));
 
     /// <param name="shop_item_num">The item's position in the shop's list.</param>

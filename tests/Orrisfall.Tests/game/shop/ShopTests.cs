@@ -178,6 +178,29 @@ public sealed class ShopTests
         Assert.Equal(gold, game.FromServer(player => player.Data.game_coin_1));
     }
 
+    [Fact]
+    public void A_retried_item_list_starts_again_at_its_top()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        // Only a list with a sold-out item keeps its place when it is rebuilt.
+        for (var left = Left[0]; left > 0; left--)
+            Buy(game, 0);
+        var list = game.All<UIRecycleScrollView>().Single(each => each.Object.Name == "scrollview_item").scrollview;
+        list.JumpTo(300);
+        game.Step();
+        game.Tap(game.All<UIScr_NormalShopItem>().First(row => row.Object.IsActive));
+        game.Back();
+        game.Server.Faults.Refuse("shop/getShopObjects", Errors.Internal);
+
+        var shop = ShopDataProcess.Instance.GetSortedShopList()[0].type;
+        game.Run(APIRequest.Instance.coShopGetShopObjects(shop, start_scroll: 1));
+        game.Tap("btnYes");
+        game.Advance(3);
+
+        Assert.Equal(0, list.Distance, 1);
+    }
+
     [Theory]
     [InlineData("btnNormalGold", "game_coin")]
     [InlineData("btnAddAP", "action_point")]
