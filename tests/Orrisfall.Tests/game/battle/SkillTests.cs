@@ -132,6 +132,34 @@ public sealed class SkillTests : Skirmish
         Assert.Null(Scenes.Find("shot"));
     }
 
+    [Fact]
+    public void A_camera_shot_follows_the_caster_only_while_its_clip_plays()
+    {
+        var caster = this[Rowan];
+        var places = new List<Vector3>();
+        foreach (
+            var clip in new[]
+            {
+                null,
+                new Clip { Length = 5 },
+            }
+        )
+        {
+            var timeline = Play(
+                Effect("attack", 100),
+                new CameraAnimationAction { Clip = clip },
+                new EmptyAction { Delay = 5 }
+            );
+            Game.Step(2);
+            places.Add(CameraWork.Top!.Object.Position);
+            Assert.True(timeline.IsPlaying);
+            caster.TerminateCurrentSkill();
+        }
+        Assert.Equal(Vector3.Zero, places[0]);
+        Assert.NotEqual(Vector3.Zero, caster.Object.Position);
+        Assert.Equal(caster.Object.Position.X, places[1].X, 0.001f);
+    }
+
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
     {
         var caster = this[Rowan];

@@ -15,6 +15,9 @@ public sealed class CameraAnimationAction : CameraAction
     private SceneObject? effectObject;
     private List<SceneObject> attachObjects = [];
 
+    /// <summary>A shot without a clip stands still where its rig was made.</summary>
+    private bool isPlaying;
+
     public enum ClippingType
     {
         /// <summary>The caster and the targets, with the rest dimmed.</summary>
@@ -35,6 +38,7 @@ public sealed class CameraAnimationAction : CameraAction
     public override void OnCleanup()
     {
         base.OnCleanup();
+        isPlaying = false;
         EffectManager.Instance.Return(effectObject);
         cameraObject?.Return();
         (cameraObject, effectObject) = (null, null);
@@ -48,11 +52,15 @@ public sealed class CameraAnimationAction : CameraAction
         attachObjects = followed.ConvertAll(each => AttachPoint(each, AttachObject));
 
         cameraObject = CameraWork.Take();
+        cameraObject.Object.Position = Vector3.Zero;
         cameraObject.Object.Euler = isOnCaster ? Caster.Euler with { X = 0 } : Vector3.Zero;
         var isExclusive = Clipping == ClippingType.CasterOnly;
         cameraObject.Highlight(isExclusive ? [Caster] : [Caster, .. targets], isExclusive);
         if (Clip != null)
+        {
             cameraObject.Play(Clip);
+            isPlaying = true;
+        }
         Follow();
 
         effectObject = Place(Effect, default);
@@ -66,7 +74,7 @@ public sealed class CameraAnimationAction : CameraAction
 
     private void Follow()
     {
-        if (cameraObject == null)
+        if (cameraObject == null || !isPlaying)
             return;
         var box = new BoundingBox();
         foreach (var point in attachObjects)
