@@ -14,6 +14,12 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(5);
 
+    /// <summary>The client can leave an attempt hanging when the server goes away under it, so it is given up.</summary>
+    private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(15);
+
+    /// <summary>How often a connection is looked at, since the client does not always tell of one it has lost.</summary>
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
+
     private readonly CancellationTokenSource closed = new();
     private volatile SocketIO? currentSocket;
 
@@ -60,18 +66,25 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
                 return Task.CompletedTask;
             }
         );
-        await socket.ConnectAsync(closed.Token);
+        await socket.ConnectAsync(closed.Token).WaitAsync(ConnectPatience, closed.Token);
         // A server that goes away while the client polls can end the attempt with neither a connection nor an error.
         if (!socket.Connected)
             throw new IOException("The chat server closed the connection while it was made.");
 
         currentSocket = socket;
         Report(Connected);
-        await Attempt(() => lost.Task.WaitAsync(closed.Token));
+        await Attempt(() => WhileConnected(socket, lost.Task));
         currentSocket = null;
         Report(Disconnected);
         if (socket.Connected)
             await socket.DisconnectAsync();
+    }
+
+    private async Task WhileConnected(SocketIO socket, Task lost)
+    {
+        while (!lost.IsCompleted && socket.Connected)
+            await Task.WhenAny(lost, Task.Delay(LookEvery, closed.Token));
+        closed.Token.ThrowIfCancellationRequested();
     }
 
     /// <summary>A client given to it polls without a proxy, as it opens its WebSocket.</summary>
