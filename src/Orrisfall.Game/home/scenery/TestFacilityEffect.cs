@@ -5,6 +5,7 @@ public sealed class TestFacilityEffect : Component
 {
     private const int GroundLevels = 5;
     private const int Islands = 4;
+    private const string CameraStand = "camera_pos";
 
     /// <summary>What the effect was last set up for.</summary>
     public SceneObject? Obj { get; private set; }
@@ -33,8 +34,8 @@ public sealed class TestFacilityEffect : Component
     {
         Obj = target;
         target.SetActive(true);
-        Object.Find(name)?.SetActive(true);
-        return Object.Find("camera_pos");
+        Part(name)?.SetActive(true);
+        return Part(CameraStand);
     }
 
     public void ResetGround() => ShowNumbered("continent_remove_level", GroundLevels, false);
@@ -46,13 +47,13 @@ public sealed class TestFacilityEffect : Component
     {
         Obj = target;
         target.SetActive(false);
-        Object.Find(target.Name)?.SetActive(true);
+        Part(target.Name)?.SetActive(true);
         var camera =
-            target.Name is "island_01" or "island_02" ? Object.Find("continent_tree_camera_move 1")
-            : isCastleBack() ? Object.Find("continent_tree_camera_move 2")
+            target.Name is "island_01" or "island_02" ? Part("continent_tree_camera_move 1")
+            : isCastleBack() ? Part("continent_tree_camera_move 2")
             : null;
         camera?.SetActive(true);
-        return camera?.Find("camera_pos");
+        return camera?.Find(CameraStand, StringComparison.OrdinalIgnoreCase);
     }
 
     public void ResetIsland()
@@ -63,9 +64,12 @@ public sealed class TestFacilityEffect : Component
 
     public bool isCastleBack() => Obj?.Name is "island_03" or "island_04";
 
+    /// <summary>The effect's parts are named as the scenery names them, whatever the case.</summary>
+    private SceneObject? Part(string name) => Object.Find(name, StringComparison.OrdinalIgnoreCase);
+
     private void ShowNumbered(string prefix, int count, bool active)
     {
         for (var number = 1; number <= count; number++)
-            Object.Find(prefix + number)?.SetActive(active);
+            Part(prefix + number)?.SetActive(active);
     }
 }

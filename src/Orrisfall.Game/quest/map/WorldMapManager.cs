@@ -15,11 +15,11 @@ public sealed class WorldMapManager : Component
     public void Set(SceneObject goWorldMap, Camera? camera)
     {
         worldcam = camera;
-        goCloudRoot = Named(goWorldMap.Tree(), Prefix_CloudRoot);
+        goCloudRoot = Named(goWorldMap.Tree().Skip(1), Prefix_CloudRoot);
         chapterList.Clear();
         foreach (var chapter in Tables.chapterList.Rows)
         {
-            if (Named(goWorldMap.Tree(), Prefix_Chapter + chapter.id) is { } root)
+            if (Named(goWorldMap.Tree().Skip(1), Prefix_Chapter + chapter.id) is { } root)
                 chapterList.Add(new(root, Named(root.Children, LockName), Named(root.Children, UnLockName)));
         }
     }
