@@ -40,6 +40,7 @@ public sealed partial class BattleManager
         var graph = TutorialLoadGraph(graphName);
         if (waveIndex == 0)
             yield return CreateOpeningPlayers();
+        GetGameScreen()?.SetName(StageName ?? "");
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas!.Count);
         foreach (var unit in EnemyWaveDatas![waveIndex].UnitDatas ?? [])
             yield return CreateActor(BattleActor.TeamType.Enemy, unit, unit.ModelScale, null);
