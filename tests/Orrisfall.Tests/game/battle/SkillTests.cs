@@ -160,6 +160,31 @@ public sealed class SkillTests : Skirmish
         Assert.Equal(caster.Object.Position.X, places[1].X, 0.001f);
     }
 
+    [Fact]
+    public void A_camera_shot_effect_ends_by_its_length_and_is_not_taken_back_from_its_next_user()
+    {
+        var flare = SceneObject.Template("flare");
+        flare.Add(new EffectManagerManaged { ForcedLength = 0.5f });
+        var timeline = Play(
+            Effect("attack", 100),
+            new CameraAnimationAction { Effect = flare },
+            new EmptyAction { Delay = 3 }
+        );
+        Game.Step(2);
+        var shown = Scenes.Find("flare")!;
+        Game.Advance(1);
+        Assert.True(timeline.IsPlaying);
+        Assert.False(shown.IsActiveInHierarchy);
+
+        var lent = EffectManager.Instance.GetFromSource(flare);
+        Assert.Same(shown, lent);
+        Hold(lent);
+        this[Rowan].TerminateCurrentSkill();
+        Assert.True(lent.IsActiveInHierarchy);
+    }
+
+    private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
+
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
     {
         var caster = this[Rowan];

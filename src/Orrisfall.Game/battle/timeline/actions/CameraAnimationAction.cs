@@ -13,6 +13,9 @@ public sealed class CameraAnimationAction : CameraAction
 
     private CameraWork? cameraObject;
     private SceneObject? effectObject;
+
+    /// <summary>The effect ends by its own length, after which the pool may lend it to another.</summary>
+    private int effectLoan;
     private List<SceneObject> attachObjects = [];
 
     /// <summary>A shot without a clip stands still where its rig was made.</summary>
@@ -39,7 +42,8 @@ public sealed class CameraAnimationAction : CameraAction
     {
         base.OnCleanup();
         isPlaying = false;
-        EffectManager.Instance.Return(effectObject);
+        if (effectObject?.Get<EffectManagerManaged>()?.Loan == effectLoan)
+            EffectManager.Instance.Return(effectObject);
         cameraObject?.Return();
         (cameraObject, effectObject) = (null, null);
     }
@@ -66,7 +70,7 @@ public sealed class CameraAnimationAction : CameraAction
         effectObject = Place(Effect, default);
         if (effectObject == null)
             return;
-        Hold(effectObject);
+        effectLoan = effectObject.Require<EffectManagerManaged>().Loan;
         GlobalUtils.SetParent(effectObject, cameraObject.LowerCamera.Object.Parent);
     }
 
