@@ -18,6 +18,7 @@ internal sealed class GlRenderer
     private readonly QuadPainter quads;
     private readonly ScreenPainter wholeScreen;
     private readonly Texture screen = Texture.Target(1, 1);
+    private readonly Texture smallScene = Texture.Target(1, 1);
     private int frames;
 
     public GlRenderer(GL gl)
@@ -30,6 +31,12 @@ internal sealed class GlRenderer
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
+
+    /// <summary>
+    /// The share of each side of the screen at which its views of the world are drawn, then stretched under the
+    /// interface, which keeps its full size. At 1, everything is drawn at full size.
+    /// </summary>
+    public float SceneScale { get; set; } = 1;
 
     public static Matrix4x4 ClipSpace(CameraPass pass) => pass.ViewProjection * ToDriverSpace;
 
@@ -53,21 +60,55 @@ internal sealed class GlRenderer
         }
         (screen.Width, screen.Height) = (Display.Width, Display.Height);
         var surface = SurfaceOf(screen);
-        DrawPasses(list, passes, surface, Color.Black);
+        var sceneCount = SceneScale < 1 ? ScenePassCount(passes, surface) : 0;
+        if (sceneCount > 0)
+        {
+            (smallScene.Width, smallScene.Height) = (
+                Math.Max(1, MathX.RoundToInt(Display.Width * SceneScale)),
+                Math.Max(1, MathX.RoundToInt(Display.Height * SceneScale))
+            );
+            var small = SurfaceOf(smallScene);
+            DrawPasses(list, passes[..sceneCount], small, Color.Black);
+            small.StretchInto(surface);
+            passes = passes[sceneCount..];
+        }
+        DrawPasses(list, passes, surface, Color.Black, isPainted: sceneCount > 0);
         return surface;
+    }
+
+    /// <summary>
+    /// How many views of the world the screen begins with that may be drawn smaller: views in perspective, the first
+    /// painting all of the screen, after which nothing needs smoothing, so the interface goes straight over them.
+    /// </summary>
+    private static int ScenePassCount(ReadOnlySpan<CameraPass> passes, Surface surface)
+    {
+        var count = 0;
+        while (count < passes.Length && !passes[count].Camera.Orthographic)
+            count++;
+        if (count == 0 || !PaintsAll(passes[0], surface))
+            return 0;
+        if (LastItemToSmooth(passes[..count]) is null || LastItemToSmooth(passes[count..]) is not null)
+            return 0;
+        return count;
     }
 
     public Surface SurfaceOf(Texture target) => textures[target].SurfaceOf(target);
 
     // Multisampling is dear without a graphics card, and only meshes need it: what follows the last is drawn plain.
-    private void DrawPasses(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface, Color background)
+    private void DrawPasses(
+        DrawList list,
+        ReadOnlySpan<CameraPass> passes,
+        Surface surface,
+        Color background,
+        bool isPainted = false
+    )
     {
         var lastSmoothed = LastItemToSmooth(passes);
         if (lastSmoothed is null)
             surface.BindPlain();
         else
             surface.BindSmoothed();
-        if (passes.Length == 0 || !PaintsAll(passes[0], surface))
+        if (!isPainted && (passes.Length == 0 || !PaintsAll(passes[0], surface)))
             Clear(background);
         var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
@@ -158,9 +199,11 @@ internal sealed class GlRenderer
         return last;
     }
 
+    // The viewport in the surface's pixels, which are fewer than the screen's where the world is drawn smaller.
     private static (int X, int Y, int Width, int Height) AreaOf(CameraPass pass, Surface surface)
     {
-        var area = pass.Camera.PixelRect;
+        var (view, width, height) = (pass.Camera.Viewport, (float)surface.Width, (float)surface.Height);
+        var area = new Rect(view.X * width, view.Y * height, view.Width * width, view.Height * height);
         var (x, y) = (MathX.RoundToInt(area.X), MathX.RoundToInt(surface.Height - area.YMax));
         return (x, y, (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
     }

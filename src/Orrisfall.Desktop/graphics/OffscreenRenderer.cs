@@ -28,6 +28,16 @@ public sealed class OffscreenRenderer
     /// <summary>The process's one renderer, which serves every start of the engine, on whichever thread it runs.</summary>
     public static OffscreenRenderer Shared => shared ??= new OffscreenRenderer();
 
+    /// <summary>
+    /// The share of each side at which the views of the world are drawn under the interface. Pictures are taken at
+    /// full size unless this is lowered.
+    /// </summary>
+    public float SceneScale
+    {
+        get => renderer.SceneScale;
+        set => renderer.SceneScale = value;
+    }
+
     /// <summary>Draws a frame and returns the screen, or else a camera's target texture with its transparency.</summary>
     public SKBitmap Capture(Texture? target = null)
     {

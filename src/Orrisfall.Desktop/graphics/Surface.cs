@@ -70,6 +70,26 @@ internal sealed class Surface : IDisposable
         BindPlain();
     }
 
+    /// <summary>Stretches the picture over the whole of a larger surface, smoothly, and goes on drawing there.</summary>
+    public void StretchInto(Surface larger)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, larger.plain);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            larger.Width,
+            larger.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
+        larger.BindPlain();
+    }
+
     /// <summary>Copies the picture into the window, whose rows run the other way.</summary>
     public void CopyToWindow(int left, int bottom) => Copy(plain, 0, left, bottom + Height, left + Width, bottom);
 

@@ -27,6 +27,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly GlRenderer renderer;
     private readonly DrawList list = new();
     private readonly FrameMeter frames = new(Environment.GetEnvironmentVariable(FrameMeter.Variable));
+    private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
 
     /// <summary>The bottom left of the view, in the window's pixels.</summary>
     private (int Left, int Bottom) corner;
@@ -80,6 +81,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             Runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             speaker?.Feed();
             Present();
+            sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);
             RestUntilNextFrame(lastFrame = now);
         }
     }
@@ -163,6 +165,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private void Present()
     {
         var gl = window.Gl;
+        renderer.SceneScale = sceneScale.Scale;
         var frame = renderer.Draw(list.Collect());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (HasBars)

@@ -205,6 +205,35 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_world_drawn_smaller_is_stretched_under_an_interface_that_keeps_its_sharp_edges()
+    {
+        camera.Orthographic = false;
+        AddPlate(Color.Red, default, size: 100);
+        AddPlate(Color.White, new Vector3(3.3f, 0.7f, -1), size: 2.3f);
+        var ui = AddCamera();
+        (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        AddPanel(order: 0, new Rect(-10, -10, 10, 20), Blue).Object.Layer = Layers.UI;
+        using var full = OffscreenRenderer.Shared.Capture();
+        OffscreenRenderer.Shared.SceneScale = 0.5f;
+        try
+        {
+            using var small = OffscreenRenderer.Shared.Capture();
+            foreach (var y in (int[])[0, 37, 99])
+            {
+                Assert.Equal(new SKColor(0, 0, 255), small.GetPixel(49, y));
+                Assert.Equal(new SKColor(255, 0, 0), small.GetPixel(50, y));
+                Assert.Equal(full.GetPixel(99, y), small.GetPixel(99, y));
+            }
+            var softened = Enumerable.Range(50, 50).Count(x => small.GetPixel(x, 46) != full.GetPixel(x, 46));
+            Assert.InRange(softened, 1, 8);
+        }
+        finally
+        {
+            OffscreenRenderer.Shared.SceneScale = 1;
+        }
+    }
+
     private static void AssertPixels(params (int X, int Y, Color Color)[] expected)
     {
         using var frame = OffscreenRenderer.Shared.Capture();
