@@ -38,8 +38,16 @@ public sealed partial class BattleManager
         ClearStage();
         yield return LoadScene(scene);
         var graph = TutorialLoadGraph(graphName);
+
+        // The graph's deck states name the units, and may take their time.
         if (waveIndex == 0)
+        {
+            while (PlayerUnitDatas == null)
+                yield return null;
             yield return CreateOpeningPlayers();
+        }
+        while ((EnemyWaveDatas?.Count ?? 0) <= waveIndex)
+            yield return null;
         GetGameScreen()?.SetName(StageName ?? "");
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas!.Count);
         foreach (var unit in EnemyWaveDatas![waveIndex].UnitDatas ?? [])
