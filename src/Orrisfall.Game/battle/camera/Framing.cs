@@ -3,14 +3,14 @@ namespace Orrisfall.Game;
 /// <summary>
 /// Fits the long battle line into the narrow window. A rig's cameras slide to the middle of the living, back away and
 /// rise until the nearest feet stand just above the unit panels, so that the fight fills the field and not the grass
-/// below it. Where that would put the fight in the haze, as when the teams start far apart, their view widens a little
-/// instead, and the rear ranks walk into the picture as the lines close.
+/// below it. Where that would put the fight in the haze, as when the teams start far apart, their view widens
+/// instead, far enough for both lines to stand whole in the picture, and it closes in as they meet.
 /// </summary>
 internal sealed class Framing(List<BattleActor> subjects)
 {
     private const float LeastPullBack = 4;
     private const float MostPullBack = 30;
-    private const float WidestView = 76;
+    private const float WidestView = 96;
 
     /// <summary>The room beside a combatant's feet, for its figure, its weapon and its numbers. Giants get more.</summary>
     private const float SideMargin = 1.2f * BattleActor.StageScale;
