@@ -19,7 +19,8 @@ internal sealed class CelebrationEffects : EffectSet
             Effect("common/dust", Dust(Sand, 7, 0.6f, 0.8f, 0.5f)),
             Effect(
                 "common/knock_out",
-                Spray(Smoke, White, 10, 1.2f, 1, 0.7f).Tumble(60).Additive(0).At(0.8f),
+                // Thin and low, so that the puff marks the fall without hiding those who fight on around it.
+                Spray(Smoke, White.WithAlpha(0.45f), 7, 0.75f, 1, 0.7f).Tumble(60).Additive(0).At(0.6f),
                 Spray(Star, Gold, 6, 0.45f, 1.7f, 0.7f).Tumble().Additive(0).At(1)
             ),
             Effect("common/appear", [.. Ascent(Frost, 0.8f), Dust(White, 8, 0.7f, 1.2f)]),

@@ -90,7 +90,7 @@ internal sealed class MagicEffects : EffectSet
             Pop(Ring, school.Bright, 2.4f, 0.22f),
             Motes(Spray(school.Mote, school.Bright, 16, 0.7f, 2.2f, 0.65f), school).Gravity(school.Weight),
             Sparks(school.Bright, 10, 1.8f),
-            Pop(Sparkle, White, 2, 0.2f)
+            Pop(Sparkle, White.WithAlpha(0.7f), 1.3f, 0.2f)
         );
 
     private static SceneObject Area(School school) =>

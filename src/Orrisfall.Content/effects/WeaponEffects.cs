@@ -38,7 +38,10 @@ internal sealed class WeaponEffects : EffectSet
                     Spray(Star, Gold, 5, 0.45f, 1.3f).Tumble().Additive(0),
                 ]
             ),
-            OnBody("Hit/critical", [Pop(Rays, Orange, 4.5f, 0.35f), .. Impact(Gold, 1.8f), Pop(Ring, Red, 3, 0.35f)]),
+            OnBody(
+                "Hit/critical",
+                [Pop(Rays, Orange, 3.6f, 0.35f), .. Impact(Gold, 1.4f), Pop(Ring, Red, 2.6f, 0.35f)]
+            ),
             OnBody("Hit/guard", [Pop(Bubble, Frost, 2.2f), Sparks(White, 8, 1.2f)]),
             OnBody(
                 "Hit/bomb",
@@ -59,7 +62,7 @@ internal sealed class WeaponEffects : EffectSet
             ),
             Effect(
                 "Swing/muzzle",
-                [Spray(Smoke, White, 5, 0.7f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]
+                [Spray(Smoke, White.WithAlpha(0.6f), 5, 0.55f, 0.5f).Tumble(60).Additive(0), .. Impact(Orange, 0.8f)]
             ),
         ];
 
@@ -105,8 +108,9 @@ internal sealed class WeaponEffects : EffectSet
 
     private static Fx[] Impact(Color colour, float scale) =>
         [
-            Pop(Glow, colour, 2.2f * scale, 0.22f),
-            Pop(Sparkle, White, 1.6f * scale, 0.18f).Tumble(0),
+            // The white heart stays small and thin, so that the one struck shows through it.
+            Pop(Glow, colour.WithAlpha(0.7f), 1.8f * scale, 0.22f),
+            Pop(Sparkle, White.WithAlpha(0.7f), 1.1f * scale, 0.18f).Tumble(0),
             Sparks(colour, (int)(10 * scale), 1.4f * scale).Or(Cream),
         ];
 
@@ -117,7 +121,7 @@ internal sealed class WeaponEffects : EffectSet
         ];
 
     private static Fx[] Arc(Color colour, float size) =>
-        [Pop(Slash, colour, size).Grow(0.8f, 1), Pop(Slash, White, size * 0.96f, 0.2f).Grow(0.8f, 1)];
+        [Pop(Slash, colour, size).Grow(0.8f, 1), Pop(Slash, White.WithAlpha(0.55f), size * 0.9f, 0.2f).Grow(0.8f, 1)];
 
     private static SceneObject Missile(string name, Color colour, float length, float width)
     {

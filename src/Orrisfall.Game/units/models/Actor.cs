@@ -65,6 +65,7 @@ public sealed partial class Actor : Component
         if (modelObject == null)
             return;
         ResetSolidColor();
+        SetFlash(NoFlash);
         foreach (var renderer in modelRenderers)
             renderer.Enabled = true;
         InstanceManager.Instance.Return(modelObject);
@@ -72,6 +73,7 @@ public sealed partial class Actor : Component
         queuedAnimations.Clear();
     }
 
+    /// <summary>Mixes the colour over the whole figure by its alpha for a moment, so that the figure shows through.</summary>
     public void FlashColor(float duration, Color color)
     {
         if (modelObject != null && IsActiveAndEnabled)
@@ -117,16 +119,24 @@ public sealed partial class Actor : Component
         ApplySpeed();
     }
 
+    private static readonly Color NoFlash = new(1, 1, 1, 0);
+
+    private void SetFlash(Color color)
+    {
+        foreach (var material in modelMaterials)
+            material.Flash = color;
+    }
+
     private IEnumerator coFlash(float duration, Color color)
     {
-        SetSolidColor(color);
+        SetFlash(color);
         try
         {
             yield return Wait.Seconds(duration);
         }
         finally
         {
-            ResetSolidColor();
+            SetFlash(NoFlash);
         }
     }
 }
