@@ -23,32 +23,23 @@ public sealed class QuestSweepTests
     ];
 
     /// <summary>The tourney's first quest with three plays a day.</summary>
-    private static readonly (string, string)[] ThreeADay =
-    [
-        (
-            "master_quest",
-            """
-            id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
-            @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
-            @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
-            3011 | event_quest | Tourney | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png
-            """
-        ),
-    ];
+    private static readonly (string, string)[] ThreeADay = TourneyOpening(dailyLimit: 3);
 
     /// <summary>The tourney's first quest with no daily limit; the rest of the tourney keeps its limit.</summary>
-    private static readonly (string, string)[] Unlimited =
-    [
-        (
-            "master_quest",
-            """
-            id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
-            @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
-            @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
-            3011 | event_quest | Tourney | event_tourney | 0 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png
-            """
-        ),
-    ];
+    private static readonly (string, string)[] Unlimited = TourneyOpening(dailyLimit: 0);
+
+    private static (string, string)[] TourneyOpening(int dailyLimit) =>
+        [
+            (
+                "master_quest",
+                $"""
+                id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+                @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                3011 | event_quest | Tourney | event_tourney | {dailyLimit} | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png
+                """
+            ),
+        ];
 
     [Fact]
     public void An_event_quest_without_a_daily_limit_is_swept_by_a_chosen_count()
