@@ -66,8 +66,9 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         btnOK.Clicked = EventOK;
     }
 
+    /// <summary>A replay shows the rank of the side fought against, as the recording knew it.</summary>
     private static int RankToShow(ZizireruResult result) =>
-        Arena is { IsReplay: true, CurrentReplay: { } replay } ? replay.player_rank
+        Arena is { IsReplay: true, CurrentReplay: { } replay } ? replay.target_player_rank
         : result.after_record == NoNewRank ? result.before_record
         : result.after_record;
 

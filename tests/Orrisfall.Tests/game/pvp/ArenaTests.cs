@@ -8,12 +8,14 @@ public sealed class ArenaTests
     private static PvPDataProcess Arena => PvPDataProcess.Instance;
 
     [Fact]
-    public void A_fight_replays_with_the_same_totals_at_both_speeds()
+    public void A_fight_replays_with_the_same_totals_at_both_speeds_under_the_opponent_s_rank()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenArena();
         var rank = game.TextOf("labelMyRank");
         game.ChallengeFirstOpponent();
+        var theirs = $"{Arena.TargetPlayerData!.zizireru_rank}";
+        Assert.NotEqual(rank, theirs);
         game.Tap("btnStart");
         game.FinishArenaFight();
         var live = Totals();
@@ -24,7 +26,7 @@ public sealed class ArenaTests
             game.Tap("btnReplay");
             game.FinishArenaFight();
             Assert.Equal(live, Totals());
-            Assert.Equal(rank, game.TextOf("labelRanking"));
+            Assert.Equal(theirs, game.TextOf("labelRanking"));
         }
 
         game.Back();
@@ -159,7 +161,8 @@ public sealed class ArenaTests
         game.Tap("btnRankerReplay");
         game.TapText(SystemString.Get("word_yes"));
         game.FinishArenaFight(isWon: true);
-        Assert.Equal("1", game.TextOf("labelRanking"));
+        // The first ranker's match was against the next one down, whose rank the result shows.
+        Assert.Equal("2", game.TextOf("labelRanking"));
         game.Tap("btnOK");
         game.WaitForArena();
 
