@@ -78,6 +78,9 @@ public sealed class CharIcon_BattleResult : View
         Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.At(0, PipsUnderIcon).Hidden())
             .Size(IconLook.Size);
 
+    /// <summary>A pooled result icon gives its unit icon back as soon as it is put away.</summary>
+    protected override void OnDisable() => Release();
+
     protected override void OnUpdate()
     {
         if (Input.WasPressed(Key.Keypad0))
@@ -96,21 +99,38 @@ public sealed class CharIcon_BattleResult : View
         return Icon;
     }
 
+    /// <summary>
+    /// Fills the bar over two seconds. A level that the player has not reached yet is not shown; the bar then goes on
+    /// filling towards the level after it.
+    /// </summary>
     private static IEnumerator coExpUp(CharIcon icon, PlayerUnit unit, int gain)
     {
-        var total = Math.Max(unit.exp, Math.Min((long)unit.exp + gain, Tables.UnitExpLimit(PlayerLevel)));
         icon.SetExpBar(true);
-        for (var elapsed = 0f; ; elapsed += Time.Delta)
+        icon.SetEventLvUp(false);
+        float cur = unit.exp;
+        var max = gain + (float)unit.exp;
+        var next = Tables.unit_expList.GetRow(unit.level + 1);
+        var current = Tables.unit_expList.GetRow(unit.level);
+        for (var remaining = FillSeconds; remaining > 0; )
         {
-            var exp = Math.Min(total, unit.exp + (long)(gain * MathX.Clamp01(elapsed / FillSeconds)));
-            var level = Math.Max(unit.level, Tables.UnitLevelAt(exp));
-            var start = Tables.UnitExpFor(level) ?? 0;
-            var end = GetNextLvExp(Math.Max(exp, start)).threshold_exp;
-            icon.SetLevel(level);
-            icon.SetEventLvUp(level > unit.level);
-            icon.SetSliderExpBar(end > start ? (float)(exp - start) / (end - start) : 1);
-            if (elapsed >= FillSeconds)
-                yield break;
+            cur = Math.Min(cur + gain * Time.Delta / FillSeconds, max);
+            remaining -= Time.Delta;
+            // At the top level there is no next row, and the bar stays full.
+            if (next != null && cur >= next.threshold_exp)
+            {
+                next = GetNextLvExp(cur);
+                var reached = (int)next.id - 1;
+                if (PlayerLevel < reached)
+                    cur = Math.Min(cur, next.threshold_exp - 1);
+                else
+                {
+                    current = Tables.unit_expList.GetRow(reached);
+                    icon.SetLevel(reached);
+                    icon.SetEventLvUp(true);
+                }
+            }
+            var start = current?.threshold_exp ?? 0;
+            icon.SetSliderExpBar(next == null ? 1 : (cur - start) / (next.threshold_exp - start));
             yield return null;
         }
     }

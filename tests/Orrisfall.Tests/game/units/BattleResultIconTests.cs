@@ -1,0 +1,58 @@
+namespace Orrisfall.Tests;
+
+public sealed class BattleResultIconTests : IDisposable
+{
+    /// <summary>Levels 10, 11 and 12 begin at 900, 1400 and 2000 experience.</summary>
+    private static readonly (string, string)[] Thresholds =
+    [
+        (
+            "master_unit_exp",
+            """
+            id | threshold_exp
+            10 | 900
+            11 | 1400
+            12 | 2000
+            """
+        ),
+    ];
+
+    private readonly GameDriver game = new(tables: Thresholds);
+
+    public BattleResultIconTests() => game.BootBare();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(11, "Lv 11", true, (1500f - 1400) / (2000 - 1400))]
+    [InlineData(10, "Lv 10", false, (1500f - 900) / (2000 - 900))]
+    public void The_bar_marks_a_level_the_player_has_reached_and_fills_on_past_one_he_has_not(
+        int playerLevel,
+        string shown,
+        bool isMarked,
+        float bar
+    )
+    {
+        AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
+        var unit = TableManager.Instance.NewUnit(4, 10);
+        unit.exp = 1000;
+        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
+            UIResPath.CharIcon_BattleResult,
+            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
+        );
+        view.Set(unit, 500, isMvp: false);
+
+        // 400 of the 500 are gained after 1.6 s.
+        game.Advance(1.55f);
+        Assert.Equal(("Lv 10", false), (game.TextOf("labelLevel"), IsMarked()));
+        game.Advance(0.1f);
+        Assert.Equal((shown, isMarked), (game.TextOf("labelLevel"), IsMarked()));
+        game.Advance(0.6f);
+        Assert.Equal(bar, view.Icon!.Object.GetInChildren<Slider>()!.Value, 3);
+
+        view.Object.SetActive(false);
+        game.Step();
+        Assert.Null(view.Icon);
+
+        bool IsMarked() => game.Shows(SystemString.Get("label_icon_level_up"));
+    }
+}
