@@ -22,13 +22,11 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         Time.Scale = 1;
         Setting.instance.GameClientVersion = BuildSettings.Version;
         Log.Info($"Game Version:{BuildSettings.Version}");
+        // The services are set up beside the version request, which never waits for them.
+        StartRoutine(SDKInitialize());
     }
 
-    protected override void OnFirstFrame()
-    {
-        StartRoutine(SDKInitialize());
-        StartRoutine(CheckVersionAndLoadTitle());
-    }
+    protected override void OnFirstFrame() => StartRoutine(CheckVersionAndLoadTitle());
 
     [Scene(SceneName)]
     private static void Fill()
@@ -57,6 +55,8 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         if (GlobalGameDataProcess.Instance.IsMaintenance)
             yield break;
 
+        // Two frame ends pass between the version reply and the title music.
+        yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         Account.Initialize();
         SoundManager.Instance.PlayResourceBGM(TitleMusic, loop: true);
@@ -90,5 +90,6 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         });
         yield return Wait.Until(() => pushChecked);
         Phone.SocialSignIn.Activate();
+        yield return Wait.EndOfFrame;
     }
 }

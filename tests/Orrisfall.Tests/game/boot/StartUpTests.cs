@@ -1,0 +1,46 @@
+namespace Orrisfall.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private const string TitleMusic = "InternalSound/title";
+
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static bool TitleMusicPlays => SoundManager.IsInstanceExists && SoundManager.Instance.BgmKey == TitleMusic;
+
+    [Fact]
+    public void The_phone_services_start_with_the_first_scene_and_the_title_never_waits_for_them()
+    {
+        var push = new UnansweredPush();
+        Phone.Push = push;
+
+        game.Boot();
+        Assert.True(push.Asked, "the services are set up as the first scene is made, before its first frame");
+
+        game.WaitForTitle();
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Sign-in: Social is ready"));
+    }
+
+    [Fact]
+    public void The_title_music_starts_in_the_frame_after_the_version_reply()
+    {
+        game.Boot();
+        game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Patch Android:")));
+        Assert.False(TitleMusicPlays, "the start waits for two frame ends before the account and the music");
+
+        game.Step();
+        Assert.True(TitleMusicPlays);
+    }
+
+    /// <summary>A service whose check of its own parts never comes back.</summary>
+    private sealed class UnansweredPush : IPushMessaging
+    {
+        public bool Asked { get; private set; }
+
+        public void CheckDependencies(Action<bool> onChecked) => Asked = true;
+
+        public void Subscribe(Action onToken, Action<string> onMessage) { }
+    }
+}
