@@ -35,7 +35,6 @@ public sealed partial class BattleActor
         Buffs.Add(buff);
         if (buff is { Type: HPUp, IsPassive: true })
             HP = MathX.RoundToInt(shareOfHP * MaxHP);
-        CapHP();
         return true;
     }
 
@@ -55,7 +54,6 @@ public sealed partial class BattleActor
         for (var i = Buffs.Count - 1; i >= 0; i--)
             if (includePassive || !Buffs[i].IsPassive)
                 Discard(Buffs[i]);
-        CapHP();
     }
 
     private void CancelAilment()
@@ -116,20 +114,12 @@ public sealed partial class BattleActor
     {
         OnBuffRemoved(buff.Type);
         Discard(buff);
-        CapHP();
     }
 
     private void Discard(BuffData buff)
     {
         buff.Cleanup();
         Buffs.Remove(buff);
-    }
-
-    /// <summary>The opening raises HP far above the maximum on purpose.</summary>
-    private void CapHP()
-    {
-        if (BattleManager.BattleMode != BattleManager.BattleModeType.Tutorial_Opening)
-            HP = Math.Min(HP, MaxHP);
     }
 
     private void TickBuffs()

@@ -44,8 +44,11 @@ public sealed partial class BattleActor
         if (!IsActiveState)
             return;
         DamageCountObject.Create(LabelPosition, DamageCountObject.Type.Heal, heal);
-        var healed = Math.Clamp(MaxHP - HP, 0, heal);
-        HP += healed;
+        // HP left above the maximum by a lost buff stays until a heal tops it up, and that heal counts what it took.
+        var healed = heal;
+        HP += heal;
+        if (HP >= MaxHP)
+            (healed, HP) = (healed - (HP - MaxHP), MaxHP);
         caster.TotalHeal += healed;
     }
 

@@ -55,16 +55,22 @@ public sealed class BuffTests : Skirmish
     }
 
     [Fact]
-    public void HP_falls_to_the_maximum_when_its_buff_ends()
+    public void HP_stays_above_the_maximum_when_its_buff_ends_until_a_heal_brings_it_down()
     {
         var actor = this[Rowan];
         actor.ChangeState(StateType.Move);
         Give(actor, BuffType.HPUp, 0.5f, time: 0.1f);
         actor.OnRecovered(actor, 90_000);
-        Assert.Equal(150_000, actor.HP);
+        Assert.Equal((150_000, 50_000), (actor.HP, actor.TotalHeal));
 
         Steps(actor, 10);
-        Assert.Equal(100_000, actor.HP);
+        Give(actor, BuffType.Poison, 0.5f, time: 0.1f);
+        Steps(actor, 10);
+        Assert.Equal((150_000, 100_000), (actor.HP, actor.MaxHP));
+
+        // A heal tops up to the maximum, and counts what it took away.
+        actor.OnRecovered(actor, 10);
+        Assert.Equal((100_000, 0), (actor.HP, actor.TotalHeal));
     }
 
     [Fact]

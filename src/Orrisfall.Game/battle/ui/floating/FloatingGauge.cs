@@ -79,7 +79,7 @@ public sealed class FloatingGauge : FloatingView
         Object.LocalPosition = usual with { Y = Math.Max(usual.Y, Object.LocalPosition.Y) };
     }
 
-    private static float Share(int value, int max) => max == 0 ? 0 : (float)value / max;
+    private static float Share(int value, int max) => max == 0 ? 0 : MathX.Clamp01((float)value / max);
 
     [Template("UI/Prefab/GaugeAlly")]
     private static SceneObject Ally() => Build(new(Theme.Green, 62, showsSP: false));
