@@ -56,9 +56,8 @@ public sealed partial class Actor
         }
     }
 
-    /// <summary>The name of the clip with the greatest weight, or an empty text.</summary>
-    public static string GetCurrentAnimation(ClipPlayer animation) =>
-        animation.States.Where(state => state.Weight > 0).MaxBy(state => state.Weight)?.Name ?? "";
+    /// <summary>The name of the clip with the greatest weight, the first among equals; an empty text without clips.</summary>
+    public static string GetCurrentAnimation(ClipPlayer animation) => animation.Current?.Name ?? "";
 
     public void Play(AnimationType type) => PlayInternal(type, isReversed: false, resetQueue: true);
 

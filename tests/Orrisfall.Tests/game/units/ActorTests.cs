@@ -50,6 +50,15 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void The_current_clip_is_the_first_of_the_heaviest_even_when_every_clip_has_stopped()
+    {
+        var clips = Load(2).Model!.Require<ClipPlayer>();
+        clips.Stop();
+        Assert.Equal(clips.States[0].Name, Actor.GetCurrentAnimation(clips));
+        Assert.Equal("", Actor.GetCurrentAnimation(new SceneObject("Bare").Add<ClipPlayer>()));
+    }
+
+    [Fact]
     public void A_unit_on_the_stand_returns_to_idle_and_goes_with_the_camera()
     {
         UIUnitCamera.Load();
