@@ -20,6 +20,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Keeps running at time scale 0.</summary>
     public bool IgnoreTimeScale;
 
+    /// <summary>Multiplies the time that moves it, so that 0 holds every particle where it is.</summary>
+    public float SimulationSpeed = 1;
+
     /// <summary>Multiplies the colour of every particle, so that one effect serves in many colours.</summary>
     public Color Tint = Color.White;
 
@@ -78,7 +81,7 @@ public sealed partial class ParticleEmitter : Renderer
     protected override void OnLateUpdate()
     {
         if (!steppedByOwner)
-            Advance(IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta);
+            Advance((IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta) * SimulationSpeed);
     }
 
     private void Each(bool withChildren, float argument, Action<ParticleEmitter, float> action)

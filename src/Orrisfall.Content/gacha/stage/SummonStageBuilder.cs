@@ -22,8 +22,6 @@ internal sealed class SummonStageBuilder : ContentBuilder
     private static readonly Color White = Color.White;
     private static readonly Color Frost = Color.Hex(0x8FE6FF);
     private static readonly Color Violet = Color.Hex(0x9A4BF0);
-    private static readonly Color Gold = Color.Hex(0xFFC828);
-    private static readonly Color Rose = Color.Hex(0xFF6FB5);
 
     public override void Build(ContentOutput output)
     {
@@ -107,25 +105,15 @@ internal sealed class SummonStageBuilder : ContentBuilder
             Pop(Glow, White, 6, 0.3f).At(BudHeight).After(Strike)
         );
         process.parCristal.AddShape("Crystals", SummonProps.Crystals(), ShapeAssets.FineOutline);
-        process.goOmen = Group(process.parCristal.AddChild("Omen"), Bloom(Frost, Violet, 1));
-        process.goRareOmen = Group(
-            process.parCristal.AddChild("RareOmen"),
-            [
-                .. Bloom(Gold, Rose, 1.5f),
-                Pop(Ring, Gold, 9, 0.6f).At(BudHeight).After(Strike + 0.4f),
-                Pop(Ring, Gold, 9, 0.6f).At(BudHeight).After(Strike + 0.8f),
-                Pop(Glow, Gold.WithAlpha(0.5f), 4, 2.2f).At(BudHeight, z: 1.2f).After(Strike),
-                Rise(Star, Gold, 60, 0.45f, 3, 6).Or(White).Tumble().Swirl(200).After(Strike).For(Length - Strike),
-            ]
-        );
+        Group(process.parCristal.AddChild("Bloom"), Bloom(Frost, Violet));
     }
 
-    /// <summary>What the bell's stroke sets off, whose colour is the first hint of what is coming.</summary>
-    private static Fx[] Bloom(Color colour, Color second, float scale) =>
+    /// <summary>What the bell's stroke sets off.</summary>
+    private static Fx[] Bloom(Color colour, Color second) =>
         [
-            Fx.Pillar(colour.WithAlpha(0.8f), 2.6f * scale, 12, 2.4f).At(0.4f, z: -0.8f).After(Strike),
-            Pop(Rays, colour, 8 * scale, 2.4f).At(BudHeight, z: -1).Spin(50).After(Strike),
-            Spray(Leaf, colour, (int)(40 * scale), 0.4f, 4, 1.8f).Or(second).Tumble().At(BudHeight).After(Strike),
+            Fx.Pillar(colour.WithAlpha(0.8f), 2.6f, 12, 2.4f).At(0.4f, z: -0.8f).After(Strike),
+            Pop(Rays, colour, 8, 2.4f).At(BudHeight, z: -1).Spin(50).After(Strike),
+            Spray(Leaf, colour, 40, 0.4f, 4, 1.8f).Or(second).Tumble().At(BudHeight).After(Strike),
         ];
 
     private static void AddCamera(GachaProcess process)

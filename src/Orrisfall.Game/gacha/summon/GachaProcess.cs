@@ -12,23 +12,27 @@ public sealed class GachaProcess : Component
     private const string HumSound = "battle_se_effect_010";
     private const string FlashSound = "battle_se_effect_007";
 
+    /// <summary>A part of the set put here stays active, far above the camera.</summary>
+    public static readonly Vector3 OutOfView = new(0, 10000, 0);
+
     public ClipPlayer playerAni = null!;
     public SceneObject parCircle = null!,
         parBG = null!,
         parCristal = null!,
         goChar = null!,
         goBall = null!;
-
-    /// <summary>The light at the climax: one for an ordinary result, one for a rare unit.</summary>
-    public SceneObject goOmen = null!,
-        goRareOmen = null!;
     public ParticleEmitter parWhiteOut_Start = null!,
         parWhiteOut_Idle = null!,
         parWhiteOut_End = null!;
     public Camera EventCamera = null!;
 
     private List<ClipPlayer> gachaAni = [];
+    private List<ParticleEmitter> particleObject = [],
+        particleCircleObject = [],
+        particleBGObject = [],
+        particleCristalObject = [];
     private float gachaNormalTime;
+    private float gachaStartEventEndTime;
     private Action<int>? stopCallback,
         endCallback;
     private Routine? gachaProcess,
@@ -37,13 +41,9 @@ public sealed class GachaProcess : Component
     /// <summary>Null when the world camera has its own mask.</summary>
     private int? prevCameraMask;
 
-    private float gachaStartEventEndTime => parWhiteOut_Start.Settings.Delay + parWhiteOut_Start.Settings.Duration;
-
-    public void Set(Action<int> cbStop, Action<int> cbEnd, bool isRare = false)
+    public void Set(Action<int> cbStop, Action<int> cbEnd)
     {
         (stopCallback, endCallback, gachaResume) = (cbStop, cbEnd, null);
-        goOmen.SetActive(!isRare);
-        goRareOmen.SetActive(isRare);
         if (WorldMapCameraProcess.IsInstanceExists)
         {
             prevCameraMask = WorldCamera.MainCamera.LayerMask;
@@ -60,26 +60,39 @@ public sealed class GachaProcess : Component
         SoundManager.Instance.Play("battle_se_effect_013");
         if (skip)
         {
+            MoveSetOutOfView();
+            goBall.SetActive(false);
             gachaProcess?.Stop();
             gachaResume?.Stop();
         }
         else
         {
-            gachaAni.ForEach(player => player.Paused = false);
+            gachaAni.ForEach(player => SetSpeed(player, 1));
+            SetSpeed(particleObject, 1);
             playerAni.Play(SummonClip)!.NormalizedTime = gachaNormalTime;
             SoundManager.Instance.Play("battle_se_effect_009", 2);
         }
         gachaResume = StartRoutine(coGachaResume(skip));
     }
 
-    /// <summary>With true the held white fades away.</summary>
+    /// <summary>With true the held white fades away. Either way the summoner and the shrine leave the view.</summary>
     public void EndWhiteOut(bool value)
     {
         parWhiteOut_Idle.SetActive(!value);
         parWhiteOut_End.SetActive(value);
+        MoveSetOutOfView();
     }
 
     protected override void OnDisable() => RestoreWorldCamera();
+
+    private static void SetSpeed(ClipPlayer player, float speed)
+    {
+        foreach (var state in player.States)
+            state.Speed = speed;
+    }
+
+    private static void SetSpeed(List<ParticleEmitter> emitters, float speed) =>
+        emitters.ForEach(emitter => emitter.SimulationSpeed = speed);
 
     private IEnumerator coGachaProcess()
     {
@@ -88,6 +101,7 @@ public sealed class GachaProcess : Component
         parWhiteOut_Idle.SetActive(false);
         parWhiteOut_End.SetActive(false);
         gachaAni = Object.GetAllInChildren<ClipPlayer>();
+        particleObject = Object.GetAllInChildren<ParticleEmitter>();
         var summon = playerAni.Play(SummonClip)!;
         SoundManager.Instance.Play("battle_se_effect_001");
         yield return Wait.Seconds(StopPoint / 2);
@@ -97,7 +111,16 @@ public sealed class GachaProcess : Component
         SoundManager.Instance.Play(FlashSound);
         SoundManager.Instance.Play(HumSound);
         gachaNormalTime = summon.NormalizedTime;
-        gachaAni.ForEach(player => player.Paused = player != playerAni);
+        SetSpeed(particleObject, 0);
+        particleCircleObject = parCircle.GetAllInChildren<ParticleEmitter>();
+        particleBGObject = parBG.GetAllInChildren<ParticleEmitter>();
+        particleCristalObject = parCristal.GetAllInChildren<ParticleEmitter>();
+        foreach (var group in new[] { particleCircleObject, particleBGObject, particleCristalObject })
+            SetSpeed(group, 1);
+        gachaStartEventEndTime = parWhiteOut_Start.Settings.Delay + parWhiteOut_Start.Settings.Duration;
+        gachaAni.ForEach(player => SetSpeed(player, 0));
+        if (playerAni[IdleClip] is { } idle)
+            idle.Speed = 1;
         playerAni.CrossFade(IdleClip);
         stopCallback?.Invoke(1);
     }
@@ -106,21 +129,32 @@ public sealed class GachaProcess : Component
     {
         if (!skip)
             yield return Wait.Seconds(gachaStartEventEndTime - StopPoint);
-        HoldWhite();
+        parWhiteOut_Start.SetActive(false);
+        parWhiteOut_Idle.SetActive(true);
         SoundManager.Instance.Play(FlashSound);
+        parBG.SetActive(false);
+        parCristal.SetActive(false);
+        ClearBehindWhite();
         endCallback?.Invoke(0);
         yield return Wait.Seconds(FinishDelay);
         EventCamera.SetActive(false);
         RestoreWorldCamera();
     }
 
-    /// <summary>Strikes the set behind the white, so that it fades to the interface.</summary>
-    private void HoldWhite()
+    private void MoveSetOutOfView()
     {
-        parWhiteOut_Start.SetActive(false);
-        parWhiteOut_Idle.SetActive(true);
-        foreach (var part in new[] { parBG, parCircle, parCristal, goChar, goBall })
-            part.SetActive(false);
+        goChar.LocalPosition = OutOfView;
+        parBG.LocalPosition = OutOfView;
+    }
+
+    /// <summary>
+    /// Our set paints its own sky and keeps its circle and bud alight past the white, and the scene's camera draws over
+    /// the interface until it goes off: they go out with the shrine, so that the reveal shows through the fading white.
+    /// </summary>
+    private void ClearBehindWhite()
+    {
+        parCircle.SetActive(false);
+        goBall.SetActive(false);
         EventCamera.Clear = CameraClear.Depth;
     }
 

@@ -49,11 +49,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
             yield break;
         }
         btnSkip.SetActive(true);
-        gachaProcess.Set(
-            onStopEvent,
-            onEndGachaStartEvent,
-            GachaData.unit.Exists(unit => GachaResultProcess.IsRare(unit.unit_id))
-        );
+        gachaProcess.Set(onStopEvent, onEndGachaStartEvent);
     }
 
     public override void OnExit()
