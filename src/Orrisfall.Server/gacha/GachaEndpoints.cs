@@ -8,15 +8,22 @@ internal static class GachaEndpoints
     private static Gacha_GetGachaObjects List(Player player) =>
         new() { data = [.. player.Gachas.Open().Select(player.Gachas.Describe)] };
 
-    /// <summary>The units of the guaranteed pull follow the others, marked as fixed, with ratios of their own.</summary>
+    /// <summary>
+    /// Everything that the gacha can give, once each, with its chance in an ordinary pull. A unit that only the
+    /// guaranteed pull can give follows the others, marked as fixed, with its chance in that pull.
+    /// </summary>
     [Endpoint("gacha/getProvision")]
     private static Gacha_GetProvision Ratios(Player player, int gacha_id)
     {
         var gacha = player.Tables.gachaList.GetRow(gacha_id).OrRefuse();
         var offer = GachaPool.Of(player.Tables, gacha).Offer();
-        var guaranteed = GachaPool.Guarantee(player.Tables, gacha).Offer().unit;
-        guaranteed.ForEach(unit => unit.is_fixed_item = 1);
-        offer.unit.AddRange(guaranteed);
+        var guaranteedOnly = GachaPool
+            .Guarantee(player.Tables, gacha)
+            .Offer()
+            .unit.Where(unit => !offer.unit.Exists(offered => offered.unit_id == unit.unit_id))
+            .ToList();
+        guaranteedOnly.ForEach(unit => unit.is_fixed_item = 1);
+        offer.unit.AddRange(guaranteedOnly);
         return new() { data = offer };
     }
 

@@ -259,6 +259,34 @@ public sealed class GachaScreenTests
         Assert.Equal(remaining, bar.Remaining);
     }
 
+    [Fact]
+    public void The_ratios_list_every_unit_once_and_mark_one_that_only_the_guaranteed_pull_gives()
+    {
+        const int Dewdrop = 13;
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_gacha_reward_add",
+                    $"""
+                    id | gacha_id | sub_id | unit_id | drop_ratio | drop_unit_grade_id
+                    9001 | {Standard} | 1 | {Dewdrop} | 50 | 1
+                    """
+                ),
+            ]
+        );
+        game.OpenGacha(Standard);
+        var offer = GachaDataProcess.Instance.getData(Standard)!;
+        Assert.Equal(offer.unit.Count, offer.unit.DistinctBy(unit => unit.unit_id).Count());
+        Assert.Equal([Dewdrop], offer.unit.Where(unit => unit.is_fixed_item == 1).Select(unit => unit.unit_id));
+
+        game.Tap("btnDetailType1");
+        Assert.Equal(
+            offer.unit.Count(unit => unit.provision > 0),
+            game.All<UIScr_GachaProbabilityItem>().Count(row => row.Object.IsActiveInHierarchy)
+        );
+    }
+
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
 }

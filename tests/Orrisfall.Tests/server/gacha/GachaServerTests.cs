@@ -30,8 +30,9 @@ public sealed class GachaServerTests : IDisposable
     {
         const int draws = 4000;
         var offer = client.Call<Gacha_GetProvision>("gacha/getProvision", new { gacha_id = Auction }).data;
-        Assert.Equal(100, offer.unit.Where(unit => unit.is_fixed_item == 1).Sum(unit => unit.provision), 0.01);
-        offer.unit.RemoveAll(unit => unit.is_fixed_item == 1);
+        // Units that the guaranteed pull can also give are offered once, with their chance in an ordinary pull.
+        Assert.Equal(offer.unit.Count, offer.unit.DistinctBy(unit => unit.unit_id).Count());
+        Assert.DoesNotContain(offer.unit, unit => unit.is_fixed_item != 0);
         List<GachaResult> won = client.Read(player =>
             Enumerable.Range(0, draws).Select(_ => player.Gachas.Summon(player.Tables.gachaList[Auction], 1)).ToList()
         );
