@@ -9,10 +9,16 @@ public sealed class DropDownField : View
 
     public int Index { get; private set; }
 
-    public void Set(List<string> choices, int index)
+    /// <summary>The entry shown, or the text that stands in for one.</summary>
+    public string Text => label.Text;
+
+    /// <param name="shown">Shown in place of the entry at <paramref name="index"/>, as for a value that no entry holds.</param>
+    public void Set(List<string> choices, int index, string? shown = null)
     {
         entries = choices;
         Select(index);
+        if (shown != null)
+            label.Text = shown;
     }
 
     protected override void OnCreate() => button.Clicked = Open;

@@ -42,7 +42,8 @@ public sealed class UIScr_Contact : View
         labelDevice.Text = $"{Phone.Device.Model}, {Phone.Device.OperatingSystem}";
         month.Set(OneTo(12), Now.Month - 1);
         day.Set(OneTo(31), Now.Day - 1);
-        hour.Set([.. Enumerable.Range(0, 24).Select(each => $"{each}")], Now.Hour);
+        // The hours run from 1 to 24; the hour now may be 0, which the field shows though no entry holds it.
+        hour.Set(OneTo(24), Now.Hour - 1, $"{Now.Hour}");
         servers = GameSettingManager.Instance.ServersIn(User.player_server_id_list);
         server.Set(servers.ConvertAll(each => SystemString.Format("label_server_name", each.id, each.name)), 0);
         kind.Set(
@@ -93,8 +94,9 @@ public sealed class UIScr_Contact : View
             player_id = User.player_id,
             device_name = Phone.Device.Model,
             os_version = Phone.Device.OperatingSystem,
+            // Hour 24 is the midnight that ends the chosen day.
             occurrence_time = ServerDate.ToUnix(
-                new DateTime(Now.Year, month.Index + 1, day.Index + 1, hour.Index, 0, 0)
+                new DateTime(Now.Year, month.Index + 1, day.Index + 1).AddHours(int.Parse(hour.Text))
             ),
             player_server_id = servers[server.Index].id,
             email = inputEmail.Value,

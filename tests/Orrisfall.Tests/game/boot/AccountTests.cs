@@ -200,6 +200,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_contact_hours_run_from_1_to_24_and_24_is_the_midnight_that_ends_the_day()
+    {
+        game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+        game.Type("inputEmail", "pim@example.org");
+        game.Type("inputContent", "The roof leaks.");
+        Pick("month", 3);
+        Pick("day", 1);
+
+        Taps("hour");
+        var hours = game.All<UIScr_DropDownItem>().OrderBy(row => row.scrollitem_Index);
+        Assert.Equal(
+            Enumerable.Range(1, 24).Select(hour => $"{hour}"),
+            hours.Select(row => row.Object.Find("labelText")!.Require<Label>().Text)
+        );
+        game.Tap(hours.Last());
+        game.Tap("btnContackSend");
+
+        var sent = Assert.Single(game.FromServer(player => player.Account.Doc<Inquiries>().Sent));
+        var when = ServerDate.FromUnix(sent.occurrence_time);
+        Assert.Equal((4, 3, 0), (when.Month, when.Day, when.Hour));
+    }
+
+    [Fact]
     public void Reminders_are_scheduled_while_the_game_is_away()
     {
         var scheduled = ((LoggedNotifications)Phone.Notifications).Scheduled;
