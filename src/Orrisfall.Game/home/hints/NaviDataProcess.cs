@@ -18,11 +18,14 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
         if (isNaviOn)
             return;
         queueNaviData.Clear();
+        // A growth hint names its unit, and every hint after it points at that unit too.
+        var unitId = 0;
         foreach (var row in Tables.naviList.Rows.OrderByDescending(row => row.order))
         {
             if ((IsOnceADay(row) && GlobalUtils.GetLocalData(MarkKey(row)) == Today) || HintOf(row) is not { } hint)
                 continue;
-            queueNaviData.Enqueue(hint);
+            unitId = hint.UnitId ?? unitId;
+            queueNaviData.Enqueue(new(row, hint.Text, unitId));
             if (IsOnceADay(row))
                 GlobalUtils.SetLocalData(MarkKey(row), Today);
             if (row.next is "FALSE" or "false")
@@ -43,7 +46,8 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
 
     private static bool IsOnceADay(naviRow row) => row.once.Equals("true", StringComparison.OrdinalIgnoreCase);
 
-    private static NaviQueue? HintOf(naviRow row)
+    /// <summary>The text of the hint that the row gives now, and the unit it names, if any; null when it gives none.</summary>
+    private static (string Text, int? UnitId)? HintOf(naviRow row)
     {
         var header = UIStaticHeader.Instance!;
         return row.type switch
@@ -60,17 +64,17 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
             _ => null,
         };
 
-        NaviQueue? When(bool applies) => applies ? new(row, row.text) : null;
+        (string, int?)? When(bool applies) => applies ? (row.text, null) : null;
 
-        NaviQueue? Growth(ContentType content, int unitId) =>
-            unitId != 0 && ContentsDataProcess.Instance.IsOpen(content) ? new(row, row.text, unitId) : null;
+        (string, int?)? Growth(ContentType content, int unitId) =>
+            unitId != 0 && ContentsDataProcess.Instance.IsOpen(content) ? (row.text, unitId) : null;
 
-        NaviQueue? Proposed(string type) =>
+        (string, int?)? Proposed(string type) =>
             MyPageDataProcess
                 .Instance.ProposalUnits.Select(each => Tables.unit_proposalList.GetRow(each.master_unit_proposal_id))
                 .FirstOrDefault(proposal => proposal?.type == type)
                 is { } proposal
-                ? new(row, row.text.Replace("{unit.name}", Tables.unitList[proposal.unit_id].name_ja))
+                ? (row.text.Replace("{unit.name}", Tables.unitList[proposal.unit_id].name_ja), null)
                 : null;
     }
 
@@ -87,6 +91,6 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
         callback(false, null);
     }
 
-    /// <summary>One hint, with the unit that its button opens, if any.</summary>
+    /// <summary>One hint, with the unit that its button opens: the one named by the last growth hint, or 0.</summary>
     public sealed record NaviQueue(naviRow Base, string text, int player_unit_id = 0);
 }

@@ -183,6 +183,46 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_hint_after_a_growth_hint_leads_to_the_unit_that_the_growth_hint_named()
+    {
+        (string, string)[] hints =
+        [
+            (
+                "navi",
+                """
+                id | order | type | scene | num | next | once | text.en | text.ja | text.ko
+                1 | 100 | unit_powerup | unit.powerup | 0 | true | false | We have the materials for a power-up. | パワーアップの素材がそろいました。 | 파워 업 재료가 다 모였어요.
+                10 | 95 | always | unit.levelup | 0 | FALSE | true | Fine weather for a lesson. | 訓練にいい天気ですね。 | 훈련하기 좋은 날씨네요.
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: hints);
+        var home = game.WaitFor<MyPageScreen>();
+        var unit = UIStaticHeader.Instance!.BadgeOn_AbilityUnitID;
+        Assert.NotEqual(0, unit);
+        NaviDataProcess.Instance.Release();
+        GlobalUtils.SetLocalData($"{AccountManager.Instance.UserID}_navi_{game.Host.Now.ToLocalTime().Day}_10", "");
+        var shown = new List<NaviDataProcess.NaviQueue?>();
+        NaviDataProcess.Instance.CheckNavi(
+            (isOn, hint) =>
+            {
+                shown.Add(hint);
+                home.NaviCallback(isOn, hint);
+            }
+        );
+
+        game.Advance(0.5f);
+        Assert.Equal("We have the materials for a power-up.", game.TextOf("labelNaviTalk"));
+        game.Advance(5);
+        Assert.Equal("Fine weather for a lesson.", game.TextOf("labelNaviTalk"));
+        Assert.Equal([unit, unit], shown.Select(hint => hint!.player_unit_id));
+        game.Tap("btnNaviExecute");
+
+        game.WaitFor<CharInfoScreen>();
+        Assert.Equal(CharacterDataProcess.Instance.CharList[unit].Base.name_ja, game.TextOf("labelUnitName"));
+    }
+
+    [Fact]
     public void The_banner_strip_moves_on_wraps_round_under_a_drag_and_opens_its_article()
     {
         using var game = GameDriver.Start(Account.Beginner);
