@@ -106,7 +106,7 @@ public sealed class ShopTests
         var before = game.Player.action_point_now;
         game.Tap("btnAddAP");
         game.Tap("m_btnOk");
-        Assert.Equal("+120" + SystemString.Get("msg_purchased"), game.TextOf("m_labelDesc"));
+        Assert.Equal("+120 purchased. Thank you!", game.TextOf("m_labelDesc"));
         game.Tap("btnOK");
         Assert.Equal(before + 120, game.Player.action_point_now);
 
