@@ -15,7 +15,10 @@ public sealed class AddTutorial_EndTutorial : StateBehaviour
         yield return Popups.Closed(PopupType.MsgBox);
         if (wantsLink)
         {
-            Popups.ShowPopup<UIPopup_Config>(PopupType.Config)?.Set(UIPopup_Config.AccountTab, null);
+            // Without the options the lesson stays where it is, since only their closing leads home.
+            if (Popups.ShowPopup<UIPopup_Config>(PopupType.Config) is not { } options)
+                yield break;
+            options.Set(UIPopup_Config.AccountTab, null);
             yield return Popups.Closed(PopupType.Config);
         }
         yield return TransparentLoading.ProcessAsync(true, coTransition());

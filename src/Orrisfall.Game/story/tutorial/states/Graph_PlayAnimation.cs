@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>Plays a clip until it ends or its time is up, then changes to another and follows its link, if it has one.</summary>
+/// <summary>
+/// Plays a clip until it ends or its time is up, then changes to another and follows its link, if it has one. It does
+/// so once: a later visit of its state waits for the graph to be moved on from outside.
+/// </summary>
 /// <param name="targetAnimation">The parameter that holds the clip player.</param>
 public sealed class Graph_PlayAnimation(string targetAnimation) : StateBehaviour
 {
@@ -21,27 +24,25 @@ public sealed class Graph_PlayAnimation(string targetAnimation) : StateBehaviour
 
     protected override void OnBegin()
     {
-        (fStartTime, isEnd) = (Time.RealElapsed, false);
         CrossFade(BeginAnimation);
+        fStartTime = Time.RealElapsed;
     }
 
     protected override void OnLateUpdate()
     {
+        if (isEnd)
+            return;
         var isOver = Duration is { } seconds
             ? Time.RealElapsed - fStartTime > seconds
             : Target is not { IsPlaying: true };
-        if (isEnd || !isOver)
+        if (!isOver)
             return;
-        OnEnd();
+        CrossFade(EndAnimation);
+        isEnd = true;
         Transition(nextState);
     }
 
-    protected override void OnEnd()
-    {
-        if (!isEnd)
-            CrossFade(EndAnimation);
-        isEnd = true;
-    }
+    protected override void OnEnd() => CrossFade(EndAnimation);
 
     private void CrossFade(string? clip)
     {
