@@ -79,6 +79,8 @@ public sealed partial class MyPageScreen
         CharMypageIcon.DepthCount = 0;
         WorldCamera.IsEnabled = true;
         WorldCamera.InitializePosition();
+        if (WorldCamera.FocusObject != null)
+            WorldCamera.ReleaseFocusObject();
         Home.Initialize();
         InspectionControll.Instance.IsEnabled = true;
         InspectionControll.Instance.Initialize(onInspectionAll);

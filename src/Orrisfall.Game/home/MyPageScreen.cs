@@ -101,7 +101,7 @@ public sealed partial class MyPageScreen : ScreenBase
         btnNaviExecute.SetEventOnClick(EventNaviExecute);
         btnBeginner.SetEventOnClick(EventBeginner);
         btnExit.SetEventOnClick(EventGameExit);
-        m_labelVipInfo.Text = SystemString.Get("screen_vip_privilege");
+        m_labelVipInfo.Text = "VIP" + SystemString.Get("word_ok2");
         m_labelTotalPowerTitle.Text = SystemString.Get("word_group_power") + " :";
         WireTouchPanels();
         GlobalUtils.SetUISound(Object);

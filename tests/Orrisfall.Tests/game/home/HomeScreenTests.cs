@@ -18,6 +18,7 @@ public sealed class HomeScreenTests
         var icons = game.All<WorldFloatingIcon>().Count;
         var paths = new List<string>();
         game.Server.Served += paths.Add;
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.close, FocusActionType.lookat);
 
         game.Go(ScreenState.ItemList);
         Assert.Empty(Scenes.FindAll<WorldActor>());
@@ -25,10 +26,20 @@ public sealed class HomeScreenTests
         game.Go(ScreenState.MyPage);
         game.WaitForQuietHome();
 
-        Assert.Equal("home/index", paths[0]);
+        string[] loading =
+        [
+            "home/index",
+            "magicStoneFund/miningCampTop",
+            "magicStoneFund/darkMatterTop",
+            "magicStoneFund/alchemyTop",
+            "tutorial/getProgress",
+        ];
+        Assert.Equal(loading, paths.Take(loading.Length));
         Assert.Empty(
             paths.Intersect(["player/getItemList", "unit/getPlayerUnitObjects", "magicStoneFund/levelBonusTop"])
         );
+        Assert.Equal("VIP" + SystemString.Get("word_ok2"), game.TextOf("m_labelVipInfo"));
+        Assert.Null(Camera.FocusObject);
         Assert.Equal(icons, game.All<WorldFloatingIcon>().Count);
         Assert.Equal(MyPageDataProcess.Instance.MaxUnit, Walkers.Count);
         Assert.Equal(2, Scenes.FindAll<MyPageCloudMove>().Count);
