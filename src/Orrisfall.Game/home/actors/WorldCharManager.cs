@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>Creates, finds and removes the units that walk about the home or pose in the castle.</summary>
 public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 {
-    private const int PlacingTries = 3;
-
     private NavMeshRandom? sampler;
 
     /// <summary>The units that <see cref="LoadWorldCharData"/> creates.</summary>
@@ -28,9 +26,11 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 
     public IEnumerator CreateChar(WorldCharData record)
     {
+        // The ground is read before the unit is made; a scene change meanwhile has it read again.
+        _ = NavMeshRandom;
         var actor = NewActor(record);
         yield return actor.Initialize(record);
-        actor.Object.Position = FreePoint();
+        actor.Object.Position = NavMeshRandom.GetPoint();
         actor.SetIconState(record.iconState);
         WorldActorList.Add(actor);
     }
@@ -82,13 +82,6 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 
     private static WorldActor NewActor(WorldCharData record) =>
         new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
-
-    /// <summary>The roomiest of a few points, so that units do not start inside each other.</summary>
-    private Vector3 FreePoint() =>
-        Enumerable
-            .Range(0, PlacingTries)
-            .Select(_ => NavMeshRandom.GetPoint())
-            .MaxBy(point => WorldActorList.Min(other => (float?)Vector3.Distance(other.Object.Position, point)));
 
     private void DropSampler(string scene) => sampler = null;
 }

@@ -173,7 +173,8 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
             var covered = earlier.Select(other => other.FealtyRect).Where(mine.Overlaps).ToList();
             if (covered.Count == 0)
                 return;
-            Object.Position += new Vector3(0, covered.Max(rect => rect.YMax) - mine.Y, 0);
+            // A unit of air, since a rise to the exact edge can fall short of it by a rounding.
+            Object.Position += new Vector3(0, covered.Max(rect => rect.YMax) - mine.Y + 1, 0);
         }
     }
 
