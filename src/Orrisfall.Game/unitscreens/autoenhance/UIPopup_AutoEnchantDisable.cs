@@ -9,8 +9,10 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
     public IEnumerator coRefreshScreen(UnitData unit)
     {
         ShowBooks();
-        var lacking = LackingMaterials(unit).ToList();
-        goPowerUpNotice.SetActive(lacking.Count == 0);
+        var step = unit.GetAvailablePowerUp(out var atTop);
+        // At the top nothing is listed. Below it, a short material that can be had nowhere simply has no row.
+        goPowerUpNotice.SetActive(step == null || atTop);
+        List<(ItemAmount, HowToGetData)> lacking = step == null || atTop ? [] : [.. LackingMaterials(step)];
         goMaterialList.SetActive(lacking.Count > 0);
         foreach (var (index, line) in goMaterials.Index())
             line.SetActive(index < lacking.Count);
@@ -33,23 +35,35 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
                 Popups.ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)?.SetItem(itemId, false, ShowBooks);
     }
 
-    private static IEnumerable<(ItemAmount, HowToGetData)> LackingMaterials(UnitData unit)
+    private static IEnumerable<(ItemAmount, HowToGetData)> LackingMaterials(master_power_upRow step)
     {
-        if (unit.GetAvailablePowerUp(out var atTop) is not { } step || atTop)
-            yield break;
         foreach (var material in step.Materials())
-            if (!ItemDataProcess.Instance.Has(material) && BestSource(material.ItemId) is { } source)
+        {
+            if (Tables.itemList.GetRow(material.ItemId) == null || ItemDataProcess.Instance.Has(material))
+                continue;
+            if (BestSource([.. HowToGetPopup.OpenSources(Tables.howToGetItemList, material.ItemId)]) is { } source)
                 yield return (material, source);
+        }
     }
 
-    /// <summary>A quest, of the plainest kind; else a shop; else a summon.</summary>
-    private static HowToGetData? BestSource(int itemId)
+    /// <summary>
+    /// Of the quests, the first of the plainest kind, trying only as many kinds as there are quests; with no quest at all,
+    /// a shop, else a summon. Null when none of the kinds tried has a quest.
+    /// </summary>
+    internal static HowToGetData? BestSource(IReadOnlyList<HowToGetData> sources)
     {
-        var sources = HowToGetPopup.OpenSources(Tables.howToGetItemList, itemId).ToLookup(source => source.type);
-        return sources[HowToGetData.Type.quest].MinBy(source => Tables.questList.GetRow(source.id)?.Kind)
-            ?? sources[HowToGetData.Type.shop].FirstOrDefault()
-            ?? sources[HowToGetData.Type.gacha].FirstOrDefault();
+        var quests = sources.Where(source => source.type == HowToGetData.Type.quest).ToList();
+        if (quests.Count == 0)
+            return sources.FirstOrDefault(source => source.type == HowToGetData.Type.shop)
+                ?? sources.FirstOrDefault(source => source.type == HowToGetData.Type.gacha);
+        for (var kind = 0; kind < quests.Count; kind++)
+            if (quests.Find(source => KindOf(source) == (QuestType)kind) is { } quest)
+                return quest;
+        return null;
     }
+
+    private static QuestType? KindOf(HowToGetData source) =>
+        Enum.TryParse<QuestType>(Tables.questList.GetRow(source.id)?.type, out var kind) ? kind : null;
 
     private void ShowBooks()
     {

@@ -11,8 +11,7 @@ public sealed partial class UIPopup_AutoEnchantEnable
         sprNormalBook = null!;
     private Label labelSkillGold = null!,
         labelMysteryBooks = null!,
-        labelNormalBooks = null!,
-        labelCaution = null!;
+        labelNormalBooks = null!;
     private SceneObject goLevelUp = null!,
         goPowerUp = null!,
         goSkillUp = null!,
@@ -40,7 +39,7 @@ public sealed partial class UIPopup_AutoEnchantEnable
                 )
                 .Out(out goSkillUp),
             Kit.Section("label_equipment", Kit.Part(out accessories)).Out(out goEquipment),
-            Kit.Text(out labelCaution, TextStyle.Note),
+            Kit.Text("label_auto_upgrade_caution", TextStyle.Note),
             Kit.Buttons(Kit.PrimaryButton(out btnRun, "label_auto_upgrade").Flag(TutorialFlag.AutoEnhanceRun))
         );
 

@@ -17,7 +17,6 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         ShowSkillCosts();
         ShowAccessories();
         btnRun.SetActive(plan.CanRun);
-        labelCaution.Text = Text(plan.CanRun ? "label_auto_upgrade_caution" : "label_cant_equipment");
         goPowerUp.SetActive(plan.PowerUp != null);
         foreach (var (icon, material) in iconMaterials.Zip(plan.PowerUp?.Materials() ?? []))
         {

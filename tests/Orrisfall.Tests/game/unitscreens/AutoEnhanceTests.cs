@@ -50,6 +50,92 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
+    public void A_run_sends_the_planned_items_in_one_text_and_each_skill_once_with_all_its_levels()
+    {
+        var (unitId, skillId) = (0, 0);
+        using var game = GameDriver.Start(
+            Dev.Account.Beginner,
+            prepare: player =>
+            {
+                player.Experience.SetLevel(12);
+                for (var itemId = SmallestExpItem; itemId <= LargestExpItem; itemId++)
+                    player.Items.Spend(itemId, player.Items.Count(itemId));
+                player.Items.Add(SmallestExpItem, 5);
+                player.Items.Add(SmallestExpItem + 1, 3);
+                // Books for the special skill alone.
+                player.Items.Spend(cAutoEnchantSkill.NormalItemId, player.Items.Count(cAutoEnchantSkill.NormalItemId));
+                player.Items.Add(cAutoEnchantSkill.MysteryItemId, 99);
+                var unit = player.Roster.Captain;
+                (unit.level, unit.exp, unit.level_0) = (1, 0, 1);
+                (unitId, skillId) = (unit.id, unit.skill_id_0);
+            }
+        );
+        // Gold for three of its levels, once the greetings have paid what they pay.
+        game.OnServer(player =>
+        {
+            var steps = player.Tables.skill_upList;
+            player.Wallet.SpendGold(
+                player.Wallet.Balance(Item_EffectType.game_coin)
+                    - steps[2].use_game_coin
+                    - steps[3].use_game_coin
+                    - steps[4].use_game_coin
+            );
+        });
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        game.OpenUnitList();
+        game.SelectListedUnit(row => row.Unit.Data.id == unitId);
+        game.Tap("btnAutoUpgrade");
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
+        Assert.True(game.Shows(SystemString.Get("label_auto_upgrade_caution")));
+        game.Requests.Clear();
+
+        game.Tap("btnRun");
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+
+        var used = Assert.Single(game.Requests.FieldsOf("unit/useExpItem"));
+        Assert.Equal(($"{unitId}", "20:5,21:3"), (used["player_unit_id"], used["item_id_array"]));
+        var raised = Assert.Single(game.Requests.FieldsOf("unit/skillLvUp"));
+        Assert.Equal(
+            ($"{unitId}", $"{skillId}", "3"),
+            (raised["player_unit_id"], raised["skill_id"], raised["add_level"])
+        );
+        var read = game.Requests.Last("player/getItemList");
+        Assert.Equal(("use_item", ""), (read["category"], read["effect_type"]));
+        string[] run = ["unit/useExpItem", "unit/skillLvUp", "home/index", "player/getItemList"];
+        Assert.Equal(run, game.Requests.Paths.Where(run.Contains).Take(run.Length));
+        Assert.Equal((4, 0), game.FromServer(player => (player.Roster.Get(unitId).level_0, player.Items.Count(20))));
+    }
+
+    [Fact]
+    public void A_lacking_material_is_sought_in_as_many_quest_kinds_as_it_has_quests_else_in_shops_then_summons()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        HowToGetData Quest(QuestType kind) =>
+            new(HowToGetData.Type.quest, TableManager.Instance.questList.Rows.First(row => row.type == $"{kind}").id);
+        var (shop, gacha) = (new HowToGetData(HowToGetData.Type.shop, 1), new HowToGetData(HowToGetData.Type.gacha, 1));
+        var (main, limited, other, tourney) = (
+            Quest(QuestType.main),
+            Quest(QuestType.limited),
+            Quest(QuestType.limited),
+            Quest(QuestType.event_quest)
+        );
+
+        (HowToGetData[] Sources, HowToGetData? Chosen)[] cases =
+        [
+            ([gacha, limited, main], main),
+            ([shop, limited], null),
+            ([tourney, limited, shop], null),
+            ([tourney, limited, other], limited),
+            ([gacha, shop], shop),
+            ([gacha], gacha),
+            ([], null),
+        ];
+        foreach (var (sources, chosen) in cases)
+            Assert.Same(chosen, UIPopup_AutoEnchantDisable.BestSource(sources));
+    }
+
+    [Fact]
     public void An_item_worth_many_levels_counts_as_many_a_short_purse_is_shared_in_turn_and_no_empty_slot_rises()
     {
         using var game = StartWithoutExpItems();
@@ -127,6 +213,12 @@ public sealed class AutoEnhanceTests
         Assert.Equal(missing, game.All<UIScr_AccHowToGetItem>().Count);
         game.Tap("btnAction");
         Assert.NotEqual(ScreenState.CharacterUnitList, game.Screen);
+
+        // Shown all the same, the plan offers nothing to run, and its caution is the usual one.
+        var plan = game.Show<UIPopup_AutoEnchantEnable>(PopupType.AutoEnchantEnable);
+        game.Run(plan.coRefreshScreen(new AutoEnhancePlan(FirstUnit), null));
+        Assert.True(game.Shows(SystemString.Get("label_auto_upgrade_caution")));
+        Assert.False(game.Shows(SystemString.Get("label_cant_equipment")));
     }
 
     private static GameDriver StartWithoutExpItems() =>
