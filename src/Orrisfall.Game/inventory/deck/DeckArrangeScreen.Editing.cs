@@ -49,13 +49,7 @@ public sealed partial class DeckArrangeScreen
         if (units.Count == 0)
         {
             var error = Tables.server_errorList.Rows.FirstOrDefault(row => row.error_code == EmptyDeckError);
-            Popups.ShowMsgBox(
-                SystemString.Get("word_error"),
-                error?.text ?? "",
-                SystemString.Get("word_ok"),
-                onYes: null,
-                useCloseBtn: false
-            );
+            Popups.ShowMsgBox("Error", error?.text ?? "", SystemString.Get("word_ok"), onYes: null, useCloseBtn: false);
             return;
         }
         deck.player_unit = PlayerDeckUnitList.Of(units);

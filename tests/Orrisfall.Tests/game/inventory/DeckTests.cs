@@ -21,6 +21,7 @@ public sealed class DeckTests
         for (var taps = 0; taps < PlayerDeck.Slots; taps++)
             game.Tap("deckSlots[0]");
         Assert.NotNull(game.Message);
+        Assert.Equal("Error", game.TextOf("labelTitle"));
         game.Back();
         var last = Assert.Single(Members());
 
