@@ -35,7 +35,16 @@ public sealed class DropDownField : View
 
     private void Open()
     {
-        if (entries.Count > 0)
-            Popups.ShowPopup<DropDownMenu>(PopupType.DropDownMenu)?.Set(entries, button.Widget.WorldRect, Select);
+        if (entries.Count == 0 || Popups.ShowPopup<DropDownMenu>(PopupType.DropDownMenu) is not { } menu)
+            return;
+        menu.Set(
+            entries,
+            button.Widget.WorldRect,
+            index =>
+            {
+                Select(index);
+                menu.ClosePopup();
+            }
+        );
     }
 }

@@ -8,13 +8,14 @@ public sealed class DropDownMenu : UIPopup
     private const float Padding = 12;
     private const float GreatestHeight = 600;
 
-    private Button btnClose = null!;
+    private Button widgetBlockBg = null!;
     private Widget frame = null!;
     private UIRecycleScrollView scrollview = null!;
     private Action? callbackClose;
 
     /// <param name="field">The rectangle, in the interface's units, whose top left corner and width the menu takes.</param>
-    /// <param name="cbClose">Runs when the menu is dismissed without a choice.</param>
+    /// <param name="cbSelect">Is told the tapped entry's index. The menu stays open until its owner closes it.</param>
+    /// <param name="cbClose">Runs when a tap beside the menu dismisses it. The back key closes it without a word.</param>
     public void Set(IReadOnlyList<string> texts, Rect field, Action<int> cbSelect, Action? cbClose = null)
     {
         callbackClose = cbClose;
@@ -31,7 +32,6 @@ public sealed class DropDownMenu : UIPopup
         {
             Log.Info($"Select:{index}");
             cbSelect(index);
-            ClosePopup();
         }
         scrollview.Init<UIScr_DropDownItem>(
             UIScr_DropDownItem.Path,
@@ -44,17 +44,17 @@ public sealed class DropDownMenu : UIPopup
 
     public override void OnExit() => scrollview.Destory();
 
-    public override void OnAndroidEscape()
+    protected override void OnCreate() => widgetBlockBg.Clicked = EventClose;
+
+    private void EventClose()
     {
         callbackClose?.Invoke();
         ClosePopup();
     }
 
-    protected override void OnCreate() => btnClose.Clicked = OnAndroidEscape;
-
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.TapArea(out btnClose),
+            Kit.TapArea(out widgetBlockBg),
             Kit.DarkCard(Kit.List(out scrollview, RowHeight).Grow()).Padding(Padding).At(0, 0).Blocking().Out(out frame)
         );
 }

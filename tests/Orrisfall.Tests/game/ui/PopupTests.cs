@@ -30,6 +30,34 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_down_reports_the_row_tapped_wherever_it_is_scrolled_and_only_a_tap_beside_it_says_it_was_closed()
+    {
+        var (chosen, closings) = (new List<int>(), 0);
+        List<string> texts = [.. Enumerable.Range(0, 40).Select(index => $"Entry {index}")];
+        DropDownMenu Open()
+        {
+            var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
+            menu.Set(texts, new Rect(-300, 200, 120, 50), chosen.Add, () => closings++);
+            game.Advance(0.2f);
+            return menu;
+        }
+
+        Open();
+        game.All<UIRecycleScrollView>().Single().MoveByItem(30);
+        game.Advance(0.2f);
+        game.Tap(game.All<UIScr_DropDownItem>().Single(row => row.scrollitem_Index == 31));
+        Assert.Equal([31], chosen);
+        Assert.True(game.IsShowing<DropDownMenu>());
+
+        game.Back();
+        Assert.Equal((0, 0), (Popups.PopupCount, closings));
+
+        Open();
+        game.Tap("widgetBlockBg");
+        Assert.Equal((0, 1), (Popups.PopupCount, closings));
+    }
+
+    [Fact]
     public void A_raised_popup_takes_the_next_depth_and_a_lone_one_falls_back_to_the_floor()
     {
         var tip = Popups.ShowPopup(PopupType.Tip)!;
