@@ -17,7 +17,10 @@ public sealed partial class BattleActor
         /// <summary>Runs in each step, after the buffs have ticked.</summary>
         public abstract void OnUpdate(BattleActor caster);
 
-        /// <summary>May replace the skill that is about to be used, and answers whether it did.</summary>
+        /// <summary>
+        /// May replace the skill that is about to be used, and answers whether it did. It is asked before a turn's skill
+        /// is chosen, and after a special or sub skill has been made current.
+        /// </summary>
         public abstract bool OnGetNextSkill(BattleActor caster, bool isMysterySkill, ref SkillData? nextSkill);
     }
 

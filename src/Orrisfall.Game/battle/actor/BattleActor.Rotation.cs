@@ -28,10 +28,8 @@ public sealed partial class BattleActor
     private void TakeTurn()
     {
         StopCurrentTimeline();
-        SkillData? replacement = null;
-        if (AskExtensions(isMystery: false, ref replacement))
-            SetCurrentSkill(replacement, false);
-        else
+        // A skill that an extension hands in is played as it comes, with no hits worked out for it.
+        if (!AskExtensions(isMystery: false, ref currentSkill))
         {
             SetCurrentSkill(NextInRotation(), false);
             currentSkill?.Timeline?.Speed = 1 + BaseAgility * TimelineSpeedPerAgility;

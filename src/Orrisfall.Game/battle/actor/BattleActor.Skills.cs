@@ -57,13 +57,16 @@ public sealed partial class BattleActor
         UseOutOfTurn(SubSkill, isMystery: false);
     }
 
-    /// <summary>Breaks off whatever it is doing, and uses a loaded skill at once.</summary>
+    /// <summary>
+    /// Breaks off whatever it is doing, and uses a loaded skill at once. Its hits are worked out before the extensions
+    /// may swap it, so a swapped-in skill plays without them, and a replay draws the same numbers either way.
+    /// </summary>
     public void UseOutOfTurn(SkillData? skill, bool isMystery)
     {
         TerminateCurrentSkill();
         TargetActor = GetTargetEnemyActor();
-        AskExtensions(isMystery, ref skill);
         SetCurrentSkill(skill, isMystery);
+        AskExtensions(isMystery, ref currentSkill);
         ChangeState(StateType.Attack);
     }
 

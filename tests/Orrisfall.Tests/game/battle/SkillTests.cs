@@ -30,16 +30,25 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
-    public void A_boss_at_half_HP_changes_phase_and_its_new_skills_take_effect()
+    public void A_boss_at_half_HP_swaps_in_its_phase_skills_after_the_hits_are_settled()
     {
         var boss = this[Vesper];
         boss.HP = boss.MaxHP / 2;
         boss.ChangeState(StateType.Move);
-        Game.WaitUntil(() => boss.IsBuffExists(BuffType.MagicalOffenseUp));
+        Game.WaitUntil(() => boss.CurrentSkill != null);
+        // The turn's skill comes from the phase change itself, and nothing is rolled for it.
+        Assert.Equal(806, boss.CurrentSkill!.ID);
+        Assert.Empty(boss.CurrentSkill.Timeline!.Targets.Objects());
+        boss.ChangeState(StateType.Wait);
 
+        // The special's own hits are rolled, and the phase's special plays in its place.
+        var special = boss.MysterySkill!;
         boss.UseMysterySkill();
         Assert.Equal(807, boss.CurrentSkill!.ID);
-        Game.WaitUntil(() => this[Clover].IsBuffExists(BuffType.Curse));
+        Assert.Empty(boss.CurrentSkill.Timeline!.Targets.Objects());
+        Assert.NotEmpty(special.Timeline!.Targets.Objects());
+        Game.WaitUntil(() => boss.CurrentSkill == null);
+        Assert.DoesNotContain(Battle.Actors, actor => actor.IsBuffExists(BuffType.Curse));
     }
 
     [Fact]
