@@ -14,6 +14,16 @@ public sealed class DevelopmentToolTests
         }
     }
 
+    [Theory]
+    [InlineData(TweenType.quat_inout, 5, 15)]
+    [InlineData(TweenType.quat_in, 20, 85)]
+    [InlineData(TweenType.cube_out, 20, 45)]
+    [InlineData(TweenType.linear, 20, 25)]
+    [InlineData(TweenType.sin_out, 20, 25)]
+    [InlineData((TweenType)10, 20, 25)]
+    public void Past_its_end_only_the_linear_and_sine_easings_stop(TweenType type, float time, float expected) =>
+        Assert.Equal(expected, type.CalcTweenValue(time, 10, 5, 20), 0.001f);
+
     [Fact]
     public void The_test_benches_respond_to_touches()
     {
