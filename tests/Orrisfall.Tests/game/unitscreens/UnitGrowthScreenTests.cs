@@ -64,6 +64,40 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_batch_spends_the_held_items_in_slot_order_and_names_only_those_it_spends()
+    {
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                foreach (var item in GD.expItemIds)
+                    player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(20, 3);
+                player.Items.Add(22, 1);
+                var unit = player.Roster.All[0];
+                (id, unit.level, unit.exp) = (unit.id, 1, 0);
+            }
+        );
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+
+        game.Tap("btnBatchLevelUp");
+        game.WaitFor<UIPopup_CharLvUp>();
+        // Three of 50 and one of 500 bring 650, short of the player's level: every held item goes.
+        Assert.Equal(
+            ["3/3", "0/0", "1/1", "0/0", "0/0", "0/0"],
+            Enumerable.Range(0, 6).Select(slot => game.TextOf($"labelNumber[{slot}]"))
+        );
+        Assert.Equal("7", game.TextOf("labelDestLevel"));
+        game.Tap("btnOK");
+        game.WaitFor<UIPopup_UnitLevelUp>();
+
+        var sent = Assert.Single(game.Requests.FieldsOf("unit/useExpItem"));
+        Assert.Equal(($"{id}", "20:3,22:1"), (sent["player_unit_id"], sent["item_id_array"]));
+        Assert.Equal((7, 650, 0, 0), (Stored(game, id).level, Stored(game, id).exp, game.Held(20), game.Held(22)));
+    }
+
+    [Fact]
     public void A_power_up_out_of_the_units_reach_looks_it_and_its_tap_says_why()
     {
         using var game = GameDriver.Start(Account.Veteran);
