@@ -247,6 +247,36 @@ public sealed class GachaScreenTests
         Assert.Equal("150", game.TextOf("labelPrice"));
     }
 
+    [Fact]
+    public void A_multi_price_with_a_fraction_shows_confirms_and_charges_the_nearest_whole_number()
+    {
+        // Ten of 333 at 3 % off come to 3230.1.
+        (string, string)[] oddPrice =
+        [
+            (
+                "master_gacha",
+                """
+                id | order_number | use_amount | continuous_discount_rate | tab_img | title.en | title.ja | title.ko | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
+                @ use_item_id = 1 | gacha_type = normal_gacha | daily_free_count = 1
+                2 | 60 | 333 | 3 | Banner/gacha/company_tab.png | Orris Summon | オリス召喚 | 오리스 소환 | One free summon every day | 毎日1回無料 | 매일 1회 무료 | | |
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: oddPrice);
+        game.OpenGacha(Standard);
+        var stones = Stones;
+        Assert.Equal("[f6f21b]3,230", game.TextOf("labelGachaConValue"));
+
+        game.Tap("btnGachaConsecution");
+        Assert.Equal("3,230", game.TextOf("labelPrice"));
+        game.Tap("m_btnOk");
+        game.WaitFor<GachaProgressScreen>();
+
+        var pull = Assert.Single(game.Requests.FieldsOf("gacha/execute"));
+        Assert.Equal(("2", "10"), (pull["gacha_id"], pull["count"]));
+        Assert.Equal(stones - 3230, Stones);
+    }
+
     [Theory]
     [InlineData(0, 0, 100)]
     [InlineData(450, 0.8333f, 150)]
