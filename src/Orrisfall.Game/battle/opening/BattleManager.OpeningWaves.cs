@@ -23,6 +23,29 @@ public sealed partial class BattleManager
             _ => $"ch{unitId:000}",
         };
 
+    /// <summary>The units that a wave's graph stages, and whether it moves their clips itself.</summary>
+    private static (bool IsStaged, bool HasClips) StagingOf(int waveIndex, BattleActor.TeamType team, int unitId) =>
+        (waveIndex, team, unitId) switch
+        {
+            (0, BattleActor.TeamType.Player, Rowan or Berrin or Lilac) => (true, true),
+            (0, BattleActor.TeamType.Player, 25 or 26) => (true, false),
+            (0, BattleActor.TeamType.Enemy, 13 or 14) => (true, false),
+            (1, BattleActor.TeamType.Enemy, Mossback) => (true, true),
+            (2, BattleActor.TeamType.Player, Rowan or Berrin or Lilac) => (true, true),
+            (2, BattleActor.TeamType.Enemy, Inkwell or Cinderwick or Vesper) => (true, true),
+            _ => (false, false),
+        };
+
+    /// <summary>The panel of the k-th of a deck's units: they fill the last panels, and the Court has panels of its own.</summary>
+    private static int OpeningPanelOf(UnitData unit, int k, int panels, int units) =>
+        unit.Base.id switch
+        {
+            Inkwell => 4,
+            Cinderwick => 3,
+            Vesper => 2,
+            _ => k + panels - units,
+        };
+
     private IEnumerator TutorialBattleProcess()
     {
         PrepareBattle();
@@ -37,7 +60,7 @@ public sealed partial class BattleManager
         IsPlayingBattle = false;
         ClearStage();
         yield return LoadScene(scene);
-        var graph = TutorialLoadGraph(graphName);
+        yield return TutorialLoadGraph(graphName);
 
         // The graph's deck states name the units, and may take their time.
         if (waveIndex == 0)
@@ -48,42 +71,69 @@ public sealed partial class BattleManager
         }
         while ((EnemyWaveDatas?.Count ?? 0) <= waveIndex)
             yield return null;
+        if (waveIndex == 2)
+            foreach (var id in (int[])[Rowan, Berrin, Lilac])
+                if (Actors.Find(actor => actor.UnitData.Base.id == id) is { } hero)
+                    HandToGraph(waveIndex, hero);
+
         GetGameScreen()?.SetName(StageName ?? "");
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas!.Count);
         foreach (var unit in EnemyWaveDatas![waveIndex].UnitDatas ?? [])
-            yield return CreateActor(BattleActor.TeamType.Enemy, unit, unit.ModelScale, null);
-        RepositionActors();
+            yield return CreateActor(
+                BattleActor.TeamType.Enemy,
+                unit,
+                unit.ModelScale,
+                enemy => HandToGraph(waveIndex, enemy)
+            );
 
-        foreach (var actor in Actors)
-        {
-            var name = ParameterOf(actor.UnitData.Base.id);
-            graph.SetParameter(name, actor.Object);
-            graph.SetParameter(OpeningGraph.AnimationOf(name), actor.Object.GetInChildren<ClipPlayer>());
-        }
-        graph.SetParameter(OpeningGraph.CameraParameter, CameraWorker?.LowerCamera);
-        graph.SetParameter(OpeningGraph.Loaded, true);
+        // The graphs stage the units where the battle has placed them.
+        RepositionActors();
+        openingGraph?.SetParameter(OpeningGraph.CameraParameter, CameraWorker?.LowerCamera);
+        openingGraph?.SetParameter(OpeningGraph.Loaded, true);
         TutorialBegineSetting();
     }
 
-    /// <summary>Its first state names the wave's units at once.</summary>
-    private StateGraph TutorialLoadGraph(string fsmName)
+    /// <summary>Its first state names the wave's units as soon as it plays.</summary>
+    private IEnumerator TutorialLoadGraph(string fsmName)
     {
+        yield return Wait.EndOfFrame;
         openingGraph = Templates.Instantiate($"Graph/{fsmName}", Object)!.Require<StateGraph>();
         openingGraph.Play();
-        return openingGraph;
     }
 
     private IEnumerator CreateOpeningPlayers()
     {
         var units = PlayerUnitDatas!.ToList();
-        foreach (var (index, unit) in units.Index())
+        var panels = GetGameScreen()?.Characters ?? [];
+        Log.Info($"TOTAL:{units.Count}");
+        foreach (var (k, unit) in units.Index())
         {
-            yield return CreateActor(BattleActor.TeamType.Player, unit, 1, null);
-            if (!IsHero(unit) || GetGameScreen()?.Characters[^(units.Count - index)] is not { } panel)
-                continue;
-            panel.Actor = Cast(unit.Base.id);
-            panel.SetActive(true);
-            panel.Initialize();
+            BattleActor? created = null;
+            yield return CreateActor(BattleActor.TeamType.Player, unit, 1, actor => created = actor);
+            var index = OpeningPanelOf(unit, k, panels.Length, units.Count);
+            if (index >= 0 && index < panels.Length)
+            {
+                var panel = panels[index];
+                var isHero = IsHero(unit);
+                panel.Actor = isHero ? created : null;
+                panel.SetActive(isHero);
+                if (isHero)
+                    panel.Initialize();
+            }
+            Log.Info($"{unit.Data.unit_id}");
+            HandToGraph(0, created!);
         }
+    }
+
+    /// <summary>Gives the graph the unit's object, and its clip player where the graph moves it.</summary>
+    private void HandToGraph(int waveIndex, BattleActor actor)
+    {
+        var (isStaged, hasClips) = StagingOf(waveIndex, actor.Team, actor.UnitData.Base.id);
+        if (!isStaged)
+            return;
+        var name = ParameterOf(actor.UnitData.Base.id);
+        openingGraph?.SetParameter(name, actor.Object);
+        if (hasClips)
+            openingGraph?.SetParameter(OpeningGraph.AnimationOf(name), actor.Object.GetInChildren<ClipPlayer>());
     }
 }

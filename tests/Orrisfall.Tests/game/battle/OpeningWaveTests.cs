@@ -1,0 +1,33 @@
+namespace Orrisfall.Tests;
+
+public sealed class OpeningWaveTests
+{
+    [Fact]
+    public void The_first_wave_hands_its_graph_only_the_staged_units_and_shows_the_three_heroes()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() =>
+            StateGraph.Find(OpeningWoodGraph.Name)?.GetParameter<bool>(OpeningGraph.Loaded) == true
+        );
+        var graph = StateGraph.Find(OpeningWoodGraph.Name)!;
+
+        var lines = game.Log.Lines.ToList();
+        var total = lines.IndexOf("TOTAL:5");
+        Assert.True(total >= 0);
+        Assert.Equal(["2", "3", "4", "25", "26"], lines.Skip(total + 1).Where(line => line.All(char.IsDigit)).Take(5));
+
+        Assert.All(
+            (string[])["ch002", "ch003", "ch004", "ch013", "ch014", "ch025", "ch026"],
+            name => Assert.NotNull(graph.GetParameter<SceneObject>(name))
+        );
+        Assert.NotNull(graph.GetParameter<ClipPlayer>("ch002_animation"));
+        Assert.All(
+            (string[])["ch013_animation", "ch014_animation", "ch025_animation", "ch026_animation"],
+            name => Assert.Null(graph.GetParameter<object>(name))
+        );
+
+        var panels = ScreenManager.Instance.Get<GameScreen>()!.Characters;
+        Assert.Equal([2, 3, 4, null, null], panels.Select(panel => panel.Actor?.UnitData.Base.id));
+        Assert.Equal([true, true, true, false, false], panels.Select(panel => panel.Object.IsActive));
+    }
+}
