@@ -25,8 +25,6 @@ public sealed class GachaPoster : View
                 .gacha_imgList.Rows.Where(row => row.gacha_id == gachaId)
                 .Select(row => GD.SelectLocalizeBanner(row.main_img)),
         ];
-        if (paths.SequenceEqual(backgroundImageList))
-            return;
         StopAllRoutines();
         backgroundImageList = paths;
         if (paths.Count > 0)

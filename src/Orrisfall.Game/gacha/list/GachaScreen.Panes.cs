@@ -64,12 +64,15 @@ public sealed partial class GachaScreen
         var offered = GachaDataProcess.Instance.getData(gacha.id)?.unit ?? [];
         foreach (var (index, icon) in rewardPickUpUnit.Index())
         {
-            var unit = int.TryParse(ids.ElementAtOrDefault(index), out var id)
-                ? offered.Find(each => each.unit_id == id)
-                : null;
-            goPickUpUnit[index].SetActive(unit is not null);
-            if (unit is not null)
+            var isListed = int.TryParse(ids.ElementAtOrDefault(index), out var id) && id > 0;
+            goPickUpUnit[index].SetActive(isListed);
+            if (!isListed)
+                continue;
+            // A featured unit that the offer lacks shows as an empty unit icon.
+            if (offered.Find(each => each.unit_id == id) is { } unit)
                 icon.SetUnit(unit, UIScr_GachaProbabilityItem.ShowUnitDetail);
+            else
+                icon.SetUnit(0);
         }
     }
 

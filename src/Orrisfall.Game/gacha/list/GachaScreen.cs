@@ -46,6 +46,7 @@ public sealed partial class GachaScreen : ScreenBase
         int wantedId = 0,
             review = 0;
         GD.ParseGachaScreenString(ref wantedId, ref review);
+        Log.Info($"ParseGachaScreenString:{wantedId}");
         yield return TransparentLoading.ProcessAsync(true, Api.coGachaGetGachaObjects(0, ""));
 
         BuildLists();
@@ -59,7 +60,6 @@ public sealed partial class GachaScreen : ScreenBase
             scrollview.Init<UIScr_GachaMenu>(UIScr_GachaMenu.Path, gachaListforTabSlot.Count, EventListUpdate);
             Reflow.Now(Object);
             scrollview.InitPosition();
-            scrollview.MoveByItem(Math.Max(0, gachaListforTabSlot.FindIndex(IsTabSelected)));
         }
         RefreshScreen();
         GuideTutorial();
@@ -112,9 +112,8 @@ public sealed partial class GachaScreen : ScreenBase
         row.SetSelect(IsTabSelected(gachaListforTabSlot[index]));
     }
 
-    private bool IsTabSelected(GachaData tab) =>
-        selectGachaData is { } selected
-        && (tab.id == selected.id || tab.fragment_group_id != 0 && tab.fragment_group_id == selected.fragment_group_id);
+    /// <summary>A fragment gacha that has no tab of its own leaves every tab unselected.</summary>
+    private bool IsTabSelected(GachaData tab) => tab.id == selectGachaData?.id;
 
     private void onSelectMenu(GachaData gacha) => Select(gacha, initialise: true);
 

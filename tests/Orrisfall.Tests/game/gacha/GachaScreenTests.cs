@@ -317,6 +317,19 @@ public sealed class GachaScreenTests
         );
     }
 
+    [Fact]
+    public void A_fragment_gacha_opened_by_its_id_selects_no_tab_and_the_tabs_start_at_their_first()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Fragments);
+        Assert.Equal(Fragments, screen.selectGachaData!.id);
+        var rows = game.All<UIScr_GachaMenu>().Where(row => row.Object.IsActiveInHierarchy).ToList();
+        Assert.DoesNotContain(rows, row => row.Data.id == Fragments);
+        Assert.DoesNotContain(rows, row => row.Object.Find("goSelected")!.IsActive);
+        var list = screen.Object.GetAllInChildren<UIRecycleScrollView>().Single(list => list.Rows.Contains(rows[0]));
+        Assert.Equal(0, list.VerticalScrollValue, 0.001f);
+    }
+
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
 }
