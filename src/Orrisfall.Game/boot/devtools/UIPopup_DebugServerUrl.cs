@@ -42,7 +42,7 @@ public sealed class UIPopup_DebugServerUrl : DialogPopup
         {
             button.SetActive(index < list.Count);
             if (list.ElementAtOrDefault(index) is { } server)
-                Offer(button, server.url.Length > 0 ? server.url : server.name, () => cb(server));
+                Offer(button, server.url, () => cb(server));
         }
         foreach (var (button, url) in btnCDNSelect.Zip(BuildSettings.DevelopmentContentUrls))
         {

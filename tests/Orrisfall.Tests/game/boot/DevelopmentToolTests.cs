@@ -25,6 +25,31 @@ public sealed class DevelopmentToolTests
         Assert.Equal(expected, type.CalcTweenValue(time, 10, 5, 20), 0.001f);
 
     [Fact]
+    public void The_server_chooser_names_each_server_by_its_address_and_a_new_environment_asks_for_a_restart()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var chosen = new List<int>();
+        var chooser = game.Show<UIPopup_DebugServerUrl>(PopupType.DebugServerUrl);
+        chooser.Set(
+            [new() { name = "live", url = "/" }, new() { name = "spare", url = "" }],
+            _ => { },
+            _ => { },
+            chosen.Add,
+            null
+        );
+        string LabelOf(string button) => chooser.Object.Find(button)!.Require<Button>().Label!.Text;
+
+        Assert.Equal(["/", ""], new[] { LabelOf("btnSelect[0]"), LabelOf("btnSelect[1]") });
+        Assert.False(chooser.Object.Find("btnSelect[2]")!.IsActive);
+
+        game.Tap("btnInternalTest");
+        Assert.Equal([1], chosen);
+        Assert.Equal(1, Prefs.GetInt(DeviceKeys.TestServerIndex));
+        Assert.Equal(SystemString.Get("label_back_goto_title"), game.Message);
+    }
+
+    [Fact]
     public void The_test_benches_respond_to_touches()
     {
         using var game = new GameDriver();
