@@ -129,6 +129,72 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_header_shows_the_action_points_and_the_chat_lock_that_the_server_and_the_tables_give()
+    {
+        (string, string)[] tables =
+        [
+            ("master_player_exp", "id | threshold_exp | ap_limit | servant_limit | castle_repair\n1 | 0 | 120 | 3 | 0"),
+            (
+                "master_content",
+                """
+                id | group_id | required_user_level | help_post_id | scene_name | content_unlock_desc.en | content_unlock_desc.ja | content_unlock_desc.ko
+                @ scene_id = 2 | scene_type = 1
+                12 | 26 | 15 | 19 |  | Chat | チャット | 채팅
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(
+            Account.Beginner,
+            player =>
+                (player.Data.action_point_now, player.Data.action_point_update) = (37, ServerDate.Format(player.Now)),
+            tables: tables
+        );
+
+        Assert.Equal("37/120", game.TextOf("labelAP"));
+        Assert.Equal("PLv.15", game.TextOf("labelChatLock"));
+    }
+
+    [Fact]
+    public void Opening_the_level_fund_puts_out_its_badge_by_a_mark_under_the_player_s_id()
+    {
+        using var game = GameDriver.Start();
+        var fund = UIStaticHeader.Instance![LeftSubMenu.fund];
+        var key = $"{AccountManager.Instance.UserID}_badge_lvfund_1";
+        Assert.Equal((true, ""), (fund.HasBadge, GlobalUtils.GetLocalData(key)));
+
+        game.Tap("btnLevelFund");
+        game.WaitFor<AlchemyScreen>();
+        Assert.Equal("1", GlobalUtils.GetLocalData(key));
+        game.Go(ScreenState.MyPage);
+        game.WaitFor<MyPageScreen>();
+
+        Assert.False(fund.HasBadge);
+    }
+
+    [Fact]
+    public void The_supply_offer_silenced_on_the_fifth_stays_silent_on_the_fifth_of_the_next_month()
+    {
+        using var game = new GameDriver();
+        game.Host.Now = new DateTime(2027, 1, 5, 12, 0, 0, DateTimeKind.Utc);
+        game.LogIn(Account.Veteran);
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.Tap("toggleNotToday");
+        game.Tap("btnClose");
+
+        Assert.Equal(
+            "false",
+            GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_Dont_Show_AP_Gold_Package_5")
+        );
+        game.Host.Now = game.Host.Now.AddMonths(1);
+        game.Relaunch();
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+    }
+
+    [Fact]
     public void A_link_in_a_web_page_leads_to_its_page()
     {
         using var game = new GameDriver();
