@@ -25,14 +25,16 @@ public sealed class HitTests : Skirmish
     }
 
     [Fact]
-    public void Only_a_unit_of_the_player_can_be_the_MVP()
+    public void The_MVP_is_whoever_dealt_the_most_a_foe_included()
     {
-        this[Rowan].OnDamaged(this[Dewdrop], 500, isCritical: false);
         this[Dewdrop].OnDamaged(this[Clover], 20, isCritical: false);
         this[Snaggle].OnDamaged(this[Berrin], 30, isCritical: false);
-
-        Assert.Equal((500, 30), (this[Dewdrop].TotalDealt, this[Berrin].TotalDealt));
+        this[Capling].OnDamaged(this[Rowan], 30, isCritical: false);
         Assert.Equal(Berrin, new QuestOutcome(true, new()).MvpUnitId);
+
+        this[Rowan].OnDamaged(this[Dewdrop], 500, isCritical: false);
+        Assert.Equal((500, 30), (this[Dewdrop].TotalDealt, this[Berrin].TotalDealt));
+        Assert.Equal(Dewdrop, new QuestOutcome(true, new()).MvpUnitId);
     }
 
     [Theory]

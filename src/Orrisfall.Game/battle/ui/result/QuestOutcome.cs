@@ -17,12 +17,11 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
     public List<DropItem> Drops { get; } =
     [.. data.playerQuestInfo.drop?.Where(drop => drop.item_id != 0 || drop.equipment_id != 0) ?? []];
 
-    /// <summary>The master id of the player's unit that dealt the most damage; the first of equals.</summary>
-    public int? MvpUnitId { get; } =
-        BattleManager
-            .Instance.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player)
-            .MaxBy(actor => actor.TotalDealt)
-            ?.UnitData.Base.id;
+    /// <summary>
+    /// The master id of the combatant that dealt the most damage, the first of equals. The last wave's foes count too,
+    /// and when one of them is the best only a deck unit of the same kind is marked.
+    /// </summary>
+    public int? MvpUnitId { get; } = BattleManager.Instance.Actors.MaxBy(actor => actor.TotalDealt)?.UnitData.Base.id;
 
     /// <summary>The roster's units in the current deck, in slot order.</summary>
     public static List<UnitData> DeckUnits() =>
