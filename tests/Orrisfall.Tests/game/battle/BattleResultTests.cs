@@ -150,7 +150,14 @@ public sealed class BattleResultTests
                 }),
         ];
         game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        var result = game.WaitFor<UIPopup_BattleResultNew>();
 
+        // The plainest box starts opening as soon as its page is up.
+        game.TapResultTo(WinResultStepType.Unit_List);
+        game.Tap("widgetBG");
+        game.WaitUntil(() => result.Step == WinResultStepType.Reward);
+        game.Advance(0.3f);
+        Assert.NotNull(game.All<RewardIcon>()[0].itemIcon);
         game.TapResultTo(WinResultStepType.Reward);
         // Each closed box names its kind until it opens on its item, and the heading counts them all.
         Assert.True(game.Shows(IconLook.CountText(21)));

@@ -122,8 +122,6 @@ public sealed partial class UIPopup_BattleResultNew
 
     private IEnumerator coSetRewardData(List<(RewardIcon Slot, DropItem Drop)> boxes)
     {
-        const float EntranceSeconds = 0.4f;
-        yield return Wait.Seconds(EntranceSeconds);
         foreach (var (slot, drop) in boxes)
         {
             var isRewardBoxOpen = false;
