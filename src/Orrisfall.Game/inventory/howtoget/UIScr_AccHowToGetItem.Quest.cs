@@ -61,11 +61,15 @@ public sealed partial class UIScr_AccHowToGetItem
     /// <summary>Shows the plays left today, of which a main quest has no end.</summary>
     private void RefreshQuestProgress()
     {
-        if (m_cQuestData is not { } quest)
-            return;
+        if (m_cQuestData is { } quest)
+            ShowRechargeButton(ShowPlaysLeft(quest) == 0 && CanSweep(quest));
+    }
+
+    private int? ShowPlaysLeft(master_questRow quest)
+    {
         int? playsLeft = quest.Kind == QuestType.main ? null : PlaysLeft(quest);
         labelRemainCount.Text = playsLeft == null ? "" : SystemString.Format("label_today_remain_count", playsLeft);
-        ShowRechargeButton(playsLeft == 0 && CanSweep(quest));
+        return playsLeft;
     }
 
     private static int PlaysLeft(master_questRow quest) =>

@@ -70,9 +70,17 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
         RefreshQuestProgress();
     }
 
+    /// <summary>Offers another play at the record's price; the server says whether one can still be had today.</summary>
     private void EventRefreshCount()
     {
         if (Quests.GetQuestProgress(Data.id) is { } record)
-            ExtraPlays.Offer(record, RefreshQuestProgress);
+            ExtraPlays.Ask(record, OnPlayBought);
+    }
+
+    private void OnPlayBought()
+    {
+        ShowRechargeButton(Quests.GetQuestProgress(Data.id)?.canRecovery == true);
+        if (m_cQuestData is { } quest)
+            ShowPlaysLeft(quest);
     }
 }

@@ -180,6 +180,41 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_row_at_the_day_s_limit_offers_another_play_and_leaves_the_refusal_to_the_server()
+    {
+        const int Lessons = 2011;
+        const int Bought = 9;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Lessons);
+                var log = player.Doc<QuestLog>();
+                log.Day = DateOnly.FromDateTime(player.Now).DayNumber;
+                var entry = log.EntryFor(Lessons);
+                (entry.BoughtToday, entry.PlaysToday) = (
+                    Bought,
+                    player.Tables.questList[Lessons].daily_limit_count + Bought
+                );
+            }
+        );
+        var tables = TableManager.Instance;
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.limited));
+        Assert.False(QuestDataProcess.Instance.GetQuestProgress(Lessons)!.canRecovery);
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)
+            .SetItem(tables.DropsOf(tables.WavesOf(Lessons)[^1]).Last().item_id);
+        game.Settle();
+        var row = game.All<UIScr_AccHowToGetItem>()[0];
+        row.Set(new(HowToGetData.Type.quest, Lessons) { IsAvailableQuest = true }, null);
+        game.Settle();
+
+        game.Tap(row, "btnRecharge");
+
+        Assert.True(game.IsShowing<UIPopup_PvPBuyRefreshCount>());
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void A_source_that_cannot_be_swept_opens_its_quest_unless_the_level_is_too_low()
     {
         using var game = GameDriver.Start(Account.Veteran);
