@@ -26,7 +26,6 @@ public sealed partial class GachaResultProcess
     private readonly SceneObject[] iconRoots = new SceneObject[GachaRules.MultiPull];
     private readonly RewardIcon[] icons = new RewardIcon[GachaRules.MultiPull];
     private SceneObject goBGRoot = null!,
-        goRareLight = null!,
         m_goGachaItemRoot = null!;
     private Picture texCharImg = null!;
     private Button btnBG = null!;
@@ -41,11 +40,6 @@ public sealed partial class GachaResultProcess
         Kit.Overlay(
             Kit.Overlay(
                     Kit.Backdrop(Scenery.Sanctum, 0.45f).Set<Widget>(backdrop => backdrop.Hittable = false),
-                    Kit.Rays(1400, Theme.Amber.WithAlpha(0.6f))
-                        .At(0, 200)
-                        .FadeIn(SilhouetteSeconds)
-                        .Hidden()
-                        .Out(out goRareLight),
                     Kit.Picture(out texCharImg).Size(700).At(0, 215).Tint(Color.White.Darker(0.15f)).PopIn().Hidden()
                 )
                 .WithPanel(out _, depth: 1)

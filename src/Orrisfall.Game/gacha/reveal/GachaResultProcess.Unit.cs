@@ -26,8 +26,8 @@ public sealed partial class GachaResultProcess
             light = null;
         if (itemIcon.unitData is { } unit && Tables.unit_rscList.GetRow(unit.unit_id) is { } row)
         {
-            yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(LightPath, asset => light = asset);
             yield return InstanceManager.Instance.GetFromAssetBundleAsync(row.resource, clone => model = clone);
+            yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(LightPath, asset => light = asset);
         }
         if (model is null)
         {
@@ -65,14 +65,12 @@ public sealed partial class GachaResultProcess
         model.ResetLocalTransform();
         model.LocalScale = new Vector3(GlobalUtils.GetRecommendedUnitScale(unitId));
         goUnitCam.SetLayerRecursively(Layers.UIModel);
-        goRareLight.SetActive(IsRare(unitId));
     }
 
     private void EndUnitView()
     {
         CheckOpenUnit();
         texCharImg.SetActive(false);
-        goRareLight.SetActive(false);
         goUnitCam?.Destroy();
         goUnitCam = null;
     }

@@ -164,6 +164,7 @@ public sealed partial class GachaResultProcess : View
         if (entry.Content.item is { unit_id: not 0 } duplicate)
         {
             entry.iconEndEffect?.SetActive(false);
+            yield return null;
             icon.SetUnit(duplicate.unit_id);
             icon.SetUnitGrade(duplicate.grade, duplicate.sub_grade);
             yield return Wait.Seconds(ChangeDelay);

@@ -48,6 +48,18 @@ public sealed class GameRulesTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(0, "", false)]
+    [InlineData(0, "2030/5/1 11:00:00", false)]
+    [InlineData(1, "", true)]
+    [InlineData(1, "2030/5/1 12:00:00", true)]
+    [InlineData(1, "2030/5/1 12:00:01", false)]
+    public void A_free_pull_needs_one_left_and_its_cool_down_passed(int left, string coolDownEnd, bool isFree) =>
+        Assert.Equal(
+            isFree,
+            GachaDataProcess.IsFreeCheck(new GachaData { free_num = left, free_cool_time = coolDownEnd })
+        );
+
     [Fact]
     public void A_step_up_gacha_leads_to_its_next_step_and_the_last_to_none()
     {
