@@ -33,6 +33,7 @@ public sealed partial class BattleManager
         yield return Tutorial.coPass(Phase.download_phase);
         // This scene ends by asking for the name, and the home then takes the answer.
         yield return PlayScript("tutorial_op_12");
+        GetGameScreen()?.SetBlackPanelVisible(false);
         GetGameScreen()?.TutorialExit();
     }
 

@@ -42,6 +42,7 @@ public sealed partial class BattleManager
     private IEnumerator FixedTutorialBattleWave1(OpeningSet set)
     {
         var leader = Cast(Berrin);
+        var cast = WaveList(leader);
         set.Park(0, PlayerMarks, Court, 1, 2, 3);
         GetGameScreen()?.SetBlackPanelVisible(true);
         yield return PlayScript("tutorial_op_01");
@@ -56,8 +57,9 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(1);
         yield return PlayScript("tutorial_op_02");
 
-        set.Park(1, EnemyMarks, Following(leader).Prepend(leader), 1, 2, 3, 4, 5);
+        set.Park(1, EnemyMarks, cast.Skip(3), 1, 2, 3, 4, 5);
         leader.Object.SetActive(false);
+        set.PlaceEffects(1, "Camera_00", "enemy_point_01");
         set.CutTo(1, "Camera_00");
         yield return Wait.Seconds(1);
         yield return set.Appear(leader);
@@ -66,52 +68,61 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(0.5f);
 
         StartBattleRoutine(PlayScript("tutorial_op_04"));
+        set.TurnOffCameras();
+        BeginOpeningFight("battle_01");
         foreach (var actor in Court.Append(leader))
             actor.HP = Unbeatable;
         foreach (var panel in GetGameScreen()?.Characters ?? [])
             panel.IsSkillEnabled = false;
-        yield return FightUntilAlone(set, leader);
+        yield return Settle(cast, testEvery: 0);
         yield return LeaderExit(set, leader, "tutorial_op_05", rig: 2);
     }
 
     private IEnumerator FixedTutorialBattleWave2(OpeningSet set)
     {
         var leader = Cast(Lilac);
+        var cast = WaveList(leader);
         set.Park(2, PlayerMarks, Court, 1, 2, 3);
-        set.Park(2, EnemyMarks, Following(leader).Prepend(leader), 2, 1, 3, 4, 5);
+        set.Park(2, EnemyMarks, cast.Skip(3), 2, 1, 3, 4, 5);
         leader.Object.SetActive(false);
+        set.PlaceEffects(2, "Camera_02", "enemy_point_02");
         set.CutTo(2, "Camera_01");
         yield return Wait.Seconds(1);
-        yield return Tutorial.coPass(Phase.opening_point2);
-        yield return set.Appear(leader);
+        yield return set.Appear(leader, meanwhile: Tutorial.coPass(Phase.opening_point2));
         set.CutTo(2, "Camera_02");
         yield return IntroduceLeader(leader, "tutorial_op_06_1", 4.633f, "tutorial_event_text02", 4);
         yield return PlayScript("tutorial_op_06_2");
-        yield return FightUntilAlone(set, leader);
+
+        set.TurnOffCameras();
+        BeginOpeningFight("battle_01");
+        yield return Settle(cast, testEvery: 0.1f);
         yield return LeaderExit(set, leader, "tutorial_op_06_3", rig: 3);
     }
 
     private IEnumerator FixedTutorialBattleWave3(OpeningSet set)
     {
-        List<BattleActor> heroes = [Cast(Rowan), Cast(Berrin), Cast(Lilac)];
+        var (rowan, berrin, lilac) = (Cast(Rowan), Cast(Berrin), Cast(Lilac));
         set.Park(3, PlayerMarks, Court, 1, 2, 3);
-        set.Park(3, EnemyMarks, heroes, 3, 1, 2);
-        heroes.ForEach(hero => hero.Object.SetActive(false));
+        set.Park(3, EnemyMarks, [rowan, berrin, lilac], 3, 1, 2);
+        foreach (var hero in (BattleActor[])[rowan, berrin, lilac])
+            hero.Object.SetActive(false);
+        set.PlaceEffects(3, "Camera_01", "enemy_point_03");
+        set.PlaceDisappearance(rowan.Object);
         set.CutTo(3, "Camera_01");
         yield return Tutorial.coPass(Phase.opening_point3);
         yield return Wait.Seconds(1);
-        yield return set.Appear(Cast(Rowan));
+        yield return set.Appear(rowan);
         set.CutTo(3, "Camera_02");
-        yield return IntroduceLeader(Cast(Rowan), "tutorial_op_08_1", 4.72f, "tutorial_event_text03", 3);
-        yield return Reinforce(set, Cast(Lilac), "tutorial_op_08_2");
-        yield return Reinforce(set, Cast(Berrin), "tutorial_op_08_3");
+        yield return IntroduceLeader(rowan, "tutorial_op_08_1", 4.72f, "tutorial_event_text03", 3);
+        yield return Reinforce(set, lilac, "enemy_point_02", "tutorial_op_08_2");
+        yield return Reinforce(set, berrin, "enemy_point_01", "tutorial_op_08_3");
         yield return Wait.Seconds(1);
 
         set.TurnOffCameras();
         StartBattleRoutine(PlayScript("tutorial_op_09"));
         BeginOpeningFight("battle_02");
         yield return Wait.Seconds(8);
-        yield return TeachSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
+        yield return TeachCourtSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
         yield return StandDown(enemiesFall: true);
         yield return PlayScript("tutorial_op_10");
 
@@ -122,8 +133,12 @@ public sealed partial class BattleManager
         Tutorial_Next(ClosingStep);
     }
 
-    private List<BattleActor> Following(BattleActor leader) =>
-        Actors.FindAll(actor => actor.Team == leader.Team && actor != leader);
+    /// <summary>The Court, the wave's leader, and then everybody else in the order of the battle.</summary>
+    private List<BattleActor> WaveList(BattleActor leader)
+    {
+        List<BattleActor> cast = [.. Court, leader];
+        return [.. cast, .. Actors.Except(cast)];
+    }
 
     private IEnumerator IntroduceLeader(
         BattleActor leader,
@@ -141,25 +156,47 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(captionSeconds);
     }
 
-    private static IEnumerator Reinforce(OpeningSet set, BattleActor hero, string script)
+    private static IEnumerator Reinforce(OpeningSet set, BattleActor hero, string mark, string script)
     {
+        set.PlaceStages(3, mark);
+        set.PlaceDisappearance(hero.Object);
         yield return set.Appear(hero);
         hero.Actor?.Play(Motion.Union_Idle);
         yield return Wait.Seconds(1.5f);
         yield return PlayScript(script);
     }
 
-    /// <summary>Lets the battle run until the leader's followers have fallen and the rest stand still.</summary>
-    private IEnumerator FightUntilAlone(OpeningSet set, BattleActor leader)
+    /// <summary>Lets the battle run until four of the wave's enemies have fallen and everybody else stands still.</summary>
+    /// <param name="testEvery">Seconds between looks at the fallen; 0 for every frame.</param>
+    private IEnumerator Settle(List<BattleActor> cast, float testEvery)
     {
-        set.TurnOffCameras();
-        BeginOpeningFight("battle_01");
-        var followers = Following(leader);
-        yield return Wait.Until(() => followers.TrueForAll(actor => actor.IsDead));
+        while (cast.Count(actor => actor.Team == TeamType.Enemy && actor.State == StateType.Dead) < 4)
+            yield return testEvery > 0 ? Wait.Seconds(testEvery) : null;
+        SetDraggableCameraEnabled(false);
         yield return Wait.Until(BringToRest);
         UIPopup_Textbox.Terminate();
-        TutorialBegineSetting();
+        GetGameScreen()?.SetCharacterRootVisible(false);
         yield return Wait.Seconds(1);
+    }
+
+    /// <summary>Fills the gauges of the Court and clears their buffs at once, then asks for their specials in turn.</summary>
+    /// <param name="turns">Whose special to ask for, and how long to watch it.</param>
+    private IEnumerator TeachCourtSpecials(params (int UnitId, float Seconds)[] turns)
+    {
+        SetDraggableCameraEnabled(false);
+        foreach (var (unitId, _) in turns)
+        {
+            Cast(unitId).SP = MaxSP;
+            Cast(unitId).ClearBuffs(includePassive: false);
+        }
+        foreach (var (unitId, seconds) in turns)
+        {
+            // A tap does nothing during an enemy's special, and a story would cover the panel.
+            yield return Wait.While(() => IsMysterySkillRunning && MysterySkillTeam == TeamType.Enemy);
+            yield return Wait.While(() => UIPopup_Textbox.Current is { IsPlaying: true });
+            yield return GuidedTouch(Cast(unitId));
+            yield return Wait.Seconds(seconds);
+        }
     }
 
     private IEnumerator LeaderExit(OpeningSet set, BattleActor leader, string script, int rig)

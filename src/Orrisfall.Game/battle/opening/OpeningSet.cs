@@ -43,8 +43,6 @@ public sealed class OpeningSet
         TurnOffCameras();
         Rigs[rig].SetActive(true);
         Part(rig, camera).SetActive(true);
-        Hang(flash, Part(rig, camera));
-        flash.SetActive(false);
     }
 
     /// <summary>Hands the picture back to the battle's own camera.</summary>
@@ -54,22 +52,44 @@ public sealed class OpeningSet
             camera.Object.SetActive(false);
     }
 
-    /// <summary>A sigil, a gathering light and a burst, out of which the hidden combatant steps.</summary>
-    public IEnumerator Appear(BattleActor actor)
+    /// <summary>Hangs the flash before one of a rig's cameras, and the stages of an appearance on one of its marks.</summary>
+    public void PlaceEffects(int rig, string camera, string mark)
     {
-        Replay(flash, null);
-        Replay(stages[0], actor, ChargeSound);
+        Hang(flash, Part(rig, camera));
+        PlaceStages(rig, mark);
+    }
+
+    public void PlaceStages(int rig, string mark)
+    {
+        foreach (var stage in stages)
+            Hang(stage, Part(rig, mark));
+    }
+
+    public void PlaceDisappearance(SceneObject under) => Hang(disappearance, under);
+
+    /// <summary>
+    /// A flash, a sigil, a gathering light and a burst, out of which the hidden combatant steps. What is given as
+    /// <paramref name="meanwhile"/> runs once the sigil is lit.
+    /// </summary>
+    public IEnumerator Appear(BattleActor actor, IEnumerator? meanwhile = null)
+    {
+        Replay(flash);
+        Replay(stages[0], ChargeSound);
+        if (meanwhile != null)
+            yield return meanwhile;
         yield return Wait.Seconds(1.5f);
-        Replay(stages[1], actor);
+        Replay(stages[1]);
         yield return Wait.Seconds(1.5f);
-        Replay(stages[2], actor, BurstSound);
+        Replay(stages[2], BurstSound);
         yield return Wait.Seconds(0.6f);
         actor.Object.SetActive(true);
     }
 
     public IEnumerator Disappear(BattleActor actor)
     {
-        Replay(disappearance, actor, "devel_castle_magic_circle");
+        SoundManager.Instance.Play("devel_castle_magic_circle");
+        disappearance.Position = actor.Object.Position;
+        Replay(disappearance);
         yield return Wait.Seconds(1);
         actor.Object.SetActive(false);
     }
@@ -82,11 +102,9 @@ public sealed class OpeningSet
         (child.LocalPosition, child.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
     }
 
-    private static void Replay(SceneObject effect, BattleActor? at, string? sound = null)
+    private static void Replay(SceneObject effect, string? sound = null)
     {
         effect.SetActive(false);
-        if (at != null)
-            effect.Position = at.Object.Position;
         effect.SetActive(true);
         if (sound != null)
             SoundManager.Instance.Play(sound);

@@ -1,3 +1,5 @@
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
+
 namespace Orrisfall.Tests;
 
 public sealed class OpeningWaveTests
@@ -29,5 +31,36 @@ public sealed class OpeningWaveTests
         var panels = ScreenManager.Instance.Get<GameScreen>()!.Characters;
         Assert.Equal([2, 3, 4, null, null], panels.Select(panel => panel.Actor?.UnitData.Base.id));
         Assert.Equal([true, true, true, false, false], panels.Select(panel => panel.Object.IsActive));
+    }
+
+    [Fact]
+    public void The_staged_opening_lights_the_sigil_before_it_reports_and_fills_the_courts_gauges_at_once()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        (bool Reporting, string? FlashUnder)? gateLit = null;
+
+        game.FollowTutorial(() =>
+        {
+            if (
+                manager.WaveIndex == 1
+                && Effect(OpeningSet.AppearPath(0)) is { IsActive: true, Parent.Name: "enemy_point_02" }
+            )
+                gateLit ??= (game.TutorialPhase == Phase.opening_point2, Effect(OpeningSet.FlashPath)?.Parent?.Name);
+            return manager.WaveIndex == 2 && game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking);
+        });
+
+        // The second wave hangs its flash before the camera that it cuts to, and the third leaves it where it hung.
+        Assert.Equal((true, "Camera_02"), gateLit);
+        Assert.Equal("Camera_01", Effect(OpeningSet.FlashPath)?.Parent?.Name);
+        Assert.All(
+            manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player),
+            actor => Assert.Equal(BattleActor.MaxSP, actor.SP)
+        );
+
+        SceneObject? Effect(string path) =>
+            manager.Object.Children.LastOrDefault(child => child.Name == nameof(OpeningSet))?.Find(path);
     }
 }
