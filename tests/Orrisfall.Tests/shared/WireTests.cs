@@ -13,6 +13,21 @@ public sealed class WireTests
         Assert.Equal((12, ""), (reply.body.playerManage.id, reply.body.playerAuth.hash));
     }
 
+    [Fact]
+    public void A_unit_without_grades_starts_at_one_and_a_deck_lists_only_the_units_that_it_holds()
+    {
+        var unit = WireJson.Read<PlayerUnit>("""{"id":7,"unit_id":4}""");
+        Assert.Equal((1, 1, 1), (unit.grade, unit.sub_grade, unit.power_level));
+
+        var deck = WireJson.Read<PlayerDeck>(
+            """
+            {"player_unit_id_1":1,"player_unit_id_2":2,"player_unit_id_4":4,"player_unit_id_5":5,"player_unit":
+            {"player_unit_id_1":{"id":1},"player_unit_id_2":{"id":2},"player_unit_id_4":{"id":0},"player_unit_id_5":{"id":5}}}
+            """
+        );
+        Assert.Equal([1, 2, 5], deck.player_unit.ToArray().Select(slot => slot.id));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]

@@ -50,6 +50,56 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Eight_links_fill_the_six_slots_in_order_and_a_mastered_accessory_that_is_worn_counts_once()
+    {
+        var stacks = Accessories.getEquipment().Values.Take(8).ToList();
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 990_001,
+                unit_id = 4,
+                level = 1,
+            }
+        );
+        var links = stacks
+            .Select(
+                (stack, index) =>
+                    new PlayerUnitEquipment
+                    {
+                        id = index + 1,
+                        player_unit_id = unit.Data.id,
+                        player_equipment_id = stack.Data.id,
+                        is_equip = index == 6 ? 0 : 1,
+                        is_master = index == 0 ? 1 : 0,
+                    }
+            )
+            .Append(
+                new PlayerUnitEquipment
+                {
+                    id = 99,
+                    player_unit_id = 1,
+                    is_equip = 1,
+                }
+            );
+
+        unit.SetEquippedList(links);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], unit.EquipmentList.Select(link => link!.id));
+        Assert.Equal(8, unit.EquippedList.Count);
+        var mastered = Enum.Parse<Equipment_Buff_Stat>(stacks[0].Base.effect_type_en);
+        Assert.Equal(stacks[0].Data.effect_value, unit.GetAllMasterBuffStat(mastered));
+        Assert.Equal(
+            stacks
+                .Skip(1)
+                .Take(5)
+                .Where(stack => stack.Base.effect_type_en == $"{mastered}")
+                .Sum(stack => stack.Data.effect_value),
+            unit.GetAllEquipmentBuffStat(mastered),
+            0.001f
+        );
+    }
+
+    [Fact]
     public void A_partial_item_list_replaces_what_it_covers_and_nothing_else()
     {
         var items = ItemDataProcess.Instance;
