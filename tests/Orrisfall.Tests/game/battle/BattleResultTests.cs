@@ -203,6 +203,26 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void The_plainer_result_leaves_a_player_at_the_top_level_as_it_was()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var top = player.Tables.player_expList.Rows.Last();
+            (player.Data.level, player.Data.exp) = (top.id, top.threshold_exp);
+        });
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var before = (game.Player.level, game.Player.exp);
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(true, QuestDataProcess.Instance.CurrentQuestResult!);
+        game.Advance(0.5f);
+        Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextPlayerExp"));
+        Assert.Equal(before, (game.Player.level, game.Player.exp));
+        Assert.Equal(SystemString.Get("label_next"), popup.Object.Find("btnWin_Next")!.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void Experience_gives_levels_up_to_and_including_the_top_one()
     {
         using var game = new GameDriver();

@@ -51,7 +51,7 @@ public sealed partial class UIPopup_BattleResult
             ),
             Footer(
                 Kit.SecondaryButton(out btnWin_Analysis, "label_battle_analysis_title"),
-                Kit.PrimaryButton(out btnWin_Next, "label_next_step")
+                Kit.PrimaryButton(out btnWin_Next, "label_next")
             )
         );
 

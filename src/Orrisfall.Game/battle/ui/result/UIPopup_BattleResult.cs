@@ -77,10 +77,16 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         }
     }
 
+    /// <summary>At the top level nothing is counted: the experience stays as it was until the server's record comes.</summary>
     private void SetPlayerExpUp()
     {
+        var player = Account.MyPageData;
+        var reached = PlayerExpGain.Of(player, Outcome.Data.exp);
+        labelNextPlayerExp.Text = reached.RemainingText;
+        labelPlayerLv.Text = SystemString.Format("label_lv", player.level);
+        if (reached.Remaining == null)
+            return;
         var gain = PlayerExpGain.Apply(Outcome.Data.exp);
-        labelNextPlayerExp.Text = gain.RemainingText;
         labelPlayerLv.Text = SystemString.Format("label_lv", gain.Level);
         if (gain.IsLevelUp)
             Popups
