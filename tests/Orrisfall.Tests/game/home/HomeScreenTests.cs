@@ -47,6 +47,30 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Two_walkers_of_one_unit_both_walk_and_lookups_find_the_first_until_all_are_removed()
+    {
+        using var game = GameDriver.Start();
+        var manager = WorldCharManager.Instance;
+        var (first, walking) = (Walkers[0], Walkers.Count);
+        var id = first.WorldCharData.CharData!.Data.id;
+
+        manager.WorldCharList = [first.WorldCharData, first.WorldCharData];
+        game.Run(manager.LoadWorldCharData());
+
+        Assert.Equal(walking + 2, Walkers.Count);
+        Assert.Equal(3, Walkers.Count(actor => actor.WorldCharData.CharData?.Data.id == id));
+        Assert.Same(first, manager.GetWorldActor(id));
+        Assert.Same(first, manager.SetWorldActorState(id, WorldAIState.Wait));
+        Assert.Equal(WorldAIState.Wait, first.State);
+
+        manager.Terminate();
+        manager.Terminate();
+        Assert.Empty(Walkers);
+        Assert.Null(manager.GetWorldActor(id));
+        Assert.Null(manager.SetWorldActorState(id, WorldAIState.Wait));
+    }
+
+    [Fact]
     public void Loading_waits_for_a_lost_home_index()
     {
         using var game = GameDriver.Start();

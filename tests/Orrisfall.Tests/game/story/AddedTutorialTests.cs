@@ -30,6 +30,10 @@ public sealed class AddedTutorialTests
         ];
         Assert.Equal(lessons.SelectMany(flags => flags), game.FollowedFlags);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("ends early"));
+        Assert.Equal(
+            Enumerable.Range(AddedTutorials.Quest, AddedTutorials.Equipment).Select(type => ($"{type}", "1")),
+            game.Requests.FieldsOf("tutorial/setProgress").Select(fields => (fields["type"], fields["result"]))
+        );
         game.Relaunch();
         game.Advance(2);
         Assert.False(game.IsShowing<TutorialHand>());
