@@ -48,4 +48,7 @@ public sealed class UIPopup_ItemGetAll : RewardListPopup
 public sealed class UIScr_ItemGetAllItem : RewardRow
 {
     public const string Path = "UI/Prefab/Scr_ItemGetAllItem";
+
+    /// <summary>A received count is written in plain digits.</summary>
+    protected override string CountOf(Reward reward) => $"×{reward.Count}";
 }

@@ -18,7 +18,7 @@ public abstract class RewardRow : UIRecycleScrollItem
         icon.SetDisableItemCount();
         icon.SetEquipCount(false, 0);
         labelName.Text = reward.Name ?? NotFound(reward.Type) + reward.Id;
-        labelCount.Text = reward.CountText;
+        labelCount.Text = CountOf(reward);
         goShade.SetActive(index % 2 == 0);
     }
 
@@ -33,6 +33,8 @@ public abstract class RewardRow : UIRecycleScrollItem
             .On(Surface.Light);
 
     protected override void OnReleaseUIResources() => icon.Release();
+
+    protected virtual string CountOf(Reward reward) => reward.CountText;
 
     private static string NotFound(MissionContentsType type) =>
         type switch

@@ -1,0 +1,36 @@
+namespace Orrisfall.Tests;
+
+public sealed class ReceivedItemsTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public ReceivedItemsTests() => game.BootBare();
+
+    private static TableManager Tables => TableManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_gacha_reward_lists_its_items_then_its_units_with_plain_counts_and_closes_through_both_callbacks()
+    {
+        var item = Tables.itemList.Rows.First();
+        var units = Tables.unitList.Rows.Take(2).ToList();
+        var calls = new List<string>();
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)!;
+        popup.Set(
+            GetItemType.Gacha,
+            [new() { item_id = (int)item.id, count = 1200 }],
+            [.. units.Select(unit => new GachaUnit { unit_id = unit.id, grade = 2 })],
+            () => calls.Add("action"),
+            () => calls.Add("close")
+        );
+        game.Settle();
+
+        var rows = game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).ToList();
+        Assert.Equal([item.name + "×1200", .. units.Select(unit => unit.name_ja + "×1")], rows.Select(row => row.Text));
+        Assert.Equal([true, false, true], rows.Select(row => row.Object.Find("goShade")!.IsActive));
+
+        game.Tap("btnOK");
+        Assert.Equal(["action", "close"], calls);
+    }
+}
