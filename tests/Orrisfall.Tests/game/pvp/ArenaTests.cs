@@ -59,6 +59,21 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_history_heads_its_rows_with_the_rank_and_the_match_points_as_three_of_five()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 3);
+        game.OpenArena();
+        var rank = game.TextOf("labelMyRank");
+
+        game.Tap("btnMenuHistory");
+        game.WaitFor<UIPopup_PvPBattleHistory>();
+
+        Assert.Equal((rank, "3/5"), (game.TextOf("labelMyRank"), game.TextOf("labelRemainMatchCount")));
+        var asked = Assert.Single(game.Requests.FieldsOf("pvp/getZizireruPersonalRecord"));
+        Assert.Equal("0", asked["limited_id"]);
+    }
+
+    [Fact]
     public void A_fight_shared_from_another_colosseum_does_not_redirect_the_next_fight()
     {
         using var game = GameDriver.Start(Account.Veteran);
