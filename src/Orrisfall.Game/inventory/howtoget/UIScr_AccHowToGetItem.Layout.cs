@@ -8,6 +8,7 @@ public sealed partial class UIScr_AccHowToGetItem
         sprCost = null!;
     private StarRow starsClear = null!;
     private Label labelTitle = null!,
+        labelStageNumber = null!,
         labelStageName = null!,
         labelCost = null!,
         labelRemainCount = null!,
@@ -22,7 +23,12 @@ public sealed partial class UIScr_AccHowToGetItem
         Kit.ListRow(
                 Kit.Tile(72, Kit.Image(out sprKind, "", 54)),
                 Kit.Column(
-                        Kit.Text(out labelTitle, TextStyle.Caption).Left(),
+                        Kit.Row(
+                                Kit.Text(out labelTitle, TextStyle.Caption),
+                                Kit.Text(out labelStageNumber, TextStyle.Caption)
+                            )
+                            .Gap(8)
+                            .Left(),
                         Kit.Text(out labelStageName).Left(),
                         Kit.Row(
                                 Kit.Stars(out starsClear, QuestRules.BestGrade, 24),

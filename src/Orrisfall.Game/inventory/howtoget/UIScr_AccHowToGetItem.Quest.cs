@@ -30,23 +30,28 @@ public sealed partial class UIScr_AccHowToGetItem
             && ContentsDataProcess.Instance.CheckLockContent(content, scene) == 0;
     }
 
-    private static (Icon Icon, string Title) HeadingOf(master_questRow quest) =>
-        quest.Kind switch
+    /// <summary>The kind of the row, its title and the quest's place: for a main quest its chapter and area, as 3-12.</summary>
+    private static (Icon Icon, string Title, string StageNumber) HeadingOf(master_questRow quest)
+    {
+        var invasion = SystemString.Get("word_invasion");
+        return quest.Kind switch
         {
-            QuestType.main => (Icon.Quest, $"{quest.chapter_id}-{quest.area_no}"),
+            QuestType.main => (Icon.Quest, invasion, $"{quest.chapter_id}-{quest.area_no}"),
             QuestType.unit => (
                 Icon.Units,
-                $"{Highlight}{SystemString.Get("word_quest_type_unit")}[-] · {Tables.unitList.GetRow(quest.unit_id)?.name_ja}"
+                Highlight + SystemString.Get("word_quest_type_unit"),
+                Tables.unitList.GetRow(quest.unit_id)?.name_ja ?? ""
             ),
-            QuestType.limited => (Icon.Hourglass, Highlight + SystemString.Get("word_quest_type_limit")),
-            QuestType.event_quest => (Icon.Event, Highlight + SystemString.Get("word_quest_type_event")),
-            _ => (Icon.Quest, ""),
+            QuestType.limited => (Icon.Hourglass, invasion, Highlight + SystemString.Get("word_quest_type_limit")),
+            QuestType.event_quest => (Icon.Event, invasion, Highlight + SystemString.Get("word_quest_type_event")),
+            _ => (Icon.Quest, invasion, ""),
         };
+    }
 
     private void ShowQuest(master_questRow quest)
     {
         var type = quest.Kind;
-        (sprKind.SpriteName, labelTitle.Text) = HeadingOf(quest);
+        (sprKind.SpriteName, labelTitle.Text, labelStageNumber.Text) = HeadingOf(quest);
         labelStageName.Text =
             type == QuestType.unit ? SystemString.Format("label_unit_quest_scene", $"{quest.area_no:00}") : quest.name;
         goQuestFacts.SetActive(true);

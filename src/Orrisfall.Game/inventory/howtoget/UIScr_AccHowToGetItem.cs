@@ -48,7 +48,7 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     {
         sprKind.SpriteName = icon;
         labelTitle.Text = labelAction.Text = SystemString.Get(titleKey);
-        labelStageName.Text = name ?? "";
+        (labelStageNumber.Text, labelStageName.Text) = ("", name ?? "");
         labelRemainCount.Text = "";
         goQuestFacts.SetActive(false);
         goLock.SetActive(false);

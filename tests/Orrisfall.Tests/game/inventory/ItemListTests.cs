@@ -119,6 +119,42 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_main_quest_source_names_its_chapter_and_area_under_the_title_of_an_invasion()
+    {
+        const int FirstQuest = 1;
+        (string, string)[] farQuest =
+        [
+            (
+                "master_quest",
+                """
+                id | type | name.en | name.ja | name.ko | necessary_elixir | required_player_level | chapter_id | area_no | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type
+                @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                1 | main | Out of the Gate | はじめの一歩 | 성문을 나서며 | 6 | 1 | 3 | 12 | 20 | 46 | 200 | 2 | 180 | 1
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: farQuest);
+        static bool IsFirstQuest(HowToGetData? source) => source is { type: HowToGetData.Type.quest, id: FirstQuest };
+        var item = TableManager.Instance.howToGetItemList.First(entry => entry.Value.Exists(IsFirstQuest)).Key;
+
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(item);
+        var list = game.WaitFor<UIPopup_ItemHowToGet>().Object.GetInChildren<ScrollView>()!;
+        UIScr_AccHowToGetItem? Row() => game.All<UIScr_AccHowToGetItem>().Find(row => IsFirstQuest(row.Data));
+        for (var distance = 0f; Row() == null && distance < list.MaxDistance; distance += UIScr_AccHowToGetItem.Height)
+        {
+            list.JumpTo(distance);
+            game.Advance(0.1f);
+        }
+
+        var row = Row()!.Object.GetAllInChildren<Label>().ToDictionary(label => label.Object.Name, label => label.Text);
+        Assert.Equal(
+            (SystemString.Get("word_invasion"), "3-12", "Out of the Gate"),
+            (row["labelTitle"], row["labelStageNumber"], row["labelStageName"])
+        );
+    }
+
+    [Fact]
     public void A_shortage_leads_to_the_sources_and_a_sweep_whose_reply_is_lost_is_paid_once()
     {
         using var game = GameDriver.Start(Account.Veteran);
