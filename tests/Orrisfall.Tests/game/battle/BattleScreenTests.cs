@@ -32,7 +32,11 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap(panel.SkillButton);
         game.WaitUntil(game.IsShowing<UISkillCutscene>, 3);
         Assert.All(Battle.Actors, actor => Assert.Equal(actor != caster, actor.Pause));
+        // The name is drawn from the first moment, far to the left, and flies in from 0.2 s.
         var shownAt = Time.Elapsed;
+        var name = game.All<UISkillCutscene>()[0].Object.Find("nameLabel")!.Require<Label>();
+        game.Advance(0.1f);
+        Assert.Equal((1f, true), (name.Alpha, name.Text == caster.MysterySkill!.Name));
         game.WaitUntil(() => !game.IsShowing<UISkillCutscene>());
         Assert.Equal(2, Time.Elapsed - shownAt, tolerance: 0.15f);
     }

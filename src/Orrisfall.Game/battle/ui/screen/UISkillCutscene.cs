@@ -95,6 +95,6 @@ public sealed class UISkillCutscene : View
 
         var flight = MathX.Lerp(-500, 0, Ease.OutQuartic(Phase(0.2f, 0.53f, time)));
         nameLabel.Object.LocalPosition = new(flight + MathX.Lerp(-80, 20, Phase(0.2f, 1.3f, time)), 0, 0);
-        nameLabel.Alpha = time > 0.2f ? Phase(1.3f, 0.97f, time) : 0;
+        nameLabel.Alpha = time > 0 ? Phase(1.3f, 0.97f, time) : 0;
     }
 }
