@@ -63,6 +63,30 @@ public sealed class IconTests : IDisposable
     }
 
     [Theory]
+    [InlineData(9, "+2")]
+    [InlineData(16, "")]
+    public void A_unit_icon_marks_the_steps_of_its_grade_and_the_step_of_its_power_badge(int powerLevel, string badge)
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: powerLevel);
+
+        var marks = Enumerable.Range(0, 4).Select(mark => icon.Object.Find($"goSubGradeIcon[{mark}]")!).ToList();
+        Assert.Equal([true, true, true, false], marks.Select(mark => mark.IsActive));
+        var lit = marks.ConvertAll(mark => mark.GetAllInChildren<Sprite>()[^1].Color);
+        Assert.NotEqual(lit[0], lit[1]);
+        Assert.Equal(lit[1], lit[2]);
+        string TextOf(string label) => icon.Object.Find(label)!.Require<Label>().Text;
+        Assert.Equal(badge, TextOf("labelAbilityLevel"));
+
+        foreach (var (level, shown) in new[] { (0, ""), (-1, "Lv -1") })
+        {
+            icon.SetLevel(level);
+            Assert.Equal(shown, TextOf("labelLevel"));
+            Assert.False(icon.Object.Find("m_goNormal")!.IsActive);
+        }
+    }
+
+    [Theory]
     [InlineData(0.9f, 0)]
     [InlineData(0.89f, 1)]
     [InlineData(0.69f, null)]
