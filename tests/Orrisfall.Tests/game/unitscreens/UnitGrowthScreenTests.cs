@@ -98,6 +98,36 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_power_level_shows_its_colour_and_its_step_within_the_colour()
+    {
+        (string, string)[] goldPlusThree =
+        [
+            (
+                "master_power_up",
+                """
+                id | power_level | type | icon_color | level_cap | use_ether_item_id | use_ether | use_power_item_id | use_power_count | use_technique_item_id | use_technique_count | use_heart_item_id | use_heart_count | use_intellect_item_id | use_intellect_count | status_up_factor
+                1001 | 21 | 1 | gold+3 | 60 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 1
+                1002 | 21 | 2 | gold+3 | 60 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 1
+                1003 | 21 | 3 | gold+3 | 60 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 1
+                1004 | 21 | 4 | gold+3 | 60 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 20 | 1 | 1
+                """
+            ),
+        ];
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player => (id, player.Roster.All[0].power_level) = (player.Roster.All[0].id, 21),
+            tables: goldPlusThree
+        );
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.id == id);
+
+        var tag = game.All<PowerLevelTag>().Single();
+        Assert.Equal("+3", game.TextOf("labelAbility"));
+        Assert.Equal(IconLook.GradeColor(GD.GetGradeColorIndex("gold")), tag.Object.GetInChildren<Sprite>()!.Color);
+        Assert.NotEqual(0, GD.GetGradeColorIndex("gold"));
+    }
+
+    [Fact]
     public void A_power_up_out_of_the_units_reach_looks_it_and_its_tap_says_why()
     {
         using var game = GameDriver.Start(Account.Veteran);
