@@ -34,6 +34,18 @@ public sealed class StartUpTests : IDisposable
         Assert.True(TitleMusicPlays);
     }
 
+    [Fact]
+    public void A_refused_version_request_shows_its_code_instead_of_the_title()
+    {
+        game.Server.Faults.Refuse("boot/version", Orrisfall.Server.Errors.NotAllowed);
+        game.Boot();
+        game.WaitUntil(() => game.Message?.StartsWith("Version Check Error") == true);
+
+        Assert.Equal($"Version Check Error\ncode:{Orrisfall.Server.Errors.NotAllowed}", game.Message);
+        Assert.True(TitleMusicPlays);
+        Assert.Null(game.Title);
+    }
+
     /// <summary>A service whose check of its own parts never comes back.</summary>
     private sealed class UnansweredPush : IPushMessaging
     {
