@@ -123,6 +123,24 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_gauge_hides_while_its_unit_is_down_and_comes_back_whole()
+    {
+        game.FightQuest(Quest);
+        var actor = Battle.Actors.First(each => each.Team == BattleActor.TeamType.Player);
+        var gauge = game.All<FloatingGauge>().Single(each => each.Actor == actor);
+        var assist = gauge.Object.Find("assistIconSprite")!;
+        Assert.False(assist.IsActive);
+
+        actor.OnDamaged(actor, actor.HP, isCritical: false);
+        game.Step();
+        Assert.False(gauge.Visible);
+        actor.OnResurrected(0.5f);
+        game.WaitUntil(() => actor.State == BattleActor.StateType.Move);
+        game.Step();
+        Assert.True(gauge.Visible && assist.IsActive);
+    }
+
+    [Fact]
     public void Names_of_skills_used_side_by_side_stand_one_above_another()
     {
         game.FightQuest(Quest);

@@ -26,11 +26,21 @@ public sealed class FloatingGauge : FloatingView
     private FloatingGauge(Color color, float width, bool showsSP, Icon? emblem = null) =>
         (this.color, this.width, this.showsSP, this.emblem) = (color, width, showsSP, emblem);
 
+    public BattleActor? Actor => actor;
+
+    /// <summary>Only a change acts, and it shows or hides every part together, the assist mark included.</summary>
     public bool Visible
     {
-        get => backgroundSprite.Alpha > 0;
-        set => backgroundSprite.Alpha = value ? 1 : 0;
-    }
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            backgroundSprite.Alpha = value ? 1 : 0;
+            assistIconSprite.SetActive(value);
+        }
+    } = true;
 
     public void SetActor(BattleActor followed)
     {
