@@ -1,3 +1,5 @@
+using static Orrisfall.Game.AccessoryPips.State;
+
 namespace Orrisfall.Tests;
 
 public sealed class BattleResultIconTests : IDisposable
@@ -54,5 +56,72 @@ public sealed class BattleResultIconTests : IDisposable
         Assert.Null(view.Icon);
 
         bool IsMarked() => game.Shows(SystemString.Get("label_icon_level_up"));
+    }
+
+    [Fact]
+    public void Two_accessories_mastered_in_the_fight_are_reported_lit_after_a_second_and_named_once_after_two()
+    {
+        const int Wearer = 7;
+        var needed = TableManager.Instance.equipmentList[1].proficiency;
+        EquipmentDataProcess.Instance.ResetEquipList([
+            new()
+            {
+                id = 1,
+                equipment_id = 1,
+                item_count = 3,
+            },
+            new()
+            {
+                id = 2,
+                equipment_id = 1,
+                item_count = 1,
+            },
+        ]);
+        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
+            UIResPath.CharIcon_BattleResult,
+            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
+        );
+        view.Set(TableManager.Instance.NewUnit(4, 10), 0, isMvp: false);
+        var reported = new List<int>();
+
+        view.setEquip(
+            [
+                new PlayerUnitEquipment
+                {
+                    player_unit_id = Wearer,
+                    player_equipment_id = 1,
+                    proficiency = needed,
+                },
+                new PlayerUnitEquipment
+                {
+                    player_unit_id = Wearer,
+                    player_equipment_id = 2,
+                    proficiency = needed + 5,
+                },
+                new PlayerUnitEquipment
+                {
+                    player_unit_id = Wearer,
+                    player_equipment_id = 1,
+                    proficiency = needed,
+                    is_master = 1,
+                },
+                new PlayerUnitEquipment
+                {
+                    player_unit_id = Wearer,
+                    player_equipment_id = 1,
+                    proficiency = needed - 1,
+                },
+                null,
+            ],
+            reported.Add
+        );
+
+        Assert.Equal([Wearer, Wearer], reported);
+        Assert.Equal([Worn, Worn, Mastered, Worn, Empty], view.Pips.States.Take(5));
+        game.Advance(1.05f);
+        Assert.Equal([Mastered, Mastered, Mastered, Worn, Empty], view.Pips.States.Take(5));
+        Assert.Empty(game.All<FlyText>());
+        game.Advance(1);
+        Assert.Single(game.All<FlyText>());
     }
 }
