@@ -48,6 +48,21 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void A_deck_with_an_empty_third_slot_is_sent_with_a_0_in_its_place()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player => player.Decks.Store(Decks.Quest, [11, 12, 0, 14, 15])
+        );
+        game.OpenQuest(1);
+        game.Back();
+        game.Settle();
+
+        var saved = Assert.Single(game.Requests.FieldsOf("deck/updatePlayerDeck"));
+        Assert.Equal(("1", "11,12,0,14,15"), (saved["deck_type"], saved["player_unit_id_array"]));
+    }
+
+    [Fact]
     public void Recommend_takes_the_strongest_allowed_units_and_the_limit_ends_with_the_screen()
     {
         using var game = GameDriver.Start(Account.Veteran);
