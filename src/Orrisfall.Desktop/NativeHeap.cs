@@ -41,6 +41,38 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// The bytes of the C heap that are handed out, and those that it holds from the system, free ones included; zero
+    /// where the library cannot say.
+    /// </summary>
+    public static (long InUse, long Held) Usage()
+    {
+        if (!OperatingSystem.IsLinux())
+            return (0, 0);
+        try
+        {
+            var info = mallinfo2();
+            return ((long)(info.InUse + info.Mapped), (long)(info.FromSystem + info.Mapped));
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int setting, int value);
+
+    [LibraryImport("libc")]
+    private static partial HeapInfo mallinfo2();
+
+    /// <summary>The C library's summary of its heap: ten sizes, of which these are read.</summary>
+    private unsafe struct HeapInfo
+    {
+        private fixed ulong sizes[10];
+
+        public readonly ulong FromSystem => sizes[0];
+        public readonly ulong Mapped => sizes[4];
+        public readonly ulong InUse => sizes[7];
+    }
 }

@@ -25,6 +25,14 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     private (int Width, int Height) size;
     private Surface? surface;
 
+    /// <summary>The textures that the driver holds, of all windows.</summary>
+    public static HashSet<GpuTexture> Live { get; } = [];
+
+    public string Name { get; private set; } = "";
+
+    /// <summary>The driver's bytes for the pixels and mipmaps, buffers of the surface that draws into it left out.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Binds the texture, brought up to date.</summary>
     public void Bind(Texture texture)
     {
@@ -56,12 +64,16 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     {
         surface?.Dispose();
         gl.DeleteTexture(handle);
+        Live.Remove(this);
     }
 
     private unsafe void Allocate(Texture texture)
     {
         surface?.Dispose();
         (surface, size) = (null, (texture.Width, texture.Height));
+        Live.Add(this);
+        Name = $"{texture.Name} {texture.Width}x{texture.Height}";
+        Bytes = (long)texture.Width * texture.Height * texture.PixelSize * (texture.Mipmaps ? 4 : 3) / 3;
         var (width, height) = ((uint)size.Width, (uint)size.Height);
         var (stored, given) = FormatsOf(texture);
         gl.TexImage2D(Target, 0, stored, width, height, 0, given, PixelType.UnsignedByte, null);

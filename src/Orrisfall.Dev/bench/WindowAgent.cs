@@ -20,6 +20,9 @@ internal sealed class WindowAgent : Component
     private bool records;
     private int settledFrames;
     private long settledSince;
+    private double firstFrame = -1;
+    private double promptShown = -1;
+    private double tapTaken = -1;
 
     /// <summary>Starts listening; the agent lives across scenes.</summary>
     public static void Start()
@@ -42,6 +45,7 @@ internal sealed class WindowAgent : Component
 
     protected override void OnUpdate()
     {
+        TrackTitle();
         TrackHome();
         while (questions.TryDequeue(out var question))
         {
@@ -61,6 +65,8 @@ internal sealed class WindowAgent : Component
 
     private void Report(double milliseconds)
     {
+        if (firstFrame < 0)
+            firstFrame = Now;
         if (records)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {milliseconds:0.###} {View}"));
     }
@@ -78,6 +84,14 @@ internal sealed class WindowAgent : Component
                 return Where(name, words.Length > 2 ? int.Parse(words[2], CultureInfo.InvariantCulture) : 0);
             case ["state"]:
                 return State();
+            case ["memory"]:
+                return Memory();
+            case ["textures"]:
+                return "textures "
+                    + string.Join(
+                        ", ",
+                        GpuTexture.Live.OrderByDescending(texture => texture.Bytes).Select(texture => texture.Name)
+                    );
             case ["record", var on]:
                 records = on == "on";
                 return "ok";
@@ -125,8 +139,41 @@ internal sealed class WindowAgent : Component
         var settled = settledFrames >= SettledFrames ? settledSince : -1;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"state view={View} title={title} popups={popups} settled={settled:0.#}"
+            $"state view={View} title={title} popups={popups} settled={settled:0.#} shown={firstFrame:0.#} prompt={promptShown:0.#} taken={tapTaken:0.#}"
         );
+    }
+
+    /// <summary>
+    /// Where the program's memory lies, in MB: resident in all, resident and not backed by a file, the managed heap
+    /// and what the collector holds for it, the C heap in use and held; and the driver's textures, with their MB.
+    /// </summary>
+    private static string Memory()
+    {
+        const double Megabyte = 1e6;
+        var rollup = File.ReadLines("/proc/self/smaps_rollup")
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(words => words is [_, _, "kB"])
+            .ToDictionary(words => words[0].TrimEnd(':'), words => long.Parse(words[1], CultureInfo.InvariantCulture));
+        var managed = GC.GetGCMemoryInfo();
+        var (inUse, held) = NativeHeap.Usage();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"memory resident={rollup["Rss"] / 1000.0:0} anonymous={rollup["Anonymous"] / 1000.0:0} "
+                + $"managed={managed.HeapSizeBytes / Megabyte:0} managed_held={managed.TotalCommittedBytes / Megabyte:0} "
+                + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} "
+                + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0}"
+        );
+    }
+
+    /// <summary>Notes when the title first showed its prompt, and when it first took a tap.</summary>
+    private void TrackTitle()
+    {
+        if (tapTaken >= 0 || Scenes.Find<UIPopup_TitleTop>() is not { } title)
+            return;
+        if (title.State == UIPopup_TitleTop.LoadingState.TouchWait)
+            promptShown = promptShown < 0 ? Now : promptShown;
+        else if (promptShown >= 0)
+            tapTaken = Now;
     }
 
     /// <summary>

@@ -15,22 +15,39 @@ internal static class WindowBench
     /// <summary>Measures, printing each figure as it comes.</summary>
     public static void Measure(Action<string, double> print, double playMinutes)
     {
+        using (var game = new WindowedGame())
+        {
+            var tapped = PassTitle(game);
+            print(
+                "start_to_window_s",
+                (double.Parse(game.State("shown"), CultureInfo.InvariantCulture) - game.Launched) / 1000
+            );
+            print("start_to_tap_s", (tapped - game.Launched) / 1000);
+            print("title_to_home_s", (SettledHome(game) - tapped) / 1000);
+            CloseGreetings(game);
+            print("resident_mb", game.ResidentMegabytes());
+
+            var (home, cores) = HomeFrames(game);
+            Print(print, "home", home);
+            print("idle_home_cores", cores);
+            Print(print, "battle", BattleFrames(game));
+            Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect));
+
+            Play(game, TimeSpan.FromMinutes(playMinutes));
+            print("play_minutes", playMinutes);
+            Trace($"at the end the game holds {game.Ask("memory")}");
+            Trace($"the driver holds {game.Ask("textures")}");
+            print("play_resident_mb", game.ResidentMegabytes());
+        }
+        print("start_to_prompt_s", StartToPrompt());
+    }
+
+    /// <summary>A second start, by a player who waits: from launch until the title shows its prompt.</summary>
+    private static double StartToPrompt()
+    {
         using var game = new WindowedGame();
-        var tapped = PassTitle(game);
-        print("start_to_tap_s", (tapped - game.Launched) / 1000);
-        print("title_to_home_s", (SettledHome(game) - tapped) / 1000);
-        CloseGreetings(game);
-        print("resident_mb", game.ResidentMegabytes());
-
-        var (home, cores) = HomeFrames(game);
-        Print(print, "home", home);
-        print("idle_home_cores", cores);
-        Print(print, "battle", BattleFrames(game));
-        Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect));
-
-        Play(game, TimeSpan.FromMinutes(playMinutes));
-        print("play_minutes", playMinutes);
-        print("play_resident_mb", game.ResidentMegabytes());
+        game.WaitUntil(() => game.State("prompt") != "-1", "the title's prompt", seconds: 120);
+        return (Moment(game, "prompt") - game.Launched) / 1000;
     }
 
     private static void Print(Action<string, double> print, string view, List<double> frames)
@@ -41,27 +58,35 @@ internal static class WindowBench
         print($"window_{view}_frames", frames.Count);
     }
 
-    /// <summary>Taps the title until it takes a tap, and then again to enter. Returns when the first taken tap was sent.</summary>
+    /// <summary>
+    /// Taps as a player who does not wait: at the logos as soon as they can be tapped, which skips each, and at the
+    /// title, until it takes a tap; then again to enter, unless a tap that was on its way did. Returns when the title
+    /// took the first tap.
+    /// </summary>
     internal static double PassTitle(WindowedGame game)
     {
-        game.WaitUntil(() => game.State("title") == "TouchWait", "the title", seconds: 120);
-        double tapped = 0;
         game.WaitUntil(
             () =>
             {
-                tapped = game.Click("btnTitle");
-                var clock = Stopwatch.StartNew();
-                while (clock.ElapsedMilliseconds < 500)
-                    if (game.State("title") != "TouchWait")
-                        return true;
+                if (game.State("taken") != "-1")
+                    return true;
+                var logo = game.Ask("where btnLogo");
+                if ((logo != "-" ? logo : game.Ask("where btnTitle")) is var target and not "-")
+                    game.ClickAt(target);
                 return false;
             },
-            "the title to take a tap"
+            "the title to take a tap",
+            seconds: 120
         );
-        game.WaitUntil(() => game.State("title") == "GameStartWait", "the title to log in");
-        game.Click("btnTitle");
-        return tapped;
+        game.WaitUntil(() => game.State("title") is "GameStartWait" or "GameStarted", "the title to log in");
+        if (game.State("title") == "GameStartWait")
+            game.Click("btnTitle");
+        return Moment(game, "taken");
     }
+
+    /// <summary>A moment that the agent noted, on the clock of <see cref="WindowAgent.Now"/>.</summary>
+    internal static double Moment(WindowedGame game, string key) =>
+        double.Parse(game.State(key), CultureInfo.InvariantCulture);
 
     internal static double SettledHome(WindowedGame game) =>
         double.Parse(
@@ -167,7 +192,7 @@ internal static class WindowBench
             Fight(game, round);
             Summon(game);
             Units(game);
-            Trace($"after {clock.Elapsed.TotalMinutes:0.0} minutes the game holds {game.ResidentMegabytes():0} MB");
+            Trace($"after {clock.Elapsed.TotalMinutes:0.0} minutes the game holds {game.Ask("memory")}");
         }
     }
 

@@ -72,9 +72,12 @@ internal sealed class WindowedGame : IDisposable
         Ask("state").Split(' ').Select(pair => pair.Split('=')).First(pair => pair[0] == key)[1];
 
     /// <summary>Clicks the control of that name as soon as it can be reached, and returns when the click was sent.</summary>
-    public double Click(string name)
+    public double Click(string name) =>
+        ClickAt(WaitFor(() => Ask($"where {name}") is var answer and not "-" ? answer : null, $"\"{name}\""));
+
+    /// <summary>Clicks at a point that the agent gave, and returns when the click was sent.</summary>
+    public double ClickAt(string point)
     {
-        var point = WaitFor(() => Ask($"where {name}") is var answer and not "-" ? answer : null, $"\"{name}\"");
         Do($"mousemove --window {Window} {point} click 1");
         return WindowAgent.Now;
     }
@@ -180,7 +183,7 @@ internal sealed class WindowedGame : IDisposable
             var words = line.Split(' ');
             frames.Enqueue((double.Parse(words[1], CultureInfo.InvariantCulture), words[2]));
         }
-        else if (line.Split(' ')[0] is "where" or "state" or "ok" or "unknown")
+        else if (line.Split(' ')[0] is "where" or "state" or "memory" or "textures" or "ok" or "unknown")
             answers.Add(line);
         else
             output.Enqueue(line);

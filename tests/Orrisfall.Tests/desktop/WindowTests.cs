@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Orrisfall.Content;
 using Orrisfall.Server;
@@ -145,8 +146,17 @@ public sealed class WindowTests
         using var game = new WindowedGame();
         var tapped = WindowBench.PassTitle(game);
         var settled = WindowBench.SettledHome(game);
+        var (shown, prompt) = (WindowBench.Moment(game, "shown"), WindowBench.Moment(game, "prompt"));
+        Assert.InRange(shown, game.Launched, prompt);
+        Assert.InRange(prompt, shown, tapped);
         Assert.InRange(tapped, game.Launched, settled);
         Assert.Equal("-", game.Ask("where noSuchControl"));
+        var memory = game.Ask("memory")
+            .Split(' ')
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+        Assert.All(memory.Values, value => Assert.True(value > 0));
+        Assert.InRange(memory["anonymous"], memory["managed"], memory["resident"]);
 
         game.Ask("record on");
         game.WaitUntil(() => game.State("view") == "MyPage", "the home");
