@@ -11,6 +11,9 @@ public sealed class OfferButton : View
     /// <summary>Shown while the pack is sold out.</summary>
     public SceneObject? SoldOutMark { get; set; }
 
+    /// <summary>For a pack whose purchases left are not written above its button.</summary>
+    public void HidePurchasesLeft() => labelRemainingCount.SetActive(false);
+
     public void Set(master_special_shop_item_packRow pack)
     {
         shopItemRow = pack;

@@ -40,7 +40,11 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
             Kit.Part(out offer)
         );
 
-    protected override void Bind() => btnDetail.Clicked = EventDetail;
+    protected override void Bind()
+    {
+        btnDetail.Clicked = EventDetail;
+        offer.HidePurchasesLeft();
+    }
 
     protected override void ShowContents()
     {

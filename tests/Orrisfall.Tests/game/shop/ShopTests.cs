@@ -160,6 +160,18 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_one_chance_offer_shows_its_price_without_the_purchases_left()
+    {
+        using var game = GameDriver.Start();
+        UIPopupManager.Instance.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)!.Set();
+        var pack = TableManager.Instance.special_shop_item_packList[MasterData.BM_Shop_OneChange];
+        game.Settle();
+        game.Advance(1);
+        Assert.True(game.Shows(IAPManager.PriceOf(pack)));
+        Assert.False(game.Shows(ShopKit.PurchasesLeft(1, pack.buyable_number)));
+    }
+
+    [Fact]
     public void A_lost_reply_buys_once_and_a_restocked_shop_sells_nothing_unseen()
     {
         using var game = GameDriver.Start();
