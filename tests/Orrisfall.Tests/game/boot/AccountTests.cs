@@ -264,6 +264,30 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(40, game.Player.level);
     }
 
+    [Fact]
+    public void The_cheat_popup_keeps_off_the_fixed_places_and_asks_before_another_language()
+    {
+        game.Server.Settings.DebugEndpoints = true;
+        var served = new System.Collections.Concurrent.ConcurrentBag<string>();
+        game.Server.Served += served.Add;
+        game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+        game.Type("inputCheats[5]", "51 1");
+        game.Tap("btnCheats[5]");
+        Assert.Equal("Not allow this positon. already fixed.:51", game.Message);
+        Taps("btnApply");
+
+        game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+        game.Tap("toggleLanguage[1]");
+        Assert.Null(game.Message);
+        game.Tap("toggleLanguage[2]");
+        game.Tap("btnNo");
+        game.Advance(1);
+
+        Assert.True(game.WaitFor<UIPopup_CheatBox>().Object.Find("toggleLanguage[1]")!.Require<Toggle>().Value);
+        Assert.Equal(LanguageType.English, GD.Language);
+        Assert.DoesNotContain("debug/updatePlayerFacility", served);
+    }
+
     private void OpenOptions(int tab) => game.Show<UIPopup_Config>(PopupType.Config).Set(tab, null);
 
     private void Taps(params string[] names)
