@@ -112,11 +112,16 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
     {
         if (loadedWorldMap == null)
             return;
+        Log.Info($"WorldMapLoadComplete : {loadedWorldMap.Name}");
         worldMapObject = loadedWorldMap.Instantiate(scenery);
         WorldMapManager = worldMapObject.GetOrAdd<WorldMapManager>();
         WorldMapManager.Set(worldMapObject, Camera);
-        if (worldMapObject.Children[0].GetInChildren<MeshRenderer>() is { WorldExtent: var (min, max) })
-            worldSize = max - min;
+        // A box of no size at the map's place, grown to take in the first part's mesh.
+        var (min, max) = (worldMapObject.Position, worldMapObject.Position);
+        if (worldMapObject.Children[0].GetInChildren<MeshRenderer>() is { WorldExtent: var (low, high) })
+            (min, max) = (Vector3.Min(min, low), Vector3.Max(max, high));
+        worldSize = max - min;
+        Log.Info($"WorldMap bounds min {min} max {max}");
     }
 
     private Vector3 GetCameraEdge(float x, float y) =>

@@ -42,6 +42,7 @@ public sealed class QuestRoadTests
         game.Tap("btnMainQuest");
         game.Tap("WorldMapButton");
         game.WaitForMap();
+        Assert.Contains(game.Log.Lines, line => line.EndsWith("WorldMapLoadComplete : Questmap_World"));
         var camera = QuestMapManager.Instance.Object;
         var rest = camera.Position;
         DragRight(game, times: 4);
