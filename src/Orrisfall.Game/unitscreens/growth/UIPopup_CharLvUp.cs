@@ -86,8 +86,9 @@ public sealed class UIPopup_CharLvUp : DialogPopup
     {
         BindCancel(btnCancel);
         btnOK.Clicked = EventOK;
-        btnMinus.Clicked = () => CalcLevelupByExpItem(Math.Max(unit.level, destLevelUp - 1));
-        btnPlus.Clicked = () => CalcLevelupByExpItem(Math.Min(PlayerLevel, destLevelUp + 1));
+        // At either end a step does nothing, so a plan short of the next level keeps its items.
+        btnMinus.Clicked = () => StepTo(destLevelUp - 1);
+        btnPlus.Clicked = () => StepTo(destLevelUp + 1);
         btnMax.Clicked = () => CalcLevelupByExpItem(possibleLevelUp);
         sliderLevel.Changed = onSliderLevelChange;
         sliderLevel.DragFinished = () => CalcLevelupByExpItem(destLevelUp);
@@ -118,6 +119,12 @@ public sealed class UIPopup_CharLvUp : DialogPopup
             labelNumber[slot].Text = $"{count}/{item?.Count ?? 0}";
         }
         SetSliderLevel(Math.Min(destLevel, Math.Max(unit.level, Tables.UnitLevelAt(exp))));
+    }
+
+    private void StepTo(int level)
+    {
+        if (level >= unit.level && level <= PlayerLevel)
+            CalcLevelupByExpItem(level);
     }
 
     private void SetSliderLevel(int level)

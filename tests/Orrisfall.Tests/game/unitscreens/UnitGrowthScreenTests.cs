@@ -98,6 +98,35 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_batch_short_of_the_next_level_keeps_its_items_at_the_lowest_level_and_still_spends_them()
+    {
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                foreach (var item in GD.expItemIds)
+                    player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(20, 3);
+                // The start of level 7, 238 short of level 8.
+                var unit = player.Roster.All[0];
+                (id, unit.level, unit.exp) = (unit.id, 7, 602);
+            }
+        );
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+        game.Tap("btnBatchLevelUp");
+        game.WaitFor<UIPopup_CharLvUp>();
+
+        game.Tap("btnMinus");
+        Assert.Equal(("7", "3/3"), (game.TextOf("labelDestLevel"), game.TextOf("labelNumber[0]")));
+        game.Tap("btnOK");
+        game.Settle();
+
+        Assert.Equal("20:3", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.Equal((7, 752), (Stored(game, id).level, Stored(game, id).exp));
+    }
+
+    [Fact]
     public void A_power_level_shows_its_colour_and_its_step_within_the_colour()
     {
         (string, string)[] goldPlusThree =
