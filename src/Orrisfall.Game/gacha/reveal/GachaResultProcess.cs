@@ -44,6 +44,7 @@ public sealed partial class GachaResultProcess : View
         SetLayerArrangeForBG();
         OfferUpgradePackage(gachaData);
         var contents = GachaResultItem.AllOf(gachaData).Where(content => !content.IsBonus).ToList();
+        Log.Info($"{(CountType)contents.Count} : {contents.Count}");
         if (contents.Count == 0 || contents.Count > slots.Length)
             yield break;
 
@@ -171,6 +172,21 @@ public sealed partial class GachaResultProcess : View
             entry.iconEndEffect?.SetActive(true);
         }
         entry.Content.ShowOn(icon);
+    }
+
+    /// <summary>The layouts by their number of contents; nine has no name.</summary>
+    private enum CountType : byte
+    {
+        None,
+        One,
+        Two,
+        Three,
+        Four,
+        Five,
+        Six,
+        Seven,
+        Eight,
+        Ten = 10,
     }
 
     /// <summary>One revealed content and the state of its slot.</summary>
