@@ -89,7 +89,14 @@ public sealed partial class QuestAreaSelectScreen
         if (skip)
             Land(1);
         else
-            yield return GlobalUtils.ProcessDelta(LandingSeconds, Land);
+            yield return GlobalUtils.ProcessDelta(
+                LandingSeconds,
+                x =>
+                {
+                    Map.Object.LocalPosition = new(0, Lerp(5.5f, 4, Ease.OutQuartic(x)), 2);
+                    Land(x);
+                }
+            );
 
         isFlying = false;
         WorldMapButton.SetActive(mapState == State.areamap);

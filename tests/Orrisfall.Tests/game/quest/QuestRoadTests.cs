@@ -54,6 +54,7 @@ public sealed class QuestRoadTests
         game.Drag(new(250, 300), new(-250, 300));
         game.Tap(game.All<ChapterTitle>().Single(title => title.Object.Name == "ChapterTitle1").Button);
         game.WaitForMap();
+        Assert.Equal(new Vector3(0, 4, 2), camera.LocalPosition);
         game.Tap("AreaPoint10");
         game.Tap("StartButton");
         game.FinishQuest(atOnce: true);
