@@ -46,6 +46,12 @@ public class UnitFormulaTests
         Assert.Equal(expected, Unit(level, powerLevel).Strength);
     }
 
+    [Theory]
+    [InlineData(0, 3f)]
+    [InlineData(1000, 85.5f / 30)]
+    public void Agility_shortens_the_seconds_between_turns(int agility, float seconds) =>
+        Assert.Equal(seconds, Unit().GetCalcTurnSpeed(agility), 0.0001f);
+
     [Fact]
     public void Attack_is_rounded_up_from_a_32_bit_product()
     {
