@@ -98,6 +98,54 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_batch_one_level_lower_shows_that_level_though_its_items_carry_the_unit_further()
+    {
+        // From the start of level 10, 250 more reach level 11 and 700 level 12, the player's level.
+        const int Start = 1470;
+        (string, string)[] tables =
+        [
+            ("master_unit_exp", $"id | threshold_exp\n10 | {Start}\n11 | {Start + 250}\n12 | {Start + 700}"),
+            (
+                "master_item",
+                """
+                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                @ category = use_item
+                20 | unit_exp_increase | 100 | 1 | Sip of Wisdom | 知恵のひとくち | 지혜 한 모금 | Gives a unit 100 EXP. | ユニットの経験値を100増やす。 | 유닛의 경험치를 100 올린다.
+                21 | unit_exp_increase | 500 | 2 | Squire's Draught | 見習いの秘薬 | 견습생의 비약 | Gives a unit 500 EXP. | ユニットの経験値を500増やす。 | 유닛의 경험치를 500 올린다.
+                """
+            ),
+        ];
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                foreach (var item in GD.expItemIds)
+                    player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(20, 2);
+                player.Items.Add(21, 5);
+                player.Data.level = 12;
+                var unit = player.Roster.All[0];
+                (id, unit.level, unit.exp) = (unit.id, 10, Start);
+            },
+            tables: tables
+        );
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+        game.Tap("btnBatchLevelUp");
+        game.WaitFor<UIPopup_CharLvUp>();
+        string Counts() => $"{game.TextOf("labelNumber[0]")} {game.TextOf("labelNumber[1]")}";
+        Assert.Equal(("12", "2/2 1/5"), (game.TextOf("labelDestLevel"), Counts()));
+
+        game.Tap("btnMinus");
+        Assert.Equal(("11", "2/2 1/5"), (game.TextOf("labelDestLevel"), Counts()));
+        game.Tap("btnOK");
+        game.WaitFor<UIPopup_UnitLevelUp>();
+
+        Assert.Equal("20:2,21:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.Equal((12, Start + 700), (Stored(game, id).level, Stored(game, id).exp));
+    }
+
+    [Fact]
     public void A_batch_short_of_the_next_level_keeps_its_items_at_the_lowest_level_and_still_spends_them()
     {
         var id = 0;
