@@ -330,6 +330,61 @@ public sealed class GachaScreenTests
         Assert.Equal(0, list.VerticalScrollValue, 0.001f);
     }
 
+    [Fact]
+    public void The_reveal_lays_items_out_first_leaves_bonuses_out_and_knows_a_rare_unit_by_its_first_grade()
+    {
+        using var game = Start();
+        var tables = TableManager.Instance;
+        var (rare, plain) = (Hero(rare: true), Hero(rare: false));
+        GachaProgressScreen.Open(
+            new()
+            {
+                unit =
+                [
+                    new() { unit_id = plain, grade = 5 },
+                    new() { unit_id = rare, grade = 1 },
+                    new() { unit_id = rare, is_bonus_item = 1 },
+                ],
+                item =
+                [
+                    .. Enumerable.Range(0, 7).Select(_ => new GachaItem { item_id = 21, count = 2 }),
+                    new()
+                    {
+                        item_id = 22,
+                        count = 1,
+                        is_bonus_item = 1,
+                    },
+                ],
+                equipment = [new() { equipment_id = 1 }],
+            },
+            Standard
+        );
+        game.WaitFor<GachaProgressScreen>();
+        game.Tap("btnSkip");
+        game.WaitForReveal();
+        var reveal = game.All<GachaResultProcess>().Single();
+        string[] kinds = [.. Enumerable.Repeat("other", 7), "unit", "unit_R", "other"];
+        Assert.Equal(
+            kinds.Select(kind => $"UI/ef_Icon_gacha_{kind}"),
+            kinds.Select((_, slot) => reveal.Object.Find($"stages[{slot}]")!.Children[0].Name)
+        );
+
+        game.Tap("btnTouch");
+        game.WaitUntil(reveal.CheckAllOpen);
+        game.Advance(1);
+        var icons = kinds.Select((_, slot) => reveal.Object.Find($"icons[{slot}]")!.Get<RewardIcon>()!).ToList();
+        Assert.All(icons[..7], icon => Assert.NotNull(icon.itemIcon));
+        Assert.All(icons[7..9], icon => Assert.NotNull(icon.charIcon));
+        Assert.NotNull(icons[9].equipIcon);
+
+        int Hero(bool rare) =>
+            tables
+                .unitList.Rows.First(unit =>
+                    unit.launching > 0 && GachaResultProcess.IsRare(unit.id) == rare && unit.id != 0
+                )
+                .id;
+    }
+
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
 }
