@@ -80,13 +80,11 @@ public sealed partial class QuestAreaSelectScreen
         row.SetSelected(questMenuList[index] == menuState);
     }
 
-    /// <summary>Choosing the menu in use again brings back its list, if that was closed.</summary>
+    /// <summary>Choosing the menu in use again does nothing.</summary>
     private void onSelectMenu(Menu menu)
     {
         if (menu != menuState)
             TransparentLoading.Process(true, SetMenu(menu));
-        else if (menu != Menu.story && Lists.All(list => Popups.GetPopup<UIPopup>(list) == null))
-            TransparentLoading.Process(true, coLoadMenu(subMenu: 0));
     }
 
     private IEnumerator SetMenu(Menu menu, int subMenu = 0)
@@ -100,7 +98,7 @@ public sealed partial class QuestAreaSelectScreen
         yield return coLoadMenu(subMenu);
 
         if (QuestMapManager.IsInstanceExists)
-            Map.EnableInput(menu == Menu.story && mapState == State.worldmap && !isFlying);
+            Map.EnableInput(menu == Menu.story);
         if (ContentOf(menu) is { } content)
             UIStaticHeader.Instance?.HelpArticle = ContentsDataProcess.Instance.GetHelpPostId(content.ToString(), "");
     }

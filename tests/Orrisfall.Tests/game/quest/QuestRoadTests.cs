@@ -95,6 +95,29 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void The_story_menu_frees_the_map_and_the_menu_in_use_is_not_chosen_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        game.WaitForMap();
+        UIScr_QuestMenu Row(QuestAreaSelectScreen.Menu menu) =>
+            game.All<UIScr_QuestMenu>().Single(row => row.Menu == menu);
+
+        game.Tap(Row(QuestAreaSelectScreen.Menu.character));
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Back();
+        game.Settle();
+        game.Tap(Row(QuestAreaSelectScreen.Menu.character));
+        game.Settle();
+        Assert.False(game.IsShowing<UIPopup_QuestUnitTop>());
+
+        game.Tap(Row(QuestAreaSelectScreen.Menu.story));
+        game.Settle();
+        Assert.True(QuestMapManager.Instance.IsEnabled);
+    }
+
+    [Fact]
     public void A_start_whose_reply_is_lost_is_refunded_on_the_next_visit()
     {
         using var game = GameDriver.Start(Account.Veteran);
