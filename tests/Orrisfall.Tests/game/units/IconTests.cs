@@ -42,6 +42,49 @@ public sealed class IconTests : IDisposable
         Assert.Equal($"5/{needed}", game.TextOf("labelPowerItemCount"));
     }
 
+    [Theory]
+    [InlineData(25, "")]
+    [InlineData(100, "")]
+    [InlineData(30, "×0")]
+    public void A_reward_of_none_shows_a_count_only_for_a_material(int itemId, string count)
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        icon.SetReward(itemId, 0);
+        Assert.Equal(count, icon.Object.Find("labelCount")!.Require<Label>().Text);
+
+        icon.SetCount(0);
+        Assert.False(icon.Object.Find("labelCount")!.IsActive);
+        icon.SetCount(7, keep: true, mustShow: true);
+        Assert.Equal(
+            (true, "×7", 0),
+            (icon.Object.Find("labelCount")!.IsActive, game.TextOf("labelCount"), icon.getCount())
+        );
+    }
+
+    [Fact]
+    public void An_empty_accessory_slot_shows_no_bar_and_a_mastered_link_fills_its_bar()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        var tapped = new List<int>();
+        icon.Set((PlayerUnitEquipment?)null, _ => tapped.Add(0));
+        icon.setPlay(EquipItemIcon.ShowType.EquipInven);
+        Assert.False(icon.Object.Find("m_slider")!.IsActive);
+        Assert.Null(icon.Crown);
+
+        var row = Tables.equipmentList[1];
+        Assert.True(row.proficiency > 0);
+        var stack = new EquipmentBase(new PlayerEquipment { id = 5, equipment_id = 1 });
+        icon.Set(stack, _ => tapped.Add(-1), new PlayerUnitEquipment { proficiency = row.proficiency, is_master = 1 });
+        icon.setPlay(EquipItemIcon.ShowType.Inventory);
+        Assert.Equal(1, icon.Object.Find("m_slider")!.Require<Slider>().Value);
+        Assert.True(icon.Object.Find("m_goProficiencyMaster")!.IsActive);
+
+        icon.Set(row, tapped.Add);
+        icon.setPlay(EquipItemIcon.ShowType.Reward);
+        game.Tap("m_btn");
+        Assert.Equal([row.id], tapped);
+    }
+
     [Fact]
     public void A_press_exclusive_unit_icon_ignores_taps_and_a_refused_check_stays_off()
     {
