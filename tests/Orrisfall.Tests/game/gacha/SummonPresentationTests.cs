@@ -62,6 +62,29 @@ public sealed class SummonPresentationTests
         Assert.Equal(GachaProcess.OutOfView, stage.parBG.LocalPosition);
     }
 
+    [Fact]
+    public void At_the_stop_point_only_the_circle_shrine_and_crystals_move_on_until_the_presentation_resumes()
+    {
+        using var game = GameDriver.Start();
+        var stage = game.Load<SceneObject>(GachaProcess.Path).Instantiate().Get<GachaProcess>()!;
+        stage.Set(_ => { }, _ => { });
+        game.Advance(2.2f);
+        var lively = new[] { stage.parCircle, stage.parBG, stage.parCristal }.SelectMany(Emitters).ToList();
+        Assert.All(lively, emitter => Assert.Equal(1, emitter.SimulationSpeed));
+        Assert.All(Emitters(stage.goBall), emitter => Assert.Equal(0, emitter.SimulationSpeed));
+        Assert.Equal(0, stage.parWhiteOut_Start.SimulationSpeed);
+        Assert.Equal(
+            (0f, 1f),
+            (stage.playerAni[GachaProcess.SummonClip]!.Speed, stage.playerAni[GachaProcess.IdleClip]!.Speed)
+        );
+
+        stage.GachaResume(false);
+        Assert.All(Emitters(stage.Object), emitter => Assert.Equal(1, emitter.SimulationSpeed));
+        Assert.Equal(1, stage.playerAni[GachaProcess.SummonClip]!.Speed);
+
+        static List<ParticleEmitter> Emitters(SceneObject part) => part.GetAllInChildren<ParticleEmitter>();
+    }
+
     /// <summary>Starts the presentation as the progress screen does, resuming at once from the stop point.</summary>
     private static (GachaProcess Stage, Calls Calls) Begin(GameDriver game, float? whiteOutSeconds = null)
     {
