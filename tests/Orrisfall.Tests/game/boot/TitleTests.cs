@@ -132,6 +132,7 @@ public sealed class TitleTests : IDisposable
 
         Assert.Null(game.Title);
         Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
+        Assert.False(SoundManager.IsInstanceExists && SoundManager.Instance.BgmKey == "InternalSound/title");
         Assert.DoesNotContain("\n", game.TextOf("labelMaintenance_Schedule_Number"));
 
         game.Server.Settings.Maintenance = null;
