@@ -84,7 +84,7 @@ public sealed partial class DeckArrangeScreen
         var unit = sortedCharacterList[index];
         var rule = GetPartyRuleOfUnit(unit.Data.unit_id);
         icon.Set(unit, IsPartyRuleJoinable(rule) ? onSelectedUnit : null);
-        icon.SetSize(IconGrid.Scale);
+        icon.SetSize(ListIconScale);
         icon.SetCheck(IsDeckUnit(Deck, unit.Data));
         SetCharIconByPartyRule(icon, rule);
         PointAtRecommendFor(unit);

@@ -9,6 +9,9 @@ public sealed partial class DeckArrangeScreen
     public const float ReservedHeight = 404;
 
     private const float LimitOverhang = 14;
+
+    /// <summary>The roster's icons are smaller than those of the deck.</summary>
+    private const float ListIconScale = 0.75f;
     private const float ModelRoomHeight = 250;
 
     private readonly CharIcon_Deck[] deckSlots = new CharIcon_Deck[MaxCharCount];

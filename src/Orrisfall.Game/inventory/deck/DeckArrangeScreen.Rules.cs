@@ -31,21 +31,22 @@ public sealed partial class DeckArrangeScreen
     private void ReadPartyRules()
     {
         partyRuleTypes.Clear();
-        labelLimit.Text = IsPvP ? ReadColosseumLimit() : ReadQuestRules();
-        goLimit.SetActive(labelLimit.Text != "");
+        var names = IsPvP ? ReadColosseumLimit() : ReadQuestRules();
+        labelLimit.Text = string.Join(',', names);
+        goLimit.SetActive(names.Count > 0);
     }
 
-    /// <summary>Returns the limit's name.</summary>
-    private string ReadColosseumLimit()
+    /// <summary>Returns the limit's name, if the colosseum has one.</summary>
+    private List<string> ReadColosseumLimit()
     {
         if (LimitedID <= 0 || Tables.zizireru_limitedList.GetRow(LimitedID) is not { } colosseum)
-            return "";
+            return [];
         AllowOnlyTag(colosseum.unit_tag_id);
-        return colosseum.name;
+        return [colosseum.name];
     }
 
-    /// <summary>Returns the rules' names.</summary>
-    private string ReadQuestRules()
+    /// <summary>Returns the rules' names, each once; a rule without a name still counts as one.</summary>
+    private List<string> ReadQuestRules()
     {
         var rules = Tables.party_ruleDictionary.GetValueOrDefault(QuestIndex) ?? [];
         foreach (var rule in rules)
@@ -57,7 +58,7 @@ public sealed partial class DeckArrangeScreen
             else if (rule.type == "auto_join")
                 partyRuleTypes[rule.unit_id] = PartyRuleType.AutoJoin;
         }
-        return string.Join(',', rules.Select(rule => rule.rule_name).Where(name => name != "").Distinct());
+        return [.. rules.Select(rule => rule.rule_name).Distinct()];
     }
 
     private void AllowOnlyTag(int tagId)

@@ -156,7 +156,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         var level = ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_equipment);
         goEquipLock.SetActive(level > 0);
         labelEquipLock.Text = SystemString.Format("label_menu_unlock", level);
-        var canEquip = level == 0 && OwnedDeckUnits().Any(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
+        var canEquip = OwnedDeckUnits().Any(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
         btnEquip.SetEnable(canEquip);
         toggleEquip.SetToggleState(canEquip ? 1 : 0);
     }

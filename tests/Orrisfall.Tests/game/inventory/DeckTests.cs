@@ -147,6 +147,65 @@ public sealed class DeckTests
         Assert.True(Power() > before);
     }
 
+    [Fact]
+    public void The_limit_line_names_each_rule_once_a_nameless_one_included_and_the_roster_is_drawn_small()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        const int Quest = 1;
+        (string Name, string Line)[] cases = [(null!, "A,,B"), ("", "")];
+        foreach (var (only, line) in cases)
+        {
+            string[] names = only == null ? ["A", "", "A", "B"] : [only];
+            TableManager.Instance.party_ruleDictionary[Quest] =
+            [
+                .. names.Select(name => new master_party_edit_ruleRow { type = "none", rule_name = name }),
+            ];
+            try
+            {
+                game.Go(ScreenState.MyPage);
+                OpenQuest(game, Quest);
+                var screen = game.WaitFor<DeckArrangeScreen>().Object;
+                Assert.Equal(line, screen.Find("labelLimit")!.Require<Label>().Text);
+                Assert.True(screen.Find("goLimit")!.IsActive);
+            }
+            finally
+            {
+                TableManager.Instance.party_ruleDictionary.Remove(Quest);
+            }
+        }
+
+        game.Tap("btnArrange");
+        Assert.All(ListIcons(game), icon => Assert.Equal(0.75f, icon.Object.Find("goRoot")!.LocalScale.X));
+    }
+
+    [Fact]
+    public void Auto_equip_follows_the_deck_s_badges_while_accessories_are_still_locked()
+    {
+        // A beginner with an accessory, whose first slot opens before the accessories do.
+        using var game = GameDriver.Start(
+            Account.Beginner,
+            player => player.Accessories.Add(1),
+            tables:
+            [
+                (
+                    "master_content",
+                    """
+                    id | group_id | required_user_level | help_post_id | scene_name | content_unlock_desc.en | content_unlock_desc.ja | content_unlock_desc.ko
+                    @ scene_id = 3
+                    22 | 11 | 1 | 12 | unit.equipment01 | Accessories | アクセサリー | 액세서리
+                    90 | 11 | 6 | 12 |  | Accessories | アクセサリー | 액세서리
+                    """
+                ),
+            ]
+        );
+        game.OpenDefenceDeck();
+        var screen = game.WaitFor<DeckArrangeScreen>().Object;
+
+        Assert.True(screen.Find("goEquipLock")!.IsActiveInHierarchy);
+        Assert.True(screen.Find("btnEquip")!.Require<Button>().IsEnabled);
+        Assert.Equal(1, screen.Find("toggleEquip")!.Require<UIStateToggle>().StateNum);
+    }
+
     private static void OpenQuest(GameDriver game, int questId)
     {
         ScreenManager.Instance.OpenQuestDetail(questId);
