@@ -83,7 +83,13 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         if (cbRefreshScreen != null)
             Popups
                 .ShowPopup<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
-                ?.Set(previousUnitData, Unit, [.. WornBy(Unit).Except(WornBy(previousUnitData))], RefreshScreen);
+                ?.Set(
+                    previousUnitData,
+                    Unit,
+                    Plan.Skills.m_listID.Distinct().Count(),
+                    [.. WornBy(Unit).Except(WornBy(previousUnitData))],
+                    RefreshScreen
+                );
         yield return UnitListTutorial.coRunFinished();
     }
 

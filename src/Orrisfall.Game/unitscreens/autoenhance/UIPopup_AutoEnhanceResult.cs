@@ -4,8 +4,15 @@ namespace Orrisfall.Game;
 [Popup(PopupType.AutoEnhanceResult)]
 public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
 {
+    /// <param name="mSkillUpgradeCount">How many skills the run raised: so many of the first slots are listed.</param>
     /// <param name="mListEquipment">The stacks that the unit has put on.</param>
-    public void Set(UnitData before, UnitData after, List<int> mListEquipment, Action? mCloseAction)
+    public void Set(
+        UnitData before,
+        UnitData after,
+        int mSkillUpgradeCount,
+        List<int> mListEquipment,
+        Action? mCloseAction
+    )
     {
         Cheer(after.Base, mCloseAction);
         level.Show(before.Data.level, after.Data.level);
@@ -13,17 +20,18 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         abilityBefore.Show(before);
         abilityAfter.Show(after);
         goAbilityUp.SetActive(before.Data.power_level != after.Data.power_level);
-        ShowSkills(before, after);
+        ShowSkills(before, after, mSkillUpgradeCount);
         ShowAccessories(mListEquipment);
         UnitVoice.PlayPowerUp(after.Base.id);
     }
 
-    private void ShowSkills(UnitData before, UnitData after)
+    /// <summary>The first slots, whichever of them rose.</summary>
+    private void ShowSkills(UnitData before, UnitData after, int count)
     {
         foreach (var (slot, line) in goSkills.Index())
         {
             var (from, to) = (before.Data.SkillLevel(slot), after.Data.SkillLevel(slot));
-            var skill = from == to ? null : Tables.skillList.GetRow(after.Data.SkillId(slot));
+            var skill = slot < count ? Tables.skillList.GetRow(after.Data.SkillId(slot)) : null;
             line.SetActive(skill != null);
             if (skill == null)
                 continue;

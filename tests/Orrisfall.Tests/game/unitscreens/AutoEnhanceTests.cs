@@ -165,7 +165,7 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
-    public void The_result_names_the_skills_that_rose_and_no_others()
+    public void The_result_lists_as_many_of_the_first_skill_slots_as_skills_rose_and_marks_those_that_did()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
         var before = FirstUnit.Data.Copy();
@@ -173,11 +173,15 @@ public sealed class AutoEnhanceTests
         (after.level_0, after.level_3) = (before.level_0 + 1, before.level_3 + 2);
         string NameOf(int slot) => TableManager.Instance.skillList[after.SkillId(slot)].name_ja;
 
-        game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
-            .Set(new UnitData(before), new UnitData(after), [], null);
+        var popup = game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult);
+        popup.Set(new UnitData(before), new UnitData(after), 2, [], null);
         game.Advance(1);
 
-        Assert.Equal([true, false, true], new[] { 0, 1, 3 }.Select(slot => game.Shows(NameOf(slot))));
+        Assert.Equal([true, true, false], new[] { 0, 1, 3 }.Select(slot => game.Shows(NameOf(slot))));
+        Assert.Equal(
+            [true, false],
+            new[] { 0, 1 }.Select(slot => popup.Object.Find($"skillLevels[{slot}]")!.Find("goRise")!.IsActive)
+        );
     }
 
     [Fact]
