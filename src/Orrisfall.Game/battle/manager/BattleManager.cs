@@ -85,6 +85,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
         if (CustomUpdateManager.IsInstanceExists)
             CustomUpdateManager.Instance.Remove(this);
         RemoveAllActor();
+        ReleaseExtras();
         CleanupScene();
         ClearSetup();
         ResetSpeed();

@@ -17,7 +17,15 @@ public sealed partial class BattleManager
     private const int Vesper = 8;
     private const int Mossback = 12;
 
+    /// <summary>The two who only pose for the first shots.</summary>
+    private static readonly int[] Extras = [25, 26];
+
+    private static readonly Vector3 OffStage = new(100, 0, 0);
+
     private readonly List<Routine> tutorialPlaySkillList = [];
+
+    /// <summary>The extras, out of the fight but still standing where they were sent, until the battle is released.</summary>
+    private readonly List<BattleActor> extras = [];
 
     /// <summary>Begins a guided fight, from 1 to 3, or the opening's end.</summary>
     public void Tutorial_Next(int currentBattleType)
@@ -28,11 +36,25 @@ public sealed partial class BattleManager
         if (currentBattleType is < 1 or >= ClosingStep)
             return;
 
-        RemoveAllActor(actor => actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData));
         foreach (var actor in Actors)
             actor.HP = currentBattleType == 1 && actor.Team == BattleActor.TeamType.Enemy ? FirstWaveHP : Unbeatable;
+
+        // The others of the company only pose for the opening shots: they stand still, far off, for the fight.
+        var bench = Actors.FindAll(actor => actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData));
+        bench.ForEach(PauseActor);
+        if (currentBattleType == 1)
+            foreach (var id in Extras)
+                if (Actors.Find(actor => actor.UnitData.Base.id == id) is { } extra)
+                {
+                    Actors.Remove(extra);
+                    pauseCount.Remove(extra);
+                    extras.Add(extra);
+                }
         EndShot();
         RepositionActors();
+        bench.ForEach(actor => actor.Object.Position = OffStage);
+
+        SetDraggableCameraEnabled(false);
         BeginOpeningFight("battle_01");
         StartBattleRoutine(
             currentBattleType switch
@@ -112,6 +134,18 @@ public sealed partial class BattleManager
         BattleStart();
         GetGameScreen()?.SetCharacterRootVisible(true);
         SetDraggableCameraEnabled(true);
+    }
+
+    /// <summary>The extras are no combatants any more, so the release of the battle would leave them behind.</summary>
+    private void ReleaseExtras()
+    {
+        foreach (var extra in extras)
+        {
+            extra.Release();
+            InstanceManager.Instance.Return(extra.Object);
+            extra.Object.Destroy();
+        }
+        extras.Clear();
     }
 
     /// <summary>Removes the graph and the props. No combatant may hang under them any more.</summary>

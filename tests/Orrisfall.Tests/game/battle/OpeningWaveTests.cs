@@ -34,6 +34,34 @@ public sealed class OpeningWaveTests
     }
 
     [Fact]
+    public void The_first_fight_leaves_the_two_extras_standing_still_off_stage_until_the_battle_is_released()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
+        var manager = BattleManager.Instance;
+        Assert.Equal(
+            [4, 3, 2],
+            manager
+                .Actors.Where(actor => actor.Team == BattleActor.TeamType.Player)
+                .Select(actor => actor.UnitData.Base.id)
+        );
+        var extras = manager
+            .Object.Children.Where(child => child.Get<BattleActor>() is { UnitData.Base.id: 25 or 26 })
+            .ToList();
+        Assert.Equal(2, extras.Count);
+
+        game.FollowTutorial(() => manager.WaveIndex == 1 && manager.IsPlayingBattle);
+        Assert.All(
+            extras,
+            extra => Assert.Equal((new Vector3(100, 0, 0), true), (extra.Position, extra.Get<BattleActor>()!.Pause))
+        );
+
+        manager.Release();
+        game.Step();
+        Assert.All(extras, extra => Assert.True(extra.IsDestroyed));
+    }
+
+    [Fact]
     public void The_staged_opening_lights_the_sigil_before_it_reports_and_fills_the_courts_gauges_at_once()
     {
         using var game = GameDriver.Start(Account.New);
