@@ -103,7 +103,12 @@ public sealed partial class SceneObject
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public void LookAt(Vector3 target) => Forward = target - Position;
+    /// <summary>A point where it stands gives no direction, and leaves it facing as it was.</summary>
+    public void LookAt(Vector3 target)
+    {
+        if (target - Position is var heading && heading.LengthSquared() > 1e-10f)
+            Forward = heading;
+    }
 
     public void ResetLocalTransform()
     {

@@ -192,6 +192,25 @@ public sealed class SkillTests : Skirmish
         Assert.True(lent.IsActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_slide_with_nobody_to_reach_turns_back_to_where_it_stands_without_changing_its_facing()
+    {
+        var caster = this[Rowan].Object;
+        caster.Euler = new(0, 90, 0);
+        var (place, facing) = (caster.Position, caster.Rotation);
+        var timeline = caster.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
+        timeline.Keyframes.Add(
+            timeline.Object.Add(new SlideMoveAction { Return = SlideMoveAction.ReturnType.ReturnWithRotate })
+        );
+        timeline.Keyframes.Add(timeline.Object.Add(new EmptyAction { Delay = 1 }));
+        timeline.Play(null);
+
+        Game.Step(2);
+        Assert.True(timeline.IsPlaying);
+        Assert.Equal(place, caster.Position);
+        Assert.True(MathX.Angle(facing, caster.Rotation) < 0.1f, $"{caster.Euler}");
+    }
+
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
 
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)

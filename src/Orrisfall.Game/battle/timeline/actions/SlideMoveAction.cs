@@ -49,9 +49,13 @@ public sealed class SlideMoveAction : HitBaseAction
         }
         HitData?.Process(DamageFactor);
 
+        // A hit that ended the skill, by felling or stunning its own caster, leaves the caster to whatever ended it.
         if (Return == ReturnType.None || !timeline.IsPlaying)
             yield break;
-        Caster.Rotation = Return == ReturnType.Return ? facing : MathX.LookRotation(home - Caster.Position);
+        if (Return == ReturnType.Return)
+            Caster.Rotation = facing;
+        else
+            Caster.LookAt(home);
         yield return Slide(home, EndMoveTime, EndMoveCurve, EndClipName);
     }
 
