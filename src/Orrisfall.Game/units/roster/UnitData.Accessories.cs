@@ -38,7 +38,13 @@ public sealed partial class UnitData
 
     public void ResetEquipSlot() => FillSlots([]);
 
-    public void SetEquipment(PlayerUnitEquipment data) => SetSlot(Array.IndexOf(EquipmentList, null), data);
+    public void SetEquipment(PlayerUnitEquipment data)
+    {
+        var slot = Array.IndexOf(EquipmentList, null);
+        if (slot < 0)
+            Log.Warning("Something wrong : SetEquipment");
+        SetSlot(slot, data);
+    }
 
     public void DetachEquipment(PlayerUnitEquipment data)
     {
@@ -46,7 +52,10 @@ public sealed partial class UnitData
         var known = EquippedList.FindIndex(link => link.id == data.id);
         if (known >= 0)
             EquippedList[known] = data;
-        SetSlot(Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id), null);
+        var slot = Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id);
+        if (slot < 0)
+            Log.Error($"Something wrong : DetachEquipment {data.id}");
+        SetSlot(slot, null);
     }
 
     public void SetAllEquipmentBuffStat() =>
@@ -80,7 +89,6 @@ public sealed partial class UnitData
     {
         if (slot < 0)
         {
-            Log.Warning("Something wrong : SetEquipment");
             TransparentLoading.Process(true, Api.coUnitGetPlayerUnitEquipList($"{Data.id}", APIRequest.WornLinks));
             return;
         }

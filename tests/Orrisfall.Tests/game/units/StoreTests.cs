@@ -100,6 +100,20 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Taking_off_an_accessory_that_no_slot_holds_is_an_error_that_asks_the_server_what_the_unit_wears()
+    {
+        var unit = Roster.CaptainChar!;
+        game.Requests.Clear();
+
+        unit.DetachEquipment(new PlayerUnitEquipment { id = -5, player_unit_id = unit.Data.id });
+        Assert.Single(game.Log.TakeErrors());
+
+        game.WaitUntil(() => game.Requests.Paths.Contains("unit/getPlayerUnitEquipList"));
+        var asked = game.Requests.Last("unit/getPlayerUnitEquipList");
+        Assert.Equal(($"{unit.Data.id}", "1"), (asked["playerUnitIdArray"], asked["type"]));
+    }
+
+    [Fact]
     public void A_partial_item_list_replaces_what_it_covers_and_nothing_else()
     {
         var items = ItemDataProcess.Instance;
