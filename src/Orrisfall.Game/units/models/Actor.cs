@@ -58,7 +58,7 @@ public sealed partial class Actor : Component
             );
     }
 
-    /// <summary>Gives the model back to the pool.</summary>
+    /// <summary>Gives the model back to the pool. The queue stays, and goes on with the next model.</summary>
     public void Release()
     {
         generation++;
@@ -70,7 +70,6 @@ public sealed partial class Actor : Component
             renderer.Enabled = true;
         InstanceManager.Instance.Return(modelObject);
         (modelObject, modelAnimation, modelRenderers, modelMaterials) = (null, null, [], []);
-        queuedAnimations.Clear();
     }
 
     /// <summary>Mixes the colour over the whole figure by its alpha for a moment, so that the figure shows through.</summary>

@@ -50,6 +50,22 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_release_keeps_the_queue_which_goes_on_with_the_next_model()
+    {
+        var actor = Load(2);
+        actor.Play(Actor.AnimationType.Key_Motion);
+        actor.PlayQueued(Actor.AnimationType.Damage);
+        actor.Release();
+        game.Advance(1);
+
+        game.Run(actor.LoadAsync(TableManager.Instance.unit_rscList[2], null, 0, 0.001f));
+        var clips = actor.Model!.Require<ClipPlayer>();
+        var current = clips.Current!;
+        game.Advance(current.Length - current.Time);
+        Assert.Equal(actor.AnimationTypeToString(Actor.AnimationType.Damage), clips.Current!.Name);
+    }
+
+    [Fact]
     public void The_current_clip_is_the_first_of_the_heaviest_even_when_every_clip_has_stopped()
     {
         var clips = Load(2).Model!.Require<ClipPlayer>();
