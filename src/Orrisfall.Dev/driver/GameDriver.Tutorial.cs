@@ -25,7 +25,7 @@ public sealed partial class GameDriver
 
     private static bool IsBetweenLessons =>
         TutorialDataProcess.Instance.isCompulsory
-        && AddedTutorial.Main.CurrentState is null or "quest_reset_wait" or "autoenhance_complete";
+        && AddedTutorial.Main.CurrentState is null or AddedTutorialGraph.Resting or "autoenhance_complete";
 
     public Phase TutorialPhase => TutorialDataProcess.Instance.NEXT_TutorialPhase;
 

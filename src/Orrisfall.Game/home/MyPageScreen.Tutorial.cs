@@ -12,14 +12,18 @@ public sealed partial class MyPageScreen
     private static IEnumerator coProcessAddTutorial()
     {
         yield return Wait.EndOfFrame;
-        if (Popups.IsShow(PopupType.LoginBonusTop) || Popups.IsShow(PopupType.UnitEvent))
-            yield break;
-        Tutorial.CreateAddTutorial();
-        if (!Tutorial.isEquipment)
-            yield break;
-        AddedTutorial.Equipment.Restart();
-        Tutorial.CreateAddTutorialEquipment();
+        if (!IsGreeting)
+            Tutorial.CreateAddTutorial();
     }
+
+    private static IEnumerator coProcessAddTutorial_Equipment()
+    {
+        yield return Wait.EndOfFrame;
+        if (!IsGreeting)
+            Tutorial.CreateAddTutorialEquipment();
+    }
+
+    private static bool IsGreeting => Popups.IsShow(PopupType.LoginBonusTop) || Popups.IsShow(PopupType.UnitEvent);
 
     private static void AskForName()
     {

@@ -122,8 +122,10 @@ public sealed partial class MyPageScreen : ScreenBase
 
     private static void StartAddedTutorial()
     {
-        if (Tutorial.isCompulsory || Tutorial.isEquipment)
+        if (Tutorial.isCompulsory)
             TransparentLoading.Process(true, coProcessAddTutorial());
+        else if (Tutorial.isEquipment)
+            TransparentLoading.Process(true, coProcessAddTutorial_Equipment());
     }
 
     private static void EventBeginner() => ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);

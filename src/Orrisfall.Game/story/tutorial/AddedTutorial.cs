@@ -6,6 +6,11 @@ public sealed class AddedTutorial(string graphName)
     public static AddedTutorial Main { get; } = new(AddedTutorialGraph.Name);
     public static AddedTutorial Equipment { get; } = new(EquipmentTutorialGraph.Name);
 
+    public bool Exists => StateGraph.Find(graphName) != null;
+
+    /// <summary>The tutorial that the graph was last sent to.</summary>
+    public TutorialDataProcess.AddPhase? Lesson => (StateGraph.Find(graphName) as LessonGraph)?.Lesson;
+
     /// <summary>Null unless its graph is running.</summary>
     public string? CurrentState => StateGraph.Find(graphName)?.CurrentState?.Name;
 

@@ -52,17 +52,30 @@ public sealed partial class TutorialDataProcess
             _ => null,
         } ?? 1;
 
-    /// <summary>Begins the tutorial that is due, also if the player has strayed from it before.</summary>
+    /// <summary>
+    /// Makes the graph, which begins the tutorial that is due. A graph that waits between tutorials begins the next; so
+    /// does one still on a tutorial that is already done, as after a lost fight in the first. One that is in the middle
+    /// of the due tutorial is left where it is.
+    /// </summary>
     public void CreateAddTutorial()
     {
-        if (isCompulsory)
-            AddedTutorial.Main.Restart();
+        var graph = AddedTutorial.Main;
+        if (!graph.Exists)
+            graph.Restart();
+        else if (
+            isCompulsory
+            && (
+                graph.CurrentState is null or AddedTutorialGraph.Resting
+                || (int?)graph.Lesson != CurrentAddTutorialValue
+            )
+        )
+            graph.Restart();
     }
 
     /// <summary>The first call only makes the accessory tutorial ready; a later one lets it begin.</summary>
     public void CreateAddTutorialEquipment()
     {
-        if (AddedTutorial.Equipment.CurrentState == null)
+        if (!AddedTutorial.Equipment.Exists)
             AddedTutorial.Equipment.Restart();
         else
             AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting);

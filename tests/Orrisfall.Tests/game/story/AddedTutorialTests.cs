@@ -14,6 +14,11 @@ public sealed class AddedTutorialTests
 
         game.FollowTutorial(() => Due == AddedTutorials.Equipment);
         game.OnServer(player => player.Experience.SetLevel(6));
+        // The first home after the level that opens accessories only makes their lesson ready; the next begins it.
+        game.Go(ScreenState.MyPage);
+        game.Advance(2);
+        Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
+        Assert.False(game.IsShowing<TutorialHand>());
         game.Go(ScreenState.MyPage);
         game.FollowTutorial(() => game.Message == SystemString.Get("msg_request_sns_connect"));
         game.Tap("btnNo");
@@ -68,6 +73,18 @@ public sealed class AddedTutorialTests
 
         game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point02");
         Assert.Equal(AddedTutorials.Quest, Due);
+    }
+
+    [Fact]
+    public void A_lesson_left_halfway_is_not_begun_again_by_the_home()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point02");
+
+        game.Go(ScreenState.MyPage);
+        game.Advance(2);
+
+        Assert.Equal("quest_point02", AddedTutorial.Main.CurrentState);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Orrisfall.Game;
 public sealed class AddedTutorialGraph : LessonGraph
 {
     public const string Name = "AddTutorial";
-    private const string Resting = "quest_reset_wait";
+    public const string Resting = "quest_reset_wait";
 
     public AddedTutorialGraph() => GraphName = Name;
 
