@@ -8,6 +8,12 @@ internal sealed class GlRenderer
 {
     private const int FramesBetweenSweeps = 60;
 
+    /// <summary>
+    /// A picture or mesh that has not been drawn for this many frames, half a minute when the window is left alone,
+    /// leaves the driver until it is drawn again; so do the buffers of a picture that nothing has drawn into.
+    /// </summary>
+    internal const int FramesBeforeForgetting = 900;
+
     // Turns the picture upside down, so that rows run as in textures and files, and widens depth to -1..1.
     private static readonly Matrix4x4 ToDriverSpace =
         Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
@@ -24,8 +30,8 @@ internal sealed class GlRenderer
     public GlRenderer(GL gl)
     {
         this.gl = gl;
-        textures = new(_ => new GpuTexture(gl));
-        meshes = new MeshPainter(gl, textures);
+        textures = new(_ => new GpuTexture(gl), () => frames, GpuTexture.CanRemake);
+        meshes = new MeshPainter(gl, textures, () => frames);
         quads = new QuadPainter(gl, textures);
         wholeScreen = new ScreenPainter(gl);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -45,8 +51,10 @@ internal sealed class GlRenderer
     {
         if (++frames % FramesBetweenSweeps == 0)
         {
-            textures.FreeOrphans();
-            meshes.FreeOrphans();
+            textures.Sweep(FramesBeforeForgetting);
+            meshes.Sweep(FramesBeforeForgetting);
+            foreach (var texture in textures.Copies)
+                texture.FreeIdleSurface(FramesBeforeForgetting / FramesBetweenSweeps);
         }
         quads.Load(list.Vertices);
         var passes = list.Passes;

@@ -24,6 +24,8 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     private readonly uint handle = gl.GenTexture();
     private (int Width, int Height) size;
     private Surface? surface;
+    private bool isDrawnInto;
+    private int idleSweeps;
 
     /// <summary>The textures that the driver holds, of all windows.</summary>
     public static HashSet<GpuTexture> Live { get; } = [];
@@ -53,11 +55,30 @@ internal sealed class GpuTexture(GL gl) : IDisposable
             gl.GenerateMipmap(Target);
     }
 
+    /// <summary>Whether a copy made afresh would hold the same picture: a camera's target holds only what it drew.</summary>
+    public static bool CanRemake(Texture texture) => !texture.IsTarget;
+
     /// <summary>The surface that draws into a target texture.</summary>
     public Surface SurfaceOf(Texture texture)
     {
         Bind(texture);
+        isDrawnInto = true;
         return surface ??= new Surface(gl, handle, texture.Width, texture.Height);
+    }
+
+    /// <summary>
+    /// Called now and then: frees the buffers of the surface once nothing has drawn into it for that many calls. What
+    /// it drew stays in the texture.
+    /// </summary>
+    public void FreeIdleSurface(int calls)
+    {
+        if (isDrawnInto)
+            (isDrawnInto, idleSweeps) = (false, 0);
+        else if (surface is not null && ++idleSweeps >= calls)
+        {
+            surface.Dispose();
+            surface = null;
+        }
     }
 
     public void Dispose()

@@ -4,16 +4,16 @@ using Texture = Orrisfall.Engine.Texture;
 namespace Orrisfall.Desktop;
 
 /// <summary>Draws meshes: the body, then its ink outline.</summary>
-internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
+internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures, Func<int> clock)
 {
     // An outline of 0.001 is this many thousandths of the view's height.
     private const float OutlineScale = 1.8f;
     private const float SolidCutoff = 0.5f;
 
-    private readonly GpuCache<Mesh, VertexArray> meshes = new(mesh => MeshVertex.Upload(gl, mesh));
+    private readonly GpuCache<Mesh, VertexArray> meshes = new(mesh => MeshVertex.Upload(gl, mesh), clock, _ => true);
     private readonly Dictionary<(bool Bones, string? Option), ShaderProgram> programs = [];
 
-    public void FreeOrphans() => meshes.FreeOrphans();
+    public void Sweep(int idleFrames) => meshes.Sweep(idleFrames);
 
     public void Draw(CameraPass pass, Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> world)
     {

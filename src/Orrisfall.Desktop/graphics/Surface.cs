@@ -23,6 +23,12 @@ internal sealed class Surface : IDisposable
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
     }
 
+    /// <summary>The surfaces that hold buffers of their own, of all windows.</summary>
+    public static HashSet<Surface> Live { get; } = [];
+
+    /// <summary>The driver's bytes for the multisampled buffers, four a sample.</summary>
+    public long Bytes => storage.Count * Samples * 4L * Width * Height;
+
     public uint Texture { get; }
     public int Width { get; }
     public int Height { get; }
@@ -97,6 +103,7 @@ internal sealed class Surface : IDisposable
     {
         gl.DeleteFramebuffers([plain, smoothed, still]);
         storage.ForEach(gl.DeleteRenderbuffer);
+        Live.Remove(this);
     }
 
     private void Copy(uint from, uint to, int x0, int y0, int x1, int y1)
@@ -139,6 +146,7 @@ internal sealed class Surface : IDisposable
     {
         const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
         storage.Add(gl.GenRenderbuffer());
+        Live.Add(this);
         gl.BindRenderbuffer(Target, storage[^1]);
         gl.RenderbufferStorageMultisample(Target, Samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, storage[^1]);

@@ -71,6 +71,8 @@ internal sealed class WindowAgent : Component
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {milliseconds:0.###} {View}"));
     }
 
+    private static HashSet<Desktop.Surface> Surfaces => Desktop.Surface.Live;
+
     private static string View =>
         BattleManager.IsInstanceExists && BattleManager.Instance.IsPlayingBattle ? "battle"
         : ScreenManager.IsInstanceExists ? ScreenManager.Instance.GetLastkScreen().ToString()
@@ -91,6 +93,11 @@ internal sealed class WindowAgent : Component
                     + string.Join(
                         ", ",
                         GpuTexture.Live.OrderByDescending(texture => texture.Bytes).Select(texture => texture.Name)
+                    )
+                    + "; buffers of surfaces "
+                    + string.Join(
+                        ", ",
+                        Surfaces.Select(surface => $"{surface.Width}x{surface.Height} {surface.Bytes / 1e6:0} MB")
                     );
             case ["record", var on]:
                 records = on == "on";
@@ -145,7 +152,8 @@ internal sealed class WindowAgent : Component
 
     /// <summary>
     /// Where the program's memory lies, in MB: resident in all, resident and not backed by a file, the managed heap
-    /// and what the collector holds for it, the C heap in use and held; and the driver's textures, with their MB.
+    /// and what the collector holds for it, the C heap in use and held; the driver's textures, and the surfaces with
+    /// buffers of their own, with their MB.
     /// </summary>
     private static string Memory()
     {
@@ -161,7 +169,8 @@ internal sealed class WindowAgent : Component
             $"memory resident={rollup["Rss"] / 1000.0:0} anonymous={rollup["Anonymous"] / 1000.0:0} "
                 + $"managed={managed.HeapSizeBytes / Megabyte:0} managed_held={managed.TotalCommittedBytes / Megabyte:0} "
                 + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} "
-                + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0}"
+                + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0} "
+                + $"surfaces={Surfaces.Count} surface_mb={Surfaces.Sum(surface => surface.Bytes) / Megabyte:0}"
         );
     }
 

@@ -234,6 +234,31 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_left_undrawn_leaves_the_driver_and_comes_back_as_changed_meanwhile_while_a_cameras_stays()
+    {
+        var texture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]) { Name = "left undrawn" };
+        var panel = AddPanel(0, new Rect(-10, -10, 10, 20), Color.White);
+        panel.Style = new QuadStyle(texture);
+        var studio = AddCamera();
+        (studio.LayerMask, studio.Target) = (Layers.Mask(Layers.UI), Texture.Target(64, 64));
+        AddPlate(Blue, default, size: 30).Object.Layer = Layers.UI;
+        camera.LayerMask = Layers.Mask(Layers.Default);
+        AddPanel(0, new Rect(0, -10, 10, 20), Color.White).Style = new QuadStyle(studio.Target);
+        AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 0, Blue));
+        Assert.Contains(Desktop.Surface.Live, surface => surface.Width == 64);
+
+        (studio.Enabled, panel.Enabled) = (false, false);
+        for (var frame = 0; frame < GlRenderer.FramesBeforeForgetting + 60; frame++)
+            OffscreenRenderer.Shared.Capture().Dispose();
+        Assert.DoesNotContain(GpuTexture.Live, copy => copy.Name.StartsWith(texture.Name));
+        Assert.DoesNotContain(Desktop.Surface.Live, surface => surface.Width == 64);
+
+        texture.Write(0, 1, 1, 1, [0, 0, 255, 255]);
+        panel.Enabled = true;
+        AssertPixels((-5, 5, Color.Red), (-5, -5, Blue), (5, 0, Blue));
+    }
+
     private static void AssertPixels(params (int X, int Y, Color Color)[] expected)
     {
         using var frame = OffscreenRenderer.Shared.Capture();
