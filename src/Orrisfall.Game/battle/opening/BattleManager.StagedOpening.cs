@@ -28,13 +28,15 @@ public sealed partial class BattleManager
         var set = openingSet = new OpeningSet(Object);
         remainTime = NoTimeLimit;
         TutorialBegineSetting();
-        var (script, wave) = waveIndex switch
+        // The last wave also readies the Queen's farewell, which follows it.
+        var (scripts, wave) = waveIndex switch
         {
-            0 => ("tutorial_op_03_1", FixedTutorialBattleWave1(set)),
-            1 => ("tutorial_op_06_1", FixedTutorialBattleWave2(set)),
-            _ => ("tutorial_op_08_1", FixedTutorialBattleWave3(set)),
+            0 => ((string[])["tutorial_op_03_1"], FixedTutorialBattleWave1(set)),
+            1 => (["tutorial_op_06_1"], FixedTutorialBattleWave2(set)),
+            _ => (["tutorial_op_08_1", "tutorial_op_11"], FixedTutorialBattleWave3(set)),
         };
-        yield return UIPopup_Textbox.PreloadFromFileAsync(script);
+        foreach (var script in scripts)
+            yield return UIPopup_Textbox.PreloadFromFileAsync(script);
         UIPopup_Textbox.Terminate();
         StartBattleRoutine(wave);
     }
