@@ -25,6 +25,8 @@ internal sealed class GlRenderer
     private readonly ScreenPainter wholeScreen;
     private readonly Texture screen = Texture.Target(1, 1);
     private readonly Texture smallScene = Texture.Target(1, 1);
+    private readonly ChangedAreas changes = new();
+    private PixelBox? clip;
     private int frames;
 
     public GlRenderer(GL gl)
@@ -71,6 +73,7 @@ internal sealed class GlRenderer
         var sceneCount = SceneScale < 1 ? ScenePassCount(passes, surface) : 0;
         if (sceneCount > 0)
         {
+            changes.Forget();
             (smallScene.Width, smallScene.Height) = (
                 Math.Max(1, MathX.RoundToInt(Display.Width * SceneScale)),
                 Math.Max(1, MathX.RoundToInt(Display.Height * SceneScale))
@@ -78,10 +81,48 @@ internal sealed class GlRenderer
             var small = SurfaceOf(smallScene);
             DrawPasses(list, passes[..sceneCount], small, Color.Black);
             small.StretchInto(surface);
-            passes = passes[sceneCount..];
+            DrawPasses(list, passes[sceneCount..], surface, Color.Black, isPainted: true);
+            return surface;
         }
-        DrawPasses(list, passes, surface, Color.Black, isPainted: sceneCount > 0);
+        var isStill = JudgeStill(list, passes, surface);
+        var canLimit = DrawsChangesOnly && isStill && !HasMotionBlur(passes);
+        if (changes.Compare(list, passes, surface, canLimit) is not { } areas)
+        {
+            DrawPasses(list, passes, surface, Color.Black, isJudged: true);
+            return surface;
+        }
+        foreach (var area in areas)
+            DrawPasses(list, passes, surface, Color.Black, isJudged: true, clip: area);
+        FramesDrawnInAreas++;
         return surface;
+    }
+
+    /// <summary>
+    /// Whether to draw again only where the screen's picture can have changed since the last frame, keeping the rest
+    /// of it. When off, every frame is drawn whole.
+    /// </summary>
+    public bool DrawsChangesOnly { get; set; } = true;
+
+    /// <summary>How many frames were drawn only where they changed, for tests.</summary>
+    internal int FramesDrawnInAreas { get; private set; }
+
+    private static bool HasMotionBlur(ReadOnlySpan<CameraPass> passes)
+    {
+        foreach (var pass in passes)
+            if (pass.Camera.MotionBlur)
+                return true;
+        return false;
+    }
+
+    /// <summary>Decides what of the still scenery is kept, and returns false if it must be drawn again.</summary>
+    private static bool JudgeStill(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface)
+    {
+        var index = LastItemToSmooth(passes) is null ? -1 : StillPassIndex(passes);
+        if (index < 0)
+            return true;
+        var (pass, still) = (passes[index], surface.Scenery);
+        still.Update(list, pass, surface, pass.Items[..StillScenery.LeadingSolids(pass.Items)]);
+        return !still.HasAny || still.IsKept;
     }
 
     /// <summary>
@@ -103,12 +144,16 @@ internal sealed class GlRenderer
     public Surface SurfaceOf(Texture target) => textures[target].SurfaceOf(target);
 
     // Multisampling is dear without a graphics card, and only meshes need it: what follows the last is drawn plain.
+    /// <param name="isJudged">Whether <see cref="JudgeStill"/> has already seen this frame's still scenery.</param>
+    /// <param name="clip">The only area to draw in, of a screen whose last picture serves elsewhere.</param>
     private void DrawPasses(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
         Surface surface,
         Color background,
-        bool isPainted = false
+        bool isPainted = false,
+        bool isJudged = false,
+        PixelBox? clip = null
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
@@ -116,6 +161,8 @@ internal sealed class GlRenderer
             surface.BindPlain();
         else
             surface.BindSmoothed();
+        this.clip = clip;
+        Clip(clip);
         if (!isPainted && (passes.Length == 0 || !PaintsAll(passes[0], surface)))
             Clear(background);
         var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
@@ -128,7 +175,8 @@ internal sealed class GlRenderer
             var area = AreaOf(pass, surface);
             gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             var still = index == stillIndex ? surface.Scenery : null;
-            still?.Update(list, pass, surface, pass.Items[..solids]);
+            if (!isJudged)
+                still?.Update(list, pass, surface, pass.Items[..solids]);
             if (still is { HasAny: true })
             {
                 DrawStill(list, pass, surface, still, area, skyBehind: skyAfter >= 0);
@@ -142,15 +190,48 @@ internal sealed class GlRenderer
             }
             for (var i = 0; i < pass.Items.Length; i++)
             {
-                if (still is null || !still.Holds(list, pass.Items[i]))
+                if (clip is { } only && !changes.BoxOf(index, i).Overlaps(only))
+                    PassOver(pass.Items[i], ref depthIsStale);
+                else if (still is null || !still.Holds(list, pass.Items[i]))
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);
                 if (i == skyAfter)
                     wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true);
                 if (pass.Camera.MotionBlur && i == pass.Items.Length - 1)
                     wholeScreen.Blur(surface, pass.Camera.Viewport);
                 if (lastSmoothed == (index, i))
-                    surface.Resolve();
+                {
+                    Clip(null);
+                    surface.Resolve(clip);
+                    Clip(clip);
+                }
             }
+        }
+        Clip(null);
+        this.clip = null;
+    }
+
+    /// <summary>Limits drawing, clearing and copying to an area, or lets them reach everywhere.</summary>
+    private void Clip(PixelBox? area)
+    {
+        if (area is not { } box)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(box.X0, box.Y0, (uint)box.Width, (uint)box.Height);
+    }
+
+    /// <summary>Leaves out an item outside the area being drawn, with the same effect on depth as drawing it.</summary>
+    private void PassOver(in DrawItem item, ref bool depthIsStale)
+    {
+        if (item.Mesh is null)
+            depthIsStale |= !item.Style.InWorld;
+        else if (depthIsStale)
+        {
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            depthIsStale = false;
         }
     }
 
@@ -175,7 +256,13 @@ internal sealed class GlRenderer
     {
         if (still.IsKept)
         {
-            surface.BringBackStill(area.X, area.Y, area.Width, area.Height);
+            var part = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+            if (clip is { } only)
+                part = part.Intersect(only);
+            Clip(null);
+            if (!part.IsEmpty)
+                surface.BringBackStill(part.X0, part.Y0, part.Width, part.Height);
+            Clip(clip);
             return;
         }
         if (!skyBehind)
@@ -208,7 +295,7 @@ internal sealed class GlRenderer
     }
 
     // The viewport in the surface's pixels, which are fewer than the screen's where the world is drawn smaller.
-    private static (int X, int Y, int Width, int Height) AreaOf(CameraPass pass, Surface surface)
+    internal static (int X, int Y, int Width, int Height) AreaOf(CameraPass pass, Surface surface)
     {
         var (view, width, height) = (pass.Camera.Viewport, (float)surface.Width, (float)surface.Height);
         var area = new Rect(view.X * width, view.Y * height, view.Width * width, view.Height * height);
@@ -229,10 +316,10 @@ internal sealed class GlRenderer
             wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: false);
         else if (camera.Clear != CameraClear.Depth)
         {
-            gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            gl.Enable(EnableCap.ScissorTest);
+            var part = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+            Clip(clip is { } only ? part.Intersect(only) : part);
             Clear(camera.Background);
-            gl.Disable(EnableCap.ScissorTest);
+            Clip(clip);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Orrisfall.Desktop;
 internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures, Func<int> clock)
 {
     // An outline of 0.001 is this many thousandths of the view's height.
-    private const float OutlineScale = 1.8f;
+    internal const float OutlineScale = 1.8f;
     private const float SolidCutoff = 0.5f;
 
     private readonly GpuCache<Mesh, VertexArray> meshes = new(mesh => MeshVertex.Upload(gl, mesh), clock, _ => true);

@@ -38,6 +38,15 @@ public sealed class OffscreenRenderer
         set => renderer.SceneScale = value;
     }
 
+    /// <summary>Whether a frame is drawn again only where it changed since the last; when off, each is drawn whole.</summary>
+    public bool DrawsChangesOnly
+    {
+        get => renderer.DrawsChangesOnly;
+        set => renderer.DrawsChangesOnly = value;
+    }
+
+    internal int FramesDrawnInAreas => renderer.FramesDrawnInAreas;
+
     /// <summary>Draws a frame and returns the screen, or else a camera's target texture with its transparency.</summary>
     public SKBitmap Capture(Texture? target = null)
     {

@@ -70,7 +70,7 @@ internal sealed class StillScenery
 
     private readonly record struct MeshKey(Mesh Mesh, Material Material, Look Look, Matrix4x4 World);
 
-    private readonly record struct Look(
+    internal readonly record struct Look(
         Shading Shading,
         Texture? Texture,
         int TextureVersion,
@@ -159,7 +159,7 @@ internal sealed class StillScenery
             Vector3.Abs(a - b) is var gap && MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z)) <= most;
     }
 
-    private readonly record struct AirKey(
+    internal readonly record struct AirKey(
         bool Exists,
         Color SkyTop,
         Color Horizon,
@@ -175,7 +175,7 @@ internal sealed class StillScenery
                 : new(true, air.SkyTop, air.Horizon, air.HazeStart, air.HazeEnd, air.Light, air.Shade);
     }
 
-    private readonly record struct LightKey(bool Exists, Color Color, float Intensity, Vector3 Direction)
+    internal readonly record struct LightKey(bool Exists, Color Color, float Intensity, Vector3 Direction)
     {
         public static LightKey Of(DirectionalLight? light) =>
             light is null ? default : new(true, light.Color, light.Intensity, light.Direction);

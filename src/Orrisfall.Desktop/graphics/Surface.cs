@@ -69,10 +69,13 @@ internal sealed class Surface : IDisposable
         BindSmoothed();
     }
 
-    /// <summary>Moves the smoothed picture into the texture, and goes on drawing there.</summary>
-    public void Resolve()
+    /// <summary>Moves the smoothed picture, or an area of it, into the texture, and goes on drawing there.</summary>
+    public void Resolve(PixelBox? area = null)
     {
-        Copy(smoothed, plain, 0, 0, Width, Height);
+        if (area is { } part)
+            CopyArea(smoothed, plain, part.X0, part.Y0, part.Width, part.Height, ClearBufferMask.ColorBufferBit);
+        else
+            Copy(smoothed, plain, 0, 0, Width, Height);
         BindPlain();
     }
 
@@ -124,7 +127,15 @@ internal sealed class Surface : IDisposable
         );
     }
 
-    private void CopyArea(uint from, uint to, int x, int y, int width, int height)
+    private void CopyArea(
+        uint from,
+        uint to,
+        int x,
+        int y,
+        int width,
+        int height,
+        ClearBufferMask what = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit
+    )
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
@@ -137,7 +148,7 @@ internal sealed class Surface : IDisposable
             y,
             x + width,
             y + height,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
+            what,
             BlitFramebufferFilter.Nearest
         );
     }

@@ -180,6 +180,44 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole()
+    {
+        Display.Resize(400, 400);
+        var air = new SceneObject("air").Add<Atmosphere>();
+        (air.SkyTop, air.Horizon) = (Blue, Green);
+        AddPlate(Color.White, new Vector3(0, -4, 5), size: 8).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var walker = AddPlate(Color.Red, new Vector3(-8, 0, 0), size: 1.5f);
+        walker.Material.Outline = 0.002f;
+        var fading = AddPlate(Green, new Vector3(6, 6, 1), size: 2);
+        var glow = new SceneObject("glow") { LocalPosition = new Vector3(0, 5, -1) }.Add<Billboard>();
+        (glow.Picture, glow.Size, glow.Color) = (SoftShape.Glow, new Vector2(3), Color.White.WithAlpha(0.6f));
+        var panel = AddPanel(order: 1, new Rect(-2, -9, 4, 14), Blue.WithAlpha(0.5f));
+        var inAreas = OffscreenRenderer.Shared.FramesDrawnInAreas;
+        for (var step = 0; step < 12; step++)
+        {
+            walker.Object.LocalPosition += new Vector3(1.3f, step % 3 == 0 ? 0.5f : 0, 0);
+            glow.Object.LocalPosition += new Vector3(step % 2 == 0 ? 0.4f : 0, 0, 0);
+            fading.Material.Tint = Green.WithAlpha(step % 4 == 0 ? 0.5f : 1);
+            if (step == 7)
+                panel.Object.SetActive(false);
+            using var changed = OffscreenRenderer.Shared.Capture();
+            if (step % 2 == 0)
+                continue;
+            OffscreenRenderer.Shared.DrawsChangesOnly = false;
+            try
+            {
+                using var whole = OffscreenRenderer.Shared.Capture();
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+            finally
+            {
+                OffscreenRenderer.Shared.DrawsChangesOnly = true;
+            }
+        }
+        Assert.InRange(OffscreenRenderer.Shared.FramesDrawnInAreas - inAreas, 4, 12);
+    }
+
+    [Fact]
     public void A_movie_is_fitted_inside_its_camera_and_ends_by_the_clock()
     {
         var player = camera.Object.Add<MoviePlayer>();

@@ -1,0 +1,454 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>An area of a surface in its pixels, from its corner nearest the origin, its far edges excluded.</summary>
+internal readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
+{
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+    public int Area => IsEmpty ? 0 : (X1 - X0) * (Y1 - Y0);
+    public int Width => X1 - X0;
+    public int Height => Y1 - Y0;
+
+    public bool Overlaps(PixelBox other) =>
+        !IsEmpty && !other.IsEmpty && X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
+
+    public PixelBox Union(PixelBox other) =>
+        IsEmpty ? other
+        : other.IsEmpty ? this
+        : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+
+    public PixelBox Intersect(PixelBox other) =>
+        new(Math.Max(X0, other.X0), Math.Max(Y0, other.Y0), Math.Min(X1, other.X1), Math.Min(Y1, other.Y1));
+
+    public PixelBox Inflate(int margin) => new(X0 - margin, Y0 - margin, X1 + margin, Y1 + margin);
+}
+
+/// <summary>
+/// Compares the screen's draw list with the last frame's, and finds the few areas in which the picture can differ:
+/// where anything appeared, went, moved, changed or was drawn in another order. Outside them the last picture still
+/// serves, so only those areas need drawing again. Anything that changes a whole view asks for everything.
+/// </summary>
+internal sealed class ChangedAreas
+{
+    /// <summary>More areas than this are joined, since each draws what it shows again.</summary>
+    private const int MostAreas = 8;
+
+    /// <summary>Past this share of the surface, drawing it all costs less than drawing areas of it.</summary>
+    private const float MostShare = 0.6f;
+
+    /// <summary>Covers edge smoothing and the rounding of a box to pixels.</summary>
+    private const int Margin = 2;
+
+    /// <summary>Areas this close are joined, since the drawing they share would cost more than the gap.</summary>
+    private const int JoinGap = 16;
+
+    // An outline reaches out by its width times this share of the view's height, as the mesh shader draws it.
+    private const float OutlineShare = 2 * MeshPainter.OutlineScale;
+
+    private const int Corners = 4;
+
+    private static readonly ConditionalWeakTable<Mesh, (Vector3 Min, Vector3 Max)[]> boneBoxes = [];
+
+    private const int Matched = -2;
+
+    private readonly Dictionary<int, int> firstSame = [];
+    private Frame last = new();
+    private Frame next = new();
+    private int[] laterSame = [];
+
+    /// <summary>The boxes of this frame's items, by pass and item, once <see cref="Compare"/> has seen them.</summary>
+    public PixelBox BoxOf(int pass, int item) => last.ItemBoxes[last.ItemPassStarts[pass] + item];
+
+    /// <summary>
+    /// Takes this frame's screen passes, and returns the areas to draw, or null to draw everything: when this frame
+    /// cannot be drawn by areas (<paramref name="canLimit"/> false), when the last was not drawn whole at this size,
+    /// or when its views or most of its picture differ.
+    /// </summary>
+    public List<PixelBox>? Compare(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface, bool canLimit)
+    {
+        next.Take(list, passes, surface);
+        var areas = canLimit && last.IsValid && next.SameViews(last) ? Changes(passes.Length) : null;
+        next.IsValid = true;
+        (last, next) = (next, last);
+        if (areas is null)
+            return null;
+        var whole = new PixelBox(0, 0, surface.Width, surface.Height);
+        for (var i = 0; i < areas.Count; i++)
+            areas[i] = areas[i].Inflate(Margin).Intersect(whole);
+        areas.RemoveAll(area => area.IsEmpty);
+        Join(areas);
+        return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
+    }
+
+    /// <summary>Forgets the last frame, which was not drawn whole at the screen's size, so that the next is.</summary>
+    public void Forget() => last.IsValid = false;
+
+    private List<PixelBox> Changes(int passCount)
+    {
+        var changed = new List<PixelBox>();
+        var (old, now) = (last, next);
+        if (laterSame.Length < old.Items.Count)
+            laterSame = new int[Math.Max(old.Items.Count, 2 * laterSame.Length)];
+        for (var pass = 0; pass < passCount; pass++)
+        {
+            var (oldStart, oldEnd) = (old.PassStarts[pass], old.PassStarts[pass + 1]);
+            var (nowStart, nowEnd) = (now.PassStarts[pass], now.PassStarts[pass + 1]);
+            // The last frame's items not yet matched, by hash, each leading to the next with the same hash.
+            firstSame.Clear();
+            for (var j = oldEnd - 1; j >= oldStart; j--)
+            {
+                laterSame[j] = firstSame.GetValueOrDefault(old.Items[j].Hash, -1);
+                firstSame[old.Items[j].Hash] = j;
+            }
+            var lastMatched = -1;
+            for (var i = nowStart; i < nowEnd; i++)
+            {
+                var item = now.Items[i];
+                var match = -1;
+                if (item.CanMatch && firstSame.TryGetValue(item.Hash, out var j) && j >= 0 && now.Same(i, old, j))
+                {
+                    match = j;
+                    firstSame[item.Hash] = laterSame[j];
+                    laterSame[j] = Matched;
+                }
+                if (match < 0)
+                    changed.Add(now.Boxes[i]);
+                // Drawn in another order among the rest, it may now cover what covered it.
+                else if (match < lastMatched)
+                    changed.Add(now.Boxes[i]);
+                else
+                    lastMatched = match;
+            }
+            for (var j = oldStart; j < oldEnd; j++)
+                if (laterSame[j] != Matched)
+                    changed.Add(old.Boxes[j]);
+        }
+        return changed;
+    }
+
+    /// <summary>Joins areas that overlap or nearly touch, and then the closest ones until few are left.</summary>
+    private static void Join(List<PixelBox> areas)
+    {
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var a = 0; a < areas.Count && !joined; a++)
+            for (var b = a + 1; b < areas.Count && !joined; b++)
+            {
+                if (!areas[a].Inflate(JoinGap / 2).Overlaps(areas[b].Inflate(JoinGap / 2)))
+                    continue;
+                areas[a] = areas[a].Union(areas[b]);
+                areas.RemoveAt(b);
+                joined = true;
+            }
+        }
+        while (areas.Count > MostAreas)
+        {
+            var (bestA, bestB, bestGrowth) = (0, 1, long.MaxValue);
+            for (var a = 0; a < areas.Count; a++)
+            for (var b = a + 1; b < areas.Count; b++)
+            {
+                var growth = (long)areas[a].Union(areas[b]).Area - areas[a].Area - areas[b].Area;
+                if (growth < bestGrowth)
+                    (bestA, bestB, bestGrowth) = (a, b, growth);
+            }
+            areas[bestA] = areas[bestA].Union(areas[bestB]);
+            areas.RemoveAt(bestB);
+            // A union may now overlap a third area, which would then be drawn twice.
+            Join(areas);
+        }
+    }
+
+    /// <summary>The box of the vertices of each bone, in the mesh's own space, as the shader places them.</summary>
+    private static (Vector3 Min, Vector3 Max)[] BoneBoxes(Mesh mesh) =>
+        boneBoxes.GetValue(
+            mesh,
+            static mesh =>
+            {
+                var boxes = new (Vector3 Min, Vector3 Max)[Mesh.MaxBones];
+                Array.Fill(boxes, (new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+                for (var i = 0; i < mesh.Positions.Length; i++)
+                {
+                    var bone = i < mesh.BoneIndices.Length ? mesh.BoneIndices[i] : 0;
+                    ref var box = ref boxes[bone];
+                    box = (Vector3.Min(box.Min, mesh.Positions[i]), Vector3.Max(box.Max, mesh.Positions[i]));
+                }
+                return boxes;
+            }
+        );
+
+    /// <summary>
+    /// What the screen showed in one frame, kept to be compared with the next: each mesh, and each quad on its own,
+    /// since a run of quads can be spread over the whole screen while only one of them moves.
+    /// </summary>
+    private sealed class Frame
+    {
+        public readonly List<Seen> Items = [];
+        public readonly List<PixelBox> Boxes = [];
+        public readonly List<int> PassStarts = [];
+        public readonly List<PixelBox> ItemBoxes = [];
+        public readonly List<int> ItemPassStarts = [];
+        public readonly List<View> Views = [];
+        public Matrix4x4[] Matrices = [];
+        public Vertex[] Vertices = [];
+        public int MatrixCount;
+        public int VertexCount;
+        public Surface? Surface;
+        public bool IsValid;
+
+        public void Take(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface)
+        {
+            (Surface, MatrixCount, VertexCount) = (surface, list.Matrices.Length, list.Vertices.Length);
+            Keep(ref Matrices, list.Matrices);
+            Keep(ref Vertices, list.Vertices);
+            Items.Clear();
+            Boxes.Clear();
+            PassStarts.Clear();
+            ItemBoxes.Clear();
+            ItemPassStarts.Clear();
+            Views.Clear();
+            foreach (var pass in passes)
+            {
+                PassStarts.Add(Items.Count);
+                ItemPassStarts.Add(ItemBoxes.Count);
+                Views.Add(View.Of(pass));
+                var toPixels = ToPixels(pass, surface);
+                var area = GlRenderer.AreaOf(pass, surface);
+                var whole = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+                foreach (var item in pass.Items)
+                {
+                    if (item.Mesh is not null)
+                    {
+                        Items.Add(Seen.Of(list, item));
+                        Boxes.Add(BoxOf(list, item, toPixels, whole));
+                        ItemBoxes.Add(Boxes[^1]);
+                        continue;
+                    }
+                    var all = default(PixelBox);
+                    for (var corner = item.First; corner + Corners <= item.First + item.Count; corner += Corners)
+                    {
+                        var quad = item with { First = corner, Count = Corners };
+                        Items.Add(Seen.Of(list, quad));
+                        Boxes.Add(BoxOf(list, quad, toPixels, whole));
+                        all = all.Union(Boxes[^1]);
+                    }
+                    ItemBoxes.Add(all);
+                }
+            }
+            PassStarts.Add(Items.Count);
+        }
+
+        public bool SameViews(Frame other) =>
+            Surface is not null && Surface == other.Surface && Views.SequenceEqual(other.Views);
+
+        /// <summary>Whether an item of this frame draws the same pixels as one of another frame.</summary>
+        public bool Same(int i, Frame other, int j)
+        {
+            var (a, b) = (Items[i], other.Items[j]);
+            if (a != b with { First = a.First })
+                return false;
+            return a.Mesh is null
+                ? Vertices.AsSpan(a.First, a.Count).SequenceEqual(other.Vertices.AsSpan(b.First, b.Count))
+                : Matrices.AsSpan(a.First, a.Count).SequenceEqual(other.Matrices.AsSpan(b.First, b.Count));
+        }
+
+        private static void Keep<T>(ref T[] kept, ReadOnlySpan<T> values)
+        {
+            if (kept.Length < values.Length)
+                kept = new T[Math.Max(values.Length, 2 * kept.Length)];
+            values.CopyTo(kept);
+        }
+
+        /// <summary>From a point in the world to the surface's pixels, before the division by w.</summary>
+        private static Matrix4x4 ToPixels(CameraPass pass, Surface surface)
+        {
+            var area = GlRenderer.AreaOf(pass, surface);
+            var (halfWidth, halfHeight) = (area.Width / 2f, area.Height / 2f);
+            var toArea = new Matrix4x4(
+                halfWidth,
+                0,
+                0,
+                0,
+                0,
+                halfHeight,
+                0,
+                0,
+                0,
+                0,
+                1,
+                0,
+                area.X + halfWidth,
+                area.Y + halfHeight,
+                0,
+                1
+            );
+            return GlRenderer.ClipSpace(pass) * toArea;
+        }
+
+        private static PixelBox BoxOf(DrawList list, in DrawItem item, in Matrix4x4 toPixels, PixelBox whole)
+        {
+            var bounds = new Bounds(toPixels);
+            var margin = 0;
+            if (item is { Mesh: { } mesh, Material: { } material })
+            {
+                var world = list.Matrices.Slice(item.First, item.Count);
+                if (world.Length == 1)
+                    bounds.AddBox(mesh.Extent, world[0]);
+                else
+                {
+                    var boxes = BoneBoxes(mesh);
+                    for (var bone = 0; bone < boxes.Length; bone++)
+                    {
+                        if (boxes[bone].Min.X > boxes[bone].Max.X)
+                            continue;
+                        // A vertex on a bone that was not given has no place that can be foreseen.
+                        if (bone >= world.Length)
+                            return whole;
+                        bounds.AddBox(boxes[bone], world[bone]);
+                    }
+                }
+                margin = (int)MathF.Ceiling(material.Outline * OutlineShare * whole.Height);
+            }
+            else
+                foreach (var corner in list.Vertices.Slice(item.First, item.Count))
+                    bounds.Add(corner.Position);
+            return bounds.IsEverywhere ? whole : bounds.Box(margin).Intersect(whole);
+        }
+    }
+
+    /// <summary>What an item draws with, but for where its matrices or corners are kept.</summary>
+    private readonly record struct Seen(
+        Mesh? Mesh,
+        Material? Material,
+        StillScenery.Look Look,
+        Blend Blend,
+        QuadStyle Style,
+        int TextureVersion,
+        int First,
+        int Count,
+        int Hash,
+        bool CanMatch
+    )
+    {
+        public static Seen Of(DrawList list, in DrawItem item)
+        {
+            var hash = new HashCode();
+            if (item is { Mesh: { } mesh, Material: { } material })
+            {
+                var world = list.Matrices.Slice(item.First, item.Count);
+                hash.Add(mesh);
+                hash.AddBytes(MemoryMarshal.AsBytes(world));
+                // A sliding texture or a picture drawn this frame changes without its item changing.
+                var canMatch = material.Scroll == Vector2.Zero && material.Texture is not { IsTarget: true };
+                return new(
+                    mesh,
+                    material,
+                    StillScenery.Look.Of(material),
+                    material.Blend,
+                    default,
+                    0,
+                    item.First,
+                    item.Count,
+                    hash.ToHashCode(),
+                    canMatch
+                );
+            }
+            var style = item.Style;
+            hash.Add(style);
+            hash.AddBytes(MemoryMarshal.AsBytes(list.Vertices.Slice(item.First, item.Count)));
+            return new(
+                null,
+                null,
+                default,
+                default,
+                style,
+                style.Texture?.Version ?? 0,
+                item.First,
+                item.Count,
+                hash.ToHashCode(),
+                style.Texture is not { IsTarget: true }
+            );
+        }
+    }
+
+    /// <summary>Everything about a view that changes all that it shows.</summary>
+    private readonly record struct View(
+        Camera Camera,
+        Matrix4x4 ViewProjection,
+        Vector3 Eye,
+        Vector3 Right,
+        Vector3 Up,
+        Vector3 Forward,
+        Rect Viewport,
+        CameraClear Clear,
+        Color Background,
+        bool MotionBlur,
+        StillScenery.AirKey Air,
+        StillScenery.LightKey Light
+    )
+    {
+        public static View Of(CameraPass pass) =>
+            new(
+                pass.Camera,
+                pass.ViewProjection,
+                pass.Eye,
+                pass.Right,
+                pass.Up,
+                pass.Forward,
+                pass.Camera.Viewport,
+                pass.Camera.Clear,
+                pass.Camera.Background,
+                pass.Camera.MotionBlur,
+                StillScenery.AirKey.Of(pass.Atmosphere),
+                StillScenery.LightKey.Of(pass.Light)
+            );
+    }
+
+    /// <summary>The smallest box of pixels around points in the world, unless one lies behind the eye.</summary>
+    private struct Bounds(Matrix4x4 toPixels)
+    {
+        private Vector2 min = new(float.MaxValue);
+        private Vector2 max = new(float.MinValue);
+
+        public bool IsEverywhere { get; private set; }
+
+        public void Add(Vector3 point)
+        {
+            var place = Vector4.Transform(new Vector4(point, 1), toPixels);
+            if (place.W <= 1e-4f)
+            {
+                IsEverywhere = true;
+                return;
+            }
+            var pixel = new Vector2(place.X, place.Y) / place.W;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        public void AddBox((Vector3 Min, Vector3 Max) box, in Matrix4x4 world)
+        {
+            for (var corner = 0; corner < 8; corner++)
+                Add(
+                    Vector3.Transform(
+                        new Vector3(
+                            (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                            (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                            (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                        ),
+                        world
+                    )
+                );
+        }
+
+        public readonly PixelBox Box(int margin) =>
+            min.X > max.X
+                ? default
+                : new(
+                    (int)MathF.Floor(min.X) - margin,
+                    (int)MathF.Floor(min.Y) - margin,
+                    (int)MathF.Ceiling(max.X) + 1 + margin,
+                    (int)MathF.Ceiling(max.Y) + 1 + margin
+                );
+    }
+}
