@@ -11,9 +11,6 @@ public sealed partial class BattleActor
     private const float HeavyHitShare = 0.3f;
     private const float FlashSeconds = 0.1f;
 
-    /// <summary>Half white: a special can freeze a blow's flash, and the one struck stays plain to see under it.</summary>
-    private static readonly Color HitFlash = Color.White.WithAlpha(0.5f);
-
     public int TotalDealt { get; private set; }
     public int TotalTaken { get; private set; }
     public int TotalHeal { get; private set; }
@@ -34,7 +31,7 @@ public sealed partial class BattleActor
         else
             RecoverySP(MathX.RoundToInt(damage * SPForFullDamage / MaxHP));
 
-        Actor?.FlashColor(FlashSeconds, HitFlash);
+        Actor?.FlashColor(FlashSeconds, Color.White);
         TotalTaken += damage;
         caster.TotalDealt += damage;
     }

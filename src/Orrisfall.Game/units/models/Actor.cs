@@ -65,14 +65,13 @@ public sealed partial class Actor : Component
         if (modelObject == null)
             return;
         ResetSolidColor();
-        SetFlash(NoFlash);
         foreach (var renderer in modelRenderers)
             renderer.Enabled = true;
         InstanceManager.Instance.Return(modelObject);
         (modelObject, modelAnimation, modelRenderers, modelMaterials) = (null, null, [], []);
     }
 
-    /// <summary>Mixes the colour over the whole figure by its alpha for a moment, so that the figure shows through.</summary>
+    /// <summary>Draws the model in the colour for a moment. Flashes are not counted: the first to end draws it normally.</summary>
     public void FlashColor(float duration, Color color)
     {
         if (modelObject != null && IsActiveAndEnabled)
@@ -118,24 +117,10 @@ public sealed partial class Actor : Component
         ApplySpeed();
     }
 
-    private static readonly Color NoFlash = new(1, 1, 1, 0);
-
-    private void SetFlash(Color color)
-    {
-        foreach (var material in modelMaterials)
-            material.Flash = color;
-    }
-
     private IEnumerator coFlash(float duration, Color color)
     {
-        SetFlash(color);
-        try
-        {
-            yield return Wait.Seconds(duration);
-        }
-        finally
-        {
-            SetFlash(NoFlash);
-        }
+        SetSolidColor(color);
+        yield return Wait.Seconds(duration);
+        ResetSolidColor();
     }
 }

@@ -141,22 +141,19 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void Names_of_skills_used_side_by_side_stand_one_above_another()
+    public void Names_of_skills_used_at_one_point_only_scatter_about_it()
     {
         game.FightQuest(Quest);
         game.Tap("pauseButton");
         game.Advance(2);
-        SkillNameObject.Create(Vector3.Zero, "Hat Trick");
-        SkillNameObject.Create(Vector3.Zero, "Shield Bash");
-        game.Advance(0.1f);
-        SkillNameObject.Create(new Vector3(0.05f, 0, 0), "Me First!");
+        for (var i = 0; i < 6; i++)
+            SkillNameObject.Create(Vector3.Zero, $"Skill {i}");
         game.Advance(0.2f);
 
-        var names = game.All<SkillNameObject>().Select(each => each.Area).ToList();
-        Assert.Equal(3, names.Count);
-        Assert.All(names, area => Assert.False(area.IsEmpty));
-        foreach (var (one, other) in names.SelectMany((one, i) => names.Skip(i + 1).Select(other => (one, other))))
-            Assert.False(one.Overlaps(other), $"{one} covers {other}");
+        var places = game.All<SkillNameObject>().Select(each => each.Object.LocalPosition).ToList();
+        Assert.Equal(6, places.Count);
+        Assert.InRange(places.Max(at => at.X) - places.Min(at => at.X), 0, 24);
+        Assert.InRange(places.Max(at => at.Y) - places.Min(at => at.Y), 0, 32);
     }
 
     [Fact]

@@ -36,6 +36,21 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void The_first_flash_to_end_draws_the_model_normally_again_even_over_a_solid_colour()
+    {
+        var actor = Load(2);
+        var material = actor.Model!.GetInChildren<MeshRenderer>()!.Material;
+        actor.SetSolidColor(Color.Black);
+        actor.FlashColor(0.1f, Color.White);
+        Assert.Equal((true, Color.White), (material.DrawSolidColor, material.SolidColor));
+
+        game.Advance(0.05f);
+        actor.FlashColor(0.1f, Color.Red);
+        game.Advance(0.07f);
+        Assert.False(material.DrawSolidColor);
+    }
+
+    [Fact]
     public void A_queued_clip_fades_in_as_the_one_before_it_ends()
     {
         var actor = Load(2);
