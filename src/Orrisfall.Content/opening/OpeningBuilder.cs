@@ -33,7 +33,7 @@ internal sealed class OpeningBuilder : ContentBuilder
             Rig(1, ("Camera_00", CloseOnEnemies)),
             Rig(2, ("Camera_00", Wide), ("Camera_01", OnEnemies), ("Camera_02", CloseOnEnemies)),
             Rig(3, ("Camera_00", Wide), ("Camera_01", OnEnemies), ("Camera_02", CloseOnEnemies)),
-            Rig(4, ("Camera_front_00", new(new(-16, 5, 5), new(0, 1.5f, 0)))),
+            Rig(4, ("Camera_00", Wide), ("Camera_front_00", new(new(-16, 5, 5), new(0, 1.5f, 0)))),
             Effect(OpeningSet.FlashPath, Fx.Pop(SoftShape.Glow, Glow.WithAlpha(0.4f), 4, 0.6f).At(0, z: 2)),
             Effect(OpeningSet.AppearPath(0), Fx.Sigil(Glow, 3, 3.6f)),
             Effect(OpeningSet.AppearPath(1), Fx.Gather(Light, 2.4f, 1.4f).At(1)),

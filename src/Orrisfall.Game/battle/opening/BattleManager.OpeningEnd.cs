@@ -56,7 +56,6 @@ public sealed partial class BattleManager
         );
         projector.Add<SoundSource>();
         var player = projector.Add(new MoviePlayer { Movie = film });
-        SoundManager.Instance.StopBGM();
         player.Play();
         GetGameScreen()?.SetBlackPanelVisible(false);
         var popup = UIPopup_VideoPlayer.Create();

@@ -120,7 +120,12 @@ public sealed partial class BattleManager
         yield return Reinforce(set, berrin, "enemy_point_01", "tutorial_op_08_3");
         yield return Wait.Seconds(1);
 
-        set.TurnOffCameras();
+        // The closing rig waits with its still camera, which sees nothing, until the Court walks off.
+        var (still, front) = (set.Part(4, "Camera_00"), set.Part(4, "Camera_front_00"));
+        front.SetActive(false);
+        still.SetActive(true);
+        set.TurnOffCameras(rig: 3);
+        still.Require<Camera>().LayerMask = 0;
         StartBattleRoutine(PlayScript("tutorial_op_09"));
         BeginOpeningFight("battle_02");
         yield return Wait.Seconds(8);
@@ -128,7 +133,9 @@ public sealed partial class BattleManager
         yield return StandDown(enemiesFall: true);
         yield return PlayScript("tutorial_op_10");
 
-        set.CutTo(4, "Camera_front_00");
+        set.Rigs[4].SetActive(true);
+        front.SetActive(true);
+        still.SetActive(false);
         yield return Wait.Seconds(0.5f);
         Cast(Inkwell).ChangeState(StateType.Next);
         yield return Wait.Seconds(0.5f);
@@ -193,9 +200,6 @@ public sealed partial class BattleManager
         }
         foreach (var (unitId, seconds) in turns)
         {
-            // A tap does nothing during an enemy's special, and a story would cover the panel.
-            yield return Wait.While(() => IsMysterySkillRunning && MysterySkillTeam == TeamType.Enemy);
-            yield return Wait.While(() => UIPopup_Textbox.Current is { IsPlaying: true });
             yield return GuidedTouch(Cast(unitId));
             yield return Wait.Seconds(seconds);
         }

@@ -52,6 +52,13 @@ public sealed class OpeningSet
             camera.Object.SetActive(false);
     }
 
+    /// <summary>Switches off the cameras of one rig only.</summary>
+    public void TurnOffCameras(int rig)
+    {
+        foreach (var camera in Rigs[rig].GetAllInChildren<Camera>(includeInactive: true))
+            camera.Object.SetActive(false);
+    }
+
     /// <summary>Hangs the flash before one of a rig's cameras, and the stages of an appearance on one of its marks.</summary>
     public void PlaceEffects(int rig, string camera, string mark)
     {
@@ -110,7 +117,7 @@ public sealed class OpeningSet
             SoundManager.Instance.Play(sound);
     }
 
-    private SceneObject Part(int rig, string name) => Rigs[rig].Find(name, StringComparison.OrdinalIgnoreCase)!;
+    public SceneObject Part(int rig, string name) => Rigs[rig].Find(name, StringComparison.OrdinalIgnoreCase)!;
 
     private SceneObject Build(string path)
     {

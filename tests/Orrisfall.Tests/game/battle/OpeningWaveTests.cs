@@ -91,4 +91,28 @@ public sealed class OpeningWaveTests
         SceneObject? Effect(string path) =>
             manager.Object.Children.LastOrDefault(child => child.Name == nameof(OpeningSet))?.Find(path);
     }
+
+    [Fact]
+    public void The_staged_last_wave_points_at_a_special_over_an_open_story_and_readies_the_closing_rigs_still_camera()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.WaveIndex == 2 && manager.IsPlayingBattle);
+        var closing = manager
+            .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+            .Find(OpeningSet.RigPath(4))!;
+
+        // A story still open, unread, when the first special is due does not hold the pointer back.
+        manager.StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_op_10", null, null));
+        game.Advance(8.5f);
+        Assert.NotNull(game.Story);
+        Assert.Contains(game.All<GameScreenCharacter>(), panel => panel.IsTalking);
+        var (still, front) = (closing.Find("Camera_00")!, closing.Find("Camera_front_00")!);
+        Assert.Equal(
+            (false, true, 0, false),
+            (closing.IsActive, still.IsActive, still.Require<Camera>().LayerMask, front.IsActive)
+        );
+    }
 }
