@@ -40,8 +40,6 @@ public sealed partial class MyPageScreen
             go3DUnitCam?.SetActive(true);
             ui3DUnitTexture.SetActive(true);
             ui3DUnitTexture.Color = Color.White;
-            if (!InspectionControll.Instance.IsCollecting)
-                goHelpInspection.SetActive(false);
         }
         else
             StartReleasingUnitCam();

@@ -218,6 +218,23 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_hint_leaves_the_inspection_help_standing()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = game.WaitFor<MyPageScreen>();
+        NaviDataProcess.Instance.Release();
+        home.onInspectionAll(InspectionControll.Began);
+        var help = SystemString.Get("msg_help_inspection_ing");
+        game.Advance(0.5f);
+        Assert.True(game.Shows(help));
+
+        var hint = TableManager.Instance.naviList.Rows.First(row => row.scene == "quest.main");
+        home.NaviCallback(true, new(hint, hint.text));
+        game.Advance(0.5f);
+        Assert.True(game.Shows(help));
+    }
+
+    [Fact]
     public void A_hint_after_a_growth_hint_leads_to_the_unit_that_the_growth_hint_named()
     {
         (string, string)[] hints =
