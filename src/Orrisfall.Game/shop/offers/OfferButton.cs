@@ -8,6 +8,9 @@ public sealed class OfferButton : View
         labelRemainingCount = null!;
     private master_special_shop_item_packRow shopItemRow = null!;
 
+    /// <summary>The price as it stood when the button was first given its pack; refreshes keep it.</summary>
+    private string? packagePrice;
+
     /// <summary>Shown while the pack is sold out.</summary>
     public SceneObject? SoldOutMark { get; set; }
 
@@ -16,8 +19,10 @@ public sealed class OfferButton : View
 
     public void Set(master_special_shop_item_packRow pack)
     {
+        if (packagePrice is null || shopItemRow.id != pack.id)
+            packagePrice = IAPManager.PriceOf(pack);
         shopItemRow = pack;
-        labelBtnPurchase.Text = IAPManager.PriceOf(pack);
+        labelBtnPurchase.Text = packagePrice;
     }
 
     /// <summary>Nothing can be bought until the server has said what is left.</summary>
@@ -30,7 +35,7 @@ public sealed class OfferButton : View
             .Find(each => each.id == shopItemRow.id && each.buy_count > 0);
         btnPurchase.SetEnable(state is not null);
         SoldOutMark?.SetActive(state is null);
-        labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : IAPManager.PriceOf(shopItemRow);
+        labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : packagePrice ?? "";
         labelRemainingCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? 0);
     }
 

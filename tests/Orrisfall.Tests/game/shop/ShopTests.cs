@@ -160,6 +160,34 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void An_offer_keeps_the_prices_it_was_made_with_through_its_refreshes()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.WaitUntil(() => game.Shows("3/3"));
+        var pack = TableManager.Instance.special_shop_item_packList[MasterData.BM_Shop_Package_Ap];
+        var price = IAPManager.PriceOf(pack);
+        Assert.True(game.Shows(price));
+
+        // The store prices its products anew while the offer stands.
+        IAPManager.Instance.OnInitialized([
+            .. TableManager.Instance.special_shop_item_packList.Rows.Select(row => new StoreProduct(
+                new StoreListing(row.google_play_product_id, row.name, row.descirption, row.selling_token_count),
+                "USD",
+                0.5m,
+                "$0.50",
+                true
+            )),
+        ]);
+        offer.Refresh();
+        game.WaitUntil(() => game.Shows("3/3"));
+        Assert.True(game.Shows(price));
+        Assert.False(game.Shows("$0.50"));
+    }
+
+    [Fact]
     public void The_one_chance_offer_shows_its_price_without_the_purchases_left()
     {
         using var game = GameDriver.Start();
