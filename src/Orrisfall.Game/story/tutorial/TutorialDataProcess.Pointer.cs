@@ -29,11 +29,13 @@ public sealed partial class TutorialDataProcess
     public Vector3 GetTutorialButton(string key) => TutorialFlag.Find(key)?.Position ?? default;
 
     /// <summary>Dims all but an area of the interface, in world units, and points at it.</summary>
-    public void PointAt(Rect area, HandPose pose)
+    /// <param name="offset">Moves the hand on from where its pose puts it.</param>
+    /// <param name="turn">Turns the hand on from its pose, in degrees.</param>
+    public void PointAt(Rect area, HandPose pose, Vector3 offset = default, Vector3 turn = default)
     {
         var (middle, window) = (new Vector3(area.Center, 0), area.Size + new Vector2(WindowMargin));
         UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, middle, window.X, window.Y);
-        SetTutorialPointer(true, middle, pose.Rotation, pose.Offset(area.Size));
+        SetTutorialPointer(true, middle, pose.Rotation + turn, pose.Offset(area.Size) + offset);
     }
 
     /// <summary>Dims all but a control, and points at it.</summary>

@@ -87,6 +87,45 @@ public sealed class AddedTutorialTests
         Assert.Equal("quest_point02", AddedTutorial.Main.CurrentState);
     }
 
+    [Fact]
+    public void A_pointer_may_leave_out_its_hand_or_be_put_away_by_a_word_that_does_not_move_it_on()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var quiet = new AddTutorial_Pointer
+        {
+            PointKey = TutorialFlag.Quests,
+            OnOff = false,
+            NextState = "put away",
+        };
+        var putAway = new AddTutorial_Pointer
+        {
+            PointKey = TutorialFlag.Quests,
+            WaitingEventName = "quest_screen_01",
+            OffWhenEnd = true,
+            NextState = "rest",
+        };
+        var graph = new SceneObject("Lesson")
+            .Add(new StateGraph { GraphName = "Lesson" })
+            .AddState("quiet", quiet)
+            .AddState("put away", putAway)
+            .AddState("rest");
+
+        game.Advance(10);
+        Assert.False(game.IsShowing<TutorialHand>());
+        Assert.Equal("quiet", graph.CurrentState?.Name);
+        quiet.Next("");
+        game.Advance(1);
+        Assert.True(game.IsShowing<TutorialHand>());
+
+        putAway.Next("mission_screen_01");
+        game.Advance(1);
+        Assert.Equal("put away", graph.CurrentState?.Name);
+        Assert.False(game.IsShowing<TutorialHand>());
+        putAway.Next("quest_screen_01");
+        game.Advance(0.1f);
+        Assert.Equal("rest", graph.CurrentState?.Name);
+    }
+
     [Theory]
     [InlineData(AddedTutorials.Quest)]
     [InlineData(AddedTutorials.Mission)]

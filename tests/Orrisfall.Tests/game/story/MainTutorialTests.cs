@@ -143,6 +143,20 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void An_opening_report_refused_once_is_sent_again_before_its_fight_so_the_opening_still_ends_at_the_name()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.opening_point1 && game.Story != null);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+
+        game.FollowTutorial(() => game.Message != null);
+        AnswerError(game);
+        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
+
+        Assert.Equal(Phase.playername, game.TutorialPhase);
+    }
+
+    [Fact]
     public void Every_report_can_be_lost_or_refused_once()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);

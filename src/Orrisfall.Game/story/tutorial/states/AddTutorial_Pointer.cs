@@ -13,14 +13,31 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     private float stuckSeconds;
     private ScreenState beganOn;
 
+    /// <summary>Off, the state neither blocks nor points, and only waits to be moved on.</summary>
+    public bool OnOff { get; init; } = true;
+
+    /// <summary>Takes away the block and the hand at any word from a screen, even one that does not move it on.</summary>
+    public bool OffWhenEnd { get; init; }
+
+    /// <summary>The dimmed window's size; zero fits it around the control.</summary>
+    public Vector2 Size { get; init; }
+
     public string PointKey { get; init; } = "";
 
     public HandPose Pose { get; init; }
+
+    /// <summary>Moves the hand on from where its pose puts it.</summary>
+    public Vector3 PointerOffset { get; init; }
+
+    /// <summary>Turns the hand on from its pose, in degrees.</summary>
+    public Vector3 PointerRotation { get; init; }
     public string WaitingEventName { get; init; } = "";
     public string? NextState { get; init; }
 
     public void Next(string eventName)
     {
+        if (OffWhenEnd)
+            HidePointer(true);
         if (eventName == "" || eventName == WaitingEventName)
             Transition(NextState);
     }
@@ -37,7 +54,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
 
     protected override void OnLateUpdate()
     {
-        if (isHidden || Screens.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
+        if (!OnOff || isHidden || Screens.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
             return;
         // A player whom a popup led to another screen plays there freely, and the lesson goes on when they come back.
         if (CurrentScreen != beganOn)
@@ -54,7 +71,7 @@ public sealed class AddTutorial_Pointer : StateBehaviour
         if (target == null || isCovered)
             Tutorial.StopPointing();
         else
-            Tutorial.PointAt(target, Pose);
+            PointAt(target);
 
         if (target != null && !wasTapped)
             stuckSeconds = 0;
@@ -65,6 +82,17 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     }
 
     protected override void OnEnd() => Release();
+
+    private void PointAt(SceneObject target)
+    {
+        var area = target.Require<Widget>().WorldRect;
+        if (Size != default)
+        {
+            var corner = area.Center - Size / 2;
+            area = new Rect(corner.X, corner.Y, Size.X, Size.Y);
+        }
+        Tutorial.PointAt(area, Pose, PointerOffset, PointerRotation);
+    }
 
     private static ScreenState CurrentScreen => ScreenManager.Instance.GetLastkScreen();
 
