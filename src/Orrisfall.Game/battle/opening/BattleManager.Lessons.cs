@@ -25,6 +25,7 @@ public sealed partial class BattleManager
         Cast(Mossback).UseMysterySkillAsAuto = false;
         StartBattleRoutine(PlayScript("new_tutorial_op_02_04"));
         yield return Wait.Seconds(5.5f);
+        SetDraggableCameraEnabled(false);
         yield return TeachSpecials((Rowan, 2), (Lilac, 1.5f), (Berrin, 6.5f));
         yield return StandDown(enemiesFall: false);
         yield return Wait.Seconds(2.5f);
@@ -107,5 +108,9 @@ public sealed partial class BattleManager
         }
     }
 
-    private void GoToNextOpeningWave() => StartBattleRoutine(FadeLoading.ProcessAsync(TutorialLoadWave(++waveCurrent)));
+    private void GoToNextOpeningWave()
+    {
+        SetDraggableCameraEnabled(false);
+        StartBattleRoutine(FadeLoading.ProcessAsync(TutorialLoadWave(++waveCurrent)));
+    }
 }

@@ -62,6 +62,17 @@ public sealed class OpeningWaveTests
     }
 
     [Fact]
+    public void The_camera_cannot_be_dragged_while_the_second_fight_points_at_a_special()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 1 && game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking)
+        );
+        Assert.False(manager.CameraWorker!.Get<ControllableCamera>()!.Enabled);
+    }
+
+    [Fact]
     public void The_staged_opening_lights_the_sigil_before_it_reports_and_fills_the_courts_gauges_at_once()
     {
         using var game = GameDriver.Start(Account.New);
