@@ -98,9 +98,7 @@ public sealed partial class BattleManager
     /// <summary>Stops the fight, once any special has played out.</summary>
     private IEnumerator StandDown(bool enemiesFall)
     {
-        Actors.ForEach(actor => actor.UseMysterySkillAsAuto = false);
         yield return Wait.While(() => IsMysterySkillRunning);
-        GetGameScreen()?.SetCharacterRootVisible(false);
         foreach (var actor in Actors)
         {
             actor.SP = 0;

@@ -73,6 +73,32 @@ public sealed class OpeningWaveTests
     }
 
     [Fact]
+    public void A_fight_of_the_opening_stands_down_with_the_panels_in_view_and_the_courts_specials_left_to_themselves()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var manager = BattleManager.Instance;
+        var enemies = () => manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList();
+
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 0
+            && game.Story != null
+            && enemies() is { Count: > 0 } wood
+            && wood.All(enemy => enemy.State == BattleActor.StateType.TutorialDown)
+        );
+        Assert.True(game.All<GameScreenCharacter>().Exists(panel => panel.Object.IsActiveInHierarchy));
+
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 2
+            && game.Story != null
+            && enemies().Exists(enemy => enemy.UnitData.Base.id == 6 && !enemy.Object.IsActive)
+        );
+        Assert.Equal(
+            [true, true],
+            enemies().Where(enemy => enemy.UnitData.Base.id is 7 or 8).Select(enemy => enemy.UseMysterySkillAsAuto)
+        );
+    }
+
+    [Fact]
     public void The_staged_opening_lights_the_sigil_before_it_reports_and_fills_the_courts_gauges_at_once()
     {
         using var game = GameDriver.Start(Account.New);
