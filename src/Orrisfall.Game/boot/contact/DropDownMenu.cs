@@ -4,28 +4,29 @@ namespace Orrisfall.Game;
 [Popup(PopupType.DropDownMenu)]
 public sealed class DropDownMenu : UIPopup
 {
-    private const float RowHeight = 52;
-    private const float Padding = 12;
-    private const float GreatestHeight = 600;
-
     private Button widgetBlockBg = null!;
-    private Widget frame = null!;
+    private Widget sprBG = null!;
     private UIRecycleScrollView scrollview = null!;
+    private Vector2 corner;
     private Action? callbackClose;
 
-    /// <param name="field">The rectangle, in the interface's units, whose top left corner and width the menu takes.</param>
+    /// <summary>Puts the menu's top left corner on a point, in the interface's units from the middle of the screen.</summary>
+    public void MoveTo(Vector2 topLeft) => corner = topLeft;
+
+    /// <param name="menuRect">
+    /// X and Y are the width and height of one entry; Width and Height the size of the whole menu, which scrolls
+    /// when the entries are taller.
+    /// </param>
     /// <param name="cbSelect">Is told the tapped entry's index. The menu stays open until its owner closes it.</param>
     /// <param name="cbClose">Runs when a tap beside the menu dismisses it. The back key closes it without a word.</param>
-    public void Set(IReadOnlyList<string> texts, Rect field, Action<int> cbSelect, Action? cbClose = null)
+    public void Set(IReadOnlyList<string> texts, Rect menuRect, Action<int> cbSelect, Action? cbClose = null)
     {
         callbackClose = cbClose;
-        frame.Size = new(field.Width, Math.Min(texts.Count * RowHeight + 4 * Padding, GreatestHeight));
-        var lowest = (frame.Height - InterfaceRoot.DesignSize.Y) / 2 + Padding;
-        frame.Object.LocalPosition = new(
-            field.Center.X,
-            Math.Max(field.Center.Y + (field.Height - frame.Height) / 2, lowest),
-            0
-        );
+        sprBG.Size = menuRect.Size;
+        // A menu opened low on the screen is lifted until all of it shows.
+        var half = (InterfaceRoot.DesignSize - menuRect.Size) / 2;
+        var middle = Vector2.Clamp(corner + new Vector2(menuRect.Width, -menuRect.Height) / 2, -half, half);
+        sprBG.Object.LocalPosition = new(middle.X, middle.Y, 0);
         Panel.Refresh();
 
         void Choose(int index)
@@ -33,10 +34,11 @@ public sealed class DropDownMenu : UIPopup
             Log.Info($"Select:{index}");
             cbSelect(index);
         }
+        (scrollview.grid.cellWidth, scrollview.grid.cellHeight) = (menuRect.X, menuRect.Y);
         scrollview.Init<UIScr_DropDownItem>(
             UIScr_DropDownItem.Path,
             texts.Count,
-            (row, index) => row.Set(texts[index], () => Choose(index)),
+            (row, index) => row.Set(index, menuRect.X, menuRect.Y, texts[index], Choose),
             isRecycle: false
         );
         scrollview.InitPosition();
@@ -52,9 +54,11 @@ public sealed class DropDownMenu : UIPopup
         ClosePopup();
     }
 
-    protected override Node Layout() =>
-        Kit.Overlay(
-            Kit.TapArea(out widgetBlockBg),
-            Kit.DarkCard(Kit.List(out scrollview, RowHeight).Grow()).Padding(Padding).At(0, 0).Blocking().Out(out frame)
-        );
+    protected override Node Layout()
+    {
+        var menu = Kit.DarkCard(Kit.List(out scrollview, 0).Grow()).Padding(0).At(0, 0).Blocking().Out(out sprBG);
+        // Each entry keeps the size that it is given, rather than being stretched over its cell.
+        scrollview.grid.Gap = null;
+        return Kit.Overlay(Kit.TapArea(out widgetBlockBg), menu);
+    }
 }

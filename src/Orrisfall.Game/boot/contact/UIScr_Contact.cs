@@ -8,6 +8,12 @@ public sealed class UIScr_Contact : View
     private const int OtherCategory = 99;
     private const int LongestEmail = 100;
     private const int LongestContent = 1000;
+    private const float NarrowEntry = 80;
+    private const float WideEntry = 505;
+    private const float EntryHeight = 29;
+    private const float MenuMargin = 20;
+    private const int MostEntriesInView = 19;
+    private const float TallMenuHeight = 600;
 
     /// <summary>Shown in the empty text box, and as the objection when nothing else was written.</summary>
     private const string Placeholder = "msg_default_contact_content";
@@ -40,15 +46,20 @@ public sealed class UIScr_Contact : View
         callbackClose = cbClose;
         labelUserID.Text = User.public_id;
         labelDevice.Text = $"{Phone.Device.Model}, {Phone.Device.OperatingSystem}";
-        month.Set(OneTo(12), Now.Month - 1);
-        day.Set(OneTo(31), Now.Day - 1);
+        month.Set(OneTo(12), Now.Month - 1, Menu(12, NarrowEntry, 30));
+        day.Set(OneTo(31), Now.Day - 1, Menu(31, NarrowEntry, 32));
         // The hours run from 1 to 24; the hour now may be 0, which the field shows though no entry holds it.
-        hour.Set(OneTo(24), Now.Hour - 1, $"{Now.Hour}");
+        hour.Set(OneTo(24), Now.Hour - 1, Menu(24, NarrowEntry, 32), $"{Now.Hour}");
         servers = GameSettingManager.Instance.ServersIn(User.player_server_id_list);
-        server.Set(servers.ConvertAll(each => SystemString.Format("label_server_name", each.id, each.name)), 0);
+        server.Set(
+            servers.ConvertAll(each => SystemString.Format("label_server_name", each.id, each.name)),
+            0,
+            Menu(servers.Count, WideEntry, 32)
+        );
         kind.Set(
             [.. Enumerable.Range(0, ContactTypeCount).Select(each => SystemString.Get($"label_contact_type_{each}"))],
-            0
+            0,
+            Menu(ContactTypeCount, WideEntry, 32)
         );
         inputEmail.Value = inputContent.Value = "";
     }
@@ -70,6 +81,18 @@ public sealed class UIScr_Contact : View
             )
             .Gap(8)
             .On(Surface.Light);
+
+    /// <summary>
+    /// A menu as wide as its entries and a margin, as tall as its entries up to a point, and beyond that of a set
+    /// height that scrolls.
+    /// </summary>
+    private static Rect Menu(int entries, float entryWidth, float heightPerEntry) =>
+        new(
+            entryWidth,
+            EntryHeight,
+            entryWidth + MenuMargin,
+            entries > MostEntriesInView ? TallMenuHeight : entries * heightPerEntry
+        );
 
     private static List<string> OneTo(int last) => [.. Enumerable.Range(1, last).Select(each => $"{each}")];
 

@@ -7,12 +7,23 @@ public sealed class UIScr_DropDownItem : UIRecycleScrollItem
     public const string Path = "UI/Prefab/Scr_DropDownItem";
 
     private Label labelText = null!;
-    private Button btnSelect = null!;
+    private Button widgetText = null!;
+    private Action<int>? callbackSelect;
 
-    public void Set(string text, Action onSelect) => (labelText.Text, btnSelect.Clicked) = (text, onSelect);
+    public int Index { get; private set; }
 
-    protected override void OnCreate() => btnSelect.SoundOK();
+    public void Set(int index, float width, float height, string text, Action<int> cbSelect)
+    {
+        (Index, labelText.Text, callbackSelect) = (index, text, cbSelect);
+        widgetText.Widget.Size = new(width, height);
+    }
+
+    protected override void OnCreate()
+    {
+        widgetText.SoundOK();
+        widgetText.Clicked = () => callbackSelect?.Invoke(Index);
+    }
 
     protected override Node Layout() =>
-        Kit.Row(Kit.Text(out labelText).Left().Grow()).Padding(10, 0).Tappable(out btnSelect);
+        Kit.Row(Kit.Text(out labelText).Left().Grow()).Padding(10, 0).Tappable(out widgetText);
 }

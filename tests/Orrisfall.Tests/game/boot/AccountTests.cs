@@ -222,6 +222,29 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((4, 3, 0), (when.Month, when.Day, when.Hour));
     }
 
+    [Theory]
+    [InlineData("month", 100, 360, 80)]
+    [InlineData("day", 100, 600, 80)]
+    [InlineData("hour", 100, 600, 80)]
+    [InlineData("kind", 525, 224, 505)]
+    public void A_contact_menu_grows_with_its_entries_up_to_nineteen_and_each_entry_keeps_its_own_size(
+        string field,
+        float width,
+        float height,
+        float entryWidth
+    )
+    {
+        game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+        Taps(field);
+
+        var menu = game.All<DropDownMenu>().Single().Object.Find("sprBG")!.Require<Widget>();
+        Assert.Equal(new Vector2(width, height), menu.Size);
+        Assert.All(
+            game.All<UIScr_DropDownItem>(),
+            row => Assert.Equal(new Vector2(entryWidth, 29), row.Object.Require<Widget>().Size)
+        );
+    }
+
     [Fact]
     public void Reminders_are_scheduled_while_the_game_is_away()
     {

@@ -37,7 +37,8 @@ public sealed class PopupTests : IDisposable
         DropDownMenu Open()
         {
             var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
-            menu.Set(texts, new Rect(-300, 200, 120, 50), chosen.Add, () => closings++);
+            menu.MoveTo(new(-300, 250));
+            menu.Set(texts, new Rect(120, 40, 140, 300), chosen.Add, () => closings++);
             game.Advance(0.2f);
             return menu;
         }
