@@ -88,6 +88,8 @@ public sealed partial class EquipmentDataProcess
         // The slots are not free until a detach that is being retried has been answered.
         yield return Api.FailureSettled();
         yield return coAttach(unit, attachList);
+        // Likewise the callers read the roster again, which must not come before the answer to a retried attach.
+        yield return Api.FailureSettled();
         cbFinish?.Invoke();
     }
 

@@ -19,9 +19,6 @@ public sealed class UnitLostReplyTests
     public void A_retry_after_a_lost_reply_charges_once_and_catches_up(string path, MainMenu menu, string button)
     {
         using var game = GameDriver.Start(Account.Veteran);
-        // After the retry, the release's answer is applied a second time and finds its slots empty: the unit logs an
-        // error and asks the server what it wears.
-        game.Log.Expect("Something wrong : DetachEquipment");
         var id = game.OpenUnit(menu);
         game.Server.Faults.DropReply(path);
         game.Tap(button);
@@ -31,6 +28,8 @@ public sealed class UnitLostReplyTests
 
         Assert.Equal(charged, StoredCounts(game));
         AssertInStepWithServer(game, id);
+        // A unit that finds its slots already as the answer leaves them has been given that answer twice.
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Something wrong"));
     }
 
     [Fact]
