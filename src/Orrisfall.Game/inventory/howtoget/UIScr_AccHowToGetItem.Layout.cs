@@ -43,8 +43,9 @@ public sealed partial class UIScr_AccHowToGetItem
                     .Middle()
                     .Grow(),
                 Kit.Column(
+                        // The lock is a mark on the button's corner: the quest can still be looked at from here.
                         Kit.SmallButton(out btnAction, out labelAction)
-                            .With(Kit.Cover(out goLock).With(Kit.Image(Icon.Lock, 34).Pin(Anchor.Left, -6))),
+                            .With(Kit.Image(Icon.Lock, 26).Pin(Anchor.TopLeft, -8, 8).Hidden().Out(out goLock)),
                         RechargeButton()
                     )
                     .Gap(4)

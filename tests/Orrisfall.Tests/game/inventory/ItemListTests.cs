@@ -155,6 +155,35 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_locked_quest_source_marks_its_button_and_still_names_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        static bool IsLocked(HowToGetData? source) =>
+            source is { type: HowToGetData.Type.quest } && !GD.isAvailableQuestHowToGet(source);
+        var item = TableManager.Instance.howToGetItemList.First(entry => entry.Value.Exists(IsLocked)).Key;
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(item);
+        game.Advance(0.5f);
+
+        var locked = game.All<UIScr_AccHowToGetItem>().FindAll(row => IsLocked(row.Data));
+        Assert.NotEmpty(locked);
+        Assert.All(
+            locked,
+            row =>
+            {
+                var mark = row
+                    .Object.GetAllInChildren<Sprite>()
+                    .Single(each => each.SpriteName == Icon.Lock.SpriteName);
+                var label = row.Object.GetAllInChildren<Label>().Single(each => each.Object.Name == "labelAction");
+                Assert.NotNull(Pointer.ScreenPointOf(mark));
+                Assert.Equal(
+                    (SystemString.Get("word_invasion"), true),
+                    (label.Text, Pointer.ScreenPointOf(label) != null && label.Alpha > 0)
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void A_shortage_leads_to_the_sources_and_a_sweep_whose_reply_is_lost_is_paid_once()
     {
         using var game = GameDriver.Start(Account.Veteran);
