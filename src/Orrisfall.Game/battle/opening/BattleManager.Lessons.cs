@@ -11,6 +11,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(3);
         yield return TeachSpecials((Rowan, 6.5f));
         yield return StandDown(enemiesFall: true);
+        yield return Wait.Until(() => Actors.Count(actor => actor.State == StateType.TutorialDown) >= 2);
         yield return Wait.Seconds(1);
         yield return PlayScript("new_tutorial_op_01_05");
         GoToNextOpeningWave();
