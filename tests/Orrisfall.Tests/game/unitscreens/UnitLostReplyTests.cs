@@ -33,6 +33,24 @@ public sealed class UnitLostReplyTests
     }
 
     [Fact]
+    public void A_deck_s_auto_equip_reads_the_roster_again_only_after_a_retried_attach()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        game.Server.Faults.DropReply("unit/setEquipments");
+        game.Tap("btnEquip");
+        var served = new ConcurrentQueue<string>();
+        game.Server.Served += served.Enqueue;
+
+        game.TapText(SystemString.Get("word_retry"));
+
+        Assert.Equal("unit/setEquipments", served.First());
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Something wrong"));
+        Assert.Null(game.Message);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
     public void An_automatic_enhancement_waits_for_the_retry_of_a_step()
     {
         using var game = GameDriver.Start(Account.Veteran);
