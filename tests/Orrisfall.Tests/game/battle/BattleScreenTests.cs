@@ -141,6 +141,35 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_gauge_stands_fifty_units_over_the_point_its_units_head_projects_to()
+    {
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Advance(1);
+        // Close up, where a figure stands much taller on the screen than fifty units.
+        CameraWork.Top!.LowerCamera.FieldOfView /= 4;
+        foreach (var gauge in game.All<FloatingGauge>())
+        {
+            var actor = gauge.Actor!;
+            var head = actor.Object.Find(BattleActor.HeadBone, StringComparison.OrdinalIgnoreCase)!;
+            // Binding takes the head where it stands now, and places the gauge once.
+            gauge.SetActor(actor);
+            var placed = gauge.Object.LocalPosition;
+
+            gauge.Object.Position = GlobalUtils.WorldPositionToUI(
+                head.Position,
+                CameraWork.Top!.LowerCamera,
+                UIMainRoot.Instance!.UICamera
+            );
+            var expected = gauge.Object.LocalPosition + new Vector3(0, 50, 0);
+            Assert.True(
+                Vector3.Distance(expected, placed) < 0.01f,
+                $"{actor.UnitData.Base.id}: {placed} for {expected}"
+            );
+        }
+    }
+
+    [Fact]
     public void Names_of_skills_used_at_one_point_only_scatter_about_it()
     {
         game.FightQuest(Quest);

@@ -3,9 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>The small HP and SP bars that follow a combatant's head.</summary>
 public sealed class FloatingGauge : FloatingView
 {
-    /// <summary>The head's bone is at the neck; the top of a figure is about this many times as high.</summary>
-    private const float CrownHeight = 2;
-
     /// <summary>How far the bars stand above the point that is placed.</summary>
     private const float Clearance = 24;
 
@@ -80,14 +77,7 @@ public sealed class FloatingGauge : FloatingView
             .Out(out backgroundSprite);
     }
 
-    private void UpdatePosition(Vector3 feet)
-    {
-        PlaceOver(feet + offset, AboveHead);
-        var usual = Object.LocalPosition;
-        // Close up, or over a large figure, the usual place would be on the face.
-        PlaceOver(feet + offset * CrownHeight, Vector2.Zero);
-        Object.LocalPosition = usual with { Y = Math.Max(usual.Y, Object.LocalPosition.Y) };
-    }
+    private void UpdatePosition(Vector3 feet) => PlaceOver(feet + offset, AboveHead);
 
     private static float Share(int value, int max) => max == 0 ? 0 : MathX.Clamp01((float)value / max);
 
