@@ -114,6 +114,26 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void The_home_button_leaves_the_player_record_to_the_homes_own_reading()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(3);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+        var gold = game.Player.game_coin_1;
+        Assert.NotEqual(gold, QuestDataProcess.Instance.CurrentQuestResult!.playerData.game_coin_1);
+
+        game.Server.Faults.GarbleReply("home/index");
+        game.Tap("btnMyPage");
+        game.WaitUntil(() => game.Message != null);
+        Assert.Equal(gold, game.Player.game_coin_1);
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitFor<MyPageScreen>();
+        Assert.Equal(game.FromServer(player => player.Data.game_coin_1), game.Player.game_coin_1);
+    }
+
+    [Fact]
     public void The_last_quest_of_a_chapter_plays_its_closing_story_and_leads_to_the_next_chapter()
     {
         using var game = GameDriver.Start(prepare: player => player.Quests.ClearOnlyUpTo(BeatenBossQuest - 1));

@@ -106,8 +106,8 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
 
     private void EventMyPage()
     {
+        // The home reads the player record itself as it loads.
         QuestExit.NoteMissionQuest(Outcome);
-        Account.SetMyPageDataOnly(Outcome.Data.playerData);
         if (Screens.Get<DeckArrangeScreen>() is { } deck)
             TransparentLoading.Process(false, deck.coDeckSendAPI());
         Screens.Set(ScreenState.MyPage);
