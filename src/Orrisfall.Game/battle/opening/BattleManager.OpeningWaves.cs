@@ -57,17 +57,20 @@ public sealed partial class BattleManager
     private IEnumerator TutorialLoadWave(int waveIndex)
     {
         var (scene, graphName) = OpeningWaves[waveIndex];
+        var (sceneWorker, enemyWorker) = (new ProgressLoading.Worker(), new ProgressLoading.Worker());
+        var playerWorker = waveIndex == 0 ? new ProgressLoading.Worker() : null;
         IsPlayingBattle = false;
         ClearStage();
         yield return LoadScene(scene);
+        sceneWorker.Finish();
         yield return TutorialLoadGraph(graphName);
 
         // The graph's deck states name the units, and may take their time.
-        if (waveIndex == 0)
+        if (playerWorker != null)
         {
             while (PlayerUnitDatas == null)
                 yield return null;
-            yield return CreateOpeningPlayers();
+            yield return CreateOpeningPlayers(playerWorker);
         }
         while ((EnemyWaveDatas?.Count ?? 0) <= waveIndex)
             yield return null;
@@ -78,17 +81,20 @@ public sealed partial class BattleManager
 
         GetGameScreen()?.SetName(StageName ?? "");
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas!.Count);
-        foreach (var unit in EnemyWaveDatas![waveIndex].UnitDatas ?? [])
+        var enemies = EnemyWaveDatas![waveIndex].UnitDatas?.ToList() ?? [];
+        foreach (var (k, unit) in enemies.Index())
+        {
             yield return CreateActor(
                 BattleActor.TeamType.Enemy,
                 unit,
                 unit.ModelScale,
                 enemy => HandToGraph(waveIndex, enemy)
             );
+            enemyWorker.Percent = (k + 1f) / enemies.Count;
+        }
 
-        // The graphs stage the units where the battle has placed them.
-        RepositionActors();
-        openingGraph?.SetParameter(OpeningGraph.CameraParameter, CameraWorker?.LowerCamera);
+        enemyWorker.Finish();
+        playerWorker?.Finish();
         openingGraph?.SetParameter(OpeningGraph.Loaded, true);
         TutorialBegineSetting();
     }
@@ -101,7 +107,7 @@ public sealed partial class BattleManager
         openingGraph.Play();
     }
 
-    private IEnumerator CreateOpeningPlayers()
+    private IEnumerator CreateOpeningPlayers(ProgressLoading.Worker worker)
     {
         var units = PlayerUnitDatas!.ToList();
         var panels = GetGameScreen()?.Characters ?? [];
@@ -122,6 +128,7 @@ public sealed partial class BattleManager
             }
             Log.Info($"{unit.Data.unit_id}");
             HandToGraph(0, created!);
+            worker.Percent = (k + 1f) / units.Count;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class OpeningWaveTests
         var total = lines.IndexOf("TOTAL:5");
         Assert.True(total >= 0);
         Assert.Equal(["2", "3", "4", "25", "26"], lines.Skip(total + 1).Where(line => line.All(char.IsDigit)).Take(5));
+        Assert.Null(graph.GetParameter<object>("camera"));
 
         Assert.All(
             (string[])["ch002", "ch003", "ch004", "ch013", "ch014", "ch025", "ch026"],
@@ -49,6 +50,10 @@ public sealed class OpeningWaveTests
             .Object.Children.Where(child => child.Get<BattleActor>() is { UnitData.Base.id: 25 or 26 })
             .ToList();
         Assert.Equal(2, extras.Count);
+
+        // The keeper of the gate looms: the graph zooms the battle's own camera.
+        game.FollowTutorial(() => StateGraph.Find(OpeningGateGraph.Name)?.CurrentState?.Name == "talk");
+        Assert.Equal(42, manager.CameraWorker!.LowerCamera.FieldOfView, 0.01f);
 
         game.FollowTutorial(() => manager.WaveIndex == 1 && manager.IsPlayingBattle);
         Assert.All(

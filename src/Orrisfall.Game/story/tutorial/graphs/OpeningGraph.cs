@@ -8,7 +8,6 @@ public abstract class OpeningGraph : StateGraph
     // The parameters that the battle sets, besides one for each unit and one for its clip player.
     public const string Loaded = "isLoading";
     public const string Fought = "isNextProgress";
-    public const string CameraParameter = "camera";
 
     protected const int Level = 30;
     protected const string PartyShot = "CameraWorks/battle_start_camera";
@@ -25,9 +24,15 @@ public abstract class OpeningGraph : StateGraph
 
     protected static WaitBehaviour After(float seconds, string next) => new(next) { Seconds = seconds };
 
-    /// <summary>Adds the first state.</summary>
-    protected void AddCast(string next, params StateBehaviour[] behaviours) =>
-        AddState("cast", [.. behaviours, new Tutorial_LoadScene(), new WaitBehaviour(next) { Flag = Loaded }]);
+    /// <summary>The battle's own camera, which the staging zooms.</summary>
+    protected static Camera? BattleCamera() => BattleManager.Instance.CameraWorker?.LowerCamera;
+
+    /// <summary>Adds the first state, and the one that lines the loaded cast up in battle order before the staging.</summary>
+    protected void AddCast(string next, params StateBehaviour[] behaviours)
+    {
+        AddState("cast", [.. behaviours, new Tutorial_LoadScene(), new WaitBehaviour("line up") { Flag = Loaded }]);
+        AddState("line up", new Tutorial_FormUp(next));
+    }
 
     /// <summary>Adds the state "report", which passes the wave's phase and then begins its guided fight.</summary>
     protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile)

@@ -56,7 +56,7 @@ public sealed class OpeningGateGraph : OpeningGraph
         AddState("keeper", new Tutorial_Shot(BossShot, "ch012"), Flourish("ch012"), After(ShotSeconds, "loom"));
         AddState(
             "loom",
-            new Graph_TweenCamera(CameraParameter, CameraWork.RestFOV, 42) { Duration = 0.4f, NextState = "talk" }
+            new Graph_TweenCamera(BattleCamera, CameraWork.RestFOV, 42) { Duration = 0.4f, NextState = "talk" }
         );
         AddState("talk", new Graph_PlayTextBoxScript("new_tutorial_op_02_01", "report"));
         AddFight(Phase.opening_point2, step: 2);

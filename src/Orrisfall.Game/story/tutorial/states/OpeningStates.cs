@@ -14,6 +14,16 @@ public sealed class Tutorial_LoadScene : StateBehaviour
     protected override void OnEnd() => Log.Info("Tutorial_LoadScene End");
 }
 
+/// <summary>Stands every combatant on its battle spot, and moves on.</summary>
+public sealed class Tutorial_FormUp(string nextState) : StateBehaviour
+{
+    protected override void OnBegin()
+    {
+        BattleManager.Instance.RepositionActors();
+        Transition(nextState);
+    }
+}
+
 /// <summary>Takes the battle's controls away, and moves on a moment later.</summary>
 public sealed class Graph_TutorialBattleInitializeScript(string nextState) : StateBehaviour
 {

@@ -19,11 +19,10 @@ public sealed class Graph_ShowPopup(PopupType popupType, string arguments, float
 }
 
 /// <summary>Zooms a camera.</summary>
-/// <param name="targetCamera">The parameter that holds it.</param>
-public sealed class Graph_TweenCamera(string targetCamera, float fromFOV, float toFOV) : TweenBehaviour
+/// <param name="targetCamera">Finds it when the zoom plays; nothing happens without one.</param>
+public sealed class Graph_TweenCamera(Func<Camera?> targetCamera, float fromFOV, float toFOV) : TweenBehaviour
 {
-    protected override void OnTween(float factor) =>
-        Graph.GetParameter<Camera>(targetCamera)?.FieldOfView = MathX.Lerp(fromFOV, toFOV, factor);
+    protected override void OnTween(float factor) => targetCamera()?.FieldOfView = MathX.Lerp(fromFOV, toFOV, factor);
 }
 
 /// <summary>Films a combatant with one of the battle's camera moves.</summary>
