@@ -42,6 +42,15 @@ public sealed class DropDownMenu : UIPopup
             isRecycle: false
         );
         scrollview.InitPosition();
+        StartRoutine(coKeepInBounds());
+    }
+
+    /// <summary>Once the rows have been laid out, a list that stands past its ends goes back at once.</summary>
+    private IEnumerator coKeepInBounds()
+    {
+        yield return Wait.EndOfFrame;
+        var list = scrollview.scrollview;
+        list.JumpTo(list.Distance);
     }
 
     public override void OnExit() => scrollview.Destory();

@@ -59,6 +59,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_down_left_past_its_end_as_it_is_filled_goes_back_at_once_after_the_frame()
+    {
+        var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
+        menu.Set([.. Enumerable.Range(0, 40).Select(index => $"Entry {index}")], new Rect(120, 40, 140, 300), _ => { });
+        var list = game.All<UIRecycleScrollView>().Single().scrollview;
+        list.Distance = list.MaxDistance + 500;
+
+        game.Advance(0.02f);
+
+        Assert.Equal(list.MaxDistance, list.Distance);
+    }
+
+    [Fact]
     public void A_raised_popup_takes_the_next_depth_and_a_lone_one_falls_back_to_the_floor()
     {
         var tip = Popups.ShowPopup(PopupType.Tip)!;
