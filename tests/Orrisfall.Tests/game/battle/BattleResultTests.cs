@@ -198,6 +198,22 @@ public sealed class BattleResultTests
             : null;
 
     [Fact]
+    public void A_defeat_tells_the_points_given_back_from_the_record_the_player_went_in_with()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Data.action_point_now = 20);
+        game.FightQuest(NewQuest);
+        var points = game.Player.action_point_now;
+        var cost = TableManager.Instance.questList[NewQuest].necessary_elixir;
+        // The server's points go on filling up while the battle runs.
+        game.AdvanceServerClock(TimeSpan.FromHours(1));
+        game.EndQuestBattle(isVictory: false);
+        Assert.NotEqual(points, QuestDataProcess.Instance.CurrentQuestResult!.playerData.action_point_now);
+
+        Assert.Equal(SystemString.Format("msg_consumption_ap_return", cost), game.TextOf("labelReturnResourceDesc"));
+        Assert.Equal($"AP {points - cost} ➡ {points}", game.TextOf("labelReturnResourceSummary"));
+    }
+
+    [Fact]
     public void A_wipe_out_offers_growth_and_running_out_of_time_is_a_defeat_too()
     {
         using var game = GameDriver.Start();

@@ -42,10 +42,13 @@ public sealed class QuestOutcome(bool isWin, QuestResultData data)
             _ => 1,
         };
 
-    /// <summary>After a defeat: the sentence on what is given back, and the balance before and after.</summary>
+    /// <summary>
+    /// After a defeat: the sentence on what is given back, and the balance that the player went in with, less the cost
+    /// and whole again.
+    /// </summary>
     public (Icon Icon, string Description, string Summary) Refund()
     {
-        var (cost, player) = (Quest?.necessary_elixir ?? 0, data.playerData);
+        var (cost, player) = (Quest?.necessary_elixir ?? 0, Account.MyPageData);
         return BattleManager.StoryType == QuestAreaSelectScreen.Menu.limit
             ? Describe(Icon.Elixir, "msg_consumption_elixir_return", SystemString.Get("word_elixir"), player.elixir)
             : Describe(Icon.ActionPoint, "msg_consumption_ap_return", "AP", player.action_point_now);
