@@ -120,7 +120,14 @@ public sealed partial class Actor : Component
     private IEnumerator coFlash(float duration, Color color)
     {
         SetSolidColor(color);
-        yield return Wait.Seconds(duration);
-        ResetSolidColor();
+        try
+        {
+            yield return Wait.Seconds(duration);
+        }
+        finally
+        {
+            // Also when the routine is cut short, so that a figure hidden mid-flash does not come back in one colour.
+            ResetSolidColor();
+        }
     }
 }

@@ -48,6 +48,12 @@ public sealed class ActorTests : IDisposable
         actor.FlashColor(0.1f, Color.Red);
         game.Advance(0.07f);
         Assert.False(material.DrawSolidColor);
+
+        // Hidden in the middle of a flash, the figure comes back drawn normally.
+        actor.FlashColor(0.1f, Color.White);
+        actor.Object.SetActive(false);
+        actor.Object.SetActive(true);
+        Assert.False(material.DrawSolidColor);
     }
 
     [Fact]
