@@ -36,10 +36,10 @@ internal sealed class ChangedAreas
     private const int MostAreas = 8;
 
     /// <summary>Past this share of the surface, drawing it all costs less than drawing areas of it.</summary>
-    private const float MostShare = 0.6f;
+    private const float MostShare = 0.75f;
 
-    /// <summary>Covers edge smoothing and the rounding of a box to pixels.</summary>
-    private const int Margin = 2;
+    /// <summary>Covers edge smoothing, the rounding of a box to pixels and the blending of a stretched picture.</summary>
+    private const int Margin = 3;
 
     /// <summary>Areas this close are joined, since the drawing they share would cost more than the gap.</summary>
     private const int JoinGap = 16;
@@ -48,6 +48,9 @@ internal sealed class ChangedAreas
     private const float OutlineShare = 2 * MeshPainter.OutlineScale;
 
     private const int Corners = 4;
+
+    /// <summary>A mesh with at most this many vertices is bounded by where they are; a larger one by its box.</summary>
+    private const int MostVerticesToPlace = 4096;
 
     private static readonly ConditionalWeakTable<Mesh, (Vector3 Min, Vector3 Max)[]> boneBoxes = [];
 
@@ -63,14 +66,21 @@ internal sealed class ChangedAreas
 
     /// <summary>
     /// Takes this frame's screen passes, and returns the areas to draw, or null to draw everything: when this frame
-    /// cannot be drawn by areas (<paramref name="canLimit"/> false), when the last was not drawn whole at this size,
-    /// or when its views or most of its picture differ.
+    /// cannot be drawn by areas (<paramref name="canLimit"/> false), when its views or the surfaces that they are
+    /// drawn on differ from the last frame's, or when most of its picture does.
     /// </summary>
-    public List<PixelBox>? Compare(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface, bool canLimit)
+    /// <param name="scene">Where the views of the world are drawn: the screen, or a smaller surface stretched over it.</param>
+    public List<PixelBox>? Compare(
+        DrawList list,
+        ReadOnlySpan<CameraPass> passes,
+        Surface surface,
+        Surface scene,
+        bool canLimit
+    )
     {
         next.Take(list, passes, surface);
-        var areas = canLimit && last.IsValid && next.SameViews(last) ? Changes(passes.Length) : null;
-        next.IsValid = true;
+        next.Scene = scene;
+        var areas = canLimit && next.SameViews(last) ? Changes(passes.Length) : null;
         (last, next) = (next, last);
         if (areas is null)
             return null;
@@ -81,9 +91,6 @@ internal sealed class ChangedAreas
         Join(areas);
         return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
     }
-
-    /// <summary>Forgets the last frame, which was not drawn whole at the screen's size, so that the next is.</summary>
-    public void Forget() => last.IsValid = false;
 
     private List<PixelBox> Changes(int passCount)
     {
@@ -191,12 +198,13 @@ internal sealed class ChangedAreas
         public readonly List<PixelBox> ItemBoxes = [];
         public readonly List<int> ItemPassStarts = [];
         public readonly List<View> Views = [];
+        public readonly List<StillScenery.Pose> Poses = [];
         public Matrix4x4[] Matrices = [];
         public Vertex[] Vertices = [];
         public int MatrixCount;
         public int VertexCount;
         public Surface? Surface;
-        public bool IsValid;
+        public Surface? Scene;
 
         public void Take(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface)
         {
@@ -209,11 +217,13 @@ internal sealed class ChangedAreas
             ItemBoxes.Clear();
             ItemPassStarts.Clear();
             Views.Clear();
+            Poses.Clear();
             foreach (var pass in passes)
             {
                 PassStarts.Add(Items.Count);
                 ItemPassStarts.Add(ItemBoxes.Count);
                 Views.Add(View.Of(pass));
+                Poses.Add(StillScenery.Pose.Of(pass));
                 var toPixels = ToPixels(pass, surface);
                 var area = GlRenderer.AreaOf(pass, surface);
                 var whole = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
@@ -241,7 +251,11 @@ internal sealed class ChangedAreas
         }
 
         public bool SameViews(Frame other) =>
-            Surface is not null && Surface == other.Surface && Views.SequenceEqual(other.Views);
+            Surface is not null
+            && Surface == other.Surface
+            && Scene == other.Scene
+            && Views.SequenceEqual(other.Views)
+            && Poses.Zip(other.Poses).All(pair => pair.First.IsCloseTo(pair.Second));
 
         /// <summary>Whether an item of this frame draws the same pixels as one of another frame.</summary>
         public bool Same(int i, Frame other, int j)
@@ -294,7 +308,12 @@ internal sealed class ChangedAreas
             if (item is { Mesh: { } mesh, Material: { } material })
             {
                 var world = list.Matrices.Slice(item.First, item.Count);
-                if (world.Length == 1)
+                if (mesh.Positions.Length <= MostVerticesToPlace)
+                {
+                    if (!bounds.AddVertices(mesh, world))
+                        return whole;
+                }
+                else if (world.Length == 1)
                     bounds.AddBox(mesh.Extent, world[0]);
                 else
                 {
@@ -373,15 +392,18 @@ internal sealed class ChangedAreas
         }
     }
 
-    /// <summary>Everything about a view that changes all that it shows.</summary>
+    /// <summary>
+    /// Everything about a view that changes all that it shows. Its camera's place is left to <see cref="Pose"/>,
+    /// which takes a camera that trembles in the last bits of its numbers to be standing, as the still scenery does.
+    /// </summary>
     private readonly record struct View(
         Camera Camera,
-        Matrix4x4 ViewProjection,
-        Vector3 Eye,
-        Vector3 Right,
-        Vector3 Up,
-        Vector3 Forward,
-        Rect Viewport,
+        bool Orthographic,
+        float OrthographicSize,
+        float FieldOfView,
+        float Near,
+        float Far,
+        Rect Area,
         CameraClear Clear,
         Color Background,
         bool MotionBlur,
@@ -389,21 +411,24 @@ internal sealed class ChangedAreas
         StillScenery.LightKey Light
     )
     {
-        public static View Of(CameraPass pass) =>
-            new(
-                pass.Camera,
-                pass.ViewProjection,
-                pass.Eye,
-                pass.Right,
-                pass.Up,
-                pass.Forward,
-                pass.Camera.Viewport,
-                pass.Camera.Clear,
-                pass.Camera.Background,
-                pass.Camera.MotionBlur,
+        public static View Of(CameraPass pass)
+        {
+            var camera = pass.Camera;
+            return new(
+                camera,
+                camera.Orthographic,
+                camera.OrthographicSize,
+                camera.FieldOfView,
+                camera.Near,
+                camera.Far,
+                camera.PixelRect,
+                camera.Clear,
+                camera.Background,
+                camera.MotionBlur,
                 StillScenery.AirKey.Of(pass.Atmosphere),
                 StillScenery.LightKey.Of(pass.Light)
             );
+        }
     }
 
     /// <summary>The smallest box of pixels around points in the world, unless one lies behind the eye.</summary>
@@ -424,6 +449,30 @@ internal sealed class ChangedAreas
             }
             var pixel = new Vector2(place.X, place.Y) / place.W;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        /// <summary>Adds every vertex where the shader puts it, or returns false if one has no bone to follow.</summary>
+        public bool AddVertices(Mesh mesh, ReadOnlySpan<Matrix4x4> world)
+        {
+            Span<Matrix4x4> toScreen = stackalloc Matrix4x4[world.Length];
+            for (var bone = 0; bone < world.Length; bone++)
+                toScreen[bone] = world[bone] * toPixels;
+            var (positions, bones) = (mesh.Positions, mesh.BoneIndices);
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var bone = world.Length == 1 || i >= bones.Length ? 0 : bones[i];
+                if (bone >= world.Length)
+                    return false;
+                var place = Vector4.Transform(new Vector4(positions[i], 1), toScreen[bone]);
+                if (place.W <= 1e-4f)
+                {
+                    IsEverywhere = true;
+                    return true;
+                }
+                var pixel = new Vector2(place.X, place.Y) / place.W;
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+            return true;
         }
 
         public void AddBox((Vector3 Min, Vector3 Max) box, in Matrix4x4 world)

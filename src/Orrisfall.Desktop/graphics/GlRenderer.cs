@@ -71,31 +71,78 @@ internal sealed class GlRenderer
         (screen.Width, screen.Height) = (Display.Width, Display.Height);
         var surface = SurfaceOf(screen);
         var sceneCount = SceneScale < 1 ? ScenePassCount(passes, surface) : 0;
+        var small = surface;
         if (sceneCount > 0)
         {
-            changes.Forget();
             (smallScene.Width, smallScene.Height) = (
                 Math.Max(1, MathX.RoundToInt(Display.Width * SceneScale)),
                 Math.Max(1, MathX.RoundToInt(Display.Height * SceneScale))
             );
-            var small = SurfaceOf(smallScene);
-            DrawPasses(list, passes[..sceneCount], small, Color.Black);
-            small.StretchInto(surface);
-            DrawPasses(list, passes[sceneCount..], surface, Color.Black, isPainted: true);
-            return surface;
+            small = SurfaceOf(smallScene);
         }
-        var isStill = JudgeStill(list, passes, surface);
+        var scene = passes[..sceneCount];
+        var rest = passes[sceneCount..];
+        var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
         var canLimit = DrawsChangesOnly && isStill && !HasMotionBlur(passes);
-        if (changes.Compare(list, passes, surface, canLimit) is not { } areas)
+        var areas = changes.Compare(list, passes, surface, small, canLimit);
+        if (areas is null)
         {
-            DrawPasses(list, passes, surface, Color.Black, isJudged: true);
+            if (sceneCount > 0)
+            {
+                DrawPasses(list, scene, small, Color.Black, isJudged: true);
+                small.StretchInto(surface);
+            }
+            DrawPasses(list, rest, surface, Color.Black, isPainted: sceneCount > 0, isJudged: true);
             return surface;
         }
         foreach (var area in areas)
-            DrawPasses(list, passes, surface, Color.Black, isJudged: true, clip: area);
+        {
+            if (sceneCount > 0)
+            {
+                // Each pixel of the screen blends the smaller picture's pixels around its place, so a little more
+                // of that is drawn, and what might show in it.
+                var part = Scaled(area, surface, small).Inflate(2).Intersect(Whole(small));
+                DrawPasses(
+                    list,
+                    scene,
+                    small,
+                    Color.Black,
+                    isJudged: true,
+                    clipping: new(part, Scaled(part, small, surface))
+                );
+                small.StretchInto(surface, area);
+            }
+            DrawPasses(
+                list,
+                rest,
+                surface,
+                Color.Black,
+                isPainted: sceneCount > 0,
+                isJudged: true,
+                clipping: new(area, area, sceneCount)
+            );
+        }
         FramesDrawnInAreas++;
         return surface;
     }
+
+    private static PixelBox Whole(Surface surface) => new(0, 0, surface.Width, surface.Height);
+
+    /// <summary>The pixels of one surface that cover an area of another of the same picture.</summary>
+    private static PixelBox Scaled(PixelBox area, Surface from, Surface to)
+    {
+        var (x, y) = ((float)to.Width / from.Width, (float)to.Height / from.Height);
+        return new(
+            (int)MathF.Floor(area.X0 * x),
+            (int)MathF.Floor(area.Y0 * y),
+            (int)MathF.Ceiling(area.X1 * x),
+            (int)MathF.Ceiling(area.Y1 * y)
+        );
+    }
+
+    /// <summary>An area of a surface to draw in; the boxes of items are in the screen's pixels, as is its reach.</summary>
+    /// <param name="FirstPass">Where the passes drawn begin among those of the screen.</param>
+    private readonly record struct Clipping(PixelBox Area, PixelBox Reach, int FirstPass = 0);
 
     /// <summary>
     /// Whether to draw again only where the screen's picture can have changed since the last frame, keeping the rest
@@ -145,7 +192,7 @@ internal sealed class GlRenderer
 
     // Multisampling is dear without a graphics card, and only meshes need it: what follows the last is drawn plain.
     /// <param name="isJudged">Whether <see cref="JudgeStill"/> has already seen this frame's still scenery.</param>
-    /// <param name="clip">The only area to draw in, of a screen whose last picture serves elsewhere.</param>
+    /// <param name="clipping">The only area to draw in, of a screen whose last picture serves elsewhere.</param>
     private void DrawPasses(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
@@ -153,7 +200,7 @@ internal sealed class GlRenderer
         Color background,
         bool isPainted = false,
         bool isJudged = false,
-        PixelBox? clip = null
+        Clipping? clipping = null
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
@@ -161,6 +208,7 @@ internal sealed class GlRenderer
             surface.BindPlain();
         else
             surface.BindSmoothed();
+        var clip = clipping?.Area;
         this.clip = clip;
         Clip(clip);
         if (!isPainted && (passes.Length == 0 || !PaintsAll(passes[0], surface)))
@@ -190,7 +238,7 @@ internal sealed class GlRenderer
             }
             for (var i = 0; i < pass.Items.Length; i++)
             {
-                if (clip is { } only && !changes.BoxOf(index, i).Overlaps(only))
+                if (clipping is { } only && !changes.BoxOf(only.FirstPass + index, i).Overlaps(only.Reach))
                     PassOver(pass.Items[i], ref depthIsStale);
                 else if (still is null || !still.Holds(list, pass.Items[i]))
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);

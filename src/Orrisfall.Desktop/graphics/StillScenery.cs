@@ -142,7 +142,7 @@ internal sealed class StillScenery
     /// Where a camera stands and which way it looks. A camera that eases towards its place can tremble in the last
     /// bit of its numbers for ever, so what moves the picture by less than a fiftieth of a pixel counts as standing.
     /// </summary>
-    private readonly record struct Pose(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward)
+    internal readonly record struct Pose(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward)
     {
         private const float Places = 1e-4f;
         private const float Turn = 1e-5f;

@@ -79,9 +79,18 @@ internal sealed class Surface : IDisposable
         BindPlain();
     }
 
-    /// <summary>Stretches the picture over the whole of a larger surface, smoothly, and goes on drawing there.</summary>
-    public void StretchInto(Surface larger)
+    /// <summary>
+    /// Stretches the picture over the whole of a larger surface, smoothly, or over only an area of it, and goes on
+    /// drawing there.
+    /// </summary>
+    public void StretchInto(Surface larger, PixelBox? area = null)
     {
+        // Cut to the area, the stretch blends the same pixels as over the whole.
+        if (area is { } part)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(part.X0, part.Y0, (uint)part.Width, (uint)part.Height);
+        }
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, larger.plain);
         gl.BlitFramebuffer(
@@ -96,6 +105,7 @@ internal sealed class Surface : IDisposable
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Linear
         );
+        gl.Disable(EnableCap.ScissorTest);
         larger.BindPlain();
     }
 

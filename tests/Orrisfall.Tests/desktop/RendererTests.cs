@@ -179,10 +179,13 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.7f)]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole(float sceneScale)
     {
         Display.Resize(400, 400);
+        camera.Orthographic = sceneScale == 1;
         var air = new SceneObject("air").Add<Atmosphere>();
         (air.SkyTop, air.Horizon) = (Blue, Green);
         AddPlate(Color.White, new Vector3(0, -4, 5), size: 8).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
@@ -192,6 +195,14 @@ public sealed class RendererTests : IDisposable
         var glow = new SceneObject("glow") { LocalPosition = new Vector3(0, 5, -1) }.Add<Billboard>();
         (glow.Picture, glow.Size, glow.Color) = (SoftShape.Glow, new Vector2(3), Color.White.WithAlpha(0.6f));
         var panel = AddPanel(order: 1, new Rect(-2, -9, 4, 14), Blue.WithAlpha(0.5f));
+        if (sceneScale < 1)
+        {
+            // The world drawn smaller under an interface of full size.
+            var ui = AddCamera();
+            (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+            panel.Object.Layer = Layers.UI;
+        }
+        OffscreenRenderer.Shared.SceneScale = sceneScale;
         var inAreas = OffscreenRenderer.Shared.FramesDrawnInAreas;
         for (var step = 0; step < 12; step++)
         {
@@ -214,6 +225,7 @@ public sealed class RendererTests : IDisposable
                 OffscreenRenderer.Shared.DrawsChangesOnly = true;
             }
         }
+        OffscreenRenderer.Shared.SceneScale = 1;
         Assert.InRange(OffscreenRenderer.Shared.FramesDrawnInAreas - inAreas, 4, 12);
     }
 
