@@ -9,6 +9,11 @@ internal static class HomeViews
     {
         game.Advance(1);
         game.Picture("hint");
+        var home = game.WaitFor<MyPageScreen>();
+        home.onInspectionAll(InspectionControll.Began);
+        game.Advance(0.5f);
+        game.Picture("hint-and-help");
+        home.onInspectionAll(InspectionControll.Ended);
         game.Wheel(-20);
         game.Advance(1);
         game.Picture("far");
