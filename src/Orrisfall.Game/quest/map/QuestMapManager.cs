@@ -47,6 +47,7 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
     {
         cloudObject = InstanceManager.Instance.GetFromResources(QuestMapCloud.Path, Object)!.Require<QuestMapCloud>();
         cloudObject.Object.ResetLocalTransform();
+        cloudObject.Object.LocalScale = QuestMapCloud.Stretch;
         CloudDelta = 1;
         yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(
             WorldMapPath,

@@ -36,6 +36,24 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void The_cloud_bank_is_stretched_across_the_camera_and_clear_at_both_ends_of_a_dive()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        var map = QuestMapManager.Instance;
+        var cloud = map.Object.GetInChildren<QuestMapCloud>(includeInactive: true)!.Object;
+        Assert.Equal((new Vector3(2.4f, 1.2f, 1), Quaternion.Identity), (cloud.LocalScale, cloud.LocalRotation));
+
+        foreach (var (delta, alpha) in new[] { (0.5f, 0.75f), (0f, 1f), (-1f, 0f), (1f, 0f) })
+        {
+            map.CloudDelta = delta;
+            Assert.Equal(alpha > 0, cloud.IsActive);
+            Assert.All(cloud.GetAllInChildren<Billboard>(), puff => Assert.Equal(alpha, puff.Color.A, 3));
+        }
+    }
+
+    [Fact]
     public void The_map_is_dragged_within_its_limits_and_a_new_chapter_is_presented_once()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(19));
