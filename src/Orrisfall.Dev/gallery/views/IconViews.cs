@@ -63,8 +63,8 @@ internal static class IconViews
             return icon;
         }
         Owned(25);
-        Owned(1002).SetActiveName(true);
-        Owned(100).SetActiveName(true);
+        Owned(1002);
+        Owned(100);
         Owned(30).SetNeedCount(12);
         Owned(42).SetNeedCount(80);
         Owned(10).setStatusEnable(ItemIcon.StatusType.Selected, true);

@@ -32,9 +32,9 @@ public sealed partial class ItemIcon
                 .Width(IconLook.Size - 6)
                 .Pin(Anchor.Top, 0, -3),
             Kit.Text(out labelFragmentName, IconLook.SmallStyle with { Wraps = true })
-                .Top()
-                .Size(IconLook.Size + 28, 46)
-                .Pin(Anchor.Bottom, 0, -50)
+                .Bottom()
+                .Size(IconLook.Size - 8, 40)
+                .Pin(Anchor.Bottom, 0, 24)
                 .Hidden(),
             Kit.Text(out labelPowerItemCount, IconLook.CountStyle).Width(IconLook.Size - 10).Pin(Anchor.Bottom, 0, 4),
             Kit.Image(Chrome.Tick, 32).Pin(Anchor.TopRight, 4, 4).Hidden().Out(out goPowerCheck),

@@ -57,9 +57,6 @@ public sealed partial class ItemIcon
 
     public void SetActiveCount(bool value) => labelCount.SetActive(value);
 
-    /// <summary>Writes a fragment's name under the icon, where the owner has left room for it.</summary>
-    public void SetActiveName(bool value) => labelFragmentName.SetActive(value);
-
     public void SetActiveFrame(bool value) => frame.Visible = value;
 
     public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
@@ -77,18 +74,17 @@ public sealed partial class ItemIcon
         SetSize(1);
         SetActiveFrame(true);
         SetActiveCount(true);
-        SetActiveName(false);
+        labelFragmentName.SetActive(false);
+        goUnitFragmentRoot.SetActive(false);
         goPowerCheck.SetActive(false);
         goPowerEmpty.SetActive(false);
         labelCount.Text = labelExpDesc.Text = labelFragmentName.Text = labelPowerItemCount.Text = "";
     }
 
-    /// <summary>A unit's fragment is its face, which fills the frame and is marked so as not to pass for the unit.</summary>
+    /// <summary>A unit's fragment is its face, which fills the frame.</summary>
     private void ShowPicture()
     {
-        var isFace = GD.isUnitFragment(item_EffectType);
-        goUnitFragmentRoot.SetActive(isFace);
-        IconLook.Scale(sprImg.Object, isFace ? FaceScale : 1);
+        IconLook.Scale(sprImg.Object, GD.isUnitFragment(item_EffectType) ? FaceScale : 1);
         ItemIconManager.SetItemIcon(sprImg, ItemIndex);
     }
 
@@ -102,10 +98,14 @@ public sealed partial class ItemIcon
             SetAbilityItem();
     }
 
+    /// <summary>Names a fragment on its picture; a unit's fragment is also marked so as not to pass for the unit.</summary>
     private void ShowFragment()
     {
-        if (GD.isUnitFragment(item_EffectType) || GD.isFragmentItem(item_EffectType))
-            labelFragmentName.Text = defaultItem?.name ?? "";
+        var isFace = GD.isUnitFragment(item_EffectType);
+        goUnitFragmentRoot.SetActive(isFace);
+        var isNamed = isFace || GD.isFragmentItem(item_EffectType);
+        labelFragmentName.SetActive(isNamed);
+        labelFragmentName.Text = isNamed ? defaultItem?.name ?? "" : "";
     }
 
     private void SetAbilityItem()

@@ -61,6 +61,46 @@ public sealed class IconTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(100, "owned", true)]
+    [InlineData(1002, "owned", true)]
+    [InlineData(100, "master", true)]
+    [InlineData(1002, "reward", true)]
+    [InlineData(100, "display", false)]
+    [InlineData(1002, "bare", false)]
+    [InlineData(25, "reward", false)]
+    public void A_fragment_is_named_on_its_own_picture_unless_it_is_shown_plainly(int itemId, string fill, bool named)
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        switch (fill)
+        {
+            case "owned":
+                game.Run(icon.SetAsync(new ItemBase(new PlayerItem { item_id = itemId, item_count = 3 })));
+                break;
+            case "master":
+                game.Run(icon.SetAsync(itemId));
+                break;
+            case "reward":
+                icon.SetReward(itemId, 2);
+                break;
+            case "display":
+                icon.SetDisplay(itemId);
+                break;
+            default:
+                game.Run(icon.SetOneChanceReward(itemId));
+                break;
+        }
+        game.Step();
+
+        var name = icon.Object.Find("labelFragmentName")!;
+        Assert.Equal(named, name.IsActiveInHierarchy);
+        if (!named)
+            return;
+        Assert.Equal(Tables.itemList.GetRow(itemId)!.name, name.Require<Label>().Text);
+        var (square, words) = (icon.Object.Require<Widget>().WorldRect, name.Require<Widget>().WorldRect);
+        Assert.True(square.Contains(words.Min) && square.Contains(words.Max), $"{words} lies outside {square}");
+    }
+
     [Fact]
     public void An_empty_accessory_slot_shows_no_bar_and_a_mastered_link_fills_its_bar()
     {
