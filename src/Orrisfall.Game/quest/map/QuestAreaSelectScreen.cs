@@ -45,11 +45,13 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
     public override void OnEnter()
     {
         ShowWorld();
-        Quests.CurChapterIndex = latestChpater != 0 ? latestChpater : Math.Max(1, Quests.MaxChapterNo);
-        var intro =
-            menuState == Menu.story
-            && Quests.CurChapterIndex == Quests.MaxChapterNo
-            && Quests.IsBeginChapterOfMainQuest();
+        var newest = Math.Max(1, Quests.MaxChapterNo);
+        var intro = false;
+        if (!Quests.IsBeginChapterOfMainQuest())
+            Quests.CurChapterIndex = latestChpater != 0 ? latestChpater : newest;
+        // A new chapter is flown to from afar; a way in to an older one stays on the chapter last shown.
+        else if (latestChpater == 0 || latestChpater == Quests.MaxChapterNo)
+            (Quests.CurChapterIndex, intro) = (newest, menuState == Menu.story);
         IntroCamera(allSkip: !intro, eventSkip: GD.LoadChapterEvent(Quests.CurChapterIndex));
         if (unitQuestEventId != 0)
             StartRoutine(coAnnounceUnitQuests());

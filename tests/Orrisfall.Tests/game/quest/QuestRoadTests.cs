@@ -54,6 +54,26 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void While_the_newest_chapter_is_unplayed_the_map_asked_for_an_older_one_stays_on_its_chapter()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(20));
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        var newest = Quests.MaxChapterNo;
+        Assert.True(newest > 2 && Quests.IsBeginChapterOfMainQuest(), $"{newest} {Quests.IsBeginChapterOfMainQuest()}");
+
+        foreach (var (asked, expected) in new[] { (1, 2), (newest, newest), (0, newest) })
+        {
+            game.Go(ScreenState.MyPage);
+            Quests.CurChapterIndex = 2;
+            GD.SetQuestMenuString(0, asked, 0, 0);
+            game.Go(ScreenState.QuestAreaSelect);
+            game.WaitForMap();
+            Assert.Equal(expected, Quests.CurChapterIndex);
+        }
+    }
+
+    [Fact]
     public void The_map_is_dragged_within_its_limits_and_a_new_chapter_is_presented_once()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(19));
