@@ -14,21 +14,21 @@ public static class AddedTutorials
     private const int PracticeBooks = 3;
     private const int PracticeAccessory = 1;
 
-    /// <summary>Counts a lesson as done, and gives what the next one has the player use. Only the first time counts.</summary>
-    public static void FinishAddedTutorial(this Player player, int type)
-    {
-        if (!player.Doc<AddedTutorialsDue>().Types.Remove(type))
-            return;
-        if (type + 1 == GradeUp)
-            SupplyGradeUp(player);
-        else if (type + 1 == AutoEnhance)
-            player.Items.Add(SkillBook, PracticeBooks);
-        else if (type + 1 == Equipment)
-            player.Accessories.Add(PracticeAccessory);
-    }
+    /// <summary>Counts a lesson as done. Only the first time counts.</summary>
+    public static void FinishAddedTutorial(this Player player, int type) =>
+        player.Doc<AddedTutorialsDue>().Types.Remove(type);
 
-    internal static void BeginAddedTutorials(this Player player) =>
+    /// <summary>
+    /// Sets the lessons due, and gives at once what they have the player use: the home that follows the main
+    /// tutorial loads afresh, and so reads the items and accessories that the lessons then rely on.
+    /// </summary>
+    internal static void BeginAddedTutorials(this Player player)
+    {
         player.Doc<AddedTutorialsDue>().Types = [.. Enumerable.Range(Quest, Equipment)];
+        SupplyGradeUp(player);
+        player.Items.Add(SkillBook, PracticeBooks);
+        player.Accessories.Add(PracticeAccessory);
+    }
 
     [Endpoint("tutorial/getProgress")]
     private static Tutorial_GetProgress GetProgress(Player player) => new() { player_data = Progress(player) };

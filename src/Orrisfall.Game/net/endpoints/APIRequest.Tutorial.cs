@@ -83,13 +83,10 @@ public sealed partial class APIRequest
             .WithFields("type", type)
             .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
 
-    /// <summary>The end of a lesson may bring what the next one uses, so the holdings are read again.</summary>
     public IEnumerator coTutorialSetProcess(int type, int result) =>
         Call<Tutorial_SetProgress>("tutorial/setProgress")
             .WithFields("type", type, "result", result)
-            .Then(body => Tutorial.SetAddTutorialValue(body.player_data))
-            .Then(() => coPlayerGetItemList())
-            .Then(() => coPlayerGetEquipmentList());
+            .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
 
     private static void OnPhaseRecorded(string name)
     {

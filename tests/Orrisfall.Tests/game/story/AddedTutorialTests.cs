@@ -39,6 +39,12 @@ public sealed class AddedTutorialTests
             Enumerable.Range(AddedTutorials.Quest, AddedTutorials.Equipment).Select(type => ($"{type}", "1")),
             game.Requests.FieldsOf("tutorial/setProgress").Select(fields => (fields["type"], fields["result"]))
         );
+        // The lessons' materials were read with the home; a report reads nothing after it.
+        var paths = game.Requests.Paths;
+        Assert.All(
+            Enumerable.Range(0, paths.Count - 1).Where(at => paths[at] == "tutorial/setProgress"),
+            at => Assert.DoesNotContain(paths[at + 1], (string[])["player/getItemList", "player/getEquipmentList"])
+        );
         game.Relaunch();
         game.Advance(2);
         Assert.False(game.IsShowing<TutorialHand>());

@@ -25,21 +25,27 @@ public sealed class TutorialServerTests
     }
 
     [Fact]
-    public void A_lesson_is_stored_and_supplies_the_next_one_once()
+    public void The_lessons_bring_their_materials_when_they_begin_and_a_report_gives_nothing()
     {
         using var server = new TestServer();
         var client = server.LogIn();
+        (long Books, int Accessories) Held() =>
+            client.Read(player => (player.Items.Count(224), player.Accessories.Stacks.Sum(stack => stack.item_count)));
+        client.Change(player => player.PlayTutorialUpTo(MainTutorial.SecondQuestWon));
+        var before = Held();
         client.Change(player => player.PlayTutorialUpTo(MainTutorial.Finished));
+        var begun = Held();
+        Assert.Equal((before.Books + 3, before.Accessories + 1), begun);
 
-        client.Call<Tutorial_SetProgress>("tutorial/setProgress", new { type = 5, result = 1 });
-        var accessories = client.Read(player => player.Accessories.Stacks.Sum(stack => stack.item_count));
+        foreach (var type in (int[])[1, 2, 3, 4, 5])
+            client.Call<Tutorial_SetProgress>("tutorial/setProgress", new { type, result = 1 });
         server.Restart();
         var progress = client
             .Call<Tutorial_SetProgress>("tutorial/setProgress", new { type = 5, result = 1 })
             .player_data;
 
-        Assert.Equal((0, 1, 0), (progress.tutorial_value4, progress.tutorial_value5, progress.tutorial_value6));
-        Assert.Equal(accessories, client.Read(player => player.Accessories.Stacks.Sum(stack => stack.item_count)));
+        Assert.Equal((1, 1, 0), (progress.tutorial_value4, progress.tutorial_value5, progress.tutorial_value6));
+        Assert.Equal(begun, Held());
         Assert.Equal(Errors.BadRequest, client.CodeOf("tutorial/setProgress", new { type = 7, result = 1 }));
     }
 }
