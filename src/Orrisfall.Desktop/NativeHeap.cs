@@ -60,8 +60,26 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives the system back the free pages of the C heap, wherever they lie in it.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which has its own ways.
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int setting, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint keep);
 
     [LibraryImport("libc")]
     private static partial HeapInfo mallinfo2();

@@ -28,6 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly DrawList list = new();
     private readonly FrameMeter frames = new(Environment.GetEnvironmentVariable(FrameMeter.Variable));
     private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
+    private readonly HeapCompaction compaction = new();
 
     /// <summary>The bottom left of the view, in the window's pixels.</summary>
     private (int Left, int Bottom) corner;
@@ -82,6 +83,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             speaker?.Feed();
             Present();
             sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);
+            compaction.AfterFrame();
             RestUntilNextFrame(lastFrame = now);
         }
     }
