@@ -36,7 +36,7 @@ internal sealed class ChangedAreas
     private const int MostAreas = 8;
 
     /// <summary>Past this share of the surface, drawing it all costs less than drawing areas of it.</summary>
-    private const float MostShare = 0.75f;
+    private const float MostShare = 0.95f;
 
     /// <summary>Covers edge smoothing, the rounding of a box to pixels and the blending of a stretched picture.</summary>
     private const int Margin = 3;

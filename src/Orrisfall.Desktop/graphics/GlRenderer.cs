@@ -65,7 +65,8 @@ internal sealed class GlRenderer
             var count = 1;
             while (count < passes.Length && passes[count].Camera.Target == target)
                 count++;
-            DrawPasses(list, passes[..count], SurfaceOf(target), Color.Clear);
+            if (!SkipsUnseenTargets || IsShown(list, target))
+                DrawPasses(list, passes[..count], SurfaceOf(target), Color.Clear);
             passes = passes[count..];
         }
         (screen.Width, screen.Height) = (Display.Width, Display.Height);
@@ -124,6 +125,22 @@ internal sealed class GlRenderer
         }
         FramesDrawnInAreas++;
         return surface;
+    }
+
+    /// <summary>
+    /// Whether a camera's texture is left undrawn in frames that show it nowhere, as a portrait whose panel is hidden.
+    /// Every such camera draws a live view, which is drawn again in the first frame that shows it. Pictures taken of
+    /// the texture itself need it drawn, so this is for a window.
+    /// </summary>
+    public bool SkipsUnseenTargets { get; set; }
+
+    private static bool IsShown(DrawList list, Texture target)
+    {
+        foreach (var pass in list.Passes)
+        foreach (var item in pass.Items)
+            if (item.Mesh is null ? item.Style.Texture == target : item.Material?.Texture == target)
+                return true;
+        return false;
     }
 
     private static PixelBox Whole(Surface surface) => new(0, 0, surface.Width, surface.Height);

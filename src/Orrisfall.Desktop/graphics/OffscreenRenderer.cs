@@ -47,6 +47,13 @@ public sealed class OffscreenRenderer
 
     internal int FramesDrawnInAreas => renderer.FramesDrawnInAreas;
 
+    /// <summary>As a window does, leaves a camera's texture undrawn in frames that show it nowhere.</summary>
+    internal bool SkipsUnseenTargets
+    {
+        get => renderer.SkipsUnseenTargets;
+        set => renderer.SkipsUnseenTargets = value;
+    }
+
     /// <summary>Draws a frame and returns the screen, or else a camera's target texture with its transparency.</summary>
     public SKBitmap Capture(Texture? target = null)
     {

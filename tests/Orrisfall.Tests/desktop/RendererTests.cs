@@ -122,6 +122,24 @@ public sealed class RendererTests : IDisposable
         AddPanel(0, new Rect(-10, -10, 20, 20), Color.White).Style = new QuadStyle(studio.Target);
 
         AssertPixels((2, 8, Color.Red), (2, 2, Blue), (8, 8, Blue), (-5, 5, Color.Black));
+
+        // A window leaves a picture undrawn while nothing shows it, and draws it again as soon as something does.
+        var panel = Scenes.FindAll<FlatPanel>().Single();
+        var plate = Scenes.FindAll<MeshRenderer>().Single();
+        OffscreenRenderer.Shared.SkipsUnseenTargets = true;
+        try
+        {
+            panel.Object.SetActive(false);
+            plate.SharedMaterial!.Tint = Green;
+            using (var hidden = OffscreenRenderer.Shared.Capture(studio.Target))
+                Assert.Equal(new SKColor(255, 0, 0), hidden.GetPixel(16, 16));
+            panel.Object.SetActive(true);
+            AssertPixels((2, 8, Green));
+        }
+        finally
+        {
+            OffscreenRenderer.Shared.SkipsUnseenTargets = false;
+        }
     }
 
     [Fact]
