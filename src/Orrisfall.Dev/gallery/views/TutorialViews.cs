@@ -66,6 +66,9 @@ public static class TutorialViews
             () => TutorialDataProcess.Instance.CurrentAddTutorialValue == AddedTutorials.Equipment
         );
         game.OnServer(player => player.Experience.SetLevel(6));
+        // The first home after the level that opens accessories only makes their lesson ready; the next begins it.
+        game.Go(ScreenState.MyPage);
+        game.Advance(2);
         game.Go(ScreenState.MyPage);
         game.FollowTutorial(() => game.Message != null);
     }
