@@ -46,8 +46,7 @@ public sealed partial class QuestAreaSelectScreen
         Map.EnableInput(menuState == Menu.story);
         if (mapState == State.worldmap && goChapterTitle.FirstOrDefault() is { } first)
             QuestTutorial.LightChapter(first.Button.Object);
-        // The tip would cover an announcement's story, so it is kept for the next visit here or to the home.
-        if (!Quests.FirstClear_Mission01 || ContentsDataProcess.Instance.IsAnnouncingQuests)
+        if (!Quests.FirstClear_Mission01)
             return;
         Quests.FirstClear_Mission01 = false;
         Popups.ShowPopup<UIPopup_MissionTip>(PopupType.MissionTip)?.Set(1);

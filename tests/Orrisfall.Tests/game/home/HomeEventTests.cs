@@ -109,6 +109,23 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_tip_after_the_first_mission_quest_opens_on_the_map_even_as_unit_quests_are_announced()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 7);
+        QuestDataProcess.Instance.FirstClear_Mission01 = true;
+
+        // The newest chapter has been presented, so the map opens at once.
+        foreach (var chapter in TableManager.Instance.chapterList.Rows)
+            GD.SaveChapterEvent(chapter.id);
+        ScreenManager.Instance.Set(ScreenState.QuestAreaSelect);
+        game.WaitUntil(() => Contents.IsAnnouncingQuests && game.IsShowing<QuestAreaSelectScreen>());
+        game.WaitUntil(() => UIPopupManager.Instance.GetPopup<UIPopup>(PopupType.MissionTip) != null, 1);
+        Assert.True(Contents.IsAnnouncingQuests);
+        Assert.False(QuestDataProcess.Instance.FirstClear_Mission01);
+    }
+
+    [Fact]
     public void The_first_home_greets_with_the_news_and_introduces_a_unit_once_on_a_device()
     {
         using var game = new GameDriver { SkipsGreetings = false };
