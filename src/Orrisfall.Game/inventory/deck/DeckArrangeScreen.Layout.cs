@@ -102,6 +102,8 @@ public sealed partial class DeckArrangeScreen
                                     .Gap(2)
                             )
                             .Tint(Theme.Night)
+                            // The button follows the deck's badges alone, so the lock must keep its taps.
+                            .Tappable(out _)
                     ),
                 Kit.SmallButton(out btnRecommend, "label_recommend_deck")
                     .Add(new TutorialFlag { key = RecommendFlag })

@@ -179,7 +179,7 @@ public sealed class DeckTests
     }
 
     [Fact]
-    public void Auto_equip_follows_the_deck_s_badges_while_accessories_are_still_locked()
+    public void Auto_equip_follows_the_deck_s_badges_while_its_lock_takes_the_taps()
     {
         // A beginner with an accessory, whose first slot opens before the accessories do.
         using var game = GameDriver.Start(
@@ -204,6 +204,11 @@ public sealed class DeckTests
         Assert.True(screen.Find("goEquipLock")!.IsActiveInHierarchy);
         Assert.True(screen.Find("btnEquip")!.Require<Button>().IsEnabled);
         Assert.Equal(1, screen.Find("toggleEquip")!.Require<UIStateToggle>().StateNum);
+
+        game.Requests.Clear();
+        game.TapScreen(Pointer.ScreenPointOf(screen.Find("btnEquip")!.Require<Widget>())!.Value);
+        game.Advance(1);
+        Assert.DoesNotContain("unit/setEquipments", game.Requests.Paths);
     }
 
     private static void OpenQuest(GameDriver game, int questId)
