@@ -57,8 +57,31 @@ internal static class FacilityViews
     }
 
     [Gallery("UnitPanel")]
-    private static void UnitPanel(GameDriver game) =>
-        game.TapBubble(WorldCharManager.Instance.WorldActorList.First(unit => unit.IconState is WorldActorIcon.fealty));
+    private static void UnitPanel(GameDriver game)
+    {
+        var unit = WorldCharManager.Instance.WorldActorList.First(unit => unit.IconState is WorldActorIcon.fealty);
+        // Units start at random points of the ground, which may lie under a building's bubble; this one is pictured
+        // on open ground, so that the rise of its fealty is seen clear of the rest.
+        unit.Object.Position = OpenGround(game, unit);
+        game.TapBubble(unit);
+    }
+
+    /// <summary>The roomiest of some points of the ground, away from the buildings and the other units.</summary>
+    private static Vector3 OpenGround(GameDriver game, WorldActor unit)
+    {
+        var taken = game.All<FacilityFloatingIcon>()
+            .Select(icon => icon.Facility.Object.Position)
+            .Concat(
+                WorldCharManager
+                    .Instance.WorldActorList.Where(other => other != unit)
+                    .Select(other => other.Object.Position)
+            )
+            .ToList();
+        return Enumerable
+            .Range(0, 24)
+            .Select(_ => WorldCharManager.Instance.NavMeshRandom.GetPoint())
+            .MaxBy(point => taken.Min(other => Vector2.Distance(new(point.X, point.Z), new(other.X, other.Z))));
+    }
 
     [Gallery("Inspection", After = 0)]
     private static void Inspection(GameDriver game)
