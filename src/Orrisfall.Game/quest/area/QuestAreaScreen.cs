@@ -44,6 +44,9 @@ public sealed class QuestAreaScreen : ScreenBase
 
     public void SetAreaRoot(bool value) => area2DBGRoot.SetActive(value);
 
+    /// <summary>Shows or hides the chapter's quests and banners; showing them again starts their effects afresh.</summary>
+    public void SetArea3dRoot(bool value) => areaRoot.Object.SetActive(value);
+
     public void SetAreaScale(float s) => area2DBGRoot.Object.LocalScale = new(s, s, 1);
 
     public override void OnEnter()

@@ -87,7 +87,11 @@ public sealed partial class QuestAreaSelectScreen
         SetMap(State.areamap);
         areaScreen.SetAreaRoot(true);
         if (skip)
+        {
             Land(1);
+            areaScreen.SetArea3dRoot(false);
+            areaScreen.SetArea3dRoot(true);
+        }
         else
             yield return GlobalUtils.ProcessDelta(
                 LandingSeconds,

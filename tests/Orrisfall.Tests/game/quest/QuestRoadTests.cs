@@ -74,6 +74,28 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_jump_into_a_chapter_starts_its_picture_afresh()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        var map = game.WaitForMap();
+        var picture = game.All<QuestAreaScreen>().Single().AreaPanel.Object.Add(new Probe());
+        var (before, camera) = (picture.Enablings, QuestMapManager.Instance.Object.LocalPosition);
+
+        map.MoveToCurrentQuestArea();
+        game.Settle();
+        Assert.Equal(before + 1, picture.Enablings);
+        Assert.Equal(camera, QuestMapManager.Instance.Object.LocalPosition);
+    }
+
+    private sealed class Probe : Component
+    {
+        public int Enablings { get; private set; }
+
+        protected override void OnEnable() => Enablings++;
+    }
+
+    [Fact]
     public void The_map_is_dragged_within_its_limits_and_a_new_chapter_is_presented_once()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(19));
