@@ -25,7 +25,15 @@ public sealed partial class BattleManager
 
     private IEnumerator HandWaveToOpening(int waveIndex)
     {
-        var set = openingSet = new OpeningSet(Object);
+        // Each wave builds its own rigs and the next wave's, to which its leader's exit cuts; a fourth is not staged.
+        int[] rigs = waveIndex switch
+        {
+            0 => [0, 1, 2],
+            1 => [2, 3],
+            2 => [2, 3, 4],
+            _ => [],
+        };
+        var set = openingSet = new OpeningSet(Object, rigs);
         remainTime = NoTimeLimit;
         TutorialBegineSetting();
         // The last wave also readies the Queen's farewell, which follows it.
@@ -33,8 +41,11 @@ public sealed partial class BattleManager
         {
             0 => ((string[])["tutorial_op_03_1"], FixedTutorialBattleWave1(set)),
             1 => (["tutorial_op_06_1"], FixedTutorialBattleWave2(set)),
-            _ => (["tutorial_op_08_1", "tutorial_op_11"], FixedTutorialBattleWave3(set)),
+            2 => (["tutorial_op_08_1", "tutorial_op_11"], FixedTutorialBattleWave3(set)),
+            _ => ([], null),
         };
+        if (wave == null)
+            yield break;
         foreach (var script in scripts)
             yield return UIPopup_Textbox.PreloadFromFileAsync(script);
         UIPopup_Textbox.Terminate();
@@ -133,7 +144,7 @@ public sealed partial class BattleManager
         yield return StandDown(enemiesFall: true);
         yield return PlayScript("tutorial_op_10");
 
-        set.Rigs[4].SetActive(true);
+        set.Rigs[4]!.SetActive(true);
         front.SetActive(true);
         still.SetActive(false);
         yield return Wait.Seconds(0.5f);

@@ -14,17 +14,18 @@ public sealed class OpeningSet
     private readonly SceneObject[] stages;
     private readonly SceneObject disappearance;
 
-    /// <summary>Builds them all, hidden.</summary>
-    public OpeningSet(SceneObject parent)
+    /// <summary>Builds the effects and the rigs given by number, all hidden.</summary>
+    public OpeningSet(SceneObject parent, params int[] rigs)
     {
         root = parent.AddChild(nameof(OpeningSet));
-        Rigs = [.. Enumerable.Range(0, RigCount).Select(RigPath).Select(Build)];
+        Rigs = [.. Enumerable.Range(0, RigCount).Select(rig => rigs.Contains(rig) ? Build(RigPath(rig)) : null)];
         stages = [.. Enumerable.Range(0, 3).Select(AppearPath).Select(Build)];
         flash = Build(FlashPath);
         disappearance = Build(DisappearPath);
     }
 
-    public SceneObject[] Rigs { get; }
+    /// <summary>By number; those that the wave does not use are not built.</summary>
+    public SceneObject?[] Rigs { get; }
 
     public static string RigPath(int index) => $"UI/Opening_Characters_{index:00}";
 
@@ -41,7 +42,7 @@ public sealed class OpeningSet
     public void CutTo(int rig, string camera)
     {
         TurnOffCameras();
-        Rigs[rig].SetActive(true);
+        Rigs[rig]!.SetActive(true);
         Part(rig, camera).SetActive(true);
     }
 
@@ -55,7 +56,7 @@ public sealed class OpeningSet
     /// <summary>Switches off the cameras of one rig only.</summary>
     public void TurnOffCameras(int rig)
     {
-        foreach (var camera in Rigs[rig].GetAllInChildren<Camera>(includeInactive: true))
+        foreach (var camera in Rigs[rig]!.GetAllInChildren<Camera>(includeInactive: true))
             camera.Object.SetActive(false);
     }
 
@@ -117,7 +118,7 @@ public sealed class OpeningSet
             SoundManager.Instance.Play(sound);
     }
 
-    public SceneObject Part(int rig, string name) => Rigs[rig].Find(name, StringComparison.OrdinalIgnoreCase)!;
+    public SceneObject Part(int rig, string name) => Rigs[rig]!.Find(name, StringComparison.OrdinalIgnoreCase)!;
 
     private SceneObject Build(string path)
     {

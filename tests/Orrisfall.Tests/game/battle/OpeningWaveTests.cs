@@ -157,4 +157,53 @@ public sealed class OpeningWaveTests
             (closing.IsActive, still.IsActive, still.Require<Camera>().LayerMask, front.IsActive)
         );
     }
+
+    [Fact]
+    public void Each_staged_wave_builds_only_the_rigs_that_it_cuts_to()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        var built = new Dictionary<SceneObject, string>();
+
+        game.FollowTutorial(() =>
+        {
+            foreach (var set in manager.Object.Children.Where(child => child.Name == nameof(OpeningSet)))
+                built.TryAdd(
+                    set,
+                    $"{manager.WaveIndex}: {string.Join(' ', Enumerable.Range(0, 5).Where(rig => set.Find(OpeningSet.RigPath(rig)) != null))}"
+                );
+            return manager.WaveIndex == 2 && manager.IsPlayingBattle;
+        });
+
+        Assert.Equal(["0: 0 1 2", "1: 2 3", "2: 2 3 4"], built.Values);
+    }
+
+    [Fact]
+    public void A_wave_past_the_third_of_the_staged_opening_is_neither_staged_nor_scripted()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        BattleManager.EnemyWaveDatas!.Add(BattleManager.EnemyWaveDatas[^1]);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.WaveIndex == 2 && manager.IsPlayingBattle);
+        var staging = () => manager.Object.Children.LastOrDefault(child => child.Name == nameof(OpeningSet));
+        var third = staging();
+
+        manager.BattleFinish(isVictory: true, waitForReady: false, delay: 0);
+        game.FollowTutorial(() => manager.WaveIndex == 3 && staging() is { } next && next != third);
+        game.Advance(0.5f);
+
+        var set = staging()!;
+        var enemies = manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList();
+        Assert.Equal([4, 3, 2], enemies.Select(enemy => enemy.UnitData.Base.id));
+        Assert.All(
+            enemies,
+            enemy => Assert.Equal((true, manager.Object), (enemy.Object.IsActive, enemy.Object.Parent))
+        );
+        Assert.All(Enumerable.Range(0, 5), rig => Assert.Null(set.Find(OpeningSet.RigPath(rig))));
+        Assert.NotNull(set.Find(OpeningSet.FlashPath));
+    }
 }
