@@ -12,9 +12,13 @@ public sealed class UIScr_ToggleContentItem : UIRecycleScrollItem
     private Label m_label = null!;
     private Toggle m_toggle = null!;
     private int groupNumber;
+    private bool isStarted;
 
+    /// <summary>A row that is new comes up on when it is the first of its list; its popup then sets it as it chooses.</summary>
     public void Set(cToggleContentData data, int index, Action<int>? callback)
     {
+        if (!isStarted)
+            (isStarted, m_toggle.Value) = (true, index == 0);
         m_label.Text = data.m_strLabel;
         m_toggle.SetEventOnClick(() => callback?.Invoke(data.m_nIndex));
         m_toggle.SoundTab();

@@ -100,6 +100,33 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_new_search_row_at_the_top_starts_on_unless_its_popup_sets_it()
+    {
+        using var game = GameDriver.Start();
+        var parent = UIMainRoot.Instance!.GetRoot(UIRootType.Popup);
+        bool Filled(int index, bool? selected, UIScr_ToggleContentItem? row = null)
+        {
+            row ??= UIPool.Instance.Get<UIScr_ToggleContentItem>(UIScr_ToggleContentItem.Path, parent);
+            row.Set(new(7, "Seven"), index, null);
+            if (selected is { } on)
+                row.setSelect(on);
+            return row.Object.GetInChildren<Toggle>()!.Value;
+        }
+
+        Assert.Equal(
+            [true, false, false, true],
+            new (int, bool?)[] { (0, null), (0, false), (1, null), (1, true) }.Select(each =>
+                Filled(each.Item1, each.Item2)
+            )
+        );
+        // A row given back and filled again is no longer new.
+        var used = UIPool.Instance.Get<UIScr_ToggleContentItem>(UIScr_ToggleContentItem.Path, parent);
+        Filled(0, null, used);
+        used.Release();
+        Assert.False(Filled(0, null, used));
+    }
+
+    [Fact]
     public void The_filter_applies_only_on_OK_and_another_tab_resets_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
