@@ -25,7 +25,7 @@ public sealed partial class BattleManager
 
     private IEnumerator HandWaveToOpening(int waveIndex)
     {
-        // Each wave builds its own rigs and the next wave's, to which its leader's exit cuts; a fourth is not staged.
+        // Each wave builds the rigs of its staging; a wave past the third is not staged.
         int[] rigs = waveIndex switch
         {
             0 => [0, 1, 2],
@@ -35,7 +35,6 @@ public sealed partial class BattleManager
         };
         var set = openingSet = new OpeningSet(Object, rigs);
         remainTime = NoTimeLimit;
-        TutorialBegineSetting();
         // The last wave also readies the Queen's farewell, which follows it.
         var (scripts, wave) = waveIndex switch
         {
@@ -54,6 +53,7 @@ public sealed partial class BattleManager
 
     private IEnumerator FixedTutorialBattleWave1(OpeningSet set)
     {
+        TutorialBegineSetting();
         var leader = Cast(Berrin);
         var cast = WaveList(leader);
         set.Park(0, PlayerMarks, Court, 1, 2, 3);
@@ -93,6 +93,7 @@ public sealed partial class BattleManager
 
     private IEnumerator FixedTutorialBattleWave2(OpeningSet set)
     {
+        TutorialBegineSetting();
         var leader = Cast(Lilac);
         var cast = WaveList(leader);
         set.Park(2, PlayerMarks, Court, 1, 2, 3);
@@ -114,6 +115,7 @@ public sealed partial class BattleManager
 
     private IEnumerator FixedTutorialBattleWave3(OpeningSet set)
     {
+        TutorialBegineSetting();
         var (rowan, berrin, lilac) = (Cast(Rowan), Cast(Berrin), Cast(Lilac));
         set.Park(3, PlayerMarks, Court, 1, 2, 3);
         set.Park(3, EnemyMarks, [rowan, berrin, lilac], 3, 1, 2);

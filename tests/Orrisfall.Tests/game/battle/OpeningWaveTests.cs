@@ -181,7 +181,7 @@ public sealed class OpeningWaveTests
     }
 
     [Fact]
-    public void A_wave_past_the_third_of_the_staged_opening_is_neither_staged_nor_scripted()
+    public void A_wave_past_the_third_of_the_staged_opening_is_left_as_it_loads_without_staging_or_script()
     {
         using var game = GameDriver.Start(Account.New);
         game.WaitForStory();
@@ -197,6 +197,8 @@ public sealed class OpeningWaveTests
         game.Advance(0.5f);
 
         var set = staging()!;
+        Assert.True(game.All<GameScreenCharacter>().Exists(panel => panel.Object.IsActiveInHierarchy));
+        Assert.True(manager.CameraWorker!.Get<ControllableCamera>()!.Enabled);
         var enemies = manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList();
         Assert.Equal([4, 3, 2], enemies.Select(enemy => enemy.UnitData.Base.id));
         Assert.All(
