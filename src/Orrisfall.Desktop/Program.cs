@@ -99,7 +99,10 @@ internal static class Program
     {
         if (!SystemFonts.Install())
             throw new StartFailure("No font was found.");
-        using var window = new GameWindow();
+        using var window = new GameWindow
+        {
+            Place = () => ScreenManager.IsInstanceExists ? (int)ScreenManager.Instance.GetLastkScreen() : -1,
+        };
         var host = new DesktopHost(window)
         {
             ContentFolder = contentFolder,

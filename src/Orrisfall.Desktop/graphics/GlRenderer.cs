@@ -53,8 +53,9 @@ internal sealed class GlRenderer
     {
         if (++frames % FramesBetweenSweeps == 0)
         {
-            textures.Sweep(FramesBeforeForgetting);
-            meshes.Sweep(FramesBeforeForgetting);
+            // Large blocks go back to the system as they are freed; the holes that small ones leave are trimmed.
+            if (textures.Sweep(FramesBeforeForgetting) + meshes.Sweep(FramesBeforeForgetting) > 0)
+                NativeHeap.Trim();
             foreach (var texture in textures.Copies)
                 texture.FreeIdleSurface(FramesBeforeForgetting / FramesBetweenSweeps);
         }

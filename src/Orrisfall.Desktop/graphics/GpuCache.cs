@@ -33,9 +33,10 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create, Func<i
     public IEnumerable<TCopy> Copies => owned.Select(entry => entry.Copy);
 
     /// <summary>Frees the copies of assets that are gone, and of those that can be made again and went unused for so many frames.</summary>
-    public void Sweep(int idleFrames)
+    /// <returns>How many were freed.</returns>
+    public int Sweep(int idleFrames)
     {
-        var now = clock();
+        var (now, count) = (clock(), owned.Count);
         for (var i = owned.Count - 1; i >= 0; i--)
         {
             var entry = owned[i];
@@ -48,6 +49,7 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create, Func<i
             entry.Copy.Dispose();
             owned.RemoveAt(i);
         }
+        return count - owned.Count;
     }
 
     private sealed class Entry(WeakReference<TAsset> asset, TCopy copy)

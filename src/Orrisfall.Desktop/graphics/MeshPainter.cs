@@ -13,7 +13,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
     private readonly GpuCache<Mesh, VertexArray> meshes = new(mesh => MeshVertex.Upload(gl, mesh), clock, _ => true);
     private readonly Dictionary<(bool Bones, string? Option), ShaderProgram> programs = [];
 
-    public void Sweep(int idleFrames) => meshes.Sweep(idleFrames);
+    public int Sweep(int idleFrames) => meshes.Sweep(idleFrames);
 
     public void Draw(CameraPass pass, Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> world)
     {

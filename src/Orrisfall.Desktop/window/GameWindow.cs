@@ -30,6 +30,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
     private readonly HeapCompaction compaction = new();
 
+    /// <summary>Where the game is within its scene: a change is a moment to give memory back.</summary>
+    public Func<int> Place
+    {
+        set => compaction.Place = value;
+    }
+
     /// <summary>The bottom left of the view, in the window's pixels.</summary>
     private (int Left, int Bottom) corner;
     private int pixelWidth;
