@@ -164,9 +164,9 @@ internal sealed class GlRenderer
 
     /// <summary>
     /// Whether to draw again only where the screen's picture can have changed since the last frame, keeping the rest
-    /// of it. When off, every frame is drawn whole.
+    /// of it, as a window does. When off, every frame is drawn whole, as pictures and timings of a fixed scene need.
     /// </summary>
-    public bool DrawsChangesOnly { get; set; } = true;
+    public bool DrawsChangesOnly { get; set; }
 
     /// <summary>How many frames were drawn only where they changed, for tests.</summary>
     internal int FramesDrawnInAreas { get; private set; }

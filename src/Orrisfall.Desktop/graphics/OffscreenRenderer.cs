@@ -38,8 +38,11 @@ public sealed class OffscreenRenderer
         set => renderer.SceneScale = value;
     }
 
-    /// <summary>Whether a frame is drawn again only where it changed since the last; when off, each is drawn whole.</summary>
-    public bool DrawsChangesOnly
+    /// <summary>
+    /// Whether a frame is drawn again only where it changed since the last, as in a window. Off unless asked, so that
+    /// each capture is drawn whole.
+    /// </summary>
+    internal bool DrawsChangesOnly
     {
         get => renderer.DrawsChangesOnly;
         set => renderer.DrawsChangesOnly = value;

@@ -55,7 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Without a display the library falls back on a window that nobody can see, which only a benchmark asks for.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null)
             throw new StartFailure("No display was found.");
-        renderer = new GlRenderer(window.Gl) { SkipsUnseenTargets = true };
+        renderer = new GlRenderer(window.Gl) { DrawsChangesOnly = true, SkipsUnseenTargets = true };
         SDL_GL_SetSwapInterval(1);
         FitDisplay();
         FitView();

@@ -220,30 +220,30 @@ public sealed class RendererTests : IDisposable
             (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
             panel.Object.Layer = Layers.UI;
         }
-        OffscreenRenderer.Shared.SceneScale = sceneScale;
         var inAreas = OffscreenRenderer.Shared.FramesDrawnInAreas;
-        for (var step = 0; step < 12; step++)
+        (OffscreenRenderer.Shared.SceneScale, OffscreenRenderer.Shared.DrawsChangesOnly) = (sceneScale, true);
+        try
         {
-            walker.Object.LocalPosition += new Vector3(1.3f, step % 3 == 0 ? 0.5f : 0, 0);
-            glow.Object.LocalPosition += new Vector3(step % 2 == 0 ? 0.4f : 0, 0, 0);
-            fading.Material.Tint = Green.WithAlpha(step % 4 == 0 ? 0.5f : 1);
-            if (step == 7)
-                panel.Object.SetActive(false);
-            using var changed = OffscreenRenderer.Shared.Capture();
-            if (step % 2 == 0)
-                continue;
-            OffscreenRenderer.Shared.DrawsChangesOnly = false;
-            try
+            for (var step = 0; step < 12; step++)
             {
+                walker.Object.LocalPosition += new Vector3(1.3f, step % 3 == 0 ? 0.5f : 0, 0);
+                glow.Object.LocalPosition += new Vector3(step % 2 == 0 ? 0.4f : 0, 0, 0);
+                fading.Material.Tint = Green.WithAlpha(step % 4 == 0 ? 0.5f : 1);
+                if (step == 7)
+                    panel.Object.SetActive(false);
+                using var changed = OffscreenRenderer.Shared.Capture();
+                if (step % 2 == 0)
+                    continue;
+                OffscreenRenderer.Shared.DrawsChangesOnly = false;
                 using var whole = OffscreenRenderer.Shared.Capture();
+                OffscreenRenderer.Shared.DrawsChangesOnly = true;
                 Assert.Equal(whole.Bytes, changed.Bytes);
             }
-            finally
-            {
-                OffscreenRenderer.Shared.DrawsChangesOnly = true;
-            }
         }
-        OffscreenRenderer.Shared.SceneScale = 1;
+        finally
+        {
+            (OffscreenRenderer.Shared.SceneScale, OffscreenRenderer.Shared.DrawsChangesOnly) = (1, false);
+        }
         Assert.InRange(OffscreenRenderer.Shared.FramesDrawnInAreas - inAreas, 4, 12);
     }
 
