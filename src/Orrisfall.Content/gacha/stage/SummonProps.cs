@@ -48,7 +48,8 @@ internal static class SummonProps
                 70,
                 dice => Nature.Mountain(dice.Between(12, 18), dice.Between(8, 15), 0x2C2868, 0x9890E0, dice.Below(99))
             )
-            .Sky(90, 120, dice => Shape.Gem(0.35f, 0.9f).Paint(0xFFF4C8).Glowing().At(0, dice.Between(16, 80), 0));
+            .Sky(90, 120, dice => Shape.Gem(0.35f, 0.9f).Paint(0xFFF4C8).Glowing().At(0, dice.Between(16, 80), 0))
+            .Sky(NightDome(night));
         foreach (var side in new[] { -1, 1 })
         {
             land.Put(Structures.Column(Marble, 6.5f), side * 6.4f, -6).Glow(new(side * 6.4f, 7.6f, -6), 3.5f, 0xFFD890);
@@ -56,6 +57,25 @@ internal static class SummonProps
             land.Put(Nature.Crystals(0x70C8FF), side * 4.6f, -4.4f).Put(Nature.Crystals(0xC890FF), side * 3.2f, 6);
         }
         return land.ToScene("Shrine");
+    }
+
+    /// <summary>
+    /// The night itself, far beyond the stars: it belongs to the shrine, so that the reveal shows through the fading
+    /// white once the shrine is gone.
+    /// </summary>
+    private static Shape NightDome(Atmosphere night)
+    {
+        Rgb top = new(new Vector3(night.SkyTop.R, night.SkyTop.G, night.SkyTop.B)),
+            horizon = new(new Vector3(night.Horizon.R, night.Horizon.G, night.Horizon.B));
+        return Shape
+            .Ball(400, 48)
+            .Inverted()
+            .WithoutOutline()
+            .Paint(at =>
+            {
+                var low = 1 - Math.Clamp(at.Y / at.Length() * 2.2f, 0, 1);
+                return top.Mix(horizon, low * low);
+            });
     }
 
     private static Shape Dais() =>

@@ -32,6 +32,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
         AddSummoner(process);
         AddBud(process);
         AddLights(process);
+        process.parCircle.SetParent(process.parBG);
         AddCamera(process);
         var action = Action();
         stage.Add(new ClipPlayer { Clips = [action], DefaultClip = action });
@@ -124,7 +125,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
             {
                 Depth = (UIMainRoot.BottomCameraDepth + UIMainRoot.CameraDepth) / 2,
                 LayerMask = Layers.Mask(Layer),
-                Clear = CameraClear.Sky,
+                Clear = CameraClear.Depth,
                 FieldOfView = 48,
             }
         );
@@ -153,7 +154,10 @@ internal sealed class SummonStageBuilder : ContentBuilder
         return group;
     }
 
-    /// <summary>The camera comes down to the dais, recoils at the stroke, and dives into the bud.</summary>
+    /// <summary>
+    /// The camera comes down to the dais, recoils at the stroke, and dives into the bud, which is gone once the
+    /// screen is white.
+    /// </summary>
     private static Clip Action() =>
         new()
         {
@@ -191,7 +195,8 @@ internal sealed class SummonStageBuilder : ContentBuilder
                         new(Strike - 0.4f, new(0.9f)),
                         new(Strike, new(0.65f)),
                         new(Strike + 0.2f, new(1.25f)),
-                        new(Length, new(1.5f)),
+                        new(Length - 0.05f, new(1.5f)),
+                        new(Length, Vector3.Zero),
                     ],
                 },
                 new()

@@ -134,7 +134,6 @@ public sealed class GachaProcess : Component
         SoundManager.Instance.Play(FlashSound);
         parBG.SetActive(false);
         parCristal.SetActive(false);
-        ClearBehindWhite();
         endCallback?.Invoke(0);
         yield return Wait.Seconds(FinishDelay);
         EventCamera.SetActive(false);
@@ -145,17 +144,6 @@ public sealed class GachaProcess : Component
     {
         goChar.LocalPosition = OutOfView;
         parBG.LocalPosition = OutOfView;
-    }
-
-    /// <summary>
-    /// Our set paints its own sky and keeps its circle and bud alight past the white, and the scene's camera draws over
-    /// the interface until it goes off: they go out with the shrine, so that the reveal shows through the fading white.
-    /// </summary>
-    private void ClearBehindWhite()
-    {
-        parCircle.SetActive(false);
-        goBall.SetActive(false);
-        EventCamera.Clear = CameraClear.Depth;
     }
 
     private void RestoreWorldCamera()

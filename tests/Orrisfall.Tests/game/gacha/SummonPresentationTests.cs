@@ -85,6 +85,46 @@ public sealed class SummonPresentationTests
         static List<ParticleEmitter> Emitters(SceneObject part) => part.GetAllInChildren<ParticleEmitter>();
     }
 
+    /// <summary>
+    /// The end point itself only swaps the white and puts out the shrine and crystals; whatever else of the set is still
+    /// in sight has to be gone by then on its own, so that nothing but the summoner stands before the reveal.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_end_point_only_the_shrine_and_crystals_go_out_and_the_rest_of_the_set_has_finished(bool skip)
+    {
+        using var game = GameDriver.Start();
+        var (stage, calls) = Begin(game);
+        var clear = stage.EventCamera.Clear;
+        Assert.Equal(CameraClear.Depth, clear);
+        if (skip)
+        {
+            game.Advance(3);
+            stage.GachaResume(true);
+        }
+        else
+            game.WaitUntil(() => calls.Ends > 0, 10);
+
+        Assert.Equal(1, calls.Ends);
+        Assert.Equal((false, false), (stage.parBG.IsActive, stage.parCristal.IsActive));
+        Assert.Equal((true, !skip), (stage.parCircle.IsActive, stage.goBall.IsActive));
+        Assert.Equal(clear, stage.EventCamera.Clear);
+        Assert.True(stage.EventCamera.Object.IsActive);
+        game.Step();
+        var inSight = stage
+            .Object.GetAllInChildren<Renderer>()
+            .Concat<Component>(stage.Object.GetAllInChildren<ParticleEmitter>())
+            .Where(part => part.IsActiveAndEnabled && part.Object.LocalToWorld.X.Length() > 0)
+            .Select(part => part.Object)
+            .Where(part => !Under(part, stage.goChar) && !Under(part, stage.EventCamera.Object))
+            .Select(part => part.Name);
+        Assert.Empty(inSight);
+
+        static bool Under(SceneObject part, SceneObject root) =>
+            part == root || (part.Parent is { } parent && Under(parent, root));
+    }
+
     /// <summary>Starts the presentation as the progress screen does, resuming at once from the stop point.</summary>
     private static (GachaProcess Stage, Calls Calls) Begin(GameDriver game, float? whiteOutSeconds = null)
     {
