@@ -32,6 +32,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
         AddSummoner(process);
         AddBud(process);
         AddLights(process);
+        // The circle is laid on the shrine's dais and goes out with it.
         process.parCircle.SetParent(process.parBG);
         AddCamera(process);
         var action = Action();
