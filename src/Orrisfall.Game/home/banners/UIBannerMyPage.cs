@@ -15,6 +15,9 @@ public sealed class UIBannerMyPage : View
     private const int MostDots = 8;
     private const float Spring = 9;
 
+    /// <summary>How near its page the strip must come, in pages, before it stops there exactly.</summary>
+    private const float Settled = 0.01f / Width;
+
     /// <summary>How far a drag must go to turn the page, in pages.</summary>
     private const float Flick = 0.15f;
 
@@ -82,6 +85,10 @@ public sealed class UIBannerMyPage : View
             if (Time.RealElapsed - restingSince >= DURATION)
                 CenterOn(page + 1);
             shownPage = MathX.Lerp(shownPage, page, 1 - MathF.Exp(-Spring * Time.UnscaledDelta));
+            // The spring only nears its page; stop on it once the rest is far below a pixel, so a resting strip
+            // stays still from frame to frame.
+            if (MathF.Abs(shownPage - page) < Settled)
+                shownPage = page;
         }
         var half = listBanner.Count / 2f;
         for (var i = 0; i < listBanner.Count; i++)

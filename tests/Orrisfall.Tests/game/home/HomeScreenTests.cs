@@ -290,6 +290,23 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_banner_strip_comes_to_rest_exactly_on_its_banner_between_moves()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var strip = game.All<UIBannerMyPage>().Single();
+        var before = strip.m_nSel;
+        game.WaitUntil(() => strip.m_nSel != before, 10);
+        float[] Places() => game.All<UIBannerMyPage_Unit>().Select(banner => banner.Object.LocalPosition.X).ToArray();
+
+        game.Advance(2);
+        var resting = Places();
+        game.Advance(0.5f);
+
+        Assert.Equal(resting, Places());
+        Assert.All(resting, x => Assert.Equal(0, x % UIBannerMyPage.Width));
+    }
+
+    [Fact]
     public void The_bubbles_keep_clear_of_each_other_and_of_the_controls_while_the_units_walk()
     {
         using var game = GameDriver.Start();
