@@ -222,7 +222,7 @@ internal sealed class ChangedAreas
             {
                 PassStarts.Add(Items.Count);
                 ItemPassStarts.Add(ItemBoxes.Count);
-                Views.Add(View.Of(pass));
+                Views.Add(View.Of(pass, surface));
                 Poses.Add(StillScenery.Pose.Of(pass));
                 var toPixels = ToPixels(pass, surface);
                 var area = GlRenderer.AreaOf(pass, surface);
@@ -393,42 +393,13 @@ internal sealed class ChangedAreas
     }
 
     /// <summary>
-    /// Everything about a view that changes all that it shows. Its camera's place is left to <see cref="Pose"/>,
-    /// which takes a camera that trembles in the last bits of its numbers to be standing, as the still scenery does.
+    /// Everything about a view that changes all that it shows: what the still scenery keys its views by, and motion
+    /// blur. Its camera's place is left to <see cref="StillScenery.Pose"/>.
     /// </summary>
-    private readonly record struct View(
-        Camera Camera,
-        bool Orthographic,
-        float OrthographicSize,
-        float FieldOfView,
-        float Near,
-        float Far,
-        Rect Area,
-        CameraClear Clear,
-        Color Background,
-        bool MotionBlur,
-        StillScenery.AirKey Air,
-        StillScenery.LightKey Light
-    )
+    private readonly record struct View(StillScenery.ViewKey Key, bool MotionBlur)
     {
-        public static View Of(CameraPass pass)
-        {
-            var camera = pass.Camera;
-            return new(
-                camera,
-                camera.Orthographic,
-                camera.OrthographicSize,
-                camera.FieldOfView,
-                camera.Near,
-                camera.Far,
-                camera.PixelRect,
-                camera.Clear,
-                camera.Background,
-                camera.MotionBlur,
-                StillScenery.AirKey.Of(pass.Atmosphere),
-                StillScenery.LightKey.Of(pass.Light)
-            );
-        }
+        public static View Of(CameraPass pass, Surface surface) =>
+            new(StillScenery.ViewKey.Of(pass, surface), pass.Camera.MotionBlur);
     }
 
     /// <summary>The smallest box of pixels around points in the world, unless one lies behind the eye.</summary>

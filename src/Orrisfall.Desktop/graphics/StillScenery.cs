@@ -103,7 +103,7 @@ internal sealed class StillScenery
     }
 
     /// <summary>Everything about a view but where its camera stands.</summary>
-    private readonly record struct ViewKey(
+    internal readonly record struct ViewKey(
         Camera Camera,
         Surface Surface,
         bool Orthographic,
