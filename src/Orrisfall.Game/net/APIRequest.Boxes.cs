@@ -8,30 +8,38 @@ public sealed partial class APIRequest
     private const string Unauthorized = "401 Unauthorized";
     private const float PauseBeforeTitle = 0.01f;
 
+    private Routine? asking;
     private Routine? retrying;
 
-    /// <summary>For a chain of requests: waits until an error box has been answered and its retry has ended.</summary>
+    /// <summary>
+    /// For a chain of requests: waits until an error box has been answered and its retry has ended, also while the
+    /// box still waits for another to close before it shows.
+    /// </summary>
     public Wait FailureSettled() =>
-        Wait.While(() => Popups.IsShow(PopupType.MsgBox) || retrying is { IsRunning: true });
+        Wait.While(() =>
+            Popups.IsShow(PopupType.MsgBox) || asking is { IsRunning: true } || retrying is { IsRunning: true }
+        );
+
+    private void StartAsking(IEnumerator ask) => asking = StartRoutine(ask);
 
     /// <summary>False, with a box that offers <paramref name="retry"/>, when there is no network.</summary>
     public bool CheckInternetReachability(IEnumerator retry)
     {
         if (Phone.Device.IsOnline)
             return true;
-        StartRoutine(AskNoNetwork(() => StartRoutine(retry)));
+        StartAsking(AskNoNetwork(() => StartRoutine(retry)));
         return false;
     }
 
     /// <summary>The box for a missing reply, above everything else, also when it has to wait for another box to close.</summary>
     public void OnError(string url, string message, IEnumerator? retry) =>
-        StartRoutine(
+        StartAsking(
             AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry), fatal: true)
         );
 
     /// <summary>The box for a code other than 0, as the server-error table describes it.</summary>
     public void OnError(ResponseHeader response, IEnumerator? retry) =>
-        StartRoutine(AskRefused(response.code, () => RetryBlocking(retry)));
+        StartAsking(AskRefused(response.code, () => RetryBlocking(retry)));
 
     public void OnClickTitle() => StartRoutine(ProcessTitle());
 
