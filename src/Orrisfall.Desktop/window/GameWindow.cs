@@ -29,6 +29,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly FrameMeter frames = new(Environment.GetEnvironmentVariable(FrameMeter.Variable));
     private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
     private readonly HeapCompaction compaction = new();
+    private readonly ScreenSleep screenSleep = new();
 
     /// <summary>Where the game is within its scene: a change is a moment to give memory back.</summary>
     public Func<int> Place
@@ -86,6 +87,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             }
             var now = Stopwatch.GetTimestamp();
             Runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            screenSleep.Follow();
             speaker?.Feed();
             Present();
             sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);

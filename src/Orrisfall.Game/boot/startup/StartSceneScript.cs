@@ -82,6 +82,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
     private IEnumerator SDKInitialize()
     {
         Phone.GamesSignIn.Activate();
+        Display.SleepTimeout = Display.NeverSleep;
         Phone.Push.CheckDependencies(available =>
         {
             if (!available)

@@ -18,6 +18,7 @@ public sealed class StartUpTests : IDisposable
 
         game.Boot();
         Assert.True(push.Asked, "the services are set up as the first scene is made, before its first frame");
+        Assert.Equal(Display.NeverSleep, Display.SleepTimeout);
 
         game.WaitForTitle();
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Sign-in: Social is ready"));
