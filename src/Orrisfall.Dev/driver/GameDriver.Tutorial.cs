@@ -68,6 +68,8 @@ public sealed partial class GameDriver
                 and not (UIPopup_Textbox or UIPopup_TutorialTitle or HomeEventPopup)
         )
             Back();
+        else if (UIStaticHeader.Instance?.TutorialWindow is { } window)
+            Act("window", () => Follow(window));
         else if (Screen == ScreenState.GradeUpProgress || Screen == ScreenState.GachaProgress)
             TapAt(0, -400);
         else if (IsBetweenLessons && CanTap("btnMyPage"))
@@ -91,9 +93,26 @@ public sealed partial class GameDriver
         act();
     }
 
-    private void Follow(TutorialHand hand)
+    private void Follow(TutorialHand hand) =>
+        TapFollowing(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Target).XY());
+
+    /// <summary>Taps what shows through the window: a tutorial's control, the one nearest the middle, or else the middle.</summary>
+    private void Follow(Rect window)
     {
-        var pixel = UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Target).XY();
+        var lit = Scenes
+            .FindAll<TutorialFlag>()
+            .Select(flag => flag.Object.Require<Widget>())
+            .Where(widget => window.Contains(widget.WorldRect.Center) && PointOn(widget.Object) != null)
+            .MinBy(widget => Vector2.Distance(widget.WorldRect.Center, window.Center));
+        TapFollowing(
+            lit != null
+                ? PointOn(lit.Object)!.Value
+                : UIMainRoot.Instance!.UICamera.WorldToScreenPoint(new(window.Center, 0)).XY()
+        );
+    }
+
+    private void TapFollowing(Vector2 pixel)
+    {
         if (Pointer.HitTest(pixel)?.GetInParents<TutorialFlag>() is { } flag)
             FollowedFlags.Add(flag.key);
         TapScreen(pixel);
