@@ -9,35 +9,39 @@ internal static class QuestTutorial
     public static bool AwaitsStart =>
         Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
 
+    // Where the first chapter's picture puts its first two quests, and the opening flight the chapter's title.
+    private const float ChapterWindowSize = 300;
+    private const float QuestWindowSize = 200;
+    private static readonly Vector3 FirstChapterWindow = new(0, 92, 0);
+    private static readonly Vector3 FirstQuestWindow = new(-250, 198, 0);
+    private static readonly Vector3 SecondQuestWindow = new(-273, 50, 0);
+
     private static UIStaticHeader? Header => UIStaticHeader.Instance;
 
-    public static void LightChapter(SceneObject title)
+    /// <summary>Lights the first chapter's title where the opening flight leaves it, while the first quest waits.</summary>
+    public static void LightChapter()
     {
-        if (
-            Tutorial.NEXT_TutorialPhase
-                is Phase.quest_first_victory
-                    or Phase.quest_second_arrange
-                    or Phase.quest_second_victory
-            || AddedTutorial.Main.CurrentState == "quest_point01"
-        )
-            Tutorial.PointAt(title, HandPose.Above);
+        if (Tutorial.NEXT_TutorialPhase == Phase.quest_first_victory)
+            Header?.SetTutorialBG(true, FirstChapterWindow, ChapterWindowSize, ChapterWindowSize);
     }
 
+    /// <summary>Lights the quest that the tutorial waits for, once the map has come down into its chapter.</summary>
     public static void LightQuestPoint()
     {
-        var number = Tutorial.NEXT_TutorialPhase switch
+        Vector3? window = Tutorial.NEXT_TutorialPhase switch
         {
-            Phase.quest_first_victory => 1,
-            >= Phase.quest_second_scenario and <= Phase.quest_second_victory => 2,
-            _ => 0,
+            Phase.quest_first_victory => FirstQuestWindow,
+            >= Phase.quest_second_scenario and <= Phase.quest_second_victory => SecondQuestWindow,
+            _ => null,
         };
-        if (number > 0)
-            Tutorial.PointAt(TutorialFlag.QuestPoint(1, number), HandPose.LowerRight);
+        if (window is { } at)
+            Header?.SetTutorialBG(true, at, QuestWindowSize, QuestWindowSize);
     }
 
-    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, HandPose.LowerLeft);
+    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, 400, new(0, 0, 30), new(80, -120, 0));
 
-    public static void PointAtStart() => Tutorial.PointAt(TutorialFlag.QuestStart, HandPose.UpperLeft);
+    public static void PointAtStart() =>
+        Tutorial.PointAt(TutorialFlag.QuestStart, 400, new(0, 0, -120), new(-150, 80, 0));
 
     /// <summary>Takes away the main tutorial's cut-out and pointer.</summary>
     public static void HideGuide()

@@ -54,9 +54,9 @@ public sealed partial class QuestAreaSelectScreen
         if (isLong && !GD.LoadChapterEvent(Quests.MaxChapterNo))
             Popups
                 .ShowPopup<UIPopup_QuestAreaRelease>(PopupType.QuestAreaRelease)
-                ?.Set(Quests.MaxChapterNo, _ => onEnableInput());
+                ?.Set(Quests.MaxChapterNo, _ => onEnableInput(afterPresentation: true));
         else
-            onEnableInput();
+            onEnableInput(afterPresentation: false);
     }
 
     /// <summary>Swoops in over the land, and rises to look down on the chapter. The long flight starts low and far.</summary>

@@ -38,15 +38,18 @@ public sealed partial class QuestAreaSelectScreen
             UnitQuestOpenEvent(unitQuestEventId);
     }
 
-    /// <summary>The opening flight and the chapter's presentation are over.</summary>
-    private void onEnableInput()
+    /// <summary>
+    /// The opening flight and the chapter's presentation are over. After the presentation, the units' missions are
+    /// explained only to a player who has left the first-run tutorial behind.
+    /// </summary>
+    private void onEnableInput(bool afterPresentation)
     {
         if (!Object.IsActive)
             return;
         Map.EnableInput(menuState == Menu.story);
-        if (mapState == State.worldmap && goChapterTitle.FirstOrDefault() is { } first)
-            QuestTutorial.LightChapter(first.Button.Object);
-        if (!Quests.FirstClear_Mission01)
+        if (mapState == State.worldmap)
+            QuestTutorial.LightChapter();
+        if (!Quests.FirstClear_Mission01 || afterPresentation && TutorialDataProcess.IsPending)
             return;
         Quests.FirstClear_Mission01 = false;
         Popups.ShowPopup<UIPopup_MissionTip>(PopupType.MissionTip)?.Set(1);

@@ -48,6 +48,18 @@ public sealed partial class TutorialDataProcess
             PointAt(control, pose);
     }
 
+    /// <summary>
+    /// Dims all but a square window around the control of the key, and points at it with the hand turned by
+    /// <paramref name="rotation"/> and moved on by <paramref name="offset"/>, in interface units.
+    /// </summary>
+    public void PointAt(string key, float window, Vector3 rotation, Vector3 offset)
+    {
+        Reflow.Now(UIMainRoot.Instance!.Object);
+        var at = GetTutorialButton(key);
+        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, at, window, window);
+        SetTutorialPointer(true, at, rotation, offset);
+    }
+
     public void StopPointing()
     {
         UIStaticHeader.Instance?.SetTutorialBG(false);
