@@ -12,6 +12,7 @@ public sealed class LmSound : Component
     private bool m_bFirstPlay = true;
     private bool m_bStop;
     private bool m_bAutoDestroy;
+    private bool m_loop;
     private float m_delay;
 
     /// <summary>The path whose load it waits for. The answer for any other path has been overtaken.</summary>
@@ -42,8 +43,9 @@ public sealed class LmSound : Component
 
     public void Set(SoundType type, SoundClip? clip, bool loop, float volume)
     {
-        (Type, awaitedPath) = (type, null);
-        (m_src.Clip, m_src.Loop, m_src.Volume) = (clip, loop, volume);
+        (Type, awaitedPath, m_loop) = (type, null, loop);
+        // The player loops the clip itself, starting it again from its beginning once it has ended.
+        (m_src.Clip, m_src.Loop, m_src.Volume) = (clip, false, volume);
     }
 
     /// <summary>The delay counts from the moment that the clip is loaded.</summary>
@@ -80,7 +82,7 @@ public sealed class LmSound : Component
         SoundManager.Instance.SetDead(this);
     }
 
-    /// <summary>Whether it releases itself when its clip has ended or failed to load.</summary>
+    /// <summary>Whether it releases itself when its clip has ended. A player whose clip failed to load stays silent.</summary>
     public void UseAutoDestroy(bool on) => m_bAutoDestroy = on;
 
     internal static bool HasFailed(string path) => ClipList.TryGetValue(path, out var clip) && clip == null;
@@ -89,15 +91,13 @@ public sealed class LmSound : Component
 
     protected override void OnUpdate()
     {
-        if (m_bStop || awaitedPath != null)
+        if (m_bStop || awaitedPath != null || m_src.Clip == null)
             return;
-        if (m_src.Clip == null)
-            End();
+        if (m_src.IsPlaying)
+            m_src.Volume = SoundManager.Instance.GetVolume(Type);
         else if (m_bFirstPlay)
             StartPending();
-        else if (m_src.IsPlaying)
-            m_src.Volume = SoundManager.Instance.GetVolume(Type);
-        else if (m_src.Loop)
+        else if (m_loop)
             m_src.Play();
         else
             End();

@@ -84,14 +84,18 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_that_fails_to_load_frees_its_player_and_is_not_asked_for_again()
+    public void A_clip_that_fails_to_load_keeps_its_silent_player_and_is_not_asked_for_again()
     {
-        var player = Sounds.Play("lost");
+        var player = Sounds.Play("lost")!;
         Engine.Advance(0.5f);
 
         Assert.Null(Sounds.Play("lost"));
         Assert.Null(Sounds.Play("unknown"));
-        Assert.Same(player, Sounds.Play("hit"));
+        Assert.NotSame(player, Sounds.Play("hit"));
+        Assert.True(player.Object.IsActive);
+
+        Sounds.StopSE();
+        Assert.False(player.Object.IsActive);
     }
 
     [Fact]
@@ -116,6 +120,7 @@ public sealed class SoundManagerTests : IDisposable
         var rain = Sounds.Play("rain")!;
         Engine.Advance(3);
         Assert.Equal(["rain"], Playing);
+        Assert.False(rain.Get<SoundSource>()!.Loop);
 
         Sounds.Stop("hello");
         Sounds.Stop("rain");
