@@ -70,6 +70,8 @@ public sealed class AlchemyScreen : ScreenBase
     {
         yield return Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.dark_matter));
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
+        foreach (var category in Tables.magic_stone_fund_categoryList.Data.Keys)
+            Log.Info($"Fund category:{category}");
         foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
             tab.SetActive(pane.IsOpen);
         var menu = Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily;

@@ -95,6 +95,8 @@ public sealed class AlchemyTests
     {
         using var game = GameDriver.Start();
         game.Tap("btnAlchemy");
+        foreach (var category in TableManager.Instance.magic_stone_fund_categoryList.Data.Keys)
+            Assert.Contains(game.Log.Lines, line => line.EndsWith($"Fund category:{category}"));
         game.Tap("tabLevel");
         game.Tap("btnBuy");
         game.Tap("btnYes");
