@@ -48,19 +48,18 @@ public static class AccountLinking
             Api.RequestAsync<Data_UpdateLink>(
                 "data/updateLink",
                 ["link_sns_id", userId, "cancel", 0, "provider", (int)provider],
-                body =>
-                {
-                    Log.Info($"linked:{body.data.linked}");
-                    if (!body.data.linked)
-                    {
-                        Popups.ShowMsgBox(SystemString.Get("msg_sns_link_failed"));
-                        return;
-                    }
-                    Account.StoreLogin(Account.UserID, body.data.playerAuth);
-                    ShowResult(provider, linked: true, Restart);
-                }
+                body => OnMoved(provider, body.data)
             )
         );
+
+    /// <summary>A link that the server did not move files no credentials, but the game starts again all the same.</summary>
+    internal static void OnMoved(SignInProvider provider, Data_Link.LinkData moved)
+    {
+        Log.Info($"linked:{moved.linked}");
+        if (moved.linked)
+            Account.StoreLogin(Account.UserID, moved.playerAuth);
+        ShowResult(provider, moved.linked, Restart);
+    }
 
     public static void ShowResult(SignInProvider provider, bool linked, Action? onConfirmed)
     {

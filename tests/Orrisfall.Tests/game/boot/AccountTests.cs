@@ -106,6 +106,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_link_that_the_server_did_not_move_keeps_the_credentials_and_still_restarts()
+    {
+        var before = LoginCredentials.Load(State.UserID);
+
+        AccountLinking.OnMoved(
+            SignInProvider.Games,
+            new() { linked = false, playerAuth = { hash = "other", sign = "other" } }
+        );
+
+        var after = LoginCredentials.Load(State.UserID);
+        Assert.Equal((before.hash, before.sign), (after.hash, after.sign));
+        Assert.True(game.IsShowing<UIPopup_SnSComplete>());
+        game.Tap("btnOK");
+        Assert.Contains(SystemString.Get("msg_restart_game"), game.Message);
+    }
+
+    [Fact]
     public void The_name_field_keeps_every_letter_typed_composed_or_pasted_also_after_it_was_emptied()
     {
         List<string> names = [];
