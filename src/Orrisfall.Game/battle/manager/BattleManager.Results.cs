@@ -21,7 +21,7 @@ public sealed partial class BattleManager
                 Tutorial.RecordPhase();
                 Quests.CurrentQuestResult = body.data;
                 if (body.data?.playerQuest.quest_id == FirstQuestId)
-                    Phone.Analytics.Event("Tutorial_15_Clear");
+                    GlobalUtils.SendSingular("Tutorial_15_Clear");
             }
         );
 

@@ -42,14 +42,17 @@ public sealed partial class TutorialDataProcess
             .Select((slot, index) => new UnitData(NewUnit(index + 1, slot.UnitId, slot.Level)))
             .ToList();
         if (team == BattleActor.TeamType.Player)
+        {
             BattleManager.PlayerUnitDatas = units;
+            Log.Info($"Opening units:{string.Join(",", units.Select(unit => unit.Data.unit_id))} ({units.Count})");
+        }
         else
             (BattleManager.EnemyWaveDatas ??= []).Add(new() { SceneName = OpeningSceneName, UnitDatas = units });
     }
 
-    /// <summary>The unit with which the player starts. The first quest gives it a level.</summary>
+    /// <summary>The unit with which the player starts. It goes into the second quest a level higher.</summary>
     public PlayerUnit Companion() =>
-        NewUnit(CompanionId, CompanionUnitId, NEXT_TutorialPhase > Phase.quest_first_victory ? 2 : 1);
+        NewUnit(CompanionId, CompanionUnitId, NEXT_TutorialPhase == Phase.quest_second_victory ? 2 : 1);
 
     /// <summary>Keeps the summoned units, but for the companion, whom the deck has anyway.</summary>
     public void SetTutorialGachaUnit(List<PlayerUnit> list)

@@ -118,6 +118,37 @@ public sealed class MainTutorialTests
         AssertFinishes(game);
     }
 
+    [Theory]
+    [InlineData(Phase.quest_first_victory, 1, 1)]
+    [InlineData(Phase.quest_second_arrange, 1, 1)]
+    [InlineData(Phase.quest_second_victory, 2, 3)]
+    public void The_fixed_deck_takes_the_summoned_and_a_stronger_companion_only_into_the_second_quest(
+        Phase phase,
+        int companionLevel,
+        int members
+    )
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tutorial = TutorialDataProcess.Instance;
+        tutorial.SetTutorialGachaUnit([Summoned(2, unitId: 3), Summoned(3, unitId: 11)]);
+        tutorial.NEXT_TutorialPhase = phase;
+
+        tutorial.TutorialDeckSetting(1);
+
+        var deck = AccountManager.Instance.GetDeck(1)!;
+        Assert.Equal(
+            (companionLevel, members),
+            (deck.player_unit.player_unit_id_1!.level, AccountManager.Instance.GetDeckUnitCount(deck))
+        );
+
+        static PlayerUnit Summoned(int id, int unitId)
+        {
+            var unit = TableManager.Instance.NewUnit(unitId);
+            unit.id = id;
+            return unit;
+        }
+    }
+
     [Fact]
     public void The_home_after_the_second_quest_tells_nothing_before_it_leads_to_the_units()
     {
