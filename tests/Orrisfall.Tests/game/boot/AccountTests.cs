@@ -106,6 +106,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Removing_a_link_sends_no_user_and_leaves_the_provider_not_connected()
+    {
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnSocial", "btnYes", "btnOK");
+        Taps("btnSocial", "btnYes");
+
+        Assert.Equal(
+            [("link_sns_id", "0"), ("provider", "2"), ("cancel", "0")],
+            game.Requests.Last("data/link").Select(field => (field.Key, field.Value))
+        );
+        Assert.Equal(SystemString.Get("word_sns_connection_complete_release"), game.TextOf("labelTitle"));
+        game.Tap("btnOK");
+        Assert.Equal(SystemString.Get("label_link_not_connected"), game.TextOf("labelSocialState"));
+    }
+
+    [Fact]
     public void A_link_that_the_server_did_not_move_keeps_the_credentials_and_still_restarts()
     {
         var before = LoginCredentials.Load(State.UserID);
@@ -211,6 +227,20 @@ public sealed class AccountTests : IDisposable
         Pick("kind", 6);
         game.Tap("btnContackSend");
 
+        Assert.Equal(
+            [
+                "player_id",
+                "device_name",
+                "os_version",
+                "occurrence_time",
+                "player_server_id",
+                "error_message",
+                "email",
+                "category",
+                "content",
+            ],
+            game.Requests.Last("inquiry/send").Keys
+        );
         var sent = Assert.Single(game.FromServer(player => player.Account.Doc<Inquiries>().Sent));
         var when = ServerDate.FromUnix(sent.occurrence_time);
         Assert.Equal((4, 2, 99, 1), (when.Month, when.Day, sent.category, sent.player_server_id));
