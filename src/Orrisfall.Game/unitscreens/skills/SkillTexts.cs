@@ -39,5 +39,5 @@ public static class SkillTexts
     }
 
     private static string GetNextLvText(float fRate, float fRateUp) =>
-        SB.FormatStr("[61E9EFFF]{0:0.##} + {1:0.##}[-]", fRate, fRateUp);
+        SB.FormatStr("[61E9EFFF]{0} + {1}[-]", fRate, fRateUp);
 }

@@ -1,0 +1,50 @@
+namespace Orrisfall.Tests;
+
+public sealed class UnitPopupTests
+{
+    private const int Skill = 99001;
+
+    /// <summary>A skill of two effects: one that grows by an eighth a level, and one spread over three hits.</summary>
+    private static readonly (string, string)[] EighthsSkill =
+    [
+        (
+            "master_skill",
+            $"""
+            id | type | name_ja.en | name_ja.ja | name_ja.ko | action_type | icon
+            {Skill} | mystique | Eighths | 八分 | 팔분 | active | skill_attack
+            """
+        ),
+        (
+            "skill_effect",
+            $"""
+            id | skill_id | name_ja.en | name_ja.ja | name_ja.ko | type | rate | lvup_rate | effect_time | lvup_effect_time | hit_count
+            {Skill} | {Skill} | Deals {"{0}"}% for {"{1}"} s. | {"{0}"}% {"{1}"} | {"{0}"}% {"{1}"} | damage | 10 | 0.125 | 2 | 0.25 | 1
+            {Skill + 1} | {Skill} | {"{0}"}% a hit. | {"{0}"}% | {"{0}"}% | damage | 10 | 0 | 0 | 0 | 3
+            """
+        ),
+    ];
+
+    [Fact]
+    public void A_skill_s_next_level_shows_each_number_and_its_step_as_they_stand()
+    {
+        using var game = new GameDriver(tables: EighthsSkill);
+        game.BootBare();
+        var skill = TableManager.Instance.skillList[Skill];
+
+        game.Show<UIPopup_SkillInfo>(PopupType.CharaSkillInfo).Set(skill, 1);
+        game.Settle();
+        Assert.Equal("Deals 10% for 2 s.3.33% a hit.", game.TextOf("labelSkillEffects"));
+        game.Tap("toggleNext");
+        Assert.Equal("Level : 2", game.TextOf("labelSkillLevel"));
+        Assert.Equal(
+            "Deals [61E9EFFF]10 + 0.125[-]% for [61E9EFFF]2 + 0.25[-] s.[61E9EFFF]3.33 + 0[-]% a hit.",
+            game.TextOf("labelSkillEffects")
+        );
+
+        UIPopupManager
+            .Instance.GetPopup<UIPopup_SkillInfo>(PopupType.CharaSkillInfo)!
+            .Set(skill, TableManager.Instance.MaxSkillLevel);
+        game.Settle();
+        Assert.False(game.CanTap("toggleNext"));
+    }
+}
