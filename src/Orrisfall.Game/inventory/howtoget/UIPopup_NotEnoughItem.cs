@@ -23,10 +23,10 @@ public sealed class UIPopup_NotEnoughItem : DialogPopup
 
     protected override Node Layout() =>
         Kit.Dialog(
-            out labelName,
+            "word_not_enough_item",
             out btnClose,
             Kit.Row(Kit.Part(out icon).Size(IconLook.Size)).Margin(top: 8),
-            Kit.Text("word_not_enough_item", TextStyle.Body),
+            Kit.Text(out labelName, TextStyle.Heading),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnOk, "word_ok"),
                 Kit.PrimaryButton(out btnHowToGet, "word_get_method")

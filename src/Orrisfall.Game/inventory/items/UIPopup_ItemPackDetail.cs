@@ -20,9 +20,14 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
         labelTitle.Text = pack.name;
         labelPackInfo.Text = pack.descirption;
         labelAmount.Text = SystemString.Format("word_count", 1);
-        labelPrice.Text = $"[ffff00]{IAPManager.PriceOf(pack)}[-]";
-        spriteStone.SetActive(pack.selling_token_item_id != 0);
-        btnPurchase.SetActive(cb is not null);
+        labelPrice.Text = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.LocalizedPriceString
+        )
+            is { Length: > 0 } price
+            ? $"[ffff00]{price}[-]"
+            : "";
+        spriteStone.SetActive(false);
         SetChoices(Tables.ContentsOfPack(pack.id).Select(row => new ItemAmount(row.item_id, row.item_count)));
     }
 

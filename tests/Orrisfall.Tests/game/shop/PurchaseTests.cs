@@ -102,8 +102,9 @@ public sealed class PurchaseTests
         game.Tap("btnNormalCash");
         game.TapText("VIP Sets");
         var before = Stones;
+        // The row names the price in stones; the pack's popup shows only a store price, which a set of stones lacks.
+        Assert.Contains("200", Row(game, 0).Object.Find("labelPrice")!.Require<Label>().Text);
         game.Tap(Row(game, 0), "btnPrice");
-        Assert.Contains("200", game.TextOf("labelPrice"));
         game.Tap("btnPurchase");
         Assert.Equal(before - 200, Stones);
         game.Back();
