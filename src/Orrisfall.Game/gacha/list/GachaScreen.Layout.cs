@@ -7,6 +7,7 @@ public sealed partial class GachaScreen
 
     private readonly RewardIcon[] rewardPickUpUnit = new RewardIcon[Max_Unit_Count];
     private readonly SceneObject[] goPickUpUnit = new SceneObject[Max_Unit_Count];
+    private readonly SceneObject[] tsmPickUpUnit = new SceneObject[Max_Unit_Count];
     private readonly SceneObject[] goHalves = new SceneObject[2];
     private readonly UICont_GachaHalf[] halves = new UICont_GachaHalf[2];
     private UIRecycleScrollView scrollview = null!;
@@ -35,7 +36,8 @@ public sealed partial class GachaScreen
         labelBtnGachaConDesc = null!,
         labelLockTextSingle = null!,
         labelLockTextCon = null!;
-    private SceneObject goContent = null!,
+    private SceneObject goBackground = null!,
+        goContent = null!,
         goPickUp = null!,
         goFeatured = null!,
         goFragmentUnitRoot = null!,
@@ -52,7 +54,7 @@ public sealed partial class GachaScreen
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Backdrop(Scenery.Sanctum, 0.55f),
+            Kit.Backdrop(Scenery.Sanctum, 0.55f).Out(out goBackground),
             Kit.Page(
                     Kit.SidewaysList(out scrollview, 226).Height(104).WithArrows(),
                     Showcase().Grow(),
@@ -118,7 +120,11 @@ public sealed partial class GachaScreen
                     Kit.Text("label_gacha_featured", TextStyle.Accent),
                     .. Kit.Repeat(
                         Max_Unit_Count,
-                        index => Kit.Reward(out rewardPickUpUnit[index], 84).Size(84, 92).Out(out goPickUpUnit[index])
+                        // Each icon keeps its own place, so that an entry left out leaves a gap.
+                        index =>
+                            Kit.Stack(Kit.Reward(out rewardPickUpUnit[index], 84).Out(out goPickUpUnit[index]))
+                                .Size(84, 92)
+                                .Out(out tsmPickUpUnit[index])
                     ),
                 ])
             )

@@ -6,6 +6,10 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.Gacha)]
 public sealed partial class GachaScreen : ScreenBase
 {
+    /// <summary>The sides of the squares that the tutorial lights around the summon and the home buttons.</summary>
+    private const float SummonWindow = 300,
+        HomeWindow = 400;
+
     private List<GachaData> gachaDataList = [];
     private List<GachaData> gachaListforTabSlot = [];
     private GachaMenu menuState;
@@ -48,6 +52,8 @@ public sealed partial class GachaScreen : ScreenBase
         GD.ParseGachaScreenString(ref wantedId, ref review);
         Log.Info($"ParseGachaScreenString:{wantedId}");
         yield return TransparentLoading.ProcessAsync(true, Api.coGachaGetGachaObjects(0, ""));
+        SetBackgroundLayer(onBottom: true);
+        UIUnitCamera.Load();
 
         BuildLists();
         var first = Listed(wantedId) ?? gachaDataList.FirstOrDefault();
@@ -69,11 +75,28 @@ public sealed partial class GachaScreen : ScreenBase
     {
         poster.Clear();
         SoundManager.Instance.StopVoice();
+        SetBackgroundLayer(onBottom: false);
+        UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
         scrollview.Destory();
         auctionPane.Release();
         fragmentRewardPane.Release();
-        UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
+        UIUnitCamera.Unload();
         Tutorial.StopPointing();
+    }
+
+    /// <summary>
+    /// The backdrop is drawn by the bottom camera while the screen shows, beneath where units on the interface are
+    /// drawn, and it goes back under the screen with it.
+    /// </summary>
+    private void SetBackgroundLayer(bool onBottom)
+    {
+        if (onBottom)
+            UIMainRoot.Instance?.SetChild(UIRootType.Bottom, goBackground);
+        else if (goBackground.Parent != Object)
+        {
+            GlobalUtils.SetParent(goBackground, Object);
+            goBackground.SiblingIndex = 0;
+        }
     }
 
     protected override void OnCreate()
@@ -151,18 +174,38 @@ public sealed partial class GachaScreen : ScreenBase
 
     private void GuideTutorial()
     {
-        var isLeaving = Tutorial.NEXT_TutorialPhase == Phase.quest_second_scenario;
-        var isGuided = IsTutorialSummon || isLeaving;
-        btnBack.SetActive(!isGuided);
-        goTutorialLock.SetActive(isGuided);
-        goTutorialTouch.SetActive(IsTutorialSummon);
-        if (!isGuided)
-            return;
-        goTooltip_Free.SetActive(false);
-        labelEmpty.SetActive(false);
-        if (isLeaving)
-            Tutorial.PointAt(TutorialFlag.Home, HandPose.LowerLeft);
+        if (IsTutorialSummon)
+        {
+            goTutorialTouch.SetActive(true);
+            Guide(SummonButtonKey, SummonWindow, new(0, 0, -180), _ => new(0, 150, 0));
+        }
+        else if (Tutorial.NEXT_TutorialPhase == Phase.quest_second_scenario)
+        {
+            // From below and to the right, with the fingertip on the button: the header's buttons are small and close
+            // together, and a hand set further off would seem to point at the menu button beside it.
+            Guide(TutorialFlag.Home, HomeWindow, HandPose.LowerRight.Rotation, HandPose.LowerRight.Offset);
+            goTutorialTouch.SetActive(false);
+        }
         else
-            Tutorial.PointAt(SummonButtonKey, HandPose.Above);
+        {
+            goTutorialTouch.SetActive(false);
+            goTutorialLock.SetActive(false);
+            btnBack.SetActive(true);
+        }
+    }
+
+    /// <summary>Covers the page, lights a square around the flagged control and sets the hand beside it.</summary>
+    /// <param name="handOffset">From the control's middle, given the control's size.</param>
+    private void Guide(string key, float window, Vector3 handTurn, Func<Vector2, Vector3> handOffset)
+    {
+        goTooltip_Free.SetActive(false);
+        btnBack.SetActive(false);
+        labelEmpty.SetActive(false);
+        goTutorialLock.SetActive(true);
+        Reflow.Now(UIMainRoot.Instance!.Object);
+        var at = Tutorial.GetTutorialButton(key);
+        var size = TutorialFlag.Find(key)?.Get<Widget>()?.WorldRect.Size ?? default;
+        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, at, window, window);
+        Tutorial.SetTutorialPointer(true, at, handTurn, handOffset(size));
     }
 }
