@@ -148,6 +148,81 @@ public sealed class HomeEventTests
         Assert.True(offer.IsDue);
     }
 
+    [Fact]
+    public void The_castle_follows_the_level_and_the_ground_opens_past_its_share_counted_in_single_precision()
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "continent",
+                    """
+                    id | castle_name | facility_count | next_rankup_step | scene_name
+                    1 | MyPageObject/Castle_0.prefab | 10 | 50 | Scenes/home/first
+                    5 | MyPageObject/Castle_1.prefab | 20 | 60 | Scenes/home/second
+                    """
+                ),
+            ]
+        );
+        game.BootBare();
+        var home = MyPageDataProcess.Instance;
+
+        var player = new PlayerData { level = 4 };
+        AccountManager.Instance.SetAllMyPageData(new(), player);
+        Assert.Equal("MyPageObject/Castle_0.prefab", home.GetCurrentCastleName());
+        Assert.Equal([1], home.ClearContinentByLevel.Select(row => row.id));
+        home.Release();
+        player.level = 5;
+        Assert.Equal("MyPageObject/Castle_1.prefab", home.GetCurrentCastleName());
+        Assert.Equal([1, 5], home.ClearContinentByLevel.Select(row => row.id));
+
+        // A sixtieth of twenty comes to a hair under twelve, so ten facilities are not yet past it and twelve are.
+        Assert.Equal(
+            [(0, "first"), (1, "first"), (0, "second"), (5, "second")],
+            new[] { 4, 6, 10, 12 }.Select(count => (home.CheckExtendGround(count, out var scene), scene[12..]))
+        );
+    }
+
+    [Fact]
+    public void Facilities_of_one_stat_add_their_bonuses_at_their_levels()
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "master_facility",
+                    """
+                    id | resource_name | effect_type | buff_status_type | buff_status_value | growth_value | buff_status_scope
+                    8 | forge | unit_status_buff | strength | 2 | 0.5 | all
+                    98 | forge | unit_status_buff | strength | 2 | 0.5 | all
+                    """
+                ),
+            ]
+        );
+        game.BootBare();
+        var home = MyPageDataProcess.Instance;
+
+        home.SetFacilityList([
+            new()
+            {
+                id = 1,
+                facility_id = 8,
+                facility_level = 1,
+            },
+            new()
+            {
+                id = 2,
+                facility_id = 98,
+                facility_level = 3,
+            },
+        ]);
+        home.SetFacilityList(null);
+
+        Assert.Equal(5, home.GetFacilityBuffStat(Buff_Status_Type.strength));
+        Assert.Equal(0, home.GetFacilityBuffStat(Buff_Status_Type.intelligence));
+        Assert.Equal([false, false, true, true], new[] { 51, 55, 50, 56 }.Select(home.AllowFacilityPos));
+    }
+
     /// <summary>Returns the text of the level-up popup.</summary>
     private static string LevelUp(GameDriver game, int level)
     {
