@@ -38,6 +38,38 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         new SceneObject(nameof(StartSceneScript)).Add<StartSceneScript>();
     }
 
+    // The development server choices, as the title offers them. Each takes effect with the restart that it ends in.
+
+    public void onSelectedCancel(int value) => OfferRestart();
+
+    public void onSelectedServerIndex(int index) => OfferRestart();
+
+    public void onSelectedServerUrl(ServerUrl url)
+    {
+        Setting.instance.ServerType = url.url;
+        Prefs.SetString(DeviceKeys.DebugServerUrl, url.url);
+        Account.RefreshLocalId();
+        OfferRestart();
+    }
+
+    public void onSelectedCDNUrl(string url) => TransparentLoading.Process(true, coChangeCDNUrl(url));
+
+    private static IEnumerator coChangeCDNUrl(string url)
+    {
+        // Started now, so that its own start, which chooses the address of a normal run, comes before the choice.
+        var resources = ResourceManager.Instance;
+        ResourceManager.DeleteCachedCatalog();
+        BundleCache.Clear();
+        yield return Wait.Seconds(1);
+        // The manager adds the folder of the platform to the address itself.
+        resources.URL = url;
+        Prefs.SetString(DeviceKeys.ContentUrl, url);
+        OfferRestart();
+    }
+
+    private static void OfferRestart() =>
+        Popups.ShowMsgBox(SystemString.Get("label_back_goto_title"), LogoutSceneScript.Load, false);
+
     private static IEnumerator CheckVersionAndLoadTitle()
     {
         VersionCheck? versionCheck = Setting.instance.isCheckVersion ? VersionCheck.Review : null;

@@ -47,6 +47,53 @@ public sealed class StartUpTests : IDisposable
         Assert.Null(game.Title);
     }
 
+    [Fact]
+    public void Each_development_server_choice_of_the_first_scene_ends_in_a_box_whose_OK_restarts_the_game()
+    {
+        const string ContentUrl = "http://127.0.0.1:9/content";
+        var catalog = Path.Combine(Runtime.Host.DataFolder, "catalog.dat");
+        // The first scene stays while it waits for the version.
+        game.Server.Faults.DelayReply("boot/version", TimeSpan.FromMinutes(1), times: 2);
+        game.Boot();
+        game.Step();
+        var start = Scenes.Find<StartSceneScript>()!;
+        File.WriteAllText(catalog, "");
+        var restart = SystemString.Get("label_back_goto_title");
+
+        void Offers(Action choose)
+        {
+            UIPopupManager.Instance.GetPopup<UIMsgBox>(PopupType.MsgBox)?.SetHide();
+            game.Advance(0.5f);
+            Assert.NotEqual(restart, game.Message);
+            choose();
+            game.WaitUntil(() => game.Message == restart);
+        }
+
+        Offers(() => start.onSelectedCancel(0));
+        Offers(() => start.onSelectedServerIndex(1));
+        Offers(() => start.onSelectedServerUrl(new ServerUrl { name = "spare", url = "spare/" }));
+        Assert.Equal(("spare/", "spare/"), (Setting.instance.ServerType, Prefs.GetString(DeviceKeys.DebugServerUrl)));
+        Offers(() => start.onSelectedCDNUrl(ContentUrl));
+        Assert.False(File.Exists(catalog));
+        Assert.Equal((ContentUrl, ContentUrl), (ResourceManager.Instance.URL, Prefs.GetString(DeviceKeys.ContentUrl)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
+
+        game.Tap("btnApply");
+        Assert.Contains(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
+    }
+
+    [Fact]
+    public void The_device_id_is_a_stand_in_until_it_is_read_from_the_device_or_given_by_the_platform()
+    {
+        var device = GetDeviceID.Instance;
+        Assert.Equal(("test", ""), (device.UUID, device.Country));
+        device.Init();
+        Assert.Equal(Phone.Device.UniqueId, device.UUID);
+        device.SetDeviceID("given");
+        device.SetCountry("KR");
+        Assert.Equal(("given", "KR"), (device.UUID, device.Country));
+    }
+
     /// <summary>A service whose check of its own parts never comes back.</summary>
     private sealed class UnansweredPush : IPushMessaging
     {
