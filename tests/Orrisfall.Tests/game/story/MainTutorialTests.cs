@@ -150,6 +150,45 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void The_fixed_records_number_filled_slots_only_and_the_fragment_unit_is_the_same_every_time()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        BattleManager.EnemyWaveDatas = null;
+        TutorialDataProcess.Tutorial_AddDeck(BattleActor.TeamType.Player, (5, 1), (0, 1), (7, 1), (0, 1), (9, 1));
+        TutorialDataProcess.Tutorial_AddDeck(BattleActor.TeamType.Enemy, (11, 3), (0, 1), (0, 1), (0, 1), (0, 1));
+
+        Assert.Equal(
+            [(1, 5), (2, 7), (3, 9)],
+            BattleManager.PlayerUnitDatas!.Select(unit => (unit.Data.id, unit.Data.unit_id))
+        );
+        var wave = Assert.Single(BattleManager.EnemyWaveDatas!);
+        var enemy = Assert.Single(wave.UnitDatas!);
+        Assert.Equal(("113", 11, 3), (wave.SceneName, enemy.Data.unit_id, enemy.Data.level));
+
+        var fragment = TutorialDataProcess.GetFragmentUnit();
+        Assert.Equal(
+            (1, 0, 31, 1, 2, 2, 1),
+            (
+                fragment.id,
+                fragment.player_id,
+                fragment.unit_id,
+                fragment.level,
+                fragment.class_id,
+                fragment.grade,
+                fragment.sub_grade
+            )
+        );
+
+        var twice = new List<PlayerUnit>
+        {
+            new() { id = 7, unit_id = 2 },
+            new() { id = 8, unit_id = 2 },
+        };
+        TutorialDataProcess.Instance.SetTutorialGachaUnit(twice);
+        Assert.Equal([8], TutorialDataProcess.Instance.TutorialGachaUnit.Select(unit => unit.id));
+    }
+
+    [Fact]
     public void The_home_after_the_second_quest_tells_nothing_before_it_leads_to_the_units()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
