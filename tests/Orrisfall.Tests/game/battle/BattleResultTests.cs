@@ -13,11 +13,17 @@ public sealed class BattleResultTests
     [Fact]
     public void A_boss_quest_is_won_on_auto_and_its_result_shows_level_ups_the_report_and_the_drops()
     {
+        var (raised, short_) = (0, 0);
         using var game = GameDriver.Start(prepare: player =>
         {
             player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1;
-            var first = player.Decks.UnitsForFight(1).First();
-            first.exp = (int)player.Tables.UnitExpFor(first.level + 1)! - 1;
+            var deck = player.Decks.UnitsForFight(1).ToList();
+            deck[0].exp = (int)player.Tables.UnitExpFor(deck[0].level + 1)! - 1;
+            // One short of its level, which the battle's experience would reach only if it were counted twice.
+            var gain = player.Tables.questList[BeatenBossQuest].unit_exp;
+            deck[1].exp = (int)player.Tables.UnitExpFor(deck[1].level + 1)! - gain - 1;
+            Assert.True(deck[1].exp >= player.Tables.UnitExpFor(deck[1].level));
+            (raised, short_) = (deck[0].unit_id, deck[1].unit_id);
         });
         var level = game.Player.level;
         game.FightQuest(BeatenBossQuest);
@@ -44,7 +50,10 @@ public sealed class BattleResultTests
             .Actors.Where(actor => actor.Team == BattleActor.TeamType.Player)
             .MaxBy(actor => actor.TotalDealt)!;
         Assert.Contains(best.UnitData.Base.name_ja, rows[0].Object.Find("labelNameLevel")!.Require<Label>().Text);
-        Assert.Single(rows, row => row.Object.Find("goLevelUp")!.IsActive);
+        static string NameLevel(DeckUnitInfo row) => row.Object.Find("labelNameLevel")!.Require<Label>().Text;
+        var marked = Assert.Single(rows, row => row.Object.Find("goLevelUp")!.IsActive);
+        Assert.Contains(TableManager.Instance.unitList[raised].name_ja, NameLevel(marked));
+        Assert.DoesNotContain(TableManager.Instance.unitList[short_].name_ja, NameLevel(marked));
 
         game.TapResultTo(WinResultStepType.Reward);
         game.WaitUntil(() => game.All<RewardIcon>().All(icon => icon.itemIcon != null || icon.equipIcon != null));

@@ -53,6 +53,9 @@ public sealed partial class UIPopup_BattleResultNew
     {
         currentDeckUnitList.Clear();
         levelUpUnitList.Clear();
+        // The roster has been read again since the battle, so its units hold the battle's experience already: adding
+        // it once more would raise units that stopped short and miss some that rose. A unit rose when it stands above
+        // the level that it went in with, and its card tells of the levels between.
         foreach (var unit in QuestOutcome.DeckUnits())
         {
             var before = unitsBefore.GetValueOrDefault(unit.Data.id, unit.Data);
