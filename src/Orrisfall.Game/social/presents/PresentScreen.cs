@@ -17,7 +17,8 @@ public sealed partial class PresentScreen : ScreenBase
     {
         (currentTab, sortType) = (PresentType.NoLimit, SortType.Send_Date_Down);
         toggleMenu[(int)currentTab].Value = true;
-        // The refresh reads the first tab; the second is needed for its badge.
+        // Both waiting tabs are read for their badges before the refresh reads the first again.
+        yield return Api.coPresentGetPresentList(PresentType.NoLimit);
         yield return Api.coPresentGetPresentList(PresentType.Limit);
         yield return coRefreshScreen();
     }
@@ -97,7 +98,6 @@ public sealed partial class PresentScreen : ScreenBase
         labelCountTitle.Text = SystemString.Get(isHistory ? "word_get_count" : "word_present_count");
         labelCount.Text = presents.Count.ToString();
         btnGetAll.SetActive(!isHistory);
-        btnGetAll.SetEnable(presents.Count > 0);
         foreach (var (index, badge) in toggleBadge.Index())
             badge.SetToggleState(
                 (PresentType)index != PresentType.Receive && Stored((PresentType)index).Count > 0 ? 1 : 0

@@ -157,6 +157,28 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_box_reads_both_waiting_tabs_before_its_first_and_an_empty_page_is_claimed_with_no_ids()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            foreach (var tab in new[] { PresentType.NoLimit, PresentType.Limit })
+                player.Presents.Receive(player.Presents.List(tab).Select(present => present.id));
+        });
+        game.Requests.Clear();
+        game.Tap("btnMainPresent");
+        game.WaitFor<PresentScreen>();
+
+        Assert.Equal(
+            ["0", "1", "0"],
+            game.Requests.FieldsOf("present/getPresentList").Select(asked => asked["filter"])
+        );
+        Assert.Equal("0 [bfbfbf]/ 0[-]", game.TextOf("labelPage"));
+        game.Tap("btnGetAll");
+        Assert.Equal("", game.Requests.Last("present/receive")["present_id_array"]);
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void Titles_and_remaining_times_are_worded_and_never_run_negative()
     {
         using var game = new GameDriver();
