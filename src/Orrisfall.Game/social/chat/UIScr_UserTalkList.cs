@@ -39,6 +39,6 @@ public sealed class UIScr_UserTalkList : ChatSenderRow
         {
             TalkType.stamp when Tables.stampList.GetRow(data.StampID) is { } stamp => $"({ChatTexts.Name(stamp.name)})",
             // A replay row carries no text of its own.
-            _ => data.Message.Split('\n') is [var first, var second, _, ..] ? $"{first}\n{second}…" : data.Message,
+            _ => data.Message,
         };
 }

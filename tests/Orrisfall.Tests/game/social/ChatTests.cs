@@ -212,6 +212,24 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_destination_shows_every_line_of_the_sender_s_row()
+    {
+        using var game = GameDriver.Start();
+        var talker = game.AddNeighbour("Talker", 4);
+        game.Say(talker, "one\ntwo\nthree");
+        var chat = game.OpenChat();
+        game.WaitForChat(() => chat.TalkList.Count > 0);
+
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ChatDestinationList>(PopupType.ChatDestinationList)!
+            .Set(chat.TalkList, (_, _) => { });
+        game.Settle();
+
+        var row = game.All<UIScr_UserTalkList>().Single();
+        Assert.Equal("one\ntwo\nthree", row.Object.Find("labelMessage")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
     {
         using var game = GameDriver.Start();
