@@ -38,7 +38,9 @@ public abstract class KindFilterPopup<TKind> : ConfirmPopup
         var item = row.Require<UIScr_ToggleContentItem>();
         item.Set(choice, index, Toggle);
         item.setToggleGroup(0);
-        item.setSelect(isSelected);
+        // A row comes off when it is given back, so only a chosen kind needs setting.
+        if (isSelected)
+            item.setSelect(true);
     }
 
     protected void Toggle(int index)

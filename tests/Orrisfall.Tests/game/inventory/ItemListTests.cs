@@ -127,6 +127,30 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_search_row_is_on_exactly_when_its_kind_is_chosen_whatever_its_row_showed_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        List<UIScr_ToggleContentItem> Rows() =>
+            [.. game.All<UIScr_ToggleContentItem>().OrderBy(row => row.scrollitem_Index)];
+        IEnumerable<bool> Shown() => Rows().Select(row => row.Object.GetInChildren<Toggle>()!.Value);
+
+        game.Go(ScreenState.ItemList);
+        game.Tap("btnSearch");
+        Assert.All(Shown(), Assert.True);
+        game.Tap(Rows()[0]);
+        game.Tap(Rows()[2]);
+        game.Tap("btnOK");
+        game.Tap("btnSearch");
+        Assert.Equal([false, true, false, true, true, true, true, true], Shown());
+        game.Tap("btnClose");
+
+        // The accessories' search takes the same rows back from the pool, with every kind chosen.
+        game.OpenAccessories(CharacterDataProcess.Instance.CharList.Values.Last());
+        game.Tap("btnSearch");
+        Assert.All(Shown(), Assert.True);
+    }
+
+    [Fact]
     public void The_filter_applies_only_on_OK_and_another_tab_resets_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
