@@ -172,6 +172,9 @@ public sealed partial class GachaResultProcess : View
             entry.iconEndEffect?.SetActive(true);
         }
         entry.Content.ShowOn(icon);
+        // Only an item is marked as guaranteed here; the result list marks the rest.
+        if (entry.Content.item is null)
+            icon.SetConfirm(false);
     }
 
     /// <summary>The layouts by their number of contents; nine has no name.</summary>
