@@ -38,8 +38,6 @@ internal static class QuestTutorial
             Header?.SetTutorialBG(true, at, QuestWindowSize, QuestWindowSize);
     }
 
-    public static void PointAtHome() => Tutorial.PointAt(TutorialFlag.Home, 400, new(0, 0, 30), new(80, -120, 0));
-
     public static void PointAtStart() =>
         Tutorial.PointAt(TutorialFlag.QuestStart, 400, new(0, 0, -120), new(-150, 80, 0));
 

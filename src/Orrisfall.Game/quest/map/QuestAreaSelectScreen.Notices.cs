@@ -60,9 +60,9 @@ public sealed partial class QuestAreaSelectScreen
         if (TutorialPhase == Phase.gacha_scenario)
             Popups
                 .ShowPopup<UIPopup_TutorialTip>(PopupType.TutorialTip)
-                ?.Set(UIPopup_TutorialTip.TipType.fruit, _ => QuestTutorial.PointAtHome());
+                ?.Set(UIPopup_TutorialTip.TipType.fruit, _ => Tutorial.PointAtHome());
         else if (TutorialPhase is Phase.gacha_execute or Phase.notice)
-            QuestTutorial.PointAtHome();
+            Tutorial.PointAtHome();
         else
             UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
     }

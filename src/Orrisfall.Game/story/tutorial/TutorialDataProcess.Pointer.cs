@@ -60,6 +60,9 @@ public sealed partial class TutorialDataProcess
         SetTutorialPointer(true, at, rotation, offset);
     }
 
+    /// <summary>Points at the header's home button, from below on the right.</summary>
+    public void PointAtHome() => PointAt(TutorialFlag.Home, 400, new(0, 0, 30), new(80, -120, 0));
+
     public void StopPointing()
     {
         UIStaticHeader.Instance?.SetTutorialBG(false);

@@ -13,7 +13,7 @@ public sealed class QuestMapTutorialTests
     private static bool IsHandShown => Scenes.Find<TutorialHand>() != null;
 
     [Fact]
-    public void The_first_quest_is_lit_by_windows_on_the_map_and_pointed_at_on_its_detail_and_the_home_after_it()
+    public void The_first_quest_is_lit_by_windows_on_the_map_and_the_start_and_home_buttons_are_pointed_at_after_it()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Built);
         game.FollowTutorial(() =>
@@ -78,6 +78,11 @@ public sealed class QuestMapTutorialTests
         var turned = ((hand.Object.Euler.Z - turn) % 360 + 360) % 360;
         Assert.Equal((button, offset.X, offset.Y), (hand.Target, MathF.Round(shift.X), MathF.Round(shift.Y)));
         Assert.True(turned < 0.5f || turned > 359.5f, $"The hand is turned {hand.Object.Euler.Z}, not {turn}.");
+        var radians = turn * MathF.PI / 180;
+        var tip =
+            hand.Object.Position.XY() + new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * TutorialHand.TipReach;
+        var target = TutorialFlag.Find(key)!.Require<Widget>().WorldRect;
+        Assert.True(target.Contains(tip), $"The fingertip at {tip} misses {key} at {target}.");
     }
 
     private static (float, float, float, float) Rounded(Rect rect) =>
