@@ -1,6 +1,9 @@
 namespace Orrisfall.Engine;
 
-/// <summary>Plays named clips on the objects under it, which rest as they stood when it first met them.</summary>
+/// <summary>
+/// Plays named clips on the objects under it, which rest as they stood when it first met them. Clips play on layer 0
+/// unless their <see cref="ClipState.Layer"/> says otherwise; the default clip and the queue are of layer 0.
+/// </summary>
 public sealed class ClipPlayer : Component
 {
     public const float DefaultFade = 0.2f;
@@ -17,11 +20,16 @@ public sealed class ClipPlayer : Component
     private readonly List<ClipState> states = [];
     private readonly List<BonePose> bones = [];
     private readonly Queue<(string Name, float Fade)> queue = [];
+
+    private readonly Layer baseLayer = new(0);
+
+    /// <summary>Layer 0 and every other that a clip has played on, the highest first.</summary>
+    private readonly List<Layer> layers;
     private Clip[]? boundClips;
     private Camera[]? cameras;
-    private ClipState? target;
-    private float fadeLeft;
     private bool defaultIsDue;
+
+    public ClipPlayer() => layers = [baseLayer];
 
     /// <summary>Multiplies the speed of every clip.</summary>
     public float Speed { get; set; } = 1;
@@ -78,12 +86,16 @@ public sealed class ClipPlayer : Component
         return CrossFade(name, 0);
     }
 
-    /// <summary>Fades over to a clip, which starts afresh unless it is playing already, and empties the queue.</summary>
+    /// <summary>
+    /// Fades over to a clip from the others of its layer. It starts afresh unless it is playing already. A clip of
+    /// layer 0 also empties the queue.
+    /// </summary>
     public ClipState? CrossFade(string name, float fade = DefaultFade)
     {
         if (this[name] is not { } state)
             return null;
-        queue.Clear();
+        if (state.Layer == 0)
+            queue.Clear();
         FadeTo(state, fade);
         return state;
     }
@@ -94,10 +106,23 @@ public sealed class ClipPlayer : Component
     /// <summary>Stops and rewinds every clip, leaving the objects where they are.</summary>
     public void Stop()
     {
-        (target, defaultIsDue) = (null, false);
+        defaultIsDue = false;
+        foreach (var layer in layers)
+            layer.Target = null;
         queue.Clear();
         foreach (var state in states)
             state.Stop();
+    }
+
+    /// <summary>Stops and rewinds one clip, which gives up its share of the pose at once.</summary>
+    public void Stop(string name)
+    {
+        if (this[name] is not { } state)
+            return;
+        state.Stop();
+        foreach (var layer in layers)
+            if (layer.Target == state)
+                layer.Target = null;
     }
 
     /// <summary>Poses the objects as a clip has them at a time, and holds them so.</summary>
@@ -116,7 +141,7 @@ public sealed class ClipPlayer : Component
     public void Advance(float seconds)
     {
         StartDefault();
-        var wasMoving = fadeLeft > 0 || IsPlaying;
+        var wasMoving = IsPlaying || layers.Exists(static layer => layer.FadeLeft > 0);
         foreach (var state in states)
             state.Advance(seconds * Speed);
         Fade(seconds);
@@ -166,6 +191,7 @@ public sealed class ClipPlayer : Component
 
     private void StartQueued()
     {
+        var (target, fadeLeft) = (baseLayer.Target, baseLayer.FadeLeft);
         if (
             !queue.TryPeek(out var next)
             || (target is { IsPlaying: true } && (fadeLeft > 0 || target.TimeLeft > next.Fade))
@@ -178,13 +204,24 @@ public sealed class ClipPlayer : Component
         FadeTo(state, next.Fade);
     }
 
+    private Layer LayerOf(int number)
+    {
+        var index = 0;
+        while (index < layers.Count && layers[index].Number > number)
+            index++;
+        if (index == layers.Count || layers[index].Number != number)
+            layers.Insert(index, new Layer(number));
+        return layers[index];
+    }
+
     private void FadeTo(ClipState state, float fade)
     {
         if (!state.IsPlaying)
             state.Time = state.Speed * Speed < 0 ? state.Length : 0;
         state.IsPlaying = true;
-        (fadeLeft, target, defaultIsDue) = (target is null ? 0 : fade, state, false);
-        if (fadeLeft > 0)
+        var layer = LayerOf(state.Layer);
+        (layer.FadeLeft, layer.Target, defaultIsDue) = (layer.Target is null ? 0 : fade, state, false);
+        if (layer.FadeLeft > 0)
             return;
         Fade(0);
         Pose();
@@ -192,31 +229,52 @@ public sealed class ClipPlayer : Component
 
     private void Fade(float seconds)
     {
-        var progress = seconds >= fadeLeft ? 1 : seconds / fadeLeft;
-        fadeLeft = MathF.Max(0, fadeLeft - seconds);
+        foreach (var layer in layers)
+        {
+            layer.Progress = seconds >= layer.FadeLeft ? 1 : seconds / layer.FadeLeft;
+            layer.FadeLeft = MathF.Max(0, layer.FadeLeft - seconds);
+        }
         foreach (var state in states)
         {
-            if (state == target)
-                state.Weight = float.Lerp(state.Weight, 1, progress);
-            else if ((state.Weight *= 1 - progress) == 0)
+            var layer = LayerOf(state.Layer);
+            if (state == layer.Target)
+                state.Weight = float.Lerp(state.Weight, 1, layer.Progress);
+            else if ((state.Weight *= 1 - layer.Progress) == 0)
                 state.Stop();
         }
     }
 
     private void Pose()
     {
-        foreach (var state in states)
+        for (var i = 0; i < layers.Count; i++)
         {
-            if (state.Weight == 0)
-                continue;
-            var (clip, time) = (state.Clip, state.PoseTime);
-            for (var i = 0; i < clip.Tracks.Length; i++)
-                state.Bones[i]?.Add(clip.Tracks[i], clip.Relative, time, state.Weight);
+            if (i > 0)
+                foreach (var bone in bones)
+                    bone.EndLayer();
+            foreach (var state in states)
+            {
+                if (state.Weight == 0 || state.Layer != layers[i].Number)
+                    continue;
+                var (clip, time) = (state.Clip, state.PoseTime);
+                for (var track = 0; track < clip.Tracks.Length; track++)
+                    state.Bones[track]?.Add(clip.Tracks[track], clip.Relative, time, state.Weight);
+            }
         }
         foreach (var bone in bones)
             bone.Apply();
-        if (target?.Clip.FieldOfView is { } zoom)
+        if (baseLayer.Target?.Clip.FieldOfView is { } zoom)
             foreach (var camera in cameras ??= [.. Object.GetAllInChildren<Camera>(includeInactive: true)])
-                camera.FieldOfView = zoom.Evaluate(target.PoseTime);
+                camera.FieldOfView = zoom.Evaluate(baseLayer.Target.PoseTime);
+    }
+
+    /// <summary>The clip that a layer fades over to, and how long that has left.</summary>
+    private sealed class Layer(int number)
+    {
+        public int Number { get; } = number;
+        public ClipState? Target { get; set; }
+        public float FadeLeft { get; set; }
+
+        /// <summary>How far this step takes the fade.</summary>
+        public float Progress { get; set; }
     }
 }

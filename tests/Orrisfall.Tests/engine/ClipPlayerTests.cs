@@ -101,6 +101,50 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(0, arm.LocalPosition.X);
     }
 
+    [Fact]
+    public void A_masked_clip_of_a_higher_layer_moves_only_what_lies_under_its_mask_and_wins_there_while_it_plays()
+    {
+        var model = SceneObject.Template("layered");
+        model.AddChild("head").AddChild("eye");
+        model.AddChild("hand");
+        model.Add<ClipPlayer>().Clips =
+        [
+            Hold("walk", 1, "head", "eye", "hand"),
+            Hold("face", 5, "head", "eye", "hand"),
+        ];
+        var layered = model.Instantiate().Require<ClipPlayer>();
+        var face = layered["face"]!;
+        (face.Layer, face.Mask) = (1, layered.AttachPoint("head"));
+        float[] Xs() => [.. new[] { "head", "eye", "hand" }.Select(bone => layered.AttachPoint(bone).LocalPosition.X)];
+
+        layered.Play("walk");
+        layered.CrossFade("face");
+        engine.Advance(0.5f);
+        Assert.Equal([5, 5, 1], Xs());
+        Assert.True(layered["walk"]!.IsPlaying, "a clip of another layer fades out none of layer 0");
+
+        layered.Stop("face");
+        engine.Advance(0.1f);
+        Assert.Equal([1, 1, 1], Xs());
+    }
+
+    private static Clip Hold(string name, float x, params string[] bones) =>
+        new()
+        {
+            Name = name,
+            Length = 1,
+            Loop = true,
+            Tracks =
+            [
+                .. bones.Select(bone => new Track
+                {
+                    Bone = bone,
+                    Linear = true,
+                    Position = [new(0, x, 0, 0), new(1, x, 0, 0)],
+                }),
+            ],
+        };
+
     private static Clip Slide(string name, float from, float to, bool loop = false) =>
         new()
         {

@@ -1,15 +1,22 @@
 namespace Orrisfall.Game;
 
-/// <summary>A test bench for a unit model: turntables, buttons that play its faces and motions, and a camera move.</summary>
+/// <summary>
+/// A test bench for a unit model: turntables, buttons that lay its faces over its motions, and a camera move. Each face
+/// has a layer of its own above the motions and moves only what lies under <see cref="MixObj"/>.
+/// </summary>
 public sealed class TESTSCRIPT : View
 {
     private const float DegreesPerSecond = 36;
     private const float CameraSeconds = 2;
+    private const int GridsAcross = 10;
+    private const float ButtonHeightInGrids = 1.5f;
 
+    /// <summary>On layers 1, 2 and 3; the first loops and the others hold their last pose.</summary>
     private static readonly string[] Faces = ["face_idle", "face_angry", "face_smile"];
     private static readonly string[] Motions = ["combat_idle", "key_motion", "attack01", "skill01"];
 
     public ClipPlayer? PlayAnimation;
+    public SceneObject? MixObj;
     public SceneObject? CharObj1;
     public SceneObject? CharObj2;
     public SceneObject? LightObj;
@@ -19,6 +26,9 @@ public sealed class TESTSCRIPT : View
     public TweenType m_twSelX;
     public TweenType m_twSelY;
     public TweenType m_twSelZ;
+
+    private readonly List<Widget> buttons = [];
+    private string? chosenFace;
 
     /// <summary>Gives all vertices at one position the plain average of their normals.</summary>
     public static void MeshNormalAverage(Mesh mesh)
@@ -43,7 +53,18 @@ public sealed class TESTSCRIPT : View
         }
     }
 
-    protected override Node Layout() => Kit.Column(ClipButtons(Faces, first: 1), ClipButtons(Motions, first: 5)).Left();
+    protected override Node Layout() =>
+        Kit.Column(ClipButtons(Faces, first: 1, BlendFace), ClipButtons(Motions, first: 5, PlayMotion)).Left();
+
+    protected override void OnFirstFrame()
+    {
+        var grid = Display.Size / GridsAcross / Display.Scale;
+        foreach (var button in buttons)
+            (button.Width, button.Height) = (grid.X, grid.Y * ButtonHeightInGrids);
+        foreach (var (layer, face) in Faces.Index())
+            if (PlayAnimation?[face] is { } state)
+                (state.Layer, state.Loop, state.Mask) = (layer + 1, layer == 0, MixObj);
+    }
 
     protected override void OnUpdate()
     {
@@ -58,15 +79,39 @@ public sealed class TESTSCRIPT : View
             target?.LocalRotation *= MathX.Euler(0, DegreesPerSecond * Time.Delta, 0);
     }
 
-    private Node ClipButtons(string[] clips, int first) =>
+    private Node ClipButtons(string[] clips, int first, Action<string> play) =>
         Kit.Row(
             clips.Select(
                 (clip, index) =>
                     DevelopmentKit
-                        .Button(out _, $"{first + index}")
-                        .Set<Button>(button => button.Clicked = () => PlayAnimation?.CrossFade(clip))
+                        .Button(out var button, $"{first + index}")
+                        .MinWidth(0)
+                        .Set<Widget>(widget =>
+                        {
+                            button.Clicked = () => play(clip);
+                            buttons.Add(widget);
+                        })
             )
         );
+
+    /// <summary>Only the chosen face stays on, and all three start again.</summary>
+    private void BlendFace(string face)
+    {
+        chosenFace = face;
+        foreach (var other in Faces)
+            PlayAnimation?.Stop(other);
+        PlayAnimation?.CrossFade(face);
+    }
+
+    private void PlayMotion(string motion)
+    {
+        PlayAnimation?.Play(motion);
+        foreach (var face in Faces)
+            if (face == chosenFace)
+                PlayAnimation?.Play(face);
+            else
+                PlayAnimation?.Stop(face);
+    }
 
     private Vector3 CustomTween(float time, Vector3 from, Vector3 to) =>
         new(

@@ -50,6 +50,71 @@ public sealed class DevelopmentToolTests
     }
 
     [Fact]
+    public void The_model_bench_lays_one_face_at_a_time_over_the_motions_on_the_bones_under_its_mix_object()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var model = new SceneObject("Model");
+        var head = model.AddChild("head");
+        var hand = model.AddChild("hand");
+        var player = model.Add(
+            new ClipPlayer
+            {
+                Clips =
+                [
+                    Holding("attack01", 1, loop: false),
+                    Holding("face_idle", 10, loop: false),
+                    Holding("face_angry", 20, loop: true),
+                    Holding("face_smile", 30, loop: true),
+                ],
+            }
+        );
+        var bench = Templates.Build(new TESTSCRIPT { PlayAnimation = player, MixObj = head });
+        bench.Object.Add<Panel>();
+        UIMainRoot.Instance!.SetChild(default, bench.Object);
+        (float Head, float Hand) Pose() => (head.LocalPosition.X, hand.LocalPosition.X);
+
+        game.TapText("7");
+        Assert.Equal((1, 1), Pose());
+        game.TapText("3");
+        Assert.Equal((30, 1), Pose());
+        game.TapText("2");
+        Assert.Equal((20, 1), Pose());
+        Assert.Equal(0, player["face_smile"]!.Weight);
+
+        // A motion starts the chosen face again, which holds its last pose unless it is the idle face.
+        game.TapText("1");
+        game.TapText("5");
+        Assert.Equal((10, 1), Pose());
+        Assert.Equal(
+            [(1, true), (2, false), (3, false)],
+            new[] { "face_idle", "face_angry", "face_smile" }.Select(face => (player[face]!.Layer, player[face]!.Loop))
+        );
+        Assert.Equal(
+            Display.Width / 10f / Display.Scale,
+            bench.Object.GetInChildren<Button>()!.Object.Require<Widget>().Width,
+            0.01f
+        );
+    }
+
+    private static Clip Holding(string name, float x, bool loop) =>
+        new()
+        {
+            Name = name,
+            Length = 1,
+            Loop = loop,
+            Tracks =
+            [
+                .. new[] { "head", "hand" }.Select(bone => new Track
+                {
+                    Bone = bone,
+                    Linear = true,
+                    Position = [new(0, x, 0, 0), new(1, x, 0, 0)],
+                }),
+            ],
+        };
+
+    [Fact]
     public void The_test_benches_respond_to_touches()
     {
         using var game = new GameDriver();
