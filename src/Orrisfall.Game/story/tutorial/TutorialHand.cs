@@ -8,11 +8,11 @@ public sealed class TutorialHand : View
     private const int Depth = UIMainRoot.LoadingDepth - 100;
 
     /// <summary>From the hand's anchor to its fingertip, which points up before the hand is turned.</summary>
-    public const float TipReach = 140;
+    public const float TipReach = 120;
 
     /// <summary>The world position that it points at.</summary>
     public Vector3 Target { get; set; }
 
     protected override Node Layout() =>
-        Kit.Stack(Kit.Stack(Kit.Image(Icon.Hand, 112).Bob(y: 14)).At(10, 88)).Size(0).WithPanel(out _, Depth);
+        Kit.Stack(Kit.Stack(Kit.Image(Icon.Hand, 112).Bob(y: 14)).At(10, 68)).Size(0).WithPanel(out _, Depth);
 }
