@@ -11,7 +11,7 @@ internal static class FacilityProps
     public static readonly Rgb Ember = 0xFF9030;
 
     /// <summary>A part that appears at a level and stays.</summary>
-    public static Shape From(int first, int level, Shape part) => level >= first ? part : Empty;
+    public static Shape From(int first, int level, Shape part) => level >= first ? part : Shape.Empty;
 
     /// <summary>A house with its gable to the front. It gains a wing at level 3, a storey at 4 and a turret at 5.</summary>
     public static Shape House(int level, Rgb wall, Rgb roof)

@@ -32,8 +32,8 @@ sealed class CastleModel(int stage)
         + Tower(2.3f, 7.5f, mendedAt: 1).At(11.5f, 0, 8.5f).Paired()
         + Tower(2.3f, 10, mendedAt: 2).At(11.5f, 0, -8).Paired()
         + Tower(3.1f, stage < 2 ? 17 : 14 + stage * 0.6f, mendedAt: 2).At(0, 0, -5)
-        + (stage >= 3 ? Tower(1.6f, 12, mendedAt: 3).At(6.2f, 0, 2.2f).Paired() : Empty)
-        + (stage < 2 ? Rubble() : Empty);
+        + (stage >= 3 ? Tower(1.6f, 12, mendedAt: 3).At(6.2f, 0, 2.2f).Paired() : Shape.Empty)
+        + (stage < 2 ? Rubble() : Shape.Empty);
 
     Shape Walls()
     {
@@ -47,7 +47,7 @@ sealed class CastleModel(int stage)
             + (stage == 0 ? breached : front)
             + Structures.Rampart(7, 4.2f, wall).Turn(y: 90).At(11.5f, 0, 0).Paired()
             + Block(22, 4.2f, 1.2f).At(0, 0, -8).Paint(wall)
-            + (stage >= 2 ? hangings.Paired() : Empty);
+            + (stage >= 2 ? hangings.Paired() : Shape.Empty);
     }
 
     Shape Gate()
@@ -67,7 +67,7 @@ sealed class CastleModel(int stage)
         return Structures.Rampart(3, 6, wall).Scale(1, 1, 2.4f)
             + Arch(2).At(0, 0, 1.5f).Paint(Trim)
             + Arch(1.5f).At(0, 0, 1.62f).Paint(Paints.Leather, Paints.Wood)
-            + (stage >= 1 ? Star(0.7f, 6).At(0, 5.3f, 1.6f).Paint(Paints.Gold) : Empty);
+            + (stage >= 1 ? Star(0.7f, 6).At(0, 5.3f, 1.6f).Paint(Paints.Gold) : Shape.Empty);
     }
 
     Shape Hall()
@@ -97,7 +97,7 @@ sealed class CastleModel(int stage)
         var spire = height + radius * 2.7f;
         return Structures.Tower(radius, height, wall, roof)
             + Lathe(8, (radius, -0.9f), (radius * 1.2f, -0.5f), (radius * 1.2f, 0)).At(0, height, 0).Paint(Trim)
-            + (stage >= 3 ? Structures.Pennant(stage == 3 ? Banner : 0xFF8CA8, 2).At(0, spire - 0.4f, 0) : Empty);
+            + (stage >= 3 ? Structures.Pennant(stage == 3 ? Banner : 0xFF8CA8, 2).At(0, spire - 0.4f, 0) : Shape.Empty);
     }
 
     Shape Stump(float radius, float height) =>

@@ -32,7 +32,7 @@ public static class Structures
             + Prism(8, (0.58f, 0.4f), (0.5f, height), (0, height))
                 .Warp(p => broken && p.Y > 0.5f ? p with { Y = p.Y + Noise(p) * 0.3f } : p)
                 .Faceted()
-            + (broken ? Empty : Block(1.45f, 0.36f, 1.45f).At(0, height, 0))
+            + (broken ? Shape.Empty : Block(1.45f, 0.36f, 1.45f).At(0, height, 0))
         ).Paint(stone.Darker(0.1f), stone.Lighter(0.15f));
 
     /// <summary>A round arch of separate stones, <paramref name="radius"/> wide to each side.</summary>

@@ -97,6 +97,26 @@ public sealed class DevelopmentToolTests
         );
     }
 
+    [Fact]
+    public void The_text_bench_thickens_and_thins_the_outline_of_its_label_by_two_and_shows_it_again()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var label = new SceneObject("Sample").Add(new Label { Text = "Orrisfall", OutlineWidth = 1.5f });
+        var bench = Templates.Build(new UITestScript { labelObj = label });
+        bench.Object.Add<Panel>();
+        bench.Object.Add<Empty>();
+        UIMainRoot.Instance!.SetChild(default, bench.Object);
+        label.Object.SetParent(bench.Object);
+
+        game.TapText("++");
+        game.TapText("++");
+        Assert.Equal(5.5f, label.OutlineWidth);
+        game.TapText("--");
+        Assert.Equal(3.5f, label.OutlineWidth);
+        Assert.True(label.IsActiveAndEnabled);
+    }
+
     private static Clip Holding(string name, float x, bool loop) =>
         new()
         {

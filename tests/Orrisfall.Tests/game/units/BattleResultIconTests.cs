@@ -117,9 +117,9 @@ public sealed class BattleResultIconTests : IDisposable
         );
 
         Assert.Equal([Wearer, Wearer], reported);
-        Assert.Equal([Worn, Worn, Mastered, Worn, Empty], view.Pips.States.Take(5));
+        Assert.Equal([Worn, Worn, Mastered, Worn, AccessoryPips.State.Empty], view.Pips.States.Take(5));
         game.Advance(1.05f);
-        Assert.Equal([Mastered, Mastered, Mastered, Worn, Empty], view.Pips.States.Take(5));
+        Assert.Equal([Mastered, Mastered, Mastered, Worn, AccessoryPips.State.Empty], view.Pips.States.Take(5));
         Assert.Empty(game.All<FlyText>());
         game.Advance(1);
         Assert.Single(game.All<FlyText>());
