@@ -6,9 +6,8 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.Gacha)]
 public sealed partial class GachaScreen : ScreenBase
 {
-    /// <summary>The sides of the squares that the tutorial lights around the summon and the home buttons.</summary>
-    private const float SummonWindow = 300,
-        HomeWindow = 400;
+    /// <summary>The side of the square that the tutorial lights around the summon button.</summary>
+    private const float SummonWindow = 300;
 
     private List<GachaData> gachaDataList = [];
     private List<GachaData> gachaListforTabSlot = [];
@@ -174,38 +173,18 @@ public sealed partial class GachaScreen : ScreenBase
 
     private void GuideTutorial()
     {
-        if (IsTutorialSummon)
-        {
-            goTutorialTouch.SetActive(true);
-            Guide(SummonButtonKey, SummonWindow, new(0, 0, -180), _ => new(0, 150, 0));
-        }
-        else if (Tutorial.NEXT_TutorialPhase == Phase.quest_second_scenario)
-        {
-            // From below and to the right, with the fingertip on the button: the header's buttons are small and close
-            // together, and a hand set further off would seem to point at the menu button beside it.
-            Guide(TutorialFlag.Home, HomeWindow, HandPose.LowerRight.Rotation, HandPose.LowerRight.Offset);
-            goTutorialTouch.SetActive(false);
-        }
-        else
-        {
-            goTutorialTouch.SetActive(false);
-            goTutorialLock.SetActive(false);
-            btnBack.SetActive(true);
-        }
-    }
-
-    /// <summary>Covers the page, lights a square around the flagged control and sets the hand beside it.</summary>
-    /// <param name="handOffset">From the control's middle, given the control's size.</param>
-    private void Guide(string key, float window, Vector3 handTurn, Func<Vector2, Vector3> handOffset)
-    {
+        var isSummon = IsTutorialSummon;
+        var isLeaving = Tutorial.NEXT_TutorialPhase == Phase.quest_second_scenario;
+        btnBack.SetActive(!isSummon && !isLeaving);
+        goTutorialLock.SetActive(isSummon || isLeaving);
+        goTutorialTouch.SetActive(isSummon);
+        if (!isSummon && !isLeaving)
+            return;
         goTooltip_Free.SetActive(false);
-        btnBack.SetActive(false);
         labelEmpty.SetActive(false);
-        goTutorialLock.SetActive(true);
-        Reflow.Now(UIMainRoot.Instance!.Object);
-        var at = Tutorial.GetTutorialButton(key);
-        var size = TutorialFlag.Find(key)?.Get<Widget>()?.WorldRect.Size ?? default;
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, at, window, window);
-        Tutorial.SetTutorialPointer(true, at, handTurn, handOffset(size));
+        if (isSummon)
+            Tutorial.PointAt(SummonButtonKey, SummonWindow, new(0, 0, -180), new(0, 150, 0));
+        else
+            Tutorial.PointAtHome();
     }
 }

@@ -1,4 +1,5 @@
 using Orrisfall.Server;
+using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
 
 namespace Orrisfall.Tests;
 
@@ -6,6 +7,7 @@ public sealed class GachaScreenTests
 {
     private const int Standard = 2,
         Auction = 3,
+        Pickup = 4,
         Gold = 5,
         FirstStep = 11,
         Fragments = 21,
@@ -427,6 +429,110 @@ public sealed class GachaScreenTests
             [true, false, false],
             Enumerable.Range(0, 3).Select(slot => reveal.Object.Find($"icons[{slot}]")!.Find("goConfirm")!.IsActive)
         );
+    }
+
+    [Fact]
+    public void The_welcome_summon_leads_whatever_its_place_and_level_and_a_summon_above_the_players_level_is_left_out()
+    {
+        (string, string)[] limited =
+        [
+            (
+                "master_gacha",
+                """
+                id | order_number | use_amount | continuous_discount_rate | tab_img | title.en | title.ja | title.ko | limited_plv
+                @ gacha_type = normal_gacha | use_item_id = 2 | daily_free_count = 3 | free_waiting_time = 600
+                5 | 70 | 3000 | 10 | Banner/gacha/pedlar_tab.png | Pedlar's Sack | 行商人のふくろ | 행상인의 보따리 | 999
+                @ use_item_id = 1 | daily_free_count = 0 | free_waiting_time = 0 | is_continuous_only = 1 | limit_count = 1
+                999 | 99 | 100 | 50 | Banner/gacha/welcome_tab.png | Warden's Welcome | 守り手歓迎召喚 | 수호자 환영 소환 | 999
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables: limited
+        );
+        Assert.True(GD.CalcStarterGachaRamainTime(GachaRules.StarterHours) > TimeSpan.Zero);
+
+        var screen = game.OpenGacha(Gold);
+
+        Assert.Equal(GachaRules.StarterId, screen.selectGachaData!.id);
+        var tabs = game.All<UIScr_GachaMenu>().OrderBy(tab => tab.scrollitem_Index).ToList();
+        Assert.Equal(GachaRules.StarterId, tabs[0].Data.id);
+        Assert.DoesNotContain(tabs, tab => tab.Data.id == Gold);
+        var listed = Assert.Single(game.Requests.FieldsOf("gacha/getGachaObjects"));
+        Assert.Equal(("0", ""), (listed["gacha_id"], listed["type"]));
+        Assert.Equal($"{GachaRules.StarterId}", game.Requests.Last("gacha/getProvision")["gacha_id"]);
+    }
+
+    [Fact]
+    public void The_featured_units_take_the_places_of_their_entries_and_what_is_not_a_unit_leaves_its_place_empty()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Pickup);
+        var (a, b, c) = (29, 30, 33);
+        screen.selectGachaData!.pick_up_contents_ids = $"{a},,0,{b},{c},{a},{b}";
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Pickup), "btnTab");
+
+        var places = Enumerable.Range(0, 5).Select(place => screen.Object.Find($"goPickUpUnit[{place}]")!).ToList();
+        Assert.Equal([true, false, false, true, true], places.Select(place => place.IsActive));
+        Assert.Equal(
+            [a, b, c],
+            new[] { 0, 3, 4 }.Select(place => places[place].GetInChildren<RewardIcon>()!.charIcon!.Data!.Base.id)
+        );
+        var x = places.Select(place => place.Position.X).ToList();
+        Assert.Equal(3 * (x[4] - x[3]), x[3] - x[0], 0.5f);
+    }
+
+    [Fact]
+    public void The_backdrop_is_drawn_on_the_bottom_layer_while_the_screen_shows_and_goes_back_with_it()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var backdrop = UIMainRoot.Instance!.GetRoot(UIRootType.Bottom).Children.Single();
+        Assert.All(backdrop.Tree(), part => Assert.Equal(Layers.UIBottom, part.Layer));
+        Assert.NotNull(UIUnitCamera.Instance);
+
+        game.Go(ScreenState.MyPage);
+        Assert.Same(screen.Object, backdrop.Parent);
+        Assert.Empty(UIMainRoot.Instance.GetRoot(UIRootType.Bottom).Children);
+        Assert.Null(UIUnitCamera.Instance);
+    }
+
+    [Fact]
+    public void The_tutorial_lights_a_square_round_the_summon_and_then_round_home_with_the_hand_set_beside_each()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
+        game.WaitUntil(() => game.IsShowing<TutorialHand>());
+        var (summon, hand) = AssertLit("gacha_summon", 300, -180);
+        AssertNear(new(0, 150, 0), hand.LocalPosition - hand.Parent!.InverseTransformPoint(summon.Position));
+        Assert.True(game.Shows(SystemString.Get("label_tab")));
+
+        game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario && game.IsShowing<GachaScreen>());
+        game.WaitUntil(() => game.IsShowing<TutorialHand>());
+        var (home, _) = AssertLit(TutorialFlag.Home, 400, 30);
+        AssertNear(new(80, -120, 0), hand.LocalPosition - hand.Parent!.InverseTransformPoint(home.Position));
+        var fingertip = Vector3.Transform(Vector3.UnitY * TutorialHand.TipReach, hand.Rotation) + hand.Position;
+        Assert.True(home.Require<Widget>().WorldRect.Contains(fingertip.XY()), $"The fingertip is off at {fingertip}.");
+        Assert.False(game.Shows(SystemString.Get("label_tab")));
+
+        static (SceneObject Target, SceneObject Hand) AssertLit(string key, float window, float turn)
+        {
+            var (header, target) = (UIStaticHeader.Instance!.Object, TutorialFlag.Find(key)!);
+            var spotlight = header.Find("PanelTutorialBG")!.Require<Widget>();
+            Assert.Equal(new Vector2(window), spotlight.Size);
+            AssertNear(header.InverseTransformPoint(target.Position) with { Z = 0 }, spotlight.Object.LocalPosition);
+            var hand = Scenes.Find<TutorialHand>()!.Object;
+            AssertNear(
+                Vector3.Transform(Vector3.UnitY, MathX.Euler(0, 0, turn)),
+                Vector3.Transform(Vector3.UnitY, hand.LocalRotation)
+            );
+            return (target, hand);
+        }
+
+        static void AssertNear(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
     }
 
     private static GameDriver Start() =>
