@@ -90,6 +90,9 @@ public sealed partial class MyPageScreen : ScreenBase
 
     public void SetPanelAlpha(float alpha) => Panel.Alpha = alpha;
 
+    /// <summary>Opens the cheats. No control of the home calls it.</summary>
+    public void OnClickMenuButton() => Popups.ShowPopup(PopupType.CheatBox);
+
     /// <summary>Brings the home's music back after a story.</summary>
     public static void EndScript() => ScreenManager.Instance.PlayScreenBGM(ScreenState.MyPage);
 

@@ -20,6 +20,11 @@ public sealed class MenuTests
             isDevelopment ? PopupType.CheatBox : PopupType.ConnectionSnS,
             UIPopupManager.Instance.Top?.popupType
         );
+
+        // The home's own way to the cheats, which none of its controls takes.
+        game.WaitFor<MyPageScreen>().OnClickMenuButton();
+        game.Settle();
+        Assert.Equal(PopupType.CheatBox, UIPopupManager.Instance.Top?.popupType);
     }
 
     [Fact]
