@@ -17,6 +17,12 @@ public abstract class ItemChoicePopup : DialogPopup
 
     protected ItemAmount? Chosen => chosenIndex == None ? null : choices[chosenIndex];
 
+    /// <summary>The size of the icons to choose from, against a full icon.</summary>
+    protected virtual float ChoiceScale => IconGrid.Scale;
+
+    /// <summary>The size of the chosen item's icon beside its description.</summary>
+    protected virtual float ChosenScale => 1;
+
     public override void OnExit() => scrollview.Destory();
 
     protected Node ChoicePanes(string hintKey) =>
@@ -43,7 +49,7 @@ public abstract class ItemChoicePopup : DialogPopup
     private void FillIcon(ItemIcon icon, int index)
     {
         icon.SetDisplay(choices[index].ItemId, _ => Choose(index));
-        icon.SetSize(IconGrid.Scale);
+        icon.SetSize(ChoiceScale);
         icon.SetCount(choices[index].Count);
         icon.setStatusEnable(ItemIcon.StatusType.Selected, index == chosenIndex);
     }
@@ -62,7 +68,7 @@ public abstract class ItemChoicePopup : DialogPopup
         goNothingChosen.SetActive(Chosen == null);
         goChosen.SetActive(Chosen != null);
         if (Chosen is { } item)
-            summary.Set(item.ItemId, "word_quantity", item.Count);
+            summary.Set(item.ItemId, "word_quantity", item.Count, ChosenScale);
         OnChoiceShown();
     }
 }

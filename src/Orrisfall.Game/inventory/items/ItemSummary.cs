@@ -8,10 +8,11 @@ public sealed class ItemSummary : View
         labelCount = null!,
         labelDesc = null!;
 
-    public void Set(int itemId, string countCaptionKey, long count)
+    public void Set(int itemId, string countCaptionKey, long count, float iconScale = 1)
     {
         var row = Tables.itemList.GetRow(itemId);
         icon.SetDisplay(itemId);
+        icon.SetSize(iconScale);
         labelName.Text = row?.name ?? "";
         labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {SB.NumberStr(count)}";
         labelDesc.Text = row?.description ?? "";

@@ -9,6 +9,9 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
     private int boxItemId;
     private int m_nSelectCount;
 
+    protected override float ChoiceScale => 0.8f;
+    protected override float ChosenScale => 0.9f;
+
     public void Set(ItemBase box, int count)
     {
         (boxItemId, m_nSelectCount) = (box.ItemIndex, count);

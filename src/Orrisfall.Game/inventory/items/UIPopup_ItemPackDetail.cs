@@ -14,6 +14,9 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
     private master_special_shop_item_packRow specialData = null!;
     private Action<master_special_shop_item_packRow>? callback;
 
+    protected override float ChoiceScale => 0.85f;
+    protected override float ChosenScale => 0.9f;
+
     public void Set(master_special_shop_item_packRow pack, Action<master_special_shop_item_packRow>? cb)
     {
         (specialData, callback) = (pack, cb);

@@ -33,4 +33,34 @@ public sealed class ItemPopupTests
         game.Tap("btnPurchase");
         Assert.False(UIPopupManager.Instance.IsShow(PopupType.ItemPackDetail));
     }
+
+    [Fact]
+    public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var tables = TableManager.Instance;
+        List<(float Rows, float Chosen)> drawn = [];
+
+        var exchange = game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange);
+        exchange.Set(new ItemBase(new PlayerItem { item_id = ItemIds.MaterialSelectBox, item_count = 3 }), 3);
+        drawn.Add(Choose(exchange));
+        exchange.ClosePopup();
+        var pack = game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail);
+        pack.Set(tables.special_shop_item_packList.Rows.First(), null);
+        drawn.Add(Choose(pack));
+
+        Assert.Equal([(0.8f, 0.9f), (0.85f, 0.9f)], drawn);
+
+        (float, float) Choose(UIPopup popup)
+        {
+            game.Settle();
+            var row = game.All<ItemIcon>().First(icon => icon.Object.Name != "icon");
+            game.Tap(row);
+            return (ScaleOf(row), ScaleOf(game.All<ItemIcon>().Single(icon => icon.Object.Name == "icon")));
+
+            float ScaleOf(ItemIcon icon) =>
+                MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / popup.Object.WorldScale.X, 3);
+        }
+    }
 }
