@@ -10,7 +10,7 @@ public sealed partial class BattleManager
     {
         yield return Wait.Seconds(3);
         yield return TeachSpecials((Rowan, 6.5f));
-        yield return StandDown(enemiesFall: true);
+        StandDown(enemiesFall: true);
         yield return Wait.Until(() => Actors.Count(actor => actor.State == StateType.TutorialDown) >= 2);
         yield return Wait.Seconds(1);
         yield return PlayScript("new_tutorial_op_01_05");
@@ -28,7 +28,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(5.5f);
         SetDraggableCameraEnabled(false);
         yield return TeachSpecials((Rowan, 2), (Lilac, 1.5f), (Berrin, 6.5f));
-        yield return StandDown(enemiesFall: false);
+        StandDown(enemiesFall: false);
         yield return Wait.Seconds(2.5f);
         yield return PlayScript("new_tutorial_op_02_06");
         GoToNextOpeningWave();
@@ -44,7 +44,7 @@ public sealed partial class BattleManager
         Unleash(Vesper);
         Unleash(Cinderwick);
         yield return Wait.Seconds(12);
-        yield return StandDown(enemiesFall: false);
+        StandDown(enemiesFall: false);
         Cast(Inkwell).Object.SetActive(false);
         yield return Wait.Seconds(2);
         yield return PlayScript("new_tutorial_op_03_05");
@@ -67,10 +67,6 @@ public sealed partial class BattleManager
     {
         foreach (var (unitId, seconds) in turns)
         {
-            // A tap does nothing during an enemy's special, and a story would cover the panel.
-            yield return Wait.While(() => IsMysterySkillRunning && MysterySkillTeam == TeamType.Enemy);
-            yield return Wait.While(() => UIPopup_Textbox.Current is { IsPlaying: true });
-            Cast(unitId).ClearBuffs(includePassive: false);
             Cast(unitId).SP = MaxSP;
             yield return GuidedTouch(Cast(unitId));
             yield return Wait.Seconds(seconds);
@@ -96,10 +92,9 @@ public sealed partial class BattleManager
         }
     }
 
-    /// <summary>Stops the fight, once any special has played out.</summary>
-    private IEnumerator StandDown(bool enemiesFall)
+    /// <summary>Stops the fight at once, cutting short any special that is still playing.</summary>
+    private void StandDown(bool enemiesFall)
     {
-        yield return Wait.While(() => IsMysterySkillRunning);
         foreach (var actor in Actors)
         {
             actor.SP = 0;

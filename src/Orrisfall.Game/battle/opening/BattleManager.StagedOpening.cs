@@ -143,7 +143,7 @@ public sealed partial class BattleManager
         BeginOpeningFight("battle_02");
         yield return Wait.Seconds(8);
         yield return TeachCourtSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
-        yield return StandDown(enemiesFall: true);
+        StandDown(enemiesFall: true);
         yield return PlayScript("tutorial_op_10");
 
         set.Rigs[4]!.SetActive(true);

@@ -103,6 +103,51 @@ public sealed class OpeningWaveTests
         );
     }
 
+    /// <summary>Neither a story still open nor an enemy's special holds back the pointer at the first special it is due.</summary>
+    [Fact]
+    public void The_second_fight_points_at_the_first_special_when_it_is_due_over_a_story_and_an_enemys_special()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.WaveIndex == 1 && manager.IsPlayingBattle && game.Story != null);
+
+        game.Advance(4.5f);
+        manager.StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_op_10", null, null));
+        manager.Actors.First(actor => actor.Team == BattleActor.TeamType.Enemy).UseMysterySkill();
+        game.Advance(1.1f);
+        Assert.True(game.Story != null && manager.IsMysterySkillRunning);
+        Assert.Equal(
+            [2],
+            game.All<GameScreenCharacter>()
+                .Where(panel => panel.IsTalking)
+                .Select(panel => panel.Actor!.UnitData.Base.id)
+        );
+    }
+
+    /// <summary>An enemy's special begun shortly before the fight stands down is cut short, and leaves nothing behind.</summary>
+    [Fact]
+    public void The_first_fight_stands_down_on_time_and_cuts_short_a_special_that_still_plays()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var manager = BattleManager.Instance;
+        var enemies = () => manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList();
+        game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
+        game.Tap(game.All<GameScreenCharacter>().First(panel => panel.IsTalking).SkillButton);
+        var tapped = Time.RealElapsed;
+        game.WaitUntil(() => !manager.IsMysterySkillRunning);
+        game.Advance(2.5f);
+
+        enemies()[0].UseMysterySkill();
+        game.WaitUntil(() => enemies().All(enemy => enemy.State == BattleActor.StateType.TutorialDown));
+
+        Assert.InRange(Time.RealElapsed - tapped, 6.5f, 7);
+        Assert.Equal(
+            (false, 1f, 1f, true),
+            (manager.IsMysterySkillRunning, manager.SpeedMultiplier, Time.Scale, CameraWork.Top == manager.CameraWorker)
+        );
+        Assert.All(manager.Actors, actor => Assert.Equal(0, actor.SP));
+    }
+
     [Fact]
     public void The_staged_opening_lights_the_sigil_before_it_reports_and_fills_the_courts_gauges_at_once()
     {
