@@ -2,7 +2,7 @@ using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
 
 namespace Orrisfall.Game;
 
-// The two ways out of the opening battle: its last scenes with the movie, and the skip.
+// The two ways out of the opening battle: its last scenes, and the skip.
 public sealed partial class BattleManager
 {
     /// <summary>It goes on after the battle's release, so only the skip stops it.</summary>
@@ -22,14 +22,22 @@ public sealed partial class BattleManager
         screen.StartRoutine(screen.coTutorialSkip());
     }
 
-    private IEnumerator Tutorial_Op_End()
+    private IEnumerator Tutorial_Op_End() => CloseOpening(withMovie: false);
+
+    /// <summary>The Queen's farewell, the reports of the opening's end, and the way home. The staged opening shows the movie between them.</summary>
+    private IEnumerator CloseOpening(bool withMovie)
     {
         yield return PlayScript("tutorial_op_11");
         GetGameScreen()?.SetInterfaceVisible(false);
         GetGameScreen()?.SetBlackPanelVisible(true);
         Release();
         yield return Tutorial.coPass(Phase.talk_start);
-        yield return PlayOpeningMovie();
+        if (withMovie)
+        {
+            GetGameScreen()?.SetBlackPanelVisible(false);
+            yield return PlayOpeningMovie();
+            GetGameScreen()?.SetBlackPanelVisible(true);
+        }
         yield return Tutorial.coPass(Phase.download_phase);
         // This scene ends by asking for the name, and the home then takes the answer.
         yield return PlayScript("tutorial_op_12");
@@ -57,13 +65,11 @@ public sealed partial class BattleManager
         projector.Add<SoundSource>();
         var player = projector.Add(new MoviePlayer { Movie = film });
         player.Play();
-        GetGameScreen()?.SetBlackPanelVisible(false);
         var popup = UIPopup_VideoPlayer.Create();
         try
         {
             yield return Wait.While(() => player.IsPlaying && popup is { IsWaiting: true });
             popup?.Close();
-            GetGameScreen()?.SetBlackPanelVisible(true);
         }
         finally
         {

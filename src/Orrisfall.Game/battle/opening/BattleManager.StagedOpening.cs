@@ -152,7 +152,8 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(0.5f);
         Cast(Inkwell).ChangeState(StateType.Next);
         yield return Wait.Seconds(0.5f);
-        Tutorial_Next(ClosingStep);
+        // The battle's release ends this routine, and the rest outlives it.
+        openingEnd = StartRoutine(CloseOpening(withMovie: true));
     }
 
     /// <summary>The Court, the wave's leader, and then everybody else in the order of the battle.</summary>

@@ -38,8 +38,14 @@ public sealed class MainTutorialTests
         game.Boot();
         game.PassTitle();
 
-        game.FollowTutorial(game.IsShowing<MoviePlayer>);
-        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
+        // The opening that the game plays goes from its farewell to its last scene without the movie.
+        var filmed = false;
+        game.FollowTutorial(() =>
+        {
+            filmed |= game.IsShowing<MoviePlayer>() || game.IsShowing<UIPopup_VideoPlayer>();
+            return game.IsShowing<UIPopup_CreateNickname>();
+        });
+        Assert.False(filmed);
         Assert.Empty(BattleManager.Instance.Actors);
         game.Type("inputName", "Moss");
         game.FollowTutorial(() => IsOver() || game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
@@ -76,7 +82,7 @@ public sealed class MainTutorialTests
         Func<bool>[] moments =
         [
             () => Time.Scale == 0,
-            game.IsShowing<MoviePlayer>,
+            () => game.TutorialPhase == Phase.playername && game.Story != null,
             game.IsShowing<UIPopup_CreateNickname>,
         ];
         foreach (var moment in moments)
