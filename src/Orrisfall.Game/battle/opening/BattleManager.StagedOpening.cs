@@ -45,9 +45,9 @@ public sealed partial class BattleManager
         };
         if (wave == null)
             yield break;
+        // The story player stays open, unseen, for the wave's first story.
         foreach (var script in scripts)
             yield return UIPopup_Textbox.PreloadFromFileAsync(script);
-        UIPopup_Textbox.Terminate();
         StartBattleRoutine(wave);
     }
 
@@ -143,6 +143,7 @@ public sealed partial class BattleManager
         BeginOpeningFight("battle_02");
         yield return Wait.Seconds(8);
         yield return TeachCourtSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
+        GetGameScreen()?.SetCharacterRootVisible(false);
         StandDown(enemiesFall: true);
         yield return PlayScript("tutorial_op_10");
 

@@ -203,6 +203,40 @@ public sealed class OpeningWaveTests
         );
     }
 
+    /// <summary>The story player that a wave readies stays open, unseen, until that wave's first story plays in it.</summary>
+    [Fact]
+    public void The_staged_last_wave_keeps_its_readied_story_player_open_and_unseen_until_its_first_story()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 2
+            && UIPopup_Textbox.Current != null
+            && game.All<GameScreenCharacter>().All(panel => !panel.Object.IsActiveInHierarchy)
+        );
+        Assert.Null(game.Story);
+        Assert.False(game.Shows(SystemString.Get("btn_story_auto")));
+
+        game.WaitUntil(() => game.Story != null);
+    }
+
+    [Fact]
+    public void The_staged_last_fight_puts_the_panels_away_as_it_stands_down()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 2
+            && manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList() is { Count: > 0 } court
+            && court.All(enemy => enemy.State == BattleActor.StateType.TutorialDown)
+        );
+        Assert.DoesNotContain(game.All<GameScreenCharacter>(), panel => panel.Object.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Each_staged_wave_builds_only_the_rigs_that_it_cuts_to()
     {
