@@ -79,6 +79,22 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void A_tutorial_battle_lists_every_unit_at_the_level_that_it_rose_to()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Arranged);
+        game.FollowTutorial(() =>
+            game.All<UIPopup_BattleResultNew>().Exists(result => result.Step == WinResultStepType.Unit_List)
+        );
+
+        var levels = game.FromServer(player =>
+            player.Roster.All.ToDictionary(unit => player.Tables.unitList[unit.unit_id].name_ja, unit => unit.level)
+        );
+        var rows = game.All<DeckUnitInfo>().Select(row => row.Object.Find("labelNameLevel")!.Require<Label>().Text);
+        Assert.Equal(3, rows.Count());
+        Assert.All(rows, row => Assert.Contains(row, levels.Select(each => $"Lv {each.Value} {each.Key}")));
+    }
+
+    [Fact]
     public void A_tap_skips_a_page_and_the_back_key_leads_through_a_first_clear_to_the_map()
     {
         using var game = GameDriver.Start();

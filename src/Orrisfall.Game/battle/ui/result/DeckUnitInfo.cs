@@ -20,8 +20,8 @@ public sealed class DeckUnitInfo : View
     /// <param name="unit">As it is after the battle, so with the experience already counted.</param>
     public void Set(UnitData unit, bool hasLevelled, bool isMvp)
     {
-        var shown =
-            TutorialDataProcess.IsPending && hasLevelled ? new UnitData(unit.Base.id, unit.Data.level + 1) : unit;
+        // The main tutorial's units are not read again after a battle, every one of which raises each unit a level.
+        var shown = TutorialDataProcess.IsPending ? new UnitData(unit.Base.id, unit.Data.level + 1) : unit;
         labelNameLevel.Text = $"{SystemString.Format("label_lv", shown.Data.level)} {unit.Base.name_ja}";
         goLevelUp.SetActive(hasLevelled);
         ShowStats(shown, hasLevelled ? RaisedColor : PlainColor);
