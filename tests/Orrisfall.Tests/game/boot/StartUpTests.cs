@@ -48,6 +48,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_build_under_review_restarts_once_onto_the_review_servers_and_then_asks_for_no_version()
+    {
+        game.Server.Settings.JudgeVersion = BuildSettings.Version;
+        game.Boot();
+        game.WaitForTitle();
+
+        Assert.True(Setting.instance.isCheckVersion);
+        Assert.Single(game.Requests.Paths, path => path.EndsWith("boot/version"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Version Check Error"));
+    }
+
+    [Fact]
     public void Each_development_server_choice_of_the_first_scene_ends_in_a_box_whose_OK_restarts_the_game()
     {
         const string ContentUrl = "http://127.0.0.1:9/content";
