@@ -335,6 +335,58 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_cheat_popup_sends_each_grant_with_the_fields_that_its_row_reads()
+    {
+        game.Server.Settings.DebugEndpoints = true;
+        var tables = TableManager.Instance;
+        var item = tables.itemList[3];
+        var accessory = tables.equipmentList.Rows.First().id;
+        var unit = tables.unitList.Rows.First(row => row.launching > 0).id;
+        var facility = game.FromServer(player => player.Estate.All.First(owned => owned.hex_id != 51));
+        (int Row, string Typed, string Path)[] cheats =
+        [
+            (1, "3 2", "debug/itemGrant"),
+            (2, $"{accessory}", "debug/itemGrant"),
+            (3, $"{unit}", "debug/unitGrant"),
+            (4, "1 3 2", "debug/presentGrant"),
+            (5, $"{facility.hex_id} {facility.facility_id}", "debug/updatePlayerFacility"),
+        ];
+        foreach (var (row, typed, _) in cheats)
+        {
+            game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+            game.Type($"inputCheats[{row}]", typed);
+            game.Tap($"btnCheats[{row}]");
+            game.Settle();
+            Assert.False(game.IsShowing<UIPopup_CheatBox>(), "each grant closes the popup");
+            UIPopupManager.Instance.HideAll();
+            game.Settle();
+        }
+
+        string Fields(string path, int index = 0) =>
+            string.Join(
+                " ",
+                game.Requests.FieldsOf(path)[index]
+                    .Where(field => field.Key != "user_id")
+                    .OrderBy(field => field.Key, StringComparer.Ordinal)
+                    .Select(field => $"{field.Key}={field.Value}")
+            );
+        Assert.Equal(
+            $"item_category={item.category} item_count=2 item_effect_type={item.effect_type} item_id=3",
+            Fields("debug/itemGrant")
+        );
+        Assert.Equal(
+            $"item_category=equipment item_count=1 item_effect_type=equipment item_id={accessory}",
+            Fields("debug/itemGrant", 1)
+        );
+        Assert.Equal($"unit_id={unit}", Fields("debug/unitGrant"));
+        Assert.Equal("item_count=2 item_id=3 item_type=1", Fields("debug/presentGrant"));
+        Assert.Equal(
+            $"facility_add_level=1 facility_id={facility.facility_id} hex_id={facility.hex_id}",
+            Fields("debug/updatePlayerFacility")
+        );
+    }
+
+    [Fact]
     public void The_cheat_popup_keeps_off_the_fixed_places_and_asks_before_another_language()
     {
         game.Server.Settings.DebugEndpoints = true;
