@@ -2,6 +2,8 @@ namespace Orrisfall.Game;
 
 public sealed partial class UIPopup_UnitDetail
 {
+    private const float SkillIconScale = 0.8f;
+
     private readonly Label[] labelStats = new Label[Stats.Length];
     private readonly SkillIcon[] iconSkills = new SkillIcon[PlayerUnit.SkillSlots];
     private UnitHeadline headline = null!;
@@ -24,7 +26,13 @@ public sealed partial class UIPopup_UnitDetail
             Kit.Row(Looks().Size(290, 380), Status().Height(380).Grow()),
             Kit.Section(
                 "word_skill",
-                Kit.Row(Kit.Repeat(iconSkills.Length, slot => Kit.SizedIcon(out iconSkills[slot], 78))).Gap(8)
+                Kit.Row(
+                        Kit.Repeat(
+                            iconSkills.Length,
+                            slot => Kit.SizedIcon(out iconSkills[slot], IconLook.Size * SkillIconScale)
+                        )
+                    )
+                    .Gap(1)
             ),
             Kit.Section(
                 "title_profile",

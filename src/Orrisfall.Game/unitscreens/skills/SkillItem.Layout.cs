@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 public sealed partial class SkillItem
 {
-    private const float IconScale = 0.72f;
+    private const float IconScale = 0.6f;
 
     private readonly ContentLock lockSkill = new();
     private SceneObject goRow = null!,

@@ -47,4 +47,22 @@ public sealed class UnitPopupTests
         game.Settle();
         Assert.False(game.CanTap("toggleNext"));
     }
+
+    [Fact]
+    public void Skill_icons_are_drawn_smaller_in_a_skill_row_than_in_the_unit_detail()
+    {
+        using var game = GameDriver.Start();
+        game.OpenUnit(CharInfoScreen.MainMenu.skillup);
+        var row = game.All<SkillItem>()[0];
+        var inRow = ScaleOf(row.Object.GetAllInChildren<SkillIcon>()[0], row);
+
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(5, 0);
+        game.Settle();
+
+        Assert.Equal((0.6f, 0.8f), (inRow, ScaleOf(popup.Object.GetAllInChildren<SkillIcon>()[0], popup)));
+
+        static float ScaleOf(SkillIcon icon, Component within) =>
+            MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / within.Object.WorldScale.X, 3);
+    }
 }
