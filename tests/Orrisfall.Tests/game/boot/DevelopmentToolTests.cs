@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orrisfall.Tests;
 
 public sealed class DevelopmentToolTests
@@ -23,6 +25,54 @@ public sealed class DevelopmentToolTests
     [InlineData((TweenType)10, 20, 25)]
     public void Past_its_end_only_the_linear_and_sine_easings_stop(TweenType type, float time, float expected) =>
         Assert.Equal(expected, type.CalcTweenValue(time, 10, 5, 20), 0.001f);
+
+    [Fact]
+    public void The_profiler_measures_from_the_last_beginning_and_averages_every_end_after_it()
+    {
+        using var engine = new HeadlessEngine();
+        var profiler = CustomProfiler.Instance;
+        profiler.BeginEvent("load", "yellow", isPrint: true);
+        engine.Advance(1);
+        profiler.BeginEvent("load", "cyan", isPrint: false);
+        engine.Advance(0.5f);
+        profiler.EndEvent("load");
+        engine.Advance(0.5f);
+        profiler.EndEvent("load");
+        profiler.EndEvent("never begun");
+
+        var lines = engine
+            .Log.Lines.Where(line => line.Contains(" load"))
+            .Select(line => line[line.IndexOf('<')..])
+            .ToList();
+        Assert.Equal("<color=yellow>Begin load</color>", lines[0]);
+        Assert.DoesNotContain(engine.Log.Lines, line => line.Contains("never begun"));
+        // The colour of the first beginning stays; each end is timed from the second.
+        var ends = lines
+            .Skip(1)
+            .Select(line => Regex.Match(line, @"^<color=yellow>End load:(.+) Avg:(.+)\((\d)\)</color>$"));
+        Assert.Equal(
+            [(0.5, 0.5, 1), (1, 0.75, 2)],
+            ends.Select(end =>
+                (
+                    Math.Round(double.Parse(end.Groups[1].Value), 3),
+                    Math.Round(double.Parse(end.Groups[2].Value), 3),
+                    int.Parse(end.Groups[3].Value)
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void Normals_at_one_position_become_their_plain_average()
+    {
+        var mesh = new Mesh
+        {
+            Positions = [Vector3.Zero, Vector3.Zero, Vector3.One],
+            Normals = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ],
+        };
+        TESTSCRIPT.MeshNormalAverage(mesh);
+        Assert.Equal([new(0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), Vector3.UnitZ], mesh.Normals);
+    }
 
     [Fact]
     public void The_server_chooser_names_each_server_by_its_address_and_a_new_environment_asks_for_a_restart()
