@@ -101,8 +101,10 @@ public sealed partial class SkillItem : UIRecycleScrollItem
     private void EndSkillLvUp()
     {
         skillIcon.setEffectEnable();
-        if (SkillTexts.LevelUpGains(Tables.GetSkillEffectList(skillData.id) ?? []) is not "" and var gains)
-            Popups.ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)?.Set(gains, Object.Position);
+        if (Tables.GetSkillEffectList(skillData.id) is { Count: > 0 } effects)
+            Popups
+                .ShowPopup<UIPopup_SkillEnchant>(PopupType.SkillEnchant)
+                ?.Set(SkillTexts.LevelUpGains(effects), Object.Position);
         SoundManager.Instance.Play("skill_level_up");
         UnitVoice.PlayPowerUp(unit.Data.unit_id);
         Roster.RefreshPowers(sendAPI: false);

@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+
 namespace Orrisfall.Tests;
 
 public sealed class UnitPopupTests
@@ -64,5 +66,31 @@ public sealed class UnitPopupTests
 
         static float ScaleOf(SkillIcon icon, Component within) =>
             MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / within.Object.WorldScale.X, 3);
+    }
+
+    [Fact]
+    public void A_raised_skill_with_effects_always_says_so_even_when_none_of_them_has_a_name()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                EighthsSkill[0],
+                (
+                    "skill_effect",
+                    $"""
+                    id | skill_id | name_ja.en | name_ja.ja | name_ja.ko | type | rate | lvup_rate | hit_count
+                    {Skill} | {Skill} | {"{0}"}% | {"{0}"}% | {"{0}"}% | unnamed_effect | 10 | 1 | 1
+                    """
+                ),
+            ]
+        );
+        var id = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.level > 1).Data.id;
+        game.OnServer(player => (player.Roster.Get(id).skill_id_1, player.Roster.Get(id).level_1) = (Skill, 1));
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+        game.OpenUnit(CharInfoScreen.MainMenu.skillup, unit => unit.Data.id == id);
+
+        game.Tap(game.All<SkillItem>()[1], "btnSkillUp");
+
+        Assert.Equal("", game.WaitFor<UIPopup_SkillEnchant>(1).Object.Find("labelGains")!.Require<Label>().Text);
     }
 }
