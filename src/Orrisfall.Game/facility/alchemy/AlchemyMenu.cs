@@ -6,4 +6,5 @@ public enum AlchemyMenu
     Level,
     DarkMatter,
     Super,
+    End,
 }

@@ -7,9 +7,6 @@ public abstract class AlchemyPane : UIContent
     private Label labelUnavailable = null!;
     private Button btnPaneHelp = null!;
 
-    /// <summary>Whether its period, if it has one, is running.</summary>
-    public virtual bool IsOpen => true;
-
     public abstract ContentType Content { get; }
 
     public abstract SeenMark Seen { get; }
@@ -21,20 +18,24 @@ public abstract class AlchemyPane : UIContent
     /// <summary>Whether the server says that something waits here.</summary>
     public abstract bool IsFlaggedIn(Home_Badge.Data badges);
 
+    /// <summary>Shows the pane and draws it, with input blocked while it reads.</summary>
+    public sealed override void setEnable(object? argument = null)
+    {
+        base.setEnable(argument);
+        RefreshContent();
+    }
+
     public sealed override IEnumerator coRefreshContent()
     {
         yield return coFetch();
-        setEnable();
         goContent.SetActive(true);
         var hasRecord = Draw();
         goContent.SetActive(hasRecord);
         labelUnavailable.SetActive(!hasRecord);
     }
 
-    protected abstract IEnumerator coFetch();
-
-    /// <summary>What the screen reads for this tab when it opens on it, before the pane's own reading.</summary>
-    public virtual IEnumerator coFetchOnOpen()
+    /// <summary>What the pane reads for itself each time it is shown; most draw what the screen has read.</summary>
+    protected virtual IEnumerator coFetch()
     {
         yield break;
     }

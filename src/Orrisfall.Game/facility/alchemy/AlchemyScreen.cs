@@ -6,30 +6,39 @@ public sealed class AlchemyScreen : ScreenBase
 {
     private readonly UIScr_AlchemyMenu[] tabs = new UIScr_AlchemyMenu[4];
     private AlchemyPane[] m_listMenuCont = [];
-    private AlchemyMenu m_eCurMenu;
+    private AlchemyMenu m_eCurMenu = AlchemyMenu.End;
     private Picture textureUnit = null!;
     private Button btnBack = null!;
 
     public override IEnumerator OnLoading()
     {
         textureUnit.Load("CharaImage/ch036/ch036_img01.png");
-        m_eCurMenu = Screens.objMenuSend as AlchemyMenu? ?? AlchemyMenu.Daily;
-        GD.ResetObjMenuSend();
         return coRefreshScreen();
     }
 
     public override void OnEnter()
     {
-        var hasEvent = Pane(AlchemyMenu.DarkMatter).IsOpen || Pane(AlchemyMenu.Super).IsOpen;
+        var hasEvent = Data.IsOpenDateCheck_Darkmatter(out _) || Data.IsOpenDateCheck_Super(out _);
         SoundManager.Instance.Play(hasEvent ? "A00036_113" : "A00036_111");
     }
 
+    public override void OnExit() => m_eCurMenu = AlchemyMenu.End;
+
     /// <summary>Reads the current tab afresh, as after something was collected.</summary>
+    /// <remarks>What a collection brought is not added here: the home index that comes before has counted it.</remarks>
     public void RefreshScreen() => TransparentLoading.Process(true, coRefreshScreen());
 
-    public IEnumerator CoRefreshCrystalMineMenu() => setMenu(AlchemyMenu.Daily);
+    public IEnumerator CoRefreshCrystalMineMenu()
+    {
+        yield return Api.coMagicStoneFundMiningCampTop();
+        setMenu(AlchemyMenu.Daily);
+    }
 
-    public IEnumerator CoRefreshCrystalFundMenu() => setMenu(AlchemyMenu.Level);
+    public IEnumerator CoRefreshCrystalFundMenu()
+    {
+        yield return Api.coMagicStoneFundLevelBonusTop();
+        setMenu(AlchemyMenu.Level);
+    }
 
     protected override Node Layout()
     {
@@ -58,25 +67,49 @@ public sealed class AlchemyScreen : ScreenBase
     protected override void OnCreate()
     {
         btnBack.SetEventOnClick(() => Screens.backScreen(true));
-        foreach (var menu in Enum.GetValues<AlchemyMenu>())
+        foreach (var menu in Enum.GetValues<AlchemyMenu>().Where(menu => menu != AlchemyMenu.End))
             tabs[(int)menu].Set(menu, cbSelectMenu);
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
     }
 
+    private static AlchemyDataProcess Data => AlchemyDataProcess.Instance;
+
     private AlchemyPane Pane(AlchemyMenu menu) => m_listMenuCont[(int)menu];
 
     private IEnumerator coRefreshScreen()
     {
-        yield return Api.coPlayerGetItemList(nameof(Item_Category.use_item), nameof(Item_EffectType.dark_matter));
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
+        if (Screens.objMenuSend is AlchemyMenu sent)
+        {
+            m_eCurMenu = sent;
+            GD.ResetObjMenuSend();
+        }
         foreach (var category in Tables.magic_stone_fund_categoryList.Data.Keys)
             Log.Info($"Fund category:{category}");
-        foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
-            tab.SetActive(pane.IsOpen);
-        var menu = Pane(m_eCurMenu).IsOpen ? m_eCurMenu : AlchemyMenu.Daily;
-        yield return Pane(menu).coFetchOnOpen();
-        yield return setMenu(menu);
+        var isDarkMatterOpen = Data.IsOpenDateCheck_Darkmatter(out _);
+        var isSuperOpen = Data.IsOpenDateCheck_Super(out _);
+        m_eCurMenu = m_eCurMenu switch
+        {
+            AlchemyMenu.End => AlchemyMenu.Daily,
+            AlchemyMenu.DarkMatter when !isDarkMatterOpen => AlchemyMenu.Daily,
+            AlchemyMenu.Super when !isSuperOpen => AlchemyMenu.Daily,
+            var menu => menu,
+        };
+        tabs[(int)AlchemyMenu.DarkMatter].SetActive(isDarkMatterOpen);
+        tabs[(int)AlchemyMenu.Super].SetActive(isSuperOpen);
+        yield return m_eCurMenu switch
+        {
+            AlchemyMenu.Daily => Api.coMagicStoneFundMiningCampTop(),
+            AlchemyMenu.Level => Api.coMagicStoneFundLevelBonusTop(),
+            AlchemyMenu.DarkMatter => Api.coMagicStoneFunddarkMatterTop(),
+            _ => Api.coMagicStoneFundAlchemyTop(),
+        };
+        yield return coBadgeCheck();
+        foreach (var tab in tabs)
+            tab.setSelect(m_eCurMenu);
+        setMenu(m_eCurMenu);
+        yield return null;
     }
 
     private void cbSelectMenu(AlchemyMenu menu)
@@ -85,21 +118,37 @@ public sealed class AlchemyScreen : ScreenBase
             return;
         if (menu is AlchemyMenu.DarkMatter or AlchemyMenu.Super)
             SoundManager.Instance.Play("A00036_112");
-        TransparentLoading.Process(true, setMenu(menu));
+        setMenu(menu);
     }
 
-    private IEnumerator setMenu(AlchemyMenu menu)
+    private void setMenu(AlchemyMenu menu)
     {
         m_eCurMenu = menu;
         var shown = Pane(menu);
         shown.Seen.Set();
         UIStaticHeader.Instance?.HelpArticle = ContentsDataProcess.Instance.GetHelpPostId($"{shown.Content}", "");
-        foreach (var tab in tabs)
-            tab.setSelect(menu);
-        yield return shown.coRefreshContent();
         foreach (var pane in m_listMenuCont)
-            pane.SetActive(pane == shown);
-        yield return UIStaticHeader.Instance?.coUpdateBadgeData(ShowBadges);
+        {
+            if (pane == shown)
+                pane.setEnable();
+            else
+                pane.setDisable();
+        }
+        TransparentLoading.Process(true, RefreshBadge());
+    }
+
+    private IEnumerator RefreshBadge()
+    {
+        yield return coBadgeCheck();
+        foreach (var tab in tabs)
+            tab.setSelect(m_eCurMenu);
+    }
+
+    private IEnumerator coBadgeCheck() => UIStaticHeader.Instance?.coUpdateBadgeData(ShowBadges) ?? Nothing();
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
     }
 
     private void ShowBadges(Home_Badge.Data? record)

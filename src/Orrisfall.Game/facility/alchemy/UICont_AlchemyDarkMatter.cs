@@ -12,7 +12,6 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
     private Button btnBuyStone = null!,
         btnBuyDarkmatter = null!;
 
-    public override bool IsOpen => Data.IsOpenDateCheck_Darkmatter(out _);
     public override ContentType Content => ContentType.darkmatter;
     public override SeenMark Seen => SeenMark.DarkMatter(Data.IsOpenDateCheck_Darkmatter(out var period) ? period : 0);
     protected override int HelpArticle => 4;
@@ -21,8 +20,6 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
     private static long MissingStones => AlchemyRules.StonesPerFlask - Account.Cash_All;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.darkMatterBadge;
-
-    public override IEnumerator coFetchOnOpen() => Api.coMagicStoneFunddarkMatterTop();
 
     /// <summary>Only the dark matter held: the flasks' record comes with the screen, and after each opening.</summary>
     protected override IEnumerator coFetch()

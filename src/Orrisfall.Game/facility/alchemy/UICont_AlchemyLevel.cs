@@ -18,8 +18,6 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => false;
 
-    protected override IEnumerator coFetch() => Api.coMagicStoneFundLevelBonusTop();
-
     protected override Node Body() =>
         Kit.Column(
                 Headline(Kit.Text(out labelCaption, TextStyle.Heading)),

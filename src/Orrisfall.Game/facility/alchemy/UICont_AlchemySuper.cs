@@ -11,14 +11,11 @@ public sealed class UICont_AlchemySuper : AlchemyPane
     private Button btnAttempt = null!,
         btnBuyStone = null!;
 
-    public override bool IsOpen => Data.IsOpenDateCheck_Super(out _);
     public override ContentType Content => ContentType.alchemy;
     public override SeenMark Seen => SeenMark.SuperAlchemy(Data.IsOpenDateCheck_Super(out var period) ? period : 0);
     protected override int HelpArticle => 5;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.alchemyBadge;
-
-    protected override IEnumerator coFetch() => Api.coMagicStoneFundAlchemyTop();
 
     protected override Node Body() =>
         Kit.Column(

@@ -8,6 +8,75 @@ public sealed class AlchemyTests
 
     private static long Stones => AccountManager.Instance.Cash_All;
 
+    private static readonly string[] FundReads =
+    [
+        "magicStoneFund/miningCampTop",
+        "magicStoneFund/levelBonusTop",
+        "magicStoneFund/darkMatterTop",
+        "magicStoneFund/alchemyTop",
+        "player/getItemList",
+    ];
+
+    /// <summary>Every dark-matter period of the packed tables, ended before the game began.</summary>
+    private static readonly (string, string)[] NoDarkMatter =
+    [
+        (
+            "master_magic_stone_fund_darkmatter_schedule",
+            "id | open_date | close_date\n"
+                + string.Join(
+                    "\n",
+                    Enumerable.Range(1, 140).Select(id => $"{id} | 2019/1/1 0:00:00 | 2019/1/2 0:00:00")
+                )
+        ),
+    ];
+
+    private static string[] FundReadsOf(GameDriver game) => [.. game.Requests.Paths.Where(FundReads.Contains)];
+
+    [Theory]
+    [InlineData("btnStone", "tabDaily", "magicStoneFund/miningCampTop|magicStoneFund/miningCampTop")]
+    [InlineData("btnLevelFund", "tabLevel", "magicStoneFund/levelBonusTop")]
+    [InlineData("btnDarkMatter", "tabDarkMatter", "magicStoneFund/darkMatterTop|player/getItemList")]
+    [InlineData("btnAlchemy", "tabSuper", "magicStoneFund/alchemyTop")]
+    public void The_screen_reads_the_chosen_tab_and_a_tab_tapped_later_reads_only_what_its_pane_needs(
+        string headerButton,
+        string openedTab,
+        string opening
+    )
+    {
+        using var game = GameDriver.Start();
+        game.Requests.Clear();
+        game.Tap(headerButton);
+        Assert.Equal(opening.Split('|'), FundReadsOf(game));
+
+        (string Tab, string[] Reads)[] taps =
+        [
+            ("tabLevel", []),
+            ("tabSuper", []),
+            ("tabDarkMatter", ["player/getItemList"]),
+            ("tabDaily", ["magicStoneFund/miningCampTop"]),
+        ];
+        foreach (var (tab, reads) in taps.Where(tap => tap.Tab != openedTab))
+        {
+            game.Requests.Clear();
+            game.Tap(tab);
+            Assert.Equal(reads, FundReadsOf(game));
+        }
+    }
+
+    [Fact]
+    public void Asked_for_dark_matter_outside_its_period_the_screen_opens_on_the_mines_without_that_tab()
+    {
+        using var game = GameDriver.Start(tables: NoDarkMatter);
+        ScreenManager.Instance.objMenuSend = AlchemyMenu.DarkMatter;
+        game.Go(ScreenState.Alchemy);
+
+        Assert.True(game.IsShowing<UICont_AlchemyDaily>());
+        Assert.False(game.IsShowing<UICont_AlchemyDarkMatter>());
+        Assert.False(game.CanTap("tabDarkMatter"));
+        Assert.True(game.CanTap("tabSuper"));
+        Assert.Null(ScreenManager.Instance.objMenuSend);
+    }
+
     [Fact]
     public void A_flask_charges_its_materials_pays_stones_and_stays_open()
     {
