@@ -75,6 +75,12 @@ public interface ISignIn
     /// <summary>Prepares the service and tells it that the game was opened.</summary>
     void Activate();
 
+    /// <summary>
+    /// The same, for a service that may cover the game with its own pages: it reports whether the game shows
+    /// through <paramref name="onGameShown"/>.
+    /// </summary>
+    void Activate(Action<bool> onGameShown) => Activate();
+
     /// <summary>Asks the user to sign in, unless they already have.</summary>
     void SignIn(Action<SignInResult> onDone);
 }

@@ -122,7 +122,10 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
             pushChecked = true;
         });
         yield return Wait.Until(() => pushChecked);
-        Phone.SocialSignIn.Activate();
+        Phone.SocialSignIn.Activate(isGameShown);
         yield return Wait.EndOfFrame;
     }
+
+    /// <summary>The game stands still while the social service's pages cover it.</summary>
+    private static void isGameShown(bool shown) => Time.Scale = shown ? 1 : 0;
 }

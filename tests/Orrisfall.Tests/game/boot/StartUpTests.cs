@@ -25,6 +25,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_game_stands_still_while_the_social_service_covers_it()
+    {
+        var social = new CoveringSignIn();
+        Phone.SocialSignIn = social;
+        game.Boot();
+        game.WaitUntil(() => social.OnGameShown is not null);
+
+        social.OnGameShown!(false);
+        Assert.Equal(0, Time.Scale);
+        social.OnGameShown(true);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void The_title_music_starts_in_the_frame_after_the_version_reply()
     {
         game.Boot();
@@ -105,6 +119,18 @@ public sealed class StartUpTests : IDisposable
         device.SetDeviceID("given");
         device.SetCountry("KR");
         Assert.Equal(("given", "KR"), (device.UUID, device.Country));
+    }
+
+    /// <summary>A sign-in service that can lay its pages over the game.</summary>
+    private sealed class CoveringSignIn : ISignIn
+    {
+        public Action<bool>? OnGameShown { get; private set; }
+
+        public void Activate() { }
+
+        public void Activate(Action<bool> onGameShown) => OnGameShown = onGameShown;
+
+        public void SignIn(Action<SignInResult> onDone) { }
     }
 
     /// <summary>A service whose check of its own parts never comes back.</summary>
