@@ -106,8 +106,6 @@ public sealed partial class MyPageScreen
     {
         NaviDataProcess.Instance.Release();
         NaviCallback(false, null);
-        if (!InspectionControll.Instance.IsCollecting)
-            goHelpInspection.SetActive(false);
     }
 
     private IEnumerator coActorInfoProcess()
@@ -184,6 +182,5 @@ public sealed partial class MyPageScreen
     {
         WorldCamera.ReleaseFocusObject();
         btnBG.SetActive(false);
-        goHelpInspection.SetActive(false);
     }
 }

@@ -235,6 +235,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_unit_s_panel_and_the_end_of_its_follow_leave_the_inspection_help_standing()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = game.WaitFor<MyPageScreen>();
+        NaviDataProcess.Instance.Release();
+        home.onInspectionAll(InspectionControll.Began);
+        var help = SystemString.Get("msg_help_inspection_ing");
+
+        home.OnActorInfo(Walkers[0]);
+        game.Advance(0.5f);
+        Assert.True(game.Shows(help) && game.CanTap("btnCharInfo"));
+        game.Tap("btnFollowCam2");
+        game.Advance(0.5f);
+        game.Tap("btnBG");
+        game.Advance(0.5f);
+        Assert.Null(Camera.FocusObject);
+        Assert.True(game.Shows(help));
+    }
+
+    [Fact]
     public void A_hint_after_a_growth_hint_leads_to_the_unit_that_the_growth_hint_named()
     {
         (string, string)[] hints =
