@@ -13,6 +13,10 @@ internal static class HomeViews
         home.onInspectionAll(InspectionControll.Began);
         game.Advance(0.5f);
         game.Picture("hint-and-help");
+        home.OnActorInfo(WorldCharManager.Instance.WorldActorList[0]);
+        game.Advance(0.5f);
+        game.Picture("panel-and-help");
+        game.Advance(5.5f);
         home.onInspectionAll(InspectionControll.Ended);
         game.Wheel(-20);
         game.Advance(1);

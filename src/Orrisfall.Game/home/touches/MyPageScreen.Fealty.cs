@@ -46,8 +46,7 @@ public sealed partial class MyPageScreen
             StopHints();
         else
             SetCharInfoUI(actor, voicePlay: true);
-        if (goFacilityWindow.IsActive)
-            EventCloseFacilityWindow();
+        SetFacilityMenu(false, null);
     }
 
     public void OnActorRequest(WorldActor actor)
@@ -62,7 +61,6 @@ public sealed partial class MyPageScreen
         }
         else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
         {
-            StopHints();
             var pos = FacilityProcess?.GetEmptyFacilityPos() ?? -1;
             TransparentLoading.Process(true, Api.coUnitAcceptProposal(id, pos, actor));
         }

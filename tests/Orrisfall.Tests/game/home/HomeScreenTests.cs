@@ -254,6 +254,31 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(help));
     }
 
+    /// <summary>A tap that accepts a proposal leaves the steward's hint, and a fealty reply closes a facility's menu but leaves the camera on it.</summary>
+    [Fact]
+    public void A_proposal_s_tap_leaves_the_hint_and_a_fealty_reply_leaves_the_camera_where_it_looks()
+    {
+        const int Mint = 2;
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+        var facility = Camera.FocusObject;
+        Assert.True(facility != null && game.CanTap("btnFacilityInfo"));
+        var raised = Walkers.First(unit => unit.IconState is WorldActorIcon.fealty).WorldCharData.CharData!.Data;
+        home.UnitFealtyUpEvent(raised.id, raised.fealty + 1);
+        game.Advance(0.5f);
+        Assert.False(game.CanTap("btnFacilityInfo"));
+        Assert.Same(facility, Camera.FocusObject);
+
+        var hint = TableManager.Instance.naviList.Rows.First(row => row.scene == "quest.main");
+        home.NaviCallback(true, new(hint, hint.text));
+        var proposing = Walkers.First(unit => unit.IconState is WorldActorIcon.request);
+        home.OnActorRequest(proposing);
+        game.WaitUntil(() => proposing.GetUnitProposalData() != null);
+        Assert.True(game.Shows(hint.text));
+    }
+
     [Fact]
     public void A_hint_after_a_growth_hint_leads_to_the_unit_that_the_growth_hint_named()
     {
