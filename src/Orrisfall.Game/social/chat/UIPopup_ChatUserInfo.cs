@@ -26,8 +26,14 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
     {
         (playerId, onTalk) = (player_id, callback);
         playerName = labelName.Text = labelLevel.Text = labelLastLogin.Text = "";
-        charIcon.Set(Tables.unitList.GetRow(unit_id), grade, sub_grade, power_level);
-        TransparentLoading.Process(true, Api.coPlayerGetPlayerObjects($"{player_id}", ShowPlayer));
+        charIcon.SetActive(false);
+        TransparentLoading.Process(
+            true,
+            Api.coPlayerGetPlayerObjects(
+                $"{player_id}",
+                players => ShowPlayer(players, unit_id, grade, sub_grade, power_level)
+            )
+        );
     }
 
     protected override Node Layout() =>
@@ -63,7 +69,8 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
         btnMute.SetEnable(false);
     }
 
-    private void ShowPlayer(List<PlayerData> players)
+    /// <summary>Shows the player that the server read, with the unit that the message named.</summary>
+    private void ShowPlayer(List<PlayerData> players, int unit_id, int grade, int sub_grade, int power_level)
     {
         if (players is not [var player, ..])
         {
@@ -76,6 +83,11 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
         labelLastLogin.Text = ServerDate.Parse(player.last_play_time) is { } lastPlay
             ? PlayerProfileScreen.LastLoginText(GlobalGameDataProcess.Instance.ServerTime - lastPlay)
             : "-";
+        if (Tables.unitList.GetRow(unit_id) is { } unit)
+        {
+            charIcon.SetActive(true);
+            charIcon.Set(unit, grade, sub_grade, power_level);
+        }
     }
 
     private void EventTalk()

@@ -230,6 +230,25 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_sender_s_unit_is_shown_only_once_the_sender_has_been_read()
+    {
+        using var game = GameDriver.Start();
+        var talker = game.AddNeighbour("Talker", 4);
+        var popup = game.Show<UIPopup_ChatUserInfo>(PopupType.ChatUserInfo);
+        var icon = popup.Object.GetAllInChildren<CharIcon>().Single().Object;
+
+        game.Server.Faults.DropReply("player/getPlayerObjects");
+        popup.Set(talker, 4, 3, 1, 1, null);
+        game.WaitUntil(() => game.Message != null);
+        Assert.False(icon.IsActiveInHierarchy);
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.Settle();
+        Assert.Equal("Talker", game.TextOf("labelName"));
+        Assert.True(icon.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
     {
         using var game = GameDriver.Start();
