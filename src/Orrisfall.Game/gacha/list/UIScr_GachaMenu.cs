@@ -21,6 +21,7 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
     public void SetGachaTabItem(GachaData gacha, Action<GachaData> onSelected)
     {
         (Data, callback) = (gacha, onSelected);
+        object_BadgeOn.SetActive(GD.getGachaMenu(gacha) != GachaMenu.stepup && GachaDataProcess.IsFreeCheck(gacha));
         var row = Tables.gachaList.GetRow(gacha.id);
         labelName.Text = row?.title ?? "";
         if (row is not null)
@@ -82,7 +83,6 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
     {
         while (true)
         {
-            object_BadgeOn.SetActive(GD.getGachaMenu(Data) != GachaMenu.stepup && GachaDataProcess.IsFreeCheck(Data));
             label_GachaTabTimeLimit.Text = Countdown();
             label_GachaTabTimeLimit.SetActive(label_GachaTabTimeLimit.Text != "");
             yield return Wait.Seconds(CountdownInterval);

@@ -482,6 +482,25 @@ public sealed class GachaScreenTests
         );
         var x = places.Select(place => place.Position.X).ToList();
         Assert.Equal(3 * (x[4] - x[3]), x[3] - x[0], 0.5f);
+
+        // A pick-up summon with no entries shows none of another summon's units.
+        screen.selectGachaData!.pick_up_contents_ids = "";
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Pickup), "btnTab");
+        Assert.All(places, place => Assert.False(place.IsActive));
+    }
+
+    [Fact]
+    public void A_tab_marks_a_free_pull_as_it_is_filled_and_keeps_the_mark_while_its_time_counts_down()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var tab = game.All<UIScr_GachaMenu>().First(each => GachaDataProcess.IsFreeCheck(each.Data));
+        var badge = tab.Object.Find("object_BadgeOn")!;
+        Assert.True(badge.IsActive);
+
+        tab.Data.free_num = 0;
+        game.Advance(25);
+        Assert.True(badge.IsActive);
     }
 
     [Fact]
