@@ -53,7 +53,8 @@ public sealed class TransparentLoading : LoadingOverlay<TransparentLoading>
         blockInputs += blockInput ? change : 0;
         BackgroundWidget.SetActive(blockInputs > 0);
         StatusTextLabel.SetActive(runningLoadings > 0);
-        if (runningLoadings == 0)
+        // The line is cleared as the overlay comes and goes, so that none is left over from earlier work.
+        if (runningLoadings == 0 || (change > 0 && runningLoadings == change))
             StatusTextLabel.Text = "";
     }
 }

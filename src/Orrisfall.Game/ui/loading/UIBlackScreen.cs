@@ -76,7 +76,14 @@ public sealed class UIBlackScreen : LoadingOverlay
     private IEnumerator coFade(float from, Action? onFin)
     {
         SetAlpha(from);
-        yield return coBlocked(GlobalUtils.CustomTweenValue(SetAlpha, FadeSeconds, from, 1 - from));
+        yield return coBlocked(Fade());
         onFin?.Invoke();
+
+        IEnumerator Fade()
+        {
+            yield return null;
+            yield return GlobalUtils.CustomTweenValue(SetAlpha, FadeSeconds, from, 1 - from);
+            yield return Wait.EndOfFrame;
+        }
     }
 }

@@ -199,6 +199,38 @@ public sealed class PopupTests : IDisposable
         Assert.Equal("100.00%", game.TextOf("progressLabel"));
     }
 
+    [Fact]
+    public void The_black_screen_fades_from_the_frame_after_it_is_asked_and_counts_a_stray_unblock()
+    {
+        var black = UIBlackScreen.Instance;
+        var sprite = Assert.Single(black.Object.GetAllInChildren<Sprite>(includeInactive: true));
+        var finished = false;
+        black.BeginFadein(true, () => finished = true);
+        Assert.Equal(0, sprite.Color.A);
+        Assert.True(LoadingOverlay.IsInputBlocked);
+
+        game.Advance(0.5f);
+        Assert.True(finished);
+        Assert.Equal(1, sprite.Color.A);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+
+        black.SetBlock(false);
+        black.SetBlock(true);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
+    public void The_status_line_starts_empty_each_time_the_overlay_comes_back()
+    {
+        TransparentLoading.SetStatusText("left over");
+        TransparentLoading.Process(false, Until(() => false));
+        game.Step();
+        Assert.False(game.Shows("left over"));
+
+        TransparentLoading.SetStatusText("12 / 40");
+        Assert.True(game.Shows("12 / 40"));
+    }
+
     private static IEnumerator Until(Func<bool> condition)
     {
         yield return Wait.Until(condition);
