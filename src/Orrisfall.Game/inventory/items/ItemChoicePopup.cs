@@ -23,6 +23,9 @@ public abstract class ItemChoicePopup : DialogPopup
     /// <summary>The size of the chosen item's icon beside its description.</summary>
     protected virtual float ChosenScale => 1;
 
+    /// <summary>Whether the chosen item's count is grouped by thousands.</summary>
+    protected virtual bool IsCountGrouped => true;
+
     public override void OnExit() => scrollview.Destory();
 
     protected Node ChoicePanes(string hintKey) =>
@@ -68,7 +71,7 @@ public abstract class ItemChoicePopup : DialogPopup
         goNothingChosen.SetActive(Chosen == null);
         goChosen.SetActive(Chosen != null);
         if (Chosen is { } item)
-            summary.Set(item.ItemId, "word_quantity", item.Count, ChosenScale);
+            summary.Set(item.ItemId, "word_quantity", item.Count, ChosenScale, isGrouped: IsCountGrouped);
         OnChoiceShown();
     }
 }

@@ -8,13 +8,14 @@ public sealed class ItemSummary : View
         labelCount = null!,
         labelDesc = null!;
 
-    public void Set(int itemId, string countCaptionKey, long count, float iconScale = 1)
+    /// <param name="isGrouped">Whether the count is grouped by thousands.</param>
+    public void Set(int itemId, string countCaptionKey, long count, float iconScale = 1, bool isGrouped = true)
     {
         var row = Tables.itemList.GetRow(itemId);
         icon.SetDisplay(itemId);
         icon.SetSize(iconScale);
         labelName.Text = row?.name ?? "";
-        labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {SB.NumberStr(count)}";
+        labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {(isGrouped ? SB.NumberStr(count) : count)}";
         labelDesc.Text = row?.description ?? "";
     }
 

@@ -11,6 +11,7 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
 
     protected override float ChoiceScale => 0.8f;
     protected override float ChosenScale => 0.9f;
+    protected override bool IsCountGrouped => false;
 
     public void Set(ItemBase box, int count)
     {

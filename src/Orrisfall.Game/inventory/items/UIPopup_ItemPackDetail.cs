@@ -16,6 +16,7 @@ public sealed class UIPopup_ItemPackDetail : ItemChoicePopup
 
     protected override float ChoiceScale => 0.85f;
     protected override float ChosenScale => 0.9f;
+    protected override bool IsCountGrouped => false;
 
     public void Set(master_special_shop_item_packRow pack, Action<master_special_shop_item_packRow>? cb)
     {

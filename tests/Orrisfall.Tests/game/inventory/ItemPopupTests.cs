@@ -47,10 +47,12 @@ public sealed class ItemPopupTests
         drawn.Add(Choose(exchange));
         exchange.ClosePopup();
         var pack = game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail);
-        pack.Set(tables.special_shop_item_packList.Rows.First(), null);
+        var bulk = tables.special_shop_itemList.Rows.First(row => row.item_count >= 1000);
+        pack.Set(tables.special_shop_item_packList[bulk.special_shop_item_pack_id], null);
         drawn.Add(Choose(pack));
 
         Assert.Equal([(0.8f, 0.9f), (0.85f, 0.9f)], drawn);
+        Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : {bulk.item_count}"));
 
         (float, float) Choose(UIPopup popup)
         {
