@@ -22,9 +22,8 @@ public sealed class UIPopup_UnitLevelUp : UnitCheerPopup
         labelNewLevel.Text = $"{currentLevel}";
         foreach (var (index, stat) in Stats.Index())
         {
-            // Grouped as the result's unit card writes the same stats just after.
-            labelValues[index].Text = SB.NumberStr(stat.Of(after));
-            labelIncreases[index].Text = SB.NumberStr(stat.Of(after) - stat.Of(before));
+            labelValues[index].Text = $"{stat.Of(after)}";
+            labelIncreases[index].Text = $"{stat.Of(after) - stat.Of(before)}";
         }
         goSlotNotice.SetActive(isPlayerLevelUp && CheckEquipmentSlotOpen());
         Cheer(after.Base, callback);

@@ -222,7 +222,7 @@ public sealed class UnitListTests
     }
 
     [Fact]
-    public void The_level_up_popup_groups_its_stats_as_the_result_card_does()
+    public void The_level_up_popup_shows_its_stats_and_their_rises_as_plain_numbers()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
         game.Show<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp).Set(2, 1, 2, false, null);
@@ -230,8 +230,8 @@ public sealed class UnitListTests
 
         var after = new UnitData(2, 2);
         Assert.True(after.MaxHP >= 1000);
-        Assert.True(game.Shows(SB.NumberStr(after.MaxHP)), $"{SB.NumberStr(after.MaxHP)} is not shown");
-        Assert.False(game.Shows($"{after.MaxHP}"));
+        Assert.True(game.Shows($"{after.MaxHP}"), $"{after.MaxHP} is not shown");
+        Assert.False(game.Shows(SB.NumberStr(after.MaxHP)));
     }
 
     private static void AssertDescending(List<ListCharData> rows, Func<PlayerUnit, int> key)
