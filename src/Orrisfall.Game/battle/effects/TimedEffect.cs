@@ -14,6 +14,9 @@ public abstract class TimedEffect : Component
 
     protected abstract void OnExpired();
 
+    /// <summary>Whether clips under hidden objects count towards the length.</summary>
+    protected virtual bool CountsHiddenClips => true;
+
     protected override void OnEnable() => startTime = Time.Elapsed;
 
     protected override void OnUpdate()
@@ -27,9 +30,7 @@ public abstract class TimedEffect : Component
         if (ForcedLength > 0)
             return ForcedLength;
         var particles = Object.GetAllInChildren<ParticleEmitter>().Select(emitter => (float?)emitter.Length);
-        var clips = Object
-            .GetAllInChildren<ClipPlayer>(includeInactive: true)
-            .Select(player => player.DefaultClip?.Length);
+        var clips = Object.GetAllInChildren<ClipPlayer>(CountsHiddenClips).Select(player => player.DefaultClip?.Length);
         return particles.Concat(clips).Max() ?? FallbackLength;
     }
 }
@@ -52,5 +53,7 @@ public sealed class EffectManagerManaged : TimedEffect
 /// <summary>Hides its effect at its end, for effects that belong to a scene or a view and not to the pool.</summary>
 public sealed class EffectDisable : TimedEffect
 {
+    protected override bool CountsHiddenClips => false;
+
     protected override void OnExpired() => SetActive(false);
 }

@@ -27,6 +27,28 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_effect_waits_for_its_hidden_clips_and_a_self_hiding_one_does_not()
+    {
+        var flash = template.AddChild("flash");
+        flash.Add(
+            new ClipPlayer
+            {
+                DefaultClip = new() { Name = "flash", Length = 9 },
+            }
+        );
+        flash.SetActive(false);
+        var pooled = EffectManager.Instance.GetFromSource(template);
+        var own = template.Instantiate();
+        own.Add<EffectDisable>();
+
+        engine.Advance(3.6f);
+        Assert.False(own.IsActive);
+        Assert.True(pooled.IsActiveInHierarchy);
+        engine.Advance(5.5f);
+        Assert.False(pooled.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_toggle_leaves_an_effect_alone_that_the_pool_has_lent_out_again()
     {
         var model = new SceneObject("model");
