@@ -48,8 +48,8 @@ public sealed partial class BattleManager
 
     private IEnumerator TutorialBattleProcess()
     {
-        PrepareBattle();
         ResetSpeed();
+        PrepareBattle();
         yield return ResourceManager.Instance.LoadBundleAsync(BuffEffectBundle);
         yield return TutorialLoadWave(0);
     }

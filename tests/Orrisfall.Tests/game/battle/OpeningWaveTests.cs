@@ -35,6 +35,21 @@ public sealed class OpeningWaveTests
     }
 
     [Fact]
+    public void The_opening_fights_at_the_saved_speed_and_shows_both_toggles_as_saved()
+    {
+        using var game = new GameDriver();
+        Prefs.SetInt(DeviceKeys.BattleFast, 1);
+        Prefs.SetInt(DeviceKeys.BattleAuto, 1);
+        game.LogIn(Account.New);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.IsPlayingBattle);
+
+        var screen = ScreenManager.Instance.Get<GameScreen>()!;
+        Assert.Equal((BattleManager.SpeedType.Fast, 1.8f, true), (manager.Speed, Time.Scale, screen.GetAutoToggle()));
+        Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
+    }
+
+    [Fact]
     public void The_first_fight_leaves_the_two_extras_standing_still_off_stage_until_the_battle_is_released()
     {
         using var game = GameDriver.Start(Account.New);
