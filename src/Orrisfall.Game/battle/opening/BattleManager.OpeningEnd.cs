@@ -17,8 +17,7 @@ public sealed partial class BattleManager
         openingEnd?.Stop();
         Release();
         UIPopup_Textbox.Terminate();
-        screen.SetInterfaceVisible(false);
-        screen.SetBlackPanelVisible(true);
+        screen.SetBlackPanelVisible(false);
         screen.StartRoutine(screen.coTutorialSkip());
     }
 

@@ -76,6 +76,22 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void Skipping_the_opening_from_its_black_prologue_uncovers_the_battle_screen_while_it_reports()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var screen = ScreenManager.Instance.Get<GameScreen>()!;
+        game.FollowTutorial(() => screen.IsBlackPanelVisible && game.Story != null);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+
+        game.Tap("SkipButton");
+        game.TapText(SystemString.Get("btn_skip_all_op"));
+        game.WaitUntil(() => game.Message != null);
+        Assert.False(screen.IsBlackPanelVisible);
+        AnswerError(game);
+        game.WaitFor<UIPopup_CreateNickname>();
+    }
+
+    [Fact]
     public void Quitting_during_the_opening_plays_it_again_and_still_asks_for_the_name()
     {
         using var game = GameDriver.Start(Account.New);

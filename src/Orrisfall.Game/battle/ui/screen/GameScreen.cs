@@ -69,6 +69,8 @@ public sealed partial class GameScreen : ScreenBase
 
     public void SetBlackPanelVisible(bool visible) => blackPanelObject.SetActive(visible);
 
+    public bool IsBlackPanelVisible => blackPanelObject.IsActive;
+
     public void SetName(string name) => stageNameLabel.Text = name;
 
     public void SetTime(int seconds)
