@@ -22,37 +22,62 @@ public sealed class UIBannerMyPage : View
     private const float Flick = 0.15f;
 
     private readonly List<UIBannerMyPage_Unit> listBanner = [];
+
+    /// <summary>Every banner of the table, in table order, taken once.</summary>
+    private List<mypage_bannerRow>? listData;
     private readonly Sprite[] listToggle = new Sprite[MostDots];
     private SceneObject wrapContent = null!;
     private SceneObject goBannerStrip = null!;
 
-    /// <summary>The page that the strip is heading for. It counts on past the last banner.</summary>
+    /// <summary>Each banner's place along the strip: the strip lays its banners out in the order of their names.</summary>
+    private int[] places = [];
+
+    /// <summary>The place that the strip is heading for. It counts on past the last banner.</summary>
     private int page;
 
     private float shownPage;
-    private float restingSince;
     private bool isTouched;
+    private bool isCentring;
 
-    /// <summary>The index of the centred banner.</summary>
-    public int m_nSel => listBanner.Count == 0 ? 0 : (int)MathX.Repeat(page, listBanner.Count);
+    /// <summary>A touch or a centring is under way: the strip does not move on by itself meanwhile.</summary>
+    private bool m_isMove;
+
+    private bool m_isInitialize;
+    private float lastMove;
+    private float nextCheck;
+
+    /// <summary>The index of the centred banner, in the order the banners were added.</summary>
+    public int m_nSel { get; private set; }
 
     public IEnumerator Initialization()
     {
+        (m_isInitialize, m_nSel) = (false, 0);
         foreach (var banner in listBanner)
             UIPool.Instance.Return(UIBannerMyPage_Unit.Path, banner.Object);
         listBanner.Clear();
+        (shownPage, page, isTouched, isCentring, m_isMove) = (0, 0, false, false, false);
         var now = GlobalGameDataProcess.Instance.ServerTime;
-        foreach (var row in Tables.mypage_bannerList.Rows)
+        listData ??= [.. Tables.mypage_bannerList.Rows];
+        for (var i = 0; i < listData.Count; i++)
         {
+            var row = listData[i];
             var (open, close) = (GlobalUtils.ParseDateTime(row.started_at), GlobalUtils.ParseDateTime(row.finished_at));
             if (!GlobalUtils.IsPeriodCheck(open, close, now) && open.Year != EndlessYear)
                 continue;
-            listBanner.Add(UIPool.Instance.Get<UIBannerMyPage_Unit>(UIBannerMyPage_Unit.Path, wrapContent));
-            yield return listBanner[^1].Set(row, close);
+            var banner = UIPool.Instance.Get<UIBannerMyPage_Unit>(UIBannerMyPage_Unit.Path, wrapContent);
+            // Out of sight until it is filled.
+            banner.Object.LocalPosition = new(-Width, 0, 0);
+            yield return banner.Set(row, close);
+            listBanner.Add(banner);
+            banner.Object.Name = "Banner_" + i;
+            Reposition();
         }
         goBannerStrip.SetActive(listBanner.Count > 0);
-        (shownPage, isTouched) = (0, false);
-        CenterOn(1);
+        ShowDots();
+        Reposition();
+        m_isInitialize = true;
+        if (listBanner.Count > 0)
+            CenterOn((m_nSel + 1) % listBanner.Count);
     }
 
     protected override Node Layout() =>
@@ -82,18 +107,51 @@ public sealed class UIBannerMyPage : View
             return;
         if (!isTouched)
         {
-            if (Time.RealElapsed - restingSince >= DURATION)
-                CenterOn(page + 1);
             shownPage = MathX.Lerp(shownPage, page, 1 - MathF.Exp(-Spring * Time.UnscaledDelta));
-            // The spring only nears its page; stop on it once the rest is far below a pixel, so a resting strip
+            // The spring only nears its place; stop on it once the rest is far below a pixel, so a resting strip
             // stays still from frame to frame.
             if (MathF.Abs(shownPage - page) < Settled)
+            {
                 shownPage = page;
+                if (isCentring)
+                    EventMovingFinished();
+            }
         }
+        MoveOnByItself();
+        Place();
+    }
+
+    /// <summary>Every few seconds the next banner, unless a touch or a centring is under way.</summary>
+    private void MoveOnByItself()
+    {
+        var now = Time.RealElapsed;
+        if (!m_isInitialize || m_isMove || now < nextCheck)
+            return;
+        nextCheck = now + 0.1f;
+        if (now - lastMove < DURATION)
+            return;
+        (lastMove, m_isMove) = (now, true);
+        CenterOn((m_nSel + 1) % listBanner.Count);
+    }
+
+    private void Reposition()
+    {
+        var byName = Enumerable
+            .Range(0, listBanner.Count)
+            .OrderBy(i => listBanner[i].Object.Name, StringComparer.Ordinal)
+            .ToArray();
+        places = new int[listBanner.Count];
+        for (var place = 0; place < byName.Length; place++)
+            places[byName[place]] = place;
+        Place();
+    }
+
+    private void Place()
+    {
         var half = listBanner.Count / 2f;
         for (var i = 0; i < listBanner.Count; i++)
             listBanner[i].Object.LocalPosition = new(
-                (MathX.Repeat(i - shownPage + half, listBanner.Count) - half) * Width,
+                (MathX.Repeat(places[i] - shownPage + half, listBanner.Count) - half) * Width,
                 0,
                 0
             );
@@ -127,9 +185,27 @@ public sealed class UIBannerMyPage : View
         }
     }
 
-    private void CenterOn(int wanted)
+    /// <summary>Springs the nearest showing of that banner to the middle.</summary>
+    private void CenterOn(int banner)
     {
-        (page, restingSince) = (wanted, Time.RealElapsed);
+        var (place, count) = (places[banner], listBanner.Count);
+        page = place + count * (int)MathF.Round((shownPage - place) / count);
+        isCentring = true;
+        EventBannerCenterCallback(banner);
+    }
+
+    private void EventBannerCenterCallback(int centred)
+    {
+        m_nSel = centred;
+        ShowDots();
+        m_isInitialize = true;
+        (lastMove, nextCheck) = (Time.RealElapsed, Time.RealElapsed);
+    }
+
+    private void EventMovingFinished() => (isCentring, m_isMove) = (false, false);
+
+    private void ShowDots()
+    {
         for (var i = 0; i < MostDots; i++)
         {
             listToggle[i].SetActive(i < listBanner.Count);
@@ -137,13 +213,19 @@ public sealed class UIBannerMyPage : View
         }
     }
 
+    /// <summary>A touch holds the strip until the centring that follows it has ended.</summary>
     private void EventPress(bool isDown)
     {
+        m_isMove = true;
         if (isDown)
-            shownPage = page;
-        isTouched = isDown;
+        {
+            (shownPage, isTouched) = (page, true);
+            return;
+        }
+        isTouched = false;
         var dragged = shownPage - page;
-        CenterOn(page + (MathF.Abs(dragged) < Flick ? 0 : MathF.Sign(dragged)));
+        var place = (int)MathX.Repeat(page + (MathF.Abs(dragged) < Flick ? 0 : MathF.Sign(dragged)), listBanner.Count);
+        CenterOn(Array.IndexOf(places, place));
     }
 
     private void EventClick()

@@ -351,6 +351,63 @@ public sealed class HomeScreenTests
         Assert.All(resting, x => Assert.Equal(0, x % UIBannerMyPage.Width));
     }
 
+    /// <summary>Twelve banners in period, so that names of one and two digits mix; one that has not begun.</summary>
+    private static readonly (string, string)[] ManyBanners =
+    [
+        (
+            "mypage_banner",
+            """
+            id | img | scene | URL | started_at | finished_at
+            @ img = Banner/gifts.png | started_at = 2020/1/1 0:00:00 | finished_at = 2030/12/31 23:59:59
+            1 |  |  | 20 |  | 2099/1/1 0:00:00
+            2 |  |  | 21 |  |
+            3 |  | Gacha | 22 |  |
+            4 |  |  | 23 |  |
+            5 |  |  | 24 |  |
+            6 |  |  | 25 |  |
+            7 |  |  | 26 |  |
+            8 |  |  | 27 |  |
+            9 |  |  | 28 |  |
+            10 |  |  | 29 |  |
+            11 |  |  | 30 |  |
+            12 |  |  | 31 | 2099/1/1 0:00:00 |
+            13 |  |  | 32 | 2030/6/1 0:00:00 |
+            """
+        ),
+    ];
+
+    [Fact]
+    public void The_banner_strip_lays_its_banners_out_by_name_and_moves_on_in_the_order_they_were_added()
+    {
+        using var game = GameDriver.Start(Account.Beginner, tables: ManyBanners);
+        var strip = game.All<UIBannerMyPage>().Single();
+        Dictionary<string, float> Places() =>
+            game.All<UIBannerMyPage_Unit>()
+                .Where(banner => banner.Object.IsActive)
+                .ToDictionary(
+                    banner => banner.Object.Name,
+                    banner => banner.Object.LocalPosition.X / UIBannerMyPage.Width
+                );
+
+        game.Advance(2);
+        var places = Places();
+        Assert.Equal(1, strip.m_nSel);
+        Assert.Equal(12, places.Count);
+        Assert.DoesNotContain("Banner_11", places.Keys);
+        Assert.Equal(
+            [-1f, 0, 1, 2, 3],
+            new[] { "Banner_0", "Banner_1", "Banner_10", "Banner_12", "Banner_2" }.Select(name => places[name])
+        );
+
+        game.WaitUntil(() => strip.m_nSel == 2, 10);
+        game.Advance(2);
+        Assert.Equal(0, Places()["Banner_2"]);
+
+        game.TapAt(196, 375);
+        game.WaitFor<GachaScreen>();
+        Assert.Empty(game.All<UIPopup_WebViewer>());
+    }
+
     [Fact]
     public void The_bubbles_keep_clear_of_each_other_and_of_the_controls_while_the_units_walk()
     {
