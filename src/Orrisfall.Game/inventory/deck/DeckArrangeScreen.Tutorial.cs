@@ -8,6 +8,12 @@ public sealed partial class DeckArrangeScreen
     private const string ArrangeFlag = "deck_arrange";
     private const string RecommendFlag = "deck_recommend";
 
+    // Both buttons are pointed at from above on the right, in small windows of their own.
+    private const float TutorialWindowSize = 300;
+    private static readonly Vector3 PointerTurn = new(0, 0, 120);
+    private static readonly Vector3 ArrangePointerOffset = new(100, 80, 0);
+    private static readonly Vector3 RecommendPointerOffset = new(140, 80, 0);
+
     private static bool IsTutorialFight =>
         Tutorial.NEXT_TutorialPhase is Phase.quest_first_victory or Phase.quest_second_victory;
 
@@ -17,7 +23,7 @@ public sealed partial class DeckArrangeScreen
     {
         if (!IsTutorialLesson)
             return;
-        Tutorial.PointAt(ArrangeFlag, HandPose.Above);
+        Tutorial.PointAt(ArrangeFlag, TutorialWindowSize, PointerTurn, ArrangePointerOffset);
         goTutorialUnit.SetActive(false);
         goTutorialArrange.SetActive(true);
     }
@@ -30,7 +36,7 @@ public sealed partial class DeckArrangeScreen
             || !Tutorial.TutorialGachaUnit.Exists(summoned => summoned.unit_id == listed.Data.unit_id)
         )
             return;
-        Tutorial.PointAt(RecommendFlag, HandPose.Above);
+        Tutorial.PointAt(RecommendFlag, TutorialWindowSize, PointerTurn, RecommendPointerOffset);
         goTutorialUnit.SetActive(true);
     }
 

@@ -56,6 +56,26 @@ public sealed class QuestMapTutorialTests
         AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
     }
 
+    [Fact]
+    public void The_deck_s_arrange_and_recommend_buttons_are_pointed_at_from_the_upper_right_in_small_windows()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
+        game.FollowTutorial(() => IsPointingAt("deck_arrange"));
+        Assert.Equal(Phase.quest_second_arrange, game.TutorialPhase);
+        AssertPointed("deck_arrange", 120, (100, 80), 300);
+
+        game.FollowTutorial(() => IsPointingAt("deck_recommend"));
+        AssertPointed("deck_recommend", 120, (140, 80), 300);
+
+        game.FollowTutorial(() => IsPointingAt(TutorialFlag.QuestStart));
+        AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
+    }
+
+    private static bool IsPointingAt(string key) =>
+        Scenes.Find<TutorialHand>() is { } hand
+        && TutorialFlag.Find(key) is { } control
+        && hand.Target == control.Position;
+
     /// <summary>A window of the size at the place, over the control to tap, and no hand.</summary>
     private static void AssertLit(GameDriver game, (float X, float Y) centre, float size, string control)
     {
@@ -67,12 +87,12 @@ public sealed class QuestMapTutorialTests
         Assert.True(target.Contains(window.Center), $"The window at {window} is not over {control} at {target}.");
     }
 
-    /// <summary>A window of 400 around the control, and the hand turned and set off from it as given.</summary>
-    private static void AssertPointed(string key, float turn, (float X, float Y) offset)
+    /// <summary>A square window around the control, and the hand turned and set off from it as given.</summary>
+    private static void AssertPointed(string key, float turn, (float X, float Y) offset, float size = 400)
     {
         var button = TutorialFlag.Find(key)!.Position;
         var window = Assert.NotNull(Window);
-        Assert.Equal((MathF.Round(button.X), MathF.Round(button.Y), 400f, 400f), Rounded(window));
+        Assert.Equal((MathF.Round(button.X), MathF.Round(button.Y), size, size), Rounded(window));
         var hand = Scenes.Find<TutorialHand>()!;
         var shift = hand.Object.Position - button;
         var turned = ((hand.Object.Euler.Z - turn) % 360 + 360) % 360;
