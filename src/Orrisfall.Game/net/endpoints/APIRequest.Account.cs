@@ -24,7 +24,7 @@ public sealed partial class APIRequest
             .WithFields("code", code)
             .Without(Check.Header | Check.ErrorBox)
             .OnRefused(_ => cbResult(null))
-            .Then(body => cbResult(body.data.id == 0 ? null : body.data));
+            .Then(body => cbResult(body.data));
 
     public IEnumerator coDataConnect(string code, int player_id) =>
         Call<Data_Connect>("data/connect")

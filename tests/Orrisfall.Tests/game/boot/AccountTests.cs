@@ -122,6 +122,25 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Moving_a_link_to_this_account_tells_that_it_is_linked_and_restarts_after_the_notice()
+    {
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnSocial", "btnYes", "btnOK");
+        Taps("btnLogout", "btnYes");
+        game.LogInAtTitle();
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnSocial", "btnUpdate", "btnYes");
+
+        var moved = game.Requests.Last("data/updateLink");
+        Assert.Equal(["link_sns_id", "cancel", "provider"], moved.Keys);
+        Assert.Equal(("0", "2"), (moved["cancel"], moved["provider"]));
+        Assert.True(game.IsShowing<UIPopup_SnSComplete>());
+        Assert.Equal(SystemString.Get("label_link_connected"), game.TextOf("labelSocialState"));
+        game.Tap("btnOK");
+        Assert.Contains(SystemString.Get("msg_restart_game"), game.Message);
+    }
+
+    [Fact]
     public void A_link_that_the_server_did_not_move_keeps_the_credentials_and_still_restarts()
     {
         var before = LoginCredentials.Load(State.UserID);
