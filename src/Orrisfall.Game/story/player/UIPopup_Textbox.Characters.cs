@@ -95,6 +95,8 @@ public sealed partial class UIPopup_Textbox
     private void CommandCharacterOrder(StoryCommand command)
     {
         forceOrder = command.Arguments;
+        if (forceOrder.Length == 0)
+            return;
         ProcessForceOrder();
         RefreshCharactersDepth();
     }

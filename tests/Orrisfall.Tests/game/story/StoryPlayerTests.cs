@@ -99,6 +99,21 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_newest_stands_in_front_and_lifting_the_fixed_order_leaves_the_depths_as_they_are()
+    {
+        var story = Play(
+            "[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,b,ch003,Bo]\n[CHR_REGISTER,c,ch002,Cy]\n[WAIT]\n1\\f\n"
+                + "[CHR_DELETE,b]\n[CHR_ORDER]\n2\\f"
+        );
+        game.WaitForStory();
+        int[] Depths() => [.. story.Characters.Select(character => character.Image.Depth)];
+        Assert.Equal([10, 9, 8], Depths());
+
+        game.Tap("BackgroundEventTrigger");
+        Assert.Equal([10, 8], Depths());
+    }
+
+    [Fact]
     public void Skipping_leaves_the_stage_as_the_lines_would_and_ends_where_the_script_says()
     {
         var story = Play(
