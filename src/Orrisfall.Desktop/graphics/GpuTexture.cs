@@ -35,10 +35,14 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     /// <summary>The driver's bytes for the pixels and mipmaps, buffers of the surface that draws into it left out.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>When the texture was last bound, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>
+    public long LastBound { get; private set; }
+
     /// <summary>Binds the texture, brought up to date.</summary>
     public void Bind(Texture texture)
     {
         gl.BindTexture(Target, handle);
+        LastBound = Environment.TickCount64;
         var (top, rows) = texture.TakeChanges();
         if (size != (texture.Width, texture.Height))
         {

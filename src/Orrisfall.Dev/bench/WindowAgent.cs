@@ -92,7 +92,14 @@ internal sealed class WindowAgent : Component
                 return "textures "
                     + string.Join(
                         ", ",
-                        GpuTexture.Live.OrderByDescending(texture => texture.Bytes).Select(texture => texture.Name)
+                        GpuTexture
+                            .Live.OrderByDescending(texture => texture.Bytes)
+                            .Select(texture =>
+                                string.Create(
+                                    CultureInfo.InvariantCulture,
+                                    $"{texture.Name} ({(Environment.TickCount64 - texture.LastBound) / 1000.0:0.#} s)"
+                                )
+                            )
                     )
                     + "; buffers of surfaces "
                     + string.Join(
@@ -152,8 +159,8 @@ internal sealed class WindowAgent : Component
 
     /// <summary>
     /// Where the program's memory lies, in MB: resident in all, resident and not backed by a file, the managed heap
-    /// and what the collector holds for it, the C heap in use and held; the driver's textures, and the surfaces with
-    /// buffers of their own, with their MB.
+    /// and what the collector holds for it, with its collections of each generation so far, the C heap in use and
+    /// held; the driver's textures, and the surfaces with buffers of their own, with their MB.
     /// </summary>
     private static string Memory()
     {
@@ -168,6 +175,7 @@ internal sealed class WindowAgent : Component
             CultureInfo.InvariantCulture,
             $"memory resident={rollup["Rss"] / 1000.0:0} anonymous={rollup["Anonymous"] / 1000.0:0} "
                 + $"managed={managed.HeapSizeBytes / Megabyte:0} managed_held={managed.TotalCommittedBytes / Megabyte:0} "
+                + $"collections={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} "
                 + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} "
                 + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0} "
                 + $"surfaces={Surfaces.Count} surface_mb={Surfaces.Sum(surface => surface.Bytes) / Megabyte:0}"
