@@ -10,9 +10,15 @@ internal sealed class GlRenderer
 
     /// <summary>
     /// A picture or mesh that has not been drawn for this many frames, half a minute when the window is left alone,
-    /// leaves the driver until it is drawn again; so do the buffers of a picture that nothing has drawn into.
+    /// leaves the driver until it is drawn again.
     /// </summary>
     internal const int FramesBeforeForgetting = 900;
+
+    /// <summary>
+    /// The multisampled buffers of a surface that nothing has drawn into for this many frames, four seconds when the
+    /// window is left alone, are freed sooner: making them again costs no decoding, only one frame drawn whole.
+    /// </summary>
+    internal const int FramesBeforeFreeingBuffers = 120;
 
     // Turns the picture upside down, so that rows run as in textures and files, and widens depth to -1..1.
     private static readonly Matrix4x4 ToDriverSpace =
@@ -57,7 +63,7 @@ internal sealed class GlRenderer
             if (textures.Sweep(FramesBeforeForgetting) + meshes.Sweep(FramesBeforeForgetting) > 0)
                 NativeHeap.Trim();
             foreach (var texture in textures.Copies)
-                texture.FreeIdleSurface(FramesBeforeForgetting / FramesBetweenSweeps);
+                texture.FreeIdleSurface(FramesBeforeFreeingBuffers / FramesBetweenSweeps);
         }
         quads.Load(list.Vertices);
         var passes = list.Passes;
