@@ -20,6 +20,15 @@ internal sealed class GlRenderer
     /// </summary>
     internal const int FramesBeforeFreeingBuffers = 120;
 
+    /// <summary>
+    /// Pictures from this size up, in the driver's bytes, such as page backdrops, a unit's full picture and icon
+    /// atlases, leave the driver soon after the game has moved to another place if it has not drawn them since.
+    /// </summary>
+    internal const long LargeBytes = 4 << 20;
+
+    /// <summary>How many frames after a move the large pictures that it left behind leave the driver.</summary>
+    internal const int FramesToSettle = 30;
+
     // Turns the picture upside down, so that rows run as in textures and files, and widens depth to -1..1.
     private static readonly Matrix4x4 ToDriverSpace =
         Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
@@ -34,6 +43,7 @@ internal sealed class GlRenderer
     private readonly ChangedAreas changes = new();
     private PixelBox? clip;
     private int frames;
+    private int? movedAt;
 
     public GlRenderer(GL gl)
     {
@@ -54,10 +64,24 @@ internal sealed class GlRenderer
 
     public static Matrix4x4 ClipSpace(CameraPass pass) => pass.ViewProjection * ToDriverSpace;
 
+    /// <summary>
+    /// Tells that the game has moved to another place, such as another screen or scene, after the frame last drawn.
+    /// What that place shows comes into the driver as it is drawn; the large pictures that it does not draw leave.
+    /// </summary>
+    public void Moved() => movedAt = frames;
+
     /// <summary>Draws a frame at the size of the <see cref="Display"/>, and returns the surface that holds it.</summary>
     public Surface Draw(DrawList list)
     {
-        if (++frames % FramesBetweenSweeps == 0)
+        frames++;
+        if (movedAt is { } moved && frames - moved > FramesToSettle)
+        {
+            // Those drawn in the frame before the move belong to the place left. Drawing one again costs its decoding.
+            movedAt = null;
+            if (textures.Sweep(frames - moved, copy => copy.Bytes >= LargeBytes) > 0)
+                NativeHeap.Trim();
+        }
+        if (frames % FramesBetweenSweeps == 0)
         {
             // Large blocks go back to the system as they are freed; the holes that small ones leave are trimmed.
             if (textures.Sweep(FramesBeforeForgetting) + meshes.Sweep(FramesBeforeForgetting) > 0)

@@ -32,9 +32,12 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create, Func<i
     /// <summary>The copies that are kept.</summary>
     public IEnumerable<TCopy> Copies => owned.Select(entry => entry.Copy);
 
-    /// <summary>Frees the copies of assets that are gone, and of those that can be made again and went unused for so many frames.</summary>
+    /// <summary>
+    /// Frees the copies of assets that are gone, and of those that can be made again and went unused for so many
+    /// frames, of all or only of those chosen.
+    /// </summary>
     /// <returns>How many were freed.</returns>
-    public int Sweep(int idleFrames)
+    public int Sweep(int idleFrames, Func<TCopy, bool>? only = null)
     {
         var (now, count) = (clock(), owned.Count);
         for (var i = owned.Count - 1; i >= 0; i--)
@@ -42,7 +45,7 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create, Func<i
             var entry = owned[i];
             if (entry.Asset.TryGetTarget(out var asset))
             {
-                if (now - entry.LastUsed < idleFrames || !canRemake(asset))
+                if (now - entry.LastUsed < idleFrames || !canRemake(asset) || only?.Invoke(entry.Copy) == false)
                     continue;
                 copies.Remove(asset);
             }

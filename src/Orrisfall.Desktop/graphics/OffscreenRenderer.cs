@@ -50,6 +50,9 @@ public sealed class OffscreenRenderer
 
     internal int FramesDrawnInAreas => renderer.FramesDrawnInAreas;
 
+    /// <inheritdoc cref="GlRenderer.Moved"/>
+    internal void Moved() => renderer.Moved();
+
     /// <summary>As a window does, leaves a camera's texture undrawn in frames that show it nowhere.</summary>
     internal bool SkipsUnseenTargets
     {

@@ -57,6 +57,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null)
             throw new StartFailure("No display was found.");
         renderer = new GlRenderer(window.Gl) { DrawsChangesOnly = true, SkipsUnseenTargets = true };
+        compaction.Moved = renderer.Moved;
         SDL_GL_SetSwapInterval(1);
         FitDisplay();
         FitView();

@@ -19,6 +19,9 @@ internal sealed class HeapCompaction
     /// <summary>Where the game is within its scene, such as its screen, by number.</summary>
     public Func<int> Place { get; set; } = () => 0;
 
+    /// <summary>Told when the game has moved to another scene or place, after the frame that showed the last.</summary>
+    public Action Moved { get; set; } = () => { };
+
     public void Compact()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -32,6 +35,8 @@ internal sealed class HeapCompaction
     {
         var (lastScene, lastPlace) = (scene, place);
         (scene, place) = (Scenes.ActiveName, Place());
+        if (scene != lastScene || place != lastPlace)
+            Moved();
         if (scene != lastScene)
             Compact();
         else if (

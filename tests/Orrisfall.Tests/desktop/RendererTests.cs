@@ -327,6 +327,37 @@ public sealed class RendererTests : IDisposable
         AssertPixels((-5, 5, Color.Red), (-5, -5, Blue), (5, 0, Blue));
     }
 
+    [Fact]
+    public void After_a_move_only_the_large_pictures_left_undrawn_leave_the_driver_and_come_back_the_same()
+    {
+        // Just over the size that counts as large, its top half in one colour and its bottom in another.
+        static Texture Large(string name, byte[] top, byte[] bottom)
+        {
+            var texture = new Texture(1100, 1000) { Name = name };
+            for (var i = 0; i < texture.Pixels.Length; i += Texture.BytesPerPixel)
+                (i < texture.Pixels.Length / 2 ? top : bottom).CopyTo(texture.Pixels, i);
+            return texture;
+        }
+        var leftBehind = AddPanel(0, new Rect(-10, -10, 10, 20), Color.White);
+        leftBehind.Style = new QuadStyle(Large("left behind", [255, 0, 0, 255], [0, 255, 0, 255]));
+        var stillShown = AddPanel(0, new Rect(0, 0, 10, 10), Color.White);
+        stillShown.Style = new QuadStyle(Large("still shown", [0, 0, 255, 255], [0, 0, 255, 255]));
+        var small = AddPanel(0, new Rect(0, -10, 10, 10), Color.White);
+        small.Style = new QuadStyle(new Texture(1, 1, [0, 255, 0, 255]) { Name = "small" });
+        AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 5, Blue), (5, -5, Green));
+
+        (leftBehind.Enabled, small.Enabled) = (false, false);
+        OffscreenRenderer.Shared.Moved();
+        for (var frame = 0; frame <= GlRenderer.FramesToSettle; frame++)
+            OffscreenRenderer.Shared.Capture().Dispose();
+        Assert.DoesNotContain(GpuTexture.Live, copy => copy.Name.StartsWith("left behind "));
+        Assert.Contains(GpuTexture.Live, copy => copy.Name.StartsWith("still shown "));
+        Assert.Contains(GpuTexture.Live, copy => copy.Name.StartsWith("small "));
+
+        (leftBehind.Enabled, small.Enabled) = (true, true);
+        AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 5, Blue), (5, -5, Green));
+    }
+
     private static void AssertPixels(params (int X, int Y, Color Color)[] expected)
     {
         using var frame = OffscreenRenderer.Shared.Capture();
