@@ -71,18 +71,24 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     }
 
     /// <summary>
-    /// Called now and then: frees the buffers of the surface once nothing has drawn into it for that many calls. What
-    /// it drew stays in the texture.
+    /// Called now and then: frees the surface's buffers once nothing has drawn into it for that many calls, or nothing
+    /// has drawn through its multisampled buffers, as into the screen while the world is drawn smaller. A view in
+    /// which nothing changed, so that nothing was drawn, leaves the count as it was. What was drawn stays in the texture.
     /// </summary>
     public void FreeIdleSurface(int calls)
     {
-        if (isDrawnInto)
-            (isDrawnInto, idleSweeps) = (false, 0);
-        else if (surface is not null && ++idleSweeps >= calls)
-        {
-            surface.Dispose();
-            surface = null;
-        }
+        if (surface is null)
+            return;
+        var (drawn, smoothed) = surface.TakeUse();
+        if (smoothed)
+            idleSweeps = 0;
+        else if (!isDrawnInto || drawn && surface.Bytes > 0)
+            idleSweeps++;
+        isDrawnInto = false;
+        if (idleSweeps < calls)
+            return;
+        surface.Dispose();
+        (surface, idleSweeps) = (null, 0);
     }
 
     public void Dispose()

@@ -15,6 +15,8 @@ internal sealed class Surface : IDisposable
     private readonly List<uint> storage = [];
     private uint smoothed;
     private uint still;
+    private bool drawn;
+    private bool smoothedUse;
 
     public Surface(GL gl, uint texture, int width, int height)
     {
@@ -36,11 +38,24 @@ internal sealed class Surface : IDisposable
     /// <summary>What stands still in the view that this surface begins with.</summary>
     public StillScenery Scenery { get; } = new();
 
+    /// <summary>Whether it has been drawn into since last asked, and whether it used its multisampled buffers then.</summary>
+    public (bool Drawn, bool Smoothed) TakeUse()
+    {
+        var use = (drawn, smoothedUse);
+        (drawn, smoothedUse) = (false, false);
+        return use;
+    }
+
     /// <summary>Draws straight into the texture. There is no depth buffer.</summary>
-    public void BindPlain() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
+    public void BindPlain()
+    {
+        drawn = true;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
+    }
 
     public void BindSmoothed()
     {
+        (drawn, smoothedUse) = (true, true);
         var isNew = smoothed == 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? smoothed = gl.GenFramebuffer() : smoothed);
         if (!isNew)

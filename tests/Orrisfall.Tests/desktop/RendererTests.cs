@@ -303,6 +303,38 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void While_the_world_is_drawn_smaller_the_screen_gives_up_its_multisampled_buffers_and_shows_the_same()
+    {
+        camera.Orthographic = false;
+        AddPlate(Color.Red, default, size: 100);
+        AddPlate(Color.White, new Vector3(3.3f, 0.7f, -1), size: 2.3f);
+        var ui = AddCamera();
+        (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        AddPanel(order: 0, new Rect(-10, -10, 10, 20), Blue).Object.Layer = Layers.UI;
+        OffscreenRenderer.Shared.Capture().Dispose();
+        Assert.Contains(Desktop.Surface.Live, surface => surface.Width == 100);
+        OffscreenRenderer.Shared.SceneScale = 0.5f;
+        try
+        {
+            using var small = OffscreenRenderer.Shared.Capture();
+            for (var frame = 0; frame < GlRenderer.FramesBeforeFreeingBuffers + 60; frame++)
+                OffscreenRenderer.Shared.Capture().Dispose();
+            Assert.DoesNotContain(Desktop.Surface.Live, surface => surface.Width == 100);
+            Assert.Contains(Desktop.Surface.Live, surface => surface.Width == 50);
+            using var later = OffscreenRenderer.Shared.Capture();
+            Assert.Equal(small.Pixels, later.Pixels);
+        }
+        finally
+        {
+            OffscreenRenderer.Shared.SceneScale = 1;
+        }
+        for (var frame = 0; frame < GlRenderer.FramesBeforeFreeingBuffers + 60; frame++)
+            OffscreenRenderer.Shared.Capture().Dispose();
+        Assert.Contains(Desktop.Surface.Live, surface => surface.Width == 100);
+        Assert.DoesNotContain(Desktop.Surface.Live, surface => surface.Width == 50);
+    }
+
+    [Fact]
     public void A_picture_left_undrawn_leaves_the_driver_and_comes_back_as_changed_meanwhile_while_a_cameras_stays()
     {
         var texture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]) { Name = "left undrawn" };
