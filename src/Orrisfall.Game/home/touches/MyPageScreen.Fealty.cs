@@ -123,25 +123,18 @@ public sealed partial class MyPageScreen
         yield return Wait.Seconds(ProposalDelay);
     }
 
+    /// <summary>Opens the unit's own quests. While they are locked or used up, the proposal leads nowhere.</summary>
     private static IEnumerator QuestProcess(int unit_id)
     {
         if (!TutorialDataProcess.IsPending)
         {
-            if (ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_quest) is > 0 and var level)
-            {
-                Popups.ShowMsgBox(SystemString.Format("msg_proposed_quest_locked", level));
+            if (ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_quest) > 0)
                 yield break;
-            }
-            // Read afresh: the fealty that brought the proposal has also just opened its quest.
+            // Read afresh: the fealty that brought the proposal has also just opened its quest, which an earlier
+            // list lacks.
             yield return TransparentLoading.ProcessAsync(true, Api.coQuestGetQuestList(QuestType.unit));
             if (!Quests.GetUnitQuestAvailable(unit_id))
-            {
-                var isReached = Quests.GetUnitQuestList(unit_id) != null;
-                Popups.ShowMsgBox(
-                    SystemString.Get(isReached ? "msg_proposed_quest_used_up" : "msg_proposed_quest_not_reached")
-                );
                 yield break;
-            }
         }
         GD.SetQuestMenuString(1, unit_id, 1, 0);
         Screens.Set(ScreenState.QuestAreaSelect);

@@ -148,7 +148,7 @@ public sealed class FacilityTests
     }
 
     [Fact]
-    public void A_proposed_quest_that_is_still_locked_says_so_and_gives_the_input_back()
+    public void A_proposed_quest_that_is_still_locked_leads_nowhere_and_gives_the_input_back()
     {
         using var game = GameDriver.Start(
             Account.Beginner,
@@ -156,10 +156,9 @@ public sealed class FacilityTests
         );
 
         game.AcceptProposal(row => row.type == "quest");
-        game.WaitUntil(() => game.Message != null);
+        game.Advance(3);
 
-        Assert.Contains("Unit quests open", game.Message);
-        game.Back();
+        Assert.Equal((ScreenState.MyPage, null), (game.Screen, game.Message));
         Assert.True(game.CanTap("btnExit"));
         Assert.Null(GD.goExclusiveInputObject);
     }
@@ -178,8 +177,7 @@ public sealed class FacilityTests
         game.AcceptProposal(row => row.type == "quest");
         game.Advance(3);
 
-        Assert.Equal(expected, game.Screen);
-        Assert.Equal(expected is ScreenState.MyPage, game.Message?.Contains("main story") == true);
+        Assert.Equal((expected, null), (game.Screen, game.Message));
         Assert.Null(GD.goExclusiveInputObject);
     }
 

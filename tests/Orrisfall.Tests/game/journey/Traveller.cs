@@ -13,13 +13,7 @@ internal sealed partial class Traveller(GameDriver game, Action<string> diary)
     private const int MostGlances = 1000;
 
     /// <summary>Any other message box is a refusal, which a player who keeps to the rules should never meet.</summary>
-    private static readonly string[] HarmlessBoxes =
-    [
-        "msg_request_sns_connect",
-        "msg_proposed_quest_locked",
-        "msg_proposed_quest_not_reached",
-        "msg_proposed_quest_used_up",
-    ];
+    private static readonly string[] HarmlessBoxes = ["msg_request_sns_connect"];
 
     private readonly DateTime departure = game.Host.Now;
 
