@@ -46,7 +46,7 @@ public sealed partial class QuestAreaSelectScreen
     {
         if (!Object.IsActive)
             return;
-        Map.EnableInput(menuState == Menu.story);
+        Map.EnableInput(true);
         if (mapState == State.worldmap)
             QuestTutorial.LightChapter();
         if (!Quests.FirstClear_Mission01 || afterPresentation && TutorialDataProcess.IsPending)

@@ -178,6 +178,29 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void The_flight_back_to_the_whole_map_frees_it_though_another_menu_s_list_was_last_chosen()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        game.WaitForMap();
+        game.Tap(game.All<UIScr_QuestMenu>().Single(row => row.Menu == QuestAreaSelectScreen.Menu.character));
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Back();
+        game.Settle();
+        Assert.False(QuestMapManager.Instance.IsEnabled);
+
+        game.Tap("WorldMapButton");
+        game.WaitForMap();
+        var camera = QuestMapManager.Instance.Object;
+        var rest = camera.Position;
+        DragRight(game, times: 1);
+
+        Assert.True(QuestMapManager.Instance.IsEnabled);
+        Assert.True(camera.Position.X > rest.X, "The whole map does not follow a drag.");
+    }
+
+    [Fact]
     public void A_start_whose_reply_is_lost_is_refunded_on_the_next_visit()
     {
         using var game = GameDriver.Start(Account.Veteran);
