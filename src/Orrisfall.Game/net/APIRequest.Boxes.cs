@@ -27,7 +27,7 @@ public sealed partial class APIRequest
     {
         if (Phone.Device.IsOnline)
             return true;
-        StartAsking(AskNoNetwork(() => StartRoutine(retry)));
+        StartAsking(AskNoNetwork(() => retrying = StartRoutine(retry)));
         return false;
     }
 

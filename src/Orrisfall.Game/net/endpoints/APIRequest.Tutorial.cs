@@ -22,15 +22,20 @@ public sealed partial class APIRequest
                 Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
             });
 
-    /// <summary>The summon's screen is empty without the list, so it is asked for until it comes.</summary>
+    /// <summary>
+    /// The summon's screen is empty without the list, so it is asked for until it comes: once more after a box
+    /// without a retry, and never while a retry is still on its way.
+    /// </summary>
     public IEnumerator coTutorialGetData_GachaScenario()
     {
         yield return ReadGachaList();
-        while (Tutorial.NEXT_TutorialPhase == Phase.gacha_scenario)
+        while (true)
         {
-            yield return Popups.Closed(PopupType.MsgBox);
+            yield return FailureSettled();
+            if (Tutorial.NEXT_TutorialPhase != Phase.gacha_scenario)
+                yield break;
             yield return Wait.RealSeconds(1);
-            if (!Popups.IsShow(PopupType.MsgBox))
+            if (Tutorial.NEXT_TutorialPhase == Phase.gacha_scenario && !Popups.IsShow(PopupType.MsgBox))
                 yield return ReadGachaList();
         }
     }

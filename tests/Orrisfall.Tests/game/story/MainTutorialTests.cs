@@ -248,6 +248,28 @@ public sealed class MainTutorialTests
         Assert.Equal(Phase.playername, game.TutorialPhase);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_summon_list_that_failed_once_is_asked_for_once_more(bool lost)
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
+        if (lost)
+            game.Server.Faults.DropReply("tutorial/getData");
+        else
+            game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+        game.FollowTutorial(() => game.Message != null);
+        Assert.Equal(Phase.gacha_scenario, game.TutorialPhase);
+        var asked = game.Requests.FieldsOf("tutorial/getData").Count;
+        game.Server.Faults.DelayReply("tutorial/getData", TimeSpan.FromSeconds(1.5));
+        AnswerError(game);
+
+        game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
+        game.Advance(3);
+        Assert.Equal(asked + 1, game.Requests.FieldsOf("tutorial/getData").Count);
+        Assert.Equal(Phase.gacha_execute, game.TutorialPhase);
+    }
+
     [Fact]
     public void Every_report_can_be_lost_or_refused_once()
     {
