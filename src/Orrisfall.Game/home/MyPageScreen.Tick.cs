@@ -8,10 +8,6 @@ public sealed partial class MyPageScreen
     private float lastUpdateTime;
     private bool wasAway;
 
-    /// <summary>The sweep hint lies where the navigator or a tapped unit stands, so it waits its turn.</summary>
-    private bool HasRoomForHelp =>
-        !InspectionControll.Instance.IsPlaying && WorldCamera.FocusObject is null && !ui3DUnitTexture.Object.IsActive;
-
     private IEnumerator coOnUpdate()
     {
         while (true)
@@ -34,7 +30,7 @@ public sealed partial class MyPageScreen
         wasAway = input.IsAwayFromKeyboard;
         if (!wasAway)
         {
-            if (!input.IsResponse && isHelpInspectionCount && HasRoomForHelp)
+            if (!input.IsResponse && isHelpInspectionCount && !InspectionControll.Instance.IsPlaying)
                 ShowHelp("msg_help_inspection_ready");
         }
         else if (WorldCamera.FocusObject != null)

@@ -146,6 +146,20 @@ public sealed class HomeScreenTests
         Assert.False(game.Shows(SystemString.Get("label_away_from_keyboard")));
     }
 
+    [Fact]
+    public void An_idle_player_with_much_to_collect_is_shown_the_sweep_even_while_the_camera_follows_a_unit()
+    {
+        using var game = GameDriver.Start();
+        game.BuildEverything();
+        game.WaitFor<MyPageScreen>().onInspectionAll(InspectionControll.Ended);
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.close, FocusActionType.lookat);
+        Assert.False(game.Shows(SystemString.Get("msg_help_inspection_ready")));
+        game.Advance(4);
+
+        Assert.NotNull(Camera.FocusObject);
+        Assert.True(game.Shows(SystemString.Get("msg_help_inspection_ready")));
+    }
+
     /// <summary>So a unit that presents a proposal blocks every other touch, yet can still be tapped itself.</summary>
     [Fact]
     public void A_unit_that_holds_the_input_is_the_only_one_that_takes_a_tap()
