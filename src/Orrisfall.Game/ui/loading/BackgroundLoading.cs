@@ -35,9 +35,6 @@ public sealed class BackgroundLoading : ProgressBarLoading<BackgroundLoading>
         GlobalUtils.SetUISound(Object);
     }
 
-    protected override void OnFirstBegun()
-    {
-        base.OnFirstBegun();
-        goRoot.SetActive(true);
-    }
+    /// <summary>Each new piece of work unfolds the bar again.</summary>
+    protected override void OnBegun() => goRoot.SetActive(true);
 }

@@ -26,6 +26,7 @@ public abstract class CoveringLoading<T> : LoadingOverlay<T>
     {
         var overlay = instance;
         overlay.shouldLoading = false;
+        overlay.OnBegun();
         if (overlay.runningLoadings++ == 0)
             overlay.OnFirstBegun();
         try
@@ -50,6 +51,8 @@ public abstract class CoveringLoading<T> : LoadingOverlay<T>
 
     protected override Node Layout() =>
         Kit.Overlay(Cover().Fill().Set<Widget>(cover => cover.Hittable = TakesTouches)).WithPanel(out MainPanel, Depth);
+
+    protected virtual void OnBegun() { }
 
     protected virtual void OnFirstBegun() { }
 

@@ -231,6 +231,21 @@ public sealed class PopupTests : IDisposable
         Assert.True(game.Shows("12 / 40"));
     }
 
+    [Fact]
+    public void The_folded_download_bar_unfolds_for_more_work()
+    {
+        var downloading = SystemString.Get("label_downloading_game_data");
+        BackgroundLoading.Process(Until(() => false));
+        game.Advance(0.5f);
+        Assert.True(game.Shows(downloading));
+
+        game.Tap("btnOpenToggle");
+        Assert.False(game.Shows(downloading));
+        BackgroundLoading.Process(Until(() => false));
+        game.Advance(0.5f);
+        Assert.True(game.Shows(downloading));
+    }
+
     private static IEnumerator Until(Func<bool> condition)
     {
         yield return Wait.Until(condition);
