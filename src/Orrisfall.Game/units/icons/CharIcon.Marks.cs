@@ -4,6 +4,8 @@ public sealed partial class CharIcon
 {
     public bool isNotAllow => goNotAllow.IsActive;
 
+    public bool IsBadgeBGShown => goBadgeBG.IsActive;
+
     public void setRarity(int nGrade, int nSubGrade)
     {
         starsRarity.Set(nGrade);

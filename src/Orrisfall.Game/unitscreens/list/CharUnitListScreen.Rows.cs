@@ -81,6 +81,7 @@ public sealed partial class CharUnitListScreen
     {
         var (icon, row) = (cell.Require<CharIcon>(), sortedCharList[index]);
         icon.Set(row.Unit, onSelectedUnit);
+        icon.setBadgeBGEnable(true);
         icon.SetSelect(row.UnitID == selectedUnitData.UnitID);
         icon.SetGrayScale(!row.IsOwned);
         icon.SetUnlock(row.CanUnlock);

@@ -18,6 +18,7 @@ public sealed class UnitListTests
         Assert.Equal(groups.Order(), groups);
         Assert.Equal(TableManager.Instance.unitList.Rows.Count(unit => unit.launching > 0), rows.Count);
         AssertDescending(rows, unit => unit.level);
+        Assert.All(game.All<CharIcon>().Where(icon => icon.Object.IsActive), icon => Assert.True(icon.IsBadgeBGShown));
 
         game.Tap("btnSort");
         game.Tap(game.All<UIScr_ToggleContentItem>()[(int)CharUnitListScreen.SortType.latest]);
