@@ -50,7 +50,7 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
                     Kit.Column(
                             Kit.Row(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(8),
                             Kit.Row(
-                                Kit.Figure("word_ranking", out labelRank, TextStyle.Small),
+                                Kit.Figure("screen_ranking", out labelRank, TextStyle.Small),
                                 Kit.Figure("word_total_power", out labelPower, TextStyle.Small)
                             )
                         )
@@ -78,7 +78,11 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
         btnRetry.Clicked = () => rematch_callback?.Invoke(data);
     }
 
-    private void onShareAll() => share_callback?.Invoke(data);
+    private void onShareAll()
+    {
+        Log.Info("onShareAll");
+        share_callback?.Invoke(data);
+    }
 
     private void EventReplay() =>
         Popups.ShowMsgBox(

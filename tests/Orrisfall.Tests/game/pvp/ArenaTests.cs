@@ -47,7 +47,13 @@ public sealed class ArenaTests
         Assert.NotEqual(theirs, game.TextOf("labelMyRank"));
 
         game.Tap("btnMenuHistory");
+        var row = game.All<UIScr_PvPBattleHistory>().Single();
+        var titled = SystemString.Get("screen_ranking") + ":";
+        Assert.Contains(titled, row.Object.GetAllInChildren<Label>().Select(label => label.Text));
         game.Tap("btnRetry");
+        var asked = Assert.Single(game.Requests.FieldsOf("pvpLimited/rematch"));
+        Assert.Equal("1", asked["limited_id"]);
+        Assert.NotEqual("0", asked["personal_record_id"]);
         game.Tap("btnStart");
         game.FinishArenaFight(isWon: true);
         Assert.Equal(theirs, game.TextOf("labelRanking"));
