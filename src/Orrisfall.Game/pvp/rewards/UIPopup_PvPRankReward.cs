@@ -48,7 +48,12 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
                 Kit.Tab(out toggleMenu[RankTab], "word_rank_reward"),
                 Kit.Tab(out toggleMenu[BestRankTab], "label_best_rank_achieve")
             ),
-            Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number).Center(),
+            Kit.Row(
+                    Kit.Literal(SystemString.Get("label_current_rank") + " :", TextStyle.Caption),
+                    Kit.Text(out labelMyRank, TextStyle.Number)
+                )
+                .Gap(6)
+                .Center(),
             Kit.Well(Kit.List(out scrollview, 88, "msg_pvp_no_rewards").Grow()).Padding(8, 2).Height(590),
             Kit.Text(out labelGuide, TextStyle.Caption)
         );

@@ -8,6 +8,9 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
     private const int Slots = 2;
     private const float EarnedAlpha = 0.5f;
 
+    /// <summary>The words of an earned reward, over those of the player's own range.</summary>
+    private static readonly Color Earned = new(0.5f, 0.5f, 0.5f);
+
     private readonly SceneObject[] goReward = new SceneObject[Slots];
     private readonly RewardIcon[] icons = new RewardIcon[Slots];
     private readonly Label[] labelName = new Label[Slots],
@@ -22,6 +25,12 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
         goBG.SetActive(item.bgType);
         goPlayerIcon.SetActive(item.myRank);
         goComplete.SetActive(item.isComplete);
+        var tone =
+            item.isComplete ? Earned
+            : item.myRank ? Theme.Accent.OnLight
+            : Theme.Text.OnLight;
+        foreach (var label in labelName.Concat(labelCount).Append(labelRank))
+            label.Color = tone;
         labelRank.Text =
             !item.isFirst ? ""
             : item.lower == item.upper ? RankText(item.lower)
@@ -37,7 +46,7 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
                 icons[slot].SetItem(reward.ItemId, reward.Count, GlobalUtils.cbTabItemDetail)?.name ?? "";
             labelCount[slot].Text = $"×{reward.Count}";
             icons[slot].SetDisableItemCount();
-            root.Require<Widget>().Alpha = item.isComplete ? EarnedAlpha : 1;
+            icons[slot].Object.Require<Widget>().Alpha = item.isComplete ? EarnedAlpha : 1;
         }
     }
 

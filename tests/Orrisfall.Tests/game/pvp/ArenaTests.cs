@@ -80,6 +80,37 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_rewards_mark_the_own_range_in_the_accent_and_earned_rewards_in_grey()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Tap("btnMenuReward");
+        Assert.True(game.Shows(SystemString.Get("label_current_rank") + " :"));
+        static bool Shown(Component row, string name) => row.Object.Find(name)!.IsActive;
+        static Color Tone(Component row) =>
+            Assert.Single(
+                new[] { "labelRank", "labelName[0]", "labelCount[0]" }
+                    .Select(name => row.Object.Find(name)!.Get<Label>()!.Color)
+                    .Distinct()
+            );
+
+        var ranges = game.All<UIScr_RankingReward>().Where(row => row.Object.IsActive).ToList();
+        Assert.Contains(ranges, row => Shown(row, "goPlayerIcon"));
+        Assert.All(
+            ranges,
+            row => Assert.Equal(Shown(row, "goPlayerIcon") ? Theme.Accent.OnLight : Theme.Text.OnLight, Tone(row))
+        );
+
+        game.Tap("toggleMenu[1]");
+        var best = game.All<UIScr_RankingReward>().Where(row => row.Object.IsActive).ToList();
+        Assert.Contains(best, row => Shown(row, "goComplete"));
+        Assert.All(
+            best,
+            row => Assert.Equal(Shown(row, "goComplete") ? new Color(0.5f, 0.5f, 0.5f) : Theme.Text.OnLight, Tone(row))
+        );
+    }
+
+    [Fact]
     public void A_fight_shared_from_another_colosseum_does_not_redirect_the_next_fight()
     {
         using var game = GameDriver.Start(Account.Veteran);
