@@ -38,13 +38,15 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
         Set(new UnitData(preview));
     }
 
-    /// <summary>Shows a unit at the grade at which a summon offers it.</summary>
+    /// <summary>
+    /// Shows a unit with the grade at which a summon offers it. Its stats stay those of a unit as first obtained, like
+    /// every other preview: only the record's grade changes, its grade rows are not bound again.
+    /// </summary>
     public void Set(GachaUnit offer, int _nLv)
     {
-        var preview = Preview(offer.unit_id, _nLv);
-        if (Tables.GradeOf(offer.grade, offer.sub_grade) != null)
-            (preview.grade, preview.sub_grade) = (offer.grade, offer.sub_grade);
-        Set(new UnitData(preview));
+        var unit = new UnitData(Preview(offer.unit_id, _nLv));
+        (unit.Data.grade, unit.Data.sub_grade) = (offer.grade, offer.sub_grade);
+        Set(unit);
     }
 
     public void Set(UnitData unit)

@@ -184,10 +184,12 @@ public sealed class UnitListTests
     }
 
     [Fact]
-    public void A_summon_offer_is_previewed_with_the_stats_of_its_own_grade()
+    public void A_summon_offer_shows_its_own_grade_over_the_grade_rows_of_a_unit_as_first_obtained()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
         var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        var first = new UnitData(5, 30);
+        Assert.NotEqual(4, first.Data.grade);
 
         popup.Set(
             new GachaUnit
@@ -199,7 +201,10 @@ public sealed class UnitListTests
             30
         );
 
-        Assert.True(popup.m_cUnitData.MaxHP > new UnitData(5, 30).MaxHP);
+        var shown = popup.m_cUnitData;
+        Assert.Equal((4, 1), (shown.Data.grade, shown.Data.sub_grade));
+        Assert.Same(first.BaseGrade, shown.BaseGrade);
+        Assert.Equal(first.MaxHP, shown.MaxHP);
     }
 
     [Theory]
