@@ -56,8 +56,9 @@ public sealed partial class BattleManager
     {
         var pupil = Actors.First(actor => actor.Team == TeamType.Player);
         yield return Wait.Until(() => pupil.SP >= MaxSP || !IsPlayingBattle);
+        // A full gauge has already enabled the button, if the battle lets it be tapped.
         if (IsPlayingBattle)
-            yield return GuidedTouch(pupil);
+            yield return GuidedTouch(pupil, enableButton: false);
     }
 
     private void Unleash(int unitId) => (Cast(unitId).SP, Cast(unitId).UseMysterySkillAsAuto) = (MaxSP, true);
@@ -74,12 +75,13 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Freezes the battle until the unit's panel is tapped.</summary>
-    private IEnumerator GuidedTouch(BattleActor actor)
+    private IEnumerator GuidedTouch(BattleActor actor, bool enableButton = true)
     {
         if (GetGameScreen()?.Characters.FirstOrDefault(each => each.Actor == actor) is not { } panel)
             yield break;
         panel.ActiveTalk(true);
-        panel.IsSkillEnabled = true;
+        if (enableButton)
+            panel.IsSkillEnabled = true;
         Pause = true;
         try
         {

@@ -29,6 +29,7 @@ public sealed partial class GameScreen
     public void TutorialExit()
     {
         SetBlackPanelVisible(true);
+        SetCharacterRootVisible(true);
         FadeTo(ScreenState.MyPage);
     }
 
