@@ -248,6 +248,19 @@ public sealed class MainTutorialTests
         Assert.Equal(Phase.playername, game.TutorialPhase);
     }
 
+    [Fact]
+    public void Opening_the_summon_screen_again_before_the_summon_still_leads_to_the_summon()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
+
+        game.Go(ScreenState.Gacha);
+        Assert.Equal(Phase.gacha_execute, game.TutorialPhase);
+
+        game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario);
+        Assert.Equal(MainTutorial.Summoned, game.FromServer(player => player.Data.tutorial_status));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
