@@ -90,6 +90,9 @@ public sealed partial class MyPageScreen : ScreenBase
 
     public void SetPanelAlpha(float alpha) => Panel.Alpha = alpha;
 
+    /// <summary>Opens the item list. No control of the home calls it.</summary>
+    public static void OnClickItemListButton() => ScreenManager.Instance.Set(ScreenState.ItemList);
+
     /// <summary>Opens the cheats. No control of the home calls it.</summary>
     public void OnClickMenuButton() => Popups.ShowPopup(PopupType.CheatBox);
 

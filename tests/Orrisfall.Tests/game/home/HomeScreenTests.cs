@@ -160,6 +160,14 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(SystemString.Get("msg_help_inspection_ready")));
     }
 
+    [Fact]
+    public void The_home_opens_the_item_list_from_code()
+    {
+        using var game = GameDriver.Start();
+        MyPageScreen.OnClickItemListButton();
+        game.WaitFor<ItemListScreen>();
+    }
+
     /// <summary>So a unit that presents a proposal blocks every other touch, yet can still be tapped itself.</summary>
     [Fact]
     public void A_unit_that_holds_the_input_is_the_only_one_that_takes_a_tap()
