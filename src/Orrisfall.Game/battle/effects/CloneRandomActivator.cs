@@ -36,7 +36,7 @@ public sealed class CloneRandomActivator : Component
 
     protected override void OnUpdate()
     {
-        if (TargetObject == null)
+        if (TargetObject == null || MaxInstance < 1)
             return;
         if (CurrentTime <= Duration)
             ShowDue(TargetObject);

@@ -84,5 +84,11 @@ public sealed class EffectTests : IDisposable
                 return rain.Children.Count(drop => drop.IsActive);
             })
         );
+
+        var none = SceneObject.Template("none");
+        var idle = none.Add(new CloneRandomActivator { TargetObject = none.AddChild("drop"), MaxInstance = 0 });
+        none.EnterWorld();
+        engine.Advance(0.3f);
+        Assert.Equal(0, idle.CurrentTime);
     }
 }
