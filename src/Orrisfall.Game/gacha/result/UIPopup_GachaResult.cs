@@ -34,7 +34,8 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             .ToLookup(content => content.IsBonus);
         Fill(icons, [.. contents[false]]);
         Fill(bonusIcons, [.. contents[true]]);
-        object_StepupAddGacha.SetActive(contents.Contains(true));
+        // A step-up always has its row for the step's reward.
+        object_StepupAddGacha.SetActive(isStepUp || contents.Contains(true));
         m_labelChangeDesc.SetActive(result.item.Exists(item => item.unit_id != 0));
         goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
         labelCashCount.Text = SB.Str(Account.Cash_All);
@@ -94,9 +95,8 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         if (nextStep is null)
             return;
         label_NextSummon.Text = nextStep.sales_point_text + Text("screen_gacha");
-        var price = PriceOf(nextStep);
-        label_NextSummonCost.Text = $"{price.Amount}";
-        button_StepupNext.SetEnable(price.IsAffordable);
+        // The server judges whether the stones suffice, after the confirmation.
+        label_NextSummonCost.Text = $"{PriceOf(nextStep).Amount}";
     }
 
     private void EventNextSummon()

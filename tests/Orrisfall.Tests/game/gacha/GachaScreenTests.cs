@@ -112,6 +112,28 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_next_step_is_offered_for_confirmation_even_when_the_stones_fall_short()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var stones in new[] { 1, 226 })
+                    player.Items.Spend(stones, player.Items.Count(stones));
+                player.Items.Add(1, 200);
+            }
+        );
+        game.OpenGacha(FirstStep);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        Assert.Equal(50, Stones);
+        Assert.Equal("400", game.TextOf("label_NextSummonCost"));
+
+        game.Tap("button_StepupNext");
+        game.WaitFor<UIPopup_GachaSummonCheck>();
+    }
+
+    [Fact]
     public void An_auction_shows_its_ratios_pays_a_box_and_ranks_the_player()
     {
         using var game = Start();
