@@ -257,16 +257,23 @@ internal sealed class ChangedAreas
             && Views.SequenceEqual(other.Views)
             && Poses.Zip(other.Poses).All(pair => pair.First.IsCloseTo(pair.Second));
 
-        /// <summary>Whether an item of this frame draws the same pixels as one of another frame.</summary>
+        /// <summary>
+        /// Whether an item of this frame draws the same pixels as one of another frame. Corners and matrices are
+        /// compared bit for bit, as they are hashed: a vertex has no equality of its own, and the general one of a
+        /// structure looks at each field in turn, which costs more than the rest of the comparison.
+        /// </summary>
         public bool Same(int i, Frame other, int j)
         {
             var (a, b) = (Items[i], other.Items[j]);
             if (a != b with { First = a.First })
                 return false;
             return a.Mesh is null
-                ? Vertices.AsSpan(a.First, a.Count).SequenceEqual(other.Vertices.AsSpan(b.First, b.Count))
-                : Matrices.AsSpan(a.First, a.Count).SequenceEqual(other.Matrices.AsSpan(b.First, b.Count));
+                ? Bits(Vertices.AsSpan(a.First, a.Count)).SequenceEqual(Bits(other.Vertices.AsSpan(b.First, b.Count)))
+                : Bits(Matrices.AsSpan(a.First, a.Count)).SequenceEqual(Bits(other.Matrices.AsSpan(b.First, b.Count)));
         }
+
+        private static ReadOnlySpan<byte> Bits<T>(ReadOnlySpan<T> values)
+            where T : struct => MemoryMarshal.AsBytes(values);
 
         private static void Keep<T>(ref T[] kept, ReadOnlySpan<T> values)
         {
