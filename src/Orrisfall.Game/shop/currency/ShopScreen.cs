@@ -25,7 +25,6 @@ public sealed partial class ShopScreen : ScreenBase
         yield return Api.coShopGetShopListObjects();
         sortedShopList = Data.GetSortedShopList();
         var id = GetMenuShopID(ShopLinks.TakeMenu<ShopType>() ?? ShopType.normal);
-        textureSpecialShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[StoreBannerRow].value));
         if (sortedShopList.Find(shop => shop.id == id) is not { } first)
             yield break;
 
@@ -35,6 +34,7 @@ public sealed partial class ShopScreen : ScreenBase
             sortedShopList.Count,
             (row, index) => row.Set(sortedShopList[index], currentShop?.type, onSelectedShop)
         );
+        textureSpecialShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[StoreBannerRow].value));
         // The items come first, since some of them are what the goods are priced in.
         yield return Api.coPlayerGetItemList();
         yield return Api.coShopGetShopObjects(first.type, 0);

@@ -23,6 +23,33 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Asked_for_a_cave_shop_with_no_first_shop_open_the_screen_stays_empty()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_shop",
+                    """
+                    id | order_num | type | item_group | use_item_id | display_type | display_count | reset_time | keep_empty | name.en | name.ja | name.ko | started_at | finished_at
+                    1 | 1 | normal | market | 0 | random | 9 | 0,8,16 | 0 | Market | 市場 | 시장 | 2020/1/1 0:00:00 | 2020/1/2 0:00:00
+                    """
+                ),
+            ]
+        );
+        var served = new List<string>();
+        game.Server.Served += served.Add;
+        ShopLinks.OpenShop(ShopType.cave);
+        var screen = game.WaitFor<ShopScreen>();
+        game.WaitUntil(() => served.Contains("shop/getShopListObjects"));
+        game.Advance(1);
+
+        Assert.DoesNotContain("shop/getShopObjects", served);
+        Assert.DoesNotContain(game.All<UIScr_NormalShopMenu>(), row => row.Object.IsActive);
+        Assert.Null(screen.Object.Find("textureSpecialShop")!.Get<Picture>()!.Texture);
+    }
+
+    [Fact]
     public void An_item_sells_out_and_refreshes_restock_it_until_the_stones_run_out()
     {
         using var game = GameDriver.Start();
