@@ -68,6 +68,8 @@ public sealed partial class BattleManager
     {
         foreach (var (unitId, seconds) in turns)
         {
+            // The keeper's special seals the company, still when the last turn comes, and a sealed unit ignores the tap.
+            Cast(unitId).ClearBuffs(includePassive: false);
             Cast(unitId).SP = MaxSP;
             yield return GuidedTouch(Cast(unitId));
             yield return Wait.Seconds(seconds);

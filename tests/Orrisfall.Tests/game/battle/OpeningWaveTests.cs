@@ -49,6 +49,23 @@ public sealed class OpeningWaveTests
         Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
     }
 
+    /// <summary>The keeper's special seals the company, and the seal must not swallow a taught tap.</summary>
+    [Fact]
+    public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var fired = new List<(int, bool)>();
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
+            var panel = game.All<GameScreenCharacter>().First(panel => panel.IsTalking);
+            game.Tap(panel.SkillButton);
+            game.Step(2);
+            fired.Add((panel.Actor!.UnitData.Base.id, panel.Actor.SP == 0));
+        }
+        Assert.Equal([(2, true), (2, true), (4, true), (3, true)], fired);
+    }
+
     [Fact]
     public void The_first_fight_leaves_the_two_extras_standing_still_off_stage_until_the_battle_is_released()
     {
