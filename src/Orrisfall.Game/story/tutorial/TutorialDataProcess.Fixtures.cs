@@ -78,7 +78,7 @@ public sealed partial class TutorialDataProcess
             player_id = Account.UserID,
             player_unit = PlayerDeckUnitList.Of(members),
         };
-        deck.SetUnitIds(members.ConvertAll(unit => unit.id));
+        deck.SetUnitIds([.. members.Select((_, slot) => slot + 1)]);
         Account.SetPlayerDeck(deck_type, deck);
         Quests.CurrentQuestStart = new();
     }

@@ -152,7 +152,7 @@ public sealed class MainTutorialTests
     {
         using var game = GameDriver.Start(Account.Beginner);
         var tutorial = TutorialDataProcess.Instance;
-        tutorial.SetTutorialGachaUnit([Summoned(2, unitId: 3), Summoned(3, unitId: 11)]);
+        tutorial.SetTutorialGachaUnit([Summoned(57, unitId: 3), Summoned(58, unitId: 11)]);
         tutorial.NEXT_TutorialPhase = phase;
 
         tutorial.TutorialDeckSetting(1);
@@ -161,6 +161,12 @@ public sealed class MainTutorialTests
         Assert.Equal(
             (companionLevel, members),
             (deck.player_unit.player_unit_id_1!.level, AccountManager.Instance.GetDeckUnitCount(deck))
+        );
+        // The fixed deck numbers its slots 1 to 3, whatever the ids of the summoned units in them.
+        Assert.Equal([.. Enumerable.Range(1, members), .. Enumerable.Repeat(0, 5 - members)], deck.UnitIds());
+        Assert.Equal(
+            members == 3 ? [1, 57, 58] : [1],
+            deck.player_unit.Slots().OfType<PlayerUnit>().Select(unit => (int)unit.id)
         );
 
         static PlayerUnit Summoned(int id, int unitId)
