@@ -144,7 +144,7 @@ public sealed class UIPopup_DebugServerUrl : DialogPopup
     private void OfferRestart()
     {
         isSkip = false;
-        Api.ShowThenTitle("label_back_goto_title");
+        Popups.ShowMsgBox(SystemString.Get("label_back_goto_title"), LogoutSceneScript.Load, false);
         ClosePopup();
     }
 }

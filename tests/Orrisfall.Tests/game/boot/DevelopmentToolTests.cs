@@ -75,7 +75,7 @@ public sealed class DevelopmentToolTests
     }
 
     [Fact]
-    public void The_server_chooser_names_each_server_by_its_address_and_a_new_environment_asks_for_a_restart()
+    public void The_server_chooser_names_each_server_by_its_address_and_a_new_environment_restarts_the_game_from_its_box()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -97,6 +97,13 @@ public sealed class DevelopmentToolTests
         Assert.Equal([1], chosen);
         Assert.Equal(1, Prefs.GetInt(DeviceKeys.TestServerIndex));
         Assert.Equal(SystemString.Get("label_back_goto_title"), game.Message);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
+
+        // The restart starts at once from the box's OK, without the usual pause of a return to the title.
+        var box = UIPopupManager.Instance.GetPopup<UIMsgBox>(PopupType.MsgBox)!;
+        var ok = box.Object.Find("btnApply")!;
+        Touchable.Of(ok)!.Clicked!(ok);
+        Assert.Contains(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
     }
 
     [Fact]
