@@ -32,10 +32,10 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
             // Clear of the left edge by a node's width, so that the first two, which the tutorial lights, show whole.
             Points =
             [
-                new(-222, 192),
-                new(-235, 50),
-                new(-215, -105),
-                new(-150, -255),
+                new(-222, 212),
+                new(-235, 35),
+                new(-215, -140),
+                new(-125, -262),
                 new(10, -215),
                 new(190, -235),
                 new(225, -75),
@@ -77,7 +77,7 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
                 new(-235, 10),
                 new(-180, 165),
                 new(-20, 130),
-                new(105, 235),
+                new(112, 242),
             ],
             Landmarks =
             [

@@ -201,6 +201,58 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void Wherever_a_chapter_has_been_played_to_no_quest_point_reaches_another()
+    {
+        // The arrow over the quest to play bobs by this much, and the same is kept clear around every part.
+        const float margin = 8;
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        game.WaitForMap();
+        var area = game.WaitFor<QuestAreaScreen>();
+        var overlaps = new List<string>();
+        foreach (var chapter in TableManager.Instance.mainQuestDictionary.Keys)
+        {
+            Quests.CurChapterIndex = chapter;
+            area.RefreshScreen(chapter);
+            var points = game.All<AreaPoint>().OrderBy(point => point.OriginData.area_no).ToList();
+            var scale = points[0].Object.Require<Widget>().WorldRect.Width / 88;
+            for (var next = 0; next < points.Count; next++)
+            {
+                // Those before the next are cleared with three stars, and those after it not reached.
+                foreach (var (point, i) in points.Select((point, i) => (point, i)))
+                    point.Set(
+                        point.OriginData,
+                        i > next
+                            ? null
+                            : new PlayerQuest
+                            {
+                                quest_id = point.OriginData.id,
+                                clear_count = i < next ? 1 : 0,
+                                total_count = i < next ? 1 : 0,
+                                clear_result = i < next ? 3 : 0,
+                            },
+                        _ => { }
+                    );
+                Reflow.Now(UIMainRoot.Instance!.Object);
+                // The glow behind the quest to play may lie under its neighbours.
+                var parts = points.ConvertAll(point =>
+                    point
+                        .Object.Find("btnStart")!
+                        .Children.Where(part => part.IsActiveInHierarchy && part.Name != "goSelect")
+                        .Select(part => part.Require<Widget>().WorldRect.Inflate(margin * scale))
+                        .ToList()
+                );
+                for (var a = 0; a < points.Count; a++)
+                for (var b = a + 1; b < points.Count; b++)
+                    if (parts[a].Exists(one => parts[b].Exists(one.Overlaps)))
+                        overlaps.Add($"{chapter}-{a + 1} and {chapter}-{b + 1} with {chapter}-{next + 1} to play");
+            }
+        }
+        Assert.Empty(overlaps.Distinct());
+    }
+
+    [Fact]
     public void A_start_whose_reply_is_lost_is_refunded_on_the_next_visit()
     {
         using var game = GameDriver.Start(Account.Veteran);
