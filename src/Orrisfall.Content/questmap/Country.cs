@@ -29,7 +29,8 @@ internal sealed record Country(Rgb Ground, Rgb Patch, Rgb Road, Rgb Cliff)
         new(0x94D060, 0xAADE70, 0xEED6A0, 0xA07C54)
         {
             Centre = new(0.55f, 2.4f),
-            // Clear of the left edge by a node's width, so that the first two, which the tutorial lights, show whole.
+            // Clear of the left edge by a node's width, so that the first two, which the tutorial lights, show whole, and
+            // far enough apart that the arrow over the quest to play stays off the stars of the one before.
             Points =
             [
                 new(-222, 212),
