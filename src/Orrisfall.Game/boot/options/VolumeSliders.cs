@@ -1,9 +1,10 @@
 namespace Orrisfall.Game;
 
-/// <summary>The music, effect and voice sliders, which store the account's volumes as they move.</summary>
-public sealed class VolumeSliders
+/// <summary>The music, effect and voice sliders, which store the account's volumes as they move, or, held on release,
+/// only when a drag ends; their buttons store at once either way.</summary>
+public sealed class VolumeSliders(bool storesOnRelease = false)
 {
-    private const float Step = 0.1f;
+    private const float StepSize = 0.1f;
 
     private Slider music = null!;
     private Slider effects = null!;
@@ -19,7 +20,7 @@ public sealed class VolumeSliders
     public void Load() =>
         (music.Value, effects.Value, voice.Value) = (Account.fBGM_Volume, Account.fEff_Volume, Account.fTalk_Volume);
 
-    private static Node Row(out Slider shown, string name, Icon icon, string key, Action<float> store)
+    private Node Row(out Slider shown, string name, Icon icon, string key, Action<float> store)
     {
         var stepper = Kit.Stepper(out var minus, out Slider slider, out var plus);
         (minus.Object.Name, slider.Object.Name, plus.Object.Name) = (
@@ -27,10 +28,21 @@ public sealed class VolumeSliders
             $"slider{name}",
             $"btn{name}Plus"
         );
-        minus.Clicked = () => slider.Value -= Step;
-        plus.Clicked = () => slider.Value += Step;
-        slider.Changed = store;
+        minus.Clicked = () => Step(-StepSize);
+        plus.Clicked = () => Step(StepSize);
+        if (storesOnRelease)
+            slider.DragFinished = () => store(slider.Value);
+        else
+            slider.Changed = store;
         shown = slider;
         return Kit.Column(Kit.Row(Kit.Image(icon), Kit.Text(key)).Left(), stepper).Gap(4);
+
+        // A step at either end stores that end again.
+        void Step(float by)
+        {
+            slider.Value += by;
+            if (storesOnRelease)
+                store(slider.Value);
+        }
     }
 }

@@ -103,6 +103,24 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Pause_volumes_store_on_each_step_and_a_slider_only_when_let_go()
+    {
+        var account = AccountManager.Instance;
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Tap("btnMusicMinus", times: 3);
+        Assert.Equal(0.7f, account.fBGM_Volume, 0.001f);
+        Assert.Equal("0.70", Prefs.GetString("BGM_Volume"));
+
+        game.Hold("sliderVoice", 0.3f, meanwhile: () => Assert.Equal(1f, account.fTalk_Volume));
+        Assert.InRange(account.fTalk_Volume, 0.3f, 0.7f);
+        Assert.True(game.IsShowing<UIPopup_BattlePause>() && Time.Scale == 0);
+
+        game.Tap("m_btnPlay");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void Floating_texts_pass_in_real_time_and_go_with_the_interface()
     {
         var screen = game.FightQuest(Quest);

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 [Popup(PopupType.BattlePause)]
 public sealed class UIPopup_BattlePause : UIPopup
 {
-    private readonly VolumeSliders volumes = new();
+    private readonly VolumeSliders volumes = new(storesOnRelease: true);
     private Button m_btnClose = null!;
     private Button m_btnRetreat = null!;
     private Button m_btnPlay = null!;
