@@ -134,6 +134,37 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_step_without_a_reward_of_its_own_still_shows_the_row_for_it()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    """
+                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
+                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 0 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
+                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
+                    11 | 1 | 3 | 50 | Step 1\s | ステップ1 | 스텝 1\s | Half price! | 半額！ | 반값!
+                    """
+                ),
+            ]
+        );
+        game.OpenGacha(FirstStep);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+
+        var result = game.WaitFor<UIPopup_GachaResult>();
+        Assert.True(result.Object.Find("object_StepupAddGacha")!.IsActive);
+        Assert.DoesNotContain(
+            result.Object.Find("object_StepupAddGacha")!.GetAllInChildren<RewardIcon>(),
+            icon => icon.Object.IsActive
+        );
+    }
+
+    [Fact]
     public void An_auction_shows_its_ratios_pays_a_box_and_ranks_the_player()
     {
         using var game = Start();
