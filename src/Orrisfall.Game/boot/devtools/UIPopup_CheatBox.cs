@@ -27,6 +27,7 @@ public sealed class UIPopup_CheatBox : DialogPopup
     private readonly Toggle[] toggleLanguage = new Toggle[Languages.Length];
     private Button btnRefreshMaster = null!;
     private Button btnWebviewTest = null!;
+    private Button btnConsoleLog = null!;
     private LanguageType lastLanguage;
 
     public override void OnEnter()
@@ -44,6 +45,7 @@ public sealed class UIPopup_CheatBox : DialogPopup
         btnRefreshMaster.Clicked = () => Send(Tables.Initialize(_ => { }));
         btnWebviewTest.Clicked = () =>
             Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set("Test", BuildSettings.TermsUrl);
+        btnConsoleLog.Clicked = EventConsoleLog;
     }
 
     protected override Node Layout() =>
@@ -57,9 +59,13 @@ public sealed class UIPopup_CheatBox : DialogPopup
             ),
             Kit.Buttons(
                 DevelopmentKit.Button(out btnRefreshMaster, "Reload Tables"),
-                DevelopmentKit.Button(out btnWebviewTest, "Web View")
+                DevelopmentKit.Button(out btnWebviewTest, "Web View"),
+                DevelopmentKit.Button(out btnConsoleLog, "Console Log")
             )
         );
+
+    /// <summary>Kept for the log console, which this build does not have.</summary>
+    private static void EventConsoleLog() { }
 
     private static void Send(IEnumerator request) => TransparentLoading.Process(true, request);
 

@@ -354,6 +354,18 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_console_log_button_of_the_cheat_popup_does_nothing_and_leaves_it_open()
+    {
+        game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+        var asked = game.Requests.Paths.Count;
+
+        game.Tap("btnConsoleLog");
+
+        Assert.True(game.IsShowing<UIPopup_CheatBox>());
+        Assert.Equal((asked, 1), (game.Requests.Paths.Count, UIPopupManager.Instance.PopupCount));
+    }
+
+    [Fact]
     public void The_cheat_popup_sends_each_grant_with_the_fields_that_its_row_reads()
     {
         game.Server.Settings.DebugEndpoints = true;
