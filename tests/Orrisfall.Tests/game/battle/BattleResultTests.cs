@@ -79,6 +79,36 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void A_unit_that_rises_two_levels_shows_the_rise_from_the_level_that_it_went_in_with()
+    {
+        var (unitId, from) = (0, 1);
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var unit = player.Decks.UnitsForFight(1).First();
+            var gain = player.Tables.questList[NewQuest].unit_exp;
+            var level = Enumerable
+                .Range(1, player.Data.level - 2)
+                .First(level => player.Tables.UnitExpFor(level + 2) - player.Tables.UnitExpFor(level + 1) < gain);
+            (unit.level, unit.exp) = (level, (int)player.Tables.UnitExpFor(level + 2)!.Value - gain);
+            Assert.True(unit.exp < player.Tables.UnitExpFor(level + 1));
+            (unitId, from) = (unit.unit_id, level);
+        });
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Win_Normal);
+        game.TapAt(0, 330);
+
+        var popup = game.WaitFor<UIPopup_UnitLevelUp>();
+        game.Advance(1);
+        var to = int.Parse(game.TextOf("labelNewLevel"));
+        Assert.True(to >= from + 2, $"rose from {from} to {to}");
+        Assert.Equal(
+            $"{new UnitData(unitId, to).MaxHP - new UnitData(unitId, from).MaxHP}",
+            popup.Object.Find("labelIncreases[0]")!.Require<Label>().Text
+        );
+    }
+
+    [Fact]
     public void A_tutorial_battle_lists_every_unit_at_the_level_that_it_rose_to()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Arranged);
