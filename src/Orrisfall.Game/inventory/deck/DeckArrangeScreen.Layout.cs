@@ -9,6 +9,7 @@ public sealed partial class DeckArrangeScreen
     public const float ReservedHeight = 404;
 
     private const float LimitOverhang = 14;
+    private const float LockTextWidth = 78;
 
     /// <summary>The roster's icons are smaller than those of the deck.</summary>
     private const float ListIconScale = 0.75f;
@@ -94,12 +95,16 @@ public sealed partial class DeckArrangeScreen
                         Kit.Lamp(out toggleEquip),
                         Kit.Cover(
                                 out goEquipLock,
+                                // The tutorial's windows around the buttons beside it cross the lock's middle, so
+                                // its text keeps to the left end, clear of them, and the lock itself to the right.
                                 Kit.Row(
-                                        Kit.Image(Icon.Lock, 28),
                                         Kit.Text(out labelEquipLock, IconLook.SmallStyle with { Wraps = true })
-                                            .Width(110)
+                                            .MaxWidth(LockTextWidth),
+                                        Kit.Spacer(),
+                                        Kit.Image(Icon.Lock, 28)
                                     )
-                                    .Gap(2)
+                                    .FillWidth()
+                                    .Padding(10, 0, 14, 0)
                             )
                             .Tint(Theme.Night)
                             // The button follows the deck's badges alone, so the lock must keep its taps.

@@ -63,12 +63,24 @@ public sealed class QuestMapTutorialTests
         game.FollowTutorial(() => IsPointingAt("deck_arrange"));
         Assert.Equal(Phase.quest_second_arrange, game.TutorialPhase);
         AssertPointed("deck_arrange", 120, (100, 80), 300);
+        AssertNotCut("labelEquipLock");
 
         game.FollowTutorial(() => IsPointingAt("deck_recommend"));
         AssertPointed("deck_recommend", 120, (140, 80), 300);
+        AssertNotCut("labelEquipLock");
 
         game.FollowTutorial(() => IsPointingAt(TutorialFlag.QuestStart));
         AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
+        AssertNotCut("labelEquipLock");
+    }
+
+    /// <summary>A text beside the window lies wholly inside it or wholly in the dimmed screen, never across its edge.</summary>
+    private static void AssertNotCut(string label)
+    {
+        var window = Assert.NotNull(Window);
+        var text = Scenes.ActiveObjects().First(each => each.Name == label).Require<Widget>().WorldRect;
+        var lit = window.Intersect(text);
+        Assert.True(lit.IsEmpty || lit == text, $"The window's edge at {window} cuts {label} at {text}.");
     }
 
     private static bool IsPointingAt(string key) =>
