@@ -9,39 +9,82 @@ public sealed partial class EquipmentScreen
 
     private void EventEquip()
     {
-        if (selected is not { m_cBase: var stack } || Roster.GetUnitData(m_nSelectUnitIdx) is not { } unit)
-            return;
-        if (!unit.isEmptyEquip)
-            Popups.ShowMsgBox(SystemString.Get("msg_equipslot_full"));
-        else if (stack.HasFreeCopy)
-            AfterEmptyingSlot(() => Equip(stack.Data.id));
-        else
-            Popups.ShowPopup<UIPopup_EquipChange>(PopupType.EquipChange)?.Set(unit, stack.Data.id, onChangeEquip);
-    }
-
-    private void onChangeEquip(UnitData unit, UnitData holder, int stackId) =>
-        AfterEmptyingSlot(() => AfterDetaching(holder.Data.id, stackId, () => Equip(stackId)));
-
-    private void AfterEmptyingSlot(Action next)
-    {
-        if (
-            m_playerUnitEquipment is not { } replaced
-            || !Store.IsUnitEquip(m_nSelectUnitIdx, replaced.player_equipment_id)
-        )
+        var unit = Roster.GetUnitData(m_nSelectUnitIdx);
+        if (unit is { isEmptyEquip: false })
         {
-            next();
+            Popups.ShowMsgBox(SystemString.Get("msg_equipslot_full"));
             return;
         }
+        if (selected is not { m_cBase: var stack } || unit == null)
+            return;
+        var stackId = stack.Data.id;
+        // A stack that this unit already wears goes through the change, free copy or not.
+        var isWornHere = Store.IsUnitEquip(m_nSelectUnitIdx, stackId) && Store.IsUnitEquip(stackId);
+        if (stack.HasFreeCopy && !isWornHere)
+            EquipDirect(stackId);
+        else
+            Popups
+                .ShowPopup<UIPopup_EquipChange>(PopupType.EquipChange)
+                ?.Set(unit, stackId, m_playerUnitEquipment != null ? onReleaseAndChangeEquip : onChangeEquip);
+    }
+
+    /// <summary>Puts on a free copy; from a filled slot, after taking off what is in it, and not at all when that is gone.</summary>
+    private void EquipDirect(int stackId)
+    {
+        if (m_playerUnitEquipment is null)
+        {
+            Equip(stackId);
+            return;
+        }
+        if (SlotRecord() is not { } record)
+            return;
         AfterDetaching(
-            m_nSelectUnitIdx,
-            replaced.player_equipment_id,
+            record.player_unit_id,
+            record.player_equipment_id,
             () =>
             {
                 m_playerUnitEquipment = null;
-                next();
+                Equip(stackId);
             }
         );
     }
+
+    private void onChangeEquip(UnitData unit, UnitData holder, int stackId) =>
+        AfterDetaching(holder.Data.id, stackId, () => Equip(stackId));
+
+    /// <summary>Empties the tapped slot, then takes the stack from its holder whether the slot came free or not.</summary>
+    private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId)
+    {
+        if (SlotRecord() is not { } record)
+        {
+            TakeFromHolder();
+            return;
+        }
+        TransparentLoading.Process(
+            true,
+            Api.coUnitDetachEquipment(m_nSelectUnitIdx, record.player_equipment_id, infoIcon, null, OnAnswer)
+        );
+
+        void OnAnswer(PlayerUnitEquipment? detached)
+        {
+            isSkipRefresh = detached != null;
+            TakeFromHolder();
+        }
+
+        void TakeFromHolder()
+        {
+            m_playerUnitEquipment = null;
+            AfterDetaching(holder.Data.id, stackId, () => Equip(stackId));
+        }
+    }
+
+    private PlayerUnitEquipment? SlotRecord() =>
+        m_playerUnitEquipment is { id: var id }
+            ? Roster
+                .GetUnitData(m_nSelectUnitIdx)
+                ?.EquipmentList.OfType<PlayerUnitEquipment>()
+                .FirstOrDefault(record => record.id == id)
+            : null;
 
     private void AfterDetaching(int unitId, int stackId, Action next)
     {

@@ -46,16 +46,47 @@ public sealed class AccessoryScreenTests
         Assert.All(Listed(game), icon => Assert.Equal(0, icon.getItem!.Data.id));
         game.Tap("toggleTabs[0]");
 
-        game.Server.Faults.Refuse("unit/detachEquipment", Errors.NotReady);
-        AskToTake(game, stack);
-        game.Tap(WearerIcon(game));
-        game.TapText(SystemString.Get("word_ok"));
-        Assert.Contains(stack, Worn(game, wearer));
-
         AskToTake(game, stack);
         game.Tap(WearerIcon(game));
         Assert.Contains(stack, Worn(game, taker));
         Assert.DoesNotContain(replaced, Worn(game, taker));
+    }
+
+    [Fact]
+    public void A_slot_that_will_not_empty_still_lets_the_change_go_on_into_a_free_slot()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (wearer, taker) = (Units[0], Units[1]);
+        game.OpenAccessories(taker, taker.EquipmentList[0]);
+        var (stack, replaced) = (OnlyCopyWornBy(wearer), taker.EquipmentList[0]!.player_equipment_id);
+
+        game.Server.Faults.Refuse("unit/detachEquipment", Errors.NotReady);
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+
+        Assert.Contains(stack, Worn(game, taker));
+        Assert.Contains(replaced, Worn(game, taker));
+        Assert.DoesNotContain(stack, Worn(game, wearer));
+    }
+
+    [Fact]
+    public void Equipping_from_a_slot_whose_accessory_has_gone_does_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unit = Units.First(each => each.isEmptyEquip && each.EquipmentList.Any(link => link != null));
+        var slot = Array.FindIndex(unit.EquipmentList, link => link != null);
+        game.OpenAccessories(unit, unit.EquipmentList[slot]);
+        var free = Listed(game)
+            .First(icon => icon.getItem!.HasFreeCopy && !Worn(game, unit).Contains(icon.getItem.Data.id));
+        unit.EquipmentList[slot] = null;
+        game.Tap(free);
+        game.Tap("btnEquip");
+        game.Advance(1);
+
+        Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
+        Assert.Empty(game.Requests.FieldsOf("unit/detachEquipment"));
+        Assert.True(game.IsShowing<EquipmentScreen>());
     }
 
     [Fact]
