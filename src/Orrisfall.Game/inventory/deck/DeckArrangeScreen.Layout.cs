@@ -48,8 +48,9 @@ public sealed partial class DeckArrangeScreen
                 .Pin(Anchor.Bottom, 0, FooterHeight)
         );
 
+    /// <summary>Above the button's left half, since the tutorial's hand comes in from the upper right.</summary>
     private static Node TapHint(out SceneObject hint) =>
-        Kit.Stack(Kit.Tag("label_tab").At(0, 0).Bob()).Size(80, 28).Pin(Anchor.Top, 0, 28).Hidden().Out(out hint);
+        Kit.Stack(Kit.Tag("label_tab").At(0, 0).Bob()).Size(80, 28).Pin(Anchor.Top, -48, 28).Hidden().Out(out hint);
 
     private Node UnitList() =>
         Kit.DarkCard(IconGrid.Dark(out scrollview, "msg_no_record").Grow())
