@@ -557,6 +557,22 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_visit_when_no_summon_is_open_shows_none_of_the_last_visits_summon()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        Assert.True(game.Shows(TableManager.Instance.gachaList[Standard].title));
+        game.Go(ScreenState.MyPage);
+
+        game.AdvanceServerClock(TimeSpan.FromDays(366 * 6));
+        var screen = game.OpenGacha(Standard);
+
+        Assert.Null(screen.selectGachaData);
+        Assert.False(game.Shows(TableManager.Instance.gachaList[Standard].title));
+        Assert.False(game.Shows(SystemString.Get("word_offer_ratio")));
+    }
+
+    [Fact]
     public void The_backdrop_is_drawn_on_the_bottom_layer_while_the_screen_shows_and_goes_back_with_it()
     {
         using var game = Start();
