@@ -117,6 +117,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         Display.SleepTimeout = Display.NeverSleep;
         Phone.Push.CheckDependencies(available =>
         {
+            Log.Info($"Push messaging: {(available ? "available" : "unavailable")}");
             if (!available)
                 Log.Error("Push messaging is not available.");
             pushChecked = true;

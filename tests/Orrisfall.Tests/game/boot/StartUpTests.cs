@@ -22,6 +22,15 @@ public sealed class StartUpTests : IDisposable
 
         game.WaitForTitle();
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Sign-in: Social is ready"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Push messaging:"));
+    }
+
+    [Fact]
+    public void The_push_check_writes_its_answer_to_the_log()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        Assert.Contains("Push messaging: available", game.Log.Lines);
     }
 
     [Fact]
