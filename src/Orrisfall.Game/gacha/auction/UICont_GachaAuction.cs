@@ -38,7 +38,7 @@ public sealed class UICont_GachaAuction : View
     {
         var boxes = gacha.missionList;
         var (progress, remaining) = BoxProgress(boxes.ConvertAll(UIScr_GachaBox.ThresholdOf), gacha.rank_value);
-        labelAuctionRanking.Text = gacha.rank > 0 ? SB.Str(gacha.rank) : "–";
+        labelAuctionRanking.Text = SB.Str(gacha.rank);
         labelAuctionPoint.Text = SB.Str(gacha.rank_value);
         labelAuctionRemain.Text = SB.Str(gacha.next_rank_value);
         labelAuctionRewardRemain.Text = SB.Str(remaining);

@@ -169,6 +169,7 @@ public sealed class GachaScreenTests
     {
         using var game = Start();
         game.OpenGacha(Auction);
+        Assert.Equal("0", game.TextOf("labelAuctionRanking"));
         game.Tap("btnDetailType1");
         Assert.True(game.Shows("1.5%"));
         game.Back();
@@ -177,8 +178,11 @@ public sealed class GachaScreenTests
         game.Tap("button_NormalOK");
         var fragments = ItemDataProcess.Instance.CountOf(1027);
 
-        game.Tap(game.All<UIScr_GachaBox>().Single(box => box.Data?.status == MissionStatus.Cleared), "btnSelect");
+        var box = game.All<UIScr_GachaBox>().Single(box => box.Data?.status == MissionStatus.Cleared).Data!;
+        game.Tap(game.All<UIScr_GachaBox>().Single(each => each.Data == box), "btnSelect");
         game.WaitFor<UIPopup_ShopBuyComplete>();
+        var asked = Assert.Single(game.Requests.FieldsOf("gacha/receiveReward"));
+        Assert.Equal(($"{Auction}", $"{box.mission_id}"), (asked["gacha_id"], asked["mission_id"]));
         game.Back();
         Assert.Equal(fragments + 5, ItemDataProcess.Instance.CountOf(1027));
         Assert.Single(game.All<UIScr_GachaBox>(), box => box.Data?.status == MissionStatus.Received);
