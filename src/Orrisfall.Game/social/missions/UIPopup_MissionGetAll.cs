@@ -4,6 +4,11 @@ namespace Orrisfall.Game;
 [Popup(PopupType.MissionGetAll)]
 public sealed class UIPopup_MissionGetAll : RewardListPopup
 {
+    /// <summary>The back key only closes it: what follows the claim waits for a button.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     public void Set(GachaResult paid, string mission_id, Action? cb)
     {
         cbClose = cb;

@@ -72,6 +72,50 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_mission_claim_lists_each_unit_apart_sums_experience_into_one_row_and_the_back_key_skips_its_callback()
+    {
+        using var game = GameDriver.Start();
+        var Tables = TableManager.Instance;
+        var unit = Tables.unitList.Rows.First();
+        var missions = Tables
+            .mission_rewardList.Rows.Where(row => row.contents_type == nameof(MissionContentsType.player_exp))
+            .Select(row => row.mission_id)
+            .Distinct()
+            .Take(2)
+            .ToList();
+        var experience = missions
+            .SelectMany(Tables.RewardsOfMission)
+            .Where(row => row.contents_type == "player_exp")
+            .Sum(row => row.amount);
+        var calls = 0;
+        var paid = new GachaResult { unit = [new() { unit_id = unit.id }, new() { unit_id = unit.id }] };
+
+        void Open() =>
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_MissionGetAll>(PopupType.MissionGetAll)!
+                .Set(paid, $"{missions[0]},,{missions[1]}", () => calls++);
+
+        Open();
+        game.Settle();
+        Assert.Equal(
+            [
+                unit.name_ja + "×1",
+                unit.name_ja + "×1",
+                Tables.skillstringList.GetRow("player_exp")!.str_jp + "×" + experience,
+            ],
+            game.All<UIScr_MissionGetAll>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+
+        game.Back();
+        Assert.False(game.IsShowing<UIPopup_MissionGetAll>());
+        Assert.Equal(0, calls);
+
+        Open();
+        game.Tap("btnOK");
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
     {
         using var game = GameDriver.Start();
