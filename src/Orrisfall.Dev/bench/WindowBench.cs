@@ -26,6 +26,7 @@ internal static class WindowBench
             print("title_to_home_s", (SettledHome(game) - tapped) / 1000);
             CloseGreetings(game);
             print("resident_mb", game.ResidentMegabytes());
+            Trace($"at home after start-up the game holds {game.Ask("memory")}");
 
             var (home, cores) = HomeFrames(game);
             Print(print, "home", home);
