@@ -56,9 +56,8 @@ public sealed partial class BattleManager
     {
         var pupil = Actors.First(actor => actor.Team == TeamType.Player);
         yield return Wait.Until(() => pupil.SP >= MaxSP || !IsPlayingBattle);
-        // A full gauge has already enabled the button, if the battle lets it be tapped.
         if (IsPlayingBattle)
-            yield return GuidedTouch(pupil, enableButton: false);
+            yield return GuidedTouch(pupil, isOpening: false);
     }
 
     private void Unleash(int unitId) => (Cast(unitId).SP, Cast(unitId).UseMysterySkillAsAuto) = (MaxSP, true);
@@ -68,7 +67,8 @@ public sealed partial class BattleManager
     {
         foreach (var (unitId, seconds) in turns)
         {
-            // The keeper's special seals the company, still when the last turn comes, and a sealed unit ignores the tap.
+            // The fight runs on between the turns, and the keeper's blows and stare can leave a unit stunned or turned to
+            // stone, which would ignore the tap.
             Cast(unitId).ClearBuffs(includePassive: false);
             Cast(unitId).SP = MaxSP;
             yield return GuidedTouch(Cast(unitId));
@@ -77,12 +77,16 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Freezes the battle until the unit's panel is tapped.</summary>
-    private IEnumerator GuidedTouch(BattleActor actor, bool enableButton = true)
+    /// <param name="isOpening">
+    /// The opening enables the button and goes on at normal speed, its controls being hidden. In a quest the full gauge
+    /// has already enabled the button, if the battle lets it be tapped, and the fight goes on at the speed it had.
+    /// </param>
+    private IEnumerator GuidedTouch(BattleActor actor, bool isOpening = true)
     {
         if (GetGameScreen()?.Characters.FirstOrDefault(each => each.Actor == actor) is not { } panel)
             yield break;
         panel.ActiveTalk(true);
-        if (enableButton)
+        if (isOpening)
             panel.IsSkillEnabled = true;
         Pause = true;
         try
@@ -93,6 +97,8 @@ public sealed partial class BattleManager
         {
             panel.ActiveTalk(false);
             Pause = false;
+            if (isOpening)
+                Speed = SpeedType.Normal;
         }
     }
 

@@ -47,9 +47,16 @@ public sealed class OpeningWaveTests
         var screen = ScreenManager.Instance.Get<GameScreen>()!;
         Assert.Equal((BattleManager.SpeedType.Fast, 1.8f, true), (manager.Speed, Time.Scale, screen.GetAutoToggle()));
         Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
+
+        // With its controls hidden, the opening goes on at normal speed after a taught tap, and the setting stays.
+        game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
+        Assert.Equal(0, Time.Scale);
+        game.Tap(game.All<GameScreenCharacter>().First(panel => panel.IsTalking).SkillButton);
+        game.Step();
+        Assert.Equal((1f, 1), (Time.Scale, Prefs.GetInt(DeviceKeys.BattleFast)));
     }
 
-    /// <summary>The keeper's special seals the company, and the seal must not swallow a taught tap.</summary>
+    /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
     [Fact]
     public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
     {
