@@ -141,6 +141,41 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_found_account_shows_its_first_server_of_the_highest_level()
+    {
+        var units = TableManager.Instance.unitList.Rows.Take(3).Select(unit => unit.id).ToList();
+        var popup = game.Show<UIPopup_SNSAccount>(PopupType.SNSAccount);
+
+        popup.Set(
+            [
+                new()
+                {
+                    server_id = 1,
+                    level = 40,
+                    recommend_unit_id = units[0],
+                },
+                new()
+                {
+                    server_id = 2,
+                    level = 55,
+                    recommend_unit_id = units[1],
+                },
+                new()
+                {
+                    server_id = 3,
+                    level = 55,
+                    recommend_unit_id = units[2],
+                },
+            ],
+            "user",
+            SignInProvider.Games
+        );
+        game.Settle();
+
+        Assert.Equal(SystemString.Get("word_server") + "2 : Emberhollow", game.TextOf("labelAccount"));
+    }
+
+    [Fact]
     public void A_link_that_the_server_did_not_move_keeps_the_credentials_and_still_restarts()
     {
         var before = LoginCredentials.Load(State.UserID);
