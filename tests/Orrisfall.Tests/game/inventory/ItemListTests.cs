@@ -37,6 +37,48 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_item_detail_counts_what_is_held_of_each_kind_currencies_included_and_forgets_an_unknown_item()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var account = AccountManager.Instance;
+        var popup = game.Show<UIPopup_ItemDetail>(PopupType.ItemDetail);
+        // The icons have labels of the same names before the popup's own.
+        string Text(string label) => popup.Object.Tree().Last(each => each.Name == label).Require<Label>().Text;
+        var notHeld = TableManager.Instance.itemList.Rows.First(row =>
+            row.category != "token" && game.Held((int)row.id) == 0
+        );
+        var neverOwned = TableManager.Instance.equipmentList.Rows.First(row =>
+            EquipmentDataProcess.Instance.GetEquipmentTableID(row.id) == null
+        );
+        Assert.True(account.Gold >= 1000);
+
+        // Paid stones and arena coins are held in the wallet, not as items, so they would always count 0.
+        (UIPopup_ItemDetail.ItemType Type, int Id, string Count)[] cases =
+        [
+            (UIPopup_ItemDetail.ItemType.Item, 2, SB.NumberStr(account.Gold)),
+            (UIPopup_ItemDetail.ItemType.Item, 1, SB.NumberStr(account.Cash_All)),
+            (UIPopup_ItemDetail.ItemType.Item, 226, SB.NumberStr(account.Cash_Paid)),
+            (UIPopup_ItemDetail.ItemType.Item, 4, SB.NumberStr(account.Zizireru_Coin)),
+            (UIPopup_ItemDetail.ItemType.Item, (int)notHeld.id, "0"),
+            (UIPopup_ItemDetail.ItemType.Equip, neverOwned.id, "0"),
+        ];
+        foreach (var (type, id, count) in cases)
+        {
+            popup.Set(type, id);
+            Assert.Equal(count, Text("labelCount"));
+        }
+        Assert.NotEqual("0", SB.NumberStr(account.Cash_Paid));
+        Assert.Equal(
+            (neverOwned.name, GlobalUtils.getItemEffectContent(neverOwned, null)),
+            (Text("labelName"), Text("labelDesc"))
+        );
+
+        // A stale name and count would describe another item.
+        popup.Set(UIPopup_ItemDetail.ItemType.Item, 987654);
+        Assert.Equal(("", ""), (Text("labelName"), Text("labelCount")));
+    }
+
+    [Fact]
     public void Received_things_that_the_tables_lack_are_listed_as_not_found()
     {
         using var game = GameDriver.Start(Account.Veteran);
