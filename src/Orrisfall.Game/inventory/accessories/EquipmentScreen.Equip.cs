@@ -65,8 +65,11 @@ public sealed partial class EquipmentScreen
             Api.coUnitDetachEquipment(m_nSelectUnitIdx, record.player_equipment_id, infoIcon, null, OnAnswer)
         );
 
+        // A retry from the refusal's box answers a second time, and must not take the stack again.
         void OnAnswer(PlayerUnitEquipment? detached)
         {
+            if (m_playerUnitEquipment == null)
+                return;
             isSkipRefresh = detached != null;
             TakeFromHolder();
         }
