@@ -12,9 +12,10 @@ public sealed partial class UIPopup_Config
         StartRoutine(Api.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers)));
     }
 
-    private static void ShowSignInError(string? error)
+    /// <summary>Only the social provider's errors are told; a refused games sign-in leaves the options as they were.</summary>
+    private static void ShowSignInError(SignInProvider provider, string? error)
     {
-        if (error is not null)
+        if (provider == SignInProvider.Social && error is not null)
             Popups.ShowMsgBox(error);
     }
 
@@ -61,6 +62,6 @@ public sealed partial class UIPopup_Config
         if (linkedProviders.Contains((int)provider))
             AccountLinking.AskToUnlink(provider);
         else
-            AccountLinking.SignInAndLink(provider, ShowSignInError);
+            AccountLinking.SignInAndLink(provider, error => ShowSignInError(provider, error));
     }
 }

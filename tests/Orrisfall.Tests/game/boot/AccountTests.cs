@@ -106,6 +106,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_sign_in_in_the_options_shows_only_the_social_provider_s_error()
+    {
+        Phone.GamesSignIn = new RefusingSignIn();
+        Phone.SocialSignIn = new RefusingSignIn();
+        OpenOptions(UIPopup_Config.AccountTab);
+
+        game.Tap("btnGames");
+        Assert.Null(game.Message);
+        game.Tap("btnSocial");
+        Assert.Equal(RefusingSignIn.Error, game.Message);
+        Assert.DoesNotContain("data/linkFlag", game.Requests.Paths);
+    }
+
+    [Fact]
     public void Removing_a_link_sends_no_user_and_leaves_the_provider_not_connected()
     {
         OpenOptions(UIPopup_Config.AccountTab);
@@ -491,5 +505,14 @@ public sealed class AccountTests : IDisposable
     {
         Taps(field);
         game.Tap(game.All<UIScr_DropDownItem>().Single(row => row.scrollitem_Index == entry));
+    }
+
+    private sealed class RefusingSignIn : ISignIn
+    {
+        public const string Error = "The service refused.";
+
+        public void Activate() { }
+
+        public void SignIn(Action<SignInResult> onDone) => onDone(new(null, Error));
     }
 }
