@@ -58,6 +58,34 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void Claiming_all_sends_the_cleared_ids_joined_then_rereads_items_missions_and_home_in_that_order()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Mission);
+        var screen = game.WaitFor<MissionScreen>();
+        game.Tap("toggleMenu[3]");
+        var cleared = screen
+            .Missions.Where(mission => mission.status == MissionStatus.Cleared)
+            .Select(mission => mission.mission_id)
+            .ToList();
+        Assert.True(cleared.Count > 1);
+        game.Requests.Clear();
+
+        game.Tap("btnGetAll");
+        game.WaitFor<UIPopup_MissionGetAll>();
+
+        Assert.Equal(string.Join(",", cleared), game.Requests.Last("mission/getIncentive")["mission_ids"]);
+        Assert.Equal(
+            ["mission/getIncentive", "player/getItemList", "mission/getPlayerMissionList", "home/index"],
+            game.Requests.Paths.Take(4)
+        );
+        Assert.Equal(
+            [("category", ""), ("effect_type", "")],
+            game.Requests.FieldsOf("player/getItemList")[0].Select(field => (field.Key, field.Value))
+        );
+    }
+
+    [Fact]
     public void A_claim_that_raises_the_level_shows_the_level_up_over_its_result()
     {
         using var game = GameDriver.Start(prepare: player =>
