@@ -30,6 +30,25 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_pool_builds_what_it_lacks_and_gives_back_the_first_returned_first()
+    {
+        var (pool, parent) = (UIPool.Instance, UIMainRoot.Instance!.GetRoot(UIRootType.Popup));
+        var first = pool.GetSceneObject(UIResPath.CharIcon, parent);
+        var second = pool.GetSceneObject(UIResPath.CharIcon, parent);
+        Assert.NotSame(first, second);
+
+        pool.Return(UIResPath.CharIcon, first);
+        pool.Return(UIResPath.CharIcon, second);
+        pool.Return(UIResPath.CharIcon, first);
+        Assert.False(first.IsActive);
+
+        Assert.Same(first, pool.GetSceneObject(UIResPath.CharIcon, parent));
+        Assert.Same(second, pool.GetSceneObject(UIResPath.CharIcon, parent));
+        Assert.NotSame(first, pool.GetSceneObject(UIResPath.CharIcon, parent));
+        Assert.True(first.IsActive && first.Parent == parent);
+    }
+
+    [Fact]
     public void A_drop_down_reports_the_row_tapped_wherever_it_is_scrolled_and_only_a_tap_beside_it_says_it_was_closed()
     {
         var (chosen, closings) = (new List<int>(), 0);
