@@ -130,9 +130,8 @@ public sealed partial class MyPageScreen
         {
             if (ContentsDataProcess.Instance.CheckLockContent(ContentType.unit_quest) > 0)
                 yield break;
-            // Read afresh: the fealty that brought the proposal has also just opened its quest, which an earlier
-            // list lacks.
-            yield return TransparentLoading.ProcessAsync(true, Api.coQuestGetQuestList(QuestType.unit));
+            if (Quests.UnitQuestList.Count == 0)
+                yield return TransparentLoading.ProcessAsync(true, Api.coQuestGetQuestList(QuestType.unit));
             if (!Quests.GetUnitQuestAvailable(unit_id))
                 yield break;
         }

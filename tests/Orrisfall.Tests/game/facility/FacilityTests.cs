@@ -182,6 +182,25 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_proposed_quest_goes_by_the_unit_quests_already_read()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Quests.ClearOnlyUpTo(40);
+            (player.Roster.All[1].fealty, player.Roster.All[1].proposed_threshold) = (6, 3);
+        });
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
+        game.Requests.Clear();
+
+        game.AcceptProposal(row => row.type == "quest");
+        game.Advance(3);
+
+        // The quest map then asks for its own lists, beginning with the main story's.
+        Assert.Equal(ScreenState.QuestAreaSelect, game.Screen);
+        Assert.Equal("main", game.Requests.FieldsOf("quest/getQuestList")[0]["type"]);
+    }
+
+    [Fact]
     public void The_elixir_popup_leads_to_the_well_and_the_camera_is_given_back()
     {
         using var game = GameDriver.Start();
