@@ -276,6 +276,38 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(help));
     }
 
+    /// <summary>A fealty reply opens the panel of the unit it raised, and the panel's follow button follows that unit.</summary>
+    [Fact]
+    public void A_unit_s_panel_follows_the_unit_it_shows_however_it_was_opened()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var (tapped, raised) = (Walkers[0], Walkers[1]);
+        home.OnSelectActor(tapped);
+        home.OnActorInfo(tapped);
+        game.Advance(0.2f);
+
+        home.UnitFealtyUpEvent(raised.WorldCharData.CharData!.Data.id, 5);
+        game.Advance(0.2f);
+        Assert.True(game.Shows(SystemString.Format("msg_charinfo_fealty", 5, 500)));
+        game.Tap("btnFollowCam2");
+        Assert.Same(raised.Object, Camera.FocusObject);
+    }
+
+    [Fact]
+    public void A_unit_s_view_keeps_the_unit_on_its_layer_until_the_view_has_faded()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = game.WaitFor<MyPageScreen>();
+        var unit = Walkers[0];
+        home.OnActorInfo(unit);
+        game.Advance(5.3f);
+        Assert.False(game.CanTap("btnCharInfo"));
+        Assert.Equal(Mypage3DUnitCamera.Layer, unit.Object.Layer);
+        game.Advance(1);
+        Assert.Equal(Layers.Default, unit.Object.Layer);
+    }
+
     /// <summary>A tap that accepts a proposal leaves the steward's hint, and a fealty reply closes a facility's menu but leaves the camera on it.</summary>
     [Fact]
     public void A_proposal_s_tap_leaves_the_hint_and_a_fealty_reply_leaves_the_camera_where_it_looks()
