@@ -162,10 +162,16 @@ public sealed partial class MissionScreen : ScreenBase
         );
         if (ids == "")
             return;
-        TransparentLoading.Process(true, Api.coMissionGetIncentive(ids, null).Then(coFinishTutorial));
+        TransparentLoading.Process(
+            true,
+            Api.coMissionGetIncentive(ids, () => AddedTutorial.Main.Advance("mission_reward")).Then(coFinishTutorial)
+        );
     }
 
-    /// <summary>A step of the claim, so that a failed claim leaves the tutorial where it was.</summary>
+    /// <summary>
+    /// A step of the claim, so that a failed claim leaves the tutorial where it was. The lesson ends when its result is
+    /// closed; closing it by the back key leaves the graph waiting, and the next home begins the following lesson.
+    /// </summary>
     private static IEnumerator coFinishTutorial()
     {
         if (Tutorial.CurrentAddTutorialValue != MissionTutorial)
@@ -173,6 +179,5 @@ public sealed partial class MissionScreen : ScreenBase
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");
         yield return Api.coTutorialSetProcess(MissionTutorial, 1);
-        AddedTutorial.Main.Advance("mission_reward");
     }
 }

@@ -133,6 +133,35 @@ public sealed class AddedTutorialTests
     }
 
     [Theory]
+    [InlineData("btnOK")]
+    [InlineData("back key")]
+    public void The_mission_lesson_ends_when_its_claim_result_is_closed_and_a_back_press_does_not_hold_the_next_one(
+        string close
+    )
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.OnServer(player => player.FinishAddedTutorial(AddedTutorials.Quest));
+        game.Relaunch();
+
+        game.FollowTutorial(() => game.IsShowing<UIPopup_MissionGetAll>());
+        game.Advance(1);
+        Assert.Equal(MissionClaim, game.FollowedFlags[^1]);
+        Assert.Equal("mission_reward", AddedTutorial.Main.CurrentState);
+        Assert.Equal(AddedTutorials.GradeUp, Due);
+
+        if (close == "btnOK")
+            game.Tap("btnOK");
+        else
+            game.Back();
+        game.Advance(1);
+        Assert.False(game.IsShowing<UIPopup_MissionGetAll>());
+        Assert.Equal(close == "btnOK" ? AddedTutorialGraph.Resting : "mission_reward", AddedTutorial.Main.CurrentState);
+
+        game.Go(ScreenState.MyPage);
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "gradeup_point02");
+    }
+
+    [Theory]
     [InlineData(AddedTutorials.Quest)]
     [InlineData(AddedTutorials.Mission)]
     public void A_lesson_that_cannot_be_followed_is_reported_and_lets_the_player_go(int lesson)
