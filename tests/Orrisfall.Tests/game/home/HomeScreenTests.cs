@@ -294,6 +294,30 @@ public sealed class HomeScreenTests
         Assert.Same(raised.Object, Camera.FocusObject);
     }
 
+    /// <summary>The fealty that a sweep raises is told on the side, and leaves the panel of another unit as it was.</summary>
+    [Fact]
+    public void A_sweep_leaves_the_fealty_on_the_panel_of_a_unit_that_it_did_not_raise()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var due = Walkers.FindAll(unit => unit.IconState is WorldActorIcon.fealty);
+        var shown = Walkers.First(unit => !due.Contains(unit)).WorldCharData;
+        var fealty = SystemString.Format("msg_charinfo_fealty", shown.CharData!.Data.fealty, 500);
+
+        game.BeginSweep(due[0].Object);
+        foreach (var bubble in game.All<WorldFloatingIcon>())
+        {
+            Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
+            game.Step(4);
+        }
+        home.OnActorInfo(Walkers.First(unit => unit.WorldCharData == shown));
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+
+        Assert.True(game.CanTap("btnCharInfo"));
+        Assert.True(game.Shows(fealty));
+    }
+
     [Fact]
     public void A_unit_s_view_keeps_the_unit_on_its_layer_until_the_view_has_faded()
     {
