@@ -26,6 +26,10 @@ public sealed partial class GameScreen
 
     public void ExitEventQuest() => FadeTo(ScreenState.EventQuest);
 
+    /// <summary>
+    /// Goes home, where the name is asked for. Reporting the naming phase here would move the tutorial past it, and the
+    /// home would never ask.
+    /// </summary>
     public void TutorialExit()
     {
         SetBlackPanelVisible(true);
