@@ -40,7 +40,10 @@ public sealed partial class UnitData
 
     public void SetEquipment(PlayerUnitEquipment data)
     {
-        var slot = Array.IndexOf(EquipmentList, null);
+        // A read of the links that overtook the answer may already show this one worn: it keeps its slot.
+        var slot = Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id);
+        if (slot < 0)
+            slot = Array.IndexOf(EquipmentList, null);
         if (slot < 0)
             Log.Warning("Something wrong : SetEquipment");
         SetSlot(slot, data);
