@@ -41,7 +41,7 @@ public sealed partial class UnitData
     public void SetEquipment(PlayerUnitEquipment data)
     {
         // A read of the links that overtook the answer may already show this one worn: it keeps its slot.
-        var slot = Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id);
+        var slot = SlotOf(data);
         if (slot < 0)
             slot = Array.IndexOf(EquipmentList, null);
         if (slot < 0)
@@ -55,7 +55,7 @@ public sealed partial class UnitData
         var known = EquippedList.FindIndex(link => link.id == data.id);
         if (known >= 0)
             EquippedList[known] = data;
-        var slot = Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id);
+        var slot = SlotOf(data);
         if (slot < 0)
             Log.Error($"Something wrong : DetachEquipment {data.id}");
         SetSlot(slot, null);
@@ -77,6 +77,10 @@ public sealed partial class UnitData
             .OfType<PlayerEquipment>();
 
     private bool IsOwn(PlayerUnitEquipment link) => link.player_unit_id == Data.id;
+
+    /// <summary>The slot that shows this link, or -1.</summary>
+    private int SlotOf(PlayerUnitEquipment data) =>
+        Array.FindIndex(EquipmentList, link => link != null && IsOwn(link) && link.id == data.id);
 
     private void FillSlots(IEnumerable<PlayerUnitEquipment> links)
     {
