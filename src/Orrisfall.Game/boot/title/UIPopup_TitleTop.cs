@@ -127,14 +127,12 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         yield return ResourceManager.Instance.Initialize();
         yield return InputManager.Instance.Initialize();
 
-        var tablesLoaded = false;
-        yield return Tables.Initialize(loaded => tablesLoaded = loaded);
-        if (!tablesLoaded)
+        // The box leads back to the title; the logos and checks go on behind it meanwhile.
+        yield return Tables.Initialize(loaded =>
         {
-            Api.ShowThenTitle("msg_data_download_failed");
-            yield break;
-        }
-
+            if (!loaded)
+                Api.ShowThenTitle("msg_data_download_failed");
+        });
         Setting.instance.ServerType = "";
         ShowServerType();
         yield return ShowLogos();
@@ -186,8 +184,12 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         SoundManager.Instance.Play(TouchSound);
         switch (State)
         {
+            case LoadingState.TouchWait when m_bIsAgreement:
+                Log.Info($"local_user_id:{Account.UserID}");
+                SetState(LoadingState.ReadyToStart);
+                break;
             case LoadingState.TouchWait or LoadingState.Agreement:
-                SetState(m_bIsAgreement ? LoadingState.ReadyToStart : LoadingState.Agreement);
+                SetState(LoadingState.Agreement);
                 break;
             case LoadingState.GameStartWait when !GlobalGameDataProcess.Instance.IsMaintenance && Account.HasPlayer:
                 GameStart();

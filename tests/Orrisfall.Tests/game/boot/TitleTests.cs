@@ -172,14 +172,31 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void Tables_that_fail_to_load_stop_the_title()
+    public void Tables_that_fail_to_load_hold_the_title_behind_a_box_whose_OK_returns_to_it()
     {
         game.Log.Expect("");
         game.Server.Faults.FailDownload("table");
         game.Boot();
         game.WaitUntil(() => game.Message is not null);
+        var failed = game.Title!;
         game.Advance(8);
-        Assert.Equal(LoadingState.Logo, game.Title!.State);
+        Assert.Equal(LoadingState.TouchWait, failed.State);
+        Assert.Equal(SystemString.Get("msg_data_download_failed"), game.Message);
+
+        game.Server.Faults.Clear();
+        game.Tap("btnApply");
+        game.WaitUntil(() => game.Title is { } title && title != failed);
+        game.WaitForTitle();
+    }
+
+    [Fact]
+    public void A_touch_with_the_terms_agreed_logs_the_local_id_and_so_does_the_login_it_starts()
+    {
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        Assert.Equal(2, game.Log.Lines.Count(line => line.Contains("local_user_id:0")));
     }
 
     [Fact]
