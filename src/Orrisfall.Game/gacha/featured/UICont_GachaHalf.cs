@@ -13,7 +13,8 @@ public sealed class UICont_GachaHalf : View
     private RewardIcon fragmentClassIcon = null!;
     private Label label_DescriptCombine = null!,
         label_HasCount = null!,
-        label_GetUnit = null!;
+        label_GetUnit = null!,
+        label_GetSkin = null!;
     private Slider slider_Combine = null!;
     private Button button_Combine = null!;
     private SceneObject object_Fadeout = null!;
@@ -25,6 +26,8 @@ public sealed class UICont_GachaHalf : View
         label_DescriptCombine.Text = goal.Description;
         label_HasCount.Text = SystemString.Format("word_count", goal.Remaining);
         label_GetUnit.Text = goal.TargetGrade > 0 ? $"{goal.TargetGrade}★" : "";
+        // Without a grade to reach, the goal is the unit or its look itself.
+        label_GetSkin.SetActive(goal.TargetGrade == 0);
         slider_Combine.Value = goal.Progress;
         button_Combine.Clicked = () => onTapped(gacha);
     }
@@ -47,10 +50,11 @@ public sealed class UICont_GachaHalf : View
                     ),
                     Kit.Gauge(out slider_Combine, Theme.Purple),
                     Kit.Row(
-                        Kit.Text("label_gacha_needed", TextStyle.Caption),
+                        Kit.Text("word_next", TextStyle.Caption),
                         Kit.Text(out label_HasCount, TextStyle.Accent),
                         Kit.Spacer(),
-                        Kit.Text(out label_GetUnit, TextStyle.Caption)
+                        Kit.Text(out label_GetUnit, TextStyle.Caption),
+                        Kit.Text(out label_GetSkin, "msg_get_count", TextStyle.Caption)
                     )
                 )
                 .Gap(6)

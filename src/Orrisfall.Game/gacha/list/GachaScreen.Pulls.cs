@@ -38,6 +38,11 @@ public sealed partial class GachaScreen
 
         coFreeRaminTime?.Stop();
         goTooltip_Free.SetActive(gacha.free_num > 0 && !TutorialDataProcess.IsPending);
+        if (gacha.free_num > 0)
+        {
+            Log.Info($"Current:{GlobalGameDataProcess.Instance.ServerTime}");
+            Log.Info($"Gacha Free Time:{gacha.free_cool_time}");
+        }
         SetSinglePrice(gacha);
         if (gacha.free_num > 0 && !m_bIsFree)
             coFreeRaminTime = StartRoutine(coFreeRemainTime(gacha));

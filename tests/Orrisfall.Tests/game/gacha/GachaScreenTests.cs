@@ -22,6 +22,7 @@ public sealed class GachaScreenTests
         game.OpenGacha(Gold);
         var gold = game.Player.game_coin_1;
         Assert.Equal("Free", game.TextOf("labelGachaSingleValue"));
+        Assert.Contains(game.Log.Lines, line => line.EndsWith("Gacha Free Time:"));
 
         game.Tap("btnGacha");
         game.WaitFor<GachaProgressScreen>();
@@ -32,6 +33,7 @@ public sealed class GachaScreenTests
         Assert.Equal(Gold, game.WaitFor<GachaScreen>().selectGachaData!.id);
         Assert.Equal((gold, "3,000"), (game.Player.game_coin_1, game.TextOf("labelGachaSingleValue")));
         Assert.Matches(@"2 \(3 a day\)\nNext in 00:(09|10):\d\d", game.TextOf("labelBtnGachaDesc"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("Gacha Free Time:20"));
     }
 
     [Fact]
@@ -263,9 +265,22 @@ public sealed class GachaScreenTests
         var screen = game.OpenGacha(ClassUp);
         Assert.Equal(Fragments, screen.selectGachaData!.id);
         Assert.True(game.CanTap("btnGacha"));
+        var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal(2, halves.Count);
+        Assert.All(halves, half => Assert.Contains(SystemString.Get("word_next"), Captions(half)));
+        // The class-up half leads to a look, not to a grade.
+        Assert.Contains(halves, half => Captions(half).Contains(SystemString.Get("msg_get_count")));
         game.Tap("button_Combine");
         Assert.Equal(ClassUp, screen.selectGachaData.id);
         Assert.False(game.CanTap("btnGacha"));
+
+        static List<string> Captions(UICont_GachaHalf half) =>
+            [
+                .. half
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.IsActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
     }
 
     [Fact]
