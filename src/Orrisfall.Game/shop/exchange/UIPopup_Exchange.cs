@@ -30,8 +30,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         yield return Api.RequestAsync<Player_GetPurchaseInfo>(
             "player/getPurchaseInfo",
             ["type", IsGold ? "gold" : "ap"],
-            body => ShowOffer(body.data),
-            () => ClosePopup()
+            body => ShowOffer(body.data)
         );
     }
 

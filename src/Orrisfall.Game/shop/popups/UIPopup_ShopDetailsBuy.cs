@@ -35,7 +35,6 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     {
         collect.Announce(collectCount);
         ClosePopup();
-        Screens.Get<ShopScreen>()?.RefreshShopItemList(0);
     }
 
     public override void OnExit() => rewardIcon.Release();

@@ -18,7 +18,7 @@ public sealed class PurchaseDaySlot : View
         rewards
             .Find(reward => reward is { Type: MissionContentsType.item, Id: > 0 })
             .ShowOn(rewardIcon, opensDetail: true);
-        goLock.SetActive(mission is null);
+        goLock.SetActive(mission is null || mission.status == MissionStatus.Received);
         goStamp.SetActive(mission?.status == MissionStatus.Received);
         goUnqualified.SetActive(mission?.status == MissionStatus.Open);
         btnReceive.SetActive(mission is { status: not MissionStatus.Open });

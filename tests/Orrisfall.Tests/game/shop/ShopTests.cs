@@ -144,6 +144,18 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void An_exchange_whose_offer_is_refused_stays_open_without_its_content()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.Refuse("player/getPurchaseInfo", Errors.NotAllowed);
+        game.Tap("btnNormalGold");
+        game.Back();
+
+        var exchange = game.WaitFor<UIPopup_Exchange>();
+        Assert.False(exchange.Object.Find("m_goRoot")!.IsActive);
+    }
+
+    [Fact]
     public void Bought_gold_is_told_in_one_run_of_text()
     {
         using var game = GameDriver.Start();
@@ -294,6 +306,24 @@ public sealed class ShopTests
         Assert.Contains($"{Held() - before}", game.Message);
         Assert.False(game.IsShowing<UIPopup_Exchange>() || game.IsShowing<UIPopup_ShopDetailsBuy>());
         Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility(product));
+    }
+
+    [Fact]
+    public void Collecting_the_price_from_the_detail_leaves_the_shop_list_where_it_was()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        game.Tap(Row(game, 0));
+        var list = Row(game, 0).Object.GetInParents<UIRecycleScrollView>()!;
+        list.MoveByItem(3);
+        game.Advance(1);
+        var place = list.VerticalScrollValue;
+        Assert.NotEqual(0, place, 0.001f);
+
+        game.Tap("btnCollectFacility");
+        game.Back();
+
+        Assert.Equal(place, list.VerticalScrollValue, 0.001f);
     }
 
     [Theory]

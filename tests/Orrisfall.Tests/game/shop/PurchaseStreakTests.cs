@@ -1,0 +1,37 @@
+namespace Orrisfall.Tests;
+
+public sealed class PurchaseStreakTests
+{
+    [Fact]
+    public void Each_day_shows_its_state_and_a_day_the_server_did_not_describe_is_locked()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent);
+        popup.Set(
+            new()
+            {
+                data = new()
+                {
+                    mission_ids = [901, 902, 903, 904],
+                    mission_list =
+                    [
+                        new() { mission_id = 901, status = MissionStatus.Open },
+                        new() { mission_id = 902, status = MissionStatus.Cleared },
+                        new() { mission_id = 903, status = MissionStatus.Received },
+                    ],
+                },
+            }
+        );
+        game.Settle();
+
+        bool Shows(int slot, string part) => popup.Object.Find($"slots[{slot}]")!.Find(part)!.IsActiveInHierarchy;
+        // Not yet, claim, lock, stamp.
+        (bool, bool, bool, bool) State(int slot) =>
+            (Shows(slot, "goUnqualified"), Shows(slot, "btnReceive"), Shows(slot, "goLock"), Shows(slot, "goStamp"));
+        Assert.Equal((true, false, false, false), State(0));
+        Assert.Equal((false, true, false, false), State(1));
+        Assert.Equal((false, true, true, true), State(2));
+        Assert.Equal((false, false, true, false), State(3));
+        Assert.False(popup.Object.Find("slots[4]")!.IsActive);
+    }
+}
