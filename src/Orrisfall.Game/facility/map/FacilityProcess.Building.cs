@@ -74,13 +74,19 @@ public sealed partial class FacilityProcess
     /// <param name="facilityData">The facility, when the player asked for its details.</param>
     private void onCreatePopupClose(FacilityData? facilityData)
     {
-        if (OpensNewGround())
+        var ground = NewGround();
+        if (ground > 0)
             Screens.Set(ScreenState.MyPage);
         else if (facilityData != null)
             UIPopup_FacilityInfo.Show(facilityData, UIPopup_FacilityInfo.InfoTab);
         Home?.TutorialRequestEnd();
+        Log.Info($"--------------------- {ground}");
     }
 
-    private bool OpensNewGround() =>
-        MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _) > HomeMark.Ground.Shown;
+    /// <summary>The continent whose ground the facilities now open, unless the player has seen it; else 0.</summary>
+    private int NewGround() =>
+        MyPageDataProcess.Instance.CheckExtendGround(facilityList.Count, out _) is var ground
+        && ground > HomeMark.Ground.Shown
+            ? ground
+            : 0;
 }

@@ -150,6 +150,8 @@ public sealed partial class FacilityProcess : Component
             data.Base.ModelAt(ModelLevel(data.Record, type)),
             loaded => model = loaded
         );
+        if (model is not null)
+            Log.Info($"FacilityLoadComplete:{model.Name}");
         if (model is null || !slotList.TryGetValue(data.Record.hex_id, out var slot))
         {
             GiveUp(data, model, type);

@@ -16,6 +16,7 @@ public sealed class FacilityTests
     {
         using var game = GameDriver.Start();
         var before = game.Player.game_coin_1;
+        Assert.Contains(game.Log.Lines, line => line.Contains("FacilityLoadComplete:"));
 
         game.TapBubble(Mint);
 
@@ -145,6 +146,7 @@ public sealed class FacilityTests
         );
         game.Tap("btnOk");
         game.WaitFor<UIPopup_ExtendGround>();
+        Assert.Contains(game.Log.Lines, line => line.Contains("--------------------- ") && !line.EndsWith(" 0"));
     }
 
     [Fact]
