@@ -66,8 +66,6 @@ public sealed partial class MissionScreen : ScreenBase
             (row, index) => row.Set(sortedMissionList[index], cbGetRewardItem)
         );
         labelCount.Text = sortedMissionList.Count.ToString();
-        // With nothing to claim it would do nothing, so it looks it.
-        btnGetAll.SetEnable(sortedMissionList.Exists(mission => mission.status == MissionStatus.Cleared));
         if (m_nScrollValue != 0 && IsActiveAndEnabled)
             StartRoutine(coScrollBack());
     }

@@ -54,7 +54,11 @@ public sealed class RewardTests
         );
         Assert.All(screen.Missions, mission => Assert.Equal(MissionStatus.Open, mission.status));
         game.Back();
-        Assert.False(game.All<MissionScreen>().Single().Object.Find("btnGetAll")!.Require<Button>().IsEnabled);
+        // With nothing left to claim the button is still there, and a tap on it asks for nothing.
+        var claims = game.Requests.FieldsOf("mission/getIncentive").Count();
+        Assert.True(screen.Object.Find("btnGetAll")!.Require<Button>().IsEnabled);
+        game.Tap("btnGetAll");
+        Assert.Equal(claims, game.Requests.FieldsOf("mission/getIncentive").Count());
     }
 
     [Fact]
