@@ -38,9 +38,9 @@ public sealed partial class UIPopup_TitleTop
             body =>
             {
                 Log.Info($"result id:{body.playerManage.id}, server:{body.playerManage.player_server_id}");
-                LoginCredentials.Store(body.playerManage.id, body.playerAuth);
                 Account.SetLoginData(body.playerManage, body.serverManage);
                 GameSettingManager.Instance.AddServerList(body.serverListData);
+                LoginCredentials.Store(body.playerManage.id, body.playerAuth);
                 onDone();
             }
         );
@@ -104,7 +104,6 @@ public sealed partial class UIPopup_TitleTop
             () =>
             {
                 ShowLeader(Account.MyPageData);
-                ShowUserId();
                 Scenes.FindWithTag(StartSceneScript.GlobalTag)?.Get<Simultaneous_Connection>()?.SendPing();
                 onDone?.Invoke();
             }

@@ -16,7 +16,7 @@ public sealed class UIScr_TitleServerListMenu : View
         m_labelName.Text =
             value == UIPopup_TitleServerList.RecommendedPage
                 ? SystemString.Get("word_recommended")
-                : $"{value}-{value + UIPopup_TitleServerList.PageSize - 1}\n{SystemString.Get("word_server").Trim()}";
+                : $"{value}-{value + UIPopup_TitleServerList.PageSize - 1}\n{SystemString.Get("word_server")}";
         Touchable.Of(m_toggleMenu.Object).Clicked = _ => callback(value);
     }
 

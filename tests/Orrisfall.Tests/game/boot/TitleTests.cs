@@ -46,6 +46,7 @@ public sealed class TitleTests : IDisposable
 
         var id = State.UserID;
         Assert.Equal((1, 1), (State.ServerIndex, game.Player.tutorial_status));
+        Assert.Equal("", UserIdLine());
         Assert.Contains("MB", game.TextOf("labelDownload"));
         Assert.DoesNotContain(
             LoginCredentials.Load(id).sign,
@@ -61,6 +62,7 @@ public sealed class TitleTests : IDisposable
         game.Boot();
         game.LogInAtTitle();
         Assert.Equal(id, State.UserID);
+        Assert.Equal($"User ID:{State.LoginData.public_id}", UserIdLine());
     }
 
     [Fact]
@@ -73,7 +75,12 @@ public sealed class TitleTests : IDisposable
 
         game.Tap("btnSelectServer");
         game.Advance(0.5f);
-        game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
+        var pages = game.All<UIScr_TitleServerListMenu>();
+        Assert.Equal(
+            $"1-10\n{SystemString.Get("word_server")}",
+            pages[1].Object.Find("m_labelName")?.Require<Label>().Text
+        );
+        game.Tap(pages[1]);
         var rows = game.All<UIScr_TitleServerListItem>().ConvertAll(row => row.Object.Position);
         Assert.Equal(rows[0].Y, rows[1].Y);
         Assert.True(rows[1].X > rows[0].X && rows[2].Y < rows[0].Y, "two servers to a line");
@@ -261,6 +268,8 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(2, ServerChoice.ForNewAccount(servers)!.id);
         Assert.Null(ServerChoice.ForNewAccount(servers[3..]));
     }
+
+    private string UserIdLine() => game.Title!.Object.Find("labelUserID")!.Require<Label>().Text;
 
     private static WeakReference[] RootsOfThisRun() => [new(UIMainRoot.Instance), new(AccountManager.Instance)];
 }
