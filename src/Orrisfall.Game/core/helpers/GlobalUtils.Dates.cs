@@ -38,7 +38,12 @@ public static partial class GlobalUtils
     public static DateTime CalcLimitTime(double RemainTime) =>
         GlobalGameDataProcess.Instance.ServerTime.AddSeconds(RemainTime);
 
-    /// <summary>A UTC date moved by the device's standard offset; daylight saving is not applied.</summary>
-    public static DateTime GetLocalTimeFromUTC(string utcTime) =>
-        DateTime.SpecifyKind(ParseDateTime(utcTime) + TimeZoneInfo.Local.BaseUtcOffset, DateTimeKind.Local);
+    /// <summary>A UTC date moved by the device's standard offset, which goes to the log; daylight saving is not applied.</summary>
+    public static DateTime GetLocalTimeFromUTC(string utcTime)
+    {
+        var offset = TimeZoneInfo.Local.BaseUtcOffset;
+        Log.Info($"{offset}");
+        Log.Info($"LocalTime:{offset}");
+        return DateTime.SpecifyKind(ParseDateTime(utcTime) + offset, DateTimeKind.Local);
+    }
 }

@@ -42,6 +42,18 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void A_local_time_is_the_utc_time_moved_by_the_standard_offset_which_the_log_shows()
+    {
+        using var log = new LogWatch();
+        var offset = TimeZoneInfo.Local.BaseUtcOffset;
+
+        var local = GlobalUtils.GetLocalTimeFromUTC("2020/1/5 9:05:00");
+
+        Assert.Equal((new DateTime(2020, 1, 5, 9, 5, 0) + offset, DateTimeKind.Local), (local, local.Kind));
+        Assert.Equal([$"{offset}", $"LocalTime:{offset}"], log.Lines);
+    }
+
+    [Fact]
     public void Random_order_draws_once_for_each_element_taken()
     {
         var draws = new List<(int, int)>();
