@@ -19,10 +19,11 @@ public sealed partial class ScreenManager
     {
         if (m_listScreenSave.Count == 0)
             return;
+        // Counts as going back even when there is nowhere to go.
+        m_bIsBack = true;
         var index = _bIsMove ? FindBackTarget() : m_listScreenSave.Count - 1;
         if (index < 0)
             return;
-        m_bIsBack = true;
         var target = m_listScreenSave[index];
         m_listScreenSave.RemoveRange(index, m_listScreenSave.Count - index);
         if (_bIsMove)

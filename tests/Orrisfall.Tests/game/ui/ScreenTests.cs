@@ -30,6 +30,7 @@ public sealed class ScreenTests : IDisposable
     {
         Screens.Push();
         game.Go(MyPage);
+        Screens.backMoveMenu(0);
 
         Screens.backScreen(true);
         Screens.Pop();
@@ -37,6 +38,8 @@ public sealed class ScreenTests : IDisposable
 
         Assert.True(game.IsShowing<MyPageScreen>());
         Assert.Equal([MyPage], Screens.History);
+        // The press still counts as going back, once, for the menu that the unit screen reopens.
+        Assert.Equal((3, 0), (Screens.backMoveMenu(3), Screens.backMoveMenu(3)));
     }
 
     [Fact]
