@@ -43,8 +43,8 @@ public sealed partial class CharInfoScreen
     {
         if (Unit.GetAvailablePowerUp(out var atTop) is { } step)
         {
-            // The level asked for is the unit's, which is what the tap checks, so the warning goes by the unit's too.
-            var color = Unit.Data.level < step.level_cap ? "[ff6868]" : "[ffffff]";
+            // Red while the player could not yet raise the unit that far at all.
+            var color = PlayerLevel < step.level_cap ? "[ff6868]" : "[ffffff]";
             labelPowerNeed.Text = color + SystemString.Format("powerup_text2", step.level_cap);
             foreach (var (icon, material) in iconMaterials.Zip(step.Materials()))
                 ShowMaterial(icon, material);
@@ -56,12 +56,9 @@ public sealed partial class CharInfoScreen
             ];
         }
         btnPowerUp.SetEnable(!atTop);
-        // Below the level that it needs, the button looks out of reach, and its tap says why.
-        var isUnitTooLow = !atTop && Unit.GetAvailablePowerUp(out _) is { } next && Unit.Data.level < next.level_cap;
-        btnPowerUp.Widget.Grayscale = isUnitTooLow;
         goPowerMax.SetActive(atTop);
-        goPowerGlow.SetActive(!atTop && !isUnitTooLow && m_listPowerUpLack.Count == 0);
-        labelPowerTip.Text = SystemString.Get(atTop ? "label_power_at_top" : "label_power_materials_tip");
+        goPowerGlow.SetActive(!atTop && m_listPowerUpLack.Count == 0);
+        labelPowerTip.Text = SystemString.Get(atTop ? "label_cant_upgrade" : "label_power_up_tip");
         if (atTop)
             lockPower.Show(null);
         else

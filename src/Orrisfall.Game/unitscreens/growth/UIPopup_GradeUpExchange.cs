@@ -89,19 +89,28 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
             labelExchangeCount.Text = Text("label_already_have_fragment");
     }
 
-    /// <summary>A drag counts only whole target items, so the most is made only at the end of the bar.</summary>
+    /// <summary>A drag counts only whole target items, so the most is made only at the end of the bar, and none near its start.</summary>
     private void onSliderLevelChange(float value)
     {
-        if (!isSettingSlider)
-            SetCount((int)(value * Max_Convert_Count));
+        if (isSettingSlider)
+            return;
+        if (value <= 0)
+            SetCount(1);
+        else
+            ShowCount(Math.Clamp((int)(value * Max_Convert_Count), 0, Max_Convert_Count));
     }
 
     private void SetCount(int count)
     {
-        CurrentCount = Math.Clamp(count, 1, Max_Convert_Count);
         isSettingSlider = true;
-        slider.Value = CurrentCount / (float)Max_Convert_Count;
+        slider.Value = Math.Clamp(count, 1, Max_Convert_Count) / (float)Max_Convert_Count;
         isSettingSlider = false;
+        ShowCount(Math.Clamp(count, 1, Max_Convert_Count));
+    }
+
+    private void ShowCount(int count)
+    {
+        CurrentCount = count;
         labelExchangeCount.Text = SystemString.Format("label_exchange_count", CurrentCount, Max_Convert_Count);
         Preview(srcItemIcon, -CurrentCount * Min_Convert_Count);
         Preview(destItemIcon, CurrentCount);
@@ -112,9 +121,9 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
 
     private void EventOK()
     {
-        if (Max_Convert_Count > 0)
-            TransparentLoading.Process(true, request(CurrentCount));
-        else
+        if (Max_Convert_Count <= 0)
             ClosePopup();
+        else if (CurrentCount != 0)
+            TransparentLoading.Process(true, request(CurrentCount));
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class UIProfile : View
     private bool m_bIsModelPlay = true;
     private ReturnType returnType;
 
+    private static readonly Vector3 TutorialModelPosition = new(1, 0, 0);
+
     /// <summary>What the main button does.</summary>
     private enum ReturnType
     {
@@ -43,12 +45,16 @@ public sealed partial class UIProfile : View
     /// <summary>The tutorial explains fragments on a unit of which it pretends that one has been found.</summary>
     public void TutorialSetUp(ListCharData row, SceneObject? model, SceneObject? stand)
     {
+        if (model.IsAlive())
+            model.LocalPosition = TutorialModelPosition;
         Fill(row, model, stand);
         ShowFragments(row, 1);
     }
 
     public void setStop()
     {
+        if (m_goModel.IsAlive())
+            m_goModel.LocalPosition = Vector3.Zero;
         m_bIsUiEnable = true;
         ListenToGestures(false);
         setChangeChaDisplay(true);
@@ -62,8 +68,10 @@ public sealed partial class UIProfile : View
         goControls.SetActive(show);
         goFullScreen.SetActive(!show);
         m_ActionUiEnable?.Invoke(show);
-        if (m_goModel.IsAlive())
+        if (m_goModel.IsAlive() && show)
             m_goModel.LocalRotation = Quaternion.Identity;
+        else if (m_goModel.IsAlive())
+            m_goModel.LocalPosition = Vector3.Zero;
         ListenToGestures(!show);
         setChangeChaDisplay(m_bIsModelPlay || !show);
     }

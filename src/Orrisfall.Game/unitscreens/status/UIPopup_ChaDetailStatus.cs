@@ -12,7 +12,7 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
     private static readonly string[] ColumnKeys =
     [
         "stat_basic_value",
-        "stat_worn_value",
+        "stat_equipment_value",
         "stat_master_value",
         "stat_facility_value",
         "stat_total_value",

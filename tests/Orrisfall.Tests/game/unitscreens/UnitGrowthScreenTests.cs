@@ -205,16 +205,24 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void A_power_up_out_of_the_units_reach_looks_it_and_its_tap_says_why()
+    public void The_power_up_warns_in_red_only_while_the_player_is_below_its_level_and_the_tap_checks_the_unit()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        game.OpenUnit(
+        var id = game.OpenUnit(
             MainMenu.powerup,
             unit => unit.GetAvailablePowerUp(out var atTop) is { } next && !atTop && unit.Data.level < next.level_cap
         );
+        var cap = CharacterDataProcess.Instance.CharList[id].GetAvailablePowerUp(out _)!.level_cap;
 
-        Assert.True(game.All<CharInfoScreen>().Single().Object.Find("btnPowerUp")!.Require<Widget>().Grayscale);
-        Assert.StartsWith("[ff6868]", game.TextOf("labelPowerNeed"));
+        foreach (var (playerLevel, colour) in new[] { (cap - 1, "[ff6868]"), (cap, "[ffffff]") })
+        {
+            game.Player.level = playerLevel;
+            game.TapUnitMenu(MainMenu.levelup);
+            game.TapUnitMenu(MainMenu.powerup);
+            Assert.StartsWith(colour, game.TextOf("labelPowerNeed"));
+            Assert.Equal(SystemString.Get("label_power_up_tip"), game.TextOf("labelPowerTip"));
+        }
+        Assert.False(game.All<CharInfoScreen>().Single().Object.Find("btnPowerUp")!.Require<Widget>().Grayscale);
         game.Tap("btnPowerUp");
         Assert.Equal(SystemString.Get("msg_not_enough_unit_level"), game.Message);
     }
@@ -281,6 +289,14 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnPlus");
         game.Tap("btnPlus");
         Assert.Equal("Make 5 of 5", game.TextOf("labelExchangeCount"));
+
+        game.All<UIPaddingSlider>().Single().Value = 0.1f;
+        Assert.Equal("Make 0 of 5", game.TextOf("labelExchangeCount"));
+        game.Tap("btnOK");
+        Assert.True(game.IsShowing<UIPopup_GradeUpExchange>());
+        Assert.Empty(game.Requests.FieldsOf("unit/convertFragment"));
+        game.Tap("btnMinus");
+        Assert.Equal("Make 1 of 5", game.TextOf("labelExchangeCount"));
     }
 
     [Fact]
@@ -377,6 +393,29 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnReturn");
         game.WaitFor<UnitUnlockProgressScreen>();
         Assert.Equal(owned + 1, game.FromServer(player => player.Roster.All.Count));
+    }
+
+    [Fact]
+    public void The_tutorial_profile_stands_its_unit_aside_until_the_full_screen_view_or_the_end()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var profile = game.All<CharInfoScreen>().Single().Object.GetInChildren<UIProfile>(includeInactive: true)!;
+        var row = TableManager
+            .Instance.unitList.Rows.Where(unit => CharacterDataProcess.Instance.GetUnitDataByItemIndex(unit.id) == null)
+            .Select(unit => ListCharData.NotOwned(unit.id))
+            .First(row => row != null)!;
+        var model = new SceneObject("Model");
+
+        profile.setPlay(() => { });
+        profile.TutorialSetUp(row, model, null);
+        Assert.Equal(new Vector3(1, 0, 0), model.LocalPosition);
+        profile.setEnableUI(false);
+        Assert.Equal(Vector3.Zero, model.LocalPosition);
+        profile.setEnableUI(true);
+        profile.TutorialSetUp(row, model, null);
+        profile.setStop();
+        Assert.Equal(Vector3.Zero, model.LocalPosition);
     }
 
     [Fact]

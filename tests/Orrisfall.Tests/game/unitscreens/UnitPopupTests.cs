@@ -93,4 +93,29 @@ public sealed class UnitPopupTests
 
         Assert.Equal("", game.WaitFor<UIPopup_SkillEnchant>(1).Object.Find("labelGains")!.Require<Label>().Text);
     }
+
+    [Fact]
+    public void The_stat_detail_heads_its_columns_base_accessories_mastery_facility_and_total()
+    {
+        using var game = GameDriver.Start();
+        game.OpenUnit(CharInfoScreen.MainMenu.levelup);
+        game.Tap("btnDetailState");
+        var popup = game.WaitFor<UIPopup_ChaDetailStatus>();
+
+        string[] columns =
+        [
+            .. new[]
+            {
+                "stat_basic_value",
+                "stat_equipment_value",
+                "stat_master_value",
+                "stat_facility_value",
+                "stat_total_value",
+            }.Select(key => SystemString.Get(key)),
+        ];
+        Assert.Equal(
+            columns,
+            popup.Object.GetAllInChildren<Label>().Select(label => label.Text).Where(columns.Contains)
+        );
+    }
 }
