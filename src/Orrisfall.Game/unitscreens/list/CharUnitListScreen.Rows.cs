@@ -71,6 +71,7 @@ public sealed partial class CharUnitListScreen
 
     private void onSortSelect(int type)
     {
+        Log.Info($"unit list sort type {type}");
         SetSortLabel(sortType = (SortType)type);
         SortCharList(sortType);
         RefreshScreen();

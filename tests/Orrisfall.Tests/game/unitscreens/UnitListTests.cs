@@ -23,6 +23,10 @@ public sealed class UnitListTests
         game.Tap("btnSort");
         game.Tap(game.All<UIScr_ToggleContentItem>()[(int)CharUnitListScreen.SortType.latest]);
         game.Tap("btnOK");
+        Assert.Contains(
+            $"{(int)CharUnitListScreen.SortType.latest}",
+            game.Log.Lines.Select(line => line.Split(' ')[^1])
+        );
         game.Relaunch();
 
         AssertDescending(game.OpenUnitList().sortedCharList, unit => unit.id);
