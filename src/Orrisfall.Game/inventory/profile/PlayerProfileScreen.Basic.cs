@@ -25,7 +25,7 @@ public sealed partial class PlayerProfileScreen
     private IEnumerator coBasicMenuInfo(BasicInfo info)
     {
         labelName.Text = Markup.Literal(info.name);
-        labelComment.Text = info.comment == "" ? SystemString.Get("label_no_comment") : Markup.Literal(info.comment);
+        labelComment.Text = Markup.Literal(info.comment);
         labelLevel.Text = SystemString.Format("label_lv", info.level);
         labelUserId.Text = $"{Account.LoginData.public_id}";
         ShowExperience(info);

@@ -4,6 +4,9 @@ namespace Orrisfall.Game;
 [Popup(PopupType.ProfileFavorite)]
 public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
 {
+    /// <summary>The same in every language.</summary>
+    private const string CastleTitle = "Choose the character you want to see";
+
     private UIRecycleScrollView scrollview = null!;
     private Label labelTitle = null!,
         labelCount = null!;
@@ -12,7 +15,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
     public void Set()
     {
         loadCharacterCallback = null;
-        Show("label_recommend_setup", (icon, unit) => icon.Set(unit, cbSelectIcon));
+        Show(Text("label_recommend_setup"), (icon, unit) => icon.Set(unit, cbSelectIcon));
     }
 
     /// <param name="addPartyCallBack">Adds or removes a master unit id; true means that it was refused.</param>
@@ -22,7 +25,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
     {
         loadCharacterCallback = onClosed;
         Show(
-            "label_castle_party_setup",
+            CastleTitle,
             (icon, unit) =>
             {
                 icon.SetCastleParty(unit, tapped => addPartyCallBack(tapped.Data.unit_id));
@@ -48,10 +51,10 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
         ClosePopup();
     }
 
-    private void Show(string titleKey, Action<CharIcon, UnitData> fill)
+    private void Show(string title, Action<CharIcon, UnitData> fill)
     {
         var units = Roster.CharList.Values.ToList();
-        labelTitle.Text = Text(titleKey);
+        labelTitle.Text = title;
         labelCount.Text = SB.NumberStr(units.Count);
         scrollview.Init<CharIcon>(
             UIResPath.CharIcon,

@@ -39,6 +39,27 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void An_empty_comment_shows_as_empty()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        Assert.Equal("", game.FromServer(player => player.Comment()));
+        game.Go(ScreenState.PlayerProfile);
+
+        Assert.Equal("", game.All<Label>().Single(label => label.Object.Name == "labelComment").Text);
+    }
+
+    [Fact]
+    public void The_castle_party_chooser_has_one_title_in_every_language()
+    {
+        using var game = GameDriver.Start(Account.Veteran, language: DeviceLanguage.Japanese);
+
+        game.Show<UIPopup_ProfileFavoriteChange>(PopupType.ProfileFavorite).SetInsideCastle(_ => false, null, []);
+        game.Settle();
+
+        Assert.Equal("Choose the character you want to see", game.TextOf("labelTitle"));
+    }
+
+    [Fact]
     public void A_captain_chosen_elsewhere_than_on_the_profile_is_taken_at_once()
     {
         using var game = GameDriver.Start(Account.Veteran);
