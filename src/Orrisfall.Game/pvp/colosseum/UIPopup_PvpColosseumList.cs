@@ -45,7 +45,10 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
 
     private static void OpenSchedule()
     {
-        if (int.TryParse(Tables.basicdataList.GetRow(ScheduleArticleRow)?.value, out var article))
+        if (Tables.basicdataList.GetRow(ScheduleArticleRow) is not { } row)
+            return;
+        Log.Info(row.value);
+        if (int.TryParse(row.value, out var article))
             Phone.Community.OpenArticle(article);
     }
 

@@ -157,7 +157,6 @@ public sealed partial class PvPTopScreen : ScreenBase
         goMatchPoints.SetActive(points >= 1);
         goNotEnough.SetActive(points < 1);
         labelNoPoints.Text = $"{points}";
-        btnBuyMatch.SetEnable(points < data.maxPoint);
 
         var price = data.nextUpdateListUsePfCoin;
         spriteRefreshStone.SetActive(price != 0);

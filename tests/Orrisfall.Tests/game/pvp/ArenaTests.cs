@@ -192,6 +192,38 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Full_match_points_still_offer_a_purchase_which_the_server_refuses()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var stones = AccountManager.Instance.Cash_All;
+        game.OpenArena();
+        Assert.Equal("5/5", game.TextOf("labelMatchPoints"));
+
+        game.Tap("btnBuyMatch");
+        Assert.True(game.IsShowing<UIPopup_PvPBuyMatchCount>());
+        game.Tap("btnOk");
+
+        Assert.NotNull(game.Message);
+        Assert.Equal(("5/5", stones), (game.TextOf("labelMatchPoints"), AccountManager.Instance.Cash_All));
+    }
+
+    [Fact]
+    public void The_schedule_writes_its_article_down_before_opening_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainPvP");
+        game.WaitFor<UIPopup_PvpColosseumList>();
+
+        game.Tap("btnSchedule");
+
+        Assert.Contains(
+            TableManager.Instance.basicdataList.GetRow(10000)!.value,
+            game.Log.Lines.Select(line => line.Split(' ')[^1])
+        );
+        Assert.True(game.IsShowing<UIPopup_WebViewer>());
+    }
+
+    [Fact]
     public void Stones_waiting_in_facilities_are_collected_in_place_of_an_answer()
     {
         using var game = GameDriver.Start(Account.Veteran);
