@@ -33,7 +33,8 @@ public sealed class PurchaseDaySlot : View
                 Kit.Text(out labelDay, TextStyle.Small),
                 Kit.Reward(out rewardIcon, 80)
                     .With(
-                        Kit.Cover(out goLock, Kit.Image(Icon.Lock, 44)),
+                        // In a corner, clear of the stamp of a received day.
+                        Kit.Cover(out goLock, Kit.Image(Icon.Lock, 32).Pin(Anchor.TopRight, 4, 4)),
                         Kit.Cover(out goStamp, Kit.Image(Icon.Check, 56))
                     ),
                 Kit.Stack(

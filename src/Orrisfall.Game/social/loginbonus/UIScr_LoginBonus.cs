@@ -25,7 +25,8 @@ public sealed class UIScr_LoginBonus : UIRecycleScrollItem
         );
         btnReceive.SetEnable(status == MissionStatus.Cleared);
         goToday.SetActive(status == MissionStatus.Cleared);
-        goLock.SetActive(status == MissionStatus.Open);
+        // Only a day that can be claimed now is open; the lock covers the others, received ones too.
+        goLock.SetActive(status != MissionStatus.Cleared);
         rewardIcons.ShowItems(Reward.OfMission(mission_id), opensDetail: true);
         foreach (var icon in rewardIcons)
             icon.SetClearItem(status == MissionStatus.Received);

@@ -166,6 +166,12 @@ public sealed class RewardTests
         game.Back();
         Assert.Contains(game.Log.Lines, line => line.Contains("Event_7dayz_5"));
         Assert.Equal(stones + 300, game.Player.pf_coin_1);
+        // A received day is locked as well as marked.
+        var received = game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4);
+        Assert.Equal(
+            (SystemString.Get("word_reception_complete"), true),
+            (received.Object.Find("labelReceive")!.Get<Label>()!.Text, received.Object.Find("goLock")!.IsActive)
+        );
         game.Back();
         game.WaitForQuietHome();
 
