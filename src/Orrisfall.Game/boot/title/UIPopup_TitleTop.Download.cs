@@ -26,21 +26,16 @@ public sealed partial class UIPopup_TitleTop
                 ?.Set(MissingBytes, allData: false, SetState);
     }
 
+    /// <summary>A bundle that fails is left for the game to fetch when it needs it; the game starts all the same.</summary>
     private IEnumerator DownloadEverything()
     {
         var worker = new ProgressLoading.Worker();
-        var downloaded = false;
         yield return ResourceManager.Instance.LoadUncachedBundleAsync(
-            (done, total) => worker.Percent = total == 0 ? 1 : (float)done / total,
-            succeeded => downloaded = succeeded
+            (done, total) => worker.Percent = total == 0 ? 1 : (float)done / total
         );
         worker.Finish();
 
-        var next = LoadingState.Download;
-        if (downloaded)
-            yield return ProcessServerSelect(Account.ServerIndex, () => next = LoadingState.LoadingGameScene);
-        else
-            Popups.ShowMsgBox(SystemString.Get("word_error"), SystemString.Get("msg_data_download_failed"));
-        SetState(next);
+        yield return ProcessServerSelect(Account.ServerIndex, () => { });
+        SetState(LoadingState.LoadingGameScene);
     }
 }

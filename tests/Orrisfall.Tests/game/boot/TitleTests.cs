@@ -207,23 +207,20 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_batch_download_does_not_start_the_game_and_can_be_repeated()
+    public void A_batch_download_with_a_failed_bundle_fetches_the_player_again_and_starts_the_game()
     {
+        game.Log.Expect("");
         Desktop.Launch.UseNewAccount(game.Server, veteran: true);
         game.Boot();
         game.LogInAtTitle();
-        void DownloadAll() => Array.ForEach(["btnDataRecovery", "btnDownload", "m_btnOk"], name => game.Tap(name));
+        game.Requests.Clear();
 
         game.Server.Faults.FailDownload("music");
-        DownloadAll();
-        game.WaitUntil(() => game.Message is not null);
-        Assert.Equal(LoadingState.GameStartWait, game.Title!.State);
-
-        game.Server.Faults.Clear();
-        game.Tap("btnApply");
-        DownloadAll();
+        Array.ForEach(["btnDataRecovery", "btnDownload", "m_btnOk"], name => game.Tap(name));
         game.WaitFor<MyPageScreen>();
-        Assert.Equal(0, ResourceManager.Instance.GetUncachedBundleSize());
+
+        Assert.Equal(["boot/server"], game.Requests.Paths.Where(path => path.StartsWith("boot/")));
+        Assert.True(ResourceManager.Instance.GetUncachedBundleSize() > 0);
     }
 
     [Fact]
