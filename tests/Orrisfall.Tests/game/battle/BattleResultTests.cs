@@ -246,6 +246,22 @@ public sealed class BattleResultTests
         Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.ItemIndex).Distinct());
     }
 
+    [Fact]
+    public void The_first_page_shows_the_experience_and_the_gold_as_the_server_counted_them()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var counted = QuestDataProcess.Instance.CurrentQuestResult!;
+        (counted.exp, counted.gold) = (1250, 23400);
+
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        var result = game.WaitFor<UIPopup_BattleResultNew>();
+        game.WaitUntil(() => result.Step < WinResultStepType.Unit_List && result.StepState == ResultStepState.Finish);
+
+        Assert.Equal(("1250", "+23400"), (game.TextOf("labelAcquireExpValue"), game.TextOf("labelAcquireGoldValue")));
+    }
+
     /// <summary>The kind that a closed box names, or null when it names none.</summary>
     private static string? BoxTag(RewardIcon icon) =>
         icon.Object.FindByNameRecursively("labelBox")?.Require<Label>() is { Object.IsActiveInHierarchy: true } label
@@ -311,6 +327,27 @@ public sealed class BattleResultTests
         Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextPlayerExp"));
         Assert.Equal(before, (game.Player.level, game.Player.exp));
         Assert.Equal(SystemString.Get("label_next"), popup.Object.Find("btnWin_Next")!.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_plainer_result_shows_each_unit_in_the_slot_that_it_holds_in_the_deck()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var units = player.Decks.UnitsOf(1).ConvertAll(unit => unit.id);
+            player.Decks.Store(1, [units[0], 0, .. units.Skip(1).Take(3)]);
+        });
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(true, QuestDataProcess.Instance.CurrentQuestResult!);
+        game.Advance(0.5f);
+
+        var shown = Enumerable
+            .Range(0, QuestOutcome.MaxDeckUnitCount)
+            .Select(slot => popup.Object.Find($"charIcons[{slot}]")!.Require<CharIcon_BattleResult>().Data?.id ?? 0);
+        Assert.Equal(AccountManager.Instance.CurrentDeck!.UnitIds(), shown);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public class PlayerResultPage : View
         var name = Markup.Literal(Account.MyPageData.name);
         labelNickLevel.Text = $"{name} {SystemString.Format("label_lv", gain.Level)}";
         sliderExp.Value = gain.Progress;
-        labelAcquireExpValue.Text = SB.NumberStr(result.exp);
+        labelAcquireExpValue.Text = $"{result.exp}";
         labelNextLevelExpValue.Text = gain.RemainingText;
-        labelAcquireGoldValue.Text = "+" + SB.NumberStr(result.gold);
+        labelAcquireGoldValue.Text = $"+{result.gold}";
     }
 
     protected override Node Layout() => Lines(Experience(), NextLevel(), Gold());

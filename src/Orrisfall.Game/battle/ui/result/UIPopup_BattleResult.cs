@@ -69,8 +69,10 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         LightStars(Outcome.Stars);
 
         ReleaseUnits();
-        foreach (var (icon, unit) in charIcons.Zip(QuestOutcome.DeckUnits()))
+        foreach (var (slot, icon) in charIcons.Index())
         {
+            if (Account.GetCurrentDeckUnit(slot) is not { } owned || Roster.GetUnitData(owned.id) is not { } unit)
+                continue;
             icon.Set(unit.Data, data.unit_exp, unit.Base.id == Outcome.MvpUnitId);
             icon.setMvpPanel(Panel);
             icon.setEquip(unit.EquipmentList);
