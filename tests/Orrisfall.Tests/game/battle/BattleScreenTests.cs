@@ -230,6 +230,20 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_what_is_left_of_the_opening_goes_home_with_the_panels_back_and_no_cover()
+    {
+        var screen = game.FightQuest(Quest);
+        screen.SetCharacterRootVisible(false);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+
+        Routine.Start(screen.coTutorialSkip());
+        game.WaitFor<MyPageScreen>();
+
+        // The screen keeps what it showed last until its next battle.
+        Assert.Equal((true, false), (screen.Object.Find("characterRoot")!.IsActive, screen.IsBlackPanelVisible));
+    }
+
+    [Fact]
     public void Skipping_the_opening_waits_for_the_player_when_the_server_refuses()
     {
         var screen = game.FightQuest(Quest);

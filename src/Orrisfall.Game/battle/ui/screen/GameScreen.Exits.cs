@@ -42,7 +42,8 @@ public sealed partial class GameScreen
     {
         while (Tutorial.isOpening)
             yield return Tutorial.coPass(NextPhase);
-        TutorialExit();
+        SetCharacterRootVisible(true);
+        FadeTo(ScreenState.MyPage);
     }
 
     private static void FadeTo(ScreenState state) => FadeLoading.Process(Screens.SetAsync(state));
