@@ -30,8 +30,11 @@ public sealed partial class BattleManager
             // The fifth can take the middle lane, unless the first stands in its column.
             var lane = index == LastLane && actor.Position != playerFront ? 0 : Lanes[index];
             Place(actor, origin, actorPositionLeft, new((int)actor.Position * actorMarginX, 0, lane * actorMarginZ));
-            if (index == 0 && actor.Team == BattleActor.TeamType.Player)
+            if (actor.Team != BattleActor.TeamType.Player)
+                continue;
+            if (index == 0)
                 playerFront = actor.Position;
+            Log.Info($"{actor.Object.Name} {actor.Object.Position} {index}");
         }
     }
 

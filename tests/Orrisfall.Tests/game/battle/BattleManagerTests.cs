@@ -64,6 +64,29 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
+    public void Lining_up_writes_each_player_combatant_with_its_place_and_rank_to_the_log()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2, 3, 4), Monsters(30, 1, 13));
+        var before = game.Log.Lines.Count;
+
+        battle.RepositionActors();
+
+        var written = game.Log.Lines.Skip(before).ToList();
+        var players = battle.Actors.Where(actor => actor.Team == TeamType.Player).ToList();
+        Assert.Equal(players.Count, written.Count);
+        Assert.All(
+            players,
+            actor =>
+                Assert.Single(
+                    written,
+                    line => line.Contains(actor.Object.Name) && line.Contains($"{actor.Object.Position}")
+                )
+        );
+        Assert.Equal(["0", "1", "2"], written.Select(line => line.Split(' ')[^1]).Order());
+    }
+
+    [Fact]
     public void A_refused_result_leads_out_of_the_battle_and_shows_no_earlier_one()
     {
         using var game = Start();
