@@ -40,8 +40,12 @@ public sealed partial class BattleManager
             actor.HP = currentBattleType == 1 && actor.Team == BattleActor.TeamType.Enemy ? FirstWaveHP : Unbeatable;
 
         // The others of the company only pose for the opening shots: they stand still, far off, for the fight.
-        var bench = Actors.FindAll(actor => actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData));
-        bench.ForEach(PauseActor);
+        foreach (var actor in Actors)
+            if (actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData))
+            {
+                PauseActor(actor);
+                actor.Object.Position = OffStage;
+            }
         if (currentBattleType == 1)
             foreach (var id in Extras)
                 if (Actors.Find(actor => actor.UnitData.Base.id == id) is { } extra)
@@ -50,9 +54,6 @@ public sealed partial class BattleManager
                     pauseCount.Remove(extra);
                     extras.Add(extra);
                 }
-        EndShot();
-        RepositionActors();
-        bench.ForEach(actor => actor.Object.Position = OffStage);
 
         SetDraggableCameraEnabled(false);
         BeginOpeningFight("battle_01");
@@ -64,6 +65,15 @@ public sealed partial class BattleManager
                 _ => coTutorialBattleProcess03(),
             }
         );
+    }
+
+    /// <summary>Ends the shot that led into a fight and lines the fighters up. Those parked off the stage stay there.</summary>
+    public void LineUpOpeningFight()
+    {
+        EndShot();
+        var parked = Actors.FindAll(actor => actor.Object.Position == OffStage);
+        RepositionActors();
+        parked.ForEach(actor => actor.Object.Position = OffStage);
     }
 
     /// <summary>Takes the camera and the unit panels from the player.</summary>

@@ -34,10 +34,13 @@ public abstract class OpeningGraph : StateGraph
         AddState("line up", new Tutorial_FormUp(next));
     }
 
-    /// <summary>Adds the state "report", which passes the wave's phase and then begins its guided fight.</summary>
+    /// <summary>
+    /// Adds the state "report", which passes the wave's phase and then begins its guided fight, cutting from the shot
+    /// that led into it to the fighters lined up.
+    /// </summary>
     protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile)
     {
         AddState("report", new Tutorial_NextState(phase, "fight"));
-        AddState("fight", [new Tutorial_BattleStart(step), .. meanwhile]);
+        AddState("fight", [new Tutorial_BattleStart(step), new Tutorial_LineUp(), .. meanwhile]);
     }
 }

@@ -24,6 +24,12 @@ public sealed class Tutorial_FormUp(string nextState) : StateBehaviour
     }
 }
 
+/// <summary>Ends the shot that led into a fight, and lines the fighters up for it.</summary>
+public sealed class Tutorial_LineUp : StateBehaviour
+{
+    protected override void OnBegin() => BattleManager.Instance.LineUpOpeningFight();
+}
+
 /// <summary>Takes the battle's controls away, and moves on a moment later.</summary>
 public sealed class Graph_TutorialBattleInitializeScript(string nextState) : StateBehaviour
 {
