@@ -244,6 +244,26 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_arena_battle_without_either_standing_shows_only_the_rank_titles_in_its_header()
+    {
+        BattleManager.BattleMode = BattleManager.BattleModeType.PvP;
+        Assert.True(PvPDataProcess.Instance is { MyDataInfo: null, TargetPlayerData: null, IsReplay: false });
+        game.StartBattle(GameDriver.Heroes(1, 1, 2), GameDriver.Heroes(1, 1, 3));
+
+        var titled = SystemString.Get("screen_ranking") + ":";
+        Assert.All(
+            game.All<ArenaContender>(),
+            side =>
+                Assert.Equal(
+                    ["", titled, ""],
+                    new[] { "nameLabel", "rankTitleLabel", "rankLabel" }.Select(name =>
+                        side.Object.Find(name)!.Require<Label>().Text
+                    )
+                )
+        );
+    }
+
+    [Fact]
     public void Skipping_the_opening_waits_for_the_player_when_the_server_refuses()
     {
         var screen = game.FightQuest(Quest);

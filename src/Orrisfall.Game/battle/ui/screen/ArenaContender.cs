@@ -33,12 +33,15 @@ public class ArenaContender : View
 
     public void RefreshIcon() => icon?.RefreshIcon();
 
+    /// <summary>Empties the side, all but its rank's title.</summary>
     public void Clear()
     {
         UIPool.Instance.Return(UIResPath.CharIcon, icon?.Object);
         icon = null;
-        nameLabel.Text = rankTitleLabel.Text = rankLabel.Text = "";
+        nameLabel.Text = rankLabel.Text = "";
     }
+
+    protected override void OnCreate() => rankTitleLabel.Text = SystemString.Get("screen_ranking") + ":";
 
     protected override Node Layout() => Kit.Row(Portrait(), Words().Left()).Gap(8);
 
@@ -60,7 +63,6 @@ public class ArenaContender : View
     {
         Clear();
         nameLabel.Text = Markup.Literal(name);
-        rankTitleLabel.Text = SystemString.Get("screen_ranking") + ":";
         rankLabel.Text = $"{rank}";
         icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, iconAnchor);
         icon.Object.LocalScale = Vector3.One * (IconSize / IconLook.Size);
