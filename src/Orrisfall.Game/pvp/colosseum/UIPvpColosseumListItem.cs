@@ -70,7 +70,11 @@ public sealed class UIPvpColosseumListItem : View
                 Kit.DarkWell(
                         Kit.Amount(Icon.Ranking, out labelRank),
                         Kit.Amount(Icon.ArenaPoint, out labelCount),
-                        Kit.Row(Kit.Image(out spriteReward, "", 34), Kit.Text("label_reward_item")).Gap(6)
+                        Kit.Row(
+                                Kit.Image(out spriteReward, "", 34),
+                                Kit.Literal(SystemString.Get("label_reward_item") + " :")
+                            )
+                            .Gap(6)
                     )
                     .Gap(2)
                     .Padding(14, 8)

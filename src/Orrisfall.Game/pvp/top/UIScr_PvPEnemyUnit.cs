@@ -38,7 +38,10 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-                Kit.Column(Kit.Text("word_ranking", TextStyle.Caption), Kit.Text(out labelRank, TextStyle.Number))
+                Kit.Column(
+                        Kit.Literal(SystemString.Get("screen_ranking") + ":", TextStyle.Caption),
+                        Kit.Text(out labelRank, TextStyle.Number)
+                    )
                     .Gap(0)
                     .Middle()
                     .Width(66),

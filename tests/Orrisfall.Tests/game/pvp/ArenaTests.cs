@@ -224,6 +224,22 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Colosseum_cards_and_opponent_rows_title_their_figures_with_a_colon()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainPvP");
+        var card = game.WaitFor<UIPopup_PvpColosseumList>().Object.GetAllInChildren<UIPvpColosseumListItem>()[0];
+        Assert.Contains(SystemString.Get("label_reward_item") + " :", TextsIn(card));
+
+        game.Tap(card, "btnSelect");
+        game.WaitForArena();
+        Assert.Contains(SystemString.Get("screen_ranking") + ":", TextsIn(game.All<UIScr_PvPEnemyUnit>()[0]));
+
+        static IEnumerable<string> TextsIn(Component view) =>
+            view.Object.GetAllInChildren<Label>().Select(label => label.Text);
+    }
+
+    [Fact]
     public void Stones_waiting_in_facilities_are_collected_in_place_of_an_answer()
     {
         using var game = GameDriver.Start(Account.Veteran);
