@@ -17,6 +17,8 @@ public sealed partial class QuestAreaInfoScreen
     private Label labelRemainTime = null!;
     private Label labelButtonLock = null!;
     private Label labelAvgEnemyLevel = null!;
+    private Label labelEnemyTrend = null!;
+    private Label labelDropItem = null!;
     private StarRow toggleStar = null!;
     private UIStateToggle toggleMaterial = null!;
     private UIRecycleScrollView roleScrollview = null!;
@@ -79,13 +81,13 @@ public sealed partial class QuestAreaInfoScreen
     private Node Facts() =>
         Kit.Card(
                 Kit.Row(
-                    Kit.Text("label_enemy_trend", TextStyle.Small).Left().Width(CaptionWidth),
+                    Kit.Text(out labelEnemyTrend, TextStyle.Small).Left().Width(CaptionWidth),
                     Kit.SidewaysList(out roleScrollview, 52).Height(46).Grow(),
                     Kit.Text(out labelAvgEnemyLevel).Right().Width(200)
                 ),
                 Kit.Divider(),
-                Kit.Text("label_drop", TextStyle.Small).Left(),
-                Kit.SidewaysList(out rewardScrollview, 95).Height(88),
+                Kit.Text(out labelDropItem, TextStyle.Small).Left(),
+                Kit.SidewaysList(out rewardScrollview, 76).Height(72),
                 Kit.Row(
                         Kit.Text("label_remain_count_today", TextStyle.Small),
                         Kit.Text(out labelRemainCount, TextStyle.Accent).Left().Grow(),

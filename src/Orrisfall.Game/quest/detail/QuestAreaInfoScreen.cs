@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.QuestAreaInfo)]
 public sealed partial class QuestAreaInfoScreen : ScreenBase
 {
-    private const float RewardScale = 0.8f;
+    private const float RewardScale = 0.65f;
 
     private Routine? countdown;
 
@@ -32,6 +32,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     {
         ShowHeading();
         RefreshRemainCount();
+        Log.Info($"QuestAreaInfo: quest {Quest.id}");
         ShowTimeLeft();
         ShowSweepButton();
         ShowEnemies();
@@ -62,6 +63,8 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         RefreshCountButton.SetEventOnClick(EventRefreshCount);
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
+        labelEnemyTrend.Text = SystemString.Get("label_enemy_trend") + ":";
+        labelDropItem.Text = SystemString.Get("label_drop") + ":";
     }
 
     private static void EventQuestSummary() =>
@@ -199,7 +202,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         goTutorial.SetActive(QuestTutorial.AwaitsStart);
         if (QuestTutorial.AwaitsStart)
             StartRoutine(coPointAtStart());
-        else if (Tutorial.isCompulsory)
+        else if (Tutorial.isCompulsory && AddedTutorial.Main.CurrentState == "quest_point02")
             AddedTutorial.Main.Advance("quest_point02");
         else if (Tutorial.isEquipment)
             QuestTutorial.ContinueEquipmentTutorial();

@@ -43,4 +43,59 @@ public sealed class QuestDetailTests
 
         Assert.Equal("1-2", game.TextOf("labelQuestNumber"));
     }
+
+    [Fact]
+    public void The_captions_end_in_a_colon_the_drops_are_small_icons_and_the_quest_shown_is_logged()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+
+        game.OpenQuest(1);
+
+        Assert.Equal(("Enemies:", "Possible Drops:"), (game.TextOf("labelEnemyTrend"), game.TextOf("labelDropItem")));
+        var icons = game.All<RewardIcon>();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Equal(0.65f, ScaleOf(icon), 3));
+        Assert.Contains("QuestAreaInfo: quest 1", game.Log.Lines);
+    }
+
+    [Fact]
+    public void While_an_added_lesson_waits_elsewhere_the_detail_announces_what_has_opened()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        game.Advance(UnlockAnnouncer.BannerSeconds + 1);
+        Assert.False(game.IsShowing<UIPopup_ContentRelease>());
+        // The mission lesson is due, and its graph waits on the home.
+        TutorialDataProcess.Instance.SetAddTutorialValue(
+            new()
+            {
+                tutorial_value1 = 1,
+                tutorial_value3 = 1,
+                tutorial_value4 = 1,
+                tutorial_value5 = 1,
+                tutorial_value6 = 1,
+            }
+        );
+        Assert.True(TutorialDataProcess.Instance.isCompulsory);
+        ContentsDataProcess.Instance.UnLockContent[nameof(ContentType.sweep)] = TableManager
+            .Instance
+            .master_contentList[29];
+
+        game.Tap("AreaPoint1");
+        game.WaitFor<QuestAreaInfoScreen>();
+
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.True(game.Shows("Sweeps"));
+    }
+
+    /// <summary>The scale between the reward and the icon it shows.</summary>
+    internal static float ScaleOf(RewardIcon reward)
+    {
+        var scale = 1f;
+        var shown = (SceneObject)(reward.itemIcon ?? (View?)reward.equipIcon)!.Object;
+        for (var at = shown; at != reward.Object; at = at.Parent!)
+            scale *= at.LocalScale.X;
+        return scale;
+    }
 }
