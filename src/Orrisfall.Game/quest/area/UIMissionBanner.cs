@@ -41,7 +41,10 @@ public sealed class UIMissionBanner : View
 
     private void EventClick()
     {
-        if (!TutorialDataProcess.IsPending && id > 0)
+        if (TutorialDataProcess.IsPending)
+            return;
+        Log.Info($"UIMissionBanner: article {id}");
+        if (id > 0)
             Phone.Community.OpenArticle(id);
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIPopup_QuestStory : UIPopup
             .TakeWhile(quest => Quests.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
             .Select(Scene)
             .ToList();
-        labelContext.Text = string.Join("\n\n", scenes);
+        labelContext.Text = string.Concat(scenes);
         labelContext.SetActive(scenes.Count > 0);
         labelNoRecord.SetActive(scenes.Count == 0);
         scrollView.JumpTo(0);
@@ -40,9 +40,11 @@ public sealed class UIPopup_QuestStory : UIPopup
         btnClose.SoundCancel();
     }
 
+    /// <summary>A blank line, the scene's number, the quest's name and its summary, each on a line of its own.</summary>
     private static string Scene(master_questRow quest, int index)
     {
         var number = SystemString.Format("label_unit_quest_scene", SB.FormatStr("{0:00}", index + 1));
-        return $"[FFC62D]{number}\n- {quest.name} -[-]\n{quest.summary}".TrimEnd();
+        var summary = quest.summary == "" ? "" : "\n" + quest.summary;
+        return $"{(index == 0 ? "" : "\n")}\n{number}\n- {quest.name} -{summary}";
     }
 }
