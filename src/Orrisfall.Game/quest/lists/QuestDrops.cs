@@ -1,11 +1,9 @@
 namespace Orrisfall.Game;
 
 /// <summary>A line of small reward icons: what a quest may drop, or what a run did.</summary>
-public sealed class QuestDrops : View
+public class QuestDrops : View
 {
     public const int Max_Item_Count = 5;
-
-    private const float IconScale = 0.62f;
 
     private readonly SceneObject[] tsmRewardIcon = new SceneObject[Max_Item_Count];
     private readonly Label[] labelCounts = new Label[Max_Item_Count];
@@ -47,6 +45,9 @@ public sealed class QuestDrops : View
         }
     }
 
+    /// <summary>The icons' size against a full icon.</summary>
+    protected virtual float IconScale => 0.65f;
+
     public void Release()
     {
         goRewardIconList.Clear();
@@ -66,4 +67,10 @@ public sealed class QuestDrops : View
                     .Pin(Anchor.BottomRight, -2, 0)
             )
             .Size(IconLook.Size * IconScale);
+}
+
+/// <summary>What one sweep run brought, in icons small enough to stand beside the run's gains.</summary>
+public sealed class RunDrops : QuestDrops
+{
+    protected override float IconScale => 0.54f;
 }

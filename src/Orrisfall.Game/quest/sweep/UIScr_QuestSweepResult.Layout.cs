@@ -5,10 +5,12 @@ public sealed partial class UIScr_QuestSweepResult
     private readonly SceneObject[] tsmCharIcon = new SceneObject[Max_Char_Count];
     private SceneObject goSweep = null!;
     private SceneObject goResult = null!;
-    private QuestDrops drops = null!;
+    private RunDrops drops = null!;
     private Button btnOK = null!;
     private Label labelSweepNum = null!;
+    private Label labelPlayerExpTitle = null!;
     private Label labelPlayerExp = null!;
+    private Label labelGoldTitle = null!;
     private Label labelGold = null!;
     private Label labelRewardCount = null!;
     private Label labelPlayerLv = null!;
@@ -29,12 +31,12 @@ public sealed partial class UIScr_QuestSweepResult
         Kit.ListRow(
             Kit.Column(
                     Kit.Text(out labelSweepNum, TextStyle.Accent),
-                    Kit.Amount(Icon.Exp, out labelPlayerExp, TextStyle.Small),
-                    Kit.Amount(Icon.Gold, out labelGold, TextStyle.Small)
+                    Gained(out labelPlayerExpTitle, out labelPlayerExp),
+                    Gained(out labelGoldTitle, out labelGold)
                 )
                 .Gap(2)
                 .Left()
-                .Width(130),
+                .Width(190),
             Kit.Column(Kit.Text(out labelRewardCount, TextStyle.Caption), Kit.Part(out drops)).Gap(2).Left().Grow()
         );
 
@@ -53,6 +55,9 @@ public sealed partial class UIScr_QuestSweepResult
                 Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
             )
             .Gap(4);
+
+    private static Node Gained(out Label title, out Label amount) =>
+        Kit.Row(Kit.Text(out title, TextStyle.Caption), Kit.Text(out amount, TextStyle.Small)).Gap(6);
 
     private static Node Total(string key, Icon icon, out Label amount) =>
         Kit.KeyValue(key, Kit.Amount(icon, out amount, TextStyle.Good));

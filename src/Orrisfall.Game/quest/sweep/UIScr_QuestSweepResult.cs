@@ -47,7 +47,12 @@ public sealed partial class UIScr_QuestSweepResult : UIRecycleScrollItem
             ShowTotals(data.Data, data.Party);
     }
 
-    protected override void OnCreate() => btnOK.SoundOK();
+    protected override void OnCreate()
+    {
+        btnOK.SoundOK();
+        labelPlayerExpTitle.Text = SystemString.Get("label_get_player") + " EXP";
+        labelGoldTitle.Text = SystemString.Get("msg_get_count") + " GOLD";
+    }
 
     protected override void OnReleaseUIResources()
     {

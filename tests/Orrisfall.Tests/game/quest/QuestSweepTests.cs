@@ -131,6 +131,10 @@ public sealed class QuestSweepTests
         var sweep = Assert.Single(game.Requests.FieldsOf("quest/sweepResult"));
         Assert.Equal(("1", "1", "2"), (sweep["quest_id"], sweep["deck_type"], sweep["sweep_count"]));
         Assert.Equal(20 - 2 * 8, game.FromServer(player => player.Data.action_point_now));
+        Assert.Equal(
+            ("Player EXP", "Gained GOLD"),
+            (game.TextOf("labelPlayerExpTitle"), game.TextOf("labelGoldTitle"))
+        );
     }
 
     /// <summary>Counts the plays made here as today's, which the first request of a new day would forget.</summary>
