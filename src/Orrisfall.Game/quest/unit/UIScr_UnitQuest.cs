@@ -16,6 +16,7 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
     private Label labelUnitName = null!;
     private Label labelFragmentCount = null!;
     private Label labelLockText = null!;
+    private Label labelQuestProgress = null!;
     private Button btnSelect = null!;
     private SceneObject goLock = null!;
 
@@ -25,6 +26,7 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
     {
         var first = dataList.MinBy(quest => quest.Base.id)!;
         baseData = first.Base;
+        labelQuestProgress.Text = SystemString.Get("label_progress_state");
         var isOpen =
             first.PlayerQuest != null
             && Quests.GetClearMainQuestList(baseData.required_quest_id, onlyClear: true) != null;
@@ -56,7 +58,13 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
                             .Grow()
                     )
                     .Gap(10),
-                Kit.Row(Kit.Repeat(marks.Length, i => Kit.Part(out marks[i]))).Gap(6).Margin(top: 6),
+                Kit.Row(
+                        Kit.Text(out labelQuestProgress, TextStyle.Caption),
+                        Kit.Row(Kit.Repeat(marks.Length, i => Kit.Part(out marks[i]))).Gap(6)
+                    )
+                    .Gap(10)
+                    .Left()
+                    .Margin(top: 6),
                 Kit.Row(Kit.SmallButton(out btnSelect, "label_select").Width(200)),
                 Kit.DarkWell(Kit.Row(Kit.Image(Icon.Lock, 28), Kit.Text(out labelLockText, TextStyle.Small)).Gap(6))
                     .Padding(8, 0)

@@ -242,6 +242,50 @@ public sealed class SideQuestTests
         );
     }
 
+    [Fact]
+    public void A_unit_s_row_captions_its_progress_and_its_quests_show_their_drops_as_small_icons()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+
+        Assert.Equal("Progress", SeriesOf(game).Object.Find("labelQuestProgress")!.Require<Label>().Text);
+        game.Tap(SeriesOf(game), "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+
+        var icons = game.All<RewardIcon>();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Equal(0.65f, QuestDetailTests.ScaleOf(icon), 3));
+    }
+
+    [Fact]
+    public void The_story_so_far_tells_the_series_up_to_its_first_quest_not_cleared_a_scene_each()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var series = player.Tables.unitQuestDictionary[Rowan];
+                foreach (var quest in series)
+                    player.Doc<QuestLog>().Entries.Remove(quest.id);
+                player.Quests.MarkCleared(series[0].id);
+                player.Quests.MarkCleared(series[1].id);
+            }
+        );
+        var series = TableManager.Instance.unitQuestDictionary[Rowan];
+        Assert.Equal(3, series.Count);
+        game.OpenQuest(series[0].id);
+
+        game.Tap("questSummaryButton");
+        game.WaitFor<UIPopup_QuestStory>();
+
+        var (first, second) = (series[0], series[1]);
+        Assert.NotEqual("", first.summary);
+        Assert.Equal(
+            $"\nScene 01\n- {first.name} -\n{first.summary}\n\nScene 02\n- {second.name} -\n{second.summary}",
+            game.TextOf("labelContext")
+        );
+    }
+
     private static int CostOf(int questId) => TableManager.Instance.questList[questId].necessary_elixir;
 
     private static UIScr_UnitQuest SeriesOf(GameDriver game) =>
