@@ -37,9 +37,15 @@ public sealed partial class APIRequest
             AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry), fatal: true)
         );
 
-    /// <summary>The box for a code other than 0, as the server-error table describes it.</summary>
-    public void OnError(ResponseHeader response, IEnumerator? retry) =>
-        StartAsking(AskRefused(response.code, () => RetryBlocking(retry)));
+    /// <summary>The box for a code other than 0, as the server-error table describes it. None before the tables are read.</summary>
+    public void OnError(ResponseHeader response, IEnumerator? retry)
+    {
+        if (AreErrorsLoaded)
+            StartAsking(AskRefused(response.code, () => RetryBlocking(retry)));
+    }
+
+    /// <summary>Whether the title has read the server-error table, without which a refusal shows no box.</summary>
+    private static bool AreErrorsLoaded => Tables.server_errorList.Data.Count > 0;
 
     public void OnClickTitle() => StartRoutine(ProcessTitle());
 
@@ -118,7 +124,6 @@ public sealed partial class APIRequest
     private IEnumerator AskRefused(int code, Action retry)
     {
         var title = string.Format(Text("word_error_with_code"), code);
-        // There is no row for any code until the title has loaded the tables.
         if (Tables.server_errorList.GetRow(code) is not { } row)
             return AskRetryOrTitle(title, Text("word_network_error"), retry);
 

@@ -34,15 +34,19 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
                 web.MakeEncrypt();
             yield return TransparentLoading.ProcessAsync(isTouchBlock, web.Parse(url, false, decryptedByServer));
 
-            if (web.rp is not { } reply)
-                yield return AskNoReply(web.GlobalErrorMsg);
-            else if (reply.code != 0)
-                yield return AskRefused(reply.code, Retry);
-            else if (Accept(reply))
+            if (web.rp is { code: 0 } reply)
             {
+                if (!Accept(reply))
+                    continue;
                 onSuccess?.Invoke(reply.body);
                 yield break;
             }
+            if (!AreErrorsLoaded)
+                yield break;
+            if (web.rp is null)
+                yield return AskNoReply(web.GlobalErrorMsg);
+            else
+                yield return AskRefused(web.rp.code, Retry);
         }
         onError?.Invoke();
     }

@@ -63,7 +63,14 @@ public sealed class StartUpTests : IDisposable
     {
         game.Server.Faults.Refuse("boot/version", Orrisfall.Server.Errors.NotAllowed);
         game.Boot();
-        game.WaitUntil(() => game.Message?.StartsWith("Version Check Error") == true);
+        // Before the tables are read, a refusal shows no box of its own.
+        List<string?> shown = [];
+        game.WaitUntil(() =>
+        {
+            shown.Add(game.Message);
+            return game.Message?.StartsWith("Version Check Error") == true;
+        });
+        Assert.All(shown, message => Assert.True(message is null || message.StartsWith("Version Check Error")));
 
         Assert.Equal($"Version Check Error\ncode:{Orrisfall.Server.Errors.NotAllowed}", game.Message);
         Assert.True(TitleMusicPlays);
