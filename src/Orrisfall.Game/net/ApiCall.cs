@@ -10,6 +10,9 @@ public enum Check
     /// <summary>Maintenance, required version, patch and content unlocks.</summary>
     Header = 4,
     ErrorBox = 8,
+
+    /// <summary>The log line with the reply's code.</summary>
+    CodeLog = 16,
 }
 
 /// <summary>
@@ -23,6 +26,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     private readonly List<Func<bool>> guards = [];
     private Action<VkWebJSON<T>>? addParameters;
     private Action? changeForRetry;
+    private Func<ApiCall<T>>? retriedAs;
     private bool hasRun;
     private Check skipped;
     private bool onlyIp;
@@ -75,6 +79,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     /// <summary>Runs before each retry, whether a box offered it for a refusal, a lost reply or a lost network.</summary>
     public ApiCall<T> WhenRetried(Action change) => Describe(() => changeForRetry = change);
 
+    /// <summary>Offers another endpoint's routine, for the same request, wherever a box offers a retry.</summary>
+    public ApiCall<T> RetriedAs(Func<ApiCall<T>> copy) => Describe(() => retriedAs = copy);
+
     /// <summary>Adds a step that runs after code 0. Steps run in the order in which they were added.</summary>
     public ApiCall<T> Then(Action<T>? step) => Add(Runs.OnSuccess, reply => step?.Invoke(reply.body));
 
@@ -121,19 +128,20 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
             yield return Handle(reply);
         else if (ReportsFailure)
             // The server may have acted all the same, so the retry keeps this request's id.
-            api.OnError(path, web.GlobalErrorMsg, Run());
+            api.OnError(path, web.GlobalErrorMsg, RetryCopy());
     }
 
     private IEnumerator Handle(ResponseDefault<T> reply)
     {
         requestId = APIRequest.NewRequestId();
-        Log.Info($"code:{reply.code}");
+        if (Has(Check.CodeLog))
+            Log.Info($"code:{reply.code}");
         if (Has(Check.Clock))
             GlobalGameDataProcess.Instance.SetServerTime(reply.time);
         if (Has(Check.Header) && api.CheckMaintenance(reply, (reply.body as Boot_Version)?.judgeVersion))
             yield break;
         if (reply.code != 0 && Has(Check.ErrorBox))
-            api.OnError(reply, Run());
+            api.OnError(reply, RetryCopy());
 
         var outcome = reply.code == 0 ? Runs.OnSuccess : Runs.OnRefusal;
         foreach (var step in steps.Where(step => step.Runs == outcome || step.Runs == Runs.Always))
@@ -142,7 +150,17 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     }
 
     private bool IsReachable() =>
-        !Has(Check.Reachability) || (ReportsFailure ? api.CheckInternetReachability(Run()) : Phone.Device.IsOnline);
+        !Has(Check.Reachability)
+        || (ReportsFailure ? api.CheckInternetReachability(RetryCopy()) : Phone.Device.IsOnline);
+
+    /// <summary>This routine again, or the one that stands in for it, under the same request id.</summary>
+    private IEnumerator RetryCopy()
+    {
+        if (retriedAs?.Invoke() is not { } copy)
+            return Run();
+        copy.requestId = requestId;
+        return copy;
+    }
 
     private bool Has(Check check) => !skipped.HasFlag(check);
 

@@ -28,6 +28,7 @@ public sealed partial class APIRequest
         return Call<Unit_GetPlayerUnitEquipList>("unit/getPlayerUnitEquipList")
             .UnlessTutorial()
             .With(new RQUnitGetPlayerUnitEquipList { playerUnitIdArray = unit_id, type = nType })
+            .Without(Check.CodeLog)
             .Then(body => Apply(body.data.playerUnitEquipment));
 
         IEnumerator Apply(List<PlayerUnitEquipment> links)
@@ -51,17 +52,20 @@ public sealed partial class APIRequest
         Call<Unit_SetEquipment>("unit/setEquipment")
             .With(new RQUnitSetEquipment { player_unit_id = unit_id, player_equipment_id = equipment_id })
             .Then(() => SoundManager.Instance.Play(EquipmentSound))
-            .Then(body => ApplyAttached(body.data) ? coAfterAttaching(unit_id, $"{equipment_id}", cbEnd) : null);
+            .Then(body => ApplyAttached(body.data) ? coAfterAttaching(unit_id, equipment_id, cbEnd) : null);
 
+    /// <param name="cbEnd">Not called after a retry.</param>
     public IEnumerator coUnitSetEquipments(int unit_id, string player_equipment_ids, Action<int>? cbEnd = null) =>
         Call<UnitSetEquipments>("unit/setEquipments")
             .Without(Check.Reachability)
             .With(new RQUnitSetEquipments { player_unit_id = unit_id, player_equipment_ids = player_equipment_ids })
+            .WhenRetried(() => cbEnd = null)
             .Then(() => SoundManager.Instance.Play(EquipmentSound))
             .Then(body => body.data.ForEach(entry => ApplyAttached(entry)))
-            .Then(() => coAfterAttaching(unit_id, player_equipment_ids, cbEnd));
+            .Then(() => coAfterAttaching(unit_id, null, cbEnd));
 
     /// <summary>Takes off the accessory that an icon shows. After a refusal both callbacks get null.</summary>
+    /// <param name="cbEndData">Not called after a retry.</param>
     public IEnumerator coUnitDetachEquipment(
         int unit_id,
         int equipment_id,
@@ -70,6 +74,7 @@ public sealed partial class APIRequest
         Action<PlayerUnitEquipment?>? cbEndData
     ) =>
         Detach(unit_id, equipment_id)
+            .WhenRetried(() => cbEndData = null)
             .OnRefused(_ =>
             {
                 cbEnd?.Invoke(null);
@@ -130,10 +135,12 @@ public sealed partial class APIRequest
         Accessories.DetachPlayerUnitEquipment(entry.playerUnitEquipment);
     }
 
-    private IEnumerator coAfterAttaching(int unitId, string stackIds, Action<int>? cbEnd)
+    /// <param name="stackId">The accessory put on, which is logged; none when several were.</param>
+    private IEnumerator coAfterAttaching(int unitId, int? stackId, Action<int>? cbEnd)
     {
         yield return coUnitGetPlayerUnitEquipList($"{unitId}", AllLinks);
-        Log.Info($"완료 ID : {stackIds}");
+        if (stackId is { } attached)
+            Log.Info($"완료 ID : {attached}");
         if (RefreshUnitScreen() is { } refresh)
             yield return refresh;
         cbEnd?.Invoke(1);

@@ -2,15 +2,20 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
+    /// <param name="cb">Not called after a retry.</param>
     public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) =>
         Call<Mission_GetPlayerMissionList>("mission/getPlayerMissionList")
             .UnlessTutorial()
+            .Without(Check.CodeLog)
+            .WhenRetried(() => cb = null)
             .Then(body => MissionDataProcess.Instance.SetMissionList(body.data))
-            .Then(cb);
+            .Then(() => cb?.Invoke());
 
     /// <summary>Claims cleared missions and shows what they paid. A caller may add steps that need the claim to have succeeded.</summary>
     /// <param name="mission_id">One id, or several joined by commas.</param>
-    /// <param name="cb">Runs when the result has been seen.</param>
+    /// <param name="cb">
+    /// Runs when the result has been seen, after a retry too: the 28-day calendar stays covered until it runs.
+    /// </param>
     public ApiCall<Mission_GetIncentive> coMissionGetIncentive(string mission_id, Action? cb = null) =>
         Call<Mission_GetIncentive>("mission/getIncentive")
             .With(new RQMissionGetIncentive { mission_ids = mission_id })

@@ -7,14 +7,17 @@ public sealed partial class APIRequest
         Call<Quest_GetQuestList>("quest/getQuestList")
             .UnlessTutorial()
             .With(new RQQuestGetQuestList { type = type })
+            .Without(Check.CodeLog)
             .Then(body => StoreQuestList(type, body.data));
 
     public IEnumerator coQuestGetQuestList(QuestType type) => coQuestGetQuestList(type.ToString());
 
     /// <summary>Opens a quest's sweep popup or, for quest 0, the sweep list of the open unit or event popup.</summary>
+    /// <param name="cbComplete">Handed on to the popup; a retry hands on none.</param>
     public IEnumerator coQuestGetSweepList(string type, int cur_quest_id, Action<int>? cbComplete = null) =>
         Call<Quest_GetSweepList>("quest/getSweepList")
             .With(new RQQuestGetSweepList { type = type })
+            .WhenRetried(() => cbComplete = null)
             .Then(body =>
             {
                 if (cur_quest_id < 1)

@@ -30,6 +30,44 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
+    public void Retried_changes_drop_the_callbacks_of_their_first_try_and_only_a_single_attach_is_logged()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (api, unit) = (APIRequest.Instance, Units[1]);
+        var stack = unit.EquipmentList[0]!.player_equipment_id;
+        game.OpenAccessories(unit, unit.EquipmentList[0]);
+        var icon = game.All<EquipItemIcon>().First();
+        var (ended, answered, attached) = (0, 0, 0);
+        bool IsWorn() =>
+            game.FromServer(player =>
+                player
+                    .Accessories.WornBy(player.Roster.Get(unit.Data.id))
+                    .Exists(link => link.player_equipment_id == stack)
+            );
+
+        game.Server.Faults.DropReply("unit/detachEquipment");
+        game.Run(api.coUnitDetachEquipment(unit.Data.id, stack, icon, _ => ended++, _ => answered++));
+        game.Tap("btnYes");
+        game.WaitUntil(() => ended == 1);
+        Assert.Equal(0, answered);
+        Assert.False(IsWorn());
+
+        game.Server.Faults.DropReply("unit/setEquipments");
+        game.Run(api.coUnitSetEquipments(unit.Data.id, $"{stack}", _ => attached++));
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Requests.FieldsOf("unit/setEquipments").Count == 2 && !LoadingOverlay.IsInputBlocked);
+        game.Advance(1);
+        Assert.Equal(0, attached);
+        Assert.True(IsWorn());
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("완료 ID"));
+
+        game.Run(api.coUnitDetachEquipments(unit.Data.id, $"{stack}"));
+        game.Run(api.coUnitSetEquipment(unit.Data.id, stack, _ => attached++));
+        Assert.Equal(1, attached);
+        Assert.Contains($"완료 ID : {stack}", game.Log.Lines);
+    }
+
+    [Fact]
     public void A_replacement_that_is_cancelled_or_fails_strips_nobody_and_leaves_the_list_alive()
     {
         using var game = GameDriver.Start(Account.Veteran);

@@ -191,5 +191,35 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(9999, game.All<UIMsgBox>().Single().Panel.Depth);
     }
 
+    [Fact]
+    public void The_quest_mission_and_link_lists_log_no_code_and_a_retried_mission_list_calls_nothing_back()
+    {
+        int Codes() => game.Log.Lines.Count(line => line.StartsWith("code:"));
+        (string Path, IEnumerator Routine, bool Logs)[] requests =
+        [
+            ("quest/getQuestList", Api.coQuestGetQuestList(QuestType.main), false),
+            ("mission/getPlayerMissionList", Api.coMissionGetPlayerMissionList(), false),
+            ("unit/getPlayerUnitEquipList", Api.coUnitGetPlayerUnitEquipList("1", APIRequest.WornLinks), false),
+            ("player/getProfile", Api.coPlayerGetProfile(), true),
+        ];
+        foreach (var (path, routine, logs) in requests)
+        {
+            var before = Codes();
+            game.Run(routine);
+            Assert.Contains(path, served);
+            Assert.True(Codes() == before + (logs ? 1 : 0), path);
+        }
+
+        var (told, stored) = (0, MissionDataProcess.Instance.MissionDataList);
+        game.Server.Faults.DropReply("mission/getPlayerMissionList");
+        game.Run(Api.coMissionGetPlayerMissionList(() => told++));
+        game.Tap("btnYes");
+        game.WaitUntil(() => served.Count(path => path == "mission/getPlayerMissionList") == 3);
+        game.Advance(1);
+
+        Assert.NotSame(stored, MissionDataProcess.Instance.MissionDataList);
+        Assert.Equal(0, told);
+    }
+
     private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
 }

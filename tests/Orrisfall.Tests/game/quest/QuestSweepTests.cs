@@ -137,6 +137,33 @@ public sealed class QuestSweepTests
         );
     }
 
+    [Fact]
+    public void A_sweep_list_that_had_to_be_retried_opens_the_sweep_without_the_callers_callback()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Quest);
+                player.Data.action_point_now = 99;
+            },
+            tables: DailyQuest
+        );
+        game.Server.Faults.DropReply("quest/getSweepList");
+        var told = 0;
+
+        game.Run(APIRequest.Instance.coQuestGetSweepList("main", Quest, _ => told++));
+        game.Tap("btnYes");
+        game.WaitFor<UIPopup_QuestSweep>();
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Tap("btnClose");
+        game.WaitUntil(() => !game.IsShowing<UIPopup_QuestSweep>());
+
+        Assert.Single(game.Requests.FieldsOf("quest/sweepResult"));
+        Assert.Equal(0, told);
+    }
+
     /// <summary>Counts the plays made here as today's, which the first request of a new day would forget.</summary>
     private static void StartTheDay(Player player) =>
         player.Doc<QuestLog>().Day = DateOnly.FromDateTime(player.Now).DayNumber;
