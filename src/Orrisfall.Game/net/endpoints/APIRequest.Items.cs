@@ -17,6 +17,8 @@ public sealed partial class APIRequest
     /// <summary>Opens boxes and shows what they held.</summary>
     public IEnumerator coPlayerUseItem(int item_id, int use_count) =>
         Consume<Player_UseItem>(item_id, use_count, applyToHome: false)
+            .Then(() => RefreshItemScreen())
+            .Then(() => RefreshHeader())
             .Then(body =>
             {
                 if (body.data is [var only])
@@ -26,14 +28,16 @@ public sealed partial class APIRequest
             });
 
     /// <summary>Drinks potions from the item list.</summary>
-    public IEnumerator coPlayerUseItem_AP(int item_id, int use_count) =>
-        Consume<Player_UseItemAP>(item_id, use_count, applyToHome: false).Then(() => ShowUsed(item_id, use_count));
+    public IEnumerator coPlayerUseItem_AP(int item_id, int use_count) => DrinkPotions(item_id, use_count);
 
-    /// <summary>Drinks potions from the popup that a shortage of action points opens.</summary>
+    /// <summary>Drinks potions from the popup that a shortage of action points opens. A retry drinks them as the item list does.</summary>
     public IEnumerator coUseAPPotion(int itemID, int useCount, int recoveryValue) =>
         Consume<Player_UseItemAP>(itemID, useCount, applyToHome: true)
+            .RetriedAs(() => DrinkPotions(itemID, useCount))
             .Then(() =>
             {
+                RefreshHeader();
+                RefreshItemScreen();
                 RefreshQuestViews();
                 var text = $"[ff0000]{SystemString.Get("word_ap")}[-]+{SystemString.Get("label_recovery_ap_potion")}";
                 Popups.ShowMsgBox(
@@ -99,11 +103,18 @@ public sealed partial class APIRequest
         Popups.GetPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.RefreshScreen();
     }
 
+    private ApiCall<Player_UseItemAP> DrinkPotions(int item_id, int use_count) =>
+        Consume<Player_UseItemAP>(item_id, use_count, applyToHome: false)
+            .Then(() =>
+            {
+                RefreshHeader();
+                RefreshItemScreen();
+                ShowUsed(item_id, use_count);
+            });
+
     private ApiCall<T> Consume<T>(int itemId, int count, bool applyToHome)
         where T : new() =>
         Call<T>("player/useItem")
             .With(new RQPlayerUseItem { item_id = itemId, use_count = count })
-            .Then(() => coHomeIndex(applyToHome))
-            .Then(() => RefreshItemScreen())
-            .Then(() => RefreshHeader());
+            .Then(() => coHomeIndex(applyToHome));
 }

@@ -117,6 +117,29 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_potion_from_the_shortage_popup_tells_its_points_and_drinks_as_from_the_list_when_retried()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => player.Data.action_point_now = 0);
+        var potions = game.Held(LargePotion);
+        var api = APIRequest.Instance;
+
+        game.Run(api.coUseAPPotion(LargePotion, 1, LargePotionPoints));
+        Assert.Equal(SystemString.Get("word_use_complete"), game.TextOf("labelTitle"));
+        Assert.Contains(SB.NumberStr(LargePotionPoints), game.Message);
+        Assert.False(game.IsShowing<UIPopup_ShopBuyComplete>());
+        game.Tap("btnApply");
+        game.Settle();
+
+        game.Server.Faults.DropReply("player/useItem");
+        game.Run(api.coUseAPPotion(LargePotion, 1, LargePotionPoints));
+        game.Tap("btnYes");
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+
+        Assert.Equal(potions - 2, game.Held(LargePotion));
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(
