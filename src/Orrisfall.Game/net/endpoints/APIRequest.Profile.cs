@@ -34,9 +34,11 @@ public sealed partial class APIRequest
             .With(new RQPlayerUpdateRecommendUnit { player_unit_id = nPlayerUnitID })
             .Then(body =>
             {
-                if (body.data)
-                    Roster.SetCaptainChar(nPlayerUnitID);
-                RefreshProfileIf(body.data);
+                // The roster learns of the new captain only where the profile shows it.
+                if (!body.data || Loaded<PlayerProfileScreen>() is not { } profile)
+                    return;
+                Roster.SetCaptainChar(nPlayerUnitID);
+                profile.RefreshScreen();
             });
 
     public ApiCall<Player_UpdateBirthday> coPlayerUpdateBirthday(string birthday) =>

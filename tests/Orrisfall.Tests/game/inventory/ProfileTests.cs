@@ -60,16 +60,17 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_captain_chosen_elsewhere_than_on_the_profile_is_taken_at_once()
+    public void A_captain_chosen_elsewhere_than_on_the_profile_changes_only_the_server()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var roster = CharacterDataProcess.Instance;
+        var captain = roster.CaptainChar!.Data.id;
         var other = roster.CharList.Values.First(unit => unit != roster.CaptainChar).Data.id;
 
         game.Run(APIRequest.Instance.coPlayerUpdateRecommendUnit(other));
 
         Assert.False(game.IsShowing<PlayerProfileScreen>());
-        Assert.Equal(other, roster.CaptainChar!.Data.id);
+        Assert.Equal(captain, roster.CaptainChar!.Data.id);
         Assert.Equal(other, game.FromServer(player => player.Data.recommend_player_unit_id));
     }
 
