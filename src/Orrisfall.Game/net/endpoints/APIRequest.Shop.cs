@@ -20,15 +20,10 @@ public sealed partial class APIRequest
             .With(new RQShopBuyShopItem { type = type, shop_item_num = shop_item_num })
             .Then(() => coHomeIndex(true))
             .Then(() => coPlayerGetItemList())
-            .Then(body =>
-                body.data.get_item.item_category == ShopRules.AccessoryCategory ? coPlayerGetEquipmentList() : null
-            )
-            // A refusal may mean that the shop was restocked meanwhile, so the list is read again then too.
-            .ThenEvenIfRefused(_ => coShopGetShopObjects(type, shop_item_num))
+            .Then(() => coShopGetShopObjects(type, shop_item_num))
             .Then(body =>
             {
                 RefreshHeader();
-                SoundManager.Instance.Play("buy");
                 GlobalUtils.SendSingular($"Shop_Normal_{body.data.get_item.item_id}_{body.data.get_item.item_count}");
             });
 

@@ -100,7 +100,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_shop_that_fails_to_load_is_not_switched_to_and_a_bought_accessory_is_held_at_once()
+    public void A_shop_that_fails_to_load_is_not_switched_to_and_a_purchase_reads_the_account_items_and_shop_again()
     {
         const int accessory = 21;
         const int itsRow = 6;
@@ -120,7 +120,16 @@ public sealed class ShopTests
                 .Sum(each => each.Data.item_count);
         var before = Held();
         game.Tap(game.All<UIScr_NormalShopMenu>()[1]);
+        game.Requests.Clear();
         Buy(game, itsRow);
+        Assert.Equal(
+            ["shop/buyShopItem", "home/index", "player/getItemList", "shop/getShopObjects"],
+            game.Requests.Paths.Where(path => path != "ping")
+        );
+        Assert.Equal(itsRow.ToString(), game.Requests.Last("shop/buyShopItem")["shop_item_num"]);
+
+        // The accessories are read again by the screens that show them.
+        game.Go(ScreenState.AccEquip);
         Assert.Equal(before + 1, Held());
     }
 
@@ -251,10 +260,12 @@ public sealed class ShopTests
 
         var gold = game.Player.game_coin_1;
         game.AdvanceServerClock(TimeSpan.FromHours(8));
+        game.Requests.Clear();
         Buy(game, 1);
         Assert.NotNull(game.Message);
         Assert.False(game.Shows(SystemString.Get("word_retry")));
         Assert.Equal(gold, game.FromServer(player => player.Data.game_coin_1));
+        Assert.DoesNotContain("shop/getShopObjects", game.Requests.Paths);
     }
 
     [Fact]
