@@ -2,16 +2,21 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
+    /// <summary>Hands the open gachas to the gacha screen. The tutorial's summon reads its own list.</summary>
     public IEnumerator coGachaGetGachaObjects(int gacha_id, string type)
     {
         if (GachaScreen.IsTutorialSummon)
+        {
             yield return coTutorialGetData_GachaScenario();
-        else if (TutorialDataProcess.IsPending)
-            Loaded<GachaScreen>()?.SetGachaMenu(Tutorial.GachaDataList);
-        else
-            yield return Call<Gacha_GetGachaObjects>("gacha/getGachaObjects")
-                .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
-                .Then(body => Loaded<GachaScreen>()?.SetGachaMenu(body.data));
+            yield break;
+        }
+        yield return Call<Gacha_GetGachaObjects>("gacha/getGachaObjects")
+            .UnlessTutorial()
+            .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
+            // A tutorial that began meanwhile keeps the screen on its own list.
+            .Then(body =>
+                Loaded<GachaScreen>()?.SetGachaMenu(TutorialDataProcess.IsPending ? Tutorial.GachaDataList : body.data)
+            );
     }
 
     public IEnumerator coGachaGetProvision(int gacha_id) =>

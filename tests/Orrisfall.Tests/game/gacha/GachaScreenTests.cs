@@ -642,6 +642,33 @@ public sealed class GachaScreenTests
             Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_pending_before_the_gachas_are_read_asks_for_none_and_one_begun_meanwhile_shows_its_own(
+        bool meanwhile
+    )
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var tutorial = TutorialDataProcess.Instance;
+        var tutorials = new GachaData { id = Standard };
+        tutorial.GachaDataList = [tutorials];
+        var asked = game.Requests.FieldsOf("gacha/getGachaObjects").Count;
+        void BeginTutorial(string path) => tutorial.NEXT_TutorialPhase = Phase.fragment_detail;
+        if (meanwhile)
+            game.Server.Served += BeginTutorial;
+        else
+            BeginTutorial("");
+
+        game.Run(APIRequest.Instance.coGachaGetGachaObjects(0, ""));
+        game.Server.Served -= BeginTutorial;
+        tutorial.NEXT_TutorialPhase = Phase.complete;
+
+        Assert.Equal(asked + (meanwhile ? 1 : 0), game.Requests.FieldsOf("gacha/getGachaObjects").Count);
+        Assert.Equal(meanwhile, ReferenceEquals(tutorials, screen.selectGachaData));
+    }
+
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
 }
