@@ -12,7 +12,6 @@ public sealed class UnitLostReplyTests
     [InlineData("unit/skillLvUp", MainMenu.skillup, "btnSkillUp")]
     [InlineData("unit/powerUp", MainMenu.powerup, "btnPowerUp")]
     [InlineData("unit/gradeUp", MainMenu.gradeup, "btnGradeUp")]
-    [InlineData("unit/classUp", MainMenu.classup, "btnClassUp")]
     [InlineData("unit/detachEquipments", MainMenu.equipment, "btnReleaseAll")]
     [InlineData("unit/detachEquipments", MainMenu.equipment, "btnAutoEquip")]
     [InlineData("unit/setEquipments", MainMenu.equipment, "btnAutoEquip")]
@@ -30,6 +29,28 @@ public sealed class UnitLostReplyTests
         AssertInStepWithServer(game, id);
         // A unit that finds its slots already as the answer leaves them has been given that answer twice.
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Something wrong"));
+    }
+
+    [Fact]
+    public void A_lost_class_up_reply_offers_the_title_and_the_unit_is_in_step_after_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.classup);
+        game.Server.Faults.DropReply("unit/classUp");
+        game.Tap("btnClassUp");
+        game.WaitUntil(() => game.Message is not null);
+
+        Assert.Equal(SystemString.Get("msg_server_error"), game.Message);
+        Assert.False(game.Shows(SystemString.Get("word_retry")));
+        Assert.Single(game.Requests.FieldsOf("unit/classUp"));
+        Assert.False(game.IsShowing<GradeUpProgressScreen>());
+
+        game.TapText(SystemString.Get("word_goto_title"));
+        game.PassTitle();
+        Assert.Equal(
+            game.FromServer(player => player.Roster.PowerOf(player.Roster.Get(id))),
+            CharacterDataProcess.Instance.CharList[id].ComputePower()
+        );
     }
 
     [Fact]
