@@ -104,7 +104,7 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         var target = IsPrivate ? select_player_id : 0;
         if (IsPrivate && target < 1)
             Popups.ShowMsgBox(Text("msg_chat_no_select_target"));
-        else if (!string.IsNullOrWhiteSpace(text))
+        else if (text != "")
             TransparentLoading.Process(true, Api.coChatWrite(shownRoom, target, text));
     }
 

@@ -192,6 +192,21 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Only_a_text_that_held_nothing_but_emoji_is_not_sent_and_blanks_go_as_they_stand()
+    {
+        using var game = GameDriver.Start();
+        game.OpenChat();
+
+        game.Type("inputChat", "\U0001F600");
+        game.Tap("btnSend");
+        Assert.Empty(game.Requests.FieldsOf("chat/write"));
+
+        game.Type("inputChat", "  ");
+        game.Tap("btnSend");
+        Assert.Equal("  ", Assert.Single(game.Requests.FieldsOf("chat/write"))["message"]);
+    }
+
+    [Fact]
     public void A_destination_shows_the_sender_s_last_row_and_a_replay_row_has_no_text()
     {
         using var game = GameDriver.Start();
