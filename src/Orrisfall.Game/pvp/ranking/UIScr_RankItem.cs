@@ -29,7 +29,7 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
         labelName.Text = Markup.Literal(entry.name);
         labelLevel.Text = SystemString.Format("pvp_level_text", entry.level);
         labelLevel.SetActive(isOfUnits);
-        labelPowerTitle.Key = isOfUnits ? "word_unit_power" : "word_group_power";
+        labelPowerTitle.Text = SystemString.Get(isOfUnits ? "word_unit_power" : "word_group_power") + " :";
         labelPower.Text = SB.NumberStr(entry.total_power);
     }
 

@@ -273,6 +273,20 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Ranking_rows_title_their_power_with_a_colon()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        Assert.Equal(SystemString.Get("word_group_power") + " :", game.TextOf("labelPowerTitle"));
+
+        game.Tap(game.All<UIScr_RankMenu>()[^1]);
+        game.WaitFor<UIScr_RankItem>();
+
+        Assert.Equal(SystemString.Get("word_unit_power") + " :", game.TextOf("labelPowerTitle"));
+    }
+
+    [Fact]
     public void Every_ranking_has_a_top_and_shows_the_player_among_their_neighbours()
     {
         using var game = GameDriver.Start(Account.Veteran);
