@@ -42,6 +42,11 @@ public sealed partial class UIPopup_Config : DialogPopup
 
     public override void OnExit() => listMute.Destory();
 
+    // Only the close button keeps the choices; the back key just closes.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void Bind()
     {
         for (var tab = 0; tab < toggleTabs.Length; tab++)

@@ -28,6 +28,23 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(LanguageType.Japanese, GD.Language);
     }
 
+    [Fact]
+    public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
+    {
+        OpenOptions(2);
+        Taps($"{DeviceKeys.NotificationsOff}[1]");
+        Assert.False(Phone.Notifications.Enabled);
+        game.Back();
+        game.Advance(0.5f);
+        Assert.False(game.IsShowing<UIPopup_Config>());
+        Assert.Equal(0, Prefs.GetInt(DeviceKeys.NotificationsOff));
+        Assert.False(Phone.Notifications.Enabled);
+
+        OpenOptions(2);
+        Taps($"{DeviceKeys.NotificationsOff}[1]", "btnClose");
+        Assert.Equal(1, Prefs.GetInt(DeviceKeys.NotificationsOff, -1));
+    }
+
     [Theory]
     [InlineData(
         UIPopup_Config.BasicTab,
