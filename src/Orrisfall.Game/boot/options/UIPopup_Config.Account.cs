@@ -49,6 +49,7 @@ public sealed partial class UIPopup_Config
 
     private void ShowLinks(List<int> providers)
     {
+        providers.ForEach(provider => Log.Info($"linked provider:{provider}"));
         linkedProviders = providers;
         labelGamesState.Text = StateOf(SignInProvider.Games);
         labelSocialState.Text = StateOf(SignInProvider.Social);

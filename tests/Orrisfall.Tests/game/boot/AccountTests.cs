@@ -109,6 +109,7 @@ public sealed class AccountTests : IDisposable
         OpenOptions(UIPopup_Config.AccountTab);
         Taps("btnSocial", "btnYes", "btnOK");
         Assert.Equal(SystemString.Get("label_link_connected"), game.TextOf("labelSocialState"));
+        Assert.Contains(game.Log.Lines, line => line.EndsWith("linked provider:2"));
         Taps("btnLogout", "btnYes");
         game.LogInAtTitle();
         Assert.NotEqual(id, State.UserID);
