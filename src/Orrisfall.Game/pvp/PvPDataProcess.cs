@@ -109,10 +109,10 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
         else if (isReplay)
             ProgressLoading.Process(ProcessBattle(isReplay));
         else
-            yield return Api.RequestColosseum<Pvp_StartValidate>(
-                "startValidate",
-                LimitedID,
-                ["target_player_id", TargetPlayerData!.id, "force", BattleForce],
+            // The colosseum comes between the opponent and the force flag here.
+            yield return Api.RequestAsync<Pvp_StartValidate>(
+                APIRequest.ColosseumPath("startValidate", LimitedID),
+                ["target_player_id", TargetPlayerData!.id, "limited_id", LimitedID, "force", BattleForce],
                 _ => ProgressLoading.Process(ProcessBattle(isReplay)),
                 onError: () => Screens.PlayScreenBGM(ScreenState.Pvp)
             );

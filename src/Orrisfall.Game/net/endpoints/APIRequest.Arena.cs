@@ -13,12 +13,15 @@ public sealed partial class APIRequest
     )
         where T : new() =>
         RequestAsync(
-            (limitedId == 0 ? "pvp/" : "pvpLimited/") + verb,
+            ColosseumPath(verb, limitedId),
             [.. fields, "limited_id", limitedId],
             onSuccess,
             onError,
             isTouchBlock
         );
+
+    /// <summary>The path of a request about one colosseum.</summary>
+    public static string ColosseumPath(string verb, int limitedId) => (limitedId == 0 ? "pvp/" : "pvpLimited/") + verb;
 
     public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
         Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")

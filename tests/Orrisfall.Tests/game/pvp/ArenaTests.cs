@@ -136,6 +136,22 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_limited_fight_is_checked_on_its_own_path_with_the_colosseum_before_the_force_flag()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena(1);
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.FinishArenaFight(isWon: true);
+
+        Assert.Empty(game.Requests.FieldsOf("pvp/startValidate"));
+        var check = Assert.Single(game.Requests.FieldsOf("pvpLimited/startValidate"));
+        Assert.Equal(["target_player_id", "limited_id", "force"], check.Keys);
+        Assert.Equal($"{Arena.LimitedID}", check["limited_id"]);
+        Assert.NotEqual("0", check["limited_id"]);
+    }
+
+    [Fact]
     public void Match_points_are_bought_at_the_start_button_and_a_failed_save_starts_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
