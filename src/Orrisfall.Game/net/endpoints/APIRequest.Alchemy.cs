@@ -55,14 +55,15 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 Alchemy.setSuperBonusData(body.data.addItemData);
-                if (Alchemy.getSuperData() is { } before)
-                    GlobalUtils.SendSingular(
-                        $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
-                    );
                 RefreshAlchemy();
                 Popups
                     .ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
                     ?.Set(body.data.addItemData.item_count);
+                // The attempt is counted from the last read of the period, which this request does not repeat.
+                if (Alchemy.getSuperData() is { } before)
+                    GlobalUtils.SendSingular(
+                        $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
+                    );
             });
 
     private static void RefreshAlchemy()

@@ -117,6 +117,14 @@ public sealed class AlchemyTests
     {
         using var game = GameDriver.Start();
         game.Tap("btnAlchemy");
+        // Each attempt is counted once its result is on screen.
+        List<bool> resultShownWhenCounted = [];
+        void Watch(LogLevel level, string text)
+        {
+            if (text.Contains("Singular_Event::Event_Refine_"))
+                resultShownWhenCounted.Add(UIPopupManager.Instance.IsShow(PopupType.AlchemySuperResult));
+        }
+        Log.Written += Watch;
         for (var attempt = 0; attempt < 5; attempt++)
         {
             var before = Stones;
@@ -124,6 +132,8 @@ public sealed class AlchemyTests
             game.Tap("btnOK");
             Assert.True(Stones > before);
         }
+        Log.Written -= Watch;
+        Assert.Equal(Enumerable.Repeat(true, 5), resultShownWhenCounted);
         game.Tap("btnAttempt");
         Assert.NotNull(game.Message);
 
