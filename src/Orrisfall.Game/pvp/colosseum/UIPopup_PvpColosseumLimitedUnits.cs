@@ -31,7 +31,7 @@ public sealed class UIPopup_PvpColosseumLimitedUnits : DialogPopup
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "label_available_unit",
+            "word_unit_select",
             out btnClose,
             IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(3.4f))
         );

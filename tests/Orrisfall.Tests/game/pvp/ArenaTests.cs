@@ -240,12 +240,17 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void Colosseum_cards_and_opponent_rows_title_their_figures_with_a_colon()
+    public void Colosseum_cards_their_unit_lists_and_opponent_rows_carry_their_titles()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.Tap("btnMainPvP");
         var card = game.WaitFor<UIPopup_PvpColosseumList>().Object.GetAllInChildren<UIPvpColosseumListItem>()[0];
         Assert.Contains(SystemString.Get("label_reward_item") + " :", TextsIn(card));
+
+        game.Tap(game.All<UIPvpColosseumListItem>()[1], "btnUnitList");
+        var units = game.WaitFor<UIPopup_PvpColosseumLimitedUnits>();
+        Assert.Contains(SystemString.Get("word_unit_select"), TextsIn(units));
+        game.Back();
 
         game.Tap(card, "btnSelect");
         game.WaitForArena();
