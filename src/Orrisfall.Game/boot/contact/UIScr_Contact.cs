@@ -98,8 +98,7 @@ public sealed class UIScr_Contact : View
 
     private string? FindObjection() =>
         !GlobalUtils.IsValidEmail(inputEmail.Value) ? "msg_error_email"
-        : string.IsNullOrWhiteSpace(inputContent.Value) || inputContent.Value.Trim() == SystemString.Get(Placeholder)
-            ? Placeholder
+        : inputContent.Value.Length == 0 || inputContent.Value == SystemString.Get(Placeholder) ? Placeholder
         : day.Index >= DateTime.DaysInMonth(Now.Year, month.Index + 1) ? "msg_contact_bad_date"
         : servers.Count == 0 ? "msg_contact_no_server"
         : null;

@@ -311,6 +311,7 @@ public sealed class AccountTests : IDisposable
         Taps("btnApply");
         Pick("day", 1);
         Pick("kind", 6);
+        Assert.Contains(game.Log.Lines, line => line.EndsWith("Select:6"));
         game.Tap("btnContackSend");
 
         Assert.Equal(
@@ -330,6 +331,19 @@ public sealed class AccountTests : IDisposable
         var sent = Assert.Single(game.FromServer(player => player.Account.Doc<Inquiries>().Sent));
         var when = ServerDate.FromUnix(sent.occurrence_time);
         Assert.Equal((4, 2, 99, 1), (when.Month, when.Day, sent.category, sent.player_server_id));
+    }
+
+    [Fact]
+    public void Contact_text_of_spaces_alone_is_sent_as_written()
+    {
+        game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+        game.Type("inputEmail", "pim@example.org");
+        game.Type("inputContent", "   ");
+        Pick("month", 3);
+        Pick("day", 1);
+        game.Tap("btnContackSend");
+
+        Assert.Equal("   ", game.Requests.Last("inquiry/send")["content"]);
     }
 
     [Fact]
