@@ -46,7 +46,6 @@ public sealed class DropDownField : View
             menuRect,
             index =>
             {
-                Log.Info($"Select:{index}");
                 Select(index);
                 menu.ClosePopup();
             }

@@ -311,7 +311,6 @@ public sealed class AccountTests : IDisposable
         Taps("btnApply");
         Pick("day", 1);
         Pick("kind", 6);
-        Assert.Contains(game.Log.Lines, line => line.EndsWith("Select:6"));
         game.Tap("btnContackSend");
 
         Assert.Equal(
