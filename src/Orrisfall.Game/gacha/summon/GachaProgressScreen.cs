@@ -6,6 +6,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
 {
     private GachaProcess? gachaProcess;
     private GachaResultProcess? gachaResult;
+    private bool isPromptTouchable;
 
     public GachaResult GachaData { get; set; } = new();
     public Action? cbRefreshChar { get; set; }
@@ -33,6 +34,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
         yield return Wait.EndOfFrame;
         foreach (var part in new[] { btnTouch.Object, btnSkip.Object, btnNext.Object, goLabelUnit })
             part.SetActive(false);
+        TakesTouches(true);
         controls.Depth = Panel.Depth + 2;
         goBG.SetLayerRecursively(Layers.UIBottom);
         goBG.SetActive(true);
@@ -86,6 +88,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
         gachaResult.SetOpenUnitCallback(onOpenUnit);
         gachaResult.SetBGCallback(onNext);
         StartRoutine(coLoadReveal(gachaResult));
+        TakesTouches(false);
         ShowTouchPrompt();
     }
 
@@ -110,11 +113,16 @@ public sealed partial class GachaProgressScreen : ScreenBase
                 : "label_gacha_touch"
         );
         btnTouch.SetActive(true);
+        TakesTouches(isPromptTouchable);
     }
 
     private void EventSkip()
     {
         gachaProcess?.GachaResume(true);
+        btnSkip.SetActive(false);
+        // After a skip the prompt itself goes on; otherwise a tap on it is one on the reveal behind.
+        TakesTouches(true);
+        btnTouch.SetActive(true);
         if (TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_21_Summon_Skip");
     }
@@ -160,6 +168,8 @@ public sealed partial class GachaProgressScreen : ScreenBase
 
     private void onOpened(bool bIsSkip)
     {
+        Log.Info($"onOpened : {bIsSkip}");
+        TakesTouches(false);
         if (bIsSkip || Popups.IsShow(PopupType.GachaResult))
             return;
         btnNext.SetActive(true);
@@ -183,6 +193,13 @@ public sealed partial class GachaProgressScreen : ScreenBase
             SoundManager.Instance.Play("battle_se_effect_015", 2);
         }
         gachaResult?.PlayUnitAni();
+    }
+
+    /// <summary>The prompt stays in sight either way, and keeps the choice when it is shown again.</summary>
+    private void TakesTouches(bool isOn)
+    {
+        isPromptTouchable = isOn;
+        btnTouch.Object.Require<Widget>().Hittable = isOn;
     }
 
     private void ShowResult()

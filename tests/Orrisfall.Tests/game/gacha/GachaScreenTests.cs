@@ -71,6 +71,25 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void After_a_whole_presentation_the_prompt_shows_but_a_tap_on_it_is_one_on_the_reveal()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        game.WaitForReveal();
+        var prompt = screen.Object.Find("btnTouch")!;
+        Assert.True(prompt.IsActive);
+        Assert.False(game.CanTap("btnTouch"));
+
+        game.TapAt(0, 0);
+        game.WaitUntil(game.All<GachaResultProcess>().Single().CheckAllOpen);
+        game.Advance(1);
+        Assert.True(prompt.IsActive);
+        Assert.False(game.CanTap("btnTouch"));
+        Assert.True(game.CanTap("btnNext"));
+    }
+
+    [Fact]
     public void A_refused_summon_costs_nothing_and_one_whose_reply_was_lost_is_charged_once()
     {
         using var game = Start();
