@@ -1,5 +1,6 @@
 namespace Orrisfall.Game;
 
+// The reads store what a refusal carries as well, which is nothing: the lists empty and the record at its defaults.
 public partial class APIRequest
 {
     public IEnumerator coUnionCreate(string unionname) =>
@@ -34,21 +35,21 @@ public partial class APIRequest
     public IEnumerator coUnionOfficerRequestList() =>
         Call<Union_OfficerRequestList>("union/officerRequestList")
             .Without(Check.Reachability)
-            .Then(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
+            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
 
     public IEnumerator coUnionServantRequestList() =>
         Call<Union_ServantRequestList>("union/servantRequestList")
-            .Then(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
+            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
 
     public IEnumerator coUnionMyFamilyList(long playerid) =>
         Call<Union_MyFamilyList>("union/myFamilyList")
             .With(new RQUnionMyFamilyList { player_id = playerid })
-            .Then(body => UnionDataProcess.Instance.SetMyFamily(body.data));
+            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetMyFamily(body.data));
 
     public IEnumerator coUnionGetData(int union_id, Action<UnionData>? cb) =>
         Call<Union_GetData>("union/getData")
             .With(new RQUnionGetData { union_id = union_id })
-            .Then(body =>
+            .ThenEvenIfRefused(body =>
             {
                 UnionDataProcess.Instance.SetUnionData(body.data);
                 cb?.Invoke(body.data);

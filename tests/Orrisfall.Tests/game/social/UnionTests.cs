@@ -61,16 +61,41 @@ public sealed class UnionTests
     }
 
     [Fact]
-    public void A_refused_read_keeps_the_family_and_a_fifth_servant_is_not_stood()
+    public void A_refused_family_read_empties_the_servants_and_keeps_the_union()
+    {
+        using var game = GameDriver.Start();
+        var union = UnionDataProcess.Instance;
+        var servant = new UnionServant
+        {
+            player = new() { player_unit = CharacterDataProcess.Instance.CaptainChar!.Data },
+        };
+        union.SetMyFamily(new() { officer = [new() { union_id = 7, name = "Lanterns" }], servant = [servant] });
+        var known = new UnionData { id = 7, name = "Lanterns" };
+        union.SetUnionData(known);
+        game.Server.Faults.Refuse("union/myFamilyList", Errors.NoUnion);
+        game.Server.Faults.Refuse("union/getData", Errors.NoUnion);
+
+        game.Run(APIRequest.Instance.coUnionMyFamilyList(game.PlayerId));
+        UnionData? told = null;
+        game.Run(APIRequest.Instance.coUnionGetData(8, record => told = record));
+
+        Assert.Empty(union.MyServantList);
+        Assert.Equal((7, "Lanterns"), (union.MyUnionID, union.MyUnionName));
+        Assert.Same(known, union.MyUnionData);
+        Assert.Equal(0, told?.id);
+    }
+
+    [Fact]
+    public void A_fifth_servant_is_not_stood()
     {
         using var game = GameDriver.Start();
         var unit = CharacterDataProcess.Instance.CaptainChar!.Data;
         var servant = new UnionServant { player = new() { player_unit = unit } };
         UnionDataProcess.Instance.SetMyFamily(new() { servant = [.. Enumerable.Repeat(servant, 5)] });
-        game.Server.Faults.Refuse("union/myFamilyList", Errors.NoUnion);
+        // A reply that cannot be read leaves the family as it was.
+        game.Server.Faults.GarbleReply("union/myFamilyList");
 
         game.Go(ScreenState.Union);
-        game.Back();
 
         Assert.Equal(1 + Family.MostServants, game.WaitFor<UnionScreen>().Standing.Count);
     }
