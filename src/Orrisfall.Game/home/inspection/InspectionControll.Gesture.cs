@@ -21,6 +21,9 @@ public sealed partial class InspectionControll
     private static InputManager Finger => InputManager.Instance;
     private static bool IsPopupOpen => Popups.PopupCount > 0;
 
+    /// <summary>A second finger makes the touch a pinch, which calls the gesture off.</summary>
+    private static bool IsHeldAlone => Finger.IsHolded() && Finger.Count() <= 1;
+
     protected override void OnEnable()
     {
         Finger.OnPreEvent += OnPreEvent;
@@ -90,7 +93,7 @@ public sealed partial class InspectionControll
         for (var held = 0f; held < HoldSeconds; held += Time.UnscaledDelta)
         {
             yield return null;
-            if (!Finger.IsHolded())
+            if (!IsHeldAlone)
             {
                 setRelease();
                 yield break;
@@ -109,7 +112,7 @@ public sealed partial class InspectionControll
             widest,
             () =>
             {
-                isHeld &= Finger.IsHolded();
+                isHeld &= IsHeldAlone;
                 WorldCamera.processOnPinching(widest * ZoomOutSpeed * Time.Delta);
             }
         );

@@ -147,6 +147,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_second_finger_during_the_hold_calls_the_sweep_off()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var zoom = Camera.fZoomRate;
+        var ground = Display.Size / 2 + new Vector2(-290, -200) * Display.Scale;
+
+        Input.QueueFingerDown(1, ground);
+        game.Advance(0.2f);
+        Input.QueueFingerDown(2, ground + new Vector2(300, 0));
+        game.Advance(1.5f);
+
+        Assert.False(InspectionControll.Instance.IsPlaying);
+        Assert.Equal(zoom, Camera.fZoomRate);
+        Input.QueueFingerUp(2, ground + new Vector2(300, 0));
+        Input.QueueFingerUp(1, ground);
+        game.Advance(0.5f);
+    }
+
+    [Fact]
     public void An_idle_player_with_much_to_collect_is_shown_the_sweep_even_while_the_camera_follows_a_unit()
     {
         using var game = GameDriver.Start();
