@@ -93,9 +93,10 @@ public sealed class RankerShowcase : View
         {
             pictureRanker.Alpha = 0;
             ReleaseModel();
-            Describe(rankers[index]);
-            if (ranker.recommend_unit.recommend_unit_id is > 0 and var unitId)
+            if (rankers[index].recommend_unit.recommend_unit_id is > 0 and var unitId)
                 yield return coShowModel(unitId);
+            Describe(rankers[index]);
+            // The stay counts from the start of the fade-in.
             yield return Wait.Seconds(StaySeconds);
             yield return coFade(0);
         }
@@ -109,7 +110,7 @@ public sealed class RankerShowcase : View
         yield return actor.Initialize(unitId, null);
         actor.SetCharUIScreen(true);
         actor.VisibleLabel(false);
-        yield return coFade(1);
+        StartRoutine(coFade(1));
     }
 
     private IEnumerator coFade(float to) =>

@@ -294,6 +294,22 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_ranker_is_shown_in_full_for_the_stay_less_its_fade_in()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        var picture = game.All<RankerShowcase>().Single().Object.Find("pictureRanker")!.Require<Widget>();
+        game.WaitUntil(() => picture.Alpha < 0.5f, 10);
+        game.WaitUntil(() => picture.Alpha >= 0.999f, 10);
+
+        var shown = 0f;
+        for (; picture.Alpha >= 0.999f && shown < 10; shown += 0.05f)
+            game.Advance(0.05f);
+
+        Assert.InRange(shown, 4.4f, 4.6f);
+    }
+
+    [Fact]
     public void Ranking_rows_title_their_power_with_a_colon()
     {
         using var game = GameDriver.Start(Account.Veteran);
