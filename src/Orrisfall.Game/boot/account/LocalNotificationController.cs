@@ -36,22 +36,28 @@ public sealed class LocalNotificationController : Component
 
         foreach (var row in Tables.local_notificationList.Rows)
         {
+            if (SecondsUntil(row) is not { } delay)
+                continue;
+            Log.Info($"Push ID:{row.id}");
+            Log.Info((Kind)row.type == Kind.Daily ? $"Add : {delay}" : $"Add:{delay}");
             var (title, body) = GetPushText(row.id);
-            if (SecondsUntil(row) is > 0 and var delay)
+            if (delay > 0)
                 Phone.Notifications.Schedule(new Reminder(row.id, delay, SecondsPerDay, title, body));
+            Log.Info(title);
+            Log.Info(body);
         }
     }
 
     protected override void OnApplicationPause(bool paused) => Refresh(paused);
 
-    /// <summary>0 when there is nothing to remind of.</summary>
-    private static int SecondsUntil(local_notificationRow row) =>
+    /// <summary>0 when there is nothing to remind of; null for a row that names no reminder the game knows.</summary>
+    private static int? SecondsUntil(local_notificationRow row) =>
         (Kind)row.type switch
         {
             Kind.Daily when GlobalUtils.TryParseDateTime(row.start_time, out var time) => SecondsUntil(time.TimeOfDay),
             Kind.ActionPointsFull => GD.GetAPRecoveryTime(),
             Kind.FacilityRefilled => GD.Instance.ShortestFacilityRechargingTime,
-            _ => 0,
+            _ => null,
         };
 
     private static int SecondsUntil(TimeSpan timeOfDay)

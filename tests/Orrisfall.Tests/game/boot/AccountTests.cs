@@ -401,6 +401,12 @@ public sealed class AccountTests : IDisposable
         Runtime.SetPaused(true);
         Assert.Equal((23 * 3600, "Orrisfall"), (scheduled[0].Delay, scheduled[0].Title));
         Assert.DoesNotContain(scheduled, reminder => reminder.Id == 2);
+        string[] told = ["Push ID:1", "Add : 82800", "Orrisfall", "Pim has made a list of today's missions."];
+        Assert.Equal(
+            told,
+            game.Log.Lines.SkipWhile(line => line != told[0]).Where(line => !line.StartsWith("Notification in")).Take(4)
+        );
+        Assert.Contains("Add:0", game.Log.Lines);
 
         Runtime.SetPaused(false);
         Assert.Empty(scheduled);
