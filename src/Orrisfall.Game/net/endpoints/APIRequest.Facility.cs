@@ -27,7 +27,7 @@ public sealed partial class APIRequest
         return Call<Facility_GetFacilityProductions>("facility/getFacilityProductions")
             .With(new RQFacilityGetFacilityProductions { facility_ids = facility_ids })
             .Then(body => Apply(body.data.got_facility_productions))
-            .ThenEvenIfRefused(_ => cb?.Invoke(facility_ids));
+            .OnRefused(_ => cb?.Invoke(facility_ids));
 
         IEnumerator Apply(List<GotFacilityProductions> collected)
         {
@@ -41,6 +41,7 @@ public sealed partial class APIRequest
                 yield return coPlayerGetItemList();
             Loaded<MyPageScreen>()?.GetFacilityProductionProcess(facility_ids, collected);
             Loaded<AlchemyScreen>()?.RefreshScreen();
+            cb?.Invoke(facility_ids);
 
             var total = collected.Sum(got => got.item_count);
             onCollected?.Invoke(total);

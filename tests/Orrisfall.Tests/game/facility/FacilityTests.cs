@@ -233,6 +233,21 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_collection_calls_back_before_the_open_popup_tells_what_came()
+    {
+        using var game = GameDriver.Start();
+        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+        bool? toldFirst = null;
+
+        game.Run(
+            APIRequest.Instance.coFacilityGetFacilityProductions($"{Well}", _ => toldFirst = game.Message != null)
+        );
+
+        Assert.False(toldFirst);
+        Assert.StartsWith(SystemString.Get("word_elixir"), game.Message);
+    }
+
+    [Fact]
     public void The_elixir_popup_can_try_again_after_a_refusal()
     {
         using var game = GameDriver.Start();
