@@ -1,9 +1,10 @@
 namespace Orrisfall.Game;
 
-/// <summary>The notices that a screen which sells something must offer in Japan.</summary>
+/// <summary>The legal notices that a screen which sells something shows in Japanese.</summary>
 internal static class LegalNotices
 {
-    public static Node ForShop() => Row(TermsOfSale(), PaymentTerms());
+    /// <summary>A shop's and the store's are titles alone: a press on them does nothing.</summary>
+    public static Node ForShop() => Row(Title("word_goods_law"), Title("word_bill_payment_law"));
 
     public static Node ForSummons() => Row(TermsOfSale(), PaymentTerms(), Notice("word_warnning", "msg_summon_notice"));
 
@@ -13,6 +14,8 @@ internal static class LegalNotices
 
     private static Node Row(params IEnumerable<Node> notices) =>
         GD.Language == LanguageType.Japanese ? Kit.Row(notices) : Kit.Row(notices).Hidden();
+
+    private static Node Title(string titleKey) => Kit.SmallButton(out _, titleKey).Grow();
 
     private static Node Notice(string titleKey, string textKey)
     {

@@ -352,14 +352,18 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_japanese_shop_shows_its_legal_notices()
+    public void A_japanese_shop_and_store_show_their_legal_notice_buttons_which_lead_nowhere()
     {
         using var game = GameDriver.Start(language: DeviceLanguage.Japanese);
-        game.Go(ScreenState.Shop);
+        foreach (var screen in new[] { ScreenState.Shop, ScreenState.VipShop })
+        {
+            game.Go(screen);
+            game.TapText(SystemString.Get("word_goods_law"));
+            game.TapText(SystemString.Get("word_bill_payment_law"));
 
-        game.TapText(SystemString.Get("word_goods_law"));
-
-        Assert.Equal(SystemString.Get("msg_terms_of_sale"), game.Message);
+            Assert.Null(game.Message);
+            Assert.Equal(0, UIPopupManager.Instance.PopupCount);
+        }
     }
 
     private static UIScr_NormalShopItem Row(GameDriver game, int row) =>
