@@ -12,7 +12,8 @@ public sealed partial class UIPopup_AutoEnchantDisable
     private Button btnCancel = null!;
     private SceneObject goMaterialList = null!,
         goPowerUpNotice = null!,
-        goSkillNotice = null!;
+        goSkillNotice = null!,
+        goBooks = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -23,7 +24,7 @@ public sealed partial class UIPopup_AutoEnchantDisable
             Kit.Scroll(out scrollview, Kit.Repeat(goMaterials.Length, Material)).MaxHeight(440).Out(out goMaterialList),
             Kit.Heading("label_skill_up_tip"),
             Kit.Text("label_cant_upgrade", TextStyle.Note).Out(out goSkillNotice),
-            Kit.Row(Kit.Repeat(BookIds.Length, Book)),
+            Kit.Row(Kit.Repeat(BookIds.Length, Book)).Out(out goBooks),
             Kit.Buttons(Kit.SecondaryButton(out btnCancel, "label_popup_close"))
         );
 

@@ -72,7 +72,9 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
             ItemIconManager.SetItemIcon(sprBooks[index], itemId);
             labelBooks[index].Text = SB.NumberStr(ItemDataProcess.Instance.CountOf(itemId));
         }
-        goSkillNotice.SetActive(BookIds.All(itemId => ItemDataProcess.Instance.CountOf(itemId) == 0));
+        var hasNone = BookIds.All(itemId => ItemDataProcess.Instance.CountOf(itemId) == 0);
+        goSkillNotice.SetActive(hasNone);
+        goBooks.SetActive(!hasNone);
     }
 
     private void cbHowToGet(int kind, master_questRow? quest)

@@ -215,6 +215,13 @@ public sealed class AutoEnhanceTests
             .Materials()
             .Count(each => !ItemDataProcess.Instance.Has(each));
         Assert.Equal(missing, game.All<UIScr_AccHowToGetItem>().Count);
+        // Without a single book the books are not offered, only the notice that nothing can be raised.
+        Assert.Equal(
+            0,
+            ItemDataProcess.Instance.CountOf(cAutoEnchantSkill.NormalItemId)
+                + ItemDataProcess.Instance.CountOf(cAutoEnchantSkill.MysteryItemId)
+        );
+        Assert.False(game.CanTap("btnFindBooks[0]"));
         game.Tap("btnAction");
         Assert.NotEqual(ScreenState.CharacterUnitList, game.Screen);
 
