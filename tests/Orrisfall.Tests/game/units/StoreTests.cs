@@ -173,10 +173,10 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_new_captain_is_taken_with_no_profile_on_screen()
+    public void A_new_captain_is_left_to_the_server_with_no_profile_on_screen()
     {
-        var unit = Roster.CharList.Values.Last();
+        var (unit, captain) = (Roster.CharList.Values.Last(), Roster.CaptainChar);
         game.Run(Api.coPlayerUpdateRecommendUnit(unit.Data.id));
-        Assert.Same(unit, Roster.CaptainChar);
+        Assert.Same(captain, Roster.CaptainChar);
     }
 }
