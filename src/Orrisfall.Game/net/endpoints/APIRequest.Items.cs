@@ -10,7 +10,7 @@ public sealed partial class APIRequest
         Call<Player_GetItemList>("player/getItemList")
             .UnlessTutorial()
             .With(new RQPlayerGetItemList { category = category, effect_type = effect_type })
-            .Then(body => ItemDataProcess.Instance.ResetItemList(body.data, category, effect_type));
+            .Then(body => ItemDataProcess.Instance.ResetItemList(body.data));
 
     public IEnumerator coPlayerGetItemList(Item_Category category) => coPlayerGetItemList(category.ToString());
 

@@ -140,6 +140,29 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_read_of_the_items_replaces_only_the_effect_types_that_its_answer_lists()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var held = game.FromServer(player => player.Items.All.Select(item => item.item_effect_type).ToHashSet());
+        var unheld = TableManager.Instance.itemList.Rows.First(row => !held.Contains(row.effect_type));
+        var store = ItemDataProcess.Instance;
+        store.AddItemListEach(
+            new()
+            {
+                item_id = (int)unheld.id,
+                item_category = unheld.category,
+                item_effect_type = unheld.effect_type,
+                item_count = 3,
+            }
+        );
+
+        game.Run(APIRequest.Instance.coPlayerGetItemList());
+
+        Assert.Equal(3, store.CountOf((int)unheld.id));
+        Assert.Equal(game.Held(LargePotion), store.CountOf(LargePotion));
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(
