@@ -88,7 +88,6 @@ public sealed partial class CharInfoScreen
             NeedTitle,
             Holdings.ShowHowToGet
         );
-        goClassGlow.SetActive(GD.CheckUnitBadge_ClassUp(Unit));
 
         iconClassSource.ShowKind(classUp.exchange_item_id, _ => ExchangeClassItem(classUp));
         iconClassSource.SetCount(classUp.exchange_item_count);

@@ -323,6 +323,8 @@ public sealed class UnitGrowthScreenTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         var id = game.OpenUnit(MainMenu.classup, GD.CheckUnitBadge_ClassUp);
+        // Only the power and grade panes light their button.
+        Assert.False(game.All<CharInfoScreen>().Single().Object.Find("goClassGlow")!.IsActive);
 
         game.Tap("btnClassUp");
         game.WaitFor<UIPopup_CharaClassUp>();
