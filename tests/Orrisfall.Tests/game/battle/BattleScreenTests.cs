@@ -103,6 +103,19 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_retreat_question_of_the_opening_keeps_the_description_that_it_had()
+    {
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Tap("m_btnRetreat");
+        var asked = game.TextOf("m_labelDesc");
+        Assert.StartsWith(SystemString.Get("msg_mission_retreat"), asked);
+
+        game.WaitFor<UIPopup_BattleRetreat>().Set(BattleManager.BattleModeType.Tutorial_Opening);
+        Assert.Equal(asked, game.TextOf("m_labelDesc"));
+    }
+
+    [Fact]
     public void Pause_volumes_store_on_each_step_and_a_slider_only_when_let_go()
     {
         var account = AccountManager.Instance;

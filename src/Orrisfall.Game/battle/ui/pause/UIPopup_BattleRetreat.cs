@@ -21,7 +21,8 @@ public sealed class UIPopup_BattleRetreat : UIPopup
         m_eBattleType = eBattleType;
         m_labelTitle.Key = IsReplay ? "label_replay" : "word_retreat";
         m_labelRetreat.Key = IsReplay ? "word_ok2" : "word_retreat";
-        m_labelDesc.Text = string.Join('\n', DescriptionKeys().Select(key => SystemString.Get(key)));
+        if (eBattleType != Mode.Tutorial_Opening)
+            m_labelDesc.Text = string.Join('\n', DescriptionKeys().Select(key => SystemString.Get(key)));
     }
 
     /// <summary>Back to the pause popup, as the battle is still paused.</summary>

@@ -42,12 +42,12 @@ public sealed partial class GameScreen : ScreenBase
 
     public override void OnExit()
     {
+        Time.Scale = 1;
         playerInfo.Clear();
         enemyInfo.Clear();
         ReturnFloatingTexts();
+        // The release also brings the battle's own speed back to normal.
         Battle.Release();
-        // After the release, which lifts a pause by going back to the battle's speed.
-        Time.Scale = 1;
     }
 
     public void SetInterfaceVisible(bool visible)
