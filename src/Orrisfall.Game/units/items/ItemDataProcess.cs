@@ -57,7 +57,9 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
     public void ConsumeItem(string consumeStr)
     {
         foreach (var (itemId, count) in ItemAmount.ParseList(consumeStr))
-            GetItemByItemIndex(itemId)?.ReduceCount(count);
+            ItemsOf(GetItemEffectType(itemId))
+                ?.FindAll(item => item.ItemIndex == itemId)
+                .ForEach(item => item.ReduceCount(count));
     }
 
     public void UseItemCount(UseItem data) =>

@@ -122,6 +122,29 @@ public sealed class StoreTests : IDisposable
 
         Assert.Null(items.GetItemByItemIndex(10));
         Assert.Equal((game.Held(20) - 3, 0), (items.CountOf(20), items.CountOf(21)));
+
+        var type = items.GetItemEffectType(20);
+        items.ResetItemList([
+            new()
+            {
+                id = 1,
+                item_id = 20,
+                item_effect_type = type,
+                item_count = 5,
+            },
+            new()
+            {
+                id = 2,
+                item_id = 20,
+                item_effect_type = type,
+                item_count = 4,
+            },
+        ]);
+        items.ConsumeItem("20:3");
+        Assert.Equal(
+            [2, 1],
+            items.GetItemListFromEffectType(Enum.Parse<Item_EffectType>(type))!.Select(item => item.Count)
+        );
     }
 
     [Fact]
