@@ -61,7 +61,7 @@ public sealed partial class MyPageScreen
         while (!isTapped)
         {
             if (Companion.WorldFloatingIcon?.Footprint() is { } bubble)
-                Tutorial.PointAt(bubble, HandPose.UpperLeft);
+                Tutorial.PointAt(bubble, HandPose.LowerLeft);
             yield return null;
         }
         Companion.TutorialTapped = null;
