@@ -98,6 +98,21 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void Experience_used_away_from_the_unit_screen_still_reports_the_new_level()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unit = CharacterDataProcess.Instance.CharList.Values.MinBy(each => each.Data.level)!.Data;
+        var item = GD.expItemIds[^1];
+        game.OnServer(player => player.Items.Add(item, 1));
+        var reported = false;
+
+        game.Run(APIRequest.Instance.coUnitUseExpItem(unit.id, GD.ItemStr(item, 1), up => reported = up));
+
+        Assert.True(Stored(game, unit.id).level > unit.level);
+        Assert.True(reported);
+    }
+
+    [Fact]
     public void A_batch_one_level_lower_shows_that_level_though_its_items_carry_the_unit_further()
     {
         // From the start of level 10, 250 more reach level 11 and 700 level 12, the player's level.
