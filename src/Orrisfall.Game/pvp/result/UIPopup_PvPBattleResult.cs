@@ -22,8 +22,12 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
     /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
     protected override Button BackButton => btnOK;
 
-    public void Set(bool isVictory)
+    /// <summary>The battle's way out, kept for its caller: OK itself leads to the arena.</summary>
+    private Action? m_cb;
+
+    public void Set(Action cb, bool isVictory)
     {
+        m_cb = cb;
         goWin.SetActive(isVictory);
         goLose.SetActive(!isVictory);
         goContents.SetActive(false);

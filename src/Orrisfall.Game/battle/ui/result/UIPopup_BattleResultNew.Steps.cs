@@ -34,7 +34,8 @@ public sealed partial class UIPopup_BattleResultNew
         Finish,
     }
 
-    public WinResultStepType Step { get; private set; }
+    /// <summary>Kept from one result to the next: the first page of a result fades out the last one shown.</summary>
+    public WinResultStepType Step { get; private set; } = WinResultStepType.None;
 
     public ResultStepState StepState
     {
@@ -88,14 +89,14 @@ public sealed partial class UIPopup_BattleResultNew
 
     private IEnumerator coFadeOutPrevContents()
     {
-        var page = winResultContents.ElementAtOrDefault((int)Step)?.Require<Widget>();
+        var page = winResultContents[Math.Clamp((int)Step, 0, winResultContents.Length - 1)].Require<Widget>();
         for (var left = PageFadeSeconds; left > 0; left -= Time.Delta)
         {
-            page?.Alpha = left / PageFadeSeconds;
+            page.Alpha = left / PageFadeSeconds;
             yield return null;
         }
-        page?.SetActive(false);
-        page?.Alpha = 1;
+        page.SetActive(false);
+        page.Alpha = 1;
     }
 
     /// <summary>Shows a part, and lets a skip finish its entrance.</summary>

@@ -37,7 +37,7 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
 
     public override void OnEnter()
     {
-        (Step, StepState, isSkipBoxOpen) = (WinResultStepType.None, ResultStepState.Prepare, false);
+        (StepState, isSkipBoxOpen) = (ResultStepState.Prepare, false);
         foreach (var part in (SceneObject[])[goWinUI, goLoseUI, winBGObject, panelNextBtn, .. winResultContents])
             part.SetActive(false);
     }

@@ -15,7 +15,7 @@ public sealed partial class GameScreen
     }
 
     public void ShowPVPBattleFinish(bool isVictory) =>
-        Popups.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(isVictory);
+        Popups.ShowPopup<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult)?.Set(OnExitClick, isVictory);
 
     public void OnExitClick() => Exit();
 
