@@ -37,7 +37,9 @@ public sealed partial class CharacterDataProcess
     /// <summary>Sums the powers again and uploads the changes in the background, without a popup.</summary>
     public void RefreshAllCharUnitPower()
     {
+        var oldTotal = GetTotalPower;
         SumPowers();
+        LogTotals(oldTotal);
         TransparentLoading.Process(false, coUpdateUnitPowerRefreshList());
     }
 
@@ -50,6 +52,7 @@ public sealed partial class CharacterDataProcess
     public IEnumerator coRefreshAllUnitPower(float fEffStartDelay, bool sendAPI, Action? finishPowerupProcessing = null)
     {
         var oldTotal = GetTotalPower;
+        GetTotalPower = 0;
         if (sendAPI)
             yield return Api.coUnitGetPlayerUnitObjects("");
         SumPowers();
@@ -58,6 +61,7 @@ public sealed partial class CharacterDataProcess
         if (unitPowerRefreshList.Count > 0)
         {
             yield return coUpdateUnitPowerRefreshList();
+            LogTotals(oldTotal);
             if (oldTotal >= 1 && oldTotal != newTotal)
             {
                 yield return Wait.Seconds(fEffStartDelay);
@@ -67,10 +71,7 @@ public sealed partial class CharacterDataProcess
         finishPowerupProcessing?.Invoke();
     }
 
-    private void SumPowers()
-    {
-        var total = CharList.Values.Sum(unit => unit.GetUnitPower());
-        Log.Info($"Total power: {GetTotalPower} -> {total}");
-        GetTotalPower = total;
-    }
+    private void SumPowers() => GetTotalPower = CharList.Values.Sum(unit => unit.GetUnitPower());
+
+    private void LogTotals(int oldTotal) => Log.Info($"Total power: {oldTotal} -> {GetTotalPower}");
 }

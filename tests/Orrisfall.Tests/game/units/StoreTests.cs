@@ -50,6 +50,33 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_counts_from_nothing_and_logs_the_totals_only_after_an_upload()
+    {
+        game.Run(Roster.coRefreshAllUnitPower(0, sendAPI: true));
+        var total = Roster.GetTotalPower;
+        var lines = game.Log.Lines.Count;
+
+        game.Run(Roster.coRefreshAllUnitPower(0, sendAPI: false));
+        Assert.DoesNotContain(game.Log.Lines.Skip(lines), line => line.StartsWith("Total power"));
+
+        var refresh = Routine.Start(Roster.coRefreshAllUnitPower(0, sendAPI: true));
+        Assert.Equal(0, Roster.GetTotalPower);
+        game.WaitUntil(() => refresh.IsOver);
+        Assert.Equal(total, Roster.GetTotalPower);
+
+        var unit = Roster.CaptainChar!;
+        unit.SetUnitPower(1);
+        game.Run(Roster.coRefreshAllUnitPower(0, sendAPI: false));
+        var logged = game
+            .Log.Lines.Skip(lines)
+            .Where(line => line.StartsWith("Unit powers") || line.StartsWith("Total power"));
+        Assert.Equal(
+            [$"Unit powers: {unit.Data.id} / {unit.GetUnitPower()}", $"Total power: {total} -> {total}"],
+            logged
+        );
+    }
+
+    [Fact]
     public void Eight_links_fill_the_six_slots_in_order_and_a_mastered_accessory_that_is_worn_counts_once()
     {
         var stacks = Accessories.getEquipment().Values.Take(8).ToList();
