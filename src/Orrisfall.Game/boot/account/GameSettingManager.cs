@@ -16,10 +16,13 @@ public sealed class GameSettingManager : MonoSingleton<GameSettingManager>
 
     public string GetServerName(int index) => serverList.GetValueOrDefault(index)?.name ?? "";
 
-    /// <summary>The known servers among ids joined by commas, in ascending order.</summary>
-    public List<ServerListData> ServersIn(string idList)
-    {
-        var ids = idList.Split(',', StringSplitOptions.TrimEntries);
-        return [.. serverList.Values.Where(server => ids.Contains($"{server.id}")).OrderBy(server => server.id)];
-    }
+    /// <summary>The known servers among ids joined by commas, by ascending id. A piece that is no number names none.</summary>
+    public List<ServerListData> ServersIn(string idList) =>
+        [
+            .. idList
+                .Split(',')
+                .Select(piece => int.TryParse(piece, out var id) ? serverList.GetValueOrDefault(id) : null)
+                .OfType<ServerListData>()
+                .OrderBy(server => server.id),
+        ];
 }

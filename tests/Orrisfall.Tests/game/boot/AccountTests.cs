@@ -333,6 +333,14 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Joined_server_ids_are_read_as_numbers_in_ascending_order()
+    {
+        var holder = GameSettingManager.Instance;
+        holder.AddServerList([new() { id = 1 }, new() { id = 2 }, new() { id = 7 }]);
+        Assert.Equal([1, 2, 7, 7], holder.ServersIn("7,02, 1,x,9,7").Select(server => server.id));
+    }
+
+    [Fact]
     public void Contact_text_of_spaces_alone_is_sent_as_written()
     {
         game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
