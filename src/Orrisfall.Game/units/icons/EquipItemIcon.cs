@@ -74,9 +74,9 @@ public sealed partial class EquipItemIcon : View
         Action<int>? cb
     )
     {
+        setEffectEnable(true, panelDepth);
         Set(row, cb);
         setPlay(showType);
-        setEffectEnable(true, panelDepth);
         cbOpened?.Invoke();
     }
 
@@ -191,14 +191,18 @@ public sealed partial class EquipItemIcon : View
 
     private void OnTap()
     {
-        if (m_ActionSelected == null && m_cbShortTab == null)
-            return;
-        if (m_cUnitEquip != null)
-            Log.Info($"장식품 클릭 : {m_cUnitEquip.player_equipment_id}");
-        WidgetExtensions.PlaySoundOK();
+        // The two forms forget each other's callback, so at most one of these answers.
         if (m_ActionSelected != null)
+        {
             m_ActionSelected(this);
-        else
-            m_cbShortTab?.Invoke(EquipmentId);
+            WidgetExtensions.PlaySoundOK();
+            if (m_cUnitEquip != null)
+                Log.Info($"장식품 클릭 : {m_cUnitEquip.player_equipment_id}");
+        }
+        if (m_cbShortTab != null)
+        {
+            m_cbShortTab(EquipmentId);
+            WidgetExtensions.PlaySoundOK();
+        }
     }
 }

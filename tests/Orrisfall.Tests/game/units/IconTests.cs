@@ -126,6 +126,22 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_tapped_accessory_slot_answers_before_it_is_logged()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.Set(new PlayerUnitEquipment { player_equipment_id = 7 }, _ => Log.Info("slot answered"));
+        icon.setPlay(EquipItemIcon.ShowType.EquipInven);
+        var lines = game.Log.Lines.Count;
+
+        game.Tap("m_btn");
+
+        Assert.Equal(
+            ["slot answered", "장식품 클릭 : 7"],
+            game.Log.Lines.Skip(lines).Where(line => line is "slot answered" || line.StartsWith("장식품"))
+        );
+    }
+
+    [Fact]
     public void A_press_exclusive_unit_icon_ignores_taps_and_a_refused_check_stays_off()
     {
         var icon = Take<CharIcon>(UIResPath.CharIcon);
