@@ -68,11 +68,11 @@ public sealed partial class BattleActor
     {
         TargetActor = GetTargetEnemyActor();
         var isMoving = TargetActor != null && Approach(TargetActor);
-        if (TargetActor != null && !isMoving)
-            ActInRange();
-
-        // A skill that has just begun plays its own clip.
-        if (isMoving == lastMovingState || State != StateType.Move)
+        // A special skill that has just begun ends the step; any other skill takes over the clip when its timeline
+        // first runs.
+        if (TargetActor != null && !isMoving && ActInRange())
+            return;
+        if (isMoving == lastMovingState)
             return;
         lastMovingState = isMoving;
         Actor?.Play(isMoving ? Actor.AnimationType.Run : Actor.AnimationType.BattleIdle);
@@ -89,16 +89,18 @@ public sealed partial class BattleActor
         return true;
     }
 
-    private void ActInRange()
+    /// <summary>Answers whether its special skill has begun.</summary>
+    private bool ActInRange()
     {
         if (UseMysterySkillAsAuto)
             OnClickMysterySkillButton();
         if (State == StateType.Attack)
-            return;
+            return true;
         if (attackWait >= 0)
             attackWait--;
         else if (nextSkillDelay <= 0)
             TakeTurn();
+        return false;
     }
 
     private void TurnTowards(Quaternion rotation) =>

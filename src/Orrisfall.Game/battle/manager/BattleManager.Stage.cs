@@ -78,8 +78,8 @@ public sealed partial class BattleManager
         var boxes = drops.Select(TakeBox).OfType<SceneObject>().ToList();
         loadedInstances.AddRange(boxes);
         var firstAngle = Rand.Range(-180f, 180f);
-        foreach (var (index, box) in boxes.Index())
-            Toss(box, from, (firstAngle + 360f / boxes.Count * index) * MathX.DegToRad);
+        for (var index = boxes.Count - 1; index >= 0; index--)
+            Toss(boxes[index], from, (firstAngle + 360f / boxes.Count * index) * MathX.DegToRad);
         SoundManager.Instance.Play("get_treasure");
         ShowTreasureCount();
     }
