@@ -16,7 +16,6 @@ public sealed partial class UIPopup_TitleTop
     private SceneObject goLogoBlackBG = null!;
     private SceneObject goLogoFlow = null!;
     private SceneObject goTitleFlow = null!;
-    private SceneObject goTitleControls = null!;
     private SceneObject goStart = null!;
     private SceneObject goServerSelect = null!;
     private SceneObject goNewChar = null!;
@@ -80,11 +79,10 @@ public sealed partial class UIPopup_TitleTop
                 .PopIn(0.2f, 0.7f),
             TouchPrompt().At(0, -400).Out(out goStart),
             Kit.Overlay(
-                    ServerGroup().Pin(Anchor.Bottom, 0, 58).Out(out goServerSelect),
-                    Kit.IconButton(out btnExit, Icon.Close, 48).Pin(Anchor.TopRight, -12, -12),
-                    DevelopmentButtons().Pin(Anchor.Left, 12).Hidden()
-                )
-                .Out(out goTitleControls),
+                ServerGroup().Pin(Anchor.Bottom, 0, 58).Out(out goServerSelect),
+                Kit.IconButton(out btnExit, Icon.Close, 48).Pin(Anchor.TopRight, -12, -12),
+                DevelopmentButtons().Pin(Anchor.Left, 12).Hidden()
+            ),
             Kit.Text(out labelUserID, SmallPrint).Left().Pin(Anchor.TopLeft, 14, -12),
             Kit.Row(
                     Kit.Text("label_title_copyright", SmallPrint),

@@ -96,7 +96,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     {
         ChangeScrState(TitleState.Title);
         Setting.instance.ViewTagType = Prefs.GetInt("encrypt", Setting.Encrypted);
-        GlobalUtils.SetUISound(goTitleControls);
+        GlobalUtils.SetUISound(Object);
         btnLogo.Clicked = () => bClickLogo = true;
         btnTitle.Clicked = EventGameStart;
         btnSelectServer.Clicked = EventSelectServer;

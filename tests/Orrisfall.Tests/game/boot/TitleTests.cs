@@ -197,6 +197,18 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_on_the_title_clicks_like_every_button_of_it()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        game.WaitUntil(
+            () => Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == "click_ok"),
+            2
+        );
+    }
+
+    [Fact]
     public void A_touch_with_the_terms_agreed_logs_the_local_id_and_so_does_the_login_it_starts()
     {
         Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
