@@ -17,6 +17,8 @@ public sealed partial class Actor : Component
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             foreach (var renderer in modelRenderers)
                 renderer.Enabled = value;
@@ -65,8 +67,7 @@ public sealed partial class Actor : Component
         if (modelObject == null)
             return;
         ResetSolidColor();
-        foreach (var renderer in modelRenderers)
-            renderer.Enabled = true;
+        SwitchOnMeshes(modelObject, true);
         InstanceManager.Instance.Return(modelObject);
         (modelObject, modelAnimation, modelRenderers, modelMaterials) = (null, null, [], []);
     }
@@ -96,7 +97,7 @@ public sealed partial class Actor : Component
             material.Texture = texture ?? material.Texture;
     }
 
-    /// <summary>A pooled model gets fresh materials and clip speeds, so that nothing of its last user shows.</summary>
+    /// <summary>A pooled model gets fresh materials, so that no colour or texture of its last user shows.</summary>
     private void Adopt(SceneObject model, float outline)
     {
         modelObject = model;
@@ -104,9 +105,11 @@ public sealed partial class Actor : Component
         model.ResetLocalTransform();
         model.SetLayerRecursively(Object.Layer);
 
+        // A pooled model may come back with its meshes off. An actor hidden before its load keeps them off.
+        SwitchOnMeshes(model, Visible);
         modelRenderers = [.. model.GetAllInChildren<Renderer>(includeInactive: true)];
         foreach (var renderer in modelRenderers)
-            (renderer.Enabled, renderer.Order) = (Visible, 0);
+            renderer.Order = 0;
         var meshes = modelRenderers.OfType<MeshRenderer>().Where(mesh => mesh.SharedMaterial != null);
         modelMaterials = [.. meshes.Select(mesh => mesh.Material = mesh.SharedMaterial!.Copy())];
         foreach (var material in modelMaterials)
@@ -114,7 +117,12 @@ public sealed partial class Actor : Component
 
         modelAnimation = model.Get<ClipPlayer>();
         Speed = 1;
-        ApplySpeed();
+    }
+
+    private static void SwitchOnMeshes(SceneObject model, bool on)
+    {
+        foreach (var mesh in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            mesh.Enabled = on;
     }
 
     private IEnumerator coFlash(float duration, Color color)

@@ -32,7 +32,28 @@ public sealed class ActorTests : IDisposable
             (mesh.SharedMaterial.Texture, false, true),
             (mesh.Material.Texture, mesh.Material.DrawSolidColor, mesh.Enabled)
         );
-        Assert.All(model.Require<ClipPlayer>().States, state => Assert.Equal(1, state.Speed));
+        // A speed of 1 reaches the clips only through a change or a play.
+        Assert.All(model.Require<ClipPlayer>().States, state => Assert.Equal(0, state.Speed));
+    }
+
+    [Fact]
+    public void Only_the_models_meshes_are_switched_on_and_visibility_acts_only_when_it_changes()
+    {
+        var first = Load(Goblin);
+        var model = first.Model!;
+        var glow = new SceneObject("glow").Add<Billboard>();
+        glow.Object.SetParent(model);
+        glow.Enabled = false;
+        first.Release();
+
+        var second = Load(Goblin);
+        Assert.Same(model, second.Model);
+        Assert.False(glow.Enabled);
+        second.Visible = true;
+        Assert.False(glow.Enabled);
+        (second.Visible, second.Visible) = (false, true);
+        Assert.True(glow.Enabled);
+        Assert.True(model.GetInChildren<MeshRenderer>()!.Enabled);
     }
 
     [Fact]
