@@ -33,10 +33,27 @@ public static class Catalog
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static (uint Hash, List<CatalogEntry> Entries) ReadRemote(byte[] bytes)
     {
+        var entries = new List<CatalogEntry>();
+        return (ReadRemote(bytes, entries.Add), entries);
+    }
+
+    /// <summary>Hands over each entry as it is read, so that those before any damage are had. Returns the hash.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public static uint ReadRemote(byte[] bytes, Action<CatalogEntry> onEntry)
+    {
         if (bytes.Length < ShortestRemote)
             throw new InvalidDataException("Data too short");
         var stream = new DeflateStream(new MemoryStream(bytes), CompressionMode.Decompress);
-        return Read(new BufferedStream(stream), RemoteMagic, reader => (reader.ReadUInt32(), ReadEntries(reader)));
+        return Read(
+            new BufferedStream(stream),
+            RemoteMagic,
+            reader =>
+            {
+                var hash = reader.ReadUInt32();
+                ReadList(reader, () => Passed(ReadEntry(reader), onEntry));
+                return hash;
+            }
+        );
     }
 
     public static byte[] WriteLocal(IReadOnlyList<CatalogEntry> entries)
@@ -68,8 +85,6 @@ public static class Catalog
             throw new InvalidDataException(exception.Message, exception);
         }
     }
-
-    private static List<CatalogEntry> ReadEntries(BinaryReader reader) => ReadList(reader, () => ReadEntry(reader));
 
     private static CatalogEntry ReadEntry(BinaryReader reader) =>
         new(reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32(), [.. ReadList(reader, reader.ReadString)]);

@@ -48,13 +48,10 @@ public sealed partial class ResourceManager
         try
         {
             var catalogBase = $"{BundleUrl}/{bundleVersion}/{Catalog.Platform}";
-            List<CatalogEntry>? entries = null;
-            yield return FetchCatalog(catalogBase, fetched => entries = fetched);
-            if (entries == null)
-                yield break;
-            foreach (var entry in entries.Where(entry => entry.Version > GetOrCreateBundleData(entry.Name).Version))
-                Apply(entry, isRemote: true);
-            yield return FetchManifest(catalogBase);
+            var isApplied = false;
+            yield return FetchCatalog(catalogBase, () => isApplied = true);
+            if (isApplied)
+                yield return FetchManifest(catalogBase);
         }
         finally
         {
@@ -86,7 +83,7 @@ public sealed partial class ResourceManager
         }
     }
 
-    private IEnumerator FetchCatalog(string catalogBase, Action<List<CatalogEntry>> onFetched)
+    private IEnumerator FetchCatalog(string catalogBase, Action onApplied)
     {
         var hashRequest = WebRequest.Get(catalogBase + Catalog.HashExtension);
         yield return hashRequest;
@@ -97,7 +94,8 @@ public sealed partial class ResourceManager
         if (ReadCachedCatalog() is var (cachedHash, cachedEntries) && isHashValid && cachedHash == serverHash)
         {
             latestHash = serverHash;
-            onFetched(cachedEntries);
+            cachedEntries.ForEach(ApplyRemote);
+            onApplied();
             yield break;
         }
 
@@ -105,16 +103,24 @@ public sealed partial class ResourceManager
         yield return request;
         if (HasFailed(request, "Catalog"))
             yield break;
+        TryFileAccess(() => AtomicFile.Write(CachedCatalogPath, request.Bytes));
         latestHash = serverHash;
         try
         {
-            onFetched(Catalog.ReadRemote(request.Bytes).Entries);
-            TryFileAccess(() => AtomicFile.Write(CachedCatalogPath, request.Bytes));
+            Catalog.ReadRemote(request.Bytes, ApplyRemote);
+            onApplied();
         }
         catch (InvalidDataException exception)
         {
             Log.Error($"ResourceManager: Catalog load failed (message={exception.Message})");
         }
+    }
+
+    /// <summary>A remote entry takes a bundle over only with a higher version than the one known.</summary>
+    private void ApplyRemote(CatalogEntry entry)
+    {
+        if (entry.Version > GetOrCreateBundleData(entry.Name).Version)
+            Apply(entry, isRemote: true);
     }
 
     /// <summary>Reads the whole copy, not just its hash, so that one that is cut short is never trusted.</summary>

@@ -113,6 +113,47 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_downloaded_catalogue_cut_short_is_still_cached_and_keeps_the_bundles_it_listed_before_the_cut()
+    {
+        byte[]? sent = null;
+        content.Tamper = (name, bytes) =>
+            name == "android.list" && Catalog.ReadRemote(bytes) is var (hash, entries)
+                ? sent = CutShort(
+                    Catalog.WriteRemote(hash, [.. entries, new("lost.bundle", 1, 9, ["Assets/Bundles/x"])])
+                )
+                : bytes;
+        ResourceManager.DeleteCachedCatalog();
+        Engine.Log.Expect("Catalog load failed");
+        content.Relaunch();
+        Engine.WaitUntil(() => Manager.URL != "" && content.Requests.Contains("android.list"));
+        Engine.Advance(10);
+
+        Assert.False(Manager.IsCatalogLoaded);
+        Assert.Equal(sent, File.ReadAllBytes(Path.Combine(Engine.Host.DataFolder, "catalog.dat")));
+        Assert.True(Manager.GetOrCreateBundleData("story.bundle").Version > 0);
+        Assert.Equal(0, Manager.GetOrCreateBundleData("lost.bundle").Version);
+    }
+
+    /// <summary>The same deflated catalogue, ending four bytes early.</summary>
+    private static byte[] CutShort(byte[] deflated)
+    {
+        var plain = new MemoryStream();
+        new System.IO.Compression.DeflateStream(
+            new MemoryStream(deflated),
+            System.IO.Compression.CompressionMode.Decompress
+        ).CopyTo(plain);
+        var output = new MemoryStream();
+        using (
+            var deflate = new System.IO.Compression.DeflateStream(
+                output,
+                System.IO.Compression.CompressionLevel.Optimal
+            )
+        )
+            deflate.Write(plain.ToArray().AsSpan()[..^4]);
+        return output.ToArray();
+    }
+
+    [Fact]
     public void A_damaged_cache_heals()
     {
         content.LoadText("Story/one.txt");
