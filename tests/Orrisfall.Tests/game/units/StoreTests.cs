@@ -175,6 +175,49 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_planner_takes_the_best_stronger_stack_of_the_kind_and_fills_by_the_roles_kinds_first()
+    {
+        const int Health = 1,
+            Strength = 2,
+            Evade = 10;
+        static PlayerEquipment Stack(int id, int equipmentId, float value, int worn = 0) =>
+            new()
+            {
+                id = id,
+                equipment_id = equipmentId,
+                effect_value = value,
+                item_count = 1,
+                equip_count = worn,
+            };
+        Accessories.ResetEquipList([
+            Stack(101, Strength, 10, worn: 1),
+            Stack(102, Strength, 15),
+            Stack(103, Strength, 20),
+            Stack(104, Evade, 5),
+            Stack(105, Health, 8),
+            Stack(106, Health, 3),
+        ]);
+        var unit = new UnitData(TableManager.Instance.unitList.Rows.First(row => row.unit_role_type_id == 3).id, 1);
+        unit.Data.id = 999;
+        unit.SetEquippedList([
+            new()
+            {
+                id = 1,
+                player_unit_id = 999,
+                player_equipment_id = 101,
+                is_equip = 1,
+            },
+        ]);
+        var (attach, detach) = (new List<int>(), new List<int>());
+
+        Assert.True(Accessories.CheckAvailableEquip(unit, attach, detach));
+
+        Assert.Equal(6, unit.OpenSlots.Count());
+        Assert.Equal([101], detach);
+        Assert.Equal([103, 104, 105, 106, 102], attach);
+    }
+
+    [Fact]
     public void Auto_equip_swaps_mastered_and_weaker_accessories_without_naming_a_stack_twice()
     {
         var unit = Roster.CaptainChar!;
