@@ -26,8 +26,8 @@ public static class SB
         return sb.Clear().AppendFormat(CultureInfo.InvariantCulture, fmt, shown).ToString();
     }
 
-    /// <summary>A whole number grouped by thousands: 1,234.</summary>
-    public static string NumberStr(object number) => FormatStr("{0:#,###;-#,##0;0}", number);
+    /// <summary>The first number, whole and grouped by thousands: 1,234. The rest are not shown.</summary>
+    public static string NumberStr(params ReadOnlySpan<object?> args) => FormatStr("{0:#,###;-#,##0;0}", args);
 
     /// <summary>Whole hours, minutes and seconds: 26:05:09.</summary>
     public static string Clock(TimeSpan span) =>

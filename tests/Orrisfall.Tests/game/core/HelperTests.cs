@@ -8,6 +8,7 @@ public sealed class HelperTests
         Assert.Equal("a\n0.3", SB.Str(@"a\n", null, 0.1f * 3 + 1e-8f));
         Assert.Equal(@"\n 33.33333 33.3", SB.FormatStr(@"\n {0} {0:0.0}", 100 / 3f));
         Assert.Equal(["1,234", "-1,234", "0"], new[] { 1234, -1234, 0 }.Select(number => SB.NumberStr(number)));
+        Assert.Equal("1,234", SB.NumberStr(1234, 5678));
         Assert.Equal(
             ["999B", "1KB", "2.5MB", "3.21GB"],
             new[] { 999, 1400, 2_500_000, 3_210_000_000L }.Select(GlobalUtils.LongToSizeString)
@@ -51,6 +52,16 @@ public sealed class HelperTests
 
         Assert.Equal((new DateTime(2020, 1, 5, 9, 5, 0) + offset, DateTimeKind.Local), (local, local.Kind));
         Assert.Equal([$"{offset}", $"LocalTime:{offset}"], log.Lines);
+    }
+
+    [Fact]
+    public void Pairs_are_equal_by_both_parts_in_order_and_hash_by_the_shared_formula()
+    {
+        Assert.Equal(new Pair<int, int>(1, 2), new Pair<int, int>(1, 2));
+        Assert.NotEqual(new Pair<int, int>(1, 2), new Pair<int, int>(2, 1));
+        Assert.False(new Pair<int, int>(1, 2).Equals((object)new Pair<long, int>(1, 2)));
+        Assert.Equal(-890606707, new Pair<int, int>(1, 2).GetHashCode());
+        Assert.Equal(630527586, new Pair<string?, int>(null, 0).GetHashCode());
     }
 
     [Fact]
