@@ -73,7 +73,9 @@ public sealed partial class GameDriver
     public UIPopup_FacilityEvent FinishBuilding(int facilityId, bool onTheCall = false)
     {
         var call = SystemString.Get("label_tab");
-        WaitUntil(() => Shows(call));
+        var icon = All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data.Base.id == facilityId);
+        // The call comes as the bar fills; the site listens once the bar has gone.
+        WaitUntil(() => Shows(call) && icon.Object.GetInChildren<Slider>() == null);
         Picture("site");
         if (onTheCall && VisibleLabels().First(label => label.Text == call).WorldRect is var words)
             // At the top of the words, as far from the site as they go.

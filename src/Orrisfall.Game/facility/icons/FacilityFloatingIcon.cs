@@ -21,7 +21,8 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     private Sprite sprIconImg = null!;
     private Slider sliderProgress = null!;
     private UIProductionEffect productionEffect = null!;
-    private Routine? pickUp;
+    private Routine? pickUp,
+        progress;
 
     public Facility Facility { get; private set; } = null!;
 
@@ -41,6 +42,7 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     public void Initialize(Facility facility)
     {
         Facility = facility;
+        progress?.Stop();
         foreach (var part in new[] { goFloating, goProgressBar, goCursor, productionEffect.Object })
             part.SetActive(false);
         if (facility.Data.Base.IsProduction)
@@ -58,10 +60,14 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         && UIMainRoot.Instance is { } root
         && area.Contains(root.UICamera.ScreenToWorldPoint(new(Input.PointerPosition, 0)).XY());
 
-    public void SetProgressBar(bool show)
+    /// <summary>Shows or hides the build bar; once a shown bar is full, a new building calls for its tap.</summary>
+    public void SetProgressBar(bool show, bool upgradeFacility = false, Action? upgradeComplete = null)
     {
-        sliderProgress.Value = 0;
         goProgressBar.SetActive(show);
+        if (!show)
+            return;
+        progress?.Stop();
+        progress = StartRoutine(coProgress(upgradeFacility, upgradeComplete));
     }
 
     public void SetProduction(Item_EffectType effectType, int count)
@@ -104,8 +110,6 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     protected override void OnUpdate()
     {
-        if (goProgressBar.IsActive)
-            sliderProgress.Value = MathF.Min(1, sliderProgress.Value + ProgressPerSecond * Time.Delta);
         if (Input.PointerHeld && Pointer.Hovered == toggleFrame.Object)
             Facility.OnInspection();
     }
@@ -117,6 +121,18 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         var camera = WorldCamera.MainCamera;
         Object.Position = GlobalUtils.WorldPositionToUI(Facility.Object.Position + Eaves, camera, root.UICamera);
         Object.LocalPosition += Lift;
+    }
+
+    private IEnumerator coProgress(bool upgradeFacility, Action? upgradeComplete)
+    {
+        sliderProgress.Value = 0;
+        while (sliderProgress.Value < 1)
+        {
+            yield return null;
+            sliderProgress.Value = MathF.Min(1, sliderProgress.Value + ProgressPerSecond * Time.Delta);
+        }
+        SetCursor(!upgradeFacility);
+        upgradeComplete?.Invoke();
     }
 
     private IEnumerator coPickUp(Item_EffectType effectType, int count)

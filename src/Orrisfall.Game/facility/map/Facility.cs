@@ -74,7 +74,10 @@ public sealed partial class Facility : Component, ICameraCulled
 
     public void SetActiveFloatingIcon(bool value) => floatingIcon?.SetFloating(value);
 
-    public void SetProgressBar(bool show) => floatingIcon?.SetProgressBar(show);
+    public void SetProgressBar(bool show, bool upgrade = false, Action? callback = null) =>
+        floatingIcon?.SetProgressBar(show, upgrade, callback);
+
+    public void SetCursor(bool value) => floatingIcon?.SetCursor(value);
 
     /// <summary>Asks for a tap on the building site, and waits however long it takes.</summary>
     public IEnumerator coWaitForSiteTap()

@@ -19,9 +19,15 @@ public sealed partial class FacilityProcess
         facility.IsCreateComplete = facility.createProcessComplete = bFacilityTouch = false;
         GD.goExclusiveInputObject = facility.Object;
         WorldCamera.SetFocusObject(model, FocusType.far, FocusActionType.none);
-        yield return coWork(facility, model, MainEffects);
-        if (!isUpgrade)
+        // The bar's end lets an upgrade complete; a new building waits on for the tap on its site.
+        yield return coWork(facility, model, MainEffects, isUpgrade, () => facility.IsCreateComplete = true);
+        if (isUpgrade)
+            yield return Wait.Until(() => facility.IsCreateComplete);
+        else
+        {
+            facility.IsCreateComplete = false;
             yield return facility.coWaitForSiteTap();
+        }
 
         bFacilityTouch = facility.IsCreateComplete = true;
         InstanceManager.Instance.Return(facility.Data.goPrevRsc);
@@ -41,16 +47,17 @@ public sealed partial class FacilityProcess
     private IEnumerator coFacilityProposalTutorialEvent(Facility facility, SceneObject model)
     {
         facility.IsCreateComplete = false;
-        yield return coWork(facility, model, TutorialEffects);
+        yield return coWork(facility, model, TutorialEffects, false, null);
+        facility.SetCursor(false);
         yield return Wait.Until(() => bFacilityTouch);
         yield return coUnveil(model, TutorialEffects);
     }
 
-    private static IEnumerator coWork(Facility facility, SceneObject model, int effects)
+    private static IEnumerator coWork(Facility facility, SceneObject model, int effects, bool upgrade, Action? filled)
     {
         Home?.PlayEffect_FacilityBuild_Start(effects, model);
         yield return Wait.Seconds(DustSeconds);
-        facility.SetProgressBar(true);
+        facility.SetProgressBar(true, upgrade, filled);
         yield return Wait.Seconds(WorkSeconds);
         facility.SetProgressBar(false);
     }

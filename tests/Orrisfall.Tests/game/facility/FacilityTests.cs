@@ -150,6 +150,50 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void The_build_bar_fills_in_about_a_second_and_a_half_and_only_a_new_building_then_calls_for_its_tap()
+    {
+        using var game = GameDriver.Start();
+        var owned = MyPageDataProcess.Instance.Facilities.ConvertAll(each => each.Base.id);
+        var call = SystemString.Get("label_tab");
+
+        var upgraded = game.AcceptProposal(row => owned.Contains(row.facility_id)).facility_id;
+        var bar = BarOf(upgraded);
+        game.WaitUntil(() => bar.Object.IsActiveInHierarchy);
+        var fullest = 0f;
+        while (bar.Object.IsActiveInHierarchy)
+        {
+            Assert.False(game.Shows(call));
+            fullest = bar.Value;
+            game.Step();
+        }
+        Assert.Equal(1f, fullest);
+        game.WaitFor<UIPopup_FacilityEvent>();
+        game.Tap("btnOk");
+
+        var built = game.AcceptProposal(row => !owned.Contains(row.facility_id)).facility_id;
+        var site = game.FacilityOf(built).FaclityProcess!;
+        bar = BarOf(built);
+        game.WaitUntil(() => bar.Object.IsActiveInHierarchy);
+        game.Advance(1);
+        Assert.InRange(bar.Value, 0.6f, 0.8f);
+        Assert.False(game.Shows(call) || site.IsCreateComplete);
+        game.Advance(0.45f);
+        Assert.Equal(
+            (1f, true, true, true),
+            (bar.Value, bar.Object.IsActiveInHierarchy, game.Shows(call), site.IsCreateComplete)
+        );
+        game.Advance(0.2f);
+        Assert.Equal((false, true, false), (bar.Object.IsActiveInHierarchy, game.Shows(call), site.IsCreateComplete));
+        game.FinishBuilding(built);
+        Assert.False(game.Shows(call));
+
+        Slider BarOf(int facility) =>
+            game.All<FacilityFloatingIcon>()
+                .Single(icon => icon.Facility.Data.Base.id == facility)
+                .Object.GetInChildren<Slider>(includeInactive: true)!;
+    }
+
+    [Fact]
     public void A_proposed_quest_that_is_still_locked_leads_nowhere_and_gives_the_input_back()
     {
         using var game = GameDriver.Start(
