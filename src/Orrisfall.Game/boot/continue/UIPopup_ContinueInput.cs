@@ -11,8 +11,6 @@ public sealed class UIPopup_ContinueInput : DialogPopup
     private Button btnCancel = null!;
     private Button btnOK = null!;
 
-    protected override void OnEnable() => inputCode.Value = labelError.Text = "";
-
     protected override void Bind()
     {
         BindCancel(btnCancel);

@@ -103,6 +103,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_code_input_keeps_what_was_typed_when_it_is_opened_again()
+    {
+        game.Show<UIPopup_DataContinue>(PopupType.DataContinue);
+        Taps("btnInputCode");
+        game.Type("inputCode", "WRONG");
+        Taps("btnOK");
+        Taps("btnCancel", "btnInputCode");
+
+        var input = game.WaitFor<UIPopup_ContinueInput>().Object;
+        Assert.Equal("WRONG", input.Find("inputCode")!.Require<TextInput>().Value);
+        Assert.Equal(SystemString.Get("label_error_continue_code"), game.TextOf("labelError"));
+    }
+
+    [Fact]
     public void A_linked_provider_recovers_the_account_after_a_logout()
     {
         var id = State.UserID;
