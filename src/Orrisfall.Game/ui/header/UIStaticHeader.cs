@@ -117,9 +117,13 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         goCommon.SetActive(hType != HeaderType.none);
         goNormal.SetActive(showsCurrencies);
         goUnion.SetActive(hType == HeaderType.union);
-        goTitle.SetActive(hType is not (HeaderType.mypage or HeaderType.union or HeaderType.insideCastle));
-        btnMyPage.SetActive(hType != HeaderType.mypage);
-        btnHelp.SetActive(hType is not (HeaderType.mypage or HeaderType.union));
+        goTitle.SetActive(
+            hType is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
+        );
+        // Without a header the home button keeps what it had.
+        if (hType != HeaderType.none)
+            btnMyPage.SetActive(hType != HeaderType.mypage);
+        btnHelp.SetActive(hType is not (HeaderType.none or HeaderType.mypage or HeaderType.union));
         eventQuest.Object.SetActive(showsCurrencies);
         eventQuest.SetLock(TutorialDataProcess.IsPending, 0);
         foreach (var marker in new[] { goTutorialQuest, goTutorialGacha, goTutorialMyPage, goTutorialUnit })

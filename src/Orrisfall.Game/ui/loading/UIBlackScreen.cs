@@ -35,8 +35,8 @@ public sealed class UIBlackScreen : LoadingOverlay
 
     public Routine BeginFadein(bool fadein, Action? onFin = null) => StartRoutine(coFade(fadein ? 0 : 1, onFin));
 
-    /// <summary>Fades to black, makes a change, and fades back. It finishes even if its caller stops waiting.</summary>
-    public IEnumerator coBehindBlack(Action change)
+    /// <summary>Fades to black, runs a change, and fades back. It finishes even if its caller stops waiting.</summary>
+    public IEnumerator coBehindBlack(IEnumerator change)
     {
         yield return StartRoutine(coBlocked(Sequence()));
 
@@ -44,8 +44,7 @@ public sealed class UIBlackScreen : LoadingOverlay
         {
             SetBlack();
             yield return BeginFadein(true);
-            change();
-            yield return Wait.EndOfFrame;
+            yield return change;
             yield return BeginFadein(false);
         }
     }

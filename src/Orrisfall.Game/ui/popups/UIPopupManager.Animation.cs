@@ -48,13 +48,27 @@ public sealed partial class UIPopupManager
         HidePopupForce(entry);
     }
 
-    private static IEnumerator coPopupFadeIn_Blackout(PopupData entry) =>
-        UIBlackScreen.Instance.coBehindBlack(() =>
+    private static IEnumerator coPopupFadeIn_Blackout(PopupData entry)
+    {
+        return UIBlackScreen.Instance.coBehindBlack(Show());
+
+        IEnumerator Show()
         {
             entry.m_popup.SetActive(true);
+            yield return Wait.EndOfFrame;
             entry.Enter();
-        });
+        }
+    }
 
-    private IEnumerator coPopupFadeOut_Blackout(PopupData entry) =>
-        UIBlackScreen.Instance.coBehindBlack(() => HidePopupForce(entry));
+    private IEnumerator coPopupFadeOut_Blackout(PopupData entry)
+    {
+        return UIBlackScreen.Instance.coBehindBlack(Hide());
+
+        IEnumerator Hide()
+        {
+            yield return Wait.EndOfFrame;
+            HidePopupForce(entry);
+            yield return Wait.EndOfFrame;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
@@ -71,6 +72,35 @@ public sealed class MenuTests
         Assert.False(game.CanTap("btnLevelFund"));
         game.TapText("Events");
         Assert.True(game.CanTap("btnLevelFund"));
+    }
+
+    [Fact]
+    public void Without_a_header_its_title_and_help_are_off_and_the_home_button_keeps_what_it_had()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        bool IsOn(string name) =>
+            typeof(UIStaticHeader).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(header)
+                is SceneObject part
+                ? part.IsActive
+                : (
+                    (Component)
+                        typeof(UIStaticHeader)
+                            .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                            .GetValue(header)!
+                )
+                    .Object
+                    .IsActive;
+
+        foreach (var (from, homeButton) in new[] { (ScreenState.MyPage, false), (ScreenState.ItemList, true) })
+        {
+            header.SetUI(from);
+            header.SetUI(ScreenState.Game);
+            Assert.Equal(
+                (false, false, false, homeButton),
+                (IsOn("goCommon"), IsOn("goTitle"), IsOn("btnHelp"), IsOn("btnMyPage"))
+            );
+        }
     }
 
     [Fact]
