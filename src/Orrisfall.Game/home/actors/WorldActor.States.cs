@@ -55,7 +55,7 @@ public sealed partial class WorldActor
             case WorldAIState.Ready:
                 WorldFloatingIcon?.VisibleIcon(false);
                 navMeshAgent?.Warp(new(0, Object.Position.Y, ReadyZ));
-                Object.Rotation = Quaternion.Identity;
+                // Taken from a walk, it would otherwise walk on the spot for as long as it is ready.
                 actor.Play(AnimationType.BattleIdle);
                 break;
             case WorldAIState.InsideCastle:

@@ -118,6 +118,23 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_unit_made_ready_is_moved_to_its_place_but_keeps_its_facing_and_stands_idle()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var unit = Walkers[0];
+        unit.ChangeState(WorldAIState.Move);
+        var facing = MathX.LookRotation(new Vector3(1, 0, 1).Normalized());
+        unit.Object.Rotation = facing;
+
+        unit.ChangeState(WorldAIState.Ready);
+        game.Step(2);
+
+        Assert.Equal((0f, 50f), (unit.Object.Position.X, unit.Object.Position.Z));
+        Assert.True(Quaternion.Dot(facing, unit.Object.Rotation) > 0.999f, $"{unit.Object.Rotation}");
+        Assert.Equal(Actor.AnimationType.BattleIdle, unit.Object.Require<Actor>().Current);
+    }
+
+    [Fact]
     public void Scenery_before_the_focus_is_hidden_until_the_focus_is_released()
     {
         using var game = GameDriver.Start(Account.Beginner);
