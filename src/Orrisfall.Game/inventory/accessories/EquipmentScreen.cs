@@ -128,7 +128,7 @@ public sealed partial class EquipmentScreen : ScreenBase
     {
         var entry = m_listSortData[index];
         icon.Set(entry.m_cBase, _ => cbSelected(entry), entry.m_cUnitEquip);
-        icon.setPlay(m_eTabType == TabType.Own ? EquipItemIcon.ShowType.Inventory : EquipItemIcon.ShowType.Reward);
+        icon.setPlay(EquipItemIcon.ShowType.Inventory);
         icon.setEquip(entry.m_bIsEquip);
         icon.setSelected(entry == selected);
     }

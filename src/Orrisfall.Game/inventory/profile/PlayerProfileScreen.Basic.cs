@@ -63,7 +63,7 @@ public sealed partial class PlayerProfileScreen
         labelRank.Text =
             info.pvp_rank.best_rank == 0
                 ? SystemString.Get("label_profile_unranked")
-                : $"{RankText(info.pvp_rank.rank)} ({SystemString.Get("word_best")} {RankText(info.pvp_rank.best_rank)})";
+                : $"{RankText(info.pvp_rank.rank)}({SystemString.Get("word_best")}{RankText(info.pvp_rank.best_rank)})";
         labelLastLogin.Text = GlobalUtils.TryParseDateTime(info.last_play_time, out var seen)
             ? LastLoginText(GlobalGameDataProcess.Instance.ServerTime - seen)
             : "-";

@@ -99,7 +99,10 @@ public sealed partial class CharInfoScreen
     {
         var id = Unit.Data.id;
         if (isAvailableGradeUp)
+        {
+            goGradeGlow.SetActive(false);
             Block(Api.coUnitGradeUp(id, gradeRose => onGradeUpReturn(id, gradeRose)));
+        }
         else
             Holdings.ShowShortage(GD.GetGradeUpItemIndex(Unit));
     }

@@ -6,7 +6,7 @@ public sealed partial class CharInfoScreen
     private const int MaxPowerItemCount = 5;
     private const float RiseTextDelay = 0.25f;
     private const float PowerPopupDelay = 2;
-    private static readonly Vector3 RiseTextPosition = new(0, 20, 0);
+    private static readonly Vector3 RiseTextPosition = new(0, -210, 0);
     private static readonly float[] MaterialFlightDelays = [0, 0.2f, 0.4f, 0.1f, 0.3f];
 
     private readonly ItemIcon[] iconMaterials = new ItemIcon[MaxPowerItemCount];
@@ -20,7 +20,7 @@ public sealed partial class CharInfoScreen
     /// <summary>The ids of the materials that are short, in the pane's order.</summary>
     private List<int> m_listPowerUpLack = [];
 
-    /// <summary>Set from a power-up's reply until the powers have been summed again.</summary>
+    /// <summary>Set from a power-up's sending until the powers have been summed again.</summary>
     private bool powerupProcessing;
 
     private Node PowerPane() =>
@@ -84,14 +84,27 @@ public sealed partial class CharInfoScreen
         else if (Unit.Data.level < step.level_cap)
             ShowMessage("msg_not_enough_unit_level");
         else
-            Block(Api.coUnitPowerUp(Unit.Data.id, _ => EndPowerUp()));
+        {
+            goPowerGlow.SetActive(false);
+            powerupProcessing = true;
+            Block(SendPowerUp(Unit.Data.id));
+        }
+    }
+
+    private IEnumerator SendPowerUp(int playerUnitId)
+    {
+        var answered = false;
+        yield return Api.coUnitPowerUp(playerUnitId, _ => answered = true);
+        if (answered)
+            EndPowerUp();
+        else // A refused power-up must not leave the button dead until the screen is left.
+            powerupProcessing = false;
     }
 
     private void EndPowerUp()
     {
         if (selectedUnitData == null)
             return;
-        powerupProcessing = true;
         ShowStatRises();
         foreach (var (icon, delay) in iconMaterials.Zip(MaterialFlightDelays))
             UIMoveIcon.Create(icon, goCenter, delay);

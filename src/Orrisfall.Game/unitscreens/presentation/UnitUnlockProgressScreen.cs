@@ -110,5 +110,10 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 
-    private void EventBack() => Return(CharInfoScreen.MainMenu.powerup);
+    /// <summary>Only the unit screen and the unit list know a way back here; any other caller's unit stays on show.</summary>
+    private void EventBack()
+    {
+        if (transition is ToUnitScreen or ToUnitList)
+            Return(CharInfoScreen.MainMenu.powerup);
+    }
 }

@@ -81,7 +81,10 @@ public sealed class AccessoryScreenTests
         AskToTake(game, stack);
         game.Back();
         game.Tap("toggleTabs[1]");
-        Assert.All(Listed(game), icon => Assert.Equal(0, icon.getItem!.Data.id));
+        Assert.All(
+            Listed(game),
+            icon => Assert.Equal((0, EquipItemIcon.ShowType.Inventory), (icon.getItem!.Data.id, icon.m_eShowType))
+        );
         game.Tap("toggleTabs[0]");
 
         AskToTake(game, stack);

@@ -94,6 +94,17 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_arena_rank_and_the_best_rank_stand_close_together()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Go(ScreenState.PlayerProfile);
+
+        var rank = SystemString.Format("text_rank", @"\d+");
+        Assert.Matches($@"^{rank}\({SystemString.Get("word_best")}{rank}\)$", game.TextOf("labelRank"));
+    }
+
+    [Fact]
     public void Reopening_the_facility_page_gives_the_same_sums()
     {
         using var game = GameDriver.Start(Account.Veteran);

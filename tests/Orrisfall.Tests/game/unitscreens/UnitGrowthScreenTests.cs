@@ -53,8 +53,11 @@ public sealed class UnitGrowthScreenTests
         ClosePopups(game);
         var (before, hp) = (Stored(game, id), int.Parse(game.TextOf("labelStats[1]")));
         game.OnServer(player => player.Roster.Get(id).level = 0);
+        var glow = game.All<CharInfoScreen>().Single().Object.Find("goPowerGlow")!;
+        Assert.True(glow.IsActive);
         game.Tap("btnPowerUp");
         Assert.NotNull(game.Message);
+        Assert.False(glow.IsActive);
         game.OnServer(player => player.Roster.Get(id).level = before.level);
         ClosePopups(game);
         game.Tap("btnPowerUp");

@@ -166,6 +166,21 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void An_unlock_shown_without_a_known_way_back_stays_on_its_unit()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        UnitUnlockProgressScreen.Open(CharacterDataProcess.Instance.CharList.Values.First().Data.unit_id, 2);
+        game.WaitFor<UnitUnlockProgressScreen>();
+        game.Advance(3);
+
+        game.Tap("btnBack");
+        game.TapAt(0, 0);
+        game.Advance(1);
+        Assert.Equal(ScreenState.UnitUnlockProgress, game.Screen);
+    }
+
+    [Fact]
     public void A_way_to_grow_is_locked_until_its_level_and_is_then_announced_once()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
