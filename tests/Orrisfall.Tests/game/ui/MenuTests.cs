@@ -240,4 +240,19 @@ public sealed class MenuTests
         game.Tap("btnLink");
         game.WaitUntil(() => game.Shows("Keeping your account"));
     }
+
+    [Fact]
+    public void The_web_viewer_opens_its_last_page_again_each_time_it_is_shown()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var viewer = game.Show<UIPopup_WebViewer>(PopupType.WebViewer);
+        viewer.Set("", BuildSettings.MoreGamesUrl);
+        game.WaitUntil(() => game.Shows("Read the player's guide"));
+        UIPopupManager.Instance.HidePopup(PopupType.WebViewer);
+        game.Advance(1);
+
+        Assert.Same(viewer, game.Show<UIPopup_WebViewer>(PopupType.WebViewer));
+        game.WaitUntil(() => game.Shows("Read the player's guide"));
+    }
 }
