@@ -36,7 +36,6 @@ public sealed class CrystalMineCard : View
         labelSaved.Text = SystemString.Format("msg_save_stone", " :");
         labelCount.Text = SystemString.Format("word_count", $"[ffd905]{mine.production_volume}/{limit}");
         goBadge.SetActive(mine.production_volume >= 1);
-        btnCollect.SetEnable(mine.production_volume >= 1);
     }
 
     protected override Node Layout() =>

@@ -37,7 +37,6 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     {
         foreach (var (index, mine) in mines.Index())
             cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), PriceOf(mine.Pack));
-        btnGetAll.SetEnable(Data.getMiningData()?.facility.Exists(mine => mine.production_volume >= 1) == true);
         return Data.getMiningData() != null;
     }
 

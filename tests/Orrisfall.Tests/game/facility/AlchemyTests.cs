@@ -154,6 +154,14 @@ public sealed class AlchemyTests
         Assert.Contains("Crystal Mine 1", game.Message);
         game.Tap("btnApply");
         Assert.True(game.Shows(SystemString.Get("word_collect")));
+        // Nothing dug yet: the buttons stay as they are, take the tap and ask nothing.
+        game.Requests.Clear();
+        var collect = game.All<CrystalMineCard>()[0].Object.Find("btnCollect")!.Get<Button>()!;
+        var all = Scenes.ActiveObjects().Single(each => each.Name == "btnGetAll").Get<Button>()!;
+        Assert.True(collect.IsEnabled && all.IsEnabled);
+        game.Tap(collect.Object);
+        game.Tap(all.Object);
+        Assert.DoesNotContain("facility/getFacilityProductions", game.Requests.Paths);
 
         game.AdvanceServerClock(TimeSpan.FromDays(1));
         game.Relaunch();
