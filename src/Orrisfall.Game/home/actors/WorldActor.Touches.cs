@@ -7,9 +7,6 @@ public sealed partial class WorldActor
     /// <summary>A unit that waits for an inspection is easier to catch during a sweep.</summary>
     private const float SweepRadius = 10;
 
-    /// <summary>In the castle the units are large and stand close together.</summary>
-    private const float CastleTapRadius = 0.9f;
-
     private CapsuleCollider? collider;
     private Action<WorldActor>? infoCB;
 
@@ -67,9 +64,5 @@ public sealed partial class WorldActor
             OnInspection();
     }
 
-    private void FitCollider() =>
-        collider?.Radius =
-            State is WorldAIState.InsideCastle ? CastleTapRadius
-            : IsSweepTarget ? SweepRadius
-            : TapRadius;
+    private void FitCollider() => collider?.Radius = IsSweepTarget ? SweepRadius : TapRadius;
 }

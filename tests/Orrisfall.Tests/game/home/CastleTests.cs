@@ -45,7 +45,8 @@ public sealed class CastleTests
         CastleParty.SaveParty([guest]);
 
         Enter(game);
-        game.TapWorld(WorldCharManager.Instance.WorldActorList.Single().Object.Position + new Vector3(0, 3, 0));
+        // The tap area keeps the size that it has at home, and grows with the figure.
+        game.TapWorld(WorldCharManager.Instance.WorldActorList.Single().Object.Position + new Vector3(3.5f, 3, 0));
 
         game.WaitFor<UIPopup_UnitDetail>();
     }
