@@ -3,8 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>Beside a <see cref="CenterOnChild"/>: centres only once a drag has ended and the view has come to rest.</summary>
 public sealed class LmUICenterOnChild : Component
 {
-    /// <summary>In units a second.</summary>
-    private const float RestingMomentum = 60;
+    /// <summary>In units a second: the view has all but stopped.</summary>
+    private const float RestingMomentum = 0.05f;
 
     private ScrollView mScrollView = null!;
     private CenterOnChild mCenterOnChild = null!;

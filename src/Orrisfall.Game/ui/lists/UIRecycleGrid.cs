@@ -35,7 +35,7 @@ public sealed class UIRecycleGrid : Component
         StopAllRoutines();
         var rows = Object.Children.Where(child => child.IsActive || !hideInactive);
         if (sorted)
-            rows = rows.OrderBy(row => row.Name, StringComparer.Ordinal);
+            rows = rows.OrderBy(row => row.Name, StringComparer.CurrentCulture);
         foreach (var (slot, row) in rows.Index())
         {
             var target = CellAt(slot).WithZ(row.LocalPosition.Z);
