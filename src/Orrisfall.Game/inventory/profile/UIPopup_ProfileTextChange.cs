@@ -60,7 +60,7 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
 
     private void EventOk()
     {
-        var text = Field.Value.ReplaceLineEndings(" ").Trim();
+        var text = Field.Value;
         if (text == "")
             return;
         if (m_eType == InputType.Name && GlobalUtils.CheckNGWordInNickname(text))

@@ -49,6 +49,20 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_comment_is_sent_as_it_was_typed()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+
+        game.Tap("btnCommentChange");
+        game.Type("m_inputComment", " Hello ");
+        game.Tap("btnOk");
+
+        Assert.Equal(" Hello ", Assert.Single(game.Requests.FieldsOf("player/updateComment"))["text"]);
+        Assert.Equal("Hello", game.FromServer(player => player.Comment()));
+    }
+
+    [Fact]
     public void The_castle_party_chooser_has_one_title_in_every_language()
     {
         using var game = GameDriver.Start(Account.Veteran, language: DeviceLanguage.Japanese);
