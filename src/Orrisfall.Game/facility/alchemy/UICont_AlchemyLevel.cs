@@ -63,7 +63,6 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
                 .ThenBy(step => step.Mission.status)
                 .ThenBy(step => step.Level),
         ];
-        btnGetAll.SetEnable(steps.Exists(step => step.IsReceivable));
         scrollview.Init<UIScr_AlchemyLevelItem>(
             UIScr_AlchemyLevelItem.Path,
             steps.Count,
@@ -78,9 +77,10 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
             IAPManager.Instance.StartPurchase(pack);
     }
 
-    private static void cbItemGet(IEnumerable<LevelFundStep> claimed) =>
-        TransparentLoading.Process(
-            true,
-            Api.coMissionGetIncentive(string.Join(",", claimed.Select(step => step.Mission.mission_id)))
-        );
+    private static void cbItemGet(IEnumerable<LevelFundStep> claimed)
+    {
+        var ids = string.Join(",", claimed.Select(step => step.Mission.mission_id));
+        if (ids != "")
+            TransparentLoading.Process(true, Api.coMissionGetIncentive(ids));
+    }
 }

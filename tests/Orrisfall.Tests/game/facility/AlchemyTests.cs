@@ -193,6 +193,13 @@ public sealed class AlchemyTests
         game.Tap("btnGetAll");
 
         Assert.Equal(before + 150 + 200 + 250 + 300 + 350 + 400, Stones);
+        // Nothing more to claim: the button stays as it is and asks nothing.
+        game.Back();
+        game.Requests.Clear();
+        var all = Scenes.ActiveObjects().Single(each => each.Name == "btnGetAll").Get<Button>()!;
+        Assert.True(all.IsEnabled);
+        game.Tap(all.Object);
+        Assert.DoesNotContain("mission/getIncentive", game.Requests.Paths);
     }
 
     [Fact]
