@@ -74,13 +74,12 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
     private List<ItemBase>? ItemsOf(string effectType) =>
         Enum.TryParse(effectType, out Item_EffectType type) ? getItemList(type) : null;
 
-    /// <summary>An item that the tables don't know could be neither shown nor used, and is left out.</summary>
+    /// <summary>An item that the tables don't know is held all the same, without a name; one of no known kind is not.</summary>
     private void Append(PlayerItem record)
     {
-        var item = new ItemBase(record);
-        if (item.Data == null || !Enum.TryParse(record.item_effect_type, out Item_EffectType type))
+        if (!Enum.TryParse(record.item_effect_type, out Item_EffectType type))
             return;
         itemList.TryAdd(type, []);
-        itemList[type].Add(item);
+        itemList[type].Add(new ItemBase(record));
     }
 }

@@ -172,6 +172,18 @@ public sealed class StoreTests : IDisposable
             [2, 1],
             items.GetItemListFromEffectType(Enum.Parse<Item_EffectType>(type))!.Select(item => item.Count)
         );
+
+        items.AddItemListEach(
+            new()
+            {
+                id = 3,
+                item_id = 999999,
+                item_effect_type = type,
+                item_count = 7,
+            }
+        );
+        var unknown = items.GetSortedItemList().Single(item => item.ItemIndex == 999999);
+        Assert.Equal(("", 7), (unknown.Name, unknown.Count));
     }
 
     [Fact]
