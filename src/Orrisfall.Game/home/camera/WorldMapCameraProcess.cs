@@ -77,7 +77,7 @@ public sealed partial class WorldMapCameraProcess : Component
         FocusObject = target;
         SetFocusScale(type);
         focusActionType = action;
-        tilt = MathX.Euler(action is FocusActionType.none or FocusActionType.facility ? FreePitch : FocusPitch, 0, 0);
+        SetTargetRotate(new(action is FocusActionType.none or FocusActionType.facility ? FreePitch : FocusPitch, 0, 0));
         if (action is FocusActionType.none)
             cullable.Clear();
         else if (action is FocusActionType.lookat or FocusActionType.followcam1 or FocusActionType.followcam2)
@@ -116,7 +116,7 @@ public sealed partial class WorldMapCameraProcess : Component
     {
         lastFocusPosition = focus.Position;
         if (focusActionType is FocusActionType.followcam1)
-            tilt = MathX.Euler(FocusPitch, focus.Euler.Y, 0);
+            SetTargetRotate(new(FocusPitch, focus.Euler.Y, 0));
         else if (focusActionType is FocusActionType.facility)
             lastFocusPosition.Y -= 2.5f;
         else if (focusActionType is FocusActionType.none)

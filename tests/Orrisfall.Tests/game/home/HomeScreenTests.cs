@@ -135,6 +135,22 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Focusing_and_releasing_tilt_the_camera_at_once()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tilt = Camera.Object.Find("dummyObject")!;
+        bool Tilted(float pitch) => Quaternion.Dot(tilt.LocalRotation, MathX.Euler(pitch, 0, 0)) > 0.9999f;
+
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.close, FocusActionType.lookat);
+        game.Step(1);
+        Assert.True(Tilted(25), $"{tilt.LocalEuler}");
+
+        Camera.ReleaseFocusObject();
+        game.Step(1);
+        Assert.True(Tilted(10), $"{tilt.LocalEuler}");
+    }
+
+    [Fact]
     public void Scenery_before_the_focus_is_hidden_until_the_focus_is_released()
     {
         using var game = GameDriver.Start(Account.Beginner);
