@@ -11,11 +11,15 @@ public sealed partial class UIStaticHeader
 
     // The first unit that the last check found for each kind of growth, or 0: the home's hints point at it.
     public int BadgeOn_UnitLvID { get; private set; }
+
+    /// <summary>No check looks for skills to raise, so the unit badge never rests on them.</summary>
+    public int BadgeOn_SkillLvID { get; private set; }
     public int BadgeOn_GradeUnitID { get; private set; }
     public int BadgeOn_AbilityUnitID { get; private set; }
     public int BadgeOn_EquipmentUnitID { get; private set; }
 
     public bool isBadgeOn_UnitLv => BadgeOn_UnitLvID != 0;
+    public bool isBadgeOn_SkillLv => BadgeOn_SkillLvID != 0;
     public bool isBadgeOn_Grade => BadgeOn_GradeUnitID != 0;
     public bool isBadgeOn_Ability => BadgeOn_AbilityUnitID != 0;
     public bool isBadgeOn_Equipment => BadgeOn_EquipmentUnitID != 0;
@@ -75,6 +79,7 @@ public sealed partial class UIStaticHeader
     {
         var items = ItemDataProcess.Instance;
         var hasExpItems = items.getItemList(Item_EffectType.unit_exp_increase)?.Sum(item => item.Count) > 0;
+        BadgeOn_SkillLvID = 0;
         BadgeOn_UnitLvID = FirstUnit(unit => hasExpItems && unit.Data.level < Player.level);
         BadgeOn_GradeUnitID = FirstUnit(unit =>
             GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1) && items.Has(Tables.GradeUpCost(unit.Data))
@@ -85,7 +90,7 @@ public sealed partial class UIStaticHeader
                 .All(need => items.GetItemByItemIndex(need.ItemId)?.Count >= need.Count) == true
         );
         BadgeOn_EquipmentUnitID = FirstUnit(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
-        return isBadgeOn_UnitLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;
+        return isBadgeOn_UnitLv || isBadgeOn_SkillLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;
 
         static int FirstUnit(Func<UnitData, bool> canGrow) =>
             Roster.CharList.Values.FirstOrDefault(canGrow)?.Data.id ?? 0;

@@ -94,7 +94,9 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         toggleEventMenu.SetEventOnClick(EventDetailMenu);
         GlobalUtils.SetUISound(Object);
         btnMyPage.SoundCancel();
+        // Both play their tab sound themselves.
         btnMenu.RemoveButtonSound();
+        toggleEventMenu.RemoveButtonSound();
     }
 
     private static HeaderType TypeOf(ScreenState state) =>
@@ -160,7 +162,8 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
 
     private void EventDetailMenu()
     {
-        Log.Info($"Event menu shown: {toggleEventMenu.Value}");
+        WidgetExtensions.PlaySoundTab();
+        Log.Info($"{toggleEventMenu.Value}");
         SetToggleEventMenu(isLeftSubMenuOpen = toggleEventMenu.Value);
     }
 
