@@ -6,10 +6,20 @@ public static class SystemString
     /// <summary>The texts that work before anything is downloaded.</summary>
     public const string BuiltInTable = "CSV/InternalStringTable";
 
+    private static string m_word_x = "";
+
     public static systemstringList Strings { get; private set; } = new();
 
-    /// <summary>The sign between an icon and its count.</summary>
-    public static string word_x => Get("word_x");
+    /// <summary>The sign between an icon and its count. Fetched once, as every item icon asks for it.</summary>
+    public static string word_x
+    {
+        get
+        {
+            if (m_word_x.Length == 0)
+                m_word_x = Get("word_x");
+            return m_word_x;
+        }
+    }
 
     /// <summary>A text, or its key and "?" if there is none. Line breaks are removed if <paramref name="bIsNewLineCut"/>.</summary>
     public static string Get(string? key, bool bIsNewLineCut = false)
@@ -42,5 +52,5 @@ public static class SystemString
     }
 
     [ShutdownHook]
-    private static void Reset() => Strings = new();
+    private static void Reset() => (Strings, m_word_x) = (new(), "");
 }

@@ -51,12 +51,14 @@ public sealed class TableManagerTests : IDisposable
         files["chapter"] = "1,own,,";
         files["string_chapter_title"] = "1,ja,kr,en,";
         Load();
-        _ = SystemString.word_x;
+        var sign = SystemString.word_x;
 
         GD.SetLanguageType(language);
         Load();
 
-        Assert.Equal((interfaceText, contentText), (SystemString.word_x, Tables.chapterList[1].title));
+        Assert.Equal((interfaceText, contentText), (SystemString.Get("word_x"), Tables.chapterList[1].title));
+        // The sign between an icon and its count is fetched once and kept.
+        Assert.Equal(sign, SystemString.word_x);
         Assert.Equal(("nothing?", ""), (SystemString.Get("nothing"), SystemString.Get(null)));
     }
 
