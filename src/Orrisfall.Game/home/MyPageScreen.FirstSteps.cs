@@ -40,6 +40,11 @@ public sealed partial class MyPageScreen
     /// <summary>The new facility's popup has been closed.</summary>
     public void TutorialRequestEnd() => tutorial_requestFlag2 = true;
 
+    /// <summary>Set with <see cref="TutorialRequestEnd"/>: the arena's unlock script may follow.</summary>
+    public bool zizireru_unlock { get; private set; }
+
+    public void ZizireruUnlockEnd() => zizireru_unlock = true;
+
     private IEnumerator LoadTutorialResource()
     {
         if (Tutorial.NEXT_TutorialPhase > Phase.facility_create)

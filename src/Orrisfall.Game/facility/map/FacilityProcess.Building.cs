@@ -87,6 +87,7 @@ public sealed partial class FacilityProcess
         else if (facilityData != null)
             UIPopup_FacilityInfo.Show(facilityData, UIPopup_FacilityInfo.InfoTab);
         Home?.TutorialRequestEnd();
+        Home?.ZizireruUnlockEnd();
         Log.Info($"--------------------- {ground}");
     }
 
