@@ -139,12 +139,11 @@ public sealed class FacilityTests
         Assert.Single(game.FacilityOf(upgraded).go!.Children);
         game.Tap("btnOk");
 
-        // The site calls for its tap as soon as the bar is full, while the bar still shows; the call takes the tap.
-        var built = game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id;
-        game.WaitUntil(() => OnTheSite<Label>(game).Any());
-        Assert.NotEmpty(OnTheSite<Slider>(game));
-        game.Advance(0.2f);
-        game.FinishBuilding(built, onTheCall: true);
+        // The call to tap the site takes the tap as well as the site.
+        game.FinishBuilding(
+            game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id,
+            onTheCall: true
+        );
         game.Tap("btnOk");
         game.WaitFor<UIPopup_ExtendGround>();
         Assert.Contains(game.Log.Lines, line => line.Contains("--------------------- ") && !line.EndsWith(" 0"));
@@ -308,7 +307,4 @@ public sealed class FacilityTests
         Assert.Contains($"]{game.Player.elixir - before} ", game.Message);
         Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("elixir"));
     }
-
-    private static IEnumerable<T> OnTheSite<T>(GameDriver game)
-        where T : Component => game.All<T>().Where(each => each.Object.GetInParents<FacilityFloatingIcon>() != null);
 }

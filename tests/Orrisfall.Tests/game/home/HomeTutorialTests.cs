@@ -23,4 +23,26 @@ public sealed class HomeTutorialTests
         // A tap where the hand points is the tap that the step waits for.
         game.FollowTutorial(() => game.TutorialPhase > waiting);
     }
+
+    [Fact]
+    public void The_first_facility_s_result_is_pointed_at_from_above_through_a_window_around_its_ok()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
+
+        game.FollowTutorial(() => game.IsShowing<UIPopup_FacilityEvent>() && Scenes.Find<TutorialHand>() != null);
+
+        var hand = Scenes.Find<TutorialHand>()!;
+        var ok = Scenes
+            .Find<UIPopup_FacilityEvent>()!
+            .Object.Tree()
+            .First(each => each.Name == "btnOk")
+            .Require<Widget>()
+            .WorldRect;
+        var turned = ((hand.Object.Euler.Z + 180) % 360 + 360) % 360;
+        Assert.True(turned < 0.5f || turned > 359.5f, $"The hand is turned {hand.Object.Euler.Z}, not -180.");
+        var window = UIStaticHeader.Instance!.TutorialWindow!.Value;
+        Assert.Equal((300f, 200f), (MathF.Round(window.Width), MathF.Round(window.Height)));
+        Assert.True(window.Contains(ok.Center) && hand.Object.Position.Y > ok.Center.Y);
+        game.FollowTutorial(() => !game.IsShowing<UIPopup_FacilityEvent>());
+    }
 }
