@@ -118,11 +118,16 @@ public sealed class AlchemyTests
         using var game = GameDriver.Start();
         game.Tap("btnAlchemy");
         // Each attempt is counted once its result is on screen.
-        List<bool> resultShownWhenCounted = [];
+        List<(string, bool)> counted = [];
         void Watch(LogLevel level, string text)
         {
             if (text.Contains("Singular_Event::Event_Refine_"))
-                resultShownWhenCounted.Add(UIPopupManager.Instance.IsShow(PopupType.AlchemySuperResult));
+                counted.Add(
+                    (
+                        text[text.IndexOf("Event_Refine_")..text.LastIndexOf('<')],
+                        UIPopupManager.Instance.IsShow(PopupType.AlchemySuperResult)
+                    )
+                );
         }
         Log.Written += Watch;
         for (var attempt = 0; attempt < 5; attempt++)
@@ -133,7 +138,7 @@ public sealed class AlchemyTests
             Assert.True(Stones > before);
         }
         Log.Written -= Watch;
-        Assert.Equal(Enumerable.Repeat(true, 5), resultShownWhenCounted);
+        Assert.Equal(Enumerable.Range(1, 5).Select(number => ($"Event_Refine_{number}", true)), counted);
         game.Tap("btnAttempt");
         Assert.NotNull(game.Message);
 
