@@ -31,6 +31,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     private Check skipped;
     private bool onlyIp;
     private bool isRepeating;
+    private bool isNested;
     private bool decryptedByServer = true;
     private string requestId = APIRequest.NewRequestId();
     private IEnumerator? running;
@@ -73,6 +74,9 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     /// <summary>For a request that is sent again and again: its failures do not pile up behind an open box.</summary>
     public ApiCall<T> Repeating() => Describe(() => isRepeating = true);
+
+    /// <summary>Runs the exchange inside this routine, so that it ends with whatever runs the routine.</summary>
+    public ApiCall<T> Nested() => Describe(() => isNested = true);
 
     public ApiCall<T> Without(Check checks) => Describe(() => skipped |= checks);
 
@@ -119,10 +123,15 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
         var web = new VkWebJSON<T>(requestId);
         addParameters?.Invoke(web);
-        var exchange = api.StartRoutine(web.Parse(path, onlyIp, decryptedByServer));
-        yield return exchange;
-        if (!exchange.Completed)
-            yield break;
+        if (isNested)
+            yield return web.Parse(path, onlyIp, decryptedByServer);
+        else
+        {
+            var exchange = api.StartRoutine(web.Parse(path, onlyIp, decryptedByServer));
+            yield return exchange;
+            if (!exchange.Completed)
+                yield break;
+        }
 
         if (web.rp is { } reply)
             yield return Handle(reply);

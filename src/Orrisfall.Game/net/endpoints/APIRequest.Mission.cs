@@ -32,11 +32,7 @@ public sealed partial class APIRequest
         Loaded<AlchemyScreen>()?.RefreshScreen();
 
         if (Popups.IsShow(PopupType.LoginBonus28day))
-        {
-            if (paid.equipment.Count > 0)
-                yield return coPlayerGetEquipmentList();
             cb?.Invoke();
-        }
         else if (Popups.IsShow(PopupType.LoginBonusTop))
             Popups.ShowPopup<UIPopup_LoginBonusReceipt>(PopupType.LoginBonusReceipt)?.Set(mission_id, cb);
         else

@@ -17,6 +17,7 @@ public sealed partial class APIRequest
     public IEnumerator coPlayerGetGuestProfile(int guest_player_id) =>
         Call<Player_GetGuestProfile>("player/getGuestProfile")
             .WithFields("guest_player_id", guest_player_id)
+            .Nested()
             .Then(body => Loaded<PlayerProfileScreen>()?.setData(body.data));
 
     public IEnumerator coPlayerUpdateName(string strName) =>

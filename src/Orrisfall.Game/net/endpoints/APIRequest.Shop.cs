@@ -60,6 +60,7 @@ public sealed partial class APIRequest
     public IEnumerator coSpecialShopBuyShopItem(int packId) =>
         Call<SpecialShop_BuyShopItem>("specialShop/buyShopItem")
             .WithFields("special_shop_item_pack_id", packId)
+            .Nested()
             .Then(() => coRefreshAfterPack())
             .Then(body => PackResult.Show(body.data.get_item));
 
