@@ -9,6 +9,11 @@ public sealed class UIPopup_Permission : DialogPopup
 
     public void Set(Action<bool> cb) => cbOK = cb;
 
+    // Only the two buttons answer; the back key just closes.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void Bind() => btnOK.Clicked = () => Answer(true);
 
     protected override void EventClose() => Answer(false);

@@ -103,6 +103,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_permission_popup_answers_only_by_its_buttons()
+    {
+        List<bool> answers = [];
+        game.Show<UIPopup_Permission>(PopupType.Permission).Set(answers.Add);
+        game.Back();
+        game.Advance(0.5f);
+        Assert.False(game.IsShowing<UIPopup_Permission>());
+
+        game.Show<UIPopup_Permission>(PopupType.Permission).Set(answers.Add);
+        Taps("btnOK");
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
     public void The_code_input_keeps_what_was_typed_when_it_is_opened_again()
     {
         game.Show<UIPopup_DataContinue>(PopupType.DataContinue);
