@@ -30,6 +30,20 @@ public sealed class TextTests : IDisposable
         Assert.Equal("", label.MissingGlyphs);
     }
 
+    [Theory]
+    [InlineData("あい\r\nう", "あいう", "あい\r\nう")]
+    [InlineData("あいうえ。お\r\nか", "あいうえ", "あいう\nえ。お\nか")]
+    public void A_wrapped_text_keeps_its_own_line_ends_unless_it_needs_breaking(
+        string text,
+        string widthOf,
+        string wrapped
+    )
+    {
+        bench.Show(Kit.Text(out var label, TextStyle.Body).At(0, 0));
+        label.Width = label.MeasureText(widthOf).X + 1;
+        Assert.Equal(wrapped, GlobalUtils.GetUILabelWrappedJapaneseText(label, text));
+    }
+
     /// <summary>In a field as wide as "abcd" and as high as one line, at 30 units.</summary>
     [Theory]
     [InlineData("ab", true, 30, 30, false)]

@@ -29,9 +29,12 @@ public static partial class GlobalUtils
         static string Stat(object number) => SystemString.Format("label_normal_buff_stat", number);
     }
 
-    /// <summary>The text with the label's line breaks in it. No line starts with closing punctuation or a small kana.</summary>
+    /// <summary>
+    /// The text with the label's line breaks in it. No line starts with closing punctuation or a small kana. A text
+    /// that fits comes back as it was.
+    /// </summary>
     public static string GetUILabelWrappedJapaneseText(Label label, string text) =>
-        label.Wrap(text.Replace("\r\n", "\n"));
+        label.Wrap(text) == text ? text : label.Wrap(text.Replace("\r\n", "\n"));
 
     /// <summary>Deals the parts of a text out to the labels, and empties those left over.</summary>
     public static void SetLabelTextsAsSeperated(string value, char seperator, params Label[] labels)
