@@ -9,13 +9,19 @@ public sealed class NavMeshRandom(NavMesh mesh)
     public NavMeshRandom()
         : this(NavSurface.Current?.Mesh ?? new()) { }
 
+    /// <summary>Each triangle's area from its three sides.</summary>
     public static float[] CalculateSurfaceAreas(NavMesh mesh)
     {
         var areas = new float[mesh.TriangleCount];
         for (var i = 0; i < areas.Length; i++)
         {
-            var first = mesh.Corner(i, 0);
-            areas[i] = Vector3.Cross(mesh.Corner(i, 1) - first, mesh.Corner(i, 2) - first).Length() / 2;
+            var (corner0, corner1, corner2) = (mesh.Corner(i, 0), mesh.Corner(i, 1), mesh.Corner(i, 2));
+            var a = (corner0 - corner1).Length();
+            var b = (corner0 - corner2).Length();
+            var c = (corner1 - corner2).Length();
+            var s = (a + b + c) * 0.5f;
+            // A sliver can round to a product just below zero, whose root would spoil every weight.
+            areas[i] = MathF.Sqrt(MathF.Max(0, s * (s - a) * (s - b) * (s - c)));
         }
         return areas;
     }
@@ -30,7 +36,9 @@ public sealed class NavMeshRandom(NavMesh mesh)
     public static int SelectRandomTriangle(float[] weights, float selection)
     {
         if (weights.Length == 0)
-            throw new InvalidOperationException("There is no walkable ground to choose a point on.");
+            throw new InvalidOperationException(
+                "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]"
+            );
         var sum = 0f;
         for (var i = 0; i < weights.Length - 1; i++)
         {

@@ -617,5 +617,25 @@ public sealed class HomeScreenTests
             new[] { 0, 0.33f, 0.34f, 1 }.Select(u => NavMeshRandom.SelectRandomTriangle(weights, u))
         );
         Assert.Equal(1, NavMeshRandom.SelectRandomTriangle([0.5f, 0.4999f], 1));
+        var empty = Assert.Throws<InvalidOperationException>(() => NavMeshRandom.SelectRandomTriangle([], 0.5f));
+        Assert.Equal(
+            "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]",
+            empty.Message
+        );
+    }
+
+    [Fact]
+    public void A_triangles_area_is_taken_from_its_sides()
+    {
+        // Measured from the sides in single precision, a sliver this thin has no area at all.
+        var mesh = new NavMesh
+        {
+            Vertices = [new(0, 0, 0), new(1000, 0, 0), new(500, 0, 0.001f), new(0, 0, 3), new(4, 0, 3)],
+            Indices = [0, 1, 2, 0, 3, 4, 0],
+        };
+        var areas = NavMeshRandom.CalculateSurfaceAreas(mesh);
+        Assert.Equal(2, areas.Length);
+        Assert.Equal(0, areas[0]);
+        Assert.Equal(6, areas[1], 0.0001f);
     }
 }
