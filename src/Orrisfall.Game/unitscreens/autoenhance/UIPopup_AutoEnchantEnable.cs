@@ -79,6 +79,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
             yield return Api.FailureSettled();
         }
         Roster.RefreshPowers(sendAPI: false);
+        UnitListTutorial.RunEnding();
 
         if (cbRefreshScreen != null)
             Popups

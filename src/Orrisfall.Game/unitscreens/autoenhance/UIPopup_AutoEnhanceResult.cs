@@ -23,6 +23,7 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         ShowSkills(before, after, mSkillUpgradeCount);
         ShowAccessories(mListEquipment);
         UnitVoice.PlayPowerUp(after.Base.id);
+        UnitListTutorial.ResultShown();
     }
 
     /// <summary>The first slots, whichever of them rose.</summary>

@@ -65,13 +65,21 @@ internal static class UnitListTutorial
             AddedTutorial.Main.HidePointer("autoenhance_progress");
     }
 
-    public static IEnumerator coRunFinished()
+    /// <summary>Lifts the header's tutorial block before the run's result is shown.</summary>
+    public static void RunEnding()
     {
         if (Tutorial.isCompulsory)
-        {
             UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+    }
+
+    public static void ResultShown()
+    {
+        if (Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_43_AutoEnhance_comp");
-        }
+    }
+
+    public static IEnumerator coRunFinished()
+    {
         if (!IsCurrent(TutorialDataProcess.AddPhase.autoenhance))
             yield break;
         yield return coComplete(TutorialDataProcess.AddPhase.autoenhance);
