@@ -31,7 +31,8 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
         labelTitle.Text = SystemString.Get(isCreate ? "msg_create_facility" : "msg_upgrade_facility");
         labelName.Text = data.Base.name;
         labelDesc.Text = data.Base.description;
-        labelLevel.Text = labelUpgrade_NextLv.Text = $"Lv{level}";
+        labelLevel.Text = SB.Str(level);
+        labelUpgrade_NextLv.Text = $"Lv{level}";
         labelUpgrade_PrevLv.Text = SB.Str(level - 1);
         facilityIcon.Set(data);
 
@@ -76,19 +77,19 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
 
     protected override void EventClose()
     {
+        if (isCreate)
+            cbClose?.Invoke(null);
         if (TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_10_Popup2");
         ClosePopup();
-        if (isCreate)
-            cbClose?.Invoke(null);
     }
 
     private void EventDetail()
     {
         if (TutorialDataProcess.IsPending)
             return;
-        ClosePopup();
         cbClose?.Invoke(Data);
+        ClosePopup();
     }
 
     private sealed class ChangeRow

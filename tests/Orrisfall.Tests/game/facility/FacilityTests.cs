@@ -115,6 +115,7 @@ public sealed class FacilityTests
         game.Advance(3);
         Assert.False(game.FacilityOf(Forge).goRsc!.IsActive);
         game.FinishBuilding(Forge);
+        Assert.Equal("1", game.TextOf("labelLevel"));
         game.Tap("btnDetail");
 
         Assert.Equal("Strength of all units +2%", game.TextOf("labelEffect"));
