@@ -21,13 +21,23 @@ public sealed partial class ScreenManager
             return;
         // Counts as going back even when there is nowhere to go.
         m_bIsBack = true;
-        var index = _bIsMove ? FindBackTarget() : m_listScreenSave.Count - 1;
-        if (index < 0)
+        if (!_bIsMove)
+        {
+            m_listScreenSave.RemoveAt(m_listScreenSave.Count - 1);
             return;
-        var target = m_listScreenSave[index];
-        m_listScreenSave.RemoveRange(index, m_listScreenSave.Count - index);
-        if (_bIsMove)
-            Set(StandInFor(target));
+        }
+        // A presentation is skipped together with the screen that started it. A lone entry has none before it to go
+        // back to, and stays.
+        while (m_listScreenSave.Count >= 2)
+        {
+            var target = m_listScreenSave[^2];
+            m_listScreenSave.RemoveRange(m_listScreenSave.Count - 2, 2);
+            if (target is not (ScreenState.GradeUpProgress or ScreenState.Total))
+            {
+                Set(StandInFor(target));
+                return;
+            }
+        }
     }
 
     /// <summary><paramref name="_nIndex"/> once after a back move, else 0: the menu that a screen reopens on.</summary>
@@ -47,15 +57,6 @@ public sealed partial class ScreenManager
         }
         if (state != ScreenState.Game && state != GetLastkScreen())
             m_listScreenSave.Add(state);
-    }
-
-    /// <summary>A presentation is skipped together with the screen that started it. Negative when nothing is left.</summary>
-    private int FindBackTarget()
-    {
-        var index = m_listScreenSave.Count - 2;
-        while (index >= 0 && m_listScreenSave[index] is ScreenState.GradeUpProgress or ScreenState.Total)
-            index -= 2;
-        return index;
     }
 
     private static ScreenState StandInFor(ScreenState state) =>

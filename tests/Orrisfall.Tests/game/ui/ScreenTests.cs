@@ -43,6 +43,20 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_a_presentation_past_the_start_of_the_history_empties_it_and_stays()
+    {
+        var history = (List<ScreenState>)Screens.History;
+        history.Clear();
+        history.AddRange([GradeUpProgress, ItemList]);
+
+        Screens.backScreen(true);
+        game.Settle();
+
+        Assert.Empty(Screens.History);
+        Assert.True(game.IsShowing<MyPageScreen>());
+    }
+
+    [Fact]
     public void A_change_takes_the_place_of_one_that_is_still_loading()
     {
         Screens.Set(Alchemy);
