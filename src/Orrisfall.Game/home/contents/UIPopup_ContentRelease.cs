@@ -11,7 +11,7 @@ public sealed class UIPopup_ContentRelease : UIPopup
     public void Set(string contentText)
     {
         goBackground.SetActive(true);
-        labelContent.Text = SystemString.Format("label_unlock_text", contentText);
+        labelContent.Text = SystemString.Format("label_unlock_text", contentText).Replace(@"\n", "\n");
     }
 
     /// <summary>Shows nothing and only keeps touches away, while a screen plays an opening of its own.</summary>

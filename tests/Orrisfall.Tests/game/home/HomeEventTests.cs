@@ -91,6 +91,17 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void An_opening_banner_breaks_its_line_where_the_content_name_asks()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        UIPopupManager.Instance.ShowPopup<UIPopup_ContentRelease>(PopupType.ContentRelease)!.Set(@"Arena\nRanked");
+        game.Step();
+
+        Assert.EndsWith("Arena\nRanked", game.TextOf("labelContent"));
+    }
+
+    [Fact]
     public void Leaving_the_quest_map_during_an_announcement_neither_breaks_nor_repeats_it()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
