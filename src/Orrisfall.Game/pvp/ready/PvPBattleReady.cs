@@ -24,11 +24,16 @@ public sealed class PvPBattleReady : ScreenBase
         labelEnemyName.Text = Markup.Literal(opponent.name);
         (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
         enemyDeck.Show(deck);
+        btnStart.SetEnable(true);
         if (Tables.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
             pictureCaptain.Load(captain.character_img);
     }
 
-    public override void OnExit() => enemyDeck.Show(null);
+    public override void OnExit()
+    {
+        enemyDeck.Show(null);
+        btnStart.SetEnable(true);
+    }
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -75,7 +80,11 @@ public sealed class PvPBattleReady : ScreenBase
         Kit.DarkCard(
                 Kit.Row(Kit.Tag("label_opponent"), Kit.Text(out labelEnemyName, TextStyle.Heading).Left().Grow()),
                 Kit.Row(
-                    Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Accent),
+                    Kit.Row(
+                            Kit.Text("screen_ranking", TextStyle.Caption),
+                            Kit.Text(out labelEnemyRank, TextStyle.Accent)
+                        )
+                        .Gap(6),
                     Kit.Spacer(),
                     Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Accent)
                 ),
@@ -86,6 +95,7 @@ public sealed class PvPBattleReady : ScreenBase
 
     private IEnumerator coSaveDeckMove(bool _bIsBattle)
     {
+        btnStart.SetEnable(false);
         // A player with no eligible unit has no deck to save, and must still be able to go back.
         if (Screens.Get<DeckArrangeScreen>() is { } deck && (_bIsBattle || deck.HasUnsavedEdits))
             yield return deck.coDeckSendAPI();
@@ -95,6 +105,7 @@ public sealed class PvPBattleReady : ScreenBase
             Screens.Pop();
         else if (!hasSaveFailed)
             StartFight();
+        btnStart.SetEnable(true);
     }
 
     private void StartFight()

@@ -152,6 +152,27 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_ready_screen_titles_the_rank_and_holds_its_start_button_while_the_deck_is_saved()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        var ready = game.All<PvPBattleReady>().Single().Object;
+        Assert.Equal(
+            SystemString.Get("screen_ranking"),
+            ready.Find("labelEnemyRank")!.Parent!.GetInChildren<Label>()!.Text
+        );
+
+        var start = ready.Find("btnStart")!.Get<Button>()!;
+        bool? enabledWhileSaving = null;
+        game.Server.Served += path => enabledWhileSaving ??= path == "deck/updatePlayerDeck" ? start.IsEnabled : null;
+        game.Tap(start.Object);
+        game.Back();
+
+        Assert.Equal((false, true), (enabledWhileSaving, start.IsEnabled));
+    }
+
+    [Fact]
     public void Match_points_are_bought_at_the_start_button_and_a_failed_save_starts_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
