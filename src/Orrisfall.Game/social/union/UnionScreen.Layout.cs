@@ -6,6 +6,7 @@ public sealed partial class UnionScreen
     private SceneObject goMenus = null!;
     private SceneObject goNavigation = null!;
     private Button btnBack = null!;
+    private Button btnMyPage = null!;
     private Button btnOption = null!;
     private Button btnReport = null!;
     private Button btnUnionSetting = null!;
@@ -24,6 +25,7 @@ public sealed partial class UnionScreen
         Kit.DarkCard(
                 Kit.Text("msg_union_guide", TextStyle.Note),
                 Kit.Row(
+                        Kit.MenuButton(out btnMyPage, Icon.Home, "label_union_home"),
                         Kit.MenuButton(out btnOption, Icon.Settings, "label_union_option"),
                         Kit.MenuButton(out btnReport, Icon.Chart, "title_union_report"),
                         Kit.MenuButton(out btnUnionSetting, Icon.Friends, "title_union_members"),

@@ -49,13 +49,12 @@ public sealed partial class UnionScreen : ScreenBase
     protected override void OnCreate()
     {
         btnBack.SetEventOnClick(EventBack);
+        btnMyPage.SetEventOnClick(EventBack);
         btnMyFamily.SetEventOnClick(EventMyFamily);
         btnAllUnion.SetEventOnClick(EventAllUnion);
         btnReport.SetEventOnClick(() => Popups.ShowPopup(PopupType.UnionReport));
         btnRequest.SetEventOnClick(() => Popups.ShowPopup(PopupType.UnionInputBox));
         btnUnionSetting.SetEventOnClick(EventUnionSetting);
-        btnOption.SetEnable(false);
-        btnOfficerFamily.IsEnabled = false;
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
     }
@@ -159,7 +158,6 @@ public sealed partial class UnionScreen : ScreenBase
     {
         goBGRoot.SetActive(isShown);
         goCharUI3D?.SetActive(isShown);
-        goMenus.SetActive(!isShown);
         ShowNavigation(!isShown);
     }
 

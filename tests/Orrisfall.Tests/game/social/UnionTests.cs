@@ -99,4 +99,23 @@ public sealed class UnionTests
 
         Assert.Equal(1 + Family.MostServants, game.WaitFor<UnionScreen>().Standing.Count);
     }
+
+    [Fact]
+    public void A_unit_in_close_up_hides_only_the_navigation_and_the_placeholders_do_nothing()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+
+        game.Tap("btnOption");
+        game.Tap("btnOfficerFamily");
+        Assert.Equal((UnionScreen.UnionScreenState.myfamily, null), (screen.State, game.Message));
+        game.TapStanding(screen.Standing[0]);
+        Assert.True(screen.Object.Tree().First(each => each.Name == "btnMyFamily").IsActiveInHierarchy);
+        Assert.False(screen.Object.Tree().First(each => each.Name == "btnOption").IsActiveInHierarchy);
+        game.Back();
+
+        game.Tap(screen, "btnMyPage");
+        game.WaitForQuietHome();
+    }
 }
