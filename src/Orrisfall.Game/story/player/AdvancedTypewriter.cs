@@ -29,7 +29,13 @@ public sealed class AdvancedTypewriter : Component
 
     private Label mLabel => Object.Require<Label>();
 
-    public void ResetToBeginning() => SetStartPosition(0);
+    /// <summary>Starts again on the label's text; the first character may show at once.</summary>
+    public void ResetToBeginning()
+    {
+        Finish();
+        (isActive, mReset) = (true, true);
+        Step();
+    }
 
     /// <summary>Starts again on the label's text, whose first characters show at once.</summary>
     public void SetStartPosition(int position)
@@ -57,7 +63,9 @@ public sealed class AdvancedTypewriter : Component
 
     protected override void OnEnable() => mReset = isActive = true;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Step();
+
+    private void Step()
     {
         if (!isActive)
             return;
@@ -88,7 +96,8 @@ public sealed class AdvancedTypewriter : Component
         while (Markup.SkipCode(mFullText, ref mCurrentOffset)) { }
         if (mCurrentOffset < mFullText.Length)
         {
-            mNextChar += 1f / Math.Max(1, charsPerSecond) + PauseAfter(mCurrentOffset);
+            // The pause goes by the character where this step began, which a code before it hides.
+            mNextChar += 1f / Math.Max(1, charsPerSecond) + PauseAfter(start);
             mCurrentOffset += char.IsSurrogatePair(mFullText, mCurrentOffset) ? 2 : 1;
         }
         if (fadeInTime > 0)
