@@ -3,10 +3,10 @@ namespace Orrisfall.Game;
 // The selected unit's illustration or model.
 public sealed partial class CharUnitListScreen
 {
-    private const float FieldOfView = 20;
+    private const float FieldOfView = 15;
 
-    /// <summary>The camera's height, which puts the unit's feet just above the panel.</summary>
-    private const float EyeHeight = 1.15f;
+    /// <summary>The bone whose height the camera takes, so that the unit stands framed about its chest.</summary>
+    private const string EyeBone = "Bip01 Spine1";
 
     private SceneObject? goCharUI3D;
     private UnionActor? selectedActor;
@@ -56,11 +56,13 @@ public sealed partial class CharUnitListScreen
     {
         var actor = selectedActor = new SceneObject($"Char3D:{row.UnitID}").Add<UnionActor>();
         UIUnitCamera.Set(actor.Object, GlobalUtils.GetRecommendedUnitScale(row.UnitID));
-        UIUnitCamera.SetCameraFOV(FieldOfView);
-        UIUnitCamera.SetCameraPosition(UIUnitCamera.GetCameraTransform()!.Position with { Y = EyeHeight });
         yield return actor.Initialize(row.Unit, origin: false);
+        yield return null;
         if (!actor.IsAlive())
             yield break;
+        if (actor.Object.Find(EyeBone) is { } bone && UIUnitCamera.GetCameraTransform() is { } camera)
+            UIUnitCamera.SetCameraPosition(camera.Position with { Y = bone.Position.Y });
+        UIUnitCamera.SetCameraFOV(FieldOfView);
         actor.SetCharUIScreen(true);
         actor.VisibleLabel(false);
     }

@@ -52,7 +52,10 @@ public sealed class UnitListTests
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.OpenUnitList();
         game.Tap("btnDisplay");
-        Assert.Single(game.All<UnionActor>());
+        var model = Assert.Single(game.All<UnionActor>()).Object;
+        var camera = UIUnitCamera.GetCameraTransform()!;
+        Assert.Equal(15, camera.Require<Camera>().FieldOfView);
+        Assert.Equal(model.Find("Bip01 Spine1")!.Position.Y, camera.Position.Y, 1);
 
         game.SelectListedUnit(row => row is { IsOwned: false, CanUnlock: false });
         Assert.Empty(game.All<UnionActor>());
