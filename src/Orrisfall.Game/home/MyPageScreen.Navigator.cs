@@ -63,7 +63,8 @@ public sealed partial class MyPageScreen
         navigator.Object.SetLayerRecursively(Mypage3DUnitCamera.Layer);
         navigator.Object.LocalPosition = new(0, 11000, 0);
 
-        go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path, navigator.Object)!;
+        go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path)!;
+        go3DUnitCam.SetParent(navigator.Object);
         RestUnitCam();
         go3DUnitCam.SetActive(false);
         ui3DUnitTexture.Texture = go3DUnitCam.Require<Mypage3DUnitCamera>().Lens.Target;

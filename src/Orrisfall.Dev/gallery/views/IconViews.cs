@@ -110,7 +110,7 @@ internal static class IconViews
     {
         Place(Kit.Backdrop(Scenery.Hall), UIRootType.Bottom, 0);
         UIUnitCamera.Load();
-        InstanceManager.Instance.GetFromResources(UnitStage.Path, UIUnitCamera.Instance!.Object);
+        InstanceManager.Instance.GetFromResources(UnitStage.Path)?.SetParent(UIUnitCamera.Instance!.Object);
         var holder = new SceneObject("Unit");
         UIUnitCamera.Set(holder, GlobalUtils.GetRecommendedUnitScale(4));
         Stand(game, holder, 4);

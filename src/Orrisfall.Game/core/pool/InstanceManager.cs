@@ -8,16 +8,15 @@ public sealed class InstanceManager : MonoSingletonDontDestroyed<InstanceManager
     private readonly HashSet<SceneObject> activatedObjects = [];
     private SceneObject deactivatedObjectContainer = null!;
 
-    /// <summary>A clone under <paramref name="parent"/> or at the scene's root, with its local transform unchanged.</summary>
-    public SceneObject GetFromSource(SceneObject sourceObject, SceneObject? parent = null) =>
-        Take(sourceObject, sourceObject.Clone, parent);
+    /// <summary>A clone at the scene's root, with its local transform unchanged. The caller puts it in its place.</summary>
+    public SceneObject GetFromSource(SceneObject sourceObject) => Take(sourceObject, sourceObject.Clone);
 
     /// <summary>A clone of a built-in template; null if there is none.</summary>
-    public SceneObject? GetFromResources(string path, SceneObject? parent = null)
+    public SceneObject? GetFromResources(string path)
     {
         if (Templates.Exists(path))
-            return Take(path, () => Templates.Build(path)!, parent);
-        return Resources.Load<SceneObject>(path) is { } template ? GetFromSource(template, parent) : null;
+            return Take(path, () => Templates.Build(path)!);
+        return Resources.Load<SceneObject>(path) is { } template ? GetFromSource(template) : null;
     }
 
     /// <summary>Calls back with a clone of a bundle's template, or with null. Without a callback it only loads.</summary>
@@ -50,14 +49,14 @@ public sealed class InstanceManager : MonoSingletonDontDestroyed<InstanceManager
         base.OnDestroy();
     }
 
-    private SceneObject Take(object template, Func<SceneObject> make, SceneObject? parent)
+    private SceneObject Take(object template, Func<SceneObject> make)
     {
         if (!objectLists.TryGetValue(template, out var clones))
             objectLists[template] = clones = [];
         if (FindIdle(clones) is { } idle)
         {
             activatedObjects.Add(idle);
-            idle.SetParent(parent);
+            idle.SetParent(null);
             return idle;
         }
 
@@ -65,7 +64,7 @@ public sealed class InstanceManager : MonoSingletonDontDestroyed<InstanceManager
         clone.GetOrAdd<InstanceManagerManaged>();
         clones.Add(clone);
         activatedObjects.Add(clone);
-        return clone.EnterWorld(parent);
+        return clone.EnterWorld();
     }
 
     private SceneObject? FindIdle(List<SceneObject> clones)

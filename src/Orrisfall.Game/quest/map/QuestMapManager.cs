@@ -45,8 +45,8 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
     /// <param name="scenery">What the map is placed under, and so shown and hidden with.</param>
     public IEnumerator OnLoading(SceneObject? scenery)
     {
-        cloudObject = InstanceManager.Instance.GetFromResources(QuestMapCloud.Path, Object)!.Require<QuestMapCloud>();
-        cloudObject.Object.ResetLocalTransform();
+        cloudObject = InstanceManager.Instance.GetFromResources(QuestMapCloud.Path)!.Require<QuestMapCloud>();
+        GlobalUtils.SetParent(cloudObject.Object, Object);
         cloudObject.Object.LocalScale = QuestMapCloud.Stretch;
         CloudDelta = 1;
         yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(

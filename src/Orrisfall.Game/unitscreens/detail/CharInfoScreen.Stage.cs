@@ -33,7 +33,8 @@ public sealed partial class CharInfoScreen
         // The model is drawn between the bottom layer and the widgets.
         goBackground.SetLayerRecursively(Layers.UIBottom);
         UIUnitCamera.Load();
-        goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path, UIUnitCamera.Instance!.Object);
+        goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path);
+        goCharUI3D?.SetParent(UIUnitCamera.Instance!.Object);
         yield return coLoadEffect("Effect/common/ef_level_up.prefab", effect => goLvUpEffect = effect);
         yield return coLoadEffect("Effect/UI/ef_ability_up.prefab", effect => goPowerUpEffect = effect);
     }

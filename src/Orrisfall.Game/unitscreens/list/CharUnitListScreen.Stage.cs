@@ -16,7 +16,8 @@ public sealed partial class CharUnitListScreen
     {
         goBGRoot.SetLayerRecursively(Layers.UIBottom);
         UIUnitCamera.Load();
-        goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path, UIUnitCamera.Instance!.Object);
+        goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path);
+        goCharUI3D?.SetParent(UIUnitCamera.Instance!.Object);
         goCharUI3D?.ResetLocalTransform();
     }
 

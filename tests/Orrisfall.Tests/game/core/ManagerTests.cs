@@ -43,7 +43,7 @@ public sealed class ManagerTests : IDisposable
         var pool = InstanceManager.Instance;
         var (screenTemplate, iconTemplate) = (SceneObject.Template("screen"), SceneObject.Template("icon"));
         var screen = pool.GetFromSource(screenTemplate);
-        var icons = Enumerable.Range(0, 3).Select(_ => pool.GetFromSource(iconTemplate, screen)).ToList();
+        var icons = Enumerable.Range(0, 3).Select(_ => Under(screen, pool.GetFromSource(iconTemplate))).ToList();
 
         pool.Return(screen);
         Assert.Empty(screen.Children);
@@ -52,6 +52,8 @@ public sealed class ManagerTests : IDisposable
         icons[2].DestroyNow();
         Assert.Same(icons[1], pool.GetFromSource(iconTemplate));
         Assert.True(icons[1].IsActiveInHierarchy);
+        // Handed out at the scene's root, for the caller to put in its place.
+        Assert.Null(icons[1].Parent);
         Assert.Null(pool.GetFromResources("No/Such"));
     }
 
@@ -59,8 +61,8 @@ public sealed class ManagerTests : IDisposable
     public void Clones_left_in_an_unloaded_scene_go_back_to_the_pool()
     {
         var template = SceneObject.Template("effect");
-        var left = InstanceManager.Instance.GetFromSource(template, new SceneObject("stage"));
-        var kept = InstanceManager.Instance.GetFromSource(template, MonoSingletonGroup.Object);
+        var left = Under(new SceneObject("stage"), InstanceManager.Instance.GetFromSource(template));
+        var kept = Under(MonoSingletonGroup.Object, InstanceManager.Instance.GetFromSource(template));
 
         Scenes.Load("next", () => { });
 
@@ -132,4 +134,10 @@ public sealed class ManagerTests : IDisposable
     private sealed class Placed : MonoStaticUI<Placed>;
 
     private sealed class Plain : Singleton<Plain>;
+
+    private static SceneObject Under(SceneObject parent, SceneObject clone)
+    {
+        clone.SetParent(parent);
+        return clone;
+    }
 }

@@ -20,7 +20,8 @@ public abstract class FloatingPop(FloatingPop.Motion motion) : FloatingView
     {
         if (Screens.Get(ScreenState.Game) is not GameScreen { FloatRoot.IsActiveInHierarchy: true } screen)
             return null;
-        var pop = InstanceManager.Instance.GetFromResources(path, screen.FloatRoot)!.Require<T>();
+        var pop = InstanceManager.Instance.GetFromResources(path)!.Require<T>();
+        pop.Object.SetParent(screen.FloatRoot);
         var scatter = new Vector2(Rand.Range(-Scatter.X, Scatter.X), Rand.Range(-Scatter.Y, Scatter.Y) + pop.Lift);
         pop.PlaceOver(worldPosition, scatter);
         return pop;
