@@ -97,6 +97,7 @@ public sealed partial class CharInfoScreen
         goListRoot.SetActive(enable);
         btnBack.SetActive(enable);
         UIStaticHeader.Instance?.SetVisible(enable);
+        goCharUI3D?.SetActive(!enable);
     }
 
     private void OnEventProfileExit()

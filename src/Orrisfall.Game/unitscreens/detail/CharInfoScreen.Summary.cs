@@ -43,7 +43,14 @@ public sealed partial class CharInfoScreen
     private void EventDetailState() =>
         Popups.ShowPopup<UIPopup_ChaDetailStatus>(PopupType.CharaDetailStatus)?.Set(Unit);
 
-    private void EventUnitDetail() => Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(Unit);
+    private void EventUnitDetail()
+    {
+        var popup = Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        if (Unit.Data.id == 0)
+            popup?.Set(Unit.Base.id, 1);
+        else
+            popup?.Set(Unit);
+    }
 
     private void EventAutoUp() => Block(UIStaticHeader.Instance!.coAutoEnchantCheck(Unit, CBRefreshScreen));
 
