@@ -144,7 +144,6 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
                     ? $"BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase : {productId}"
                     : $"BuyProductID FAIL. Not initialized. : {productId}"
             );
-            Popups.ShowMsgBox(SystemString.Get("msg_store_unavailable"));
             return;
         }
         Log.Info($"Purchasing product asychronously: '{productId}'");

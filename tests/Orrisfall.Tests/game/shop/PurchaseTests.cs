@@ -115,16 +115,24 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_pack_that_the_store_does_not_sell_says_so()
+    public void A_pack_that_the_store_does_not_sell_is_only_logged()
     {
         const int vipSet = 101;
         using var game = GameDriver.Start();
+        var pack = TableManager.Instance.special_shop_item_packList[vipSet];
 
-        IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[vipSet]);
+        IAPManager.Instance.StartPurchase(pack);
+        game.Settle();
 
-        game.WaitUntil(() => game.Message == SystemString.Get("msg_store_unavailable"));
-        game.Back();
-        Assert.False(LoadingOverlay.IsInputBlocked);
+        Assert.Contains(
+            game.Log.Lines,
+            line =>
+                line.EndsWith(
+                    "BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase : "
+                        + pack.google_play_product_id
+                )
+        );
+        Assert.Equal((null, false), (game.Message, LoadingOverlay.IsInputBlocked));
     }
 
     [Fact]
