@@ -13,15 +13,16 @@ public sealed class UIPopup_VideoPlayer : UIPopup
 
     public static UIPopup_VideoPlayer? Create() => Popups.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
 
+    /// <summary>Only the button and this end the wait: the back key closes the popup, and the movie plays on.</summary>
     public void Close()
     {
-        if (IsWaiting)
-            ClosePopup(forcequit: true);
+        if (!IsWaiting)
+            return;
+        IsWaiting = false;
+        ClosePopup(forcequit: true);
     }
 
     public override void OnEnter() => IsWaiting = true;
-
-    public override void OnExit() => IsWaiting = false;
 
     protected override Node Layout() =>
         Kit.Overlay(Kit.SmallButton(out CloseButton, "btn_story_skip").Pin(Anchor.TopRight, -14, -14)).Blocking();

@@ -192,15 +192,21 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_movie_stops_waiting_on_its_button_and_on_the_back_key()
+    public void The_movie_stops_waiting_on_its_button_but_plays_on_when_the_back_key_closes_it()
     {
-        foreach (var close in new Action[] { () => game.Tap("CloseButton"), game.Back })
-        {
-            var popup = UIPopup_VideoPlayer.Create()!;
-            Assert.True(popup.IsWaiting);
-            close();
-            Assert.False(popup.IsWaiting);
-        }
+        var popup = UIPopup_VideoPlayer.Create()!;
+        Assert.True(popup.IsWaiting);
+        game.Tap("CloseButton");
+        Assert.False(popup.IsWaiting);
+        popup.Close();
+        Assert.False(game.IsShowing<UIPopup_VideoPlayer>());
+
+        popup = UIPopup_VideoPlayer.Create()!;
+        game.Back();
+        Assert.False(game.IsShowing<UIPopup_VideoPlayer>());
+        Assert.True(popup.IsWaiting);
+        popup.Close();
+        Assert.False(popup.IsWaiting);
     }
 
     private UIPopup_Textbox Play(string script)
