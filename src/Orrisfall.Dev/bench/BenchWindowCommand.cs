@@ -3,26 +3,37 @@ using Orrisfall.Desktop;
 
 namespace Orrisfall.Dev;
 
-/// <summary>The game in its window on a throwaway mid-game account, with an agent that the window bench asks.</summary>
+/// <summary>
+/// The game in its window on a throwaway mid-game account, with an agent that the window bench asks. The account is
+/// made by a launch of its own that ends before its first frame, so that the launch which the bench times is that of
+/// a player who has played before, and waits for nothing that only the bench needs.
+/// </summary>
 internal sealed class BenchWindowCommand : IDevCommand
 {
     public const string Name = "bench-window";
+    public const string PrepareOption = "--prepare";
 
     public Command Create()
     {
         var data = new Argument<string>("data") { Description = "The data folder." };
-        var command = new Command(Name, "Plays for the window bench, which drives it.") { data };
+        var prepare = new Option<bool>(PrepareOption)
+        {
+            Description = "Makes the account in the data folder and ends before the first frame.",
+        };
+        var command = new Command(Name, "Plays for the window bench, which drives it.") { data, prepare };
         command.Hidden = true;
         command.SetAction(given =>
             Desktop.Program.TryPlay(
                 given.GetRequiredValue(data),
                 remote: null,
                 Protocol.DefaultClientKey,
-                server =>
-                {
-                    Launch.UseNewAccount(server, veteran: true);
-                    WindowAgent.Start();
-                }
+                given.GetValue(prepare)
+                    ? server =>
+                    {
+                        Launch.UseNewAccount(server, veteran: true);
+                        Runtime.Quit();
+                    }
+                    : _ => WindowAgent.Start()
             )
         );
         return command;

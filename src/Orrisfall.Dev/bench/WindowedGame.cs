@@ -34,6 +34,7 @@ internal sealed class WindowedGame : IDisposable
         )!;
         server.BeginErrorReadLine();
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new DriverException("The X server did not start."));
+        Prepare();
         Launched = WindowAgent.Now;
         game = Process.Start(GameStart())!;
         game.OutputDataReceived += (_, line) => Read(line.Data);
@@ -154,11 +155,21 @@ internal sealed class WindowedGame : IDisposable
         return found.FirstOrDefault();
     }
 
-    private ProcessStartInfo GameStart()
+    /// <summary>Makes the account in a launch of its own, which ends before its first frame.</summary>
+    private void Prepare()
+    {
+        using var preparing = Process.Start(GameStart(BenchWindowCommand.PrepareOption))!;
+        var said = preparing.StandardError.ReadToEndAsync();
+        preparing.StandardOutput.ReadToEnd();
+        if (!preparing.WaitForExit(Patience) || preparing.ExitCode != 0)
+            throw new DriverException($"The account could not be made: {said.Result}");
+    }
+
+    private ProcessStartInfo GameStart(params string[] options)
     {
         var start = new ProcessStartInfo(
             "dotnet",
-            [typeof(WindowedGame).Assembly.Location, BenchWindowCommand.Name, folder.PathOf("data")]
+            [typeof(WindowedGame).Assembly.Location, BenchWindowCommand.Name, folder.PathOf("data"), .. options]
         )
         {
             RedirectStandardInput = true,
