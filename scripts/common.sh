@@ -11,23 +11,35 @@ unchanged_since() {
 # Builds a project or the solution if it is stale, printing only what went wrong.
 # The projects form a chain, so more build processes would only cost their start-up.
 build() {
+    make_stale "$1" built build
+}
+
+# Builds a program if it is stale, with its code compiled ahead of time, which spares a start the compiling of every
+# method that it runs for the first time, into artifacts/publish.
+publish() {
+    make_stale "$1" published publish
+}
+
+make_stale() {
     local output options=() stamps="$root/artifacts/stamps"
-    local built="$stamps/$(basename "$1").built" restored="$stamps/$(basename "$1").restored"
-    unchanged_since "$built" && return
-    unchanged_since "$stamps/Orrisfall.slnx.built" && return
+    local done="$stamps/$(basename "$1").$2" restored="$stamps/$(basename "$1").restored"
+    unchanged_since "$done" && return
+    [[ $2 == built ]] && unchanged_since "$stamps/Orrisfall.slnx.built" && return
     unchanged_since "$restored" \( -name '*.csproj' -o -name '*.props' \) && options=(--no-restore)
-    mkdir -p "$stamps" && touch "$built.started"
-    if output=$(dotnet build "$root/$1" "${options[@]}" -maxCpuCount:1 --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
-        cp -p "$built.started" "$restored" && mv "$built.started" "$built"
+    mkdir -p "$stamps" && touch "$done.started"
+    if output=$(dotnet "$3" "$root/$1" "${@:4}" "${options[@]}" -maxCpuCount:1 --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
+        cp -p "$done.started" "$restored" && mv "$done.started" "$done"
         return
     fi
     sed -E -e '/(Warning|Error)\(s\)$|^Build FAILED|^Time Elapsed|^$/d' -e 's/ \[[^][]*\.csproj\]$//' -e "s|$root/||" <<<"$output" | sort -u >&2
     return 1
 }
 
-# Runs one of the built programs.
+# Runs one of the built programs, or with --published one of those compiled ahead of time.
 launch() {
-    dotnet "$root/artifacts/bin/$1/app/$1.dll" "${@:2}"
+    local kind=bin
+    [[ $1 == --published ]] && kind=publish && shift
+    dotnet "$root/artifacts/$kind/$1/app/$1.dll" "${@:2}"
 }
 
 # What the game needs of a Debian system, beyond the SDK.
