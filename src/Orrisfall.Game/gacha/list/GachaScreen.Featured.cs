@@ -27,9 +27,26 @@ public sealed partial class GachaScreen
                 half.Set(rows[index], FeaturedGoal.Of(rows[index], classUpId), ChangeSelectedGacha);
         }
         MarkSelectedHalf();
+        if (rows.Count < 2)
+            return;
 
-        if (menuState == GachaMenu.classup && !isExcuteGacha && partner is not null)
-            ChangeSelectedGacha(partner);
+        // A class-up gacha gives way to its fragments, unless it has just been pulled; either way the offer is read anew.
+        var shown = Tables.gachaList.GetRow(gacha.id);
+        var fragments =
+            menuState == GachaMenu.classup && !isExcuteGacha
+                ? rows.Find(row => row.gacha_type != shown?.gacha_type)
+                : null;
+        var chosen = fragments is not null && Listed(fragments.id) is { } listed ? listed : gacha;
+        Select(
+            chosen,
+            initialise: false,
+            () =>
+            {
+                MarkSelectedHalf();
+                if (chosen != gacha)
+                    poster.Show(chosen.id, isTabChange: false);
+            }
+        );
     }
 
     private void ChangeSelectedGacha(master_gachaRow row)

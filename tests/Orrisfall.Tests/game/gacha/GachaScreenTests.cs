@@ -293,6 +293,15 @@ public sealed class GachaScreenTests
         Assert.Equal(ClassUp, screen.selectGachaData.id);
         Assert.False(game.CanTap("btnGacha"));
 
+        // The pair reads the offer of the half it shows, even when that half was already chosen.
+        game.Requests.Clear();
+        game.Go(ScreenState.MyPage);
+        game.OpenGacha(Fragments);
+        Assert.Equal(
+            [$"{Fragments}", $"{Fragments}"],
+            game.Requests.FieldsOf("gacha/getProvision").Select(fields => fields["gacha_id"])
+        );
+
         static List<string> Captions(UICont_GachaHalf half) =>
             [
                 .. half
