@@ -32,15 +32,26 @@ public sealed partial class VipScreen : ScreenBase
         ShopKit.BindBack(btnBack);
         btnBuy.Clicked = btnToShop.Clicked = ShopLinks.OpenStoneStore;
         btnVipHelp.Clicked = () => Popups.ShowPopup(PopupType.VipHelp);
-        btnPrev.Clicked = () => setPrivilege(m_nCurPrivilegeIdx - 1);
-        btnNext.Clicked = () => setPrivilege(m_nCurPrivilegeIdx + 1);
+        btnPrev.Clicked = EventPrevBanner;
+        btnNext.Clicked = EventNextBanner;
+    }
+
+    /// <summary>Level 0 has no page of its own.</summary>
+    private void EventPrevBanner()
+    {
+        if (m_nCurPrivilegeIdx - 1 >= 1)
+            setPrivilege(m_nCurPrivilegeIdx - 1);
+    }
+
+    private void EventNextBanner()
+    {
+        if (m_nCurPrivilegeIdx + 1 <= Tables.vipPrivilegeDictionary.Count)
+            setPrivilege(m_nCurPrivilegeIdx + 1);
     }
 
     private void setPrivilege(int level)
     {
         m_nCurPrivilegeIdx = level;
-        btnPrev.SetEnable(level > 1);
-        btnNext.SetEnable(level < Tables.vipPrivilegeDictionary.Count);
         labelViewedVip.Text = labelIntro.Text = $"VIP{level}";
         if (Tables.vipList.GetRow(level) is { } row)
         {

@@ -23,6 +23,28 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_vip_levels_page_from_level_one_to_the_last_with_privileges_and_no_further()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Vip);
+        var (first, last) = ("VIP1", $"VIP{TableManager.Instance.vipPrivilegeDictionary.Count}");
+        var screen = game.All<VipScreen>().Single().Object;
+        var (prev, next) = (screen.Find("btnPrev")!.Get<Button>()!, screen.Find("btnNext")!.Get<Button>()!);
+
+        for (var taps = 0; taps < 30 && game.TextOf("labelViewedVip") != first; taps++)
+            game.Tap(prev.Object);
+        Assert.True(prev.IsEnabled);
+        game.Tap(prev.Object);
+        Assert.Equal(first, game.TextOf("labelViewedVip"));
+
+        for (var taps = 0; taps < 30 && game.TextOf("labelViewedVip") != last; taps++)
+            game.Tap(next.Object);
+        Assert.True(next.IsEnabled);
+        game.Tap(next.Object);
+        Assert.Equal(last, game.TextOf("labelViewedVip"));
+    }
+
+    [Fact]
     public void Asked_for_a_cave_shop_with_no_first_shop_open_the_screen_stays_empty()
     {
         using var game = GameDriver.Start(
