@@ -22,16 +22,17 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
     public void Set(master_questRow quest, int index, Action<int>? callback)
     {
         if (Tables.unitList.GetRow(quest.unit_id) == null)
-            Abandon($"UIPopup_QuestUnitUnlock:{quest.unit_id}");
-        else if (Tables.unit_proposalDictionary.GetValueOrDefault(quest.unit_id) is not { } proposals)
-            Abandon($"UIPopup_QuestUnitUnlock Fealty:{quest.unit_id}");
-        else
         {
-            cb = callback;
-            labelTitle.Text = SystemString.Format("title_unitquest_open", index);
-            ShowRequiredQuest(Tables.questList.GetRow(quest.required_quest_id));
-            ShowFealty(quest.unit_id, proposals.Find(row => row.quest_id == quest.id)?.fealty_point_threshold ?? 0);
+            Abandon($"UIPopup_QuestUnitUnlock:{quest.unit_id}");
+            return;
         }
+        labelTitle.Text = SystemString.Format("title_unitquest_open", index);
+        ShowRequiredQuest(Tables.questList.GetRow(quest.required_quest_id));
+        var proposals = Tables.unit_proposalDictionary.GetValueOrDefault(quest.unit_id);
+        if (proposals == null)
+            Abandon($"UIPopup_QuestUnitUnlock Fealty:{quest.unit_id}");
+        ShowFealty(quest.unit_id, proposals?.Find(row => row.quest_id == quest.id)?.fealty_point_threshold ?? 0);
+        cb = callback;
     }
 
     protected override Node Layout() =>
@@ -39,7 +40,7 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
             out labelTitle,
             out btnClose,
             Kit.Section(
-                    "label_unlock_by_quest",
+                    "word_invasion",
                     Condition(
                         Icon.Quest,
                         out goCheckList01,

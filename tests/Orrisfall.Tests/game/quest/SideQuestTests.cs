@@ -115,6 +115,8 @@ public sealed class SideQuestTests
         game.OpenQuestMenu(Menu.character);
         game.Tap(SeriesOf(game).Object.Find("marks[1]")!, "toggleMark");
         Assert.True(game.Shows("Reach fealty 6") && game.Shows("Now: 5"));
+        var captions = game.All<UIPopup_QuestUnitUnlock>().Single().Object.GetAllInChildren<Label>();
+        Assert.Contains(captions, label => label.Text == SystemString.Get("word_invasion"));
         game.OnServer(player => player.Roster.FindKind(Rowan)!.fealty = 6);
         game.Tap("btnTouch");
         game.WaitForQuietHome();
