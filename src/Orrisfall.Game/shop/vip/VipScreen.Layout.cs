@@ -60,6 +60,9 @@ public sealed partial class VipScreen
             186,
             Kit.Row(Kit.Text(out labelIntro, TextStyle.Title), Kit.Text("word_special_set", TextStyle.Overlay)),
             Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 72))).Gap(4),
-            Kit.Row(Kit.Text("label_cost", TextStyle.Overlay), Kit.Amount(Icon.Stone, out labelCost))
+            Kit.Row(
+                Kit.Literal(SystemString.Get("label_cost") + ":", TextStyle.Overlay),
+                Kit.Amount(Icon.Stone, out labelCost)
+            )
         );
 }

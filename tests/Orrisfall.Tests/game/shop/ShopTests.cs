@@ -23,13 +23,14 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_vip_levels_page_from_level_one_to_the_last_with_privileges_and_no_further()
+    public void The_vip_screen_prices_the_special_set_and_pages_from_level_one_to_the_last_with_privileges()
     {
         using var game = GameDriver.Start();
         game.Go(ScreenState.Vip);
         var (first, last) = ("VIP1", $"VIP{TableManager.Instance.vipPrivilegeDictionary.Count}");
         var screen = game.All<VipScreen>().Single().Object;
         var (prev, next) = (screen.Find("btnPrev")!.Get<Button>()!, screen.Find("btnNext")!.Get<Button>()!);
+        Assert.True(game.Shows(SystemString.Get("label_cost") + ":"));
 
         for (var taps = 0; taps < 30 && game.TextOf("labelViewedVip") != first; taps++)
             game.Tap(prev.Object);
