@@ -106,15 +106,17 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     private void ShowSweepButton()
     {
-        var (content, scene) = Quest.Kind switch
+        var contents = ContentsDataProcess.Instance;
+        var level = Quest.Kind switch
         {
-            QuestType.main => (ContentType.sweep, "quest_level_check"),
-            QuestType.unit => (ContentType.sweep_unit, ""),
-            QuestType.limited => (ContentType.limited_quest, ""),
-            _ => (ContentType.event_quest, ""),
+            QuestType.main => contents.CheckLockContent(ContentType.sweep, "quest_level_check"),
+            QuestType.unit => contents.CheckLockContent(ContentType.sweep_unit, ""),
+            QuestType.limited => contents.CheckLockContent(ContentType.limited_quest, ""),
+            QuestType.event_quest => contents.CheckLockContent(ContentType.event_quest, ""),
+            _ => 0,
         };
         SweepButton.SetActive(progressQuest?.clear_result == QuestRules.BestGrade);
-        QuestKit.ShowLock(goButtonLock, labelButtonLock, content, scene);
+        QuestKit.ShowLock(goButtonLock, labelButtonLock, level);
     }
 
     private void ShowEnemies()

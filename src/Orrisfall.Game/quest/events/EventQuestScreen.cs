@@ -15,6 +15,9 @@ public sealed class EventQuestScreen : ScreenBase
     private DailyQuestInfo dailyMaterialQuestInfo = null!;
     private UIRecycleScrollView scrollViewPeriodLimit = null!;
 
+    /// <summary>Left by the slot or filled row of the group the last quest came from; run once, after a refresh.</summary>
+    private Action? cbOpenPreviousPopup;
+
     public override IEnumerator OnLoading()
     {
         UIStaticHeader.Instance?.Refresh();
@@ -103,24 +106,42 @@ public sealed class EventQuestScreen : ScreenBase
         scrollViewPeriodLimit.Init<UIScr_EventQuest>(
             UIScr_EventQuest.Path,
             listEventQuest.Count,
-            (row, index) => row.Set(listEventQuest[index].Value, OpenList)
+            (row, index) =>
+            {
+                row.Set(listEventQuest[index].Value, OpenList);
+                LeaveReopen(listEventQuest[index].Value);
+            }
         );
     }
 
-    private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups) =>
-        slot.SetDailyQuestSlot(
-            bannerId,
-            Quests.LimitedQuestList.LastOrDefault(group => group.Value.Count > 0 && groups.Contains(group.Key)).Value,
-            OpenList
-        );
+    private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups)
+    {
+        var filling = Quests
+            .LimitedQuestList.Where(group => group.Value.Count > 0 && groups.Contains(group.Key))
+            .ToList();
+        filling.ForEach(group => LeaveReopen(group.Value));
+        slot.SetDailyQuestSlot(bannerId, filling.LastOrDefault().Value, OpenList);
+    }
+
+    /// <summary>When the last quest came from this group, its list is to open again after the refresh.</summary>
+    private void LeaveReopen(List<QuestBase> group)
+    {
+        if (Quests.CurQuestType == "" || group[0].Base.limited_type != Quests.CurQuestType)
+            return;
+        cbOpenPreviousPopup = () =>
+        {
+            OpenList(group);
+            Quests.CurQuestType = "";
+        };
+    }
 
     /// <summary>Brings back, once, the list from which the last quest was chosen.</summary>
     private void OpenPreviousPopup()
     {
-        var previous = Quests.CurQuestType;
-        Quests.CurQuestType = "";
-        if ((Quests.GetLimitedQuestList(previous) ?? Quests.GetEventQuestList(previous)) is { } group)
-            OpenList(group);
+        if (cbOpenPreviousPopup is not { } reopen || Quests.CurQuestType == "")
+            return;
+        cbOpenPreviousPopup = null;
+        reopen();
     }
 
     private void OpenList(List<QuestBase> group) =>

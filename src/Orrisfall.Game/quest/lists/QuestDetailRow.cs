@@ -29,7 +29,7 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
     {
         labelTodayRemainCount.Text = RemainText;
         labelRemainCost.Text = SB.NumberStr(Record?.needPfCoin ?? 0);
-        btnRefreshCount.SetActive(Record is { canRecovery: true, max_daily_limit_count: > 0 });
+        btnRefreshCount.SetActive(Record is { canRecovery: true });
     }
 
     protected abstract void EventSelect();

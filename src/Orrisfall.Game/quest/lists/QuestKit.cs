@@ -14,9 +14,12 @@ internal static class QuestKit
             .Width(260)
             .With(Kit.Cover(out cover, Kit.Text(out level, TextStyle.Note).Center()).Middle().Blocking());
 
-    public static void ShowLock(SceneObject cover, Label label, ContentType content, string scene)
+    public static void ShowLock(SceneObject cover, Label label, ContentType content, string scene) =>
+        ShowLock(cover, label, ContentsDataProcess.Instance.CheckLockContent(content, scene));
+
+    /// <summary>Covers a button with the player level that unlocks it; 0 takes the cover away.</summary>
+    public static void ShowLock(SceneObject cover, Label label, int level)
     {
-        var level = ContentsDataProcess.Instance.CheckLockContent(content, scene);
         cover.SetActive(level > 0);
         label.Text = SystemString.Format("label_menu_unlock", level);
     }

@@ -82,8 +82,8 @@ public sealed class UIScr_QuestMenu : UIRecycleScrollItem
         var group = Menu switch
         {
             Menu.beginner => Quests.GetEventQuestList(QuestRules.BeginnerGroup),
-            Menu.limit => Quests.LimitedQuestList.Values.FirstOrDefault(),
-            Menu.event_quest => Quests.EventQuestList.Values.FirstOrDefault(),
+            Menu.limit => Quests.LimitedQuestList.Values.FirstOrDefault(group => group.Count > 0),
+            Menu.event_quest => Quests.EventQuestList.Values.FirstOrDefault(group => group.Count > 0),
             _ => null,
         };
         texBanner.Load(group is [var first, ..] ? GD.SelectLocalizeBanner(first.Base.banner_side) : null);

@@ -163,6 +163,18 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        Quests.CurQuestType = "ended";
+
+        game.Go(ScreenState.EventQuest);
+
+        Assert.False(game.IsShowing<UIPopup_EventQuestList>());
+        Assert.Equal("ended", Quests.CurQuestType);
+    }
+
+    [Fact]
     public void An_event_is_swept_from_its_list_and_the_sweep_list_comes_back()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Tourney));
