@@ -88,7 +88,8 @@ public sealed class QuestAreaScreen : ScreenBase
         if (shownChapter > chapter || Quests.GetClearMainQuestList(questId, onlyClear: true) != null)
             return;
         var point = areaPoint.FirstOrDefault(each => each.OriginData.id == questId);
-        var banner = banners.Add(point == null ? goBottomRight : areaRoot.Object);
+        // A banner of the chapter shown stands on the map, at the default place when its quest has no anchor there.
+        var banner = banners.Add(chapter == shownChapter ? areaRoot.Object : goBottomRight);
         banner.Set(articleId: 0, chapter);
         banner.Object.LocalPosition =
             point == null
