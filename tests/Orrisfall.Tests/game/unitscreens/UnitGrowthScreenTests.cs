@@ -67,6 +67,27 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_spent_material_grows_from_its_own_scale_for_a_while_before_it_flies()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup, _ => true);
+        var screen = game.All<CharInfoScreen>().Single().Object;
+        var source = screen.Find("iconMaterials[0]")!.GetInChildren<ItemIcon>()!;
+        var start = source.Object.Parent!.LocalScale.X;
+
+        UIMoveIcon.Create(source, screen.Find("goCenter")!, 0);
+        var icon = game.All<UIMoveIcon>().Single();
+        List<(float, float)> grown = [];
+        for (var time = 0f; time < 0.6f; time += 0.2f)
+        {
+            game.Advance(0.2f);
+            // The growth goes by the seconds themselves, so it is still short of full size when the flight begins.
+            grown.Add((MathF.Round(icon.Object.LocalScale.X, 1), MathF.Round(start + (1 - start) * (time + 0.2f), 1)));
+        }
+        Assert.All(grown, each => Assert.Equal(each.Item2, each.Item1));
+    }
+
+    [Fact]
     public void A_batch_spends_the_held_items_in_slot_order_and_names_only_those_it_spends()
     {
         var id = 0;
