@@ -88,10 +88,16 @@ public sealed partial class MyPageScreen
             yield break;
         scenery.Find(row.add_object_name)?.SetActive(true);
         scenery.Find(row.remove_object_name)?.SetActive(false);
-        yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
+        // The ground takes its grass when it arrives; the home does not wait for it.
+        ResourceManager.Instance.LoadAssetCallback<Texture>(
             row.shader_texture_name,
-            grass => scenery.Find("continent")?.Get<MeshRenderer>()?.Material.Texture = grass
+            grass =>
+            {
+                if (scenery.IsAlive())
+                    scenery.Find("continent")?.Get<MeshRenderer>()?.Material.Texture = grass;
+            }
         );
+        yield break;
     }
 
     private void ReleaseScenery()
