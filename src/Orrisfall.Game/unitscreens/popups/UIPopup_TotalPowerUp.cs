@@ -24,6 +24,12 @@ public sealed class UIPopup_TotalPowerUp : UIPopup
         labelPowerTitle.Text = $"{SystemString.Get("word_group_power")} {SystemString.Get(key)}";
         (labelPowerBefore.Text, labelPowerAfter.Text) = (SB.NumberStr(before), SB.NumberStr(after));
         labelPowerChange.Text = text;
+        if (change != 0)
+            Log.Info(
+                change > 0
+                    ? $"<color=green>TotalPower increase {change}</color>"
+                    : $"<color=red>TotalPower decrease {change}</color>"
+            );
         autoClose?.Stop();
         autoClose = StartRoutine(coAutoClose());
     }

@@ -66,6 +66,36 @@ public sealed class UnitGrowthScreenTests
         Assert.True(int.Parse(game.TextOf("labelStats[1]")) > hp);
     }
 
+    [Theory]
+    [InlineData(12000, 12345, "label_increase", "[51FBFF]+345", "345")]
+    [InlineData(12345, 12000, "label_decrease", "[FF6868]-345", "-345")]
+    [InlineData(12000, 12000, "label_maintain", "", null)]
+    public void The_total_power_popup_names_the_change_and_logs_a_rise_or_a_fall(
+        int before,
+        int after,
+        string titleKey,
+        string change,
+        string? logged
+    )
+    {
+        using var game = GameDriver.Start();
+        var lines = game.Log.Lines.Count;
+
+        var popup = game.Show<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp);
+        popup.Set(before, after);
+        string TextOf(string name) => popup.Object.Find(name)!.Get<Label>()!.Text;
+
+        Assert.Equal(
+            ($"{SystemString.Get("word_group_power")} {SystemString.Get(titleKey)}", change),
+            (TextOf("labelPowerTitle"), TextOf("labelPowerChange"))
+        );
+        var power = game.Log.Lines.Skip(lines).Where(line => line.Contains("TotalPower")).ToList();
+        if (logged == null)
+            Assert.Empty(power);
+        else
+            Assert.Contains(power, line => line.Contains($" {logged}<"));
+    }
+
     [Fact]
     public void A_spent_material_grows_from_its_own_scale_for_a_while_before_it_flies()
     {
