@@ -63,7 +63,7 @@ public sealed partial class EquipItemIcon : View
 
     public void SetSpecificBase(EquipmentBase? stack) => setData(stack);
 
-    /// <summary>The callback lasts until the icon is hidden or returned.</summary>
+    /// <summary>The callback lasts until the icon is hidden or returned, as does the master row's tap.</summary>
     public void SetLongTabCallback(Action<int>? cb) => m_cbLongPress = cb;
 
     public void SetRewardBoxOpen(
@@ -185,7 +185,7 @@ public sealed partial class EquipItemIcon : View
 
     protected override void OnDisable()
     {
-        m_cbLongPress = null;
+        (m_cbLongPress, m_cbShortTab) = (null, null);
         setEffectEnable(false);
     }
 

@@ -123,6 +123,12 @@ public sealed class IconTests : IDisposable
         icon.setPlay(EquipItemIcon.ShowType.Reward);
         game.Tap("m_btn");
         Assert.Equal([row.id], tapped);
+
+        // Hiding the icon drops its master tap: shown again, it answers nothing until it is filled anew.
+        icon.Object.SetActive(false);
+        icon.Object.SetActive(true);
+        game.Tap("m_btn");
+        Assert.Equal([row.id], tapped);
     }
 
     [Fact]
