@@ -77,10 +77,12 @@ public sealed partial class GachaScreen
 
     private void EventGacha()
     {
-        if (!CanSummon || selectGachaData is not { } gacha)
+        if (!CanSummon)
             return;
         if (IsTutorialSummon)
             GlobalUtils.SendSingular("Tutorial_20_Summon_Start");
+        if (selectGachaData is not { } gacha)
+            return;
         if (m_bIsFree)
             TransparentLoading.Process(true, Api.coGachaExecute(gacha.id, 1));
         else
