@@ -83,11 +83,11 @@ public sealed partial class Timeline : Component
             CustomUpdateManager.Instance.Remove(this);
         enumeratorList.Clear();
         Keyframes.ForEach(static action => action.OnCleanup());
-        Targets.Clear();
 
         var callback = finishCallback;
         finishCallback = null;
         callback?.Invoke();
+        Targets.Clear();
     }
 
     protected override void OnDisable()

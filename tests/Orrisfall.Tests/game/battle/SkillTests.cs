@@ -211,6 +211,21 @@ public sealed class SkillTests : Skirmish
         Assert.True(MathX.Angle(facing, caster.Rotation) < 0.1f, $"{caster.Euler}");
     }
 
+    [Fact]
+    public void A_finished_timeline_still_knows_its_targets_when_it_reports_back()
+    {
+        var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
+        timeline.Keyframes.Add(timeline.Object.Add(new EmptyAction { Delay = 1 }));
+        timeline.Targets.Add(this[Dewdrop], 1);
+        var seen = new List<int>();
+        timeline.Play(() => seen.Add(timeline.Targets.Objects().Count));
+
+        Game.WaitUntil(() => !timeline.IsPlaying);
+
+        Assert.Equal([1], seen);
+        Assert.Empty(timeline.Targets.Objects());
+    }
+
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
 
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
