@@ -35,7 +35,6 @@ public sealed class UIPopup_Agreement : DialogPopup
         Kit.Dialog(
             "label_TOS_PP",
             out btnClose,
-            Kit.Text("label_terms_intro", TextStyle.Body),
             Kit.Well(
                 Document(out toggleAgreeTOSNew, "label_Terms_of_Service", out btnDetailTOS),
                 Document(out toggleAgreePPNew, "label_Privacy_Policy", out btnDetailPP),

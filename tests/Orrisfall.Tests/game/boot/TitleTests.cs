@@ -33,6 +33,62 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void The_terms_toggles_lock_the_accept_until_both_are_on_and_a_reopened_popup_starts_again()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        var popup = game.WaitFor<UIPopup_Agreement>();
+        bool On(string name) => popup.Object.Find(name)!.Require<Toggle>().Value;
+        (bool all, bool locked) State() =>
+            (On("toggleAgreetoAllNew"), !popup.Object.Find("btnConfirm")!.Require<Button>().IsEnabled);
+
+        string[] keys =
+        [
+            "label_TOS_PP",
+            "label_Agree_to_All",
+            "label_Terms_of_Service",
+            "label_Privacy_Policy",
+            "label_detail_view",
+            "word_ok2",
+        ];
+        var shown = Scenes
+            .FindAll<Label>()
+            .Where(label =>
+                label.Object.IsUnder(popup.Object) && Pointer.ScreenPointOf(label) != null && label.Text != ""
+            )
+            .Select(label => label.Text)
+            .ToHashSet();
+        Assert.Subset(keys.Select(key => SystemString.Get(key)).ToHashSet(), shown);
+
+        game.Tap("toggleAgreeTOSNew");
+        Assert.Equal((false, true), State());
+        game.Tap("toggleAgreePPNew");
+        Assert.Equal((true, false), State());
+        game.Tap("toggleAgreePPNew");
+        Assert.Equal((false, true), State());
+        game.Tap("toggleAgreetoAllNew");
+        Assert.True(On("toggleAgreeTOSNew") && On("toggleAgreePPNew"));
+        Assert.Equal((true, false), State());
+        game.Tap("toggleAgreeTOSNew");
+        Assert.Equal((false, true), State());
+
+        game.Tap("btnConfirm");
+        Assert.True(game.IsShowing<UIPopup_Agreement>());
+        Assert.Equal(0, Prefs.GetInt(DeviceKeys.TermsAccepted));
+
+        game.Tap("btnClose");
+        game.Advance(0.5f);
+        Assert.False(game.IsShowing<UIPopup_Agreement>());
+        Assert.Equal(LoadingState.Agreement, game.Title!.State);
+        game.Tap("btnTitle");
+        popup = game.WaitFor<UIPopup_Agreement>();
+        Assert.False(On("toggleAgreeTOSNew") || On("toggleAgreePPNew"));
+        Assert.Equal((false, true), State());
+        Assert.Equal(0, Prefs.GetInt(DeviceKeys.TermsAccepted));
+    }
+
+    [Fact]
     public void A_first_start_asks_for_the_terms_and_a_relaunch_returns_to_the_same_account()
     {
         game.Boot();
