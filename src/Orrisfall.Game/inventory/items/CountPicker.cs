@@ -16,10 +16,12 @@ public sealed class CountPicker : View
     public Action<int>? Changed { get; set; }
 
     /// <summary>Starts again at one.</summary>
-    public void Reset(int heldCount)
+    /// <param name="heldKey">A text that words the count held, in place of the bare number.</param>
+    public void Reset(int heldCount, string? heldKey = null)
     {
         held = Math.Max(1, heldCount);
-        labelMaxCount.Text = $"/{SB.NumberStr(heldCount)}";
+        labelMaxCount.Text =
+            "/" + (heldKey == null ? SB.NumberStr(heldCount) : SystemString.Format(heldKey, heldCount));
         SetCount(1);
     }
 

@@ -34,7 +34,7 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
         btnUse.SetEnable(Chosen != null);
         labelUse.Text = Text(Chosen == null ? "label_select_item" : "word_using_item");
         picker.Object.Require<Widget>().Alpha = Chosen == null ? 0 : 1;
-        picker.Reset(Chosen?.Count ?? 0);
+        picker.Reset(Chosen?.Count ?? 0, "word_count");
     }
 
     private void EventUseItem()

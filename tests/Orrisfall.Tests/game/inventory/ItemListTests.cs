@@ -163,6 +163,17 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_potion_popup_counts_what_is_held_in_the_words_of_the_language()
+    {
+        using var game = GameDriver.Start(language: DeviceLanguage.Japanese);
+        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion)
+            .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Tap(game.ListedItem(LargePotion));
+
+        Assert.Equal("/" + SystemString.Format("word_count", game.Held(LargePotion)), game.TextOf("labelMaxCount"));
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(
