@@ -75,7 +75,7 @@ public sealed partial class InspectionControll
     {
         if (!IsEnabled || IsPlaying || m_PressRoutine is { IsRunning: true } || zoomingBack is { IsRunning: true })
             return;
-        if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen || TutorialDataProcess.IsPending)
+        if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen)
             return;
         if (WorldCamera.FocusObject is null)
             m_PressRoutine = StartRoutine(delayPressedCheck());

@@ -609,6 +609,17 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_batch_inspection_can_be_begun_while_the_main_tutorial_still_runs()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.WaitForQuietHome();
+        Assert.True(TutorialDataProcess.IsPending);
+
+        Assert.Equal(ScreenState.MyPage, game.Screen);
+        game.BeginSweep(WorldCharManager.Instance.WorldActorList[0].Object);
+    }
+
+    [Fact]
     public void A_triangle_is_chosen_by_its_area_whatever_the_rounding()
     {
         var weights = NavMeshRandom.NormalizeAreaWeights([0, 1, 2]);
