@@ -49,7 +49,7 @@ public abstract class HowToGetPopup : DialogPopup
     }
 
     protected void ShowOwned(long count) =>
-        labelCount.Text = $"{Text("word_possession_count")} : {SB.NumberStr(count)}";
+        labelCount.Text = $"{Text("word_possession_count")} : {count}";
 
     private static void GoToQuest(master_questRow quest)
     {

@@ -112,8 +112,11 @@ public sealed class ItemListTests
         Assert.EndsWith($": {SB.NumberStr(game.Held(LargePotion))}", game.TextOf("labelCount"));
 
         popup.SetItem(unheld);
-
         Assert.EndsWith(": 0", game.TextOf("labelCount"));
+
+        // The gold of the shortage popup, as a plain number.
+        popup.SetItem(2, isGold: true);
+        Assert.EndsWith($": {AccountManager.Instance.Gold}", game.TextOf("labelCount"));
     }
 
     [Fact]
