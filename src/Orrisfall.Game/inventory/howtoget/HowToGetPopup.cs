@@ -48,8 +48,7 @@ public abstract class HowToGetPopup : DialogPopup
         scrollview.FitRows(listFrame, VisibleRows);
     }
 
-    protected void ShowOwned(long count) =>
-        labelCount.Text = $"{Text("word_possession_count")} : {count}";
+    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")} : {count}";
 
     private static void GoToQuest(master_questRow quest)
     {
