@@ -37,7 +37,7 @@ public sealed partial class GachaScreen
         labelBtnGachaConDesc.Text = Tables.gachaList.GetRow(gacha.id)?.balloon_text_10 ?? gacha.balloon_text_10;
 
         coFreeRaminTime?.Stop();
-        goTooltip_Free.SetActive(gacha.free_num > 0 && !TutorialDataProcess.IsPending);
+        goTooltip_Free.SetActive(gacha.free_num > 0 && !IsTutorialSummon);
         if (gacha.free_num > 0)
         {
             Log.Info($"Current:{GlobalGameDataProcess.Instance.ServerTime}");
