@@ -44,6 +44,9 @@ public sealed partial class VipShopScreen : ScreenBase
         btnShopBanner.Clicked = EventShopBanner;
         btnCoolingOff.Clicked = () => Popups.ShowPopup<UIPopup_CoolingOff>(PopupType.CoolingOff)?.Set();
         btnCoolingOff.SetActive(GD.Language == LanguageType.Korean);
+        // The second layout is that of a sale, which shouts its middle line.
+        bannerLayouts[1].Center.Color = Theme.Amber;
+        bannerLayouts[1].Root.SetActive(false);
     }
 
     private static VipShopMenu GetVipShopMenuEnum(string? shop_type) =>
@@ -79,11 +82,14 @@ public sealed partial class VipShopScreen : ScreenBase
             textureBanner.Load(shop.shop_banner);
         if (Tables.string_master_special_shop_salesList.GetRow(selectedShopId) is not { } sales)
             return;
-        labelBannerTop.Text = sales.str_top_ja;
-        labelBannerCenter.Text = sales.str_center_ja;
-        labelBannerBottom.Text = sales.str_bottom_ja;
-        // The second layout is that of a sale, which shouts its middle line.
-        labelBannerCenter.Color = sales.type == 0 ? Color.White : Theme.Amber;
+        for (var number = 0; number < bannerLayouts.Length; number++)
+            bannerLayouts[number].Root.SetActive(number == sales.type);
+        if (sales.type < 0 || sales.type >= bannerLayouts.Length)
+            return;
+        var layout = bannerLayouts[sales.type];
+        layout.Top.Text = sales.str_top_ja;
+        layout.Center.Text = sales.str_center_ja;
+        layout.Bottom.Text = sales.str_bottom_ja;
     }
 
     private void cbMenuUpdate(UIScr_SpecialShopMenu tab, int index)

@@ -97,6 +97,38 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_store_banner_shows_its_lines_only_in_the_layout_that_its_type_names()
+    {
+        var rows = string.Join(
+            "\n",
+            Enumerable.Range(1, 4).Select(id => $"{id} | 1 | top {id} | centre {id} | bottom {id} | | | | | |")
+        );
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "string_master_special_shop_sales",
+                    "id | type | str_top_en | str_center_en | str_bottom_en | str_top_ja | str_center_ja | "
+                        + "str_bottom_ja | str_top_kr | str_center_kr | str_bottom_kr\n"
+                        + rows
+                ),
+            ]
+        );
+        game.Go(ScreenState.VipShop);
+        var screen = game.WaitFor<VipShopScreen>();
+        SceneObject Layout(int number) => screen.Object.Find($"goBannerLayout{number}")!;
+        string Line(int number, string name) => Layout(number).Find(name)!.Require<Label>().Text;
+
+        Assert.False(Layout(0).IsActiveInHierarchy);
+        Assert.True(Layout(1).IsActiveInHierarchy);
+        Assert.StartsWith("top ", Line(1, "labelBannerTop"));
+        Assert.Equal(
+            (Line(1, "labelBannerTop")[4..], Line(1, "labelBannerTop")[4..]),
+            (Line(1, "labelBannerCenter")[7..], Line(1, "labelBannerBottom")[7..])
+        );
+    }
+
+    [Fact]
     public void A_sold_out_item_can_still_be_bought_and_a_stone_pack_offers_collecting_with_nothing_to_collect()
     {
         using var game = GameDriver.Start();
