@@ -5,16 +5,11 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_UnionInputBox : DialogPopup
 {
     private TextInput inputText = null!;
-    private Label labelNotAnId = null!;
     private Button btnCreate = null!;
     private Button btnOfficer = null!;
     private Button btnServant = null!;
 
-    public override void OnEnter()
-    {
-        inputText.Value = "";
-        labelNotAnId.SetActive(false);
-    }
+    public override void OnEnter() => inputText.Value = "";
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -22,7 +17,6 @@ public sealed class UIPopup_UnionInputBox : DialogPopup
             out btnClose,
             Kit.Row(Kit.Image(Icon.Union, 88), Kit.Text("msg_union_input", TextStyle.Body).Left().Grow()).Gap(16),
             Kit.Input(out inputText, "label_union_input_hint", PlayerTexts.NameLimit),
-            Kit.Text(out labelNotAnId, "msg_union_not_an_id", TextStyle.Warning),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnOfficer, "label_union_ask_officer"),
                 Kit.SecondaryButton(out btnServant, "label_union_ask_servant")
@@ -38,12 +32,11 @@ public sealed class UIPopup_UnionInputBox : DialogPopup
         btnServant.SetEventOnClick(() => Ask(Api.coUnionServantRequest));
     }
 
+    /// <summary>Text that is no whole number asks no one, and the box stays as it is.</summary>
     private void Ask(Func<long, IEnumerator> request)
     {
         if (long.TryParse(inputText.Value, out var playerId))
             Send(request(playerId));
-        else
-            labelNotAnId.SetActive(true);
     }
 
     private void Send(IEnumerator request)

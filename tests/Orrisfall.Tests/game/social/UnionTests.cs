@@ -15,7 +15,18 @@ public sealed class UnionTests
 
         game.Tap("btnRequest");
         game.Type("inputText", "Larks");
+        var box = game.All<UIPopup_UnionInputBox>().Single().Object;
+        string[] Shown() =>
+            [
+                .. box.GetAllInChildren<Label>()
+                    .Where(label => label.Object.IsActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
+        var shown = Shown();
+        // A name is no player's id: the request is not sent and nothing else changes.
         game.Tap("btnServant");
+        Assert.Equal(shown, Shown());
+        Assert.DoesNotContain("union/servantRequest", game.Requests.Paths);
         game.Tap("btnCreate");
         game.Tap("btnUnionSetting");
         game.Tap("toggleTabs[2]");
