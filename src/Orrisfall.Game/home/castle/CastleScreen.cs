@@ -108,16 +108,18 @@ public sealed class CastleScreen : ScreenBase
 
     private IEnumerator coSetupStaticHeader()
     {
-        GD.SetBlockAllUI(false);
+        if (UIStaticHeader.Instance is { } header)
+        {
+            header.SetUI(ScreenState.InsideCastle);
+            yield return header.RefreshAsync();
+            MyPageScreen.CheckUnlockMenu();
+            yield return header.coSetUpBadge();
+            TransparentLoading.Process(false, header.coUpdateBadgeData());
+            header.SetVisible(true);
+        }
+        // The hall takes touches only once the header stands.
         goControls.SetActive(true);
-        if (UIStaticHeader.Instance is not { } header)
-            yield break;
-        header.SetUI(ScreenState.InsideCastle);
-        yield return header.RefreshAsync();
-        MyPageScreen.CheckUnlockMenu();
-        yield return header.coSetUpBadge();
-        TransparentLoading.Process(false, header.coUpdateBadgeData());
-        header.SetVisible(true);
+        GD.SetBlockAllUI(false);
     }
 
     private void EventSelectParty()
