@@ -63,8 +63,16 @@ public sealed partial class RewardIcon : View
 
     public void SetNeedCount(int count) => itemIcon?.SetNeedCount(count);
 
-    /// <summary>Scales the reward together with its marks, until the next setter.</summary>
-    public void SetSize(float scale) => IconLook.Scale(goRoot, scale);
+    /// <summary>Scales the unit, item or accessory shown; the marks and an other-kind icon keep their size.</summary>
+    public void SetSize(float scale)
+    {
+        if (charIcon is { } unit)
+            unit.SetSize(scale);
+        else if (itemIcon is { } item)
+            item.SetSize(scale);
+        else
+            equipIcon?.SetSize(scale);
+    }
 
     public void SetConfirm(bool value) => goConfirm.SetActive(value);
 
@@ -95,7 +103,6 @@ public sealed partial class RewardIcon : View
     {
         InitLabel();
         Release();
-        SetSize(1);
     }
 
     private T Show<T>(string path)

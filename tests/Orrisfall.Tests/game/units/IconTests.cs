@@ -230,6 +230,24 @@ public sealed class IconTests : IDisposable
         Assert.Empty(icon.Object.GetAllInChildren<EquipItemIcon>(includeInactive: true));
     }
 
+    [Fact]
+    public void A_reward_scales_only_its_unit_item_or_accessory_icon_and_never_an_other_kind_one()
+    {
+        var icon = Take<RewardIcon>(UIResPath.RewardIcon);
+        static IEnumerable<float> Scales(SceneObject tree) =>
+            tree.Tree().Select(o => o.LocalScale.X).Where(x => x != 1);
+
+        icon.SetUnit(4);
+        icon.SetSize(0.5f);
+        var inner = icon.charIcon!.Object;
+        Assert.Equal([0.5f], Scales(icon.Object));
+        Assert.Equal([0.5f], Scales(inner));
+
+        icon.SetETCItem("ui_ico_exp", 30);
+        icon.SetSize(0.5f);
+        Assert.Empty(Scales(icon.Object));
+    }
+
     [Theory]
     [InlineData(10, 12, "Lv 11")]
     [InlineData(10, 10, "Lv 10")]
