@@ -92,8 +92,9 @@ public sealed class QuestDetailTests
     /// <summary>The scale between the reward and the icon it shows.</summary>
     internal static float ScaleOf(RewardIcon reward)
     {
-        var scale = 1f;
         var shown = (SceneObject)(reward.itemIcon ?? (View?)reward.equipIcon)!.Object;
+        // The shown icon scales its own root, inside it.
+        var scale = shown.Tree().Select(o => o.LocalScale.X).Where(x => x != 1).DefaultIfEmpty(1).First();
         for (var at = shown; at != reward.Object; at = at.Parent!)
             scale *= at.LocalScale.X;
         return scale;
