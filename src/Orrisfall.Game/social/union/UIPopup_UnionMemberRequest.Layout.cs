@@ -13,7 +13,6 @@ public sealed partial class UIPopup_UnionMemberRequest
     private readonly Label[] labelLastLogin = new Label[RowCount];
     private readonly Button[] btnApply = new Button[RowCount];
     private readonly Button[] btnCancel = new Button[RowCount];
-    private Label labelEmpty = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -42,7 +41,6 @@ public sealed partial class UIPopup_UnionMemberRequest
                     Caption(RequestState.servant_wait, "msg_union_servant_wait")
                 )
                 .With(Kit.Repeat(RowCount, WaitRow))
-                .With(Kit.EmptyNotice(out labelEmpty, "msg_union_no_request"))
                 .Gap(6)
                 .Top()
                 .Height(520)

@@ -75,7 +75,6 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
         state = tab;
         goPanels.ShowOnly((int)tab);
         ShowRows([]);
-        labelEmpty.SetActive(false);
         RefreshListData(tab);
     }
 
@@ -83,7 +82,6 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
     {
         yield return request;
         ShowRows(Waiting);
-        labelEmpty.SetActive(Waiting.Count == 0);
     }
 
     private void ShowRows(IReadOnlyList<UnionRequestData> requests)

@@ -34,6 +34,12 @@ public sealed class UnionTests
         game.Tap("btnApply[1]");
         game.Tap("btnCancel[0]");
         Assert.Equal(askers[2].id, Assert.Single(UnionDataProcess.Instance.InstanceOfficerWaitList).id);
+        // No servant asks: every row is hidden, and nothing is said in their place.
+        game.Tap("toggleTabs[3]");
+        Assert.Empty(UnionDataProcess.Instance.InstanceServantWaitList);
+        var rows = game.All<UIPopup_UnionMemberRequest>().Single().Object.GetAllInChildren<Label>();
+        Assert.DoesNotContain(rows, label => label.Object.Name == "labelEmpty");
+        Assert.DoesNotContain(rows, label => label.Object.Name.StartsWith("labelName"));
         game.Back();
         Assert.Equal(2, screen.Standing.Count);
         Assert.Contains("Larks", game.TextOf("labelUnionTitle"));
