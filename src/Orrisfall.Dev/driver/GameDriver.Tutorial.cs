@@ -52,7 +52,10 @@ public sealed partial class GameDriver
 
     private void TakeTutorialStep()
     {
-        if (Story != null)
+        // A help article that an opening brings up may stand over the story: it is read and closed first.
+        if (UIPopupManager.Instance.Top is UIPopup_WebViewer)
+            Back();
+        else if (Story != null)
             TurnPage();
         else if (Scenes.Find<TutorialHand>() is { } hand)
             Act("hand", () => Follow(hand));

@@ -27,9 +27,6 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
     {
         helpPostId = 0;
         deleteList.Clear();
-        // What the tutorial's quests have opened is announced after it.
-        if (TutorialDataProcess.IsPending)
-            return [];
         return Pending
             .Where(entry => entry.Value.scene_id == (int)scene)
             .ToList()

@@ -120,6 +120,20 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_quest_map_announces_its_openings_while_the_main_tutorial_runs()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 6);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.quest_second_victory;
+        game.FrameSeconds = 0.1f;
+
+        Contents.RunUnlockEvent();
+        game.Advance(0.5f);
+
+        Assert.EndsWith("Sweeps", game.TextOf("labelContent"));
+    }
+
+    [Fact]
     public void The_tip_after_the_first_mission_quest_opens_on_the_map_even_as_unit_quests_are_announced()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
