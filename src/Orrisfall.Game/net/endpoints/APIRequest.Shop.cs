@@ -75,6 +75,7 @@ public sealed partial class APIRequest
         var (prevVip, prevCoin) = (Account.MyPageData.vip, Account.Cash_All);
         return Call<Purchase_GoogleComplete>("purchase/google/complete")
             .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
+            .Nested()
             .Then(onCredited)
             .Then(() => coRefreshAfterPack())
             .Then(body =>
