@@ -18,7 +18,7 @@ public static class NgWords
             LanguageType.Japanese => japanese.AllRows,
             _ => [],
         };
-        // Every text contains the empty word.
-        return words.Cast<NgWordRow>().Any(word => word.str != "" && text.Contains(word.str, StringComparison.Ordinal));
+        // Every text contains the empty word, so a list that holds one refuses everything.
+        return words.Cast<NgWordRow>().Any(word => text.Contains(word.str, StringComparison.Ordinal));
     }
 }

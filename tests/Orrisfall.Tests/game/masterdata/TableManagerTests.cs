@@ -83,17 +83,23 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LanguageType.English, "turnips!", true)]
-    [InlineData(LanguageType.English, "TURNIP", false)]
-    [InlineData(LanguageType.Korean, "turnip", false)]
-    [InlineData(LanguageType.Thai, "turnip", false)]
-    public void A_banned_word_is_found_as_written_in_its_own_language(LanguageType language, string text, bool refused)
+    [InlineData(LanguageType.English, "turnips!", true, true)]
+    [InlineData(LanguageType.English, "TURNIP", false, true)]
+    [InlineData(LanguageType.Korean, "turnip", false, false)]
+    [InlineData(LanguageType.Thai, "turnip", false, false)]
+    public void A_banned_word_is_found_as_written_in_its_own_language_and_an_empty_one_refuses_everything(
+        LanguageType language,
+        string text,
+        bool chatRefused,
+        bool nicknameRefused
+    )
     {
-        files["ngword_en_chat"] = ",1\nturnip,2";
+        files["ngword_en_chat"] = "turnip,2";
+        files["ngword_en_nick"] = ",1\nturnip,2";
         Load();
         GD.SetLanguageType(language);
 
-        Assert.Equal((refused, false), (NgWords.InChat(text), NgWords.InNickname(text)));
+        Assert.Equal((chatRefused, nicknameRefused), (NgWords.InChat(text), NgWords.InNickname(text)));
     }
 
     private bool Load()
