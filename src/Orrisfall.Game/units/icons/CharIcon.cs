@@ -116,7 +116,8 @@ public sealed partial class CharIcon : View
     private void Clear(bool pressExclusive)
     {
         (Data, baseData, gachaData, player_id) = (null, null, null, 0);
-        (selectCB, baseSelectCB, gachaSelectCB, selectIcon) = (null, null, null, null);
+        // The icon and party callbacks stay until a unit fill sets them.
+        (selectCB, baseSelectCB, gachaSelectCB) = (null, null, null);
         (selectToggle, m_bIsPressExclusive) = (false, pressExclusive);
         ClearMarks();
     }

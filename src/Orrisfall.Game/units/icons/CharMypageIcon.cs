@@ -26,9 +26,10 @@ public sealed class CharMypageIcon : View
     /// <param name="cb">Given the touched object, and true when a drag passed over it rather than a tap.</param>
     public IEnumerator SetAsync(master_unitRow row, Action<SceneObject, bool>? cb)
     {
-        SetDepth();
+        // Set before the face loads, so that a tap meanwhile on a reused bubble does not reach its last actor.
         callback = cb;
         yield return ItemIconManager.SetCharIconAsync(sprImg, row.id);
+        SetDepth();
     }
 
     public void SetFrame(int type)

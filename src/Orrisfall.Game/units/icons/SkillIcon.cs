@@ -31,7 +31,6 @@ public sealed class SkillIcon : View
         ItemIconManager.Start(ItemIconManager.SetSkillIconAsync(m_sprIcon, cData.id));
         frame.SetColor(KindColors[Kind]);
         m_labelLv.Text = $"Lv {nLv}";
-        setSize(1);
     }
 
     public void setSize(float fSize) => IconLook.Scale(goRoot, fSize);

@@ -148,6 +148,21 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_icons_own_callback_lasts_until_a_unit_fill_sets_another()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var (tapped, reported) = (0, new List<int>());
+        icon.Set(new UnitData(4, 1), null, _ => tapped++);
+        icon.Set(Tables.unitList[4], (_, unitId) => reported.Add(unitId));
+        game.Tap("m_scrButton");
+        Assert.Equal((1, 4), (tapped, reported.Single()));
+
+        icon.Set(new UnitData(4, 1));
+        game.Tap("m_scrButton");
+        Assert.Equal(1, tapped);
+    }
+
+    [Fact]
     public void A_press_exclusive_unit_icon_ignores_taps_and_a_refused_check_stays_off()
     {
         var icon = Take<CharIcon>(UIResPath.CharIcon);
