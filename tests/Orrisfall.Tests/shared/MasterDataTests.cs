@@ -12,6 +12,18 @@ public class MasterDataTests
     }
 
     [Fact]
+    public void A_wave_fields_the_enemies_of_its_filled_slots_in_slot_order()
+    {
+        var data = TableFixture.Load(
+            ("master_enemy", "id|unit_id|level\n0|7|1\n1|8|2\n2|9|3"),
+            ("master_enemy_group", "id|enemy_id_1|enemy_id_2|enemy_id_3|enemy_id_4|enemy_id_5\n4|1|0|0|0|2"),
+            ("master_wave", "id|quest_id|wave_number|enemy_groupe_id\n5|1|1|4")
+        );
+
+        Assert.Equal([8, 9], data.EnemiesOf(data.waveList[5]).Select(enemy => enemy.unit_id));
+    }
+
+    [Fact]
     public void Units_are_indexed_by_grade_with_ties_in_table_order()
     {
         var data = TableFixture.Load(

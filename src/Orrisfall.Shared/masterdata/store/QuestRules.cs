@@ -46,12 +46,13 @@ public static class QuestRules
         public List<master_item_dropRow> DropsOf(master_waveRow wave) =>
             tables.itemDropDictionary.GetValueOrDefault(wave.id) ?? [];
 
-        /// <summary>In slot order, without the empty slots.</summary>
+        /// <summary>In slot order, without the empty slots: those of an id of 0 or less.</summary>
         public IEnumerable<master_enemyRow> EnemiesOf(master_waveRow wave)
         {
             var group = tables.enemy_groupList[wave.enemy_groupe_id];
             int[] slots = [group.enemy_id_1, group.enemy_id_2, group.enemy_id_3, group.enemy_id_4, group.enemy_id_5];
-            return slots.Select(tables.enemyList.GetRow).OfType<master_enemyRow>();
+            // A slot naming an enemy that the table lacks stays empty too, rather than fielding nothing.
+            return slots.Where(id => id > 0).Select(tables.enemyList.GetRow).OfType<master_enemyRow>();
         }
 
         /// <summary>The server event that multiplies a reward of this kind of quest at the moment, if any.</summary>
