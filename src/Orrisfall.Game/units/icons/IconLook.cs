@@ -37,7 +37,7 @@ public static class IconLook
             _ => Icon.Tanker,
         };
 
-    public static string CountText(int count) => SystemString.Get("word_x") + SB.NumberStr(count);
+    public static string CountText(int count) => SystemString.word_x + count;
 
     /// <summary>The square of an icon. What is in it scales through <paramref name="root"/>.</summary>
     internal static Node Square(out SceneObject root, params IEnumerable<Node> children) =>

@@ -51,6 +51,8 @@ public sealed class IconTests : IDisposable
         var icon = Take<ItemIcon>(UIResPath.ItemIcon);
         icon.SetReward(itemId, 0);
         Assert.Equal(count, icon.Object.Find("labelCount")!.Require<Label>().Text);
+        icon.SetReward(itemId, 12_000);
+        Assert.Equal("×12000", icon.Object.Find("labelCount")!.Require<Label>().Text);
 
         icon.SetCount(0);
         Assert.False(icon.Object.Find("labelCount")!.IsActive);
