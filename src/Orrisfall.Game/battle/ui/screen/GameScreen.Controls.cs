@@ -35,7 +35,7 @@ public sealed partial class GameScreen
         isAuto = value;
         foreach (var actor in Battle.Actors)
             if (actor.Team == BattleActor.TeamType.Player)
-                actor.UseMysterySkillAsAuto = value || IsAutoControlled;
+                actor.UseMysterySkillAsAuto = value;
         UpdateAutoButton();
     }
 
