@@ -28,7 +28,11 @@ public sealed class UIScr_VipBanner : UIRecycleScrollItem
 
     private static string Describe(master_vip_privilegeRow row)
     {
-        if (Tables.vip_privilege_groupList.GetRow(row.vip_privilege_group_id) is not { } group)
+        // Group 0 is the level's heading, which has its own text.
+        if (
+            row.vip_privilege_group_id == 0
+            || Tables.vip_privilege_groupList.GetRow(row.vip_privilege_group_id) is not { } group
+        )
             return row.description;
         if (row.privilege_times != 0)
             return group.name.Replace("P", $"{row.privilege_times}");

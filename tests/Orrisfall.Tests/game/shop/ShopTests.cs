@@ -97,6 +97,35 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_vip_privilege_of_group_0_is_a_heading_that_shows_its_own_text_whatever_its_count()
+    {
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(0, 16)
+                .Select(level => $"{9000 + level} | {level} | 0 | 5 | 0 | Heading | Heading | Heading")
+        );
+        using var game = GameDriver.Start(
+            tables:
+            [
+                ("vip_privilege_group", "id | name.en | name.ja | name.ko\n0 | P extra | P extra | P extra"),
+                (
+                    "master_vip_privilege",
+                    "id | vip_id | vip_privilege_group_id | privilege_times | release_mission_id | description.en | "
+                        + "description.ja | description.ko\n"
+                        + rows
+                ),
+            ]
+        );
+        game.Go(ScreenState.Vip);
+        game.WaitFor<VipScreen>();
+
+        var texts = game.All<UIScr_VipBanner>().Select(row => row.Object.Find("labelDesc")!.Require<Label>().Text);
+        Assert.Contains("Heading", texts);
+        Assert.DoesNotContain("5 extra", texts);
+    }
+
+    [Fact]
     public void A_store_banner_shows_its_lines_only_in_the_layout_that_its_type_names()
     {
         var rows = string.Join(
