@@ -16,6 +16,7 @@ public sealed class WebRequest : Wait
     private readonly CancellationTokenSource abort = new();
     private readonly Job<Reply> job;
     private volatile float progress;
+    private long received;
 
     private WebRequest(HttpMethod method, string url, HttpContent? body, IEnumerable<(string, string)> headers)
     {
@@ -27,6 +28,9 @@ public sealed class WebRequest : Wait
 
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => IsOver ? 1f : progress;
+
+    /// <summary>The bytes of the body received so far.</summary>
+    public long ReceivedBytes => Interlocked.Read(ref received);
 
     /// <summary>Null on success; else the network error, or the status as in "401 Unauthorized".</summary>
     public string? Error => job.Error?.Message ?? job.Result?.Error;
@@ -99,6 +103,7 @@ public sealed class WebRequest : Wait
         {
             cancel.CancelAfter(longestSilence);
             received.Write(buffer, 0, count);
+            Interlocked.Exchange(ref this.received, received.Length);
             if (content.Headers.ContentLength is > 0 and var total)
                 progress = received.Length / (float)total;
         }

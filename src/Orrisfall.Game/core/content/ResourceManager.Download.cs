@@ -114,6 +114,7 @@ public sealed partial class ResourceManager
         yield return request;
     }
 
+    /// <summary>The bundle's own share, by the bytes received against its listed size.</summary>
     private static string StatusOf(WebRequest request, BundleData bundle) =>
-        $"{bundle.ShortName}... {(int)(request.Progress * 100)}%";
+        $"{bundle.ShortName}... {(bundle.Size > 0 ? request.ReceivedBytes * 100 / bundle.Size : (int)(request.Progress * 100))}%";
 }
