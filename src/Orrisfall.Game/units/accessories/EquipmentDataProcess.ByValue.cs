@@ -22,10 +22,14 @@ public sealed partial class EquipmentDataProcess
             .Where(stack => !links.Exists(link => RulesOut(link, stack)))
             .Select(stack => stack.Data.id)
             .ToList();
-        List<int> chosen = [.. usable.Take(unit.OpenSlots.Count())];
-        LogChoice(chosen);
         if (usable.Count == 0)
+        {
+            LogChoice([]);
             yield break;
+        }
+        List<int> chosen = [.. usable.Take(unit.OpenSlots.Count())];
+        // Logged as a choice even when no slot is opened to take it.
+        Log.Info($"장착할 장비  : {string.Join(',', chosen)}");
 
         yield return coAttach(unit, chosen);
         cbEnd?.Invoke();

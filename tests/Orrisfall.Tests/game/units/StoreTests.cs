@@ -259,6 +259,14 @@ public sealed class StoreTests : IDisposable
         game.Run(Accessories.AutoEquipToUnit(unit, rereadStacks: true));
 
         Assert.Equal(reported, unit.OpenSlots.Select(link => link!.player_equipment_id));
+
+        // With no slot opened there is still a choice to log, but nothing to put on.
+        AccountManager.Instance.MyPageData.level = 1;
+        Assert.Empty(unit.OpenSlots);
+        var ended = 0;
+        game.Run(Accessories.AutoEquipToUnit(unit, rereadStacks: false, () => ended++));
+        Assert.Equal("장착할 장비  : ", game.Log.Lines.Last(line => line.StartsWith("장착")));
+        Assert.Equal(1, ended);
     }
 
     [Fact]
