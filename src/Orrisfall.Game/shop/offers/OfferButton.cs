@@ -59,5 +59,5 @@ public sealed class OfferButton : View
     private void EventPurchase() =>
         Popups
             .ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
-            ?.Set(shopItemRow, IAPManager.Instance.StartPurchase);
+            ?.Set(shopItemRow, Object.GetInParents<OfferPopup>()!.Purchase);
 }

@@ -5,6 +5,7 @@ public abstract class OfferPopup : DialogPopup
 {
     private Toggle? toggleNotToday;
     private NotToday notToday;
+    private Routine? purchase;
 
     /// <summary>A button for each pack on offer.</summary>
     protected abstract IEnumerable<OfferButton> Offers { get; }
@@ -19,6 +20,14 @@ public abstract class OfferPopup : DialogPopup
     }
 
     public override void OnExit() => Release();
+
+    /// <summary>Buys a pack once the server holds a birthday for the account; leaving the popup gives up the wait.</summary>
+    public void Purchase(master_special_shop_item_packRow row)
+    {
+        // One wait at a time: a second tap after a failed birthday must not leave two checkouts to open.
+        purchase?.Stop();
+        purchase = StartRoutine(CoPurchase(row));
+    }
 
     // Only the close button silences the offer; the back key just closes it.
     protected override Button? BackButton => null;
@@ -45,6 +54,16 @@ public abstract class OfferPopup : DialogPopup
         if (toggleNotToday is { Value: true })
             notToday.Set();
         ClosePopup();
+    }
+
+    private static IEnumerator CoPurchase(master_special_shop_item_packRow row)
+    {
+        if (!Account.bIsBuyFirstStoneCheck)
+        {
+            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(IAPManager.FixedBirthday));
+            yield return Wait.Until(() => Account.bIsBuyFirstStoneCheck);
+        }
+        IAPManager.Instance.BuyConsumable(row);
     }
 
     private void ShowStock()

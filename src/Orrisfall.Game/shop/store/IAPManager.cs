@@ -16,7 +16,7 @@ public enum ProductInfoType
 public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurchaseListener
 {
     /// <summary>The player is not asked for a birthday; an account that has none gets this one.</summary>
-    private const string FixedBirthday = "1980-01-01 00:00:00";
+    public const string FixedBirthday = "1980-01-01 00:00:00";
 
     private IReadOnlyList<StoreProduct>? products;
     private bool market_purchase_complete = true;
@@ -115,7 +115,8 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
 
     private StoreProduct? FindProduct(string id) => products?.FirstOrDefault(product => product.Listing.Id == id);
 
-    private void BuyConsumable(master_special_shop_item_packRow pack)
+    /// <summary>Opens the checkout of a pack; the birthday is already known.</summary>
+    public void BuyConsumable(master_special_shop_item_packRow pack)
     {
         // Asking again for what is paid for but undelivered delivers it, rather than charging twice.
         if (

@@ -96,6 +96,29 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void An_offer_waits_for_the_birthday_while_it_stands_and_gives_up_when_closed()
+    {
+        using var game = GameDriver.Start();
+        var offer = OpenApGoldOffer(game);
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed, times: 2);
+        BuyFromOffer(game);
+        // The birthday becomes known while the offer still stands: its purchase goes on to the store.
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Contains("No real money", game.Message);
+        game.Tap("btnNo");
+
+        AccountManager.Instance.setBuyFirstStone(false);
+        while (UIPopupManager.Instance.Top != offer)
+            game.Back();
+        BuyFromOffer(game);
+        game.Tap("btnClose");
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void A_vip_set_is_bought_with_stones_once_and_a_locked_one_only_shown()
     {
         using var game = GameDriver.Start();
@@ -166,6 +189,26 @@ public sealed class PurchaseTests
 
     private static PackRow Row(GameDriver game, int row) =>
         game.All<PackRow>().Single(each => each.scrollitem_Index == row);
+
+    private static UIPopup_AP_Gold_Package OpenApGoldOffer(GameDriver game)
+    {
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.WaitUntil(() => game.Shows("3/3"));
+        return offer;
+    }
+
+    /// <summary>Confirms the first pack, and puts away the error of a refused birthday.</summary>
+    private static void BuyFromOffer(GameDriver game)
+    {
+        game.Tap("btnPurchase");
+        game.Tap("btnBuy");
+        game.WaitUntil(() => game.Message is not null);
+        Assert.DoesNotContain("No real money", game.Message);
+        game.Back();
+        Assert.Null(game.Message);
+    }
 
     private static void OpenCheckout(GameDriver game, int row)
     {
