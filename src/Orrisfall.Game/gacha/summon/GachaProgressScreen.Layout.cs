@@ -10,7 +10,6 @@ public sealed partial class GachaProgressScreen
     private Label labelTouch = null!,
         labelUnitName = null!,
         labelUnitClass = null!;
-    private StarRow stars = null!;
 
     /// <summary>Lies over the reveal, which lies over the screen.</summary>
     private Panel controls = null!;
@@ -33,10 +32,7 @@ public sealed partial class GachaProgressScreen
     private Node NamePlate() =>
         Kit.Band(
                 Kit.Text(out labelUnitName, TextStyle.Banner),
-                Kit.Row(
-                    Kit.Stars(out stars, size: 38).PopIn(2),
-                    Kit.Text(out labelUnitClass, TextStyle.Heading).FadeIn(2)
-                )
+                Kit.Text(out labelUnitClass, TextStyle.Heading).FadeIn(2)
             )
             .Width(640)
             .At(0, -372)

@@ -95,6 +95,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
     private IEnumerator coLoadReveal(GachaResultProcess reveal)
     {
         yield return reveal.onLoadingProcess(GachaData);
+        // Our bottom layer draws over the summon hall and the unit's portrait behind the reveal.
         goBG.SetActive(false);
         gachaProcess?.EndWhiteOut(true);
         if (reveal.IsLaidOut)
@@ -188,8 +189,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
                 "label_gacha_class",
                 Tables.class_upList[unit.class_id].class_name
             );
-            var grade = Tables.InitialGradeOf(unit_id)?.grade_number ?? 1;
-            stars.Set(grade, grade);
             SoundManager.Instance.Play("battle_se_effect_015", 2);
         }
         gachaResult?.PlayUnitAni();
