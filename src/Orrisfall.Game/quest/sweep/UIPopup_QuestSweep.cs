@@ -23,11 +23,12 @@ public sealed class UIPopup_QuestSweep : DialogPopup
     {
         (Data, this.callback) = (data, callback);
         questData = Tables.questList[data.quest_id];
+        var unlocked = data.sweep_list.unlock_count = [.. data.sweep_list.unlock_count.OrderDescending()];
+        Max_Try_Count = unlocked.Count > 0 ? unlocked[0] : 1;
+        // Within a daily limit the plays left today decide, even above the unlocked count.
         var dailyLimit = Quests.GetMaxDailyLimitCount(data.quest_id);
-        Max_Try_Count =
-            dailyLimit > 0
-                ? dailyLimit - data.total_count + data.recovery_count
-                : data.sweep_list.unlock_count.DefaultIfEmpty(1).Max();
+        if (dailyLimit > 0)
+            Max_Try_Count = dailyLimit - data.total_count + data.recovery_count;
         if (Max_Try_Count < 1)
         {
             Popups.ShowMsgBox(Text("msg_notenough_queststart"));

@@ -42,6 +42,22 @@ public sealed class QuestSweepTests
         ];
 
     [Fact]
+    public void The_count_popup_puts_the_unlocked_counts_largest_first_and_offers_the_largest()
+    {
+        using var game = GameDriver.Start(tables: Unlimited);
+        var record = new PlayerQuestSweep
+        {
+            quest_id = Tourney,
+            sweep_list = new SweepList { unlock_count = [10, 30, 5] },
+        };
+        game.Show<UIPopup_QuestSweep>(PopupType.QuestSweep).Set(record, null);
+        game.Settle();
+
+        Assert.Equal([30, 10, 5], record.sweep_list.unlock_count);
+        Assert.EndsWith("30 possible runs", game.TextOf("labelCount"));
+    }
+
+    [Fact]
     public void An_event_quest_without_a_daily_limit_is_swept_by_a_chosen_count()
     {
         using var game = GameDriver.Start(
