@@ -12,6 +12,9 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     private List<List<QuestBase>> groups = [];
     private int selectedIndex;
 
+    /// <summary>The tab the list was opened on; a reload comes back to it.</summary>
+    private int currentTabIndex;
+
     public void Set(int tabIndex)
     {
         LowerUnderHeader();
@@ -30,7 +33,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     {
         yield return Api.coQuestGetQuestList(QuestType.limited);
         if (Object.IsActive)
-            RefreshScreen(selectedIndex);
+            RefreshScreen(currentTabIndex);
     }
 
     private Node Tab(int index) =>
@@ -45,6 +48,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
 
     private void RefreshScreen(int tabIndex)
     {
+        currentTabIndex = tabIndex;
         groups = [.. Quests.LimitedQuestList.Values.Take(TabCount)];
         if (groups.Count == 0)
         {

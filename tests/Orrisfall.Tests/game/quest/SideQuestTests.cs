@@ -163,6 +163,38 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void Plays_bought_in_the_daily_list_reload_it_on_the_tab_it_was_opened_with()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.limit, 2);
+        var list = game.WaitFor<UIPopup_QuestLimitedList>();
+        game.Settle();
+        bool IsOn(int tab) => list.Object.Find($"toggleMenu[{tab}]")!.Require<Toggle>().Value;
+        Assert.True(IsOn(2));
+        game.Tap("toggleMenu[0]");
+        game.Settle();
+        Assert.True(IsOn(0));
+        // Its first quest is played out on the server, and the list shown again there.
+        var quest = game.All<UIScr_LimitedQuestDetail>().First().Data.Base.id;
+        var left = Quests.GetQuestProgress(quest)!.PlaysLeft;
+        game.OnServer(player =>
+        {
+            player.Quests.MarkCleared(quest);
+            player.Quests.Sweep(player.Tables.questList[quest], deckType: 1, left);
+        });
+        list.onRefreshList(quest);
+        game.Settle();
+        game.Tap("toggleMenu[0]");
+        game.Settle();
+
+        game.Tap(game.All<UIScr_LimitedQuestDetail>().First(each => each.Data.Base.id == quest), "btnRefreshCount");
+        game.Tap("btnOk");
+        game.Settle();
+
+        Assert.True(IsOn(2) && !IsOn(0));
+    }
+
+    [Fact]
     public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
     {
         using var game = GameDriver.Start(Account.Veteran);
