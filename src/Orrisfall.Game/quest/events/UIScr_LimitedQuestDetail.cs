@@ -28,7 +28,7 @@ public sealed class UIScr_LimitedQuestDetail : QuestDetailRow
         if (RemainCount > 0 || !HasDailyLimit)
             callback?.Invoke(Data.Base.id, Data.Base.limited_type);
         else
-            ExtraPlays.Offer(Record, RefreshRemainCount);
+            ExtraPlays.Offer(Record, ShowPlaysBought);
     }
 
     protected override void EventRefreshCount() =>

@@ -32,6 +32,13 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
         btnRefreshCount.SetActive(Record is { canRecovery: true });
     }
 
+    /// <summary>After plays were bought from the row: more are offered only while none are left.</summary>
+    protected void ShowPlaysBought()
+    {
+        labelTodayRemainCount.Text = RemainText;
+        btnRefreshCount.SetActive(RemainCount == 0);
+    }
+
     protected abstract void EventSelect();
 
     protected virtual void EventRefreshCount() => ExtraPlays.Offer(Record, RefreshRemainCount);
