@@ -51,19 +51,22 @@ public sealed partial class MyPageScreen
         return Tutorial.coPass(phase);
     }
 
-    private static void LeadTo(MenuIndex menu, string key, HandPose pose)
+    private static void LeadTo(MenuIndex menu, string key, float window, Vector3 rotation, Vector3 offset)
     {
         Header.SetMainMenuLock(menu, false);
         Header.SetUI(ScreenState.MyPage);
-        Tutorial.PointAt(key, pose);
+        Tutorial.PointAt(key, window, rotation, offset);
     }
+
+    private static void LeadToQuests() =>
+        LeadTo(MenuIndex.quest, TutorialFlag.Quests, 400, new(0, 0, -120), new(-150, 80, 0));
 
     /// <summary>To the first quest.</summary>
     private static IEnumerator coTutorialEvent_03()
     {
         yield return Tell("tutorial_start_07");
         yield return Replay(Phase.quest_first_scenario);
-        LeadTo(MenuIndex.quest, TutorialFlag.Quests, HandPose.UpperLeft);
+        LeadToQuests();
     }
 
     /// <summary>To the summon, whose screen reports both of its phases.</summary>
@@ -72,7 +75,7 @@ public sealed partial class MyPageScreen
         Header.goTutorialQuest.SetActive(false);
         yield return Tell("tutorial_start_08");
         Tutorial.NEXT_TutorialPhase = Phase.gacha_scenario;
-        LeadTo(MenuIndex.gacha, TutorialFlag.Summon, HandPose.Above);
+        LeadTo(MenuIndex.gacha, TutorialFlag.Summon, 400, new(0, 0, -180), new(0, 150, 0));
     }
 
     /// <summary>To the second quest.</summary>
@@ -80,7 +83,7 @@ public sealed partial class MyPageScreen
     {
         yield return Tell("tutorial_start_09");
         yield return Replay(Phase.quest_second_scenario);
-        LeadTo(MenuIndex.quest, TutorialFlag.Quests, HandPose.UpperLeft);
+        LeadToQuests();
     }
 
     /// <summary>Back to the second quest, whose deck was arranged before the game was left.</summary>
@@ -123,7 +126,7 @@ public sealed partial class MyPageScreen
         yield return Wait.Seconds(FragmentsSeconds);
         // The hand shows the way only once the fragments are in: the units would not yet have them.
         yield return Tutorial.coPass(Phase.fragment_detail);
-        LeadTo(MenuIndex.unit, TutorialFlag.Units, HandPose.Above);
+        LeadTo(MenuIndex.unit, TutorialFlag.Units, 300, new(0, 0, -180), new(0, 150, 0));
     }
 
     /// <summary>The farewell.</summary>
