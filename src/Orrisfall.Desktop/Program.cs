@@ -112,6 +112,8 @@ internal static class Program
         try
         {
             Runtime.Start(host, typeof(UIRootType).Assembly);
+            // The local server answers most requests in a few milliseconds, well within a frame.
+            Runtime.LandingBudget = TimeSpan.FromMilliseconds(10);
             if (!Resources.Paths.Any())
                 throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
             // The server's address is set once it has started, before the first scene asks for it.

@@ -69,6 +69,21 @@ public sealed class Routine : Wait
         return true;
     }
 
+    /// <summary>Whether it waits for work that may land within this frame.</summary>
+    internal bool WaitsForLanding => !isOver && waitingFor is { IsLandingSoon: true };
+
+    /// <summary>Goes on when the work that it waited for has landed, even in the frame in which it began waiting.</summary>
+    internal bool ResumeIfLanded(Wait awaited)
+    {
+        if (isOver || waitingFor != awaited || !awaited.IsOver)
+            return false;
+        Execute();
+        return true;
+    }
+
+    /// <summary>The wait that it is suspended on, if any.</summary>
+    internal Wait? WaitingFor => isOver ? null : waitingFor;
+
     private void Execute()
     {
         isExecuting = true;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orrisfall.Engine;
 
 /// <summary>
@@ -17,7 +19,33 @@ internal static class RoutineScheduler
     {
         for (int index = 0, count = routines.Count; index < count; index++)
             routines[index].Resume(endOfFrame);
-        // Each pass resumes only routines whose awaited routine ended, and none of them waits again on one that has
+        ResumeAwaiting();
+        if (endOfFrame)
+            routines.RemoveAll(static routine => routine.IsOver);
+    }
+
+    /// <summary>
+    /// Waits up to <paramref name="budget"/> for requests and file work that routines began this frame, and resumes
+    /// each routine whose work landed, so that a chain of quick requests is not paced by the frame rate.
+    /// </summary>
+    public static void Land(TimeSpan budget)
+    {
+        if (budget <= TimeSpan.Zero)
+            return;
+        var deadline = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        while (routines.Exists(static routine => routine.WaitsForLanding) && Jobs.WaitForLanding(deadline))
+        {
+            var waits = routines.Select(static routine => routine.WaitingFor).ToList();
+            Jobs.Drain();
+            for (var index = 0; index < waits.Count; index++)
+                if (waits[index] is { } wait && !(wait is Routine) && wait.IsOver)
+                    routines[index].ResumeIfLanded(wait);
+            ResumeAwaiting();
+        }
+    }
+
+    private static void ResumeAwaiting()
+    { // Each pass resumes only routines whose awaited routine ended, and none of them waits again on one that has
         // ended, so the passes stop once a pass ends no routine that another awaits.
         for (var resumed = true; resumed; )
         {
@@ -25,8 +53,6 @@ internal static class RoutineScheduler
             for (var index = 0; index < routines.Count; index++)
                 resumed |= routines[index].ResumeIfAwaitedEnded();
         }
-        if (endOfFrame)
-            routines.RemoveAll(static routine => routine.IsOver);
     }
 
     public static void StopAll()

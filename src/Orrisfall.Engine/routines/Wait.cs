@@ -11,6 +11,9 @@ public abstract class Wait
 
     public abstract bool IsOver { get; }
 
+    /// <summary>Whether it ends by work on another thread that was started a moment ago and may land any time now.</summary>
+    internal virtual bool IsLandingSoon => false;
+
     /// <summary>Waits on the scaled clock, so for ever while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) => new Deadline(static () => Time.Elapsed, seconds);
 

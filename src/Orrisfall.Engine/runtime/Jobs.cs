@@ -1,13 +1,20 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Orrisfall.Engine;
 
 /// <summary>Work done off the main thread. A routine yields it to wait for the result.</summary>
 public sealed class Job<T> : Wait
 {
+    /// <summary>How long after its start a job is worth a wait within the frame.</summary>
+    private static readonly TimeSpan soon = TimeSpan.FromMilliseconds(250);
+
+    private readonly long started = Stopwatch.GetTimestamp();
     private bool done;
 
     public override bool IsOver => done;
+
+    internal override bool IsLandingSoon => !done && Stopwatch.GetElapsedTime(started) < soon;
 
     public T? Result { get; private set; }
 
@@ -65,6 +72,25 @@ public static class Jobs
                 if (!Monitor.Wait(mailbox, limit))
                     return false;
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Blocks until a job's result waits in the queue, no job is in flight, or <paramref name="deadline"/> (a
+    /// <see cref="Stopwatch"/> timestamp) passes. True when a result waits.
+    /// </summary>
+    internal static bool WaitForLanding(long deadline)
+    {
+        var owner = mailbox;
+        lock (owner)
+        {
+            while (owner.Actions.IsEmpty && owner.InFlight > 0)
+            {
+                var left = deadline - Stopwatch.GetTimestamp();
+                if (left <= 0 || !Monitor.Wait(owner, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency)))
+                    break;
+            }
+            return !owner.Actions.IsEmpty;
         }
     }
 

@@ -20,6 +20,12 @@ public static class Runtime
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// How long a frame may wait for a request or file work that a routine began in it, to go on in the same frame.
+    /// None by default, so that each result lands at the start of the next frame.
+    /// </summary>
+    public static TimeSpan LandingBudget { get; set; }
+
     /// <summary>Starts an empty world and runs the start-up hooks of <paramref name="game"/>.</summary>
     public static void Start(Host newHost, Assembly? game = null)
     {
@@ -49,6 +55,7 @@ public static class Runtime
         Jobs.Drain();
         Updates.RunUpdate();
         RoutineScheduler.Resume(endOfFrame: false);
+        RoutineScheduler.Land(LandingBudget);
         Updates.RunLateUpdate();
         RoutineScheduler.Resume(endOfFrame: true);
         Updates.DestroyPending();

@@ -26,6 +26,8 @@ public sealed class WebRequest : Wait
 
     public override bool IsOver => job.IsOver;
 
+    internal override bool IsLandingSoon => job.IsLandingSoon;
+
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => IsOver ? 1f : progress;
 
