@@ -28,6 +28,9 @@ public sealed class WebRequest : Wait
 
     internal override bool IsLandingSoon => job.IsLandingSoon;
 
+    /// <summary>Waits for the reply, or for <paramref name="seconds"/> of real time if that passes first.</summary>
+    public Wait Within(float seconds) => new Bounded(this, Time.RealElapsed + seconds);
+
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => IsOver ? 1f : progress;
 
@@ -113,4 +116,11 @@ public sealed class WebRequest : Wait
     }
 
     private sealed record Reply(int Status, string? Error, Dictionary<string, string> Headers, byte[] Body);
+
+    private sealed class Bounded(WebRequest request, float deadline) : Wait
+    {
+        public override bool IsOver => request.IsOver || Time.RealElapsed > deadline;
+
+        internal override bool IsLandingSoon => request.IsLandingSoon;
+    }
 }

@@ -57,8 +57,7 @@ public sealed class VkWebJSON<TBody>(string requestId)
         for (var sends = 0; sends < MaxSends; sends++)
         {
             var request = WebRequest.Post(address, m_fields, headers);
-            var deadline = Time.RealElapsed + TimeOut;
-            yield return Wait.Until(() => request.IsOver || Time.RealElapsed > deadline);
+            yield return request.Within(TimeOut);
             if (request.IsOver)
             {
                 CustomProfiler.Instance.EndEvent(url);
