@@ -81,6 +81,35 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(7, job.Result);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30_000, true)]
+    public void A_frame_that_may_wait_for_work_goes_on_through_a_chain_of_quick_jobs(
+        int budgetMilliseconds,
+        bool endsInOneFrame
+    )
+    {
+        Runtime.LandingBudget = TimeSpan.FromMilliseconds(budgetMilliseconds);
+        try
+        {
+            var chain = Routine.Start(TwoJobs());
+
+            engine.Step();
+
+            Assert.Equal(endsInOneFrame, chain.Completed);
+        }
+        finally
+        {
+            Runtime.LandingBudget = TimeSpan.Zero;
+        }
+    }
+
+    private static IEnumerator TwoJobs()
+    {
+        yield return Jobs.Run(() => 1);
+        yield return Jobs.Run(() => 2);
+    }
+
     private IEnumerator Work(string name, object? wait)
     {
         try
