@@ -96,8 +96,8 @@ public sealed class PvPBattleReady : ScreenBase
     private IEnumerator coSaveDeckMove(bool _bIsBattle)
     {
         btnStart.SetEnable(false);
-        // A player with no eligible unit has no deck to save, and must still be able to go back.
-        if (Screens.Get<DeckArrangeScreen>() is { } deck && (_bIsBattle || deck.HasUnsavedEdits))
+        // Back leaves even when the save fails, so a deck the server refuses never holds the player here.
+        if (Screens.Get<DeckArrangeScreen>() is { } deck)
             yield return deck.coDeckSendAPI();
 
         var hasSaveFailed = Popups.IsShow(PopupType.MsgBox);

@@ -173,6 +173,21 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Back_from_the_ready_screen_saves_the_deck_even_unedited_and_still_leaves_when_the_save_fails()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        var saves = 0;
+        game.Server.Served += path => saves += path == "deck/updatePlayerDeck" ? 1 : 0;
+        game.Server.Faults.Refuse("deck/updatePlayerDeck", Errors.BadDeck);
+        game.Tap("btnBack");
+        game.Back();
+
+        Assert.Equal((1, 0), (saves, game.All<PvPBattleReady>().Count));
+    }
+
+    [Fact]
     public void Match_points_are_bought_at_the_start_button_and_a_failed_save_starts_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
