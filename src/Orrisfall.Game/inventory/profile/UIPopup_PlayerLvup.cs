@@ -32,17 +32,6 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         GlobalUtils.SendSingular($"UserLevel_Level_{nextLv}");
     }
 
-    /// <summary>The back key need not wait, but moves the accessory tutorial on as a tap does.</summary>
-    public override void OnAndroidEscape()
-    {
-        if (Screens.Get(ScreenState.Game) == null && Tutorial.isEquipment)
-        {
-            Popups.HideAll();
-            AddedTutorial.Equipment.Advance("equip_wait");
-        }
-        ClosePopup();
-    }
-
     protected override Node Layout() =>
         Kit.Modal(
             Kit.Solid(Theme.Dim).Fill(),

@@ -133,7 +133,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_back_key_on_the_level_up_leads_into_the_accessory_lesson_as_a_tap_does()
+    public void The_back_key_closes_the_level_up_at_once_and_leaves_the_accessory_lesson_waiting_for_its_next_screen()
     {
         const int AccessoriesOpen = 6;
         using var game = GameDriver.Start(
@@ -155,7 +155,7 @@ public sealed class ProfileTests
         game.Back();
 
         Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
-        Assert.NotEqual(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
+        Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
     }
 
     [Fact]
