@@ -11,16 +11,16 @@ unchanged_since() {
 # Builds a project or the solution if it is stale, printing only what went wrong.
 # The projects form a chain, so more build processes would only cost their start-up.
 build() {
-    make_stale "$1" built build
+    make_if_stale "$1" built build
 }
 
 # Builds a program if it is stale, with its code compiled ahead of time, which spares a start the compiling of every
 # method that it runs for the first time, into artifacts/publish.
 publish() {
-    make_stale "$1" published publish
+    make_if_stale "$1" published publish
 }
 
-make_stale() {
+make_if_stale() {
     local output options=() stamps="$root/artifacts/stamps"
     local done="$stamps/$(basename "$1").$2" restored="$stamps/$(basename "$1").restored"
     unchanged_since "$done" && return
