@@ -41,17 +41,9 @@ public sealed class FacilityDataProcess : MonoSingleton<FacilityDataProcess>
     public void RemoveCollectableFacility(string facilityProductType, int facilityID) =>
         collectableFacility.GetValueOrDefault(facilityProductType)?.Remove(facilityID);
 
-    /// <summary>Strikes off what a successful request has emptied, and restarts those refill times.</summary>
-    public void NoteCollection(string facility_ids, List<GotFacilityProductions> collected)
-    {
-        var records = collected.ConvertAll(got => got.player_facility);
-        var stillStocked = records.Where(each => each.production_volume > 0).Select(each => $"{each.facility_id}");
-        var emptied = facility_ids.Split(',').Except(stillStocked).ToHashSet();
-        foreach (var ids in collectableFacility.Values)
-            ids.RemoveAll(id => emptied.Contains($"{id}"));
-        foreach (var record in records.Where(each => each.production_volume <= 0))
-            ResetFacilityChargingTime(record.hex_id);
-    }
+    /// <summary>Forgets a whole product, as a popup does once it has asked every facility of it for their stock.</summary>
+    public void RemoveCollectableFacility(string facilityProductType) =>
+        collectableFacility.Remove(facilityProductType);
 
     public void SetFacilityChargingTime(int slot, int maxChargingTime, int currentChargingTime)
     {
@@ -65,6 +57,20 @@ public sealed class FacilityDataProcess : MonoSingleton<FacilityDataProcess>
     {
         if (facilityChargingTimeDataList.TryGetValue(slot, out var times))
             facilityChargingTimeDataList[slot] = (times.Max, times.Max);
+        GD.Instance.ShortestFacilityRechargingTime = GetShortestChargingTime();
+    }
+
+    /// <summary>
+    /// Restarts the refill times of a product's facilities. Those who collect a whole product forget it first, so for
+    /// them there is nothing left to restart.
+    /// </summary>
+    public void ResetFacilityChargingTime(string facilityProductType)
+    {
+        if (collectableFacility.GetValueOrDefault(facilityProductType) is not { } ids)
+            return;
+        foreach (var facility in MyPageDataProcess.Instance.Facilities.Where(each => ids.Contains(each.Base.id)))
+            if (facilityChargingTimeDataList.TryGetValue(facility.Data.hex_id, out var times))
+                facilityChargingTimeDataList[facility.Data.hex_id] = (times.Max, times.Max);
         GD.Instance.ShortestFacilityRechargingTime = GetShortestChargingTime();
     }
 

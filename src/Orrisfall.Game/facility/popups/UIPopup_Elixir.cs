@@ -12,11 +12,13 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
         btnElixir = null!;
     private SceneObject goDisableElixir = null!;
     private FacilityIcon facilityIcon = null!;
+    private const string collectableFacilityKey = "elixir";
+
     private string? collectableFacilityIDs;
 
     public void Set()
     {
-        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility("elixir");
+        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility(collectableFacilityKey);
         btnCollectFacilityElixir.SetEnable(collectableFacilityIDs != null);
         goDisableElixir.SetActive(collectableFacilityIDs == null);
 
@@ -57,7 +59,7 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
         btnElixir.SetEventOnClick(EventElixir);
     }
 
-    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs, collectableFacilityKey);
 
     private void EventElixir()
     {

@@ -17,7 +17,7 @@ public sealed partial class APIRequest
 
     /// <summary>Empties facilities, named by master id. The goods reach the account with the home index.</summary>
     /// <param name="cb">Given the same ids back, after a refusal too.</param>
-    /// <param name="onCollected">Given the total, after a success only.</param>
+    /// <param name="onCollected">Given the total, after a success only: what the server counted, not what was last read.</param>
     public IEnumerator coFacilityGetFacilityProductions(
         string facility_ids,
         Action<string>? cb = null,
@@ -31,14 +31,7 @@ public sealed partial class APIRequest
 
         IEnumerator Apply(List<GotFacilityProductions> collected)
         {
-            FacilityDataProcess.Instance.NoteCollection(facility_ids, collected);
             yield return coHomeIndex(true);
-            if (
-                collected.Exists(got =>
-                    Tables.facilityList.GetRow(got.player_facility.facility_id) is { target_product: "item" }
-                )
-            )
-                yield return coPlayerGetItemList();
             Loaded<MyPageScreen>()?.GetFacilityProductionProcess(facility_ids, collected);
             Loaded<AlchemyScreen>()?.RefreshScreen();
             cb?.Invoke(facility_ids);

@@ -81,5 +81,5 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
         btnCollectFacilityCrystal.SetEnable(collectableFacilityIDs != null);
     }
 
-    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs, collectableFacilityKey);
 }

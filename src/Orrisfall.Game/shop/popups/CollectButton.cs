@@ -32,5 +32,5 @@ public sealed class CollectButton : View
 
     protected override void OnCreate() => btnCollectFacility.Clicked = EventCollectFacility;
 
-    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs);
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs, product.ToString());
 }

@@ -177,9 +177,12 @@ public sealed class AlchemyTests
         game.Back();
         Assert.False(game.IsShowing<UIPopup_AlchemyDailyGet>());
 
+        // The mine digs on while the tab stands open: the result names what came, not what the tab last read.
+        game.AdvanceServerClock(TimeSpan.FromHours(6));
         game.Tap("btnCollect");
-        Assert.Contains($" {dug} ", game.TextOf("labelContents"));
-        Assert.Equal(before + dug, Stones);
+        var gained = Stones - before;
+        Assert.True(gained > dug);
+        Assert.Contains($" {gained} ", game.TextOf("labelContents"));
     }
 
     [Fact]

@@ -42,36 +42,30 @@ public sealed class FacilityModelTests
         );
 
     [Fact]
-    public void A_collection_strikes_off_only_what_it_emptied_and_restarts_that_refill_time()
+    public void A_popup_s_collection_forgets_its_whole_product_and_so_restarts_no_refill_time()
     {
         using var engine = new HeadlessEngine();
         var register = FacilityDataProcess.Instance;
-        foreach (var id in new[] { 7, 7, 12, 13 })
+        foreach (var id in new[] { 7, 7, 12 })
             register.AddCollectableFacility("game_coin", id);
+        register.AddCollectableFacility("elixir", 6);
         register.SetFacilityChargingTime(3, 900, 120);
         register.SetFacilityChargingTime(4, 900, 300);
         Assert.Equal(
-            ("7,12,13", 120),
+            ("7,12", 120),
             (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime)
         );
 
-        register.NoteCollection("7,12,13", [Got(7, slot: 3, left: 0), Got(12, slot: 4, left: 5)]);
+        register.RemoveCollectableFacility("game_coin");
+        register.ResetFacilityChargingTime("game_coin");
 
         Assert.Equal(
-            ("12", 300),
-            (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime)
+            (null, "6", 120),
+            (
+                register.GetCollectableFacility("game_coin"),
+                register.GetCollectableFacility("elixir"),
+                GD.Instance.ShortestFacilityRechargingTime
+            )
         );
-        Assert.Null(register.GetCollectableFacility("elixir"));
     }
-
-    private static GotFacilityProductions Got(int id, int slot, int left) =>
-        new()
-        {
-            player_facility = new()
-            {
-                facility_id = id,
-                hex_id = slot,
-                production_volume = left,
-            },
-        };
 }

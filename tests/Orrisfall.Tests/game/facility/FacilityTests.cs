@@ -292,20 +292,46 @@ public sealed class FacilityTests
         Assert.StartsWith(SystemString.Get("word_elixir"), game.Message);
     }
 
-    [Fact]
-    public void The_elixir_popup_can_try_again_after_a_refusal()
+    /// <summary>A refusal still runs the popup's callback, which forgets the product, while the popup keeps its ids.</summary>
+    [Theory]
+    [InlineData("elixir")]
+    [InlineData("game_coin")]
+    public void A_refused_collection_from_a_popup_forgets_its_product_and_the_popup_can_try_again(string product)
     {
         using var game = GameDriver.Start();
-        var before = game.Player.elixir;
-        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+        var (before, button) =
+            product == "elixir"
+                ? (game.Player.elixir, "btnCollectFacilityElixir")
+                : (game.Player.game_coin_1, "btnCollectFacility");
+        if (product == "elixir")
+            game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+        else
+            game.Run(game.Show<UIPopup_Exchange>(PopupType.Exchange).Set(ExchangeType.Gold, null));
+        Assert.NotNull(FacilityDataProcess.Instance.GetCollectableFacility(product));
         game.Server.Faults.Refuse(CollectPath, Errors.NotReady);
 
-        game.Tap("btnCollectFacilityElixir");
+        game.Tap(button);
         game.Back();
-        Assert.Equal($"{Well}", FacilityDataProcess.Instance.GetCollectableFacility("elixir"));
-        game.Tap("btnCollectFacilityElixir");
+        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility(product));
+        Assert.Null(game.Message);
+        game.Tap(button);
 
-        Assert.Contains($"]{game.Player.elixir - before} ", game.Message);
-        Assert.Null(FacilityDataProcess.Instance.GetCollectableFacility("elixir"));
+        var after = product == "elixir" ? game.Player.elixir : game.Player.game_coin_1;
+        Assert.True(after > before);
+        Assert.Contains($"]{after - before} ", game.Message);
+    }
+
+    [Fact]
+    public void Collecting_an_item_facility_reads_only_the_home_index_after_it()
+    {
+        const int Garden = 3;
+        using var game = GameDriver.Start(prepare: player => player.Estate.Raise(Garden).production_volume = 10);
+        var served = new List<string>();
+        game.Server.Served += served.Add;
+
+        game.TapBubble(Garden);
+        game.Advance(1);
+
+        Assert.Equal([CollectPath, "home/index"], served.SkipWhile(path => path != CollectPath).Take(3));
     }
 }
