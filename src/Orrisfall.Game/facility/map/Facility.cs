@@ -10,6 +10,9 @@ public sealed partial class Facility : Component, ICameraCulled
     private FacilityFloatingIcon? floatingIcon;
     private List<MeshRenderer> renderers = [];
 
+    /// <summary>Whether a tap on the building completes it, in place of the usual handling.</summary>
+    private bool isBuildingSite;
+
     public FacilityData Data { get; private set; } = null!;
 
     /// <summary>False until the building stands.</summary>
@@ -26,7 +29,7 @@ public sealed partial class Facility : Component, ICameraCulled
     {
         Data = data;
         collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0) });
-        SetTouchSize(TouchSize);
+        InitInteraction();
         if (Home is { } home)
         {
             floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
@@ -79,14 +82,17 @@ public sealed partial class Facility : Component, ICameraCulled
 
     public void SetCursor(bool value) => floatingIcon?.SetCursor(value);
 
-    /// <summary>Asks for a tap on the building site, and waits however long it takes.</summary>
-    public IEnumerator coWaitForSiteTap()
+    /// <summary>
+    /// Readies the building site for the tap that completes it. A new building waits for that tap; an upgrade that the
+    /// full bar has already completed keeps listening until the next tap, which then only gives the site back.
+    /// </summary>
+    public void SetBuildingProcess(bool upgrade)
     {
-        floatingIcon?.SetCursor(true);
+        if (!upgrade)
+            IsCreateComplete = false;
+        createProcessComplete = false;
         SetTouchSize(SiteTouchSize);
-        yield return Wait.Until(CheckCreateComplete);
-        floatingIcon?.SetCursor(false);
-        SetTouchSize(TouchSize);
+        isBuildingSite = true;
     }
 
     public void CachingRenderer(List<MeshRenderer> shown) => (Object.Tag, renderers) = (ICameraCulled.Tag, shown);
@@ -95,12 +101,28 @@ public sealed partial class Facility : Component, ICameraCulled
 
     protected override void OnUpdate()
     {
+        if (isBuildingSite)
+        {
+            if (CheckCreateComplete())
+            {
+                IsCreateComplete = true;
+                InitInteraction();
+            }
+            return;
+        }
         if (InputManager.Instance.Count() == 0 || Pointer.Hovered != Object)
             return;
         if (InputManager.Instance.IsClicked())
             OnObjectPressed();
         else if (InputManager.Instance.IsHolded())
             OnInspection();
+    }
+
+    /// <summary>The usual touch handling, on the building's own size.</summary>
+    private void InitInteraction()
+    {
+        isBuildingSite = false;
+        SetTouchSize(TouchSize);
     }
 
     private void SetTouchSize(float size) => collider.Height = collider.Radius = size;

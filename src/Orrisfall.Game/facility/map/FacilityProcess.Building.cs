@@ -16,26 +16,25 @@ public sealed partial class FacilityProcess
 
     private IEnumerator coFacilityProposalEvent(Facility facility, SceneObject model, bool isUpgrade)
     {
-        facility.IsCreateComplete = facility.createProcessComplete = bFacilityTouch = false;
+        facility.IsCreateComplete = bFacilityTouch = false;
         GD.goExclusiveInputObject = facility.Object;
+        Home?.PlayEffect_FacilityBuild_Start(MainEffects, model);
         WorldCamera.SetFocusObject(model, FocusType.far, FocusActionType.none);
-        // The bar's end lets an upgrade complete; a new building waits on for the tap on its site.
-        yield return coWork(facility, model, MainEffects, isUpgrade, () => facility.IsCreateComplete = true);
-        if (isUpgrade)
-            yield return Wait.Until(() => facility.IsCreateComplete);
-        else
-        {
-            facility.IsCreateComplete = false;
-            yield return facility.coWaitForSiteTap();
-        }
+        // The full bar completes an upgrade; a new building then waits on for the tap on its site.
+        yield return coWork(facility, isUpgrade, () => facility.IsCreateComplete = true);
+        facility.SetBuildingProcess(isUpgrade);
+        yield return Wait.Until(() => facility.IsCreateComplete);
 
-        bFacilityTouch = facility.IsCreateComplete = true;
+        bFacilityTouch = true;
         InstanceManager.Instance.Return(facility.Data.goPrevRsc);
         facility.Data.goPrevRsc = null;
         SoundManager.Instance.Play(isUpgrade ? "factory_level_up" : "building_construction");
         if (!isUpgrade && TutorialDataProcess.IsPending)
             GlobalUtils.SendSingular("Tutorial_09_Build_tap");
-        yield return coUnveil(model, MainEffects);
+        model.SetActive(true);
+        Home?.PlayEffect_FacilityBuild_End(MainEffects, model);
+        facility.SetCursor(false);
+        yield return coCheer(MainEffects);
 
         WorldCamera.ReleaseFocusObject();
         ShowResult(facility.Data);
@@ -47,25 +46,26 @@ public sealed partial class FacilityProcess
     private IEnumerator coFacilityProposalTutorialEvent(Facility facility, SceneObject model)
     {
         facility.IsCreateComplete = false;
-        yield return coWork(facility, model, TutorialEffects, false, null);
+        Home?.PlayEffect_FacilityBuild_Start(TutorialEffects, model);
+        yield return coWork(facility, false, null);
         facility.SetCursor(false);
         yield return Wait.Until(() => bFacilityTouch);
-        yield return coUnveil(model, TutorialEffects);
+        model.SetActive(true);
+        Home?.PlayEffect_FacilityBuild_End(TutorialEffects, model);
+        yield return coCheer(TutorialEffects);
     }
 
-    private static IEnumerator coWork(Facility facility, SceneObject model, int effects, bool upgrade, Action? filled)
+    /// <summary>The dust settles, then the bar runs while the builders work.</summary>
+    private static IEnumerator coWork(Facility facility, bool upgrade, Action? filled)
     {
-        Home?.PlayEffect_FacilityBuild_Start(effects, model);
         yield return Wait.Seconds(DustSeconds);
         facility.SetProgressBar(true, upgrade, filled);
         yield return Wait.Seconds(WorkSeconds);
         facility.SetProgressBar(false);
     }
 
-    private static IEnumerator coUnveil(SceneObject model, int effects)
+    private static IEnumerator coCheer(int effects)
     {
-        model.SetActive(true);
-        Home?.PlayEffect_FacilityBuild_End(effects, model);
         yield return Wait.Seconds(CheerSeconds);
         Home?.ClearEffect_FacilityBuild(effects);
     }

@@ -195,6 +195,27 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void An_upgrade_whose_bar_has_not_called_back_is_finished_by_a_tap_on_its_site()
+    {
+        using var game = GameDriver.Start();
+        var owned = MyPageDataProcess.Instance.Facilities.ConvertAll(each => each.Base.id);
+        var upgraded = game.AcceptProposal(row => owned.Contains(row.facility_id)).facility_id;
+        var site = game.FacilityOf(upgraded).FaclityProcess!;
+        var icon = game.All<FacilityFloatingIcon>().Single(each => each.Facility == site);
+        game.WaitUntil(() => icon.Object.GetInChildren<Slider>() != null);
+        // Started again with no one to tell, the bar can no longer finish the upgrade.
+        site.SetProgressBar(true, upgrade: true);
+        game.WaitUntil(() => icon.Object.GetInChildren<Slider>() == null);
+        game.Advance(1);
+        Assert.False(game.IsShowing<UIPopup_FacilityEvent>());
+
+        game.TapWorld(site.Object.Position + Vector3.UnitY);
+
+        game.WaitFor<UIPopup_FacilityEvent>();
+        Assert.True(site.IsCreateComplete);
+    }
+
+    [Fact]
     public void A_proposed_quest_that_is_still_locked_leads_nowhere_and_gives_the_input_back()
     {
         using var game = GameDriver.Start(
