@@ -12,6 +12,10 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     private const float ClickSlack = 0.008f;
     private const float PinchPerNotch = 0.1f;
 
+    /// <summary>The ground is a thin slab this wide, kept under the camera, and is looked for no farther than this.</summary>
+    private static readonly Vector3 FloorSize = new(2000, 1, 2000);
+    private const float FloorReach = 10000;
+
     /// <summary>The world height of the ground that <see cref="OnFloorPanning"/> measures on.</summary>
     public float FloorDepth;
 
@@ -26,6 +30,12 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
 
     /// <summary>Whether a touch screen is in use; a press of the pointer with no finger down turns back to it.</summary>
     private bool readsFingers;
+
+    /// <summary>
+    /// The ground that drags are measured on, once the game has started. It is only ever cast at by this manager, so
+    /// it takes part in no other picking and never takes a touch.
+    /// </summary>
+    private BoxCollider? floorCollider;
 
     /// <summary>Raised at each press, before anything else.</summary>
     public event Action<PreInputArguments>? OnPreEvent;
@@ -45,9 +55,18 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>Before whatever asks <see cref="IsClicked"/> in its own update.</summary>
     protected override int UpdateOrder => -50;
 
-    /// <summary>Takes one frame, after which input is being read.</summary>
+    /// <summary>Lays the ground out and takes one frame, after which input is being read.</summary>
     public IEnumerator Initialize()
     {
+        var floor = Object.AddChild("floor");
+        floor.Layer = Layers.UIBottom;
+        floorCollider = new BoxCollider
+        {
+            Center = new(0, -0.5f, 0),
+            Size = FloorSize,
+            Enabled = false,
+        };
+        floor.Add(floorCollider);
         yield return null;
     }
 
@@ -135,10 +154,12 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
         (current[0], current[1]) = (Position(0), Position(1));
         ResetReferences(count);
 
-        // Both ground points are taken before a handler can move the camera. A point off the ground gives no pan.
-        var floorPan = OnFloorPanning is null
-            ? null
-            : ToFloorPosition(latestPositions[0]) - ToFloorPosition(current[0]);
+        // Both ground points are taken before a handler can move the camera. A point off the ground gives no pan:
+        // measured from the origin, it would throw the camera across the world.
+        var floorPan =
+            OnFloorPanning is not null && Camera.Main is { } camera
+                ? OnFloor(camera, latestPositions[0]) - OnFloor(camera, current[0])
+                : null;
         if (!IsClickOver(count, current[0]))
             return;
         if (count == 2 && OnPinching != null)
@@ -200,6 +221,14 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
             OnFloorPanning?.Invoke(new Vector2(ground.X, ground.Z));
     }
 
-    private Vector3? ToFloorPosition(Vector3 position) =>
-        Camera.Main?.ScreenPointToRay(position.XY()).OnGround(FloorDepth);
+    /// <summary>The ground point under a screen position, with the ground moved under the camera first.</summary>
+    private Vector3? OnFloor(Camera camera, Vector3 position)
+    {
+        if (floorCollider is null)
+            return null;
+        var camera3 = camera.Object.Position;
+        floorCollider.Object.Position = new(camera3.X, FloorDepth, camera3.Z);
+        var ray = camera.ScreenPointToRay(position.XY());
+        return floorCollider.Raycast(ray) is { } distance && distance <= FloorReach ? ray.At(distance) : null;
+    }
 }

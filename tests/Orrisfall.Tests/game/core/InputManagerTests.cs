@@ -53,15 +53,8 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void The_first_pan_carries_the_whole_way_since_the_press_on_screen_and_on_the_ground()
     {
-        var camera = new SceneObject("camera")
-        {
-            Tag = Camera.MainTag,
-            Position = new(0, 10, 0),
-            Euler = new(90, 0, 0),
-        };
-        camera.Add(new Camera { Orthographic = true, OrthographicSize = Display.Height / 2f });
-        var onGround = Vector2.Zero;
-        InputManager.Instance.OnFloorPanning += pan => onGround += pan;
+        LayGround();
+        var onGround = GroundPans(new(0, 10, 0), pixelsPerUnit: 1);
 
         Input.QueuePress(start);
         foreach (var rise in (float[])[0, 4, 30, 35])
@@ -71,7 +64,55 @@ public sealed class InputManagerTests : IDisposable
         }
 
         Assert.Equal([new(0, -30), new(0, -5)], pans);
-        Assert.Equal(-35, onGround.Y, tolerance: 0.01);
+        Assert.Equal(-35, onGround().Y, tolerance: 0.01);
+    }
+
+    /// <summary>
+    /// The ground is a slab 2000 wide under the camera, looked for up to 10000 away: a drag that lands beyond it, or
+    /// before the game has laid it out, moves nothing on the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 10, 1, -35)]
+    [InlineData(true, 10, 1 / 4f, 0)]
+    [InlineData(true, 10_500, 1, 0)]
+    [InlineData(false, 10, 1, 0)]
+    public void The_ground_lies_under_the_camera_within_reach(bool laid, float height, float pixelsPerUnit, float pan)
+    {
+        if (laid)
+            LayGround();
+        var onGround = GroundPans(new(700, height, -300), pixelsPerUnit);
+
+        // Far from the middle of the screen, so that the wider view looks past the slab's edge.
+        var corner = new Vector2(Display.Width - 20, Display.Height - 80);
+        Input.QueuePress(corner);
+        foreach (var rise in (float[])[0, 30, 35])
+        {
+            Input.QueueMove(corner + new Vector2(0, rise));
+            engine.Step();
+        }
+
+        Assert.Equal(pan, onGround().Y, tolerance: 0.01);
+    }
+
+    private void LayGround()
+    {
+        InputManager.Instance.StartRoutine(InputManager.Instance.Initialize());
+        engine.Step();
+    }
+
+    /// <summary>A main camera looking straight down, and the sum of the ground pans it sees.</summary>
+    private static Func<Vector2> GroundPans(Vector3 position, float pixelsPerUnit)
+    {
+        var camera = new SceneObject("camera")
+        {
+            Tag = Camera.MainTag,
+            Position = position,
+            Euler = new(90, 0, 0),
+        };
+        camera.Add(new Camera { Orthographic = true, OrthographicSize = Display.Height / 2f / pixelsPerUnit });
+        var onGround = Vector2.Zero;
+        InputManager.Instance.OnFloorPanning += pan => onGround += pan;
+        return () => onGround;
     }
 
     [Fact]
