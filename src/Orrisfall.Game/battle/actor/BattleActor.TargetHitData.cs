@@ -42,6 +42,8 @@ public sealed partial class BattleActor
                 if (share > 0)
                 {
                     var amount = MathX.RoundToInt(share / RemainFactor * Value);
+                    // Only the plain share leaves the hit: a sleeper's extra comes on top, so the rest of the hit
+                    // still lands whole instead of paying the extra back.
                     Value -= amount;
                     if (Type == HitType.Heal)
                         Heal(amount);

@@ -62,9 +62,12 @@ public sealed class HitTests : Skirmish
         var target = this[Dewdrop];
         Give(target, BuffType.Sleep, 1.5f);
         var blow = new HitData(this[Rowan], Effect("attack", 100), 1, false);
-        blow.Targets[0].Value = 80;
+        (blow.Targets[0].Value, blow.Targets[0].RemainFactor) = (160, 2);
         blow.Process(1);
         Assert.Equal((120, 0), (target.TotalTaken, target.Buffs.Count));
+        // Waking takes nothing back from the rest of the hit: the second half lands whole.
+        blow.Process(1);
+        Assert.Equal(200, target.TotalTaken);
 
         var healer = this[Clover];
         healer.BaseMagicalAttack = 100;
