@@ -107,7 +107,7 @@ public sealed partial class UIStaticHeader
     private static string UnionTitle() =>
         UnionDataProcess.Instance is { MyUnionID: >= 1 } union
             ? Markup.Literal($"Lv.{union.MyUnionData?.level} {union.MyUnionName} [id:{union.MyUnionID}]")
-            : SystemString.Get("label_no_union");
+            : "No Union!";
 
     private void setLeftMenuPoint()
     {

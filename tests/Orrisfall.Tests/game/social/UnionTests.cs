@@ -5,6 +5,16 @@ namespace Orrisfall.Tests;
 public sealed class UnionTests
 {
     [Fact]
+    public void A_player_with_no_union_is_told_so_in_one_text_in_every_language()
+    {
+        using var game = GameDriver.Start(language: DeviceLanguage.Korean);
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+
+        Assert.Equal("No Union!", game.TextOf("labelUnionTitle"));
+    }
+
+    [Fact]
     public void A_union_is_founded_and_an_accepted_servant_stands_in_its_scene()
     {
         using var game = GameDriver.Start();
