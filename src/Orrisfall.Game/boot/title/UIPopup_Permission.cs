@@ -5,18 +5,19 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_Permission : DialogPopup
 {
     private Button btnOK = null!;
-    private Action<bool>? cbOK;
+    private Action<int>? cbOK;
 
-    public void Set(Action<bool> cb) => cbOK = cb;
+    /// <param name="cb">Given 1 when the player allows it, 0 when not.</param>
+    public void Set(Action<int> cb) => cbOK = cb;
 
     // Only the two buttons answer; the back key just closes.
     protected override Button? BackButton => null;
 
     public override void OnAndroidEscape() => ClosePopup();
 
-    protected override void Bind() => btnOK.Clicked = () => Answer(true);
+    protected override void Bind() => btnOK.Clicked = () => Answer(1);
 
-    protected override void EventClose() => Answer(false);
+    protected override void EventClose() => Answer(0);
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -29,7 +30,7 @@ public sealed class UIPopup_Permission : DialogPopup
             )
         );
 
-    private void Answer(bool allowed)
+    private void Answer(int allowed)
     {
         cbOK?.Invoke(allowed);
         ClosePopup();

@@ -105,7 +105,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void The_permission_popup_answers_only_by_its_buttons()
     {
-        List<bool> answers = [];
+        List<int> answers = [];
         game.Show<UIPopup_Permission>(PopupType.Permission).Set(answers.Add);
         game.Back();
         game.Advance(0.5f);
@@ -113,8 +113,29 @@ public sealed class AccountTests : IDisposable
 
         game.Show<UIPopup_Permission>(PopupType.Permission).Set(answers.Add);
         Taps("btnOK");
-        Assert.Equal([true], answers);
+        game.Show<UIPopup_Permission>(PopupType.Permission).Set(answers.Add);
+        Taps("btnClose");
+        Assert.Equal([1, 0], answers);
     }
+
+    [Fact]
+    public void The_title_notes_what_the_permission_checker_found_only_where_the_device_has_one()
+    {
+        var title = new UIPopup_TitleTop();
+        title.SetNeedPermissions("camera", "storage", "camera");
+        title.OnCheckExplain(new("camera"));
+        Assert.Equal([0, 0, 0], title.returnValue);
+
+        title.permissionCheck = new Checker();
+        title.OnCheckExplain(new("camera"));
+        title.OnCheckNonExplain(new("storage"));
+        title.OnCheckFailed(new("camera"));
+        title.OnCheckAlready(new("storage"));
+        title.OnRequestResult(new("camera"));
+        Assert.Equal([1, 2, 1], title.returnValue);
+    }
+
+    private sealed class Checker : IPermissionCheck;
 
     [Fact]
     public void The_code_input_keeps_what_was_typed_when_it_is_opened_again()
