@@ -255,4 +255,17 @@ public sealed class MenuTests
         Assert.Same(viewer, game.Show<UIPopup_WebViewer>(PopupType.WebViewer));
         game.WaitUntil(() => game.Shows("Read the player's guide"));
     }
+
+    [Fact]
+    public void The_web_texts_lines_draw_on_their_own_panel_just_above_the_popup()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var popup = game.Show<UIPopup_WebText>(PopupType.WebText);
+        popup.Set("", BuildSettings.MoreGamesUrl);
+        game.Advance(1);
+
+        var lines = popup.Object.GetInChildren<UIRecycleScrollView>()!.panel;
+        Assert.Equal((lines, popup.popupDepth + 1), (lines.Owner, lines.Depth));
+    }
 }
