@@ -61,6 +61,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !isComposing && Meaning(next.key) is { } key:
                 Input.QueueKey(key);
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_UP when !isComposing && Meaning(next.key) is { } key:
+                Input.QueueKeyRelease(key);
+                break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 isComposing = false;
                 Input.QueueText(next.text.GetText() ?? "");

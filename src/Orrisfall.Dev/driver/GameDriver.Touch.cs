@@ -91,10 +91,26 @@ public sealed partial class GameDriver
 
     public void Back() => Press(Key.Escape);
 
+    /// <summary>Presses a key and lets it go.</summary>
     public void Press(Key key)
     {
         Settle();
         Input.QueueKey(key);
+        Input.QueueKeyRelease(key);
+        Settle();
+    }
+
+    /// <summary>Holds a key down until <see cref="Release"/>.</summary>
+    public void Hold(Key key)
+    {
+        Settle();
+        Input.QueueKey(key);
+        Settle();
+    }
+
+    public void Release(Key key)
+    {
+        Input.QueueKeyRelease(key);
         Settle();
     }
 

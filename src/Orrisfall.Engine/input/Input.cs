@@ -26,6 +26,7 @@ public static class Input
 {
     private static readonly Queue<Event> queue = new();
     private static readonly List<Key> keys = [];
+    private static readonly List<Key> releasedKeys = [];
     private static readonly List<Touch> touches = [];
 
     private enum Kind
@@ -35,6 +36,7 @@ public static class Input
         Release,
         Wheel,
         Key,
+        KeyUp,
         Text,
         Composition,
         FingerDown,
@@ -63,6 +65,9 @@ public static class Input
     /// <summary>Keys that went down or repeated this frame. They come after <see cref="TypedText"/>.</summary>
     public static IReadOnlyList<Key> Keys => keys;
 
+    /// <summary>Keys that came up this frame.</summary>
+    public static IReadOnlyList<Key> ReleasedKeys => releasedKeys;
+
     public static string TypedText { get; private set; } = "";
 
     /// <summary>What the input method is still composing.</summary>
@@ -71,6 +76,8 @@ public static class Input
     public static bool HasQueuedEvents => queue.Count > 0;
 
     public static bool WasPressed(Key key) => keys.Contains(key);
+
+    public static bool WasReleased(Key key) => releasedKeys.Contains(key);
 
     /// <summary>Takes this frame's press of <paramref name="key"/>, so that only one listener acts on it.</summary>
     public static bool Consume(Key key) => keys.Remove(key);
@@ -95,6 +102,8 @@ public static class Input
 
     public static void QueueKey(Key key) => queue.Enqueue(new(Kind.Key, Key: key));
 
+    public static void QueueKeyRelease(Key key) => queue.Enqueue(new(Kind.KeyUp, Key: key));
+
     public static void QueueText(string text) => queue.Enqueue(new(Kind.Text, Text: text));
 
     public static void QueueComposition(string text) => queue.Enqueue(new(Kind.Composition, Text: text));
@@ -106,6 +115,7 @@ public static class Input
         Wheel = 0;
         TypedText = "";
         keys.Clear();
+        releasedKeys.Clear();
         touches.RemoveAll(static touch => touch.IsOver);
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
@@ -140,6 +150,9 @@ public static class Input
             case Kind.Key:
                 keys.Add(next.Key);
                 return false;
+            case Kind.KeyUp:
+                releasedKeys.Add(next.Key);
+                return true;
             case Kind.FingerDown:
                 touches.RemoveAll(touch => touch.FingerId == next.Finger);
                 touches.Add(new(next.Finger, next.Position, TouchPhase.Began));

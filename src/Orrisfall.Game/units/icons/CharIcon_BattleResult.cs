@@ -83,7 +83,7 @@ public sealed class CharIcon_BattleResult : View
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.Keypad0))
+        if (Input.WasReleased(Key.Keypad0))
             ShowMasterText(delay: MasterySeconds);
     }
 

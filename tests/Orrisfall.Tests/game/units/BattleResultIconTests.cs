@@ -124,4 +124,19 @@ public sealed class BattleResultIconTests : IDisposable
         game.Advance(1);
         Assert.Single(game.All<FlyText>());
     }
+
+    [Fact]
+    public void The_keypad_shortcut_names_a_mastery_when_its_key_is_let_go()
+    {
+        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
+            UIResPath.CharIcon_BattleResult,
+            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
+        );
+        view.Set(TableManager.Instance.NewUnit(4, 10), 0, isMvp: false);
+
+        game.Hold(Key.Keypad0);
+        Assert.Empty(game.All<FlyText>());
+        game.Release(Key.Keypad0);
+        Assert.Single(game.All<FlyText>());
+    }
 }
