@@ -54,6 +54,8 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         var towardsLight = DirectionalLight.TowardsShoulder(pass.Right, pass.Up, pass.Forward);
         if (pass.Light is { } sun)
             (towardsLight, light) = (-sun.Direction, Lit(shade, light, sun));
+        if (pass.Ambient is { } ambient)
+            (light, shade) = WithAmbient(ambient, pass.Light);
         program.Set("tint", material.Tint);
         program.Set("towardsLight", towardsLight);
         program.Set("towardsViewer", -pass.Forward);
@@ -74,6 +76,14 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         var (dark, bright) = (shade.ToVector(), light.ToVector());
         var lit = dark + (bright - dark) * sun.Color.ToVector() * sun.Intensity;
         return new(lit.X, lit.Y, lit.Z, light.A);
+    }
+
+    /// <summary>The side turned from the light gets only the scene's ambient, the side turned to it its light too.</summary>
+    private static (Color Light, Color Shade) WithAmbient(Color ambient, DirectionalLight? lamp)
+    {
+        var direct = lamp is null ? Vector4.One : lamp.Color.ToVector() * lamp.Intensity;
+        var lit = ambient.ToVector() + direct;
+        return (new(lit.X, lit.Y, lit.Z, 1), ambient.WithAlpha(1));
     }
 
     private void PrepareOutline(CameraPass pass, Material material, ReadOnlySpan<Matrix4x4> world)

@@ -115,7 +115,8 @@ internal sealed class StillScenery
         CameraClear Clear,
         Color Background,
         AirKey Air,
-        LightKey Light
+        LightKey Light,
+        Color? Ambient
     )
     {
         public static ViewKey Of(CameraPass pass, Surface surface)
@@ -133,7 +134,8 @@ internal sealed class StillScenery
                 camera.Clear,
                 camera.Background,
                 AirKey.Of(pass.Atmosphere),
-                LightKey.Of(pass.Light)
+                LightKey.Of(pass.Light),
+                pass.Ambient
             );
         }
     }

@@ -17,6 +17,7 @@ public sealed class CameraPass
     public Camera Camera { get; private set; } = null!;
     public Atmosphere? Atmosphere { get; private set; }
     public DirectionalLight? Light { get; private set; }
+    public Color? Ambient { get; private set; }
     public Matrix4x4 ViewProjection { get; private set; }
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }
@@ -77,6 +78,7 @@ public sealed class CameraPass
         Camera = camera;
         Atmosphere = Atmosphere.SeenBy(camera);
         Light = DirectionalLight.Lighting(camera);
+        Ambient = Lighting.Ambient;
         ViewProjection = camera.ViewProjection;
         var rotation = camera.Object.Rotation;
         Eye = camera.Object.Position;

@@ -8,6 +8,16 @@ public sealed partial class CharInfoScreen
         goLvUpEffect,
         goPowerUpEffect;
 
+    private static readonly Color Ambient = new(0.21176471f, 0.22745098f, 0.25882354f);
+
+    /// <summary>The screen's own ambient, and a plain white main light where the scene has one.</summary>
+    private static void SetLights()
+    {
+        Lighting.Ambient = Ambient;
+        if (Scenes.FindWithTag(DirectionalLight.MainTag)?.Get<DirectionalLight>() is { } main)
+            (main.Intensity, main.Color) = (1, Color.White);
+    }
+
     private static void Replay(SceneObject? effect)
     {
         effect?.SetActive(false);

@@ -35,6 +35,7 @@ public sealed partial class CharInfoScreen : ScreenBase
             yield return coLoadChar(selectedUnitData, isProfile: false);
         ShowPanes(true);
         SetMenu(menu);
+        SetLights();
         yield return Api.coPlayerGetItemList(Item_Category.use_item);
         foreach (var type in (QuestType[])[QuestType.main, QuestType.unit, QuestType.limited])
             yield return Api.coQuestGetQuestList(type);
@@ -60,6 +61,8 @@ public sealed partial class CharInfoScreen : ScreenBase
         scrollSkills.Destory();
         m_scrProfile.setStop();
         ReleaseStage();
+        // The places that lie under this screen have no ambient of their own.
+        Lighting.Ambient = null;
         (selectedUnitData, selectedCharIcon, levelupVoice, m_bIsUesExp) = (null, null, null, false);
     }
 

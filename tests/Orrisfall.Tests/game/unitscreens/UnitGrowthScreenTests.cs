@@ -30,6 +30,22 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_unit_screen_has_an_ambient_and_a_white_main_light_of_its_own_and_leaves_the_home_none()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var main = new SceneObject("sun") { Tag = DirectionalLight.MainTag }.Add(
+            new DirectionalLight { Intensity = 0.3f, Color = Color.Red }
+        );
+
+        game.OpenUnit(MainMenu.levelup);
+        Assert.Equal(new Color(0.21176471f, 0.22745098f, 0.25882354f), Lighting.Ambient);
+        Assert.Equal((1, Color.White), (main.Intensity, main.Color));
+
+        game.Back();
+        Assert.Null(Lighting.Ambient);
+    }
+
+    [Fact]
     public void A_batch_reaches_the_chosen_level_and_a_power_up_raises_the_stats_even_after_a_refusal()
     {
         using var game = GameDriver.Start(Account.Veteran);
