@@ -400,13 +400,13 @@ internal sealed class ChangedAreas
     }
 
     /// <summary>
-    /// Everything about a view that changes all that it shows: what the still scenery keys its views by, and motion
-    /// blur. Its camera's place is left to <see cref="StillScenery.Pose"/>.
+    /// Everything about a view that changes all that it shows: what the still scenery keys its views by, and whether
+    /// its picture is worked over. Its camera's place is left to <see cref="StillScenery.Pose"/>.
     /// </summary>
-    private readonly record struct View(StillScenery.ViewKey Key, bool MotionBlur)
+    private readonly record struct View(StillScenery.ViewKey Key, bool HasAfterEffect)
     {
         public static View Of(CameraPass pass, Surface surface) =>
-            new(StillScenery.ViewKey.Of(pass, surface), pass.Camera.MotionBlur);
+            new(StillScenery.ViewKey.Of(pass, surface), pass.Camera.HasAfterEffect);
     }
 
     /// <summary>The smallest box of pixels around points in the world, unless one lies behind the eye.</summary>

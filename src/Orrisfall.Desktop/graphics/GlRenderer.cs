@@ -115,7 +115,7 @@ internal sealed class GlRenderer
         var scene = passes[..sceneCount];
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
-        var canLimit = DrawsChangesOnly && isStill && !HasMotionBlur(passes);
+        var canLimit = DrawsChangesOnly && isStill && !HasAfterEffect(passes);
         var areas = changes.Compare(list, passes, surface, small, canLimit);
         if (areas is null)
         {
@@ -201,10 +201,10 @@ internal sealed class GlRenderer
     /// <summary>How many frames were drawn only where they changed, for tests.</summary>
     internal int FramesDrawnInAreas { get; private set; }
 
-    private static bool HasMotionBlur(ReadOnlySpan<CameraPass> passes)
+    private static bool HasAfterEffect(ReadOnlySpan<CameraPass> passes)
     {
         foreach (var pass in passes)
-            if (pass.Camera.MotionBlur)
+            if (pass.Camera.HasAfterEffect)
                 return true;
         return false;
     }
@@ -292,8 +292,8 @@ internal sealed class GlRenderer
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);
                 if (i == skyAfter)
                     wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true);
-                if (pass.Camera.MotionBlur && i == pass.Items.Length - 1)
-                    wholeScreen.Blur(surface, pass.Camera.Viewport);
+                if (pass.Camera.HasAfterEffect && i == pass.Items.Length - 1)
+                    AfterEffects(pass.Camera, surface);
                 if (lastSmoothed == (index, i))
                 {
                     Clip(null);
@@ -304,6 +304,14 @@ internal sealed class GlRenderer
         }
         Clip(null);
         this.clip = null;
+    }
+
+    private void AfterEffects(Camera camera, Surface surface)
+    {
+        if (camera.MotionBlur)
+            wholeScreen.Blur(surface, camera.Viewport);
+        if (camera.Bloom)
+            wholeScreen.Bloom(surface, camera.Viewport);
     }
 
     /// <summary>Limits drawing, clearing and copying to an area, or lets them reach everywhere.</summary>
@@ -383,7 +391,7 @@ internal sealed class GlRenderer
             for (var i = 0; i < items.Length; i++)
             {
                 hasDepth = items[i].Mesh is not null || (hasDepth && items[i].Style.InWorld);
-                if (hasDepth || passes[index].Camera.MotionBlur)
+                if (hasDepth || passes[index].Camera.HasAfterEffect)
                     last = (index, i);
             }
         }

@@ -2,11 +2,12 @@ using Silk.NET.OpenGL;
 
 namespace Orrisfall.Desktop;
 
-/// <summary>Paints what covers a camera's whole viewport: its sky and its motion blur.</summary>
+/// <summary>Paints what covers a camera's whole viewport: its sky, its motion blur and its glow.</summary>
 internal sealed class ScreenPainter(GL gl)
 {
     private readonly ShaderProgram sky = new(gl, "screen.glsl", "SKY");
     private readonly ShaderProgram blur = new(gl, "screen.glsl", "BLUR");
+    private ShaderProgram? bloom;
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
     /// <param name="behindMeshes">Whether to paint only where no mesh has been drawn yet.</param>
@@ -31,9 +32,25 @@ internal sealed class ScreenPainter(GL gl)
         Cover();
     }
 
-    private void Cover(bool hiddenByMeshes = false)
+    /// <summary>Adds a glow around what is brightest in the viewport.</summary>
+    public void Bloom(Surface surface, Rect viewport)
     {
-        gl.PaintFlat(blend: false, hiddenByMeshes);
+        // Made on first use, as few views ever glow.
+        bloom ??= new(gl, "screen.glsl", "BLOOM");
+        surface.Resolve();
+        surface.BindSmoothed();
+        gl.BindTexture(TextureTarget.Texture2D, surface.Texture);
+        bloom.Use().Set("area", new Vector4(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
+        bloom.Set("reach", new Vector2(1f / surface.Width, 1f / surface.Height) * (surface.Height * GlowShare));
+        Cover(blend: true);
+    }
+
+    // How far a glow reaches, as a share of the picture's height.
+    private const float GlowShare = 0.012f;
+
+    private void Cover(bool hiddenByMeshes = false, bool blend = false)
+    {
+        gl.PaintFlat(blend, hiddenByMeshes);
         noVertices.Bind();
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }

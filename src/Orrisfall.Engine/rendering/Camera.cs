@@ -53,6 +53,12 @@ public sealed class Camera : Component
     /// <summary>Streaks the picture outwards from its centre, as in a sudden zoom.</summary>
     public bool MotionBlur;
 
+    /// <summary>Lets the brightest of its picture, with what lay under it, glow into its surroundings.</summary>
+    public bool Bloom;
+
+    /// <summary>Whether its whole picture is worked over once it is drawn.</summary>
+    public bool HasAfterEffect => MotionBlur || Bloom;
+
     private long enabledAt;
 
     /// <summary>The enabled cameras.</summary>

@@ -81,6 +81,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_ambient_is_all_that_the_shaded_side_gets_and_adds_to_the_light_on_the_other()
+    {
+        var ambient = new Color(0.2f, 0.25f, 0.3f);
+        var plate = AddPlate(Color.White, default, size: 8);
+        plate.Mesh!.Normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 4)];
+        plate.SharedMaterial = new Material { Shading = Shading.Toon, Tint = new Color(0.5f, 0.5f, 0.5f) };
+        var sun = new SceneObject("sun").Add(new DirectionalLight { Color = new Color(0.5f, 0.5f, 0.5f) });
+
+        Lighting.Ambient = ambient;
+        AssertPixels((0, 0, new Color(0.35f, 0.375f, 0.4f)));
+        sun.Object.LocalEuler = new Vector3(0, 180, 0);
+        AssertPixels((0, 0, new Color(0.1f, 0.125f, 0.15f)));
+        Lighting.Ambient = null;
+        AssertPixels((0, 0, Atmosphere.DefaultShade * new Color(0.5f, 0.5f, 0.5f)));
+    }
+
+    [Fact]
+    public void A_glowing_view_spreads_only_what_is_brightest_into_its_surroundings()
+    {
+        AddPlate(Color.White, new Vector3(-5, 0, 0), size: 8);
+        AddPlate(new Color(0.6f, 0.6f, 0.6f), new Vector3(5, 0, 0), size: 8);
+        // One pixel beyond the right edge of each plate.
+        var (nearWhite, nearGrey) = ((45, 50), (95, 50));
+        Assert.Equal((0, 0), (Red(nearWhite), Red(nearGrey)));
+
+        camera.Bloom = true;
+        Assert.True(Red(nearWhite) > 8, $"the glow is {Red(nearWhite)}");
+        Assert.Equal(0, Red(nearGrey));
+        camera.Bloom = false;
+        Assert.Equal(0, Red(nearWhite));
+
+        static int Red((int X, int Y) at)
+        {
+            using var frame = OffscreenRenderer.Shared.Capture();
+            return frame.GetPixel(at.X, at.Y).Red;
+        }
+    }
+
+    [Fact]
     public void Quads_are_clipped_softly_and_greyed()
     {
         var clipped = new QuadStyle(Texture.White) { Clip = new Rect(-8, 0, 16, 10), ClipSoftness = new Vector2(4, 0) };

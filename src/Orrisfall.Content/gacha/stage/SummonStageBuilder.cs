@@ -128,6 +128,7 @@ internal sealed class SummonStageBuilder : ContentBuilder
                 LayerMask = Layers.Mask(Layer),
                 Clear = CameraClear.Depth,
                 FieldOfView = 48,
+                Bloom = true,
             }
         );
         const float rise = Length - WhiteRises;

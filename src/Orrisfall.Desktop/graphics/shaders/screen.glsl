@@ -1,4 +1,4 @@
-// One triangle over the whole viewport, as far away as can be. Options: SKY or BLUR.
+// One triangle over the whole viewport, as far away as can be. Options: SKY, BLUR or BLOOM.
 VARYING vec2 place;
 
 #ifdef VERTEX
@@ -19,6 +19,30 @@ void main() {
     float elevation = normalize(forward + right * place.x - up * place.y).y;
     float low = 1.0 - clamp(elevation * 2.2, 0.0, 1.0);
     result = vec4(mix(top.rgb, horizon.rgb, low * low), 1.0);
+}
+
+#elif defined(BLOOM)
+uniform sampler2D picture;
+uniform vec4 area;
+uniform vec2 reach;
+out vec4 result;
+
+// What lies above this brightness glows; the glow is added to what is there.
+const float THRESHOLD = 0.75;
+const float STRENGTH = 0.9;
+const int RINGS = 2;
+const int TAPS = 6;
+
+void main() {
+    vec2 at = area.xy + area.zw * (place * 0.5 + 0.5);
+    vec3 glow = vec3(0.0);
+    for (int ring = 1; ring <= RINGS; ring++)
+        for (int i = 0; i < TAPS; i++) {
+            float angle = (float(i) + 0.5 * float(ring)) * 6.2831853 / float(TAPS);
+            vec2 offset = vec2(cos(angle), sin(angle)) * reach * float(ring) / float(RINGS);
+            glow += max(texture(picture, at + offset).rgb - THRESHOLD, 0.0);
+        }
+    result = vec4(glow * STRENGTH / (1.0 - THRESHOLD) / float(RINGS * TAPS), 0.0);
 }
 
 #else

@@ -75,11 +75,14 @@ public sealed class GachaProcess : Component
         gachaResume = StartRoutine(coGachaResume(skip));
     }
 
-    /// <summary>With true the held white fades away. Either way the summoner and the shrine leave the view.</summary>
+    /// <summary>
+    /// With true the held white fades away. Either way the glow goes out, and the summoner and the shrine leave the view.
+    /// </summary>
     public void EndWhiteOut(bool value)
     {
         parWhiteOut_Idle.SetActive(!value);
         parWhiteOut_End.SetActive(value);
+        EventCamera.Bloom = false;
         MoveSetOutOfView();
     }
 

@@ -46,7 +46,7 @@ public sealed class SummonPresentationTests
     }
 
     [Fact]
-    public void A_white_out_shorter_than_the_stop_point_ends_on_the_next_frame_and_its_fade_takes_the_set_away()
+    public void A_white_out_shorter_than_the_stop_point_ends_on_the_next_frame_and_its_fade_takes_the_set_and_glow_away()
     {
         using var game = GameDriver.Start();
         var (stage, calls) = Begin(game, whiteOutSeconds: 1);
@@ -55,8 +55,10 @@ public sealed class SummonPresentationTests
         game.Step();
         Assert.Equal(1, calls.Ends);
         Assert.NotEqual(GachaProcess.OutOfView, stage.goChar.LocalPosition);
+        Assert.True(stage.EventCamera.Bloom);
 
         stage.EndWhiteOut(true);
+        Assert.False(stage.EventCamera.Bloom);
         Assert.Equal((false, true), (stage.parWhiteOut_Idle.Object.IsActive, stage.parWhiteOut_End.Object.IsActive));
         Assert.Equal(GachaProcess.OutOfView, stage.goChar.LocalPosition);
         Assert.Equal(GachaProcess.OutOfView, stage.parBG.LocalPosition);
