@@ -5,6 +5,9 @@ public static class Fonts
 {
     public static IFont Current { get; set; } = new InklessFont();
 
+    /// <summary>Whether the host has set a font.</summary>
+    public static bool IsInstalled => Current is not InklessFont;
+
     /// <summary>Stands in until the host sets a font: plausible widths, nothing to draw.</summary>
     private sealed class InklessFont : IFont
     {

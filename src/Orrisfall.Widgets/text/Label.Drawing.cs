@@ -34,6 +34,22 @@ public partial class Label
     }
 
     /// <summary>
+    /// Has its font draw each character of its text, face and outline, at the size at which the display shows it, so
+    /// that the first frame that shows the text needs no new glyphs.
+    /// </summary>
+    public void Bake()
+    {
+        var raster = RasterSize(FontSize * Display.Scale);
+        var outline = MathF.Round(OutlineWidth / FontSize * raster * 2) / 2;
+        foreach (var glyph in Block.Glyphs)
+        {
+            Block.Font.Rasterize(glyph.Id, raster, 0);
+            if (outline > 0)
+                Block.Font.Rasterize(glyph.Id, raster, outline);
+        }
+    }
+
+    /// <summary>
     /// Up to twice the size on screen, which filtering averages down to a sharp image at any position. Sizes come in
     /// steps, so that a label which is being scaled does not ask for new glyphs on every frame.
     /// </summary>

@@ -74,6 +74,17 @@ public partial class Label : Widget
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>A font of its own, in place of the one that every label uses.</summary>
+    public IFont? Font
+    {
+        get;
+        set
+        {
+            block = null;
+            Change(ref field, value);
+        }
+    }
+
     /// <summary>Off shows colour codes as they are written.</summary>
     public bool ReadsMarkup
     {
@@ -104,14 +115,17 @@ public partial class Label : Widget
     /// <summary>The characters that no font has.</summary>
     public string MissingGlyphs => Block.MissingCharacters;
 
+    /// <summary>Its own font, or else the one that every label uses.</summary>
+    public IFont ShownFont => Font ?? Fonts.Current;
+
     private bool ShowsOutline => surface != Surface.Light || Style.AlwaysOutlined;
 
     private TextBlock Block
     {
         get
         {
-            if (block?.Font != Fonts.Current)
-                (block, fitted) = (new(text, ReadsMarkup, Fonts.Current), null);
+            if (block?.Font != ShownFont)
+                (block, fitted) = (new(text, ReadsMarkup, ShownFont), null);
             return block;
         }
     }
@@ -132,13 +146,13 @@ public partial class Label : Widget
     public string Wrap(string other)
     {
         Reflow.Now(Object);
-        var wrapped = new TextBlock(other, ReadsMarkup, Fonts.Current);
+        var wrapped = new TextBlock(other, ReadsMarkup, ShownFont);
         return wrapped.WithBreaks(wrapped.Wrap(Width / FontSize));
     }
 
     /// <summary>The size that any text would have in this label's font, wrapped to <paramref name="maxWidth"/>.</summary>
     public Vector2 MeasureText(string other, float maxWidth = float.PositiveInfinity) =>
-        SizeOf(new TextBlock(other, ReadsMarkup, Fonts.Current).Wrap(maxWidth / FontSize), FontSize);
+        SizeOf(new TextBlock(other, ReadsMarkup, ShownFont).Wrap(maxWidth / FontSize), FontSize);
 
     /// <summary>The local point just before a visible character, half way up its line.</summary>
     public Vector2 PositionOf(int character)

@@ -6,11 +6,15 @@ public sealed partial class GD
 
     private LanguageType m_Language = LanguageType.English;
     private string chosenScriptPath = "";
+    private IFont? chosenFont;
 
     public static LanguageType Language => Instance.m_Language;
 
     /// <summary>The folder of the story scripts. A new language takes effect here after the return to the title.</summary>
     public static string scriptPath => Instance.chosenScriptPath;
+
+    /// <summary>The interface font, the same for every language; none where the host has no font.</summary>
+    public static IFont? font => Instance.chosenFont;
 
     /// <summary>The folder of the language's banners, scripts and web pages. The other languages read Korean.</summary>
     public static string LanguageFolder =>
@@ -43,5 +47,9 @@ public sealed partial class GD
             : LanguageType.Korean;
     }
 
-    private void SelectLocalizeData() => chosenScriptPath = "Scripts/" + LanguageFolder;
+    private void SelectLocalizeData()
+    {
+        chosenScriptPath = "Scripts/" + LanguageFolder;
+        chosenFont = Fonts.IsInstalled ? Fonts.Current : null;
+    }
 }

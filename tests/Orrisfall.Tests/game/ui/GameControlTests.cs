@@ -59,6 +59,53 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void A_label_takes_the_interface_font_on_its_first_frame_with_its_characters_drawn_at_its_size()
+    {
+        var (host, font) = (Fonts.Current, new CountingFont(Fonts.Current));
+        Fonts.Current = font;
+        try
+        {
+            Assert.Same(font, GD.font);
+            var other = new Label
+            {
+                Text = "Orris",
+                FontSize = 30,
+                Font = host,
+            };
+            var already = new Label { Text = "Fall", FontSize = 20 };
+            new SceneObject("other").Add(other).Object.Add<ChangeFont>();
+            new SceneObject("already").Add(already).Object.Add<ChangeFont>();
+            Assert.Empty(font.Drawn);
+
+            bench.Step();
+            Assert.Equal((font, null), (other.Font, already.Font));
+            Assert.Equal("Orris", other.Text);
+            var sizes = font.Drawn.Select(drawn => drawn.Size).Distinct();
+            Assert.InRange(Assert.Single(sizes), 30 * Display.Scale, 60 * Display.Scale);
+            Assert.Equal(4, font.Drawn.Select(drawn => drawn.Glyph).Distinct().Count());
+        }
+        finally
+        {
+            Fonts.Current = host;
+        }
+    }
+
+    private sealed class CountingFont(IFont inner) : IFont
+    {
+        public List<(int Glyph, int Size)> Drawn { get; } = [];
+
+        public int Generation => inner.Generation;
+
+        public ShapedGlyph[] Shape(string line) => inner.Shape(line);
+
+        public GlyphImage? Rasterize(int glyphId, int pixelSize, float outlinePixels)
+        {
+            Drawn.Add((glyphId, pixelSize));
+            return inner.Rasterize(glyphId, pixelSize, outlinePixels);
+        }
+    }
+
+    [Fact]
     public void A_state_toggle_wraps_and_an_animation_that_plays_once_stops_on_the_last_state()
     {
         var animation = new UIStateToggleAnimation
