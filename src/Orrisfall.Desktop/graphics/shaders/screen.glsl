@@ -27,9 +27,9 @@ uniform vec4 area;
 uniform vec2 reach;
 out vec4 result;
 
-// What lies above this brightness glows; the glow is added to what is there.
-const float THRESHOLD = 0.75;
-const float STRENGTH = 0.9;
+// What is brighter than this glows in its own colour; the glow is added to what is there.
+const float THRESHOLD = 0.82;
+const float STRENGTH = 0.8;
 const int RINGS = 2;
 const int TAPS = 6;
 
@@ -40,7 +40,8 @@ void main() {
         for (int i = 0; i < TAPS; i++) {
             float angle = (float(i) + 0.5 * float(ring)) * 6.2831853 / float(TAPS);
             vec2 offset = vec2(cos(angle), sin(angle)) * reach * float(ring) / float(RINGS);
-            glow += max(texture(picture, at + offset).rgb - THRESHOLD, 0.0);
+            vec3 tap = texture(picture, at + offset).rgb;
+            glow += tap * max(dot(tap, vec3(0.3, 0.59, 0.11)) - THRESHOLD, 0.0);
         }
     result = vec4(glow * STRENGTH / (1.0 - THRESHOLD) / float(RINGS * TAPS), 0.0);
 }
