@@ -21,7 +21,7 @@ public sealed partial class UIPopup_Textbox
 
         if (!command.Has(2))
             BlackBackgroundSprite.Alpha = 0;
-        else if (options.GetValueOrDefault("fade") is > 0 and var seconds)
+        else if (options.GetValueOrDefault("fade") is > 0 and var seconds && !isSkipping)
             FadeBackground(seconds);
     }
 
@@ -95,7 +95,8 @@ public sealed partial class UIPopup_Textbox
         var key = (int)options.GetValueOrDefault("char", -1);
         var offset = new Vector3(options.GetValueOrDefault("moveX"), options.GetValueOrDefault("moveY"), 0);
         effect.SetParent(EffectStage);
-        effect.LocalScale = new(options.GetValueOrDefault("scale", 1));
+        var scale = options.GetValueOrDefault("scale", 1);
+        effect.LocalScale = new(scale, scale, 0);
         if (position >= 0)
             effect.LocalPosition = new Vector3(PositionX(position), 0, 0) + offset;
         else if (key >= 0 && GetCharacterData($"{key}") is { } character)

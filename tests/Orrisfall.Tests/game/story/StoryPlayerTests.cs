@@ -132,6 +132,25 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_leaves_a_backgrounds_fade_out_and_an_effect_lies_flat_where_its_place_says()
+    {
+        var story = Play(
+            "[BG,terrace]\n1\\f\n[BG,terrace,{fade:2}]\n[WAIT]\n[CANCEL_SKIP]\n"
+                + "[EFFECT,6,{pos:4,moveX:10,moveY:20,scale:2}]\n2\\f"
+        );
+        game.WaitForStory();
+        game.Tap("SkipButton");
+        game.WaitForStory(seconds: 1);
+
+        // The plain background cleared the backdrop, and the fade that was skipped leaves it so.
+        Assert.Equal(0, story.Object.Find("BlackBackgroundSprite")!.Require<Sprite>().Alpha);
+        Assert.False(story.Object.Find("PreviousBackgroundTexture")!.IsActive);
+        var effect = Assert.Single(story.Object.Find("EffectStage")!.Children);
+        Assert.Equal((new Vector3(10, 20, 0), new Vector3(2, 2, 0)), (effect.LocalPosition, effect.LocalScale));
+        game.SkipStory();
+    }
+
+    [Fact]
     public void In_the_opening_skipping_asks_first()
     {
         Play("1\\f");
