@@ -32,8 +32,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     protected override IEnumerator coRefreshList()
     {
         yield return Api.coQuestGetQuestList(QuestType.limited);
-        if (Object.IsActive)
-            RefreshScreen(currentTabIndex);
+        RefreshScreen(currentTabIndex);
     }
 
     private Node Tab(int index) =>
