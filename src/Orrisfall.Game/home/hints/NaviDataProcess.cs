@@ -53,6 +53,7 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
         return row.type switch
         {
             "unit_levelup" => Growth(ContentType.unit_level, header.BadgeOn_UnitLvID),
+            "unit_skillup" => header.isBadgeOn_SkillLv ? (row.text, header.BadgeOn_SkillLvID) : null,
             "unit_gradeup" => Growth(ContentType.unit_grade, header.BadgeOn_GradeUnitID),
             "unit_powerup" => Growth(ContentType.unit_power, header.BadgeOn_AbilityUnitID),
             "unit_equipment" => Growth(ContentType.unit_equipment, header.BadgeOn_EquipmentUnitID),

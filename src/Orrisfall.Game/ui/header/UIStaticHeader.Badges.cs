@@ -12,7 +12,7 @@ public sealed partial class UIStaticHeader
     // The first unit that the last check found for each kind of growth, or 0: the home's hints point at it.
     public int BadgeOn_UnitLvID { get; private set; }
 
-    /// <summary>No check looks for skills to raise, so the unit badge never rests on them.</summary>
+    /// <summary>No check looks for skills to raise, so neither the unit badge nor a hint ever rests on them.</summary>
     public int BadgeOn_SkillLvID { get; private set; }
     public int BadgeOn_GradeUnitID { get; private set; }
     public int BadgeOn_AbilityUnitID { get; private set; }
