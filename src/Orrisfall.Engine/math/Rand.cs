@@ -8,6 +8,11 @@ public static class Rand
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
+    /// <summary>From 0 to 1, both ends included, in steps as fine as a single's precision below 1.</summary>
+    public static float Inclusive => source.Next(InclusiveSteps + 1) * (1f / InclusiveSteps);
+
+    private const int InclusiveSteps = 1 << 24;
+
     public static void Seed(int seed) => source = new Random(seed);
 
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -50,7 +50,7 @@ public sealed class NavMeshRandom(NavMesh mesh)
 
     public Vector3 GetPoint()
     {
-        var triangle = SelectRandomTriangle(normalizedAreaWeights, Rand.Value);
+        var triangle = SelectRandomTriangle(normalizedAreaWeights, Rand.Inclusive);
         var shares = GenerateRandomBarycentricCoordinates();
         return mesh.Corner(triangle, 0) * shares.X
             + mesh.Corner(triangle, 1) * shares.Y
@@ -60,7 +60,7 @@ public sealed class NavMeshRandom(NavMesh mesh)
     private static Vector3 GenerateRandomBarycentricCoordinates()
     {
         Vector3 draws;
-        do draws = new(Rand.Value, Rand.Value, Rand.Value);
+        do draws = new(Rand.Inclusive, Rand.Inclusive, Rand.Inclusive);
         while (draws.LengthSquared() < 1e-10f);
         return draws / Vector3.Sum(draws);
     }
