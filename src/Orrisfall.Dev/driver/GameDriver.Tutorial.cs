@@ -96,8 +96,9 @@ public sealed partial class GameDriver
         act();
     }
 
+    /// <summary>Taps under the fingertip, as a player would.</summary>
     private void Follow(TutorialHand hand) =>
-        TapFollowing(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Target).XY());
+        TapFollowing(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Fingertip).XY());
 
     /// <summary>Taps what shows through the window: a tutorial's control, the one nearest the middle, or else the middle.</summary>
     private void Follow(Rect window)

@@ -58,19 +58,21 @@ public sealed partial class MyPageScreen
         Companion.ChangeState(WorldAIState.Ready);
     }
 
-    /// <summary>Keeps the hand on the companion's bubble, wherever the camera goes, until either is tapped.</summary>
+    /// <summary>Points at the companion's bubble from below on the left, through its talk anchor.</summary>
+    private static void PointAtCompanion()
+    {
+        if (Companion.WorldFloatingIcon is not { } icon)
+            return;
+        Reflow.Now(icon.Object);
+        Tutorial.SetTutorialPointer(true, icon.goTutorialTalk.Position, new(0, 0, -30), new(-130, -60, 0));
+    }
+
     private static IEnumerator coWaitForCompanionTap()
     {
         var isTapped = false;
         Companion.TutorialTapped = () => isTapped = true;
-        while (!isTapped)
-        {
-            if (Companion.WorldFloatingIcon?.Footprint() is { } bubble)
-                Tutorial.PointAt(bubble, HandPose.LowerLeft);
-            yield return null;
-        }
+        yield return Wait.Until(() => isTapped);
         Companion.TutorialTapped = null;
-        Tutorial.StopPointing();
     }
 
     private IEnumerator coTutorialEvent_01()
@@ -112,11 +114,16 @@ public sealed partial class MyPageScreen
         Companion.RefreshWorldIcon();
         Companion.SetIconState(WorldActorIcon.fealty);
         yield return Tell("tutorial_start_02");
+        Header.SetTutorialBG(true, new(0, 52, 0), 400, 600);
+        Header.SetUI(ScreenState.MyPage);
+        PointAtCompanion();
         yield return coWaitForCompanionTap();
         yield return Tutorial.coPass(Phase.inspection_fealtyup);
+        Tutorial.StopPointing();
         yield return Wait.Seconds(FealtySeconds);
         WorldCamera.ReleaseFocusObject();
         yield return Tell("tutorial_start_03");
+        Header.SetUI(ScreenState.MyPage);
         yield return ShowTip(TipType.inspection);
     }
 
@@ -127,19 +134,28 @@ public sealed partial class MyPageScreen
         if (Tutorial.NEXT_TutorialPhase == Phase.facility_scenario)
         {
             yield return Wait.Seconds(IdeaSeconds);
+            tutorial_requestFlag = false;
             yield return Tell("tutorial_start_04");
             yield return Tutorial.coPass(Phase.facility_scenario);
+            Header.SetUI(ScreenState.MyPage);
         }
 
-        tutorial_requestFlag = tutorial_requestFlag2 = false;
+        PointAtCompanion();
+        if (Companion.WorldFloatingIcon is { } icon)
+            Header.SetTutorialBG_WorldDimension(true, icon.Object.Position, 300, 300);
         yield return coWaitForCompanionTap();
+        // The camera flies to the companion as it speaks, and would leave the hand pointing at bare ground.
+        Tutorial.SetTutorialPointer(false);
         yield return Tutorial.coPass(Phase.facility_create, Companion);
         yield return Wait.Until(() => tutorial_requestFlag);
         OnActorRequest(Companion);
+        Header.SetUI(ScreenState.MyPage);
+        tutorial_requestFlag2 = false;
         yield return Wait.Until(() => tutorial_requestFlag2);
         Tutorial.StopPointing();
         yield return ShowTip(TipType.facility);
         yield return Tell("tutorial_start_06");
+        Header.SetUI(ScreenState.MyPage);
         yield return coTutorialEvent_03();
     }
 }

@@ -129,10 +129,14 @@ public sealed partial class MyPageScreen
         LeadTo(MenuIndex.unit, TutorialFlag.Units, 300, new(0, 0, -180), new(0, 150, 0));
     }
 
+    /// <summary>The end of the farewell, the tutorial's last script: the home's music plays on as it is.</summary>
+    public static void EndTutorialScript() { }
+
     /// <summary>The farewell.</summary>
     private static IEnumerator coTutorialEvent_10()
     {
-        yield return Tell("tutorial_start_14");
+        yield return UIPopup_Textbox.LoadFromFileAsync("tutorial_start_14", null, EndTutorialScript);
+        Header.SetUI(ScreenState.MyPage);
         GlobalUtils.SendSingular("Tutorial_29_Unit_comp");
         yield return coTutorialEvent_07();
     }

@@ -17,7 +17,10 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     /// <summary>The fealty labels on show, oldest first. Units that stand together would hide each other's.</summary>
     private static readonly List<WorldFloatingIcon> shownFealty = [];
 
-    /// <summary>Where the tutorial's hand points.</summary>
+    /// <summary>
+    /// Where the tutorial's hand is aimed: below and to the right of the portrait, so that the hand, set off down and
+    /// to the left of it and turned to point up and to the right, rests its fingertip on the portrait.
+    /// </summary>
     public SceneObject goTutorialTalk = null!;
 
     private Panel panel = null!;
@@ -114,7 +117,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     protected override Node Layout() =>
         Kit.Stack(
                 Kit.Slot(out goIconObject, 72).At(0, 14).Bob(y: 5),
-                Kit.Stack().At(0, 0).Out(out goTutorialTalk),
+                Kit.Stack().At(58, -52).Out(out goTutorialTalk),
                 // Set right of the head, so that the home's side menu never covers it when the camera comes close.
                 Kit.Bubble(Kit.Text(out labelTextBox, TextStyle.Body))
                     .Width(380)

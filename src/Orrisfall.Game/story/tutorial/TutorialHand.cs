@@ -13,6 +13,9 @@ public sealed class TutorialHand : View
     /// <summary>The world position that it points at.</summary>
     public Vector3 Target { get; set; }
 
+    /// <summary>Where its fingertip is, in the world.</summary>
+    public Vector3 Fingertip => Object.TransformPoint(new(0, TipReach, 0));
+
     protected override Node Layout() =>
         Kit.Stack(Kit.Stack(Kit.Image(Icon.Hand, 112).Bob(y: 14)).At(10, 68)).Size(0).WithPanel(out _, Depth);
 }

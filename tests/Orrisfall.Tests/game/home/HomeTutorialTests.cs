@@ -6,9 +6,14 @@ namespace Orrisfall.Tests;
 public sealed class HomeTutorialTests
 {
     [Theory]
-    [InlineData(MainTutorial.Named, Phase.inspection_fealtyup)]
-    [InlineData(MainTutorial.Inspected, Phase.facility_create)]
-    public void The_hand_points_at_the_companion_s_bubble_from_below_on_the_left(int stored, Phase waiting)
+    [InlineData(MainTutorial.Named, Phase.inspection_fealtyup, 400, 600)]
+    [InlineData(MainTutorial.Inspected, Phase.facility_create, 300, 300)]
+    public void The_hand_points_at_the_companion_s_bubble_from_below_on_the_left(
+        int stored,
+        Phase waiting,
+        float windowWidth,
+        float windowHeight
+    )
     {
         using var game = GameDriver.StartTutorialAt(stored);
 
@@ -18,7 +23,11 @@ public sealed class HomeTutorialTests
         var turned = ((hand.Object.Euler.Z + 30) % 360 + 360) % 360;
         Assert.True(turned < 0.5f || turned > 359.5f, $"The hand is turned {hand.Object.Euler.Z}, not -30.");
         var bubble = WorldCharManager.Instance.WorldActorList[0].WorldFloatingIcon!.Footprint()!.Value;
+        var fingertip = hand.Fingertip.XY();
+        Assert.True(bubble.Contains(fingertip), $"The fingertip at {fingertip} misses the bubble {bubble}.");
         Assert.True(hand.Object.Position.X < bubble.Center.X && hand.Object.Position.Y < bubble.Center.Y);
+        var window = UIStaticHeader.Instance!.TutorialWindow!.Value;
+        Assert.Equal((windowWidth, windowHeight), (MathF.Round(window.Width), MathF.Round(window.Height)));
 
         // A tap where the hand points is the tap that the step waits for.
         game.FollowTutorial(() => game.TutorialPhase > waiting);
