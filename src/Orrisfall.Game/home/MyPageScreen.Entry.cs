@@ -81,14 +81,8 @@ public sealed partial class MyPageScreen
         GD.ParseMyPageMenuString(ref menu, ref value);
         if (menu == OneChanceMenu)
             Popups.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)?.Set();
-        else if (
-            menu == ShowFacilityMenu
-            && FacilityProcess?.GetFacilityByMasterFacilityId(value) is { go: { } site } facility
-        )
-        {
-            // A camera in focus takes no pans, and it is the closing of the menu that frees it.
+        else if (menu == ShowFacilityMenu && FacilityProcess?.GetFacilityByMasterFacilityId(value) is { go: { } site })
+            // The camera takes no pans while it looks at the facility; a tap on the facility lets it go.
             WorldCamera.SetFocusObject(site, FocusType.far, FocusActionType.none);
-            SetFacilityMenu(true, facility);
-        }
     }
 }

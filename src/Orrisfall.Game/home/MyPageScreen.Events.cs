@@ -75,7 +75,6 @@ public sealed partial class MyPageScreen
         EndEvent("devel_castle_mysterious_01");
         HomeMark.Castle.Shown = row.id;
         yield return Wait.Seconds(1.5f);
-        EndScript();
     }
 
     private IEnumerator coExtendGround(continentRow row, TestFacilityEffect effect)

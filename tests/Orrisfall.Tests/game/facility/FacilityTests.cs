@@ -278,9 +278,12 @@ public sealed class FacilityTests
         game.Tap("btnElixir");
         game.WaitForQuietHome();
         Assert.Same(game.FacilityOf(Well).go, WorldMapCameraProcess.Instance.FocusObject);
+        Assert.False(game.CanTap("btnFacilityBG"));
 
-        game.TapAt(100, 100);
+        // The camera only looks at the well: a tap on it opens the well's menu and lets the camera go.
+        game.TapFacility(Well);
         Assert.Null(WorldMapCameraProcess.Instance.FocusObject);
+        Assert.True(game.CanTap("btnFacilityBG"));
     }
 
     [Fact]
