@@ -32,9 +32,8 @@ public sealed partial class GachaScreen
         labelGachaConValue.Text = multi.Text;
         btnGachaConsecution.SetEnable(multi.IsAffordable);
 
-        // The server's texts are not translated, and the table's are.
         goTooltip_Con.SetActive(!string.IsNullOrEmpty(gacha.balloon_text_10));
-        labelBtnGachaConDesc.Text = Tables.gachaList.GetRow(gacha.id)?.balloon_text_10 ?? gacha.balloon_text_10;
+        labelBtnGachaConDesc.Text = gacha.balloon_text_10;
 
         coFreeRaminTime?.Stop();
         goTooltip_Free.SetActive(gacha.free_num > 0 && !IsTutorialSummon);
@@ -46,6 +45,8 @@ public sealed partial class GachaScreen
         SetSinglePrice(gacha);
         if (gacha.free_num > 0 && !m_bIsFree)
             coFreeRaminTime = StartRoutine(coFreeRemainTime(gacha));
+        // Only a refresh sets the badge; the end of the timer leaves it.
+        toggleGachaBadgeSingle.SetToggleState(GachaDataProcess.IsFreeCheck(gacha) ? 1 : 0);
     }
 
     private void SetSinglePrice(GachaData gacha)
@@ -54,7 +55,6 @@ public sealed partial class GachaScreen
         m_bIsFree = GachaDataProcess.IsFreeCheck(gacha);
         labelGachaSingleValue.Text = m_bIsFree ? SystemString.Get("word_free") : single.Text;
         btnGacha.SetEnable(m_bIsFree || single.IsAffordable);
-        toggleGachaBadgeSingle.SetToggleState(m_bIsFree ? 1 : 0);
         labelBtnGachaDesc.Text = SystemString.Format(
             "label_free_gacha_tooltip",
             gacha.free_num,

@@ -34,6 +34,12 @@ public sealed class GachaScreenTests
         Assert.Equal((gold, "3,000"), (game.Player.game_coin_1, game.TextOf("labelGachaSingleValue")));
         Assert.Matches(@"2 \(3 a day\)\nNext in 00:(09|10):\d\d", game.TextOf("labelBtnGachaDesc"));
         Assert.Contains(game.Log.Lines, line => line.Contains("Gacha Free Time:20"));
+
+        // The timer frees the pull; the badge waits for the pane's next refresh.
+        var badge = game.WaitFor<GachaScreen>().Object.Find("toggleGachaBadgeSingle")!.Require<UIStateToggle>();
+        Assert.Equal(0, badge.StateNum);
+        game.Advance(610);
+        Assert.Equal(("Free", 0), (game.TextOf("labelGachaSingleValue"), badge.StateNum));
     }
 
     [Fact]
@@ -152,6 +158,31 @@ public sealed class GachaScreenTests
 
         game.Tap("button_StepupNext");
         game.WaitFor<UIPopup_GachaSummonCheck>();
+    }
+
+    [Fact]
+    public void The_multi_balloon_shows_the_servers_own_text()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            language: DeviceLanguage.Japanese,
+            tables:
+            [
+                (
+                    "master_gacha",
+                    """
+                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
+                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 0 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
+                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
+                    11 | 1 | 3 | 50 | Step 1 | ステップ1 | 스텝 1 | Half price! | 半額！ | 반값!
+                    """
+                ),
+            ]
+        );
+        game.OpenGacha(FirstStep);
+
+        // The server keeps one language of the table's texts, whatever the player's.
+        Assert.Equal("Half price!", game.TextOf("labelBtnGachaConDesc"));
     }
 
     [Fact]
