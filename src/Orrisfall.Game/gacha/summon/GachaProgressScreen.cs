@@ -4,6 +4,9 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.GachaProgress)]
 public sealed partial class GachaProgressScreen : ScreenBase
 {
+    /// <summary>Far behind the interface, under the bottom layer.</summary>
+    private static readonly Vector3 BackdropPlace = new(0, 0, 1100);
+
     private GachaProcess? gachaProcess;
     private GachaResultProcess? gachaResult;
     private bool isPromptTouchable;
@@ -36,8 +39,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
             part.SetActive(false);
         TakesTouches(true);
         controls.Depth = Panel.Depth + 2;
-        goBG.SetLayerRecursively(Layers.UIBottom);
-        goBG.SetActive(true);
         SetWorldClear(CameraClear.Color);
 
         if (!IsGoldGacha)
@@ -46,17 +47,19 @@ public sealed partial class GachaProgressScreen : ScreenBase
                 stage => gachaProcess = stage?.Get<GachaProcess>()
             );
         if (gachaProcess is null)
-        {
             onEndGachaStartEvent(0);
-            yield break;
+        else
+        {
+            btnSkip.SetActive(true);
+            gachaProcess.Set(onStopEvent, onEndGachaStartEvent);
         }
-        btnSkip.SetActive(true);
-        gachaProcess.Set(onStopEvent, onEndGachaStartEvent);
+        UIMainRoot.Instance!.SetLayerArrangeForBottom(goBG, BackdropPlace);
     }
 
     public override void OnExit()
     {
         SetWorldClear(CameraClear.Sky);
+        UIMainRoot.HangBack(goBG, Object);
         gachaProcess?.Object.Destroy();
         gachaResult?.Release();
         gachaResult?.Object.Destroy();
@@ -95,8 +98,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
     private IEnumerator coLoadReveal(GachaResultProcess reveal)
     {
         yield return reveal.onLoadingProcess(GachaData);
-        // Our bottom layer draws over the summon hall and the unit's portrait behind the reveal.
-        goBG.SetActive(false);
         gachaProcess?.EndWhiteOut(true);
         if (reveal.IsLaidOut)
             yield break;

@@ -44,6 +44,31 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
             MakeUIPanelPadding(panel);
     }
 
+    /// <summary>
+    /// Hangs a screen's background under the bottom layer, on the bottom camera's layer with that camera, and starts
+    /// the camera afresh. There it lies behind all that the bottom camera draws, and so behind every model.
+    /// </summary>
+    public void SetLayerArrangeForBottom(SceneObject background, Vector3 localPosition = default)
+    {
+        UIBottomCamera.Object.SetLayerRecursively(Layers.UIBottom);
+        background.SetLayerRecursively(Layers.UIBottom);
+        SetChild(UIRootType.Bottom, background);
+        background.LocalPosition = localPosition;
+        if (background.Get<Panel>() is { } panel)
+            panel.Depth = GetRoot(UIRootType.Bottom).Require<Panel>().Depth;
+        UIBottomCamera.Object.SetActive(false);
+        UIBottomCamera.Object.SetActive(true);
+    }
+
+    /// <summary>Hangs a background back under its screen, first among its parts, where its layout has it.</summary>
+    public static void HangBack(SceneObject background, SceneObject screen)
+    {
+        if (background.Parent == screen)
+            return;
+        GlobalUtils.SetParent(background, screen);
+        background.SiblingIndex = 0;
+    }
+
     /// <summary>Keeps what is laid out on the panel inside the display's safe area.</summary>
     public void MakeUIPanelPadding(Panel panel)
     {

@@ -96,6 +96,29 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_summons_backdrop_stays_under_the_bottom_layer_behind_the_reveal_and_goes_back_with_the_screen()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        game.WaitForReveal();
+        var bottom = UIMainRoot.Instance!.GetRoot(UIRootType.Bottom);
+        var backdrop = Assert.Single(bottom.Children);
+        Assert.True(backdrop.IsActive);
+        var revealed = game.All<GachaResultProcess>().Single().Object.GetAllInChildren<Panel>();
+        Assert.All(
+            revealed.Where(panel => panel.Object.Layer == Layers.UIBottom),
+            panel => Assert.True(panel.Depth > backdrop.Require<Panel>().Depth)
+        );
+
+        game.Tap("btnNext");
+        game.WaitFor<UIPopup_GachaResult>();
+        game.Tap("button_NormalOK");
+        game.WaitFor<GachaScreen>();
+        Assert.Same(screen.Object, backdrop.Parent);
+    }
+
+    [Fact]
     public void A_refused_summon_costs_nothing_and_one_whose_reply_was_lost_is_charged_once()
     {
         using var game = Start();
