@@ -33,14 +33,15 @@ public sealed partial class UnionScreen : ScreenBase
         yield return coReadFamily();
         yield return LoadAllChar();
         goCharUI3D = InstanceManager.Instance.GetFromResources(CloseUpPath);
-        goBGRoot.SetLayerRecursively(Layers.UIBottom);
         ShowCloseUp(false);
+        SetLayerArrangeForCloseUp();
         AddUILight();
     }
 
     public override void OnExit()
     {
         Screens.Remove(ScreenState.UnionPlayerInfo);
+        UIMainRoot.HangBack(goBGRoot, Object);
         InstanceManager.Instance.Return(goCharUI3D);
         goCharUI3D = null;
         ReleaseAllChar();
@@ -135,8 +136,12 @@ public sealed partial class UnionScreen : ScreenBase
         yield return LoadAllChar();
     }
 
+    /// <summary>The background goes under the bottom layer, behind the unit in close-up.</summary>
+    private void SetLayerArrangeForCloseUp() => UIMainRoot.Instance!.SetLayerArrangeForBottom(goBGRoot);
+
     private void OnActorCallback(UnionActor actor)
     {
+        SetLayerArrangeForCloseUp();
         ShowCloseUp(true);
         Union.SelectedUnionActor = actor;
         actor.SetCharUIScreen(true);

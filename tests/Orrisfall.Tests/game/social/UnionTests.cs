@@ -70,21 +70,29 @@ public sealed class UnionTests
     }
 
     [Fact]
-    public void The_close_up_has_a_grey_light_of_its_own_that_ends_with_the_scene()
+    public void The_close_up_stands_before_the_bottom_layers_background_in_a_grey_light_that_ends_with_the_scene()
     {
         using var game = GameDriver.Start();
         game.Go(ScreenState.Union);
         var screen = game.WaitFor<UnionScreen>();
+        var bottom = UIMainRoot.Instance!.GetRoot(UIRootType.Bottom);
 
+        Assert.NotNull(DirectionalLight.Main);
         var light = Assert.Single(game.All<DirectionalLight>(), light => light.Object.Name == "UILight");
         Assert.Equal((new Color(200 / 255f, 200 / 255f, 200 / 255f), 1f), (light.Color, light.Intensity));
         Assert.Equal(Layers.Mask(Layers.UIModel), light.CullingMask);
         game.TapStanding(screen.Standing[0]);
         Assert.True(game.IsShowing<UnionPlayerInfoScreen>());
+        var background = Assert.Single(bottom.Children);
+        Assert.True(background.IsActive);
+        Assert.All(background.Tree(), part => Assert.Equal(Layers.UIBottom, part.Layer));
+        Assert.Equal(Layers.UIBottom, UIMainRoot.Instance.UIBottomCamera.Object.Layer);
 
         game.Tap("btnMyPage");
         game.WaitForQuietHome();
         Assert.Empty(game.All<DirectionalLight>());
+        Assert.Empty(bottom.Children);
+        Assert.Same(screen.Object, background.Parent);
     }
 
     [Fact]
