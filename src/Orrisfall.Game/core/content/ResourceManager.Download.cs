@@ -101,8 +101,7 @@ public sealed partial class ResourceManager
     {
         while (!request.IsOver)
         {
-            // The last byte counts only once the bundle has been checked and kept.
-            reportBytes(Math.Min((uint)(request.Progress * bundle.Size), bundle.Size - 1));
+            reportBytes((uint)request.ReceivedBytes);
             ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle));
             BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle));
             yield return null;

@@ -34,6 +34,11 @@ internal sealed class ContentFixture : IDisposable
     /// <summary>Given a file's name and bytes, what the server sends instead; null for an error.</summary>
     public Func<string, byte[], byte[]?> Tamper { get; set; } = (_, bytes) => bytes;
 
+    /// <summary>A file of this name is sent without its length: its first half at once, the rest once released.</summary>
+    public string? Stalled { get; set; }
+
+    public TaskCompletionSource Release { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public void Publish(Action<ContentOutput> content) =>
         new Packer
         {
@@ -70,9 +75,16 @@ internal sealed class ContentFixture : IDisposable
     {
         var path = folder.PathOf(context.Request.Path.Value!.Replace("/orrisfall/live", "content/cdn"));
         Requests.Enqueue(Path.GetFileName(path));
-        if (Tamper(Path.GetFileName(path), File.ReadAllBytes(path)) is { } bytes)
-            await context.Response.Body.WriteAsync(bytes);
-        else
+        if (Tamper(Path.GetFileName(path), File.ReadAllBytes(path)) is not { } bytes)
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        else if (Path.GetFileName(path) == Stalled)
+        {
+            await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+            await context.Response.Body.FlushAsync();
+            await Release.Task;
+            await context.Response.Body.WriteAsync(bytes.AsMemory(bytes.Length / 2));
+        }
+        else
+            await context.Response.Body.WriteAsync(bytes);
     }
 }

@@ -212,6 +212,24 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_bulk_download_reports_the_bytes_received_also_from_a_server_that_gives_no_length()
+    {
+        content.Tamper = (name, bytes) => name == "story.bundle" ? null : bytes;
+        Engine.Run(Manager.LoadUncachedBundleAsync(null));
+        content.Tamper = (_, bytes) => bytes;
+        content.Stalled = "story.bundle";
+        var size = Manager.GetOrCreateBundleData("story.bundle").Size;
+        (uint Done, uint Total) progress = default;
+
+        var download = Routine.Start(Manager.LoadUncachedBundleAsync((done, total) => progress = (done, total)));
+        Engine.WaitUntil(() => progress == (size / 2, size), seconds: 5);
+        content.Release.SetResult();
+        Engine.WaitUntil(() => download.Completed);
+
+        Assert.Equal((size, size), progress);
+    }
+
+    [Fact]
     public void An_asset_of_the_bundle_being_bulk_downloaded_still_loads()
     {
         Routine.Start(Manager.LoadUncachedBundleAsync(null));
