@@ -75,12 +75,21 @@ internal sealed class BenchCommand : IDevCommand
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 
-    /// <summary>The real program's second start, so with a warm cache, to the title that waits for a tap, by its log.</summary>
+    /// <summary>
+    /// The program's second start, so with a warm cache, to the title that waits for a tap, by the log of the agent
+    /// that the window bench plays with.
+    /// </summary>
     private static double StartToTitle()
     {
         using var data = new TempFolder();
         var log = data.PathOf("log.txt");
-        var start = new ProcessStartInfo("dotnet", [typeof(Launch).Assembly.Location, "--data-dir", data.Path]);
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(BenchCommand).Assembly.Location, BenchWindowCommand.Name, data.Path]
+        )
+        {
+            RedirectStandardInput = true,
+        };
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
 

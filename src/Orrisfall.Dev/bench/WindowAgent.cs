@@ -8,7 +8,8 @@ namespace Orrisfall.Dev;
 /// <summary>
 /// Lets the window bench look into the game that it drives with real input: it says where a control lies in the
 /// window and what the game is doing, opens screens and battles, and reports the time of each frame. Questions come a
-/// line each on standard input, and each is answered with one line.
+/// line each on standard input, and each is answered with one line. It also logs each state that the title is seen in,
+/// for those that follow the game by its log.
 /// </summary>
 internal sealed class WindowAgent : Component
 {
@@ -23,6 +24,7 @@ internal sealed class WindowAgent : Component
     private double firstFrame = -1;
     private double promptShown = -1;
     private double tapTaken = -1;
+    private UIPopup_TitleTop.LoadingState? titleLogged;
 
     /// <summary>Starts listening; the agent lives across scenes.</summary>
     public static void Start()
@@ -183,10 +185,17 @@ internal sealed class WindowAgent : Component
         );
     }
 
-    /// <summary>Notes when the title first showed its prompt, and when it first took a tap.</summary>
+    /// <summary>Notes when the title first showed its prompt, and when it first took a tap, until the game starts.</summary>
     private void TrackTitle()
     {
-        if (tapTaken >= 0 || Scenes.Find<UIPopup_TitleTop>() is not { } title)
+        if (
+            titleLogged == UIPopup_TitleTop.LoadingState.GameStarted
+            || Scenes.Find<UIPopup_TitleTop>() is not { } title
+        )
+            return;
+        if (title.State != titleLogged)
+            Log.Info($"Title: {titleLogged = title.State}");
+        if (tapTaken >= 0)
             return;
         if (title.State == UIPopup_TitleTop.LoadingState.TouchWait)
             promptShown = promptShown < 0 ? Now : promptShown;

@@ -6,7 +6,10 @@ using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
 
-/// <summary>The real window, centred on a virtual screen and worked from outside.</summary>
+/// <summary>
+/// The real window, centred on a virtual screen and worked from outside. The game plays under the window bench's agent,
+/// whose log names each state that the title passes through.
+/// </summary>
 public sealed class WindowTests
 {
     private const int Middle = VirtualDesktop.Width / 2;
@@ -64,7 +67,7 @@ public sealed class WindowTests
     public void A_newcomer_clicks_from_the_title_into_a_battle_and_the_data_stays_where_it_is_told()
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
+        var game = desktop.StartProgram("Orrisfall.Dev", "bench-window", desktop.DataFolder);
         desktop.WaitUntil(() => desktop.GameLog.Contains("Title: TouchWait"));
         desktop.WaitUntil(() => desktop.CountColors() > ColorsOfAPicture);
 
@@ -88,7 +91,7 @@ public sealed class WindowTests
             // The game sets its last log aside as it starts, which must not be mistaken for this start's.
             Directory.CreateDirectory(desktop.DataFolder);
             File.Delete(Path.Combine(desktop.DataFolder, "log.txt"));
-            var game = desktop.StartProgram("Orrisfall.Desktop", "--data-dir", desktop.DataFolder);
+            var game = desktop.StartProgram("Orrisfall.Dev", "bench-window", desktop.DataFolder);
             desktop.WaitUntil(() => desktop.GameLog.Contains("Title: TouchWait"));
             if (run == 0)
             {

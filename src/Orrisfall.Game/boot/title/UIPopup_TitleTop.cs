@@ -41,7 +41,6 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     public void SetState(LoadingState state)
     {
         State = state;
-        Log.Info($"Title: {state}");
         switch (state)
         {
             case LoadingState.Logo:
@@ -158,7 +157,6 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     private void ShowTouchPrompt()
     {
         ShowFlow(goTitleFlow);
-        ChangeScrState(TitleState.Title);
         goLogoBlackBG.SetActive(false);
         cbTitleStart?.Invoke();
         SoundManager.Instance.Play(OpenSound);

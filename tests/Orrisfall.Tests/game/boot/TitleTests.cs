@@ -152,10 +152,14 @@ public sealed class TitleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("boot/index", "boot/login")]
-    [InlineData("boot/login", "boot/server")]
-    [InlineData("boot/server", "ping")]
-    public void A_failed_step_of_the_login_stops_it_and_the_next_touch_starts_over(string failing, string next)
+    [InlineData("boot/index", "boot/login", false)]
+    [InlineData("boot/login", "boot/server", false)]
+    [InlineData("boot/server", "ping", true)]
+    public void A_failed_step_of_the_login_stops_it_and_the_next_touch_starts_over(
+        string failing,
+        string next,
+        bool showsServer
+    )
     {
         var served = new System.Collections.Concurrent.ConcurrentBag<string>();
         game.Server.Served += served.Add;
@@ -169,6 +173,13 @@ public sealed class TitleTests : IDisposable
         game.WaitForTitle();
 
         Assert.DoesNotContain(next, served);
+        // Once the server has been shown, the title stays on it while it waits for the next touch.
+        var title = game.All<UIPopup_TitleTop>().Single().Object;
+        Assert.Equal(
+            (showsServer, !showsServer),
+            (title.Find("goServerSelect")!.IsActive, title.Find("goStart")!.IsActive)
+        );
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Title: "));
         game.LogInAtTitle();
     }
 
