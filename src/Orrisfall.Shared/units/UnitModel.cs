@@ -46,13 +46,17 @@ public partial class UnitModel
         return level > 0 && level > track[^1].power_level ? track[^1] : null;
     }
 
-    /// <summary>The row that the next power-up pays for; at the highest power level, the last row.</summary>
-    public master_power_upRow? GetAvailablePowerUp(out bool mMaxPowerUp)
+    /// <summary>
+    /// The row that the next power-up pays for; at the highest power level, the last row, and the flag set. A role
+    /// without power-up rows gives none and leaves the flag as it was.
+    /// </summary>
+    public master_power_upRow? GetAvailablePowerUp(ref bool mMaxPowerUp)
     {
+        if (PowerTrack.Count == 0)
+            return null;
         var next = GetPowerLevel(Data.power_level + 1);
-        var last = PowerTrack.LastOrDefault();
-        mMaxPowerUp = next is null && last is not null;
-        return next ?? last;
+        mMaxPowerUp = next is null;
+        return next ?? PowerTrack[^1];
     }
 
     protected virtual void OnUnknownPowerLevel() { }

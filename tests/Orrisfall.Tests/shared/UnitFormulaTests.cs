@@ -62,12 +62,15 @@ public class UnitFormulaTests
     }
 
     [Theory]
-    [InlineData(1, 2, false)]
-    [InlineData(3, 3, true)]
-    public void The_next_power_up_is_the_next_row_or_the_last(int powerLevel, int row, bool atTop)
+    [InlineData(7, 1, false, 2, false)]
+    [InlineData(7, 3, false, 3, true)]
+    [InlineData(8, 1, true, null, true)] // a role without power-up rows leaves the flag as it was
+    [InlineData(8, 1, false, null, false)]
+    public void The_next_power_up_is_the_next_row_or_the_last(int role, int powerLevel, bool flag, int? row, bool atTop)
     {
-        Assert.Equal(row, Unit(powerLevel: powerLevel).GetAvailablePowerUp(out var top)!.power_level);
-        Assert.Equal(atTop, top);
+        tables.unit_role_typeList.Data[1].type = role;
+        Assert.Equal(row, Unit(powerLevel: powerLevel).GetAvailablePowerUp(ref flag)?.power_level);
+        Assert.Equal(atTop, flag);
     }
 
     [Fact]

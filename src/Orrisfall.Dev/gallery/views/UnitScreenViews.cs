@@ -22,7 +22,11 @@ internal static class UnitScreenViews
     private static void Unready(GameDriver game) =>
         game.OpenUnit(
             MainMenu.powerup,
-            unit => unit.GetAvailablePowerUp(out var atTop) is { } next && !atTop && unit.Data.level < next.level_cap
+            unit =>
+            {
+                var atTop = false;
+                return unit.GetAvailablePowerUp(ref atTop) is { } next && !atTop && unit.Data.level < next.level_cap;
+            }
         );
 
     [Gallery("Character-profile")]

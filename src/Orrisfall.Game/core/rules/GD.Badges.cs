@@ -14,10 +14,13 @@ public sealed partial class GD
         && IsUnlocked(Shared.ContentType.unit_grade)
         && ItemDataProcess.Instance.Has(Tables.GradeUpCost(unitData.Data));
 
-    public static bool CheckUnitBadge_PowerUp(UnitData unitData) =>
-        unitData.GetAvailablePowerUp(out var atTop) is { } next
-        && !atTop
-        && CheckPowerUpItem(unitData.Data.level, next);
+    public static bool CheckUnitBadge_PowerUp(UnitData unitData)
+    {
+        var atTop = false;
+        return unitData.GetAvailablePowerUp(ref atTop) is { } next
+            && !atTop
+            && CheckPowerUpItem(unitData.Data.level, next);
+    }
 
     /// <summary>Whether a unit of that level could take the step. Even a material that it needs none of must be held.</summary>
     public static bool CheckPowerUpItem(int level, master_power_upRow? powerRow) =>

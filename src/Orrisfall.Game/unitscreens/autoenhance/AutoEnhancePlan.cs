@@ -15,7 +15,8 @@ public sealed class AutoEnhancePlan
             PlanSkills();
         if (ContentsDataProcess.Instance.IsOpen(ContentType.unit_equipment))
             EquipmentDataProcess.Instance.CheckAvailableEquip(unit, Accessories, detachList);
-        PowerUp = GD.CheckUnitBadge_PowerUp(unit) ? unit.GetAvailablePowerUp(out _) : null;
+        var atTop = false;
+        PowerUp = GD.CheckUnitBadge_PowerUp(unit) ? unit.GetAvailablePowerUp(ref atTop) : null;
     }
 
     public int PlayerUnitId => record.id;

@@ -9,7 +9,8 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
     public IEnumerator coRefreshScreen(UnitData unit)
     {
         ShowBooks();
-        var step = unit.GetAvailablePowerUp(out var atTop);
+        var atTop = false;
+        var step = unit.GetAvailablePowerUp(ref atTop);
         // At the top nothing is listed. Below it, a short material that can be had nowhere simply has no row.
         goPowerUpNotice.SetActive(step == null || atTop);
         List<(ItemAmount, HowToGetData)> lacking = step == null || atTop ? [] : [.. LackingMaterials(step)];

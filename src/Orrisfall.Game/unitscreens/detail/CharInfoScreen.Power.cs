@@ -41,7 +41,8 @@ public sealed partial class CharInfoScreen
 
     private void DrawPowerPane()
     {
-        if (Unit.GetAvailablePowerUp(out var atTop) is { } step)
+        var atTop = false;
+        if (Unit.GetAvailablePowerUp(ref atTop) is { } step)
         {
             // Red while the player could not yet raise the unit that far at all.
             var color = PlayerLevel < step.level_cap ? "[ff6868]" : "[ffffff]";
@@ -77,7 +78,8 @@ public sealed partial class CharInfoScreen
 
     private void EventPowerUp()
     {
-        if (Unit.GetAvailablePowerUp(out var atTop) is not { } step || atTop || powerupProcessing)
+        var atTop = false;
+        if (Unit.GetAvailablePowerUp(ref atTop) is not { } step || atTop || powerupProcessing)
             return;
         if (m_listPowerUpLack is [var missing, ..])
             Holdings.ShowShortage(missing);

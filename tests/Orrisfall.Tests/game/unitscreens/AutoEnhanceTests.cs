@@ -210,8 +210,9 @@ public sealed class AutoEnhanceTests
         game.Tap("btnAutoUpgrade");
 
         game.WaitFor<UIPopup_AutoEnchantDisable>();
+        var atTop = false;
         var missing = FirstUnit
-            .GetAvailablePowerUp(out _)!
+            .GetAvailablePowerUp(ref atTop)!
             .Materials()
             .Count(each => !ItemDataProcess.Instance.Has(each));
         Assert.Equal(missing, game.All<UIScr_AccHowToGetItem>().Count);

@@ -295,9 +295,14 @@ public sealed class UnitGrowthScreenTests
         using var game = GameDriver.Start(Account.Veteran);
         var id = game.OpenUnit(
             MainMenu.powerup,
-            unit => unit.GetAvailablePowerUp(out var atTop) is { } next && !atTop && unit.Data.level < next.level_cap
+            unit =>
+            {
+                var atTop = false;
+                return unit.GetAvailablePowerUp(ref atTop) is { } next && !atTop && unit.Data.level < next.level_cap;
+            }
         );
-        var cap = CharacterDataProcess.Instance.CharList[id].GetAvailablePowerUp(out _)!.level_cap;
+        var atTop = false;
+        var cap = CharacterDataProcess.Instance.CharList[id].GetAvailablePowerUp(ref atTop)!.level_cap;
 
         foreach (var (playerLevel, colour) in new[] { (cap - 1, "[ff6868]"), (cap, "[ffffff]") })
         {

@@ -102,7 +102,8 @@ public sealed class GrowthTests : IDisposable
     [Fact]
     public void A_power_up_takes_the_next_rows_materials_and_needs_its_level()
     {
-        var step = new UnitModel(Tables, Leader).GetAvailablePowerUp(out _)!;
+        var atTop = false;
+        var step = new UnitModel(Tables, Leader).GetAvailablePowerUp(ref atTop)!;
         var left = step.Materials().Select(material => Count(material.ItemId) - material.Count).ToList();
 
         client.Call("unit/powerUp", new { player_unit_id = Leader.id });
