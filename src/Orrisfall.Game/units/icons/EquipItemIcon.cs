@@ -185,6 +185,7 @@ public sealed partial class EquipItemIcon : View
 
     protected override void OnDisable()
     {
+        m_spIcon.SpriteName = "";
         (m_cbLongPress, m_cbShortTab) = (null, null);
         setEffectEnable(false);
     }

@@ -126,11 +126,16 @@ public sealed class IconTests : IDisposable
         game.Tap("m_btn");
         Assert.Equal([row.id], tapped);
 
-        // Hiding the icon drops its master tap: shown again, it answers nothing until it is filled anew.
+        // Hiding the icon drops its master tap and its picture: shown again, it is blank and answers nothing until it
+        // is filled anew.
+        var picture = icon.Object.Find("m_spIcon")!.Require<Sprite>();
+        game.Advance(0.2f);
+        Assert.NotEqual("", picture.SpriteName);
         icon.Object.SetActive(false);
         icon.Object.SetActive(true);
         game.Tap("m_btn");
         Assert.Equal([row.id], tapped);
+        Assert.Equal("", picture.SpriteName);
     }
 
     [Fact]
