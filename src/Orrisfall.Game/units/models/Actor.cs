@@ -108,8 +108,6 @@ public sealed partial class Actor : Component
         // A pooled model may come back with its meshes off. An actor hidden before its load keeps them off.
         SwitchOnMeshes(model, Visible);
         modelRenderers = [.. model.GetAllInChildren<Renderer>(includeInactive: true)];
-        foreach (var renderer in modelRenderers)
-            renderer.Order = 0;
         var meshes = modelRenderers.OfType<MeshRenderer>().Where(mesh => mesh.SharedMaterial != null);
         modelMaterials = [.. meshes.Select(mesh => mesh.Material = mesh.SharedMaterial!.Copy())];
         foreach (var material in modelMaterials)

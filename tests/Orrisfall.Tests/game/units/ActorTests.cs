@@ -37,18 +37,18 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_models_meshes_are_switched_on_and_visibility_acts_only_when_it_changes()
+    public void Only_the_models_meshes_are_switched_on_its_draw_order_is_left_and_visibility_acts_only_when_it_changes()
     {
         var first = Load(Goblin);
         var model = first.Model!;
         var glow = new SceneObject("glow").Add<Billboard>();
         glow.Object.SetParent(model);
-        glow.Enabled = false;
+        (glow.Enabled, glow.Order) = (false, 5);
         first.Release();
 
         var second = Load(Goblin);
         Assert.Same(model, second.Model);
-        Assert.False(glow.Enabled);
+        Assert.Equal((false, 5), (glow.Enabled, glow.Order));
         second.Visible = true;
         Assert.False(glow.Enabled);
         (second.Visible, second.Visible) = (false, true);
