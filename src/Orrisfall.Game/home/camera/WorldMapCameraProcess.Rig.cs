@@ -9,7 +9,7 @@ public sealed partial class WorldMapCameraProcess
     private const float FlashSeconds = 1;
     private const float FlashDistance = 10;
 
-    /// <summary>How quickly the rig catches up with a new tilt or a notch of the wheel, per second.</summary>
+    /// <summary>How quickly the rig catches up with a new yaw or a notch of the wheel, per second.</summary>
     private const float CatchUp = 12;
 
     /// <summary>The lens's height over the boom, by the y of the zoom scale. At 0 it takes in the castle from beyond it.</summary>
@@ -90,12 +90,17 @@ public sealed partial class WorldMapCameraProcess
         return (Lift.Evaluate(scaleY) - FloorDepth * cos) / sin;
     }
 
-    private void PlaceRig(Vector3 scale)
+    /// <summary>
+    /// Eases the free zoom after the wheel, whose notches would make it jump where fingers pinch smoothly; the way to
+    /// and from a focus is eased already, and follows it as it stands.
+    /// </summary>
+    private void PlaceRig(float eased)
     {
         var share = 1 - MathF.Exp(-CatchUp * Time.UnscaledDelta);
-        shownScale = MathX.Lerp(shownScale, scale, share);
+        shownScale = MathX.Lerp(shownScale, targetScale, share);
+        var scale = focusDelta <= 0 ? shownScale : MathX.Lerp(shownScale, focusScale, eased);
         dummyObject.LocalRotation = Quaternion.Slerp(dummyObject.LocalRotation, tilt, share / 2);
-        MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(shownScale.Y), -BoomLength(shownScale.Z));
+        MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(scale.Y), -BoomLength(scale.Z));
     }
 
     private IEnumerator FadeFlash()

@@ -104,7 +104,7 @@ public sealed partial class WorldMapCameraProcess : Component
 
         var eased = Ease.InOutQuartic(focusDelta);
         Object.Position = MathX.Lerp(targetPosition, lastFocusPosition, eased);
-        PlaceRig(MathX.Lerp(targetScale, focusScale, eased));
+        PlaceRig(eased);
         CullScenery();
         ProbeObstacle();
     }

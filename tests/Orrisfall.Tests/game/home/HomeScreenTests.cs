@@ -135,7 +135,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void Focusing_and_releasing_tilt_the_camera_at_once()
+    public void Focusing_and_releasing_tilt_the_camera_at_once_and_the_zoom_arrives_with_the_focus()
     {
         using var game = GameDriver.Start(Account.Beginner);
         var tilt = Camera.Object.Find("dummyObject")!;
@@ -144,6 +144,10 @@ public sealed class HomeScreenTests
         Camera.SetFocusObject(Walkers[0].Object, FocusType.close, FocusActionType.lookat);
         game.Step(1);
         Assert.True(Tilted(25), $"{tilt.LocalEuler}");
+        game.Advance(0.7f);
+        var arrived = Camera.MainCamera.Object.LocalPosition;
+        game.Advance(1);
+        Assert.Equal(arrived, Camera.MainCamera.Object.LocalPosition);
 
         Camera.ReleaseFocusObject();
         game.Step(1);
