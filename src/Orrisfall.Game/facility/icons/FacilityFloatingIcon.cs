@@ -11,46 +11,82 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     private const float PickUpSeconds = 2;
     private static readonly Vector3 Lift = new(0, 50, 0);
 
-    /// <summary>The icon hangs from about the eaves, so that it clears the building at every zoom.</summary>
-    private static readonly Vector3 Eaves = new(0, 4, 0);
-
     private SceneObject goFloating = null!,
+        goProduction = null!,
+        tsmItemIcon = null!,
         goProgressBar = null!,
-        goCursor = null!;
+        goCursor = null!,
+        goItemGet = null!;
     private Button toggleFrame = null!;
     private Sprite sprIconImg = null!;
     private Slider sliderProgress = null!;
-    private UIProductionEffect productionEffect = null!;
+    private Label labelCount = null!;
+    private SceneObject? goItemIcon,
+        goEffect;
+    private ItemIcon? itemIcon;
+    private UIProductionEffect? productionEffect;
+    private SceneObject? targetObject;
+    private Action? cbTouch;
+    private Action<SceneObject>? callback;
     private Routine? pickUp,
         progress;
 
     public Facility Facility { get; private set; } = null!;
 
+    /// <summary>The last pick-up shown.</summary>
+    public GotFacilityProductions? Data { get; private set; }
+
     public bool isFloating => goFloating.IsActive;
 
     /// <summary>The room that its pick-up bubble, or what the pick-up gave, takes; null when it shows neither.</summary>
     public Rect? Footprint() =>
-        FloatingLayout.DrawnArea(productionEffect.Object) is { } gain
+        Gain() is { } gain
             ? FloatingLayout.DrawnArea(goFloating) is { } bubble
                 ? gain.Union(bubble)
                 : gain
             : FloatingLayout.DrawnArea(goFloating);
 
     /// <summary>What a pick-up gave is shown only for a moment, and goes before everything else.</summary>
-    public int Rank => productionEffect.Object.IsActiveInHierarchy ? 0 : WorldFloatingIcon.PickUpRank;
+    public int Rank => goItemGet.IsActiveInHierarchy ? 0 : WorldFloatingIcon.PickUpRank;
 
-    public void Initialize(Facility facility)
+    /// <summary>Readies a pooled icon for a facility. The pictures are at hand, so it is ready at once.</summary>
+    /// <param name="cb">For a tap on the bubble.</param>
+    public void Initialize(Facility facility, Action cb)
     {
         Facility = facility;
         progress?.Stop();
-        foreach (var part in new[] { goFloating, goProgressBar, goCursor, productionEffect.Object })
-            part.SetActive(false);
-        if (facility.Data.Base.IsProduction)
+        pickUp?.Stop();
+        goFloating.SetActive(true);
+        goProduction.SetActive(true);
+        targetObject = facility.Object;
+        if (Tables.itemList.GetRow(facility.Data.Base.target_item_id) is not null)
+        {
+            itemIcon ??= UIPool.Instance.Get<ItemIcon>(UIResPath.ItemIcon, tsmItemIcon);
+            goItemIcon = itemIcon.Object;
+            itemIcon.SetDisplay(facility.Data.Base.target_item_id);
+            itemIcon.SetActiveCount(false);
+            goProduction.SetActive(false);
             ItemIconManager.SetItemIcon(sprIconImg, facility.Data.Base.target_item_id);
+        }
+        else
+            goProduction.SetActive(false);
+        foreach (var part in new[] { goFloating, goProgressBar, goCursor, goItemGet })
+            part.SetActive(false);
+        cbTouch = cb;
         OnLateUpdate();
     }
 
     public void SetFloating(bool value) => goFloating.SetActive(value);
+
+    public void SetProductionIcon(bool value) => goProduction.SetActive(value);
+
+    /// <summary>Gives back what it took from the pools.</summary>
+    public void Release()
+    {
+        InstanceManager.Instance.Return(goEffect);
+        UIPool.Instance.Return(UIResPath.ItemIcon, goItemIcon);
+        (goEffect, productionEffect, goItemIcon, itemIcon) = (null, null, null, null);
+    }
 
     public void SetCursor(bool value) => goCursor.SetActive(value);
 
@@ -70,11 +106,33 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         progress = StartRoutine(coProgress(upgradeFacility, upgradeComplete));
     }
 
-    public void SetProduction(Item_EffectType effectType, int count)
+    /// <summary>Shows what a pick-up gave for a moment, then calls back with the icon's object.</summary>
+    public void SetProduction(GotFacilityProductions data, Action<SceneObject>? cb)
     {
+        Data = data;
+        if (productionEffect is null && InstanceManager.Instance.GetFromResources(UIProductionEffect.Path) is { } made)
+            (goEffect, productionEffect) = (made, made.Get<UIProductionEffect>());
+        if (goEffect is not null)
+            SetChild(goEffect);
+        // Shown afresh, it plays its entrance again.
+        goItemGet.SetActive(false);
+        productionEffect?.SetActive(false);
+        productionEffect?.Set(Enum.Parse<Item_EffectType>(data.item_effect_type), data.item_count);
+        productionEffect?.SetActive(true);
+        goItemGet.SetActive(true);
         SetFloating(false);
+        labelCount.Text = $"+{data.item_count}";
+        targetObject = Facility.Object;
+        callback = cb;
         pickUp?.Stop();
-        pickUp = StartRoutine(coPickUp(effectType, count));
+        pickUp = StartRoutine(coPickUp());
+    }
+
+    public void SetChild(SceneObject go)
+    {
+        go.SetParent(Object);
+        go.LocalPosition = Vector3.Zero;
+        go.LocalScale = Vector3.One;
     }
 
     protected override Node Layout() =>
@@ -103,10 +161,19 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
                 .At(0, 10)
                 .Bob(y: 12, duration: 0.4f)
                 .Out(out goCursor),
-            Kit.Part(out productionEffect).At(0, 10)
+            Kit.Stack(Kit.Stack().Size(72).Out(out tsmItemIcon)).Size(72).At(0, 0).Hidden().Out(out goProduction),
+            // The count's shadow, under the count that the effect shows over it.
+            Kit.Text(out labelCount, TextStyle.Overlay)
+                .FontSize(32)
+                .Width(180)
+                .Tint(Theme.Night)
+                .Alpha(0.45f)
+                .At(2, UIProductionEffect.Rise + UIProductionEffect.CountDrop - 3)
+                .Hidden()
+                .Out(out goItemGet)
         );
 
-    protected override void OnCreate() => toggleFrame.SetEventOnClick(() => Facility.OnFloatingIconPress());
+    protected override void OnCreate() => toggleFrame.SetEventOnClick(() => cbTouch?.Invoke());
 
     protected override void OnUpdate()
     {
@@ -116,10 +183,10 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     protected override void OnLateUpdate()
     {
-        if (!Facility.IsAlive() || !WorldMapCameraProcess.IsInstanceExists || UIMainRoot.Instance is not { } root)
+        if (!targetObject.IsAlive() || !WorldMapCameraProcess.IsInstanceExists || UIMainRoot.Instance is not { } root)
             return;
         var camera = WorldCamera.MainCamera;
-        Object.Position = GlobalUtils.WorldPositionToUI(Facility.Object.Position + Eaves, camera, root.UICamera);
+        Object.Position = GlobalUtils.WorldPositionToUI(targetObject.Position, camera, root.UICamera);
         Object.LocalPosition += Lift;
     }
 
@@ -135,10 +202,18 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         upgradeComplete?.Invoke();
     }
 
-    private IEnumerator coPickUp(Item_EffectType effectType, int count)
+    private IEnumerator coPickUp()
     {
-        productionEffect.Set(effectType, count);
         yield return Wait.Seconds(PickUpSeconds);
-        productionEffect.SetActive(false);
+        goEffect?.SetActive(false);
+        goItemGet.SetActive(false);
+        callback?.Invoke(Object);
     }
+
+    private Rect? Gain() =>
+        goEffect is { } effect && FloatingLayout.DrawnArea(effect) is { } shown
+            ? FloatingLayout.DrawnArea(goItemGet) is { } count
+                ? shown.Union(count)
+                : shown
+            : FloatingLayout.DrawnArea(goItemGet);
 }

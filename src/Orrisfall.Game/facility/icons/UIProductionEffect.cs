@@ -1,51 +1,51 @@
 namespace Orrisfall.Game;
 
-/// <summary>The product and its count, which spring up from a facility that has been emptied.</summary>
+/// <summary>The product and its count, which spring up from a facility that has been emptied. One slot per kind.</summary>
+[Template(Path)]
 public sealed class UIProductionEffect : View
 {
-    private UIStateToggle toggleIcon = null!;
-    private Label labelCount = null!;
+    public const string Path = "UI/Prefab/FacilitiesItemGet";
+
+    private const int Slots = 9;
+
+    /// <summary>How far under its picture a slot's count stands.</summary>
+    public const float CountDrop = -52;
+
+    /// <summary>Where the effect stands over the icon that carries it.</summary>
+    public const float Rise = 20;
+
+    /// <summary>A picture for each slot's state, which is the slot's own number.</summary>
+    private static readonly string[] Pictures =
+    [
+        "item_gold",
+        "item_elixir",
+        "item_ore_red",
+        "item_crystal_blue",
+        "item_exp_2",
+        "item_stone",
+        "item_box_suitable",
+        "item_shard_white",
+        "item_ap",
+    ];
+
+    public readonly Label[] labelCount = new Label[Slots];
+    public readonly SceneObject[] goEffect = new SceneObject[Slots];
+    public readonly UIStateToggle[] toggleIcon = new UIStateToggle[Slots];
 
     public void Set(Item_EffectType effecttype, int count)
     {
-        // Showing it afresh replays the tweens.
-        SetActive(false);
-        SetActive(true);
-        toggleIcon.SetToggleState(SlotOf(effecttype));
-        labelCount.Text = $"+{count}";
+        foreach (var (slot, effect) in goEffect.Index())
+        {
+            effect.SetActive(false);
+            labelCount[slot].Text = "";
+        }
+        var chosen = SlotOf(effecttype);
+        goEffect[chosen].SetActive(true);
+        labelCount[chosen].Text = $"+{count}";
+        toggleIcon[chosen].SetToggleState(chosen);
     }
 
-    protected override Node Layout() =>
-        Kit.Stack(
-            Kit.Column(
-                    Kit.Stack(
-                            Kit.Rays(170).At(0, 0),
-                            GameKit
-                                .States(
-                                    out toggleIcon,
-                                    72,
-                                    "item_gold",
-                                    "item_elixir",
-                                    "item_ore_red",
-                                    "item_crystal_blue",
-                                    "item_exp_2",
-                                    "item_stone",
-                                    "item_box_suitable",
-                                    "item_shard_white",
-                                    "item_ap"
-                                )
-                                .At(0, 0)
-                        )
-                        .Size(72)
-                        .PopIn(),
-                    Kit.Text(out labelCount, TextStyle.Overlay).FontSize(32).Width(180)
-                )
-                .Gap(0)
-                .At(0, 20)
-                .SlideIn(0, -40, duration: 0.6f)
-        );
-
-    private static int SlotOf(Item_EffectType type) =>
+    public static int SlotOf(Item_EffectType type) =>
         type switch
         {
             Item_EffectType.game_coin => 0,
@@ -64,4 +64,20 @@ public sealed class UIProductionEffect : View
             Item_EffectType.action_point => 8,
             _ => 1,
         };
+
+    protected override Node Layout() =>
+        Kit.Stack(Kit.Rays(170).At(0, 0), Kit.Stack(Kit.Repeat(Slots, Slot)).Size(72).At(0, 0).PopIn())
+            .Size(72)
+            .At(0, Rise);
+
+    /// <summary>Its picture, with the count under it.</summary>
+    private Node Slot(int slot) =>
+        Kit.Stack(
+                GameKit.States(out toggleIcon[slot], 72, Pictures).At(0, 0),
+                Kit.Text(out labelCount[slot], TextStyle.Overlay).FontSize(32).Width(180).At(0, CountDrop)
+            )
+            .Size(72)
+            .At(0, 0)
+            .Hidden()
+            .Out(out goEffect[slot]);
 }

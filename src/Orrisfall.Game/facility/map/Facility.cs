@@ -33,7 +33,7 @@ public sealed partial class Facility : Component, ICameraCulled
         if (Home is { } home)
         {
             floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
-            floatingIcon.Initialize(this);
+            floatingIcon.Initialize(this, OnFloatingIconPress);
         }
         StartClock();
     }
@@ -43,6 +43,7 @@ public sealed partial class Facility : Component, ICameraCulled
         cbCallback = null;
         StopAllRoutines();
         SetCameraCulling(true);
+        floatingIcon?.Release();
         UIPool.Instance.Return(FacilityFloatingIcon.Path, floatingIcon?.Object);
         floatingIcon = null;
     }
@@ -66,14 +67,25 @@ public sealed partial class Facility : Component, ICameraCulled
         {
             var count = Data.CurrentProductionVolume;
             Log.Info($"Facility Production:{count}");
-            SetProductionIcon(item.effect_type, count);
+            SetProductionIcon(
+                new()
+                {
+                    item_category = item.category,
+                    item_effect_type = item.effect_type,
+                    player_facility = Data.Record,
+                    item_count = count,
+                }
+            );
             map.UpdateFacilityProductionCount(Data.Record.id, count);
         }
         inspection.OnTargeting(new(InspectionType.facility, Data.Base.id, Data.Record.id));
     }
 
-    public void SetProductionIcon(string item_effect_type, int item_count) =>
-        floatingIcon?.SetProduction(Enum.Parse<Item_EffectType>(item_effect_type), item_count);
+    /// <summary>Shows what a pick-up gave; once it has gone, the product's item icon is put away again.</summary>
+    public void SetProductionIcon(GotFacilityProductions data) =>
+        floatingIcon?.SetProduction(data, onFacilityProductionIconRelease);
+
+    private void onFacilityProductionIconRelease(SceneObject icon) => floatingIcon?.SetProductionIcon(false);
 
     public void SetActiveFloatingIcon(bool value) => floatingIcon?.SetFloating(value);
 

@@ -94,7 +94,7 @@ public sealed partial class MyPageScreen
             return;
         facility.UpdatePlayerFacility(got.player_facility);
         if (!InspectionControll.Instance.isEndEvent(InspectionType.facility, got.player_facility.id))
-            facility.FaclityProcess?.SetProductionIcon(got.item_effect_type, got.item_count);
+            facility.FaclityProcess?.SetProductionIcon(got);
         // The new record has already lost what was picked up: taking it off again would hide action points left behind.
         FacilityProcess.UpdateFacilityProductionCount(got.player_facility.id, 0);
         if (facility == selectedFacilityData)

@@ -35,6 +35,72 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_facility_s_icon_stands_fifty_units_over_its_holder_on_screen()
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        game.PanTo(mint.go!);
+        // The layout that keeps bubbles apart moves them afterwards; here only the icon's own place counts.
+        game.WaitFor<MyPageScreen>().goFloat.Require<FloatingLayout>().Enabled = false;
+        game.Step(2);
+
+        var icon = game.All<FacilityFloatingIcon>().Single(each => each.Facility.Data == mint).Object;
+        var over = GlobalUtils.WorldPositionToUI(
+            mint.go!.Position,
+            WorldMapCameraProcess.Instance.MainCamera,
+            UIMainRoot.Instance!.UICamera
+        );
+        var expected = icon.Parent!.InverseTransformPoint(over) + new Vector3(0, 50, 0);
+        Assert.Equal(expected.X, icon.LocalPosition.X, 0.01f);
+        Assert.Equal(expected.Y, icon.LocalPosition.Y, 0.01f);
+    }
+
+    /// <summary>Each kind of product has a slot of its own; only the chosen one shows, on its own picture.</summary>
+    [Theory]
+    [InlineData(Item_EffectType.game_coin, 0)]
+    [InlineData(Item_EffectType.elixir, 1)]
+    [InlineData(Item_EffectType.paid_pf_coin, 5)]
+    [InlineData(Item_EffectType.action_point, 8)]
+    public void A_pick_up_shows_only_its_product_s_slot_and_then_puts_the_item_icon_away(
+        Item_EffectType product,
+        int slot
+    )
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        var icon = game.All<FacilityFloatingIcon>().Single(each => each.Facility.Data == mint);
+        var production = icon.Object.Find("goProduction")!;
+        Assert.Equal(
+            (mint.Base.target_item_id, false, false),
+            (
+                production.GetInChildren<ItemIcon>(includeInactive: true)!.ItemIndex,
+                production.GetInChildren<ItemIcon>(includeInactive: true)!.Object.Find("labelCount")!.IsActive,
+                production.IsActive
+            )
+        );
+        SceneObject? calledBack = null;
+
+        icon.SetProduction(new() { item_effect_type = $"{product}", item_count = 150 }, done => calledBack = done);
+        icon.SetProductionIcon(true);
+        game.Step();
+
+        var effect = icon.Object.GetInChildren<UIProductionEffect>()!;
+        Assert.Equal(
+            Enumerable.Range(0, 9).Select(each => (each == slot, each == slot ? "+150" : "")),
+            effect.goEffect.Zip(effect.labelCount, (shown, label) => (shown.IsActive, label.Text))
+        );
+        Assert.Equal(slot, effect.toggleIcon[slot].StateNum);
+        Assert.False(icon.isFloating);
+        game.Advance(2.1f);
+        Assert.Same(icon.Object, calledBack);
+        Assert.False(effect.Object.IsActive);
+        mint.FaclityProcess!.SetProductionIcon(new() { item_effect_type = $"{product}", item_count = 1 });
+        icon.SetProductionIcon(true);
+        game.Advance(2.1f);
+        Assert.False(production.IsActive);
+    }
+
+    [Fact]
     public void A_sweep_collects_everything_once_even_when_a_popup_interrupts_it()
     {
         using var game = GameDriver.Start();
