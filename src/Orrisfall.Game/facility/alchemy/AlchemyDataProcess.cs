@@ -51,10 +51,36 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 
     public int getDarkMatterCoin() => ItemDataProcess.Instance.CountOf(Tables.Dark_MatterItemIndex);
 
-    /// <summary>The id is that of the open period, or 0.</summary>
-    public bool IsOpenDateCheck_Darkmatter(out int darkmatter_id) =>
-        (darkmatter_id = Tables.DarkMatterPeriod(Now)?.id ?? 0) != 0;
+    /// <summary>On true the id is that of the open period; on false it is left as it was.</summary>
+    public bool IsOpenDateCheck_Darkmatter(ref int darkmatter_id) =>
+        IsOpen(Tables.DarkMatterPeriod(Now)?.id, ref darkmatter_id);
 
-    /// <summary>The id is that of the open period, or 0.</summary>
-    public bool IsOpenDateCheck_Super(out int super_id) => (super_id = Tables.SuperAlchemyPeriod(Now)?.id ?? 0) != 0;
+    /// <summary>On true the id is that of the open period; on false it is left as it was.</summary>
+    public bool IsOpenDateCheck_Super(ref int super_id) => IsOpen(Tables.SuperAlchemyPeriod(Now)?.id, ref super_id);
+
+    public bool IsDarkMatterOpen
+    {
+        get
+        {
+            var period = 0;
+            return IsOpenDateCheck_Darkmatter(ref period);
+        }
+    }
+
+    public bool IsSuperOpen
+    {
+        get
+        {
+            var period = 0;
+            return IsOpenDateCheck_Super(ref period);
+        }
+    }
+
+    private static bool IsOpen(int? period, ref int id)
+    {
+        if (period is not { } open)
+            return false;
+        id = open;
+        return true;
+    }
 }

@@ -18,7 +18,7 @@ public sealed class AlchemyScreen : ScreenBase
 
     public override void OnEnter()
     {
-        var hasEvent = Data.IsOpenDateCheck_Darkmatter(out _) || Data.IsOpenDateCheck_Super(out _);
+        var hasEvent = Data.IsDarkMatterOpen || Data.IsSuperOpen;
         SoundManager.Instance.Play(hasEvent ? "A00036_113" : "A00036_111");
     }
 
@@ -87,8 +87,8 @@ public sealed class AlchemyScreen : ScreenBase
         }
         foreach (var category in Tables.magic_stone_fund_categoryList.Data.Keys)
             Log.Info($"Fund category:{category}");
-        var isDarkMatterOpen = Data.IsOpenDateCheck_Darkmatter(out _);
-        var isSuperOpen = Data.IsOpenDateCheck_Super(out _);
+        var isDarkMatterOpen = Data.IsDarkMatterOpen;
+        var isSuperOpen = Data.IsSuperOpen;
         m_eCurMenu = m_eCurMenu switch
         {
             AlchemyMenu.End => AlchemyMenu.Daily,

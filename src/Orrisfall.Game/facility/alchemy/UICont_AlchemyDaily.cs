@@ -6,6 +6,9 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     private static readonly (int Facility, int Pack)[] mines = [(4, 27), (5, 28)];
 
     private readonly CrystalMineCard[] cards = new CrystalMineCard[mines.Length];
+
+    /// <summary>Read once, when the pane is made.</summary>
+    private readonly string[] prices = new string[mines.Length];
     private Button btnGetAll = null!;
 
     public override ContentType Content => ContentType.mining;
@@ -26,7 +29,10 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     protected override void OnCreate()
     {
         foreach (var (index, mine) in mines.Index())
+        {
             cards[index].Wire(() => EventPayment(mine.Pack), () => EventGetCash(index + 1, mine.Facility));
+            prices[index] = PriceOf(mine.Pack);
+        }
         btnGetAll.SetEventOnClick(() =>
             EventGetCash(UIPopup_AlchemyDailyGet.BothMines, [.. mines.Select(mine => mine.Facility)])
         );
@@ -36,7 +42,7 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     protected override bool Draw()
     {
         foreach (var (index, mine) in mines.Index())
-            cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), PriceOf(mine.Pack));
+            cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), prices[index]);
         return Data.getMiningData() != null;
     }
 

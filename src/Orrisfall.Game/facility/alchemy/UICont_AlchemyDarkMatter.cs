@@ -13,7 +13,15 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
         btnBuyDarkmatter = null!;
 
     public override ContentType Content => ContentType.darkmatter;
-    public override SeenMark Seen => SeenMark.DarkMatter(Data.IsOpenDateCheck_Darkmatter(out var period) ? period : 0);
+    public override SeenMark Seen
+    {
+        get
+        {
+            var period = 0;
+            Data.IsOpenDateCheck_Darkmatter(ref period);
+            return SeenMark.DarkMatter(period);
+        }
+    }
     protected override int HelpArticle => 4;
 
     private static bool LacksDarkMatter => Data.getDarkMatterCoin() < AlchemyRules.DarkMatterPerFlask;

@@ -55,14 +55,15 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
         btnBuy.SetActive(!isBought);
         goBought.SetActive(isBought);
 
-        steps =
-        [
-            .. fund
-                .missionList.Select(mission => new LevelFundStep(mission, isBought))
-                .OrderByDescending(step => step.IsCleared)
-                .ThenBy(step => step.Mission.status)
-                .ThenBy(step => step.Level),
-        ];
+        // The held steps are sorted where they are, so that every later reader meets this order.
+        var sorted = fund
+            .missionList.OrderByDescending(mission => mission.status == MissionStatus.Cleared)
+            .ThenBy(mission => mission.status)
+            .ThenBy(mission => Tables.missionList[mission.mission_id].threshold_number)
+            .ToList();
+        fund.missionList.Clear();
+        fund.missionList.AddRange(sorted);
+        steps = fund.missionList.ConvertAll(mission => new LevelFundStep(mission, isBought));
         scrollview.Init<UIScr_AlchemyLevelItem>(
             UIScr_AlchemyLevelItem.Path,
             steps.Count,

@@ -12,7 +12,15 @@ public sealed class UICont_AlchemySuper : AlchemyPane
         btnBuyStone = null!;
 
     public override ContentType Content => ContentType.alchemy;
-    public override SeenMark Seen => SeenMark.SuperAlchemy(Data.IsOpenDateCheck_Super(out var period) ? period : 0);
+    public override SeenMark Seen
+    {
+        get
+        {
+            var period = 0;
+            Data.IsOpenDateCheck_Super(ref period);
+            return SeenMark.SuperAlchemy(period);
+        }
+    }
     protected override int HelpArticle => 5;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.alchemyBadge;

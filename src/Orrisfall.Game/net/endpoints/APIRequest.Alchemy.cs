@@ -13,12 +13,12 @@ public sealed partial class APIRequest
 
     public IEnumerator coMagicStoneFunddarkMatterTop() =>
         Call<MagicStoneFund_DarkMatterTop>("magicStoneFund/darkMatterTop")
-            .When(() => Alchemy.IsOpenDateCheck_Darkmatter(out _))
+            .When(() => Alchemy.IsDarkMatterOpen)
             .Then(body => Alchemy.setDarkMatterData(body.data));
 
     public IEnumerator coMagicStoneFundAlchemyTop() =>
         Call<MagicStoneFund_AlchemyTop>("magicStoneFund/alchemyTop")
-            .When(() => Alchemy.IsOpenDateCheck_Super(out _))
+            .When(() => Alchemy.IsSuperOpen)
             .Then(body => Alchemy.setSuperData(body.data));
 
     /// <summary>Opens the level fund for stones, in place of buying its pack.</summary>

@@ -68,8 +68,9 @@ public sealed partial class UIStaticHeader
         this[LeftSubMenu.fund].HasBadge = !SeenMark.LevelFund.IsSet;
         if (LatestBadgeData is not { } record)
             yield break;
-        AlchemyDataProcess.Instance.IsOpenDateCheck_Super(out var super);
-        AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(out var dark);
+        var (super, dark) = (0, 0);
+        AlchemyDataProcess.Instance.IsOpenDateCheck_Super(ref super);
+        AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(ref dark);
         this[LeftSubMenu.alchemy].HasBadge = record.alchemyBadge || !SeenMark.SuperAlchemy(super).IsSet;
         this[LeftSubMenu.darkmatter].HasBadge = record.darkMatterBadge || !SeenMark.DarkMatter(dark).IsSet;
         this[LeftSubMenu.stone].HasBadge = record.magicStoneFundMinigBadge || !SeenMark.Mines.IsSet;

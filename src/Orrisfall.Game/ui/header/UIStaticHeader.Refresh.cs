@@ -127,9 +127,9 @@ public sealed partial class UIStaticHeader
         if (ShopDataProcess.Instance.IsOpenLimitedShop())
             yield return LeftSubMenu.limited_shop;
         yield return LeftSubMenu.fund;
-        if (AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(out _))
+        if (AlchemyDataProcess.Instance.IsDarkMatterOpen)
             yield return LeftSubMenu.darkmatter;
-        if (AlchemyDataProcess.Instance.IsOpenDateCheck_Super(out _))
+        if (AlchemyDataProcess.Instance.IsSuperOpen)
             yield return LeftSubMenu.alchemy;
         yield return LeftSubMenu.stone;
         yield return LeftSubMenu.welcome_login;

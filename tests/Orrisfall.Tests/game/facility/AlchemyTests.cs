@@ -30,6 +30,19 @@ public sealed class AlchemyTests
         ),
     ];
 
+    /// <summary>Every super-alchemy period of the packed tables, ended before the game began.</summary>
+    private static readonly (string, string)[] NoSuperAlchemy =
+    [
+        (
+            "master_magic_stone_fund_alchemy_schedule",
+            "id | open_date | close_date\n"
+                + string.Join(
+                    "\n",
+                    Enumerable.Range(1, 140).Select(id => $"{id} | 2019/1/1 0:00:00 | 2019/1/2 0:00:00")
+                )
+        ),
+    ];
+
     private static string[] FundReadsOf(GameDriver game) => [.. game.Requests.Paths.Where(FundReads.Contains)];
 
     [Theory]
@@ -75,6 +88,18 @@ public sealed class AlchemyTests
         Assert.False(game.CanTap("tabDarkMatter"));
         Assert.True(game.CanTap("tabSuper"));
         Assert.Null(ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
+    public void Outside_every_period_the_period_checks_leave_the_id_they_were_given()
+    {
+        using var game = GameDriver.Start(tables: [.. NoDarkMatter, .. NoSuperAlchemy]);
+        var (darkMatter, super) = (7, 9);
+
+        Assert.False(AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(ref darkMatter));
+        Assert.False(AlchemyDataProcess.Instance.IsOpenDateCheck_Super(ref super));
+
+        Assert.Equal((7, 9), (darkMatter, super));
     }
 
     [Fact]
@@ -149,6 +174,25 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_mines_keep_the_prices_that_the_store_gave_when_the_pane_was_made()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
+        game.Tap("btnStone");
+        var card = game.All<CrystalMineCard>()[0].Object;
+        var price = card.Find("labelPrice")!.Get<Label>()!.Text;
+        var pack = TableManager.Instance.special_shop_item_packList[27];
+        IAPManager.Instance.OnInitialized([
+            new(new(pack.google_play_product_id, pack.name, "", 100), "USD", 99, "$99.00", true),
+        ]);
+
+        game.Tap("tabLevel");
+        game.Tap("tabDaily");
+
+        Assert.DoesNotContain("$99.00", card.Find("labelPrice")!.Get<Label>()!.Text);
+        Assert.Equal(price, card.Find("labelPrice")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void A_bought_mine_digs_as_time_passes_and_a_refused_collection_shows_no_success()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
@@ -201,6 +245,9 @@ public sealed class AlchemyTests
         game.Tap("btnGetAll");
 
         Assert.Equal(before + 150 + 200 + 250 + 300 + 350 + 400, Stones);
+        // The tab sorts the held steps themselves: what is still to come first, what was received last.
+        var held = AlchemyDataProcess.Instance.getFundData()!.missionList;
+        Assert.Equal((MissionStatus.Open, MissionStatus.Received), (held[0].status, held[^1].status));
         // Nothing more to claim: the button stays as it is and asks nothing.
         game.Back();
         game.Requests.Clear();
