@@ -28,6 +28,19 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(LanguageType.Japanese, GD.Language);
     }
 
+    /// <summary>A damaged or hand-edited settings file can set no volume past full, and a text that is no number is replaced.</summary>
+    [Theory]
+    [InlineData("5.00", 1f, "5.00")]
+    [InlineData("-2", 0f, "-2")]
+    [InlineData("loud", 1f, "1.00")]
+    public void A_stored_volume_is_read_within_its_range(string stored, float volume, string kept)
+    {
+        Prefs.SetString("BGM_Volume", stored);
+        game.Relaunch();
+
+        Assert.Equal((volume, kept), (State.fBGM_Volume, Prefs.GetString("BGM_Volume")));
+    }
+
     [Fact]
     public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
     {
