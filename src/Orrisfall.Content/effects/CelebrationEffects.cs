@@ -55,11 +55,20 @@ internal sealed class CelebrationEffects : EffectSet
             ),
         ];
 
+    /// <summary>How much larger than a figure's effects those of a building site are laid out.</summary>
+    private const float PlotScale = 1.7f;
+
     private static SceneObject[] Building() =>
         [
-            Effect("Facility/ef_build_start", Shock(Cream, 6), Dust(Sand, 16, 1.7f, 2.4f)),
-            Effect(
+            Site(
+                "Facility/ef_build_start",
+                [Ghost(Cream, 0.7f), Ghost(White, 0.9f).After(0.15f)],
+                Shock(Cream, 6),
+                Dust(Sand, 16, 1.7f, 2.4f)
+            ),
+            Site(
                 "Facility/ef_building",
+                [Ghost(Sand, 1.6f).For(1.6f).Loop(), Ghost(White, 1.6f).After(0.8f).For(1.6f).Loop()],
                 Rise(Smoke, Sand, 16, 2.2f, 1.8f, 1.4f).Or(White).Tumble(60).Additive(0).At(0.6f).Loop(),
                 Spray(Star, Gold, 3, 0.55f, 3, 0.7f)
                     .Shape(EmitterShape.Dome)
@@ -69,10 +78,52 @@ internal sealed class CelebrationEffects : EffectSet
                     .For(0.25f)
                     .Loop()
             ),
-            Effect("Facility/ef_build_end", [.. Ascent(Gold, 1.8f), Dust(White, 14, 1.5f, 3), Confetti(3.5f).At(2.5f)]),
-            Effect("Facility/ef_Demon_Castle_recover", Rite(Gold, 14, 5)),
+            Site(
+                "Facility/ef_build_end",
+                [Ghost(Gold, 1), Ghost(Cream, 1.3f).After(0.2f)],
+                [.. Ascent(Gold, 1.8f), Dust(White, 14, 1.5f, 3), Confetti(3.5f).At(2.5f)]
+            ),
+            CastleRite(),
             Effect("Facility/ef_continent_island", Rite(Frost, 14, 5)),
         ];
+
+    /// <summary>
+    /// The effect of a building site. Its first two layers are lit copies of the facility's own meshes, which the
+    /// game gives them; the rest is laid out at the size of a plot.
+    /// </summary>
+    private static SceneObject Site(string name, Fx[] copies, params IEnumerable<Fx> layers)
+    {
+        var effect = Effect(name, copies);
+        var plot = effect.AddChild("Plot");
+        plot.LocalScale = new Vector3(PlotScale);
+        AddLayers(plot, layers);
+        return effect;
+    }
+
+    /// <summary>A copy of a mesh that swells a little and fades, glowing.</summary>
+    private static Fx Ghost(Color colour, float life) =>
+        Pop(Glow, colour.WithAlpha(0.6f), 1, life).Grow(1, 1.04f, 1.08f).Fade(0, 0.8f, 0.5f, 0).Additive(1);
+
+    /// <summary>The rite over the castle, with a glowing copy of the castle that the game gives its mesh.</summary>
+    private static SceneObject CastleRite()
+    {
+        var effect = Effect("Facility/ef_Demon_Castle_recover", Rite(Gold, 14, 5));
+        var copy = effect.AddChild("Demon_Castle_dummy_obj");
+        copy.LocalScale = new Vector3(1.02f);
+        copy.Add(
+            new MeshRenderer
+            {
+                SharedMaterial = new Material
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Blend.Additive,
+                    Tint = Gold.WithAlpha(0.3f),
+                    Haze = 0,
+                },
+            }
+        );
+        return effect;
+    }
 
     private static SceneObject[] Summoning() =>
         [

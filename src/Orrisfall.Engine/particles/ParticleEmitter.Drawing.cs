@@ -5,11 +5,18 @@ public sealed partial class ParticleEmitter
     // Keeps particles that lie on the ground from flickering through it.
     private const float GroundClearance = 0.04f;
 
+    private readonly List<Material> meshLooks = [];
+
     public override void Draw(CameraPass pass)
     {
         var settings = Settings;
         if (Count == 0)
             return;
+        if (Mesh is { Indices.Length: > 0 } mesh)
+        {
+            DrawMeshes(pass, mesh);
+            return;
+        }
         var card = new Card(settings.Picture, settings.Texture, settings.Additive);
         var corners = pass.ReserveQuads(Order, card.Style, Count, Object.Position);
         var world = settings.WorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
@@ -45,6 +52,43 @@ public sealed partial class ParticleEmitter
                 settings.Nearer * scale + (settings.Facing == Facing.Camera ? halfWidth : 0)
             );
         }
+    }
+
+    private void DrawMeshes(CameraPass pass, Mesh mesh)
+    {
+        var settings = Settings;
+        var world = settings.WorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
+        var (turn, scale) = (Object.Rotation, Scale);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var particle = ref particles[i];
+            var age = particle.Age / particle.Life;
+            var size = particle.Size * Along(settings.SizeOverLife, age, 1, float.Lerp) * scale;
+            var placed =
+                Matrix4x4.CreateScale(size)
+                * Matrix4x4.CreateFromQuaternion(
+                    turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, particle.Rotation)
+                )
+                * Matrix4x4.CreateTranslation(Vector3.Transform(particle.Position, world));
+            pass.AddMesh(Order, mesh, LookOf(i, ColorOf(particle, age)), [placed]);
+        }
+    }
+
+    /// <summary>Each particle needs a material of its own for its colour; they are kept for the next frame.</summary>
+    private Material LookOf(int index, Color color)
+    {
+        while (meshLooks.Count <= index)
+            meshLooks.Add(
+                new Material
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Settings.Additive >= 0.5f ? Blend.Additive : Blend.Alpha,
+                    Haze = 0,
+                }
+            );
+        var look = meshLooks[index];
+        look.Tint = color;
+        return look;
     }
 
     /// <summary>Slides a quad along the lines of sight, which leaves its picture on screen as it was.</summary>

@@ -26,6 +26,12 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Multiplies the colour of every particle, so that one effect serves in many colours.</summary>
     public Color Tint = Color.White;
 
+    /// <summary>
+    /// Draws each particle as this mesh instead of a flat picture: at its size in the mesh's own units, turned with the
+    /// emitter and by its rotation about the emitter's up axis, unshaded in its colour.
+    /// </summary>
+    public Mesh? Mesh;
+
     private Particle[] particles = [];
     private float clock;
     private float owed;

@@ -60,7 +60,9 @@ public sealed partial class MyPageScreen
     private IEnumerator coRepairCastle(continentRow row, TestFacilityEffect effect)
     {
         SoundManager.Instance.StopBGM();
-        effect.SetCastle(CastleObj!);
+        // The effect is made at the world's origin, not where the castle stands.
+        effect.Object.Position = CastleObj!.Position;
+        effect.SetCastle(CastleObj);
         WorldCamera.SetTargetPosition(new(0, 0, CastleObj!.Position.Z + WorldMapCameraProcess.GroundLead));
         Play("devel_castle_magic_circle");
         yield return Wait.Seconds(1);

@@ -120,6 +120,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_particle_drawn_as_a_mesh_has_its_place_size_and_colour()
+    {
+        var plate = AddPlate(Color.White, default, size: 1);
+        plate.Enabled = false;
+        var emitter = new SceneObject("copies") { LocalPosition = new Vector3(5, 0, 0) }.Add<ParticleEmitter>();
+        emitter.Settings = new ParticleSettings
+        {
+            Bursts = [new Burst(0, 1)],
+            Life = 10,
+            Size = 6,
+            Colors = [Green],
+            AlphaOverLife = [1],
+            Additive = 0,
+        };
+        emitter.Mesh = plate.Mesh;
+        engine.Step(2);
+
+        AssertPixels((5, 0, Green), (7, 2, Green), (-1, 0, Color.Black), (9, 0, Color.Black), (5, 4, Color.Black));
+    }
+
+    [Fact]
     public void Quads_are_clipped_softly_and_greyed()
     {
         var clipped = new QuadStyle(Texture.White) { Clip = new Rect(-8, 0, 16, 10), ClipSoftness = new Vector2(4, 0) };

@@ -46,6 +46,25 @@ internal static class FacilityViews
         }
     }
 
+    /// <summary>The end of a building's work on the forge, and its start, with copies of its model lit.</summary>
+    [Gallery("FacilityBuild")]
+    private static void Build(GameDriver game)
+    {
+        var facility = game.FacilityOf(Forge);
+        var home = game.WaitFor<MyPageScreen>();
+        game.Wheel(20);
+        game.Advance(1);
+        game.PanTo(facility.go!);
+        home.PlayEffect_FacilityBuild_End(0, facility.goRsc!);
+        game.Advance(0.3f);
+        game.Picture("end");
+        home.ClearEffect_FacilityBuild(0);
+        home.PlayEffect_FacilityBuild_Start(0, facility.goRsc!);
+        game.Advance(0.35f);
+        game.Picture("start");
+        home.ClearEffect_FacilityBuild(0);
+    }
+
     [Gallery("FacilityMenu")]
     private static void Menu(GameDriver game)
     {

@@ -10,23 +10,41 @@ public sealed class TestFacilityEffect : Component
     /// <summary>What the effect was last set up for.</summary>
     public SceneObject? Obj { get; private set; }
 
+    /// <summary>
+    /// Lets the first two particle emitters of the effect show the target's meshes, at the target's scale; one without
+    /// a mesh of its own is switched off. Every other emitter is switched on.
+    /// </summary>
     public void SetFacility(SceneObject target)
     {
-        const float PlotScale = 1.7f;
+        const int MeshEmitters = 2;
         Obj = target;
-        Object.LocalScale = target.LocalScale * PlotScale;
+        var meshes = MeshesOf(target);
+        var emitters = Object.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+        foreach (var (index, emitter) in emitters.Index())
+        {
+            if (index < MeshEmitters)
+            {
+                if (index >= meshes.Count)
+                {
+                    emitter.Object.SetActive(false);
+                    continue;
+                }
+                emitter.Mesh = meshes[index];
+                emitter.Object.LocalScale = target.LocalScale;
+            }
+            emitter.Object.SetActive(true);
+        }
     }
 
-    /// <summary>Stands the effect on the castle, as wide as the castle is.</summary>
+    /// <summary>Gives the effect's stand-in for the castle the castle's first mesh.</summary>
     public void SetCastle(SceneObject target)
     {
-        const float EffectWidth = 12;
         Obj = target;
-        if (target.GetInChildren<MeshRenderer>() is not { } model)
+        var meshes = MeshesOf(target);
+        if (meshes.Count == 0)
             return;
-        var (min, max) = model.WorldExtent;
-        Object.Position = target.Position;
-        Object.LocalScale = new((max.X - min.X) / EffectWidth);
+        if (Part("Demon_Castle_dummy_obj")?.Get<MeshRenderer>() is { } dummy)
+            dummy.Mesh = meshes[0];
     }
 
     /// <summary>Shows the target, and the effect's stand-in for the named cover. Returns the effect's camera stand, if any.</summary>
@@ -63,6 +81,19 @@ public sealed class TestFacilityEffect : Component
     }
 
     public bool isCastleBack() => Obj?.Name is "island_03" or "island_04";
+
+    /// <summary>
+    /// The meshes under each renderer of the target, the target's own included, in the order of the scenery: one that
+    /// lies under two renderers comes twice.
+    /// </summary>
+    private static List<Mesh> MeshesOf(SceneObject target) =>
+        [
+            .. target
+                .GetAllInChildren<Renderer>()
+                .SelectMany(renderer => renderer.Object.GetAllInChildren<MeshRenderer>())
+                .Select(filter => filter.Mesh)
+                .OfType<Mesh>(),
+        ];
 
     /// <summary>The effect's parts are named as the scenery names them, whatever the case.</summary>
     private SceneObject? Part(string name) => Object.Find(name, StringComparison.OrdinalIgnoreCase);

@@ -41,4 +41,58 @@ public sealed class SceneryEffectTests : IDisposable
 
         Assert.All(levels, level => Assert.False(level.IsActive));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_site_effect_shows_the_facilitys_meshes_on_its_first_two_emitters_and_turns_on_the_rest(int meshes)
+    {
+        var root = new SceneObject("build");
+        var effect = root.Add<TestFacilityEffect>();
+        var emitters = Enumerable
+            .Range(0, 4)
+            .Select(index => root.AddChild($"layer{index}").Add<ParticleEmitter>())
+            .ToList();
+        emitters[3].Object.SetActive(false);
+        var (roof, walls) = (new Mesh(), new Mesh());
+        var site = new SceneObject("site") { LocalScale = new Vector3(2, 3, 2) };
+        // The walls hang under the roof, so they are the roof's as well as their own.
+        var top = site.AddChild("roof").Add(new MeshRenderer { Mesh = meshes > 0 ? roof : null });
+        top.Object.AddChild("walls").Add(new MeshRenderer { Mesh = meshes > 1 ? walls : null });
+
+        effect.SetFacility(site);
+
+        Mesh?[] expected = meshes switch
+        {
+            2 => [roof, walls],
+            1 => [roof, null],
+            _ => [null, null],
+        };
+        foreach (var (index, emitter) in emitters.Take(2).Index())
+        {
+            Assert.Equal(expected[index] is not null, emitter.Object.IsActive);
+            Assert.Same(expected[index], emitter.Mesh);
+            Assert.Equal(expected[index] is null ? Vector3.One : site.LocalScale, emitter.Object.LocalScale);
+        }
+        Assert.All(emitters.Skip(2), emitter => Assert.True(emitter.Object.IsActive));
+        Assert.Same(site, effect.Obj);
+    }
+
+    [Fact]
+    public void The_castle_effects_stand_in_takes_the_castles_first_mesh()
+    {
+        var root = new SceneObject("rite");
+        var effect = root.Add<TestFacilityEffect>();
+        var standIn = root.AddChild("Demon_Castle_dummy_obj").Add<MeshRenderer>();
+        var (keep, tower) = (new Mesh(), new Mesh());
+        var castle = new SceneObject("castle");
+        castle.AddChild("keep").Add(new MeshRenderer { Mesh = keep });
+        castle.AddChild("tower").Add(new MeshRenderer { Mesh = tower });
+
+        effect.SetCastle(new SceneObject("bare"));
+        Assert.Null(standIn.Mesh);
+        effect.SetCastle(castle);
+        Assert.Same(keep, standIn.Mesh);
+    }
 }
