@@ -5,6 +5,8 @@ public sealed class BoxCollider : Collider
     public Vector3 Center;
     public Vector3 Size = Vector3.One;
 
+    protected override (Vector3 Min, Vector3 Max) LocalBounds => (Center - Size / 2, Center + Size / 2);
+
     protected override float? Intersect(Vector3 origin, Vector3 direction)
     {
         var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);

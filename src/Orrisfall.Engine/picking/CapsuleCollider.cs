@@ -9,6 +9,15 @@ public sealed class CapsuleCollider : Collider
     /// <summary>From end to end, with both caps.</summary>
     public float Height = 2f;
 
+    protected override (Vector3 Min, Vector3 Max) LocalBounds
+    {
+        get
+        {
+            var half = new Vector3(Radius, MathF.Max(Height / 2, Radius), Radius);
+            return (Center - half, Center + half);
+        }
+    }
+
     protected override float? Intersect(Vector3 origin, Vector3 direction)
     {
         origin -= Center;

@@ -33,7 +33,8 @@ public static class Picking
         ];
 
     private static RayHit? Hit(Collider collider, Ray ray, float maxDistance, int layerMask) =>
-        Layers.Includes(layerMask, collider.Object.Layer)
+        !collider.IsTrigger
+        && Layers.Includes(layerMask, collider.Object.Layer)
         && collider.Raycast(ray) is { } distance
         && distance <= maxDistance
             ? new RayHit(collider, ray.At(distance), distance)

@@ -29,6 +29,9 @@ public sealed partial class WorldMapCameraProcess
         input.OnFloorPanning += OnPanning;
         input.OnPinching += processOnPinching;
         input.FloorDepth = FloorDepth;
+        cullingBox = MainCamera.Object.GetOrAdd<BoxCollider>();
+        cullingBox.IsTrigger = true;
+        cullingBox.Enabled = false;
         isEvading = false;
     }
 

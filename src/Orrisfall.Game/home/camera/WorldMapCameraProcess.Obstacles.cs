@@ -6,10 +6,15 @@ public sealed partial class WorldMapCameraProcess
     private const float ProbeLength = 20;
     private const float EvadeStep = 0.1f;
 
-    /// <summary>Half the culling box's width and height, with room for the girth of what stands in it.</summary>
-    private const float CullingReach = 7;
+    /// <summary>The culling box in the lens's space: 10 wide and high, from 17.5 to 52.5 in front of the lens.</summary>
+    private static readonly Vector3 CullingSize = new(10, 10, 35);
 
-    private readonly List<(SceneObject Object, ICameraCulled Scenery)> cullable = [];
+    private static readonly Vector3 CullingCenter = new(0, 0, 35);
+
+    /// <summary>The trigger on the lens, and the colliders that it touches.</summary>
+    private BoxCollider cullingBox = null!;
+
+    private readonly HashSet<Collider> touching = [];
     private readonly HashSet<ICameraCulled> listCulling = [];
     private bool isEvading;
 
@@ -22,31 +27,41 @@ public sealed partial class WorldMapCameraProcess
             Zoom(EvadeStep, Home.Pinch_In, Home.Pinch_Out);
     }
 
-    private void BeginCulling()
+    private void SetCullingBox(bool on)
     {
-        cullable.Clear();
-        foreach (var each in Scenes.ActiveObjects().Where(each => each.Tag == ICameraCulled.Tag))
-            cullable.AddRange(each.Components.OfType<ICameraCulled>().Select(scenery => (each, scenery)));
+        cullingBox.Enabled = on;
+        (cullingBox.Size, cullingBox.Center) = (CullingSize, CullingCenter);
     }
 
-    /// <summary>Hides what stands in the box between the lens and the focus.</summary>
+    /// <summary>
+    /// The box's contacts, which come only while something is in focus: scenery that comes into it hides, and shows
+    /// again when it leaves. It stays on the list until the focus is released.
+    /// </summary>
     private void CullScenery()
     {
-        if (cullable.Count == 0)
-            return;
-        var lens = MainCamera.Object;
-        var focusDepth = lens.InverseTransformPoint(lastFocusPosition).Z;
-        foreach (var (sceneObject, scenery) in cullable)
+        if (!cullingBox.Enabled || FocusObject is null)
         {
-            if (sceneObject.IsDestroyed)
+            touching.Clear();
+            return;
+        }
+        touching.RemoveWhere(collider => !collider.Enabled || collider.IsDestroyed);
+        foreach (var collider in Collider.All.ToArray())
+        {
+            if (collider == cullingBox || collider.Object.Tag != ICameraCulled.Tag)
                 continue;
-            var seen = lens.InverseTransformPoint(sceneObject.Position);
-            var isInside =
-                seen.Z < focusDepth && MathF.Abs(seen.X) < CullingReach && MathF.Abs(seen.Y) < 2 * CullingReach;
-            if (isInside ? listCulling.Add(scenery) : listCulling.Remove(scenery))
-                scenery.SetCameraCulling(!isInside);
+            var isTouching = cullingBox.Touches(collider);
+            if (!(isTouching ? touching.Add(collider) : touching.Remove(collider)))
+                continue;
+            if (CulledOf(collider.Object) is not { } scenery)
+                continue;
+            scenery.SetCameraCulling(!isTouching);
+            if (isTouching)
+                listCulling.Add(scenery);
         }
     }
+
+    private static ICameraCulled? CulledOf(SceneObject sceneObject) =>
+        sceneObject.Get<Facility>() ?? sceneObject.Get<Town>() ?? (ICameraCulled?)sceneObject.Get<Tree>();
 
     private void ShowCulled()
     {

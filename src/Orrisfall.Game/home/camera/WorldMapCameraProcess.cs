@@ -79,9 +79,9 @@ public sealed partial class WorldMapCameraProcess : Component
         focusActionType = action;
         SetTargetRotate(new(action is FocusActionType.none or FocusActionType.facility ? FreePitch : FocusPitch, 0, 0));
         if (action is FocusActionType.none)
-            cullable.Clear();
+            SetCullingBox(false);
         else if (action is FocusActionType.lookat or FocusActionType.followcam1 or FocusActionType.followcam2)
-            BeginCulling();
+            SetCullingBox(true);
     }
 
     public void ReleaseFocusObject()

@@ -7,10 +7,22 @@ public abstract class CulledScenery : Component, ICameraCulled
 
     public void SetCameraCulling(bool visible) => modelRenderer?.Enabled = visible;
 
+    /// <summary>Takes the room of its model, for the camera's box to touch; rays pass through it.</summary>
     protected override void OnCreate()
     {
         Object.Tag = ICameraCulled.Tag;
         modelRenderer = Get<Renderer>();
+        if (Get<MeshRenderer>()?.Mesh is not { } mesh || Get<BoxCollider>() != null)
+            return;
+        var (min, max) = mesh.Extent;
+        Object.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = (min + max) / 2,
+                Size = max - min,
+            }
+        );
     }
 
     /// <summary>It may have gone back to the pool while it was hidden.</summary>

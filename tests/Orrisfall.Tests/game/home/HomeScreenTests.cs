@@ -154,16 +154,19 @@ public sealed class HomeScreenTests
         Assert.True(Tilted(10), $"{tilt.LocalEuler}");
     }
 
-    [Fact]
-    public void Scenery_before_the_focus_is_hidden_until_the_focus_is_released()
+    [Theory]
+    [InlineData(0, -6, false)] // between the lens and the focus
+    [InlineData(0, 4, false)] // just past the focus, still in the camera's box
+    [InlineData(12, 0, true)] // beside it
+    public void Scenery_in_the_camera_s_box_is_hidden_until_the_focus_is_released(float x, float z, bool isShown)
     {
         using var game = GameDriver.Start(Account.Beginner);
         var tree = Scenes.Find<Tree>()!.Object;
-        var behind = new SceneObject("Behind") { Position = tree.Position - Vector3.UnitZ * 6 };
+        var focus = new SceneObject("Focus") { Position = tree.Position + new Vector3(x, 0, z) };
 
-        Camera.SetFocusObject(behind, FocusType.close, FocusActionType.lookat);
+        Camera.SetFocusObject(focus, FocusType.close, FocusActionType.lookat);
         game.Advance(2);
-        Assert.False(tree.Require<MeshRenderer>().Enabled);
+        Assert.Equal(isShown, tree.Require<MeshRenderer>().Enabled);
         Camera.ReleaseFocusObject();
         Assert.True(tree.Require<MeshRenderer>().Enabled);
     }
