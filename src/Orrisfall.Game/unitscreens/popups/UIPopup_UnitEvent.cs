@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>Introduces a new unit, with the way to its page and to its details.</summary>
+/// <summary>Introduces a new unit by its picture, with the way to its page and to its details.</summary>
 [Popup(PopupType.UnitEvent)]
 public sealed class UIPopup_UnitEvent : DialogPopup
 {
@@ -8,8 +8,6 @@ public sealed class UIPopup_UnitEvent : DialogPopup
         playButton = null!,
         unitDetailButton = null!;
     private Picture backgroundTexture = null!;
-    private UnitIllustration texUnit = null!;
-    private Label labelUnitName = null!;
     private int unitId;
     private string url = "";
 
@@ -17,22 +15,13 @@ public sealed class UIPopup_UnitEvent : DialogPopup
     {
         (this.unitId, this.url) = (unitId, url);
         backgroundTexture.Load(imagePath);
-        var unit = Tables.unitList.GetRow(unitId);
-        labelUnitName.Text = unit?.name_ja ?? "";
-        if (unit != null)
-            texUnit.Show(unit);
     }
-
-    public override void OnExit() => texUnit.Clear();
 
     protected override Node Layout() =>
         Kit.Dialog(
             "title_unit_event",
             out btnClose,
-            Kit.Showcase(Kit.Illustration(out texUnit).Size(430), height: 420),
-            Kit.Picture(out backgroundTexture)
-                .Height(180)
-                .With(Kit.Text(out labelUnitName, TextStyle.Banner).Width(290).Pin(Anchor.Left, 24)),
+            Kit.Picture(out backgroundTexture).Height(180),
             Kit.Buttons(
                 Kit.SecondaryButton(out playButton, "label_unit_event_movie"),
                 Kit.PrimaryButton(out unitDetailButton, "label_btn_detail")

@@ -161,7 +161,14 @@ public sealed class HomeEventTests
         game.Advance(2);
         Assert.Equal(1, UIPopupManager.Instance.PopupCount);
         game.Back();
-        game.WaitFor<UIPopup_UnitEvent>();
+        // The introduction is its picture and its buttons alone.
+        var introduction = game.WaitFor<UIPopup_UnitEvent>().Object;
+        Assert.Empty(introduction.GetAllInChildren<UnitIllustration>(includeInactive: true));
+        Assert.DoesNotContain(
+            introduction.GetAllInChildren<Label>(),
+            label =>
+                label.Text == TableManager.Instance.unitList[TableManager.Instance.introductionList[1].unitid].name_ja
+        );
         game.Back();
         game.WaitUntil(() => Prefs.GetString(HomeGreetings.SkipIdsKey) == "1", 5);
 

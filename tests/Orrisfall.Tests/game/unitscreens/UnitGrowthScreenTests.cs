@@ -134,6 +134,19 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_support_unit_popup_takes_a_unit_and_shows_nothing_of_it_or_of_its_own_but_its_title()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var popup = game.Show<UIPopup_SupportChar>(PopupType.SupportChar);
+
+        popup.Set(CharacterDataProcess.Instance.CharList.Values.First());
+        game.Advance(0.1f);
+
+        var texts = popup.Object.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text != "");
+        Assert.Equal([SystemString.Get("title_support_unit")], texts);
+    }
+
+    [Fact]
     public void A_batch_spends_the_held_items_in_slot_order_and_names_only_those_it_spends()
     {
         var id = 0;
