@@ -33,4 +33,32 @@ public sealed class ReceivedItemsTests : IDisposable
         game.Tap("btnOK");
         Assert.Equal(["action", "close"], calls);
     }
+
+    [Fact]
+    public void Presents_name_what_the_tables_lack_by_its_kind()
+    {
+        var item = Tables.itemList.Rows.First();
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)!;
+        popup.Set(
+            GetItemType.Present,
+            new List<GetItemData>
+            {
+                new(UIPopup_ItemDetail.ItemType.Item, new AddItem { item_id = (int)item.id, item_count = 3 }),
+                new(UIPopup_ItemDetail.ItemType.Item, new AddItem { item_id = 99999, item_count = 1 }),
+                new(UIPopup_ItemDetail.ItemType.Equip, new AddItem { item_id = 99999, item_count = 1 }),
+                new((UIPopup_ItemDetail.ItemType)2, new AddItem { item_id = (int)item.id, item_count = 2 }),
+            }
+        );
+        game.Settle();
+
+        Assert.Equal(
+            [
+                item.name + "×3",
+                "Not Found Item : 99999×1",
+                "Not Found EquipItem : 99999×1",
+                $"Not Found ItemType : {item.id}×2",
+            ],
+            game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+    }
 }
