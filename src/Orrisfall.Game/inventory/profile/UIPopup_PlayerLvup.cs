@@ -86,9 +86,16 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         goTapHint.SetActive(true);
     }
 
+    /// <summary>A tap, unlike the back key, also leads into the accessory lesson when it is due.</summary>
     private void EventClose()
     {
-        if (allowSkip)
-            OnAndroidEscape();
+        if (!allowSkip)
+            return;
+        if (Screens.Get(ScreenState.Game) == null && Tutorial.isEquipment)
+        {
+            Popups.HideAll();
+            AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting);
+        }
+        ClosePopup();
     }
 }

@@ -132,8 +132,13 @@ public sealed class ProfileTests
         Assert.Equal(first, game.TextOf("labelFacilityValue"));
     }
 
-    [Fact]
-    public void The_back_key_closes_the_level_up_at_once_and_leaves_the_accessory_lesson_waiting_for_its_next_screen()
+    [Theory]
+    [InlineData(false, EquipmentTutorialGraph.Waiting)]
+    [InlineData(true, "equip_point01")]
+    public void The_back_key_closes_the_level_up_at_once_and_leaves_the_accessory_lesson_waiting_while_a_tap_leads_into_it(
+        bool taps,
+        string lesson
+    )
     {
         const int AccessoriesOpen = 6;
         using var game = GameDriver.Start(
@@ -152,10 +157,16 @@ public sealed class ProfileTests
         game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(AccessoriesOpen - 1, AccessoriesOpen, 45);
         Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
 
-        game.Back();
+        if (taps)
+        {
+            game.Advance(2);
+            game.Tap("widgetBG");
+        }
+        else
+            game.Back();
 
         Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
-        Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
+        Assert.Equal(lesson, AddedTutorial.Equipment.CurrentState);
     }
 
     [Fact]
