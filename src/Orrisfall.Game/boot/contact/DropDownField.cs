@@ -46,6 +46,7 @@ public sealed class DropDownField : View
             menuRect,
             index =>
             {
+                Log.Info($"Select:{index}");
                 Select(index);
                 menu.ClosePopup();
             }

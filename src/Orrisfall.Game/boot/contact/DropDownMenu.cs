@@ -29,16 +29,11 @@ public sealed class DropDownMenu : UIPopup
         sprBG.Object.LocalPosition = new(middle.X, middle.Y, 0);
         Panel.Refresh();
 
-        void Choose(int index)
-        {
-            Log.Info($"Select:{index}");
-            cbSelect(index);
-        }
         (scrollview.grid.cellWidth, scrollview.grid.cellHeight) = (menuRect.X, menuRect.Y);
         scrollview.Init<UIScr_DropDownItem>(
             UIScr_DropDownItem.Path,
             texts.Count,
-            (row, index) => row.Set(index, menuRect.X, menuRect.Y, texts[index], Choose),
+            (row, index) => row.Set(index, menuRect.X, menuRect.Y, texts[index], cbSelect),
             isRecycle: false
         );
         scrollview.InitPosition();

@@ -403,13 +403,14 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Contact_text_of_spaces_alone_is_sent_as_written()
+    public void Contact_text_of_spaces_alone_is_sent_as_written_and_each_pick_is_logged()
     {
         game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
         game.Type("inputEmail", "pim@example.org");
         game.Type("inputContent", "   ");
         Pick("month", 3);
         Pick("day", 1);
+        Assert.Equal(["Select:3", "Select:1"], game.Log.Lines.Where(line => line.StartsWith("Select:")));
         game.Tap("btnContackSend");
 
         Assert.Equal("   ", game.Requests.Last("inquiry/send")["content"]);

@@ -67,6 +67,8 @@ public sealed class PopupTests : IDisposable
         game.Advance(0.2f);
         game.Tap(game.All<UIScr_DropDownItem>().Single(row => row.scrollitem_Index == 31));
         Assert.Equal([31], chosen);
+        // Only the contact form logs what is picked in its menus.
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Select:"));
         Assert.True(game.IsShowing<DropDownMenu>());
 
         game.Back();
