@@ -6,8 +6,8 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
 {
     private CountPicker picker = null!;
     private Button btnCancel = null!,
-        btnUse = null!;
-    private Label labelUse = null!;
+        btnUse = null!,
+        btnDisableUse = null!;
 
     public void Set(List<ItemBase>? items) =>
         SetChoices(
@@ -20,19 +20,25 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
             out btnClose,
             ChoicePanes("label_noneselect_item"),
             Kit.Part(out picker).Height(56),
-            Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnUse, out labelUse))
+            Kit.Buttons(
+                Kit.SecondaryButton(out btnCancel, "word_cancel"),
+                Kit.PrimaryButton(out btnUse, "word_using_item"),
+                // Stands in for the use button until a kind is chosen.
+                Kit.PrimaryButton(out btnDisableUse, "label_select_item")
+            )
         );
 
     protected override void Bind()
     {
         BindCancel(btnCancel);
         btnUse.Clicked = EventUseItem;
+        btnDisableUse.SetEnable(false);
     }
 
     protected override void OnChoiceShown()
     {
-        btnUse.SetEnable(Chosen != null);
-        labelUse.Text = Text(Chosen == null ? "label_select_item" : "word_using_item");
+        btnUse.SetActive(Chosen != null);
+        btnDisableUse.SetActive(Chosen == null);
         picker.Object.Require<Widget>().Alpha = Chosen == null ? 0 : 1;
         picker.Reset(Chosen?.Count ?? 0, "word_count");
     }

@@ -166,12 +166,18 @@ public sealed class ItemListTests
     }
 
     [Fact]
-    public void The_potion_popup_counts_what_is_held_in_the_words_of_the_language()
+    public void The_potion_popup_hides_its_use_button_until_a_kind_is_chosen_and_counts_in_the_words_of_the_language()
     {
         using var game = GameDriver.Start(language: DeviceLanguage.Japanese);
-        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion)
-            .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        var popup = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion).Object;
+        popup.Require<UIPopup_UseAPPotion>().Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        bool[] Shown() => [popup.Find("btnUse")!.IsActive, popup.Find("btnDisableUse")!.IsActive];
+        Assert.Equal([false, true], Shown());
+        Assert.True(game.Shows(SystemString.Get("label_select_item")));
+
         game.Tap(game.ListedItem(LargePotion));
+
+        Assert.Equal([true, false], Shown());
 
         Assert.Equal("/" + SystemString.Format("word_count", game.Held(LargePotion)), game.TextOf("labelMaxCount"));
     }
