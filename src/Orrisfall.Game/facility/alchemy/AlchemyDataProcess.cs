@@ -1,19 +1,22 @@
 namespace Orrisfall.Game;
 
-/// <summary>What the server last said of the mines, the level fund, dark matter and super alchemy. Null is "not asked yet".</summary>
+/// <summary>
+/// What the server last said of the mines, the level fund, dark matter and super alchemy. Until it has said anything,
+/// each is a new record: no mines, no steps, zeros, no period, and every flask opened.
+/// </summary>
 public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 {
-    private MiningCampTopData? mining;
-    private MSFundLevelBounsTop? fund;
-    private DarkMatterTop? darkMatter;
-    private MSFundAlchemyTop? super;
+    private MiningCampTopData mining = new();
+    private MSFundLevelBounsTop fund = new();
+    private DarkMatterTop darkMatter = new();
+    private MSFundAlchemyTop super = new();
 
     public UseItem? LastFlaskReward { get; private set; }
     public UseItem? LastSuperReward { get; private set; }
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    public MiningCampTopData? getMiningData() => mining;
+    public MiningCampTopData getMiningData() => mining;
 
     public void setMiningData(MiningCampTopData? data)
     {
@@ -22,11 +25,11 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
         mining = data ?? mining;
     }
 
-    /// <summary>Null for a facility that is no mine.</summary>
+    /// <summary>Null for a facility that is no mine, and for every facility before the mines are read.</summary>
     public PlayerFacility? getMiningFacility(int facility_id) =>
-        mining?.facility.Find(mine => mine.facility_id == facility_id);
+        mining.facility.Find(mine => mine.facility_id == facility_id);
 
-    public MSFundLevelBounsTop? getFundData() => fund;
+    public MSFundLevelBounsTop getFundData() => fund;
 
     /// <summary>Drops the steps that no player can reach.</summary>
     public void setFundData(MSFundLevelBounsTop data)
@@ -37,7 +40,7 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
         fund = data;
     }
 
-    public DarkMatterTop? getDarkMatterData() => darkMatter;
+    public DarkMatterTop getDarkMatterData() => darkMatter;
 
     public void setDarkMatterData(DarkMatterTop data) => darkMatter = data;
 
@@ -45,7 +48,7 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 
     public void setSuperBonusData(UseItem reward) => LastSuperReward = reward;
 
-    public MSFundAlchemyTop? getSuperData() => super;
+    public MSFundAlchemyTop getSuperData() => super;
 
     public void setSuperData(MSFundAlchemyTop data) => super = data;
 

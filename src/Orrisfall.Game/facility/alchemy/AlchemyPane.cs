@@ -40,7 +40,7 @@ public abstract class AlchemyPane : UIContent
         yield break;
     }
 
-    /// <summary>False when no record has ever arrived.</summary>
+    /// <summary>False when the pane has nothing that it can show.</summary>
     protected abstract bool Draw();
 
     protected abstract Node Body();

@@ -43,7 +43,8 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     {
         foreach (var (index, mine) in mines.Index())
             cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), prices[index]);
-        return Data.getMiningData() != null;
+        // Until the mines are read there is nothing true to show of them.
+        return Data.getMiningData().facility.Count > 0;
     }
 
     private static void EventPayment(int packId)

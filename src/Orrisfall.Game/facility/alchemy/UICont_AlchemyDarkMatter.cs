@@ -45,7 +45,8 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
                         Kit.Text("msg_alchemy_flask_tab", TextStyle.Accent)
                     )
                     .Grow(),
-                Kit.Well(
+                // Dark, so that the amounts in white stand out on it.
+                Kit.DarkWell(
                     Kit.KeyValue(
                         "msg_alchemy_need_material",
                         Kit.Row(
@@ -77,15 +78,14 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
 
     protected override bool Draw()
     {
-        if (Data.getDarkMatterData() is not { } record)
-            return false;
+        var record = Data.getDarkMatterData();
         labelPeriod.Text = Period(record.started_at, record.finished_at, "yyyy/MM/dd HH:mm");
         labelRemaining.Text = SystemString.Format(
             "msg_remaining_number",
             Math.Max(0, AlchemyRules.DarkMatterPerPeriod - record.got_dark_matter_count)
         );
-        labelNeedDarkMatter.Text = RedIf(LacksDarkMatter, $"{AlchemyRules.DarkMatterPerFlask}");
-        labelNeedStone.Text = RedIf(MissingStones > 0, $"{AlchemyRules.StonesPerFlask}");
+        labelNeedDarkMatter.Text = Need(LacksDarkMatter, AlchemyRules.DarkMatterPerFlask);
+        labelNeedStone.Text = Need(MissingStones > 0, AlchemyRules.StonesPerFlask);
         btnBuyStone.SetActive(MissingStones > 0);
         btnBuyDarkmatter.SetActive(LacksDarkMatter && MissingStones <= 0);
 
@@ -108,6 +108,9 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
                 Kit.Tag("word_success", Theme.Green).At(0, -20).Out(out goSuccess[index])
             )
             .Size(150, 170);
+
+    /// <summary>An amount of the material: red when the player lacks it, white when they have it.</summary>
+    private static string Need(bool isShort, int amount) => $"[{(isShort ? "ff6868" : "ffffff")}]{amount}[-]";
 
     private static void setPlay_Flask(int number)
     {

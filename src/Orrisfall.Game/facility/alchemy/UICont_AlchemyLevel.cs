@@ -46,8 +46,7 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
 
     protected override bool Draw()
     {
-        if (Data.getFundData() is not { } fund)
-            return false;
+        var fund = Data.getFundData();
         var isBought = fund.magic_stone_fund_level_bonus == 1;
         labelPrice.Text = PriceOf(AlchemyRules.LevelFundId);
         labelCaption.Text = SystemString.Format("msg_alchemy_buy_level_fund", labelPrice.Text);

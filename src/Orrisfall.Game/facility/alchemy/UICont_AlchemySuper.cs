@@ -62,8 +62,7 @@ public sealed class UICont_AlchemySuper : AlchemyPane
 
     protected override bool Draw()
     {
-        if (Data.getSuperData() is not { } record)
-            return false;
+        var record = Data.getSuperData();
         labelPeriod.Text = Period(record.started_at, record.finished_at, "yyyy/MM/dd/HH:mm");
         labelRemainCount.Text = SystemString.Format(
             "msg_remain_count",

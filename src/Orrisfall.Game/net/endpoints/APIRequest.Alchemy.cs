@@ -60,10 +60,9 @@ public sealed partial class APIRequest
                     .ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
                     ?.Set(body.data.addItemData.item_count);
                 // The attempt is counted from the last read of the period, which this request does not repeat.
-                if (Alchemy.getSuperData() is { } before)
-                    GlobalUtils.SendSingular(
-                        $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - before.rest_make_count + 1}"
-                    );
+                GlobalUtils.SendSingular(
+                    $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - Alchemy.getSuperData().rest_make_count + 1}"
+                );
             });
 
     private static void RefreshAlchemy()

@@ -103,11 +103,37 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Before_any_reply_of_the_period_the_flask_tab_shows_every_flask_opened_and_ten_to_get()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.Refuse("magicStoneFund/darkMatterTop", Errors.NotReady, times: 2);
+        game.Relaunch();
+        if (game.Message != null)
+            game.Back();
+
+        game.Tap("btnDarkMatter");
+        game.Back();
+
+        var pane = game.All<UICont_AlchemyDarkMatter>().Single();
+        var success = SystemString.Get("word_success");
+        Assert.Equal(
+            3,
+            pane.Object.GetAllInChildren<Label>()
+                .Count(label => label.Text == success && label.Object.IsActiveInHierarchy)
+        );
+        Assert.True(game.Shows(SystemString.Format("msg_remaining_number", 10)));
+    }
+
+    [Fact]
     public void A_flask_charges_its_materials_pays_stones_and_stays_open()
     {
         using var game = GameDriver.Start();
         game.Tap("btnDarkMatter");
         var (stones, darkMatter) = (Stones, AlchemyDataProcess.Instance.getDarkMatterCoin());
+        Assert.Equal(
+            ("[ffffff]1[-]", "[ffffff]10[-]"),
+            (game.TextOf("labelNeedDarkMatter"), game.TextOf("labelNeedStone"))
+        );
 
         game.Server.Faults.DropReply("magicStoneFund/openDarkMatterBonus");
         game.Tap("btnFlask[1]");
