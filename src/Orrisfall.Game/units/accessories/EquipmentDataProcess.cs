@@ -31,13 +31,6 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         equipList.Clear();
         dicStatTypeEquipment.Clear();
         list.ForEach(UpdatePlayerEquipment);
-
-        // The units' links may have arrived first, and then counted for nothing.
-        foreach (var unit in Roster.CharList.Values)
-        {
-            unit.SetAllEquipmentBuffStat();
-            unit.SetMasterEffectBuffStat();
-        }
     }
 
     public void UpdatePlayerEquipment(PlayerEquipment data)

@@ -8,6 +8,29 @@ public sealed class AccessoryScreenTests
     private static List<UnitData> Units => [.. CharacterDataProcess.Instance.CharList.Values];
 
     [Fact]
+    public void What_a_unit_wears_counts_in_its_power_from_the_first_home_on()
+    {
+        const int AnchorChain = 32;
+        var wearerId = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var unit = player.Roster.All[0];
+                wearerId = unit.id;
+                player.Accessories.TryAttach(unit, player.Accessories.Add(AnchorChain, effectValue: 40));
+            }
+        );
+        game.WaitForQuietHome();
+
+        var wearer = CharacterDataProcess.Instance.GetUnitData(wearerId)!;
+        Assert.Equal(
+            game.FromServer(player => player.Roster.PowerOf(player.Roster.Get(wearerId))),
+            wearer.GetUnitPower()
+        );
+    }
+
+    [Fact]
     public void An_accessory_is_found_by_its_stat_and_taken_from_its_wearer()
     {
         using var game = GameDriver.Start(Account.Veteran);
