@@ -29,12 +29,14 @@ public sealed class FacilityData(FacilityServerData serverData)
         addedVolume = (int)Math.Min(seconds / 60.0 * Base.producted_amount_per_minute, room);
     }
 
-    /// <summary>Takes the server's newer record, which has counted whatever was estimated.</summary>
+    /// <summary>Takes the server's newer record; the clock measures from its visit on.</summary>
     public void UpdatePlayerFacility(PlayerFacility data)
     {
-        (serverData.Data, addedVolume) = (data, 0);
+        serverData.Data = data;
         FaclityProcess?.RefreshLastVisitTime();
     }
+
+    public void ResetAddedVolume() => addedVolume = 0;
 
     /// <summary>Takes a count off the stock that the server last reported, and forgets the local estimate.</summary>
     /// <returns>Whether that left nothing.</returns>

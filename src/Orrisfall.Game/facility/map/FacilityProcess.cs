@@ -66,6 +66,8 @@ public sealed partial class FacilityProcess : Component
     public void UpgradeFacility(FacilityData facility, PlayerFacility data)
     {
         facility.UpdatePlayerFacility(data);
+        // The new record has counted the stock made so far; an estimate kept on top would count it twice.
+        facility.ResetAddedVolume();
         StartRoutine(coLoadFacility(facility, FacilityEvent.Upgrade));
     }
 

@@ -217,6 +217,26 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void An_upgrade_takes_the_server_s_stock_without_the_estimate_made_before_it()
+    {
+        using var game = GameDriver.Start();
+        var owned = MyPageDataProcess.Instance.Facilities.ConvertAll(each => each.Base.id);
+        game.AdvanceServerClock(TimeSpan.FromHours(1));
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        game.Advance(1.5f);
+
+        var upgraded = game.AcceptProposal(row =>
+            owned.Contains(row.facility_id) && TableManager.Instance.facilityList[row.facility_id].IsProduction
+        ).facility_id;
+        game.WaitFor<UIPopup_FacilityEvent>();
+
+        Assert.Equal(
+            game.FromServer(player => player.Estate.Find(upgraded)!.production_volume),
+            game.FacilityOf(upgraded).CurrentProductionVolume
+        );
+    }
+
+    [Fact]
     public void The_build_bar_fills_in_about_a_second_and_a_half_and_only_a_new_building_then_calls_for_its_tap()
     {
         using var game = GameDriver.Start();
