@@ -97,7 +97,9 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
 
     private void EventStamp() => Popups.ShowPopup<UIPopup_ChatStampSelect>(PopupType.ChatStamp)?.Set(onSendStamp);
 
-    private void onSendStamp(string text) => Send(text);
+    /// <summary>A stamp goes as it is, even to nobody: the server turns that down.</summary>
+    private void onSendStamp(string text) =>
+        TransparentLoading.Process(true, Api.coChatWrite(shownRoom, IsPrivate ? select_player_id : 0, text));
 
     private void Send(string text)
     {

@@ -167,7 +167,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void Nothing_is_sent_with_a_banned_word_or_to_nobody_and_a_refused_text_is_kept()
+    public void No_text_is_sent_with_a_banned_word_or_to_nobody_a_stamp_is_left_to_the_server_and_a_refused_text_is_kept()
     {
         using var game = GameDriver.Start();
         var writes = 0;
@@ -179,9 +179,14 @@ public sealed class ChatTests
         Assert.True(game.Shows(SystemString.Get("label_ng_word")));
 
         game.Tap("toggleMenu[3]");
+        game.Type("inputChat", "psst");
+        game.Tap("btnSend");
+        Assert.Equal((SystemString.Get("msg_chat_no_select_target"), 0), (game.Message, writes));
+        game.Back();
         game.Tap("btnStamp");
         game.Tap(game.All<StampIcon>()[0]);
-        Assert.Equal((SystemString.Get("msg_chat_no_select_target"), 0), (game.Message, writes));
+        Assert.Equal("0", Assert.Single(game.Requests.FieldsOf("chat/write"))["target_player_id"]);
+        Assert.NotEqual(SystemString.Get("msg_chat_no_select_target"), game.Message);
         game.Back();
 
         game.Tap("toggleMenu[1]");
