@@ -40,7 +40,6 @@ public sealed partial class UnionScreen : ScreenBase
 
     public override void OnExit()
     {
-        Screens.Remove(ScreenState.UnionPlayerInfo);
         UIMainRoot.HangBack(goBGRoot, Object);
         InstanceManager.Instance.Return(goCharUI3D);
         goCharUI3D = null;

@@ -153,4 +153,25 @@ public sealed class UnionTests
         game.Tap(screen, "btnMyPage");
         game.WaitForQuietHome();
     }
+
+    [Fact]
+    public void Leaving_for_another_screen_with_a_unit_in_close_up_ends_both_screens_and_the_union_opens_as_new()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+        game.TapStanding(screen.Standing[0]);
+        Assert.True(game.IsShowing<UnionPlayerInfoScreen>());
+
+        game.Go(ScreenState.Mission);
+        game.WaitFor<MissionScreen>();
+        Assert.Null(ScreenManager.Instance.Get(ScreenState.UnionPlayerInfo));
+
+        game.Go(ScreenState.Union);
+        screen = game.WaitFor<UnionScreen>();
+        Assert.False(game.IsShowing<UnionPlayerInfoScreen>());
+        Assert.True(screen.Object.Tree().First(each => each.Name == "btnOption").IsActiveInHierarchy);
+        game.TapStanding(screen.Standing[0]);
+        Assert.True(game.IsShowing<UnionPlayerInfoScreen>());
+    }
 }
