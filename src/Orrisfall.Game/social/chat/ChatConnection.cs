@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 using SocketIOClient;
@@ -23,8 +24,20 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
     private readonly CancellationTokenSource closed = new();
     private volatile SocketIO? currentSocket;
 
-    public required Action Connected { get; init; }
-    public required Action Disconnected { get; init; }
+    /// <summary>When the server was last heard from, as a <see cref="Stopwatch"/> timestamp.</summary>
+    private long lastHeard;
+
+    /// <summary>
+    /// The server pings every 25 seconds and waits 20 for the answer. A connection that stays silent for longer is gone,
+    /// also when the client missed the server cutting it, as it can when the server stops and starts again.
+    /// </summary>
+    public TimeSpan LongestSilence { get; init; } = TimeSpan.FromSeconds(45);
+
+    /// <summary>Gets the socket's id and whether it is open.</summary>
+    public required Action<string, bool> Connected { get; init; }
+
+    /// <summary>As <see cref="Connected"/>, for the socket that was lost.</summary>
+    public required Action<string, bool> Disconnected { get; init; }
 
     /// <summary>Gets each event's name and its whole packet: a JSON array of the name and the arguments.</summary>
     public required Action<string, string> Received { get; init; }
@@ -59,9 +72,11 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
         using var socket = NewSocket(http);
         socket.OnDisconnected += (_, _) => lost.TrySetResult();
         socket.OnError += (_, error) => Report(() => Failed(error));
+        socket.OnPing += (_, _) => Heard();
         socket.OnAny(
             (name, context) =>
             {
+                Heard();
                 Report(() => Received(name, context.RawText));
                 return Task.CompletedTask;
             }
@@ -71,20 +86,35 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
         if (!socket.Connected)
             throw new IOException("The chat server closed the connection while it was made.");
 
+        Heard();
         currentSocket = socket;
-        Report(Connected);
+        ReportState(Connected, socket);
         await Attempt(() => WhileConnected(socket, lost.Task));
         currentSocket = null;
-        Report(Disconnected);
+        ReportState(Disconnected, socket);
+        // A client that missed the end of its connection may not finish closing it either.
         if (socket.Connected)
-            await socket.DisconnectAsync();
+            await socket.DisconnectAsync().WaitAsync(ConnectPatience, closed.Token);
     }
+
+    private void Heard() => Volatile.Write(ref lastHeard, Stopwatch.GetTimestamp());
 
     private async Task WhileConnected(SocketIO socket, Task lost)
     {
-        while (!lost.IsCompleted && socket.Connected)
-            await Task.WhenAny(lost, Task.Delay(LookEvery, closed.Token));
+        while (
+            !lost.IsCompleted
+            && socket.Connected
+            && Stopwatch.GetElapsedTime(Volatile.Read(ref lastHeard)) < LongestSilence
+        )
+            await Task.WhenAny(lost, Task.Delay(LookEvery < LongestSilence ? LookEvery : LongestSilence, closed.Token));
         closed.Token.ThrowIfCancellationRequested();
+    }
+
+    /// <summary>Reads the socket at once, since it may be gone by the time the report is read.</summary>
+    private void ReportState(Action<string, bool> report, SocketIO socket)
+    {
+        var (id, isOpen) = (socket.Id ?? "", socket.Connected);
+        Report(() => report(id, isOpen));
     }
 
     /// <summary>A client given to it polls without a proxy, as it opens its WebSocket.</summary>

@@ -5,11 +5,15 @@ public sealed class ChatProcess : Component
 {
     /// <summary>Every channel asked for, since the server forgets them with the connection.</summary>
     private readonly List<string> channels = [];
+
+    /// <summary>The channels subscribed to again after a lost connection that the server has yet to answer.</summary>
+    private readonly HashSet<string> renewing = [];
+
     private ChatConnection? Manager;
     private bool wasLost;
 
-    /// <summary>The subscriptions renewed after a lost connection that the server has yet to answer.</summary>
-    private int renewalsPending;
+    /// <summary>The id of the socket that the last connect reported; null while there is none.</summary>
+    private string? currentSocket;
 
     public bool IsConnected { get; private set; }
 
@@ -32,11 +36,9 @@ public sealed class ChatProcess : Component
     /// <summary>Subscribes now if connected, and after every later connect.</summary>
     public void JoinChannel(string channel_name)
     {
-        if (channel_name == "")
-            return;
-        if (!channels.Contains(channel_name))
+        if (channel_name != "" && !channels.Contains(channel_name))
             channels.Add(channel_name);
-        if (IsConnected)
+        if (IsConnected && currentSocket != null)
             Subscribe(channel_name);
     }
 
@@ -44,38 +46,48 @@ public sealed class ChatProcess : Component
 
     private void Subscribe(string channel) => Manager?.Emit(ChatRules.SubscribeEvent, new { channel });
 
-    private void OnConnect()
+    private void OnConnect(string socket, bool isOpen)
     {
-        Log.Info("Chat connected.");
-        IsConnected = true;
-        renewalsPending = wasLost ? channels.Count : 0;
+        Log.Warning($"OnConnect:{socket} , {isOpen}");
+        (IsConnected, currentSocket) = (true, socket);
+        renewing.Clear();
+        if (wasLost)
+            renewing.UnionWith(channels);
         channels.ForEach(Subscribe);
     }
 
-    private void OnDisConnect()
+    private void OnDisConnect(string socket, bool isOpen)
     {
-        Log.Warning("Chat disconnected.");
-        (IsConnected, wasLost) = (false, true);
+        Log.Warning($"OnConnect:{socket} , {isOpen}");
+        (IsConnected, currentSocket, wasLost) = (false, null, true);
+    }
+
+    private void OnChat(string name, string packet)
+    {
+        var shown = ChatPush.ForLog(packet);
+        Log.Warning("OnChat");
+        Log.Warning(currentSocket ?? "");
+        Log.Warning(shown.Packet);
+        Log.Warning(shown.Arguments);
+        if (shown.First is { } first)
+            Log.Info(first);
+
+        if (name == ChatRules.SubscribeEvent)
+            OnSubscribe(packet, shown);
+        if (ChatPush.Read(packet) is not { } message)
+            return;
+        ChatDataProcess.Instance.AddChatData(message);
+        OpenPopup?.OnMessagePushed(message.room_id);
     }
 
     /// <summary>What was written while the connection was down is never pushed, so the room on show is read again.</summary>
-    private void OnSubscribe(string packet)
+    private void OnSubscribe(string packet, ChatPush.Shown shown)
     {
-        Log.Info($"OnSubscribe {packet}");
-        if (renewalsPending > 0 && --renewalsPending == 0)
+        Log.Warning("OnSubscribe");
+        Log.Warning(currentSocket ?? "");
+        Log.Warning(shown.Packet);
+        Log.Warning(shown.Arguments);
+        if (renewing.Count > 0 && renewing.Remove(ChatPush.ChannelAnswered(packet) ?? "") && renewing.Count == 0)
             OpenPopup?.Reload();
-    }
-
-    /// <summary>Never logs a message, which may be private.</summary>
-    private void OnChat(string name, string packet)
-    {
-        if (ChatPush.Read(packet) is not { } message)
-        {
-            if (name == ChatRules.SubscribeEvent)
-                OnSubscribe(packet);
-            return;
-        }
-        ChatDataProcess.Instance.AddChatData(message);
-        OpenPopup?.OnMessagePushed(message.room_id);
     }
 }

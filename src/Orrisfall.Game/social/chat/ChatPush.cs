@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Orrisfall.Game;
 
@@ -27,6 +28,53 @@ public sealed class ChatPush
             return null;
         }
     }
+
+    /// <summary>A packet as the log shows it: the whole, its arguments, and the first argument when that is a text.</summary>
+    public sealed record Shown(string Packet, string Arguments, string? First);
+
+    /// <summary>The text of a message that is not plainly in a public room is replaced by its length.</summary>
+    public static Shown ForLog(string packet)
+    {
+        try
+        {
+            if (JsonNode.Parse(packet) is not JsonArray items)
+                return Unreadable(packet);
+            foreach (var body in items.OfType<JsonObject>())
+                if (body["message"] is JsonValue text && text.TryGetValue<string>(out var secret) && !IsPublic(body))
+                    body["message"] = $"({secret.Length} characters)";
+            var arguments = new JsonArray([.. items.Skip(1).Select(item => item?.DeepClone())]);
+            var first =
+                items.Count > 1 && items[1] is JsonValue value && value.TryGetValue<string>(out var name) ? name : null;
+            return new(items.ToJsonString(), arguments.ToJsonString(), first);
+        }
+        catch (JsonException)
+        {
+            return Unreadable(packet);
+        }
+    }
+
+    /// <summary>The channel that a "subscribe" answer names, if it names one.</summary>
+    public static string? ChannelAnswered(string packet)
+    {
+        try
+        {
+            return
+                JsonNode.Parse(packet) is JsonArray and [_, JsonObject answer, ..]
+                && answer["channel"] is JsonValue channel
+                && channel.TryGetValue<string>(out var name)
+                ? name
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static Shown Unreadable(string packet) => new($"({packet.Length} characters that are no packet)", "", null);
+
+    private static bool IsPublic(JsonObject body) =>
+        body["room_id"] is JsonValue room && room.TryGetValue<int>(out var number) && number != ChatRules.PrivateRoom;
 
     private MessageList? ToMessage()
     {

@@ -88,7 +88,17 @@ public sealed class ChatTests
 
         Assert.Equal("our secret", Assert.Single(chat.TalkList).Message);
         Assert.Single(game.Server.WithPlayer(friend, player => ChatRooms.History(player, ChatRules.PrivateRoom)));
-        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("our secret"));
+
+        // Every push is logged, but a whisper only by its length.
+        var log = game.Log.Lines;
+        Assert.DoesNotContain(log, line => line.Contains("our secret"));
+        Assert.Contains(log, line => line.Contains("(10 characters)"));
+        Assert.Contains(log, line => line.Contains("for everyone"));
+        // A connect and a loss are logged alike, with the socket's id and whether it is open.
+        var states = log.Where(line => line.StartsWith("OnConnect:")).ToList();
+        Assert.Matches("^OnConnect:[^ ]+ , True$", states[0]);
+        Assert.Matches("^OnConnect:.* , False$", states[1]);
+        Assert.EndsWith(" , True", states[^1]);
     }
 
     [Fact]
@@ -107,9 +117,9 @@ public sealed class ChatTests
         ChatConnection? ears = null;
         ears = new ChatConnection(new($"http://127.0.0.1:{game.Server.ChatPort}/socket.io/"), friend.Cookie)
         {
-            Connected = () =>
+            Connected = (_, _) =>
                 channels.ToList().ForEach(channel => ears?.Emit(ChatRules.SubscribeEvent, new { channel })),
-            Disconnected = () => { },
+            Disconnected = (_, _) => { },
             Received = (_, packet) => heard.AddRange(ChatPush.Read(packet) is { } message ? [message] : []),
             Failed = _ => { },
         };

@@ -181,6 +181,27 @@ public sealed class ChatProtocolTests : IDisposable
         Assert.Equal(2, sockets.ConnectionCount);
     }
 
+    [Fact]
+    public void The_game_s_connection_is_made_again_once_it_has_been_silent_for_too_long()
+    {
+        // The pings are far apart, so that only the client's patience can end the silence.
+        (sockets.PingInterval, sockets.PingTimeout) = (TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(1));
+        int Handshakes() => requests.Count(request => !request.EndsWith(" sid"));
+        using var connection = new ChatConnection(new(Address, "socket.io/"), "")
+        {
+            LongestSilence = TimeSpan.FromSeconds(1),
+            Connected = (_, _) => { },
+            Disconnected = (_, _) => { },
+            Received = (_, _) => { },
+            Failed = _ => { },
+        };
+        connection.Open();
+
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); Handshakes() < 2 && watch.Elapsed.TotalSeconds < 30; )
+            Thread.Sleep(20);
+        Assert.True(Handshakes() >= 2);
+    }
+
     private static void OnMain(SocketPeer peer, SocketEvent heard)
     {
         var arguments = heard.Arguments;
