@@ -151,6 +151,24 @@ public sealed class TitleTests : IDisposable
         Assert.Equal([1, 2], State.CachedUserData!.player_server_dataList.Select(entry => entry.server_id));
     }
 
+    [Fact]
+    public void A_refused_change_of_server_leaves_the_title_on_the_server_whose_player_it_holds()
+    {
+        game.Boot();
+        game.LogInAtTitle();
+        var (held, name, player) = (State.ServerIndex, game.TextOf("labelServerName"), State.MyPageData.id);
+        game.Server.Faults.Refuse("boot/server", Errors.NotAllowed);
+
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
+        game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId != held), "m_btnSelect");
+        game.Tap("btnOK");
+        game.Advance(0.5f);
+
+        Assert.Equal((held, name, player), (State.ServerIndex, game.TextOf("labelServerName"), State.MyPageData.id));
+    }
+
     [Theory]
     [InlineData("boot/index", "boot/login", false)]
     [InlineData("boot/login", "boot/server", false)]
