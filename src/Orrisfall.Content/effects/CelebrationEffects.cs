@@ -104,12 +104,19 @@ internal sealed class CelebrationEffects : EffectSet
     private static Fx Ghost(Color colour, float life) =>
         Pop(Glow, colour.WithAlpha(0.6f), 1, life).Grow(1, 1.04f, 1.08f).Fade(0, 0.8f, 0.5f, 0).Additive(1);
 
-    /// <summary>The rite over the castle, with a glowing copy of the castle that the game gives its mesh.</summary>
+    /// <summary>
+    /// The rite over the castle, as wide as the castle, with a glowing copy of the castle that the game gives its mesh
+    /// and that stands at the castle's size.
+    /// </summary>
     private static SceneObject CastleRite()
     {
-        var effect = Effect("Facility/ef_Demon_Castle_recover", Rite(Gold, 14, 5));
+        const float CastleWidth = 2.45f;
+        var effect = Effect("Facility/ef_Demon_Castle_recover");
+        var rite = effect.AddChild("Rite");
+        rite.LocalScale = new Vector3(CastleWidth);
+        AddLayers(rite, Rite(Gold, 14, 5));
         var copy = effect.AddChild("Demon_Castle_dummy_obj");
-        copy.LocalScale = new Vector3(1.02f);
+        copy.LocalScale = new Vector3(MyPageScreen.CastleScale * 1.02f);
         copy.Add(
             new MeshRenderer
             {

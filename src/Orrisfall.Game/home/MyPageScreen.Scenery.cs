@@ -3,7 +3,8 @@ namespace Orrisfall.Game;
 // The continent, its slots and the castle, as far as the player has brought them.
 public sealed partial class MyPageScreen
 {
-    private const float CastleScale = 5;
+    /// <summary>The castle model is made at a fifth of the size at which it stands on the home.</summary>
+    public const float CastleScale = 5;
 
     private SceneObject? slotSet;
     private SceneObject? worldMapObject;
