@@ -20,9 +20,7 @@ public sealed partial class PvPTopScreen
         labelNoPoints = null!,
         labelRecoveryCost = null!,
         labelRefreshCost = null!,
-        labelEnemyName = null!,
-        labelEnemyRank = null!,
-        labelEnemyPower = null!;
+        labelEnemyName = null!;
     private Button btnBack = null!,
         btnLimitedUnits = null!,
         btnBuyMatch = null!,
@@ -133,12 +131,6 @@ public sealed partial class PvPTopScreen
         Kit.Dialog(
             out labelEnemyName,
             out btnEnemyClose,
-            Kit.Row(
-                    Kit.Figure("word_ranking", out labelEnemyRank, TextStyle.Number),
-                    Kit.Figure("word_total_power", out labelEnemyPower, TextStyle.Number)
-                )
-                .Gap(40)
-                .Center(),
             Kit.Part(out enemyDeck),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnEnemyProfile, "title_profile"),

@@ -108,7 +108,6 @@ public sealed partial class PvPTopScreen
         }
         goEnemyDeck.SetActive(true);
         labelEnemyName.Text = Markup.Literal(opponent.name);
-        (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
         btnEnemyProfile.SetActive(opponent.player_type == 0);
         enemyDeck.Show(deck);
     }

@@ -152,6 +152,21 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_opponent_panel_names_the_opponent_and_shows_the_units_alone()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Tap(game.All<UIScr_PvPEnemyUnit>()[0]);
+
+        var panel = game.All<PvPTopScreen>().Single().Object.Find("goEnemyDeck")!;
+        var texts = panel.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(Arena.TargetPlayerData!.name, texts);
+        Assert.DoesNotContain(texts, text => text.StartsWith(SystemString.Get("word_ranking")));
+        Assert.DoesNotContain(texts, text => text.StartsWith(SystemString.Get("word_total_power")));
+        Assert.DoesNotContain(SB.NumberStr(Arena.TargetPlayerDeck!.total_power), texts);
+    }
+
+    [Fact]
     public void The_ready_screen_titles_the_rank_and_holds_its_start_button_while_the_deck_is_saved()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 0);
