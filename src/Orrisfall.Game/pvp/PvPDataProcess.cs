@@ -113,8 +113,7 @@ public sealed class PvPDataProcess : Singleton<PvPDataProcess>
             yield return Api.RequestAsync<Pvp_StartValidate>(
                 APIRequest.ColosseumPath("startValidate", LimitedID),
                 ["target_player_id", TargetPlayerData!.id, "limited_id", LimitedID, "force", BattleForce],
-                _ => ProgressLoading.Process(ProcessBattle(isReplay)),
-                onError: () => Screens.PlayScreenBGM(ScreenState.Pvp)
+                _ => ProgressLoading.Process(ProcessBattle(isReplay))
             );
     }
 

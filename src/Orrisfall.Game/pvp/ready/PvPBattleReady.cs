@@ -115,8 +115,8 @@ public sealed class PvPBattleReady : ScreenBase
             BuyMatchPointCallback?.Invoke();
             return;
         }
-        SoundManager.Instance.StopBGM();
-        SoundManager.Instance.Play("pvp_start");
         Arena.StartBattle(isReplay: false);
+        SoundManager.Instance.Play("pvp_start");
+        SoundManager.Instance.StopBGM();
     }
 }

@@ -237,6 +237,8 @@ public sealed class ArenaTests
         TapInVain("btnBattle", "startReserve");
         game.Tap("btnBattle");
         TapInVain("btnStart", "startValidate");
+        // The start stops the music before the check, and a refused check leaves it stopped.
+        Assert.Equal("", SoundManager.Instance.BgmKey);
         game.Tap("btnBack");
         game.Tap("btnBuyMatch");
         TapInVain("btnOk", "addZizireruPoint");
