@@ -32,8 +32,9 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         goLose.SetActive(!isVictory);
         goContents.SetActive(false);
         goNewRecord.SetActive(false);
-        var isRecord = Arena is { CurrentResult.update_best_record: true, IsReplay: false };
-        goNewRecordLabel.SetActive(isRecord);
+        // A replay marks the record too, but only a live fight labels it.
+        var isRecord = Arena.CurrentResult is { update_best_record: true };
+        goNewRecordLabel.SetActive(isRecord && !Arena.IsReplay);
         StartRoutine(coWinProcess(isRecord));
     }
 
@@ -146,6 +147,9 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         if (latest != null && latest.target_player_id == Arena.TargetPlayerDeck?.player_id)
             yield return Arena.Replay(latest.id, Arena.LimitedID, () => ClosePopup());
         else
-            EventOK();
+        {
+            ClosePopup();
+            Screens.Get<GameScreen>()?.ExitPvP();
+        }
     }
 }

@@ -404,4 +404,52 @@ public sealed class ArenaTests
         unranked.Set(RankingScreen.RankType.Zizireru, new RankData { recommend_unit_id = 1 });
         Assert.Empty(unranked.Object.GetAllInChildren<UIStateToggle>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_best_record_is_labelled_only_after_a_live_fight_and_marked_two_seconds_in_for_a_second(
+        bool isReplay
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        (Arena.CurrentResult, Arena.IsReplay) = (
+            new ZizireruResult
+            {
+                before_record = 9,
+                after_record = 4,
+                update_best_record = true,
+            },
+            isReplay
+        );
+        var popup = game.Show<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult);
+        popup.Set(() => { }, isVictory: true);
+        bool Shows(string name) => popup.Object.Find(name)!.IsActive;
+        var label = Shows("goNewRecordLabel");
+
+        game.Advance(1.9f);
+        var before = Shows("goNewRecord");
+        game.Advance(0.2f);
+        var during = Shows("goNewRecord");
+        game.Advance(1);
+
+        Assert.Equal((!isReplay, false, true, false), (label, before, during, Shows("goNewRecord")));
+    }
+
+    [Fact]
+    public void A_replay_asked_for_with_no_record_of_the_fight_leaves_the_battle_for_the_arena()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.FinishArenaFight();
+        // The history's latest fight is then against someone else.
+        Arena.TargetPlayerDeck!.player_id = -1;
+
+        game.Tap("btnReplay");
+
+        game.WaitForArena();
+        Assert.False(game.IsShowing<UIPopup_PvPBattleResult>());
+    }
 }
