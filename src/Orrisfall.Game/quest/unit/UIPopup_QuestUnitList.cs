@@ -11,7 +11,11 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
 
     public void Set(List<QuestBase>? list)
     {
-        var questList = list?.OrderByDescending(quest => quest.Base.id).ToList() ?? [];
+        // The series is the store's own, and keeps this order: the last quest first.
+        var questList = list ?? [];
+        var ordered = questList.OrderByDescending(quest => quest.Base.id).ToList();
+        questList.Clear();
+        questList.AddRange(ordered);
         labelTitle.Text = Text("word_mission_unit");
         ShowUnit(questList is [var first, ..] ? Tables.unitList.GetRow(first.Base.unit_id) : null);
         if (unit != null)

@@ -124,6 +124,10 @@ public sealed class SideQuestTests
 
         game.OpenQuestMenu(Menu.character);
         game.Tap(SeriesOf(game), "btnSelect");
+        // The list orders the series that it is given, the last quest first, in the list itself.
+        var series = Quests.GetUnitQuestList(Rowan)!;
+        game.WaitFor<UIPopup_QuestUnitList>().Set(series);
+        Assert.Equal([RowansProposal, RowansFirstQuest], series.Select(quest => quest.Base.id));
         Play(game, RowansProposal);
 
         game.WaitFor<UIPopup_QuestUnitList>();
