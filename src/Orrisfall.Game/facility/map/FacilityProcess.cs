@@ -160,16 +160,26 @@ public sealed partial class FacilityProcess : Component
             yield break;
         }
 
+        // The overlay holds the input while the facility is set up. The set-up itself stays with the home, so that
+        // it ends when the home takes its facilities down, and never touches a slot that is gone.
+        var isSettingUp = true;
+        TransparentLoading.Process(true, coHoldInput(() => isSettingUp && slotList.ContainsKey(data.Record.hex_id)));
         model.SetActive(type is FacilityEvent.None);
         var facility = Place(data, model, slot);
         var renderers = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
         facility.CachingRenderer(renderers);
         yield return coApplyVariations(data.Base.id, renderers);
+        isSettingUp = false;
 
         if (type is FacilityEvent.TutorialBuild)
             yield return coFacilityProposalTutorialEvent(facility, model);
         else if (type is not FacilityEvent.None)
             yield return coFacilityProposalEvent(facility, model, isUpgrade: type is FacilityEvent.Upgrade);
+    }
+
+    private static IEnumerator coHoldInput(Func<bool> holds)
+    {
+        yield return Wait.Until(() => !holds());
     }
 
     private static Facility Place(FacilityData data, SceneObject model, SceneObject slot)

@@ -101,6 +101,29 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_facility_s_set_up_holds_the_input_until_it_stands()
+    {
+        const int Forge = 8;
+        using var game = GameDriver.Start();
+        var map = game.WaitFor<MyPageScreen>().FacilityProcess!;
+        game.WaitUntil(() => !LoadingOverlay.IsInputBlocked);
+        var record = new PlayerFacility
+        {
+            id = 999,
+            hex_id = map.GetEmptyFacilityPos(),
+            facility_id = Forge,
+            facility_level = 1,
+        };
+
+        var forge = map.CreateFacility(record, FacilityEvent.None)!;
+        game.WaitUntil(() => forge.goRsc != null);
+
+        Assert.True(LoadingOverlay.IsInputBlocked);
+        game.Step(2);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
     public void A_sweep_collects_everything_once_even_when_a_popup_interrupts_it()
     {
         using var game = GameDriver.Start();
