@@ -23,7 +23,7 @@ public sealed class ChatProcess : Component
     {
         var setting = Setting.instance;
         var address = new Uri(setting.isCheckVersion ? Setting.Check_Socket : Setting.Live_Socket);
-        Manager = new ChatConnection(address, setting.Cookie_id)
+        Manager = new ChatConnection(address, CookieOf(setting.Cookie_id))
         {
             Connected = OnConnect,
             Disconnected = OnDisConnect,
@@ -32,6 +32,9 @@ public sealed class ChatProcess : Component
         };
         Manager.Open();
     }
+
+    /// <summary>The session cookie for the chat server: its name, and its value up to any further "=". Empty for none.</summary>
+    public static string CookieOf(string text) => text.Split('=') is [var name, var value, ..] ? $"{name}={value}" : "";
 
     /// <summary>Subscribes now if connected, and after every later connect.</summary>
     public void JoinChannel(string channel_name)

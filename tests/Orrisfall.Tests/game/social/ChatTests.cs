@@ -23,6 +23,13 @@ public sealed class ChatTests
         Assert.Equal((recordId, limitedId), (record, limited));
     }
 
+    [Theory]
+    [InlineData("vesk_session=abc", "vesk_session=abc")]
+    [InlineData("vesk_session=ab=cd", "vesk_session=ab")]
+    [InlineData("", "")]
+    public void The_chat_server_gets_the_session_cookie_cut_at_a_second_equals_sign(string text, string sent) =>
+        Assert.Equal(sent, ChatProcess.CookieOf(text));
+
     [Fact]
     public void A_push_is_dropped_unless_every_member_is_there_and_of_its_kind()
     {
