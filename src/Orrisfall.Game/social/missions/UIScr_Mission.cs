@@ -24,9 +24,8 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    /// <summary>Hours, minutes and seconds, which stop at zero.</summary>
-    public static string RemainingText(TimeSpan left) =>
-        left <= TimeSpan.Zero ? "0:0:0" : $"{(int)left.TotalHours}:{left.Minutes}:{left.Seconds}";
+    /// <summary>Hours, minutes and seconds, each negative once the time has passed.</summary>
+    public static string RemainingText(TimeSpan left) => $"{(int)left.TotalHours}:{left.Minutes}:{left.Seconds}";
 
     /// <param name="cb">Given the record's id just before it is claimed.</param>
     public void Set(PlayerMissionData data, Action<int>? cb)
@@ -38,7 +37,7 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
         ShowProgress(row);
         ShowRewards(Reward.OfMission(data.mission_id));
 
-        finishTime = row is null || isReceived ? null : FinishOf(row);
+        finishTime = row is not null && TableDate.TryParse(row.finished_at, out var end) ? end : null;
         goTime.SetActive(finishTime is not null);
         ShowRemainingTime();
 
@@ -82,13 +81,6 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
                 .Middle()
                 .Width(116)
         );
-
-    /// <summary>When its period starts over or it ends, whichever is first; null for a mission that stays.</summary>
-    private static DateTime? FinishOf(master_missionRow row)
-    {
-        DateTime? end = row.finished_at == TableDate.Forever ? null : TableDate.Parse(row.finished_at);
-        return new[] { end, row.NextReset(Now) }.Min();
-    }
 
     private void ShowRemainingTime()
     {

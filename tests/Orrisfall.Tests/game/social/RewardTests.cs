@@ -31,6 +31,15 @@ public sealed class RewardTests
         game.Tap("toggleMenu[5]");
         Assert.Contains(screen.Missions, mission => mission.mission_id == id);
         Assert.False(game.CanTap("btnGetAll"));
+
+        // A received mission counts down to its end as every other does.
+        var end = TableDate.Parse(TableManager.Instance.missionList.GetRow(id)!.finished_at);
+        var left = UIScr_Mission.RemainingText(end - GlobalGameDataProcess.Instance.ServerTime);
+        var received = game.All<UIScr_Mission>().First(row => row.Data.mission_id == id);
+        Assert.Contains(
+            received.Object.GetAllInChildren<Label>(),
+            label => label.Text == left && label.Object.IsActiveInHierarchy
+        );
     }
 
     [Fact]
@@ -148,7 +157,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
+    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_skips_only_the_lists_callbacks()
     {
         using var game = GameDriver.Start();
         var stones = game.Player.pf_coin_1;
@@ -158,7 +167,7 @@ public sealed class RewardTests
         PassOffers(until: game.IsShowing<UIPopup_LoginBonus28day>);
         game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
         Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
-        game.Back();
+        game.Tap("btnOK");
 
         game.WaitFor<UIPopup_LoginBonusTop>();
         game.Tap(game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4), "btnReceive");
@@ -186,6 +195,10 @@ public sealed class RewardTests
         header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
         game.WaitFor<UIPopup_LoginBonusTop>();
         game.Back();
+        Assert.Equal(0, closed);
+        header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        game.Tap("btnOK");
         Assert.Equal(1, closed);
         Assert.Equal(
             game.FromServer(player => player.Missions.Of(MissionGroup.WelcomeDays)).Select(day => day.mission_id),
@@ -261,7 +274,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Titles_and_remaining_times_are_worded_and_never_run_negative()
+    public void Titles_and_remaining_times_are_worded_and_only_a_mission_s_runs_negative()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -275,8 +288,8 @@ public sealed class RewardTests
             new TimeSpan[] { new(5, 2, 0, 0), new(2, 3, 4, 0), new(5, 7, 0) }.Select(UIScr_PresentItem.RemainingText)
         );
         Assert.Equal(
-            ["26:3:4", "0:0:0"],
-            new TimeSpan[] { new(1, 2, 3, 4), new(0, -5, 0) }.Select(UIScr_Mission.RemainingText)
+            ["26:3:4", "0:-5:0", "-26:-3:-4"],
+            new TimeSpan[] { new(1, 2, 3, 4), new(0, -5, 0), new(-1, -2, -3, -4) }.Select(UIScr_Mission.RemainingText)
         );
     }
 
