@@ -63,7 +63,6 @@ public sealed partial class MyPageScreen
         // The effect is made at the world's origin, not where the castle stands.
         effect.Object.Position = CastleObj!.Position;
         effect.SetCastle(CastleObj);
-        WorldCamera.SetTargetPosition(new(0, 0, CastleObj!.Position.Z + WorldMapCameraProcess.GroundLead));
         Play("devel_castle_magic_circle");
         yield return Wait.Seconds(1);
         var step = Tables.continentList.Rows.TakeWhile(each => each != row).Count();
@@ -89,6 +88,7 @@ public sealed partial class MyPageScreen
             effect.SetGround(stand ?? cover, row.remove_object_name);
             cover.SetActive(false);
         }
+        // New ground opens beyond the free view: the camera goes to its stand at once, or the event plays out of sight.
         if (stand != null)
             WorldCamera.SetTargetPosition(stand.Position);
         effect.SetEffectDummyObject(true);

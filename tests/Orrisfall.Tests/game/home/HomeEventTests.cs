@@ -23,6 +23,8 @@ public sealed class HomeEventTests
         ScreenManager.Instance.Set(ScreenState.MyPage);
 
         game.WaitFor<UIPopup_RepairCastle>();
+        // The castle is in the free view: the camera stays where the home put it until the flash.
+        Assert.Equal(new Vector3(0, 0, 100), WorldMapCameraProcess.Instance.targetPosition);
         Assert.True(game.Shows("Stage 1"));
         Assert.False(game.CanTap("btnMainQuest"));
         game.WaitFor<UIPopup_ContentRelease>();
