@@ -12,7 +12,7 @@ public sealed class UIScr_SpecialShopStoneItem : PackRow
         labelNote.Text =
             EndOf(pack) is { } end && TableDate.TryParse(pack.selling_start_datetime, out var start)
                 ? SystemString.Format("label_from_to", [.. PartsOf(start), .. PartsOf(end)])
-                : StonesOf(pack);
+                : "";
         return true;
     }
 

@@ -234,6 +234,16 @@ public sealed class ShopTests
         game.Tap("m_btnOk");
         game.Tap("btnYes");
         game.WaitFor<UIScr_SpecialShopStoneItem>();
+        // A row of stones names its pack and its price, not the stones in it.
+        var stoneWords = new[] { "label_paid_pf_coin", "label_free_pf_coin" }.Select(
+            key => new System.Text.RegularExpressions.Regex(
+                System.Text.RegularExpressions.Regex.Escape(SystemString.Get(key)).Replace(@"\{0}", @"\d+")
+            )
+        );
+        Assert.DoesNotContain(
+            game.All<UIScr_SpecialShopStoneItem>().SelectMany(row => row.Object.GetAllInChildren<Label>()),
+            label => stoneWords.Any(words => words.IsMatch(label.Text))
+        );
     }
 
     [Fact]
