@@ -4,6 +4,7 @@ namespace Orrisfall.Engine;
 public static class Rand
 {
     private static Random source = new();
+    private static int? seeded;
 
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
@@ -13,7 +14,14 @@ public static class Rand
 
     private const int InclusiveSteps = 1 << 24;
 
-    public static void Seed(int seed) => source = new Random(seed);
+    public static void Seed(int seed) => (source, seeded) = (new Random(seed), seed);
+
+    /// <summary>
+    /// Draws, from its first bound up to but not including its second, from a generator of its own, which leaves the
+    /// shared one where it is. That starts from the shared one's seed where one was given, so that a seeded run stays
+    /// the same from run to run.
+    /// </summary>
+    public static Func<int, int, int> Fresh() => (seeded is { } seed ? new Random(seed) : new Random()).Next;
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 

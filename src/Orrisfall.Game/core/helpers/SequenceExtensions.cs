@@ -20,5 +20,6 @@ public static class SequenceExtensions
         }
     }
 
-    public static IEnumerable<T> Random<T>(this IEnumerable<T> source) => source.Random(Rand.Range);
+    /// <summary>With a generator of its own, so that it neither follows nor moves on the engine's shared one.</summary>
+    public static IEnumerable<T> Random<T>(this IEnumerable<T> source) => source.Random(Rand.Fresh());
 }

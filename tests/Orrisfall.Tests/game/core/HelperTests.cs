@@ -76,6 +76,13 @@ public sealed class HelperTests
 
         Assert.Equal("dab", string.Concat("abcd".Random(Last).Take(3)));
         Assert.Equal([(0, 4), (1, 4), (2, 4)], draws);
+
+        // Without a generator, a fresh one is used: the shared one draws on as if nothing had been shuffled.
+        Rand.Seed(5);
+        var alone = Rand.Range(0, 1000);
+        Rand.Seed(5);
+        Assert.Equal("abcd".Order(), "abcd".Random().Order());
+        Assert.Equal(alone, Rand.Range(0, 1000));
     }
 
     [Fact]
