@@ -71,7 +71,13 @@ public sealed partial class CharacterDataProcess
         finishPowerupProcessing?.Invoke();
     }
 
-    private void SumPowers() => GetTotalPower = CharList.Values.Sum(unit => unit.GetUnitPower());
+    private void SumPowers()
+    {
+        var total = 0;
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(CharList))
+            total += unit.GetUnitPower();
+        GetTotalPower = total;
+    }
 
     private void LogTotals(int oldTotal) => Log.Info($"Total power: {oldTotal} -> {GetTotalPower}");
 }

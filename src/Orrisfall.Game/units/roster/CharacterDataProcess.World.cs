@@ -19,9 +19,10 @@ public sealed partial class CharacterDataProcess
         Place(proposing, WorldActorIcon.request);
         Place(inspected, WorldActorIcon.fealty);
 
-        var others = CharList
-            .Values.Where(unit => !proposing.Contains(unit.Data.id) && !inspected.Contains(unit.Data.id))
-            .ToList();
+        var others = new List<UnitData>();
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(CharList))
+            if (!proposing.Contains(unit.Data.id) && !inspected.Contains(unit.Data.id))
+                others.Add(unit);
         while (others.Count > 0 && !IsWorldFull)
         {
             var unit = Rand.Pick(others);

@@ -15,11 +15,22 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
     public UnitData? GetUnitData(long key) => CharList.GetValueOrDefault(key);
 
     /// <summary>The first owned unit of a master unit id.</summary>
-    public UnitData? GetUnitDataByItemIndex(int unit_id) =>
-        CharList.Values.FirstOrDefault(unit => unit.Data.unit_id == unit_id);
+    public UnitData? GetUnitDataByItemIndex(int unit_id)
+    {
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(CharList))
+            if (unit.Data.unit_id == unit_id)
+                return unit;
+        return null;
+    }
 
-    public int GetFealtyByItemIndex(int unit_id) =>
-        CharList.Values.Where(unit => unit.Data.unit_id == unit_id).Select(unit => unit.Data.fealty).Append(0).Max();
+    public int GetFealtyByItemIndex(int unit_id)
+    {
+        var fealty = 0;
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(CharList))
+            if (unit.Data.unit_id == unit_id)
+                fealty = Math.Max(fealty, unit.Data.fealty);
+        return fealty;
+    }
 
     public void SetCaptainChar(int id) => captainId = id;
 
@@ -43,7 +54,7 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
             Store(data).AwaitsAccessories = !TutorialDataProcess.IsPending;
         yield return Api.coUnitGetPlayerUnitEquipList(string.Join(',', CharList.Keys), APIRequest.AllLinks);
 
-        foreach (var unit in CharList.Values)
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(CharList))
             unit.GetUnitPower();
     }
 

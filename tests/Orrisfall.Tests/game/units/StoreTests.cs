@@ -16,6 +16,32 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Walks_over_the_roster_go_in_its_order_and_make_no_garbage()
+    {
+        var roster = CharacterDataProcess.Instance;
+        var kinds = new List<int>();
+        foreach (var (_, unit) in GCFreeDictionaryIterator.GCFreeIterator(roster.CharList))
+            kinds.Add(unit.Data.unit_id);
+        Assert.Equal(roster.CharList.Values.Select(unit => unit.Data.unit_id), kinds);
+        var (last, fealty) = (kinds[^1], roster.CharList.Values.Max(unit => unit.Data.fealty));
+
+        void Walk()
+        {
+            roster.GetUnitDataByItemIndex(last);
+            roster.GetFealtyByItemIndex(last);
+        }
+        Walk();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(
+            roster.CharList.Values.First(unit => unit.Data.unit_id == last),
+            roster.GetUnitDataByItemIndex(last)
+        );
+        Assert.InRange(roster.GetFealtyByItemIndex(last), 0, fealty);
+    }
+
+    [Fact]
     public void A_rebuilt_roster_has_the_servers_powers_and_its_captain_even_before_any_stack_was_read()
     {
         game.Run(Api.coHomeIndex(true));
