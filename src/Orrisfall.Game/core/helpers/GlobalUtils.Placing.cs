@@ -2,6 +2,9 @@ namespace Orrisfall.Game;
 
 public static partial class GlobalUtils
 {
+    /// <summary>A place far outside every view, where a part waits unseen while its pictures load.</summary>
+    public static readonly Vector3 AndromedaPos = new(100000, 100000, 0);
+
     /// <summary>Puts an object under a parent, at its origin, unturned and unscaled. Widgets find their new panel.</summary>
     public static void SetParent(SceneObject go, SceneObject? parent)
     {

@@ -49,31 +49,38 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     /// <summary>What a pick-up gave is shown only for a moment, and goes before everything else.</summary>
     public int Rank => goItemGet.IsActiveInHierarchy ? 0 : WorldFloatingIcon.PickUpRank;
 
-    /// <summary>Readies a pooled icon for a facility. The pictures are at hand, so it is ready at once.</summary>
+    /// <summary>Readies a pooled icon for a facility, its parts kept out of sight until their pictures are in.</summary>
     /// <param name="cb">For a tap on the bubble.</param>
-    public void Initialize(Facility facility, Action cb)
+    public IEnumerator Initialize(Facility facility, Action cb)
     {
         Facility = facility;
         progress?.Stop();
         pickUp?.Stop();
+        goItemGet.SetActive(false);
+        goEffect?.SetActive(false);
         goFloating.SetActive(true);
         goProduction.SetActive(true);
         targetObject = facility.Object;
-        if (Tables.itemList.GetRow(facility.Data.Base.target_item_id) is not null)
+        var (floatingAt, productionAt) = (goFloating.LocalPosition, goProduction.LocalPosition);
+        goFloating.LocalPosition = goProduction.LocalPosition = GlobalUtils.AndromedaPos;
+
+        var product = facility.Data.Base.target_item_id;
+        if (Tables.itemList.GetRow(product) is not null)
         {
             itemIcon ??= UIPool.Instance.Get<ItemIcon>(UIResPath.ItemIcon, tsmItemIcon);
             goItemIcon = itemIcon.Object;
-            itemIcon.SetDisplay(facility.Data.Base.target_item_id);
+            yield return itemIcon.SetAsync(product);
             itemIcon.SetActiveCount(false);
             goProduction.SetActive(false);
-            ItemIconManager.SetItemIcon(sprIconImg, facility.Data.Base.target_item_id);
+            yield return ItemIconManager.SetItemIconAsync(sprIconImg, product);
         }
         else
             goProduction.SetActive(false);
-        foreach (var part in new[] { goFloating, goProgressBar, goCursor, goItemGet })
+
+        (goFloating.LocalPosition, goProduction.LocalPosition) = (floatingAt, productionAt);
+        foreach (var part in new[] { goFloating, goProgressBar, goCursor })
             part.SetActive(false);
         cbTouch = cb;
-        OnLateUpdate();
     }
 
     public void SetFloating(bool value) => goFloating.SetActive(value);

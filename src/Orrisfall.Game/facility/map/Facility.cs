@@ -25,7 +25,8 @@ public sealed partial class Facility : Component, ICameraCulled
 
     private bool AcceptsTouches => GD.IsAllowInput(Object) && IsCreateComplete && createProcessComplete;
 
-    public void Initialize(FacilityData data)
+    /// <summary>Sets the facility up, waiting for its icon, and then starts its clock.</summary>
+    public IEnumerator Initialize(FacilityData data)
     {
         Data = data;
         collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0) });
@@ -33,7 +34,7 @@ public sealed partial class Facility : Component, ICameraCulled
         if (Home is { } home)
         {
             floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
-            floatingIcon.Initialize(this, OnFloatingIconPress);
+            yield return floatingIcon.Initialize(this, OnFloatingIconPress);
         }
         StartClock();
     }

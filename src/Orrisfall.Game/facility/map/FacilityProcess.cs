@@ -166,6 +166,11 @@ public sealed partial class FacilityProcess : Component
         TransparentLoading.Process(true, coHoldInput(() => isSettingUp && slotList.ContainsKey(data.Record.hex_id)));
         model.SetActive(type is FacilityEvent.None);
         var facility = Place(data, model, slot);
+        if (data.FaclityProcess is null)
+        {
+            yield return facility.Initialize(data);
+            data.FaclityProcess = facility;
+        }
         var renderers = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
         facility.CachingRenderer(renderers);
         yield return coApplyVariations(data.Base.id, renderers);
@@ -188,9 +193,7 @@ public sealed partial class FacilityProcess : Component
         (data.goPrevRsc, data.goRsc) = (data.goRsc, model);
         model.SetParent(data.go);
         model.ResetLocalTransform();
-        if (data.FaclityProcess is null)
-            (data.FaclityProcess = data.go.Add<Facility>()).Initialize(data);
-        return data.FaclityProcess;
+        return data.FaclityProcess ?? data.go.GetOrAdd<Facility>();
     }
 
     /// <summary>Without a model or a slot there is no presentation, so nothing else would give the input back.</summary>
