@@ -35,11 +35,6 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
         goFade.SetActive(true);
     }
 
-    /// <summary>The back key only closes: what the opener asked to follow does not run.</summary>
-    public override void OnAndroidEscape() => ClosePopup();
-
-    protected override Button? BackButton => null;
-
     protected override Node Layout() =>
         Kit.Dialog(
             "label_login_bonus_28days",

@@ -37,11 +37,6 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
         (scrollPosition, hasClaimed) = (0, false);
     }
 
-    /// <summary>The back key only closes: what the opener asked to follow does not run.</summary>
-    public override void OnAndroidEscape() => ClosePopup();
-
-    protected override Button? BackButton => null;
-
     protected override void EventClose()
     {
         if (!hasClaimed && Tutorial.isCompulsory)

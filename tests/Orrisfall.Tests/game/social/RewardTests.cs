@@ -157,7 +157,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_skips_only_the_lists_callbacks()
+    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
     {
         using var game = GameDriver.Start();
         var stones = game.Player.pf_coin_1;
@@ -167,7 +167,7 @@ public sealed class RewardTests
         PassOffers(until: game.IsShowing<UIPopup_LoginBonus28day>);
         game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
         Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
-        game.Tap("btnOK");
+        game.Back();
 
         game.WaitFor<UIPopup_LoginBonusTop>();
         game.Tap(game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4), "btnReceive");
@@ -195,10 +195,6 @@ public sealed class RewardTests
         header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
         game.WaitFor<UIPopup_LoginBonusTop>();
         game.Back();
-        Assert.Equal(0, closed);
-        header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
-        game.WaitFor<UIPopup_LoginBonusTop>();
-        game.Tap("btnOK");
         Assert.Equal(1, closed);
         Assert.Equal(
             game.FromServer(player => player.Missions.Of(MissionGroup.WelcomeDays)).Select(day => day.mission_id),
