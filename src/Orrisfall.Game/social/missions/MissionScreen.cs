@@ -162,20 +162,13 @@ public sealed partial class MissionScreen : ScreenBase
             return;
         TransparentLoading.Process(
             true,
-            Api.coMissionGetIncentive(ids, () => AddedTutorial.Main.Advance("mission_reward")).Then(coFinishTutorial)
+            Api.coMissionGetIncentive(ids, () => AddedTutorial.Main.Advance("mission_reward"))
         );
-    }
-
-    /// <summary>
-    /// A step of the claim, so that a failed claim leaves the tutorial where it was. The lesson ends when its result is
-    /// closed; closing it by the back key leaves the graph waiting, and the next home begins the following lesson.
-    /// </summary>
-    private static IEnumerator coFinishTutorial()
-    {
+        // The lesson is the press of the button, so it is recorded at once, whatever becomes of the claim.
         if (Tutorial.CurrentAddTutorialValue != MissionTutorial)
-            yield break;
+            return;
+        TransparentLoading.Process(true, Api.coTutorialSetProcess(MissionTutorial, 1));
         AddedTutorial.Main.Advance("mission_point04");
         GlobalUtils.SendSingular("Tutorial_38_Missions_Claim");
-        yield return Api.coTutorialSetProcess(MissionTutorial, 1);
     }
 }

@@ -39,10 +39,13 @@ public sealed class AddedTutorialTests
             Enumerable.Range(AddedTutorials.Quest, AddedTutorials.Equipment).Select(type => ($"{type}", "1")),
             game.Requests.FieldsOf("tutorial/setProgress").Select(fields => (fields["type"], fields["result"]))
         );
-        // The lessons' materials were read with the home; a report reads nothing after it.
+        // The lessons' materials were read with the home; a report reads nothing after it. The mission lesson's goes
+        // out with its claim, whose own reads follow.
         var paths = game.Requests.Paths;
         Assert.All(
-            Enumerable.Range(0, paths.Count - 1).Where(at => paths[at] == "tutorial/setProgress"),
+            Enumerable
+                .Range(1, paths.Count - 2)
+                .Where(at => paths[at] == "tutorial/setProgress" && paths[at - 1] != "mission/getIncentive"),
             at => Assert.DoesNotContain(paths[at + 1], (string[])["player/getItemList", "player/getEquipmentList"])
         );
         game.Relaunch();
@@ -159,6 +162,24 @@ public sealed class AddedTutorialTests
 
         game.Go(ScreenState.MyPage);
         game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "gradeup_point02");
+    }
+
+    [Fact]
+    public void The_mission_lesson_is_recorded_as_its_claim_is_sent_even_when_that_claim_is_refused()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.OnServer(player => player.FinishAddedTutorial(AddedTutorials.Quest));
+        game.Relaunch();
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "mission_point04");
+
+        game.Server.Faults.Refuse("mission/getIncentive", Errors.NotReady);
+        game.Tap("btnGetAll");
+        Assert.NotNull(game.Message);
+        Assert.Equal(
+            ["mission/getIncentive", "tutorial/setProgress"],
+            game.Requests.Paths.Where(path => path is "mission/getIncentive" or "tutorial/setProgress").TakeLast(2)
+        );
+        Assert.Equal("mission_reward", AddedTutorial.Main.CurrentState);
     }
 
     [Theory]
