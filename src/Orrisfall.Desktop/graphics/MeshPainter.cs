@@ -55,7 +55,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         if (pass.Light is { } sun)
             (towardsLight, light) = (-sun.Direction, Lit(shade, light, sun));
         if (pass.Ambient is { } ambient)
-            (light, shade) = WithAmbient(ambient, pass.Light);
+            (light, shade) = (WithAmbient(light, ambient), WithAmbient(shade, ambient));
         program.Set("tint", material.Tint);
         program.Set("towardsLight", towardsLight);
         program.Set("towardsViewer", -pass.Forward);
@@ -78,12 +78,11 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         return new(lit.X, lit.Y, lit.Z, light.A);
     }
 
-    /// <summary>The side turned from the light gets only the scene's ambient, the side turned to it its light too.</summary>
-    private static (Color Light, Color Shade) WithAmbient(Color ambient, DirectionalLight? lamp)
+    /// <summary>An ambient other than the usual one lifts or lowers a tone by the difference.</summary>
+    private static Color WithAmbient(Color tone, Color ambient)
     {
-        var direct = lamp is null ? Vector4.One : lamp.Color.ToVector() * lamp.Intensity;
-        var lit = ambient.ToVector() + direct;
-        return (new(lit.X, lit.Y, lit.Z, 1), ambient.WithAlpha(1));
+        var lit = tone.ToVector() + ambient.ToVector() - Lighting.Usual.ToVector();
+        return new(lit.X, lit.Y, lit.Z, tone.A);
     }
 
     private void PrepareOutline(CameraPass pass, Material material, ReadOnlySpan<Matrix4x4> world)

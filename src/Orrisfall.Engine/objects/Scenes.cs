@@ -51,6 +51,7 @@ public static class Scenes
             foreach (var scene in loaded.Distinct().ToArray())
                 Unload(scene);
             ActiveName = name;
+            Lighting.Ambient = null;
         }
         fill();
         Log.Info($"Scene loaded: {name}");

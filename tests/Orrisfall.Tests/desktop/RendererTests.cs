@@ -81,20 +81,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_ambient_is_all_that_the_shaded_side_gets_and_adds_to_the_light_on_the_other()
+    public void A_scene_ambient_reaches_both_sides_alike_and_the_usual_one_leaves_the_shading_as_it_is()
     {
-        var ambient = new Color(0.2f, 0.25f, 0.3f);
+        var shade = Atmosphere.DefaultShade;
         var plate = AddPlate(Color.White, default, size: 8);
         plate.Mesh!.Normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 4)];
         plate.SharedMaterial = new Material { Shading = Shading.Toon, Tint = new Color(0.5f, 0.5f, 0.5f) };
-        var sun = new SceneObject("sun").Add(new DirectionalLight { Color = new Color(0.5f, 0.5f, 0.5f) });
+        var sun = new SceneObject("sun").Add(new DirectionalLight());
 
-        Lighting.Ambient = ambient;
-        AssertPixels((0, 0, new Color(0.35f, 0.375f, 0.4f)));
+        Lighting.Ambient = Lighting.Usual;
+        AssertPixels((0, 0, new Color(0.5f, 0.5f, 0.5f)));
         sun.Object.LocalEuler = new Vector3(0, 180, 0);
-        AssertPixels((0, 0, new Color(0.1f, 0.125f, 0.15f)));
-        Lighting.Ambient = null;
-        AssertPixels((0, 0, Atmosphere.DefaultShade * new Color(0.5f, 0.5f, 0.5f)));
+        AssertPixels((0, 0, shade * new Color(0.5f, 0.5f, 0.5f)));
+
+        // A tenth brighter than usual on every side, lit or not.
+        Lighting.Ambient = new Color(Lighting.Usual.R + 0.1f, Lighting.Usual.G + 0.1f, Lighting.Usual.B + 0.1f);
+        AssertPixels((0, 0, new Color(shade.R + 0.1f, shade.G + 0.1f, shade.B + 0.1f) * new Color(0.5f, 0.5f, 0.5f)));
+        sun.Object.LocalEuler = default;
+        AssertPixels((0, 0, new Color(0.55f, 0.55f, 0.55f)));
     }
 
     [Fact]

@@ -61,8 +61,6 @@ public sealed partial class CharInfoScreen : ScreenBase
         scrollSkills.Destory();
         m_scrProfile.setStop();
         ReleaseStage();
-        // The places that lie under this screen have no ambient of their own.
-        Lighting.Ambient = null;
         (selectedUnitData, selectedCharIcon, levelupVoice, m_bIsUesExp) = (null, null, null, false);
     }
 

@@ -30,7 +30,7 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void The_unit_screen_has_an_ambient_and_a_white_main_light_of_its_own_and_leaves_the_home_none()
+    public void The_unit_screen_sets_the_ambient_and_a_white_main_light_until_the_home_loads_its_scene()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var main = new SceneObject("sun") { Tag = DirectionalLight.MainTag }.Add(
@@ -41,7 +41,9 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(new Color(0.21176471f, 0.22745098f, 0.25882354f), Lighting.Ambient);
         Assert.Equal((1, Color.White), (main.Intensity, main.Color));
 
+        // The home loads its own scene, which brings no ambient.
         game.Back();
+        game.WaitFor<MyPageScreen>();
         Assert.Null(Lighting.Ambient);
     }
 
