@@ -41,6 +41,12 @@ internal sealed class ChangedAreas
     /// <summary>Covers edge smoothing, the rounding of a box to pixels and the blending of a stretched picture.</summary>
     private const int Margin = 3;
 
+    /// <summary>
+    /// The side of the squares that scattered areas are made of: finer ones follow changes more closely, but make more
+    /// areas, each of which costs copies of its own.
+    /// </summary>
+    private const int Cell = 16;
+
     /// <summary>Areas this close are joined, since the drawing they share would cost more than the gap.</summary>
     private const int JoinGap = 16;
 
@@ -70,12 +76,17 @@ internal sealed class ChangedAreas
     /// drawn on differ from the last frame's, or when most of its picture does.
     /// </summary>
     /// <param name="scene">Where the views of the world are drawn: the screen, or a smaller surface stretched over it.</param>
+    /// <param name="scattered">
+    /// Whether the areas may be many, as when each item is drawn once into all of them, rather than a few drawn one by
+    /// one.
+    /// </param>
     public List<PixelBox>? Compare(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
         Surface surface,
         Surface scene,
-        bool canLimit
+        bool canLimit,
+        bool scattered = false
     )
     {
         next.Take(list, passes, surface);
@@ -88,7 +99,10 @@ internal sealed class ChangedAreas
         for (var i = 0; i < areas.Count; i++)
             areas[i] = areas[i].Inflate(Margin).Intersect(whole);
         areas.RemoveAll(area => area.IsEmpty);
-        Join(areas);
+        if (scattered)
+            areas = Cover(areas, whole, Cell);
+        else
+            Join(areas);
         return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
     }
 
@@ -133,6 +147,59 @@ internal sealed class ChangedAreas
                     changed.Add(old.Boxes[j]);
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Covers boxes with rectangles of whole cells: the runs of covered cells along each row, each stacked on the
+    /// rectangle above it where that spans the same cells. Unlike joining, this follows changes scattered over the
+    /// screen without filling the room between them.
+    /// </summary>
+    internal static List<PixelBox> Cover(List<PixelBox> boxes, PixelBox whole, int cell)
+    {
+        var (columns, rows) = ((whole.Width + cell - 1) / cell, (whole.Height + cell - 1) / cell);
+        var covered = new bool[columns * rows];
+        foreach (var box in boxes)
+        {
+            if (box.IsEmpty)
+                continue;
+            for (var y = box.Y0 / cell; y <= (box.Y1 - 1) / cell; y++)
+                covered.AsSpan(y * columns + box.X0 / cell, (box.X1 - 1) / cell - box.X0 / cell + 1).Fill(true);
+        }
+        var areas = new List<PixelBox>();
+        var (above, below) = (new List<int>(), new List<int>());
+        for (var y = 0; y < rows; y++)
+        {
+            var row = covered.AsSpan(y * columns, columns);
+            var (top, bottom) = (y * cell, Math.Min(whole.Y1, (y + 1) * cell));
+            below.Clear();
+            for (var x = 0; x < columns; )
+            {
+                if (!row[x])
+                {
+                    x++;
+                    continue;
+                }
+                var end = x;
+                while (end < columns && row[end])
+                    end++;
+                var (left, right) = (x * cell, Math.Min(whole.X1, end * cell));
+                var stacked = above.FindIndex(i => areas[i].X0 == left && areas[i].X1 == right);
+                if (stacked >= 0)
+                {
+                    var index = above[stacked];
+                    areas[index] = areas[index] with { Y1 = bottom };
+                    below.Add(index);
+                }
+                else
+                {
+                    below.Add(areas.Count);
+                    areas.Add(new(left, top, right, bottom));
+                }
+                x = end;
+            }
+            (above, below) = (below, above);
+        }
+        return areas;
     }
 
     /// <summary>Joins areas that overlap or nearly touch, and then the closest ones until few are left.</summary>

@@ -41,7 +41,7 @@ internal sealed class GlRenderer
     private readonly Texture screen = Texture.Target(1, 1);
     private readonly Texture smallScene = Texture.Target(1, 1);
     private readonly ChangedAreas changes = new();
-    private PixelBox? clip;
+    private Clipping? clip;
     private int frames;
     private int? movedAt;
 
@@ -116,7 +116,7 @@ internal sealed class GlRenderer
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
         var canLimit = DrawsChangesOnly && isStill && !HasAfterEffect(passes);
-        var areas = changes.Compare(list, passes, surface, small, canLimit);
+        var areas = changes.Compare(list, passes, surface, small, canLimit, scattered: sceneCount == 0);
         if (areas is null)
         {
             if (sceneCount > 0)
@@ -127,23 +127,27 @@ internal sealed class GlRenderer
             DrawPasses(list, rest, surface, Color.Black, isPainted: sceneCount > 0, isJudged: true);
             return surface;
         }
+        FramesDrawnInAreas++;
+        if (sceneCount == 0)
+        {
+            // Every area at once: each item is drawn once, however many areas it reaches into.
+            DrawPasses(list, rest, surface, Color.Black, isJudged: true, clipping: new(areas, areas));
+            return surface;
+        }
         foreach (var area in areas)
         {
-            if (sceneCount > 0)
-            {
-                // Each pixel of the screen blends the smaller picture's pixels around its place, so a little more
-                // of that is drawn, and what might show in it.
-                var part = Scaled(area, surface, small).Inflate(2).Intersect(Whole(small));
-                DrawPasses(
-                    list,
-                    scene,
-                    small,
-                    Color.Black,
-                    isJudged: true,
-                    clipping: new(part, Scaled(part, small, surface))
-                );
-                small.StretchInto(surface, area);
-            }
+            // Each pixel of the screen blends the smaller picture's pixels around its place, so a little more of
+            // that is drawn, and what might show in it.
+            var part = Scaled(area, surface, small).Inflate(2).Intersect(Whole(small));
+            DrawPasses(
+                list,
+                scene,
+                small,
+                Color.Black,
+                isJudged: true,
+                clipping: new([part], [Scaled(part, small, surface)])
+            );
+            small.StretchInto(surface, area);
             DrawPasses(
                 list,
                 rest,
@@ -151,10 +155,9 @@ internal sealed class GlRenderer
                 Color.Black,
                 isPainted: sceneCount > 0,
                 isJudged: true,
-                clipping: new(area, area, sceneCount)
+                clipping: new([area], [area], sceneCount)
             );
         }
-        FramesDrawnInAreas++;
         return surface;
     }
 
@@ -188,9 +191,31 @@ internal sealed class GlRenderer
         );
     }
 
-    /// <summary>An area of a surface to draw in; the boxes of items are in the screen's pixels, as is its reach.</summary>
+    /// <summary>
+    /// The areas of a surface to draw in, which do not overlap; the boxes of items are in the screen's pixels, as are
+    /// the areas' reaches.
+    /// </summary>
     /// <param name="FirstPass">Where the passes drawn begin among those of the screen.</param>
-    private readonly record struct Clipping(PixelBox Area, PixelBox Reach, int FirstPass = 0);
+    private sealed class Clipping(IReadOnlyList<PixelBox> areas, IReadOnlyList<PixelBox> reach, int firstPass = 0)
+    {
+        public IReadOnlyList<PixelBox> Areas { get; } = areas;
+        public int FirstPass { get; } = firstPass;
+
+        /// <summary>The smallest box around the areas.</summary>
+        public PixelBox Bounds { get; } = areas.Aggregate(default(PixelBox), (all, area) => all.Union(area));
+
+        private readonly PixelBox reachBounds = reach.Aggregate(default(PixelBox), (all, area) => all.Union(area));
+
+        public bool Reaches(PixelBox box)
+        {
+            if (!box.Overlaps(reachBounds))
+                return false;
+            foreach (var area in reach)
+                if (box.Overlaps(area))
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether to draw again only where the screen's picture can have changed since the last frame, keeping the rest
@@ -252,15 +277,14 @@ internal sealed class GlRenderer
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
+        clip = clipping;
         if (lastSmoothed is null)
-            surface.BindPlain();
+            BindPlain(surface);
         else
             surface.BindSmoothed();
-        var clip = clipping?.Area;
-        this.clip = clip;
         Clip(clip);
         if (!isPainted && (passes.Length == 0 || !PaintsAll(passes[0], surface)))
-            Clear(background);
+            Clear(background, Whole(surface));
         var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
         {
@@ -286,7 +310,7 @@ internal sealed class GlRenderer
             }
             for (var i = 0; i < pass.Items.Length; i++)
             {
-                if (clipping is { } only && !changes.BoxOf(only.FirstPass + index, i).Overlaps(only.Reach))
+                if (clipping is { } only && !only.Reaches(changes.BoxOf(only.FirstPass + index, i)))
                     PassOver(pass.Items[i], ref depthIsStale);
                 else if (still is null || !still.Holds(list, pass.Items[i]))
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);
@@ -297,13 +321,27 @@ internal sealed class GlRenderer
                 if (lastSmoothed == (index, i))
                 {
                     Clip(null);
-                    surface.Resolve(clip);
+                    if (clip is { Areas.Count: > 1 } several)
+                    {
+                        BindPlain(surface);
+                        wholeScreen.Resolve(surface, several.Areas);
+                        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+                    }
+                    else
+                    {
+                        if (clip is null)
+                            surface.Resolve();
+                        else
+                            foreach (var part in clip.Areas)
+                                surface.Resolve(part);
+                        BindPlain(surface);
+                    }
                     Clip(clip);
                 }
             }
         }
         Clip(null);
-        this.clip = null;
+        clip = null;
     }
 
     private void AfterEffects(Camera camera, Surface surface)
@@ -314,17 +352,32 @@ internal sealed class GlRenderer
             wholeScreen.Bloom(surface, camera.Viewport);
     }
 
-    /// <summary>Limits drawing, clearing and copying to an area, or lets them reach everywhere.</summary>
-    private void Clip(PixelBox? area)
+    /// <summary>
+    /// Binds the surface's texture to draw in, limited to the areas being drawn where there are several: what is drawn
+    /// into the multisampled buffers may stray between them, since only the areas are ever brought back from there.
+    /// </summary>
+    private void BindPlain(Surface surface)
     {
-        if (area is not { } box)
+        if (clip is { Areas.Count: > 1 } several)
+            surface.BindPlainWithin(several.Areas, several.Bounds);
+        else
+            surface.BindPlain();
+    }
+
+    /// <summary>Limits drawing, clearing and copying to the areas' box, or lets them reach everywhere.</summary>
+    private void Clip(Clipping? clipping)
+    {
+        if (clipping is null)
         {
             gl.Disable(EnableCap.ScissorTest);
+            gl.Disable(EnableCap.StencilTest);
             return;
         }
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(box.X0, box.Y0, (uint)box.Width, (uint)box.Height);
+        Scissor(clipping.Bounds);
     }
+
+    private void Scissor(PixelBox box) => gl.Scissor(box.X0, box.Y0, (uint)box.Width, (uint)box.Height);
 
     /// <summary>Leaves out an item outside the area being drawn, with the same effect on depth as drawing it.</summary>
     private void PassOver(in DrawItem item, ref bool depthIsStale)
@@ -360,12 +413,11 @@ internal sealed class GlRenderer
     {
         if (still.IsKept)
         {
-            var part = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
-            if (clip is { } only)
-                part = part.Intersect(only);
-            Clip(null);
-            if (!part.IsEmpty)
-                surface.BringBackStill(part.X0, part.Y0, part.Width, part.Height);
+            var view = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+            gl.Disable(EnableCap.ScissorTest);
+            foreach (var part in clip?.Areas ?? [view])
+                if (part.Intersect(view) is { IsEmpty: false } inView)
+                    surface.BringBackStill(inView.X0, inView.Y0, inView.Width, inView.Height);
             Clip(clip);
             return;
         }
@@ -420,10 +472,7 @@ internal sealed class GlRenderer
             wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: false);
         else if (camera.Clear != CameraClear.Depth)
         {
-            var part = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
-            Clip(clip is { } only ? part.Intersect(only) : part);
-            Clear(camera.Background);
-            Clip(clip);
+            Clear(camera.Background, new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height));
         }
     }
 
@@ -445,9 +494,18 @@ internal sealed class GlRenderer
         meshes.Draw(pass, mesh, material, list.Matrices.Slice(item.First, item.Count));
     }
 
-    private void Clear(Color color)
+    /// <summary>Clears a part of the surface, where it lies in the areas being drawn.</summary>
+    private void Clear(Color color, PixelBox part)
     {
         gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Enable(EnableCap.ScissorTest);
+        // A clear goes past the stencil, so each area is cleared on its own.
+        foreach (var area in clip?.Areas ?? [part])
+            if (area.Intersect(part) is { IsEmpty: false } inside)
+            {
+                Scissor(inside);
+                gl.Clear(ClearBufferMask.ColorBufferBit);
+            }
+        Clip(clip);
     }
 }

@@ -2,11 +2,14 @@ using Silk.NET.OpenGL;
 
 namespace Orrisfall.Desktop;
 
-/// <summary>Paints what covers a camera's whole viewport: its sky, its motion blur and its glow.</summary>
+/// <summary>
+/// Paints what covers a camera's whole viewport: its sky, its motion blur and its glow, and smoothed pictures' means.
+/// </summary>
 internal sealed class ScreenPainter(GL gl)
 {
     private readonly ShaderProgram sky = new(gl, "screen.glsl", "SKY");
     private readonly ShaderProgram blur = new(gl, "screen.glsl", "BLUR");
+    private readonly ShaderProgram resolve = new(gl, "screen.glsl", "RESOLVE");
     private ShaderProgram? bloom;
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
@@ -30,6 +33,23 @@ internal sealed class ScreenPainter(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, surface.Texture);
         blur.Use().Set("area", new Vector4(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
         Cover();
+    }
+
+    /// <summary>
+    /// Moves areas of a surface's smoothed picture into the framebuffer bound, which holds its texture. Unlike a copy
+    /// for each, all of them are drawn as one piece of work.
+    /// </summary>
+    public void Resolve(Surface surface, IReadOnlyList<PixelBox> areas)
+    {
+        gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, surface.Samples);
+        resolve.Use();
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in areas)
+        {
+            gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
+            Cover();
+        }
     }
 
     /// <summary>Adds a glow around what is brightest in the viewport.</summary>

@@ -8,13 +8,15 @@ namespace Orrisfall.Desktop;
 /// </summary>
 internal sealed class Surface : IDisposable
 {
-    private const uint Samples = 4;
+    private const uint SampleCount = 4;
 
     private readonly GL gl;
     private readonly uint plain;
     private readonly List<uint> storage = [];
     private uint smoothed;
     private uint still;
+    private uint masked;
+    private uint stencil;
     private bool drawn;
     private bool smoothedUse;
 
@@ -29,7 +31,10 @@ internal sealed class Surface : IDisposable
     public static HashSet<Surface> Live { get; } = [];
 
     /// <summary>The driver's bytes for the multisampled buffers, four a sample.</summary>
-    public long Bytes => storage.Count * Samples * 4L * Width * Height;
+    public long Bytes => (storage.Count + (Samples == 0 ? 0 : 1)) * SampleCount * 4L * Width * Height;
+
+    /// <summary>The texture that holds the smoothed picture's samples, once there is one.</summary>
+    public uint Samples { get; private set; }
 
     public uint Texture { get; }
     public int Width { get; }
@@ -53,6 +58,57 @@ internal sealed class Surface : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
     }
 
+    /// <summary>
+    /// Draws straight into the texture, but only inside the areas: until the stencil test is switched off, drawing
+    /// reaches no pixel outside them, though clearing does, as ever, reach all of the scissor's box.
+    /// </summary>
+    public void BindPlainWithin(IReadOnlyList<PixelBox> areas, PixelBox bounds)
+    {
+        drawn = true;
+        var isNew = masked == 0;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? masked = gl.GenFramebuffer() : masked);
+        if (isNew)
+        {
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, stencil = gl.GenRenderbuffer());
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                InternalFormat.Depth24Stencil8,
+                (uint)Width,
+                (uint)Height
+            );
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer,
+                stencil
+            );
+            // Nothing drawn plain writes depth, so what tests it passes everywhere, as without a depth buffer.
+            gl.Disable(EnableCap.ScissorTest);
+            gl.DepthMask(true);
+            gl.ClearDepth(1);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.StencilMask(0xFF);
+        Scissor(bounds);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+        gl.ClearStencil(1);
+        foreach (var area in areas)
+        {
+            Scissor(area);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+        Scissor(bounds);
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+    }
+
+    private void Scissor(PixelBox area) => gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
+
     public void BindSmoothed()
     {
         (drawn, smoothedUse) = (true, true);
@@ -60,7 +116,18 @@ internal sealed class Surface : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? smoothed = gl.GenFramebuffer() : smoothed);
         if (!isNew)
             return;
-        Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        // A texture, so that a shader can take the mean of its samples.
+        const TextureTarget Target = TextureTarget.Texture2DMultisample;
+        gl.BindTexture(Target, Samples = gl.GenTexture());
+        gl.TexImage2DMultisample(Target, SampleCount, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            Target,
+            Samples,
+            0
+        );
+        Live.Add(this);
         Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
     }
 
@@ -129,8 +196,10 @@ internal sealed class Surface : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([plain, smoothed, still]);
+        gl.DeleteFramebuffers([plain, smoothed, still, masked]);
         storage.ForEach(gl.DeleteRenderbuffer);
+        gl.DeleteRenderbuffer(stencil);
+        gl.DeleteTexture(Samples);
         Live.Remove(this);
     }
 
@@ -184,7 +253,7 @@ internal sealed class Surface : IDisposable
         storage.Add(gl.GenRenderbuffer());
         Live.Add(this);
         gl.BindRenderbuffer(Target, storage[^1]);
-        gl.RenderbufferStorageMultisample(Target, Samples, format, (uint)Width, (uint)Height);
+        gl.RenderbufferStorageMultisample(Target, SampleCount, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, storage[^1]);
     }
 }

@@ -1,4 +1,4 @@
-// One triangle over the whole viewport, as far away as can be. Options: SKY, BLUR or BLOOM.
+// One triangle over the whole viewport, as far away as can be. Options: SKY, RESOLVE, BLUR or BLOOM.
 VARYING vec2 place;
 
 #ifdef VERTEX
@@ -44,6 +44,17 @@ void main() {
             glow += tap * max(dot(tap, vec3(0.3, 0.59, 0.11)) - THRESHOLD, 0.0);
         }
     result = vec4(glow * STRENGTH / (1.0 - THRESHOLD) / float(RINGS * TAPS), 0.0);
+}
+
+#elif defined(RESOLVE)
+// Each pixel takes the mean of its four samples, as a copy out of a multisampled buffer does.
+uniform sampler2DMS samples;
+out vec4 result;
+
+void main() {
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    result = (texelFetch(samples, at, 0) + texelFetch(samples, at, 1) + texelFetch(samples, at, 2)
+        + texelFetch(samples, at, 3)) * 0.25;
 }
 
 #else
