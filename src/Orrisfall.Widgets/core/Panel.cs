@@ -22,7 +22,7 @@ public sealed class Panel : Drawer
         set => depth = value;
     }
 
-    /// <summary>Ignores any depth given to it, as a list inside a popup does: it always keeps its place in the tree.</summary>
+    /// <summary>Ignores any depth given to it: it keeps its place in the tree until this is turned off.</summary>
     public bool StaysInline { get; set; }
 
     public float Alpha { get; set; } = 1;

@@ -102,6 +102,7 @@ public sealed partial class UIRecycleScrollView : Component
 
     protected override void OnLateUpdate()
     {
+        RiseOverPopup();
         if (Count == 0)
             return;
         if (fittedView != panel.Region.Size)
@@ -109,6 +110,21 @@ public sealed partial class UIRecycleScrollView : Component
         Recycle();
         FollowWithArrows();
         VerticalScrollValue = scrollview.Progress;
+    }
+
+    /// <summary>
+    /// In a popup the rows draw on the list's own panel, one step above the popup's, so that they stay over its frame
+    /// however the popup is stacked. A list inside another list's rows draws with that list.
+    /// </summary>
+    private void RiseOverPopup()
+    {
+        if (
+            Object.Parent?.GetInParents<UIRecycleScrollView>() is not null
+            || Object.GetInParents<UIPopup>() is not { } popup
+        )
+            return;
+        panel.StaysInline = false;
+        panel.Depth = popup.Panel.Depth + 1;
     }
 
     private void SetSize(int size)

@@ -23,13 +23,6 @@ public sealed class UIPopup_WebText : DialogPopup
         StartRoutine(Download(url));
     }
 
-    /// <summary>The lines draw over the popup's frame, on a panel of their own just above it.</summary>
-    public override void OnEnter()
-    {
-        scrollview.panel.StaysInline = false;
-        scrollview.panel.Depth = Panel.Depth + 1;
-    }
-
     public override void OnExit() => scrollview.Destory();
 
     protected override void EventClose()

@@ -268,4 +268,36 @@ public sealed class MenuTests
         var lines = popup.Object.GetInChildren<UIRecycleScrollView>()!.panel;
         Assert.Equal((lines, popup.popupDepth + 1), (lines.Owner, lines.Depth));
     }
+
+    [Theory]
+    [InlineData(PopupType.PresentSort)]
+    [InlineData(PopupType.ItemGet)]
+    [InlineData(PopupType.ChatStamp)]
+    [InlineData(PopupType.DropDownMenu)]
+    public void Every_list_of_a_popup_draws_on_its_own_panel_just_above_that_popup_over_the_one_beneath(PopupType type)
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var beneath = game.Show<UIPopup_WebText>(PopupType.WebText);
+        var popup = game.Show<UIPopup>(type);
+        game.Advance(1);
+
+        var lists = popup.Object.GetAllInChildren<UIRecycleScrollView>().Select(list => list.panel).ToList();
+        Assert.NotEmpty(lists);
+        Assert.All(lists, panel => Assert.Equal((panel, popup.popupDepth + 1), (panel.Owner, panel.Depth)));
+        var lower = beneath.Object.GetInChildren<UIRecycleScrollView>()!.panel;
+        Assert.Equal(beneath.popupDepth + 1, lower.Depth);
+        Assert.True(lower.Depth < popup.Panel.Depth);
+    }
+
+    [Fact]
+    public void A_screens_list_draws_inside_the_screens_own_panel()
+    {
+        using var game = new GameDriver();
+        game.LogIn(Account.Veteran);
+        game.Go(ScreenState.Present);
+
+        var panel = Assert.Single(game.All<UIRecycleScrollView>()).panel;
+        Assert.NotSame(panel, panel.Owner);
+    }
 }
