@@ -70,7 +70,12 @@ public static class GameKit
 
     private static Node Recycling(out UIRecycleScrollView list, UIRecycleGrid grid, string? emptyKey)
     {
-        var view = new ScrollView { IsHorizontal = grid.arrangement == UIRecycleGrid.Arrangement.Vertical };
+        // A list shows its bar even when every entry fits.
+        var view = new ScrollView
+        {
+            IsHorizontal = grid.arrangement == UIRecycleGrid.Arrangement.Vertical,
+            ShowScrollBars = ShowCondition.Always,
+        };
         var frame = Kit.ScrollFrame(view, content: null);
         grid.Gap = RowGap;
         view.Object.AddChild("Grid").Add(grid).Object.Add<UIRecycleGridAnchor>();

@@ -1,6 +1,17 @@
 namespace Orrisfall.Widgets;
 
-/// <summary>A thumb that shows which part of a scroll view's content is in view, and can be dragged. It hides when all fits.</summary>
+/// <summary>When a scroll view's bar is shown.</summary>
+public enum ShowCondition
+{
+    Always,
+    OnlyIfNeeded,
+    WhenDragging,
+}
+
+/// <summary>
+/// A thumb that shows which part of a scroll view's content is in view, and can be dragged. Whether it shows while all
+/// fits is the view's <see cref="ScrollView.ShowScrollBars"/>.
+/// </summary>
 public sealed class ScrollBar : Widget, IDragHandler
 {
     private const float Thickness = 5;
@@ -11,7 +22,9 @@ public sealed class ScrollBar : Widget, IDragHandler
 
     private float Length => View.IsHorizontal ? Width : Height;
     private float ThumbLength =>
-        Math.Max(ShortestThumb, Length * View.ViewLength / (View.ViewLength + View.MaxDistance));
+        View.MaxDistance > 0
+            ? Math.Max(ShortestThumb, Length * View.ViewLength / (View.ViewLength + View.MaxDistance))
+            : Length;
     private float Travel => Math.Max(1, Length - ThumbLength);
 
     bool IDragHandler.WantsDrag(Vector2 direction) => true;
@@ -25,8 +38,14 @@ public sealed class ScrollBar : Widget, IDragHandler
 
     protected override void OnLateUpdate()
     {
-        Hittable = Thumb.Enabled = View.MaxDistance > 0;
-        if (!Hittable)
+        Hittable = View.MaxDistance > 0;
+        Thumb.Enabled = View.ShowScrollBars switch
+        {
+            ShowCondition.Always => true,
+            ShowCondition.WhenDragging => Hittable && View.IsMoving,
+            _ => Hittable,
+        };
+        if (!Thumb.Enabled)
             return;
         var size = View.IsHorizontal ? new Vector2(ThumbLength, Thickness) : new Vector2(Thickness, ThumbLength);
         if (Thumb.Size != size)

@@ -36,6 +36,9 @@ public sealed class ScrollView : Component
         }
     }
 
+    /// <summary>When its bar shows; by default only when there is more than the view holds.</summary>
+    public ShowCondition ShowScrollBars { get; set; } = ShowCondition.OnlyIfNeeded;
+
     /// <summary>Whether content that fits the view can be dragged all the same.</summary>
     public bool DragsWhenItFits { get; set; }
 

@@ -27,6 +27,13 @@ public sealed partial class UIRecycleScrollView : Component
             ?? throw new InvalidOperationException("Need UIRecycleGrid !! ");
     public Panel panel => scrollview.Panel;
 
+    /// <summary>When the list's bar shows.</summary>
+    public ShowCondition showScrollBars
+    {
+        get => scrollview.ShowScrollBars;
+        set => scrollview.ShowScrollBars = value;
+    }
+
     /// <summary>Shown while the list is set up with no entries.</summary>
     public Label? EmptyNotice { get; set; }
 

@@ -94,6 +94,25 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal(0, list.VerticalScrollValue);
     }
 
+    [Theory]
+    [InlineData(2, null, true)]
+    [InlineData(0, null, true)]
+    [InlineData(2, ShowCondition.OnlyIfNeeded, false)]
+    [InlineData(100, ShowCondition.OnlyIfNeeded, true)]
+    [InlineData(100, ShowCondition.WhenDragging, false)]
+    public void A_list_shows_its_bar_even_when_everything_fits_unless_told_otherwise(
+        int size,
+        ShowCondition? condition,
+        bool shown
+    )
+    {
+        var list = Show(size);
+        if (condition is { } value)
+            list.showScrollBars = value;
+        bench.Step();
+        Assert.Equal(shown, list.scrollview.Bar!.Thumb.Enabled);
+    }
+
     [Template(RowPath)]
     private static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
 
