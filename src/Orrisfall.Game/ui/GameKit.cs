@@ -40,7 +40,7 @@ public static class GameKit
 
         /// <summary>A red dot on its parent's top right corner, which state 1 shows and state 0 hides.</summary>
         public static Node Lamp(out UIStateToggle lamp) =>
-            Kit.States(out lamp, 22, "", Chrome.Badge).Pin(Anchor.TopRight, 5, 5);
+            Kit.States(out lamp, 22, UIStateToggle.Blank, Chrome.Badge).Pin(Anchor.TopRight, 5, 5);
 
         /// <summary>A gauge that turns red when it is low.</summary>
         public static Node WarningGauge(out Slider gauge, Color color, float height = 20)

@@ -68,7 +68,7 @@ public class Sprite : Widget
     public Tone? Tone { get; set; }
 
     /// <summary>True when it names a sprite that no atlas has.</summary>
-    public bool IsMissing => SpriteName != "" && Lookup() is null;
+    public virtual bool IsMissing => SpriteName != "" && Lookup() is null;
 
     /// <summary>The sprite's own size in units.</summary>
     public Vector2 NativeSize =>

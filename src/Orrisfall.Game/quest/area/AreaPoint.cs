@@ -57,7 +57,7 @@ public sealed class AreaPoint : View
         Kit.Stack(
                 Kit.Glow(170).Pulse().At(0, 0).Out(out goSelect),
                 Kit.States(out toggleState, 72, "quest_point_locked", "quest_point_open").At(0, 4),
-                Kit.States(out toggleSymbol, 52, "", Icon.Battle).At(0, 12),
+                Kit.States(out toggleSymbol, 52, UIStateToggle.Blank, Icon.Battle).At(0, 12),
                 Kit.Frame(Chrome.Pill, Kit.Text(out labelName).FontSize(19))
                     .Tint(Theme.Night)
                     .On(Surface.Dark)

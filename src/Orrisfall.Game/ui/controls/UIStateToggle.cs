@@ -1,8 +1,14 @@
 namespace Orrisfall.Game;
 
-/// <summary>A sprite whose picture is chosen from a list by a state index. A state with an empty name shows nothing.</summary>
+/// <summary>
+/// A sprite whose picture is chosen from a list by a state index. A state with an empty name shows the first sprite of
+/// the toggle's atlas; a state that is to show nothing is named <see cref="Blank"/>.
+/// </summary>
 public sealed class UIStateToggle : Sprite
 {
+    /// <summary>Names no sprite, so a state of this name shows nothing.</summary>
+    public const string Blank = "blank";
+
     public List<string> StateNames = [];
 
     private int mDefaultState;
@@ -25,14 +31,14 @@ public sealed class UIStateToggle : Sprite
         if (Count == 0)
             return;
         StateNum = mDefaultState = Math.Max(0, index % Count);
-        SpriteName = StateNames[StateNum];
+        Show(StateNames[StateNum]);
     }
 
     public void SetToggleState(string spritename)
     {
         StateNum = StateNames.IndexOf(spritename);
         if (StateNum >= 0)
-            SpriteName = spritename;
+            Show(spritename);
     }
 
     public void ToggleState() => SetToggleState(StateNum + 1);
@@ -42,6 +48,22 @@ public sealed class UIStateToggle : Sprite
     public string GetStateName(int index) => StateNames.ElementAtOrDefault(index) ?? "";
 
     public bool Has(string spritename) => StateNames.Contains(spritename);
+
+    public override bool IsMissing => SpriteName != Blank && base.IsMissing;
+
+    private void Show(string name) => SpriteName = name == "" ? FirstOfAtlas() : name;
+
+    /// <summary>The first sprite of its atlas: the one it is given, or else the one that holds its states' sprites.</summary>
+    private string FirstOfAtlas()
+    {
+        var atlas = Atlas ?? StateNames.Select(Atlases.Holding).FirstOrDefault(found => found is not null);
+        if (atlas is null || atlas.Sprites.Length == 0)
+            return "";
+        if (atlas.Sprites[0] is { } first)
+            return first.Name;
+        Log.Error(atlas.Name + " seems to have a null sprite!");
+        return "";
+    }
 
     protected override void OnCreate()
     {

@@ -123,6 +123,22 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_state_shows_the_first_sprite_of_the_atlas_and_only_a_blank_one_shows_nothing()
+    {
+        bench.Show(Kit.Row(Kit.States(out var toggle, 40, "", Chrome.Badge), Kit.Lamp(out var lamp)));
+        Assert.Equal(Chrome.Atlas.Sprites[0].Name, toggle.SpriteName);
+        Assert.Equal(0, toggle.StateNum);
+        toggle.SetToggleState("");
+        Assert.Equal(Chrome.Atlas.Sprites[0].Name, toggle.SpriteName);
+
+        // A lamp that is off draws nothing, and the gallery does not count its blank state as a missing sprite.
+        lamp.SetToggleState(0);
+        Assert.Equal((UIStateToggle.Blank, false, Vector2.Zero), (lamp.SpriteName, lamp.IsMissing, lamp.NativeSize));
+        lamp.SetToggleState(1);
+        Assert.Equal((Chrome.Badge, false), (lamp.SpriteName, lamp.NativeSize == Vector2.Zero));
+    }
+
+    [Fact]
     public void A_fly_text_rises_and_is_gone_even_while_the_game_stands_still()
     {
         Registry.Add(typeof(FlyText).Assembly);

@@ -83,7 +83,7 @@ public abstract class QuestResultPopup : UIPopup
         return Kit.Stack(
             Kit.Glow(size * 2).At(0, 0).PopIn(delay).Blink().Out(out starEffect[index]),
             Kit.Image(Chrome.StarEmpty, size).At(0, 0).FadeIn(0.3f),
-            Kit.States(out starToggle[index], size, "", Chrome.Star).At(0, 0).PopIn(delay)
+            Kit.States(out starToggle[index], size, UIStateToggle.Blank, Chrome.Star).At(0, 0).PopIn(delay)
         );
     }
 }

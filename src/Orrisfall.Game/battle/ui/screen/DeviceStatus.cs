@@ -14,7 +14,14 @@ public sealed class DeviceStatus : View
     protected override Node Layout() =>
         Kit.Row(
                 Kit.Gauge(out deviceBatterySlider, Theme.Green, 12).Width(30),
-                Kit.States(out deviceNetworkStateToggle, 16, "", "", "icon_signal", "icon_signal_lost"),
+                Kit.States(
+                    out deviceNetworkStateToggle,
+                    16,
+                    UIStateToggle.Blank,
+                    UIStateToggle.Blank,
+                    "icon_signal",
+                    "icon_signal_lost"
+                ),
                 Kit.Text(out deviceTimeLabel, TextStyle.Caption with { Size = 16 })
             )
             .Gap(6);
