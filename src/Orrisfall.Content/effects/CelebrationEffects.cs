@@ -105,13 +105,14 @@ internal sealed class CelebrationEffects : EffectSet
         Pop(Glow, colour.WithAlpha(0.6f), 1, life).Grow(1, 1.04f, 1.08f).Fade(0, 0.8f, 0.5f, 0).Additive(1);
 
     /// <summary>
-    /// The rite over the castle, as wide as the castle, with a glowing copy of the castle that the game gives its mesh
-    /// and that stands at the castle's size.
+    /// The rite over the castle, made where the castle stands and as wide as it, with a glowing copy of the castle that
+    /// the game gives its mesh and that stands at the castle's size.
     /// </summary>
     private static SceneObject CastleRite()
     {
         const float CastleWidth = 2.45f;
         var effect = Effect("Facility/ef_Demon_Castle_recover");
+        effect.LocalPosition = Homeland.CastleSite;
         var rite = effect.AddChild("Rite");
         rite.LocalScale = new Vector3(CastleWidth);
         AddLayers(rite, Rite(Gold, 14, 5));

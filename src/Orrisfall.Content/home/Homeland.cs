@@ -13,6 +13,11 @@ static class Homeland
     static readonly Rgb[] Greens = [0x58B850, 0x7CC848, 0x48A860, 0x58B850, 0xF5A8C0];
     static readonly Rgb[] Petals = [0xFFE040, 0xFFFFFF, 0xFFA8C8, 0xB89CFF];
 
+    /// <summary>Where the castle stands in the world, the home being laid at the world's origin.</summary>
+    public static Vector3 CastleSite => new Vector3(0, WorldMapCameraProcess.FloorDepth, 0) + CastleGround;
+
+    static Vector3 CastleGround => TownPlan.Castle.Ground(TerraceHeight);
+
     public static SceneObject Build(float floor)
     {
         var root = SceneObject.Template("MyPage");
@@ -57,7 +62,7 @@ static class Homeland
             + Repeat(3, i => Nature.Bush(0x58B850).Scale(1.3f).At(8 + i * 3, -0.2f, 14.2f)).Paired();
         land.AddShape("Terrace", terrace.At(TownPlan.Castle.Ground()), Outline);
 
-        land.AddChild("CastleRoot", TownPlan.Castle.Ground(TerraceHeight));
+        land.AddChild("CastleRoot", CastleGround);
         var keepOut = land.AddChild("Camera Obstacle", TownPlan.Castle.Ground(14));
         keepOut.Layer = Layers.EvadingCamera;
         keepOut.Add(new BoxCollider { Size = new(30, 28, 26) });

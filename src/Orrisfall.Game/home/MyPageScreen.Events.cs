@@ -60,9 +60,7 @@ public sealed partial class MyPageScreen
     private IEnumerator coRepairCastle(continentRow row, TestFacilityEffect effect)
     {
         SoundManager.Instance.StopBGM();
-        // The effect is made at the world's origin, not where the castle stands.
-        effect.Object.Position = CastleObj!.Position;
-        effect.SetCastle(CastleObj);
+        effect.SetCastle(CastleObj!);
         Play("devel_castle_magic_circle");
         yield return Wait.Seconds(1);
         var step = Tables.continentList.Rows.TakeWhile(each => each != row).Count();

@@ -54,6 +54,14 @@ public sealed class HomeEventTests
 
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitFor<UIPopup_RepairCastle>();
+        // The rite is made where the castle stands, and its glowing copy stands on the castle.
+        var copy = game.All<TestFacilityEffect>()
+            .Select(effect => effect.Object.Find("Demon_Castle_dummy_obj"))
+            .Single(found => found is not null)!;
+        Assert.True(
+            Vector3.Distance(Home.CastleObj!.Position, copy.Position) < 0.01f,
+            $"the copy is at {copy.Position}"
+        );
         game.WaitUntil(() => HomeMark.Castle.Shown == reached, 15);
         TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
     }
