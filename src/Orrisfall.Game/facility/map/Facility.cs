@@ -156,7 +156,7 @@ public sealed partial class Facility : Component, ICameraCulled
             return;
         if (WorldCamera.FocusObject == Object)
             WorldCamera.ReleaseFocusObject();
-        else if (WorldCamera.FocusObject is null && !TutorialDataProcess.IsPending)
+        else if (WorldCamera.FocusObject is null)
             WorldCamera.SetFocusObject(Object, FocusType.normal, FocusActionType.facility);
         Home?.OnFacilityObjectTouch(Data);
     }

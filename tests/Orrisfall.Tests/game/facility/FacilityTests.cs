@@ -395,6 +395,27 @@ public sealed class FacilityTests
         Assert.True(game.CanTap("btnFacilityBG"));
     }
 
+    /// <summary>While the tutorial runs, a tap on a building opens no menu, but the camera still turns to it and back.</summary>
+    [Fact]
+    public void A_tap_on_a_building_during_the_tutorial_still_moves_the_camera()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_scenario;
+        try
+        {
+            game.TapFacility(Mint);
+            Assert.Same(game.FacilityOf(Mint).go, WorldMapCameraProcess.Instance.FocusObject);
+            Assert.False(game.CanTap("btnFacilityInfo"));
+            game.TapFacility(Mint);
+            Assert.Null(WorldMapCameraProcess.Instance.FocusObject);
+        }
+        finally
+        {
+            TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        }
+    }
+
     [Fact]
     public void A_collection_whose_reply_is_lost_pays_once()
     {
