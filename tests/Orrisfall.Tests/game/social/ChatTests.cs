@@ -143,9 +143,14 @@ public sealed class ChatTests
         Assert.Equal([talk, talk, stamp, empty], chat.TalkList.Select(row => row.TalkType));
         Assert.Equal(game.PlayerId, heard[0].player_id);
 
+        var reads = game.Requests.Paths.Count(path => path == "chat/index");
         game.RestartServer();
         WaitUntilFriendListens();
         game.WaitUntilListening(ChatRules.WorldRoom);
+        // Subscribed again, the game reads the room on show once more, and holds the input meanwhile.
+        game.WaitForChat(() =>
+            game.Requests.Paths.Count(path => path == "chat/index") > reads && !LoadingOverlay.IsInputBlocked
+        );
         game.Tap(game.All<UIScr_ChatList>()[1], "tsmIcon");
         game.Tap("btnTalk");
         game.WaitUntilListening(ChatRules.PrivateRoom);
