@@ -78,6 +78,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window.Handle);
         frames.Start();
         var lastFrame = Stopwatch.GetTimestamp();
+        var lastDrawn = lastFrame;
         while (!Runtime.IsQuitRequested)
         {
             ReadEvents();
@@ -90,10 +91,16 @@ public sealed unsafe partial class GameWindow : IDisposable
             Runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             screenSleep.Follow();
             speaker?.Feed();
+            lastFrame = now;
+            // A frame that asked for the next at once is drawn only when the last drawn one is a frame's length old.
+            if (Runtime.IsNextFrameHurried && Stopwatch.GetElapsedTime(lastDrawn, now) < FrameLength())
+                continue;
             Present();
             sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);
             compaction.AfterFrame();
-            RestUntilNextFrame(lastFrame = now);
+            lastDrawn = now;
+            if (!Runtime.IsNextFrameHurried)
+                RestUntilNextFrame(now);
         }
     }
 
@@ -192,13 +199,19 @@ public sealed unsafe partial class GameWindow : IDisposable
     // Not every driver waits for the display when it swaps, and the loop would then spin.
     private void RestUntilNextFrame(long frameStart)
     {
+        var rest = FrameLength() - Stopwatch.GetElapsedTime(frameStart);
+        if (rest > TimeSpan.Zero)
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+    }
+
+    /// <summary>How long a frame lasts at the display's rate, or at the slower rate of a window left alone.</summary>
+    private TimeSpan FrameLength()
+    {
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window.Handle));
         var rate = mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
         if (Stopwatch.GetElapsedTime(lastEvent).TotalSeconds > LeftAloneAfterSeconds)
             rate = MathF.Min(rate, LeftAloneRate);
-        var rest = TimeSpan.FromSeconds(1 / (rate + 1)) - Stopwatch.GetElapsedTime(frameStart);
-        if (rest > TimeSpan.Zero)
-            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        return TimeSpan.FromSeconds(1 / (rate + 1));
     }
 
     // Rounded so that the view is never narrower than the design, which would cut off its sides.

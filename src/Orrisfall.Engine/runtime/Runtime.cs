@@ -26,6 +26,15 @@ public static class Runtime
     /// </summary>
     public static TimeSpan LandingBudget { get; set; }
 
+    /// <summary>
+    /// Whether the frame just run asked for the next one at once (see <see cref="HurryNextFrame"/>): the host may run
+    /// it without resting and draw it only when a frame's length has passed since it last drew.
+    /// </summary>
+    public static bool IsNextFrameHurried { get; private set; }
+
+    /// <summary>Asks for the next frame as soon as this one ends, for work that goes a frame at a time and shows nothing new.</summary>
+    public static void HurryNextFrame() => IsNextFrameHurried = true;
+
     /// <summary>Starts an empty world and runs the start-up hooks of <paramref name="game"/>.</summary>
     public static void Start(Host newHost, Assembly? game = null)
     {
@@ -50,6 +59,7 @@ public static class Runtime
     /// <summary>Runs one frame, <paramref name="realSeconds"/> after the last. Drawing it is up to the host.</summary>
     public static void Step(float realSeconds)
     {
+        IsNextFrameHurried = false;
         Time.Advance(realSeconds);
         Input.BeginFrame();
         Jobs.Drain();

@@ -3,8 +3,8 @@ namespace Orrisfall.Game;
 public sealed partial class TableManager
 {
     /// <summary>
-    /// Loads every table from the bundles, in order, over the rows of any earlier load. At the first table that is
-    /// missing or bad it stops and reports false, with nothing derived.
+    /// Loads every table from the bundles, in order and a frame each at least, over the rows of any earlier load. At
+    /// the first table that is missing or bad it stops and reports false, with nothing derived.
     /// </summary>
     public IEnumerator Initialize(Action<bool>? callback = null) => Initialize(GlobalUtils.LoadDataTextAsync, callback);
 
@@ -14,6 +14,9 @@ public sealed partial class TableManager
         {
             string? text = null;
             yield return loadText(table.Schema.Path, loaded => text = loaded);
+            // Each table has a frame of its own, also when its text was at hand; the window need not pace these frames.
+            Runtime.HurryNextFrame();
+            yield return null;
             if (!ParseTableData(text, table))
             {
                 callback?.Invoke(false);

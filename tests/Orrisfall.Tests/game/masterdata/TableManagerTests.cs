@@ -27,6 +27,16 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void Each_table_takes_a_frame_of_its_own_even_when_every_text_is_at_hand()
+    {
+        var first = Time.Frame;
+
+        Assert.True(Load());
+
+        Assert.InRange(Time.Frame - first, requested.Count, int.MaxValue);
+    }
+
+    [Fact]
     public void A_second_load_adds_to_the_first()
     {
         files["master_content_group"] = "1,shop,2";
