@@ -48,13 +48,13 @@ internal static class Program
         return command.Parse(args).Invoke();
     }
 
-    /// <param name="prepare">Gets the local server once the engine runs, before the first scene.</param>
+    /// <param name="prepare">Gets the local server, or none for a remote one, once the engine runs, before the first scene.</param>
     /// <param name="clientKey">Shared with the server, which the local one is given.</param>
     public static int TryPlay(
         string dataDir,
         RemoteServer? remote,
         string clientKey,
-        Action<GameServer>? prepare = null
+        Action<GameServer?>? prepare = null
     )
     {
         NativeHeap.Configure();
@@ -70,7 +70,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataDir, RemoteServer? remote, string clientKey, Action<GameServer>? prepare)
+    private static void Play(string dataDir, RemoteServer? remote, string clientKey, Action<GameServer?>? prepare)
     {
         var dataFolder = Directory.CreateDirectory(dataDir).FullName;
         var contentFolder = Folders.FindContent();
@@ -94,7 +94,7 @@ internal static class Program
         string dataFolder,
         string contentFolder,
         Task<GameServer?> starting,
-        Action<GameServer>? prepare
+        Action<GameServer?>? prepare
     )
     {
         if (!SystemFonts.Install())
@@ -117,8 +117,7 @@ internal static class Program
             if (!Resources.Paths.Any())
                 throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
             // The server's address is set once it has started, before the first scene asks for it.
-            if (starting.GetAwaiter().GetResult() is { } server)
-                prepare?.Invoke(server);
+            prepare?.Invoke(starting.GetAwaiter().GetResult());
             StartSceneScript.Load();
             window.Run();
         }

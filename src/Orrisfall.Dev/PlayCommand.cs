@@ -29,8 +29,10 @@ internal sealed class PlayCommand : IDevCommand
             folder.Path,
             remote: null,
             Protocol.DefaultClientKey,
-            server =>
+            local =>
             {
+                // The local server is the only one this command plays on.
+                var server = local!;
                 server.Settings.DebugEndpoints = true;
                 Launch.UseServer(server);
                 Launch.UseNewAccount(server, veteran);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orrisfall.Desktop;
+using Orrisfall.Server;
 
 namespace Orrisfall.Dev;
 
@@ -20,17 +21,32 @@ internal sealed class BenchWindowCommand : IDevCommand
         {
             Description = "Makes the account in the data folder and ends before the first frame.",
         };
-        var command = new Command(Name, "Plays for the window bench, which drives it.") { data, prepare };
+        var server = new Option<string>("--server") { Description = "Play on this server instead of a local one." };
+        var clientKey = new Option<string>("--client-key")
+        {
+            Description = "The key that opens the server's replies before the key exchange.",
+            DefaultValueFactory = _ => Protocol.DefaultClientKey,
+        };
+        var command = new Command(Name, "Plays for the window bench, which drives it.")
+        {
+            data,
+            prepare,
+            server,
+            clientKey,
+        };
         command.Hidden = true;
         command.SetAction(given =>
             Desktop.Program.TryPlay(
                 given.GetRequiredValue(data),
-                remote: null,
-                Protocol.DefaultClientKey,
+                given.GetValue(server) is { } url ? new RemoteServer(url, ServerSettings.DefaultChatPort) : null,
+                given.GetRequiredValue(clientKey),
                 given.GetValue(prepare)
                     ? server =>
                     {
-                        Launch.UseNewAccount(server, veteran: true);
+                        Launch.UseNewAccount(
+                            server ?? throw new StartFailure("Only the local server can be prepared."),
+                            veteran: true
+                        );
                         Runtime.Quit();
                     }
                     : _ => WindowAgent.Start()

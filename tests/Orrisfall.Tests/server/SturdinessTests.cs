@@ -10,6 +10,8 @@ namespace Orrisfall.Tests;
 public sealed class SturdinessTests : IDisposable
 {
     private const int PageSize = 4096;
+
+    // The game plays under the window bench's agent, whose log names each state that the title passes through.
     private const string TitleShown = "Title: TouchWait";
 
     /// <summary>A few in every run of the tests; <c>ORRISFALL_KILLS=50</c> asks for a longer siege.</summary>
@@ -216,8 +218,8 @@ public sealed class SturdinessTests : IDisposable
         var start = new ProcessStartInfo(
             "dotnet",
             [
-                Content.Repository.PathOf("artifacts/bin/Orrisfall.Desktop/app/Orrisfall.Desktop.dll"),
-                "--data-dir",
+                Content.Repository.PathOf("artifacts/bin/Orrisfall.Dev/app/Orrisfall.Dev.dll"),
+                "bench-window",
                 data,
                 .. options ?? [],
             ]
