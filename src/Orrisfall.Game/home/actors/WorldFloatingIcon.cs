@@ -11,9 +11,6 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
 
     private const int FealtyFrame = 1;
 
-    /// <summary>The head's bone is at the neck, and the icon must clear the face however near the camera comes.</summary>
-    private const float HeadHeight = 1.1f;
-
     /// <summary>The fealty labels on show, oldest first. Units that stand together would hide each other's.</summary>
     private static readonly List<WorldFloatingIcon> shownFealty = [];
 
@@ -56,7 +53,6 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     public void SetActor(WorldActor actor)
     {
         Follow(actor.Object, UnionActor.HeadBone);
-        offset.Y += HeadHeight;
         UIPool.Instance.Return(UIResPath.CharMypageIcon, charMypageIcon?.Object);
         charMypageIcon = UIPool.Instance.Get<CharMypageIcon>(UIResPath.CharMypageIcon, goIconObject);
         actor.StartRoutine(

@@ -230,6 +230,23 @@ public sealed class HomeScreenTests
 
     /// <summary>So a unit that presents a proposal blocks every other touch, yet can still be tapped itself.</summary>
     [Fact]
+    public void A_units_icon_floats_fifty_over_its_head()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var unit = Walkers.Find(each => each.WorldFloatingIcon != null)!;
+        unit.ChangeState(WorldAIState.Wait);
+        game.Step(3);
+
+        var head = unit.Object.Find(UnionActor.HeadBone, StringComparison.OrdinalIgnoreCase)!.Position;
+        var icon = unit.WorldFloatingIcon!.Object;
+        var onInterface = GlobalUtils.WorldPositionToUI(head, Camera.MainCamera, UIMainRoot.Instance!.UICamera);
+        var expected = icon.Parent!.InverseTransformPoint(onInterface) + new Vector3(0, 50, 0);
+        // Within a few units, as the unit sways on its spot between the placing and the look.
+        Assert.Equal(expected.X, icon.LocalPosition.X, 3f);
+        Assert.Equal(expected.Y, icon.LocalPosition.Y, 3f);
+    }
+
+    [Fact]
     public void A_unit_that_holds_the_input_is_the_only_one_that_takes_a_tap()
     {
         using var game = GameDriver.Start();
