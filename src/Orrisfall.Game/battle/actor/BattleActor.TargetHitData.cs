@@ -42,13 +42,13 @@ public sealed partial class BattleActor
                 if (share > 0)
                 {
                     var amount = MathX.RoundToInt(share / RemainFactor * Value);
-                    // Only the plain share leaves the hit: a sleeper's extra comes on top, so the rest of the hit
-                    // still lands whole instead of paying the extra back.
-                    Value -= amount;
+                    // What a sleeper takes on top is paid out of the rest of the hit, so the hit as a whole deals
+                    // no more than it carries: it lands sooner, not harder.
                     if (Type == HitType.Heal)
                         Heal(amount);
                     else
-                        Hurt(amount);
+                        amount = Hurt(amount);
+                    Value -= amount;
                 }
                 if (Value < 1)
                     Type = HitType.None;
@@ -62,7 +62,8 @@ public sealed partial class BattleActor
                     target.OnRecovered(caster, amount);
             }
 
-            private void Hurt(int amount)
+            /// <summary>Deals the amount, more to a sleeper, and answers what was dealt.</summary>
+            private int Hurt(int amount)
             {
                 if (target.FindBuff(BattleActor.BuffType.Sleep) is { } sleep)
                 {
@@ -75,6 +76,7 @@ public sealed partial class BattleActor
                     Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack
                 );
                 caster.OnHitDataProcessed();
+                return amount;
             }
 
             private BuffData? DeliverWhole()
