@@ -39,12 +39,8 @@ public sealed class ScrollBar : Widget, IDragHandler
     protected override void OnLateUpdate()
     {
         Hittable = View.MaxDistance > 0;
-        Thumb.Enabled = View.ShowScrollBars switch
-        {
-            ShowCondition.Always => true,
-            ShowCondition.WhenDragging => Hittable && View.IsMoving,
-            _ => Hittable,
-        };
+        // Short of always, the bar shows exactly when the content can move, dragged or not.
+        Thumb.Enabled = View.ShowScrollBars == ShowCondition.Always || Hittable;
         if (!Thumb.Enabled)
             return;
         var size = View.IsHorizontal ? new Vector2(ThumbLength, Thickness) : new Vector2(Thickness, ThumbLength);

@@ -99,7 +99,8 @@ public sealed class RecyclingListTests : IDisposable
     [InlineData(0, null, true)]
     [InlineData(2, ShowCondition.OnlyIfNeeded, false)]
     [InlineData(100, ShowCondition.OnlyIfNeeded, true)]
-    [InlineData(100, ShowCondition.WhenDragging, false)]
+    [InlineData(2, ShowCondition.WhenDragging, false)]
+    [InlineData(100, ShowCondition.WhenDragging, true)]
     public void A_list_shows_its_bar_even_when_everything_fits_unless_told_otherwise(
         int size,
         ShowCondition? condition,
