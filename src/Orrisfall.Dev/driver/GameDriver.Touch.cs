@@ -91,11 +91,12 @@ public sealed partial class GameDriver
 
     public void Back() => Press(Key.Escape);
 
-    /// <summary>Presses a key and lets it go.</summary>
+    /// <summary>Presses a key and, once the game has taken the press, lets it go.</summary>
     public void Press(Key key)
     {
         Settle();
         Input.QueueKey(key);
+        Settle();
         Input.QueueKeyRelease(key);
         Settle();
     }
