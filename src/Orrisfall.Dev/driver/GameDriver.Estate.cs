@@ -69,19 +69,21 @@ public sealed partial class GameDriver
         return rows[proposal.master_unit_proposal_id];
     }
 
-    /// <summary>Waits for the building site to ask for its tap, taps it or its call to tap, and waits for the result.</summary>
-    public UIPopup_FacilityEvent FinishBuilding(int facilityId, bool onTheCall = false)
+    /// <summary>Waits until the building site listens for its tap: the call to tap has come and the bar has gone.</summary>
+    public void WaitForBuildingSite(int facilityId)
     {
         var call = SystemString.Get("label_tab");
         var icon = All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data.Base.id == facilityId);
         // The call comes as the bar fills; the site listens once the bar has gone.
         WaitUntil(() => Shows(call) && icon.Object.GetInChildren<Slider>() == null);
+    }
+
+    /// <summary>Waits for the building site to ask for its tap, taps it, and waits for the result.</summary>
+    public UIPopup_FacilityEvent FinishBuilding(int facilityId)
+    {
+        WaitForBuildingSite(facilityId);
         Picture("site");
-        if (onTheCall && VisibleLabels().First(label => label.Text == call).WorldRect is var words)
-            // At the top of the words, as far from the site as they go.
-            TapScreen(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(new(words.Center.X, words.YMax - 4, 0)).XY());
-        else
-            TapWorld(FacilityOf(facilityId).go!.Position + Vector3.UnitY);
+        TapWorld(FacilityOf(facilityId).go!.Position + Vector3.UnitY);
         return WaitFor<UIPopup_FacilityEvent>();
     }
 }

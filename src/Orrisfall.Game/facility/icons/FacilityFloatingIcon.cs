@@ -97,12 +97,6 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     public void SetCursor(bool value) => goCursor.SetActive(value);
 
-    /// <summary>Whether the pointer is on the call to tap the site, which stands for the site itself.</summary>
-    public bool IsCursorUnderPointer() =>
-        FloatingLayout.DrawnArea(goCursor) is { } area
-        && UIMainRoot.Instance is { } root
-        && area.Contains(root.UICamera.ScreenToWorldPoint(new(Input.PointerPosition, 0)).XY());
-
     /// <summary>Shows or hides the build bar; once a shown bar is full, a new building calls for its tap.</summary>
     public void SetProgressBar(bool show, bool upgradeFacility = false, Action? upgradeComplete = null)
     {

@@ -140,15 +140,10 @@ public sealed partial class Facility : Component, ICameraCulled
 
     private void SetTouchSize(float size) => collider.Height = collider.Radius = size;
 
-    /// <summary>A unit that has wandered in front of the site does not shield it, and its call to tap counts as the site.</summary>
+    /// <summary>A tap completes the site when the first thing its ray meets is the site.</summary>
     private bool CheckCreateComplete() =>
         InputManager.Instance.IsClicked()
-        && (
-            floatingIcon?.IsCursorUnderPointer() == true
-            || Picking
-                .RaycastAll(WorldCamera.MainCamera.ScreenPointToRay(Input.PointerPosition))
-                .Exists(hit => hit.Object == Object)
-        );
+        && Picking.Raycast(WorldCamera.MainCamera.ScreenPointToRay(Input.PointerPosition))?.Object == Object;
 
     private void OnObjectPressed()
     {

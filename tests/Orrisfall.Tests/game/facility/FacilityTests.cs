@@ -229,11 +229,19 @@ public sealed class FacilityTests
         Assert.Single(game.FacilityOf(upgraded).go!.Children);
         game.Tap("btnOk");
 
-        // The call to tap the site takes the tap as well as the site.
-        game.FinishBuilding(
-            game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id,
-            onTheCall: true
-        );
+        // A new building waits for a tap whose ray meets the site first: one that meets something in front of it
+        // leaves it waiting.
+        var built = game.AcceptProposal(row => !levels.ContainsKey(row.facility_id)).facility_id;
+        game.WaitForBuildingSite(built);
+        var site = game.FacilityOf(built).go!.Position + Vector3.UnitY;
+        var lens = Camera.Main!.Object.Position;
+        var blocker = new SceneObject("Blocker") { Position = Vector3.Lerp(lens, site, 0.5f) };
+        blocker.Add(new CapsuleCollider { Radius = 1 });
+        game.TapWorld(site);
+        game.Advance(3);
+        Assert.False(game.IsShowing<UIPopup_FacilityEvent>());
+        blocker.DestroyNow();
+        game.FinishBuilding(built);
         game.Tap("btnOk");
         game.WaitFor<UIPopup_ExtendGround>();
         Assert.Contains(game.Log.Lines, line => line.Contains("--------------------- ") && !line.EndsWith(" 0"));
