@@ -28,7 +28,7 @@ public abstract class PackRow : UIRecycleScrollItem
     )
     {
         textureProduct.Load(pack.icon);
-        icons.ShowItems(ShopKit.ContentsOf(pack.id), opensDetail: true);
+        icons.ShowItems(ShowsContents ? ShopKit.ContentsOf(pack.id) : [], opensDetail: true);
         (labelName.Text, labelNote.Text, labelCount.Text) = (pack.name, "", "");
         labelPrice.Text = IAPManager.PriceOf(pack);
         spriteStone.SetActive(pack.selling_token_item_id != 0);
@@ -39,6 +39,9 @@ public abstract class PackRow : UIRecycleScrollItem
         labelCount.SetActive(labelCount.Text != "");
         btnSelect.Clicked = btnPrice.Clicked = () => callback(isForSale, pack);
     }
+
+    /// <summary>Whether the row lays out the items in its pack.</summary>
+    protected virtual bool ShowsContents => true;
 
     /// <summary>Writes what this kind of row adds. False if the pack can only be looked at.</summary>
     protected abstract bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state);

@@ -6,6 +6,9 @@ public sealed class UIScr_SpecialShopStoneItem : PackRow
 {
     public const string Path = "UI/Prefab/Scr_SpecialShopStoneItem";
 
+    /// <summary>A stone pack is told by its picture, name and price alone.</summary>
+    protected override bool ShowsContents => false;
+
     protected override bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
     {
         labelPrice.Text = $"￥{pack.selling_token_count}";

@@ -244,6 +244,10 @@ public sealed class ShopTests
             game.All<UIScr_SpecialShopStoneItem>().SelectMany(row => row.Object.GetAllInChildren<Label>()),
             label => stoneWords.Any(words => words.IsMatch(label.Text))
         );
+        Assert.DoesNotContain(
+            game.All<UIScr_SpecialShopStoneItem>().SelectMany(row => row.Object.GetAllInChildren<RewardIcon>()),
+            icon => icon.Object.IsActiveInHierarchy
+        );
     }
 
     [Fact]
