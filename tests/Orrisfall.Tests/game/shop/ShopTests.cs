@@ -251,6 +251,30 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Shops_whose_first_list_is_refused_open_empty_and_load_on_the_next_visit()
+    {
+        using var game = GameDriver.Start();
+        foreach (
+            var (path, screen) in new[]
+            {
+                ("shop/getShopListObjects", ScreenState.Shop),
+                ("specialShop/getShopListObjects", ScreenState.VipShop),
+            }
+        )
+        {
+            game.Server.Faults.Refuse(path, Errors.NotAllowed);
+            ScreenManager.Instance.Set(screen);
+            game.Back();
+            game.Settle();
+            Assert.Equal(screen, ScreenManager.Instance.GetLastkScreen());
+        }
+        Assert.Empty(game.All<UIScr_SpecialShopMenu>());
+
+        game.Go(ScreenState.Shop);
+        Assert.NotEmpty(game.All<UIScr_NormalShopMenu>());
+    }
+
+    [Fact]
     public void An_exchange_whose_offer_is_refused_stays_open_without_its_content()
     {
         using var game = GameDriver.Start();
