@@ -42,13 +42,13 @@ public sealed partial class BattleActor
                 if (share > 0)
                 {
                     var amount = MathX.RoundToInt(share / RemainFactor * Value);
-                    // What a sleeper takes on top is paid out of the rest of the hit, so the hit as a whole deals
-                    // no more than it carries: it lands sooner, not harder.
+                    // Only the plain share leaves the hit: a sleeper's extra comes on top, so the rest of the hit
+                    // still lands whole instead of paying the extra back.
+                    Value -= amount;
                     if (Type == HitType.Heal)
                         Heal(amount);
                     else
-                        amount = Hurt(amount);
-                    Value -= amount;
+                        Hurt(amount);
                 }
                 if (Value < 1)
                     Type = HitType.None;
@@ -62,8 +62,7 @@ public sealed partial class BattleActor
                     target.OnRecovered(caster, amount);
             }
 
-            /// <summary>Deals the amount, more to a sleeper, and answers what was dealt.</summary>
-            private int Hurt(int amount)
+            private void Hurt(int amount)
             {
                 if (target.FindBuff(BattleActor.BuffType.Sleep) is { } sleep)
                 {
@@ -76,7 +75,6 @@ public sealed partial class BattleActor
                     Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack
                 );
                 caster.OnHitDataProcessed();
-                return amount;
             }
 
             private BuffData? DeliverWhole()

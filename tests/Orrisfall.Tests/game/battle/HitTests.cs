@@ -65,9 +65,9 @@ public sealed class HitTests : Skirmish
         (blow.Targets[0].Value, blow.Targets[0].RemainFactor) = (160, 2);
         blow.Process(1);
         Assert.Equal((120, 0), (target.TotalTaken, target.Buffs.Count));
-        // The extra came out of the hit: the second half deals what is left of it, unmultiplied.
+        // Waking takes nothing back from the rest of the hit: the second half lands whole.
         blow.Process(1);
-        Assert.Equal(160, target.TotalTaken);
+        Assert.Equal(200, target.TotalTaken);
 
         var healer = this[Clover];
         healer.BaseMagicalAttack = 100;
