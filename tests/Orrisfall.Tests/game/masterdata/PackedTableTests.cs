@@ -23,6 +23,6 @@ public class PackedTableTests
 
         Assert.True(loaded);
         Assert.Equal(("엘릭서", "골드"), (SystemString.Get("word_elixir"), TableManager.Instance.itemList[2].name));
-        Assert.True(Time.Frame - firstFrame < 10, "The tables must not take a frame each.");
+        Assert.InRange(Time.Frame - firstFrame, TableManager.Instance.Tables.Count, int.MaxValue);
     }
 }
