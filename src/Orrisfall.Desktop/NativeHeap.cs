@@ -42,21 +42,22 @@ internal static partial class NativeHeap
     }
 
     /// <summary>
-    /// The bytes of the C heap that are handed out, and those that it holds from the system, free ones included; zero
-    /// where the library cannot say.
+    /// The bytes of the C heap that are handed out, and those that it holds from the system, free ones included, and
+    /// of those handed out the large blocks mapped on their own, which are nearly all the driver's pictures and
+    /// buffers; zero where the library cannot say.
     /// </summary>
-    public static (long InUse, long Held) Usage()
+    public static (long InUse, long Held, long Large) Usage()
     {
         if (!OperatingSystem.IsLinux())
-            return (0, 0);
+            return (0, 0, 0);
         try
         {
             var info = mallinfo2();
-            return ((long)(info.InUse + info.Mapped), (long)(info.FromSystem + info.Mapped));
+            return ((long)(info.InUse + info.Mapped), (long)(info.FromSystem + info.Mapped), (long)info.Mapped);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            return (0, 0);
+            return (0, 0, 0);
         }
     }
 

@@ -162,7 +162,9 @@ internal sealed class WindowAgent : Component
     /// <summary>
     /// Where the program's memory lies, in MB: resident in all, resident and not backed by a file, the managed heap
     /// and what the collector holds for it, with its collections of each generation so far and the time that they
-    /// paused the program, the C heap in use and held; the driver's textures, and the surfaces with buffers of their own, with their MB.
+    /// paused the program, the C heap in use and held and its large blocks; the driver's textures, and the surfaces
+    /// with buffers of their own, with their MB. The large blocks hold the pictures and buffers that the driver still
+    /// keeps, which can be more than the textures and surfaces that the game has.
     /// </summary>
     private static string Memory()
     {
@@ -172,14 +174,14 @@ internal sealed class WindowAgent : Component
             .Where(words => words is [_, _, "kB"])
             .ToDictionary(words => words[0].TrimEnd(':'), words => long.Parse(words[1], CultureInfo.InvariantCulture));
         var managed = GC.GetGCMemoryInfo();
-        var (inUse, held) = NativeHeap.Usage();
+        var (inUse, held, large) = NativeHeap.Usage();
         return string.Create(
             CultureInfo.InvariantCulture,
             $"memory resident={rollup["Rss"] / 1000.0:0} anonymous={rollup["Anonymous"] / 1000.0:0} "
                 + $"managed={managed.HeapSizeBytes / Megabyte:0} managed_held={managed.TotalCommittedBytes / Megabyte:0} "
                 + $"gen0={GC.CollectionCount(0)} gen1={GC.CollectionCount(1)} gen2={GC.CollectionCount(2)} "
                 + $"paused_s={GC.GetTotalPauseDuration().TotalSeconds:0.00} "
-                + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} "
+                + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} c_heap_large={large / Megabyte:0} "
                 + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0} "
                 + $"surfaces={Surfaces.Count} surface_mb={Surfaces.Sum(surface => surface.Bytes) / Megabyte:0}"
         );

@@ -160,6 +160,7 @@ public sealed class WindowTests
             .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
         Assert.All(memory.Values, value => Assert.True(value > 0));
         Assert.InRange(memory["anonymous"], memory["managed"], memory["resident"]);
+        Assert.InRange(memory["c_heap_large"], 1, memory["c_heap"]);
 
         game.Ask("record on");
         game.WaitUntil(() => game.State("view") == "MyPage", "the home");
