@@ -47,6 +47,9 @@ internal sealed class ChangedAreas
     /// </summary>
     private const int Cell = 16;
 
+    /// <summary>More scattered areas than this are made of larger cells.</summary>
+    private const int MostScatteredAreas = 64;
+
     /// <summary>Areas this close are joined, since the drawing they share would cost more than the gap.</summary>
     private const int JoinGap = 16;
 
@@ -100,7 +103,14 @@ internal sealed class ChangedAreas
             areas[i] = areas[i].Inflate(Margin).Intersect(whole);
         areas.RemoveAll(area => area.IsEmpty);
         if (scattered)
-            areas = Cover(areas, whole, Cell);
+        {
+            // Each area costs copies and clears of its own, so changes scattered too finely take coarser cells.
+            var cell = Cell;
+            var cover = Cover(areas, whole, cell);
+            while (cover.Count > MostScatteredAreas && cell < Math.Max(whole.Width, whole.Height))
+                cover = Cover(areas, whole, cell *= 2);
+            areas = cover;
+        }
         else
             Join(areas);
         return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
