@@ -1,19 +1,20 @@
 namespace Orrisfall.Game;
 
-/// <summary>A pack in the store's list: its picture, name, contents and price.</summary>
+/// <summary>A pack in the store's list: its picture, name and price.</summary>
 public abstract class PackRow : UIRecycleScrollItem
 {
     public const float Height = 144;
     private const int FirstEndlessYear = 2030;
 
     protected Label labelName = null!,
-        labelNote = null!,
+        labelPaid = null!,
+        labelFree = null!,
+        labelTerm = null!,
         labelPrice = null!,
         labelCount = null!,
         labelLock = null!;
     protected SceneObject goSoldOut = null!,
         goLock = null!;
-    private readonly RewardIcon[] icons = new RewardIcon[4];
     private Picture textureProduct = null!;
     private Sprite spriteStone = null!;
     private Button btnSelect = null!,
@@ -28,20 +29,18 @@ public abstract class PackRow : UIRecycleScrollItem
     )
     {
         textureProduct.Load(pack.icon);
-        icons.ShowItems(ShowsContents ? ShopKit.ContentsOf(pack.id) : [], opensDetail: true);
-        (labelName.Text, labelNote.Text, labelCount.Text) = (pack.name, "", "");
+        (labelName.Text, labelPaid.Text, labelFree.Text, labelTerm.Text) = (pack.name, "", "", "");
+        labelCount.Text = "";
         labelPrice.Text = IAPManager.PriceOf(pack);
         spriteStone.SetActive(pack.selling_token_item_id != 0);
         goSoldOut.SetActive(false);
         goLock.SetActive(false);
         var isForSale = Fill(pack, state);
-        labelNote.SetActive(labelNote.Text != "");
+        foreach (var label in new[] { labelPaid, labelFree, labelTerm })
+            label.SetActive(label.Text != "");
         labelCount.SetActive(labelCount.Text != "");
         btnSelect.Clicked = btnPrice.Clicked = () => callback(isForSale, pack);
     }
-
-    /// <summary>Whether the row lays out the items in its pack.</summary>
-    protected virtual bool ShowsContents => true;
 
     /// <summary>Writes what this kind of row adds. False if the pack can only be looked at.</summary>
     protected abstract bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state);
@@ -62,24 +61,14 @@ public abstract class PackRow : UIRecycleScrollItem
     protected static DateTime? EndOf(master_special_shop_item_packRow pack) =>
         TableDate.TryParse(pack.selling_end_datetime, out var end) && end.Year < FirstEndlessYear ? end : null;
 
-    /// <summary>The paid and the free stones of a pack of the stone shop, in words.</summary>
-    protected static string StonesOf(master_special_shop_item_packRow pack)
-    {
-        var contents = pack.special_shop_id == ShopRules.StoneShop ? ShopKit.ContentsOf(pack.id) : [];
-        string Line(int itemId, string key) =>
-            contents.Find(item => item.Id == itemId) is { Count: > 0 } stones
-                ? SystemString.Format(key, stones.Count)
-                : "";
-        return $"{Line(ItemIds.PaidStones, "label_paid_pf_coin")}  {Line(ItemIds.FreeStones, "label_free_pf_coin")}".Trim();
-    }
-
     protected override Node Layout() =>
         Kit.ListRow(
                 Kit.Tile(112, Kit.Picture(out textureProduct).Size(104)),
                 Kit.Column(
                         Kit.Text(out labelName, TextStyle.Label),
-                        Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 62))).Gap(4),
-                        Kit.Text(out labelNote, TextStyle.Caption)
+                        Kit.Row(Kit.Text(out labelPaid, TextStyle.Caption), Kit.Text(out labelFree, TextStyle.Caption))
+                            .Gap(8),
+                        Kit.Text(out labelTerm, TextStyle.Caption)
                     )
                     .Left()
                     .Middle()
@@ -112,6 +101,4 @@ public abstract class PackRow : UIRecycleScrollItem
             );
 
     protected override void OnCreate() => GlobalUtils.SetUISound(Object);
-
-    protected override void OnReleaseUIResources() => Array.ForEach(icons, icon => icon.Release());
 }

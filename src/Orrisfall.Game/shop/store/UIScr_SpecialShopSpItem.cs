@@ -10,9 +10,32 @@ public sealed class UIScr_SpecialShopSpItem : PackRow
     {
         var name = pack.name.Split('・') is [var first, var second, ..] ? $"{first}\n・{second}" : pack.name;
         labelName.Text = $"[FFC300]{name}[-]";
-        labelNote.Text = EndOf(pack) is null
-            ? StonesOf(pack)
-            : $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
+        if (pack.special_shop_id == ShopRules.StoneShop)
+            ShowStones(pack);
+        if (EndOf(pack) is not null)
+            labelTerm.Text = $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
         return ShowStock(pack, state);
+    }
+
+    /// <summary>The paid stones come first and the free ones last, whatever else the pack holds between them.</summary>
+    private void ShowStones(master_special_shop_item_packRow pack)
+    {
+        var contents = ShopKit
+            .ContentsOf(pack.id)
+            .OrderBy(item =>
+                item.Id switch
+                {
+                    ItemIds.PaidStones => 0,
+                    ItemIds.FreeStones => 2,
+                    _ => 1,
+                }
+            )
+            .ToList();
+        if (contents.Count == 0)
+            return;
+        labelPaid.Text = SystemString.Format("label_paid_pf_coin", contents[0].Count);
+        // A pack of one kind of stone has nothing to show as free.
+        if (contents.Count > 1)
+            labelFree.Text = SystemString.Format("label_free_pf_coin", contents[1].Count);
     }
 }

@@ -6,13 +6,10 @@ public sealed class UIScr_SpecialShopStoneItem : PackRow
 {
     public const string Path = "UI/Prefab/Scr_SpecialShopStoneItem";
 
-    /// <summary>A stone pack is told by its picture, name and price alone.</summary>
-    protected override bool ShowsContents => false;
-
     protected override bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
     {
         labelPrice.Text = $"￥{pack.selling_token_count}";
-        labelNote.Text =
+        labelTerm.Text =
             EndOf(pack) is { } end && TableDate.TryParse(pack.selling_start_datetime, out var start)
                 ? SystemString.Format("label_from_to", [.. PartsOf(start), .. PartsOf(end)])
                 : "";

@@ -251,6 +251,56 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Limited_and_vip_rows_show_no_contents_and_a_limited_row_tells_its_stones_and_term_apart()
+    {
+        // The stone shop made a limited one, so that its packs show their stones, and one of them given an end.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    1 | 40 | special | Shop/banner_stones.png | | Stones | オリス石 | 오리스석
+                    """
+                ),
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko | selling_start_datetime | selling_end_datetime
+                    11 | 1 | 5 | 600 | 0 | stones_300 | Shop/stones_2.png | Handful of Stones | ひとにぎりのオリス石 | 오리스석 한 줌 | 2020/1/1 0:00:00 | 2029/12/31 23:59:59
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnNormalCash");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        var handful = game.All<UIScr_SpecialShopSpItem>().Single(row => row.scrollitem_Index == 1);
+        string Text(string name) => handful.Object.Find(name)!.Require<Label>().Text;
+        Assert.Equal(
+            (
+                SystemString.Format("label_paid_pf_coin", 300),
+                SystemString.Format("label_free_pf_coin", 30),
+                "2020/1/1 0:00:00~\n2029/12/31 23:59:59"
+            ),
+            (Text("labelPaid"), Text("labelFree"), Text("labelTerm"))
+        );
+
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        Assert.DoesNotContain(
+            game.All<PackRow>().SelectMany(row => row.Object.GetAllInChildren<RewardIcon>()),
+            icon => icon.Object.IsActiveInHierarchy
+        );
+        game.TapText("Stones");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        Assert.DoesNotContain(
+            game.All<PackRow>().SelectMany(row => row.Object.GetAllInChildren<RewardIcon>()),
+            icon => icon.Object.IsActiveInHierarchy
+        );
+    }
+
+    [Fact]
     public void Shops_whose_first_list_is_refused_open_empty_and_load_on_the_next_visit()
     {
         using var game = GameDriver.Start();
