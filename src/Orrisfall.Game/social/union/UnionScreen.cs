@@ -141,7 +141,8 @@ public sealed partial class UnionScreen : ScreenBase
     private void OnActorCallback(UnionActor actor)
     {
         SetLayerArrangeForCloseUp();
-        ShowCloseUp(true);
+        goBGRoot.SetActive(true);
+        goCharUI3D?.SetActive(true);
         Union.SelectedUnionActor = actor;
         actor.SetCharUIScreen(true);
         Screens.Add<UnionPlayerInfoScreen>(
@@ -149,6 +150,7 @@ public sealed partial class UnionScreen : ScreenBase
             true,
             info => info.SetExitCallback(ExitPlayerInfo)
         );
+        ShowNavigation(false);
     }
 
     private void ExitPlayerInfo(int _)
