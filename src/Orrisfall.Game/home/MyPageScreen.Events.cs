@@ -34,6 +34,8 @@ public sealed partial class MyPageScreen
             kind is ContinentEvent.CastleRepair ? CastleEffectPath : row.area_open_effect,
             effect => eventEffect = effect.GetOrAdd<TestFacilityEffect>()
         );
+        if (kind is ContinentEvent.CastleRepair)
+            eventEffect?.SetCastle(CastleObj!);
     }
 
     private IEnumerator coPlayContinentEvent()
@@ -60,7 +62,6 @@ public sealed partial class MyPageScreen
     private IEnumerator coRepairCastle(continentRow row, TestFacilityEffect effect)
     {
         SoundManager.Instance.StopBGM();
-        effect.SetCastle(CastleObj!);
         Play("devel_castle_magic_circle");
         yield return Wait.Seconds(1);
         var step = Tables.continentList.Rows.TakeWhile(each => each != row).Count();
