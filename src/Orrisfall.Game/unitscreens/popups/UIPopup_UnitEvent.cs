@@ -39,5 +39,6 @@ public sealed class UIPopup_UnitEvent : DialogPopup
     private void OnClickPlayButton() =>
         Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set(Text("label_unit_event_movie"), url);
 
-    private void OnClickUnitDetailButton() => GlobalUtils.cbTabUnitDetail(unitId);
+    private void OnClickUnitDetailButton() =>
+        Popups.ShowPopup<UIPopup_UnitDetail>(PopupType.UnitDetail)?.Set(unitId, 0);
 }

@@ -68,6 +68,20 @@ public sealed class UnitPopupTests
             MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / within.Object.WorldScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void A_unit_introduction_opens_the_unit_s_detail_above_itself_whatever_its_id(int unitId)
+    {
+        using var game = GameDriver.Start();
+        game.Show<UIPopup_UnitEvent>(PopupType.UnitEvent).Set(unitId, "", "");
+        game.Tap("unitDetailButton");
+        game.Settle();
+
+        Assert.True(game.IsShowing<UIPopup_UnitDetail>());
+        Assert.True(game.IsShowing<UIPopup_UnitEvent>());
+    }
+
     [Fact]
     public void A_raised_skill_with_effects_always_says_so_even_when_none_of_them_has_a_name()
     {
