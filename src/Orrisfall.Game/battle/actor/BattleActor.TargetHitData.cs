@@ -50,8 +50,12 @@ public sealed partial class BattleActor
                     else
                         Hurt(amount);
                 }
-                if (Value < 1)
-                    Type = HitType.None;
+                if (Value >= 1)
+                    return;
+                // A spent heal keeps nothing; a spent blow keeps what it had left.
+                if (Type == HitType.Heal)
+                    Value = 0;
+                Type = HitType.None;
             }
 
             private void Heal(int amount)

@@ -77,6 +77,15 @@ public sealed class HitTests : Skirmish
     }
 
     [Fact]
+    public void A_heal_that_runs_out_keeps_no_amount_even_below_zero()
+    {
+        var heal = new HitData(this[Clover], Effect("heal", 100, "ally", "magic"), 1, false).Targets[0];
+        (heal.Value, heal.RemainFactor) = (-4, 2);
+        heal.Process(1);
+        Assert.Equal((HitType.None, 0), (heal.Type, heal.Value));
+    }
+
+    [Fact]
     public void Targets_follow_their_sort_a_taunt_and_a_charm()
     {
         var caster = this[Rowan];
