@@ -45,7 +45,7 @@ public sealed partial class TableManager
 
     private void InitializeTypeEnum()
     {
-        foreach (var row in special_adList.Rows)
+        foreach (var (_, row) in GCFreeDictionaryIterator.GCFreeIterator(special_adList.Data))
             SpecialAD_Type.Add(row.type);
     }
 

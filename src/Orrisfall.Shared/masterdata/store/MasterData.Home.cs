@@ -26,7 +26,7 @@ public partial class MasterData
             row => row.facility_id
         );
         facility_variation_rscDictionary = Group(facility_variation_rscList.Rows, row => row.facility_id);
-        foreach (var row in master_content_groupList.Rows)
+        foreach (var (_, row) in GCFreeDictionaryIterator.GCFreeIterator(master_content_groupList.Data))
             contentsTypeToId.TryAdd(row.name, row.id);
     }
 }

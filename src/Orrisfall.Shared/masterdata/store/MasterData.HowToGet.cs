@@ -12,9 +12,9 @@ public partial class MasterData
     {
         howToGetItemList = [];
         howToGetEquipList = [];
-        foreach (var row in master_gacha_contentsList.Rows)
+        foreach (var (_, row) in GCFreeDictionaryIterator.GCFreeIterator(master_gacha_contentsList.Data))
             AddSource(row.item_id, row.equipment_id, HowToGetData.Type.gacha, row.gacha_id);
-        foreach (var row in item_dropList.Rows)
+        foreach (var (_, row) in GCFreeDictionaryIterator.GCFreeIterator(item_dropList.Data))
             AddSource(row.item_id, row.equipment_id, HowToGetData.Type.quest, waveList.GetRow(row.wave_id)?.quest_id);
     }
 

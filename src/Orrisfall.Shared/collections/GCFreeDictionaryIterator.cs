@@ -1,4 +1,4 @@
-namespace Orrisfall.Game;
+namespace Orrisfall.Shared;
 
 /// <summary>
 /// For-each over a dictionary's entries, in its own order, without a heap object. The dictionary must not change
