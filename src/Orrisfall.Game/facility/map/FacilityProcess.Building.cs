@@ -72,6 +72,9 @@ public sealed partial class FacilityProcess
 
     private void ShowResult(FacilityData data)
     {
+        // The window where the result's OK button stands.
+        if (TutorialDataProcess.IsPending)
+            UIStaticHeader.Instance?.SetTutorialBG(true, new(149.6f, -272.6f, 0), 300, 200);
         var popup = Popups.ShowPopup<UIPopup_FacilityEvent>(PopupType.FacilityEvent);
         popup?.Set(data, onCreatePopupClose);
         if (TutorialDataProcess.IsPending)

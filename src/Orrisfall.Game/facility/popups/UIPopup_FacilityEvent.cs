@@ -41,11 +41,10 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
             row.Set(index < changes.Length ? changes[index] : null);
     }
 
-    /// <summary>Dims all but a window of 300 by 200 around the OK button, and points the hand down at it from above.</summary>
+    /// <summary>Points the hand down at the OK button from above.</summary>
     public void PointAtOk()
     {
         Reflow.Now(Object);
-        UIStaticHeader.Instance?.SetTutorialBG_WorldDimension(true, btnOk.Object.Position, 300, 200);
         Tutorial.SetTutorialPointer(true, btnOk.Object.Position, new(0, 0, -180), new(0, 120, 0));
     }
 

@@ -51,6 +51,8 @@ public sealed class HomeTutorialTests
         Assert.True(turned < 0.5f || turned > 359.5f, $"The hand is turned {hand.Object.Euler.Z}, not -180.");
         var window = UIStaticHeader.Instance!.TutorialWindow!.Value;
         Assert.Equal((300f, 200f), (MathF.Round(window.Width), MathF.Round(window.Height)));
+        var centre = UIStaticHeader.Instance.Object.InverseTransformPoint(new Vector3(window.Center, 0));
+        Assert.Equal((149.6f, -272.6f), (MathF.Round(centre.X, 1), MathF.Round(centre.Y, 1)));
         Assert.True(window.Contains(ok.Center) && hand.Object.Position.Y > ok.Center.Y);
         game.FollowTutorial(() => !game.IsShowing<UIPopup_FacilityEvent>());
     }
