@@ -85,7 +85,10 @@ internal static class FacilityViews
         game.TapBubble(unit);
     }
 
-    /// <summary>The roomiest of some points of the ground, away from the buildings and the other units.</summary>
+    /// <summary>
+    /// The roomiest of some points of the ground, away from the buildings and the other units. The buildings' bubbles
+    /// hang low over them, so enough points are tried to find one that a rising fealty label keeps clear of.
+    /// </summary>
     private static Vector3 OpenGround(GameDriver game, WorldActor unit)
     {
         var taken = game.All<FacilityFloatingIcon>()
@@ -97,7 +100,7 @@ internal static class FacilityViews
             )
             .ToList();
         return Enumerable
-            .Range(0, 24)
+            .Range(0, 96)
             .Select(_ => WorldCharManager.Instance.NavMeshRandom.GetPoint())
             .MaxBy(point => taken.Min(other => Vector2.Distance(new(point.X, point.Z), new(other.X, other.Z))));
     }
