@@ -65,13 +65,13 @@ public sealed partial class UIPopup_TitleTop
         {
             var succeeded = false;
             yield return step(() => succeeded = true);
-            // Under maintenance the title stays where it is; only its popup leads on.
-            if (!succeeded)
-            {
-                if (!GlobalGameDataProcess.Instance.IsMaintenance)
-                    SetState(LoadingState.TouchWait);
-                yield break;
-            }
+            if (succeeded)
+                continue;
+            // Maintenance met by the key exchange or by the server's entry leaves the title where it is, and only its
+            // popup leads on; a refused login, maintenance included, waits for the next touch.
+            if (step == steps[1] || !GlobalGameDataProcess.Instance.IsMaintenance)
+                SetState(LoadingState.TouchWait);
+            yield break;
         }
 
         if (Account.MyPageData.tutorial_status == OpeningPhase)

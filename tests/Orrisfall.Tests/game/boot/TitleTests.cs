@@ -255,6 +255,29 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void Maintenance_that_begins_at_the_login_sends_the_title_back_to_its_touch_and_enters_no_server()
+    {
+        var served = new System.Collections.Concurrent.ConcurrentBag<string>();
+        game.Server.Served += path =>
+        {
+            served.Add(path);
+            if (path == "boot/index")
+                game.Server.Settings.Maintenance = new() { startDate = "2027-03-01 02:00:00" };
+        };
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        game.Boot();
+        game.WaitForTitle();
+
+        game.Tap("btnTitle");
+        game.WaitFor<UIPopup_Maintenance>();
+        game.Advance(2);
+
+        Assert.Contains("boot/login", served);
+        Assert.DoesNotContain("boot/server", served);
+        Assert.Equal(LoadingState.TouchWait, game.Title!.State);
+    }
+
+    [Fact]
     public void A_version_under_review_restarts_once_against_the_review_addresses()
     {
         game.Server.Settings.JudgeVersion = BuildSettings.Version;
