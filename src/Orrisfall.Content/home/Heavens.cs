@@ -9,6 +9,7 @@ static class Heavens
     public static void AddTo(SceneObject land)
     {
         AddIslets(land.AddChild("Islets"));
+        AddShards(land.AddChild("Shards"));
         AddClouds(land.AddChild("Clouds"));
         AddBirds(land.AddChild("Birds", TownPlan.Castle.Ground(19)));
         land.AddChild("Petals", TownPlan.Plaza.Ground(14)).Add<ParticleEmitter>().Settings = new()
@@ -110,6 +111,44 @@ static class Heavens
             );
         });
         parent.Add(new MyPage02Move { updowns = [.. players] });
+    }
+
+    /// <summary>Rocks that hang off the cliffs under the continent, near enough to its face to have risen with it.</summary>
+    static void AddShards(SceneObject parent)
+    {
+        const int shards = 25;
+        const float cliffDepth = 46;
+        var dice = new Dice(11);
+        var players = Enumerable
+            .Range(0, shards)
+            .Select(i =>
+            {
+                var radius = dice.Between(1, 2.6f);
+                var depth = dice.Between(0.43f, 0.96f);
+                var heading = i * 360f / shards + dice.Between(-5, 5);
+                var rim = TownPlan.Coast(heading) - TownPlan.Middle;
+                // The cliffs narrow as they go down; each rock keeps a little way off their face.
+                var face = (1 - MathF.Pow(depth, 1.5f)) * rim.Length() + radius + dice.Between(0.8f, 4);
+                var seed = i;
+                var shape = Terrain.Crag(
+                    7,
+                    h =>
+                        new Vector2(float.SinPi(h / 180), float.CosPi(h / 180))
+                        * radius
+                        * (1 + 0.2f * Noise(new(h, seed, 0))),
+                    radius * 1.7f + 1.5f
+                );
+                var model = parent.AddShape("Shard", shape).Object;
+                model.LocalPosition = (TownPlan.Middle + Vector2.Normalize(rim) * face).Ground(-cliffDepth * depth);
+                model.LocalEuler = new(0, dice.Between(0, 360), 0);
+                return Loop(
+                    model,
+                    MyPage_Phase01_Move.ClipName,
+                    3,
+                    new() { Position = [new(0, 0, 0, 0), new(1.5f, 0, 0.9f, 0), new(3, 0, 0, 0)] }
+                );
+            });
+        parent.Add(new MyPage_Phase01_Move { updowns = [.. players] });
     }
 
     /// <summary>A cutting of the great iris.</summary>

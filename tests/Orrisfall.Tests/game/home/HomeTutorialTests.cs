@@ -34,6 +34,30 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void The_rocks_under_the_continent_rise_with_it_and_bob_each_at_a_pace_of_its_own()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
+        static SceneObject? Land() => ScreenManager.Instance.Get<MyPageScreen>()?.MyPageObj;
+
+        game.WaitUntil(() => Land()?.LocalPosition.Y is > -500 and < -100);
+
+        var rocks = Land()!.Tree().Select(each => each.Get<MyPage_Phase01_Move>()).Single(move => move != null)!;
+        Assert.Equal(25, rocks.updowns.Length);
+        var paces = rocks.updowns.Select(player => player[MyPage_Phase01_Move.ClipName]!.Speed).ToList();
+        Assert.All(paces, pace => Assert.InRange(pace, 0.25f, 0.6f));
+        Assert.Equal(paces.Count, paces.Distinct().Count());
+        var (land, rests) = (Land()!.Position.Y, rocks.updowns.Select(player => player.Object.Position.Y).ToList());
+        game.Advance(1);
+        var risen = Land()!.Position.Y - land;
+        Assert.True(risen > 10, $"The land rose only {risen}.");
+        Assert.All(
+            rocks.updowns.Zip(rests),
+            pair => Assert.InRange(pair.First.Object.Position.Y - pair.Second, risen - 1, risen + 1)
+        );
+        Assert.All(rocks.updowns, player => Assert.True(player[MyPage_Phase01_Move.ClipName]!.IsPlaying));
+    }
+
+    [Fact]
     public void The_first_facility_s_result_is_pointed_at_from_above_through_a_window_around_its_ok()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);

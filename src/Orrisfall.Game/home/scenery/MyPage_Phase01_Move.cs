@@ -1,0 +1,22 @@
+namespace Orrisfall.Game;
+
+/// <summary>
+/// The rocks that hang about the continent's underside and rise with it: each bobs at a pace of its own from the
+/// moment the scenery is made, so that they never move in step.
+/// </summary>
+public sealed class MyPage_Phase01_Move : Component
+{
+    public const string ClipName = "pos";
+    public const float SlowestPace = 0.25f;
+    public const float FastestPace = 0.6f;
+
+    public ClipPlayer[] updowns = [];
+
+    protected override void OnCreate()
+    {
+        // The state is made now, before the player first plays its default clip of that name, which then keeps it.
+        foreach (var player in updowns)
+            if ((player[ClipName]?.Clip ?? player.DefaultClip) is { } bob)
+                player.Add(bob, ClipName).Speed = Rand.Range(SlowestPace, FastestPace);
+    }
+}
