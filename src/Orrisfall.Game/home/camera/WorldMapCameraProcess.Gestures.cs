@@ -48,10 +48,6 @@ public sealed partial class WorldMapCameraProcess
 
     private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
 
-    /// <summary>A value that an event left beyond the limits may only come nearer to them, so that it never jumps.</summary>
-    private static float Move(float value, float step, float min, float max) =>
-        Math.Clamp(value + step, MathF.Min(min, value), MathF.Max(max, value));
-
     private void OnPanning(Vector2 pan)
     {
         if (!IsFree)
@@ -60,9 +56,9 @@ public sealed partial class WorldMapCameraProcess
         var (from, bounds) = (targetPosition, Home.Bounds);
         bounds.Y += GroundLeadAt(targetScale.Y);
         targetPosition = new(
-            Move(from.X, pan.X, bounds.X, bounds.XMax),
+            Math.Clamp(from.X + pan.X, bounds.X, bounds.XMax),
             from.Y,
-            Move(from.Z, pan.Y, bounds.Y, bounds.YMax)
+            Math.Clamp(from.Z + pan.Y, bounds.Y, bounds.YMax)
         );
     }
 

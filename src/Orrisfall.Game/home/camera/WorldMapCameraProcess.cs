@@ -86,10 +86,7 @@ public sealed partial class WorldMapCameraProcess : Component
 
     public void ReleaseFocusObject()
     {
-        // The preset stays, so that the way back starts from where the camera is.
-        var scale = focusScale;
         SetFocusObject(null, FocusType.normal, FocusActionType.none);
-        focusScale = scale;
         ShowCulled();
     }
 

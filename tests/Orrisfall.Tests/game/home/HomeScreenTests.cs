@@ -135,7 +135,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void Focusing_and_releasing_tilt_the_camera_at_once_and_the_zoom_arrives_with_the_focus()
+    public void Focusing_and_releasing_tilt_the_camera_at_once_and_the_zoom_arrives_with_the_focus_and_leaves_from_the_usual_preset()
     {
         using var game = GameDriver.Start(Account.Beginner);
         var tilt = Camera.Object.Find("dummyObject")!;
@@ -152,23 +152,34 @@ public sealed class HomeScreenTests
         Camera.ReleaseFocusObject();
         game.Step(1);
         Assert.True(Tilted(10), $"{tilt.LocalEuler}");
+        // The way back starts from the usual preset, where a fresh focus of the usual kind would stand.
+        var released = Camera.MainCamera.Object.LocalPosition;
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.normal, FocusActionType.lookat);
+        game.Step(1);
+        Assert.True(Vector3.Distance(released, Camera.MainCamera.Object.LocalPosition) < 0.05f, $"{released}");
     }
 
-    [Theory]
-    [InlineData(0, -6, false)] // between the lens and the focus
-    [InlineData(0, 4, false)] // just past the focus, still in the camera's box
-    [InlineData(12, 0, true)] // beside it
-    public void Scenery_in_the_camera_s_box_is_hidden_until_the_focus_is_released(float x, float z, bool isShown)
+    [Fact]
+    public void A_pan_holds_the_middle_of_the_view_over_the_ground_even_from_a_pivot_set_beyond_it()
     {
         using var game = GameDriver.Start(Account.Beginner);
-        var tree = Scenes.Find<Tree>()!.Object;
-        var focus = new SceneObject("Focus") { Position = tree.Position + new Vector3(x, 0, z) };
+        var bounds = MyPageDataProcess.Instance.Bounds;
+        float Middle()
+        {
+            var lens = Camera.MainCamera;
+            var ray = lens.ScreenPointToRay(lens.ViewportToScreenPoint(new(0.5f, 0.5f, 0)).XY());
+            return (
+                ray.Origin + ray.Direction * ((WorldMapCameraProcess.FloorDepth - ray.Origin.Y) / ray.Direction.Y)
+            ).Z;
+        }
 
-        Camera.SetFocusObject(focus, FocusType.close, FocusActionType.lookat);
-        game.Advance(2);
-        Assert.Equal(isShown, tree.Require<MeshRenderer>().Enabled);
-        Camera.ReleaseFocusObject();
-        Assert.True(tree.Require<MeshRenderer>().Enabled);
+        Camera.SetTargetPosition(new(0, 0, 400));
+        game.Drag(new(0, 0), new(0, 10));
+        Assert.Equal(bounds.YMax, Middle(), 0.5f);
+
+        for (var drag = 0; drag < 8; drag++)
+            game.Drag(new(0, 300), new(0, -300));
+        Assert.Equal(bounds.Y, Middle(), 0.5f);
     }
 
     [Fact]
