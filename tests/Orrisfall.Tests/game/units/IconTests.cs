@@ -42,6 +42,56 @@ public sealed class IconTests : IDisposable
         Assert.Equal($"5/{needed}", game.TextOf("labelPowerItemCount"));
     }
 
+    [Fact]
+    public void A_pooled_icon_takes_no_touch_to_the_owner_it_had_before()
+    {
+        var calls = new List<string>();
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var item = new ItemBase(new PlayerItem { item_id = 25, item_count = 3 });
+        game.Run(icon.SetAsync(item, _ => calls.Add("old tap"), _ => calls.Add("old hold")));
+        UIPool.Instance.Return(UIResPath.ItemIcon, icon.Object);
+
+        icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        icon.SetDisplay(item, _ => calls.Add("new"));
+        game.Hold("btnClick", 0.8f);
+        game.Tap("btnClick");
+
+        Assert.Equal(["new", "new"], calls);
+    }
+
+    [Fact]
+    public void A_material_that_comes_to_be_enough_answers_a_tap_as_owned_and_drops_its_empty_look()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var calls = new List<string>();
+        game.Run(icon.SetAsync(30, _ => calls.Add("missing")));
+        game.Run(icon.SetAsync(new ItemBase(new PlayerItem { item_id = 30, item_count = 5 }), _ => calls.Add("owned")));
+        icon.SetNeedCount(6);
+        icon.SetNeedCount(5);
+
+        game.Tap("btnClick");
+
+        Assert.Equal(["owned"], calls);
+        Assert.False(icon.Object.Find("goEmptyRoot")!.IsActive);
+    }
+
+    [Fact]
+    public void An_icon_filled_while_its_list_is_hidden_shows_its_picture_once_shown()
+    {
+        var list = new SceneObject("list");
+        list.SetParent(UIMainRoot.Instance!.GetRoot(UIRootType.Popup));
+        var icon = UIPool.Instance.Get<ItemIcon>(UIResPath.ItemIcon, list);
+        game.Step();
+        list.SetActive(false);
+
+        icon.SetReward(2, 5);
+        game.Advance(1);
+        list.SetActive(true);
+        game.Advance(1);
+
+        Assert.Equal("item_gold", icon.Object.Find("sprImg")!.Require<Sprite>().SpriteName);
+    }
+
     [Theory]
     [InlineData(25, "")]
     [InlineData(100, "")]
