@@ -7,18 +7,15 @@ public abstract class PackRow : UIRecycleScrollItem
     private const int FirstEndlessYear = 2030;
 
     protected Label labelName = null!,
-        labelPaid = null!,
-        labelFree = null!,
-        labelTerm = null!,
         labelPrice = null!,
-        labelCount = null!,
-        labelLock = null!;
-    protected SceneObject goSoldOut = null!,
-        goLock = null!;
+        labelCount = null!;
+    protected SceneObject goSoldOut = null!;
+    protected Button btnSelect = null!,
+        btnPrice = null!;
     private Picture textureProduct = null!;
     private Sprite spriteStone = null!;
-    private Button btnSelect = null!,
-        btnPrice = null!;
+    private Button? btnDetail;
+    private Label? labelDetail;
 
     /// <param name="state">Null for a pack that the server no longer offers.</param>
     /// <param name="callback">Told whether the pack may be bought or only looked at.</param>
@@ -29,21 +26,25 @@ public abstract class PackRow : UIRecycleScrollItem
     )
     {
         textureProduct.Load(pack.icon);
-        (labelName.Text, labelPaid.Text, labelFree.Text, labelTerm.Text) = (pack.name, "", "", "");
+        labelName.Text = pack.name;
         labelCount.Text = "";
         labelPrice.Text = IAPManager.PriceOf(pack);
         spriteStone.SetActive(pack.selling_token_item_id != 0);
         goSoldOut.SetActive(false);
-        goLock.SetActive(false);
+        btnSelect.IsEnabled = btnPrice.IsEnabled = true;
         var isForSale = Fill(pack, state);
-        foreach (var label in new[] { labelPaid, labelFree, labelTerm })
-            label.SetActive(label.Text != "");
-        labelCount.SetActive(labelCount.Text != "");
+        ShowIfWritten(labelCount);
         btnSelect.Clicked = btnPrice.Clicked = () => callback(isForSale, pack);
     }
 
     /// <summary>Writes what this kind of row adds. False if the pack can only be looked at.</summary>
     protected abstract bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state);
+
+    /// <summary>The texts beside the picture.</summary>
+    protected abstract Node Texts();
+
+    /// <summary>Whether the row carries a details button. It leads nowhere: the whole row opens the pack.</summary>
+    protected virtual bool HasDetails => false;
 
     /// <summary>Shows the purchases left, or that there are none. False when sold out.</summary>
     protected bool ShowStock(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
@@ -57,6 +58,12 @@ public abstract class PackRow : UIRecycleScrollItem
         return state is not null;
     }
 
+    protected static void ShowIfWritten(params Label[] labels)
+    {
+        foreach (var label in labels)
+            label.SetActive(label.Text != "");
+    }
+
     /// <summary>When a sale ends; null if it has no end worth showing.</summary>
     protected static DateTime? EndOf(master_special_shop_item_packRow pack) =>
         TableDate.TryParse(pack.selling_end_datetime, out var end) && end.Year < FirstEndlessYear ? end : null;
@@ -64,17 +71,8 @@ public abstract class PackRow : UIRecycleScrollItem
     protected override Node Layout() =>
         Kit.ListRow(
                 Kit.Tile(112, Kit.Picture(out textureProduct).Size(104)),
-                Kit.Column(
-                        Kit.Text(out labelName, TextStyle.Label),
-                        Kit.Row(Kit.Text(out labelPaid, TextStyle.Caption), Kit.Text(out labelFree, TextStyle.Caption))
-                            .Gap(8),
-                        Kit.Text(out labelTerm, TextStyle.Caption)
-                    )
-                    .Left()
-                    .Middle()
-                    .Gap(0)
-                    .Grow(),
-                Kit.Column(
+                Texts().Left().Middle().Gap(0).Grow(),
+                Kit.Column([
                         Kit.Button(
                                 out btnPrice,
                                 ButtonLook.Positive,
@@ -84,21 +82,23 @@ public abstract class PackRow : UIRecycleScrollItem
                             .Gap(4)
                             .MinWidth(0)
                             .Padding(8, 0)
-                            .Height(58),
-                        Kit.Text(out labelCount, TextStyle.Caption)
-                    )
+                            .Height(HasDetails ? 52 : 58),
+                        Kit.Text(out labelCount, TextStyle.Caption),
+                        .. HasDetails
+                            ? [Kit.SmallButton(out btnDetail, out labelDetail).Height(40).MinWidth(0).Width(120)]
+                            : Array.Empty<Node>(),
+                    ])
                     .Middle()
                     .Gap(2)
                     .Width(140)
             )
             .Tappable(out btnSelect)
-            .With(
-                Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(6).At(0, 0)),
-                Kit.Cover(
-                    out goLock,
-                    Kit.Bar(Kit.Image(Icon.Lock, 44), Kit.Text(out labelLock, TextStyle.Overlay)).At(0, 0)
-                )
-            );
+            .With(Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(6).At(0, 0)));
 
-    protected override void OnCreate() => GlobalUtils.SetUISound(Object);
+    protected override void OnCreate()
+    {
+        GlobalUtils.SetUISound(Object);
+        if (labelDetail is not null)
+            labelDetail.Text = SystemString.Get("word_detail");
+    }
 }

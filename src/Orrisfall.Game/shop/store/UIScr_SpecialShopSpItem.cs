@@ -6,16 +6,31 @@ public sealed class UIScr_SpecialShopSpItem : PackRow
 {
     public const string Path = "UI/Prefab/Scr_SpecialShopSpItem";
 
+    private Label labelPaid = null!,
+        labelFree = null!,
+        labelTerm = null!;
+
+    protected override bool HasDetails => true;
+
     protected override bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
     {
         var name = pack.name.Split('・') is [var first, var second, ..] ? $"{first}\n・{second}" : pack.name;
         labelName.Text = $"[FFC300]{name}[-]";
+        (labelPaid.Text, labelFree.Text, labelTerm.Text) = ("", "", "");
         if (pack.special_shop_id == ShopRules.StoneShop)
             ShowStones(pack);
         if (EndOf(pack) is not null)
             labelTerm.Text = $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
+        ShowIfWritten(labelPaid, labelFree, labelTerm);
         return ShowStock(pack, state);
     }
+
+    protected override Node Texts() =>
+        Kit.Column(
+            Kit.Text(out labelName, TextStyle.Label),
+            Kit.Row(Kit.Text(out labelPaid, TextStyle.Caption), Kit.Text(out labelFree, TextStyle.Caption)).Gap(8),
+            Kit.Text(out labelTerm, TextStyle.Caption)
+        );
 
     /// <summary>The paid stones come first and the free ones last, whatever else the pack holds between them.</summary>
     private void ShowStones(master_special_shop_item_packRow pack)

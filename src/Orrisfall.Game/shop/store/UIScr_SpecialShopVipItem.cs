@@ -6,13 +6,30 @@ public sealed class UIScr_SpecialShopVipItem : PackRow
 {
     public const string Path = "UI/Prefab/Scr_SpecialShopVipItem";
 
+    private Label labelVip = null!,
+        labelLock = null!;
+    private SceneObject goLock = null!;
+
+    protected override bool HasDetails => true;
+
     protected override bool Fill(master_special_shop_item_packRow pack, SpecialShop_GetShopObjects.ShopData? state)
     {
-        labelName.Text = $"VIP{pack.buyable_vip_id} {SystemString.Get("word_special_set")}";
-        if (Account.MyPageData.vip >= pack.buyable_vip_id)
-            return pack.buyable_number == 0 || ShowStock(pack, state);
-        goLock.SetActive(true);
-        labelLock.Text = SystemString.Format("msg_buy_vip_limit", pack.buyable_vip_id);
-        return false;
+        labelVip.Text = $"VIP{pack.buyable_vip_id}";
+        labelName.Text = SystemString.Get("word_special_set");
+        labelPrice.Text = $"{pack.selling_token_count}";
+        var isLocked = Account.MyPageData.vip < pack.buyable_vip_id;
+        goLock.SetActive(isLocked);
+        labelLock.Text = isLocked ? SystemString.Format("msg_buy_vip_limit", pack.buyable_vip_id) : "";
+        // A set above the player's level, or bought as often as it may be, cannot be opened at all.
+        var isOpen = !isLocked && (pack.buyable_number == 0 || ShowStock(pack, state));
+        btnSelect.IsEnabled = btnPrice.IsEnabled = isOpen;
+        return isOpen;
     }
+
+    protected override Node Texts() =>
+        Kit.Column(
+            Kit.Text(out labelVip, TextStyle.Accent),
+            Kit.Text(out labelName, TextStyle.Label),
+            Kit.Row(Kit.Image(Icon.Lock, 28), Kit.Text(out labelLock, TextStyle.Caption)).Gap(4).Out(out goLock)
+        );
 }

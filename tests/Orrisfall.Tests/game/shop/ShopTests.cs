@@ -301,6 +301,62 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_vip_row_shows_its_level_apart_from_its_name_and_its_price_even_when_locked()
+    {
+        using var game = GameDriver.Start();
+        var vip = game.FromServer(player => player.Data.vip);
+        game.Go(ScreenState.VipShop);
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        UIScr_SpecialShopVipItem Row(int level) =>
+            game.All<UIScr_SpecialShopVipItem>().Single(row => Text(row, "labelVip") == $"VIP{level}");
+
+        Assert.Equal(SystemString.Get("word_special_set"), Text(Row(vip), "labelName"));
+        var locked = Row(vip + 1);
+        Assert.Equal(SystemString.Format("msg_buy_vip_limit", vip + 1), Text(locked, "labelLock"));
+        Assert.All(
+            new[] { "labelVip", "labelName", "labelPrice", "labelLock" },
+            name => Assert.NotNull(Pointer.ScreenPointOf(locked.Object.Find(name)!.Require<Label>()))
+        );
+        Assert.Equal($"{200 * (vip + 1)}", Text(locked, "labelPrice"));
+    }
+
+    [Fact]
+    public void A_bought_out_vip_set_cannot_be_tapped_and_no_row_s_detail_button_opens_anything()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.VipShop);
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        game.Tap(game.All<UIScr_SpecialShopVipItem>().Single(row => Text(row, "labelVip") == "VIP1"));
+        game.Tap("btnPurchase");
+        game.WaitFor<UIPopup_ItemGetAll>();
+        game.Back();
+
+        var bought = game.All<UIScr_SpecialShopVipItem>().Single(row => Text(row, "labelVip") == "VIP1");
+        Assert.True(bought.Object.Find("goSoldOut")!.IsActiveInHierarchy);
+        game.Tap(bought);
+        game.Tap(bought, "btnPrice");
+        Assert.False(game.IsShowing<UIPopup_ItemPackDetail>());
+
+        foreach (var shop in new[] { "VIP Sets", "Double" })
+        {
+            game.TapText(shop);
+            game.Settle();
+            var rows = game.All<PackRow>().Where(row => row is not UIScr_SpecialShopStoneItem).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                Assert.Equal(SystemString.Get("word_detail"), Text(row, "labelDetail"));
+                game.Tap(row, "btnDetail");
+                Assert.False(game.IsShowing<UIPopup_ItemPackDetail>());
+            }
+        }
+    }
+
+    private static string Text(Component row, string name) => row.Object.Find(name)!.Require<Label>().Text;
+
+    [Fact]
     public void Shops_whose_first_list_is_refused_open_empty_and_load_on_the_next_visit()
     {
         using var game = GameDriver.Start();
