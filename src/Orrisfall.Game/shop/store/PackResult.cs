@@ -26,12 +26,14 @@ internal static class PackResult
             case [var only]:
                 var single = Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
                 single?.Set(only.item_id, only.item_count, UIPopup_ShopBuyComplete.Purchased, null);
-                single?.SetMagicStoneFund(DarkMatterIn(received));
+                if (HasPaidStones(received))
+                    single?.SetMagicStoneFund(DarkMatterIn(received));
                 break;
             default:
                 var several = Popups.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll);
                 several?.Set(GetItemType.Buy, received);
-                several?.SetMagicStoneFund(DarkMatterIn(received));
+                if (HasPaidStones(received))
+                    several?.SetMagicStoneFund(DarkMatterIn(received));
                 break;
         }
     }
@@ -46,13 +48,15 @@ internal static class PackResult
             ?.Set(prevVip, Account.Cash_All, addedStones, true, null);
     }
 
+    /// <summary>Dark matter comes only with paid stones, so nothing else is told of it.</summary>
+    private static bool HasPaidStones(List<AddItem> received) => received.Any(IsPaidStones);
+
     private static int DarkMatterIn(List<AddItem> received) =>
         received
-            .Where(item =>
-                item.item_effect_type == nameof(Item_EffectType.paid_pf_coin)
-                && item.dark_matter?.item_id == Tables.Dark_MatterItemIndex
-            )
+            .Where(item => IsPaidStones(item) && item.dark_matter?.item_id == Tables.Dark_MatterItemIndex)
             .Sum(item => item.dark_matter!.item_count);
+
+    private static bool IsPaidStones(AddItem item) => item.item_effect_type == nameof(Item_EffectType.paid_pf_coin);
 
     private static void ShowThenRefresh(string message, Func<AlchemyScreen, IEnumerator> refresh) =>
         Popups.ShowMsgBox(

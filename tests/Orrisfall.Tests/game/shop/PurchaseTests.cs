@@ -51,6 +51,28 @@ public sealed class PurchaseTests
         Assert.True(game.Shows("Buy action points 14 times a day"));
     }
 
+    [Fact]
+    public void Paid_stones_tell_the_dark_matter_they_bring_and_a_set_without_them_tells_none()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        var darkMatter = game.Held(TableManager.Instance.Dark_MatterItemIndex);
+        OpenCheckout(game, row: 3);
+        game.Tap("btnYes");
+        game.WaitFor<UIPopup_ItemGetAll>();
+        var brought = game.Held(TableManager.Instance.Dark_MatterItemIndex) - darkMatter;
+        Assert.InRange(brought, 1, int.MaxValue);
+        Assert.Equal(SystemString.Format("label_get_darkmatter", brought), game.Message);
+        game.Back();
+        game.Back();
+        game.Back();
+
+        game.TapText("VIP Sets");
+        OpenCheckout(game, row: 0);
+        game.WaitFor<UIPopup_ItemGetAll>();
+        Assert.Null(game.Message);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
