@@ -57,6 +57,32 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void An_actor_hidden_before_its_model_arrives_keeps_it_hidden_and_a_second_load_gives_the_first_back()
+    {
+        var actor = new SceneObject("Unit").Add<Actor>();
+        actor.Visible = false;
+        game.Run(actor.LoadAsync(TableManager.Instance.unit_rscList[Goblin], null, 0, 0.001f));
+        var goblin = actor.Model!;
+        Assert.All(goblin.GetAllInChildren<MeshRenderer>(), mesh => Assert.False(mesh.Enabled));
+
+        game.Run(actor.LoadAsync(TableManager.Instance.unit_rscList[2], null, 0, 0.001f));
+
+        Assert.Equal([actor.Model!], actor.Object.Children);
+        Assert.Same(goblin, Load(Goblin).Model);
+    }
+
+    [Fact]
+    public void A_unit_shown_again_stands_with_one_model_and_one_plate()
+    {
+        var unit = new SceneObject("Unit").Add<UnionActor>();
+        game.Run(unit.Initialize(2, null));
+        game.Run(unit.Initialize(Goblin, null));
+
+        Assert.Single(unit.Object.Children);
+        Assert.Single(Scenes.FindAll<UIUnionPlayerName>());
+    }
+
+    [Fact]
     public void The_first_flash_to_end_draws_the_model_normally_again_even_over_a_solid_colour()
     {
         var actor = Load(2);

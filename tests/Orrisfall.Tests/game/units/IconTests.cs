@@ -324,6 +324,7 @@ public sealed class IconTests : IDisposable
     [InlineData(10, 12, "Lv 11")]
     [InlineData(10, 10, "Lv 10")]
     [InlineData(60, 60, "Lv 60")]
+    [InlineData(61, 60, "Lv 61")]
     public void The_result_bar_passes_neither_the_players_level_nor_the_top_one(
         int level,
         int playerLevel,
