@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 /// Keeps the bubbles that float over the home's units and buildings clear of each other and of the home's controls.
 /// Each bubble stands over its owner; where that place is taken, it moves a little aside, and where no place near is
 /// free, it waits out of sight until one is. A unit that speaks comes first, then proposals, pick-ups and requests for
-/// fealty. It runs every frame, so it allocates nothing.
+/// fealty. A rising fealty label is not moved: the bubbles keep clear of it. It runs every frame, so it allocates nothing.
 /// </summary>
 public sealed class FloatingLayout : Component
 {
@@ -98,6 +98,13 @@ public sealed class FloatingLayout : Component
         foreach (var part in keepClearOf)
             if (DrawnArea(part) is { } area)
                 taken.Add(area);
+        // A fealty label is up for a moment only, and rises with its unit: the bubbles make way for it.
+        foreach (var icon in units)
+            if (icon.FealtyRoom() is { } label)
+            {
+                taken.Add(label.Inflate(Gap / 2));
+                Show(icon, true);
+            }
         SortByTurn();
         foreach (var bubble in bubbles)
             Place(bubble);

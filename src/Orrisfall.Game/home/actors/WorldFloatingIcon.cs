@@ -103,12 +103,27 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         goFealtyUp.SetActive(value);
         labelFealtyNum.Text = SystemString.Format("msg_fealtyup", 1);
         shownFealty.Remove(this);
-        if (value)
-            shownFealty.Add(this);
+        if (!value)
+            return;
+        shownFealty.Add(this);
+        // Sized at once, so that the home's layout makes room for the whole of it from its first frame.
+        Reflow.Now(goFealtyUp);
     }
 
     /// <summary>The fealty label's place on the interface, once it has been placed over its unit.</summary>
     public Rect FealtyRect => goFealtyUp.Get<Widget>()!.WorldRect;
+
+    /// <summary>
+    /// The room that the fealty label takes from where it is to where its slide ends, or null when it is not up. It is
+    /// kept apart from the footprint: labels of units standing together stack among themselves.
+    /// </summary>
+    public Rect? FealtyRoom()
+    {
+        if (!goFealtyUp.IsActiveInHierarchy)
+            return null;
+        var (now, slide) = (FealtyRect, goFealtyUp.Get<Widget>()!.Offset);
+        return now.Union(new Rect(now.X - slide.X, now.Y - slide.Y, now.Width, now.Height));
+    }
 
     protected override Node Layout() =>
         Kit.Stack(

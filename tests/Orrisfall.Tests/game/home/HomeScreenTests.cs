@@ -306,6 +306,52 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_fealty_label_rising_into_a_building_s_bubble_moves_the_bubble_aside_and_both_stay_in_sight()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var building = game.All<FacilityFloatingIcon>().First(icon => icon.Footprint() != null && Seen(icon));
+        game.PanTo(building.Facility.Object);
+        var unit = Walkers.First(unit => unit.IconState is WorldActorIcon.fealty);
+        unit.ChangeState(WorldAIState.Wait);
+        unit.Object.Position = WhereItsLabelRestsOn(unit, building);
+        game.Advance(0.2f);
+
+        var data = unit.WorldCharData.CharData!.Data;
+        home.UnitFealtyUpEvent(data.id, data.fealty + 1);
+        var label = unit.WorldFloatingIcon!;
+        var frames = 0;
+        for (; unit.State is WorldAIState.Fealty && frames < 600; frames++)
+        {
+            game.Advance(game.FrameSeconds);
+            var (rising, bubble) = (label.FealtyRect, building.Footprint());
+            Assert.True(Seen(label) && bubble != null && Seen(building), $"Frame {frames}: one of them is hidden.");
+            Assert.False(rising.Overlaps(bubble!.Value), $"Frame {frames}: the label {rising} crosses {bubble}.");
+        }
+        Assert.InRange(frames, 20, 599);
+
+        static bool Seen(Component icon) => icon.Get<Widget>()!.Alpha > 0;
+    }
+
+    /// <summary>The point of the ground near a building from which a unit's fealty label comes to rest on its bubble.</summary>
+    private static Vector3 WhereItsLabelRestsOn(WorldActor unit, FacilityFloatingIcon building)
+    {
+        var spot = building.Footprint()!.Value.Center;
+        var (camera, ui) = (WorldMapCameraProcess.Instance.MainCamera, UIMainRoot.Instance!.UICamera);
+        var head = unit.Object.Find(UnionActor.HeadBone)!.Position - unit.Object.Position;
+        var around = building.Facility.Object.Position with { Y = unit.Object.Position.Y };
+        return Enumerable
+            .Range(0, 81 * 81)
+            .Select(i => around + new Vector3(i % 81 - 40, 0, i / 81 - 40) * 0.5f)
+            .MinBy(point =>
+                Vector2.Distance(
+                    GlobalUtils.WorldPositionToUI(point + head, camera, ui).XY() + new Vector2(0, 50),
+                    spot
+                )
+            );
+    }
+
+    [Fact]
     public void Hints_take_turns_a_daily_one_shows_once_and_a_button_leads_on()
     {
         using var game = GameDriver.Start(Account.Beginner, player => player.Roster.All.First().fealty = 100);
