@@ -8,6 +8,7 @@ public sealed class UICont_SpecialShop : UIContent
     private SceneObject goVip = null!;
     private UIRecycleScrollView scrollview = null!;
     private VipShopMenu m_eMenuType;
+    private Routine? purchase;
 
     /// <param name="states">Kept here, because an offer popup replaces the current ones with another shop's.</param>
     public void Show(
@@ -66,9 +67,24 @@ public sealed class UICont_SpecialShop : UIContent
 
     private void cbItemBuy(master_special_shop_item_packRow pack)
     {
+        // One wait at a time: a second tap after a failed birthday must not leave two checkouts to open.
+        purchase?.Stop();
+        purchase = StartRoutine(coItemBuy(pack));
+    }
+
+    /// <summary>A purchase for money waits until the server holds a birthday, or until the panel is put away.</summary>
+    private IEnumerator coItemBuy(master_special_shop_item_packRow pack)
+    {
         if (m_eMenuType == VipShopMenu.vip)
+        {
             TransparentLoading.Process(false, Api.coSpecialShopBuyShopItem(pack.id));
-        else
-            IAPManager.Instance.StartPurchase(pack);
+            yield break;
+        }
+        if (!Account.bIsBuyFirstStoneCheck)
+        {
+            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(IAPManager.FixedBirthday));
+            yield return Wait.Until(() => Account.bIsBuyFirstStoneCheck);
+        }
+        IAPManager.Instance.BuyConsumable(pack);
     }
 }

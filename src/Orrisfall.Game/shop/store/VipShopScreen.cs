@@ -73,6 +73,9 @@ public sealed partial class VipShopScreen : ScreenBase
             pack.special_shop_id == selectedShopId
             && (kind == VipShopMenu.vip || states.Exists(state => state.id == pack.id))
         );
+        // Putting the panel away first also ends a purchase that waits on it.
+        if (content.Object.IsActive)
+            content.setDisable();
         content.Show(kind, packs, states);
     }
 

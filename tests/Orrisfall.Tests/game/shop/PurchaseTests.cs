@@ -100,6 +100,31 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_store_purchase_waits_for_the_birthday_until_the_shop_is_left()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed);
+        OpenCheckout(game, row: 0);
+        game.Back();
+        Assert.Null(game.Message);
+
+        // The birthday becomes known by another road while the shop still stands.
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Contains("Pinch", game.Message);
+        game.Tap("btnNo");
+
+        AccountManager.Instance.setBuyFirstStone(false);
+        OpenCheckout(game, row: 0);
+        game.Back();
+        game.TapText("VIP Sets");
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void A_failed_birthday_request_leaves_no_purchase_waiting_and_its_retry_goes_on()
     {
         using var game = GameDriver.Start();
