@@ -717,17 +717,29 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void A_triangles_area_is_taken_from_its_sides()
+    public void A_triangles_area_is_taken_from_its_sides_and_one_with_none_never_spoils_the_weights()
     {
-        // Measured from the sides in single precision, a sliver this thin has no area at all.
+        // Measured from the sides in single precision, a sliver this thin has no area at all, and the sides of three
+        // points on one line can round to a product below zero, whose root would spoil every weight.
         var mesh = new NavMesh
         {
-            Vertices = [new(0, 0, 0), new(1000, 0, 0), new(500, 0, 0.001f), new(0, 0, 3), new(4, 0, 3)],
-            Indices = [0, 1, 2, 0, 3, 4, 0],
+            Vertices =
+            [
+                new(0, 0, 0),
+                new(1000, 0, 0),
+                new(500, 0, 0.001f),
+                new(0, 0, 3),
+                new(4, 0, 3),
+                new(65.50770568847656f, 0, 0),
+                new(78.8723373413086f, 0, 0),
+            ],
+            Indices = [0, 1, 2, 0, 3, 4, 0, 5, 6, 0],
         };
         var areas = NavMeshRandom.CalculateSurfaceAreas(mesh);
-        Assert.Equal(2, areas.Length);
+        Assert.Equal(3, areas.Length);
         Assert.Equal(0, areas[0]);
         Assert.Equal(6, areas[1], 0.0001f);
+        Assert.Equal(0, areas[2]);
+        Assert.Equal([0, 1, 0], NavMeshRandom.NormalizeAreaWeights(areas));
     }
 }
