@@ -130,6 +130,35 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void Asked_again_while_the_quest_map_announces_its_openings_it_shows_each_banner_once()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 6);
+        var names = Contents
+            .UnLockContent.Values.Where(row => row.scene_id == (int)AnnouncingScene.Quest)
+            .Select(row => row.content_unlock_desc)
+            .ToList();
+        game.FrameSeconds = 0.1f;
+
+        var shown = new List<string>();
+        Contents.RunUnlockEvent();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            if (frame == 75)
+                Contents.RunUnlockEvent();
+            game.Step();
+            if (
+                UIPopupManager.Instance.IsShow(PopupType.ContentRelease)
+                && names.OrderByDescending(name => name.Length).FirstOrDefault(game.Shows) is { } name
+                && shown.LastOrDefault() != name
+            )
+                shown.Add(name);
+        }
+
+        Assert.Equal(names, shown);
+    }
+
+    [Fact]
     public void The_quest_map_announces_its_openings_while_the_main_tutorial_runs()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
