@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 /// Keeps the bubbles that float over the home's units and buildings clear of each other and of the home's controls.
 /// Each bubble stands over its owner; where that place is taken, it moves a little aside, and where no place near is
 /// free, it waits out of sight until one is. A unit that speaks comes first, then proposals, pick-ups and requests for
-/// fealty. A rising fealty label is not moved: the bubbles keep clear of it. It runs every frame, so it allocates nothing.
+/// fealty; a rising fealty label comes before the pick-ups. It runs every frame, so it allocates nothing.
 /// </summary>
 public sealed class FloatingLayout : Component
 {
@@ -37,6 +37,7 @@ public sealed class FloatingLayout : Component
     private readonly List<Component> gone = [];
     private readonly List<Rect> controls = [];
     private readonly List<Rect> taken = [];
+    private readonly List<Rect> labels = [];
     private readonly List<Bubble> bubbles = [];
     private readonly List<WorldFloatingIcon> units = [];
     private readonly List<FacilityFloatingIcon> facilities = [];
@@ -98,16 +99,39 @@ public sealed class FloatingLayout : Component
         foreach (var part in keepClearOf)
             if (DrawnArea(part) is { } area)
                 taken.Add(area);
-        // A fealty label is up for a moment only, and rises with its unit: the bubbles make way for it.
-        foreach (var icon in units)
-            if (icon.FealtyRoom() is { } label)
-            {
-                taken.Add(label.Inflate(Gap / 2));
-                Show(icon, true);
-            }
         SortByTurn();
+        var labelsPlaced = false;
         foreach (var bubble in bubbles)
+        {
+            if (!labelsPlaced && bubble.Rank >= WorldFloatingIcon.PickUpRank)
+                labelsPlaced = PlaceFealtyLabels();
             Place(bubble);
+        }
+        if (!labelsPlaced)
+            PlaceFealtyLabels();
+    }
+
+    /// <summary>
+    /// A fealty label is up for a moment only and rises with its unit, so it is never moved: it shows where the controls
+    /// and the speech and proposals leave it room, and the pick-ups and portraits placed after it make way. Labels of
+    /// units standing together stack among themselves, and are not weighed against each other.
+    /// </summary>
+    private bool PlaceFealtyLabels()
+    {
+        labels.Clear();
+        foreach (var icon in units)
+        {
+            if (icon.FealtyRoom() is not { } room)
+                continue;
+            var isClear = true;
+            foreach (var other in taken)
+                isClear &= !room.Overlaps(other);
+            Show(icon, isClear);
+            if (isClear)
+                labels.Add(room.Inflate(Gap / 2));
+        }
+        taken.AddRange(labels);
+        return true;
     }
 
     /// <summary>A stable insertion sort: the bubbles are few, and a sort by a delegate would allocate.</summary>
