@@ -69,10 +69,17 @@ public sealed partial class VipShopScreen : ScreenBase
             return;
         var kind = GetVipShopMenuEnum(Tables.special_shopList.GetRow(selectedShopId)?.shop_type);
         var states = Data.GetSortedSpecialShopItemList();
-        var packs = Tables.special_shop_item_packList.Rows.Where(pack =>
-            pack.special_shop_id == selectedShopId
-            && (kind == VipShopMenu.vip || states.Exists(state => state.id == pack.id))
-        );
+        // The VIP sets are all shown, sold out or not; other shops show what the server reports for them.
+        IEnumerable<master_special_shop_item_packRow> packs =
+            kind == VipShopMenu.vip
+                ? Tables.special_shop_item_packList.Rows.Where(pack => pack.special_shop_id == selectedShopId)
+                :
+                [
+                    .. states
+                        .Where(state => state.id != 0)
+                        .Select(state => Tables.special_shop_item_packList.GetRow(state.id))
+                        .OfType<master_special_shop_item_packRow>(),
+                ];
         // Putting the panel away first also ends a purchase that waits on it.
         if (content.Object.IsActive)
             content.setDisable();

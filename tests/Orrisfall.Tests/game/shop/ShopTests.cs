@@ -357,6 +357,38 @@ public sealed class ShopTests
     private static string Text(Component row, string name) => row.Object.Find(name)!.Require<Label>().Text;
 
     [Fact]
+    public void A_limited_shop_lists_the_packs_that_the_server_reports_for_it_and_a_vip_shop_those_of_its_table()
+    {
+        // The server reports the offers' packs with the VIP shop's, which here is made a limited one.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    1 | 40 | vip | Shop/banner_stones.png | | Sets | セット | 세트
+                    2 | 30 | special | Shop/banner_vip.png | | Offers | オファー | 제안
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.VipShop);
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        Assert.Equal(
+            TableManager.Instance.special_shop_item_packList.Rows.Count(pack =>
+                pack.special_shop_id == 1 && !ShopRules.IsAlchemyPack(pack.id)
+            ),
+            game.All<UIScr_SpecialShopVipItem>().Count
+        );
+
+        game.TapText("Offers");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        var shown = game.All<UIScr_SpecialShopSpItem>().Select(row => Text(row, "labelName")).ToList();
+        Assert.Contains(shown, name => name.Contains("Welcome Pack"));
+    }
+
+    [Fact]
     public void Shops_whose_first_list_is_refused_open_empty_and_load_on_the_next_visit()
     {
         using var game = GameDriver.Start();
