@@ -125,6 +125,57 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void A_buff_aura_takes_the_layer_of_its_holder_and_not_the_highlight_of_its_caster()
+    {
+        this[Rowan].Object.SetLayerRecursively(Layers.TopCharacter);
+        Play(Effect("burn", 3), new BuffEffectAction { Prefab = SceneObject.Template("aura") });
+        Game.Step(2);
+
+        Assert.Equal(this[Dewdrop].Object.Layer, Scenes.Find("aura")!.Layer);
+    }
+
+    [Fact]
+    public void Caster_effects_and_beams_with_no_part_to_stand_at_stand_at_the_caster_not_where_the_pool_left_them()
+    {
+        var caster = this[Rowan].Object;
+        var (flash, beam) = (SceneObject.Template("flash"), SceneObject.Template("beam"));
+        foreach (var template in new[] { flash, beam })
+        {
+            var left = EffectManager.Instance.GetFromSource(template);
+            left.Position = new Vector3(50, 0, 50);
+            EffectManager.Instance.Return(left);
+        }
+        caster.AddChild("wing").SetActive(false);
+
+        Play(
+            Effect("attack", 100),
+            new CasterHitEffectAction { Effect = flash, AttachObject = "wing" },
+            new LaserEffectAction { Laser = beam, StartObject = "nowhere" }
+        );
+        Game.Step(2);
+
+        // The caster has begun to move meanwhile; the copies left behind stand 50 units away.
+        Assert.All(
+            new[] { "flash", "beam" },
+            name => Assert.InRange(Vector3.Distance(caster.Position, Scenes.Find(name)!.Position), 0, 1)
+        );
+    }
+
+    [Fact]
+    public void A_slow_motion_ends_with_its_skill_and_a_paused_battle_stays_still_through_it()
+    {
+        var timeline = Play(Effect("attack", 100), new TimeScaleAction { Scale = 0.5f }, new EmptyAction { Delay = 5 });
+        Game.Step();
+        Assert.Equal(0.5f, Time.Scale);
+
+        Battle.Pause = true;
+        timeline.Stop();
+        Assert.Equal((1, 0), (Battle.SpeedMultiplier, Time.Scale));
+        Battle.Pause = false;
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void A_projectile_that_fells_its_own_caster_stops_the_skill_cleanly()
     {
         var everybody = Effect("attack", 100, "all");

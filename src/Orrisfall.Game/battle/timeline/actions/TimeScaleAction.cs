@@ -13,8 +13,8 @@ public sealed class TimeScaleAction : TimelineAction
 
     public override void OnCleanup()
     {
-        // Setting it writes the time scale, which is not to be undone while a lesson holds the game still.
-        if (BattleManager.IsInstanceExists && BattleManager.Instance.SpeedMultiplier != 1)
+        // A pause keeps the time scale at 0 through this.
+        if (BattleManager.IsInstanceExists)
             BattleManager.Instance.SpeedMultiplier = 1;
     }
 }
