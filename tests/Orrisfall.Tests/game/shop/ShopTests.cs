@@ -389,6 +389,42 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_limited_row_shows_two_parts_of_its_name_no_term_from_2030_on_and_never_an_alchemy_pack()
+    {
+        // The fund and the mines are moved into a limited shop, which must still leave them to the alchemy screen.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    3 | 20 | special | Shop/banner_double.png | | Double | 2倍祭 | 2배 축제
+                    """
+                ),
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko | selling_start_datetime | selling_end_datetime
+                    26 | 3 | 9 | 2000 | 1 | level_fund | Shop/fund.png | Fund | Fund | Fund | |
+                    27 | 3 | 8 | 480 | 1 | mine_small | Shop/mine_cyan.png | Mine | Mine | Mine | |
+                    28 | 3 | 7 | 1200 | 1 | mine_great | Shop/mine_pink.png | Mine | Mine | Mine | |
+                    30 | 3 | 3 | 600 | 1 | double_300 | Shop/stones_3.png | Spring・Double・Handful | 春・2倍・ひとにぎり | 봄・2배・한 줌 | 2020/1/1 0:00:00 | 2030/1/1 0:00:00
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.VipShop);
+        game.TapText("Double");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        var names = game.All<UIScr_SpecialShopSpItem>().Select(row => Text(row, "labelName")).ToList();
+        var spring = game.All<UIScr_SpecialShopSpItem>().Single(row => Text(row, "labelName").Contains("Spring"));
+
+        Assert.Equal(("[FFC300]Spring\n・Double[-]", ""), (Text(spring, "labelName"), Text(spring, "labelTerm")));
+        Assert.DoesNotContain(names, name => name.Contains("Fund") || name.Contains("Mine"));
+    }
+
+    [Fact]
     public void Shops_whose_first_list_is_refused_open_empty_and_load_on_the_next_visit()
     {
         using var game = GameDriver.Start();
