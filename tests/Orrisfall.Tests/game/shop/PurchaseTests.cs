@@ -73,6 +73,43 @@ public sealed class PurchaseTests
         Assert.Null(game.Message);
     }
 
+    [Fact]
+    public void A_store_pack_reports_each_item_then_the_pack_and_its_revenue_last_once_its_result_is_open()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        game.TapText("Double");
+        var reported = new List<(string Line, bool IsResultOpen)>();
+        void Watch(LogLevel level, string text)
+        {
+            if (text.StartsWith("Analytics: "))
+                reported.Add((text["Analytics: ".Length..], UIPopupManager.Instance.IsShow(PopupType.ItemGetAll)));
+        }
+        Log.Written += Watch;
+        try
+        {
+            OpenCheckout(game, row: 0);
+            game.Tap("btnYes");
+            game.WaitFor<UIPopup_ItemGetAll>();
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+
+        var contents = TableManager.Instance.special_shop_itemList.Rows.Where(row =>
+            row.special_shop_item_pack_id == 30
+        );
+        Assert.Equal(
+            [
+                .. contents.Select(item => ($"Shop_Special_30_{item.item_id}_{item.item_count}", false)),
+                ("Shop_Special_30", false),
+                ("revenue of 3.99 USD", true),
+            ],
+            reported
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
