@@ -45,8 +45,8 @@ public sealed partial class UIPopup_Textbox
                 GD.Language == LanguageType.Japanese
                     ? GlobalUtils.GetUILabelWrappedJapaneseText(TextLabel, page)
                     : page;
-            // With the interface hidden the typewriter stands still, so the text is put in whole.
-            if (!isSkipping && segment.Text != "" && InterfaceRoot.IsActive)
+            // In full screen the typewriter stands still, and the line waits for the text box to come back.
+            if (!isSkipping && segment.Text != "")
                 yield return TypeFrom(start);
             if (!isSkipping && segment.IsStop)
                 yield return WaitAtPageStop();

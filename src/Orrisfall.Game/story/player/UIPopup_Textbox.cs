@@ -16,7 +16,8 @@ public sealed partial class UIPopup_Textbox : UIPopup
 
     /// <summary>
     /// Plays a script to its end. <paramref name="beginCallback"/> runs just before its first line;
-    /// <paramref name="endCallback"/> runs however it ends, also when it is closed early or does not exist.
+    /// <paramref name="endCallback"/> runs however it ends, also when it is closed early. Neither runs for an empty name
+    /// or a script that does not exist.
     /// </summary>
     public static IEnumerator LoadFromFileAsync(
         string? scriptName,
@@ -26,8 +27,9 @@ public sealed partial class UIPopup_Textbox : UIPopup
     {
         string? script = null;
         yield return LoadScript(scriptName, text => script = text);
-        if (script != null)
-            yield return PlayAsync(script, beginCallback);
+        if (script == null)
+            yield break;
+        yield return PlayAsync(script, beginCallback);
         endCallback?.Invoke();
     }
 

@@ -164,7 +164,7 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_end_callback_runs_once_however_the_story_ends()
+    public void The_end_callback_runs_once_however_the_story_ends_and_never_for_a_story_that_is_not_there()
     {
         Action[] endings = [() => game.ReadStory(), game.SkipStory, game.Back, UIPopup_Textbox.Terminate];
         foreach (var end in endings)
@@ -178,9 +178,25 @@ public sealed class StoryPlayerTests : IDisposable
             Assert.Equal("()", calls);
         }
 
-        var hasEnded = false;
-        game.Run(UIPopup_Textbox.LoadFromFileAsync("no such story", () => Assert.Fail(), () => hasEnded = true));
-        Assert.True(hasEnded);
+        foreach (var name in new[] { "no such story", "" })
+            game.Run(UIPopup_Textbox.LoadFromFileAsync(name, () => Assert.Fail(), () => Assert.Fail()));
+        Assert.Null(UIPopup_Textbox.Current);
+    }
+
+    [Fact]
+    public void In_full_screen_the_next_line_waits_to_be_typed_until_the_text_box_is_back()
+    {
+        var story = Play("First\\f\nSecond\\f");
+        game.WaitUntil(() => story.autoWaiting);
+        game.Tap("AutoToggle");
+        game.Tap("FullScreenButton");
+
+        game.Advance(8);
+        Assert.Same(story, UIPopup_Textbox.Current);
+        Assert.False(story.autoWaiting);
+
+        game.Tap("FullscreenEventTrigger");
+        game.WaitUntil(() => UIPopup_Textbox.Current == null, seconds: 10);
     }
 
     [Fact]
