@@ -62,7 +62,7 @@ public sealed partial class GameDriver
         else if (All<GameScreenCharacter>().Find(panel => panel.IsTalking) is { } panel)
             Act("special", () => Tap(panel.SkillButton));
         else if (ObviousButtons.FirstOrDefault(CanTap) is { } button)
-            Act(button, () => Tap(button));
+            Act(button, () => TapIfStill(button));
         else if (IsShowing<Facility>() && GD.goExclusiveInputObject is { } site && Shows(SystemString.Get("label_tab")))
             Act("site", () => TapWorld(site.Position + Vector3.UnitY));
         else if (
@@ -77,6 +77,14 @@ public sealed partial class GameDriver
             TapAt(0, -400);
         else if (IsBetweenLessons && CanTap("btnMyPage"))
             Act("done", () => Tap("btnMyPage"));
+    }
+
+    /// <summary>A button may stop taking touches while the game settles, as the summon's prompt does over its reveal.</summary>
+    private void TapIfStill(string button)
+    {
+        Settle();
+        if (CanTap(button))
+            Tap(button);
     }
 
     /// <summary>Only a story's first page is pictured.</summary>

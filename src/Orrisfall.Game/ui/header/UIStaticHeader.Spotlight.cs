@@ -41,7 +41,9 @@ public sealed partial class UIStaticHeader
         string pointkey = ""
     )
     {
-        // Every control that answers is lifted; the window opens on the last one found.
+        // Every control that answers is lifted; the window opens on the last one found, where it is laid out now.
+        if (value && UIMainRoot.Instance is { } root)
+            Reflow.Now(root.Object);
         var targets = value ? TutorialFlag.FindAll(pointkey) : [];
         var target = targets.LastOrDefault();
         Lift(targets);
@@ -50,21 +52,16 @@ public sealed partial class UIStaticHeader
         return target;
     }
 
-    /// <summary>Blocks every touch below the popups, except on the target if there is one.</summary>
-    public void LiftOverBlock(SceneObject? target)
-    {
-        BlockBG.SetActive(true);
-        Lift(target == null ? [] : [target]);
-    }
-
     private void Lift(IReadOnlyList<SceneObject> targets)
     {
-        if (targets.SequenceEqual(liftingPanels.Select(panel => panel.Object)))
+        // A popup's own control lies above the block with its popup already; a panel of its own would sink it below.
+        var lifted = targets.Where(target => target.GetInParents<UIPopup>() == null).ToList();
+        if (lifted.SequenceEqual(liftingPanels.Select(panel => panel.Object)))
             return;
         foreach (var panel in liftingPanels)
             panel.RemoveNow();
         liftingPanels.Clear();
-        foreach (var target in targets)
+        foreach (var target in lifted)
             liftingPanels.Add(
                 target.Add(new Panel { Depth = LiftedDepth, Region = target.Require<Widget>().LocalRect })
             );

@@ -68,7 +68,7 @@ public sealed class AddedTutorialTests
     }
 
     [Fact]
-    public void A_lesson_waits_for_a_player_whom_a_popup_led_to_another_screen()
+    public void A_lesson_left_for_another_screen_points_no_more_at_home_and_goes_on_when_its_control_is_used()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
         game.FollowTutorial(game.IsShowing<TutorialHand>);
@@ -76,11 +76,16 @@ public sealed class AddedTutorialTests
 
         game.Go(ScreenState.VipShop);
         game.Advance(20);
-        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("ends early"));
         game.Back();
         game.WaitFor<MyPageScreen>();
+        game.Advance(2);
+        Assert.Equal("quest_point01", AddedTutorial.Main.CurrentState);
+        Assert.False(game.IsShowing<TutorialHand>());
+        Assert.Null(UIStaticHeader.Instance!.TutorialWindow);
 
-        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point02");
+        game.Tap(Find(TutorialFlag.Quests)!);
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_point02" && game.IsShowing<TutorialHand>());
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("ends early"));
         Assert.Equal(AddedTutorials.Quest, Due);
     }
 
@@ -133,6 +138,55 @@ public sealed class AddedTutorialTests
         putAway.Next("quest_screen_01");
         game.Advance(0.1f);
         Assert.Equal("rest", graph.CurrentState?.Name);
+    }
+
+    [Fact]
+    public void A_pointer_looks_for_its_control_with_touches_blocked_and_then_points_where_it_found_it_until_put_away()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var pointer = new AddTutorial_Pointer
+        {
+            PointKey = "later",
+            Size = new(120, 80),
+            NextState = "rest",
+        };
+        var graph = new SceneObject("Lesson")
+            .Add(new StateGraph { GraphName = "Lesson" })
+            .AddState("point", pointer)
+            .AddState("rest");
+        var header = UIStaticHeader.Instance!;
+
+        game.Advance(2);
+        Assert.True(LoadingOverlay.IsInputBlocked);
+        Assert.False(game.IsShowing<TutorialHand>());
+
+        var quests = Find(TutorialFlag.Quests)!;
+        quests.Require<TutorialFlag>().key = "later";
+        game.Advance(0.2f);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+        Assert.Same(quests, pointer.TriggerObject);
+        Assert.Equal(quests.Position, Scenes.Find<TutorialHand>()?.Target);
+        Assert.Equal(new Rect(quests.Position.X - 60, quests.Position.Y - 40, 120, 80), header.TutorialWindow);
+
+        // Once found, the control is kept: the hand stays with it, and a later visit points at it again at once.
+        quests.Require<TutorialFlag>().key = TutorialFlag.Quests;
+        game.Advance(1);
+        Assert.True(game.IsShowing<TutorialHand>());
+        graph.MoveTo("rest");
+        TutorialDataProcess.Instance.StopPointing();
+        graph.MoveTo("point");
+        game.Advance(0.1f);
+        Assert.True(game.IsShowing<TutorialHand>());
+
+        pointer.HidePointer(true);
+        game.Advance(0.1f);
+        Assert.False(game.IsShowing<TutorialHand>());
+        Assert.Null(header.TutorialWindow);
+        quests.Require<TutorialFlag>().key = "later";
+        pointer.HidePointer(false);
+        game.Advance(0.1f);
+        Assert.True(game.IsShowing<TutorialHand>());
+        Assert.Equal("point", graph.CurrentState?.Name);
     }
 
     [Theory]

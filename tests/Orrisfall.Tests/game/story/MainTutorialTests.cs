@@ -255,6 +255,29 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void A_report_state_sends_only_the_phase_being_played_and_moves_no_further_by_itself()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.opening_point1 && game.Story != null);
+        int Reports() => game.Requests.Paths.Count(path => path == "tutorial/getData");
+        var before = Reports();
+        var graph = new SceneObject("Reports")
+            .Add(new StateGraph { GraphName = "Reports" })
+            .AddState("later", new Tutorial_NextState(Phase.opening_point2))
+            .AddState("now", new Tutorial_NextState(Phase.opening_point1));
+
+        game.Advance(2);
+        Assert.Equal(before, Reports());
+        graph.MoveTo("now");
+        game.Advance(2);
+
+        Assert.Equal(
+            ("now", Phase.opening_point2, before + 1),
+            (graph.CurrentState?.Name, game.TutorialPhase, Reports())
+        );
+    }
+
+    [Fact]
     public void Opening_the_summon_screen_again_before_the_summon_still_leads_to_the_summon()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);

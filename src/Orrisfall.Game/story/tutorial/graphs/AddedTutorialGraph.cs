@@ -33,26 +33,26 @@ public sealed class AddedTutorialGraph : LessonGraph
 
     private void AddQuest()
     {
-        Point("quest_point01", TutorialFlag.Quests, UpperLeft, "quest_point02", "quest_screen_01");
-        Point("quest_point02", TutorialFlag.QuestPoint(1, 3), LowerRight, "quest_point03");
-        Point("quest_point03", TutorialFlag.QuestStart, UpperLeft, "quest_battle");
+        Point("quest_point01", TutorialFlag.Quests, UpperLeft, new(100, 104), "quest_point02", "quest_screen_01");
+        Point("quest_point02", TutorialFlag.QuestPoint(1, 3), LowerRight, new(88, 96), "quest_point03");
+        PointLast("quest_point03", TutorialFlag.QuestStart, UpperLeft, new(320, 84), "quest_battle");
         Await("quest_battle", Resting);
     }
 
     private void AddMission()
     {
         PointAtMenu("mission_point01", "mission_point02");
-        Point("mission_point02", TutorialFlag.Missions, Above, "mission_point03", "mission_screen_01");
-        Point("mission_point03", TutorialFlag.MissionTab, LowerLeft, "mission_point04");
-        Point("mission_point04", TutorialFlag.MissionClaim, UpperLeft, "mission_reward");
+        Point("mission_point02", TutorialFlag.Missions, Above, new(86, 90), "mission_point03", "mission_screen_01");
+        Point("mission_point03", TutorialFlag.MissionTab, LowerLeft, new(96, 54), "mission_point04");
+        PointLast("mission_point04", TutorialFlag.MissionClaim, UpperLeft, new(230, 68), "mission_reward");
         Await("mission_reward", Resting);
     }
 
     private void AddGradeUp()
     {
         PointAtMenu("gradeup_point01", "gradeup_point02");
-        Point("gradeup_point02", TutorialFlag.Units, Above, "gradeup_point03", "unit_screen_01");
-        Point("gradeup_point03", TutorialFlag.GradeUp, Above, "gradeup_progress");
+        Point("gradeup_point02", TutorialFlag.Units, Above, new(86, 90), "gradeup_point03", "unit_screen_01");
+        PointLast("gradeup_point03", TutorialFlag.GradeUp, Above, new(186, 62), "gradeup_progress");
         // The next lesson is on the same screen, so it follows at once.
         Await("gradeup_progress", "gradeup_done");
         AddState("gradeup_done", new AddTutorial_Restart());
@@ -70,16 +70,16 @@ public sealed class AddedTutorialGraph : LessonGraph
             }
         );
         PointAtMenu("autoenhance_point02", "autoenhance_point04");
-        Point("autoenhance_point04", TutorialFlag.Units, Above, "autoenhance_point03");
-        Point("autoenhance_point03", TutorialFlag.AutoEnhance, Above, "autoenhance_progress");
-        Point("autoenhance_progress", TutorialFlag.AutoEnhanceRun, LowerRight, "autoenhance_point05");
-        Point("autoenhance_point05", TutorialFlag.UnitDetail, Above, "autoenhance_complete");
+        Point("autoenhance_point04", TutorialFlag.Units, Above, new(86, 90), "autoenhance_point03");
+        Point("autoenhance_point03", TutorialFlag.AutoEnhance, Above, new(124, 96), "autoenhance_progress");
+        Point("autoenhance_progress", TutorialFlag.AutoEnhanceRun, LowerRight, new(300, 68), "autoenhance_point05");
+        PointLast("autoenhance_point05", TutorialFlag.UnitDetail, Above, new(146, 62), "autoenhance_complete");
         Await("autoenhance_complete", Resting);
     }
 
     private void AddEvents()
     {
         PointAtMenu("event_point01", "event_point02");
-        Point("event_point02", TutorialFlag.Events, UpperLeft, Resting, "event_screen");
+        PointLast("event_point02", TutorialFlag.Events, UpperLeft, new(92, 96), Resting, "event_screen");
     }
 }

@@ -35,12 +35,12 @@ public abstract class OpeningGraph : StateGraph
     }
 
     /// <summary>
-    /// Adds the state "report", which passes the wave's phase and then begins its guided fight, cutting from the shot
-    /// that led into it to the fighters lined up.
+    /// Adds the state "fight", which passes the wave's phase and begins its guided fight, cutting from the shot that led
+    /// into it to the fighters lined up.
     /// </summary>
-    protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile)
-    {
-        AddState("report", new Tutorial_NextState(phase, "fight"));
-        AddState("fight", [new Tutorial_BattleStart(step), new Tutorial_LineUp(), .. meanwhile]);
-    }
+    protected void AddFight(Phase phase, int step, params StateBehaviour[] meanwhile) =>
+        AddState(
+            "fight",
+            [new Tutorial_NextState(phase), new Tutorial_BattleStart(step), new Tutorial_LineUp(), .. meanwhile]
+        );
 }

@@ -37,7 +37,7 @@ public sealed class OpeningWoodGraph : OpeningGraph
             new Tutorial_PlaySkill("ch026") { IsLoop = true, Delay = 0.8f },
             After(ShotSeconds, "talk")
         );
-        AddState("talk", Tutorial_PlaySkill.StopAll(), new Graph_PlayTextBoxScript("new_tutorial_op_01_02", "report"));
+        AddState("talk", Tutorial_PlaySkill.StopAll(), new Graph_PlayTextBoxScript("new_tutorial_op_01_02", "fight"));
         AddFight(Phase.opening_point1, step: 1);
     }
 }
@@ -58,7 +58,7 @@ public sealed class OpeningGateGraph : OpeningGraph
             "loom",
             new Graph_TweenCamera(BattleCamera, CameraWork.RestFOV, 42) { Duration = 0.4f, NextState = "talk" }
         );
-        AddState("talk", new Graph_PlayTextBoxScript("new_tutorial_op_02_01", "report"));
+        AddState("talk", new Graph_PlayTextBoxScript("new_tutorial_op_02_01", "fight"));
         AddFight(Phase.opening_point2, step: 2);
     }
 }
@@ -83,7 +83,7 @@ public sealed class OpeningTerraceGraph : OpeningGraph
             Flourish("ch008"),
             After(ShotSeconds, "talk")
         );
-        AddState("talk", new Graph_PlayTextBoxScript("new_tutorial_op_03_01", "report"));
+        AddState("talk", new Graph_PlayTextBoxScript("new_tutorial_op_03_01", "fight"));
         AddFight(Phase.opening_point3, step: 3, new WaitBehaviour("sleep") { Flag = Fought });
         AddState("sleep", FallAsleep("ch002"), FallAsleep("ch003"), FallAsleep("ch004"), After(2, "end"));
         AddState("end", new Tutorial_BattleStart(BattleManager.ClosingStep));

@@ -1,17 +1,20 @@
 namespace Orrisfall.Game;
 
-/// <summary>Points at a flagged control and blocks all the others, until a screen says that it was followed.</summary>
+/// <summary>
+/// Blocks every touch but those on the flagged controls of its key and points at the last of them, until a screen says
+/// that it was followed. The control found on the first visit is kept for later ones.
+/// </summary>
 public sealed class AddTutorial_Pointer : StateBehaviour
 {
-    /// <summary>How long a control may stay away, or a tap on it lead nowhere, before the lesson is given up.</summary>
+    private const float SearchSeconds = 0.1f;
+
+    /// <summary>How long the search for the control, or a tap on it that leads nowhere, may last before the lesson is given up.</summary>
     private const float PatienceSeconds = 6;
 
-    private bool isHidden;
     private bool isPressed;
     private bool wasTapped;
     private bool wasRefused;
     private float stuckSeconds;
-    private ScreenState beganOn;
 
     /// <summary>Off, the state neither blocks nor points, and only waits to be moved on.</summary>
     public bool OnOff { get; init; } = true;
@@ -19,25 +22,28 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     /// <summary>Takes away the block and the hand at any word from a screen, even one that does not move it on.</summary>
     public bool OffWhenEnd { get; init; }
 
-    /// <summary>The dimmed window's size; zero fits it around the control.</summary>
+    /// <summary>The clear window of the dimmed screen, in interface units.</summary>
     public Vector2 Size { get; init; }
 
     public string PointKey { get; init; } = "";
+    public string WaitingEventName { get; init; } = "";
 
-    public HandPose Pose { get; init; }
-
-    /// <summary>Moves the hand on from where its pose puts it.</summary>
+    /// <summary>Moves the hand on from the control's middle, in interface units.</summary>
     public Vector3 PointerOffset { get; init; }
 
-    /// <summary>Turns the hand on from its pose, in degrees.</summary>
+    /// <summary>Turns the hand from pointing up, in degrees.</summary>
     public Vector3 PointerRotation { get; init; }
-    public string WaitingEventName { get; init; } = "";
     public string? NextState { get; init; }
+
+    /// <summary>The control that the block leaves free; none until it is first found.</summary>
+    public SceneObject? TriggerObject { get; private set; }
+
+    private static UIStaticHeader? Header => UIStaticHeader.Instance;
 
     public void Next(string eventName)
     {
         if (OffWhenEnd)
-            HidePointer(true);
+            PutAway();
         if (eventName == "" || eventName == WaitingEventName)
             Transition(NextState);
     }
@@ -45,78 +51,81 @@ public sealed class AddTutorial_Pointer : StateBehaviour
     /// <summary>Takes away the block and the hand while a change of screen or a popup runs, or brings them back.</summary>
     public void HidePointer(bool value)
     {
-        isHidden = value;
-        Release();
+        if (value)
+        {
+            PutAway();
+            return;
+        }
+        TriggerObject = Block();
+        if (OnOff && TriggerObject != null)
+            ShowHand();
     }
 
-    protected override void OnBegin() =>
-        (isHidden, wasTapped, wasRefused, stuckSeconds, beganOn) = (false, false, false, 0, CurrentScreen);
+    protected override void OnBegin()
+    {
+        (isPressed, wasTapped, wasRefused, stuckSeconds) = (false, false, false, 0);
+        TransparentLoading.Process(true, coPoint());
+    }
 
+    /// <summary>
+    /// Gives the lesson up when a tap on its control leads nowhere, as a claim with nothing to claim does: the block would
+    /// otherwise leave the player nothing else to tap.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (!OnOff || isHidden || Screens.Get<GameScreen>() != null || UIStaticHeader.Instance is not { } header)
+        if (!TriggerObject.IsAlive())
             return;
-        // A player whom a popup led to another screen plays there freely, and the lesson goes on when they come back.
-        if (CurrentScreen != beganOn)
-        {
-            Release();
-            return;
-        }
-
-        var target = FindTarget();
-        var isCovered = LoadingOverlay.IsAnyBusy || Popups.Top != target?.GetInParents<UIPopup>();
-        Watch(target);
-        // A popup lies above the block, and keeps touches from the rest by itself.
-        header.LiftOverBlock(target?.GetInParents<UIPopup>() == null ? target : null);
-        if (target == null || isCovered)
-            Tutorial.StopPointing();
-        else
-            PointAt(target);
-
-        if (target != null && !wasTapped)
-            stuckSeconds = 0;
-        else if (!isCovered)
-            stuckSeconds += Time.UnscaledDelta;
-        if (stuckSeconds > PatienceSeconds)
-            ((LessonGraph)Graph).GiveUp(wasRefused);
-    }
-
-    protected override void OnEnd() => Release();
-
-    private void PointAt(SceneObject target)
-    {
-        var area = target.Require<Widget>().WorldRect;
-        if (Size != default)
-        {
-            var corner = area.Center - Size / 2;
-            area = new Rect(corner.X, corner.Y, Size.X, Size.Y);
-        }
-        Tutorial.PointAt(area, Pose, PointerOffset, PointerRotation);
-    }
-
-    private static ScreenState CurrentScreen => ScreenManager.Instance.GetLastkScreen();
-
-    private SceneObject? FindTarget() =>
-        TutorialFlag.Find(PointKey) is { } found && Pointer.ScreenPointOf(found.Require<Widget>()) != null
-            ? found
-            : null;
-
-    /// <summary>Watches the pointer itself, since a disabled or locked control reports no click.</summary>
-    private void Watch(SceneObject? target)
-    {
         wasRefused |= wasTapped && Popups.IsShow(PopupType.MsgBox);
         if (Input.PointerPressed)
-            isPressed = IsPointerOn(target);
+            isPressed = IsPointerOnTrigger();
         if (Input.PointerReleased)
-            wasTapped |= isPressed && IsPointerOn(target);
+            wasTapped |= isPressed && IsPointerOnTrigger();
+        if (
+            wasTapped
+            && !LoadingOverlay.IsAnyBusy
+            && (stuckSeconds += Time.UnscaledDelta) > PatienceSeconds
+            && Graph is LessonGraph lesson
+        )
+        {
+            PutAway();
+            lesson.GiveUp(wasRefused);
+        }
     }
 
-    private static bool IsPointerOn(SceneObject? target) =>
-        target != null && Pointer.HitTest(Input.PointerPosition)?.IsUnder(target) == true;
+    private bool IsPointerOnTrigger() => Pointer.HitTest(Input.PointerPosition)?.IsUnder(TriggerObject!) == true;
 
-    private void Release()
+    private IEnumerator coPoint()
     {
-        UIStaticHeader.Instance?.SetBlockTutorialBG(false);
+        for (var giveUpAt = Time.RealElapsed + PatienceSeconds; !TriggerObject.IsAlive(); )
+        {
+            if (!State.IsCurrent)
+                yield break;
+            TriggerObject = Block();
+            if (TriggerObject.IsAlive())
+                break;
+            // Off, the state looks for nothing; and a control that never comes would keep every touch blocked.
+            if (!OnOff)
+                yield break;
+            if (Time.RealElapsed >= giveUpAt && Graph is LessonGraph lesson)
+            {
+                PutAway();
+                lesson.GiveUp(wasRefused: false);
+                yield break;
+            }
+            yield return Wait.RealSeconds(SearchSeconds);
+        }
+        if (OnOff && State.IsCurrent)
+            ShowHand();
+    }
+
+    private SceneObject? Block() => Header?.SetBlockTutorialBG(OnOff, default, Size.X, Size.Y, PointKey);
+
+    private void ShowHand() =>
+        Tutorial.SetTutorialPointer(true, TriggerObject!.Position, PointerRotation, PointerOffset);
+
+    private void PutAway()
+    {
+        Header?.SetBlockTutorialBG(false, default, Size.X, Size.Y, PointKey);
         if (TutorialDataProcess.IsInstanceExists)
             Tutorial.SetTutorialPointer(false);
     }

@@ -45,16 +45,14 @@ public sealed class Graph_TutorialBattleInitializeScript(string nextState) : Sta
     }
 }
 
-/// <summary>Reports a phase of the main tutorial if it is the one being played, and moves on once it is behind.</summary>
-public sealed class Tutorial_NextState(TutorialDataProcess.Phase current, string nextState) : StateBehaviour
+/// <summary>
+/// Reports a phase of the main tutorial while it is the one being played. Something else moves the graph on.
+/// </summary>
+public sealed class Tutorial_NextState(TutorialDataProcess.Phase current) : StateBehaviour
 {
-    protected override void OnBegin() => StartRoutine(coReport());
-
-    private IEnumerator coReport()
-    {
-        yield return Tutorial.coPass(current);
-        Transition(nextState);
-    }
+    // A refused report is sent again once its box is answered: a box without a retry would otherwise leave the phase
+    // behind for good, and the opening would end at a home that waits for it.
+    protected override void OnBegin() => StartRoutine(Tutorial.coPass(current));
 }
 
 /// <summary>Begins one of the opening's guided fights, or its end.</summary>
