@@ -43,6 +43,25 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_gacha_whose_record_comes_without_its_texts_and_lists_is_listed_and_opens_with_them_empty()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var full = screen.selectGachaData!;
+        var bare = WireJson.Read<GachaData>(
+            $$"""{"id":{{Standard}},"gacha_type":"{{full.gacha_type}}","use_item_id":{{full.use_item_id}},"use_amount":{{full.use_amount}}}"""
+        );
+
+        screen.SetGachaMenu([bare]);
+        screen.RefreshScreen();
+        game.Tap(game.All<UIScr_GachaMenu>().Find(row => row.Data.id == Standard)!);
+        game.Settle();
+
+        Assert.Same(bare, screen.selectGachaData);
+        Assert.Equal(" ~ ", game.TextOf("label_Calendar"));
+    }
+
+    [Fact]
     public void A_ten_pull_can_be_skipped_shows_a_new_unit_in_3D_and_converts_duplicates()
     {
         using var game = Start();
