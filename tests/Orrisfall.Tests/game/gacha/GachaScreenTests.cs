@@ -62,6 +62,30 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_class_up_gacha_without_a_partner_shows_its_one_half_uncovered()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    $"""
+                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
+                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5
+                    """
+                ),
+            ]
+        );
+        var screen = game.OpenGacha(ClassUp);
+
+        Assert.Equal(ClassUp, screen.selectGachaData!.id);
+        Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
+        Assert.False(game.Shows(SystemString.Get("label_switch_gacha_tab")));
+    }
+
+    [Fact]
     public void A_ten_pull_can_be_skipped_shows_a_new_unit_in_3D_and_converts_duplicates()
     {
         using var game = Start();
