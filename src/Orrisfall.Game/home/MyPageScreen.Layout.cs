@@ -5,6 +5,11 @@ public sealed partial class MyPageScreen
     private const float CaptainIconScale = 0.65f;
     private const float AboveMenu = 114;
 
+    private const float BeginnerBannerTop = -162 - UIBannerMyPage.Height;
+
+    /// <summary>The top of what stands on the right under the adventure button, clear of its icon and label.</summary>
+    private const float BelowBeginnerBanner = BeginnerBannerTop - 92;
+
     /// <summary>The layer of the icons that float over units and facilities.</summary>
     public SceneObject goFloat = null!;
 
@@ -91,7 +96,7 @@ public sealed partial class MyPageScreen
 
     private Node BeginnerBanner() =>
         Kit.MenuButton(out btnBeginner, Icon.Story, "label_beginner_banner", 80)
-            .Pin(Anchor.TopRight, -14, -162 - UIBannerMyPage.Height);
+            .Pin(Anchor.TopRight, -14, BeginnerBannerTop);
 
     private Node NaviBalloon() =>
         Kit.Bubble(

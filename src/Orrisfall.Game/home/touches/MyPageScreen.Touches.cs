@@ -36,7 +36,7 @@ public sealed partial class MyPageScreen
 
     private Node InspectionLayout() =>
         Kit.Overlay(
-            Kit.Part(out sideInspectionUI).Size(320, 400).Pin(Anchor.TopRight, -12, -304),
+            Kit.Part(out sideInspectionUI).Size(320, 400).Pin(Anchor.TopRight, -12, BelowBeginnerBanner),
             Kit.DarkCard(
                     Kit.Row(Kit.Image(Icon.Hand, 28), Kit.Text(out labelHelpInspection, TextStyle.Small).MaxWidth(400))
                         .Gap(6)

@@ -428,9 +428,12 @@ public sealed class HomeScreenTests
         Assert.Same(raised.Object, Camera.FocusObject);
     }
 
-    /// <summary>The fealty that a sweep raises is told on the side, and leaves the panel of another unit as it was.</summary>
+    /// <summary>
+    /// The fealty that a sweep raises is told on the side, under the adventure button, and leaves the panel of another
+    /// unit as it was.
+    /// </summary>
     [Fact]
-    public void A_sweep_leaves_the_fealty_on_the_panel_of_a_unit_that_it_did_not_raise()
+    public void A_sweep_tells_its_units_under_the_adventure_button_and_leaves_the_panel_of_a_unit_it_did_not_raise()
     {
         using var game = GameDriver.Start();
         var home = game.WaitFor<MyPageScreen>();
@@ -444,6 +447,13 @@ public sealed class HomeScreenTests
             Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
             game.Step(4);
         }
+        game.Advance(0.5f);
+        var adventure = Scenes.FindAll<Button>().Single(button => button.Object.Name == "btnBeginner").Object;
+        var (side, button) = (
+            FloatingLayout.DrawnArea(home.sideInspectionUI.Object),
+            FloatingLayout.DrawnArea(adventure)
+        );
+        Assert.True(side != null && button != null && !side.Value.Overlaps(button.Value), $"{side} covers {button}.");
         home.OnActorInfo(Walkers.First(unit => unit.WorldCharData == shown));
         Input.QueueRelease(Input.PointerPosition);
         game.Advance(1);
