@@ -30,6 +30,30 @@ public sealed class TypewriterTests : IDisposable
         Assert.False(typewriter.isActive);
     }
 
+    [Theory]
+    [InlineData("a\U0001F600b", 0f)]
+    [InlineData("a\U0001F600b", 0.08f)]
+    [InlineData("red[-]", 0f)]
+    [InlineData("red[-]", 0.08f)]
+    public void Typing_never_splits_a_character_and_ends_even_after_a_closing_code(string text, float fade)
+    {
+        var (label, typewriter) = Type(text);
+        (typewriter.fadeInTime, typewriter.charsPerSecond) = (fade, 20);
+        var shown = new List<string>();
+        typewriter.ResetToBeginning();
+        for (var frame = 0; frame < 60 && typewriter.isActive; frame++)
+        {
+            shown.Add(label.Text);
+            game.Step();
+        }
+
+        Assert.False(typewriter.isActive);
+        Assert.Equal(text, label.Text);
+        static bool IsSplit(string shown, int at) =>
+            char.IsHighSurrogate(shown[at]) && (at + 1 == shown.Length || !char.IsLowSurrogate(shown[at + 1]));
+        Assert.DoesNotContain(shown, each => Enumerable.Range(0, each.Length).Any(at => IsSplit(each, at)));
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });
