@@ -517,6 +517,31 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_ratios_leave_out_an_accessory_that_the_tables_do_not_know()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        GachaDataProcess.Instance.setData(
+            Standard,
+            new()
+            {
+                equipment =
+                [
+                    new() { equipment_id = 999_999, provision = 2 },
+                    new() { equipment_id = 1, provision = 1 },
+                ],
+            }
+        );
+
+        game.Tap("btnDetailType1");
+        game.TapText(SystemString.Get("stat_equipment_value"));
+
+        var rows = game.All<UIScr_GachaProbabilityItem>().FindAll(row => row.Object.IsActiveInHierarchy);
+        Assert.Single(rows);
+        Assert.True(game.Shows(TableManager.Instance.equipmentList[1].name));
+    }
+
+    [Fact]
     public void A_fragment_gacha_opened_by_its_id_selects_no_tab_and_the_tabs_start_at_their_first()
     {
         using var game = Start();
