@@ -184,6 +184,47 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_buy_detail_is_titled_as_a_purchase_whatever_it_sells()
+    {
+        using var game = GameDriver.Start();
+        var pack = TableManager.Instance.special_shop_item_packList.Rows.First(row =>
+            row.selling_token_item_id == ItemIds.FreeStones
+        );
+        var popup = game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy);
+        popup.Set(pack, _ => { });
+        game.Settle();
+
+        var texts = popup.Object.GetAllInChildren<Label>().Select(label => label.Text.Trim()).ToList();
+        Assert.DoesNotContain(SystemString.Format("msg_buy_ap", "").Trim(), texts);
+        Assert.Equal(2, texts.Count(text => text == SystemString.Get("word_buy_ok")));
+    }
+
+    [Fact]
+    public void Stones_that_come_with_a_mine_record_of_no_term_bring_no_mine_message()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+        popup.Set(ItemIds.FreeStones, 100, 0, null);
+        popup.SetMagicStoneFund(0, [new() { facility_id = 4, create = true }]);
+        game.Settle();
+        Assert.Null(game.Message);
+
+        popup.SetMagicStoneFund(
+            0,
+            [
+                new()
+                {
+                    facility_id = 4,
+                    create = true,
+                    valid_term = "2031-01-01 00:00:00",
+                },
+            ]
+        );
+        game.Settle();
+        Assert.Contains(TableManager.Instance.facilityList[4].name, game.Message);
+    }
+
+    [Fact]
     public void A_shop_that_fails_to_load_is_not_switched_to_and_a_purchase_reads_the_account_items_and_shop_again()
     {
         const int accessory = 21;
