@@ -21,13 +21,25 @@ public sealed partial class MyPageScreen
     public void SetTutorialEvent_01()
     {
         PlayerName.Text = Markup.Literal(Account.MyPageData.name);
+        if (Tutorial.NEXT_TutorialPhase == Phase.inspection_scenario)
+            Popups.ShowPopup<UIPopup_AppearContinent>(PopupType.AppearContinent)?.Set();
         StartRoutine(coTutorialEvent_01());
     }
 
-    public void TutorialUnitFealtyUp()
+    public void TutorialUnitFealtyUp() => UnitFealtyUpEventForTutorial(Companion.WorldCharData.CharData!.Data.id, 1);
+
+    /// <summary>Raises a unit's fealty without its panel, as the tutorial's first inspection does.</summary>
+    public void UnitFealtyUpEventForTutorial(int id, int fealty)
     {
-        Companion.ChangeState(WorldAIState.Fealty);
-        RefreshFealtyUI(Companion.WorldCharData.CharData!.Data.id, 1);
+        var actor = WorldCharManager.Instance.GetWorldActor(id);
+        if (actor != null)
+        {
+            actor.ChangeState(WorldAIState.Fealty);
+            RefreshFealtyUI(id, fealty);
+        }
+        if (actor is null || InspectionControll.Instance.IsPlaying)
+            StopHints();
+        SetFacilityMenu(false, null);
     }
 
     /// <summary>The companion has told its proposal.</summary>
@@ -77,6 +89,8 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coTutorialEvent_01()
     {
+        Header.SetMainMenuLock(MenuIndex.all, true);
+        Companion.ChangeState(WorldAIState.Ready);
         if (Tutorial.NEXT_TutorialPhase == Phase.inspection_scenario)
             yield return coArrive();
         yield return coFirstInspection();
@@ -85,7 +99,6 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coArrive()
     {
-        Popups.ShowPopup<UIPopup_AppearContinent>(PopupType.AppearContinent)?.Set();
         SetPanelAlpha(0);
         Companion.Object.SetActive(false);
         WorldCamera.SetTargetScale(new(1, 1, 2));
@@ -101,6 +114,7 @@ public sealed partial class MyPageScreen
         yield return ShowTip(TipType.welcome);
         yield return Tell("tutorial_start_01");
         yield return Tutorial.coPass(Phase.inspection_scenario);
+        Header.SetUI(ScreenState.MyPage);
         SetPanelAlpha(1);
         WorldCamera.SetTargetScale(new(1, 1, 1.5f));
         yield return Wait.EndOfFrame;
@@ -129,6 +143,7 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coTutorialEvent_02()
     {
+        Header.SetMainMenuLock(MenuIndex.all, true);
         Companion.ChangeState(WorldAIState.Ready);
         Companion.SetIconState(WorldActorIcon.request);
         if (Tutorial.NEXT_TutorialPhase == Phase.facility_scenario)

@@ -53,6 +53,7 @@ public sealed partial class MyPageScreen
 
     private static void LeadTo(MenuIndex menu, string key, float window, Vector3 rotation, Vector3 offset)
     {
+        Header.SetMainMenuLock(MenuIndex.all, true);
         Header.SetMainMenuLock(menu, false);
         Header.SetUI(ScreenState.MyPage);
         Tutorial.PointAt(key, window, rotation, offset);

@@ -501,6 +501,36 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(hint.text));
     }
 
+    /// <summary>The tutorial's fealty raise shows no unit panel; for a unit not on the home it raises nobody.</summary>
+    [Fact]
+    public void A_tutorial_fealty_raise_closes_the_facility_menu_and_for_a_missing_unit_only_stops_the_hints()
+    {
+        const int Mint = 2;
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var hint = TableManager.Instance.naviList.Rows.First(row => row.scene == "quest.main");
+        var fealties = Walkers.ToDictionary(unit => unit, unit => unit.WorldCharData.CharData!.Data.fealty);
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+        home.NaviCallback(true, new(hint, hint.text));
+        game.Advance(0.5f);
+        Assert.True(game.CanTap("btnFacilityInfo") && game.Shows(hint.text));
+
+        home.UnitFealtyUpEventForTutorial(-1, 1);
+        game.Advance(0.5f);
+        Assert.False(game.CanTap("btnFacilityInfo"));
+        Assert.False(game.Shows(hint.text));
+        Assert.All(Walkers, unit => Assert.Equal(fealties[unit], unit.WorldCharData.CharData!.Data.fealty));
+        Assert.DoesNotContain(Walkers, unit => unit.State is WorldAIState.Fealty);
+
+        var raised = Walkers[0];
+        home.UnitFealtyUpEventForTutorial(raised.WorldCharData.CharData!.Data.id, 7);
+        game.Step(1);
+        Assert.Equal((WorldAIState.Fealty, 7), (raised.State, raised.WorldCharData.CharData.Data.fealty));
+        game.Advance(0.5f);
+        Assert.False(game.CanTap("btnCharInfo"));
+    }
+
     [Fact]
     public void A_hint_after_a_growth_hint_leads_to_the_unit_that_the_growth_hint_named()
     {
