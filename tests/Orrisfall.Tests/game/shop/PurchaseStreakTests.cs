@@ -1,3 +1,5 @@
+using Orrisfall.Server;
+
 namespace Orrisfall.Tests;
 
 public sealed class PurchaseStreakTests
@@ -33,5 +35,22 @@ public sealed class PurchaseStreakTests
         Assert.Equal((false, true, true, true), State(2));
         Assert.Equal((false, false, true, false), State(3));
         Assert.False(popup.Object.Find("slots[4]")!.IsActive);
+    }
+
+    [Fact]
+    public void A_claimed_day_s_items_are_counted_at_once_where_the_game_shows_what_is_held()
+    {
+        const int SecondDayGift = 11;
+        using var game = GameDriver.Start();
+        game.OnServer(player => player.Missions.Reach(MissionGroup.PurchaseDays, 2, 1));
+        var before = ItemDataProcess.Instance.CountOf(SecondDayGift);
+
+        game.Tap("btnContinuePayment");
+        var popup = game.WaitFor<UIPopup_SerialPurchaseEvent>();
+        game.Tap(popup.Object.Find("slots[1]")!.Require<Widget>(), "btnReceive");
+        game.Settle();
+
+        Assert.Equal(game.Held(SecondDayGift), ItemDataProcess.Instance.CountOf(SecondDayGift));
+        Assert.True(ItemDataProcess.Instance.CountOf(SecondDayGift) > before);
     }
 }
