@@ -39,6 +39,8 @@ public sealed partial class MyPageScreen
             uiBannerMyPage ??= UIPool.Instance.Get<UIBannerMyPage>(UIBannerMyPage.Path, goBanner);
             yield return uiBannerMyPage.Initialization();
         }
+        if (TutorialDataProcess.Instance.NEXT_TutorialPhase == TutorialDataProcess.Phase.tutorial_end)
+            yield return coTutorialEvent_08();
     }
 
     private IEnumerator coAnnounceContents()

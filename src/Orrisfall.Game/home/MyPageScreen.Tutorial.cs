@@ -113,6 +113,12 @@ public sealed partial class MyPageScreen
     {
         yield return Tutorial.coPass(Phase.end_scenario);
         yield return Tutorial.coPass(Phase.notice);
+        yield return coTutorialEvent_08();
+    }
+
+    /// <summary>The tutorial's last report, and the home loaded afresh. A home entered before it was made ends with it.</summary>
+    private static IEnumerator coTutorialEvent_08()
+    {
         yield return Tutorial.coPass(Phase.tutorial_end);
         GlobalGameDataProcess.Instance.InitializeFirst();
         Header.SetMainMenuLock(MenuIndex.all, false);
@@ -149,19 +155,22 @@ public sealed partial class MyPageScreen
             AskForName();
         else if (Tutorial.NEXT_TutorialPhase is Phase.inspection_scenario or Phase.inspection_fealtyup)
             SetTutorialEvent_01();
-        else
-            StartRoutine(
-                Tutorial.NEXT_TutorialPhase switch
-                {
-                    Phase.facility_scenario or Phase.facility_create => coTutorialEvent_02(),
-                    Phase.quest_first_scenario or Phase.quest_first_victory => coTutorialEvent_03(),
-                    Phase.gacha_scenario or Phase.gacha_execute => coTutorialEvent_04(),
-                    Phase.quest_second_scenario or Phase.quest_second_arrange => coTutorialEvent_05(),
-                    Phase.quest_second_victory => coTutorialEvent_06(),
-                    Phase.fragment_scenario or Phase.fragment_detail => coTutorialEvent_09(),
-                    Phase.end_scenario => coTutorialEvent_10(),
-                    _ => coTutorialEvent_07(),
-                }
-            );
+        else if (
+            Tutorial.NEXT_TutorialPhase switch
+            {
+                Phase.facility_scenario or Phase.facility_create => coTutorialEvent_02(),
+                Phase.quest_first_scenario or Phase.quest_first_victory => coTutorialEvent_03(),
+                Phase.gacha_scenario or Phase.gacha_execute => coTutorialEvent_04(),
+                Phase.quest_second_scenario or Phase.quest_second_arrange => coTutorialEvent_05(),
+                Phase.quest_second_victory => coTutorialEvent_06(),
+                Phase.fragment_scenario or Phase.fragment_detail => coTutorialEvent_09(),
+                Phase.end_scenario => coTutorialEvent_10(),
+                // The last report waits for the end of the entry.
+                Phase.notice or Phase.tutorial_end => null,
+                _ => coTutorialEvent_07(),
+            } is
+            { } tutorialEvent
+        )
+            StartRoutine(tutorialEvent);
     }
 }

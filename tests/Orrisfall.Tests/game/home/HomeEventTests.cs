@@ -67,6 +67,24 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void A_home_entered_at_the_tutorial_s_notice_starts_no_tutorial_event()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.WaitForQuietHome();
+        var served = new System.Collections.Concurrent.ConcurrentBag<string>();
+        game.Server.Served += served.Add;
+        var tutorial = TutorialDataProcess.Instance;
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.notice;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.Advance(5);
+
+        Assert.DoesNotContain(served, path => path.StartsWith("tutorial/"));
+        Assert.Equal(TutorialDataProcess.Phase.notice, tutorial.NEXT_TutorialPhase);
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+    }
+
+    [Fact]
     public void One_more_facility_opens_new_ground_with_its_event_once()
     {
         using var game = GameDriver.Start();
