@@ -57,7 +57,7 @@ public sealed partial class GameDriver
             Back();
         else if (Story != null)
             TurnPage();
-        else if (Scenes.Find<TutorialHand>() is { } hand)
+        else if (Scenes.Find<TutorialHand>() is { } hand && IsSeen(hand))
             Act("hand", () => Follow(hand));
         else if (All<GameScreenCharacter>().Find(panel => panel.IsTalking) is { } panel)
             Act("special", () => Tap(panel.SkillButton));
@@ -103,6 +103,10 @@ public sealed partial class GameDriver
         Picture($"{++tutorialSteps:00}-{name}");
         act();
     }
+
+    /// <summary>A presentation that puts the interface away takes the hand with it.</summary>
+    private static bool IsSeen(TutorialHand hand) =>
+        hand.Object.Tree().Any(each => each.Get<Widget>() is { } widget && Pointer.ScreenPointOf(widget) != null);
 
     /// <summary>Taps under the fingertip, as a player would.</summary>
     private void Follow(TutorialHand hand) =>

@@ -14,8 +14,9 @@ public sealed partial class TutorialDataProcess
         Vector3 offset = default
     )
     {
+        // Under the screens' root, the hand goes with the rest of the interface when a presentation puts that away.
         if (!goTutorialPointer.IsAlive())
-            goTutorialPointer = UIMainRoot.Instance?.AddChild(UIRootType.Popup, TutorialHand.Path);
+            goTutorialPointer = UIMainRoot.Instance?.AddChild(UIRootType.Base, TutorialHand.Path);
         goTutorialPointer?.SetActive(value);
         if (!value || goTutorialPointer is not { } hand)
             return;

@@ -12,8 +12,11 @@ public sealed partial class UIStaticHeader
     private Widget PanelTutorialBG = null!;
     private SceneObject BlockBG = null!;
 
-    /// <summary>The clear window of the dimmed screen, in interface units; none while the screen is not dimmed.</summary>
-    public Rect? TutorialWindow => PanelTutorialBG.Object.IsActiveInHierarchy ? PanelTutorialBG.WorldRect : null;
+    /// <summary>
+    /// The clear window of the dimmed screen, in interface units; none while the screen is not dimmed, or while a
+    /// presentation has put the interface away.
+    /// </summary>
+    public Rect? TutorialWindow => Pointer.ScreenPointOf(PanelTutorialBG) != null ? PanelTutorialBG.WorldRect : null;
 
     /// <summary>Dims all but a window around <paramref name="pos"/>, in interface units. It takes no touches.</summary>
     public void SetTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow)
