@@ -5,7 +5,6 @@ public sealed class UICont_SpecialShop : UIContent
 {
     private VipProgress vipProgress = null!;
     private Button btnPrivilege = null!;
-    private SceneObject goVip = null!;
     private UIRecycleScrollView scrollview = null!;
     private VipShopMenu m_eMenuType;
     private Routine? purchase;
@@ -46,18 +45,18 @@ public sealed class UICont_SpecialShop : UIContent
     protected override Node Layout() =>
         Kit.Column(
             Kit.Bar(
-                    Kit.Part(out vipProgress).Grow(),
-                    Kit.SmallButton(out btnPrivilege, "screen_vip_privilege").Width(130)
-                )
-                .Out(out goVip),
+                Kit.Part(out vipProgress).Grow(),
+                Kit.SmallButton(out btnPrivilege, "screen_vip_privilege").Width(130)
+            ),
             Kit.Tray(Kit.List(out scrollview, PackRow.Height, "msg_shop_empty"))
         );
 
     protected override void OnCreate() => btnPrivilege.Clicked = ShopLinks.OpenVip;
 
+    /// <summary>The way to the privileges stays on every shop; only the progress is left out.</summary>
     private void setVipInfo(bool show)
     {
-        goVip.SetActive(show);
+        vipProgress.Object.SetActive(show);
         if (show)
             vipProgress.Refresh();
     }

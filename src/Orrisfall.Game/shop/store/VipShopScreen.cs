@@ -17,7 +17,6 @@ public sealed partial class VipShopScreen : ScreenBase
         listMenuRow = [.. Data.getOpenDateList().OrderByDescending(row => row.order_num)];
         var kind = ShopLinks.TakeMenu<VipShopMenu>() ?? GetVipShopMenuEnum(listMenuRow.FirstOrDefault()?.shop_type);
         selectedShopId = GetMenuShopID(kind);
-        textureStuffShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[ItemShopBannerRow].value));
         scrollviewMenu.Init<UIScr_SpecialShopMenu>(UIScr_SpecialShopMenu.Path, listMenuRow.Count, cbMenuUpdate);
         yield return coRefreshScreen();
     }
@@ -59,6 +58,7 @@ public sealed partial class VipShopScreen : ScreenBase
     {
         yield return ShopDataProcess.coReadSpecialShop(selectedShopId, ShowPacks);
         ShowBanner();
+        textureStuffShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[ItemShopBannerRow].value));
         yield return Data.coBadge_SpecialShopVipMenu(false);
         scrollviewMenu.RefreshItems();
     }

@@ -395,6 +395,37 @@ public sealed class ShopTests
         }
     }
 
+    [Fact]
+    public void A_limited_shop_leaves_out_the_vip_progress_but_keeps_the_way_to_the_vip_privileges()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.VipShop);
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        Assert.True(game.Shows(SystemString.Get("msg_now")));
+
+        game.TapText("Double");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        Assert.False(game.Shows(SystemString.Get("msg_now")));
+        game.Tap("btnPrivilege");
+        Assert.Equal(ScreenState.Vip, game.Screen);
+    }
+
+    [Fact]
+    public void Each_refresh_of_the_store_loads_its_market_banner_again()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.VipShop);
+        var banner = game.WaitFor<VipShopScreen>().Object.Find("btnStuffShop")!.GetAllInChildren<Picture>().First();
+        game.Settle();
+        Assert.NotNull(banner.Texture);
+
+        banner.Texture = null;
+        game.TapText("Double");
+        game.Settle();
+        Assert.NotNull(banner.Texture);
+    }
+
     private static string Text(Component row, string name) => row.Object.Find(name)!.Require<Label>().Text;
 
     [Fact]
