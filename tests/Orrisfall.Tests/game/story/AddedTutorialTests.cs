@@ -168,11 +168,14 @@ public sealed class AddedTutorialTests
         Assert.Equal(quests.Position, Scenes.Find<TutorialHand>()?.Target);
         Assert.Equal(new Rect(quests.Position.X - 60, quests.Position.Y - 40, 120, 80), header.TutorialWindow);
 
-        // Once found, the control is kept: the hand stays with it, and a later visit points at it again at once.
+        // Once found, the control is kept: the hand stays with it, also when the state is left without a word, and a
+        // later visit points at it again at once.
         quests.Require<TutorialFlag>().key = TutorialFlag.Quests;
         game.Advance(1);
         Assert.True(game.IsShowing<TutorialHand>());
         graph.MoveTo("rest");
+        game.Advance(0.1f);
+        Assert.True(game.IsShowing<TutorialHand>());
         TutorialDataProcess.Instance.StopPointing();
         graph.MoveTo("point");
         game.Advance(0.1f);

@@ -18,4 +18,81 @@ public sealed class TutorialStateTests
         engine.Advance(1);
         Assert.Equal("pose", graph.CurrentState?.Name);
     }
+
+    [Fact]
+    public void The_lesson_selector_branches_only_to_the_five_lessons_and_the_screen_selector_stays_on_a_third_screen()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var graph = new SceneObject("Graph")
+            .Add(new StateGraph { GraphName = "Branches" })
+            .AddState("rest")
+            .AddState("lessons", new AddTutorial_Selector("1", "2", "3", "4", "5"))
+            .AddState(
+                "home or any",
+                new AddTutorial_ScreenSelecter
+                {
+                    Branch_A = ScreenState.MyPage,
+                    BranchStateA = "A",
+                    BranchStateB = "B",
+                }
+            )
+            .AddState(
+                "summon or any",
+                new AddTutorial_ScreenSelecter
+                {
+                    Branch_A = ScreenState.Gacha,
+                    BranchStateA = "A",
+                    BranchStateB = "B",
+                }
+            )
+            .AddState(
+                "summon or arena",
+                new AddTutorial_ScreenSelecter
+                {
+                    Branch_A = ScreenState.Gacha,
+                    Branch_B = ScreenState.Pvp,
+                    BranchStateA = "A",
+                    BranchStateB = "B",
+                }
+            );
+        foreach (var name in (string[])["1", "2", "3", "4", "5", "A", "B"])
+            graph.AddState(name);
+
+        string After(string state)
+        {
+            graph.MoveTo(state);
+            game.Step();
+            return graph.CurrentState!.Name;
+        }
+
+        (int[] Done, string Branch)[] progress =
+        [
+            ([0, 0, 0, 0, 0, 0], "1"),
+            ([1, 1, 0, 0, 0, 0], "3"),
+            ([1, 1, 1, 1, 0, 1], "5"),
+            ([1, 1, 1, 1, 1, 0], "lessons"),
+            ([1, 1, 1, 1, 1, 1], "lessons"),
+        ];
+        foreach (var (done, branch) in progress)
+        {
+            TutorialDataProcess.Instance.SetAddTutorialValue(
+                new()
+                {
+                    tutorial_value1 = done[0],
+                    tutorial_value2 = done[1],
+                    tutorial_value3 = done[2],
+                    tutorial_value4 = done[3],
+                    tutorial_value5 = done[4],
+                    tutorial_value6 = done[5],
+                }
+            );
+            Assert.Equal(branch, After("lessons"));
+        }
+
+        Assert.Equal(ScreenState.MyPage, ScreenManager.Instance.GetLastkScreen());
+        Assert.Equal(
+            ["A", "B", "summon or arena"],
+            (string[])[After("home or any"), After("summon or any"), After("summon or arena")]
+        );
+    }
 }

@@ -46,7 +46,7 @@ public sealed class Graph_PlayAnimation(string targetAnimation) : StateBehaviour
 
     private void CrossFade(string? clip)
     {
-        if (clip != null)
+        if (!string.IsNullOrEmpty(clip))
             Target?.CrossFade(clip, FadeSeconds);
     }
 }

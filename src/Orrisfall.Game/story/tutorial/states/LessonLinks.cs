@@ -10,11 +10,16 @@ public sealed class AddTutorial_WaitTransition(string nextState) : StateBehaviou
 /// <param name="nextStates">The first state of each, in their order.</param>
 public sealed class AddTutorial_Selector(params string[] nextStates) : StateBehaviour
 {
+    /// <summary>The tutorial that was due when the state was last entered.</summary>
+    public TutorialDataProcess.AddPhase AddPhase { get; private set; }
+
     protected override void OnBegin()
     {
-        var due = Tutorial.CurrentAddTutorialValue;
-        ((LessonGraph)Graph).Lesson = (TutorialDataProcess.AddPhase)due;
-        Transition(nextStates.ElementAtOrDefault(due - 1));
+        AddPhase = (TutorialDataProcess.AddPhase)Tutorial.CurrentAddTutorialValue;
+        if (Graph is LessonGraph lesson)
+            lesson.Lesson = AddPhase;
+        if (AddPhase is >= TutorialDataProcess.AddPhase.quest and <= TutorialDataProcess.AddPhase.eventquest)
+            Transition(nextStates.ElementAtOrDefault((int)AddPhase - 1));
     }
 }
 
@@ -36,6 +41,21 @@ public sealed class AddTutorial_ScreenSelecter : StateBehaviour
         else if (Branch_B == null || screen == Branch_B)
             Transition(BranchStateB);
     }
+}
+
+/// <summary>Does nothing, and never moves on by itself: its settings only name a step for whoever builds the graph.</summary>
+public sealed class AddTutorial_Execute : StateBehaviour
+{
+    public enum Type
+    {
+        none,
+        quest_move_questArea,
+        quest_select_questIcon_1_3,
+        quest_battleStart_1_3,
+    }
+
+    public Type ExecuteType { get; init; }
+    public string? NextState { get; init; }
 }
 
 /// <summary>Goes straight on to the next added tutorial.</summary>
