@@ -38,8 +38,8 @@ public sealed class ScrollBar : Widget, IDragHandler
 
     protected override void OnLateUpdate()
     {
-        Hittable = View.MaxDistance > 0;
-        // Short of always, the bar shows exactly when the content can move, dragged or not.
+        Hittable = View.ShouldMove;
+        // Short of always, the bar shows exactly when the content is to move, dragged or not.
         Thumb.Enabled = View.ShowScrollBars == ShowCondition.Always || Hittable;
         if (!Thumb.Enabled)
             return;

@@ -88,7 +88,10 @@ public sealed class ScrollView : Component
         }
     }
 
-    internal bool CanDrag => Enabled && (DragsWhenItFits || MaxDistance > 0);
+    /// <summary>Whether the content is to move: there is more than the view holds, or it drags all the same.</summary>
+    public bool ShouldMove => DragsWhenItFits || MaxDistance > 0;
+
+    internal bool CanDrag => Enabled && ShouldMove;
 
     public void ResetPosition() => JumpTo(0);
 

@@ -95,23 +95,30 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, null, true)]
-    [InlineData(0, null, true)]
-    [InlineData(2, ShowCondition.OnlyIfNeeded, false)]
-    [InlineData(100, ShowCondition.OnlyIfNeeded, true)]
-    [InlineData(2, ShowCondition.WhenDragging, false)]
-    [InlineData(100, ShowCondition.WhenDragging, true)]
+    [InlineData(2, null, false, true, false)]
+    [InlineData(0, null, false, true, false)]
+    [InlineData(2, ShowCondition.OnlyIfNeeded, false, false, false)]
+    [InlineData(100, ShowCondition.OnlyIfNeeded, false, true, true)]
+    [InlineData(2, ShowCondition.WhenDragging, false, false, false)]
+    [InlineData(100, ShowCondition.WhenDragging, false, true, true)]
+    // A list that drags even when its entries fit is one that is to move, and so shows and takes its bar.
+    [InlineData(2, ShowCondition.OnlyIfNeeded, true, true, true)]
+    [InlineData(2, ShowCondition.WhenDragging, true, true, true)]
     public void A_list_shows_its_bar_even_when_everything_fits_unless_told_otherwise(
         int size,
         ShowCondition? condition,
-        bool shown
+        bool dragsWhenItFits,
+        bool shown,
+        bool takesDrags
     )
     {
         var list = Show(size);
         if (condition is { } value)
             list.showScrollBars = value;
+        list.scrollview.DragsWhenItFits = dragsWhenItFits;
         bench.Step();
-        Assert.Equal(shown, list.scrollview.Bar!.Thumb.Enabled);
+        var bar = list.scrollview.Bar!;
+        Assert.Equal((shown, takesDrags), (bar.Thumb.Enabled, bar.Hittable));
     }
 
     [Template(RowPath)]
