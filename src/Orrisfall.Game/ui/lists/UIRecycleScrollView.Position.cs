@@ -22,11 +22,15 @@ public sealed partial class UIRecycleScrollView
         Recycle();
     }
 
-    /// <summary>Scrolls a line to the middle of the view, as far as the ends allow.</summary>
+    /// <summary>
+    /// Scrolls a line to the middle of the view, as far as the lines allow: the last line stops at the view's edge,
+    /// short of the soft margin that a drag reaches. A list shorter than its view stays at its start.
+    /// </summary>
     public void MoveByItem(int ItemNumber, float? itemHeight = null)
     {
         var pitch = itemHeight ?? Pitch;
-        scrollview.JumpTo(ItemNumber * pitch - (scrollview.ViewLength - pitch) * 0.5f);
+        var centred = ItemNumber * pitch - (scrollview.ViewLength - pitch) * 0.5f;
+        scrollview.JumpTo(Math.Min(Math.Max(0, centred), Math.Max(0, Lines * pitch - scrollview.ViewLength)));
         Recycle();
     }
 

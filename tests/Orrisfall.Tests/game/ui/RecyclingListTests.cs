@@ -95,6 +95,21 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(100, 25, 2300)]
+    [InlineData(100, 99, 9500)]
+    [InlineData(4, 3, 0)]
+    public void Moving_to_an_entry_centres_its_line_and_stops_with_the_last_line_at_the_view_s_edge(
+        int size,
+        int entry,
+        float distance
+    )
+    {
+        var list = Show(size);
+        list.MoveByItem(entry);
+        Assert.Equal(distance, list.scrollview.Distance, 0.01);
+    }
+
+    [Theory]
     [InlineData(2, null, false, true, false)]
     [InlineData(0, null, false, true, false)]
     [InlineData(2, ShowCondition.OnlyIfNeeded, false, false, false)]
