@@ -231,7 +231,12 @@ internal sealed class BenchCommand : IDevCommand
             return new FrameCosts().Measure(game, 4 * Frames, Scroll).LogicMs;
         }
 
+        // The few are measured on both sides of the many, so that a load which rises or falls during the run weighs
+        // on both; the first run only compiles.
         Scrolling(20);
-        Print("long_list_ratio", Scrolling(10_000) / Scrolling(20));
+        var before = Scrolling(20);
+        var many = Scrolling(10_000);
+        var after = Scrolling(20);
+        Print("long_list_ratio", many / ((before + after) / 2));
     }
 }
