@@ -291,6 +291,57 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Talking_to_a_sender_from_the_advice_room_goes_to_the_private_room_and_writes_to_that_player_alone()
+    {
+        const int Advice = 3;
+        using var game = GameDriver.Start();
+        var sage = game.AddNeighbour("Sage", 4);
+        game.Say(sage, "ask me anything", Advice);
+        var chat = game.OpenChat();
+        game.Tap("toggleMenu[2]");
+        game.WaitForChat(() => chat.TalkList.Count == 1);
+
+        game.Tap(game.All<UIScr_ChatList>()[0], "tsmIcon");
+        game.Tap("btnTalk");
+        game.Type("inputChat", "just between us");
+        game.Tap("btnSend");
+
+        var write = Assert.Single(game.Requests.FieldsOf("chat/write"));
+        Assert.Equal(($"{ChatRules.PrivateRoom}", $"{sage}"), (write["room_id"], write["target_player_id"]));
+    }
+
+    [Fact]
+    public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
+    {
+        const int Advice = 3;
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_chat_room",
+                    """
+                    id | room_type | is_default | name
+                    1 | 1 | 0 | word_chat_world
+                    3 | 3 | 1 | word_chat_advice
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnChat");
+        game.WaitUntilListening(Advice);
+        var chat = game.WaitFor<UIPopup_ChatTop>();
+
+        game.Tap("toggleMenu[0]");
+        game.Settle();
+
+        Assert.Equal(
+            [$"{Advice}", $"{ChatRules.WorldRoom}"],
+            game.Requests.FieldsOf("chat/index").Select(fields => fields["room_id"])
+        );
+        Assert.Same(chat, game.WaitFor<UIPopup_ChatTop>());
+    }
+
+    [Fact]
     public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
     {
         using var game = GameDriver.Start();
@@ -302,5 +353,10 @@ public sealed class ChatTests
         game.TapText(SystemString.Get("word_ok"));
         Assert.Null(ScreenManager.Instance.objMenuSend);
         Assert.True(game.CanTap("btnSend"));
+
+        // Nor does the chat come back by itself at the next screen.
+        game.Back();
+        game.Go(ScreenState.ItemList);
+        Assert.False(game.IsShowing<UIPopup_ChatTop>());
     }
 }
