@@ -111,6 +111,64 @@ public sealed class PurchaseTests
     }
 
     [Theory]
+    [InlineData(21, "Popup_Product_21", null)]
+    [InlineData(26, "Shop_Special_26", "msg_buy_level_fund")]
+    [InlineData(90, "Shop_Special_90", "didn't get item")]
+    public void Whatever_a_store_pack_brings_it_reports_its_items_the_pack_and_its_revenue(
+        int packId,
+        string packEvent,
+        string? message
+    )
+    {
+        // Pack 90 holds nothing, so its purchase brings nothing.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko
+                    90 | 3 | 1 | 600 | 1 | empty_pack | Shop/stones_3.png | Empty | 空 | 빈
+                    """
+                ),
+            ]
+        );
+        var reported = new List<string>();
+        void Watch(LogLevel level, string text)
+        {
+            if (text.StartsWith("Analytics: "))
+                reported.Add(text["Analytics: ".Length..]);
+        }
+        Log.Written += Watch;
+        try
+        {
+            IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[packId]);
+            game.Tap("btnYes");
+            game.WaitUntil(() => reported.Any(line => line.StartsWith("revenue of ")));
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+
+        var contents = TableManager.Instance.special_shop_itemList.Rows.Where(row =>
+            row.special_shop_item_pack_id == packId
+        );
+        Assert.Equal(
+            [.. contents.Select(item => $"Shop_Special_{packId}_{item.item_id}_{item.item_count}"), packEvent],
+            reported[..^1]
+        );
+        var results = new[] { PopupType.ShopBuyComplete, PopupType.ItemGetAll }.Where(UIPopupManager.Instance.IsShow);
+        if (message is null)
+            Assert.Single(results);
+        else
+            Assert.Equal(
+                (message.StartsWith("msg_") ? SystemString.Get(message) : message, 0),
+                (game.Message, results.Count())
+            );
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_purchase_cut_short_is_delivered_once_at_the_next_login(bool serverHadIt)
