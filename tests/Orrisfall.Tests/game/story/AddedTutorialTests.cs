@@ -89,6 +89,25 @@ public sealed class AddedTutorialTests
         Assert.Equal(AddedTutorials.Quest, Due);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Stray_taps_and_the_back_key_never_strand_a_lesson(int seed)
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        var random = new Random(seed);
+        for (var round = 0; round < 300 && Due != AddedTutorials.Equipment; round++)
+        {
+            game.TapAt(random.Next(-310, 310), random.Next(-560, 560));
+            if (random.Next(3) == 0)
+                game.Back();
+            var glance = Time.RealElapsed + 1.2f;
+            game.FollowTutorial(() => Due == AddedTutorials.Equipment || Time.RealElapsed > glance);
+        }
+        Assert.Equal(AddedTutorials.Equipment, Due);
+    }
+
     [Fact]
     public void A_lesson_left_halfway_is_not_begun_again_by_the_home()
     {
