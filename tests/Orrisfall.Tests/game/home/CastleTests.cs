@@ -52,6 +52,32 @@ public sealed class CastleTests
     }
 
     [Fact]
+    public void A_party_full_of_units_that_another_account_owned_still_takes_one_of_this_account_s()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        int[] guests =
+        [
+            .. TableManager
+                .Instance.unitList.Rows.Where(row =>
+                    row.launching == 1 && CharacterDataProcess.Instance.GetUnitDataByItemIndex(row.id) == null
+                )
+                .Select(row => row.id)
+                .Take(CastleParty.Capacity),
+        ];
+        Assert.Equal(CastleParty.Capacity, guests.Length);
+        CastleParty.SaveParty([.. guests]);
+
+        var castle = Enter(game);
+        game.Tap("btnSelectParty");
+        var owned = game.All<CharIcon>().First(icon => icon.Data != null);
+        game.Tap(owned);
+
+        Assert.True(owned.GetCheck());
+        Assert.Equal([.. guests.Skip(1), owned.Data!.Data.unit_id], castle.castlePartyList);
+        Assert.Equal(castle.castlePartyList, CastleParty.LoadParty([]));
+    }
+
+    [Fact]
     public void An_unreadable_party_gives_the_default_and_an_empty_one_stays_empty()
     {
         using var game = GameDriver.Start(Account.Veteran);
