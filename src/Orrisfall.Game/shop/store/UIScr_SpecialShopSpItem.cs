@@ -32,25 +32,22 @@ public sealed class UIScr_SpecialShopSpItem : PackRow
             Kit.Text(out labelTerm, TextStyle.Caption)
         );
 
-    /// <summary>The paid stones come first and the free ones last, whatever else the pack holds between them.</summary>
+    /// <summary>Only the paid stones, in front, and the free ones, behind, are counted; the rest of the pack is not.</summary>
     private void ShowStones(master_special_shop_item_packRow pack)
     {
-        var contents = ShopKit
-            .ContentsOf(pack.id)
-            .OrderBy(item =>
-                item.Id switch
-                {
-                    ItemIds.PaidStones => 0,
-                    ItemIds.FreeStones => 2,
-                    _ => 1,
-                }
-            )
-            .ToList();
-        if (contents.Count == 0)
+        var stones = new List<Reward>();
+        foreach (var item in ShopKit.ContentsOf(pack.id))
+        {
+            if (item.Id == ItemIds.PaidStones)
+                stones.Insert(0, item);
+            else if (item.Id == ItemIds.FreeStones)
+                stones.Add(item);
+        }
+        if (stones.Count == 0)
             return;
-        labelPaid.Text = SystemString.Format("label_paid_pf_coin", contents[0].Count);
+        labelPaid.Text = SystemString.Format("label_paid_pf_coin", stones[0].Count);
         // A pack of one kind of stone has nothing to show as free.
-        if (contents.Count > 1)
-            labelFree.Text = SystemString.Format("label_free_pf_coin", contents[1].Count);
+        if (stones.Count > 1)
+            labelFree.Text = SystemString.Format("label_free_pf_coin", stones[1].Count);
     }
 }

@@ -342,6 +342,53 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_stone_row_tells_only_its_paid_and_free_stones_whatever_else_its_pack_holds()
+    {
+        // The stone shop made a limited one, with a pack that holds more than stones and one that holds none.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    1 | 40 | special | Shop/banner_stones.png | | Stones | オリス石 | 오리스석
+                    """
+                ),
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko
+                    16 | 1 | 90 | 600 | 0 | stones_300 | Shop/stones_2.png | Mixed | 混合 | 혼합
+                    17 | 1 | 80 | 600 | 0 | stones_300 | Shop/stones_2.png | Stoneless | 石なし | 돌 없음
+                    """
+                ),
+                (
+                    "master_special_shop_item",
+                    """
+                    special_shop_item_pack_id | item_id | item_count
+                    16 | 1 | 30
+                    16 | 23 | 10
+                    16 | 226 | 300
+                    17 | 23 | 10
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnNormalCash");
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        UIScr_SpecialShopSpItem Row(string name) =>
+            game.All<UIScr_SpecialShopSpItem>().Single(row => Text(row, "labelName").Contains(name));
+        (string, string) Stones(string name) => (Text(Row(name), "labelPaid"), Text(Row(name), "labelFree"));
+
+        Assert.Equal(
+            (SystemString.Format("label_paid_pf_coin", 300), SystemString.Format("label_free_pf_coin", 30)),
+            Stones("Mixed")
+        );
+        Assert.Equal(("", ""), Stones("Stoneless"));
+    }
+
+    [Fact]
     public void A_vip_row_shows_its_level_apart_from_its_name_and_its_price_even_when_locked()
     {
         using var game = GameDriver.Start();
