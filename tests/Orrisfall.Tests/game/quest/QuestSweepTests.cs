@@ -180,6 +180,21 @@ public sealed class QuestSweepTests
         Assert.Equal(0, told);
     }
 
+    [Theory]
+    [InlineData(Quest, "Opens at\nLv 4")]
+    [InlineData(Tourney, "Opens at\nLv 10")]
+    public void A_new_player_sees_a_cleared_quests_sweep_locked_at_the_level_its_kind_opens(
+        int questId,
+        string lockText
+    )
+    {
+        using var game = GameDriver.Start(Account.Beginner, prepare: player => player.Quests.MarkCleared(questId));
+        game.OpenQuest(questId);
+
+        Assert.Contains(game.All<Button>(), button => button.Object.Name == "SweepButton");
+        Assert.Equal(lockText, game.All<Label>().Single(label => label.Object.Name == "labelButtonLock").Text);
+    }
+
     /// <summary>Counts the plays made here as today's, which the first request of a new day would forget.</summary>
     private static void StartTheDay(Player player) =>
         player.Doc<QuestLog>().Day = DateOnly.FromDateTime(player.Now).DayNumber;
