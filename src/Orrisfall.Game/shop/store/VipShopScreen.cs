@@ -48,8 +48,14 @@ public sealed partial class VipShopScreen : ScreenBase
         bannerLayouts[1].Root.SetActive(false);
     }
 
+    /// <summary>Only the kinds' own names count; any other text is the stone shop's kind.</summary>
     private static VipShopMenu GetVipShopMenuEnum(string? shop_type) =>
-        Enum.TryParse(shop_type, out VipShopMenu kind) ? kind : VipShopMenu.platform_coin;
+        shop_type switch
+        {
+            nameof(VipShopMenu.vip) => VipShopMenu.vip,
+            nameof(VipShopMenu.special) => VipShopMenu.special,
+            _ => VipShopMenu.platform_coin,
+        };
 
     private int GetMenuShopID(VipShopMenu kind) =>
         listMenuRow.Find(row => row.shop_type == kind.ToString())?.id ?? ShopRules.StoneShop;

@@ -389,6 +389,28 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shop_of_a_kind_that_is_no_kind_s_name_sells_as_the_stone_shop()
+    {
+        // The number of the limited kind is not its name.
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    3 | 20 | 2 | Shop/banner_double.png | | Double | 2倍祭 | 2배 축제
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.VipShop);
+        game.TapText("Double");
+        game.WaitFor<UIScr_SpecialShopStoneItem>();
+        Assert.Empty(game.All<UIScr_SpecialShopSpItem>());
+    }
+
+    [Fact]
     public void A_vip_row_shows_its_level_apart_from_its_name_and_its_price_even_when_locked()
     {
         using var game = GameDriver.Start();
