@@ -26,9 +26,17 @@ public sealed class UIRecycleScrollArrow : Component
         SetActiveNext(type is TYPE.Begin or TYPE.Center);
     }
 
-    public void SetActivePrev(bool active) => goArrowPrev?.SetActive(active);
+    public void SetActivePrev(bool active) => SetActive(goArrowPrev, active, "previous");
 
-    public void SetActiveNext(bool active) => goArrowNext?.SetActive(active);
+    public void SetActiveNext(bool active) => SetActive(goArrowNext, active, "next");
+
+    private void SetActive(SceneObject? arrow, bool active, string which)
+    {
+        if (arrow is null)
+            Log.Info($"UIRecycleScrollArrow: {Object.Name} has no {which} arrow");
+        else
+            arrow.SetActive(active);
+    }
 
     protected override void OnCreate()
     {

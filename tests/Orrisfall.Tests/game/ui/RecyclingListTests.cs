@@ -94,6 +94,26 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal(0, list.VerticalScrollValue);
     }
 
+    [Fact]
+    public void An_arrow_without_its_object_only_says_so_in_the_log()
+    {
+        var arrows = Show(100).Get<UIRecycleScrollArrow>()!;
+        arrows.goArrowNext = null;
+        var lines = new List<string>();
+        void Written(LogLevel level, string line) => lines.Add($"{level} {line}");
+        Log.Written += Written;
+        try
+        {
+            arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.Begin);
+        }
+        finally
+        {
+            Log.Written -= Written;
+        }
+        Assert.Equal(UIRecycleScrollArrow.TYPE.Begin, arrows.m_eType);
+        Assert.Contains(lines, line => line.StartsWith("Info UIRecycleScrollArrow:") && line.EndsWith("no next arrow"));
+    }
+
     [Theory]
     [InlineData(100, 25, 2300)]
     [InlineData(100, 99, 9500)]
