@@ -57,7 +57,7 @@ public sealed partial class GameDriver
             Back();
         else if (Story != null)
             TurnPage();
-        else if (Scenes.Find<TutorialHand>() is { } hand && IsSeen(hand))
+        else if (Scenes.Find<TutorialHand>() is { } hand && IsSeen(hand) && !IsCoveredByPopup(hand))
             Act("hand", () => Follow(hand));
         else if (All<GameScreenCharacter>().Find(panel => panel.IsTalking) is { } panel)
             Act("special", () => Tap(panel.SkillButton));
@@ -107,6 +107,13 @@ public sealed partial class GameDriver
     /// <summary>A presentation that puts the interface away takes the hand with it.</summary>
     private static bool IsSeen(TutorialHand hand) =>
         hand.Object.Tree().Any(each => each.Get<Widget>() is { } widget && Pointer.ScreenPointOf(widget) != null);
+
+    /// <summary>A hand left pointing at a control that a popup has since covered: the popup comes first.</summary>
+    private static bool IsCoveredByPopup(TutorialHand hand) =>
+        UIPopupManager.Instance.Top is { } popup
+        && Pointer.HitTest(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(hand.Fingertip).XY()) is { } hit
+        && hit.IsUnder(popup.Object)
+        && hit.GetInParents<TutorialFlag>() == null;
 
     /// <summary>Taps under the fingertip, as a player would.</summary>
     private void Follow(TutorialHand hand) =>

@@ -29,7 +29,7 @@ public sealed class AddedTutorialTests
             [TutorialFlag.Quests, QuestPoint(1, 3), QuestStart],
             [Menu, TutorialFlag.Missions, MissionTab, MissionClaim],
             [Menu, Units, GradeUp],
-            [AutoEnhance, AutoEnhanceRun, UnitDetail],
+            [Menu, Units, AutoEnhance, AutoEnhanceRun, UnitDetail],
             [Menu, Events],
             [Menu, Units, UnitAccessories, AutoEquip],
         ];

@@ -53,9 +53,7 @@ public sealed class AddedTutorialGraph : LessonGraph
         PointAtMenu("gradeup_point01", "gradeup_point02");
         Point("gradeup_point02", TutorialFlag.Units, Above, new(86, 90), "gradeup_point03", "unit_screen_01");
         PointLast("gradeup_point03", TutorialFlag.GradeUp, Above, new(186, 62), "gradeup_progress");
-        // The next lesson is on the same screen, so it follows at once.
-        Await("gradeup_progress", "gradeup_done");
-        AddState("gradeup_done", new AddTutorial_Restart());
+        Await("gradeup_progress", Resting);
     }
 
     private void AddAutoEnhance()
