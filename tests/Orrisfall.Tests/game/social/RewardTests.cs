@@ -167,6 +167,12 @@ public sealed class RewardTests
         PassOffers(until: game.IsShowing<UIPopup_LoginBonus28day>);
         game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
         Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
+        // The fifth day pays an accessory; the claim still reads only items, missions and the account.
+        var paths = game.Requests.Paths;
+        Assert.Equal(
+            ["mission/getIncentive", "player/getItemList", "mission/getPlayerMissionList", "home/index"],
+            paths.Skip(paths.ToList().LastIndexOf("mission/getIncentive"))
+        );
         game.Back();
 
         game.WaitFor<UIPopup_LoginBonusTop>();
