@@ -481,6 +481,27 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void At_the_top_vip_level_the_store_asks_for_no_more_stones_and_its_bar_is_empty()
+    {
+        using var game = GameDriver.Start();
+        var top = TableManager.Instance.vipList.Rows.Max(row => row.id);
+        game.Player.vip = top;
+        game.Player.total_pf_coin_1 = TableManager.Instance.vipList[top].total_pf_coin_1 + 500;
+        game.Go(ScreenState.VipShop);
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        var progress = game.All<VipProgress>().Single().Object;
+
+        string Text(string name) => progress.Find(name)!.Require<Label>().Text;
+        Assert.Equal(
+            ("0", $"VIP{top}", $"VIP{top}", SystemString.Get("msg_now"), SystemString.Get("label_vip_max")),
+            (Text("labelNeedCoin"), Text("labelOwnVip"), Text("labelNextVip"), Text("labelUpon"), Text("labelBecome"))
+        );
+        Assert.Equal(0, progress.Find("m_sliderNeedCoin")!.Require<Slider>().Value);
+        Assert.False(progress.Find("goNextGrade")!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void Each_refresh_of_the_store_loads_its_market_banner_again()
     {
         using var game = GameDriver.Start();
