@@ -37,7 +37,7 @@ public sealed partial class ResourceManager
     }
 
     private static bool IsUncached(BundleData bundle) =>
-        bundle is { IsRemote: true, Size: > 0 } && !BundleCache.Holds(bundle.Name, bundle.Hash);
+        bundle.IsRemote && !BundleCache.Holds(bundle.Name, bundle.Hash);
 
     /// <summary>A bundle counts as loading only while its own bytes arrive, so dependencies can't wait for each other.</summary>
     private IEnumerator LoadBundleInternal(BundleData bundle, HashSet<BundleData> loadingBundles)

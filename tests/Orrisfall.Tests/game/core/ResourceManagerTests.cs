@@ -212,6 +212,18 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_bulk_download_asks_for_every_remote_bundle_it_lacks_even_one_known_only_by_name()
+    {
+        Assert.Null(Manager.GetBundle("lost.bundle"));
+        Assert.Equal(0, Manager.GetUncachedBundleSize());
+
+        Engine.Run(Manager.LoadUncachedBundleAsync(null));
+
+        Assert.Contains("lost.bundle", Downloads);
+        Assert.Equal(0, Manager.GetUncachedBundleSize());
+    }
+
+    [Fact]
     public void The_bulk_download_reports_the_bytes_received_also_from_a_server_that_gives_no_length()
     {
         content.Tamper = (name, bytes) => name == "story.bundle" ? null : bytes;
