@@ -158,6 +158,12 @@ public sealed class PurchaseTests
             [.. contents.Select(item => $"Shop_Special_{packId}_{item.item_id}_{item.item_count}"), packEvent],
             reported[..^1]
         );
+        var asked = Assert.Single(game.Requests.FieldsOf("purchase/ageLimit"));
+        Assert.Equal(
+            [("master_special_shop_item_pack_id", $"{packId}")],
+            asked.Select(field => (field.Key, field.Value))
+        );
+        Assert.Equal(["Store", "TransactionID", "Payload"], Assert.Single(game.Requests.FieldsOf(Complete)).Keys);
         var results = new[] { PopupType.ShopBuyComplete, PopupType.ItemGetAll }.Where(UIPopupManager.Instance.IsShow);
         if (message is null)
             Assert.Single(results);
