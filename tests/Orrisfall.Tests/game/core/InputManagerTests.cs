@@ -50,6 +50,21 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(vetoed || pixels < 12 ? [] : [new(-pixels, 0)], pans);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1f)]
+    public void A_press_cancelled_while_it_could_still_be_a_click_is_none_however_soon_or_late_it_ends(float held)
+    {
+        Input.QueuePress(start);
+        engine.Step();
+        InputManager.Instance.Cancel();
+        engine.Advance(held);
+        Input.QueueRelease(start);
+        engine.Step();
+
+        Assert.False(InputManager.Instance.IsClicked());
+    }
+
     [Fact]
     public void The_first_pan_carries_the_whole_way_since_the_press_on_screen_and_on_the_ground()
     {
