@@ -29,6 +29,21 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_lays_its_rows_out_in_the_alphabetical_order_of_their_names()
+    {
+        var grid = new SceneObject("Grid").Add(new UIRecycleGrid { cellHeight = 10 });
+        foreach (var name in new[] { "b", "A", "a", "C", "B" })
+            grid.Object.AddChild(name);
+
+        grid.Reposition();
+
+        Assert.Equal(
+            ["a", "A", "b", "B", "C"],
+            grid.Object.Children.OrderByDescending(row => row.LocalPosition.Y).Select(row => row.Name)
+        );
+    }
+
+    [Fact]
     public void Going_back_fills_the_rows_from_the_nearest_entry_down_and_never_below_the_first()
     {
         var list = Show(1000);
