@@ -157,7 +157,7 @@ public sealed partial class MyPageScreen
 
         PointAtCompanion();
         if (Companion.WorldFloatingIcon is { } icon)
-            Header.SetTutorialBG_WorldDimension(true, icon.Object.Position, 300, 300);
+            Header.SetTutorialBG(true, icon.Object.LocalPosition, 300, 300);
         yield return coWaitForCompanionTap();
         Log.Info("REQUEST!!!");
         // The camera flies to the companion as it speaks, and would leave the hand pointing at bare ground.

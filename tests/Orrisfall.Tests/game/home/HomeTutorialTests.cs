@@ -28,9 +28,29 @@ public sealed class HomeTutorialTests
         Assert.True(hand.Object.Position.X < bubble.Center.X && hand.Object.Position.Y < bubble.Center.Y);
         var window = UIStaticHeader.Instance!.TutorialWindow!.Value;
         Assert.Equal((windowWidth, windowHeight), (MathF.Round(window.Width), MathF.Round(window.Height)));
+        // The square window of the proposal opens on the bubble itself.
+        if (windowWidth == windowHeight)
+            Assert.True(window.Contains(bubble.Center), $"The window {window} leaves out the bubble {bubble}.");
 
         // A tap where the hand points is the tap that the step waits for.
         game.FollowTutorial(() => game.TutorialPhase > waiting);
+    }
+
+    [Fact]
+    public void While_the_companion_tells_its_proposal_no_hand_points_at_the_ground_that_the_camera_left()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
+        game.FollowTutorial(() => game.TutorialPhase > Phase.facility_create);
+
+        for (var glance = 0; glance < 3; glance++)
+        {
+            game.Advance(0.5f);
+            var hand = Scenes.Find<TutorialHand>();
+            var seen = hand
+                ?.Object.Tree()
+                .Any(each => each.Get<Widget>() is { } widget && Pointer.ScreenPointOf(widget) != null);
+            Assert.False(seen ?? false, "The hand still points where the companion stood.");
+        }
     }
 
     [Fact]
