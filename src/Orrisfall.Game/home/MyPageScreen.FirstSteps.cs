@@ -12,6 +12,7 @@ public sealed partial class MyPageScreen
     private const float FealtySeconds = 4.5f;
     private const float IdeaSeconds = 2;
 
+    private bool tutorial_fealtyupFlag;
     private bool tutorial_requestFlag;
     private bool tutorial_requestFlag2;
 
@@ -26,7 +27,23 @@ public sealed partial class MyPageScreen
         StartRoutine(coTutorialEvent_01());
     }
 
-    public void TutorialUnitFealtyUp() => UnitFealtyUpEventForTutorial(Companion.WorldCharData.CharData!.Data.id, 1);
+    /// <summary>The first fealty raise has been recorded.</summary>
+    public void TutorialUnitFealtyUp()
+    {
+        tutorial_fealtyupFlag = true;
+        UnitFealtyUpEventForTutorial(Companion.WorldCharData.CharData!.Data.id, 1);
+    }
+
+    /// <summary>The companion is tapped for the first fealty raise.</summary>
+    private static void onTutorialFealtyUp(WorldActor actor) =>
+        TransparentLoading.Process(true, Tutorial.NextPhase("", null));
+
+    /// <summary>The companion is tapped for its first proposal.</summary>
+    private static void onTutorialRequest(WorldActor actor)
+    {
+        Log.Info("REQUEST!!!");
+        TransparentLoading.Process(true, Tutorial.NextPhase("", actor));
+    }
 
     /// <summary>Raises a unit's fealty without its panel, as the tutorial's first inspection does.</summary>
     public void UnitFealtyUpEventForTutorial(int id, int fealty)
@@ -79,14 +96,6 @@ public sealed partial class MyPageScreen
         Tutorial.SetTutorialPointer(true, icon.goTutorialTalk.Position, new(0, 0, -30), new(-130, -60, 0));
     }
 
-    private static IEnumerator coWaitForCompanionTap()
-    {
-        var isTapped = false;
-        Companion.TutorialTapped = () => isTapped = true;
-        yield return Wait.Until(() => isTapped);
-        Companion.TutorialTapped = null;
-    }
-
     private IEnumerator coTutorialEvent_01()
     {
         Header.SetMainMenuLock(MenuIndex.all, true);
@@ -120,10 +129,12 @@ public sealed partial class MyPageScreen
         yield return Wait.EndOfFrame;
     }
 
-    private static IEnumerator coFirstInspection()
+    private IEnumerator coFirstInspection()
     {
         SoundManager.Instance.Play("loyality_up");
         WorldCamera.SetFocusObject(Companion.Object, FocusType.close, FocusActionType.lookat);
+        Companion.SetTutorialFealtyCB(onTutorialFealtyUp);
+        tutorial_fealtyupFlag = false;
         yield return Wait.Seconds(1);
         Companion.RefreshWorldIcon();
         Companion.SetIconState(WorldActorIcon.fealty);
@@ -131,8 +142,7 @@ public sealed partial class MyPageScreen
         Header.SetTutorialBG(true, new(0, 52, 0), 400, 600);
         Header.SetUI(ScreenState.MyPage);
         PointAtCompanion();
-        yield return coWaitForCompanionTap();
-        yield return Tutorial.coPass(Phase.inspection_fealtyup);
+        yield return Wait.Until(() => tutorial_fealtyupFlag);
         Tutorial.StopPointing();
         yield return Wait.Seconds(FealtySeconds);
         WorldCamera.ReleaseFocusObject();
@@ -146,6 +156,7 @@ public sealed partial class MyPageScreen
         Header.SetMainMenuLock(MenuIndex.all, true);
         Companion.ChangeState(WorldAIState.Ready);
         Companion.SetIconState(WorldActorIcon.request);
+        Companion.SetTutorialRequestCB(onTutorialRequest);
         if (Tutorial.NEXT_TutorialPhase == Phase.facility_scenario)
         {
             yield return Wait.Seconds(IdeaSeconds);
@@ -158,11 +169,10 @@ public sealed partial class MyPageScreen
         PointAtCompanion();
         if (Companion.WorldFloatingIcon is { } icon)
             Header.SetTutorialBG(true, icon.Object.LocalPosition, 300, 300);
-        yield return coWaitForCompanionTap();
-        Log.Info("REQUEST!!!");
-        // The camera flies to the companion as it speaks, and would leave the hand pointing at bare ground.
+        // The camera flies to the companion as soon as its proposal is in, and would leave the hand pointing at bare
+        // ground while it speaks. Until then, a tap whose report failed can be made again where the hand shows.
+        yield return Wait.Until(() => tutorial_requestFlag || Tutorial.NEXT_TutorialPhase != Phase.facility_create);
         Tutorial.SetTutorialPointer(false);
-        yield return Tutorial.coPass(Phase.facility_create, Companion);
         yield return Wait.Until(() => tutorial_requestFlag);
         OnActorRequest(Companion);
         Header.SetUI(ScreenState.MyPage);

@@ -10,16 +10,21 @@ public sealed partial class WorldActor
     private CapsuleCollider? collider;
     private Action<WorldActor>? infoCB;
 
-    /// <summary>During the main tutorial, all that a tap does.</summary>
-    public Action? TutorialTapped { get; set; }
+    private Action<WorldActor>? tutorialFealtyCB;
+    private Action<WorldActor>? tutorialRequestCB;
 
     private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsCollecting;
 
     public void OnActorPressed(bool inspectionAll)
     {
+        // During the main tutorial a tap raises the first fealty or takes the first proposal, and does nothing else.
         if (TutorialDataProcess.IsPending)
         {
-            TutorialTapped?.Invoke();
+            var phase = TutorialDataProcess.Instance.NEXT_TutorialPhase;
+            if (phase is TutorialDataProcess.Phase.inspection_fealtyup)
+                tutorialFealtyCB?.Invoke(this);
+            else if (phase is TutorialDataProcess.Phase.facility_create)
+                tutorialRequestCB?.Invoke(this);
             return;
         }
 
@@ -32,6 +37,10 @@ public sealed partial class WorldActor
         if (WorldCamera.FocusObject is null)
             HomeScreen?.OnSelectActor(this);
     }
+
+    public void SetTutorialFealtyCB(Action<WorldActor>? cb) => tutorialFealtyCB = cb;
+
+    public void SetTutorialRequestCB(Action<WorldActor>? cb) => tutorialRequestCB = cb;
 
     /// <summary>A sweep passes over the unit.</summary>
     public void OnInspection()

@@ -37,6 +37,27 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void A_refused_fealty_raise_is_reported_again_only_at_the_next_tap_where_the_hand_still_points()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
+        game.FollowTutorial(() =>
+            game.TutorialPhase == Phase.inspection_fealtyup && Scenes.Find<TutorialHand>() != null
+        );
+        game.Server.Faults.Refuse("tutorial/setData", Errors.NotReady);
+        int Reports() => game.Requests.Paths.Count(path => path == "tutorial/setData");
+        var before = Reports();
+
+        game.FollowTutorial(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+        game.Advance(3);
+
+        Assert.Equal((before + 1, Phase.inspection_fealtyup), (Reports(), game.TutorialPhase));
+        Assert.NotNull(UIStaticHeader.Instance!.TutorialWindow);
+        game.FollowTutorial(() => game.TutorialPhase > Phase.inspection_fealtyup);
+        Assert.Equal(before + 2, Reports());
+    }
+
+    [Fact]
     public void While_the_companion_tells_its_proposal_no_hand_points_at_the_ground_that_the_camera_left()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
