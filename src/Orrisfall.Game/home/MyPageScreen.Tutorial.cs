@@ -130,6 +130,8 @@ public sealed partial class MyPageScreen
     private static IEnumerator coTutorialEvent_09()
     {
         yield return Replay(Phase.fragment_scenario);
+        Header.SetMainMenuLock(MenuIndex.all, true);
+        Header.SetMainMenuLock(MenuIndex.unit, false);
         yield return Wait.Seconds(FragmentsSeconds);
         // The hand shows the way only once the fragments are in: the units would not yet have them.
         yield return Tutorial.coPass(Phase.fragment_detail);

@@ -75,6 +75,20 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void After_the_second_quest_the_unit_menu_alone_opens_before_the_hand_shows_the_way_to_it()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.fragment_detail && game.IsShowing<MyPageScreen>());
+
+        var header = UIStaticHeader.Instance!;
+        Assert.Null(header.TutorialWindow);
+        Assert.Equal(
+            [MenuIndex.unit],
+            Enum.GetValues<MenuIndex>().Where(menu => menu != MenuIndex.all && !header[menu].IsLocked)
+        );
+    }
+
+    [Fact]
     public void The_rocks_under_the_continent_rise_with_it_and_bob_each_at_a_pace_of_its_own()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
