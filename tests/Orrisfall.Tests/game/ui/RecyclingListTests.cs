@@ -103,6 +103,12 @@ public sealed class RecyclingListTests : IDisposable
         ScrollTo(list, 99_999);
         Assert.Equal((true, false), Shown());
 
+        // A list that shrank hides its next arrow at its new end, not at the old one.
+        ScrollTo(list, 500);
+        list.Resize(20);
+        ScrollTo(list, 99_999);
+        Assert.Equal((true, false), Shown());
+
         list.Init(RowPath, 2, null);
         bench.Step();
         Assert.Equal((false, false), Shown());
