@@ -55,9 +55,12 @@ public sealed class MenuTests
         using var game = GameDriver.Start();
         Assert.True(game.CanTap("btnLevelFund"));
 
+        // Each fold writes the toggle's new value to the log.
+        var logged = game.Log.Lines.Count;
         game.TapText("Hide");
         Assert.False(game.CanTap("btnLevelFund"));
         Assert.True(game.Shows("Events"));
+        Assert.Contains("False", game.Log.Lines.Skip(logged));
 
         game.Go(ScreenState.ItemList);
         Assert.False(game.CanTap("btnMainUnit"));
@@ -70,8 +73,10 @@ public sealed class MenuTests
         game.Go(ScreenState.MyPage);
         Assert.True(game.CanTap("btnMainUnit"));
         Assert.False(game.CanTap("btnLevelFund"));
+        logged = game.Log.Lines.Count;
         game.TapText("Events");
         Assert.True(game.CanTap("btnLevelFund"));
+        Assert.Contains("True", game.Log.Lines.Skip(logged));
     }
 
     [Fact]
