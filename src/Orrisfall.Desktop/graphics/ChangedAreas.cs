@@ -45,7 +45,7 @@ internal sealed class ChangedAreas
     /// The side of the squares that scattered areas are made of: finer ones follow changes more closely, but make more
     /// areas, each of which costs copies of its own.
     /// </summary>
-    private const int Cell = 16;
+    internal const int Cell = 16;
 
     /// <summary>More scattered areas than this are made of larger cells.</summary>
     private const int MostScatteredAreas = 64;
@@ -83,24 +83,38 @@ internal sealed class ChangedAreas
     /// Whether the areas may be many, as when each item is drawn once into all of them, rather than a few drawn one by
     /// one.
     /// </param>
+    /// <param name="behind">
+    /// The view whose items are drawn over its kept still scenery, and how far that reaches: what changes wholly behind
+    /// it changes nothing.
+    /// </param>
     public List<PixelBox>? Compare(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
         Surface surface,
         Surface scene,
         bool canLimit,
-        bool scattered = false
+        bool scattered = false,
+        (int Pass, StillDepths Depths)? behind = null
     )
     {
-        next.Take(list, passes, surface);
+        next.Take(list, passes, surface, behind);
         next.Scene = scene;
-        var areas = canLimit && next.SameViews(last) ? Changes(passes.Length) : null;
+        var changed = canLimit && next.SameViews(last) ? Changes(passes.Length) : null;
+        // Both pictures must have had the same scenery in front for what it hid in the last one to count.
+        var depths = next.Behind == last.Behind ? next.Behind?.Depths : null;
         (last, next) = (next, last);
-        if (areas is null)
+        if (changed is null)
             return null;
         var whole = new PixelBox(0, 0, surface.Width, surface.Height);
-        for (var i = 0; i < areas.Count; i++)
-            areas[i] = areas[i].Inflate(Margin).Intersect(whole);
+        var areas = new List<PixelBox>(changed.Count);
+        foreach (var (box, nearest) in changed)
+        {
+            var area = box.Inflate(Margin).Intersect(whole);
+            if (depths is null || float.IsNaN(nearest))
+                areas.Add(area);
+            else
+                depths.AddShowing(areas, area, nearest);
+        }
         areas.RemoveAll(area => area.IsEmpty);
         if (scattered)
         {
@@ -116,9 +130,10 @@ internal sealed class ChangedAreas
         return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
     }
 
-    private List<PixelBox> Changes(int passCount)
+    /// <summary>The boxes that changed, each with the nearest depth of what changed there, where it is drawn behind.</summary>
+    private List<(PixelBox Box, float Nearest)> Changes(int passCount)
     {
-        var changed = new List<PixelBox>();
+        var changed = new List<(PixelBox, float)>();
         var (old, now) = (last, next);
         if (laterSame.Length < old.Items.Count)
             laterSame = new int[Math.Max(old.Items.Count, 2 * laterSame.Length)];
@@ -145,16 +160,16 @@ internal sealed class ChangedAreas
                     laterSame[j] = Matched;
                 }
                 if (match < 0)
-                    changed.Add(now.Boxes[i]);
+                    changed.Add((now.Boxes[i], now.Nearest[i]));
                 // Drawn in another order among the rest, it may now cover what covered it.
                 else if (match < lastMatched)
-                    changed.Add(now.Boxes[i]);
+                    changed.Add((now.Boxes[i], now.Nearest[i]));
                 else
                     lastMatched = match;
             }
             for (var j = oldStart; j < oldEnd; j++)
                 if (laterSame[j] != Matched)
-                    changed.Add(old.Boxes[j]);
+                    changed.Add((old.Boxes[j], old.Nearest[j]));
         }
         return changed;
     }
@@ -271,6 +286,12 @@ internal sealed class ChangedAreas
     {
         public readonly List<Seen> Items = [];
         public readonly List<PixelBox> Boxes = [];
+
+        /// <summary>
+        /// The nearest depth of each item drawn over the still scenery, tested against it; the rest have none.
+        /// </summary>
+        public readonly List<float> Nearest = [];
+
         public readonly List<int> PassStarts = [];
         public readonly List<PixelBox> ItemBoxes = [];
         public readonly List<int> ItemPassStarts = [];
@@ -282,21 +303,31 @@ internal sealed class ChangedAreas
         public int VertexCount;
         public Surface? Surface;
         public Surface? Scene;
+        public (int Pass, StillDepths Depths)? Behind;
 
-        public void Take(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface)
+        public void Take(
+            DrawList list,
+            ReadOnlySpan<CameraPass> passes,
+            Surface surface,
+            (int Pass, StillDepths Depths)? behind
+        )
         {
-            (Surface, MatrixCount, VertexCount) = (surface, list.Matrices.Length, list.Vertices.Length);
+            (Surface, MatrixCount, VertexCount, Behind) = (surface, list.Matrices.Length, list.Vertices.Length, behind);
             Keep(ref Matrices, list.Matrices);
             Keep(ref Vertices, list.Vertices);
             Items.Clear();
             Boxes.Clear();
+            Nearest.Clear();
             PassStarts.Clear();
             ItemBoxes.Clear();
             ItemPassStarts.Clear();
             Views.Clear();
             Poses.Clear();
-            foreach (var pass in passes)
+            for (var index = 0; index < passes.Length; index++)
             {
+                var pass = passes[index];
+                // Until the interface comes between, what is drawn is tested against the kept scenery's depth.
+                var testsDepth = behind?.Pass == index;
                 PassStarts.Add(Items.Count);
                 ItemPassStarts.Add(ItemBoxes.Count);
                 Views.Add(View.Of(pass, surface));
@@ -306,19 +337,23 @@ internal sealed class ChangedAreas
                 var whole = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
                 foreach (var item in pass.Items)
                 {
+                    float nearest;
                     if (item.Mesh is not null)
                     {
                         Items.Add(Seen.Of(list, item));
-                        Boxes.Add(BoxOf(list, item, toPixels, whole));
+                        Boxes.Add(BoxOf(list, item, toPixels, whole, out nearest));
+                        Nearest.Add(testsDepth ? nearest : float.NaN);
                         ItemBoxes.Add(Boxes[^1]);
                         continue;
                     }
+                    testsDepth &= item.Style.InWorld;
                     var all = default(PixelBox);
                     for (var corner = item.First; corner + Corners <= item.First + item.Count; corner += Corners)
                     {
                         var quad = item with { First = corner, Count = Corners };
                         Items.Add(Seen.Of(list, quad));
-                        Boxes.Add(BoxOf(list, quad, toPixels, whole));
+                        Boxes.Add(BoxOf(list, quad, toPixels, whole, out nearest));
+                        Nearest.Add(testsDepth ? nearest : float.NaN);
                         all = all.Union(Boxes[^1]);
                     }
                     ItemBoxes.Add(all);
@@ -385,8 +420,16 @@ internal sealed class ChangedAreas
             return GlRenderer.ClipSpace(pass) * toArea;
         }
 
-        private static PixelBox BoxOf(DrawList list, in DrawItem item, in Matrix4x4 toPixels, PixelBox whole)
+        /// <param name="nearest">The nearest depth of what the item draws, as the driver keeps depth, 0 to 1.</param>
+        private static PixelBox BoxOf(
+            DrawList list,
+            in DrawItem item,
+            in Matrix4x4 toPixels,
+            PixelBox whole,
+            out float nearest
+        )
         {
+            nearest = 0;
             var bounds = new Bounds(toPixels);
             var margin = 0;
             if (item is { Mesh: { } mesh, Material: { } material })
@@ -417,7 +460,10 @@ internal sealed class ChangedAreas
             else
                 foreach (var corner in list.Vertices.Slice(item.First, item.Count))
                     bounds.Add(corner.Position);
-            return bounds.IsEverywhere ? whole : bounds.Box(margin).Intersect(whole);
+            if (bounds.IsEverywhere)
+                return whole;
+            nearest = bounds.Nearest;
+            return bounds.Box(margin).Intersect(whole);
         }
     }
 
@@ -494,6 +540,12 @@ internal sealed class ChangedAreas
 
         public bool IsEverywhere { get; private set; }
 
+        /// <summary>
+        /// The nearest depth of the points, as the driver keeps it. A triangle's depth runs straight between its
+        /// corners on the screen, and a box's nearest point is one of its corners, so no part of the item lies nearer.
+        /// </summary>
+        public float Nearest { get; private set; } = float.MaxValue;
+
         public void Add(Vector3 point)
         {
             var place = Vector4.Transform(new Vector4(point, 1), toPixels);
@@ -504,7 +556,11 @@ internal sealed class ChangedAreas
             }
             var pixel = new Vector2(place.X, place.Y) / place.W;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            Nearest = MathF.Min(Nearest, DepthOf(place));
         }
+
+        // From the driver's -1 to 1 to what its depth buffer holds.
+        private static float DepthOf(Vector4 place) => (place.Z / place.W + 1) / 2;
 
         /// <summary>Adds every vertex where the shader puts it, or returns false if one has no bone to follow.</summary>
         public bool AddVertices(Mesh mesh, ReadOnlySpan<Matrix4x4> world)
@@ -526,6 +582,7 @@ internal sealed class ChangedAreas
                 }
                 var pixel = new Vector2(place.X, place.Y) / place.W;
                 (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+                Nearest = MathF.Min(Nearest, DepthOf(place));
             }
             return true;
         }

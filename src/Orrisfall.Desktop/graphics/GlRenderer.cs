@@ -116,7 +116,15 @@ internal sealed class GlRenderer
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
         var canLimit = DrawsChangesOnly && isStill && !HasAfterEffect(passes);
-        var areas = changes.Compare(list, passes, surface, small, canLimit, scattered: sceneCount == 0);
+        var areas = changes.Compare(
+            list,
+            passes,
+            surface,
+            small,
+            canLimit,
+            scattered: sceneCount == 0,
+            behind: sceneCount == 0 ? KeptBehind(passes, surface) : null
+        );
         if (areas is null)
         {
             if (sceneCount > 0)
@@ -128,6 +136,7 @@ internal sealed class GlRenderer
             return surface;
         }
         FramesDrawnInAreas++;
+        PixelsDrawnInAreas += areas.Sum(area => (long)area.Area);
         if (sceneCount == 0)
         {
             // Every area at once: each item is drawn once, however many areas it reaches into.
@@ -226,12 +235,29 @@ internal sealed class GlRenderer
     /// <summary>How many frames were drawn only where they changed, for tests.</summary>
     internal int FramesDrawnInAreas { get; private set; }
 
+    /// <summary>How many pixels those frames drew again, for tests.</summary>
+    internal long PixelsDrawnInAreas { get; private set; }
+
     private static bool HasAfterEffect(ReadOnlySpan<CameraPass> passes)
     {
         foreach (var pass in passes)
             if (pass.Camera.HasAfterEffect)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// The view whose items are drawn over the surface's kept still scenery, and how far that reaches, read back once
+    /// for each picture kept: what moves behind the scenery can then be left out of the areas drawn again.
+    /// </summary>
+    private (int Pass, StillDepths Depths)? KeptBehind(ReadOnlySpan<CameraPass> passes, Surface surface)
+    {
+        var index = LastItemToSmooth(passes) is null ? -1 : StillPassIndex(passes);
+        if (index < 0 || surface.Scenery is not { HasAny: true, IsKept: true } still)
+            return null;
+        if (DrawsChangesOnly)
+            still.Depths ??= wholeScreen.FarthestDepths(surface, ChangedAreas.Cell);
+        return still.Depths is { } depths ? (index, depths) : null;
     }
 
     /// <summary>Decides what of the still scenery is kept, and returns false if it must be drawn again.</summary>

@@ -50,6 +50,8 @@ public sealed class OffscreenRenderer
 
     internal int FramesDrawnInAreas => renderer.FramesDrawnInAreas;
 
+    internal long PixelsDrawnInAreas => renderer.PixelsDrawnInAreas;
+
     /// <inheritdoc cref="GlRenderer.Moved"/>
     internal void Moved() => renderer.Moved();
 

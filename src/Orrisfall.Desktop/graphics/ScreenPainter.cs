@@ -10,6 +10,7 @@ internal sealed class ScreenPainter(GL gl)
     private readonly ShaderProgram sky = new(gl, "screen.glsl", "SKY");
     private readonly ShaderProgram blur = new(gl, "screen.glsl", "BLUR");
     private readonly ShaderProgram resolve = new(gl, "screen.glsl", "RESOLVE");
+    private readonly ShaderProgram farthest = new(gl, "screen.glsl", "FARTHEST");
     private ShaderProgram? bloom;
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
@@ -50,6 +51,44 @@ internal sealed class ScreenPainter(GL gl)
             gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
             Cover();
         }
+    }
+
+    /// <summary>
+    /// Reads back how far the kept still scenery of a surface reaches, at its farthest, in each square of a grid:
+    /// what lies behind that anywhere in a square is hidden there. This waits for the driver, so it is for the rare
+    /// frames in which the still scenery is drawn afresh. It leaves no framebuffer bound.
+    /// </summary>
+    public StillDepths FarthestDepths(Surface surface, int cell)
+    {
+        var (width, height) = (surface.Width, surface.Height);
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.R32f,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Red,
+            PixelType.Float,
+            ReadOnlySpan<float>.Empty
+        );
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, surface.StillDepth);
+        farthest.Use();
+        Cover();
+        var depths = new float[width * height];
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Red, PixelType.Float, depths.AsSpan());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+        return StillDepths.Of(depths, width, height, cell);
     }
 
     /// <summary>Adds a glow around what is brightest in the viewport.</summary>

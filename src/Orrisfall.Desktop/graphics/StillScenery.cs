@@ -26,6 +26,9 @@ internal sealed class StillScenery
     /// <summary>Whether anything is to be kept at all.</summary>
     public bool HasAny => kept.Count > 0;
 
+    /// <summary>How far the kept picture reaches, once it has been read back for a window that draws changes only.</summary>
+    public StillDepths? Depths { get; set; }
+
     /// <summary>The solid meshes that a view begins with: those that may be kept.</summary>
     public static int LeadingSolids(ReadOnlySpan<DrawItem> items)
     {
@@ -53,7 +56,7 @@ internal sealed class StillScenery
         IsKept = view == keptView && pose.IsCloseTo(keptPose) && allKeptPresent && settled.All(kept.Contains);
         if (IsKept)
             return;
-        (kept, keptView, keptPose) = ([.. settled], view, pose);
+        (kept, keptView, keptPose, Depths) = ([.. settled], view, pose, null);
     }
 
     /// <summary>Whether an item of this frame is in the kept picture.</summary>
@@ -181,5 +184,58 @@ internal sealed class StillScenery
     {
         public static LightKey Of(DirectionalLight? light) =>
             light is null ? default : new(true, light.Color, light.Intensity, light.Direction);
+    }
+}
+
+/// <summary>
+/// How far the kept still scenery reaches, at its farthest, in each square of a grid over its surface: in a square, what
+/// lies wholly behind that is hidden by the scenery at every sample, so its changes change nothing there.
+/// </summary>
+internal sealed class StillDepths
+{
+    // Depths worked out on the processor stray from the driver's by rounding; this much nearer still counts as behind.
+    private const float Slack = 1e-5f;
+
+    private readonly float[] farthest;
+    private readonly int columns;
+    private readonly int rows;
+
+    private StillDepths(float[] farthest, int columns, int rows, int cell) =>
+        (this.farthest, this.columns, this.rows, Cell) = (farthest, columns, rows, cell);
+
+    /// <summary>The side of the squares, in pixels, from the surface's origin.</summary>
+    public int Cell { get; }
+
+    /// <summary>Takes the farthest depth of each pixel, rows from the surface's origin, and keeps each square's.</summary>
+    public static StillDepths Of(ReadOnlySpan<float> depths, int width, int height, int cell)
+    {
+        var (columns, rows) = ((width + cell - 1) / cell, (height + cell - 1) / cell);
+        var farthest = new float[columns * rows];
+        for (var y = 0; y < height; y++)
+        {
+            var row = depths.Slice(y * width, width);
+            var squares = farthest.AsSpan(y / cell * columns, columns);
+            for (var x = 0; x < width; x++)
+                squares[x / cell] = MathF.Max(squares[x / cell], row[x]);
+        }
+        return new(farthest, columns, rows, cell);
+    }
+
+    /// <summary>
+    /// Adds the parts of a box, square by square, in which something whose nearest point lies at a depth may show in
+    /// front of the scenery.
+    /// </summary>
+    public void AddShowing(List<PixelBox> into, PixelBox box, float nearest)
+    {
+        if (box.IsEmpty)
+            return;
+        var (lastColumn, lastRow) = (
+            Math.Min(columns, (box.X1 + Cell - 1) / Cell),
+            Math.Min(rows, (box.Y1 + Cell - 1) / Cell)
+        );
+        for (var row = Math.Max(0, box.Y0 / Cell); row < lastRow; row++)
+        for (var column = Math.Max(0, box.X0 / Cell); column < lastColumn; column++)
+            if (farthest[row * columns + column] >= nearest - Slack)
+                into.Add(box.Intersect(new(column * Cell, row * Cell, (column + 1) * Cell, (row + 1) * Cell)));
     }
 }

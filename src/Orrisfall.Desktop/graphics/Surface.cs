@@ -14,7 +14,9 @@ internal sealed class Surface : IDisposable
     private readonly uint plain;
     private readonly List<uint> storage = [];
     private uint smoothed;
+    private uint smoothedDepth;
     private uint still;
+    private uint stillDepth;
     private uint masked;
     private uint stencil;
     private bool drawn;
@@ -31,7 +33,12 @@ internal sealed class Surface : IDisposable
     public static HashSet<Surface> Live { get; } = [];
 
     /// <summary>The driver's bytes for the multisampled buffers, four a sample.</summary>
-    public long Bytes => (storage.Count + (Samples == 0 ? 0 : 1)) * SampleCount * 4L * Width * Height;
+    public long Bytes =>
+        (storage.Count + (Samples == 0 ? 0 : 1) + (smoothedDepth == 0 ? 0 : 1) + (stillDepth == 0 ? 0 : 1))
+        * SampleCount
+        * 4L
+        * Width
+        * Height;
 
     /// <summary>The texture that holds the smoothed picture's samples, once there is one.</summary>
     public uint Samples { get; private set; }
@@ -128,8 +135,14 @@ internal sealed class Surface : IDisposable
             0
         );
         Live.Add(this);
-        Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        smoothedDepth = AttachDepthSamples();
     }
+
+    /// <summary>
+    /// The texture that holds the samples of the kept still scenery's depth, once it is kept. The smoothed picture's
+    /// depth is a texture of the same kind, so that copies between the two stay plain copies.
+    /// </summary>
+    public uint StillDepth => stillDepth;
 
     /// <summary>Keeps a copy of an area of the smoothed picture and its depth, and goes on drawing there.</summary>
     public void KeepStill(int x, int y, int width, int height)
@@ -138,7 +151,7 @@ internal sealed class Surface : IDisposable
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, still = gl.GenFramebuffer());
             Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-            Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+            stillDepth = AttachDepthSamples();
         }
         CopyArea(smoothed, still, x, y, width, height);
         BindSmoothed();
@@ -200,6 +213,8 @@ internal sealed class Surface : IDisposable
         storage.ForEach(gl.DeleteRenderbuffer);
         gl.DeleteRenderbuffer(stencil);
         gl.DeleteTexture(Samples);
+        gl.DeleteTexture(smoothedDepth);
+        gl.DeleteTexture(stillDepth);
         Live.Remove(this);
     }
 
@@ -245,6 +260,22 @@ internal sealed class Surface : IDisposable
             what,
             BlitFramebufferFilter.Nearest
         );
+    }
+
+    private uint AttachDepthSamples()
+    {
+        const TextureTarget Target = TextureTarget.Texture2DMultisample;
+        var texture = gl.GenTexture();
+        gl.BindTexture(Target, texture);
+        gl.TexImage2DMultisample(Target, SampleCount, InternalFormat.DepthComponent24, (uint)Width, (uint)Height, true);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            Target,
+            texture,
+            0
+        );
+        return texture;
     }
 
     private void Attach(InternalFormat format, FramebufferAttachment attachment)

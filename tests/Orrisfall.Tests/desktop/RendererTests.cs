@@ -312,6 +312,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_moves_behind_still_scenery_is_not_drawn_again_until_it_comes_in_front()
+    {
+        camera.Orthographic = false;
+        AddPlate(Color.White, default, size: 100).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var mover = AddPlate(Color.Red, new Vector3(-4, 1, 4), size: 2);
+        var renderer = OffscreenRenderer.Shared;
+        renderer.DrawsChangesOnly = true;
+        try
+        {
+            long drawnBefore = 0;
+            for (var step = 0; step < 14; step++)
+            {
+                // Behind the wall for eight steps, then in front of it.
+                mover.Object.LocalPosition += new Vector3(0.2f, 0, step == 8 ? -6 : 0);
+                var (frames, pixels) = (renderer.FramesDrawnInAreas, renderer.PixelsDrawnInAreas);
+                using var changed = renderer.Capture();
+                if (step is >= 4 and < 8)
+                {
+                    Assert.Equal(frames + 1, renderer.FramesDrawnInAreas);
+                    Assert.Equal(pixels, renderer.PixelsDrawnInAreas);
+                }
+                if (step >= 8)
+                    drawnBefore += renderer.PixelsDrawnInAreas - pixels;
+                if (step % 2 == 0)
+                    continue;
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+            Assert.True(drawnBefore > 0);
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+        }
+    }
+
+    [Fact]
     public void A_movie_is_fitted_inside_its_camera_and_ends_by_the_clock()
     {
         var player = camera.Object.Add<MoviePlayer>();

@@ -1,4 +1,4 @@
-// One triangle over the whole viewport, as far away as can be. Options: SKY, RESOLVE, BLUR or BLOOM.
+// One triangle over the whole viewport, as far away as can be. Options: SKY, RESOLVE, FARTHEST, BLUR or BLOOM.
 VARYING vec2 place;
 
 #ifdef VERTEX
@@ -55,6 +55,18 @@ void main() {
     ivec2 at = ivec2(gl_FragCoord.xy);
     result = (texelFetch(samples, at, 0) + texelFetch(samples, at, 1) + texelFetch(samples, at, 2)
         + texelFetch(samples, at, 3)) * 0.25;
+}
+
+#elif defined(FARTHEST)
+// Each pixel takes the farthest of its four samples' depths.
+uniform sampler2DMS depths;
+out vec4 result;
+
+void main() {
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    float far = max(max(texelFetch(depths, at, 0).r, texelFetch(depths, at, 1).r),
+        max(texelFetch(depths, at, 2).r, texelFetch(depths, at, 3).r));
+    result = vec4(far, 0.0, 0.0, 1.0);
 }
 
 #else
