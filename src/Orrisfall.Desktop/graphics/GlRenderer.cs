@@ -349,8 +349,10 @@ internal sealed class GlRenderer
                     Clip(null);
                     if (clip is { Areas.Count: > 1 } several)
                     {
-                        BindPlain(surface);
+                        // The means mark the areas, which then keep the interface inside them.
+                        surface.BindPlainMarking();
                         wholeScreen.Resolve(surface, several.Areas);
+                        surface.DrawOnlyMarked();
                         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
                     }
                     else

@@ -21,6 +21,7 @@ internal sealed class Surface : IDisposable
     private uint stencil;
     private bool drawn;
     private bool smoothedUse;
+    private byte mark;
 
     public Surface(GL gl, uint texture, int width, int height)
     {
@@ -71,9 +72,49 @@ internal sealed class Surface : IDisposable
     /// </summary>
     public void BindPlainWithin(IReadOnlyList<PixelBox> areas, PixelBox bounds)
     {
+        BindMasked();
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ClearStencil(mark);
+        foreach (var area in areas)
+        {
+            Scissor(area);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+        Scissor(bounds);
+        DrawOnlyMarked();
+    }
+
+    /// <summary>
+    /// Draws straight into the texture, and marks every pixel drawn, until <see cref="DrawOnlyMarked"/>; from then on,
+    /// until the stencil test is switched off, drawing reaches only those.
+    /// </summary>
+    public void BindPlainMarking()
+    {
+        BindMasked();
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Always, mark, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+    }
+
+    /// <summary>Limits drawing to what was marked since the texture was last bound to draw within areas.</summary>
+    public void DrawOnlyMarked()
+    {
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, mark, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+    }
+
+    /// <summary>
+    /// Binds the texture with its stencil, and takes a new mark: what earlier marks left in the stencil needs no
+    /// clearing, until the marks come round again.
+    /// </summary>
+    private void BindMasked()
+    {
         drawn = true;
         var isNew = masked == 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? masked = gl.GenFramebuffer() : masked);
+        gl.StencilMask(0xFF);
         if (isNew)
         {
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
@@ -91,27 +132,17 @@ internal sealed class Surface : IDisposable
                 stencil
             );
             // Nothing drawn plain writes depth, so what tests it passes everywhere, as without a depth buffer.
-            gl.Disable(EnableCap.ScissorTest);
             gl.DepthMask(true);
             gl.ClearDepth(1);
-            gl.Clear(ClearBufferMask.DepthBufferBit);
         }
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.StencilMask(0xFF);
-        Scissor(bounds);
-        gl.ClearStencil(0);
-        gl.Clear(ClearBufferMask.StencilBufferBit);
-        gl.ClearStencil(1);
-        foreach (var area in areas)
+        if (isNew || mark == byte.MaxValue)
         {
-            Scissor(area);
-            gl.Clear(ClearBufferMask.StencilBufferBit);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.ClearStencil(0);
+            gl.Clear(ClearBufferMask.StencilBufferBit | (isNew ? ClearBufferMask.DepthBufferBit : 0));
+            mark = 0;
         }
-        Scissor(bounds);
-        gl.Enable(EnableCap.StencilTest);
-        gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
-        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        mark++;
     }
 
     private void Scissor(PixelBox area) => gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);

@@ -351,6 +351,40 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Hundreds_of_frames_drawn_again_where_they_changed_still_keep_the_interface_to_those_places()
+    {
+        // The marks that keep the interface inside the areas come round again after a few hundred frames.
+        AddPlate(Color.White, new Vector3(0, 0, 5), size: 30).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var walkers = new[] { AddPlate(Color.Red, default, size: 1.5f), AddPlate(Green, default, size: 1.5f) };
+        var ui = AddCamera();
+        (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        AddPanel(order: 1, new Rect(-10, -10, 20, 20), Blue.WithAlpha(0.3f)).Object.Layer = Layers.UI;
+        var renderer = OffscreenRenderer.Shared;
+        var inAreas = renderer.FramesDrawnInAreas;
+        renderer.DrawsChangesOnly = true;
+        try
+        {
+            for (var step = 0; step < 300; step++)
+            {
+                foreach (var (i, walker) in walkers.Index())
+                    walker.Object.LocalPosition = new Vector3(-9 + step % 150 * 0.12f, step / 150 * 3 - 7 + i * 12, 0);
+                using var changed = renderer.Capture();
+                if (step is not (140 or 299))
+                    continue;
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+        }
+        Assert.InRange(renderer.FramesDrawnInAreas - inAreas, 290, 300);
+    }
+
+    [Fact]
     public void A_movie_is_fitted_inside_its_camera_and_ends_by_the_clock()
     {
         var player = camera.Object.Add<MoviePlayer>();
