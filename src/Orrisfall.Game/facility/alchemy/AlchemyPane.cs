@@ -6,6 +6,7 @@ public abstract class AlchemyPane : UIContent
     private SceneObject goContent = null!;
     private Label labelUnavailable = null!;
     private Button btnPaneHelp = null!;
+    private Routine? purchase;
 
     public abstract ContentType Content { get; }
 
@@ -62,6 +63,14 @@ public abstract class AlchemyPane : UIContent
     {
         btnPaneHelp.SetEventOnClick(() => Phone.Community.OpenArticle(HelpArticle));
         GlobalUtils.SetUISound(Object);
+    }
+
+    /// <summary>A purchase for money, which waits on this pane for the account's birthday until the pane is hidden.</summary>
+    protected void CoEventBuy(master_special_shop_item_packRow pack)
+    {
+        // One wait at a time: a second tap after a failed birthday must not leave two checkouts to open.
+        purchase?.Stop();
+        purchase = StartRoutine(IAPManager.coStartPurchase(pack));
     }
 
     /// <summary>A pane's first line, clear of the help button.</summary>

@@ -47,12 +47,10 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
         return Data.getMiningData().facility.Count > 0;
     }
 
-    private static void EventPayment(int packId)
+    private void EventPayment(int packId)
     {
         if (Pack(packId) is { } pack)
-            Popups
-                .ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)
-                ?.Set(pack, IAPManager.Instance.StartPurchase);
+            Popups.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(pack, CoEventBuy);
     }
 
     private static void EventGetCash(int mineNumber, params int[] facilityIds)

@@ -71,10 +71,10 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
         return true;
     }
 
-    private static void EventBuy()
+    private void EventBuy()
     {
         if (Pack(AlchemyRules.LevelFundId) is { } pack)
-            IAPManager.Instance.StartPurchase(pack);
+            CoEventBuy(pack);
     }
 
     private static void cbItemGet(IEnumerable<LevelFundStep> claimed)

@@ -26,7 +26,7 @@ public abstract class OfferPopup : DialogPopup
     {
         // One wait at a time: a second tap after a failed birthday must not leave two checkouts to open.
         purchase?.Stop();
-        purchase = StartRoutine(CoPurchase(row));
+        purchase = StartRoutine(IAPManager.coStartPurchase(row));
     }
 
     // Only the close button silences the offer; the back key just closes it.
@@ -54,16 +54,6 @@ public abstract class OfferPopup : DialogPopup
         if (toggleNotToday is { Value: true })
             notToday.Set();
         ClosePopup();
-    }
-
-    private static IEnumerator CoPurchase(master_special_shop_item_packRow row)
-    {
-        if (!Account.bIsBuyFirstStoneCheck)
-        {
-            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(IAPManager.FixedBirthday));
-            yield return Wait.Until(() => Account.bIsBuyFirstStoneCheck);
-        }
-        IAPManager.Instance.BuyConsumable(row);
     }
 
     private void ShowStock()

@@ -73,13 +73,18 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
                 _ => product.Listing.Description,
             };
 
-    /// <summary>Starts the checkout of a pack, once the server holds a birthday for the account.</summary>
-    public void StartPurchase(master_special_shop_item_packRow pack)
+    /// <summary>
+    /// Opens the checkout of a pack once the server holds a birthday for the account. It runs on the routine of what
+    /// the pack was bought from, so that the wait ends when that is put away.
+    /// </summary>
+    public static IEnumerator coStartPurchase(master_special_shop_item_packRow pack)
     {
-        if (Account.bIsBuyFirstStoneCheck)
-            BuyConsumable(pack);
-        else
-            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(FixedBirthday).Then(() => BuyConsumable(pack)));
+        if (!Account.bIsBuyFirstStoneCheck)
+        {
+            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(FixedBirthday));
+            yield return Wait.Until(() => Account.bIsBuyFirstStoneCheck);
+        }
+        Instance.BuyConsumable(pack);
     }
 
     public void OnInitialized(IReadOnlyList<StoreProduct> registered)

@@ -79,11 +79,6 @@ public sealed class UICont_SpecialShop : UIContent
             TransparentLoading.Process(false, Api.coSpecialShopBuyShopItem(pack.id));
             yield break;
         }
-        if (!Account.bIsBuyFirstStoneCheck)
-        {
-            TransparentLoading.Process(true, Api.coPlayerUpdateBirthday(IAPManager.FixedBirthday));
-            yield return Wait.Until(() => Account.bIsBuyFirstStoneCheck);
-        }
-        IAPManager.Instance.BuyConsumable(pack);
+        yield return IAPManager.coStartPurchase(pack);
     }
 }

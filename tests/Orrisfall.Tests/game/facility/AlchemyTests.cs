@@ -284,6 +284,40 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void A_fund_or_mine_purchase_waits_for_the_birthday_until_its_tab_is_left()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnAlchemy");
+        game.Tap("tabLevel");
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed, times: 2);
+        for (var taps = 0; taps < 2; taps++)
+        {
+            game.Tap("btnBuy");
+            game.Back();
+        }
+        Assert.Null(game.Message);
+
+        // The birthday becomes known by another road while the tab still stands: the checkout opens, once.
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Contains("No real money", game.Message);
+        game.Tap("btnNo");
+        Assert.Null(game.Message);
+
+        AccountManager.Instance.setBuyFirstStone(false);
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed);
+        game.Tap("tabDaily");
+        // Mine 2 is the one this account has not bought.
+        game.Tap(game.All<CrystalMineCard>()[1].Object.Find("btnBuy")!);
+        game.Tap("btnBuy");
+        game.Back();
+        game.Tap("tabLevel");
+        AccountManager.Instance.setBuyFirstStone(true);
+        game.Settle();
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void Paid_stones_bring_dark_matter_up_to_the_limit_of_the_period()
     {
         using var server = new TestServer();

@@ -142,7 +142,7 @@ public sealed class PurchaseTests
         Log.Written += Watch;
         try
         {
-            IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[packId]);
+            Buy(TableManager.Instance.special_shop_item_packList[packId]);
             game.Tap("btnYes");
             game.WaitUntil(() => reported.Any(line => line.StartsWith("revenue of ")));
         }
@@ -292,7 +292,7 @@ public sealed class PurchaseTests
         using var game = GameDriver.Start();
         var pack = TableManager.Instance.special_shop_item_packList[vipSet];
 
-        IAPManager.Instance.StartPurchase(pack);
+        Buy(pack);
         game.Settle();
 
         Assert.Contains(
@@ -312,7 +312,7 @@ public sealed class PurchaseTests
         using var game = GameDriver.Start();
         game.Tap("btnAlchemy");
         game.Tap("tabDaily");
-        IAPManager.Instance.StartPurchase(TableManager.Instance.special_shop_item_packList[ShopRules.Crystal_Mine2_ID]);
+        Buy(TableManager.Instance.special_shop_item_packList[ShopRules.Crystal_Mine2_ID]);
         game.Tap("btnYes");
         Assert.Contains("Crystal Mine 2", game.Message);
         game.Tap("btnApply");
@@ -357,6 +357,9 @@ public sealed class PurchaseTests
         game.Back();
         Assert.Null(game.Message);
     }
+
+    private static void Buy(master_special_shop_item_packRow pack) =>
+        IAPManager.Instance.StartRoutine(IAPManager.coStartPurchase(pack));
 
     private static void OpenCheckout(GameDriver game, int row)
     {
