@@ -46,6 +46,16 @@ public sealed class TutorialStateTests
                 }
             )
             .AddState(
+                "summon or none named",
+                new AddTutorial_ScreenSelecter
+                {
+                    Branch_A = ScreenState.Gacha,
+                    Branch_B = ScreenState.Total,
+                    BranchStateA = "A",
+                    BranchStateB = "B",
+                }
+            )
+            .AddState(
                 "summon or arena",
                 new AddTutorial_ScreenSelecter
                 {
@@ -91,8 +101,9 @@ public sealed class TutorialStateTests
 
         Assert.Equal(ScreenState.MyPage, ScreenManager.Instance.GetLastkScreen());
         Assert.Equal(
-            ["A", "B", "summon or arena"],
-            (string[])[After("home or any"), After("summon or any"), After("summon or arena")]
+            ["A", "B", "B", "summon or arena"],
+            (string[])
+                [After("home or any"), After("summon or any"), After("summon or none named"), After("summon or arena")]
         );
     }
 }

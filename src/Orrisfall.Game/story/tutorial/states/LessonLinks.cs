@@ -28,8 +28,8 @@ public sealed class AddTutorial_ScreenSelecter : StateBehaviour
 {
     public ScreenState Branch_A { get; init; }
 
-    /// <summary>Null for every other screen.</summary>
-    public ScreenState? Branch_B { get; init; }
+    /// <summary>Left at no screen, it takes every screen other than <see cref="Branch_A"/>.</summary>
+    public ScreenState Branch_B { get; init; } = ScreenState.Total;
     public string? BranchStateA { get; init; }
     public string? BranchStateB { get; init; }
 
@@ -38,7 +38,7 @@ public sealed class AddTutorial_ScreenSelecter : StateBehaviour
         var screen = Screens.GetLastkScreen();
         if (screen == Branch_A)
             Transition(BranchStateA);
-        else if (Branch_B == null || screen == Branch_B)
+        else if (Branch_B == ScreenState.Total || screen == Branch_B)
             Transition(BranchStateB);
     }
 }
