@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Orrisfall.Desktop;
@@ -9,6 +10,11 @@ internal sealed class VertexArray : IDisposable
     private readonly uint array;
     private readonly uint vertices;
     private readonly uint indices;
+    private long vertexBytes;
+    private long indexBytes;
+
+    /// <summary>The bytes of the buffers of all vertex arrays that the driver holds.</summary>
+    public static long LiveBytes { get; private set; }
 
     /// <param name="layout">The fields of a vertex in order. Four bytes are a colour, scaled to run from 0 to 1.</param>
     public VertexArray(GL gl, int stride, params ReadOnlySpan<(int Count, VertexAttribPointerType Type)> layout)
@@ -34,12 +40,16 @@ internal sealed class VertexArray : IDisposable
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, data, usage);
+        LiveBytes += data.Length * (long)Unsafe.SizeOf<T>() - vertexBytes;
+        vertexBytes = data.Length * (long)Unsafe.SizeOf<T>();
     }
 
     public void SetIndices(ReadOnlySpan<int> data)
     {
         Bind();
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, data, BufferUsageARB.StaticDraw);
+        LiveBytes += data.Length * (long)sizeof(int) - indexBytes;
+        indexBytes = data.Length * (long)sizeof(int);
     }
 
     public unsafe void Draw(int firstIndex, int count)
@@ -57,5 +67,7 @@ internal sealed class VertexArray : IDisposable
     {
         gl.DeleteVertexArray(array);
         gl.DeleteBuffers([vertices, indices]);
+        LiveBytes -= vertexBytes + indexBytes;
+        (vertexBytes, indexBytes) = (0, 0);
     }
 }

@@ -183,7 +183,8 @@ internal sealed class WindowAgent : Component
                 + $"paused_s={GC.GetTotalPauseDuration().TotalSeconds:0.00} "
                 + $"c_heap={inUse / Megabyte:0} c_heap_held={held / Megabyte:0} c_heap_large={large / Megabyte:0} "
                 + $"textures={GpuTexture.Live.Count} texture_mb={GpuTexture.Live.Sum(texture => texture.Bytes) / Megabyte:0} "
-                + $"surfaces={Surfaces.Count} surface_mb={Surfaces.Sum(surface => surface.Bytes) / Megabyte:0}"
+                + $"surfaces={Surfaces.Count} surface_mb={Surfaces.Sum(surface => surface.Bytes) / Megabyte:0} "
+                + $"buffer_mb={VertexArray.LiveBytes / Megabyte:0.0}"
         );
     }
 
