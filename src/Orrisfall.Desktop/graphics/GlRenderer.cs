@@ -66,9 +66,15 @@ internal sealed class GlRenderer
 
     /// <summary>
     /// Tells that the game has moved to another place, such as another screen or scene, after the frame last drawn.
-    /// What that place shows comes into the driver as it is drawn; the large pictures that it does not draw leave.
+    /// What that place shows comes into the driver as it is drawn; the large pictures that it does not draw leave, and
+    /// those that it draws only at half their size or smaller keep a copy of half the size.
     /// </summary>
-    public void Moved() => movedAt = frames;
+    public void Moved()
+    {
+        movedAt = frames;
+        foreach (var texture in textures.Copies)
+            texture.BeginPlace();
+    }
 
     /// <summary>Draws a frame at the size of the <see cref="Display"/>, and returns the surface that holds it.</summary>
     public Surface Draw(DrawList list)
@@ -78,7 +84,10 @@ internal sealed class GlRenderer
         {
             // Those drawn in the frame before the move belong to the place left. Drawing one again costs its decoding.
             movedAt = null;
-            if (textures.Sweep(frames - moved, copy => copy.Bytes >= LargeBytes) > 0)
+            var freed = textures.Sweep(frames - moved, copy => copy.Bytes >= LargeBytes);
+            foreach (var texture in textures.Copies)
+                freed += texture.Settle() ? 1 : 0;
+            if (freed > 0)
                 NativeHeap.Trim();
         }
         if (frames % FramesBetweenSweeps == 0)

@@ -32,11 +32,29 @@ public sealed class Texture : Asset
     /// <summary>Keeps the picture smooth when it is drawn far smaller than it is.</summary>
     public bool Mipmaps;
 
+    /// <summary>
+    /// Notes that one of its pixels covers so many screen pixels across where the interface draws it now. A picture that
+    /// is drawn only at half its size or smaller needs less than all its detail in the driver.
+    /// </summary>
+    public void ShownAt(float screenPixels) => mostScreenPixels = Math.Max(mostScreenPixels, screenPixels);
+
+    /// <summary>
+    /// For the renderer: the most screen pixels across that one of its pixels has covered since it last asked, or 0 if
+    /// nothing has said.
+    /// </summary>
+    public float TakeMostScreenPixels()
+    {
+        var most = mostScreenPixels;
+        mostScreenPixels = 0;
+        return most;
+    }
+
     /// <summary>A camera draws into it (<see cref="Camera.Target"/>), so it has no pixels of its own.</summary>
     public bool IsTarget;
 
     private int changedTop = int.MaxValue;
     private int changedBottom;
+    private float mostScreenPixels;
 
     public Texture() { }
 

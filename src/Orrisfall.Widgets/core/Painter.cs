@@ -22,6 +22,12 @@ public readonly struct Painter
         * pass.Camera.PixelRect.Height
         / (2 * pass.Camera.OrthographicSize);
 
+    /// <summary>
+    /// Screen pixels to one of the widget's own units where the camera looks straight on, as at the interface; none
+    /// where the distance changes it.
+    /// </summary>
+    public float? FlatPixelsPerUnit => pass.Camera.Orthographic ? PixelsPerUnit : null;
+
     /// <summary>Draws <paramref name="uv"/> (y down) over <paramref name="area"/> (y up), fading to <paramref name="foot"/>.</summary>
     public void Quad(Texture texture, Rect area, Rect uv, Color color, Color? foot = null, bool additive = false)
     {

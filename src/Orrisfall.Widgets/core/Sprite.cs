@@ -91,6 +91,12 @@ public class Sprite : Widget
         if (FillAmount == 0 || Color.A == 0 || LocalRect.IsEmpty || Lookup() is not { } shown)
             return;
         var area = KeepsAspect && !shown.HasBorders ? Fitting.Inside(LocalRect, NativeSize) : LocalRect;
+        // A sliced sprite's middle and edges are stretched plain colour; its corners are drawn at its own size or less.
+        var bleed = 2 * shown.Bleed * found!.PixelSize;
+        var unitsPerTexel = shown.HasBorders
+            ? found.PixelSize
+            : Math.Max((area.Width + bleed) / shown.Width, (area.Height + bleed) / shown.Height);
+        found.Texture.ShownAt(unitsPerTexel * (painter.FlatPixelsPerUnit ?? float.PositiveInfinity));
         if (IsRound || (FillAmount < 1 && FillDirection == FillDirection.Radial))
             DrawRadial(painter, area, UvOf(shown.X, shown.Y, shown.Width, shown.Height));
         else if (shown.HasBorders)

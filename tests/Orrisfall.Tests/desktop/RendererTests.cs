@@ -527,6 +527,50 @@ public sealed class RendererTests : IDisposable
         AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 5, Blue), (5, -5, Green));
     }
 
+    [Fact]
+    public void An_icon_sheet_drawn_at_half_its_size_keeps_a_half_copy_but_where_it_is_drawn_larger()
+    {
+        // Its left half is stripes of red and blue a pixel wide, which halve to purple; its right half is green.
+        using var bitmap = new SKBitmap(new SKImageInfo(128, 128, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            bitmap.SetPixel(
+                x,
+                y,
+                x >= 64 ? SKColors.Lime
+                    : x % 2 == 0 ? SKColors.Red
+                    : SKColors.Blue
+            );
+        var sheet = Texture.FromEncoded(128, 128, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        (sheet.Name, sheet.Mipmaps) = ("icons", true);
+        // 64 pixels across.
+        AddPanel(0, new Rect(-6.4f, -6.4f, 12.8f, 12.8f), Color.White).Style = new QuadStyle(sheet);
+        var purple = new Color(0.5f, 0, 0.5f);
+        void AssertCopy(int side)
+        {
+            var copy = Assert.Single(GpuTexture.Live, copy => copy.Name.StartsWith("icons "));
+            Assert.Equal(($"icons {side}x{side}", (long)side * side * 4 * 4 / 3), (copy.Name, copy.Bytes));
+        }
+
+        sheet.ShownAt(0.5f);
+        AssertPixels((-3, 3, purple), (-3, -3, purple), (3, 3, Green), (3, -3, Green), (-8, 0, Color.Black));
+        AssertCopy(64);
+
+        sheet.ShownAt(0.6f);
+        AssertPixels((-3, 3, purple), (3, -3, Green));
+        AssertCopy(128);
+
+        // Another place, which draws it at half its size again, halves the copy once it has settled.
+        OffscreenRenderer.Shared.Moved();
+        for (var frame = 0; frame <= GlRenderer.FramesToSettle; frame++)
+        {
+            sheet.ShownAt(0.5f);
+            OffscreenRenderer.Shared.Capture().Dispose();
+        }
+        AssertCopy(64);
+        AssertPixels((-3, 3, purple), (-3, -3, purple), (3, 3, Green), (3, -3, Green), (-8, 0, Color.Black));
+    }
+
     private static void AssertPixels(params (int X, int Y, Color Color)[] expected)
     {
         using var frame = OffscreenRenderer.Shared.Capture();
