@@ -89,6 +89,22 @@ public sealed class CastleTests
         }
     }
 
+    [Fact]
+    public void The_hall_takes_touches_only_once_the_header_has_read_its_badges()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        // The badges are read again only after a while.
+        game.Advance(11);
+        var asked = game.Requests.FieldsOf("home/badge").Count;
+        game.Server.Faults.DelayReply("home/badge", TimeSpan.FromSeconds(3));
+
+        game.TapCastle();
+        game.Tap("btnTouch");
+        game.WaitUntil(() => game.CanTap("btnSelectParty"));
+
+        Assert.Equal(asked + 1, game.Requests.FieldsOf("home/badge").Count);
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
