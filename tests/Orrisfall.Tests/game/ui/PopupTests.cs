@@ -122,12 +122,19 @@ public sealed class PopupTests : IDisposable
         Assert.Equal([answer], answers);
     }
 
-    [Fact]
-    public void A_box_asked_for_by_an_answer_follows_the_closing_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_asked_for_by_an_answer_follows_the_closing_one(bool isForced)
     {
-        Popups.ShowMsgBox("first", () => Popups.ShowMsgBox("second"), false);
+        void Second() => Popups.ShowMsgBox("second");
+        Popups.ShowMsgBox("first", Second, Second, false);
 
-        game.Tap("btnApply");
+        if (isForced)
+            Popups.HideAll();
+        else
+            game.Tap("btnYes");
+        game.Settle();
 
         Assert.Equal("second", game.Message);
     }
