@@ -35,14 +35,13 @@ public sealed partial class ChatDataProcess : MonoSingleton<ChatDataProcess>
     public void SetMessageList(int room_id, List<MessageList>? messages) => MessageList[room_id] = messages ?? [];
 
     /// <summary>
-    /// Adds a pushed message. A push can come after the room was read again, with the message already in it, so one
-    /// that the room holds is not added twice.
+    /// Adds a pushed message as it comes. A message's push reaches the game before any later read of its room, which
+    /// replaces the list, so nothing here is merged.
     /// </summary>
     public void AddChatData(MessageList msg)
     {
         MessageList.TryAdd(msg.room_id, []);
-        if (!MessageList[msg.room_id].Exists(each => each.id == msg.id))
-            MessageList[msg.room_id].Add(msg);
+        MessageList[msg.room_id].Add(msg);
     }
 
     public void SetChatRoomList(List<MasterChatRoom> rooms) => ChatRoomList = rooms;

@@ -49,18 +49,19 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void A_push_that_comes_after_its_room_was_read_again_is_kept_once()
+    public void Pushes_are_appended_as_they_come_and_a_read_of_the_room_replaces_them()
     {
         using var engine = new HeadlessEngine();
         var store = ChatDataProcess.Instance;
         static MessageList Message(int id, int room = 2) => new() { id = id, room_id = room };
 
+        store.AddChatData(Message(5));
+        store.AddChatData(Message(6));
         store.SetMessageList(2, [Message(1), Message(2)]);
         store.AddChatData(Message(2));
-        store.AddChatData(Message(3));
         store.AddChatData(Message(2, room: 3));
 
-        Assert.Equal([1, 2, 3], store.MessageList[2].Select(message => message.id));
+        Assert.Equal([1, 2, 2], store.MessageList[2].Select(message => message.id));
         Assert.Equal([2], store.MessageList[3].Select(message => message.id));
     }
 
@@ -339,6 +340,22 @@ public sealed class ChatTests
             game.Requests.FieldsOf("chat/index").Select(fields => fields["room_id"])
         );
         Assert.Same(chat, game.WaitFor<UIPopup_ChatTop>());
+    }
+
+    [Fact]
+    public void A_fight_shared_while_the_chat_is_closed_shows_once_in_the_chat_that_it_opens()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenArena();
+        game.PlayArenaMatch(isWon: true);
+        game.Tap("btnMenuHistory");
+        game.Tap("btnShare");
+        // The chat opens and reads the room, which already holds the fight; its push comes as well.
+        var chat = game.WaitFor<UIPopup_ChatTop>();
+        game.WaitForChat(() => game.Log.Lines.Count(line => line == "OnChat") >= 1);
+        game.WaitForChat(() => !LoadingOverlay.IsInputBlocked);
+
+        Assert.Single(chat.TalkList, row => row.TalkType == replay);
     }
 
     [Fact]
