@@ -24,10 +24,13 @@ public sealed partial class UIRecycleScrollView
 
     /// <summary>
     /// Scrolls a line to the middle of the view, as far as the lines allow: the last line stops at the view's edge,
-    /// short of the soft margin that a drag reaches. A list shorter than its view stays at its start.
+    /// short of the soft margin that a drag reaches. A list shorter than its view stays at its start. Only a list that
+    /// recycles its rows moves.
     /// </summary>
     public void MoveByItem(int ItemNumber, float? itemHeight = null)
     {
+        if (!isRecycle)
+            return;
         var pitch = itemHeight ?? Pitch;
         var centred = ItemNumber * pitch - (scrollview.ViewLength - pitch) * 0.5f;
         scrollview.JumpTo(Math.Min(Math.Max(0, centred), Math.Max(0, Lines * pitch - scrollview.ViewLength)));

@@ -72,11 +72,6 @@ public sealed partial class UIRecycleScrollView : Component
         if (!mInit)
             return;
         SetSize(size);
-        while (Count > RowsNeeded)
-        {
-            Release(mItems[^1]);
-            mItems.RemoveAt(Count - 1);
-        }
         scrollview.JumpTo(scrollview.Distance);
         Recycle();
         foreach (var row in mItems)
@@ -171,12 +166,17 @@ public sealed partial class UIRecycleScrollView : Component
         UIPool.Instance.Return(m_assetpath, row.Object);
     }
 
-    /// <summary>Moves the rows that have fallen behind to the other end, one row at a time.</summary>
+    /// <summary>
+    /// Moves the rows that have fallen behind to the other end, one row at a time. Rows that a shrunk list no longer
+    /// needs go round with the others, hidden past its end.
+    /// </summary>
     private void Recycle()
     {
-        var lastStart = (MaxItemCount - Count) / PerLine + 1;
+        if (!isRecycle || Count == 0)
+            return;
+        var lastStart = (MaxItemCount - Math.Min(Count, RowsNeeded)) / PerLine + 1;
         var first = Math.Clamp((int)(scrollview.Distance / Pitch) - TrailingLines, 0, lastStart);
-        if (!isRecycle || Count == 0 || first == grid.positionOffset)
+        if (first == grid.positionOffset)
             return;
 
         var moves = Math.Abs(first - grid.positionOffset) * PerLine;

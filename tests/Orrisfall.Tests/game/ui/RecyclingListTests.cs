@@ -79,8 +79,11 @@ public sealed class RecyclingListTests : IDisposable
             AssertCovered(list, columns);
         }
         ScrollTo(list, 9999);
+        var rows = list.Count;
         list.Resize(size / 2);
         AssertCovered(list, columns);
+        // The rows it no longer needs stay with it, hidden, until it lets them all go.
+        Assert.Equal(rows, list.Count);
         Assert.Equal(size / 2 == 0, list.EmptyNotice!.Object.IsActive);
     }
 
@@ -98,6 +101,7 @@ public sealed class RecyclingListTests : IDisposable
         list.InitPosition(keepPosition: true);
         bench.Step();
         Assert.Equal(2300, list.scrollview.Distance, 0.01);
+        // Back where it stood, the list has not moved since its last frame, yet its arrows follow it.
         Assert.Equal((true, true), Shown());
 
         ScrollTo(list, 99_999);
@@ -139,14 +143,20 @@ public sealed class RecyclingListTests : IDisposable
     [InlineData(100, 25, 2300)]
     [InlineData(100, 99, 9500)]
     [InlineData(4, 3, 0)]
+    // Only a list that recycles its rows moves to an entry; any other glides on.
+    [InlineData(100, 25, 400, false)]
     public void Moving_to_an_entry_centres_its_line_and_stops_with_the_last_line_at_the_view_s_edge(
         int size,
         int entry,
-        float distance
+        float distance,
+        bool isRecycle = true
     )
     {
-        var list = Show(size);
+        var list = Show(size, isRecycle: isRecycle);
+        // A glide under way does not carry the list off the entry.
+        list.scrollview.SpringTo(400);
         list.MoveByItem(entry);
+        bench.Step(120);
         Assert.Equal(distance, list.scrollview.Distance, 0.01);
     }
 
@@ -192,10 +202,10 @@ public sealed class RecyclingListTests : IDisposable
             );
     }
 
-    UIRecycleScrollView Show(int size, int columns = 1)
+    UIRecycleScrollView Show(int size, int columns = 1, bool isRecycle = true)
     {
         bench.Show(Kit.GridList(out var list, columns, 100, "empty").WithArrows().Size(500));
-        list.Init(RowPath, size, (_, index) => filled.Add(index));
+        list.Init(RowPath, size, (_, index) => filled.Add(index), isRecycle);
         return list;
     }
 
