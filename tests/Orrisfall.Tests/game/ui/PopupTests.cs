@@ -30,6 +30,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_box_faded_out_and_shown_again_at_once_comes_up_fully_visible()
+    {
+        var box = Popups.ShowPopup(PopupType.MsgBox)!;
+        game.Settle();
+        Popups.HidePopup(PopupType.MsgBox);
+        game.Settle();
+
+        Assert.Same(box, Popups.ShowPopup<UIPopup>(PopupType.MsgBox, showimmediate: true));
+        Assert.Equal(1, box.popupAlpha);
+    }
+
+    [Fact]
     public void The_pool_builds_what_it_lacks_and_gives_back_the_first_returned_first()
     {
         var (pool, parent) = (UIPool.Instance, UIMainRoot.Instance!.GetRoot(UIRootType.Popup));
