@@ -94,6 +94,10 @@ public sealed class RecyclingListTests : IDisposable
         var arrows = list.Get<UIRecycleScrollArrow>()!;
         (bool, bool) Shown() => (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive);
         Assert.Equal((false, true), Shown());
+        // Straight from the start to the end, there is content before.
+        ScrollTo(list, 99_999);
+        Assert.Equal((true, false), Shown());
+        ScrollTo(list, 0);
 
         list.MoveByItem(25, 100);
         bench.Step();
@@ -101,6 +105,7 @@ public sealed class RecyclingListTests : IDisposable
         list.InitPosition(keepPosition: true);
         bench.Step();
         Assert.Equal(2300, list.scrollview.Distance, 0.01);
+        AssertCovered(list, 1);
         // Back where it stood, the list has not moved since its last frame, yet its arrows follow it.
         Assert.Equal((true, true), Shown());
 
