@@ -303,6 +303,7 @@ public sealed class AlchemyTests
         Assert.Contains("No real money", game.Message);
         game.Tap("btnNo");
         Assert.Null(game.Message);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("Purchasing product"));
 
         AccountManager.Instance.setBuyFirstStone(false);
         game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed);
