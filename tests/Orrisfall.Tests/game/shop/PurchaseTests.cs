@@ -248,13 +248,15 @@ public sealed class PurchaseTests
     {
         using var game = GameDriver.Start();
         var offer = OpenApGoldOffer(game);
-        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed, times: 2);
+        game.Server.Faults.Refuse("player/updateBirthday", Errors.NotAllowed, times: 3);
         BuyFromOffer(game);
-        // The birthday becomes known while the offer still stands: its purchase goes on to the store.
+        BuyFromOffer(game);
+        // The birthday becomes known while the offer still stands: its purchase goes on to the store, once.
         AccountManager.Instance.setBuyFirstStone(true);
         game.Settle();
         Assert.Contains("No real money", game.Message);
         game.Tap("btnNo");
+        Assert.Single(game.Log.Lines, line => line.StartsWith("Purchasing product"));
 
         AccountManager.Instance.setBuyFirstStone(false);
         while (UIPopupManager.Instance.Top != offer)
