@@ -341,7 +341,8 @@ public sealed class QuestRoadTests
     [Theory]
     [InlineData("btnYes", false)]
     [InlineData("btnNo", true)]
-    public void A_story_seen_before_can_be_skipped(string answer, bool isTold)
+    [InlineData("btnClose", null)]
+    public void A_story_seen_before_can_be_skipped_or_the_start_backed_out_of(string answer, bool? isTold)
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenQuest(11);
@@ -349,6 +350,12 @@ public sealed class QuestRoadTests
         Assert.Equal(SystemString.Get("msg_skip_scenario"), game.Message);
 
         game.Tap(answer);
+        if (isTold == null)
+        {
+            game.Settle();
+            Assert.Equal((null, null, false), (game.Message, game.Story, game.IsShowing<GameScreen>()));
+            return;
+        }
         game.WaitUntil(() => game.Story != null || game.IsShowing<GameScreen>());
 
         Assert.Equal(isTold, game.Story != null);
