@@ -90,6 +90,16 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     public void OnInitialized(IReadOnlyList<StoreProduct> registered)
     {
         products = registered;
+        ProductInfoType[] texts =
+        [
+            ProductInfoType.CurrencyCode,
+            ProductInfoType.LocalizedPrice,
+            ProductInfoType.LocalizedPriceString,
+            ProductInfoType.LocalizedTitle,
+            ProductInfoType.LocalizedDescription,
+        ];
+        foreach (var product in registered)
+            Log.Info(string.Join(",", texts.Select(text => GetStoreProductInfo(product.Listing.Id, text))));
         redelivery = StartRoutine(coRedeliver());
     }
 

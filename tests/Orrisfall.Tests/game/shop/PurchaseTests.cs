@@ -288,6 +288,30 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_ready_store_logs_each_product_it_sells()
+    {
+        using var game = GameDriver.Start();
+        var store = IAPManager.Instance;
+        var sold = TableManager.Instance.special_shop_item_packList.Rows.Where(pack =>
+            pack.google_play_product_id != ""
+        );
+
+        foreach (var id in sold.Select(pack => pack.google_play_product_id).Distinct())
+        {
+            ProductInfoType[] texts =
+            [
+                ProductInfoType.CurrencyCode,
+                ProductInfoType.LocalizedPrice,
+                ProductInfoType.LocalizedPriceString,
+                ProductInfoType.LocalizedTitle,
+                ProductInfoType.LocalizedDescription,
+            ];
+            var line = string.Join(",", texts.Select(text => store.GetStoreProductInfo(id, text)));
+            Assert.Contains(game.Log.Lines, each => each.EndsWith(line));
+        }
+    }
+
+    [Fact]
     public void A_pack_that_the_store_does_not_sell_is_only_logged()
     {
         const int vipSet = 101;
