@@ -85,6 +85,25 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void A_summon_list_refused_on_the_way_back_to_the_second_quest_is_asked_for_again_before_the_quests_open()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.WaitForQuietHome();
+        var tutorial = TutorialDataProcess.Instance;
+        tutorial.SetTutorialGachaUnit([]);
+        game.Server.Faults.Refuse("tutorial/index", Errors.NotReady);
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.quest_second_victory;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitUntil(() => game.Message != null, 20);
+        game.TapText(SystemString.Get("word_ok"));
+        game.WaitUntil(game.IsShowing<QuestAreaSelectScreen>, 20);
+
+        Assert.NotEmpty(tutorial.TutorialGachaUnit);
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+    }
+
+    [Fact]
     public void One_more_facility_opens_new_ground_with_its_event_once()
     {
         using var game = GameDriver.Start();
