@@ -84,18 +84,7 @@ public sealed class MenuTests
     {
         using var game = GameDriver.Start();
         var header = UIStaticHeader.Instance!;
-        bool IsOn(string name) =>
-            typeof(UIStaticHeader).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(header)
-                is SceneObject part
-                ? part.IsActive
-                : (
-                    (Component)
-                        typeof(UIStaticHeader)
-                            .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
-                            .GetValue(header)!
-                )
-                    .Object
-                    .IsActive;
+        bool IsOn(string name) => IsHeaderPartOn(header, name);
 
         foreach (var (from, homeButton) in new[] { (ScreenState.MyPage, false), (ScreenState.ItemList, true) })
         {
@@ -107,6 +96,33 @@ public sealed class MenuTests
             );
         }
     }
+
+    [Fact]
+    public void No_screen_is_left_with_the_title_or_help_of_the_screen_before_it()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        void After(ScreenState state)
+        {
+            header.SetUI(ScreenState.Gacha);
+            Assert.True(IsHeaderPartOn(header, "btnHelp"));
+            header.SetUI(state);
+        }
+
+        After(ScreenState.InsideCastle);
+        Assert.False(IsHeaderPartOn(header, "goTitle"));
+        After(ScreenState.Union);
+        Assert.False(IsHeaderPartOn(header, "btnHelp"));
+        After(ScreenState.UnionPlayerInfo);
+        Assert.Equal(SystemString.Get("word_union_menu"), header.labelTitle.Text);
+    }
+
+    private static bool IsHeaderPartOn(UIStaticHeader header, string name) =>
+        typeof(UIStaticHeader).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(header) switch
+        {
+            SceneObject part => part.IsActive,
+            var component => ((Component)component!).Object.IsActive,
+        };
 
     [Fact]
     public void A_quest_costs_action_points_per_run_or_elixir_when_limited_and_a_shortfall_offers_the_right_popup()
