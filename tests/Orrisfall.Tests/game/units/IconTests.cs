@@ -245,7 +245,10 @@ public sealed class IconTests : IDisposable
     public void A_unit_icon_marks_the_steps_of_its_grade_and_the_step_of_its_power_badge(int powerLevel, string badge)
     {
         var icon = Take<CharIcon>(UIResPath.CharIcon);
+        icon.Set(new UnitData(4, 1));
         icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: powerLevel);
+        // This form shows no role, and leaves none of the unit it showed before.
+        Assert.Equal("", icon.Object.Find("sprPosition")!.Require<Sprite>().SpriteName);
 
         var marks = Enumerable.Range(0, 4).Select(mark => icon.Object.Find($"goSubGradeIcon[{mark}]")!).ToList();
         Assert.Equal([true, true, true, false], marks.Select(mark => mark.IsActive));
