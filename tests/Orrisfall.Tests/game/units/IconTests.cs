@@ -288,7 +288,7 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
-    public void A_skipped_box_opens_at_once_and_an_unknown_accessory_still_reports_it()
+    public void A_skipped_box_or_none_opens_at_once_and_an_unknown_accessory_still_reports_it()
     {
         var icon = Take<RewardIcon>(UIResPath.RewardIcon);
         var (skips, opened) = (new List<Action>(), 0);
@@ -303,6 +303,13 @@ public sealed class IconTests : IDisposable
 
         icon.SetUnit(4);
         Assert.Empty(icon.Object.GetAllInChildren<EquipItemIcon>(includeInactive: true));
+
+        // A reward with no box that takes over an icon which held a gold one opens at once.
+        icon.SetRewardItem("gold", null);
+        icon.SetRewardItem("", null);
+        Routine.Start(icon.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
+        game.Step(2);
+        Assert.Equal(2, opened);
     }
 
     [Fact]
