@@ -784,7 +784,8 @@ public sealed class ShopTests
         game.Go(ScreenState.Shop);
         game.Tap(Row(game, 0));
         var list = Row(game, 0).Object.GetInParents<UIRecycleScrollView>()!;
-        list.MoveByItem(3);
+        // The shop's list does not recycle its rows, so it is scrolled as a drag would leave it.
+        list.scrollview.JumpTo(3 * list.grid.cellHeight);
         game.Advance(1);
         var place = list.VerticalScrollValue;
         Assert.NotEqual(0, place, 0.001f);
