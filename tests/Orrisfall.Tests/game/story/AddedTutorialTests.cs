@@ -109,6 +109,21 @@ public sealed class AddedTutorialTests
     }
 
     [Fact]
+    public void A_quest_lesson_whose_fight_is_lost_is_done_and_the_home_begins_the_next()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "quest_battle");
+
+        game.EndQuestBattle(isVictory: false);
+        game.Advance(1);
+        Assert.Equal(AddedTutorials.Mission, Due);
+        game.Tap("btnWithdrawal");
+        game.Go(ScreenState.MyPage);
+
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == "mission_point02");
+    }
+
+    [Fact]
     public void A_lesson_left_halfway_is_not_begun_again_by_the_home()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
