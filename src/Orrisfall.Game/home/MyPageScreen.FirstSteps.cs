@@ -82,7 +82,10 @@ public sealed partial class MyPageScreen
                     GD.Convert_ProposalDataToPlayerFacility(built.proposal),
                     FacilityEvent.None
                 );
-        WorldCharManager.Instance.WorldCharList = [new(WorldActorIcon.fealty, new UnitData(Tutorial.Companion()))];
+        // The home shows the companion as it first came, whatever level the second quest lends it.
+        var companion = Tutorial.Companion();
+        companion.level = 1;
+        WorldCharManager.Instance.WorldCharList = [new(WorldActorIcon.fealty, new UnitData(companion))];
         yield return WorldCharManager.Instance.LoadWorldCharData();
         Companion.ChangeState(WorldAIState.Ready);
     }

@@ -85,7 +85,7 @@ public sealed class HomeEventTests
     }
 
     [Fact]
-    public void A_summon_list_refused_on_the_way_back_to_the_second_quest_is_asked_for_again_before_the_quests_open()
+    public void A_home_on_the_way_back_to_the_second_quest_shows_the_first_companion_and_asks_again_for_a_refused_summon_list()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.WaitForQuietHome();
@@ -100,6 +100,8 @@ public sealed class HomeEventTests
         game.WaitUntil(game.IsShowing<QuestAreaSelectScreen>, 20);
 
         Assert.NotEmpty(tutorial.TutorialGachaUnit);
+        var companion = WorldCharManager.Instance.WorldCharList.Single().CharData!.Data;
+        Assert.Equal((1, 2, 1), (companion.id, companion.unit_id, companion.level));
         tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
     }
 
