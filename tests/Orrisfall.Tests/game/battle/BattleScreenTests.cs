@@ -290,4 +290,28 @@ public sealed class BattleScreenTests : IDisposable
         Assert.NotNull(game.Message);
         Assert.InRange(asked, 0, 1);
     }
+
+    [Fact]
+    public void The_analysis_centres_the_shown_bars_and_keeps_each_value_just_inside_its_bar()
+    {
+        game.FightQuest(Quest);
+        game.Tap("autoButton");
+        game.WaitFor<UIPopup_BattleResultNew>(240);
+        game.TapResultTo(UIPopup_BattleResultNew.WinResultStepType.Reward);
+        game.Tap("btnAnalytics");
+        game.Tap(game.All<Toggle>().Single(toggle => toggle.Object.Name == "takenToggle"));
+        game.Advance(1);
+
+        var row = game.All<UIAnalysisRow>().First();
+        Widget Part(string name) => row.Object.Tree().Single(each => each.Name == name).Require<Widget>();
+        var (dealt, heal) = (Part("DealtSlider"), Part("HealSlider"));
+        Assert.False(Part("TakenSlider").Object.IsActiveInHierarchy);
+        Assert.Equal((1 + 13.5f, 1 - 13.5f), (dealt.Object.LocalPosition.Y, heal.Object.LocalPosition.Y));
+
+        var full = game.All<UIAnalysisRow>()
+            .Select(each => each.Object.Tree().Single(part => part.Name == "DealtSlider").Require<Slider>())
+            .First(bar => bar.Value >= 0.999f);
+        var label = full.Object.Parent!.Tree().Single(part => part.Name == "DealtLabel").Require<Widget>();
+        Assert.Equal(full.Object.Require<Widget>().WorldRect.XMax - 4, label.WorldRect.XMax, 0.5);
+    }
 }

@@ -70,7 +70,7 @@ public class UIAnalysisRow : View
     /// <summary>The value rides at the moving end of its bar, and stays inside the track.</summary>
     private static void AdjustLabelPosition(Label label, Slider slider)
     {
-        var reach = BarWidth / 2 - 2 * LabelInset;
+        var reach = BarWidth / 2 - LabelInset;
         var end = MathX.Lerp(label.Measure().X - reach, reach, slider.Value);
         label.Object.LocalPosition = new(slider.IsInverted ? -end : end, 0, 0);
     }
