@@ -59,6 +59,21 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_asked_its_power_before_its_accessories_arrive_answers_the_servers_and_queues_nothing()
+    {
+        game.Run(Roster.coUpdateUnitPowerRefreshList());
+        var worn = Roster.CharList.Values.First(unit => unit.EquippedList.Count > 0);
+        var (id, power) = (worn.Data.id, worn.GetUnitPower());
+        var records = Roster.CharList.Values.Select(unit => unit.Data).ToList();
+
+        var rebuild = Routine.Start(Roster.coSetCharDataList(records));
+        Assert.False(rebuild.IsOver);
+        Assert.Equal(power, Roster.GetUnitData(id)!.GetUnitPower());
+        Assert.Empty(Roster.QueuedPowers);
+        game.WaitUntil(() => rebuild.IsOver);
+    }
+
+    [Fact]
     public void Only_the_rosters_own_units_queue_a_power_and_a_newer_one_outlives_the_upload()
     {
         game.Run(Roster.coUpdateUnitPowerRefreshList());
