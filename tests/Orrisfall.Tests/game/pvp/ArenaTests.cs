@@ -65,6 +65,23 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Back_from_another_screen_the_arena_shows_its_points_afresh()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        Assert.NotEqual("3/5", game.TextOf("labelMatchPoints"));
+
+        game.Tap("btnMenuMission");
+        game.WaitFor<MissionScreen>();
+        // The points change on the server, as at the day's turn, while the player reads the missions.
+        game.OnServer(player => Contender.Enter(player, 0).Standing.Points = 3);
+        game.Back();
+        game.WaitForArena();
+
+        Assert.Equal("3/5", game.TextOf("labelMatchPoints"));
+    }
+
+    [Fact]
     public void The_history_heads_its_rows_with_the_rank_and_the_match_points_as_three_of_five()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 3);
