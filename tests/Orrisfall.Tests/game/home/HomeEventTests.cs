@@ -67,6 +67,33 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void A_home_entered_before_the_tutorial_s_last_report_makes_it_and_opens_the_menus()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.FollowTutorial(() =>
+            game.TutorialPhase == TutorialDataProcess.Phase.end_scenario && game.IsShowing<MyPageScreen>()
+        );
+        var tutorial = TutorialDataProcess.Instance;
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.tutorial_end;
+        var reports = game.Requests.FieldsOf("tutorial/setData").Count;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitUntil(() => tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.complete, 20);
+        // The home is loaded afresh, as on a first visit, and greets the player.
+        game.WaitUntil(
+            () => !ScreenManager.Instance.IsChanging && UIPopupManager.Instance.Top is UIPopup_WebViewer,
+            20
+        );
+
+        Assert.Equal(reports + 1, game.Requests.FieldsOf("tutorial/setData").Count);
+        Assert.Equal(MainTutorial.Finished, game.FromServer(player => player.Data.tutorial_status));
+        Assert.All(
+            [MenuIndex.unit, MenuIndex.gacha, MenuIndex.quest],
+            menu => Assert.False(UIStaticHeader.Instance![menu].IsLocked, $"{menu} stays locked.")
+        );
+    }
+
+    [Fact]
     public void A_home_entered_at_the_tutorial_s_notice_starts_no_tutorial_event()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
