@@ -108,8 +108,14 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_arena_rank_and_the_best_rank_stand_close_together()
+    public void The_arena_rank_and_the_best_rank_stand_close_together_and_a_player_never_ranked_is_told_so()
     {
+        using (var newcomer = GameDriver.Start())
+        {
+            newcomer.Go(ScreenState.PlayerProfile);
+            Assert.Equal(SystemString.Get("label_profile_unranked"), newcomer.TextOf("labelRank"));
+        }
+
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenArena();
         game.Go(ScreenState.PlayerProfile);
