@@ -22,7 +22,6 @@ public sealed partial class ItemListScreen
     private Label labelItemCount = null!,
         labelSort = null!;
     private SceneObject goInfo = null!,
-        goNoSelection = null!,
         goUse = null!;
 
     protected override Node Layout() =>
@@ -32,23 +31,21 @@ public sealed partial class ItemListScreen
                 Kit.Tabs(Kit.Repeat(MenuKeys.Length, index => Kit.Tab(out toggleMenus[index], MenuKeys[index]))),
                 ListTools.Bar(out labelItemCount, out btnSort, out labelSort, out btnSearch),
                 IconGrid.Dark(out scrollview, "msg_have_no_item").Grow(),
-                Kit.Sheet(Kit.Text("msg_item_select", TextStyle.Body).Out(out goNoSelection), Info())
-                    .Middle()
-                    .Height(268)
+                Kit.Sheet(Info()).Height(284).Out(out goInfo)
             ),
             Kit.BackButton(out btnBack)
         );
 
     private Node Info() =>
         Kit.Column(
+                Kit.Heading("word_product_info"),
                 Kit.Part(out summary),
                 Kit.Row(
                         Kit.Part(out picker).Height(56).Grow(),
-                        Kit.PrimaryButton(out btnUse, "word_using_item").MinWidth(120).Width(140)
+                        Kit.PrimaryButton(out btnUse, "label_use_item").MinWidth(120).Width(140)
                     )
                     .Gap(4)
                     .Out(out goUse)
             )
-            .Gap(8)
-            .Out(out goInfo);
+            .Gap(8);
 }

@@ -84,7 +84,6 @@ public sealed partial class ItemListScreen : ScreenBase
     private void RefreshInfoItem()
     {
         goInfo.SetActive(selected != null);
-        goNoSelection.SetActive(selected == null);
         if (selected == null)
             return;
         summary.Set(selected.ItemIndex, "word_possession_count", selected.Count);

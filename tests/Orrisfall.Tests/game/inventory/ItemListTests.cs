@@ -37,6 +37,27 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        game.Tap(game.ListedItem(RandomBox));
+        Assert.Equal(
+            (true, true),
+            (game.Shows(SystemString.Get("word_product_info")), game.Shows(SystemString.Get("label_use_item")))
+        );
+
+        game.Tap("btnPlus", times: game.Held(RandomBox));
+        game.Tap("btnUse");
+        game.Back();
+        Assert.Equal(
+            (false, false),
+            (game.Shows(SystemString.Get("word_product_info")), game.Shows(SystemString.Get("msg_item_select")))
+        );
+    }
+
+    [Fact]
     public void The_item_detail_counts_what_is_held_of_each_kind_currencies_included_and_forgets_an_unknown_item()
     {
         using var game = GameDriver.Start(Account.Veteran);
