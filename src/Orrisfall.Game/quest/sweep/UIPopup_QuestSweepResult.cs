@@ -58,8 +58,8 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
         };
 
     /// <summary>Taken before the roster is read again, so that the bars fill from where the units stood.</summary>
-    private static List<UnitData> PartyOf(int deckType) =>
-        [.. (Account.GetDeck(deckType)?.UnitIds() ?? []).Select(id => Roster.GetUnitData(id)).OfType<UnitData>()];
+    private static List<UnitData?> PartyOf(int deckType) =>
+        [.. (Account.GetDeck(deckType)?.UnitIds() ?? []).Select(id => id > 0 ? Roster.GetUnitData(id) : null)];
 
     private IEnumerator onExitProcess()
     {

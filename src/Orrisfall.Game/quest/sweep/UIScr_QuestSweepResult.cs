@@ -77,7 +77,8 @@ public sealed partial class UIScr_QuestSweepResult : UIRecycleScrollItem
         drops.Set(rewards, withCounts: true);
     }
 
-    private void ShowTotals(QuestSweepResult total, IReadOnlyList<UnitData> party)
+    /// <summary>Each unit of the party stands in the place of its own slot.</summary>
+    private void ShowTotals(QuestSweepResult total, IReadOnlyList<UnitData?> party)
     {
         var player = Account.MyPageData;
         var nextLevel = Tables.player_expList.GetRow(player.level + 1);
@@ -89,6 +90,8 @@ public sealed partial class UIScr_QuestSweepResult : UIRecycleScrollItem
         labelEquipmentExp.Text = Gain(total.equipment_exp);
         foreach (var (unit, place) in party.Zip(tsmCharIcon))
         {
+            if (unit is null)
+                continue;
             var icon = goCharIcon.Add(place);
             icon.Object.LocalScale = new(CharScale, CharScale, 1);
             icon.Set(unit.Data, total.unit_exp, isMvp: false);

@@ -196,6 +196,32 @@ public sealed class QuestSweepTests
     }
 
     /// <summary>Counts the plays made here as today's, which the first request of a new day would forget.</summary>
+    [Fact]
+    public void The_totals_show_each_unit_of_the_party_in_the_place_of_its_slot()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var quest = player.Tables.questList[Quest];
+                player.Quests.MarkCleared(Quest);
+                var party = player.Decks.UnitsOf(quest.deck_type);
+                player.Decks.Store(quest.deck_type, [party[0].id, 0, party[1].id, 0, 0]);
+            }
+        );
+        game.OpenQuest(Quest);
+        game.Tap("SweepButton");
+        game.WaitFor<UIPopup_QuestSweep>();
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Settle();
+
+        Assert.Equal(
+            ["tsmCharIcon[0]", "tsmCharIcon[2]"],
+            game.All<CharIcon_BattleResult>().Select(icon => icon.Object.Parent!.Name).Order()
+        );
+    }
+
     private static void StartTheDay(Player player) =>
         player.Doc<QuestLog>().Day = DateOnly.FromDateTime(player.Now).DayNumber;
 }
