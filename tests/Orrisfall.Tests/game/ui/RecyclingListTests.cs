@@ -88,6 +88,19 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void A_list_set_up_again_after_scrolling_far_down_and_moved_at_once_shows_the_entries_it_moved_to()
+    {
+        var list = Show(100);
+        ScrollTo(list, 5000);
+
+        list.Init(RowPath, 100, (_, index) => filled.Add(index));
+        list.MoveByItem(10);
+        bench.Step();
+
+        AssertCovered(list, 1);
+    }
+
+    [Fact]
     public void A_list_finds_an_entry_keeps_its_place_and_shows_where_there_is_more()
     {
         var list = Show(100);
