@@ -430,6 +430,9 @@ public sealed class UnitGrowthScreenTests
         var id = game.OpenUnit(MainMenu.classup, GD.CheckUnitBadge_ClassUp);
         // Only the power and grade panes light their button.
         Assert.False(game.All<CharInfoScreen>().Single().Object.Find("goClassGlow")!.IsActive);
+        // The exchange waits for the class-up, and its cover says so with no number left to fill in.
+        Assert.DoesNotContain(game.All<Label>(), label => label.Object.IsActiveInHierarchy && label.Text.Contains('{'));
+        Assert.True(game.Shows(SystemString.Get("label_class_exchange_lock")));
 
         game.Tap("btnClassUp");
         game.WaitFor<UIPopup_CharaClassUp>();
