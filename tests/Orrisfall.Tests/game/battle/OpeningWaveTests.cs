@@ -58,6 +58,22 @@ public sealed class OpeningWaveTests
 
     /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
     [Fact]
+    public void Felling_every_enemy_of_a_staged_wave_leaves_its_end_to_the_script()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => BattleManager.IsInstanceExists && BattleManager.Instance.IsPlayingBattle);
+        var battle = BattleManager.Instance;
+        var enemies = battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList();
+        Assert.NotEmpty(enemies);
+        var playing = battle.IsPlayingBattle;
+
+        enemies.ForEach(enemy => enemy.ChangeState(BattleActor.StateType.Dead));
+        game.Step(30);
+
+        Assert.Equal((true, true), (playing, battle.IsPlayingBattle));
+    }
+
+    [Fact]
     public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
     {
         using var game = GameDriver.Start(Account.New);
