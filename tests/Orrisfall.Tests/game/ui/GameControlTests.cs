@@ -36,10 +36,18 @@ public sealed class GameControlTests : IDisposable
     [InlineData(-80, 0, 0.1f)]
     [InlineData(0, 0.5f, 0.5f)]
     [InlineData(95, 1, 0.9f)]
-    public void A_padded_slider_keeps_off_the_ends_of_its_bar(float touchX, float value, float drawn)
+    // Padding that leaves no bar between its ends is dropped, so the value neither runs backwards nor stands still.
+    [InlineData(60, 0.8f, 0.8f, 100)]
+    [InlineData(60, 0.8f, 0.8f, 150)]
+    public void A_padded_slider_keeps_off_the_ends_of_its_bar(
+        float touchX,
+        float value,
+        float drawn,
+        float padding = 20
+    )
     {
         bench.Show(Kit.Slider(out UIPaddingSlider slider).Width(240));
-        (slider.Padding, slider.Value) = (20, 0.25f);
+        (slider.Padding, slider.Value) = (padding, 0.25f);
 
         bench.Hold(Display.Size / 2 + new Vector2(touchX, 0), 0);
         Assert.Equal(value, slider.Value, 0.001);
