@@ -218,6 +218,23 @@ public sealed class SkillTests : Skirmish
         Assert.Equal(Vector3.Zero, places[0]);
         Assert.NotEqual(Vector3.Zero, caster.Object.Position);
         Assert.Equal(caster.Object.Position.X, places[1].X, 0.001f);
+
+        // A shot at the middle of its targets, with nobody targeted, follows the caster too.
+        var shot = caster.Object.AddChild("skill").Add(new Timeline { Caster = caster });
+        shot.Keyframes.Add(
+            shot.Object.Add(
+                new CameraAnimationAction
+                {
+                    Clip = new Clip { Length = 5 },
+                    Position = CameraAnimationAction.PositionType.CenterOfTarget,
+                }
+            )
+        );
+        shot.Keyframes.Add(shot.Object.Add(new EmptyAction { Delay = 5 }));
+        shot.Play(null);
+        Game.Step(2);
+        Assert.True(shot.IsPlaying);
+        Assert.Equal(caster.Object.Position.X, CameraWork.Top!.Object.Position.X, 0.001f);
     }
 
     [Fact]
