@@ -71,7 +71,12 @@ public sealed class PvPBattleReady : ScreenBase
     protected override void OnCreate()
     {
         btnBack.SoundCancel();
-        btnBack.Clicked = () => TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: false));
+        btnBack.Clicked = () =>
+        {
+            if (UIStaticHeader.Instance is { } header)
+                header.labelTitle.Text = SystemString.Get("screen_pvp_top");
+            TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: false));
+        };
         btnStart.RemoveButtonSound();
         btnStart.Clicked = () => TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: true));
     }

@@ -211,12 +211,18 @@ public sealed class ArenaTests
         game.OpenArena();
         game.ChallengeFirstOpponent();
         var saves = 0;
-        game.Server.Served += path => saves += path == "deck/updatePlayerDeck" ? 1 : 0;
+        string? titleWhileSaving = null;
+        game.Server.Served += path =>
+        {
+            saves += path == "deck/updatePlayerDeck" ? 1 : 0;
+            titleWhileSaving ??= path == "deck/updatePlayerDeck" ? UIStaticHeader.Instance!.labelTitle.Text : null;
+        };
         game.Server.Faults.Refuse("deck/updatePlayerDeck", Errors.BadDeck);
         game.Tap("btnBack");
         game.Back();
 
         Assert.Equal((1, 0), (saves, game.All<PvPBattleReady>().Count));
+        Assert.Equal(SystemString.Get("screen_pvp_top"), titleWhileSaving);
     }
 
     [Fact]
