@@ -26,11 +26,8 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
 
     protected override void OnFirstBegun() => Restart(0);
 
-    protected override void OnLastEnded()
-    {
-        workers.Clear();
-        Restart(1);
-    }
+    /// <summary>A worker still registered goes on counting when the bar comes back.</summary>
+    protected override void OnLastEnded() => Restart(1);
 
     protected override void OnUpdate()
     {

@@ -240,6 +240,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_worker_not_yet_finished_still_counts_when_the_bar_comes_back()
+    {
+        var unfinished = new ProgressLoading.Worker { Percent = 0.5f };
+        ProgressLoading.Process(Until(() => true));
+        game.Advance(1);
+
+        ProgressLoading.Process(Until(() => false));
+        game.Advance(0.5f);
+        Assert.Equal("50.00%", game.TextOf("progressLabel"));
+
+        unfinished.Finish();
+        game.Step();
+        Assert.Equal("100.00%", game.TextOf("progressLabel"));
+    }
+
+    [Fact]
     public void The_black_screen_fades_from_the_frame_after_it_is_asked_and_counts_a_stray_unblock()
     {
         var black = UIBlackScreen.Instance;
