@@ -243,6 +243,14 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_device_that_reports_no_battery_level_shows_no_battery_gauge()
+    {
+        var screen = game.FightQuest(Quest);
+        game.Step();
+        Assert.False(screen.Object.Find("deviceBatterySlider")!.IsActive);
+    }
+
+    [Fact]
     public void Skipping_what_is_left_of_the_opening_goes_home_with_the_panels_back_and_no_cover()
     {
         var screen = game.FightQuest(Quest);
