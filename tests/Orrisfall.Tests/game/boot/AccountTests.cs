@@ -10,6 +10,25 @@ public sealed class AccountTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(9 * 24 + 5, "msg_login_day_ago01", 9)]
+    [InlineData(30 * 24, "msg_login_day_ago02", 10)]
+    [InlineData(3, "msg_login_hour_ago", 3)]
+    [InlineData(0.7, "msg_login_ing", 0)]
+    // A clock that runs behind the server's never gives a negative count.
+    [InlineData(-3, "msg_login_ing", 0)]
+    [InlineData(-2 * 24, "msg_login_ing", 0)]
+    [InlineData(-(24 + 3), "msg_login_ing", 0)]
+    public void A_continued_account_s_last_play_is_worded_by_days_or_hours_and_never_negative(
+        double hoursAgo,
+        string key,
+        int count
+    ) =>
+        Assert.Equal(
+            SystemString.Format(key, count),
+            UIPopup_ContinueConfirm.LastPlayText(TimeSpan.FromHours(hoursAgo))
+        );
+
     [Fact]
     public void Volume_battle_defaults_and_language_survive_a_restart()
     {
