@@ -416,6 +416,12 @@ public sealed class ArenaTests
             game.Tap("m_toggleTopMenu[1]");
             Assert.Single(game.All<UIScr_RankItem>(), row => row.IsMyRank);
         }
+        // A two-line caption becomes one line of the title, its words kept apart.
+        game.Tap(menus[1]);
+        Assert.Equal(
+            $"{SystemString.Get("screen_pvp_top")} {SystemString.Get("word_group_power")}",
+            game.TextOf("m_labelRankTypeTitle")
+        );
 
         game.Tap("m_btnUnitList");
         var icon = game.WaitFor<UIPopup_RankUnitSelect>().Object.GetAllInChildren<CharIcon>().ElementAt(3);
