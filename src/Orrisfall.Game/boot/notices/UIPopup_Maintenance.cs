@@ -10,12 +10,11 @@ public sealed class UIPopup_Maintenance : DialogPopup
 
     public void Set(Mainternance mt)
     {
-        var (start, end) = (LocalText(mt.startDate), LocalText(mt.endDate));
-        // A window whose end is not known yet shows no empty line for it.
-        labelMaintenance_Schedule_Number.Text =
-            end.Length == 0
-                ? SystemString.Format("label_maintenance_schedule_start", start)
-                : SystemString.Format("label_maintenance_schedule_number", start, end);
+        labelMaintenance_Schedule_Number.Text = SystemString.Format(
+            "label_maintenance_schedule_number",
+            LocalText(mt.startDate),
+            LocalText(mt.endDate)
+        );
         btnNotice.SetActive(mt.newsUrlPost != 0);
         btnNotice.Clicked = () =>
         {

@@ -113,6 +113,22 @@ public sealed class RequestTests : IDisposable
         game.WaitUntil(() => UIPopupManager.IsInstanceExists && UIPopupManager.Instance.IsShow(afterwards));
         if (handled)
             game.PassTitle();
+        if (afterwards != PopupType.Maintenance)
+            return;
+        // A window with no end yet shows its end as the empty text.
+        var start = GlobalUtils.GetLocalTimeFromUTC("2027-01-01 00:00:00");
+        var startText = SystemString.Format(
+            "label_schedult_time",
+            start.Year,
+            $"{start:MM}",
+            $"{start:dd}",
+            $"{start:HH}",
+            $"{start:mm}"
+        );
+        Assert.Equal(
+            SystemString.Format("label_maintenance_schedule_number", startText, ""),
+            game.TextOf("labelMaintenance_Schedule_Number")
+        );
     }
 
     [Fact]
