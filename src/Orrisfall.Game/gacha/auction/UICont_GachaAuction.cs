@@ -38,6 +38,7 @@ public sealed class UICont_GachaAuction : View
     {
         var boxes = gacha.missionList;
         var (progress, remaining) = BoxProgress(boxes.ConvertAll(UIScr_GachaBox.ThresholdOf), gacha.rank_value);
+        Log.Info($"Auction box bar: {progress:F4}, {remaining} points to the next box");
         labelAuctionRanking.Text = SB.Str(gacha.rank);
         labelAuctionPoint.Text = SB.Str(gacha.rank_value);
         labelAuctionRemain.Text = SB.Str(gacha.next_rank_value);

@@ -288,6 +288,10 @@ public sealed class GachaScreenTests
         using var game = Start();
         game.OpenGacha(Auction);
         Assert.Equal("0", game.TextOf("labelAuctionRanking"));
+        Assert.Contains(
+            $"Auction box bar: 0.0000, {game.TextOf("labelAuctionRewardRemain")} points to the next box",
+            game.Log.Lines.Last(line => line.Contains("Auction box bar"))
+        );
         game.Tap("btnDetailType1");
         Assert.True(game.Shows("1.5%"));
         game.Back();
