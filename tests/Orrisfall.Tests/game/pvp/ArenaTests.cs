@@ -422,6 +422,7 @@ public sealed class ArenaTests
             $"{SystemString.Get("screen_pvp_top")} {SystemString.Get("word_group_power")}",
             game.TextOf("m_labelRankTypeTitle")
         );
+        game.Tap(menus[^1]);
 
         game.Tap("m_btnUnitList");
         var icon = game.WaitFor<UIPopup_RankUnitSelect>().Object.GetAllInChildren<CharIcon>().ElementAt(3);
