@@ -198,8 +198,8 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     }
 
     /// <summary>
-    /// Swaps the driver's texture for a new one, bound. The driver keeps the storage of a texture given a new size
-    /// for as long as the texture lives, so a copy that changes its size starts afresh.
+    /// Swaps the driver's texture for a new one, bound. Given a new size, a texture was seen to keep its old storage as
+    /// well, so a copy that changes its size starts afresh.
     /// </summary>
     private void Renew()
     {
