@@ -162,6 +162,42 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_summon_reads_again_only_what_it_gave_and_counts_itself_after_a_failed_reread()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        List<string> seen = [];
+        game.Server.Served += path => seen.Add(path);
+        void Watch(LogLevel level, string text)
+        {
+            if (text.Contains("Singular_Event::"))
+                seen.Add(text[(text.IndexOf("::") + 2)..text.LastIndexOf('<')]);
+        }
+        Log.Written += Watch;
+        // Pulls until one gives units, checking each; the first roster read that a pull makes is refused.
+        game.Server.Faults.Refuse("unit/getPlayerUnitObjects", Errors.OutOfPeriod);
+        GachaResult result;
+        do
+        {
+            seen.Clear();
+            result = game.BuyMultiPull().GachaData;
+            List<string> expected = ["gacha/execute", "home/index", "gacha/getGachaObjects"];
+            if (result.item.Count > 0)
+                expected.Add("player/getItemList");
+            if (result.unit.Count > 0)
+                expected.Add("unit/getPlayerUnitObjects");
+            expected.AddRange(result.unit.Select(unit => $"Unit_Get_{unit.unit_id}"));
+            if (result.equipment.Count > 0)
+                expected.Add("player/getEquipmentList");
+            expected.Add($"Summon_{Standard}_10");
+            Assert.Equal(expected, seen.SkipWhile(path => path != "gacha/execute"));
+            game.SkipToSummonResult();
+            game.Tap("button_NormalOK");
+        } while (result.unit.Count == 0);
+        Log.Written -= Watch;
+    }
+
+    [Fact]
     public void A_refused_summon_costs_nothing_and_one_whose_reply_was_lost_is_charged_once()
     {
         using var game = Start();
