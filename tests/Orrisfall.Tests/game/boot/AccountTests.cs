@@ -306,6 +306,17 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_name_box_stays_through_the_back_key_since_nothing_else_would_ask_for_the_name()
+    {
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(_ => { });
+
+        game.Back();
+        game.Settle();
+
+        Assert.True(game.IsShowing<UIPopup_CreateNickname>());
+    }
+
+    [Fact]
     public void The_name_field_keeps_every_letter_typed_composed_or_pasted_also_after_it_was_emptied()
     {
         List<string> names = [];
