@@ -31,7 +31,7 @@ public sealed partial class ItemListScreen
                 Kit.Tabs(Kit.Repeat(MenuKeys.Length, index => Kit.Tab(out toggleMenus[index], MenuKeys[index]))),
                 ListTools.Bar(out labelItemCount, out btnSort, out labelSort, out btnSearch),
                 IconGrid.Dark(out scrollview, "msg_have_no_item").Grow(),
-                Kit.Sheet(Info()).Height(284).Out(out goInfo)
+                Kit.Sheet(Info()).Height(306).Out(out goInfo)
             ),
             Kit.BackButton(out btnBack)
         );
@@ -40,11 +40,15 @@ public sealed partial class ItemListScreen
         Kit.Column(
                 Kit.Heading("word_product_info"),
                 Kit.Part(out summary),
-                Kit.Row(
-                        Kit.Part(out picker).Height(56).Grow(),
-                        Kit.PrimaryButton(out btnUse, "label_use_item").MinWidth(120).Width(140)
+                Kit.Column(
+                        Kit.Text("label_have_item_count", TextStyle.Caption),
+                        Kit.Row(
+                                Kit.Part(out picker).Height(56).Grow(),
+                                Kit.PrimaryButton(out btnUse, "label_use_item").MinWidth(120).Width(140)
+                            )
+                            .Gap(4)
                     )
-                    .Gap(4)
+                    .Gap(2)
                     .Out(out goUse)
             )
             .Gap(8);

@@ -44,8 +44,12 @@ public sealed class ItemListTests
         game.Tap("toggleMenus[1]");
         game.Tap(game.ListedItem(RandomBox));
         Assert.Equal(
-            (true, true),
-            (game.Shows(SystemString.Get("word_product_info")), game.Shows(SystemString.Get("label_use_item")))
+            (true, true, true),
+            (
+                game.Shows(SystemString.Get("word_product_info")),
+                game.Shows(SystemString.Get("label_have_item_count")),
+                game.Shows(SystemString.Get("label_use_item"))
+            )
         );
 
         game.Tap("btnPlus", times: game.Held(RandomBox));
