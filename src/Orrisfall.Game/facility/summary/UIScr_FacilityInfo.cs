@@ -52,7 +52,7 @@ public sealed class UIScr_FacilityInfo : UIRecycleScrollItem
     {
         sprIcon.SpriteName = icon;
         labelFacilityType.Text = Tables.skillstringList.GetRow(info.buffType)?.str_jp ?? "";
-        labelFacilityValue.Text = SystemString.Format(formatKey, SB.FormatStr("+{0:0.##}", info.productAmount));
+        labelFacilityValue.Text = SystemString.Format(formatKey, SB.Str("+", info.productAmount));
     }
 
     private void ShowOutput(ProductSummaryInfo info)

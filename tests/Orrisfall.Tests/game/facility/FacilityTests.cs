@@ -496,4 +496,24 @@ public sealed class FacilityTests
 
         Assert.Equal([CollectPath, "home/index"], served.SkipWhile(path => path != CollectPath).Take(3));
     }
+
+    /// <summary>A summed bonus is shown whole, as a number is written, however many decimals it has.</summary>
+    [Theory]
+    [InlineData(FacilityDataDatailType.health, 1.125f, "label_facility_buff_value", "+1.125")]
+    [InlineData(FacilityDataDatailType.ap, 0.004f, "label_facility_param_value", "+0.004")]
+    public void The_summary_shows_a_summed_bonus_in_full(
+        FacilityDataDatailType type,
+        float amount,
+        string format,
+        string shown
+    )
+    {
+        using var game = GameDriver.Start();
+        var row = Templates.Build(UIScr_FacilityInfo.Path)!.Get<UIScr_FacilityInfo>()!;
+
+        row.Set(type, new() { buffType = $"{type}", productAmount = amount });
+
+        var value = row.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "labelFacilityValue");
+        Assert.Equal(SystemString.Format(format, shown), value.Text);
+    }
 }
