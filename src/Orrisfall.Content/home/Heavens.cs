@@ -131,12 +131,13 @@ static class Heavens
                 var face = (1 - MathF.Pow(depth, 1.5f)) * rim.Length() + radius + dice.Between(0.8f, 4);
                 var seed = i;
                 var shape = Terrain.Crag(
-                    7,
+                    5,
                     h =>
                         new Vector2(float.SinPi(h / 180), float.CosPi(h / 180))
                         * radius
                         * (1 + 0.2f * Noise(new(h, seed, 0))),
-                    radius * 1.7f + 1.5f
+                    radius * 1.7f + 1.5f,
+                    coarse: true
                 );
                 var model = parent.AddShape("Shard", shape).Object;
                 model.LocalPosition = (TownPlan.Middle + Vector2.Normalize(rim) * face).Ground(-cliffDepth * depth);

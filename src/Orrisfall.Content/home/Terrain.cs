@@ -64,18 +64,21 @@ static class Terrain
         Crag(CoastPoints, heading => Coast(heading) - Middle, 46).At(Middle.Ground(LawnLevel));
 
     /// <summary>The rock that hangs under a floating land, with a lip of turf.</summary>
-    public static Shape Crag(int points, Func<float, Vector2> coast, float depth)
+    /// <param name="coarse">Three bands in place of six, for small rocks seen only from afar.</param>
+    public static Shape Crag(int points, Func<float, Vector2> coast, float depth, bool coarse = false)
     {
-        (float Width, float Y)[] strata =
-        [
-            (0, -depth),
-            (0.5f, -depth * 0.62f),
-            (0.84f, -depth * 0.3f),
-            (0.95f, -depth * 0.13f),
-            (0.99f, -1.3f),
-            (1.012f, -1.2f),
-            (1, 0),
-        ];
+        (float Width, float Y)[] strata = coarse
+            ? [(0, -depth), (0.7f, -depth * 0.45f), (0.99f, -1.3f), (1, 0)]
+            :
+            [
+                (0, -depth),
+                (0.5f, -depth * 0.62f),
+                (0.84f, -depth * 0.3f),
+                (0.95f, -depth * 0.13f),
+                (0.99f, -1.3f),
+                (1.012f, -1.2f),
+                (1, 0),
+            ];
         return Surface(
                 points,
                 strata.Length - 1,
