@@ -225,7 +225,9 @@ public sealed class TitleTests : IDisposable
         Assert.Null(game.Title);
         Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
         Assert.False(SoundManager.IsInstanceExists && SoundManager.Instance.BgmKey == "InternalSound/title");
-        Assert.DoesNotContain("\n", game.TextOf("labelMaintenance_Schedule_Number"));
+        // A window with no end yet shows its end as the empty text.
+        var unknown = SystemString.Format("label_maintenance_schedule_number", "", "");
+        Assert.EndsWith(unknown[unknown.IndexOf('\n')..], game.TextOf("labelMaintenance_Schedule_Number"));
 
         game.Server.Settings.Maintenance = null;
         game.Tap("btnClose");
