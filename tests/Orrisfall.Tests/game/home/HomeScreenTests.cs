@@ -159,6 +159,23 @@ public sealed class HomeScreenTests
         Assert.True(Vector3.Distance(released, Camera.MainCamera.Object.LocalPosition) < 0.05f, $"{released}");
     }
 
+    [Theory]
+    [InlineData(0, -6, false)] // between the lens and the focus
+    [InlineData(0, 4, false)] // just past the focus, still in the camera's box
+    [InlineData(12, 0, true)] // beside it
+    public void Scenery_in_the_camera_s_box_is_hidden_until_the_focus_is_released(float x, float z, bool isShown)
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tree = Scenes.Find<Tree>()!.Object;
+        var focus = new SceneObject("Focus") { Position = tree.Position + new Vector3(x, 0, z) };
+
+        Camera.SetFocusObject(focus, FocusType.close, FocusActionType.lookat);
+        game.Advance(2);
+        Assert.Equal(isShown, tree.Require<MeshRenderer>().Enabled);
+        Camera.ReleaseFocusObject();
+        Assert.True(tree.Require<MeshRenderer>().Enabled);
+    }
+
     [Fact]
     public void A_pan_holds_the_middle_of_the_view_over_the_ground_even_from_a_pivot_set_beyond_it()
     {
