@@ -291,11 +291,13 @@ public sealed class ShopTests
         );
     }
 
-    [Fact]
-    public void Limited_and_vip_rows_show_no_contents_and_a_limited_row_tells_its_stones_and_term_apart()
+    /// <summary>
+    /// Opens the store with the stone shop made a limited one, so that its packs show their stones, selling the packs
+    /// that the tables given describe.
+    /// </summary>
+    static GameDriver OpenStonesAsLimitedShop(params (string Table, string Source)[] tables)
     {
-        // The stone shop made a limited one, so that its packs show their stones, and one of them given an end.
-        using var game = GameDriver.Start(
+        var game = GameDriver.Start(
             tables:
             [
                 (
@@ -305,17 +307,35 @@ public sealed class ShopTests
                     1 | 40 | special | Shop/banner_stones.png | | Stones | オリス石 | 오리스석
                     """
                 ),
-                (
-                    "master_special_shop_item_pack",
-                    """
-                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko | selling_start_datetime | selling_end_datetime
-                    11 | 1 | 5 | 600 | 0 | stones_300 | Shop/stones_2.png | Handful of Stones | ひとにぎりのオリス石 | 오리스석 한 줌 | 2020/1/1 0:00:00 | 2029/12/31 23:59:59
-                    """
-                ),
+                .. tables,
             ]
         );
-        game.Tap("btnNormalCash");
-        game.WaitFor<UIScr_SpecialShopSpItem>();
+        try
+        {
+            game.Tap("btnNormalCash");
+            game.WaitFor<UIScr_SpecialShopSpItem>();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    [Fact]
+    public void Limited_and_vip_rows_show_no_contents_and_a_limited_row_tells_its_stones_and_term_apart()
+    {
+        // One of the packs given an end.
+        using var game = OpenStonesAsLimitedShop(
+            (
+                "master_special_shop_item_pack",
+                """
+                id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko | selling_start_datetime | selling_end_datetime
+                11 | 1 | 5 | 600 | 0 | stones_300 | Shop/stones_2.png | Handful of Stones | ひとにぎりのオリス石 | 오리스석 한 줌 | 2020/1/1 0:00:00 | 2029/12/31 23:59:59
+                """
+            )
+        );
         var handful = game.All<UIScr_SpecialShopSpItem>().Single(row => row.scrollitem_Index == 1);
         string Text(string name) => handful.Object.Find(name)!.Require<Label>().Text;
         Assert.Equal(
@@ -344,39 +364,27 @@ public sealed class ShopTests
     [Fact]
     public void A_stone_row_tells_only_its_paid_and_free_stones_whatever_else_its_pack_holds()
     {
-        // The stone shop made a limited one, with a pack that holds more than stones and one that holds none.
-        using var game = GameDriver.Start(
-            tables:
-            [
-                (
-                    "master_special_shop",
-                    """
-                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
-                    1 | 40 | special | Shop/banner_stones.png | | Stones | オリス石 | 오리스석
-                    """
-                ),
-                (
-                    "master_special_shop_item_pack",
-                    """
-                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko
-                    16 | 1 | 90 | 600 | 0 | stones_300 | Shop/stones_2.png | Mixed | 混合 | 혼합
-                    17 | 1 | 80 | 600 | 0 | stones_300 | Shop/stones_2.png | Stoneless | 石なし | 돌 없음
-                    """
-                ),
-                (
-                    "master_special_shop_item",
-                    """
-                    special_shop_item_pack_id | item_id | item_count
-                    16 | 1 | 30
-                    16 | 23 | 10
-                    16 | 226 | 300
-                    17 | 23 | 10
-                    """
-                ),
-            ]
+        // A pack that holds more than stones and one that holds none.
+        using var game = OpenStonesAsLimitedShop(
+            (
+                "master_special_shop_item_pack",
+                """
+                id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko
+                16 | 1 | 90 | 600 | 0 | stones_300 | Shop/stones_2.png | Mixed | 混合 | 혼합
+                17 | 1 | 80 | 600 | 0 | stones_300 | Shop/stones_2.png | Stoneless | 石なし | 돌 없음
+                """
+            ),
+            (
+                "master_special_shop_item",
+                """
+                special_shop_item_pack_id | item_id | item_count
+                16 | 1 | 30
+                16 | 23 | 10
+                16 | 226 | 300
+                17 | 23 | 10
+                """
+            )
         );
-        game.Tap("btnNormalCash");
-        game.WaitFor<UIScr_SpecialShopSpItem>();
         UIScr_SpecialShopSpItem Row(string name) =>
             game.All<UIScr_SpecialShopSpItem>().Single(row => Text(row, "labelName").Contains(name));
         (string, string) Stones(string name) => (Text(Row(name), "labelPaid"), Text(Row(name), "labelFree"));
