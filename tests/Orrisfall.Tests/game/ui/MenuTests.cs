@@ -117,6 +117,65 @@ public sealed class MenuTests
         Assert.Equal(SystemString.Get("word_union_menu"), header.labelTitle.Text);
     }
 
+    [Fact]
+    public void The_event_menu_fills_its_slots_in_order_keeping_one_for_the_welcome_bonus_and_one_per_kind_of_advertisement()
+    {
+        const string Ended = "2019/1/1 0:00:00 | 2019/1/2 0:00:00";
+        var allEnded =
+            $"id | open_date | close_date\n{string.Join("\n", Enumerable.Range(1, 140).Select(id => $"{id} | {Ended}"))}";
+        (string, string)[] tables =
+        [
+            // Only a special shop above the two fixed ones makes the limited shop's entry.
+            (
+                "master_special_shop",
+                $"""
+                id | order_num | shop_type | shop_banner | link | started_at | finished_at | name.en | name.ja | name.ko
+                0 | 50 | special | Shop/banner_double.png | | | | Zero | ゼロ | 영
+                3 | 20 | special | Shop/banner_double.png | | {Ended} | Double | 2倍祭 | 2배 축제
+                4 | 10 | special | Shop/banner_hampers.png | mine | {Ended} | Hampers | 詰め合わせ | 꾸러미
+                """
+            ),
+            ("master_magic_stone_fund_darkmatter_schedule", allEnded),
+            ("master_magic_stone_fund_alchemy_schedule", allEnded),
+            (
+                "special_ad",
+                """
+                id | type | special_shop_id
+                1 | double_stone | 3
+                2 | continuous_purchase | 1
+                3 | double_stone | 4
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(tables: tables);
+        var header = UIStaticHeader.Instance!;
+        var point = typeof(UIStaticHeader).GetMethod("LeftMenuPoint", BindingFlags.NonPublic | BindingFlags.Static)!;
+        int? SlotOf(LeftSubMenu entry) =>
+            header[entry].Object.IsActive
+                ? Enumerable
+                    .Range(0, 8)
+                    .First(slot => (Vector3)point.Invoke(null, [slot])! == header[entry].Object.LocalPosition)
+                : null;
+
+        Assert.Equal(
+            [null, 0, null, null, 1, 3, 4],
+            new[]
+            {
+                LeftSubMenu.limited_shop,
+                LeftSubMenu.fund,
+                LeftSubMenu.darkmatter,
+                LeftSubMenu.alchemy,
+                LeftSubMenu.stone,
+                LeftSubMenu.double_stone,
+                LeftSubMenu.continue_payment,
+            }.Select(SlotOf)
+        );
+        Assert.Equal(
+            GD.CheckWelcomeLoginBonus() == WelcomeBonusState.AllReceived ? null : 2,
+            SlotOf(LeftSubMenu.welcome_login)
+        );
+    }
+
     private static bool IsHeaderPartOn(UIStaticHeader header, string name) =>
         typeof(UIStaticHeader).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(header) switch
         {
