@@ -589,6 +589,38 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_daily_hint_marked_on_this_day_of_an_earlier_month_shows_again_but_only_once_today()
+    {
+        (string, string)[] hints =
+        [
+            (
+                "navi",
+                """
+                id | order | type | scene | num | next | once | text.en | text.ja | text.ko
+                10 | 1000 | always | | 0 | FALSE | TRUE | Fine weather for a lesson. | 訓練にいい天気ですね。 | 훈련하기 좋은 날씨네요.
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: hints);
+        game.WaitFor<MyPageScreen>();
+        game.FrameSeconds = 0.25f;
+        var key = $"{AccountManager.Instance.UserID}_navi_{game.Host.Now.ToLocalTime().Day}_10";
+        List<string?> Scan()
+        {
+            NaviDataProcess.Instance.Release();
+            var shown = new List<string?>();
+            NaviDataProcess.Instance.CheckNavi((_, hint) => shown.Add(hint?.text));
+            game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
+            return shown;
+        }
+
+        // The key comes round on the same day of every month, so a mark left from then does not hold today.
+        GlobalUtils.SetLocalData(key, "2000-01-01");
+        Assert.Equal(["Fine weather for a lesson.", null], Scan());
+        Assert.DoesNotContain("Fine weather for a lesson.", Scan());
+    }
+
+    [Fact]
     public void The_banner_strip_moves_on_wraps_round_under_a_drag_and_opens_its_article()
     {
         using var game = GameDriver.Start(Account.Beginner);
