@@ -172,6 +172,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_game_left_offline_asks_about_the_network_once_and_not_again_at_every_ping()
+    {
+        var device = (DesktopDevice)Phone.Device;
+        game.FrameSeconds = 0.25f;
+        device.IsOnline = false;
+        game.Advance(600);
+        device.IsOnline = true;
+
+        var boxes = 0;
+        for (; UIPopupManager.Instance.IsShow(PopupType.MsgBox); boxes++)
+        {
+            Assert.Equal(SystemString.Get("msg_no_network"), game.Message);
+            game.Tap("btnYes");
+            game.Advance(1);
+        }
+        Assert.Equal(1, boxes);
+    }
+
+    [Fact]
     public void No_retry_and_no_question_is_lost_when_boxes_meet()
     {
         List<string> done = [];
