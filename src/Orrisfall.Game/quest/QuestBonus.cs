@@ -20,17 +20,25 @@ public static class QuestBonus
     public static string OfKind(QuestType kind) =>
         kind is QuestType.limited or QuestType.event_quest ? TextOf(kind, _ => true) : "";
 
-    /// <summary>For a tab of the limited list: the first such event of the tab's group, of whatever time or server.</summary>
-    public static string OfGroup(string group) => TextOf(QuestType.limited, row => row.limited_type == group);
+    /// <summary>
+    /// For a tab of the limited list: the first such event of the tab's group, of whatever time or server. A tab names
+    /// it by its sub-type alone, never by its type.
+    /// </summary>
+    public static string OfGroup(string group) =>
+        TextOf(QuestType.limited, row => row.limited_type == group, bonus => bonus.sub_type);
 
-    private static string TextOf(QuestType kind, Func<master_server_eventRow, bool> applies)
+    private static string TextOf(
+        QuestType kind,
+        Func<master_server_eventRow, bool> applies,
+        Func<master_server_eventRow, string>? keyOf = null
+    )
     {
         var type = kind == QuestType.event_quest ? "quest_event" : $"quest_{kind}";
         return
             Tables.serverEventList.Rows.FirstOrDefault(row => row.type == type && row.num > 1 && applies(row))
                 is { } bonus
             ? SystemString.Format(
-                bonus.sub_type == "" ? bonus.type : bonus.sub_type,
+                keyOf?.Invoke(bonus) ?? (bonus.sub_type == "" ? bonus.type : bonus.sub_type),
                 SB.FormatStr("{0:0.##}", bonus.num)
             )
             : "";

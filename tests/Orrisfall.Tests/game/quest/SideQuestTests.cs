@@ -254,6 +254,18 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_tab_of_the_limited_list_names_its_bonus_by_the_sub_type_alone()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var limited = TableManager.Instance.serverEventList.Rows.First(row => row.type == "quest_limited");
+        (limited.sub_type, limited.limited_type) = ("", "gold");
+
+        // The daily places fall back on the type's text; a tab does not.
+        Assert.Equal(SystemString.Format("quest_limited", "2"), QuestBonus.OfKind(QuestType.limited));
+        Assert.Equal(SystemString.Format("", "2"), QuestBonus.OfGroup("gold"));
+    }
+
+    [Fact]
     public void Every_daily_place_shows_the_first_doubling_of_daily_quests_and_an_empty_event_is_left_out()
     {
         using var game = GameDriver.Start(Account.Veteran);
