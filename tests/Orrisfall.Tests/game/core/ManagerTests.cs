@@ -27,6 +27,21 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_stray_second_manager_going_away_leaves_the_adopted_one_known()
+    {
+        var adopted = new SceneObject("first").Add<Manager>();
+        var stray = new SceneObject("second").Add<Manager>();
+        Assert.Same(adopted, Manager.Instance);
+
+        stray.Object.DestroyNow();
+
+        // A disable step that asks first must still find the live one, or it would leave its registration behind.
+        Assert.True(Manager.IsInstanceExists);
+        Assert.Same(adopted, Manager.Instance);
+        Assert.Single(MonoSingletonGroup.Object.Children);
+    }
+
+    [Fact]
     public void The_newest_placed_singleton_replaces_the_older()
     {
         var older = new SceneObject("older").Add<Placed>();
