@@ -27,11 +27,14 @@ public sealed partial class APIRequest
     private VersionCheck AcceptVersions(ResponseDefault<Boot_Version> reply)
     {
         var judged = reply.body.judgeVersion;
-        Log.Info(
-            $"etc:{reply.version}\nandroid:{reply.version_android}\nandroid_judge:{judged.android}\n"
-                + $"ios:{reply.version_ios}\nios_judge:{judged.ios}\nPatch PC:{reply.patch_pc}\n"
-                + $"Patch iOS:{reply.patch_ios}\nPatch Android:{reply.patch_android}"
-        );
+        Log.Info($"etc:{reply.version}");
+        Log.Info($"android:{reply.version_android}");
+        Log.Info($"android_judge:{judged.android}");
+        Log.Info($"ios:{reply.version_ios}");
+        Log.Info($"ios_judge:{judged.ios}");
+        Log.Info($"Patch PC:{reply.patch_pc}");
+        Log.Info($"Patch iOS:{reply.patch_ios}");
+        Log.Info($"Patch Android:{reply.patch_android}");
         Account.PatchVersion = reply.patch_android;
 
         var setting = Setting.instance;

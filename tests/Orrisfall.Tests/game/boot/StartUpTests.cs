@@ -78,6 +78,33 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_asks_for_the_version_as_player_0_and_logs_each_version_on_a_line_of_its_own()
+    {
+        game.Server.Settings.RequiredVersion = BuildSettings.Version;
+        game.Server.Settings.JudgeVersion = "9.9.9";
+        game.Server.Settings.PatchVersion = "7";
+        game.Boot();
+        game.WaitForTitle();
+
+        Assert.Equal("0", game.Requests.FieldsOf("boot/version")[0]["user_id"]);
+        string[] expected =
+        [
+            $"etc:{BuildSettings.Version}",
+            $"android:{BuildSettings.Version}",
+            "android_judge:9.9.9",
+            $"ios:{BuildSettings.Version}",
+            "ios_judge:9.9.9",
+            "Patch PC:7",
+            "Patch iOS:7",
+            "Patch Android:7",
+        ];
+        var first = game.Log.Lines.ToList().IndexOf(expected[0]);
+        Assert.True(first >= 0, "the version lines are in the log");
+        Assert.Equal(expected, game.Log.Lines.Skip(first).Take(expected.Length));
+        Assert.False(Setting.instance.isCheckVersion);
+    }
+
+    [Fact]
     public void A_build_under_review_restarts_once_onto_the_review_servers_and_then_asks_for_no_version()
     {
         game.Server.Settings.JudgeVersion = BuildSettings.Version;
