@@ -137,9 +137,18 @@ public sealed partial class PvPTopScreen : ScreenBase
         Arena.PvPMainData(currentPvpData);
         showcase.Show(currentPvpData.topRank);
         UpdateScreen(includeScrollView: true);
-        yield return Api.coReloadDeck(currentDeckIndex);
-        Account.SetCurrentDeck(currentDeckIndex);
-        ShowOwnPower();
+        // The screen takes touches while its own deck is on the way.
+        yield return Api.RequestAsync<Unit_GetPlayerDeck>(
+            "unit/getPlayerDeck",
+            ["deck_type", currentDeckIndex],
+            body =>
+            {
+                Account.SetPlayerDeck(body.data.deck_type, body.data);
+                Account.SetCurrentDeck(body.data.deck_type);
+                ShowOwnPower();
+            },
+            isTouchBlock: false
+        );
     }
 
     private void ShowOwnPower() =>

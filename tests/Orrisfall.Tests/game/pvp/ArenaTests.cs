@@ -38,6 +38,33 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_own_deck_is_read_without_holding_touches_and_its_power_shows_once_it_comes()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Tap("btnMenuRanking");
+        // A request is counted as the server takes it, before its reply goes out.
+        int Answered(string path) => game.Requests.FieldsOf(path).Count;
+        var (tops, decks) = (Answered("pvp/top"), Answered("unit/getPlayerDeck"));
+        game.Server.Faults.DelayReply("unit/getPlayerDeck", TimeSpan.FromSeconds(10));
+
+        // Frames go on while the deck is on its way.
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        ScreenManager.Instance.backScreen(true);
+        game.WaitUntil(() => Answered("pvp/top") > tops, seconds: 2);
+        game.Advance(0.5f);
+        Assert.Equal(decks + 1, Answered("unit/getPlayerDeck"));
+        Assert.False(LoadingOverlay.IsInputBlocked, "the arena takes touches while its deck is read");
+        Assert.Equal("", game.TextOf("labelMyPower"));
+
+        game.Patience = TimeSpan.FromSeconds(20);
+        game.Step(2);
+        Assert.Equal($"{PvPArrangeDeck.PVP_Deck_Type}", game.Requests.Last("unit/getPlayerDeck")["deck_type"]);
+        var deck = AccountManager.Instance.GetDeck(PvPArrangeDeck.PVP_Deck_Type)!;
+        Assert.Equal(SB.NumberStr(deck.total_power), game.TextOf("labelMyPower"));
+    }
+
+    [Fact]
     public void A_loss_is_avenged_from_the_history_and_the_new_rank_lasts()
     {
         using var game = GameDriver.Start(Account.Veteran);
