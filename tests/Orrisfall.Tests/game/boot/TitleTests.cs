@@ -152,6 +152,32 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_server_with_a_player_of_the_account_can_be_chosen_on_a_device_that_never_played_there()
+    {
+        const int closed = 3;
+        var id = Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Server.WithPlayer(
+            id,
+            player =>
+            {
+                player.Transaction.World(closed).CreatePlayer(player.Account);
+                player.Account.Data.player_server_id = player.World.Id;
+            }
+        );
+        game.Boot();
+        game.LogInAtTitle();
+        Assert.Null(State.GetLocalServerData(closed));
+
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        game.Tap(game.All<UIScr_TitleServerListItem>().Single(row => row.ServerId == closed), "m_btnSelect");
+        game.WaitUntil(() => State.ServerIndex == closed);
+
+        Assert.Contains("Old Harbour", game.TextOf("labelServerName"));
+        Assert.Equal(id, State.MyPageData.id);
+    }
+
+    [Fact]
     public void A_refused_change_of_server_leaves_the_title_on_the_server_whose_player_it_holds()
     {
         game.Boot();
