@@ -55,6 +55,30 @@ public class MasterDataTests
     }
 
     [Fact]
+    public void A_facility_past_level_five_keeps_the_look_of_five_and_the_first_open_period_is_the_one_in_force()
+    {
+        var data = TableFixture.Load(
+            (
+                "master_facility",
+                "id|effect_type|resource_name|img_icon|producted_amount_per_minute|growth_value\n"
+                    + "3|production|well|ico_well|2.5|0.5"
+            ),
+            (
+                "master_magic_stone_fund_alchemy_schedule",
+                "id|open_date|close_date\n7|2026/5/1 0:00:00|2026/7/1 0:00:00\n8|2026/6/1 0:00:00|2026/6/2 0:00:00"
+            )
+        );
+        var well = data.facilityList[3];
+
+        Assert.Equal(
+            (5.5f, "Facility/well_05.prefab", "ico_well_05.png"),
+            (well.ValueAt(7), well.ModelAt(7), well.PictureAt(7))
+        );
+        Assert.Equal(7, data.SuperAlchemyPeriod(TableFixture.Now)?.id);
+        Assert.Null(data.DarkMatterPeriod(TableFixture.Now));
+    }
+
+    [Fact]
     public void A_cleared_quest_opens_only_the_first_areas_of_unit_quests()
     {
         var data = new MasterData();
