@@ -12,6 +12,7 @@ public sealed class TouchEffectProcess : Component
     private readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
     private Camera MainCamera = null!;
     private int touchNextIndex;
+    private bool readsFingers;
 
     public void PlayEffect(Vector2 screenPosition)
     {
@@ -42,7 +43,12 @@ public sealed class TouchEffectProcess : Component
 
     protected override void OnUpdate()
     {
-        if (Input.PointerPressed)
+        // On a touch screen the first finger also moves the pointer, so once fingers are seen they are read instead.
+        readsFingers |= Input.Touches.Count > 0;
+        if (readsFingers)
+            foreach (var touch in Input.Touches.Where(touch => touch.Phase == TouchPhase.Began))
+                PlayEffect(touch.Position);
+        else if (Input.PointerPressed)
             PlayEffect(Input.PointerPosition);
         for (var slot = 0; slot < maxTouchEffectCount; slot++)
         {

@@ -256,6 +256,50 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Every_finger_that_lands_has_its_burst_which_plays_out_in_real_time_even_while_the_game_stands_still()
+    {
+        var effects = UIMainRoot.Instance!.goTouchEffect!;
+        SceneObject[] Playing() =>
+            [
+                .. effects
+                    .GetAllInChildren<ParticleEmitter>()
+                    .Select(emitter => emitter.Object)
+                    .Where(burst => burst.Parent == effects && burst.IsActive),
+            ];
+        game.Step();
+        var (first, second) = (new Vector2(100, 200), new Vector2(400, 700));
+        // A mouse has its burst too, as long as no finger has been seen.
+        Input.QueuePress(first);
+        Input.QueueRelease(first);
+        game.Step(2);
+        Assert.Single(Playing());
+        game.Advance(1);
+        Time.Scale = 0;
+        try
+        {
+            Input.QueueFingerDown(1, first);
+            Input.QueueFingerDown(2, second);
+            game.Step();
+            var bursts = Playing();
+            Assert.Equal(2, bursts.Length);
+            var camera = effects.Find("Camera")!.Require<Camera>();
+            Assert.Equal(
+                [first, second],
+                bursts.Select(burst => Vector2.Round(camera.WorldToScreenPoint(burst.Position).XY()))
+            );
+
+            Input.QueueFingerUp(1, first);
+            Input.QueueFingerUp(2, second);
+            game.Advance(1);
+            Assert.Empty(Playing());
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
+    [Fact]
     public void The_black_screen_fades_from_the_frame_after_it_is_asked_and_counts_a_stray_unblock()
     {
         var black = UIBlackScreen.Instance;
