@@ -183,18 +183,21 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void Experience_used_away_from_the_unit_screen_still_reports_the_new_level()
+    public void Experience_used_away_from_the_unit_screen_raises_the_unit_and_spends_the_item_but_reports_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var unit = CharacterDataProcess.Instance.CharList.Values.MinBy(each => each.Data.level)!.Data;
         var item = GD.expItemIds[^1];
         game.OnServer(player => player.Items.Add(item, 1));
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.use_item));
+        var held = ItemDataProcess.Instance.CountOf(item);
         var reported = false;
 
         game.Run(APIRequest.Instance.coUnitUseExpItem(unit.id, GD.ItemStr(item, 1), up => reported = up));
 
         Assert.True(Stored(game, unit.id).level > unit.level);
-        Assert.True(reported);
+        Assert.Equal(held - 1, ItemDataProcess.Instance.CountOf(item));
+        Assert.False(reported, "only the open unit screen is told of a new level");
     }
 
     [Fact]
