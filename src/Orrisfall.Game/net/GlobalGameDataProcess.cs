@@ -31,11 +31,11 @@ public sealed class GlobalGameDataProcess : MonoSingleton<GlobalGameDataProcess>
         return asked;
     }
 
-    /// <summary>Opens the chat connection, unless there already is one.</summary>
+    /// <summary>Opens a new chat connection, which takes the place of the one before.</summary>
     public void ConnectChat()
     {
         if (chatProcess.IsAlive())
-            return;
+            chatProcess.Remove();
         chatProcess = Object.Add<ChatProcess>();
         chatProcess.Initialize();
     }

@@ -154,15 +154,21 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void Each_start_of_the_heartbeat_adds_one_and_the_chat_connection_stays_single()
+    public void Each_start_of_the_heartbeat_adds_one_and_each_chat_connection_replaces_the_one_before()
     {
         var heartbeat = Scenes.Find<Simultaneous_Connection>()!;
         heartbeat.StopAllRoutines();
         heartbeat.SendPing();
         heartbeat.SendPing();
-        GlobalGameDataProcess.Instance.ConnectChat();
-        GlobalGameDataProcess.Instance.ConnectChat();
-        Assert.Single(Scenes.FindAll<ChatProcess>(includeInactive: true));
+        var holder = GlobalGameDataProcess.Instance;
+        var first = holder.chatProcess;
+        holder.ConnectChat();
+        var second = holder.chatProcess;
+        holder.ConnectChat();
+        game.Step();
+        Assert.NotSame(first, second);
+        Assert.NotSame(second, holder.chatProcess);
+        Assert.Same(holder.chatProcess, Assert.Single(Scenes.FindAll<ChatProcess>(includeInactive: true)));
         game.FrameSeconds = 0.25f;
 
         game.Advance(179);
