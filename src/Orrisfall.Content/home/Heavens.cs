@@ -84,34 +84,85 @@ static class Heavens
             }
         );
 
+    /// <summary>
+    /// Islets that float about the continent, each with a few stones astray around it. An islet and its stones are
+    /// one mesh, each stone on an object of its own that bobs apart from the islet, so that they cost one draw together.
+    /// </summary>
     static void AddIslets(SceneObject parent)
     {
-        (float Radius, Vector3 At, Shape Load)[] islets =
+        (float Radius, Vector3 At, Shape Load, int Stones)[] islets =
         [
-            (7, new(25, -9, -86), Orris()),
-            (5, new(-27, -4, -80), Nature.Tree(0xF7B0C8) + Nature.Bush(0x58B850).At(2.4f, 0, 1.5f)),
-            (3, new(-15, -12, -104), Nature.Crystals(0xB090F8).Scale(2.2f)),
-            (4.5f, new(60, -8, 52), Nature.Fir(0x2F8860, 0x68BC68)),
-            (4, new(-56, -10, 66), Structures.Column(0xE4DCD0, 3, broken: true)),
+            (7, new(25, -9, -86), Orris(), 4),
+            (5, new(-27, -4, -80), Nature.Tree(0xF7B0C8) + Nature.Bush(0x58B850).At(2.4f, 0, 1.5f), 4),
+            (3, new(-15, -12, -104), Nature.Crystals(0xB090F8).Scale(2.2f), 3),
+            (4.5f, new(60, -8, 52), Nature.Fir(0x2F8860, 0x68BC68), 4),
+            (4, new(-56, -10, 66), Structures.Column(0xE4DCD0, 3, broken: true), 3),
         ];
-        var players = islets.Select(islet =>
+        var dice = new Dice(23);
+        var players = new List<ClipPlayer>();
+        foreach (var (radius, at, load, stones) in islets)
         {
-            var (radius, at, load) = islet;
-            Vector2 Coast(float heading) =>
-                new Vector2(float.SinPi(heading / 180), float.CosPi(heading / 180)) * radius;
             var shape =
-                Terrain.Crag(10, Coast, radius * 1.3f + 9).Scale(1, 0.6f, 1) + Disc(radius, 10).Paint(0x94D462) + load;
-            var model = parent.AddShape("Islet", shape).Object;
-            model.LocalPosition = at;
-            return Loop(
-                model,
+                Terrain.Crag(10, Coast(radius), radius * 1.3f + 9, coarse: true).Scale(1, 0.6f, 1)
+                + Disc(radius, 10).Paint(0x94D462)
+                + load;
+            var model = parent.AddShape("Islet", shape);
+            model.Object.LocalPosition = at;
+            var bones = new List<SceneObject> { model.Object };
+            players.Add(Bob(model.Object, 1.2f));
+            var start = dice.Between(0, 360);
+            for (var i = 0; i < stones; i++)
+            {
+                // Spread about the islet and mostly beside it, so that the mesh still takes little of the screen.
+                var heading = start + i * 360f / stones + dice.Between(-25, 25);
+                var size = dice.Between(0.9f, 1.6f);
+                var reach = radius + dice.Between(2, 4.5f);
+                var offset = new Vector3(
+                    float.SinPi(heading / 180) * reach,
+                    dice.Between(-4, 2),
+                    float.CosPi(heading / 180) * reach
+                );
+                var stone = parent.AddChild("IsletStone", at + offset);
+                shape += Stone(size).Map(v => v with { Bone = bones.Count });
+                bones.Add(stone);
+                players.Add(Bob(stone, dice.Between(0.6f, 1)));
+            }
+            model.Mesh = shape.ToMesh("Islet");
+            model.Bones = [.. bones];
+        }
+        parent.Add(new MyPage02Move { updowns = [.. players] });
+
+        static ClipPlayer Bob(SceneObject target, float height) =>
+            Loop(
+                target,
                 MyPage02Move.ClipName,
                 3,
-                new() { Position = [new(0, 0, 0, 0), new(1.5f, 0, 1.2f, 0), new(3, 0, 0, 0)] }
+                new() { Position = [new(0, 0, 0, 0), new(1.5f, 0, height, 0), new(3, 0, 0, 0)] }
             );
-        });
-        parent.Add(new MyPage02Move { updowns = [.. players] });
     }
+
+    /// <summary>A rock with a cap of turf, so small on the screen that two bands of faces make it.</summary>
+    static Shape Stone(float radius)
+    {
+        var depth = radius * 1.7f + 1.5f;
+        (float Width, float Y)[] strata = [(0, -depth), (0.8f, -depth * 0.45f), (1, 0)];
+        var coast = Coast(radius);
+        return Surface(
+                    5,
+                    strata.Length - 1,
+                    (u, v) =>
+                    {
+                        var (width, y) = strata[(int)MathF.Round(v * (strata.Length - 1))];
+                        return (coast(u % 1 * 360) * width).Ground(y);
+                    }
+                )
+                .Faceted()
+                .PaintFaces(p => ((Rgb)0xC99C6C).Mix(0x7C6C9C, -p.Y / depth * 1.7f + Noise(p) * 0.1f))
+            + Disc(radius, 5).Paint(0x94D462);
+    }
+
+    static Func<float, Vector2> Coast(float radius) =>
+        heading => new Vector2(float.SinPi(heading / 180), float.CosPi(heading / 180)) * radius;
 
     /// <summary>Rocks that hang off the cliffs under the continent, near enough to its face to have risen with it.</summary>
     static void AddShards(SceneObject parent)

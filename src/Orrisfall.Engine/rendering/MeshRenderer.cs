@@ -53,7 +53,7 @@ public sealed class MeshRenderer : Renderer
             if (pass.Sees((min + max) / 2, Vector3.Distance(min, max) / 2))
                 pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
         }
-        else if (SeesAnyBone(pass, Vector3.Distance(min, max)))
+        else if (SeesAnyBone(pass, Mesh, Vector3.Distance(min, max)))
             DrawOnBones(
                 pass,
                 CloseUpMesh is not null && pass.Camera.DrawsCloseUps && IsCloseUp(pass) ? CloseUpMesh : Mesh,
@@ -61,14 +61,27 @@ public sealed class MeshRenderer : Renderer
             );
     }
 
-    /// <summary>A clip may carry the bones far from the rest pose, but no vertex is further from its bone than the mesh is large.</summary>
-    private bool SeesAnyBone(CameraPass pass, float size)
+    /// <summary>
+    /// A clip may carry the bones far from the rest pose, but no vertex is further from its bone than the mesh is large;
+    /// one whose vertices are kept in their bones' own space is no further from its bone than the corner of the mesh's
+    /// box furthest from the origin, at the bone's scale.
+    /// </summary>
+    private bool SeesAnyBone(CameraPass pass, Mesh mesh, float size)
     {
+        var (min, max) = mesh.Extent;
+        var reach = Math.Max(min.Length(), max.Length());
         foreach (var bone in Bones)
-            if (pass.Sees(bone.LocalToWorld.Translation, size))
+        {
+            var world = bone.LocalToWorld;
+            var radius = mesh.BindPoses.Length > 0 ? size : reach * LargestScale(world);
+            if (pass.Sees(world.Translation, radius))
                 return true;
+        }
         return false;
     }
+
+    private static float LargestScale(Matrix4x4 world) =>
+        Math.Max(world.X.AsVector3().Length(), Math.Max(world.Y.AsVector3().Length(), world.Z.AsVector3().Length()));
 
     private bool IsCloseUp(CameraPass pass)
     {

@@ -101,11 +101,11 @@ public sealed class HomeScreenTests
 
         Camera.InitializePosition();
         var unit = Walkers[0];
-        // The steward's hints come and go over the middle of the screen, where the unit stands.
-        game.WaitUntil(() => Pointer.HitTest(OnScreen(unit.Object.Position + Vector3.UnitY)) == unit.Object, 60);
         unit.SetIconState(WorldActorIcon.none);
         unit.ChangeState(WorldAIState.Ready);
         game.Step(2);
+        // The steward's hints come and go over the middle of the screen, where the unit stands.
+        game.WaitUntil(() => Pointer.HitTest(OnScreen(unit.Object.Position + Vector3.UnitY)) == unit.Object, 60);
         game.TapWorld(unit.Object.Position + Vector3.UnitY);
         game.Tap("btnFollowCam2");
         var start = unit.Object.Position;
@@ -732,6 +732,32 @@ public sealed class HomeScreenTests
             // Crowded bubbles wait out of sight; near, most of them are on show, and far, some.
             Assert.InRange(Shown(visible: true), zoom == 0 ? Shown(visible: false) / 2 : 1, Shown(visible: false));
         }
+    }
+
+    [Fact]
+    public void The_islets_about_the_continent_bob_each_at_a_pace_of_its_own()
+    {
+        using var game = GameDriver.Start();
+        var land = ScreenManager.Instance.Get<MyPageScreen>()!.MyPageObj!;
+        var islets = land.Tree().Select(each => each.Get<MyPage02Move>()).Single(move => move != null)!;
+
+        Assert.Equal(23, islets.updowns.Length);
+        var paces = islets
+            .updowns.Select(player => player[MyPage02Move.ClipName]!)
+            .Select(bob => bob.Speed / bob.Length)
+            .ToList();
+        Assert.All(paces, pace => Assert.InRange(pace, 0.25f, 0.6f));
+        Assert.Equal(paces.Count, paces.Distinct().Count());
+        var heights = islets.updowns.Select(player => player.Object.Position.Y).ToList();
+        game.Advance(0.5f);
+        Assert.All(
+            islets.updowns.Zip(heights),
+            pair =>
+            {
+                Assert.True(pair.First[MyPage02Move.ClipName]!.IsPlaying);
+                Assert.NotEqual(pair.Second, pair.First.Object.Position.Y);
+            }
+        );
     }
 
     [Fact]
