@@ -189,5 +189,48 @@ public sealed class GameControlTests : IDisposable
         Assert.Equal(200, view.Distance, 0.01);
     }
 
+    [Theory]
+    [InlineData(2400, 1080, true, 1)]
+    [InlineData(1920, 1080, false, 1)]
+    [InlineData(1080, 2400, true, 0.8002f)]
+    [InlineData(1080, 1920, false, 1)]
+    public void Wide_and_narrow_screens_move_what_is_anchored_and_letterbox_the_camera(
+        int width,
+        int height,
+        bool isWide,
+        float band
+    )
+    {
+        Display.Resize(width, height);
+        var anchored = bench
+            .Root.AddChild("Anchored", new(1, 2, 0))
+            .Add(new UIAnchorX { xPosition = new(30, 40, 0), xScale = 0.5f });
+        var camera = bench.Root.AddChild("Camera").Add(new Camera());
+        camera.Object.Add<LmScreenAdjustment>();
+
+        Assert.Equal(isWide, UIAnchorX.isWide);
+        Assert.Equal(
+            isWide ? (new Vector3(30, 40, 0), new Vector3(0.5f, 0.5f, 1)) : (new Vector3(1, 2, 0), Vector3.One),
+            (anchored.Object.LocalPosition, anchored.Object.LocalScale)
+        );
+        Assert.Equal(0, camera.Viewport.X);
+        Assert.Equal((1 - band) / 2, camera.Viewport.Y, 0.0001);
+        Assert.Equal((1, band), (camera.Viewport.Width, MathF.Round(camera.Viewport.Height, 4)));
+    }
+
+    [Fact]
+    public void A_spinner_ticks_a_sixth_of_a_turn_a_tenth_of_a_second_and_one_of_no_steps_stands_still()
+    {
+        var spinner = bench.Root.AddChild("Spinner").Add<LmUIRotateOffset>();
+        var still = bench.Root.AddChild("Still").Add(new LmUIRotateOffset { m_frame = 0 });
+        float Angle(Component of) => MathF.Round(MathX.ToEuler(of.Object.LocalRotation).Z);
+
+        bench.Advance(0.15f);
+        Assert.Equal((300, 0), (Angle(spinner), Angle(still)));
+        bench.Advance(0.1f);
+        Assert.Equal((240, 0), (Angle(spinner), Angle(still)));
+        Assert.Equal(1, still.m_frame);
+    }
+
     Action Hear(string what) => () => heard.Add(what);
 }
