@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orrisfall.Server;
 using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
@@ -284,6 +285,44 @@ public sealed class MenuTests
         game.WaitFor<MyPageScreen>();
 
         Assert.False(fund.HasBadge);
+    }
+
+    [Fact]
+    public void A_new_dark_matter_period_lights_its_badge_again_though_the_one_before_was_opened()
+    {
+        // Without dark matter in hand the server raises no badge of its own, so the seen marks decide.
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var darkMatter = player.Tables.Dark_MatterItemIndex;
+            player.Items.Spend(darkMatter, player.Items.Count(darkMatter));
+        });
+        var header = UIStaticHeader.Instance!;
+        bool HasBadgeAfterCheck()
+        {
+            game.Advance(11);
+            header.StartRoutine(header.coSetAlchemyBadge());
+            game.Settle();
+            return header[LeftSubMenu.darkmatter].HasBadge;
+        }
+        int OpenPeriod()
+        {
+            var period = 0;
+            Assert.True(AlchemyDataProcess.Instance.IsOpenDateCheck_Darkmatter(ref period));
+            return period;
+        }
+        var first = OpenPeriod();
+        Assert.True(HasBadgeAfterCheck());
+
+        SeenMark.DarkMatter(first).Set();
+        Assert.Equal(
+            $"{first}",
+            GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}_badge_alchemy_darkmatter_{first}")
+        );
+        Assert.False(HasBadgeAfterCheck());
+
+        game.AdvanceServerClock(TimeSpan.FromDays(32));
+        Assert.True(HasBadgeAfterCheck());
+        Assert.Equal(first + 1, OpenPeriod());
     }
 
     [Fact]
