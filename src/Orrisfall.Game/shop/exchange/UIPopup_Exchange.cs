@@ -29,7 +29,15 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
 
         yield return Api.RequestAsync<Player_GetPurchaseInfo>(
             "player/getPurchaseInfo",
-            ["type", IsGold ? "gold" : "ap"],
+            [
+                "type",
+                m_eType switch
+                {
+                    ExchangeType.Gold => "gold",
+                    ExchangeType.AP or ExchangeType.AP_Lack => "ap",
+                    _ => "",
+                },
+            ],
             body => ShowOffer(body.data)
         );
     }

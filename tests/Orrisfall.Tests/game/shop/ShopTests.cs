@@ -618,6 +618,21 @@ public sealed class ShopTests
         Assert.NotEmpty(game.All<UIScr_NormalShopMenu>());
     }
 
+    [Theory]
+    [InlineData(ExchangeType.Gold, "gold")]
+    [InlineData(ExchangeType.AP, "ap")]
+    [InlineData(ExchangeType.AP_Lack, "ap")]
+    [InlineData((ExchangeType)9, "")]
+    public void An_exchange_asks_for_the_offer_of_its_kind(ExchangeType kind, string type)
+    {
+        using var game = GameDriver.Start();
+        var exchange = game.Show<UIPopup_Exchange>(PopupType.Exchange);
+        // The server knows no offer without a kind, and says so in a box.
+        APIRequest.Instance.StartRoutine(exchange.Set(kind, null));
+        game.WaitUntil(() => game.Requests.FieldsOf("player/getPurchaseInfo").Count > 0);
+        Assert.Equal(type, game.Requests.Last("player/getPurchaseInfo")["type"]);
+    }
+
     [Fact]
     public void An_exchange_whose_offer_is_refused_stays_open_without_its_content()
     {
