@@ -178,6 +178,35 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void A_server_where_the_account_has_no_captain_shows_the_new_mark_and_not_the_captain_of_the_last()
+    {
+        var id = Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Server.WithPlayer(
+            id,
+            player =>
+            {
+                player.Transaction.World(2).CreatePlayer(player.Account).Data.recommend_unit_id = 0;
+                player.Account.Data.player_server_id = player.World.Id;
+            }
+        );
+        game.Boot();
+        game.LogInAtTitle();
+        var title = game.Title!.Object;
+        Assert.Single(game.All<CharIcon>());
+
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
+        game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId == 2), "m_btnSelect");
+        game.WaitUntil(() => State.ServerIndex == 2);
+        game.Advance(0.5f);
+
+        Assert.Equal(0, State.MyPageData.recommend_unit_id);
+        Assert.True(title.Find("goNewChar")!.IsActive);
+        Assert.Empty(game.All<CharIcon>());
+    }
+
+    [Fact]
     public void A_refused_change_of_server_leaves_the_title_on_the_server_whose_player_it_holds()
     {
         game.Boot();
