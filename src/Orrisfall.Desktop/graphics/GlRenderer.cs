@@ -33,6 +33,10 @@ internal sealed class GlRenderer
     private static readonly Matrix4x4 ToDriverSpace =
         Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
+    // The same for a window, whose rows run from the bottom up.
+    private static readonly Matrix4x4 ToWindowSpace =
+        Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
     private readonly GL gl;
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly MeshPainter meshes;
@@ -42,6 +46,15 @@ internal sealed class GlRenderer
     private readonly Texture smallScene = Texture.Target(1, 1);
     private readonly ChangedAreas changes = new();
     private Clipping? clip;
+
+    // The height of the window while drawing into it, whose rows run the other way, or else 0.
+    private int flip;
+
+    // Whether the screen's texture lacks what the last frames drew straight into the window.
+    private bool isTextureBehind;
+
+    // Whether the window lost its picture, or never had one of this renderer's.
+    private bool isWindowBehind = true;
     private int frames;
     private int? movedAt;
 
@@ -62,7 +75,24 @@ internal sealed class GlRenderer
     /// </summary>
     public float SceneScale { get; set; } = 1;
 
-    public static Matrix4x4 ClipSpace(CameraPass pass) => pass.ViewProjection * ToDriverSpace;
+    public static Matrix4x4 ClipSpace(CameraPass pass, bool upright = false) =>
+        pass.ViewProjection * (upright ? ToWindowSpace : ToDriverSpace);
+
+    /// <summary>
+    /// Whether a frame drawn only where it changed is drawn straight into the window's framebuffer, which must keep
+    /// its picture from one frame to the next, instead of into the screen's texture, which then needs a copy into the
+    /// window. The window must be the size of the <see cref="Display"/>, and bound for drawing at frame 0.
+    /// </summary>
+    public bool DrawsIntoWindow { get; set; }
+
+    /// <summary>
+    /// Tells that the window's framebuffer has lost its picture, as when its size changes: the next frame is drawn
+    /// whole and copied into it.
+    /// </summary>
+    public void LoseWindow() => isWindowBehind = true;
+
+    /// <summary>Whether the last frame was drawn straight into the window, which then needs no copy.</summary>
+    public bool DrewIntoWindow { get; private set; }
 
     /// <summary>
     /// Tells that the game has moved to another place, such as another screen or scene, after the frame last drawn.
@@ -80,6 +110,7 @@ internal sealed class GlRenderer
     public Surface Draw(DrawList list)
     {
         frames++;
+        DrewIntoWindow = false;
         if (movedAt is { } moved && frames - moved > FramesToSettle)
         {
             // Those drawn in the frame before the move belong to the place left. Drawing one again costs its decoding.
@@ -124,7 +155,10 @@ internal sealed class GlRenderer
         var scene = passes[..sceneCount];
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
-        var canLimit = DrawsChangesOnly && isStill && !HasAfterEffect(passes);
+        var intoWindow = DrawsIntoWindow && sceneCount == 0;
+        // A frame drawn in areas builds on the last picture where it is drawn.
+        var canLimit =
+            DrawsChangesOnly && isStill && !HasAfterEffect(passes) && !(intoWindow ? isWindowBehind : isTextureBehind);
         var areas = changes.Compare(
             list,
             passes,
@@ -142,6 +176,9 @@ internal sealed class GlRenderer
                 small.StretchInto(surface);
             }
             DrawPasses(list, rest, surface, Color.Black, isPainted: sceneCount > 0, isJudged: true);
+            if (isWindowBehind)
+                surface.ForgetWindowMarks();
+            (isTextureBehind, isWindowBehind) = (false, false);
             return surface;
         }
         FramesDrawnInAreas++;
@@ -149,7 +186,17 @@ internal sealed class GlRenderer
         if (sceneCount == 0)
         {
             // Every area at once: each item is drawn once, however many areas it reaches into.
-            DrawPasses(list, rest, surface, Color.Black, isJudged: true, clipping: new(areas, areas));
+            DrawPasses(
+                list,
+                rest,
+                surface,
+                Color.Black,
+                isJudged: true,
+                clipping: new(areas, areas),
+                intoWindow: intoWindow
+            );
+            (DrewIntoWindow, isTextureBehind) = (intoWindow, isTextureBehind | intoWindow);
+            FramesDrawnIntoWindow += intoWindow ? 1 : 0;
             return surface;
         }
         foreach (var area in areas)
@@ -244,6 +291,9 @@ internal sealed class GlRenderer
     /// <summary>How many frames were drawn only where they changed, for tests.</summary>
     internal int FramesDrawnInAreas { get; private set; }
 
+    /// <summary>How many of those frames were drawn straight into the window, for tests.</summary>
+    internal int FramesDrawnIntoWindow { get; private set; }
+
     /// <summary>How many pixels those frames drew again, for tests.</summary>
     internal long PixelsDrawnInAreas { get; private set; }
 
@@ -301,6 +351,10 @@ internal sealed class GlRenderer
     // Multisampling is dear without a graphics card, and only meshes need it: what follows the last is drawn plain.
     /// <param name="isJudged">Whether <see cref="JudgeStill"/> has already seen this frame's still scenery.</param>
     /// <param name="clipping">The only area to draw in, of a screen whose last picture serves elsewhere.</param>
+    /// <param name="intoWindow">
+    /// Whether what is drawn plain goes into the window, which holds the last picture, instead of the surface's texture.
+    /// It needs clipping.
+    /// </param>
     private void DrawPasses(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
@@ -308,13 +362,14 @@ internal sealed class GlRenderer
         Color background,
         bool isPainted = false,
         bool isJudged = false,
-        Clipping? clipping = null
+        Clipping? clipping = null,
+        bool intoWindow = false
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
         clip = clipping;
         if (lastSmoothed is null)
-            BindPlain(surface);
+            BindPlain(surface, intoWindow);
         else
             surface.BindSmoothed();
         Clip(clip);
@@ -328,7 +383,7 @@ internal sealed class GlRenderer
             // The sky goes behind the solid meshes that a view begins with, and paints only what they leave open.
             var skyAfter = solids > 0 && HasSky(pass) ? solids - 1 : -1;
             var area = AreaOf(pass, surface);
-            gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            Viewport(area);
             var still = index == stillIndex ? surface.Scenery : null;
             if (!isJudged)
                 still?.Update(list, pass, surface, pass.Items[..solids]);
@@ -350,19 +405,20 @@ internal sealed class GlRenderer
                 else if (still is null || !still.Holds(list, pass.Items[i]))
                     DrawItem(list, pass, pass.Items[i], ref depthIsStale);
                 if (i == skyAfter)
-                    wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true);
+                    wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: true, upright: flip > 0);
                 if (pass.Camera.HasAfterEffect && i == pass.Items.Length - 1)
                     AfterEffects(pass.Camera, surface);
                 if (lastSmoothed == (index, i))
                 {
                     Clip(null);
-                    if (clip is { Areas.Count: > 1 } several)
+                    if (clip is { Areas.Count: > 1 } || (clip is not null && intoWindow))
                     {
                         // The means mark the areas, which then keep the interface inside them.
-                        surface.BindPlainMarking();
-                        wholeScreen.Resolve(surface, several.Areas);
+                        surface.BindPlainMarking(intoWindow);
+                        wholeScreen.Resolve(surface, clip.Areas, intoWindow);
                         surface.DrawOnlyMarked();
-                        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+                        TurnUpright(intoWindow ? surface.Height : 0);
+                        Viewport(area);
                     }
                     else
                     {
@@ -379,7 +435,14 @@ internal sealed class GlRenderer
         }
         Clip(null);
         clip = null;
+        TurnUpright(0);
     }
+
+    /// <summary>Turns what follows to the rows of a window this high, or back to those of textures at 0.</summary>
+    private void TurnUpright(int height) => (flip, quads.Upright) = (height, height > 0);
+
+    private void Viewport((int X, int Y, int Width, int Height) area) =>
+        gl.Viewport(area.X, flip > 0 ? flip - area.Y - area.Height : area.Y, (uint)area.Width, (uint)area.Height);
 
     private void AfterEffects(Camera camera, Surface surface)
     {
@@ -393,9 +456,14 @@ internal sealed class GlRenderer
     /// Binds the surface's texture to draw in, limited to the areas being drawn where there are several: what is drawn
     /// into the multisampled buffers may stray between them, since only the areas are ever brought back from there.
     /// </summary>
-    private void BindPlain(Surface surface)
+    private void BindPlain(Surface surface, bool intoWindow = false)
     {
-        if (clip is { Areas.Count: > 1 } several)
+        if (clip is not null && intoWindow)
+        {
+            surface.BindPlainWithin(clip.Areas, clip.Bounds, intoWindow);
+            TurnUpright(surface.Height);
+        }
+        else if (clip is { Areas.Count: > 1 } several)
             surface.BindPlainWithin(several.Areas, several.Bounds);
         else
             surface.BindPlain();
@@ -414,7 +482,8 @@ internal sealed class GlRenderer
         Scissor(clipping.Bounds);
     }
 
-    private void Scissor(PixelBox box) => gl.Scissor(box.X0, box.Y0, (uint)box.Width, (uint)box.Height);
+    private void Scissor(PixelBox box) =>
+        gl.Scissor(box.X0, flip > 0 ? flip - box.Y1 : box.Y0, (uint)box.Width, (uint)box.Height);
 
     /// <summary>Leaves out an item outside the area being drawn, with the same effect on depth as drawing it.</summary>
     private void PassOver(in DrawItem item, ref bool depthIsStale)
@@ -506,7 +575,7 @@ internal sealed class GlRenderer
     {
         var camera = pass.Camera;
         if (HasSky(pass))
-            wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: false);
+            wholeScreen.DrawSky(pass, pass.Atmosphere!, behindMeshes: false, upright: flip > 0);
         else if (camera.Clear != CameraClear.Depth)
         {
             Clear(camera.Background, new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height));

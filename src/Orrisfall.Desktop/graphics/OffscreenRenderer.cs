@@ -48,7 +48,23 @@ public sealed class OffscreenRenderer
         set => renderer.DrawsChangesOnly = value;
     }
 
+    /// <summary>
+    /// As a window whose framebuffer keeps its picture does, draws frames that change in places straight into the
+    /// hidden window's framebuffer, and copies the others into it; a capture then reads what the frame drew into.
+    /// </summary>
+    internal bool DrawsIntoWindow
+    {
+        get => renderer.DrawsIntoWindow;
+        set
+        {
+            renderer.DrawsIntoWindow = value;
+            renderer.LoseWindow();
+        }
+    }
+
     internal int FramesDrawnInAreas => renderer.FramesDrawnInAreas;
+
+    internal int FramesDrawnIntoWindow => renderer.FramesDrawnIntoWindow;
 
     internal long PixelsDrawnInAreas => renderer.PixelsDrawnInAreas;
 
@@ -69,6 +85,13 @@ public sealed class OffscreenRenderer
         try
         {
             var screen = renderer.Draw(list.Collect());
+            if (DrawsIntoWindow && !renderer.DrewIntoWindow)
+            {
+                window.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                screen.CopyToWindow(0, 0);
+            }
+            if (target is null && renderer.DrewIntoWindow)
+                return ReadWindow(screen.Width, screen.Height);
             return target is null
                 ? Read(screen, SKAlphaType.Opaque)
                 : Read(renderer.SurfaceOf(target), SKAlphaType.Premul);
@@ -85,6 +108,28 @@ public sealed class OffscreenRenderer
         using var pixels = bitmap.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         AtomicFile.Write(path, png.AsSpan());
+    }
+
+    // The window's rows run from the bottom up, and it keeps no transparency.
+    private SKBitmap ReadWindow(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new byte[width * height * 4];
+        window.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        window.Gl.ReadPixels(
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels.AsSpan()
+        );
+        var row = width * 4;
+        var into = bitmap.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+            pixels.AsSpan((height - 1 - y) * row, row).CopyTo(into[(y * row)..]);
+        return bitmap;
     }
 
     private unsafe SKBitmap Read(Surface surface, SKAlphaType alpha)

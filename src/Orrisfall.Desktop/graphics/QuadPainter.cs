@@ -25,6 +25,9 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     );
     private int capacity;
 
+    /// <summary>Whether the rows of what is drawn into run from the bottom up, as in a window.</summary>
+    public bool Upright { get; set; }
+
     public void Load(ReadOnlySpan<Vertex> vertices)
     {
         array.SetVertices(vertices, BufferUsageARB.StreamDraw);
@@ -40,7 +43,7 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         gl.PaintFlat(blend: true, hiddenByMeshes: style.InWorld);
         var program = (style.Clip is null ? plain : clipped).Use();
-        program.Set("viewProjection", GlRenderer.ClipSpace(pass));
+        program.Set("viewProjection", GlRenderer.ClipSpace(pass, Upright));
         if (style.Clip is { } clip)
         {
             program.Set("clip", new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax));

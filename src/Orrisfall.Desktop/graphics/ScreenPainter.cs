@@ -15,13 +15,14 @@ internal sealed class ScreenPainter(GL gl)
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
     /// <param name="behindMeshes">Whether to paint only where no mesh has been drawn yet.</param>
-    public void DrawSky(CameraPass pass, Atmosphere atmosphere, bool behindMeshes)
+    /// <param name="upright">Whether the rows run from the bottom up, as in a window.</param>
+    public void DrawSky(CameraPass pass, Atmosphere atmosphere, bool behindMeshes, bool upright = false)
     {
         var half = pass.Camera.HalfSizeAt(1);
         sky.Use();
         sky.Set("forward", pass.Forward * (pass.Camera.Orthographic ? 2 * half.Y : 1));
         sky.Set("right", pass.Right * half.X);
-        sky.Set("up", pass.Up * half.Y);
+        sky.Set("up", pass.Up * (upright ? -half.Y : half.Y));
         sky.Set("top", atmosphere.SkyTop);
         sky.Set("horizon", atmosphere.Horizon);
         Cover(behindMeshes);
@@ -40,15 +41,17 @@ internal sealed class ScreenPainter(GL gl)
     /// Moves areas of a surface's smoothed picture into the framebuffer bound, which holds its texture. Unlike a copy
     /// for each, all of them are drawn as one piece of work.
     /// </summary>
-    public void Resolve(Surface surface, IReadOnlyList<PixelBox> areas)
+    /// <param name="intoWindow">Whether the framebuffer bound is the window's, whose rows run the other way.</param>
+    public void Resolve(Surface surface, IReadOnlyList<PixelBox> areas, bool intoWindow = false)
     {
         gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
         gl.BindTexture(TextureTarget.Texture2DMultisample, surface.Samples);
-        resolve.Use();
+        resolve.Use().Set("flipHeight", intoWindow ? surface.Height : 0);
         gl.Enable(EnableCap.ScissorTest);
         foreach (var area in areas)
         {
-            gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
+            var y = intoWindow ? surface.Height - area.Y1 : area.Y0;
+            gl.Scissor(area.X0, y, (uint)area.Width, (uint)area.Height);
             Cover();
         }
     }

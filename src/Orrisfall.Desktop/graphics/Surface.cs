@@ -22,6 +22,8 @@ internal sealed class Surface : IDisposable
     private bool drawn;
     private bool smoothedUse;
     private byte mark;
+    private byte windowMark;
+    private bool marksWindow;
 
     public Surface(GL gl, uint texture, int width, int height)
     {
@@ -70,12 +72,12 @@ internal sealed class Surface : IDisposable
     /// Draws straight into the texture, but only inside the areas: until the stencil test is switched off, drawing
     /// reaches no pixel outside them, though clearing does, as ever, reach all of the scissor's box.
     /// </summary>
-    public void BindPlainWithin(IReadOnlyList<PixelBox> areas, PixelBox bounds)
+    public void BindPlainWithin(IReadOnlyList<PixelBox> areas, PixelBox bounds, bool intoWindow = false)
     {
-        BindMasked();
+        BindMasked(intoWindow);
         gl.Enable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
-        gl.ClearStencil(mark);
+        gl.ClearStencil(Mark);
         foreach (var area in areas)
         {
             Scissor(area);
@@ -89,11 +91,12 @@ internal sealed class Surface : IDisposable
     /// Draws straight into the texture, and marks every pixel drawn, until <see cref="DrawOnlyMarked"/>; from then on,
     /// until the stencil test is switched off, drawing reaches only those.
     /// </summary>
-    public void BindPlainMarking()
+    /// <param name="intoWindow">Whether to draw into the window instead, whose rows run the other way.</param>
+    public void BindPlainMarking(bool intoWindow = false)
     {
-        BindMasked();
+        BindMasked(intoWindow);
         gl.Enable(EnableCap.StencilTest);
-        gl.StencilFunc(StencilFunction.Always, mark, 0xFF);
+        gl.StencilFunc(StencilFunction.Always, Mark, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
     }
 
@@ -101,20 +104,27 @@ internal sealed class Surface : IDisposable
     public void DrawOnlyMarked()
     {
         gl.Enable(EnableCap.StencilTest);
-        gl.StencilFunc(StencilFunction.Equal, mark, 0xFF);
+        gl.StencilFunc(StencilFunction.Equal, Mark, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
     }
 
     /// <summary>
-    /// Binds the texture with its stencil, and takes a new mark: what earlier marks left in the stencil needs no
-    /// clearing, until the marks come round again.
+    /// Binds the texture with its stencil, or the window with its own, and takes a new mark: what earlier marks left in
+    /// that stencil needs no clearing, until the marks come round again.
     /// </summary>
-    private void BindMasked()
+    private void BindMasked(bool intoWindow)
     {
         drawn = true;
+        marksWindow = intoWindow;
+        gl.StencilMask(0xFF);
+        if (intoWindow)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            windowMark = NextMark(windowMark, isNew: false);
+            return;
+        }
         var isNew = masked == 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? masked = gl.GenFramebuffer() : masked);
-        gl.StencilMask(0xFF);
         if (isNew)
         {
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
@@ -135,17 +145,29 @@ internal sealed class Surface : IDisposable
             gl.DepthMask(true);
             gl.ClearDepth(1);
         }
-        if (isNew || mark == byte.MaxValue)
+        mark = NextMark(mark, isNew);
+    }
+
+    /// <summary>The mark after the last, clearing the bound stencil (and a new depth buffer) when the marks begin.</summary>
+    private byte NextMark(byte last, bool isNew)
+    {
+        if (isNew || last is 0 or byte.MaxValue)
         {
             gl.Disable(EnableCap.ScissorTest);
             gl.ClearStencil(0);
             gl.Clear(ClearBufferMask.StencilBufferBit | (isNew ? ClearBufferMask.DepthBufferBit : 0));
-            mark = 0;
+            last = 0;
         }
-        mark++;
+        return (byte)(last + 1);
     }
 
-    private void Scissor(PixelBox area) => gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
+    private byte Mark => marksWindow ? windowMark : mark;
+
+    /// <summary>Lets the window's stencil be cleared before its next mark, as after the window lost its buffers.</summary>
+    public void ForgetWindowMarks() => windowMark = 0;
+
+    private void Scissor(PixelBox area) =>
+        gl.Scissor(area.X0, marksWindow ? Height - area.Y1 : area.Y0, (uint)area.Width, (uint)area.Height);
 
     public void BindSmoothed()
     {
@@ -233,6 +255,13 @@ internal sealed class Surface : IDisposable
         );
         gl.Disable(EnableCap.ScissorTest);
         larger.BindPlain();
+    }
+
+    /// <summary>Reads the texture's pixels, four bytes each, top row first.</summary>
+    public void ReadPixels(Span<byte> rgba)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
+        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
     }
 
     /// <summary>Copies the picture into the window, whose rows run the other way.</summary>

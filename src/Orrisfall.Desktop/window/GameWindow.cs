@@ -25,6 +25,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private readonly GlWindow window;
     private readonly GlRenderer renderer;
+    private readonly KeptWindowCheck keptCheck;
+
+    // The picture copied whole into the window in the frame before, if any.
+    private Surface? copied;
     private readonly DrawList list = new();
     private readonly FrameMeter frames = new(Environment.GetEnvironmentVariable(FrameMeter.Variable));
     private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
@@ -58,6 +62,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new StartFailure("No display was found.");
         renderer = new GlRenderer(window.Gl) { DrawsChangesOnly = true, SkipsUnseenTargets = true };
         compaction.Moved = renderer.Moved;
+        keptCheck = new KeptWindowCheck(window.Gl);
         SDL_GL_SetSwapInterval(1);
         FitDisplay();
         FitView();
@@ -166,6 +171,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void FitView()
     {
+        // Its buffers are new, and what they hold is not known.
+        copied = null;
+        renderer.LoseWindow();
         int width,
             height;
         SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
@@ -184,14 +192,21 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         var gl = window.Gl;
         renderer.SceneScale = sceneScale.Scale;
+        keptCheck.Check(HasBars ? null : copied);
+        renderer.DrawsIntoWindow = keptCheck.IsKept == true && !HasBars;
         var frame = renderer.Draw(list.Collect());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (HasBars)
+        copied = null;
+        if (!renderer.DrewIntoWindow)
         {
-            gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
+            if (HasBars)
+            {
+                gl.ClearColor(0, 0, 0, 1);
+                gl.Clear(ClearBufferMask.ColorBufferBit);
+            }
+            frame.CopyToWindow(corner.Left, corner.Bottom);
+            copied = frame;
         }
-        frame.CopyToWindow(corner.Left, corner.Bottom);
         SDL_GL_SwapWindow(window.Handle);
         frames.Swapped();
     }

@@ -262,9 +262,10 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(0.7f)]
-    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole(float sceneScale)
+    [InlineData(1, false)]
+    [InlineData(0.7f, false)]
+    [InlineData(1, true)]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole(float sceneScale, bool intoWindow)
     {
         Display.Resize(400, 400);
         camera.Orthographic = sceneScale == 1;
@@ -284,8 +285,12 @@ public sealed class RendererTests : IDisposable
             (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
             panel.Object.Layer = Layers.UI;
         }
-        var inAreas = OffscreenRenderer.Shared.FramesDrawnInAreas;
+        var (inAreas, intoWindowBefore) = (
+            OffscreenRenderer.Shared.FramesDrawnInAreas,
+            OffscreenRenderer.Shared.FramesDrawnIntoWindow
+        );
         (OffscreenRenderer.Shared.SceneScale, OffscreenRenderer.Shared.DrawsChangesOnly) = (sceneScale, true);
+        OffscreenRenderer.Shared.DrawsIntoWindow = intoWindow;
         try
         {
             for (var step = 0; step < 12; step++)
@@ -307,8 +312,11 @@ public sealed class RendererTests : IDisposable
         finally
         {
             (OffscreenRenderer.Shared.SceneScale, OffscreenRenderer.Shared.DrawsChangesOnly) = (1, false);
+            OffscreenRenderer.Shared.DrawsIntoWindow = false;
         }
         Assert.InRange(OffscreenRenderer.Shared.FramesDrawnInAreas - inAreas, 4, 12);
+        var drawnIntoWindow = OffscreenRenderer.Shared.FramesDrawnIntoWindow - intoWindowBefore;
+        Assert.InRange(drawnIntoWindow, intoWindow ? 4 : 0, intoWindow ? 12 : 0);
     }
 
     [Fact]

@@ -47,12 +47,14 @@ void main() {
 }
 
 #elif defined(RESOLVE)
-// Each pixel takes the mean of its four samples, as a copy out of a multisampled buffer does.
+// Each pixel takes the mean of its four samples, as a copy out of a multisampled buffer does. Into a window, whose
+// rows run the other way, the rows are counted down from its height.
 uniform sampler2DMS samples;
+uniform float flipHeight;
 out vec4 result;
 
 void main() {
-    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 at = ivec2(gl_FragCoord.x, flipHeight > 0.0 ? flipHeight - gl_FragCoord.y : gl_FragCoord.y);
     result = (texelFetch(samples, at, 0) + texelFetch(samples, at, 1) + texelFetch(samples, at, 2)
         + texelFetch(samples, at, 3)) * 0.25;
 }

@@ -1,0 +1,82 @@
+using Silk.NET.OpenGL;
+
+namespace Orrisfall.Desktop;
+
+/// <summary>
+/// Finds out whether the window's framebuffer keeps its picture through a swap, which the window system does not say.
+/// Before a frame is drawn, what the window holds is read back and compared with the picture last copied into it
+/// whole. A window that differs does not keep it; one that matches does only when that picture differs from the one
+/// before, as a window that swaps between two buffers would otherwise match as well.
+/// </summary>
+internal sealed class KeptWindowCheck(GL gl)
+{
+    private const int MatchesNeeded = 3;
+    private const int MostChecks = 120;
+
+    private byte[] before = [];
+    private int checks;
+    private int matches;
+
+    /// <summary>Whether the window keeps its picture, once known.</summary>
+    public bool? IsKept { get; private set; }
+
+    /// <summary>
+    /// Compares the window with the surface that was copied into it whole in the frame before, filling all of it, or
+    /// learns nothing when there is none.
+    /// </summary>
+    public void Check(Surface? copied)
+    {
+        if (IsKept is not null)
+            return;
+        if (copied is null)
+        {
+            before = [];
+            return;
+        }
+        var (width, height) = (copied.Width, copied.Height);
+        var picture = new byte[width * height * 4];
+        copied.ReadPixels(picture);
+        var window = new byte[picture.Length];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, window.AsSpan());
+        IsKept = Judge(window, picture, before, width, ref matches);
+        if (IsKept is null && ++checks >= MostChecks)
+            IsKept = false;
+        before = IsKept is null ? picture : [];
+    }
+
+    /// <summary>
+    /// Judges one read-back: the window's pixels, its rows from the bottom up, against the picture copied into it and
+    /// the one copied in the frame before that (empty if none), their rows from the top down; colour only.
+    /// </summary>
+    internal static bool? Judge(
+        ReadOnlySpan<byte> window,
+        ReadOnlySpan<byte> picture,
+        ReadOnlySpan<byte> before,
+        int width,
+        ref int matches
+    )
+    {
+        var row = width * 4;
+        var height = picture.Length / row;
+        for (var y = 0; y < height; y++)
+        {
+            var shown = window.Slice((height - 1 - y) * row, row);
+            var drawn = picture.Slice(y * row, row);
+            for (var x = 0; x < row; x += 4)
+                if (!shown.Slice(x, 3).SequenceEqual(drawn.Slice(x, 3)))
+                    return false;
+        }
+        if (before.Length == picture.Length && !SameColour(before, picture))
+            matches++;
+        return matches >= MatchesNeeded ? true : null;
+    }
+
+    private static bool SameColour(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        for (var i = 0; i < a.Length; i += 4)
+            if (!a.Slice(i, 3).SequenceEqual(b.Slice(i, 3)))
+                return false;
+        return true;
+    }
+}
