@@ -113,12 +113,28 @@ public sealed class TitleTests : IDisposable
             line => line.Contains(LoginCredentials.Load(id).sign) || line.Contains(Setting.instance.Server_Pass)
         );
 
+        Assert.Equal([("platform", "android"), ("device_uniq_id", GetDeviceID.Instance.UUID)], LoginFields());
+
         game.RestartEngine();
         game.RestartServer();
         game.Boot();
         game.LogInAtTitle();
         Assert.Equal(id, State.UserID);
         Assert.Equal($"User ID:{State.LoginData.public_id}", UserIdLine());
+        var stored = LoginCredentials.Load(id);
+        Assert.Equal([("hash", stored.hash), ("sign", stored.sign)], LoginFields());
+
+        // A device that remembers the player but lost the credentials still logs in by them, empty.
+        game.RestartEngine();
+        Phone.Credentials.DeleteAll();
+        game.Boot();
+        game.WaitForTitle();
+        game.Tap("btnTitle");
+        game.WaitUntil(() => game.Requests.FieldsOf("boot/login").Count == 3);
+        Assert.Equal([("hash", ""), ("sign", "")], LoginFields());
+
+        (string, string)[] LoginFields() =>
+            [.. game.Requests.Last("boot/login").Select(field => (field.Key, field.Value))];
     }
 
     [Fact]
