@@ -227,6 +227,35 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void Coming_home_with_nothing_to_claim_shows_no_bonus_and_goes_on_at_once_and_a_refused_list_goes_on_never()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        Assert.Equal(
+            (WelcomeBonusState.Open, ""),
+            (GD.CheckWelcomeLoginBonus(), UIPopup_LoginBonus28day.CheckClearMission())
+        );
+        var (went, asked) = (0, game.Requests.FieldsOf("mission/getPlayerMissionList").Count);
+
+        header.StartRoutine(header.ProcessLoginBonus(true, () => went++));
+        game.Settle();
+        Assert.Equal(
+            (1, 0, asked + 1),
+            (went, UIPopupManager.Instance.PopupCount, game.Requests.FieldsOf("mission/getPlayerMissionList").Count)
+        );
+
+        // The refusal's box is the request's own; the welcome bonus, due from its entry, never comes.
+        game.Server.Faults.Refuse("mission/getPlayerMissionList", Errors.LimitReached);
+        header.StartRoutine(header.ProcessLoginBonus(false, () => went++));
+        game.Settle();
+        Assert.True(game.IsShowing<UIMsgBox>());
+        game.Back();
+        game.Settle();
+        Assert.Equal(1, went);
+        Assert.False(game.IsShowing<UIPopup_LoginBonusTop>());
+    }
+
+    [Fact]
     public void Claiming_all_takes_the_presents_of_the_page_and_a_single_one_has_its_own_popup()
     {
         using var game = GameDriver.Start(prepare: player =>
