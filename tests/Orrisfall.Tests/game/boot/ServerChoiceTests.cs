@@ -2,11 +2,40 @@ namespace Orrisfall.Tests;
 
 public sealed class ServerChoiceTests
 {
+    private const string columns =
+        "id | region | name | type | congested_count | full_count | is_recommended | is_account_creating_lock | started_at";
+
+    [Fact]
+    public void Twenty_five_servers_are_listed_ten_to_a_page_after_the_recommended_view()
+    {
+        var servers = Enumerable
+            .Range(1, 25)
+            .Select(id =>
+                $"{id} | local | Isle {id} | single | 500 | 2000 | {(id == 1 ? 1 : 0)} | 0 | 2024-03-01 00:00:00"
+            );
+        using var game = new GameDriver(tables: [("master_server", string.Join('\n', [columns, .. servers]))]);
+        game.Boot();
+        game.LogInAtTitle();
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        var word = SystemString.Get("word_server");
+        int[] Shown() => [.. game.All<UIScr_TitleServerListItem>().Select(row => row.ServerId)];
+
+        var pages = game.All<UIScr_TitleServerListMenu>();
+        Assert.Equal(
+            [SystemString.Get("word_recommended"), $"1-10\n{word}", $"11-20\n{word}", $"21-30\n{word}"],
+            pages.Select(page => page.Object.Find("m_labelName")!.Require<Label>().Text)
+        );
+        Assert.Equal([1, 1], Shown());
+        game.Tap(pages[2]);
+        Assert.Equal(Enumerable.Range(11, 10), Shown());
+        game.Tap(pages[3]);
+        Assert.Equal(Enumerable.Range(21, 5), Shown());
+    }
+
     [Fact]
     public void With_no_open_server_recommended_a_new_account_enters_the_newest_open_one()
     {
-        const string columns =
-            "id | region | name | type | congested_count | full_count | is_recommended | is_account_creating_lock | started_at";
         using var game = new GameDriver(
             tables:
             [
