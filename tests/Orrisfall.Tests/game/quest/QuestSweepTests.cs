@@ -153,6 +153,69 @@ public sealed class QuestSweepTests
         );
     }
 
+    [Theory]
+    [InlineData(Quest, false)]
+    [InlineData(Tourney, true)]
+    public void A_sweep_reads_again_what_it_changed_once_per_run_with_accessories_and_then_shows_its_result(
+        int questId,
+        bool readsItsKind
+    )
+    {
+        const int Runs = 3;
+        // Two accessories a run, whatever else the quest's first wave drops.
+        var drops = (
+            "master_item_drop",
+            $"""
+            wave_id | item_id | equipment_id | drop_rate | min_count | max_count | treasure_box_type
+            {questId * 10 + 1} | 0 | 1 | 100 | 1 | 1 | 1
+            {questId * 10 + 1} | 0 | 1 | 100 | 1 | 1 | 1
+            """
+        );
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(questId);
+                StartTheDay(player);
+                player.Data.action_point_now = 99;
+                // One run more than this crosses into the next level, and only the main quest is swept as one.
+                if (!readsItsKind)
+                    player.Data.exp = player.Tables.player_expList[player.Data.level + 1].threshold_exp - 1;
+            },
+            tables: [.. ThreeADay, drops]
+        );
+        var (level, deckType) = (game.Player.level, TableManager.Instance.questList[questId].deck_type);
+        var served = game.Requests.Paths.Count;
+
+        game.Run(APIRequest.Instance.coQuestSweepResult(questId, deckType, Runs, null));
+
+        string[] reads =
+        [
+            .. readsItsKind ? ["quest/getQuestList"] : Array.Empty<string>(),
+            "player/getItemList",
+            .. Enumerable.Repeat("player/getEquipmentList", Runs),
+            "home/index",
+            "unit/getPlayerDeck",
+        ];
+        Assert.Equal(
+            ["quest/sweepResult", .. reads],
+            game.Requests.Paths.Skip(served).Where(path => path == "quest/sweepResult" || reads.Contains(path))
+        );
+        if (readsItsKind)
+            Assert.Equal("event_quest", game.Requests.Last("quest/getQuestList")["type"]);
+        Assert.Equal($"{deckType}", game.Requests.Last("unit/getPlayerDeck")["deck_type"]);
+
+        var sweepResult = game.WaitFor<UIPopup_QuestSweepResult>();
+        var top = UIPopupManager.Instance.Top;
+        if (readsItsKind)
+            Assert.Equal(sweepResult, top);
+        else
+        {
+            Assert.IsType<UIPopup_PlayerLvup>(top);
+            Assert.True(game.Player.level > level);
+        }
+    }
+
     [Fact]
     public void A_sweep_list_that_had_to_be_retried_opens_the_sweep_without_the_callers_callback()
     {
