@@ -7,12 +7,16 @@ public sealed class TouchEffectProcess : Component
     private const string BurstPath = "Common/Prefab/touch_effect";
     private const int maxTouchEffectCount = 10;
     private const float CameraDepth = 100;
+    private const float SamePlacePixels = 2;
 
     private readonly List<ParticleEmitter> touchEffects = [];
     private readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
     private Camera MainCamera = null!;
     private int touchNextIndex;
     private bool readsFingers;
+
+    /// <summary>Where the pointer's press had its burst in the frame before, which the same finger may follow.</summary>
+    private Vector2? pointerBurst;
 
     public void PlayEffect(Vector2 screenPosition)
     {
@@ -43,13 +47,24 @@ public sealed class TouchEffectProcess : Component
 
     protected override void OnUpdate()
     {
-        // On a touch screen the first finger also moves the pointer, so once fingers are seen they are read instead.
+        // On a touch screen the first finger also presses the pointer, a frame before the finger itself comes, so
+        // once fingers are seen they are read instead, and the first of them has the burst its press already had.
+        var pressedBefore = pointerBurst;
+        pointerBurst = null;
         readsFingers |= Input.Touches.Count > 0;
         if (readsFingers)
             foreach (var touch in Input.Touches.Where(touch => touch.Phase == TouchPhase.Began))
-                PlayEffect(touch.Position);
+            {
+                if (pressedBefore is { } at && Vector2.Distance(at, touch.Position) < SamePlacePixels)
+                    pressedBefore = null;
+                else
+                    PlayEffect(touch.Position);
+            }
         else if (Input.PointerPressed)
+        {
+            pointerBurst = Input.PointerPosition;
             PlayEffect(Input.PointerPosition);
+        }
         for (var slot = 0; slot < maxTouchEffectCount; slot++)
         {
             if (!((touchLifeTimes[slot] -= Time.UnscaledDelta) <= 0))

@@ -274,12 +274,23 @@ public sealed class PopupTests : IDisposable
         game.Step(2);
         Assert.Single(Playing());
         game.Advance(1);
+
+        // The window gives the first finger as the pointer's press too, the frame before the finger itself.
+        Input.QueuePress(second);
+        Input.QueueFingerDown(1, second);
+        game.Step(2);
+        Assert.Single(Playing());
+        Input.QueueRelease(second);
+        Input.QueueFingerUp(1, second);
+        game.Advance(1);
+
         Time.Scale = 0;
         try
         {
-            Input.QueueFingerDown(1, first);
-            Input.QueueFingerDown(2, second);
-            game.Step();
+            Input.QueuePress(first);
+            Input.QueueFingerDown(2, first);
+            Input.QueueFingerDown(3, second);
+            game.Step(2);
             var bursts = Playing();
             Assert.Equal(2, bursts.Length);
             var camera = effects.Find("Camera")!.Require<Camera>();
@@ -288,8 +299,9 @@ public sealed class PopupTests : IDisposable
                 bursts.Select(burst => Vector2.Round(camera.WorldToScreenPoint(burst.Position).XY()))
             );
 
-            Input.QueueFingerUp(1, first);
-            Input.QueueFingerUp(2, second);
+            Input.QueueRelease(first);
+            Input.QueueFingerUp(2, first);
+            Input.QueueFingerUp(3, second);
             game.Advance(1);
             Assert.Empty(Playing());
         }
