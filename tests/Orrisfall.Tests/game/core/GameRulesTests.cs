@@ -23,6 +23,23 @@ public sealed class GameRulesTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    [Fact]
+    public void The_server_clock_goes_on_in_whole_seconds_of_real_time_from_the_last_reply()
+    {
+        var clock = GlobalGameDataProcess.Instance;
+        Time.Scale = 2;
+        clock.SetServerTime(1000);
+        Runtime.Step(2.9f);
+        Assert.Equal(
+            (1002L, new DateTime(1970, 1, 1, 0, 16, 42, DateTimeKind.Utc)),
+            (clock.realServerTimeStamp, clock.ServerTime)
+        );
+
+        clock.SetServerTime(0);
+        Runtime.Step(5);
+        Assert.Equal((0L, DateTime.UnixEpoch), (clock.realServerTimeStamp, clock.ServerTime));
+    }
+
     [Theory]
     [InlineData("normal_gacha", Gold, 0, GachaMenu.gold)]
     [InlineData("normal_gacha", Stones, 0, GachaMenu.cash)]
