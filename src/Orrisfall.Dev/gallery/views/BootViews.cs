@@ -140,6 +140,21 @@ internal static class BootViews
     private static void Nickname(GameDriver game) =>
         game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(_ => { });
 
+    [Gallery(PopupType.CreateNickname, "refused", From = Opening.Bare)]
+    private static void NicknameRefused(GameDriver game)
+    {
+        Nickname(game);
+        var tables = TableManager.Instance;
+        var banned = GD.Language switch
+        {
+            LanguageType.Korean => tables.ngword_ko_nickList.Rows.First().str,
+            LanguageType.Japanese => tables.ngword_ja_nickList.Rows.First().str,
+            _ => tables.ngword_en_nickList.Rows.First().str,
+        };
+        game.Type("inputName", banned);
+        game.Tap("btnOK");
+    }
+
     [Gallery(PopupType.WebViewer, From = Opening.Bare)]
     private static void WebViewer(GameDriver game) => Phone.Community.OpenHome();
 

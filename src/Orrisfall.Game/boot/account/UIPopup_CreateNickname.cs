@@ -4,8 +4,9 @@ namespace Orrisfall.Game;
 [Popup(PopupType.CreateNickname)]
 public sealed class UIPopup_CreateNickname : DialogPopup
 {
+    private const string HintKey = "label_input_tab_desc";
+
     private TextInput inputName = null!;
-    private Label labelError = null!;
     private Button btnRandom = null!;
     private Button btnOK = null!;
     private Action<string>? callback;
@@ -21,7 +22,11 @@ public sealed class UIPopup_CreateNickname : DialogPopup
 
     protected override void Bind()
     {
-        inputName.Changed = _ => labelError.Text = "";
+        inputName.Changed = name =>
+        {
+            if (name.Length > 0)
+                inputName.Placeholder.Key = HintKey;
+        };
         btnOK.Clicked = EventOk;
         btnRandom.Clicked = () =>
         {
@@ -35,10 +40,9 @@ public sealed class UIPopup_CreateNickname : DialogPopup
             "label_input_player_nickname",
             Kit.Text("label_input_player_nickname_tip", TextStyle.Body),
             Kit.Row(
-                Kit.Input(out inputName, "label_input_tab_desc", PlayerTexts.NameLimit).Grow(),
+                Kit.Input(out inputName, HintKey, PlayerTexts.NameLimit).Grow(),
                 Kit.SmallButton(out btnRandom, "label_random_change")
             ),
-            Kit.Text(out labelError, TextStyle.Warning).MinHeight(30),
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
         );
 
@@ -55,15 +59,14 @@ public sealed class UIPopup_CreateNickname : DialogPopup
         if (inputName.Value.Length == 0)
             return;
         var name = GlobalUtils.RemoveEmoji(inputName.Value);
-        if (NgWords.InNickname(name))
-            Reject("label_ng_word");
-        else
+        if (!NgWords.InNickname(name))
+        {
             callback?.Invoke(name);
-    }
+            return;
+        }
 
-    private void Reject(string textKey)
-    {
+        // The emptied field itself says why, until a name is typed again.
         inputName.Value = "";
-        labelError.Text = SystemString.Get(textKey);
+        inputName.Placeholder.Text = SystemString.Get("label_ng_word");
     }
 }

@@ -61,6 +61,83 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_account_keeps_the_tutorial_s_points_its_decks_and_each_server_s_summary_in_order()
+    {
+        var login = new PlayerManage
+        {
+            id = State.LoginData.id,
+            player_server_id = 1,
+            birthday = "",
+        };
+        State.SetAllMyPageData(
+            login,
+            new()
+            {
+                id = login.id,
+                tutorial_status = 5,
+                action_point_now = 4,
+                action_point_max = 90,
+            }
+        );
+        Assert.Equal(
+            (5, 6),
+            ((int)TutorialDataProcess.Instance.CUR_TutorialPhase, (int)TutorialDataProcess.Instance.NEXT_TutorialPhase)
+        );
+        Assert.Equal((30, 30), (State.MyPageData.action_point_now, State.MyPageData.action_point_max));
+
+        var record = State.MyPageData;
+        State.SetMyPageDataOnly(new() { id = 0, level = 77 });
+        Assert.Same(record, State.MyPageData);
+
+        State.SetAllMyPageData(
+            login,
+            new()
+            {
+                id = login.id,
+                tutorial_status = 0,
+                action_point_now = 4,
+                action_point_max = 90,
+                level = TableManager.Instance.MaxPlayerLevel,
+            }
+        );
+        Assert.Equal(
+            (0, 0),
+            ((int)TutorialDataProcess.Instance.CUR_TutorialPhase, (int)TutorialDataProcess.Instance.NEXT_TutorialPhase)
+        );
+        Assert.Equal((4, 90), (State.MyPageData.action_point_now, State.MyPageData.action_point_max));
+        Assert.Equal((0f, 0), (State.getPlayerExpSliderValue(), State.getPlayerNextExp()));
+
+        var deck = new PlayerDeck
+        {
+            deck_type = 9,
+            player_unit_id_1 = 12,
+            player_unit_id_3 = -1,
+            player_unit_id_4 = 7,
+        };
+        deck.player_unit.player_unit_id_3 = new PlayerUnit { id = -1 };
+        Assert.Equal(2, State.GetDeckUnitCount(deck));
+        Assert.Same(deck.player_unit.player_unit_id_3, State.GetDeckUnit(deck, 2));
+        Assert.Null(State.GetDeckUnit(deck, 5));
+
+        Prefs.SetString(
+            "local_user_data",
+            """{"player_server_dataList":[{"server_id":1,"level":3},{"server_id":2,"level":4}]}"""
+        );
+        State.LoadLocalUserData();
+        foreach (var (server, level) in new[] { (3, 30), (1, 10) })
+        {
+            State.SetSelectServerId(server);
+            State.MyPageData.level = level;
+            State.SaveLocalUserData();
+        }
+        Assert.Equal(
+            [(1, 10), (2, 4), (3, 30)],
+            State.CachedUserData!.player_server_dataList.Select(entry => (entry.server_id, entry.level))
+        );
+        Assert.StartsWith("""{"player_id":""", Prefs.GetString("local_user_data"));
+    }
+
+    [Fact]
     public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
     {
         OpenOptions(2);
@@ -368,6 +445,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_name_is_cleared_and_the_field_itself_tells_why_until_a_name_is_typed_again()
+    {
+        List<string> names = [];
+        var popup = game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname);
+        popup.Set(names.Add);
+        var field = popup.Object.Find("inputName")!.Require<TextInput>();
+        var banned = TableManager.Instance.ngword_en_nickList.Rows.First().str;
+
+        game.Type("inputName", banned);
+        game.Tap("btnOK");
+
+        var refusal = SystemString.Get("label_ng_word");
+        Assert.Equal(("", refusal), (field.Value, field.Placeholder.Text));
+        Assert.Single(game.All<Label>(), label => label.Text == refusal);
+        Assert.Empty(names);
+
+        game.Type("inputName", "Pip");
+        game.Tap("btnOK");
+        Assert.Equal(["Pip"], names);
+        Assert.Equal(SystemString.Get("label_input_tab_desc"), field.Placeholder.Text);
+    }
+
+    [Fact]
     public void An_empty_field_sends_nothing_and_a_name_of_only_emoji_goes_on_empty()
     {
         List<string> names = [];
@@ -380,7 +480,7 @@ public sealed class AccountTests : IDisposable
         }
 
         Assert.Equal(["", "Pip"], names);
-        Assert.Equal("", game.TextOf("labelError"));
+        Assert.False(game.Shows(SystemString.Get("label_ng_word")));
     }
 
     [Fact]
