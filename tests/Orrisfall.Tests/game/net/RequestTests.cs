@@ -262,5 +262,33 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(0, told);
     }
 
+    [Fact]
+    public void While_a_tutorial_phase_is_pending_the_guarded_reads_send_nothing_and_call_nothing_back()
+    {
+        var unit = CharacterDataProcess.Instance.CharList.Values.First();
+        CharacterDataProcess.Instance.AddUnitPowerRefreshList(unit, 1234);
+        var told = 0;
+        var asked = game.Requests.Paths.Count;
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_scenario;
+        IEnumerator[] guarded =
+        [
+            Api.coHomeIndex(true),
+            Api.coHomeBadge(_ => told++),
+            Api.coUnitGetPlayerUnitObjects(""),
+            Api.coUnitUpdateTotalPower($"{unit.Data.id}", "1234"),
+            Api.coUnitGetPlayerUnitEquipList($"{unit.Data.id}", APIRequest.AllLinks, _ => told++),
+            Api.coQuestGetQuestList(QuestType.main),
+            Api.coDeckUpdatePlayerDeck(1, $"{unit.Data.id},0,0,0,0", true, 5, _ => told++),
+        ];
+        foreach (var routine in guarded)
+            game.Run(routine);
+        Assert.Equal((asked, 0), (game.Requests.Paths.Count, told));
+        Assert.Equal(1234, CharacterDataProcess.Instance.QueuedPowers[unit.Data.id]);
+
+        // A routine without the guard still asks.
+        game.Run(Api.coPlayerGetProfile());
+        Assert.Equal("player/getProfile", Assert.Single(game.Requests.Paths.Skip(asked)));
+    }
+
     private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
 }
