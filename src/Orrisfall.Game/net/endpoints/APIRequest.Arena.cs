@@ -26,6 +26,7 @@ public sealed partial class APIRequest
     public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
         Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
             .WithFields("target_player_id", target_player_id)
+            .Nested()
             .Then(body => Arena.SetReplay(body.data))
             .Then(() => callback());
 }
