@@ -17,6 +17,9 @@ public sealed class MaterialProcess : Component
 
     public void StopBlink() => blinking?.Stop();
 
+    /// <summary>Takes the number of a face from the model's clips. No face of ours changes yet.</summary>
+    public void ChangeFaceMaterial(int type) { }
+
     protected override void OnFirstFrame() =>
         FaceMaterial = Object
             .Components.OfType<MeshRenderer>()

@@ -173,6 +173,23 @@ public sealed class ActorTests : IDisposable
         Assert.False(mirror.camera1!.Object.IsActive);
     }
 
+    [Fact]
+    public void A_face_process_keeps_the_last_face_material_beside_it_and_a_change_of_face_leaves_it_as_it_is()
+    {
+        var head = new SceneObject("Head");
+        Material Mesh(string name) => (head.Add(new MeshRenderer { SharedMaterial = new() { Name = name } })).Material;
+        var (_, _, late, _) = (Mesh("skin"), Mesh("face_open"), Mesh("face_shut"), Mesh("hair"));
+        var face = head.Add<MaterialProcess>();
+        game.Step();
+        Assert.Same(late, face.FaceMaterial);
+
+        face.RunBlink();
+        face.ChangeFaceMaterial(1);
+        game.Advance(5);
+        face.StopBlink();
+        Assert.Equal((late.Name, (Texture?)null), (face.FaceMaterial!.Name, face.FaceMaterial.Texture));
+    }
+
     private Actor Load(int unitId, int npcId = 0)
     {
         var actor = new SceneObject("Unit").Add<Actor>();
