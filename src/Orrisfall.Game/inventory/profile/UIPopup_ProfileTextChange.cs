@@ -6,8 +6,9 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
 {
     private TextInput m_inputName = null!,
         m_inputComment = null!;
+    private const string HintKey = "label_profile_input_hint";
+
     private Label labelTitle = null!,
-        labelWarning = null!,
         labelLength = null!;
     private Button btnCancel = null!,
         btnOk = null!;
@@ -28,6 +29,7 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
         m_inputName.SetActive(type == InputType.Name);
         m_inputComment.SetActive(type == InputType.Comment);
         Field.Value = "";
+        Field.Placeholder.Key = HintKey;
         onChangeInput();
     }
 
@@ -35,13 +37,9 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
         Kit.Dialog(
             out labelTitle,
             out btnClose,
-            Kit.Input(out m_inputName, "label_profile_input_hint", PlayerTexts.NameLimit),
-            Kit.Input(out m_inputComment, "label_profile_input_hint", PlayerTexts.CommentLimit, lines: 3),
-            Kit.Row(
-                    Kit.Text(out labelWarning, TextStyle.Warning).Left().Grow(),
-                    Kit.Text(out labelLength, TextStyle.Caption)
-                )
-                .MinHeight(30),
+            Kit.Input(out m_inputName, HintKey, PlayerTexts.NameLimit),
+            Kit.Input(out m_inputComment, HintKey, PlayerTexts.CommentLimit, lines: 3),
+            Kit.Row(Kit.Text(out labelLength, TextStyle.Caption).Right().Grow()).MinHeight(30),
             Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnOk, "word_ok"))
         );
 
@@ -55,7 +53,8 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
     private void onChangeInput()
     {
         labelLength.Text = $"{Field.Value.Length} / {Field.CharacterLimit}";
-        labelWarning.Text = "";
+        if (Field.Value.Length > 0)
+            Field.Placeholder.Key = HintKey;
     }
 
     private void EventOk()
@@ -65,8 +64,9 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
             return;
         if (m_eType == InputType.Name && GlobalUtils.CheckNGWordInNickname(text))
         {
+            // The emptied field itself says why, until a name is typed again.
             Field.Value = "";
-            labelWarning.Text = Text("label_ng_word");
+            Field.Placeholder.Text = Text("label_ng_word");
             return;
         }
         TransparentLoading.Process(

@@ -15,7 +15,8 @@ public sealed class ProfileTests
         game.Tap("btnNameChange");
         game.Type("m_inputName", TableManager.Instance.ngword_en_nickList.Rows.First().str);
         game.Tap("btnOk", times: 2);
-        Assert.Equal(SystemString.Get("label_ng_word"), game.TextOf("labelWarning"));
+        var field = game.WaitFor<UIPopup_ProfileTextChange>().Object.Find("m_inputName")!.Require<TextInput>();
+        Assert.Equal(("", SystemString.Get("label_ng_word")), (field.Value, field.Placeholder.Text));
         Assert.Equal(oldName, game.FromServer(player => player.Data.name));
         game.Type("m_inputName", "Wren");
         game.Tap("btnOk");
