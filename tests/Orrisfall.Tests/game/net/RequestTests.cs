@@ -290,5 +290,23 @@ public sealed class RequestTests : IDisposable
         Assert.Equal("player/getProfile", Assert.Single(game.Requests.Paths.Skip(asked)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_fealty_raise_still_hands_its_ids_back_and_a_lost_one_does_not(bool isLost)
+    {
+        var ids = string.Join(',', CharacterDataProcess.Instance.CharList.Keys.Take(2));
+        if (isLost)
+            game.Server.Faults.DropReply("unit/fealtyUp");
+        else
+            game.Server.Faults.Refuse("unit/fealtyUp", Errors.NotReady);
+        string? told = null;
+
+        game.Run(Api.coUnitFealtyUp(ids, back => told = back));
+
+        Assert.NotNull(game.Message);
+        Assert.Equal(isLost ? null : ids, told);
+    }
+
     private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
 }
