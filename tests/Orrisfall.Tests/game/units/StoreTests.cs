@@ -182,6 +182,36 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void An_accessory_whose_mastery_is_confirmed_as_it_comes_off_keeps_its_bonus_and_the_servers_power()
+    {
+        var unit = Roster.CharList.Values.First(unit =>
+            unit.OpenSlots.OfType<PlayerUnitEquipment>().Any(link => link.is_master == 0)
+        );
+        var id = unit.Data.id;
+        var stackId = game.FromServer(player =>
+        {
+            var link = player
+                .Accessories.WornBy(player.Roster.All.First(each => each.id == id))
+                .First(link => link.is_master == 0);
+            var stack = player.Accessories.StackOf(link);
+            link.proficiency = player.Tables.equipmentList[stack.equipment_id].proficiency;
+            return stack.id;
+        });
+        game.Run(Api.coUnitGetPlayerUnitEquipList($"{id}", APIRequest.AllLinks));
+        var stack = Accessories.GetEquipment(stackId)!;
+        var stat = Enum.Parse<Equipment_Buff_Stat>(stack.Base.effect_type_en);
+
+        game.Run(Accessories.coAutoRelease(unit));
+
+        Assert.True(unit.IsMasterEquipment(stackId));
+        Assert.True(unit.GetAllMasterBuffStat(stat) >= stack.Data.effect_value);
+        Assert.Equal(
+            game.FromServer(player => player.Roster.PowerOf(player.Roster.All.First(each => each.id == id))),
+            unit.GetUnitPower()
+        );
+    }
+
+    [Fact]
     public void A_partial_item_list_replaces_what_it_covers_and_nothing_else()
     {
         var items = ItemDataProcess.Instance;
