@@ -312,6 +312,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_link_that_brings_no_credentials_keeps_the_stored_ones_and_files_this_player_as_the_device_s()
+    {
+        var stored = LoginCredentials.Load(State.UserID);
+        Assert.NotEqual("", stored.hash);
+        State.SetLocalIdKey(0);
+
+        // A link answers with empty credentials.
+        game.Run(APIRequest.Instance.coDataLink("someone", SignInProvider.Social, 0, null));
+
+        var kept = LoginCredentials.Load(State.UserID);
+        Assert.Equal((stored.hash, stored.sign), (kept.hash, kept.sign));
+        Assert.Equal(State.UserID, Prefs.GetInt(State.GetLocalIdKey()));
+        Assert.True(game.IsShowing<UIPopup_SnSComplete>());
+    }
+
+    [Fact]
     public void Moving_a_link_to_this_account_tells_that_it_is_linked_and_restarts_after_the_notice()
     {
         OpenOptions(UIPopup_Config.AccountTab);
