@@ -138,6 +138,49 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_options_step_volumes_to_their_ends_release_a_muted_player_at_once_and_change_language_only_when_confirmed()
+    {
+        var muted = game.FromServer(player =>
+        {
+            var id = player.World.CreateResident("Loud Lorrimer").Id;
+            player.Doc<MutedPlayers>().Ids.Add(id);
+            return id;
+        });
+        State.setBGM_Volume(0.95f);
+        State.setEff_Volume(0.05f);
+        OpenOptions(0);
+        Taps("btnMusicPlus", "btnEffectsMinus");
+        Assert.Equal((1f, 0f), (State.fBGM_Volume, State.fEff_Volume));
+        Assert.Equal(("1.00", "0.00"), (Prefs.GetString("BGM_Volume"), Prefs.GetString("Eff_Volume")));
+
+        OpenOptions(5);
+        game.Tap(game.All<UIScr_ConfigMuteUser>().Single().Object.Find("ReleaseButton")!);
+        game.Settle();
+        Assert.Empty(game.All<UIScr_ConfigMuteUser>());
+        Assert.Equal($"{muted}", game.Requests.Last("player/dropMute")["target_player_id"]);
+
+        var popup = game.Show<UIPopup_Config>(PopupType.Config);
+        popup.Set(3, null);
+        game.Settle();
+        Toggle Language(LanguageType language) =>
+            popup.Object.Find($"toggleLanguage[{(int)language}]")!.Require<Toggle>();
+        Taps($"toggleLanguage[{(int)GD.Language}]");
+        Assert.Null(game.Message);
+        Taps($"toggleLanguage[{(int)LanguageType.Japanese}]");
+        Assert.Equal(
+            SystemString.Format(
+                "msg_change_language",
+                Language(LanguageType.English).Label!.Text,
+                Language(LanguageType.Japanese).Label!.Text
+            ),
+            game.Message
+        );
+        Taps("btnNo");
+        Assert.Equal((true, false), (Language(LanguageType.English).Value, Language(LanguageType.Japanese).Value));
+        Assert.Equal(LanguageType.English, GD.Language);
+    }
+
+    [Fact]
     public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
     {
         OpenOptions(2);
