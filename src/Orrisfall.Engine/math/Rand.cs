@@ -30,6 +30,16 @@ public static class Rand
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    public static Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var point = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+            if (point.LengthSquared() <= 1)
+                return point;
+        }
+    }
+
     public static Vector3 InsideUnitSphere()
     {
         while (true)

@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 public sealed partial class RewardIcon
 {
     private const string OpeningSound = "get_treasure";
-    private const float ShakeUnitsPerSecond = 2;
+    private const float ShakeExtent = 2;
     private const float WobbleDegrees = 3;
     private const float WobbleSeconds = 0.05f;
 
@@ -78,22 +78,60 @@ public sealed partial class RewardIcon
     /// <summary>A skip ends the shaking, but the sound still comes when the box would have opened.</summary>
     private IEnumerator coAnimateBox()
     {
-        if (animationTime > 0 && IsActiveAndEnabled)
-            StartRoutine(coPlaySERewardBoxOpen(animationTime));
+        if (IsActiveAndEnabled)
+        {
+            if (animationTime > 0)
+                StartRoutine(coPlaySERewardBoxOpen(animationTime));
+            StartRoutine(coBoxMovement(ShakeExtent, animationTime));
+            StartRoutine(coBoxRotation(WobbleDegrees, animationTime));
+        }
         try
         {
-            for (var elapsed = 0f; elapsed < animationTime && !skipBoxAnimation; elapsed += Time.Delta)
+            while (animationTime > 0 && !skipBoxAnimation)
             {
-                var swing = (int)(elapsed / WobbleSeconds) % 2 == 0 ? WobbleDegrees : -WobbleDegrees;
-                goRoot.LocalPosition = Rand.InsideUnitSphere().XY().WithZ() * (elapsed * ShakeUnitsPerSecond);
-                goRoot.LocalEuler = new Vector3(0, 0, 2 * elapsed - swing);
+                animationTime -= Time.Delta;
                 yield return null;
             }
         }
         finally
         {
-            (goRoot.LocalPosition, goRoot.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
             animationTime = 0;
+        }
+    }
+
+    /// <summary>Shakes the icon ever harder, until the time is up or the opening is skipped.</summary>
+    private IEnumerator coBoxMovement(float mExtent, float mTimer)
+    {
+        var origin = goRoot.LocalPosition;
+        try
+        {
+            for (var elapsed = 0f; elapsed <= mTimer && !skipBoxAnimation; elapsed += Time.Delta)
+            {
+                goRoot.LocalPosition = origin + Rand.InsideUnitCircle().WithZ() * (elapsed * mExtent);
+                yield return null;
+            }
+        }
+        finally
+        {
+            goRoot.LocalPosition = origin;
+        }
+    }
+
+    /// <summary>Tips the icon from side to side, a little further each swing.</summary>
+    private IEnumerator coBoxRotation(float mExtent, float mTimer)
+    {
+        try
+        {
+            for (var (swing, elapsed) = (mExtent, 0f); elapsed <= mTimer && !skipBoxAnimation; swing = -swing)
+            {
+                goRoot.LocalEuler = new Vector3(0, 0, 2 * elapsed - swing);
+                elapsed += WobbleSeconds;
+                yield return Wait.Seconds(WobbleSeconds);
+            }
+        }
+        finally
+        {
+            goRoot.LocalRotation = Quaternion.Identity;
         }
     }
 

@@ -313,6 +313,38 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_box_wobbles_in_steps_for_its_grade_s_time_and_a_skip_puts_it_straight_at_once()
+    {
+        var icon = Take<RewardIcon>(UIResPath.RewardIcon);
+        var opened = 0;
+        icon.SetRewardItem("bronze", null);
+        var box = icon.Object.GetAllInChildren<Sprite>().Single(sprite => sprite.SpriteName.Contains("treasurebox"));
+        var shaken = box.Object.Parent!;
+        Routine.Start(icon.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
+        var angles = new List<float>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            angles.Add(MathF.Round(shaken.LocalEuler.Z > 180 ? shaken.LocalEuler.Z - 360 : shaken.LocalEuler.Z, 2));
+            game.Step();
+        }
+
+        // Each swing is held for a twentieth of a second, two degrees a second further each time.
+        Assert.Equal([-3f, 3.1f, -2.8f, 3.3f], angles.Distinct().Take(4));
+        Assert.Equal(0, opened);
+        game.Advance(0.15f);
+        Assert.Equal((1, Vector3.Zero, 0f), (opened, shaken.LocalPosition, shaken.LocalEuler.Z));
+
+        var skips = new List<Action>();
+        icon.SetRewardItem("gold", skips);
+        Routine.Start(icon.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
+        game.Advance(0.4f);
+        Assert.NotEqual(Vector3.Zero, shaken.LocalPosition);
+        skips.Single()();
+        game.Advance(0.06f);
+        Assert.Equal((2, Vector3.Zero, 0f), (opened, shaken.LocalPosition, shaken.LocalEuler.Z));
+    }
+
+    [Fact]
     public void A_reward_scales_only_its_unit_item_or_accessory_icon_and_never_an_other_kind_one()
     {
         var icon = Take<RewardIcon>(UIResPath.RewardIcon);
