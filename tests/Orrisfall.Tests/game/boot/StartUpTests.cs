@@ -78,7 +78,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_asks_for_the_version_as_player_0_and_logs_each_version_on_a_line_of_its_own()
+    public void The_version_is_asked_for_as_player_0_until_an_account_logged_in_and_each_version_is_logged_on_a_line_of_its_own()
     {
         game.Server.Settings.RequiredVersion = BuildSettings.Version;
         game.Server.Settings.JudgeVersion = "9.9.9";
@@ -102,6 +102,12 @@ public sealed class StartUpTests : IDisposable
         Assert.True(first >= 0, "the version lines are in the log");
         Assert.Equal(expected, game.Log.Lines.Skip(first).Take(expected.Length));
         Assert.False(Setting.instance.isCheckVersion);
+
+        // Once an account has logged in, the next start names it.
+        game.LogInAtTitle();
+        game.Relaunch();
+        Assert.NotEqual(0, AccountManager.Instance.UserID);
+        Assert.Equal($"{AccountManager.Instance.UserID}", game.Requests.Last("boot/version")["user_id"]);
     }
 
     [Fact]
