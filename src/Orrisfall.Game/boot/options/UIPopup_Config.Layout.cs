@@ -121,8 +121,7 @@ public sealed partial class UIPopup_Config
                     Kit.Repeat(LanguageKeys.Length, each => Kit.Radio(out toggleLanguage[each], LanguageKeys[each]))
                 )
                 .Gap(18)
-                .Exclusive(),
-            Kit.Text("label_language_coverage", TextStyle.Note)
+                .Exclusive()
         );
 
     private Node AccountPane() =>

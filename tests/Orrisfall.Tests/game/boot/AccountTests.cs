@@ -215,6 +215,24 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_language_tab_names_the_seven_languages_and_nothing_else()
+    {
+        var popup = game.Show<UIPopup_Config>(PopupType.Config);
+        popup.Set(3, null);
+        game.Settle();
+
+        var pane = popup.Object.Find("toggleLanguage[0]")!.Parent!.Parent!;
+        Assert.Equal(
+            [
+                .. new[] { "korean", "english", "japanese", "french", "german", "thai", "indonesian" }.Select(name =>
+                    SystemString.Get($"label_language_{name}")
+                ),
+            ],
+            pane.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+    }
+
+    [Fact]
     public void A_continue_code_recovers_the_account_after_its_data_was_deleted()
     {
         var id = State.UserID;
