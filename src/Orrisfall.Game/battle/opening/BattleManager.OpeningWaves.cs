@@ -59,6 +59,9 @@ public sealed partial class BattleManager
         var (scene, graphName) = OpeningWaves[waveIndex];
         var (sceneWorker, enemyWorker) = (new ProgressLoading.Worker(), new ProgressLoading.Worker());
         var playerWorker = waveIndex == 0 ? new ProgressLoading.Worker() : null;
+        // The opening shows the saved speed on its hidden toggle, but is always fought at normal speed.
+        if (waveIndex == 0)
+            Speed = SpeedType.Normal;
         IsPlayingBattle = false;
         ClearStage();
         yield return LoadScene(scene);

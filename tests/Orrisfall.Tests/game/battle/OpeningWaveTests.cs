@@ -34,8 +34,9 @@ public sealed class OpeningWaveTests
         Assert.Equal([true, true, true, false, false], panels.Select(panel => panel.Object.IsActive));
     }
 
+    /// <summary>The saved fast toggle is shown, but the first wave's loading puts the clock back to normal speed.</summary>
     [Fact]
-    public void The_opening_fights_at_the_saved_speed_and_shows_both_toggles_as_saved()
+    public void The_opening_shows_both_toggles_as_saved_and_fights_at_normal_speed()
     {
         using var game = new GameDriver();
         Prefs.SetInt(DeviceKeys.BattleFast, 1);
@@ -45,10 +46,10 @@ public sealed class OpeningWaveTests
         game.FollowTutorial(() => manager.IsPlayingBattle);
 
         var screen = ScreenManager.Instance.Get<GameScreen>()!;
-        Assert.Equal((BattleManager.SpeedType.Fast, 1.8f, true), (manager.Speed, Time.Scale, screen.GetAutoToggle()));
+        Assert.Equal((1f, true), (Time.Scale, screen.GetAutoToggle()));
         Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
 
-        // With its controls hidden, the opening goes on at normal speed after a taught tap, and the setting stays.
+        // With its controls hidden, the opening also goes on at normal speed after a taught tap, and the setting stays.
         game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
         Assert.Equal(0, Time.Scale);
         game.Tap(game.All<GameScreenCharacter>().First(panel => panel.IsTalking).SkillButton);
