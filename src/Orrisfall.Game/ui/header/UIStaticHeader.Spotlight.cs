@@ -10,6 +10,7 @@ public sealed partial class UIStaticHeader
 
     private readonly List<Panel> liftingPanels = [];
     private Widget PanelTutorialBG = null!;
+    private Widget spotlightFrame = null!;
     private SceneObject BlockBG = null!;
 
     /// <summary>
@@ -18,7 +19,13 @@ public sealed partial class UIStaticHeader
     /// </summary>
     public Rect? TutorialWindow => Pointer.ScreenPointOf(PanelTutorialBG) != null ? PanelTutorialBG.WorldRect : null;
 
-    /// <summary>Dims all but a window around <paramref name="pos"/>, in interface units. It takes no touches.</summary>
+    /// <summary>The frame drawn about the window, as far as it is on the screen.</summary>
+    public Rect? TutorialFrame => TutorialWindow is null ? null : spotlightFrame.WorldRect;
+
+    /// <summary>
+    /// Dims all but a window around <paramref name="pos"/>, in interface units. It takes no touches. The frame of a
+    /// window that reaches past the screen's edge is drawn around the part that is on the screen, so it is seen whole.
+    /// </summary>
     public void SetTutorialBG(bool value, Vector3 pos = default, float width = UsualWindow, float height = UsualWindow)
     {
         PanelTutorialBG.SetActive(value);
@@ -26,6 +33,17 @@ public sealed partial class UIStaticHeader
             return;
         PanelTutorialBG.Size = new(width, height);
         PanelTutorialBG.Object.LocalPosition = pos with { Z = 0 };
+        var window = Rect.Around(PanelTutorialBG.Object.Position.XY(), new(width, height));
+        var shown = window.Intersect(VisibleScreen()) is { IsEmpty: false } part ? part : window;
+        spotlightFrame.Size = shown.Size;
+        spotlightFrame.Object.LocalPosition = new(shown.Center - window.Center, 0);
+    }
+
+    /// <summary>The interface's visible area in world units, centred on its root.</summary>
+    private static Rect VisibleScreen()
+    {
+        var centre = UIMainRoot.Instance?.Object.Position.XY() ?? Vector2.Zero;
+        return Rect.Around(centre, new(Display.Width * InterfaceRoot.UnitsPerPixel, InterfaceRoot.DesignSize.Y));
     }
 
     public void SetTutorialBG_WorldDimension(
@@ -82,7 +100,7 @@ public sealed partial class UIStaticHeader
                 Shade().Size(2 * Far, Far).Pin(Anchor.Bottom, 0, -Far),
                 Shade().Width(Far).Pin(Anchor.Left, -Far).Rule(rules => rules.FillsHeight = true),
                 Shade().Width(Far).Pin(Anchor.Right, Far).Rule(rules => rules.FillsHeight = true),
-                Kit.Frame(Chrome.Selection).Fill()
+                Kit.Frame(Chrome.Selection).Size(UsualWindow).At(0, 0).Out(out spotlightFrame)
             )
             .Size(UsualWindow)
             .At(0, 0)

@@ -178,6 +178,8 @@ public sealed class FacilityTests
         var bubble = game.All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data == mint);
         Assert.True(mint.HasStock && bubble.isFloating);
 
+        // The units walk about the bubbles, and one in front of it would take the finger.
+        WorldCharManager.Instance.Terminate();
         game.BeginSweep(mint.go!);
         Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
         game.Step(4);

@@ -226,6 +226,35 @@ public sealed class AddedTutorialTests
         Assert.Equal("point", graph.CurrentState?.Name);
     }
 
+    [Fact]
+    public void A_window_that_reaches_past_the_screen_is_framed_where_it_is_on_the_screen()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        var camera = UIMainRoot.Instance!.UICamera;
+        Rect OnScreen(Rect world) =>
+            Rect.FromCorners(
+                camera.WorldToScreenPoint(new(world.Min, 0)).XY(),
+                camera.WorldToScreenPoint(new(world.Max, 0)).XY()
+            );
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+
+        // In the corner, as the quest button is, the window is as asked, but its frame keeps to the screen.
+        var quests = header.SetBlockTutorialBG(true, default, 300, 300, TutorialFlag.Quests)!;
+        Assert.Equal(Rect.Around(quests.Position.XY(), new(300, 300)), header.TutorialWindow);
+        var frame = OnScreen(header.TutorialFrame!.Value);
+        var shown = OnScreen(header.TutorialWindow!.Value).Intersect(screen);
+        Assert.True(
+            Vector2.Distance(frame.Min, shown.Min) + Vector2.Distance(frame.Max, shown.Max) < 0.01f,
+            $"{frame} against {shown}"
+        );
+
+        // Wholly on the screen, the frame is the window's.
+        header.SetTutorialBG(true, Vector3.Zero, 200, 120);
+        Assert.Equal(header.TutorialWindow, header.TutorialFrame);
+        header.SetBlockTutorialBG(false);
+    }
+
     [Theory]
     [InlineData("btnOK")]
     [InlineData("back key")]
