@@ -86,8 +86,8 @@ public sealed partial class ItemIcon : View
 
     public void SetRewardBoxOpen(int panelDepth, int itemindex, int count, Action? cbOpened, Action<int>? cb)
     {
-        SetReward(itemindex, count, cb);
         setEffectEnable(true, panelDepth);
+        SetReward(itemindex, count, cb);
         cbOpened?.Invoke();
     }
 
@@ -113,7 +113,12 @@ public sealed partial class ItemIcon : View
         btnClick.m_ActionPressUp = () => cbPressUp?.Invoke();
     }
 
-    protected override void OnDisable() => setEffectEnable(false);
+    /// <summary>The plain display's callback goes with the showing; those of the other fills stay until the next fill.</summary>
+    protected override void OnDisable()
+    {
+        setEffectEnable(false);
+        cbIcon = null;
+    }
 
     private void Fill(int itemIndex, ItemBase? owned = null, master_itemRow? row = null)
     {

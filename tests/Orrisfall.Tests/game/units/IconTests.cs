@@ -60,6 +60,29 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_item_icon_forgets_the_callback_of_its_plain_display_but_keeps_that_of_an_owned_item()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var calls = new List<string>();
+        var item = new ItemBase(new PlayerItem { item_id = 25, item_count = 3 });
+        void HideShowAndTap()
+        {
+            icon.Object.SetActive(false);
+            game.Step();
+            icon.Object.SetActive(true);
+            game.Step();
+            game.Tap("btnClick");
+        }
+
+        icon.SetDisplay(item, _ => calls.Add("display"));
+        HideShowAndTap();
+        game.Run(icon.SetAsync(item, _ => calls.Add("owned")));
+        HideShowAndTap();
+
+        Assert.Equal(["owned"], calls);
+    }
+
+    [Fact]
     public void A_material_that_comes_to_be_enough_answers_a_tap_as_owned_and_drops_its_empty_look()
     {
         var icon = Take<ItemIcon>(UIResPath.ItemIcon);
