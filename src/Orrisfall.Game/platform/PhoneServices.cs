@@ -66,8 +66,11 @@ public interface ICredentialStore
     void DeleteAll();
 }
 
-/// <summary>How a sign-in ended: with a user, with an error, or with neither when it was cancelled.</summary>
-public sealed record SignInResult(string? UserId, string? Error = null);
+/// <summary>
+/// How a sign-in ended: with a user, with an error, or with neither when it was cancelled. A user comes with the
+/// permissions that they granted.
+/// </summary>
+public sealed record SignInResult(string? UserId, string? Error = null, IReadOnlyList<string>? Permissions = null);
 
 /// <summary>A service whose users can be linked to a game account. A user's id is a secret.</summary>
 public interface ISignIn
@@ -83,4 +86,7 @@ public interface ISignIn
 
     /// <summary>Asks the user to sign in, unless they already have.</summary>
     void SignIn(Action<SignInResult> onDone);
+
+    /// <summary>The same, asking also for leave to read what <paramref name="permissions"/> name.</summary>
+    void SignIn(IReadOnlyList<string> permissions, Action<SignInResult> onDone) => SignIn(onDone);
 }

@@ -7,6 +7,9 @@ public static class AccountLinking
     private const int TakeOver = 0;
     private const int ListServers = 1;
 
+    /// <summary>What the social provider is asked to let the game read.</summary>
+    private static readonly string[] SocialPermissions = ["public_profile", "email"];
+
     public static string NameKeyOf(SignInProvider provider) =>
         provider == SignInProvider.Games ? "label_sns_google" : "label_sns_facebook";
 
@@ -15,16 +18,23 @@ public static class AccountLinking
     public static void SignInAndLink(SignInProvider provider, Action<string?> onFailed, Action? onLinked = null) =>
         Phone
             .SignInOf(provider)
-            .SignIn(result =>
-            {
-                if (result.UserId is { } userId)
-                    CheckLink(userId, ListServers, found => Offer(found, userId, provider, onLinked));
-                else
+            .SignIn(
+                provider == SignInProvider.Social ? SocialPermissions : [],
+                result =>
                 {
-                    Log.Info($"The sign-in with {provider} did not finish.");
-                    onFailed(result.Error);
+                    if (result.UserId is { } userId)
+                    {
+                        foreach (var permission in result.Permissions ?? [])
+                            Log.Info($"Permission: {permission}");
+                        CheckLink(userId, ListServers, found => Offer(found, userId, provider, onLinked));
+                    }
+                    else
+                    {
+                        Log.Info($"The sign-in with {provider} did not finish.");
+                        onFailed(result.Error);
+                    }
                 }
-            });
+            );
 
     public static void AskToUnlink(SignInProvider provider) =>
         BootQuestions.Ask("msg_link_remove", () => Link(APIRequest.NoLinkedUser, provider, null));

@@ -5,5 +5,9 @@ public sealed class PretendSignIn(SignInProvider provider) : ISignIn
 {
     public void Activate() => Log.Info($"Sign-in: {provider} is ready");
 
-    public void SignIn(Action<SignInResult> onDone) => onDone(new(PrivateFileStore.Identity($"{provider} user")));
+    public void SignIn(Action<SignInResult> onDone) => SignIn([], onDone);
+
+    /// <summary>The user grants whatever is asked.</summary>
+    public void SignIn(IReadOnlyList<string> permissions, Action<SignInResult> onDone) =>
+        onDone(new(PrivateFileStore.Identity($"{provider} user"), Permissions: permissions));
 }

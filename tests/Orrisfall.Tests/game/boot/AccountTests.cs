@@ -343,6 +343,17 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_social_sign_in_asks_to_read_the_profile_and_the_address_and_logs_what_it_was_granted()
+    {
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnSocial");
+
+        var granted = game.Log.Lines.Where(line => line.StartsWith("Permission: "));
+        Assert.Equal(["Permission: public_profile", "Permission: email"], granted);
+        Assert.True(game.Shows(SystemString.Get("msg_question_link_sns")));
+    }
+
+    [Fact]
     public void A_refused_sign_in_in_the_options_shows_only_the_social_provider_s_error()
     {
         Phone.GamesSignIn = new RefusingSignIn();
