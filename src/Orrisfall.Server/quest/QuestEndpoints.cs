@@ -6,9 +6,14 @@ internal static class QuestEndpoints
     /// <summary>How many runs one sweep may have, from which VIP level.</summary>
     private static readonly (int Runs, int Vip)[] SweepSizes = [(1, 0), (5, 0), (10, 0), (30, 3), (50, 6)];
 
-    [Endpoint("quest/getQuestList")]
-    private static Quest_GetQuestList List(Player player, RQQuestGetQuestList request) =>
-        new() { data = player.Quests.ListOf(request.type) };
+    /// <summary>A read, though it notes the event quests as seen: a disk that takes no writes shows them as new again.</summary>
+    [Endpoint("quest/getQuestList", Reads = true)]
+    private static Quest_GetQuestList List(Player player, RQQuestGetQuestList request)
+    {
+        var listed = player.Quests.ListOf(request.type);
+        EventQuestNews.Listed(player, request.type, listed);
+        return new() { data = listed };
+    }
 
     [Endpoint("quest/questStart")]
     private static Quest_QuestStart Start(Player player, int quest_id, int deck_type)

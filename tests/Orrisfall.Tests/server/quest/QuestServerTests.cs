@@ -159,6 +159,26 @@ public sealed class QuestServerTests : IDisposable
         Assert.Equal(2, Start(client, GoldQuest).playerQuest.PlaysLeft);
     }
 
+    [Fact]
+    public void The_event_quests_badge_shows_until_they_are_listed_and_again_once_another_opens()
+    {
+        var client = server.LogIn(veteran: true);
+        bool IsLit(TestClient player) => player.Call<Home_Badge>("home/badge").badge.eventQuestBadge;
+        Assert.True(IsLit(client));
+        Reached(client, "main");
+        Assert.True(IsLit(client));
+
+        Assert.DoesNotContain(TourneyFinal, Reached(client, "event_quest"));
+        Assert.False(IsLit(client));
+        client.Change(player => player.Quests.MarkCleared(TourneyFinal - 1));
+        Assert.True(IsLit(client));
+        Assert.Contains(TourneyFinal, Reached(client, "event_quest"));
+        Assert.False(IsLit(client));
+
+        // Before the event quests open at their level, nothing is news.
+        Assert.False(IsLit(server.LogIn()));
+    }
+
     private static List<int> Reached(TestClient client, string type) =>
         client.Call<Quest_GetQuestList>("quest/getQuestList", new { type }).data.ConvertAll(record => record.quest_id);
 
