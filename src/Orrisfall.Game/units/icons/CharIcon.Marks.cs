@@ -61,9 +61,10 @@ public sealed partial class CharIcon
 
     public void SetGrayScale(bool value)
     {
-        foreach (var sprite in goGrade.GetAllInChildren<Sprite>(includeInactive: true))
+        // The rarity greys with the face; the sub-grade marks keep their colours.
+        foreach (var sprite in starsRarity.Object.GetAllInChildren<Sprite>(includeInactive: true))
             sprite.Grayscale = value;
-        frame.Grayscale = sprImg.Grayscale = sprAbilityBg.Grayscale = value;
+        frame.Grayscale = sprImg.Grayscale = sprAbilityBg.Grayscale = sprStarColor.Grayscale = value;
     }
 
     public void SetColliderEnable(bool enable) => m_scrButton.Object.Require<Widget>().Hittable = enable;

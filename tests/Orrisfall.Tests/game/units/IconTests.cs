@@ -289,6 +289,28 @@ public sealed class IconTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_grey_unit_icon_greys_its_face_frame_and_rarity_but_not_its_sub_grade_marks()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: 1);
+
+        icon.SetGrayScale(true);
+
+        Sprite SpriteOf(string name) => icon.Object.Find(name)!.Require<Sprite>();
+        Assert.True(SpriteOf("sprImg").Grayscale && SpriteOf("sprStarColor").Grayscale);
+        Assert.All(
+            icon.Object.Find("starsRarity")!.GetAllInChildren<Sprite>(includeInactive: true),
+            star => Assert.True(star.Grayscale)
+        );
+        Assert.All(
+            Enumerable
+                .Range(0, 4)
+                .SelectMany(mark => icon.Object.Find($"goSubGradeIcon[{mark}]")!.GetAllInChildren<Sprite>()),
+            mark => Assert.False(mark.Grayscale)
+        );
+    }
+
     [Theory]
     [InlineData(0.9f, 0)]
     [InlineData(0.89f, 1)]
