@@ -262,6 +262,28 @@ public sealed class BattleResultTests
         Assert.Equal(("1250", "+23400"), (game.TextOf("labelAcquireExpValue"), game.TextOf("labelAcquireGoldValue")));
     }
 
+    /// <summary>Each level reached restores that level's points, and the first page tells what they came to.</summary>
+    [Fact]
+    public void A_victory_that_raises_the_player_two_levels_tells_the_action_points_that_both_restored()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var gain = player.Tables.questList[NewQuest].player_exp;
+            player.Data.exp = player.Tables.player_expList[player.Data.level + 2].threshold_exp - gain;
+            // Above the most that time restores, so that only the levels add any.
+            player.Data.action_point_now = 600;
+        });
+        game.FightQuest(NewQuest);
+        var before = game.FromServer(player => player.Data.action_point_now);
+        var result = game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Win_Levelup);
+        Assert.Equal(WinResultStepType.Win_Levelup, result.Step);
+
+        var restored = game.FromServer(player => player.Data.action_point_now) - before;
+        Assert.True(restored > 0);
+        Assert.Equal($"+{restored}", game.TextOf("labelIncreaseAPValue"));
+    }
+
     /// <summary>The kind that a closed box names, or null when it names none.</summary>
     private static string? BoxTag(RewardIcon icon) =>
         icon.Object.FindByNameRecursively("labelBox")?.Require<Label>() is { Object.IsActiveInHierarchy: true } label
