@@ -493,6 +493,31 @@ public sealed class HomeScreenTests
         Assert.Equal(Layers.Default, unit.Object.Layer);
     }
 
+    [Fact]
+    public void An_accepted_proposal_of_a_quest_changes_only_the_unit_that_made_it()
+    {
+        const int Rowan = 2;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var quest = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "quest");
+            var unit = player.Roster.FindKind(Rowan)!;
+            (unit.proposed_threshold, unit.fealty) = (quest.fealty_point_threshold - 1, quest.fealty_point_threshold);
+        });
+        game.WaitFor<MyPageScreen>();
+        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
+        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
+        var served = game.Requests.Paths.Count;
+
+        game.Run(APIRequest.Instance.coUnitAcceptProposal(rowan, -1, actor));
+
+        Assert.Equal("quest", actor.GetUnitProposalData()?.type);
+        Assert.Equal(WorldAIState.CommandReady, actor.State);
+        Assert.Equal(
+            ["unit/acceptProposal"],
+            game.Requests.Paths.Skip(served).Where(path => path is "unit/acceptProposal" or "home/index")
+        );
+    }
+
     /// <summary>A tap that accepts a proposal leaves the steward's hint, and a fealty reply closes a facility's menu but leaves the camera on it.</summary>
     [Fact]
     public void A_proposal_s_tap_leaves_the_hint_and_a_fealty_reply_leaves_the_camera_where_it_looks()
