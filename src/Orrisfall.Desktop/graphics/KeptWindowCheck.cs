@@ -4,14 +4,15 @@ namespace Orrisfall.Desktop;
 
 /// <summary>
 /// Finds out whether the window's framebuffer keeps its picture through a swap, which the window system does not say.
-/// Before a frame is drawn, what the window holds is read back and compared with the picture last copied into it
-/// whole. A window that differs does not keep it; one that matches does only when that picture differs from the one
+/// Before a frame is drawn, rows of what the window holds are read back and compared with the picture last copied into
+/// it whole. A window that differs does not keep it; one that matches does only when that picture differs from the one
 /// before, as a window that swaps between two buffers would otherwise match as well.
 /// </summary>
 internal sealed class KeptWindowCheck(GL gl)
 {
     private const int MatchesNeeded = 3;
     private const int MostChecks = 120;
+    private const int RowsCompared = 32;
 
     private byte[] before = [];
     private int checks;
@@ -33,12 +34,18 @@ internal sealed class KeptWindowCheck(GL gl)
             before = [];
             return;
         }
+        // Rows spread over the picture: reading all of it in each of these frames would hold up the start.
         var (width, height) = (copied.Width, copied.Height);
-        var picture = new byte[width * height * 4];
-        copied.ReadPixels(picture);
-        var window = new byte[picture.Length];
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, window.AsSpan());
+        var (row, rows) = (width * 4, Math.Min(height, RowsCompared));
+        var (picture, window) = (new byte[rows * row], new byte[rows * row]);
+        for (var i = 0; i < rows; i++)
+        {
+            var y = (2 * i + 1) * height / (2 * rows);
+            copied.ReadRow(y, picture.AsSpan(i * row, row));
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            var shown = window.AsSpan((rows - 1 - i) * row, row);
+            gl.ReadPixels(0, height - 1 - y, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, shown);
+        }
         IsKept = Judge(window, picture, before, width, ref matches);
         if (IsKept is null && ++checks >= MostChecks)
             IsKept = false;
@@ -46,8 +53,8 @@ internal sealed class KeptWindowCheck(GL gl)
     }
 
     /// <summary>
-    /// Judges one read-back: the window's pixels, its rows from the bottom up, against the picture copied into it and
-    /// the one copied in the frame before that (empty if none), their rows from the top down; colour only.
+    /// Judges one read-back: the window's rows, from the bottom up, against the same rows of the picture copied into it
+    /// and of the one copied in the frame before that (empty if none), from the top down; colour only.
     /// </summary>
     internal static bool? Judge(
         ReadOnlySpan<byte> window,

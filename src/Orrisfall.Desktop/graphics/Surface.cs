@@ -257,11 +257,11 @@ internal sealed class Surface : IDisposable
         larger.BindPlain();
     }
 
-    /// <summary>Reads the texture's pixels, four bytes each, top row first.</summary>
-    public void ReadPixels(Span<byte> rgba)
+    /// <summary>Reads a row of the texture's pixels, four bytes each, counting rows from the top.</summary>
+    public void ReadRow(int y, Span<byte> rgba)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
-        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        gl.ReadPixels(0, y, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
     }
 
     /// <summary>Copies the picture into the window, whose rows run the other way.</summary>
