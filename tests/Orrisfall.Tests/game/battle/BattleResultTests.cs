@@ -262,6 +262,34 @@ public sealed class BattleResultTests
         Assert.Equal(("1250", "+23400"), (game.TextOf("labelAcquireExpValue"), game.TextOf("labelAcquireGoldValue")));
     }
 
+    [Fact]
+    public void The_experience_left_to_the_next_level_is_a_plain_number_on_both_result_popups()
+    {
+        const int level = 55;
+        using var game = GameDriver.Start(prepare: player =>
+            (player.Data.level, player.Data.exp) = (level, player.Tables.player_expList[level].threshold_exp)
+        );
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var counted = QuestDataProcess.Instance.CurrentQuestResult!;
+        counted.exp = 100;
+        int Left() => TableManager.Instance.player_expList[level + 1].threshold_exp - game.Player.exp - counted.exp;
+        var left = Left();
+        Assert.InRange(left, 1000, 9999);
+
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        var result = game.WaitFor<UIPopup_BattleResultNew>();
+        game.WaitUntil(() => result.StepState == ResultStepState.Finish);
+        Assert.Equal($"{left}", game.TextOf("labelNextLevelExpValue"));
+        result.ClosePopup();
+
+        left = Left();
+        var plainer = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        plainer.Set(true, counted);
+        game.Advance(0.5f);
+        Assert.Equal($"{left}", game.TextOf("labelNextPlayerExp"));
+    }
+
     /// <summary>Each level reached restores that level's points, and the first page tells what they came to.</summary>
     [Fact]
     public void A_victory_that_raises_the_player_two_levels_tells_the_action_points_that_both_restored()

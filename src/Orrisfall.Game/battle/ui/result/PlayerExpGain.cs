@@ -7,7 +7,7 @@ public readonly record struct PlayerExpGain(int PreviousLevel, int Level, int? R
 {
     public bool IsLevelUp => Level > PreviousLevel;
 
-    public string RemainingText => Remaining is { } left ? SB.NumberStr(left) : "[78f6ff]MAX[-]";
+    public string RemainingText => Remaining is { } left ? $"{left}" : "[78f6ff]MAX[-]";
 
     /// <summary>What the levels reached give back.</summary>
     public int ActionPoints =>
