@@ -6,10 +6,6 @@ public sealed partial class BattleManager
     private const float SecondsBeforeVoice = 0.3f;
     private const float SecondsAfterVoice = 3.3f;
     private const float OpeningZoomSeconds = 0.2f;
-    private const float DriftShare = 0.8f;
-
-    /// <summary>The victory is a picture of the whole side, so its shot is soon on the middle.</summary>
-    private const float VictoryDriftShare = 0.2f;
 
     /// <summary>Lines the winning side up for the camera, and takes the other off the stage.</summary>
     public void ShowVictoryAnimation(bool isVictory)
@@ -24,7 +20,7 @@ public sealed partial class BattleManager
             else if (!actor.IsDead)
                 actor.PlayKeyMotion();
         speaker.PlayVoice(row => GlobalUtils.Choose(row.voice_win_001, row.voice_win_002));
-        Film("CameraWorks/battle_victory_camera", speaker, CenterOf(team), VictoryDriftShare);
+        Film("CameraWorks/battle_victory_camera", speaker);
     }
 
     private static IEnumerator PlayScript(string? scriptName)
@@ -44,7 +40,7 @@ public sealed partial class BattleManager
         if (bossActor != null)
         {
             bossActor.PlayKeyMotion();
-            yield return Introduce("CameraWorks/boss_battle_start_camera", bossActor, center: null);
+            yield return Introduce("CameraWorks/boss_battle_start_camera", bossActor);
             GetGameScreen()?.ShowBossStart();
         }
         else if (waveIndex == 0)
@@ -66,15 +62,15 @@ public sealed partial class BattleManager
             yield break;
         RepositionActorsForReady(BattleActor.TeamType.Player);
         Actors.ForEach(actor => actor.PlayKeyMotion());
-        yield return Introduce("CameraWorks/battle_start_camera", speaker, CenterOf(speaker.Team));
+        yield return Introduce("CameraWorks/battle_start_camera", speaker);
     }
 
-    private IEnumerator Introduce(string shot, BattleActor speaker, Vector3? center)
+    private IEnumerator Introduce(string shot, BattleActor speaker)
     {
         var speed = Speed;
         Speed = SpeedType.Normal;
         SetControlsShown(false);
-        Film(shot, speaker, center);
+        Film(shot, speaker);
 
         yield return Wait.RealSeconds(SecondsBeforeVoice);
         speaker.PlayVoice(row =>
@@ -88,26 +84,15 @@ public sealed partial class BattleManager
         SetControlsShown(true);
     }
 
-    /// <summary>Starts on the speaker, and drifts to the middle of the line-up as the shot widens.</summary>
-    private void Film(string shot, BattleActor speaker, Vector3? center, float driftShare = DriftShare)
+    /// <summary>The shot is taken from where the speaker stands, facing the way its side faces.</summary>
+    private void Film(string shot, BattleActor speaker)
     {
         if (CameraWorker is not { } rig || Resources.Load<Clip>(shot) is not { } clip)
             return;
         rig.ResetPositions();
-        rig.Object.Euler = RotationOf(speaker.Team);
+        (rig.Object.Position, rig.Object.Euler) = (speaker.Object.Position, RotationOf(speaker.Team));
         rig.Play(clip);
-        var from = speaker.Object.Position;
-        rig.StartRoutine(
-            GlobalUtils.ProcessDelta(
-                clip.Length * driftShare,
-                t => rig.Object.Position = MathX.Lerp(from, center ?? from, t),
-                t => Ease.InOutQuad(t * t)
-            )
-        );
     }
-
-    private Vector3 CenterOf(BattleActor.TeamType team) =>
-        GlobalUtils.CenterPosition(Living(team).Select(actor => actor.Object.Position));
 
     private void SetControlsShown(bool shown)
     {

@@ -94,7 +94,7 @@ public sealed partial class BattleManager
             var room = Tables.unit_rscList[actor.UnitData.Base.id].size_width * actor.Object.LocalScale.X;
             actor.Object.Position = subject.Object.Position + (actor.Object.Position - subject.Object.Position) * room;
         }
-        Film(shot, subject, null);
+        Film(shot, subject);
     }
 
     /// <summary>Plays a skill for show. A repeated one waits <paramref name="Delay"/> before each play, and never calls back.</summary>

@@ -207,6 +207,29 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
+    public void The_opening_and_the_victory_are_filmed_from_the_unit_that_speaks_and_the_camera_stays_there()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        game.OpenBattle(Heroes(30, 1, 3, 2, 4, 1, 5), [new() { UnitDatas = Monsters(1, 1, 12), SceneName = "meadow" }]);
+        var battle = BattleManager.Instance;
+        AssertFilmedFromASpeaker();
+        game.WaitForFight();
+        game.Fell(TeamType.Enemy);
+        AssertFilmedFromASpeaker();
+
+        void AssertFilmedFromASpeaker()
+        {
+            game.WaitUntil(() => battle.CameraWorker?.Get<ClipPlayer>()?.IsPlaying == true);
+            var rig = battle.CameraWorker!.Object;
+            var from = rig.Position;
+            Assert.Contains(from, battle.Living(TeamType.Player).Select(actor => actor.Object.Position));
+            game.Advance(1.7f);
+            Assert.Equal(from, rig.Position);
+        }
+    }
+
+    [Fact]
     public void The_fade_between_waves_names_the_coming_wave_and_gives_way_to_its_banner()
     {
         using var game = new GameDriver();
