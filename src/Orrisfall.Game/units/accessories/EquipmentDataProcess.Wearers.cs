@@ -1,6 +1,7 @@
 namespace Orrisfall.Game;
 
-// Who wears which stack, as the accessory screen last recorded it.
+// Who wears which stack, as the accessory screen last recorded it. The lookups run for every row of the accessory
+// lists, so they walk the lists without making garbage.
 public sealed partial class EquipmentDataProcess
 {
     /// <summary>By player unit id. An entry exists only while its list is not empty.</summary>
@@ -10,20 +11,35 @@ public sealed partial class EquipmentDataProcess
         dicUnitEquip.GetValueOrDefault(player_unit_id);
 
     public PlayerUnitEquipment? getUnitEquipData(int player_unit_id, int player_equipment_id) =>
-        getUnitEquipList(player_unit_id)?.Find(link => link.player_equipment_id == player_equipment_id);
+        LinkTo(getUnitEquipList(player_unit_id), player_equipment_id);
 
     /// <summary>The link of the last unit recorded as wearing the stack.</summary>
-    public PlayerUnitEquipment? getUnitEquipData(int player_equipment_id) =>
-        WearersOf(player_equipment_id).Select(unitId => getUnitEquipData(unitId, player_equipment_id)).LastOrDefault();
+    public PlayerUnitEquipment? getUnitEquipData(int player_equipment_id)
+    {
+        PlayerUnitEquipment? last = null;
+        foreach (var (_, links) in GCFreeDictionaryIterator.GCFreeIterator(dicUnitEquip))
+            last = LinkTo(links, player_equipment_id) ?? last;
+        return last;
+    }
 
     public bool IsUnitEquip(int player_unit_id, int player_equipment_id) =>
         getUnitEquipData(player_unit_id, player_equipment_id) is { is_equip: not 0 };
 
-    public bool IsUnitEquip(int player_equipment_id) => WearersOf(player_equipment_id).Any();
+    public bool IsUnitEquip(int player_equipment_id)
+    {
+        foreach (var (_, links) in GCFreeDictionaryIterator.GCFreeIterator(dicUnitEquip))
+            if (LinkTo(links, player_equipment_id) != null)
+                return true;
+        return false;
+    }
 
     /// <summary>Appends the units that wear the stack to the list.</summary>
-    public void GetUnitIdsByEquipment(int player_equipment_id, List<int> unitIds) =>
-        unitIds.AddRange(WearersOf(player_equipment_id));
+    public void GetUnitIdsByEquipment(int player_equipment_id, List<int> unitIds)
+    {
+        foreach (var (unitId, links) in GCFreeDictionaryIterator.GCFreeIterator(dicUnitEquip))
+            if (LinkTo(links, player_equipment_id) != null)
+                unitIds.Add(unitId);
+    }
 
     public void setUnitEquipList(int player_unit_id, PlayerUnitEquipment link)
     {
@@ -41,6 +57,14 @@ public sealed partial class EquipmentDataProcess
             dicUnitEquip.Remove(player_unit_id);
     }
 
-    private IEnumerable<int> WearersOf(int stackId) =>
-        dicUnitEquip.Keys.Where(unitId => getUnitEquipData(unitId, stackId) != null);
+    /// <summary>The first link of the list to the stack.</summary>
+    private static PlayerUnitEquipment? LinkTo(List<PlayerUnitEquipment>? links, int stackId)
+    {
+        if (links == null)
+            return null;
+        foreach (var link in links)
+            if (link.player_equipment_id == stackId)
+                return link;
+        return null;
+    }
 }

@@ -168,6 +168,53 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_wearers_of_a_stack_are_read_in_the_order_recorded_and_without_garbage()
+    {
+        static PlayerUnitEquipment Link(int unitId, int stackId, int worn) =>
+            new()
+            {
+                player_unit_id = unitId,
+                player_equipment_id = stackId,
+                is_equip = worn,
+            };
+        var (first, second, twice) = (Link(901, 77, 0), Link(902, 77, 1), Link(902, 77, 1));
+        Accessories.setUnitEquipList(901, first);
+        Accessories.setUnitEquipList(902, second);
+        Accessories.setUnitEquipList(902, twice);
+
+        List<int> wearers = [5];
+        Accessories.GetUnitIdsByEquipment(77, wearers);
+        Assert.Equal([5, 901, 902], wearers);
+        Assert.Same(second, Accessories.getUnitEquipData(77));
+        Assert.Single(Accessories.getUnitEquipList(902)!);
+        Assert.Equal(
+            (false, true, true, false),
+            (
+                Accessories.IsUnitEquip(901, 77),
+                Accessories.IsUnitEquip(902, 77),
+                Accessories.IsUnitEquip(77),
+                Accessories.IsUnitEquip(78)
+            )
+        );
+
+        void Walk()
+        {
+            wearers.Clear();
+            Accessories.GetUnitIdsByEquipment(77, wearers);
+            Accessories.getUnitEquipData(77);
+            Accessories.IsUnitEquip(78);
+            Accessories.IsUnitEquip(902, 77);
+        }
+        Walk();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Accessories.setUnitEquipRelease(901, 77);
+        Assert.Null(Accessories.getUnitEquipList(901));
+    }
+
+    [Fact]
     public void Taking_off_an_accessory_that_no_slot_holds_is_an_error_that_asks_the_server_what_the_unit_wears()
     {
         var unit = Roster.CaptainChar!;
