@@ -38,6 +38,8 @@ public class UnitFormulaTests
     [InlineData(100, 1, 1, 110)]
     [InlineData(15, 1, 1, 16)] // 16.5, and halves go to the even neighbour
     [InlineData(25, 1, 1, 28)] // 27.5
+    [InlineData(85, 3, 1, 110)] // 110.5
+    [InlineData(5, 213, 1, 112)] // 111.5
     [InlineData(100, 10, 3, 300)]
     [InlineData(100, 10, 9, 300)] // a power level past the last row counts as the last
     public void Strength_grows_with_level_and_power_level(int initial, int level, int powerLevel, int expected)
