@@ -290,6 +290,24 @@ public sealed class BattleResultTests
         Assert.Equal($"{left}", game.TextOf("labelNextPlayerExp"));
     }
 
+    [Fact]
+    public void The_unit_list_tells_the_experience_that_the_quest_gives_its_units_and_their_accessories()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var counted = QuestDataProcess.Instance.CurrentQuestResult!;
+        (counted.unit_exp, counted.equipment_exp) = (0, 0);
+
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        game.TapResultTo(WinResultStepType.Unit_List);
+        var quest = TableManager.Instance.questList[NewQuest];
+        Assert.Equal(
+            ($"+{quest.unit_exp}", $"+{quest.equipment_exp}"),
+            (game.TextOf("labelAcquireUnitExpValue"), game.TextOf("labelAcquireEquipmentExpValue"))
+        );
+    }
+
     /// <summary>Each level reached restores that level's points, and the first page tells what they came to.</summary>
     [Fact]
     public void A_victory_that_raises_the_player_two_levels_tells_the_action_points_that_both_restored()

@@ -87,8 +87,12 @@ public sealed partial class UIPopup_BattleResultNew
 
     private void ShowDeckUnitListInfo()
     {
-        labelAcquireUnitExpValue.Text = $"{Outcome.Data.unit_exp:+#;-#;0}";
-        labelAcquireEquipmentExpValue.Text = $"{Outcome.Data.equipment_exp:+#;-#;0}";
+        // What the quest gives; a quest that the tables do not know leaves the last values.
+        if (Outcome.Quest is { } quest)
+        {
+            labelAcquireUnitExpValue.Text = $"{quest.unit_exp:+#;-#;0}";
+            labelAcquireEquipmentExpValue.Text = $"{quest.equipment_exp:+#;-#;0}";
+        }
 
         var units = currentDeckUnitList.OrderBy(unit => unit.Base.id != Outcome.MvpUnitId).ToList();
         foreach (var (slot, row) in sDeckUnitInfos.Index())
