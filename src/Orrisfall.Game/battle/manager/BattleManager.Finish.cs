@@ -79,16 +79,7 @@ public sealed partial class BattleManager
     {
         ChangeStateOfLiving(BattleActor.StateType.Next);
         yield return Wait.Seconds(SecondsRunningOn);
-        var wave = ++waveCurrent;
-        StartBattleRoutine(
-            WaveCaption.Over(
-                StageName ?? "",
-                wave + 1,
-                EnemyWaveDatas!.Count,
-                FadeLoading.ProcessAsync,
-                LoadWave(wave, null)
-            )
-        );
+        StartBattleRoutine(FadeLoading.ProcessAsync(LoadWave(++waveCurrent, null)));
     }
 
     private IEnumerator CloseBattle(bool isVictory)

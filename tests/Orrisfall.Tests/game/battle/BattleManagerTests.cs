@@ -230,7 +230,7 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void The_fade_between_waves_names_the_coming_wave_and_gives_way_to_its_banner()
+    public void Between_waves_the_fade_alone_covers_the_stage_until_the_next_wave_stands()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -244,10 +244,15 @@ public sealed class BattleManagerTests
         game.WaitForFight();
         game.Fell(TeamType.Enemy);
 
-        game.WaitUntil(() => game.Shows("2/2"));
-        Assert.True(game.Shows(SystemString.Get("label_practice_stage")));
-        game.WaitForFight();
-        Assert.False(game.Shows("2/2"));
+        var faded = false;
+        while (!BattleManager.Instance.IsPlayingBattle)
+        {
+            game.Step();
+            faded |= game.IsShowing<FadeLoading>();
+            Assert.False(game.Shows("2/2"));
+        }
+        Assert.True(faded);
+        Assert.Equal(1, BattleManager.Instance.WaveIndex);
     }
 
     [Fact]

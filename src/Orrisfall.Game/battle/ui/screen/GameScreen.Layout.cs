@@ -6,9 +6,7 @@ public sealed partial class GameScreen
     private const float ClockWidth = 132;
     private const float TrayHeight = 160;
     private const float PanelPitch = 127;
-
-    /// <summary>Where the banners show, above the middle. The caption between waves stands there too.</summary>
-    public const float BannerHeight = 290;
+    private const float BannerHeight = 290;
 
     private SceneObject interfaceRoot = null!;
     private SceneObject floatRoot = null!;
