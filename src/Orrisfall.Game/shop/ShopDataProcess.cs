@@ -32,6 +32,9 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
 
     public List<MasterShopType> GetSortedShopList() => shopList;
 
+    /// <summary>The store's shops in the server's order.</summary>
+    public List<MasterShopType> GetSortedSpecialShopList() => specialShopList;
+
     public List<SpecialShop_GetShopObjects.ShopData> GetSortedSpecialShopItemList() => CurrentSpecialItemList ?? [];
 
     /// <summary>True while nothing in the current shop is sold out.</summary>
@@ -45,7 +48,7 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
 
     public List<master_special_shopRow> getOpenDateList() =>
         [
-            .. specialShopList
+            .. GetSortedSpecialShopList()
                 .Select(shop => Tables.special_shopList.GetRow(shop.id))
                 .OfType<master_special_shopRow>()
                 .Where(IsOpen),

@@ -22,7 +22,9 @@ public sealed class UIScr_SpecialShopSpItem : PackRow
         if (EndOf(pack) is not null)
             labelTerm.Text = $"{pack.selling_start_datetime}~\n{pack.selling_end_datetime}";
         ShowIfWritten(labelPaid, labelFree, labelTerm);
-        return ShowStock(pack, state);
+        // Every limited pack listed is one that the server reports, and its row always offers the purchase.
+        ShowStock(pack, state);
+        return true;
     }
 
     protected override Node Texts() =>
