@@ -20,7 +20,7 @@ public sealed partial class PlayerProfileScreen
             _ => SystemString.Format("msg_login_day_ago02", MostDaysAgo),
         };
 
-    private static string RankText(int rank) => rank > 0 ? SystemString.Format("text_rank", rank) : "-";
+    private static string RankText(int rank) => SystemString.Format("text_rank", rank);
 
     private IEnumerator coBasicMenuInfo(BasicInfo info)
     {
