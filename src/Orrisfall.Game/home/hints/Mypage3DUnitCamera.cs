@@ -9,7 +9,10 @@ public sealed class Mypage3DUnitCamera : Component
     /// <summary>One that the home's camera sees too, so that a walking unit stays in the world while it is portrayed.</summary>
     public const int Layer = Layers.TopCharacter;
 
-    private const int Pixels = 320;
+    // The home shows the picture this many units wide. It takes as many pixels as it covers in the window, up to a
+    // window 1.6 times the interface's own size; drawing more than the picture shows costs each of its frames.
+    private const int ShownSize = 200;
+    private const int MostPixels = 320;
     private const float Distance = 6;
 
     public Camera Lens { get; private set; } = null!;
@@ -21,6 +24,8 @@ public sealed class Mypage3DUnitCamera : Component
         Lens.OrthographicSize = size;
         Lens.Object.LocalPosition = new(0, height, Distance);
     }
+
+    private static int Pixels => Math.Min((int)MathF.Ceiling(ShownSize * Display.Scale), MostPixels);
 
     protected override void Assemble()
     {
