@@ -291,7 +291,7 @@ public sealed class BattleResultTests
     }
 
     [Fact]
-    public void The_unit_list_tells_the_experience_that_the_quest_gives_its_units_and_their_accessories()
+    public void The_unit_list_tells_the_experience_that_the_quest_gives_and_each_units_stats_as_plain_numbers()
     {
         using var game = GameDriver.Start();
         game.FightQuest(NewQuest);
@@ -305,6 +305,17 @@ public sealed class BattleResultTests
         Assert.Equal(
             ($"+{quest.unit_exp}", $"+{quest.equipment_exp}"),
             (game.TextOf("labelAcquireUnitExpValue"), game.TextOf("labelAcquireEquipmentExpValue"))
+        );
+
+        // Each stat is its caption, the colour of a unit that did not rise, and the plain value.
+        var row = game.All<DeckUnitInfo>().First(row => !row.Object.Find("goLevelUp")!.IsActive);
+        var name = row.Object.Find("labelNameLevel")!.Require<Label>().Text;
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(unit => name.EndsWith($" {unit.Base.name_ja}"));
+        string Stat(string label) => row.Object.Find(label)!.Require<Label>().Text;
+        Assert.True(unit.MaxHP >= 1000);
+        Assert.Equal(
+            ($"HP [FFDA8F]{unit.MaxHP}[-]", $"{SystemString.Get("word_unit_power")} [FFDA8F]{unit.GetUnitPower()}[-]"),
+            (Stat("labelHP"), Stat("labelPower"))
         );
     }
 

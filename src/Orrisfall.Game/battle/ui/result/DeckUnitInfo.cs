@@ -78,6 +78,6 @@ public sealed class DeckUnitInfo : View
         labelMagicalAttack.Text = Line(SystemString.Get("word_magic_att"), unit.MagicalAttack);
         labelMagicalDefence.Text = Line(SystemString.Get("word_magic_def"), unit.MagicalDefense);
 
-        string Line(string caption, int value) => $"{caption} [{color}]{SB.NumberStr(value)}[-]";
+        string Line(string caption, int value) => $"{caption} [{color}]{value}[-]";
     }
 }
