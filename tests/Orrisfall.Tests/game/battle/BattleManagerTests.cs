@@ -86,6 +86,42 @@ public sealed class BattleManagerTests
         Assert.Equal(["0", "1", "2"], written.Select(line => line.Split(' ')[^1]).Order());
     }
 
+    /// <summary>
+    /// Columns by position type, lanes from the middle outwards; a fifth takes the middle lane of its own column unless
+    /// it is of the type of the players' first. The enemies mirror the players.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 12, 25, 3, 11, 17 }, new[] { 13 }, "12:0,0 25:0,2.3 3:0,-2.3 11:0,4.6 17:0,-4.6 13:0,0")]
+    [InlineData(new[] { 12, 25, 3, 11, 2 }, new[] { 13 }, "12:0,0 25:0,2.3 3:0,-2.3 11:0,4.6 2:3.2,0 13:0,0")]
+    [InlineData(
+        new[] { 30, 23, 19, 10, 9 },
+        new[] { 28, 25, 17, 13, 6 },
+        "23:3.2,0 30:3.2,2.3 9:3.2,-2.3 10:3.2,4.6 19:3.2,-4.6 25:0,0 28:0,2.3 17:0,-2.3 13:0,4.6 6:3.2,-4.6"
+    )]
+    public void The_line_of_battle_puts_each_side_in_columns_by_position_and_lanes_by_rank(
+        int[] players,
+        int[] enemies,
+        string expected
+    )
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, players), Monsters(30, 1, enemies));
+
+        battle.RepositionActors();
+
+        var origin = battle.OriginObject!.Position;
+        var placed = players
+            .Concat(enemies)
+            .Select(id =>
+            {
+                var actor = battle.Actors.Single(actor => actor.UnitData.Base.id == id);
+                var side = actor.Team == TeamType.Player ? 1 : -1;
+                var offset = (actor.Object.Position - origin) * side - new Vector3(13, 0, 0);
+                return $"{id}:{MathF.Round(offset.X, 3) + 0f},{MathF.Round(offset.Z, 3) + 0f}";
+            });
+        Assert.Equal(expected.Split(' ').Order(), placed.Order());
+    }
+
     [Fact]
     public void A_refused_result_leads_out_of_the_battle_and_shows_no_earlier_one()
     {
