@@ -63,21 +63,38 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>
     /// A clip may carry the bones far from the rest pose, but no vertex is further from its bone than the mesh is large;
-    /// one whose vertices are kept in their bones' own space is no further from its bone than the corner of the mesh's
-    /// box furthest from the origin, at the bone's scale.
+    /// one whose vertices are kept in their bones' own space is no further from its bone than the furthest of them, at
+    /// the bone's scale.
     /// </summary>
     private bool SeesAnyBone(CameraPass pass, Mesh mesh, float size)
     {
-        var (min, max) = mesh.Extent;
-        var reach = Math.Max(min.Length(), max.Length());
-        foreach (var bone in Bones)
+        var reaches = mesh.BindPoses.Length > 0 ? null : ReachesOf(mesh);
+        for (var i = 0; i < Bones.Length; i++)
         {
-            var world = bone.LocalToWorld;
-            var radius = mesh.BindPoses.Length > 0 ? size : reach * LargestScale(world);
+            var world = Bones[i].LocalToWorld;
+            var radius = reaches is null ? size : reaches.ElementAtOrDefault(i) * LargestScale(world);
             if (pass.Sees(world.Translation, radius))
                 return true;
         }
         return false;
+    }
+
+    private (Mesh Mesh, float[] Reaches)? reaches;
+
+    /// <summary>Per bone, how far its furthest vertex lies from it.</summary>
+    private float[] ReachesOf(Mesh mesh)
+    {
+        if (reaches is { } known && known.Mesh == mesh)
+            return known.Reaches;
+        var each = new float[Math.Max(Bones.Length, 1)];
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var bone = i < mesh.BoneIndices.Length ? mesh.BoneIndices[i] : 0;
+            if (bone < each.Length)
+                each[bone] = Math.Max(each[bone], mesh.Positions[i].Length());
+        }
+        reaches = (mesh, each);
+        return each;
     }
 
     private static float LargestScale(Matrix4x4 world) =>
