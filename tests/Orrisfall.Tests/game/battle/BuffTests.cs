@@ -73,6 +73,32 @@ public sealed class BuffTests : Skirmish
         Assert.Equal((100_000, 0), (actor.HP, actor.TotalHeal));
     }
 
+    [Theory]
+    [InlineData(true, 550)]
+    [InlineData(false, 500)]
+    public void A_passive_rise_of_the_maximum_HP_keeps_the_share_of_HP_and_any_other_keeps_the_HP(
+        bool isPassive,
+        int hp
+    )
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        (actor.BaseMaxHP, actor.HP) = (1000, 500);
+
+        actor.AddBuff(
+            new()
+            {
+                EffectID = 1,
+                Caster = actor,
+                Type = BuffType.HPUp,
+                Rate = 0.1f,
+                IsPassive = isPassive,
+            }
+        );
+
+        Assert.Equal((hp, 1100), (actor.HP, actor.MaxHP));
+    }
+
     [Fact]
     public void The_best_revival_brings_its_holder_back_after_200_steps()
     {
