@@ -49,6 +49,14 @@ public sealed class SkillTests : Skirmish
         Assert.NotEmpty(special.Timeline!.Targets.Objects());
         Game.WaitUntil(() => boss.CurrentSkill == null);
         Assert.DoesNotContain(Battle.Actors, actor => actor.IsBuffExists(BuffType.Curse));
+
+        // Healed above half, it has its own special again.
+        boss.HP = boss.MaxHP / 2 + 1;
+        boss.ChangeState(StateType.Move);
+        boss.CustomUpdate();
+        boss.ChangeState(StateType.Wait);
+        boss.UseMysterySkill();
+        Assert.Equal(special, boss.CurrentSkill);
     }
 
     [Fact]
