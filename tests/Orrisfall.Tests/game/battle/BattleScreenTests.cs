@@ -46,6 +46,10 @@ public sealed class BattleScreenTests : IDisposable
     {
         var panel = game.FightQuest(Quest).Characters.First(each => each.IsSubSkillEnabled);
         var counter = panel.Object.Find("subSkillCooltimeLabel")!.Require<Numeral>();
+        // The shade that runs down with the count is the skill's own picture, darkened.
+        var icon = TableManager.Instance.skillList.GetRow(panel.Actor!.UnitData.Base.sub_skill_id)!.icon;
+        game.WaitUntil(() => panel.Object.Find("skillIconSpr")!.Require<Sprite>().SpriteName == icon);
+        Assert.Equal(icon, panel.Object.Find("subSkillCooltimeSprite")!.Require<Sprite>().SpriteName);
         foreach (var actor in Battle.Actors)
             actor.HP = actor.BaseMaxHP = 1_000_000;
         game.WaitUntil(() => !counter.Enabled);

@@ -100,8 +100,10 @@ public sealed partial class GameScreenCharacter
 
     private Node SubSkill()
     {
+        // The skill's own picture, darkened, runs down over it with the count.
         var shade = Kit.Image(out subSkillCooltimeSprite, Chrome.Disc, SubSkillSize).Tint(Theme.Dim).At(0, 0);
         (subSkillCooltimeSprite.FillDirection, subSkillCooltimeSprite.InvertFill) = (FillDirection.Radial, true);
+        subSkillCooltimeSprite.IsRound = true;
         var button = Kit.Stack(
                 Disc(SubSkillSize + 10, Theme.Night),
                 Disc(SubSkillSize + 6, Theme.Gold),

@@ -34,7 +34,10 @@ public sealed partial class GameScreenCharacter : View
         IsSubSkillEnabled = IsSubSkillOpen(unit);
         subSkillObject.SetActive(IsSubSkillEnabled);
         if (IsSubSkillEnabled)
+        {
             Routine.Start(ItemIconManager.SetSkillIconAsync(skillIconSpr, unit.Base.sub_skill_id));
+            Routine.Start(ItemIconManager.SetSkillIconAsync(subSkillCooltimeSprite, unit.Base.sub_skill_id));
+        }
         OnLateUpdate();
     }
 
