@@ -28,6 +28,20 @@ public class QuestDrops : View
         return rewards;
     }
 
+    /// <summary>The first drop of the first wave that has any: an item once, or else an accessory.</summary>
+    public static List<Reward> FirstOf(master_questRow quest)
+    {
+        foreach (var wave in Tables.WavesOf(quest.id))
+        {
+            if (Tables.DropsOf(wave).FirstOrDefault() is not { } drop)
+                continue;
+            if (drop.item_id != 0)
+                return [Reward.Item(drop.item_id, 1)];
+            return drop.equipment_id != 0 ? [Reward.Accessory(drop.equipment_id)] : [];
+        }
+        return [];
+    }
+
     /// <summary>Shows as many as there are places.</summary>
     public void Set(IEnumerable<Reward> rewards, bool withCounts = false)
     {

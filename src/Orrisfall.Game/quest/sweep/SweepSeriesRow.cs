@@ -13,12 +13,13 @@ public abstract class SweepSeriesRow : UIRecycleScrollItem
 
     public abstract void Set(List<QuestBase> dataList, SweepActions actions);
 
-    protected void Show(string name, IEnumerable<master_questRow> quests, SweepActions actions)
+    /// <param name="oneDrop">Only the first slot shows a drop, that of the first quest; else each shows its own.</param>
+    protected void Show(string name, List<master_questRow> quests, SweepActions actions, bool oneDrop)
     {
         labelSeriesName.Text = name;
         slots.Clear();
-        foreach (var quest in quests)
-            slots.Add(grid).Set(quest, actions);
+        foreach (var (quest, at) in quests.Select((quest, at) => (quest, at)))
+            slots.Add(grid).Set(quest, actions, !oneDrop || at == 0 ? quest : null);
     }
 
     protected override void OnReleaseUIResources() => slots.Clear();

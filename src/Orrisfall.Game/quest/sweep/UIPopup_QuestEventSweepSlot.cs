@@ -40,11 +40,12 @@ public sealed class UIPopup_QuestEventSweepSlot : View
 
     private PlayerQuest? Record => Quests.GetQuestProgress(baseData.id);
 
-    public void Set(master_questRow quest, SweepActions onPress)
+    /// <param name="drop">The quest whose first drop the slot shows, if any.</param>
+    public void Set(master_questRow quest, SweepActions onPress, master_questRow? drop)
     {
         (baseData, actions) = (quest, onPress);
         labelQuestName.Text = quest.name;
-        drops.Set(QuestDrops.Of(quest).Take(1));
+        drops.Set(drop == null ? [] : QuestDrops.FirstOf(drop));
         RefreshRemainCount();
     }
 

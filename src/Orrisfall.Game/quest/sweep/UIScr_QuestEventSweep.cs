@@ -9,7 +9,8 @@ public sealed class UIScr_QuestEventSweep : SweepSeriesRow
     public override void Set(List<QuestBase> dataList, SweepActions actions) =>
         Show(
             dataList[0].Base.limited_type_name,
-            dataList.Select(quest => quest.Base).OrderBy(quest => quest.required_quest_id),
-            actions
+            [.. dataList.Select(quest => quest.Base).OrderBy(quest => quest.required_quest_id)],
+            actions,
+            oneDrop: false
         );
 }

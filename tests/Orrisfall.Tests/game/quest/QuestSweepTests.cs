@@ -107,6 +107,45 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void A_sweep_slot_shows_the_first_drop_of_the_first_wave_that_has_drops_and_never_the_gold()
+    {
+        // A trial whose first wave drops nothing, and whose second drops an accessory.
+        (string, string)[] trial =
+        [
+            (
+                "master_quest",
+                """
+                id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+                @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                3991 | event_quest | Trial | event_trial | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Trial | Banner/arena.png | Banner/arena.png
+                """
+            ),
+            (
+                "master_wave",
+                "id | quest_id | wave_number | enemy_groupe_id\n39911 | 3991 | 1 | 30111\n39912 | 3991 | 2 | 30112"
+            ),
+            (
+                "master_item_drop",
+                "wave_id | item_id | equipment_id | drop_rate | min_count | max_count | treasure_box_type\n39912 | 0 | 1 | 100 | 1 | 1 | 1"
+            ),
+        ];
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(3991),
+            tables: trial
+        );
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.event_quest));
+        game.Show<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep).Set(_ => { }, _ => { }, null, null);
+        game.Settle();
+
+        var slot = game.All<UIPopup_QuestEventSweepSlot>().Single(each => each.baseData.id == 3991);
+        var icon = Assert.Single(slot.Object.GetAllInChildren<RewardIcon>());
+        Assert.Null(icon.itemIcon);
+        Assert.NotNull(icon.equipIcon);
+    }
+
+    [Fact]
     public void The_plays_left_today_bound_the_count_and_a_short_balance_sends_nothing()
     {
         using var game = GameDriver.Start(

@@ -82,6 +82,22 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(RowansFirstQuest)
+        );
+        game.OpenQuestMenu(Menu.character);
+        game.Tap("btnAutoClear");
+
+        var rows = game.All<UIScr_QuestUnitSweep>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Single(row.Object.GetAllInChildren<RewardIcon>()));
+        Assert.Single(SlotOf(game, RowansFirstQuest).Object.GetAllInChildren<RewardIcon>());
+    }
+
+    [Fact]
     public void A_used_up_quest_in_a_sweep_list_offers_plays_for_stones_and_remembers_the_quest()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Tourney));
