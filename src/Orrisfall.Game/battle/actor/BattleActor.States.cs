@@ -7,8 +7,6 @@ public sealed partial class BattleActor
 
     /// <summary>A unit that revives by itself first has to finish falling.</summary>
     private const int FallSteps = 80;
-    private const float SecondsOnTheGround = 1.2f;
-    private const string KnockOutEffect = "Effect/common/knock_out.prefab";
 
     private int resurrectFrame;
     private float resurrectHPRate;
@@ -47,7 +45,6 @@ public sealed partial class BattleActor
                 break;
             case StateType.Resurrect:
                 resurrectFrame = ResurrectSteps;
-                Actor?.Visible = true;
                 break;
             case StateType.Next:
                 LeaveFight(Actor.AnimationType.Run);
@@ -115,26 +112,10 @@ public sealed partial class BattleActor
 
         if (reviveRate is not { } rate)
         {
-            if (
-                State == StateType.Dead
-                && Team == TeamType.Enemy
-                && BattleManager.BattleMode == BattleManager.BattleModeType.Quest
-            )
-                StartRoutine(ClearAway());
             Battle.OnActorDead(this);
             return;
         }
         OnResurrected(rate);
         resurrectFrame += FallSteps;
-    }
-
-    /// <summary>The players advance over the ground where a monster fell, so its body leaves in a puff.</summary>
-    private IEnumerator ClearAway()
-    {
-        yield return Wait.Seconds(SecondsOnTheGround);
-        if (!IsDead || Actor == null)
-            yield break;
-        Actor.Visible = false;
-        EffectManager.Instance.GetFromAssetBundleCallback(KnockOutEffect, ShowAtFeet);
     }
 }

@@ -51,6 +51,19 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
+    public void A_fallen_monster_lies_where_it_fell_for_the_rest_of_the_wave()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12, 13));
+        var fallen = battle.Living(TeamType.Enemy).First();
+
+        fallen.ChangeState(StateType.Dead);
+        game.Advance(3);
+
+        Assert.True(fallen.Actor!.Visible);
+    }
+
+    [Fact]
     public void The_opening_runs_no_clock_that_an_earlier_battle_left_behind()
     {
         using var game = new GameDriver();
