@@ -6,6 +6,7 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
     public const float Height = 196;
 
     private Label labelQuestName = null!;
+    private Label labelAPTitle = null!;
     private Label labelAPNumber = null!;
     private Label labelTodayRemainCount = null!;
     private Label labelRemainCost = null!;
@@ -83,9 +84,14 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
 
     private Node SelectButton()
     {
-        var cost = Kit.Row(Kit.States(out toggleCost, 26, Icon.Elixir, Icon.ActionPoint), Kit.Text(out labelAPNumber));
+        var cost = Kit.Row(
+            Kit.Text(out labelAPTitle).FontSize(17),
+            Kit.States(out toggleCost, 26, Icon.Elixir, Icon.ActionPoint),
+            Kit.Text(out labelAPNumber)
+        );
         var button = Kit.CostButton(out btnSelect, out var label, cost.Gap(4).Center(), ButtonLook.Secondary);
         label.Key = "label_select";
+        labelAPTitle.Key = "label_consump";
         return button.Width(170);
     }
 

@@ -321,7 +321,7 @@ public sealed class SideQuestTests
     }
 
     [Fact]
-    public void A_unit_s_row_captions_its_progress_and_its_quests_show_their_drops_as_small_icons()
+    public void A_unit_s_row_captions_its_progress_and_its_quests_their_cost_and_show_their_drops_as_small_icons()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenQuestMenu(Menu.character);
@@ -333,6 +333,10 @@ public sealed class SideQuestTests
         var icons = game.All<RewardIcon>();
         Assert.NotEmpty(icons);
         Assert.All(icons, icon => Assert.Equal(0.65f, QuestDetailTests.ScaleOf(icon), 3));
+        Assert.All(
+            game.All<UIScr_UnitQuestDetail>(),
+            row => Assert.Equal("Cost", row.Object.Find("labelAPTitle")?.Require<Label>().Text)
+        );
     }
 
     [Fact]
