@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>The numbered button of one quest in a unit's series: grey while locked, blue when open, green once cleared.</summary>
+/// <summary>The numbered button of one quest in a unit's series: grey with a grey number while locked, blue when open, green once cleared.</summary>
 public sealed class UnitQuestMark : View
 {
     private const float Size = 44;
@@ -16,6 +16,7 @@ public sealed class UnitQuestMark : View
         toggleMark.Clicked = onPress;
         toggleMark.Background!.SpriteName = record?.clear_count > 0 ? Chrome.ButtonGreen : Chrome.ButtonBlue;
         toggleMark.Background.Grayscale = toggleFocus.Grayscale = record == null;
+        labelQuestNumber.Color = record == null ? Color.Gray : Color.White;
         toggleFocus.SetActive(
             Tables
                 .WavesOf(quest.id)

@@ -82,6 +82,26 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_marks_of_an_open_series_number_its_reached_quests_in_white_and_the_rest_in_grey()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        var reached = Quests.GetUnitQuestList(Rowan)!.Count;
+        var series = TableManager.Instance.unitQuestDictionary[Rowan].Count;
+        Assert.InRange(reached, 1, series - 1);
+
+        var numbers = SeriesOf(game)
+            .Object.GetAllInChildren<UnitQuestMark>()
+            .Select(mark => mark.Object.Find("labelQuestNumber")!.Require<Label>().Color)
+            .ToList();
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(Color.White, reached), .. Enumerable.Repeat(Color.Gray, series - reached)],
+            numbers
+        );
+    }
+
+    [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
         using var game = GameDriver.Start(
