@@ -58,6 +58,22 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Auto_waits_for_the_voice_to_end_and_then_three_seconds_of_real_time()
+    {
+        Time.Scale = 2;
+        var story = Play("[VOICE,00002,102]\nFirst\\f\nSecond\\f");
+        game.Tap("AutoToggle");
+        game.WaitUntil(() => story.autoWaiting);
+        var waited = 0f;
+        for (; Page == "First" && waited < 10; waited += Time.UnscaledDelta)
+            game.Step();
+
+        // The line lasts about half a second.
+        Assert.Equal("Second", Page);
+        Assert.InRange(waited, 3.2f, 4);
+    }
+
+    [Fact]
     public void The_players_name_is_only_ever_text()
     {
         const string name = @"[00]\f¥n";
