@@ -28,16 +28,15 @@ public static class HomeGreetings
     private static IEnumerator coIntroduceUnits()
     {
         var (now, introductions) = (Now, Tables.introductionList);
-        var skipped = Prefs
-            .GetString(SkipIdsKey)
-            .Split(',')
-            .Where(key => int.TryParse(key, out var id) && introductions.GetRow(id) != null)
-            .ToList();
+        var skipped = Prefs.GetString(SkipIdsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         foreach (var row in introductions.Rows)
         {
             var key = $"{row.id}";
             if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now))
-                skipped.RemoveAll(each => each == key);
+            {
+                if (skipped.RemoveAll(each => each == key) > 0)
+                    Save();
+            }
             else if (!skipped.Contains(key))
             {
                 Popups
@@ -45,7 +44,14 @@ public static class HomeGreetings
                     ?.Set(row.unitid, GD.SelectLocalizeBanner(row.img), row.URL);
                 yield return Popups.Closed(PopupType.UnitEvent);
                 skipped.Add(key);
+                Save();
             }
+        }
+
+        // The list is left as it stands until there is something to change in it; then what is no id goes.
+        void Save()
+        {
+            skipped.RemoveAll(key => !int.TryParse(key, out var id) || introductions.GetRow(id) is null);
             Prefs.SetString(SkipIdsKey, string.Join(",", skipped));
         }
     }

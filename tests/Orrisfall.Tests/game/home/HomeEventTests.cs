@@ -286,6 +286,20 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void A_first_home_with_every_introduction_already_seen_leaves_the_stored_list_as_it_was()
+    {
+        using var game = new GameDriver { SkipsGreetings = false };
+        Prefs.SetString(HomeGreetings.SkipIdsKey, "1,,x");
+        game.LogIn(Dev.Account.Beginner);
+
+        game.WaitFor<UIPopup_WebViewer>();
+        game.Back();
+        game.Advance(2);
+        Assert.False(game.IsShowing<UIPopup_UnitEvent>());
+        Assert.Equal("1,,x", Prefs.GetString(HomeGreetings.SkipIdsKey));
+    }
+
+    [Fact]
     public void The_castle_follows_the_level_and_the_ground_opens_past_its_share_counted_in_single_precision()
     {
         using var game = new GameDriver(
