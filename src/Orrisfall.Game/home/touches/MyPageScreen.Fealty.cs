@@ -59,6 +59,11 @@ public sealed partial class MyPageScreen
             StartRoutine(ProposalProcess(proposal));
             actor.ChangeState(WorldAIState.Wait);
         }
+        else if (Tutorial.NEXT_TutorialPhase is TutorialDataProcess.Phase.facility_create)
+        {
+            onTutorialRequest(actor);
+            SoundManager.Instance.Play("loyality_up");
+        }
         else if (proposal is null && actor.WorldCharData.CharData?.Data.id is { } id && listProposalUnit.Add(id))
         {
             var pos = FacilityProcess?.GetEmptyFacilityPos() ?? -1;

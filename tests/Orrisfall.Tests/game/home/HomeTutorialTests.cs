@@ -135,4 +135,19 @@ public sealed class HomeTutorialTests
         Assert.True(window.Contains(ok.Center) && hand.Object.Position.Y > ok.Center.Y);
         game.FollowTutorial(() => !game.IsShowing<UIPopup_FacilityEvent>());
     }
+
+    /// <summary>The home unit widget reaches the companion's proposal through the same handler as a tap on it.</summary>
+    [Fact]
+    public void A_proposal_handled_while_the_first_facility_is_awaited_takes_the_tutorial_s_own_step()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.facility_create && Scenes.Find<TutorialHand>() != null);
+        var served = game.Requests.Paths.Count;
+
+        ScreenManager.Instance.Get<MyPageScreen>()!.OnActorRequest(WorldCharManager.Instance.WorldActorList[0]);
+        game.WaitUntil(() => game.TutorialPhase > Phase.facility_create);
+
+        Assert.Contains("tutorial/setData", game.Requests.Paths.Skip(served));
+        Assert.DoesNotContain("unit/acceptProposal", game.Requests.Paths.Skip(served));
+    }
 }
