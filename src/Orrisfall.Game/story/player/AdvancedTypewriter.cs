@@ -27,6 +27,9 @@ public sealed class AdvancedTypewriter : Component
 
     public bool isActive { get; private set; }
 
+    /// <summary>The typewriter that is telling that it has finished, and only while it does.</summary>
+    public static AdvancedTypewriter? current { get; private set; }
+
     private Label mLabel => Object.Require<Label>();
 
     /// <summary>Starts again on the label's text; the first character may show at once.</summary>
@@ -58,7 +61,15 @@ public sealed class AdvancedTypewriter : Component
             mFade.Clear();
             ShowRevealed();
         }
-        onFinished?.Invoke();
+        current = this;
+        try
+        {
+            onFinished?.Invoke();
+        }
+        finally
+        {
+            current = null;
+        }
     }
 
     protected override void OnEnable() => mReset = isActive = true;

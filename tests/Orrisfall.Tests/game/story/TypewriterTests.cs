@@ -54,6 +54,24 @@ public sealed class TypewriterTests : IDisposable
         Assert.DoesNotContain(shown, each => Enumerable.Range(0, each.Length).Any(at => IsSplit(each, at)));
     }
 
+    [Fact]
+    public void While_it_tells_that_it_has_finished_it_is_the_current_one_and_only_then()
+    {
+        var (_, typewriter) = Type("ab");
+        var seen = new List<AdvancedTypewriter?>();
+        typewriter.onFinished += () => seen.Add(AdvancedTypewriter.current);
+        typewriter.ResetToBeginning();
+        typewriter.Finish();
+        typewriter.Finish();
+        typewriter.ResetToBeginning();
+        game.Advance(1);
+
+        // Once when stopped short, never when already stopped, and once more at the end of the text.
+        Assert.Equal(3, seen.Count);
+        Assert.All(seen, each => Assert.Same(typewriter, each));
+        Assert.Null(AdvancedTypewriter.current);
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });
