@@ -35,6 +35,8 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
         goLock.SetActive(!isOpen);
         labelLockText.Text = isOpen ? "" : LockText();
         ShowUnit(baseData.unit_id);
+        // Only an open series shows its fragment beside the count.
+        fragmentIcon.Object.SetActive(isOpen);
         ShowMarks(isOpen ? dataList : []);
     }
 

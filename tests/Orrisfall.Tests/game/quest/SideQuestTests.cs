@@ -360,6 +360,26 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_locked_series_tells_the_quest_that_opens_it_and_shows_no_fragment_icon()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                var opener = player.Tables.unitQuestDictionary[Rowan][0].required_quest_id;
+                player.Doc<QuestLog>().Entries.Remove(opener);
+            }
+        );
+        game.OpenQuestMenu(Menu.character);
+
+        var rows = game.All<UIScr_UnitQuest>();
+        var locked = rows.Where(row => row.Object.Find("labelLockText")!.Require<Label>().Text != "").ToList();
+        Assert.NotEmpty(locked);
+        Assert.All(locked, row => Assert.Empty(row.Object.GetAllInChildren<ItemIcon>()));
+        Assert.All(rows.Except(locked), row => Assert.Single(row.Object.GetAllInChildren<ItemIcon>()));
+    }
+
+    [Fact]
     public void The_story_so_far_tells_the_series_up_to_its_first_quest_not_cleared_a_scene_each()
     {
         using var game = GameDriver.Start(
