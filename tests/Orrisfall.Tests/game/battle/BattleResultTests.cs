@@ -162,10 +162,29 @@ public sealed class BattleResultTests
         game.TapResultTo(WinResultStepType.Reward);
 
         game.Tap(button);
+        game.WaitUntil(() => !game.IsShowing<UIPopup_BattleResultNew>());
+        game.Settle();
 
         Assert.Equal(screen, game.Screen);
         Assert.False(game.IsShowing<GameScreen>());
         Assert.Equal(detail, game.IsShowing<QuestAreaInfoScreen>() ? QuestDataProcess.Instance.CurQuestIndex : null);
+    }
+
+    [Fact]
+    public void The_next_button_fades_the_rewards_out_before_the_result_closes()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(2001);
+        var result = game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+        var rewards = result.Object.Find("winResultContents[3]")!.Require<Widget>();
+
+        game.Tap("btnNext");
+
+        Assert.True(game.IsShowing<UIPopup_BattleResultNew>());
+        Assert.InRange(rewards.Alpha, 0.01f, 0.99f);
+        game.WaitUntil(() => game.Screen == ScreenState.EventQuest && !game.IsShowing<GameScreen>());
+        Assert.False(game.IsShowing<UIPopup_BattleResultNew>());
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed partial class UIPopup_BattleResultNew
         if (checkUnlockContexts != "")
             SoundManager.Instance.Play("select_tab", UnlockNoticeDelay);
 
-        StartRoutine(
+        stepRoutine = StartRoutine(
             coSetCurrentWinContents(isPlayerLevelUp ? WinResultStepType.Win_Levelup : WinResultStepType.Win_Normal)
         );
         StartRoutine(coPlaySEWinContexts());

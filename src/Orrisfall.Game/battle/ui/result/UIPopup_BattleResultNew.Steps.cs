@@ -8,6 +8,7 @@ public sealed partial class UIPopup_BattleResultNew
 
     private readonly List<Action> cbListCompleteCurrentStep = [];
     private Routine? stepTimer;
+    private Routine? stepRoutine;
 
     /// <summary>The value of a step is the index of its page.</summary>
     public enum WinResultStepType
@@ -55,16 +56,36 @@ public sealed partial class UIPopup_BattleResultNew
             _ => 2,
         };
 
+    private bool IsStepUnderWay => stepRoutine is { IsRunning: true };
+
     private void EventBGNextWinContentsStep()
     {
         if (StepState == ResultStepState.Start)
             StartStepTimer(coCheckSkipStep());
-        else if (StepState == ResultStepState.Finish && Step < WinResultStepType.Reward)
+        else if (StepState == ResultStepState.Finish && Step < WinResultStepType.Reward && !IsStepUnderWay)
+            Advance();
+    }
+
+    /// <summary>Finishes the page at once, and moves on unless the next one is still on its way.</summary>
+    private void EventBtnNextWinContentsStep()
+    {
+        if (Step == WinResultStepType.None)
+            return;
+        StepState = ResultStepState.Finish;
+        if (!IsStepUnderWay)
+            Advance();
+    }
+
+    private void Advance()
+    {
+        StepState = ResultStepState.Prepare;
+        var next = Step switch
         {
-            StepState = ResultStepState.Prepare;
-            var next = Step == WinResultStepType.Unit_List ? WinResultStepType.Reward : WinResultStepType.Unit_List;
-            StartRoutine(coSetCurrentWinContents(next));
-        }
+            WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal => WinResultStepType.Unit_List,
+            WinResultStepType.Unit_List => WinResultStepType.Reward,
+            _ => WinResultStepType.None,
+        };
+        stepRoutine = StartRoutine(coSetCurrentWinContents(next));
     }
 
     private IEnumerator coSetCurrentWinContents(WinResultStepType step)
@@ -72,6 +93,13 @@ public sealed partial class UIPopup_BattleResultNew
         yield return coFadeOutPrevContents();
         if (step == WinResultStepType.Unit_List)
             yield return coCheckDeckUnitLevel();
+        if (step == WinResultStepType.None)
+        {
+            // The rewards fade out before the result closes and the player leaves.
+            Step = step;
+            Leave(NextStepType.None);
+            yield break;
+        }
 
         Step = step;
         Reveal(winResultContents[(int)step]);
@@ -83,6 +111,7 @@ public sealed partial class UIPopup_BattleResultNew
         else if (step == WinResultStepType.Reward)
             SetRewardData();
 
+        stepRoutine = null;
         StepState = ResultStepState.Start;
         StartStepTimer(CheckResultProcessing(WaitingTimeOf(step)));
     }

@@ -66,7 +66,7 @@ public sealed partial class UIPopup_BattleResultNew : QuestResultPopup
     protected override void OnCreate()
     {
         widgetBG.SetEventOnClick(EventBGNextWinContentsStep);
-        btnNext.SetEventOnClick(() => Leave(NextStepType.None));
+        btnNext.SetEventOnClick(EventBtnNextWinContentsStep);
         btnWithdrawal.SetEventOnClick(() => Leave(NextStepType.None));
         btnStageSelect.SetEventOnClick(() => Leave(NextStepType.StageSelect));
         btnNextStage.SetEventOnClick(EventBtnNextStage);
