@@ -12,6 +12,30 @@ public sealed class HomeScreenTests
     private static Vector2 OnScreen(Vector3 position) => Engine.Camera.Main!.WorldToScreenPoint(position).XY();
 
     [Fact]
+    public void The_first_home_of_a_run_fetches_the_holdings_then_every_unit_in_turn()
+    {
+        using var game = GameDriver.Start();
+
+        var paths = game.Requests.Paths.SkipWhile(path => path != "home/index").ToList();
+        string[] loading =
+        [
+            "home/index",
+            "player/getItemList",
+            "player/getEquipmentList",
+            "quest/getQuestList",
+            "magicStoneFund/miningCampTop",
+            "magicStoneFund/levelBonusTop",
+            "magicStoneFund/darkMatterTop",
+            "magicStoneFund/alchemyTop",
+            "tutorial/getProgress",
+            "unit/getPlayerUnitObjects",
+        ];
+        Assert.Equal(loading, paths.Take(loading.Length));
+        Assert.Equal("main", game.Requests.FieldsOf("quest/getQuestList")[0]["type"]);
+        Assert.Equal("0", game.Requests.FieldsOf("tutorial/getProgress")[0]["type"]);
+    }
+
+    [Fact]
     public void A_later_visit_fetches_less_and_leaves_nothing_of_the_first_behind()
     {
         using var game = GameDriver.Start();
