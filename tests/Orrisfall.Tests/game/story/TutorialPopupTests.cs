@@ -1,0 +1,59 @@
+namespace Orrisfall.Tests;
+
+public sealed class TutorialPopupTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start(Account.Veteran);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(UIPopup_TutorialTip.TipType.fruit, "btnOk", "Tutorial_17_Popup3")]
+    [InlineData(UIPopup_TutorialTip.TipType.fruit, "btnClose", "Tutorial_17_Popup3")]
+    [InlineData(UIPopup_TutorialTip.TipType.inspection, "btnClose", "Tutorial_07_Popup1")]
+    [InlineData(UIPopup_TutorialTip.TipType.welcome, "btnOk", null)]
+    [InlineData(UIPopup_TutorialTip.TipType.facility, "btnOk", null)]
+    public void Either_button_of_a_tip_tells_its_step_once_reports_only_the_two_reported_tips_and_closes(
+        UIPopup_TutorialTip.TipType tip,
+        string button,
+        string? report
+    )
+    {
+        List<string> reported = [];
+        void Watch(LogLevel level, string text)
+        {
+            if (text.Contains("Singular_Event::"))
+                reported.Add(text[(text.IndexOf("::") + 2)..text.LastIndexOf('<')]);
+        }
+        List<int> told = [];
+        UIPopupManager.Instance.ShowPopup<UIPopup_TutorialTip>(PopupType.TutorialTip)!.Set(tip, told.Add);
+        game.Settle();
+        Log.Written += Watch;
+        try
+        {
+            game.Tap(button);
+            game.Settle();
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+
+        Assert.Equal([0], told);
+        Assert.Equal(report == null ? [] : [report], reported);
+        Assert.False(game.IsShowing<UIPopup_TutorialTip>());
+    }
+
+    [Fact]
+    public void The_short_message_breaks_its_line_where_told_and_closes_after_three_seconds_of_game_time()
+    {
+        Time.Scale = 2;
+        UIPopupManager.Instance.ShowPopup<UIPopup_TutorialEvent01>(PopupType.Tutorial_Event01)!.Set("a\\nb");
+        game.Step();
+        Assert.Equal("a\nb", game.TextOf("labelText"));
+
+        game.Advance(1.4f);
+        Assert.True(game.IsShowing<UIPopup_TutorialEvent01>());
+        game.Advance(0.2f);
+        Assert.False(game.IsShowing<UIPopup_TutorialEvent01>());
+    }
+}
