@@ -39,7 +39,6 @@ public sealed partial class MyPageScreen
             return;
         selectedFacilityData = data;
         SetCharInfoVisible(false);
-        StopHints();
         facilityIcon.Set(data);
         labelFacilityName.Text = data.Base.name;
         labelFacilityLevel.Text = $"Lv{data.Record.facility_level}";

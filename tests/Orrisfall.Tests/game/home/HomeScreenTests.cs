@@ -567,6 +567,23 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(hint.text));
     }
 
+    [Fact]
+    public void A_facility_s_menu_opens_beside_the_steward_s_hint_and_leaves_it_speaking()
+    {
+        const int Mint = 2;
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var hint = TableManager.Instance.naviList.Rows.First(row => row.scene == "quest.main");
+        home.NaviCallback(true, new(hint, hint.text));
+        game.Advance(0.5f);
+
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+
+        Assert.True(game.CanTap("btnFacilityInfo"));
+        Assert.True(game.Shows(hint.text));
+    }
+
     /// <summary>The tutorial's fealty raise shows no unit panel; for a unit not on the home it raises nobody.</summary>
     [Fact]
     public void A_tutorial_fealty_raise_closes_the_facility_menu_and_for_a_missing_unit_only_stops_the_hints()
