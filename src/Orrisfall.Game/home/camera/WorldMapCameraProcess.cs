@@ -77,6 +77,8 @@ public sealed partial class WorldMapCameraProcess : Component
         FocusObject = target;
         SetFocusScale(type);
         focusActionType = action;
+        if (action is < FocusActionType.none or > FocusActionType.followcam2)
+            return;
         SetTargetRotate(new(action is FocusActionType.none or FocusActionType.facility ? FreePitch : FocusPitch, 0, 0));
         if (action is FocusActionType.none)
             SetCullingBox(false);

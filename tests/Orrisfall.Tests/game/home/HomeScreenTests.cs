@@ -183,6 +183,19 @@ public sealed class HomeScreenTests
         Assert.True(Vector3.Distance(released, Camera.MainCamera.Object.LocalPosition) < 0.05f, $"{released}");
     }
 
+    [Fact]
+    public void A_focus_of_an_unknown_kind_keeps_the_tilt_and_the_culling_box_as_they_were()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tilt = Camera.Object.Find("dummyObject")!;
+        var box = Camera.MainCamera.Object.Require<BoxCollider>();
+
+        Camera.SetFocusObject(Walkers[0].Object, (FocusType)4, (FocusActionType)6);
+        game.Step(1);
+        Assert.True(Quaternion.Dot(tilt.LocalRotation, MathX.Euler(10, 0, 0)) > 0.9999f, $"{tilt.LocalEuler}");
+        Assert.False(box.Enabled);
+    }
+
     [Theory]
     [InlineData(0, -6, false)] // between the lens and the focus
     [InlineData(0, 4, false)] // just past the focus, still in the camera's box
