@@ -45,7 +45,6 @@ public sealed class AreaPoint : View
         labelName.Text = $"{color}{data.chapter_id}-{data.area_no}";
         toggleState.SetToggleState((int)(quest == null ? State.disable : State.playing));
         toggleStar.Set(quest?.clear_result ?? 0, QuestRules.BestGrade);
-        toggleStar.SetActive(quest != null);
         toggleSymbol.SetToggleState(isNext ? 1 : 0);
         toggleSymbol.SetActive(isNext);
         goNew.SetActive(isNew);
@@ -53,6 +52,7 @@ public sealed class AreaPoint : View
         goArrow.SetActive(isNext);
     }
 
+    // Kept short, so that the arrow over the quest to play stays off the stars of a point a little above it.
     protected override Node Layout() =>
         Kit.Stack(
                 Kit.Glow(170).Pulse().At(0, 0).Out(out goSelect),
@@ -64,9 +64,9 @@ public sealed class AreaPoint : View
                     .Padding(4, 0)
                     .Middle()
                     .Size(68, 27)
-                    .At(0, -34),
-                Kit.Stars(out toggleStar, QuestRules.BestGrade, 25).At(0, -60),
-                Kit.Stack(Kit.Image(Icon.ArrowDown, 44).Tint(Theme.Amber).Bob()).At(0, 62).Out(out goArrow),
+                    .At(0, -32),
+                Kit.Stars(out toggleStar, QuestRules.BestGrade, 22).At(0, -53),
+                Kit.Stack(Kit.Image(Icon.ArrowDown, 40).Tint(Theme.Amber).Bob()).At(0, 54).Out(out goArrow),
                 Kit.Tag("label_new", Theme.Red).At(48, 36).Out(out goNew)
             )
             .Size(88, 96)

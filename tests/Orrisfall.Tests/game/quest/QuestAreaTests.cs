@@ -27,4 +27,28 @@ public sealed class QuestAreaTests
         game.Tap(over, "sprBanner");
         Assert.Contains("UIMissionBanner: article 0", game.Log.Lines);
     }
+
+    [Fact]
+    public void Every_quest_point_shows_its_stars_lit_as_far_as_its_grade_and_a_quest_not_reached_shows_them_unlit()
+    {
+        // Cleared up to 1-8: 1-9 is the quest to play and 1-10 not yet reached.
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(8));
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+
+        var seen = new List<string>();
+        foreach (var point in game.All<AreaPoint>().OrderBy(point => point.OriginData.id))
+        {
+            var row = point.Object.GetInChildren<StarRow>(includeInactive: true)!;
+            var stars = row.Object.Children;
+            var lit = point.ProgressData?.clear_result ?? 0;
+            if (!row.Object.IsActiveInHierarchy || stars.Count(star => star.IsActive) != QuestRules.BestGrade)
+                seen.Add($"quest {point.OriginData.id}: a star is hidden");
+            else if (stars.Count(star => star.Require<Sprite>().SpriteName == Chrome.Star) != lit)
+                seen.Add($"quest {point.OriginData.id}: not {lit} lit");
+        }
+        Assert.Equal(10, game.All<AreaPoint>().Count);
+        Assert.Null(game.All<AreaPoint>().Single(point => point.OriginData.id == 10).ProgressData);
+        Assert.Empty(seen);
+    }
 }
