@@ -44,8 +44,6 @@ public sealed class Castle : Component
     {
         if (InputManager.Instance.IsClicked() && Pointer.Hovered == Object)
             OnObjectPressed();
-        else if (isClickCastle && WorldCamera.FocusObject != Object)
-            Select(false);
     }
 
     private void OnObjectPressed()

@@ -105,6 +105,29 @@ public sealed class CastleTests
         Assert.Equal(asked + 1, game.Requests.FieldsOf("home/badge").Count);
     }
 
+    [Fact]
+    public void A_second_tap_on_the_castle_puts_it_down_even_after_the_camera_has_let_it_go()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var castle = game.WaitFor<MyPageScreen>().CastleObj!;
+        var camera = WorldMapCameraProcess.Instance;
+
+        game.TapCastle();
+        Assert.Same(castle, camera.FocusObject);
+        Assert.True(game.CanTap("btnTouch"));
+        game.TapCastle();
+        Assert.Null(camera.FocusObject);
+        Assert.False(game.CanTap("btnTouch"));
+
+        // The castle stays chosen when the camera lets it go, so the next tap puts it down.
+        game.TapCastle();
+        camera.ReleaseFocusObject();
+        game.Advance(1);
+        game.TapCastle();
+        Assert.Null(camera.FocusObject);
+        Assert.False(game.CanTap("btnTouch"));
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
