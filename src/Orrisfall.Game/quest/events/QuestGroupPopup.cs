@@ -22,7 +22,7 @@ public abstract class QuestGroupPopup : QuestListPopup
     protected Node Rows() => Kit.List(out questListScrollview, QuestDetailRow.Height + 8, "msg_no_quest_open").Grow();
 
     /// <summary>Lists a group, and answers its first row, which speaks for all of it.</summary>
-    protected master_questRow? ShowGroup(IEnumerable<QuestBase> group, int tabIndex)
+    protected master_questRow? ShowGroup(IEnumerable<QuestBase> group)
     {
         questList = [.. group.OrderByDescending(quest => quest.Base.id)];
         questListScrollview.Init<UIScr_LimitedQuestDetail>(
@@ -30,7 +30,6 @@ public abstract class QuestGroupPopup : QuestListPopup
             questList.Count,
             (row, index) => row.Set(questList[index], SelectQuest, onRefreshList)
         );
-        QuestKit.RememberInMenu(tabIndex);
         banner.SetActive(questList.Count > 0);
         if (questList is not [{ Base: var first }, ..])
             return null;

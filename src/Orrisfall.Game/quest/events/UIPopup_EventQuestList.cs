@@ -44,13 +44,14 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
 
     private void RefreshList(List<QuestBase> group)
     {
-        var first = ShowGroup(group, tabIndex: 0);
+        var first = ShowGroup(group);
         ShowAutoClear(first);
         labelTitle.Text = Text(eQuestType == QuestType.limited ? "word_mission_limit" : "word_event_quest");
-        if (first == null)
+        // A group without end shows no time, and leaves the map's menu as it was.
+        if (first?.IsEndless == true)
             return;
-        banner.CheckServerEvent(first);
-        if (!first.IsEndless)
+        if (first != null)
             banner.ShowEventEnd(first);
+        QuestKit.RememberInMenu(0);
     }
 }

@@ -32,11 +32,12 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
             return;
         }
         currentTabIndex = tabIndex < groups.Count ? tabIndex : 0;
-        var first = ShowGroup(groups[currentTabIndex], currentTabIndex)!;
+        var first = ShowGroup(groups[currentTabIndex])!;
         ShowAutoClear(first);
         labelTitle.Text = IsBeginner ? first.summary : Text("word_event_quest");
         if (first.limited_type != QuestRules.BeginnerGroup)
             banner.ShowEventEnd(first);
+        QuestKit.RememberInMenu(currentTabIndex);
     }
 
     private IEnumerable<List<QuestBase>> Groups()

@@ -69,10 +69,11 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     {
         selectedIndex = index;
         toggleMenu[index].Value = true;
-        var first = ShowGroup(groups[index], index)!;
+        var first = ShowGroup(groups[index])!;
         labelTitle.Text = first.limited_type_name;
         var unused = "";
         banner.ShowTimeLeft(Quests.GetRemainTimeOfLimitedQuest(first, ref unused), Text("label_remain_time") + " ");
+        QuestKit.RememberInMenu(index);
         StartRoutine(coScrollToCurrent());
     }
 

@@ -235,6 +235,24 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_daily_group_without_end_opened_over_the_event_screen_shows_no_bonus_or_time_and_keeps_the_map_s_menu()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        Assert.True(TableManager.Instance.questList[GoldQuest].IsEndless);
+        GD.SetQuestMenuString(4, 2, 0, 0);
+
+        game.Tap("dailyGoldQuestInfo");
+        var list = game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+
+        Assert.Equal("Daily Quests", list.Object.Find("labelTitle")!.Require<Label>().Text);
+        Assert.False(list.Object.Find("goServerEvent")!.IsActiveInHierarchy);
+        Assert.False(list.Object.Find("goRemainTime")!.IsActiveInHierarchy);
+        Assert.Equal("4,2,0,0", ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
     public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
     {
         using var game = GameDriver.Start(Account.Veteran);
