@@ -112,14 +112,15 @@ public sealed partial class InspectionControll
             widest,
             () =>
             {
-                isHeld &= IsHeldAlone;
+                isHeld &= Finger.IsHolded();
                 WorldCamera.processOnPinching(widest * ZoomOutSpeed * Time.Delta);
             }
         );
 
         IsCollecting = true;
         cbInspection?.Invoke(Began);
-        if (isHeld)
+        // A second finger calls the sweep off only if it is still down when the widest view is reached.
+        if (isHeld && IsHeldAlone)
             FollowFinger();
         else
             setRelease();

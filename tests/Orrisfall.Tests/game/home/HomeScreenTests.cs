@@ -271,6 +271,31 @@ public sealed class HomeScreenTests
         game.Advance(0.5f);
     }
 
+    /// <summary>Once the hold has passed, only the fingers down when the widest view is reached decide the sweep.</summary>
+    [Fact]
+    public void A_second_finger_that_comes_and_goes_during_the_zoom_out_leaves_the_sweep_to_begin()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var ground = Display.Size / 2 + new Vector2(-290, -200) * Display.Scale;
+        var other = ground + new Vector2(300, 0);
+
+        Input.QueueMove(ground);
+        Input.QueueFingerDown(1, ground);
+        var zoom = Camera.fZoomRate;
+        game.WaitUntil(() => Camera.fZoomRate > zoom, 2);
+        Assert.True(Camera.fZoomRate < MyPageDataProcess.Instance.Pinch_Out - 0.1f);
+        Input.QueueFingerDown(2, other);
+        game.Step(2);
+        Input.QueueFingerUp(2, other);
+        game.WaitUntil(() => Camera.fZoomRate == MyPageDataProcess.Instance.Pinch_Out, 3);
+        game.Step(2);
+
+        Assert.True(InspectionControll.Instance.IsCollecting);
+        Input.QueueFingerUp(1, ground);
+        game.Advance(0.5f);
+    }
+
     [Fact]
     public void An_idle_player_with_much_to_collect_is_shown_the_sweep_even_while_the_camera_follows_a_unit()
     {
