@@ -167,9 +167,8 @@ public sealed partial class MyPageScreen
                 Phase.quest_second_victory => coTutorialEvent_06(),
                 Phase.fragment_scenario or Phase.fragment_detail => coTutorialEvent_09(),
                 Phase.end_scenario => coTutorialEvent_10(),
-                // The last report waits for the end of the entry.
-                Phase.notice or Phase.tutorial_end => null,
-                _ => coTutorialEvent_07(),
+                // The last report waits for the end of the entry; the other phases are not played here.
+                _ => null,
             } is
             { } tutorialEvent
         )

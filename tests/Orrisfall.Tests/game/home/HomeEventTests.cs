@@ -93,21 +93,25 @@ public sealed class HomeEventTests
         );
     }
 
-    [Fact]
-    public void A_home_entered_at_the_tutorial_s_notice_starts_no_tutorial_event()
+    [Theory]
+    [InlineData(TutorialDataProcess.Phase.notice)]
+    [InlineData(TutorialDataProcess.Phase.download_phase)]
+    public void A_home_entered_at_a_phase_it_does_not_play_starts_no_tutorial_event(TutorialDataProcess.Phase phase)
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.WaitForQuietHome();
         var served = new System.Collections.Concurrent.ConcurrentBag<string>();
         game.Server.Served += served.Add;
         var tutorial = TutorialDataProcess.Instance;
-        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.notice;
+        tutorial.NEXT_TutorialPhase = phase;
 
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.Advance(5);
 
         Assert.DoesNotContain(served, path => path.StartsWith("tutorial/"));
-        Assert.Equal(TutorialDataProcess.Phase.notice, tutorial.NEXT_TutorialPhase);
+        // Nor does the home get ready to load afresh, as it does at the tutorial's end.
+        Assert.True(GlobalGameDataProcess.Instance.IsFirst());
+        Assert.Equal(phase, tutorial.NEXT_TutorialPhase);
         tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
     }
 
