@@ -12,6 +12,9 @@ public sealed class UIScr_LimitedQuestDetail : QuestDetailRow
     protected override string RemainText =>
         HasDailyLimit ? SystemString.Format("label_today_remain_count", RemainCount) : "";
 
+    /// <summary>A quest without a daily limit has no plays to buy.</summary>
+    protected override bool OffersPlays => HasDailyLimit && base.OffersPlays;
+
     private bool HasDailyLimit => Record?.max_daily_limit_count > 0;
 
     /// <param name="cb">Given the quest's id and its group.</param>

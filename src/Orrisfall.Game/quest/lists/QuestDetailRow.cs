@@ -30,8 +30,11 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
     {
         labelTodayRemainCount.Text = RemainText;
         labelRemainCost.Text = SB.NumberStr(Record?.needPfCoin ?? 0);
-        btnRefreshCount.SetActive(Record is { canRecovery: true });
+        btnRefreshCount.SetActive(OffersPlays);
     }
+
+    /// <summary>Whether the row offers more plays for stones.</summary>
+    protected virtual bool OffersPlays => Record is { canRecovery: true };
 
     /// <summary>After plays were bought from the row: more are offered only while none are left.</summary>
     protected void ShowPlaysBought()

@@ -81,6 +81,25 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void A_row_of_a_quest_without_a_daily_limit_offers_no_plays_to_buy()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(Tourney),
+            tables: Unlimited
+        );
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        var row = game.All<UIScr_LimitedQuestDetail>().Single(each => each.Data.Base.id == Tourney);
+        QuestDataProcess.Instance.GetQuestProgress(Tourney)!.canRecovery = true;
+
+        row.RefreshRemainCount();
+
+        Assert.Equal("", row.Object.Find("labelTodayRemainCount")!.Require<Label>().Text);
+        Assert.False(row.Object.Find("btnRefreshCount")!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_event_sweep_list_sweeps_every_play_left_at_once()
     {
         using var game = GameDriver.Start(
