@@ -22,14 +22,16 @@ internal static class Shots
     );
 
     /// <summary>
-    /// It opens on the whole line-up, which the battle's big figures fill from edge to edge, and ends aimed low, which
-    /// keeps the line-up above the result's sheet.
+    /// It opens close on the unit that speaks and draws back square to the line, so that whichever place the speaker
+    /// has, it stands in the middle with its neighbours whole beside it. It ends aimed low, which keeps the line-up
+    /// above the result's sheet.
     /// </summary>
     public static readonly Clip Victory = Shot(
         "battle_victory_camera",
         1.8f,
-        new(0, Turn: -10, Height: 2.8f, Tilt: 8, Distance: 17),
-        new(1.7f, 3, -0.9f, 14, 23)
+        new(0, Turn: -12, Height: 2.2f, Tilt: 8, Distance: 6.5f),
+        new(0.7f, -6, 1.8f, 10, 9),
+        new(1.7f, 0, -0.3f, 14, 16)
     );
 
     public static readonly Clip WindUp = CloseUp("wind_up", 1);

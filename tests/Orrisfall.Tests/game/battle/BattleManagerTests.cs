@@ -243,7 +243,13 @@ public sealed class BattleManagerTests
 
         game.Fell(TeamType.Enemy);
         game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
-        Assert.All(battle.Living(TeamType.Player), actor => Assert.True(IsInView(actor)));
+        // The victory is the speaker's picture: in the middle, and larger than in the fight.
+        var speaker = battle
+            .Living(TeamType.Player)
+            .Single(actor => actor.Object.Position == battle.CameraWorker!.Object.Position);
+        Assert.True(IsInView(speaker));
+        Assert.InRange(Camera.Main!.WorldToViewportPoint(speaker.Object.Position).X, 0.45f, 0.55f);
+        Assert.InRange(HeightInView(speaker), 0.1f, 0.3f);
 
         static float HeightInView(BattleActor actor) =>
             Camera.Main!.WorldToViewportPoint(actor.Object.Position + actor.HeadOffset).Y
