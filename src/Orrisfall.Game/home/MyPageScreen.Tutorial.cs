@@ -152,7 +152,6 @@ public sealed partial class MyPageScreen
 
     private void BeginTutorialPhase()
     {
-        Header.SetMainMenuLock(MenuIndex.all, true);
         if (Tutorial.NEXT_TutorialPhase is Phase.playername)
             AskForName();
         else if (Tutorial.NEXT_TutorialPhase is Phase.inspection_scenario or Phase.inspection_fealtyup)

@@ -111,6 +111,8 @@ public sealed class HomeEventTests
         Assert.DoesNotContain(served, path => path.StartsWith("tutorial/"));
         // Nor does the home get ready to load afresh, as it does at the tutorial's end.
         Assert.True(GlobalGameDataProcess.Instance.IsFirst());
+        // The menus stay as far open as the player's level opens them.
+        Assert.False(UIStaticHeader.Instance![MenuIndex.gacha].IsLocked);
         Assert.Equal(phase, tutorial.NEXT_TutorialPhase);
         tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
     }
