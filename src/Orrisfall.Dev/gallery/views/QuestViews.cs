@@ -16,9 +16,12 @@ internal static class QuestViews
         game.Drag(new(-100, -350), new(100, 150));
     }
 
-    [Gallery(ScreenState.QuestArea)]
+    // The game never forgets the newest chapter it has seen, and while that chapter is unplayed the map stays on the
+    // chapter last shown. So the player starts in the first chapter and gets further each time, as a player would.
+    [Gallery(ScreenState.QuestArea, From = Opening.Off)]
     private static void Areas(GameDriver game)
     {
+        game.LogIn(Account.Veteran, player => player.Quests.ClearOnlyUpTo(6));
         foreach (var (chapter, cleared) in new[] { (1, 6), (2, 16), (3, 24) })
         {
             Open(chapter, cleared);
