@@ -25,12 +25,13 @@ public sealed class CastleScene : Component
         var progress = new ProgressLoading.Worker { Percent = 0.1f };
         try
         {
+            if (screen != null)
+                yield return screen.coLoadCharacter(characterPosition);
+            progress.Percent = 0.5f;
             WorldCamera.InitializePosition();
             WorldCamera.SetTargetPosition(cameraTranform.LocalPosition);
             WorldCamera.SetTargetRotate(cameraTranform.LocalEuler);
             WorldCamera.SetTargetScale(cameraTranform.LocalScale);
-            if (screen != null)
-                yield return screen.coLoadCharacter(characterPosition);
         }
         finally
         {
