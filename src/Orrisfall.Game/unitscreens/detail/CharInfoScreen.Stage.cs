@@ -45,6 +45,8 @@ public sealed partial class CharInfoScreen
         UIUnitCamera.Load();
         goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path);
         goCharUI3D?.SetParent(UIUnitCamera.Instance!.Object);
+        // The plinth only stands under the full-screen profile.
+        goCharUI3D?.SetActive(false);
         yield return coLoadEffect("Effect/common/ef_level_up.prefab", effect => goLvUpEffect = effect);
         yield return coLoadEffect("Effect/UI/ef_ability_up.prefab", effect => goPowerUpEffect = effect);
     }

@@ -120,9 +120,8 @@ public sealed partial class UIProfile : View
     private void setChangeChaDisplay(bool model)
     {
         m_bIsModelPlay = model;
-        foreach (var part in (SceneObject?[])[m_goModel, m_goStand])
-            if (part.IsAlive())
-                part.SetActive(model);
+        if (m_goModel.IsAlive())
+            m_goModel.SetActive(model);
         texIllustration.SetActive(!model);
         labelModelChange.Text = model ? "2D" : "3D";
         setCamInit();

@@ -509,6 +509,27 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_plinth_shows_only_under_the_full_screen_profile()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var plinth = UIUnitCamera.Instance!.Object.Find("CharUI3D_CHAR")!;
+        Assert.False(plinth.IsActive);
+
+        game.Tap("btnUnitProfile");
+        Assert.False(plinth.IsActive);
+        game.Tap("btnModelChange");
+        game.Tap("btnModelChange");
+        Assert.False(plinth.IsActive);
+        game.Tap("btnHideControls");
+        Assert.True(plinth.IsActive);
+        game.Tap("btnShowControls");
+        Assert.False(plinth.IsActive);
+        game.Back();
+        Assert.False(plinth.IsActive);
+    }
+
+    [Fact]
     public void The_tutorial_profile_stands_its_unit_aside_until_the_full_screen_view_or_the_end()
     {
         using var game = GameDriver.Start(Account.Veteran);
