@@ -45,9 +45,18 @@ public sealed class UIPopup_SkillContent : View
             )
             .On(Surface.Light);
 
-    private static string KindKey(master_skillRow skill) =>
-        skill.type == "mystery" ? "skill_type_mystery"
-        : skill.action_type == "passive" ? "skill_type_passive"
-        : skill.action_type == "manual" ? "skill_type_manual"
-        : "skill_type_auto";
+    /// <summary>Null for a kind we have no word for, which then reads as nothing.</summary>
+    private static string? KindKey(master_skillRow skill) =>
+        skill.type switch
+        {
+            "mystery" => "skill_type_mystery",
+            "mystique" => skill.action_type switch
+            {
+                "active" => "skill_type_auto",
+                "passive" => "skill_type_passive",
+                "manual" => "skill_type_manual",
+                _ => null,
+            },
+            _ => null,
+        };
 }

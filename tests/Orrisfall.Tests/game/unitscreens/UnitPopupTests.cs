@@ -50,6 +50,34 @@ public sealed class UnitPopupTests
         Assert.False(game.CanTap("toggleNext"));
     }
 
+    [Theory]
+    [InlineData("mystery", "active", "Special")]
+    [InlineData("mystique", "active", "Auto")]
+    [InlineData("mystique", "passive", "Passive")]
+    [InlineData("mystique", "manual", "Active")]
+    [InlineData("mystique", "charge", "")]
+    [InlineData("relic", "passive", "")]
+    public void A_skill_s_kind_is_named_only_for_the_kinds_there_are(string type, string actionType, string kind)
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "master_skill",
+                    $"""
+                    id | type | name_ja.en | name_ja.ja | name_ja.ko | action_type | icon
+                    {Skill} | {type} | Odd | 奇 | 기 | {actionType} | skill_attack
+                    """
+                ),
+            ]
+        );
+        game.BootBare();
+
+        game.Show<UIPopup_SkillInfo>(PopupType.CharaSkillInfo).Set(TableManager.Instance.skillList[Skill], 1);
+        game.Settle();
+        Assert.Equal($"Type : {kind}", game.TextOf("labelSkillType"));
+    }
+
     [Fact]
     public void Skill_icons_are_drawn_smaller_in_a_skill_row_than_in_the_unit_detail()
     {
