@@ -29,8 +29,8 @@ internal static class Shots
     public static readonly Clip Victory = Shot(
         "battle_victory_camera",
         1.8f,
-        new(0, Turn: -12, Height: 2.2f, Tilt: 8, Distance: 6.5f),
-        new(0.7f, -6, 1.8f, 10, 9),
+        new(0, Turn: -6, Height: 2.2f, Tilt: 8, Distance: 8.5f),
+        new(0.7f, -3, 1.6f, 10, 11),
         new(1.7f, 0, -0.3f, 14, 16)
     );
 
