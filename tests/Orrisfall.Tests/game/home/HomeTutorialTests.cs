@@ -150,4 +150,19 @@ public sealed class HomeTutorialTests
         Assert.Contains("tutorial/setData", game.Requests.Paths.Skip(served));
         Assert.DoesNotContain("unit/acceptProposal", game.Requests.Paths.Skip(served));
     }
+
+    /// <summary>The caption has no button, so left open it would hang over the whole first lesson.</summary>
+    [Fact]
+    public void The_new_continent_s_caption_at_the_arrival_goes_by_itself()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
+        UIPopup_AppearContinent? Caption() =>
+            UIPopupManager.Instance.GetPopup<UIPopup_AppearContinent>(PopupType.AppearContinent);
+        game.WaitUntil(() => Caption() != null);
+
+        game.Advance(4);
+        Assert.NotNull(Caption());
+        game.Advance(1.5f);
+        Assert.Null(Caption());
+    }
 }
