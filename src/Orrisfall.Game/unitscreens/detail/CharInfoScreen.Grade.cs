@@ -27,17 +27,19 @@ public sealed partial class CharInfoScreen
 
     private static string NeedTitle => SystemString.Get("label_need_count") + " :";
 
-    private static Node FragmentPane(Node progress, Node action, Node exchange) =>
+    private static Node FragmentPane(string title, Node progress, Node action, Node exchange) =>
         Kit.Column(
+                Kit.Heading(title),
                 Kit.Row(progress.Grow(), action.Width(190).Padding(8, 4, 8, 8)).Gap(16),
                 Kit.Heading("label_piece_exchange"),
                 Kit.Row(exchange, Kit.Text("label_icon_press_menu_on", TextStyle.Note).Left().Grow()).Gap(16)
             )
-            .Gap(16)
+            .Gap(11)
             .Middle();
 
     private Node GradePane() =>
         FragmentPane(
+            "word_unit_soul_fragment",
             Kit.Part(out gradeFragments),
             MainButton(out btnGradeUp, "label_grade_up", out goGradeGlow, lockGrade),
             Kit.Row(Kit.Repeat(ExchangeKinds.Length, index => Kit.Part(out iconExchanges[index]).Size(IconLook.Size)))
@@ -46,6 +48,7 @@ public sealed partial class CharInfoScreen
 
     private Node ClassPane() =>
         FragmentPane(
+            "word_class_up",
             Kit.Part(out classFragments),
             MainButton(out btnClassUp, "word_class_up", out goClassGlow, lockClass),
             Kit.Row(

@@ -69,18 +69,20 @@ public sealed partial class CharInfoScreen
     private Node Summary() =>
         Kit.DarkCard(
                 Kit.Row(
-                        Kit.States(out toggleClass, 40, Enumerable.Range(1, 5).Select(level => $"icon_class_{level}")),
+                        Kit.States(out toggleClass, 34, Enumerable.Range(1, 5).Select(level => $"icon_class_{level}")),
                         Kit.Text(out labelUnitName, TextStyle.Title).Left().Grow(),
                         Kit.Part(out powerLevel),
+                        Kit.Text("label_grade", TextStyle.Caption with { Size = 14 }),
                         Kit.Part(out gradeMarks)
                     )
-                    .Gap(6),
+                    .Gap(4),
                 Kit.Row(
                         Kit.Literal("Lv", TextStyle.Caption),
                         Kit.Text(out labelUnitLevel, TextStyle.Accent with { Size = 26 }).MinWidth(32),
                         Kit.Gauge(out gaugeExp, out labelUnitExp).Grow(),
                         Kit.States(out togglePosition, 30, Icon.Tanker, Icon.Dealer, Icon.Nuker, Icon.Healer),
                         Kit.Text(out labelRole, TextStyle.Small),
+                        Kit.Literal(SystemString.Get("word_loyalty") + " :", TextStyle.Small),
                         Kit.Amount(Icon.Heart, out labelFealty, TextStyle.Small).Gap(2)
                     )
                     .Gap(6)

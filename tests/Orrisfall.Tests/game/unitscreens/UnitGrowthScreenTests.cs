@@ -509,6 +509,16 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_unit_screen_titles_its_fealty_grade_and_fragment_pane()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.gradeup);
+        foreach (var text in (string[])[SystemString.Get("word_loyalty") + " :", SystemString.Get("label_grade")])
+            Assert.True(game.Shows(text), text);
+        Assert.True(game.Shows(SystemString.Get("word_unit_soul_fragment")));
+    }
+
+    [Fact]
     public void The_plinth_shows_only_under_the_full_screen_profile()
     {
         using var game = GameDriver.Start(Account.Veteran);
