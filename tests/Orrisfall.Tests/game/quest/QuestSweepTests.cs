@@ -60,13 +60,7 @@ public sealed class QuestSweepTests
     [Fact]
     public void An_event_quest_without_a_daily_limit_is_swept_by_a_chosen_count()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player => player.Quests.MarkCleared(Tourney),
-            tables: Unlimited
-        );
-        game.Go(ScreenState.EventQuest);
-        game.Tap("btnEvent");
+        using var game = AtTheUnlimitedTourney();
         game.Tap("btnAutoClear");
         var slot = game.All<UIPopup_QuestEventSweepSlot>().Single(each => each.baseData.id == Tourney);
         Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.sweep, slot.sweepBtnState);
@@ -83,13 +77,7 @@ public sealed class QuestSweepTests
     [Fact]
     public void A_row_of_a_quest_without_a_daily_limit_offers_no_plays_to_buy()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player => player.Quests.MarkCleared(Tourney),
-            tables: Unlimited
-        );
-        game.Go(ScreenState.EventQuest);
-        game.Tap("btnEvent");
+        using var game = AtTheUnlimitedTourney();
         var row = game.All<UIScr_LimitedQuestDetail>().Single(each => each.Data.Base.id == Tourney);
         QuestDataProcess.Instance.GetQuestProgress(Tourney)!.canRecovery = true;
 
@@ -341,6 +329,19 @@ public sealed class QuestSweepTests
             ["tsmCharIcon[0]", "tsmCharIcon[2]"],
             game.All<CharIcon_BattleResult>().Select(icon => icon.Object.Parent!.Name).Order()
         );
+    }
+
+    /// <summary>The event quests' tab, with the tourney cleared and its daily limit lifted.</summary>
+    private static GameDriver AtTheUnlimitedTourney()
+    {
+        var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(Tourney),
+            tables: Unlimited
+        );
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        return game;
     }
 
     private static void StartTheDay(Player player) =>

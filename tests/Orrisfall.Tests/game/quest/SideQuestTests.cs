@@ -53,12 +53,7 @@ public sealed class SideQuestTests
     [Fact]
     public void A_sweep_list_asks_action_points_for_one_run_and_sweeps_all_plays_left()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player => player.Quests.MarkCleared(RowansFirstQuest)
-        );
-        game.OpenQuestMenu(Menu.character);
-        game.Tap("btnAutoClear");
+        using var game = AtTheUnitSweepList();
         var points = game.Player.action_point_now;
         var plays = Quests.GetQuestProgress(RowansFirstQuest)!.PlaysLeft;
         Assert.True(plays > 1);
@@ -104,12 +99,7 @@ public sealed class SideQuestTests
     [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player => player.Quests.MarkCleared(RowansFirstQuest)
-        );
-        game.OpenQuestMenu(Menu.character);
-        game.Tap("btnAutoClear");
+        using var game = AtTheUnitSweepList();
 
         var rows = game.All<UIScr_QuestUnitSweep>();
         Assert.NotEmpty(rows);
@@ -424,6 +414,15 @@ public sealed class SideQuestTests
             $"\nScene 01\n- {first.name} -\n{first.summary}\n\nScene 02\n- {second.name} -\n{second.summary}",
             game.TextOf("labelContext")
         );
+    }
+
+    /// <summary>The unit quests' sweep list, with Rowan's first quest cleared.</summary>
+    private static GameDriver AtTheUnitSweepList()
+    {
+        var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(RowansFirstQuest));
+        game.OpenQuestMenu(Menu.character);
+        game.Tap("btnAutoClear");
+        return game;
     }
 
     private static int CostOf(int questId) => TableManager.Instance.questList[questId].necessary_elixir;
