@@ -29,10 +29,15 @@ public sealed partial class DeckArrangeScreen
             Popups.ShowMsgBox(SystemString.Get("msg_arrange_failed"));
             return;
         }
+        var ordered = InRowOrder(units);
+        // Taken before the change is stored: the log names what the tap asked for, not what the rules made of it.
+        var ids = GlobalUtils.GetDeckString(
+            Enumerable.Range(0, MaxCharCount).Select(slot => ordered.ElementAtOrDefault(slot))
+        );
         SoundManager.Instance.Play(units.Count < before ? "cancel" : "chara_add");
-        setDeckUnitChange(deck, InRowOrder(units), unit.Data.unit_id);
+        setDeckUnitChange(deck, ordered, unit.Data.unit_id);
         EventEmptySlot();
-        Log.Info($"{deck.deck_no}:{GlobalUtils.GetDeckString(deck)}");
+        Log.Info($"{deck.deck_no}:{ids}");
     }
 
     private static List<PlayerUnit> InRowOrder(IEnumerable<PlayerUnit> units) =>

@@ -69,6 +69,7 @@ public sealed partial class DeckArrangeScreen
                 Kit.Row(Kit.Image(Icon.Deck, 34), Kit.Text("label_deck_members")).Gap(6).Left().Grow().Out(out goQuest),
                 Kit.Row(
                         Kit.Image(Icon.Ranking, 32),
+                        Kit.Text("screen_ranking", TextStyle.Caption),
                         Kit.Text(out labelRank, TextStyle.Accent),
                         Kit.Text(out labelName).Left().Grow()
                     )

@@ -24,6 +24,9 @@ public sealed class DeckTests
         Assert.Equal("Error", game.TextOf("labelTitle"));
         game.Back();
         var last = Assert.Single(Members());
+        // The log names the deck as the tap would have left it, even when that is refused.
+        Assert.EndsWith($"{AccountManager.Instance.CurrentDeck!.deck_no}:0,0,0,0,0", game.Log.Lines[^1]);
+        Assert.True(game.Shows(SystemString.Get("screen_ranking")));
 
         var first = ListIcons(game)[0].Data!.Data;
         game.Tap(ListIcons(game)[0]);
