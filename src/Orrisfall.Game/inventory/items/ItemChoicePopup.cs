@@ -33,7 +33,9 @@ public abstract class ItemChoicePopup : DialogPopup
             IconGrid.Light(out scrollview, "msg_have_no_item").Out(out gridFrame),
             Kit.Card(
                     Kit.Text(hintKey, TextStyle.Body).Out(out goNothingChosen),
-                    Kit.Part(out summary).Out(out goChosen)
+                    Kit.Column(Kit.Text("word_product_info", TextStyle.Caption).Left(), Kit.Part(out summary))
+                        .Gap(2)
+                        .Out(out goChosen)
                 )
                 .MinHeight(DescriptionHeight)
         );

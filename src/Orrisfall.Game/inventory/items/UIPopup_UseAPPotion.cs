@@ -5,9 +5,14 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_UseAPPotion : ItemChoicePopup
 {
     private CountPicker picker = null!;
+    private SceneObject goCount = null!;
     private Button btnCancel = null!,
         btnUse = null!,
         btnDisableUse = null!;
+
+    protected override float ChoiceScale => 0.8f;
+    protected override float ChosenScale => 0.9f;
+    protected override bool IsCountGrouped => false;
 
     public void Set(List<ItemBase>? items) =>
         SetChoices(
@@ -19,7 +24,9 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
             "label_use_selected_item",
             out btnClose,
             ChoicePanes("label_noneselect_item"),
-            Kit.Part(out picker).Height(56),
+            Kit.Column(Kit.Text("word_using_item", TextStyle.Caption).Left(), Kit.Part(out picker).Height(56))
+                .Gap(2)
+                .Out(out goCount),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnCancel, "word_cancel"),
                 Kit.PrimaryButton(out btnUse, "word_using_item"),
@@ -39,7 +46,7 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
     {
         btnUse.SetActive(Chosen != null);
         btnDisableUse.SetActive(Chosen == null);
-        picker.Object.Require<Widget>().Alpha = Chosen == null ? 0 : 1;
+        goCount.Require<Widget>().Alpha = Chosen == null ? 0 : 1;
         picker.Reset(Chosen?.Count ?? 0, "word_count");
     }
 

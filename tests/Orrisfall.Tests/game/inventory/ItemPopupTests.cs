@@ -2,6 +2,8 @@ namespace Orrisfall.Tests;
 
 public sealed class ItemPopupTests
 {
+    private const int LargePotion = 12;
+
     [Fact]
     public void A_gold_shortage_is_titled_as_one_and_names_the_coin_whatever_amount_is_passed()
     {
@@ -35,12 +37,13 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
-    public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale()
+    public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale_and_the_choice_captioned()
     {
         using var game = new GameDriver();
         game.BootBare();
         var tables = TableManager.Instance;
         List<(float Rows, float Chosen)> drawn = [];
+        List<bool> captioned = [];
 
         var exchange = game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange);
         exchange.Set(new ItemBase(new PlayerItem { item_id = ItemIds.MaterialSelectBox, item_count = 3 }), 3);
@@ -50,15 +53,28 @@ public sealed class ItemPopupTests
         var bulk = tables.special_shop_itemList.Rows.First(row => row.item_count >= 1000);
         pack.Set(tables.special_shop_item_packList[bulk.special_shop_item_pack_id], null);
         drawn.Add(Choose(pack));
-
-        Assert.Equal([(0.8f, 0.9f), (0.85f, 0.9f)], drawn);
         Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : {bulk.item_count}"));
+        pack.ClosePopup();
+        var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        potions.Set([new ItemBase(new PlayerItem { item_id = LargePotion, item_count = 1500 })]);
+        drawn.Add(Choose(potions));
+
+        Assert.Equal([(0.8f, 0.9f), (0.85f, 0.9f), (0.8f, 0.9f)], drawn);
+        Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : 1500"));
+        // The slider is captioned with the same words as the button that drinks.
+        Assert.Equal(2, ShownLabels(potions).Count(text => text == SystemString.Get("word_using_item")));
+        // Each popup captions the chosen item's description.
+        Assert.Equal([true, true, true], captioned);
+
+        IEnumerable<string> ShownLabels(UIPopup popup) =>
+            popup.Object.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy).Select(l => l.Text);
 
         (float, float) Choose(UIPopup popup)
         {
             game.Settle();
             var row = game.All<ItemIcon>().First(icon => icon.Object.Name != "icon");
             game.Tap(row);
+            captioned.Add(ShownLabels(popup).Contains(SystemString.Get("word_product_info")));
             return (ScaleOf(row), ScaleOf(game.All<ItemIcon>().Single(icon => icon.Object.Name == "icon")));
 
             float ScaleOf(ItemIcon icon) =>
