@@ -19,6 +19,8 @@ public sealed partial class CharUnitListScreen
         goCharUI3D = InstanceManager.Instance.GetFromResources(UnitStage.Path);
         goCharUI3D?.SetParent(UIUnitCamera.Instance!.Object);
         goCharUI3D?.ResetLocalTransform();
+        // The list's model stands on no plinth.
+        goCharUI3D?.SetActive(false);
     }
 
     private void UnloadStage()
@@ -38,7 +40,6 @@ public sealed partial class CharUnitListScreen
         ReleaseSelectedActor();
         btnDisplay.SetActive(row.IsOwned);
         labelDisplay.Text = isUnitView2D ? "3D" : "2D";
-        goCharUI3D?.SetActive(!isUnitView2D);
         texUnit.SetActive(false);
         if (isUnitView2D)
             ShowIllustration(row);

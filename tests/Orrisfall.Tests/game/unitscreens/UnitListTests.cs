@@ -53,6 +53,8 @@ public sealed class UnitListTests
         game.OpenUnitList();
         game.Tap("btnDisplay");
         var model = Assert.Single(game.All<UnionActor>()).Object;
+        // The list's model stands on no plinth.
+        Assert.False(UIUnitCamera.Instance!.Object.Find("CharUI3D_CHAR")!.IsActive);
         var camera = UIUnitCamera.GetCameraTransform()!;
         Assert.Equal(15, camera.Require<Camera>().FieldOfView);
         Assert.Equal(model.Find("Bip01 Spine1")!.Position.Y, camera.Position.Y, 1);
