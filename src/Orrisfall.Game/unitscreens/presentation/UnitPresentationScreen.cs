@@ -13,18 +13,20 @@ public abstract class UnitPresentationScreen : ScreenBase
 
     protected UnitData? Unit => Roster.GetUnitData(playerUnitId);
 
+    /// <summary>Only the unit screen and the unit list know a way back here; any other caller's unit stays on show.</summary>
     /// <param name="menu">The menu to open, if the way leads to the unit screen.</param>
     protected void Return(CharInfoScreen.MainMenu menu)
     {
-        if (transition == ToUnitList)
+        switch (transition)
         {
-            GD.SetCharacterListScreenString(playerUnitId);
-            Screens.Set(ScreenState.CharacterUnitList);
-        }
-        else
-        {
-            GD.SetCharacterMenuString((int)menu, playerUnitId);
-            Screens.Set(ScreenState.Character);
+            case ToUnitList:
+                GD.SetCharacterListScreenString(playerUnitId);
+                Screens.Set(ScreenState.CharacterUnitList);
+                break;
+            case ToUnitScreen:
+                GD.SetCharacterMenuString((int)menu, playerUnitId);
+                Screens.Set(ScreenState.Character);
+                break;
         }
     }
 }

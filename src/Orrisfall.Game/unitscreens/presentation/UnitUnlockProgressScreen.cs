@@ -110,10 +110,5 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 
-    /// <summary>Only the unit screen and the unit list know a way back here; any other caller's unit stays on show.</summary>
-    private void EventBack()
-    {
-        if (transition is ToUnitScreen or ToUnitList)
-            Return(CharInfoScreen.MainMenu.powerup);
-    }
+    private void EventBack() => Return(CharInfoScreen.MainMenu.powerup);
 }

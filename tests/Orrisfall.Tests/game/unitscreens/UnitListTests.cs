@@ -186,6 +186,20 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_grade_up_shown_without_a_known_way_back_stays_on_its_unit_after_the_tap()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        GD.SetGradeUpScreenString(CharacterDataProcess.Instance.CharList.Values.First().Data.id, 0, 0, 2);
+        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+        game.WaitFor<GradeUpProgressScreen>();
+
+        game.TapAt(0, -540);
+        game.Advance(2);
+        Assert.Equal(ScreenState.GradeUpProgress, game.Screen);
+    }
+
+    [Fact]
     public void A_way_to_grow_is_locked_until_its_level_and_is_then_announced_once()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
