@@ -21,10 +21,7 @@ public sealed partial class UIProfile
         Kit.Overlay(
                 Kit.Illustration(out texIllustration).Size(520).At(-50, 170),
                 Kit.Page(Kit.Spacer(), ViewButtons(), Story()).Out(out goControls),
-                Kit.Column(
-                        Kit.Text("label_full_screen_tip", TextStyle.Overlay),
-                        Kit.SecondaryButton(out btnShowControls, "label_full_screen_exit")
-                    )
+                Kit.SecondaryButton(out btnShowControls, "label_full_screen")
                     .Pin(Anchor.Bottom, 0, 24)
                     .Out(out goFullScreen)
             )

@@ -540,6 +540,21 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_full_screen_profile_shows_only_the_button_back_under_the_full_screen_caption()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var profile = game.All<CharInfoScreen>().Single().Object.GetInChildren<UIProfile>(includeInactive: true)!;
+
+        game.Tap("btnUnitProfile");
+        game.Tap("btnHideControls");
+        var shown = profile.Object.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy);
+        Assert.Equal([SystemString.Get("label_full_screen")], shown.Select(label => label.Text));
+        game.Tap("btnShowControls");
+        Assert.True(game.CanTap("btnHideControls"));
+    }
+
+    [Fact]
     public void The_tutorial_profile_stands_its_unit_aside_until_the_full_screen_view_or_the_end()
     {
         using var game = GameDriver.Start(Account.Veteran);
