@@ -278,6 +278,34 @@ public sealed class UnitListTests
         Assert.False(game.Shows(SB.NumberStr(after.MaxHP)));
     }
 
+    [Theory]
+    [InlineData(16, true, true)]
+    [InlineData(17, true, false)]
+    [InlineData(16, false, false)]
+    public void The_level_up_popup_tells_of_a_new_accessory_slot_only_when_the_player_reached_its_level(
+        int playerLevel,
+        bool isPlayerLevelUp,
+        bool told
+    )
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        Assert.Contains(
+            TableManager.Instance.master_contentList.Rows,
+            content => content is { scene_name: "unit.equipment04", required_user_level: 16 }
+        );
+        AccountManager.Instance.MyPageData.level = playerLevel;
+
+        var popup = game.Show<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp);
+        popup.Set(2, 1, 1, isPlayerLevelUp, null);
+        game.Advance(1);
+
+        Assert.Equal(told, popup.Object.Find("goSlotNotice")!.IsActive);
+        Assert.All(
+            Enumerable.Range(0, 6),
+            row => Assert.Equal("0", popup.Object.Find($"labelIncreases[{row}]")!.Require<Label>().Text)
+        );
+    }
+
     private static void AssertDescending(List<ListCharData> rows, Func<PlayerUnit, int> key)
     {
         var keys = rows.Where(row => row.IsOwned).Select(row => key(row.Unit.Data)).ToList();
