@@ -35,7 +35,14 @@ public sealed partial class EquipmentScreen
                                 Kit.Tab(out toggleTabs[0], "word_possession"),
                                 Kit.Tab(out toggleTabs[1], "word_dont_possession")
                             ),
-                            ListTools.Bar(out labelCount, out btnSort, out labelSort, out btnSearch)
+                            Kit.Row(
+                                    Kit.Literal(
+                                        $"{SystemString.Get("word_master_count")} / {SystemString.Get("word_complete_count")}",
+                                        TextStyle.Caption
+                                    ),
+                                    ListTools.Bar(out labelCount, out btnSort, out labelSort, out btnSearch).Grow()
+                                )
+                                .Gap(12)
                         )
                         .Gap(8)
                         .Grow()
@@ -55,10 +62,15 @@ public sealed partial class EquipmentScreen
                         Kit.Column(
                                 Kit.Text(out labelName, TextStyle.Heading).Left(),
                                 Kit.Row(
-                                    Kit.Text(out labelEffect, TextStyle.Body).Left().Grow(),
                                     Kit.Column(
-                                            Kit.KeyValue("word_possession_count", out labelOwnCount),
-                                            Kit.KeyValue("word_dont_equip_count", out labelFreeCount)
+                                            Kit.Text("word_equipment_effect", TextStyle.Caption).Left(),
+                                            Kit.Text(out labelEffect, TextStyle.Body).Left()
+                                        )
+                                        .Gap(2)
+                                        .Grow(),
+                                    Kit.Column(
+                                            Counted("word_possession_count", out labelOwnCount),
+                                            Counted("word_dont_equip_count", out labelFreeCount)
                                         )
                                         .Gap(0)
                                         .Width(120)
@@ -82,4 +94,12 @@ public sealed partial class EquipmentScreen
             )
             .Gap(16)
             .Out(out goInfo);
+
+    /// <summary>A count under its caption, which is followed by a colon.</summary>
+    private static Node Counted(string key, out Label count)
+    {
+        var node = Kit.KeyValue(out var caption, Kit.Text(out count).Right());
+        caption.Text = SystemString.Get(key) + " :";
+        return node;
+    }
 }

@@ -53,9 +53,13 @@ public sealed partial class EquipmentScreen
                 )),
         ];
 
+    /// <summary>Only a stat's name counts: a number or a list of names is no stat.</summary>
     private bool IsSearched(cSortData entry) =>
-        Enum.TryParse(entry.m_cBase.Base.effect_type_en, ignoreCase: true, out SearchType stat)
-        && m_listSearch.Contains(stat);
+        Enum.GetValues<SearchType>()
+            .Where(stat =>
+                string.Equals($"{stat}", entry.m_cBase.Base.effect_type_en, StringComparison.OrdinalIgnoreCase)
+            )
+            .Any(m_listSearch.Contains);
 
     private IEnumerable<cSortData> Sorted(List<cSortData> entries)
     {

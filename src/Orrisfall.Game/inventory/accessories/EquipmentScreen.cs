@@ -162,6 +162,6 @@ public sealed partial class EquipmentScreen : ScreenBase
     {
         labelProficiency.Text = $"{current}/{maximum}";
         sliderProficiency.Value = maximum == 0 ? 0 : current / maximum;
-        goMaster.SetActive(maximum != 0 && current >= maximum);
+        goMaster.SetActive(maximum != 0 && current == maximum);
     }
 }

@@ -169,6 +169,57 @@ public sealed class AccessoryScreenTests
         Assert.Contains(stack, Worn(game, unit));
     }
 
+    [Fact]
+    public void The_detail_titles_its_counts_and_effect_and_marks_mastery_only_at_full_proficiency()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenAccessories(Units[0]);
+        var screen = game.All<EquipmentScreen>().Single().Object;
+        var icon = Listed(game)[0];
+        var (row, current) = (icon.getItem!.Base, icon.getProficiency);
+        Assert.Equal(row.proficiency, current);
+        Assert.True(screen.Find("goMaster")!.IsActiveInHierarchy);
+        foreach (var caption in new[] { "Owned :", "Spare :", "Effect", "Mastered / Total" })
+            Assert.True(game.Shows(caption), caption);
+
+        var full = row.proficiency;
+        try
+        {
+            // Mastery lowered below what the unit already has is no longer a match.
+            row.proficiency = full / 2;
+            game.Tap(icon);
+            Assert.Equal($"{current}/{full / 2}", game.TextOf("labelProficiency"));
+            Assert.False(screen.Find("goMaster")!.IsActiveInHierarchy);
+        }
+        finally
+        {
+            row.proficiency = full;
+        }
+    }
+
+    [Fact]
+    public void An_accessory_whose_stat_is_no_kind_by_name_is_listed_in_neither_tab()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenAccessories(Units[0]);
+        var owned = Listed(game)[0].getItem!.Base;
+        game.Tap("toggleTabs[1]");
+        var obtainable = Listed(game)[0].getItem!.Base;
+        var stats = (owned.effect_type_en, obtainable.effect_type_en);
+        try
+        {
+            (owned.effect_type_en, obtainable.effect_type_en) = ("3", "health, evade");
+            game.Tap("toggleTabs[0]");
+            Assert.DoesNotContain(Listed(game), icon => icon.getItem!.Base == owned);
+            game.Tap("toggleTabs[1]");
+            Assert.DoesNotContain(Listed(game), icon => icon.getItem!.Base == obtainable);
+        }
+        finally
+        {
+            (owned.effect_type_en, obtainable.effect_type_en) = stats;
+        }
+    }
+
     private static int OnlyCopyWornBy(UnitData unit) =>
         unit
             .EquipmentList.OfType<PlayerUnitEquipment>()
