@@ -60,10 +60,10 @@ public sealed partial class CharInfoScreen
         {
             var link = Unit.EquipmentList[slot];
             var opensAt = ContentsDataProcess.Instance.GetEquipmentLimitedLevel(slot);
-            var isOpen = PlayerLevel >= opensAt;
-            icon.Set(link, isOpen ? _ => EventAcceInven(link) : null);
-            icon.SetLongTabCallback(isOpen && link != null ? GlobalUtils.cbTabEquipmentDetail : null);
-            if (isOpen)
+            // A slot not yet opened still leads to the accessories, where only an opened slot takes one.
+            icon.Set(link, _ => EventAcceInven(link));
+            icon.SetLongTabCallback(GlobalUtils.cbTabEquipmentDetail);
+            if (PlayerLevel >= opensAt)
                 icon.setPlay(EquipItemIcon.ShowType.EquipInven);
             else
                 icon.setLock(opensAt);

@@ -479,6 +479,21 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_slot_not_yet_opened_shows_its_level_and_still_leads_to_the_accessories()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var opensAt = ContentsDataProcess.Instance.GetEquipmentLimitedLevel(3);
+        game.Player.level = opensAt - 1;
+
+        game.TapUnitMenu(MainMenu.equipment);
+        Assert.True(game.Shows(SystemString.Format("word_release_player_level", opensAt)));
+        game.Tap("iconSlots[3]");
+
+        game.WaitFor<EquipmentScreen>();
+    }
+
+    [Fact]
     public void The_profile_turns_and_zooms_its_model_and_unlocks_a_grey_unit()
     {
         using var game = GameDriver.Start(Account.Veteran);
