@@ -10,6 +10,9 @@ public abstract class HowToGetPopup : DialogPopup
     private Label labelName = null!,
         labelCount = null!;
 
+    /// <summary>What stands between the owned caption and the count.</summary>
+    protected virtual string OwnedSeparator => " : ";
+
     public override void OnExit() => scrollview.Destory();
 
     internal static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>
@@ -48,7 +51,7 @@ public abstract class HowToGetPopup : DialogPopup
         scrollview.FitRows(listFrame, VisibleRows);
     }
 
-    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")} : {count}";
+    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")}{OwnedSeparator}{count}";
 
     private static void GoToQuest(master_questRow quest)
     {

@@ -11,6 +11,7 @@ public sealed class UIPopup_AccHowToGet : HowToGetPopup
         if (stack == null)
             return;
         icon.Set(stack.Base, null);
+        icon.SetSize(0.84f);
         icon.setPlay(EquipItemIcon.ShowType.Reward);
         Show(stack.Name, stack.Data.item_count, [.. OpenSources(Tables.howToGetEquipList, stack.Base.id)], null);
     }

@@ -8,6 +8,8 @@ public sealed class UIPopup_ItemHowToGet : HowToGetPopup
 
     private RewardIcon icon = null!;
 
+    protected override string OwnedSeparator => "  : ";
+
     /// <param name="isGold">Whether the count shown is the player's gold.</param>
     /// <param name="cbListRefresh">Runs after a sweep from one of the rows.</param>
     public void SetItem(int itemId, bool isGold = false, Action? cbListRefresh = null)

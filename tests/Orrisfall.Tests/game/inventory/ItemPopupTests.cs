@@ -81,4 +81,31 @@ public sealed class ItemPopupTests
                 MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / popup.Object.WorldScale.X, 3);
         }
     }
+
+    [Fact]
+    public void The_how_to_get_popups_caption_their_counts_each_in_its_own_way_and_draw_the_accessory_smaller()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var tables = TableManager.Instance;
+        var owned = SystemString.Get("word_possession_count");
+
+        var accessory = game.Show<UIPopup_AccHowToGet>(PopupType.AccHowToGet);
+        var row = tables.equipmentList[tables.howToGetEquipList.Keys.First()];
+        accessory.Set(new EquipmentBase(new PlayerEquipment { equipment_id = (int)row.id, item_count = 4 }));
+        game.Settle();
+        var icon = accessory.Object.GetInChildren<EquipItemIcon>()!;
+        Assert.Equal(
+            (0.84f, $"{owned} : 4"),
+            (
+                MathF.Round(icon.Object.Find("m_goRoot")!.WorldScale.X / accessory.Object.WorldScale.X, 3),
+                game.TextOf("labelCount")
+            )
+        );
+        accessory.ClosePopup();
+
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(ItemIds.Gold, isGold: true);
+        game.Settle();
+        Assert.Equal($"{owned}  : {AccountManager.Instance.Gold}", game.TextOf("labelCount"));
+    }
 }
