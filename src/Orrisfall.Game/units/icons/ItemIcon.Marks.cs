@@ -59,6 +59,10 @@ public sealed partial class ItemIcon
 
     public void SetActiveFrame(bool value) => frame.Visible = value;
 
+    public bool IsFrameShown => frame.Visible;
+
+    public bool IsCountShown => labelCount.Object.IsActive;
+
     public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
 
     public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) =>

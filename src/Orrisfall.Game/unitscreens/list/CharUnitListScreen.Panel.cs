@@ -35,6 +35,7 @@ public sealed partial class CharUnitListScreen
         var row = selectedUnitData;
         iconFragment.SetDisplay(row.ItemID);
         iconFragment.SetActiveCount(false);
+        iconFragment.SetActiveFrame(false);
         labelFragmentCount.Text = row switch
         {
             { ItemID: 0 } => SystemString.Format("label_unitquest_fragment_count1", 0, 0),

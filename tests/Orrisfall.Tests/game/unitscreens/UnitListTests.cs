@@ -62,6 +62,9 @@ public sealed class UnitListTests
         game.SelectListedUnit(row => row is { IsOwned: false, CanUnlock: false });
         Assert.Empty(game.All<UnionActor>());
         Assert.DoesNotContain(["btnDisplay", "btnEquip", "btnAutoUpgrade"], game.CanTap);
+        // Its fragment is a bare picture beside the counter, with neither frame nor count.
+        var fragment = Assert.Single(game.All<ItemIcon>(), icon => icon.Object.IsActiveInHierarchy);
+        Assert.Equal((false, false), (fragment.IsFrameShown, fragment.IsCountShown));
 
         game.Tap("btnDetail");
         Assert.Equal(TableManager.Instance.MaxPlayerLevel, game.WaitFor<UIPopup_UnitDetail>().m_cUnitData.Data.level);
