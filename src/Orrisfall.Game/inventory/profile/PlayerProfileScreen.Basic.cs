@@ -79,7 +79,7 @@ public sealed partial class PlayerProfileScreen
                     icon.Set(own);
                 else
                     icon.Set(Tables.unitList.GetRow(unitIds[index]));
-                icon.SetSize(IconGrid.Scale);
+                icon.SetSize(BestUnitScale);
             }
         );
 

@@ -2,6 +2,9 @@ namespace Orrisfall.Game;
 
 public sealed partial class PlayerProfileScreen
 {
+    private const float BestUnitScale = 0.63f;
+    private const float BestUnitCell = IconLook.Size * BestUnitScale + 12;
+
     private static readonly string[] MenuKeys = ["label_basic_info", "label_have_coin", "label_facility_effect"];
 
     private readonly Toggle[] toggleMenus = new Toggle[MenuKeys.Length];
@@ -59,7 +62,7 @@ public sealed partial class PlayerProfileScreen
                         )
                         .Gap(6),
                     Kit.Heading("label_unit_power_best"),
-                    Kit.SidewaysList(out m_scrollView_Unit, 108, "msg_no_record").Height(116)
+                    Kit.SidewaysList(out m_scrollView_Unit, BestUnitCell, "msg_no_record").Height(BestUnitCell + 8)
                 )
                 .Gap(8),
             Kit.Buttons(
@@ -85,7 +88,7 @@ public sealed partial class PlayerProfileScreen
                 ),
                 Kit.Gauge(out sliderExp, out labelExp),
                 Kit.Row(
-                        Kit.Text("word_user_name", TextStyle.Caption),
+                        Kit.Literal(SystemString.Get("word_user_name") + ":", TextStyle.Caption),
                         Kit.Text(out labelUserId).Left().Grow(),
                         Kit.IconButton(out btnCopyID, Icon.Copy, 44)
                     )

@@ -126,6 +126,18 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_best_units_are_drawn_small_and_the_id_is_titled_with_a_colon()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+
+        var best = game.All<CharIcon>().FindAll(icon => icon.Get<UIRecycleScrollItem>() != null);
+        Assert.NotEmpty(best);
+        Assert.All(best, icon => Assert.Equal(0.63f, icon.Object.Find("goRoot")!.LocalScale.X));
+        Assert.True(game.Shows(SystemString.Get("word_user_name") + ":"));
+    }
+
+    [Fact]
     public void Reopening_the_facility_page_gives_the_same_sums()
     {
         using var game = GameDriver.Start(Account.Veteran);
