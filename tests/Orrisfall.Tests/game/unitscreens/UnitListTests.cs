@@ -33,6 +33,61 @@ public sealed class UnitListTests
         Assert.Equal(SystemString.Get("word_get_sequence"), game.TextOf("labelSort"));
     }
 
+    [Fact]
+    public void Fragments_place_a_unit_by_their_count_and_a_unit_owned_or_unreleased_is_never_listed_for_them()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var (full, short1, none, boss, owned) = game.FromServer(player =>
+        {
+            var tables = player.Tables;
+            var held = player.Roster.All.Select(unit => unit.unit_id).ToHashSet();
+            var free = tables
+                .unitList.Rows.Where(unit => unit.launching > 0 && !held.Contains(unit.id))
+                .Select(unit => unit.id)
+                .ToList();
+            var boss = tables
+                .unitList.Rows.First(unit => unit.launching == 0 && tables.FragmentItemOf(unit.id) != 0)
+                .id;
+            int Need(int unitId) => tables.InitialGradeOf(unitId)!.total_fragment_count;
+            void Hold(int unitId, int count)
+            {
+                var item = tables.FragmentItemOf(unitId);
+                player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(item, count);
+            }
+            Hold(free[0], Need(free[0]));
+            Hold(free[1], Need(free[1]) - 1);
+            Hold(free[2], 0);
+            player.Items.Add(tables.FragmentItemOf(held.First()), 1);
+            return (free[0], free[1], free[2], boss, held.First());
+        });
+        game.ReadHoldings();
+
+        var rows = game.OpenUnitList().sortedCharList;
+        int Group(ListCharData row) =>
+            row.IsOwned ? 0
+            : row.CanUnlock ? 1
+            : row.ItemCount > 0 ? 2
+            : 3;
+        var groups = rows.ConvertAll(Group);
+        Assert.Equal(groups.Order(), groups);
+        Assert.Equal(
+            (1, 2, 3),
+            (
+                Group(rows.Single(row => row.UnitID == full)),
+                Group(rows.Single(row => row.UnitID == short1)),
+                Group(rows.Single(row => row.UnitID == none))
+            )
+        );
+        Assert.DoesNotContain(rows, row => row.UnitID == boss);
+        Assert.True(Assert.Single(rows, row => row.UnitID == owned).IsOwned);
+        foreach (var group in rows.Where(row => !row.IsOwned).GroupBy(Group))
+        {
+            var keys = group.Select(row => (row.ItemCount, row.Unit.Base.class_id)).ToList();
+            Assert.Equal(keys.OrderDescending(), keys);
+        }
+    }
+
     [Theory]
     [InlineData("-1")]
     [InlineData("9")]
