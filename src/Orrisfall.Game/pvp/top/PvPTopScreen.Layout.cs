@@ -55,7 +55,14 @@ public sealed partial class PvPTopScreen
         );
 
     private static Node Stat(Icon icon, string key, Node value) =>
-        Kit.Row(Kit.Image(icon, 40), Kit.Column(Kit.Text(key, TextStyle.Caption), value).Gap(0).Middle().Left().Grow())
+        Kit.Row(
+                Kit.Image(icon, 40),
+                Kit.Column(Kit.Literal(SystemString.Get(key) + ":", TextStyle.Caption), value)
+                    .Gap(0)
+                    .Middle()
+                    .Left()
+                    .Grow()
+            )
             .Gap(6);
 
     private Node LimitedTitle() =>
@@ -71,7 +78,7 @@ public sealed partial class PvPTopScreen
 
     private Node OwnStanding() =>
         Kit.Bar(
-                Stat(Icon.Ranking, "label_current_rank", Kit.Text(out labelMyRank, TextStyle.Heading)).Width(150),
+                Stat(Icon.Ranking, "screen_ranking", Kit.Text(out labelMyRank, TextStyle.Heading)).Width(150),
                 Stat(Icon.Power, "word_total_power", Kit.Text(out labelMyPower, TextStyle.Heading)).Width(166),
                 Stat(Icon.ArenaPoint, "label_challenge_count", Kit.Text(out labelMatchPoints, TextStyle.Heading))
                     .Grow()

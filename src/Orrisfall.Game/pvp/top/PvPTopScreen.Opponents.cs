@@ -23,6 +23,7 @@ public sealed partial class PvPTopScreen
     private IEnumerator coBuyMatchCount()
     {
         var data = currentPvpData;
+        btnBuyMatch.SetEnable(false);
         yield return Api.RequestColosseum<Pvp_AddZizireruPoint>(
             "addZizireruPoint",
             limitedId,
@@ -32,6 +33,7 @@ public sealed partial class PvPTopScreen
         yield return Api.coHomeIndex(true);
         UpdateScreen(includeScrollView: false);
         Screens.Get<PvPBattleReady>()?.SetMatchCount(data.myData.zizireru_point_now, data.maxPoint);
+        btnBuyMatch.SetEnable(true);
 
         void Apply(ZizireruPoint bought)
         {
@@ -68,6 +70,7 @@ public sealed partial class PvPTopScreen
 
     private IEnumerator coRefreshOpponents()
     {
+        btnRefresh.SetEnable(false);
         yield return Api.RequestColosseum<Pvp_UpdateTargetList>(
             "updateTargetList",
             limitedId,
@@ -76,6 +79,7 @@ public sealed partial class PvPTopScreen
         );
         yield return Api.coHomeIndex(true);
         UpdateScreen(includeScrollView: true);
+        btnRefresh.SetEnable(true);
 
         void Apply(PvpUpdateTargetList fresh)
         {

@@ -44,6 +44,9 @@ public sealed partial class PvPTopScreen : ScreenBase
         showcase.Show([]);
         goNotEnough.SetActive(false);
         goMatchPoints.SetActive(true);
+        spriteRefreshStone.SetActive(false);
+        btnRefresh.SetEnable(true);
+        btnBuyMatch.SetEnable(true);
         labelRefreshCost.Text = labelMyRank.Text = labelMyPower.Text = labelMatchPoints.Text = "";
         goLimited.SetActive(Limited != null);
         labelLimitedTitle.Text = Limited?.name ?? "";

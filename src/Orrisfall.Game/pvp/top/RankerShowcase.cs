@@ -69,7 +69,11 @@ public sealed class RankerShowcase : View
                             )
                             .Gap(6),
                         Kit.Amount(Icon.Union, out labelUnion, TextStyle.Small).Out(out goUnion),
-                        Kit.Figure("word_total_power", out labelPower, TextStyle.Accent),
+                        Kit.Row(
+                                Kit.Text("word_total_power", TextStyle.Caption),
+                                Kit.Text(out labelPower, TextStyle.Accent)
+                            )
+                            .Gap(6),
                         Kit.Buttons(
                                 Kit.SmallButton(out btnRankerDetail, "word_detail"),
                                 Kit.SmallButton(out btnRankerReplay, "label_replay")

@@ -311,6 +311,44 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_standing_titles_its_figures_and_a_refresh_or_purchase_holds_its_button_until_it_is_done()
+    {
+        using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 1);
+        game.OpenArena();
+        var top = game.All<PvPTopScreen>().Single().Object;
+        Assert.Equal(
+            new[] { "screen_ranking", "word_total_power", "label_challenge_count" }.Select(key =>
+                SystemString.Get(key) + ":"
+            ),
+            new[] { "labelMyRank", "labelMyPower", "labelMatchPoints" }.Select(name => TitleOf(top, name))
+        );
+        Assert.Equal(
+            SystemString.Get("word_total_power"),
+            TitleOf(game.All<RankerShowcase>().Single().Object, "labelPower")
+        );
+
+        var held = new Dictionary<string, bool>();
+        game.Server.Served += path =>
+            held.TryAdd(
+                path,
+                !top.Find(path.EndsWith("List") ? "btnRefresh" : "btnBuyMatch")!.Require<Button>().IsEnabled
+            );
+        game.Tap("btnRefresh");
+        game.Tap("btnBuyMatch");
+        game.Tap("btnOk");
+
+        Assert.Equal(
+            [("pvp/updateTargetList", true), ("pvp/addZizireruPoint", true)],
+            held.Where(each => each.Key.StartsWith("pvp/")).Select(each => (each.Key, each.Value))
+        );
+        Assert.True(
+            top.Find("btnRefresh")!.Require<Button>().IsEnabled && top.Find("btnBuyMatch")!.Require<Button>().IsEnabled
+        );
+
+        static string TitleOf(SceneObject root, string value) => root.Find(value)!.Parent!.GetInChildren<Label>()!.Text;
+    }
+
+    [Fact]
     public void Full_match_points_still_offer_a_purchase_which_the_server_refuses()
     {
         using var game = GameDriver.Start(Account.Veteran);
