@@ -220,6 +220,40 @@ public sealed class AccessoryScreenTests
         }
     }
 
+    [Fact]
+    public void The_counts_take_mastery_from_every_stack_and_the_rest_from_the_list_and_the_sort_outlasts_the_visit()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unit = Units[0];
+        game.OpenAccessories(unit);
+        var asked = game.Requests.Last("unit/getPlayerUnitEquipList");
+        Assert.Equal(($"{unit.Data.id}", "0"), (asked["playerUnitIdArray"], asked["type"]));
+        var mastered = Listed(game).Count(icon => icon.getProficiency == icon.getItem!.Base.proficiency);
+        Assert.True(mastered > 0);
+        game.Tap("btnSort");
+        game.TapText(ListTools.SortName("word_recv_date", descending: true));
+        game.Tap("btnOK");
+        var ids = Listed(game).ConvertAll(icon => icon.getItem!.Data.id);
+        Assert.Equal(ids.OrderDescending(), ids);
+
+        game.Tap("btnSearch");
+        foreach (var row in game.All<UIScr_ToggleContentItem>().Skip(1))
+            game.Tap(row);
+        game.Tap("btnOK");
+        var health = Listed(game).Count;
+        Assert.Equal(SystemString.Format("label_equipment_have_count", mastered, health), game.TextOf("labelCount"));
+
+        game.Tap("toggleTabs[1]");
+        var kinds = Listed(game).ConvertAll(icon => icon.getItem!.Data.equipment_id);
+        Assert.Equal(kinds.OrderDescending(), kinds);
+        Assert.Equal(SystemString.Format("label_equipment_have_count", 0, kinds.Count), game.TextOf("labelCount"));
+
+        game.Back();
+        game.OpenAccessories(unit);
+        Assert.Equal(ListTools.SortName("word_recv_date", descending: true), game.TextOf("labelSort"));
+        Assert.Equal(ids, Listed(game).ConvertAll(icon => icon.getItem!.Data.id));
+    }
+
     private static int OnlyCopyWornBy(UnitData unit) =>
         unit
             .EquipmentList.OfType<PlayerUnitEquipment>()
