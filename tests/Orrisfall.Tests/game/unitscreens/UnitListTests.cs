@@ -258,6 +258,27 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void During_a_compulsory_tutorial_the_grade_up_stage_holds_the_player_for_six_seconds()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        TutorialDataProcess.Instance.SetAddTutorialValue(new());
+        Assert.True(TutorialDataProcess.Instance.isCompulsory);
+        var id = CharacterDataProcess.Instance.CharList.Values.First().Data.id;
+        GD.SetGradeUpScreenString(id, 0, 0, 1);
+        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+        game.WaitFor<GradeUpProgressScreen>();
+
+        game.Advance(5);
+        game.Tap("btnBack");
+        game.Advance(0.9f);
+        Assert.Equal(ScreenState.GradeUpProgress, game.Screen);
+
+        game.Advance(0.2f);
+        game.Tap("btnBack");
+        Assert.Equal(id, game.WaitFor<CharUnitListScreen>().selectedUnitData.Unit.Data.id);
+    }
+
+    [Fact]
     public void A_way_to_grow_is_locked_until_its_level_and_is_then_announced_once()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
