@@ -97,7 +97,7 @@ public sealed partial class PlayerProfileScreen : ScreenBase
     private void EventMenu(MenuType menu)
     {
         SetMenu(menu);
-        TransparentLoading.Process(true, m_cData == null ? coRefreshScreen() : coMenuChange());
+        TransparentLoading.Process(true, coMenuChange());
     }
 
     /// <summary>Without a profile no page shows, since its labels would still describe whoever was shown last.</summary>

@@ -106,6 +106,12 @@ public sealed class ProfileTests
         game.Go(ScreenState.PlayerProfile);
         Assert.NotNull(game.Message);
         Assert.False(game.Shows("Marigold"));
+
+        // With nobody to show, a menu shows nothing and asks for nothing.
+        game.Back();
+        game.Requests.Clear();
+        game.Tap("toggleMenus[0]");
+        Assert.Empty(game.Requests.Paths);
     }
 
     [Fact]
