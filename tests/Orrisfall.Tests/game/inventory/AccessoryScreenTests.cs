@@ -254,6 +254,33 @@ public sealed class AccessoryScreenTests
         Assert.Equal(ids, Listed(game).ConvertAll(icon => icon.getItem!.Data.id));
     }
 
+    [Fact]
+    public void The_change_list_counts_the_wearers_against_the_whole_roster_and_closing_it_takes_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (wearer, taker) = (Units[0], Units[^1]);
+        game.OpenAccessories(taker);
+        var (worn, free) = (
+            OnlyCopyWornBy(wearer),
+            EquipmentDataProcess.Instance.getEquipment().Values.First(stack => stack.Data.equip_count == 0).Data.id
+        );
+        var calls = 0;
+        foreach (var (stack, wearers) in new[] { (worn, 1), (free, 0) })
+        {
+            var popup = game.Show<UIPopup_EquipChange>(PopupType.EquipChange);
+            popup.Set(taker, stack, (_, _, _) => calls++);
+            game.Settle();
+            Assert.Equal($"{wearers} / {Units.Count}", game.TextOf("labelCount"));
+            Assert.Equal(
+                wearers,
+                popup.Object.GetAllInChildren<CharIcon>().Count(icon => icon.Object.IsActiveInHierarchy)
+            );
+            game.Tap("btnClose");
+        }
+        Assert.Equal(0, calls);
+        Assert.False(game.IsShowing<UIPopup_EquipChange>());
+    }
+
     private static int OnlyCopyWornBy(UnitData unit) =>
         unit
             .EquipmentList.OfType<PlayerUnitEquipment>()

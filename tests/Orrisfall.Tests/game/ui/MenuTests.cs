@@ -393,6 +393,8 @@ public sealed class MenuTests
     [InlineData(PopupType.ItemGet)]
     [InlineData(PopupType.ChatStamp)]
     [InlineData(PopupType.DropDownMenu)]
+    [InlineData(PopupType.EquipChange)]
+    [InlineData(PopupType.EquipSearch)]
     public void Every_list_of_a_popup_draws_on_its_own_panel_just_above_that_popup_over_the_one_beneath(PopupType type)
     {
         using var game = new GameDriver();
