@@ -371,6 +371,51 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_grade_counter_reads_the_fragments_against_the_need_and_max_at_the_top_grade()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var id = game.OpenUnit(MainMenu.gradeup, unit => tables.NextGradeOf(unit.Data) != null);
+        var fragments = tables.GradeUpCost(Stored(game, id)).ItemId;
+        var screen = game.All<CharInfoScreen>().Single().Object;
+        var (counter, gauge, glow) = (
+            screen.Find("labelFragmentCount")!.Require<Label>(),
+            screen.Find("gaugeFragments")!.Require<Slider>(),
+            screen.Find("goGradeGlow")!
+        );
+        var icon = game.All<FragmentProgress>()[0].Object.GetInChildren<ItemIcon>()!;
+
+        // Short of the need: the counter in the warning colour, the bar part full, the icon shown empty.
+        var need = tables.GradeUpCost(Stored(game, id)).Count;
+        var held = need * 2 / 5;
+        game.OnServer(player =>
+        {
+            player.Items.Spend(fragments, player.Items.Count(fragments));
+            player.Items.Add(fragments, held);
+        });
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.powerup);
+        game.TapUnitMenu(MainMenu.gradeup);
+        Assert.Equal(
+            ($"{held}/{need}", Color.Bytes(234, 53, 72), held / (float)need),
+            (counter.Text, counter.Color, gauge.Value)
+        );
+        Assert.True(icon.Object.Find("goEmptyRoot")!.IsActive);
+        Assert.False(glow.IsActive);
+
+        // At the top grade there is nothing left to collect, and the button lights.
+        var top = tables.gradeList.Rows.Last();
+        game.OnServer(player =>
+            (player.Roster.Get(id).grade, player.Roster.Get(id).sub_grade) = (top.grade_number, top.sub_grade_number)
+        );
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.powerup);
+        game.TapUnitMenu(MainMenu.gradeup);
+        Assert.Equal(("MAX", new Color(0, 1, 1), 1f), (counter.Text, counter.Color, gauge.Value));
+        Assert.True(glow.IsActive);
+    }
+
+    [Fact]
     public void A_fragment_exchange_makes_no_more_than_the_grade_lacks_and_a_drag_counts_whole_fragments()
     {
         using var game = GameDriver.Start(Account.Veteran);
