@@ -281,6 +281,30 @@ public sealed class AccessoryScreenTests
         Assert.False(game.IsShowing<UIPopup_EquipChange>());
     }
 
+    [Fact]
+    public void A_search_with_no_kind_empties_both_tabs_until_the_next_visit_and_closing_it_changes_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var unit = Units[0];
+        game.OpenAccessories(unit);
+        var listed = Listed(game).Count;
+        foreach (var (button, count) in new[] { ("btnClose", listed), ("btnOK", 0) })
+        {
+            game.Tap("btnSearch");
+            foreach (var row in game.All<UIScr_ToggleContentItem>())
+                game.Tap(row);
+            game.Tap(button);
+            Assert.Equal(count, Listed(game).Count);
+        }
+        game.Tap("toggleTabs[1]");
+        Assert.Empty(Listed(game));
+        Assert.True(game.Shows(SystemString.Get("msg_select_equipment")));
+
+        game.Back();
+        game.OpenAccessories(unit);
+        Assert.Equal(listed, Listed(game).Count);
+    }
+
     private static int OnlyCopyWornBy(UnitData unit) =>
         unit
             .EquipmentList.OfType<PlayerUnitEquipment>()
