@@ -442,6 +442,7 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnPlus");
         game.Tap("btnPlus");
         Assert.Equal("Make 5 of 5", game.TextOf("labelExchangeCount"));
+        Assert.Equal([IconLook.CountText(5), IconLook.CountText(need)], ShownCounts(game));
 
         game.All<UIPaddingSlider>().Single().Value = 0.1f;
         Assert.Equal("Make 0 of 5", game.TextOf("labelExchangeCount"));
@@ -450,6 +451,76 @@ public sealed class UnitGrowthScreenTests
         Assert.Empty(game.Requests.FieldsOf("unit/convertFragment"));
         game.Tap("btnMinus");
         Assert.Equal("Make 1 of 5", game.TextOf("labelExchangeCount"));
+        game.Back();
+
+        // With every fragment the grade lacks already held, there is nothing to make and OK only closes.
+        game.OnServer(player => player.Items.Add(fragment, 5));
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+        game.Tap("iconExchanges[0]");
+        Assert.Equal(SystemString.Get("label_already_have_fragment"), game.TextOf("labelExchangeCount"));
+        Assert.False(game.CanTap("btnPlus"));
+        game.Tap("btnOK");
+        Assert.False(game.IsShowing<UIPopup_GradeUpExchange>());
+        Assert.Empty(game.Requests.FieldsOf("unit/convertFragment"));
+    }
+
+    private static string[] ShownCounts(GameDriver game) =>
+        [
+            .. game.All<UIPopup_GradeUpExchange>()
+                .Single()
+                .Object.GetAllInChildren<ItemIcon>()
+                .Select(icon =>
+                    icon.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "labelCount")
+                )
+                .Select(label => label.Text),
+        ];
+
+    [Fact]
+    public void A_class_exchange_counts_the_held_class_items_in_whole_recipes_and_previews_both_stocks()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var recipe = TableManager.Instance.master_unit_class_upList.Rows.First();
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(each => each.Data.unit_id == recipe.unit_id);
+        var (target, source) = (recipe.class_up_item_id, recipe.exchange_item_id);
+        game.OnServer(player =>
+        {
+            foreach (var (item, count) in new[] { (target, 2), (source, 25) })
+            {
+                player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(item, count);
+            }
+        });
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+        var popup = game.Show<UIPopup_GradeUpExchange>(PopupType.GradeUpExchange);
+        var classUp = new master_unit_class_upRow
+        {
+            unit_id = recipe.unit_id,
+            class_up_id = recipe.class_up_id,
+            class_up_item_id = target,
+            class_up_item_count = 3,
+            exchange_item_id = source,
+            exchange_item_count = 10,
+        };
+
+        // Three are needed, as two held make no whole one; 25 sources make two.
+        popup.Set(ItemDataProcess.Instance.GetItemByItemIndex(source)!, unit, classUp);
+        Assert.Equal("Make 1 of 2", game.TextOf("labelExchangeCount"));
+        game.Tap("btnPlus");
+        game.Tap("btnPlus");
+        Assert.Equal("Make 2 of 2", game.TextOf("labelExchangeCount"));
+        Assert.Equal([IconLook.CountText(5), IconLook.CountText(4)], ShownCounts(game));
+        game.Tap("btnMinus");
+        game.Tap("btnMinus");
+        Assert.Equal("Make 1 of 2", game.TextOf("labelExchangeCount"));
+        game.Tap("btnPlus");
+        game.Tap("btnOK");
+        game.Settle();
+
+        var sent = Assert.Single(game.Requests.FieldsOf("unit/convertClassUpFragment"));
+        Assert.Equal(
+            ($"{unit.Data.id}", $"{recipe.class_up_id}", "2"),
+            (sent["player_unit_id"], sent["class_id"], sent["count"])
+        );
     }
 
     [Fact]
