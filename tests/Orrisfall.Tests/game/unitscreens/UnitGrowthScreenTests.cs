@@ -30,6 +30,32 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void Holding_the_last_three_items_uses_them_all_then_says_they_are_gone_and_sends_them_at_once()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var item = GD.expItemIds[0];
+        var id = game.OpenUnit(MainMenu.levelup, unit => unit.Data.level < 5);
+        game.OnServer(player =>
+        {
+            player.Items.Spend(item, player.Items.Count(item));
+            player.Items.Add(item, 3);
+        });
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.powerup);
+        game.TapUnitMenu(MainMenu.levelup);
+        var before = Stored(game, id);
+
+        // The hold is reported after half a second; the uses then follow 0.3 s and 0.285 s apart.
+        game.Hold("iconExpItems[0]", 1.5f);
+
+        game.WaitFor<UIPopup_NotEnoughItem>();
+        var sent = Assert.Single(game.Requests.FieldsOf("unit/useExpItem"));
+        Assert.Equal(($"{id}", $"{item}:3"), (sent["player_unit_id"], sent["item_id_array"]));
+        Assert.Equal(0, game.Held(item));
+        Assert.True(Stored(game, id).exp > before.exp);
+    }
+
+    [Fact]
     public void The_unit_screen_sets_the_ambient_and_a_white_main_light_until_the_home_loads_its_scene()
     {
         using var game = GameDriver.Start(Account.Veteran);
