@@ -1,3 +1,5 @@
+using Account = Orrisfall.Dev.Account;
+
 namespace Orrisfall.Tests;
 
 public sealed class ItemPopupTests
@@ -17,6 +19,24 @@ public sealed class ItemPopupTests
         var title = popup.Object.GetAllInChildren<Label>().Single(label => label.Style == TextStyle.Title);
         Assert.Equal(SystemString.Get("word_not_enough_item"), title.Text);
         Assert.Equal(TableManager.Instance.itemList[ItemIds.Gold].name, game.TextOf("labelName"));
+    }
+
+    [Fact]
+    public void A_gold_shortage_gives_way_to_the_sources_of_gold_counting_the_balance_and_does_not_come_back()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Show<UIPopup_NotEnoughItem>(PopupType.NotEnoughItem).Set(123456, isCoin: true);
+        game.Settle();
+
+        game.Tap("btnHowToGet");
+        game.WaitFor<UIPopup_ItemHowToGet>();
+        Assert.False(game.IsShowing<UIPopup_NotEnoughItem>());
+        Assert.Equal(TableManager.Instance.itemList[ItemIds.Gold].name, game.TextOf("labelName"));
+        Assert.EndsWith($" {AccountManager.Instance.Gold}", game.TextOf("labelCount"));
+
+        game.Tap("btnClose");
+        game.Settle();
+        Assert.Equal(0, UIPopupManager.Instance.PopupCount);
     }
 
     [Fact]
