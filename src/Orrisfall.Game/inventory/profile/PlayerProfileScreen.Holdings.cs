@@ -3,19 +3,27 @@ namespace Orrisfall.Game;
 // The pages that only the player sees: currencies, and what the facilities add up to.
 public sealed partial class PlayerProfileScreen
 {
+    private const int ElixirIcon = 3;
+
+    /// <summary>Free and paid stones alike.</summary>
+    private const int StoneIcon = ItemIds.PaidStones;
+
+    /// <summary>Dark matter's item is known only once the tables are read.</summary>
+    private const int DarkMatterIcon = -1;
+
     private static readonly (
-        Icon Icon,
+        int IconItem,
         string TitleKey,
         string? NoteKey,
         Func<CurrencyInfo, int> Amount
     )[] Currencies =
     [
-        (Icon.Gold, "word_gamecoin", null, held => held.game_coin_1),
-        (Icon.Elixir, "word_elixir", null, _ => Account.MyPageData.elixir),
-        (Icon.Stone, "label_cash_free", null, held => held.pf_coin_1),
-        (Icon.StonePaid, "label_cash", "label_cash_use_caption", held => held.paid_pf_coin_1),
-        (Icon.ArenaCoin, "word_zizireru_coin", null, held => held.zizireru_coin),
-        (Icon.DarkMatter, "word_darkmatter", "label_darkmatter_use_caption", held => held.dark_matter),
+        (ItemIds.Gold, "word_gamecoin", null, held => held.game_coin_1),
+        (ElixirIcon, "word_elixir", null, _ => Account.MyPageData.elixir),
+        (StoneIcon, "label_cash_free", null, held => held.pf_coin_1),
+        (StoneIcon, "label_cash", "label_cash_use_caption", held => held.paid_pf_coin_1),
+        (ItemIds.ArenaCoin, "word_zizireru_coin", null, held => held.zizireru_coin),
+        (DarkMatterIcon, "word_darkmatter", "label_darkmatter_use_caption", held => held.dark_matter),
     ];
 
     private static FacilityDataDatailType DetailTypeOf(master_facilityRow facility)
@@ -44,10 +52,15 @@ public sealed partial class PlayerProfileScreen
         return sums;
     }
 
-    private void ShowCurrencies(CurrencyInfo held)
+    private IEnumerator ShowCurrencies(CurrencyInfo held)
     {
         foreach (var (label, currency) in labelCurrencies.Zip(Currencies))
             label.Text = SB.NumberStr(currency.Amount(held));
+        foreach (var (icon, currency) in sprCurrencies.Zip(Currencies))
+        {
+            var item = currency.IconItem == DarkMatterIcon ? Tables.Dark_MatterItemIndex : currency.IconItem;
+            yield return ItemIconManager.SetItemIconAsync(icon, item);
+        }
     }
 
     private void setFacilityInfo(PlayerProfile profile)

@@ -10,6 +10,7 @@ public sealed partial class PlayerProfileScreen
     private readonly Toggle[] toggleMenus = new Toggle[MenuKeys.Length];
     private readonly SceneObject[] goPages = new SceneObject[MenuKeys.Length];
     private readonly Label[] labelCurrencies = new Label[Currencies.Length];
+    private readonly Sprite[] sprCurrencies = new Sprite[Currencies.Length];
     private CharIcon captainIcon = null!;
     private Slider sliderExp = null!;
     private UIRecycleScrollView m_scrollView_Unit = null!,
@@ -103,10 +104,10 @@ public sealed partial class PlayerProfileScreen
 
     private Node CurrencyRow(int index)
     {
-        var (icon, titleKey, noteKey, _) = Currencies[index];
+        var (_, titleKey, noteKey, _) = Currencies[index];
         Node[] note = noteKey == null ? [] : [Kit.Text(noteKey, TextStyle.Note).Left()];
         return Kit.ListRow(
-                Kit.Tile(88, Kit.Image(icon, 68)),
+                Kit.Tile(88, Kit.Image(out sprCurrencies[index], "", 68)),
                 Kit.Column([Kit.Text(titleKey).Left(), .. note]).Gap(2).Middle().Grow(),
                 Kit.Text(out labelCurrencies[index], TextStyle.Number)
             )

@@ -117,7 +117,7 @@ public sealed partial class PlayerProfileScreen : ScreenBase
         if (m_eMenu == MenuType.Basic)
             yield return coBasicMenuInfo(profile.basic_info);
         else if (m_eMenu == MenuType.Coin)
-            ShowCurrencies(profile.currency_info ?? new());
+            yield return ShowCurrencies(profile.currency_info ?? new());
         else
             setFacilityInfo(profile);
     }

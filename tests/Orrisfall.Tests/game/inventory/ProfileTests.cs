@@ -144,6 +144,23 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_currencies_show_the_icons_of_their_items()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        game.Tap("toggleMenus[1]");
+
+        var tables = TableManager.Instance;
+        var screen = game.WaitFor<PlayerProfileScreen>().Object;
+        var icons = Enumerable.Range(0, 6).Select(index => screen.Find($"sprCurrencies[{index}]")!.Require<Sprite>());
+        int[] items = [2, 3, 226, 226, 4, tables.Dark_MatterItemIndex];
+        Assert.Equal(
+            items.Select(item => tables.item_iconList.GetRow(item)!.icon_name),
+            icons.Select(icon => icon.SpriteName)
+        );
+    }
+
+    [Fact]
     public void Reopening_the_facility_page_gives_the_same_sums()
     {
         using var game = GameDriver.Start(Account.Veteran);
