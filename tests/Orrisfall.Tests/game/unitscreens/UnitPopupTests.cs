@@ -96,6 +96,31 @@ public sealed class UnitPopupTests
             MathF.Round(icon.Object.Find("goRoot")!.WorldScale.X / within.Object.WorldScale.X, 3);
     }
 
+    [Fact]
+    public void A_summoned_unit_s_detail_colours_its_stars_by_the_offered_sub_grade_and_keeps_its_first_grade_rows()
+    {
+        using var game = GameDriver.Start();
+        var tables = TableManager.Instance;
+        var offered = tables
+            .gradeList.Rows.Where(row => row.sub_grade_number > 1)
+            .First(row => GD.GetSubGradeColor(row.grade_number, row.sub_grade_number) != 0);
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(
+            new GachaUnit
+            {
+                unit_id = 5,
+                grade = offered.grade_number,
+                sub_grade = offered.sub_grade_number,
+            },
+            0
+        );
+        game.Settle();
+
+        var colour = IconLook.GradeColor(GD.GetSubGradeColor(offered.grade_number, offered.sub_grade_number));
+        Assert.Equal(colour, popup.Object.Find("sprStarColor")!.Require<Sprite>().Color);
+        Assert.Same(tables.InitialGradeOf(5), popup.m_cUnitData.BaseGrade);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(0)]
