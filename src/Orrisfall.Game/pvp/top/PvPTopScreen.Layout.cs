@@ -78,8 +78,8 @@ public sealed partial class PvPTopScreen
 
     private Node OwnStanding() =>
         Kit.Bar(
-                Stat(Icon.Ranking, "screen_ranking", Kit.Text(out labelMyRank, TextStyle.Heading)).Width(150),
-                Stat(Icon.Power, "word_total_power", Kit.Text(out labelMyPower, TextStyle.Heading)).Width(166),
+                Stat(Icon.Ranking, "screen_ranking", Kit.Text(out labelMyRank, TextStyle.Heading)).Width(138),
+                Stat(Icon.Power, "word_total_power", Kit.Text(out labelMyPower, TextStyle.Heading)).Width(160),
                 Stat(Icon.ArenaPoint, "label_challenge_count", Kit.Text(out labelMatchPoints, TextStyle.Heading))
                     .Grow()
                     .Out(out goMatchPoints),
@@ -99,7 +99,15 @@ public sealed partial class PvPTopScreen
                     .Left()
                     .Grow()
                     .Out(out goNotEnough),
-                Kit.IconButton(out btnBuyMatch, Icon.Plus, 48)
+                Kit.Button(
+                        out btnBuyMatch,
+                        ButtonLook.Secondary,
+                        Kit.Image(Icon.Plus, 24),
+                        Kit.Text("label_update", ButtonLook.Secondary.Text).FontSize(18)
+                    )
+                    .MinWidth(0)
+                    .Padding(10, 2, 12, 5)
+                    .Height(Theme.SmallButtonHeight)
             )
             .Gap(8)
             .Height(78);

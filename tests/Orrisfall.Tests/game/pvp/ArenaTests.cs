@@ -327,6 +327,8 @@ public sealed class ArenaTests
             TitleOf(game.All<RankerShowcase>().Single().Object, "labelPower")
         );
 
+        Assert.Equal(SystemString.Get("label_update"), top.Find("btnBuyMatch")!.GetInChildren<Label>()!.Text);
+
         var held = new Dictionary<string, bool>();
         game.Server.Served += path =>
             held.TryAdd(
