@@ -9,6 +9,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
 
     private UIRecycleScrollView scrollview = null!;
     private Label labelTitle = null!,
+        labelCountTitle = null!,
         labelCount = null!;
     private Action? loadCharacterCallback;
 
@@ -41,7 +42,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
         Kit.Dialog(
             out labelTitle,
             out btnClose,
-            Kit.KeyValue("word_possession_count", out labelCount),
+            Kit.KeyValue(out labelCountTitle, Kit.Text(out labelCount).Right()),
             IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(5))
         );
 
@@ -55,6 +56,7 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
     {
         var units = Roster.CharList.Values.ToList();
         labelTitle.Text = title;
+        labelCountTitle.Text = Text("word_possession_count") + " :";
         labelCount.Text = SB.NumberStr(units.Count);
         scrollview.Init<CharIcon>(
             UIResPath.CharIcon,

@@ -27,6 +27,7 @@ public sealed class ProfileTests
 
         game.Tap("btnFavoriteChange");
         var icon = game.WaitFor<UIPopup_ProfileFavoriteChange>().Object.GetAllInChildren<CharIcon>()[3];
+        Assert.True(game.Shows(SystemString.Get("word_possession_count") + " :"));
         var captain = icon.Data!.Data.id;
         game.Tap(icon);
 
