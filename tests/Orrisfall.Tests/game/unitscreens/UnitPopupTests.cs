@@ -161,6 +161,30 @@ public sealed class UnitPopupTests
         Assert.Equal("", game.WaitFor<UIPopup_SkillEnchant>(1).Object.Find("labelGains")!.Require<Label>().Text);
     }
 
+    [Theory]
+    [InlineData(1000, 10, 0, 5, false, "1,000|+10%|[696969]-|+5%|1,150")]
+    [InlineData(10, 25, 0, 0, true, "10%|+25%|[696969]-|[696969]-|12%")]
+    [InlineData(9, 0, 50, 0, true, "9%|[696969]-|+50%|[696969]-|14%")]
+    [InlineData(100, 1.234f, 2.5f, 3, false, "100|+1.23%|+2.5%|+3%|107")]
+    [InlineData(100, 3, 0, -2, false, "100|+3%|[696969]-|[696969]-|101")]
+    public void A_stat_line_rounds_its_figures_half_to_even_and_shows_bonuses_to_two_places(
+        int value,
+        float equipment,
+        float master,
+        float facility,
+        bool isRate,
+        string shown
+    )
+    {
+        using var game = GameDriver.Start();
+        var row = Templates.Instantiate(UIScr_CharStatList.Path)!.Require<UIScr_CharStatList>();
+
+        row.Set(new CharStatItem("Stat", value, equipment, master, facility, isRate), false);
+
+        var labels = row.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text);
+        Assert.Equal(["Stat", .. shown.Split('|')], labels);
+    }
+
     [Fact]
     public void The_stat_detail_heads_its_columns_base_accessories_mastery_facility_and_total()
     {
