@@ -46,13 +46,25 @@ public sealed partial class PlayerProfileScreen
             yield return coLoadChar(captain.id, IsGuest ? null : Roster.GetUnitDataByItemIndex(captain.id)?.Data);
     }
 
+    /// <summary>The player's own figures from the account; a guest's from their profile, by the same rule.</summary>
     private void ShowExperience(BasicInfo info)
     {
+        if (!IsGuest)
+        {
+            ShowExperience(Account.MyPageData.exp, Account.getPlayerNextExp(), Account.getPlayerExpSliderValue());
+            return;
+        }
         var levels = Tables.player_expList;
         var start = levels.GetRow(info.level)?.threshold_exp ?? 0;
-        var next = levels.GetRow(info.level + 1)?.threshold_exp;
-        labelExp.Text = $"{info.exp}/{next?.ToString() ?? "MAX"}";
-        sliderExp.Value = next is { } end ? MathX.InverseLerp(start, end, info.exp) : 1;
+        var next = levels.GetRow(info.level + 1)?.threshold_exp ?? 0;
+        var share = info.level >= Tables.MaxPlayerLevel ? 0 : (float)(info.exp - start) / Math.Max(next - start, 1);
+        ShowExperience(info.exp, next, share);
+    }
+
+    private void ShowExperience(int exp, int next, float share)
+    {
+        labelExp.Text = $"{exp}/{(next == 0 ? "MAX" : next)}";
+        sliderExp.Value = share;
     }
 
     private void ShowRecords(BasicInfo info)

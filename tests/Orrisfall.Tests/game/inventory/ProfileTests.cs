@@ -162,6 +162,20 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void At_the_highest_level_the_experience_reads_max_over_an_empty_bar()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player => player.Experience.SetLevel(player.Tables.MaxPlayerLevel)
+        );
+        game.Go(ScreenState.PlayerProfile);
+
+        var bar = game.WaitFor<PlayerProfileScreen>().Object.Find("sliderExp")!.Require<Slider>();
+        Assert.EndsWith("/MAX", game.TextOf("labelExp"));
+        Assert.Equal(0, bar.Value);
+    }
+
+    [Fact]
     public void Reopening_the_facility_page_gives_the_same_sums()
     {
         using var game = GameDriver.Start(Account.Veteran);
