@@ -35,9 +35,8 @@ public sealed partial class ShopScreen : ScreenBase
             (row, index) => row.Set(sortedShopList[index], currentShop?.type, onSelectedShop)
         );
         textureSpecialShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[StoreBannerRow].value));
-        // The items come first, since some of them are what the goods are priced in.
-        yield return Api.coPlayerGetItemList();
         yield return Api.coShopGetShopObjects(first.type, 0);
+        yield return Api.coPlayerGetItemList();
         StartRoutine(coUnlockEventProcess());
     }
 

@@ -225,6 +225,18 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Entering_the_shop_reads_its_list_and_its_goods_before_the_items()
+    {
+        using var game = GameDriver.Start();
+        game.Requests.Clear();
+        game.Go(ScreenState.Shop);
+
+        var paths = game.Requests.Paths.Where(path => path.StartsWith("shop/") || path == "player/getItemList");
+        Assert.Equal(["shop/getShopListObjects", "shop/getShopObjects", "player/getItemList"], paths);
+        Assert.Equal("normal", game.Requests.Last("shop/getShopObjects")["type"]);
+    }
+
+    [Fact]
     public void A_shop_that_fails_to_load_is_not_switched_to_and_a_purchase_reads_the_account_items_and_shop_again()
     {
         const int accessory = 21;
