@@ -61,13 +61,8 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
             )
         );
 
-    protected override void Bind()
-    {
-        btnTalk.SetEventOnClick(EventTalk);
-        btnProfile.SetEventOnClick(EventProfile);
-        // The protocol can lift a mute, but has no request that sets one.
-        btnMute.SetEnable(false);
-    }
+    // The profile and mute buttons have nothing attached to them.
+    protected override void Bind() => btnTalk.SetEventOnClick(EventTalk);
 
     /// <summary>Shows the player that the server read, with the unit that the message named.</summary>
     private void ShowPlayer(List<PlayerData> players, int unit_id, int grade, int sub_grade, int power_level)
@@ -97,11 +92,5 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
         else
             onTalk?.Invoke(playerId, playerName);
         ClosePopup();
-    }
-
-    private void EventProfile()
-    {
-        GD.SetProfileScreenString(playerId);
-        Screens.Set(ScreenState.PlayerProfile);
     }
 }

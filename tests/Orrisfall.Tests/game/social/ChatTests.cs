@@ -273,7 +273,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void A_sender_s_unit_is_shown_only_once_the_sender_has_been_read()
+    public void A_sender_s_unit_is_shown_only_once_the_sender_has_been_read_and_only_talk_leads_anywhere()
     {
         using var game = GameDriver.Start();
         var talker = game.AddNeighbour("Talker", 4);
@@ -289,6 +289,15 @@ public sealed class ChatTests
         game.Settle();
         Assert.Equal("Talker", game.TextOf("labelName"));
         Assert.True(icon.IsActiveInHierarchy);
+
+        // The profile and mute buttons are there, live, and lead nowhere.
+        var screen = game.Screen;
+        Assert.True(popup.Object.Find("btnMute")!.Require<Button>().IsEnabled);
+        game.Tap("btnProfile");
+        game.Tap("btnMute");
+        game.Settle();
+        Assert.Equal(screen, game.Screen);
+        Assert.True(popup.Object.IsActiveInHierarchy);
     }
 
     [Fact]
