@@ -104,6 +104,8 @@ public sealed partial class GachaProgressScreen : ScreenBase
 
         // The summon is paid for, so its result must be seen even if the reveal cannot show it.
         yield return Wait.While(() => Screens.IsChanging);
+        btnTouch.SetActive(false);
+        btnNext.SetActive(false);
         ShowResult();
     }
 
@@ -151,11 +153,16 @@ public sealed partial class GachaProgressScreen : ScreenBase
             WhiteOutLoading.Process(coReturnToSlots(reveal));
         }
         else if (reveal.CheckAllOpen())
+        {
+            btnTouch.SetActive(false);
+            btnNext.SetActive(false);
             ShowResult();
+        }
         else
         {
             btnNext.SetActive(false);
             reveal.StartRoutine(reveal.coShowAllIcon(skip, onOpened));
+            // The prompt stays behind the popup until the last slot has opened.
             if (skip)
                 ShowResult();
         }
@@ -172,7 +179,13 @@ public sealed partial class GachaProgressScreen : ScreenBase
     {
         Log.Info($"onOpened : {bIsSkip}");
         TakesTouches(false);
-        if (bIsSkip || Popups.IsShow(PopupType.GachaResult))
+        if (bIsSkip)
+        {
+            btnTouch.SetActive(false);
+            btnNext.SetActive(false);
+            return;
+        }
+        if (Popups.IsShow(PopupType.GachaResult))
             return;
         btnNext.SetActive(true);
         if (!goLabelUnit.IsActive)
@@ -202,14 +215,10 @@ public sealed partial class GachaProgressScreen : ScreenBase
         btnTouch.Object.Require<Widget>().Hittable = isOn;
     }
 
-    private void ShowResult()
-    {
-        btnTouch.SetActive(false);
-        btnNext.SetActive(false);
+    private void ShowResult() =>
         Popups
             .ShowPopup<UIPopup_GachaResult>(PopupType.GachaResult)
             ?.Set(GachaData, cbRefreshChar, onClose, isStepUp, CurrentGachaId);
-    }
 
     private void onClose(int review)
     {

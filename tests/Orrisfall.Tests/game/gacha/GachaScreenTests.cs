@@ -139,6 +139,28 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void Next_on_closed_slots_shows_the_popup_at_once_and_the_prompt_goes_only_when_the_last_slot_opens()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        game.WaitForReveal();
+        var (prompt, next) = (screen.Object.Find("btnTouch")!, screen.Object.Find("btnNext")!);
+        var reveal = game.All<GachaResultProcess>().Single();
+
+        game.Tap("btnNext");
+        game.WaitFor<UIPopup_GachaResult>();
+        Assert.False(reveal.CheckAllOpen());
+        Assert.True(prompt.IsActive);
+        Assert.False(next.IsActive);
+
+        game.WaitUntil(reveal.CheckAllOpen);
+        game.Advance(1);
+        Assert.False(prompt.IsActive);
+        Assert.False(next.IsActive);
+    }
+
+    [Fact]
     public void The_summons_backdrop_stays_under_the_bottom_layer_behind_the_reveal_and_goes_back_with_the_screen()
     {
         using var game = Start();
