@@ -66,7 +66,7 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
         scrollview.Init<UIScr_AlchemyLevelItem>(
             UIScr_AlchemyLevelItem.Path,
             steps.Count,
-            (row, index) => row.Set(steps[index], cbItemGet)
+            (row, index) => row.Set(index, steps[index], cbItemGet)
         );
         return true;
     }

@@ -12,9 +12,12 @@ public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
     private SceneObject goLevelLock = null!,
         goReceived = null!;
     private Button btnGet = null!;
+    private SceneObject goBackground = null!;
 
-    public void Set(LevelFundStep step, Action<IEnumerable<LevelFundStep>> claim)
+    public void Set(int index, LevelFundStep step, Action<IEnumerable<LevelFundStep>> claim)
     {
+        // Every other row goes without its card; a reused row takes its card back at an even place.
+        goBackground.Get<Sprite>()!.Color = Color.White.WithAlpha(index % 2 == 1 ? 0 : 1);
         labelAmount.Text = $"{step.Stones}";
         labelLevel.Text = $"{step.Level}";
         labelPlayerLevel.Text = $"[5debf0]{Account.MyPageData.level}[-]/{step.Level}";
@@ -27,22 +30,23 @@ public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-            Kit.Tile(70, Kit.Image(Icon.Stone, 52)),
-            Kit.Column(
-                    Kit.Row(Kit.Text(out labelAmount, TextStyle.Heading), Kit.Text("word_stone_shop")).Gap(8),
-                    Kit.Row(
-                            Kit.Text("msg_condition_receive", TextStyle.Caption),
-                            Kit.Text(out labelLevel, TextStyle.Small)
-                        )
-                        .Gap(6)
-                )
-                .Gap(0)
-                .Left()
-                .Grow(),
-            Kit.SmallButton(out btnGet, "word_receive", ButtonLook.Positive),
-            Kit.Row(Kit.Text(out labelPlayerLevel), Kit.Image(Icon.Lock)).Gap(6).Out(out goLevelLock),
-            Kit.Row(Kit.Text("word_receipt_complete", TextStyle.Caption), Kit.Image(Icon.Check))
-                .Gap(6)
-                .Out(out goReceived)
-        );
+                Kit.Tile(70, Kit.Image(Icon.Stone, 52)),
+                Kit.Column(
+                        Kit.Row(Kit.Text(out labelAmount, TextStyle.Heading), Kit.Text("word_stone_shop")).Gap(8),
+                        Kit.Row(
+                                Kit.Text("msg_condition_receive", TextStyle.Caption),
+                                Kit.Text(out labelLevel, TextStyle.Small)
+                            )
+                            .Gap(6)
+                    )
+                    .Gap(0)
+                    .Left()
+                    .Grow(),
+                Kit.SmallButton(out btnGet, "word_receive", ButtonLook.Positive),
+                Kit.Row(Kit.Text(out labelPlayerLevel), Kit.Image(Icon.Lock)).Gap(6).Out(out goLevelLock),
+                Kit.Row(Kit.Text("word_receipt_complete", TextStyle.Caption), Kit.Image(Icon.Check))
+                    .Gap(6)
+                    .Out(out goReceived)
+            )
+            .Out(out goBackground);
 }

@@ -284,6 +284,23 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_fund_ladder_drops_the_background_of_rows_at_odd_places()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnAlchemy");
+        game.Tap("tabLevel");
+
+        var rows = Scenes
+            .ActiveObjects()
+            .Select(each => each.Get<UIScr_AlchemyLevelItem>())
+            .OfType<UIScr_AlchemyLevelItem>()
+            .OrderBy(row => row.scrollitem_Index)
+            .Take(4);
+
+        Assert.Equal([1f, 0f, 1f, 0f], rows.Select(row => row.Object.GetInChildren<Sprite>()!.Color.A));
+    }
+
+    [Fact]
     public void A_fund_or_mine_purchase_waits_for_the_birthday_until_its_tab_is_left()
     {
         using var game = GameDriver.Start();
