@@ -52,10 +52,12 @@ public sealed partial class VipScreen : ScreenBase
     private void setPrivilege(int level)
     {
         m_nCurPrivilegeIdx = level;
-        labelViewedVip.Text = labelIntro.Text = $"VIP{level}";
+        labelViewedVip.Text = $"VIP{level}";
+        // A level missing from the table keeps the threshold and set caption of the one shown before.
         if (Tables.vipList.GetRow(level) is { } row)
         {
             labelThreshold.Text = $"{row.total_pf_coin_1}";
+            labelIntro.Text = $"VIP{level}";
             textureBanner.Load(row.banner_img);
         }
         ShowSpecialSet(level);

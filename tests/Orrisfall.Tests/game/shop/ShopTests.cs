@@ -46,6 +46,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_privileged_level_past_the_vip_table_keeps_the_last_threshold_and_set_caption()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_vip_privilege",
+                    """
+                    id | vip_id | vip_privilege_group_id | privilege_times | release_mission_id | description
+                    900 | 9 | 1 | 5 | 0 | extra
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.Vip);
+        var next = game.All<VipScreen>().Single().Object.Find("btnNext")!;
+        for (var taps = 0; taps < 30 && game.TextOf("labelViewedVip") != "VIP8"; taps++)
+            game.Tap(next);
+        var threshold = game.TextOf("labelThreshold");
+        game.Tap(next);
+
+        Assert.Equal("VIP9", game.TextOf("labelViewedVip"));
+        Assert.Equal(("VIP8", threshold), (game.TextOf("labelIntro"), game.TextOf("labelThreshold")));
+    }
+
+    [Fact]
     public void Asked_for_a_cave_shop_with_no_first_shop_open_the_screen_stays_empty()
     {
         using var game = GameDriver.Start(
