@@ -38,6 +38,11 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
                 )
                 .Gap(40)
                 .Center(),
+            Kit.Row(
+                    Kit.Text("word_player_info", TextStyle.Caption).Left().Grow(),
+                    Kit.Text("label_battle_result", TextStyle.Caption)
+                )
+                .Padding(24, 0),
             Kit.Well(Kit.List(out scrollview, 156, "msg_no_record").Grow()).Padding(8, 2).Height(660)
         );
 

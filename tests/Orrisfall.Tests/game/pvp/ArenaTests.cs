@@ -109,7 +109,7 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void The_history_heads_its_rows_with_the_rank_and_the_match_points_as_three_of_five()
+    public void The_history_heads_its_columns_and_its_rows_with_the_rank_and_the_match_points_as_three_of_five()
     {
         using var game = GameDriver.Start(Account.Veteran, player => Contender.Enter(player, 0).Standing.Points = 3);
         game.OpenArena();
@@ -119,6 +119,10 @@ public sealed class ArenaTests
         game.WaitFor<UIPopup_PvPBattleHistory>();
 
         Assert.Equal((rank, "3/5"), (game.TextOf("labelMyRank"), game.TextOf("labelRemainMatchCount")));
+        Assert.All(
+            new[] { "word_player_info", "label_battle_result" },
+            key => Assert.True(game.Shows(SystemString.Get(key)), key)
+        );
         var asked = Assert.Single(game.Requests.FieldsOf("pvp/getZizireruPersonalRecord"));
         Assert.Equal("0", asked["limited_id"]);
     }
