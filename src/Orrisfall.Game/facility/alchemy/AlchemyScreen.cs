@@ -144,11 +144,12 @@ public sealed class AlchemyScreen : ScreenBase
             tab.setSelect(m_eCurMenu);
     }
 
-    private IEnumerator coBadgeCheck() => UIStaticHeader.Instance?.coUpdateBadgeData(ShowBadges) ?? Nothing();
-
-    private static IEnumerator Nothing()
+    /// <summary>Badges that the server cannot confirm are put out, the marks of unopened tabs included.</summary>
+    private IEnumerator coBadgeCheck()
     {
-        yield break;
+        ShowBadges(null);
+        if (UIStaticHeader.Instance is { } header)
+            yield return header.coUpdateBadgeData(ShowBadges);
     }
 
     private void ShowBadges(Home_Badge.Data? record)

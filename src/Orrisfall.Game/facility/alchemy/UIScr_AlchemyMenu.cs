@@ -12,6 +12,7 @@ public sealed class UIScr_AlchemyMenu : View
 
     public bool HasBadge
     {
+        get => goBadge.IsActive;
         set => goBadge.SetActive(value);
     }
 
@@ -34,6 +35,8 @@ public sealed class UIScr_AlchemyMenu : View
             onSelect(menu);
         });
     }
+
+    public AlchemyMenu Tab => tab;
 
     public void setSelect(AlchemyMenu menu) => toggle.Value = menu == tab;
 

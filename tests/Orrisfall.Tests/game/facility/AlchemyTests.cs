@@ -77,6 +77,24 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void A_tab_never_opened_shows_its_badge_until_the_badges_cannot_be_read()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnStone");
+        bool Badged(AlchemyMenu tab) => game.All<UIScr_AlchemyMenu>().Single(row => row.Tab == tab).HasBadge;
+        Assert.True(Badged(AlchemyMenu.Level));
+
+        game.Advance(11);
+        game.Server.Faults.Refuse("home/badge", Errors.NotReady);
+        game.Tap("tabSuper");
+        if (game.Message != null)
+            game.Back();
+        game.Advance(1);
+
+        Assert.False(Badged(AlchemyMenu.Level));
+    }
+
+    [Fact]
     public void Asked_for_dark_matter_outside_its_period_the_screen_opens_on_the_mines_without_that_tab()
     {
         using var game = GameDriver.Start(tables: NoDarkMatter);
