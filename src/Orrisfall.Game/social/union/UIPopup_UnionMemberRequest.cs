@@ -45,8 +45,16 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
     protected override void Bind()
     {
         Action[] tabEvents = [EventOfficerReq, EventServantReq, EventOfficerWait, EventServantWait, EventSearch];
-        foreach (var (tab, tabEvent) in toggleTabs.Zip(tabEvents))
-            tab.SetEventOnClick(tabEvent);
+        foreach (var (index, (tab, tabEvent)) in toggleTabs.Zip(tabEvents).Index())
+        {
+            // A waiting list is read only as its tab comes on; the other tabs follow every change.
+            var isList = (RequestState)index is RequestState.officer_wait or RequestState.servant_wait;
+            tab.Changed += isOn =>
+            {
+                if (isOn || !isList)
+                    tabEvent();
+            };
+        }
         foreach (var row in Enumerable.Range(0, RowCount))
         {
             btnApply[row].SetEventOnClick(() => EventWaitApply(row));

@@ -40,6 +40,9 @@ public sealed class UnionTests
         game.Tap("btnCreate");
         game.Tap("btnUnionSetting");
         game.Tap("toggleTabs[2]");
+        // A tab that is already on is not switched on again, so its list is not read again.
+        game.Tap("toggleTabs[2]");
+        Assert.Single(game.Requests.Paths, path => path == "union/officerRequestList");
         var askers = UnionDataProcess.Instance.InstanceOfficerWaitList;
         game.Tap("btnApply[1]");
         game.Tap("btnCancel[0]");
