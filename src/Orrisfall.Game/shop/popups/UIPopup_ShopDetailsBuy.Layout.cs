@@ -8,7 +8,9 @@ public sealed partial class UIPopup_ShopDetailsBuy
         labelItemBuyCount = null!,
         labelHaveCashCount = null!,
         labelBuyCashCount = null!,
-        m_labelRemainBuyCount = null!;
+        m_labelRemainBuyCount = null!,
+        labelItem_HaveCountTitle = null!,
+        m_labelRemainBuyCntTitle = null!;
     private Button btnBuy = null!,
         btnCancel = null!;
     private SceneObject goItemIcon = null!,
@@ -41,8 +43,8 @@ public sealed partial class UIPopup_ShopDetailsBuy
             Kit.Well(
                 Kit.KeyValue("label_buy_count", out labelItemBuyCount),
                 Kit.Column(
-                        Kit.KeyValue("word_possession_count", out labelItem_HaveCount),
-                        Kit.KeyValue("label_remain_buy_count", out m_labelRemainBuyCount)
+                        Kit.KeyValue(out labelItem_HaveCountTitle, Kit.Text(out labelItem_HaveCount).Right()),
+                        Kit.KeyValue(out m_labelRemainBuyCntTitle, Kit.Text(out m_labelRemainBuyCount).Right())
                     )
                     .Out(out m_goHaveCountText)
             ),

@@ -43,6 +43,8 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     {
         BindCancel(btnCancel);
         btnBuy.Clicked = EventBuy;
+        labelItem_HaveCountTitle.Text = Text("word_possession_count") + "  :";
+        m_labelRemainBuyCntTitle.Text = Text("label_remain_buy_count") + " :";
     }
 
     private static string Describe(master_shop_itemRow row)

@@ -226,6 +226,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_buy_detail_captions_its_owned_count_and_purchases_left_with_their_colons()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        game.Tap(Row(game, 0));
+
+        var popup = game.All<UIPopup_ShopDetailsBuy>().Single();
+        var texts = popup.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(SystemString.Get("word_possession_count") + "  :", texts);
+        Assert.Contains(SystemString.Get("label_remain_buy_count") + " :", texts);
+    }
+
+    [Fact]
     public void Stones_that_come_with_a_mine_record_of_no_term_bring_no_mine_message()
     {
         using var game = GameDriver.Start();
