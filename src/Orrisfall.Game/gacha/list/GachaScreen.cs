@@ -122,9 +122,9 @@ public sealed partial class GachaScreen : ScreenBase
             .. gachaDataList.Where(gacha => hasStarter && gacha.id == GachaRules.StarterId).Take(1),
             .. gachaDataList.Where(gacha => gacha.id != GachaRules.StarterId && gacha.limited_plv <= level),
         ];
-        // The fragment gacha of a pair is reached through its class-up gacha's tab.
+        // The fragment gacha of a pair is reached through its class-up gacha's tab; the welcome summon always has one.
         gachaListforTabSlot = gachaDataList.FindAll(gacha =>
-            gacha.fragment_group_id == 0 || gacha.unit_class_up_id != 0
+            gacha.id == GachaRules.StarterId || gacha.fragment_group_id == 0 || gacha.unit_class_up_id != 0
         );
     }
 

@@ -716,7 +716,7 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
-    public void The_welcome_summon_leads_whatever_its_place_and_level_and_a_summon_above_the_players_level_is_left_out()
+    public void The_welcome_summon_leads_whatever_its_place_level_and_pairing_and_a_summon_above_the_players_level_is_left_out()
     {
         (string, string)[] limited =
         [
@@ -727,6 +727,7 @@ public sealed class GachaScreenTests
                 @ gacha_type = normal_gacha | use_item_id = 2 | daily_free_count = 3 | free_waiting_time = 600
                 5 | 70 | 3000 | 10 | Banner/gacha/pedlar_tab.png | Pedlar's Sack | 行商人のふくろ | 행상인의 보따리 | 999
                 @ use_item_id = 1 | daily_free_count = 0 | free_waiting_time = 0 | is_continuous_only = 1 | limit_count = 1
+                @ fragment_group_id = 77
                 999 | 99 | 100 | 50 | Banner/gacha/welcome_tab.png | Warden's Welcome | 守り手歓迎召喚 | 수호자 환영 소환 | 999
                 """
             ),
