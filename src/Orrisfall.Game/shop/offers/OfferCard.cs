@@ -12,12 +12,26 @@ public sealed class OfferCard : View
 
     public OfferButton Offer => offer;
 
-    public void Set(int packageID)
+    /// <param name="asSupplies">
+    /// The pack's main item first and its paid stones after it, as pictures alone: the description gives the amounts.
+    /// </param>
+    public void Set(int packageID, bool asSupplies)
     {
         var pack = Tables.special_shop_item_packList[packageID];
         (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
         textureReward.Load(pack.icon);
-        icons.ShowItems(ShopKit.ContentsOf(packageID), opensDetail: true);
+        var contents = ShopKit.ContentsOf(packageID);
+        if (asSupplies)
+            contents =
+            [
+                .. contents.OrderBy(item =>
+                    Tables.itemList.GetRow(item.Id)?.effect_type == nameof(Item_EffectType.paid_pf_coin)
+                ),
+            ];
+        icons.ShowItems(contents, opensDetail: true);
+        if (asSupplies)
+            foreach (var icon in icons)
+                icon.SetDisableItemCount();
         offer.Set(pack);
         offer.SoldOutMark = goSoldOut;
     }

@@ -7,6 +7,9 @@ public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
 
     protected override IEnumerable<OfferButton> Offers => cards.Select(card => card.Offer);
 
+    /// <summary>Whether each pack is a supply of one thing with paid stones beside it.</summary>
+    protected virtual bool OffersSupplies => false;
+
     protected Node Dialog(string titleKey, string pitchKey, NotToday mark) =>
         Kit.Dialog(
             titleKey,
@@ -19,6 +22,6 @@ public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
     protected override void ShowContents()
     {
         foreach (var (card, id) in cards.Zip(packageIDs))
-            card.Set(id);
+            card.Set(id, OffersSupplies);
     }
 }

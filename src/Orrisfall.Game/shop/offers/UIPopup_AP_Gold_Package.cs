@@ -7,5 +7,7 @@ public sealed class UIPopup_AP_Gold_Package()
 {
     public static void Offer() => Popups.ShowPopup<UIPopup_AP_Gold_Package>(PopupType.AP_GoldPackage)?.Set();
 
+    protected override bool OffersSupplies => true;
+
     protected override Node Layout() => Dialog("title_supply_offer", "msg_supply_offer", NotToday.ApGoldPackage);
 }

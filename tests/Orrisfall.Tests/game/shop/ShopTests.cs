@@ -718,6 +718,10 @@ public sealed class ShopTests
         game.Tap("m_btnCancel");
         var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
         game.WaitUntil(() => game.Shows("3/3"));
+        // The pack's items are shown as pictures alone; the description gives the amounts.
+        var icons = offer.Object.GetAllInChildren<ItemIcon>();
+        Assert.Equal(4, icons.Count);
+        Assert.All(icons, icon => Assert.False(icon.IsCountShown));
         game.Tap("btnPurchase");
         game.Tap("btnBuy");
         game.Tap("btnYes");
