@@ -321,6 +321,24 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_push_to_a_room_left_earlier_is_kept_without_showing_it_in_the_room_on_show()
+    {
+        const int Advice = 3;
+        using var game = GameDriver.Start();
+        var sage = game.AddNeighbour("Sage", 4);
+        var chat = game.OpenChat();
+        game.Tap("toggleMenu[2]");
+        game.WaitUntilListening(Advice);
+
+        game.Say(sage, "over in the world");
+        game.WaitForChat(() => ChatDataProcess.Instance.MessageList[ChatRules.WorldRoom].Count == 1);
+        Assert.Empty(chat.TalkList);
+        game.Say(sage, "ask me anything", Advice);
+        game.WaitForChat(() => chat.TalkList.Count == 1);
+        Assert.Equal("ask me anything", chat.TalkList[0].Message);
+    }
+
+    [Fact]
     public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
     {
         const int Advice = 3;
