@@ -18,8 +18,10 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
         var ids = DayIds;
         var statuses = ids.ConvertAll(MissionDataProcess.Instance.StatusOf);
         lastClaimableDay = Math.Max(0, statuses.LastIndexOf(MissionStatus.Cleared)) + 1;
-        if (scrollPosition == 0)
-            scrollPosition = Math.Max(0, statuses.IndexOf(MissionStatus.Cleared));
+        // Each claimable day takes the scroll while it is still at the top, so a claimable first day never holds it.
+        foreach (var (day, status) in statuses.Index())
+            if (status == MissionStatus.Cleared && scrollPosition == 0)
+                scrollPosition = day;
 
         scrollview.Init<UIScr_LoginBonus>(
             UIScr_LoginBonus.Path,

@@ -227,6 +227,24 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_welcome_list_scrolls_to_the_first_claimable_day_after_the_first()
+    {
+        using var game = GameDriver.Start();
+        // Days 1 and 3 wait, day 2 was taken: the list goes to day 3, as the first day never holds it.
+        int[] statuses = [MissionStatus.Cleared, MissionStatus.Received, MissionStatus.Cleared];
+        MissionDataProcess.Instance.SetMissionList([
+            .. UIPopup_LoginBonusTop.DayIds.Select(
+                (id, day) => new PlayerMissionData { mission_id = id, status = statuses.ElementAtOrDefault(day) }
+            ),
+        ]);
+
+        UIPopupManager.Instance.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)!.Set(null);
+
+        var list = game.WaitFor<UIPopup_LoginBonusTop>().Object.GetInChildren<UIRecycleScrollView>()!;
+        game.WaitUntil(() => list.VerticalScrollValue > 0, 2);
+    }
+
+    [Fact]
     public void Coming_home_with_nothing_to_claim_shows_no_bonus_and_goes_on_at_once_and_a_refused_list_goes_on_never()
     {
         using var game = GameDriver.Start();
