@@ -69,7 +69,9 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
                 ids,
                 onCollected: stones =>
                 {
-                    SoundManager.Instance.Play("factory_get_stone");
+                    FacilityProcess.PlayProductionSound(
+                        Tables.facilityList.GetRow(stocked[0].facility_id)?.target_product ?? ""
+                    );
                     Popups.ShowPopup<UIPopup_AlchemyDailyGet>(PopupType.AlchemyDailyGet)?.Set(mineNumber, stones);
                 }
             )

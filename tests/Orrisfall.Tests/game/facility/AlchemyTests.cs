@@ -274,6 +274,38 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void A_mine_s_collection_sounds_as_its_product_does()
+    {
+        var header =
+            "id | resource_name | target_product | target_item_id | product_store_amount"
+            + " | producted_amount_per_minute | growth_value | name.en | name.ja | name.ko"
+            + " | description.en | description.ja | description.ko";
+        var goldMine = "4 | mine | game_coin | 1 | 150 | 0.0347223 | 0 | M | M | M | M | M | M";
+        using var game = GameDriver.Start(
+            Dev.Account.Beginner,
+            player => player.Experience.SetLevel(12),
+            tables: [("master_facility", $"{header}\n@ effect_type = production\n{goldMine}")]
+        );
+        game.Tap("btnStone");
+        game.Tap(game.All<CrystalMineCard>()[0].Object.Find("btnBuy")!);
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        game.Tap("btnApply");
+        game.AdvanceServerClock(TimeSpan.FromDays(1));
+        game.Relaunch();
+        game.Tap("btnStone");
+
+        game.Tap("btnCollect");
+
+        Assert.True(game.IsShowing<UIPopup_AlchemyDailyGet>());
+        var playing = SoundManager
+            .Instance.Object.Children.Where(player => player.IsActive)
+            .Select(player => player.Name);
+        Assert.Contains("factory_get_gold", playing);
+        Assert.DoesNotContain("factory_get_stone", playing);
+    }
+
+    [Fact]
     public void A_tab_reads_its_own_record_and_the_bought_fund_pays_the_levels_already_passed()
     {
         using var game = GameDriver.Start();
