@@ -38,7 +38,7 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
 
         foreach (var (slot, root) in goReward.Index())
         {
-            root.SetActive(slot < item.rewards.Length);
+            root.SetActive(slot < item.rewards.Length && item.rewards[slot].ItemId >= 1);
             if (!root.IsActive)
                 continue;
             var reward = item.rewards[slot];

@@ -159,6 +159,37 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_reward_row_without_an_item_leaves_its_slot_empty()
+    {
+        // The top range pays three rewards; a fourth names no item.
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            tables:
+            [
+                (
+                    "master_zizireru_ranking_reward_detail",
+                    """
+                    id | reward_group_id | reward_item_id | reward_item_amount
+                    99999 | 1 | 0 | 5
+                    """
+                ),
+            ]
+        );
+        game.OpenArena();
+        game.Tap("btnMenuReward");
+
+        // Every slot shown names its item.
+        var shown = game.All<UIScr_RankingReward>()
+            .Where(row => row.Object.IsActive)
+            .SelectMany(row => new[] { 0, 1 }.Select(slot => (row, slot)))
+            .Where(pair => pair.row.Object.Find($"goReward[{pair.slot}]")!.IsActive)
+            .Select(pair => pair.row.Object.Find($"labelName[{pair.slot}]")!.Get<Label>()!.Text)
+            .ToList();
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain("", shown);
+    }
+
+    [Fact]
     public void A_fight_shared_from_another_colosseum_does_not_redirect_the_next_fight()
     {
         using var game = GameDriver.Start(Account.Veteran);
