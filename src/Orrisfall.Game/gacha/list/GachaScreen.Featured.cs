@@ -37,16 +37,7 @@ public sealed partial class GachaScreen
                 ? rows.Find(row => row.gacha_type != shown?.gacha_type)
                 : null;
         var chosen = fragments is not null && Listed(fragments.id) is { } listed ? listed : gacha;
-        Select(
-            chosen,
-            initialise: false,
-            () =>
-            {
-                MarkSelectedHalf();
-                if (chosen != gacha)
-                    poster.Show(chosen.id, isTabChange: false);
-            }
-        );
+        Select(chosen, initialise: false, MarkSelectedHalf);
     }
 
     private void ChangeSelectedGacha(master_gachaRow row)

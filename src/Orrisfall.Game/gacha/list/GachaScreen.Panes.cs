@@ -38,9 +38,10 @@ public sealed partial class GachaScreen
         goFeatured.SetActive(HasFeaturedPane);
         if (menuState == GachaMenu.pickup)
             SetPickUpUnits(gacha);
-        poster.Show(gacha.id, isTabChange: true);
+        // The pane may hand the selection to the other gacha of its pair, whose picture then shows.
         if (HasFeaturedPane)
             SetFeaturedClassup(gacha);
+        poster.Show(selectGachaData?.id ?? gacha.id, isTabChange: true);
     }
 
     private void SetHeading(GachaData gacha)

@@ -437,6 +437,22 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_class_up_tab_that_gives_way_to_its_fragments_fades_the_backdrop_in_once()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var fade = game.All<GachaPoster>().Single().Object.GetAllInChildren<AlphaTween>().Single();
+        var ends = 0;
+        fade.Finished = () => ends++;
+
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == ClassUp), "btnTab");
+        game.Advance(3);
+
+        Assert.Equal(Fragments, screen.selectGachaData!.id);
+        Assert.Equal((1, 1f), (ends, fade.Progress));
+    }
+
+    [Fact]
     public void A_pair_opens_on_its_fragments_and_its_class_up_half_is_locked_without_the_grade()
     {
         using var game = Start();
