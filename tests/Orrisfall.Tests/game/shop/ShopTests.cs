@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -667,6 +668,29 @@ public sealed class ShopTests
 
         game.Go(ScreenState.Shop);
         Assert.NotEmpty(game.All<UIScr_NormalShopMenu>());
+    }
+
+    [Fact]
+    public void The_exchange_tells_the_time_until_the_action_points_are_full_and_hides_it_once_they_are()
+    {
+        using var game = GameDriver.Start();
+        var player = AccountManager.Instance.MyPageData;
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        (player.action_point_now, player.action_point_max, player.action_point_recovery_interval) = (0, 5, 300);
+        player.action_point_update = now.AddSeconds(-100).ToString("yyyy-M-d H:mm:ss", CultureInfo.InvariantCulture);
+        game.Tap("btnAddAP");
+        // Opening the popup takes the clock a moment past the figures above.
+        Assert.Contains(
+            game.TextOf("m_label_Recovery_Time"),
+            new[] { "00:23:20", "00:23:19" }.Select(left => SystemString.Format("label_recovery_all_ap_time", left))
+        );
+        // Closing brings the package offer, which is closed too.
+        game.Tap("btnClose");
+        game.Tap("btnClose");
+
+        player.action_point_now = player.action_point_max;
+        game.Tap("btnAddAP");
+        Assert.False(game.Shows(SystemString.Format("label_recovery_all_ap_time", "")));
     }
 
     [Theory]
