@@ -17,6 +17,8 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     public void Set()
     {
         currentRoomIndex = 0;
+        // The destination is kept from one opening to the next, but no longer named.
+        labelTell.Text = "";
         var rooms = Tables.chat_roomList.Rows;
         ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
     }
@@ -35,7 +37,6 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         btnStamp.SetEventOnClick(EventStamp);
         btnSend.SetEventOnClick(EventSend);
         inputChat.Submitted = EventSend;
-        labelTell.Text = Text("msg_chat_no_select_target");
         ShowInputHint();
     }
 

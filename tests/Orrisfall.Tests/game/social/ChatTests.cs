@@ -318,6 +318,13 @@ public sealed class ChatTests
 
         var write = Assert.Single(game.Requests.FieldsOf("chat/write"));
         Assert.Equal(($"{ChatRules.PrivateRoom}", $"{sage}"), (write["room_id"], write["target_player_id"]));
+
+        // Opened again, the chat has forgotten whom it named, though it still writes to them.
+        Assert.Equal(SystemString.Format("label_chat_tell_to", "Sage"), game.TextOf("labelTell"));
+        game.Back();
+        game.OpenChat();
+        game.Tap("toggleMenu[3]");
+        Assert.Equal("", game.TextOf("labelTell"));
     }
 
     [Fact]
