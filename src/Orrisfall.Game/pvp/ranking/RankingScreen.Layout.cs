@@ -7,7 +7,9 @@ public sealed partial class RankingScreen
         m_scrollView_Item = null!;
     private Label m_labelRankTypeTitle = null!,
         labelUnitName = null!;
-    private SceneObject goUnitChoice = null!;
+    private SceneObject goUnitChoice = null!,
+        goPlayerColumns = null!,
+        goUnitColumns = null!;
     private CharIcon iconUnit = null!;
     private Button btnBack = null!,
         m_btnUnitList = null!;
@@ -29,9 +31,14 @@ public sealed partial class RankingScreen
                         Kit.Tab(out m_toggleTopMenu[(int)SortType.Top], "screen_ranking"),
                         Kit.Tab(out m_toggleTopMenu[(int)SortType.Self], "word_rank_before_after")
                     ),
+                    Columns("word_ranking", "word_player_info").Out(out goPlayerColumns),
+                    Columns("word_ranking", "label_unit_info", "word_player_info").Out(out goUnitColumns),
                     Kit.Tray(Kit.List(out m_scrollView_Item, 88, "msg_no_record"))
                 )
                 .Gap(6),
             Kit.BackButton(out btnBack)
         );
+
+    private static Node Columns(params string[] titles) =>
+        Kit.Row([.. titles.Select(title => Kit.Text(title, TextStyle.Caption).Left().Grow())]).Padding(24, 0);
 }

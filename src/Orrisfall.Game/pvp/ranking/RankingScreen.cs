@@ -32,6 +32,8 @@ public sealed partial class RankingScreen : ScreenBase
         m_toggleTopMenu[(int)SortType.Top].Value = true;
         m_labelRankTypeTitle.Text = "";
         goUnitChoice.SetActive(false);
+        goPlayerColumns.SetActive(false);
+        goUnitColumns.SetActive(false);
         StartRoutine(ProcessEnter());
     }
 
@@ -113,6 +115,14 @@ public sealed partial class RankingScreen : ScreenBase
         m_scrollView_Item.Destory();
         m_labelRankTypeTitle.Text = item.Caption.Replace('\n', ' ');
         goUnitChoice.SetActive(item.Type == RankType.UnitPower);
+        goPlayerColumns.SetActive(
+            item.Type
+                is RankType.Zizireru
+                    or RankType.ZizireruDeckPower
+                    or RankType.LimitedZizireru
+                    or RankType.LimitedZizireruDeckPower
+        );
+        goUnitColumns.SetActive(item.Type is RankType.UnitBestPower or RankType.UnitPower);
         if (goUnitChoice.IsActive && Roster.GetUnitDataByItemIndex(item.TargetID) is { } unit)
         {
             iconUnit.Set(unit);

@@ -488,17 +488,26 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void Ranking_rows_title_their_power_with_a_colon()
+    public void Ranking_rows_title_their_power_with_a_colon_under_the_columns_of_their_view()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.Go(ScreenState.Ranking);
         game.WaitFor<UIScr_RankItem>();
         Assert.Equal(SystemString.Get("word_group_power") + " :", game.TextOf("labelPowerTitle"));
+        Assert.Equal((true, true, false), Columns());
 
         game.Tap(game.All<UIScr_RankMenu>()[^1]);
         game.WaitFor<UIScr_RankItem>();
 
         Assert.Equal(SystemString.Get("word_unit_power") + " :", game.TextOf("labelPowerTitle"));
+        Assert.Equal((true, true, true), Columns());
+
+        (bool, bool, bool) Columns() => (Heads("word_ranking"), Heads("word_player_info"), Heads("label_unit_info"));
+        bool Heads(string key) =>
+            game.All<RankingScreen>()
+                .Single()
+                .Object.GetAllInChildren<Label>()
+                .Any(label => label.Object.IsActiveInHierarchy && label.Text == SystemString.Get(key));
     }
 
     [Fact]
