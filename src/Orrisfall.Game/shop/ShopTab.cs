@@ -11,6 +11,8 @@ public abstract class ShopTab : UIRecycleScrollItem
     private Toggle toggle = null!;
     private bool isSelected;
 
+    public bool HasBadge => goBadge.IsActive;
+
     public void setSelect(bool selected) => toggle.Value = isSelected = selected;
 
     protected abstract Node Emblem();

@@ -112,7 +112,13 @@ public sealed partial class VipShopScreen : ScreenBase
     {
         var row = listMenuRow[index];
         var kind = GetVipShopMenuEnum(row.shop_type);
-        var hasBadge = Data.isBadgeMenu(kind) || Data.GetBadge_SpecialShopLimitedMenu(listMenuRow, row.id);
+        // Only the VIP and limited menus carry badges; the stone shops have none.
+        var hasBadge = kind switch
+        {
+            VipShopMenu.vip => Data.isBadgeMenu(kind),
+            VipShopMenu.special => Data.GetBadge_SpecialShopLimitedMenu(listMenuRow, row.id),
+            _ => false,
+        };
         tab.Set(row, kind, cbMenuSelect, hasBadge);
         tab.setSelect(row.id == selectedShopId);
     }

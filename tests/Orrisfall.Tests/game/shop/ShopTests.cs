@@ -449,7 +449,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_shop_of_a_kind_that_is_no_kind_s_name_sells_as_the_stone_shop()
+    public void A_shop_of_a_kind_that_is_no_kind_s_name_sells_as_the_stone_shop_without_a_limited_shop_s_badge()
     {
         // The number of the limited kind is not its name.
         using var game = GameDriver.Start(
@@ -465,9 +465,14 @@ public sealed class ShopTests
             ]
         );
         game.Go(ScreenState.VipShop);
+        UIScr_SpecialShopMenu Double() =>
+            game.All<UIScr_SpecialShopMenu>()
+                .Single(tab => tab.Object.GetAllInChildren<Label>().Any(label => label.Text == "Double"));
+        Assert.False(Double().HasBadge);
         game.TapText("Double");
         game.WaitFor<UIScr_SpecialShopStoneItem>();
         Assert.Empty(game.All<UIScr_SpecialShopSpItem>());
+        Assert.False(Double().HasBadge);
     }
 
     [Fact]
