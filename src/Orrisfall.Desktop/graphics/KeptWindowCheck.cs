@@ -41,6 +41,7 @@ internal sealed class KeptWindowCheck(GL gl)
         for (var i = 0; i < rows; i++)
         {
             var y = (2 * i + 1) * height / (2 * rows);
+            // Reading the surface's row binds its own framebuffer, so the window's is bound again for each row.
             copied.ReadRow(y, picture.AsSpan(i * row, row));
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
             var shown = window.AsSpan((rows - 1 - i) * row, row);
@@ -67,13 +68,8 @@ internal sealed class KeptWindowCheck(GL gl)
         var row = width * 4;
         var height = picture.Length / row;
         for (var y = 0; y < height; y++)
-        {
-            var shown = window.Slice((height - 1 - y) * row, row);
-            var drawn = picture.Slice(y * row, row);
-            for (var x = 0; x < row; x += 4)
-                if (!shown.Slice(x, 3).SequenceEqual(drawn.Slice(x, 3)))
-                    return false;
-        }
+            if (!SameColour(window.Slice((height - 1 - y) * row, row), picture.Slice(y * row, row)))
+                return false;
         if (before.Length == picture.Length && !SameColour(before, picture))
             matches++;
         return matches >= MatchesNeeded ? true : null;
