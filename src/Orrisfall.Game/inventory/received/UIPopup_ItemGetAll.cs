@@ -37,6 +37,9 @@ public sealed class UIPopup_ItemGetAll : RewardListPopup
     /// <summary>Tells of the dark matter that came with bought stones, if any did.</summary>
     public void SetMagicStoneFund(int darkMatterCount) => PurchaseExtras.Announce(darkMatterCount, null);
 
+    /// <summary>A gacha entry that is neither an item nor a unit leaves its row as it was.</summary>
+    protected override bool Fills(Reward reward) => m_eType != GetItemType.Gacha || reward.Id != 0;
+
     private void setScreen(GetItemType type, IEnumerable<Reward> rewards)
     {
         m_eType = type;

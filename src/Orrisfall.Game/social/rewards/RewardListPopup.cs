@@ -20,9 +20,20 @@ public abstract class RewardListPopup : ConfirmPopup
     protected void ShowRewards(string rowPath, IEnumerable<Reward> rewards)
     {
         Rewards = [.. rewards];
-        scrollview.Init<RewardRow>(rowPath, Rewards.Count, (row, index) => row.Set(Rewards[index], index));
+        scrollview.Init<RewardRow>(
+            rowPath,
+            Rewards.Count,
+            (row, index) =>
+            {
+                if (Fills(Rewards[index]))
+                    row.Set(Rewards[index], index);
+            }
+        );
         scrollview.FitRows(listFrame, MostRows);
     }
+
+    /// <summary>Whether a row that comes to show this reward is filled with it, or left as it was.</summary>
+    protected virtual bool Fills(Reward reward) => true;
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -35,6 +35,33 @@ public sealed class ReceivedItemsTests : IDisposable
     }
 
     [Fact]
+    public void A_gacha_entry_that_is_neither_item_nor_unit_leaves_its_row_as_it_was()
+    {
+        var item = Tables.itemList.Rows.First();
+        var unit = Tables.unitList.Rows.First();
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_ItemGetAll>(PopupType.ItemGetAll)!;
+        popup.Set(
+            GetItemType.Gacha,
+            [new() { item_id = (int)item.id, count = 4 }],
+            [new() { unit_id = unit.id }],
+            null
+        );
+        game.Settle();
+        string[] before = [item.name + "×4", unit.name_ja + "×1"];
+        Assert.Equal(
+            before,
+            game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+
+        popup.Set(GetItemType.Gacha, [new() { item_id = 0, count = 9 }], [new() { unit_id = 0 }], null);
+        game.Settle();
+        Assert.Equal(
+            before,
+            game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+    }
+
+    [Fact]
     public void Presents_name_what_the_tables_lack_by_its_kind()
     {
         var item = Tables.itemList.Rows.First();
