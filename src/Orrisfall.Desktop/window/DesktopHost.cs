@@ -20,13 +20,27 @@ public sealed class DesktopHost(GameWindow window) : Host
         var locales = SDL_GetPreferredLocales(&count);
         var code = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
-        return code switch
+        return LanguageOf(code);
+    }
+
+    /// <summary>
+    /// The device language of a two-letter language code. A system that names no language at all (the plain "C"
+    /// locale) counts as English.
+    /// </summary>
+    public static DeviceLanguage LanguageOf(string? code) =>
+        code switch
         {
             "ko" => DeviceLanguage.Korean,
             "ja" => DeviceLanguage.Japanese,
-            _ => DeviceLanguage.English,
+            "en" or null => DeviceLanguage.English,
+            "fr" => DeviceLanguage.French,
+            "de" => DeviceLanguage.German,
+            "th" => DeviceLanguage.Thai,
+            "id" => DeviceLanguage.Indonesian,
+            "zh" => DeviceLanguage.Chinese,
+            "es" => DeviceLanguage.Spanish,
+            _ => DeviceLanguage.Unknown,
         };
-    }
 
     // Addresses come from the server, and the system would just as readily start a program.
     public override bool OpenUrl(string url)

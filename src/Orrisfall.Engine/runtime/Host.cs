@@ -25,9 +25,17 @@ public abstract class Host
     public virtual void SetTextInput(Rect? area) { }
 }
 
+/// <summary>The language the device is set to, by its English name.</summary>
 public enum DeviceLanguage
 {
     English,
     Japanese,
     Korean,
+    French,
+    German,
+    Thai,
+    Indonesian,
+    Chinese,
+    Spanish,
+    Unknown,
 }

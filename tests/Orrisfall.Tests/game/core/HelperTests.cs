@@ -117,6 +117,25 @@ public sealed class HelperTests
         Assert.Equal([0, 0.4f, 0.8f, 1, 1, 7, 9], seen);
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.German, LanguageType.German, "Scripts/Korean/")]
+    [InlineData(DeviceLanguage.Thai, LanguageType.Thai, "Scripts/Korean/")]
+    [InlineData(DeviceLanguage.Japanese, LanguageType.Japanese, "Scripts/Japanese/")]
+    // A device language the game does not speak falls to the first of its languages.
+    [InlineData(DeviceLanguage.Chinese, LanguageType.Korean, "Scripts/Korean/")]
+    [InlineData(DeviceLanguage.Unknown, LanguageType.Korean, "Scripts/Korean/")]
+    public void A_first_start_takes_the_device_s_language_without_storing_it(
+        DeviceLanguage device,
+        LanguageType language,
+        string scripts
+    )
+    {
+        using var engine = new HeadlessEngine(language: device);
+
+        Assert.Equal((language, scripts), (GD.Language, GD.scriptPath));
+        Assert.False(Prefs.Has(GD.LanguageKey));
+    }
+
     [Fact]
     public void A_chosen_language_is_stored_and_brings_its_folders_after_the_restart()
     {
