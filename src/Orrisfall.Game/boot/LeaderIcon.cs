@@ -1,25 +1,32 @@
 namespace Orrisfall.Game;
 
-/// <summary>The pooled icon of an account's captain, with the player's level.</summary>
+/// <summary>The pooled icon of an account's captain.</summary>
 public sealed class LeaderIcon : Component
 {
     private CharIcon? charIcon;
 
     public static Node Slot(out LeaderIcon icon, float size) => Kit.Slot(out _, size).Add(out icon);
 
-    /// <summary>False, and nothing shows, when there is no such unit.</summary>
+    /// <summary>The captain with the player's level and no grade or power-up marks. False, and nothing shows, when there is no such unit.</summary>
     public bool Show(int unitId, int playerLevel)
     {
-        Clear();
-        if (Tables.unitList.GetRow(unitId) is not { } unit)
+        if (Take(unitId) is not { } unit)
             return false;
-
-        charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, Object);
-        charIcon.Set(unit, null, false);
-        charIcon.SetSize(Object.Require<Widget>().Width / charIcon.Object.Require<Widget>().Width);
+        charIcon!.Set(unit, null, false);
+        Fit();
         charIcon.SetGrade(false);
         charIcon.SetAbilityPower(false);
         charIcon.SetPlayerLevel(playerLevel);
+        return true;
+    }
+
+    /// <summary>The captain as a kind of unit first obtained, without a level. False, and nothing shows, when there is no such unit.</summary>
+    public bool ShowKind(int unitId)
+    {
+        if (Take(unitId) is not { } unit)
+            return false;
+        charIcon!.Set(unit, grade: 0, sub_grade: 0, power_level: 0);
+        Fit();
         return true;
     }
 
@@ -29,4 +36,15 @@ public sealed class LeaderIcon : Component
             UIPool.Instance.Return(UIResPath.CharIcon, charIcon.Object);
         charIcon = null;
     }
+
+    private master_unitRow? Take(int unitId)
+    {
+        Clear();
+        if (Tables.unitList.GetRow(unitId) is not { } unit)
+            return null;
+        charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, Object);
+        return unit;
+    }
+
+    private void Fit() => charIcon!.SetSize(Object.Require<Widget>().Width / charIcon.Object.Require<Widget>().Width);
 }

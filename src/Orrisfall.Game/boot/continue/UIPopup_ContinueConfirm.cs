@@ -28,7 +28,7 @@ public sealed class UIPopup_ContinueConfirm : DialogPopup
         labelName.Text = data.name;
         labelLevel.Text = $"{data.level}";
         labelLastPlay.Text = LastPlayText(now - (ServerDate.Parse(data.last_play_time) ?? now));
-        leaderIcon.Show(data.recommend_unit_id, data.level);
+        leaderIcon.ShowKind(data.recommend_unit_id);
         btnOK.Clicked = () => TransparentLoading.Process(true, Api.coDataConnect(code, data.id));
     }
 

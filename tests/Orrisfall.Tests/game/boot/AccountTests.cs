@@ -256,6 +256,33 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_account_of_a_code_shows_its_captain_as_a_kind_of_unit_and_its_level_beside_the_icon()
+    {
+        var popup = game.Show<UIPopup_ContinueConfirm>(PopupType.ContinueComplete);
+        var lastPlay = GlobalGameDataProcess.Instance.ServerTime - TimeSpan.FromHours(3);
+        popup.Set(
+            new()
+            {
+                id = 7,
+                name = "Wren",
+                recommend_unit_id = 4,
+                level = 37,
+                last_play_time = ServerDate.Format(lastPlay),
+            },
+            "CODE"
+        );
+
+        var icon = game.All<CharIcon>().Single(icon => icon.Object.IsUnder(popup.Object));
+        bool Shown(string part) => icon.Object.Find(part)!.IsActive;
+        // The grade and power-up marks of the kind as first obtained; no level and no role on the icon.
+        Assert.Equal(
+            (true, true, false, false),
+            (Shown("goGrade"), Shown("goAbility"), Shown("m_goNormal"), Shown("goPlayerLevel"))
+        );
+        Assert.Equal("", icon.Object.Find("sprPosition")!.Require<Sprite>().SpriteName);
+    }
+
+    [Fact]
     public void The_back_key_only_closes_the_code_popups_where_their_buttons_lead_back_to_the_menu()
     {
         foreach (var menuButton in new[] { "btnInputCode", "btnShowCode" })
