@@ -16,7 +16,7 @@ public sealed class UIScr_EventQuest : UIRecycleScrollItem
         banner.Set(GD.SelectLocalizeBanner(first.banner_side), first.limited_type_name);
         banner.CheckServerEvent(first);
         if (!first.IsEndless)
-            banner.ShowEventEnd(first);
+            banner.ShowEventEnd(first, gap: " ");
     }
 
     protected override Node Layout() => Kit.Part(out banner).Tappable(out btnEvent);

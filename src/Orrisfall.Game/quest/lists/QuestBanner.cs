@@ -26,10 +26,11 @@ public sealed class QuestBanner : View
         goServerEvent.SetActive(labelServerEvent.Text != "");
     }
 
-    public void ShowEventEnd(master_questRow quest)
+    /// <summary>Counts down to an event's end, the time standing <paramref name="gap"/> after the caption.</summary>
+    public void ShowEventEnd(master_questRow quest, string gap = "")
     {
         var unused = "";
-        ShowTimeLeft(Quests.GetRemainTimeOfEventQuest(quest, ref unused), SystemString.Get("msg_remain"));
+        ShowTimeLeft(Quests.GetRemainTimeOfEventQuest(quest, ref unused), SystemString.Get("msg_remain") + gap);
     }
 
     public void ShowTimeLeft(DateTime endOfQuestTime, string prefix)

@@ -243,6 +243,41 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void An_event_s_time_left_stands_a_blank_after_its_caption_on_the_event_screen_and_right_after_it_in_its_lists()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Settle();
+        var caption = System.Text.RegularExpressions.Regex.Escape(SystemString.Get("msg_remain"));
+        string TimeOn<T>()
+            where T : View =>
+            game.All<T>()
+                .Select(view => view.Object.Find("labelRemainTime")!)
+                .First(label => label.IsActiveInHierarchy)
+                .Require<Label>()
+                .Text;
+
+        Assert.Matches($"^{caption} [0-9]+:[0-9]+:[0-9]+$", TimeOn<UIScr_EventQuest>());
+        game.Tap(
+            game.All<UIScr_EventQuest>().First(row => row.Object.Find("labelRemainTime")!.IsActiveInHierarchy),
+            "btnEvent"
+        );
+        game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        Assert.Matches($"^{caption}[0-9]+:[0-9]+:[0-9]+$", TimeOn<UIPopup_EventQuestList>());
+        game.Back();
+        var tourneys = Quests
+            .EventQuestList.Values.Where(group => group.Count > 0)
+            .OrderBy(group => group[0].Base.id)
+            .ToList()
+            .FindIndex(group => group.Any(quest => quest.Base.id == Tourney));
+        game.OpenQuestMenu(Menu.event_quest, tourneys);
+        game.WaitFor<UIPopup_QuestEventList>();
+        game.Settle();
+        Assert.Matches($"^{caption}[0-9]+:[0-9]+:[0-9]+$", TimeOn<UIPopup_QuestEventList>());
+    }
+
+    [Fact]
     public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
     {
         using var game = GameDriver.Start(Account.Veteran);
