@@ -15,6 +15,8 @@ public sealed class UIScr_LimitedQuestDetail : QuestDetailRow
     /// <summary>A quest without a daily limit has no plays to buy.</summary>
     protected override bool OffersPlays => HasDailyLimit && base.OffersPlays;
 
+    protected override string SelectCaption => "label_need_material_elixir";
+
     private bool HasDailyLimit => Record?.max_daily_limit_count > 0;
 
     /// <param name="cb">Given the quest's id and its group.</param>

@@ -3,10 +3,11 @@ namespace Orrisfall.Game;
 /// <summary>One quest of a list: its grade, drops, cost and plays left.</summary>
 public abstract class QuestDetailRow : UIRecycleScrollItem
 {
-    public const float Height = 196;
+    public const float Height = 206;
 
     private Label labelQuestName = null!;
     private Label labelAPTitle = null!;
+    private Label? labelAPText;
     private Label labelAPNumber = null!;
     private Label labelTodayRemainCount = null!;
     private Label labelRemainCost = null!;
@@ -43,6 +44,9 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
         btnRefreshCount.SetActive(RemainCount == 0);
     }
 
+    /// <summary>The caption over the select button, if the row has one.</summary>
+    protected virtual string? SelectCaption => null;
+
     protected abstract void EventSelect();
 
     protected virtual void EventRefreshCount() => ExtraPlays.Offer(Record, RefreshRemainCount);
@@ -78,7 +82,9 @@ public abstract class QuestDetailRow : UIRecycleScrollItem
                         .Gap(0)
                         .Left()
                         .Grow(),
-                    SelectButton()
+                    SelectCaption is { } caption
+                        ? Kit.Column(Kit.Text(out labelAPText, caption, TextStyle.Caption), SelectButton()).Gap(0)
+                        : SelectButton()
                 ),
                 Kit.Row(Kit.Text(out labelTodayRemainCount, TextStyle.Small).Left().Grow(), BuyButton()).Height(44)
             )

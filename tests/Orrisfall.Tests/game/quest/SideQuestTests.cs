@@ -333,6 +333,25 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_daily_row_captions_what_one_play_costs_over_its_cost()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.limit, 2);
+        game.WaitFor<UIPopup_QuestLimitedList>();
+        game.Settle();
+
+        Assert.All(
+            game.All<UIScr_LimitedQuestDetail>(),
+            row =>
+            {
+                Assert.Equal("Per play", row.Object.Find("labelAPText")?.Require<Label>().Text);
+                Assert.Equal("Cost", row.Object.Find("labelAPTitle")?.Require<Label>().Text);
+            }
+        );
+        Assert.NotEmpty(game.All<UIScr_LimitedQuestDetail>());
+    }
+
+    [Fact]
     public void A_tab_of_the_limited_list_names_its_bonus_by_the_sub_type_alone()
     {
         using var game = GameDriver.Start(Account.Veteran);
