@@ -78,7 +78,8 @@ public sealed partial class RankingScreen : ScreenBase
         [
             new(RankType.Zizireru, arena),
             new(RankType.ZizireruDeckPower, PowerCaption(arena)),
-            .. open.Select(item => Tables.zizireru_limitedList.GetRow(item.limitedId))
+            .. open.Where(item => item.limitedId != 0)
+                .Select(item => Tables.zizireru_limitedList.GetRow(item.limitedId))
                 .OfType<master_zizireru_limitedRow>()
                 .SelectMany(MenusOf),
             new(RankType.UnitBestPower, SystemString.Get("word_unit_all")),

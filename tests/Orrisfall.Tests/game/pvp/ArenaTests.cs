@@ -546,6 +546,64 @@ public sealed class ArenaTests
         Assert.Empty(unranked.Object.GetAllInChildren<UIStateToggle>());
     }
 
+    [Fact]
+    public void The_normal_colosseum_in_the_gateway_adds_no_ranking_even_where_a_limited_row_has_its_id()
+    {
+        const string zero = "The Zero Cup";
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_zizireru_limited",
+                    $"""
+                    id | unit_tag_id | deck_id | frame_type | banner_img | reward_item_id | name.en | name.ja | name.ko
+                    0 | 5 | 11 | 2 | Banner/pvp/ui_banner_pvp_img_02.png | 4 | {zero} | {zero} | {zero}
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+
+        var captions = game.All<UIScr_RankMenu>().Select(row => row.Object.Find("labelCaption")!.Get<Label>()!.Text);
+        Assert.Equal(8, captions.Count());
+        Assert.DoesNotContain(captions, caption => caption.Contains(zero));
+    }
+
+    [Fact]
+    public void A_refused_gateway_leaves_the_four_fixed_rankings_and_a_refused_list_leaves_that_ranking_empty()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Server.Faults.Refuse("pvp/gateway", Errors.LimitReached);
+        game.Server.Faults.Refuse("ranking/getList", Errors.LimitReached);
+        game.Go(ScreenState.Ranking);
+        game.TapText(SystemString.Get("word_ok"));
+        game.TapText(SystemString.Get("word_ok"));
+        game.Step(5);
+
+        var arena = SystemString.Get("screen_pvp_top");
+        Assert.Equal(
+            [
+                arena,
+                $"{arena}\n{SystemString.Get("word_group_power")}",
+                SystemString.Get("word_unit_all"),
+                SystemString.Get("word_unit_individual"),
+            ],
+            game.All<UIScr_RankMenu>().Select(row => row.Object.Find("labelCaption")!.Get<Label>()!.Text)
+        );
+        Assert.Equal(arena, game.TextOf("m_labelRankTypeTitle"));
+        Assert.Empty(game.All<UIScr_RankItem>());
+        game.Tap("m_toggleTopMenu[1]");
+        game.Tap("m_toggleTopMenu[0]");
+        Assert.Empty(game.All<UIScr_RankItem>());
+
+        // The next ranking asked for comes as usual.
+        game.Tap(game.All<UIScr_RankMenu>()[1]);
+        game.WaitFor<UIScr_RankItem>();
+        var asked = game.Requests.FieldsOf("ranking/getList")[^1];
+        Assert.Equal(("1", "0"), (asked["type"], asked["target_id"]));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
