@@ -94,7 +94,7 @@ public partial class Label
     {
         foreach (var glyph in placedGlyphs)
         {
-            var color = OutlineColor.WithAlpha(OutlineColor.A * ColorOf(glyph.Character).A);
+            var color = OutlineColor.WithAlpha(OutlineColor.A * ColorOf(glyph.Character, Color).A);
             painter.Quad(glyph.Edge.Texture, AreaOf(glyph, glyph.Edge, layout, shift), glyph.Edge.Uv, color);
         }
     }
@@ -103,20 +103,24 @@ public partial class Label
     {
         foreach (var glyph in placedGlyphs)
         {
-            var color = ColorOf(glyph.Character);
+            var color = ColorOf(glyph.Character, Color);
+            var foot =
+                FootColor is { } own && glyph.Character.Color is null
+                    ? ColorOf(glyph.Character, own)
+                    : color * Style.Foot;
             painter.Quad(
                 glyph.Face.Texture,
                 AreaOf(glyph, glyph.Face, layout, Vector2.Zero),
                 glyph.Face.Uv,
                 color,
-                color * Style.Foot
+                foot
             );
         }
     }
 
-    private Color ColorOf(MarkedCharacter character)
+    private Color ColorOf(MarkedCharacter character, Color own)
     {
-        var color = character.Color is { } marked ? marked.WithAlpha(marked.A * Color.A) : Color;
+        var color = character.Color is { } marked ? marked.WithAlpha(marked.A * own.A) : own;
         if (surface == Surface.Light && OutlineWidth == 0)
             color = Theme.LegibleOnLight(color);
         return color.WithAlpha(color.A * character.Alpha);

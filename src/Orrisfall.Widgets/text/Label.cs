@@ -99,6 +99,12 @@ public partial class Label : Widget
     public Align Horizontal { get; set; } = Align.Center;
     public Align Vertical { get; set; } = Align.Center;
 
+    /// <summary>
+    /// The colour at the feet of its letters, which fade down to it from <see cref="Widget.Color"/> at their tops; none
+    /// takes the style's <see cref="TextStyle.Foot"/>. Characters that markup colours keep their own.
+    /// </summary>
+    public Color? FootColor { get; set; }
+
     /// <summary>In units at the full font size.</summary>
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; }
@@ -202,6 +208,7 @@ public partial class Label : Widget
     private void ApplyTone()
     {
         Color = Style.Tone.On(surface ?? Surface.Dark);
+        FootColor = null;
         OutlineColor = Style.OutlineColor;
         OutlineWidth = ShowsOutline ? Style.Outline : 0;
     }

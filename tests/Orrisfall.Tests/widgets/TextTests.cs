@@ -68,6 +68,30 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_label_with_a_foot_colour_fades_to_it_from_the_tops_of_its_letters_to_their_feet()
+    {
+        bench.Show(Kit.Text(out var label, new TextStyle(120, Theme.Text)).At(0, 0));
+        (label.Text, label.Color, label.FootColor) = ("H", Color.Red, new Color(0, 1, 0));
+        bench.Step();
+
+        // Over black, the share of red in a row tells how far down the fade it is, however much of it the ink covers.
+        using var frame = Desktop.OffscreenRenderer.Shared.Capture();
+        var redShares = new List<float>();
+        for (var y = 0; y < frame.Height; y++)
+        {
+            var (red, green) = (0f, 0f);
+            for (var x = 0; x < frame.Width; x++)
+                (red, green) = (red + frame.GetPixel(x, y).Red, green + frame.GetPixel(x, y).Green);
+            if (red + green > 255 * 4)
+                redShares.Add(red / (red + green));
+        }
+        Assert.True(redShares.Count > 40, $"{redShares.Count} rows of ink");
+        Assert.InRange(redShares[0], 0.85f, 1);
+        Assert.InRange(redShares[redShares.Count / 2], 0.35f, 0.65f);
+        Assert.InRange(redShares[^1], 0, 0.15f);
+    }
+
+    [Fact]
     public void A_field_takes_composed_and_pasted_text_up_to_its_limit()
     {
         bench.Show(Kit.Input(out var input, characterLimit: 6).Width(300));

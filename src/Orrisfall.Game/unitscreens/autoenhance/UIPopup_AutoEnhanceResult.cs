@@ -36,8 +36,7 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
             line.SetActive(skill != null);
             if (skill == null)
                 continue;
-            var (key, color) = SkillKind.Of(after, skill);
-            (labelSkillKinds[slot].Text, labelSkillKinds[slot].Color) = (SystemString.Get(key), color.Lighter(0.45f));
+            SkillKind.Of(after, skill).Show(labelSkillKinds[slot]);
             labelSkillNames[slot].Text = skill.name_ja;
             ItemIconManager.Start(ItemIconManager.SetSkillIconAsync(sprSkills[slot], skill.id));
             skillLevels[slot].Show(from, to);

@@ -37,8 +37,7 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         skillIcon.setSize(IconScale);
         effectIcons.Set(skill);
         // At the top level the row keeps to the name, the effects and the maximum mark.
-        var kind = SkillKind.Of(unit, skill);
-        (labelKind.Text, labelKind.Color) = (NextUpRow == null ? "" : SystemString.Get(kind.Key), kind.Color);
+        SkillKind.Of(unit, skill).Show(labelKind, named: NextUpRow != null);
 
         var isOpen = unit.Data.IsSkillSlotOpen(slot);
         btnLockedSkill.SetActive(!isOpen);

@@ -182,6 +182,9 @@ public sealed class AutoEnhanceTests
             [true, false],
             new[] { 0, 1 }.Select(slot => popup.Object.Find($"skillLevels[{slot}]")!.Find("goRise")!.IsActive)
         );
+        // Each kind's word fades from its own colour at the top to another at its feet.
+        var kinds = new[] { 0, 1 }.Select(slot => popup.Object.Find($"labelSkillKinds[{slot}]")!.Require<Label>());
+        Assert.All(kinds, kind => Assert.NotEqual(kind.Color, kind.FootColor ?? kind.Color));
     }
 
     [Fact]
