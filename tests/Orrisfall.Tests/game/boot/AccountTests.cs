@@ -335,12 +335,14 @@ public sealed class AccountTests : IDisposable
     private sealed class Checker : IPermissionCheck;
 
     [Fact]
-    public void The_code_input_keeps_what_was_typed_when_it_is_opened_again()
+    public void The_code_input_sends_no_empty_code_and_keeps_what_was_typed_when_it_is_opened_again()
     {
         game.Show<UIPopup_DataContinue>(PopupType.DataContinue);
-        Taps("btnInputCode");
+        Taps("btnInputCode", "btnOK");
+        Assert.Empty(game.Requests.FieldsOf("data/confirm"));
         game.Type("inputCode", "WRONG");
         Taps("btnOK");
+        Assert.Equal("WRONG", Assert.Single(game.Requests.FieldsOf("data/confirm"))["code"]);
         Taps("btnCancel", "btnInputCode");
 
         var input = game.WaitFor<UIPopup_ContinueInput>().Object;
