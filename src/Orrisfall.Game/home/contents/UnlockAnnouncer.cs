@@ -22,13 +22,16 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
     public static void ShowBanner(master_contentRow row) =>
         Popups.ShowPopup<UIPopup_ContentRelease>(PopupType.ContentRelease)?.Set(row.content_unlock_desc);
 
-    /// <summary>The screen's openings, oldest first. The pending ones may change during the walk.</summary>
+    /// <summary>
+    /// The screen's openings, oldest first. The pending ones may change during the walk. An opening whose name is
+    /// no content this game knows is passed over and stays pending.
+    /// </summary>
     public IEnumerable<(ContentType Content, master_contentRow Row)> Begin()
     {
         helpPostId = 0;
         deleteList.Clear();
         return Pending
-            .Where(entry => entry.Value.scene_id == (int)scene)
+            .Where(entry => entry.Value.scene_id == (int)scene && Enum.GetNames<ContentType>().Contains(entry.Key))
             .ToList()
             .Where(entry => Pending.ContainsKey(entry.Key))
             .Select(entry => (Enum.Parse<ContentType>(entry.Key), entry.Value));

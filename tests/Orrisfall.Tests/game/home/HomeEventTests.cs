@@ -202,6 +202,22 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void An_opening_under_a_name_the_game_does_not_know_is_passed_over_and_stays_pending()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 6);
+        var questRow = Contents.UnLockContent.Values.First(row => row.scene_id == (int)AnnouncingScene.Quest);
+        Contents.UnLockContent.Insert(0, "tomorrows_content", questRow);
+        game.FrameSeconds = 0.1f;
+
+        Contents.RunUnlockEvent();
+        game.WaitFor<UIPopup_WebViewer>();
+
+        Assert.DoesNotContain("sweep", Contents.UnLockContent.Keys);
+        Assert.Contains("tomorrows_content", Contents.UnLockContent.Keys);
+    }
+
+    [Fact]
     public void Asked_again_while_the_quest_map_announces_its_openings_it_shows_each_banner_once()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
