@@ -2,7 +2,7 @@ namespace Orrisfall.Game;
 
 /// <summary>
 /// What the server last said of the mines, the level fund, dark matter and super alchemy. Until it has said anything,
-/// each is a new record: no mines, no steps, zeros, no period, and every flask opened.
+/// each is a new record: no mines, no steps, zeros, no period, every flask opened and empty last rewards.
 /// </summary>
 public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 {
@@ -11,8 +11,8 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
     private DarkMatterTop darkMatter = new();
     private MSFundAlchemyTop super = new();
 
-    public UseItem? LastFlaskReward { get; private set; }
-    public UseItem? LastSuperReward { get; private set; }
+    public UseItem LastFlaskReward { get; private set; } = new();
+    public UseItem LastSuperReward { get; private set; } = new();
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
