@@ -188,8 +188,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
         if (Popups.IsShow(PopupType.GachaResult))
             return;
         btnNext.SetActive(true);
-        if (!goLabelUnit.IsActive)
-            ShowTouchPrompt();
+        ShowTouchPrompt();
     }
 
     private void onOpenUnit(int unit_id)

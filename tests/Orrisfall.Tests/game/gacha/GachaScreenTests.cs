@@ -139,6 +139,41 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void An_opening_of_every_slot_that_ends_while_a_unit_stands_in_3D_brings_the_prompt_back_untouchable()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        while (screen.GachaData.unit.Count == 0)
+        {
+            game.SkipToSummonResult();
+            game.Tap("button_NormalOK");
+            screen = game.BuyMultiPull();
+        }
+        game.WaitForReveal();
+        var reveal = game.All<GachaResultProcess>().Single();
+        var (prompt, next, unitLabel) = (
+            screen.Object.Find("btnTouch")!,
+            screen.Object.Find("btnNext")!,
+            screen.Object.Find("goLabelUnit")!
+        );
+        var firstUnit = screen.GachaData.item.Count(item => item.is_bonus_item == 0);
+
+        game.TapAt(0, 0);
+        game.Tap($"slots[{firstUnit}]");
+        game.WaitUntil(() => unitLabel.IsActive);
+        Assert.False(reveal.CheckAllOpen());
+        Assert.False(prompt.IsActive);
+
+        game.WaitUntil(reveal.CheckAllOpen);
+        game.Advance(1);
+        Assert.True(unitLabel.IsActive);
+        Assert.True(prompt.IsActive);
+        Assert.False(game.CanTap("btnTouch"));
+        Assert.True(next.IsActive);
+    }
+
+    [Fact]
     public void Next_on_closed_slots_shows_the_popup_at_once_and_the_prompt_goes_only_when_the_last_slot_opens()
     {
         using var game = Start();
