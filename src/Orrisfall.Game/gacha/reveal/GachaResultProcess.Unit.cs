@@ -80,7 +80,6 @@ public sealed partial class GachaResultProcess
         if (goUnit is not { } model)
             yield break;
         var player = model.Get<ClipPlayer>();
-        player?.Play("combat_idle");
         LoadIllustration(shownUnitId);
         SoundManager.Instance.Play("battle_se_effect_014");
         yield return coEmergeFromLight(model);

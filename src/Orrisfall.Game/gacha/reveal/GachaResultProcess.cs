@@ -48,12 +48,13 @@ public sealed partial class GachaResultProcess : View
         if (contents.Count == 0 || contents.Count > slots.Length)
             yield break;
 
-        itemIconEffectList.AddRange(
-            contents.Select((content, index) => new ItemIconEffect { Content = content, pos_index = index })
-        );
         ArrangeSlots(contents.Count);
-        foreach (var entry in itemIconEffectList)
+        foreach (var (index, content) in contents.Index())
         {
+            if (index == itemIconEffectList.Count)
+                itemIconEffectList.Add(new());
+            var entry = itemIconEffectList[index];
+            (entry.Content, entry.pos_index) = (content, index);
             yield return coLoadEffect(entry, "", effect => entry.iconEffect = effect);
             yield return coLoadEffect(entry, "_end", effect => entry.iconEndEffect = effect);
             entry.iconEffect?.SetActive(!entry.isOpen);
@@ -99,13 +100,9 @@ public sealed partial class GachaResultProcess : View
         StopAllRoutines();
         EndUnitView();
         m_goGachaItemRoot.SetActive(false);
+        // The entries and their effects stay under their slots and go with the reveal.
         foreach (var entry in itemIconEffectList)
-        {
             icons[entry.pos_index].Release();
-            entry.iconEffect?.Destroy();
-            entry.iconEndEffect?.Destroy();
-        }
-        itemIconEffectList.Clear();
         (IsLaidOut, isOpening) = (false, false);
     }
 
