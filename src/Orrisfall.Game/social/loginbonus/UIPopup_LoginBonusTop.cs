@@ -39,11 +39,14 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
         (scrollPosition, hasClaimed) = (0, false);
     }
 
+    /// <summary>The opener hears of the close first; the lesson's report follows, then the popup goes.</summary>
     protected override void EventClose()
     {
+        (var callback, cbClose) = (cbClose, null);
+        callback?.Invoke();
         if (!hasClaimed && Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_31_Welcome_Close");
-        base.EventClose();
+        ClosePopup();
     }
 
     protected override Node Layout() =>
