@@ -59,7 +59,7 @@ public sealed partial class Facility : Component, ICameraCulled
     public void OnInspection()
     {
         var inspection = InspectionControll.Instance;
-        if (!inspection.IsCollecting || !AcceptsTouches || !Data.HasStock)
+        if (!inspection.IsPlaying || !AcceptsTouches || !Data.HasStock)
             return;
         if (inspection.isEndEvent(InspectionType.facility, Data.Record.id))
             return;
