@@ -18,23 +18,26 @@ public abstract class HowToGetPopup : DialogPopup
     internal static IEnumerable<HowToGetData> OpenSources(Dictionary<int, List<HowToGetData>> index, int id) =>
         (index.GetValueOrDefault(id) ?? []).Where(GD.isCheckPeriodHowToGet);
 
-    protected Node LayoutAround(Node icon) =>
+    protected Node LayoutAround(Node icon, params Node[] more) =>
         Kit.Dialog(
             "word_get_method",
             out btnClose,
-            Kit.Row(
-                    icon.Size(IconLook.Size),
-                    Kit.Column(
-                            Kit.Text(out labelName, TextStyle.Heading).Left(),
-                            Kit.Text(out labelCount, TextStyle.Accent).Left()
-                        )
-                        .Gap(4)
-                        .Middle()
-                        .Grow()
-                )
-                .Gap(16),
-            Kit.Heading("msg_get_area"),
-            Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget").Out(out listFrame)
+            [
+                Kit.Row(
+                        icon.Size(IconLook.Size),
+                        Kit.Column(
+                                Kit.Text(out labelName, TextStyle.Heading).Left(),
+                                Kit.Text(out labelCount, TextStyle.Accent).Left()
+                            )
+                            .Gap(4)
+                            .Middle()
+                            .Grow()
+                    )
+                    .Gap(16),
+                Kit.Heading("msg_get_area"),
+                Kit.List(out scrollview, UIScr_AccHowToGetItem.Height, "label_have_no_quest_toget").Out(out listFrame),
+                .. more,
+            ]
         );
 
     protected void Show(string name, long ownedCount, List<HowToGetData> sources, Action? cbListRefresh)

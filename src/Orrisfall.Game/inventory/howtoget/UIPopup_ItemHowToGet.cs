@@ -7,6 +7,7 @@ public sealed class UIPopup_ItemHowToGet : HowToGetPopup
     private const int MostSources = 101;
 
     private RewardIcon icon = null!;
+    private Label labelNoSource = null!;
 
     protected override string OwnedSeparator => "  : ";
 
@@ -29,5 +30,13 @@ public sealed class UIPopup_ItemHowToGet : HowToGetPopup
         }
     }
 
-    protected override Node Layout() => LayoutAround(Kit.Part(out icon));
+    /// <remarks>
+    /// Beside the list's own empty text the popup keeps a second caption that tells the same; it is laid out hidden,
+    /// and nothing shows it.
+    /// </remarks>
+    protected override Node Layout() =>
+        LayoutAround(
+            Kit.Part(out icon),
+            Kit.Text(out labelNoSource, "label_have_no_quest_toget", TextStyle.Caption).Hidden()
+        );
 }

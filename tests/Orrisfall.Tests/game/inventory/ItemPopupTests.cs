@@ -124,8 +124,15 @@ public sealed class ItemPopupTests
         );
         accessory.ClosePopup();
 
-        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(ItemIds.Gold, isGold: true);
+        var item = game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet);
+        item.SetItem(ItemIds.Gold, isGold: true);
         game.Settle();
         Assert.Equal($"{owned}  : {AccountManager.Instance.Gold}", game.TextOf("labelCount"));
+        // Its second caption tells that nothing is open, and stays hidden beside a list of sources.
+        var second = item.Object.Find("labelNoSource")!;
+        Assert.Equal(
+            (SystemString.Get("label_have_no_quest_toget"), false),
+            (second.Require<Label>().Text, second.IsActiveInHierarchy)
+        );
     }
 }
