@@ -38,7 +38,11 @@ public sealed class UIPopup_MissionGetAll : RewardListPopup
         var fragments = paid
             .item.Select(item => Tables.itemList.GetRow(item.item_id))
             .Where(row => row?.effect_type == nameof(Item_EffectType.unit_fragment));
-        yield return Api.coRereadStock(fragments.Select(row => row!.category), paid.equipment.Count > 0);
+        var hasAccessory = paid.equipment.Exists(accessory =>
+            Tables.equipmentList.GetRow(accessory.equipment_id) is not null
+        );
+        yield return Api.coRereadStock(fragments.Select(row => row!.category), hasAccessory);
+        // Nothing else reads the units again before the next start, so a unit that a mission paid would be missing.
         if (paid.unit.Count > 0)
             yield return Roster.coResetCharList();
     }

@@ -157,6 +157,37 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_claim_result_rereads_accessories_only_for_one_the_tables_know_and_brings_a_paid_unit_into_the_roster()
+    {
+        using var game = GameDriver.Start();
+        var tables = TableManager.Instance;
+        var accessory = tables.equipmentList.Rows.First().id;
+        var unit = tables
+            .unitList.Rows.First(row => CharacterDataProcess.Instance.GetUnitDataByItemIndex(row.id) is null)
+            .id;
+        int Rereads() => game.Requests.FieldsOf("player/getEquipmentList").Count;
+
+        foreach (var (paid, rereads) in new[] { (999_999, 0), (accessory, 1) })
+        {
+            var before = Rereads();
+            UIPopupManager
+                .Instance.ShowPopup<UIPopup_MissionGetAll>(PopupType.MissionGetAll)!
+                .Set(new GachaResult { equipment = [new() { equipment_id = paid }] }, "", null);
+            game.Settle();
+            Assert.Equal(before + rereads, Rereads());
+            game.Tap("btnOK");
+        }
+
+        // The unit list is read again, since no later step brings a unit that a mission paid.
+        game.OnServer(player => player.Roster.Add(unit));
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_MissionGetAll>(PopupType.MissionGetAll)!
+            .Set(new GachaResult { unit = [new() { unit_id = unit }] }, "", null);
+        game.Settle();
+        Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(unit));
+    }
+
+    [Fact]
     public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
     {
         using var game = GameDriver.Start();
