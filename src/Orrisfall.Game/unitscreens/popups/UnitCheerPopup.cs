@@ -15,12 +15,11 @@ public abstract class UnitCheerPopup : UIPopup
 
     private bool isEndProcessing => goTapHint.IsActive;
 
-    /// <summary>The back key need not wait, but continues as a tap does.</summary>
+    /// <summary>The back key need not wait, but continues as a tap does: the caller goes on, then the card closes.</summary>
     public override void OnAndroidEscape()
     {
-        var continuation = cbClosePopup;
+        cbClosePopup?.Invoke();
         ClosePopup();
-        continuation?.Invoke();
     }
 
     public override void OnExit()
