@@ -5,13 +5,30 @@ internal static class MaterialIcons
 {
     public const int PerStep = 5;
 
-    public static IEnumerator ShowMaterial(this ItemIcon icon, ItemAmount material)
+    /// <summary>
+    /// A held material keeps the shaded look that a short count gives it unless <paramref name="clearsShortLook"/>; one
+    /// not held at all is shaded only when <paramref name="shadesMissing"/>.
+    /// </summary>
+    public static IEnumerator ShowMaterial(
+        this ItemIcon icon,
+        ItemAmount material,
+        bool clearsShortLook,
+        bool shadesMissing
+    )
     {
         icon.SetNeedCount(material.Count);
-        yield return ItemDataProcess.Instance.GetItemByItemIndex(material.ItemId) is { } held
-            ? icon.SetAsync(held)
-            : icon.SetAsync(material.ItemId);
-        icon.SetEmpty(false);
+        if (ItemDataProcess.Instance.GetItemByItemIndex(material.ItemId) is { } held)
+        {
+            yield return icon.SetAsync(held);
+            if (clearsShortLook)
+                icon.SetEmpty(false);
+        }
+        else
+        {
+            yield return icon.SetAsync(material.ItemId);
+            if (shadesMissing)
+                icon.SetEmpty(true);
+        }
         if (icon.isAvailable)
             icon.SetLongTabCallback(GlobalUtils.cbTabItemDetail);
     }

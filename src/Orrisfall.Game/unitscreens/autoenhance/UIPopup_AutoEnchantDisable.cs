@@ -24,7 +24,7 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
             rowSources[index].Set(source, cbHowToGet);
             if (source.type == HowToGetData.Type.quest)
                 rowSources[index].setQuestInvasionState();
-            yield return iconMaterials[index].ShowMaterial(material);
+            yield return iconMaterials[index].ShowMaterial(material, clearsShortLook: true, shadesMissing: false);
         }
     }
 

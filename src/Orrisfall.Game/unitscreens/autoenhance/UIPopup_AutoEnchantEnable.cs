@@ -21,7 +21,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         foreach (var (icon, material) in iconMaterials.Zip(plan.PowerUp?.Materials() ?? []))
         {
             icon.SetActive(Tables.itemList.GetRow(material.ItemId) != null);
-            yield return icon.ShowMaterial(material);
+            yield return icon.ShowMaterial(material, clearsShortLook: false, shadesMissing: true);
         }
     }
 

@@ -188,6 +188,63 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
+    public void The_result_ignores_taps_for_two_seconds_and_then_runs_its_close_action_before_it_closes()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var unit = new UnitData(FirstUnit.Data.Copy());
+        var openWhenActing = new List<bool>();
+        game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult)
+            .Set(
+                unit,
+                unit,
+                0,
+                [],
+                () => openWhenActing.Add(UIPopupManager.Instance.IsShow(PopupType.AutoEnhanceResult))
+            );
+
+        game.Tap("widgetBG");
+        Assert.Empty(openWhenActing);
+        game.Advance(2);
+        game.Tap("widgetBG");
+        game.Settle();
+        Assert.Equal([true], openWhenActing);
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.AutoEnhanceResult));
+    }
+
+    [Fact]
+    public void A_power_up_material_gone_since_the_plan_was_made_shows_the_empty_look_as_one_held_short_does()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        game.SelectListedUnit(row => new AutoEnhancePlan(row.Unit).PowerUp?.Materials().Count() > 1);
+        game.Tap("btnAutoUpgrade");
+        var popup = game.WaitFor<UIPopup_AutoEnchantEnable>();
+        var materials = popup.Plan.PowerUp!.Materials().ToArray();
+        Assert.All(materials, material => Assert.False(EmptyLookOf(popup, material.ItemId)));
+
+        // Every one of the first is spent elsewhere, and the second is left one short.
+        game.OnServer(player =>
+        {
+            player.Items.Spend(materials[0].ItemId, player.Items.Count(materials[0].ItemId));
+            player.Items.Spend(materials[1].ItemId, player.Items.Count(materials[1].ItemId) - materials[1].Count + 1);
+        });
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.unit_enhancement));
+        game.Run(popup.coRefreshScreen(popup.Plan, null));
+
+        Assert.Equal(
+            [true, true, .. Enumerable.Repeat(false, materials.Length - 2)],
+            materials.Select(material => EmptyLookOf(popup, material.ItemId))
+        );
+    }
+
+    private static bool EmptyLookOf(UIPopup popup, int itemId) =>
+        popup
+            .Object.GetAllInChildren<ItemIcon>()
+            .Single(icon => icon.Object.IsActiveInHierarchy && icon.ItemIndex == itemId)
+            .Object.Find("goEmptyRoot")!
+            .IsActive;
+
+    [Fact]
     public void The_result_leaves_out_accessories_that_could_not_be_put_on()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
