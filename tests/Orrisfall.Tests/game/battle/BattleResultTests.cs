@@ -170,6 +170,35 @@ public sealed class BattleResultTests
         Assert.Equal(detail, game.IsShowing<QuestAreaInfoScreen>() ? QuestDataProcess.Instance.CurQuestIndex : null);
     }
 
+    [Theory]
+    [InlineData(2001, false, ScreenState.EventQuest)]
+    [InlineData(2001, true, ScreenState.QuestAreaSelect)]
+    [InlineData(3011, false, ScreenState.QuestAreaSelect)]
+    public void A_quest_of_the_beginners_group_leads_to_their_menu_unless_it_is_a_daily_one_played_for_the_first_time(
+        int quest,
+        bool clearedBefore,
+        ScreenState screen
+    )
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Doc<QuestLog>().Entries.Remove(quest);
+            if (clearedBefore)
+                player.Quests.MarkCleared(quest);
+        });
+        TableManager.Instance.questList[quest].limited_type = QuestRules.BeginnerGroup;
+        game.FightQuest(quest);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+
+        game.Tap("btnNext");
+        game.WaitUntil(() => !game.IsShowing<UIPopup_BattleResultNew>());
+        game.Settle();
+
+        Assert.Equal(screen, game.Screen);
+        Assert.False(game.IsShowing<GameScreen>());
+    }
+
     [Fact]
     public void The_next_button_fades_the_rewards_out_before_the_result_closes()
     {

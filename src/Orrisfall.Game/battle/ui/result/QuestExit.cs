@@ -149,7 +149,9 @@ public sealed class QuestExit(
 
     private void RouteEvent(master_questRow quest)
     {
-        if (quest.limited_type == QuestRules.BeginnerGroup)
+        // A daily quest of the beginners' group goes back to the event quests unless it returns to its detail.
+        var toBeginners = ReturnsToDetail || quest.Kind == QuestType.event_quest;
+        if (quest.limited_type == QuestRules.BeginnerGroup && toBeginners)
         {
             WriteMenu(Menu.beginner);
             Screens.Set(ScreenState.QuestAreaSelect);
