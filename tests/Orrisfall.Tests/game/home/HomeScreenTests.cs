@@ -62,7 +62,7 @@ public sealed class HomeScreenTests
         Assert.Empty(
             paths.Intersect(["player/getItemList", "unit/getPlayerUnitObjects", "magicStoneFund/levelBonusTop"])
         );
-        Assert.Equal("VIP" + SystemString.Get("word_ok2"), game.TextOf("m_labelVipInfo"));
+        Assert.Equal("VIP Confirm", game.TextOf("m_labelVipInfo"));
         Assert.Null(Camera.FocusObject);
         Assert.Equal(icons, game.All<WorldFloatingIcon>().Count);
         Assert.Equal(MyPageDataProcess.Instance.MaxUnit, Walkers.Count);
