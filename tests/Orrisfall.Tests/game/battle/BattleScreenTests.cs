@@ -288,6 +288,28 @@ public sealed class BattleScreenTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(BattleManager.BattleModeType.Quest, true)]
+    [InlineData(BattleManager.BattleModeType.PvP, false)]
+    public void The_time_left_shows_with_a_quest_s_stage_and_not_over_an_arena_fight(
+        BattleManager.BattleModeType mode,
+        bool shown
+    )
+    {
+        BattleManager.BattleMode = mode;
+        game.StartBattle(GameDriver.Heroes(1, 1, 2), GameDriver.Heroes(1, 1, 3));
+
+        var screen = game.WaitFor<GameScreen>();
+        Assert.Equal(
+            (shown, shown, !shown),
+            (
+                screen.Object.Find("stageTimeLabel")!.IsActiveInHierarchy,
+                screen.Object.Find("stageNameLabel")!.IsActiveInHierarchy,
+                screen.Object.Find("rankLabel")!.IsActiveInHierarchy
+            )
+        );
+    }
+
     [Fact]
     public void Skipping_the_opening_waits_for_the_player_when_the_server_refuses()
     {

@@ -30,7 +30,8 @@ public sealed partial class GameScreen : ScreenBase
         stageInfoRoot.SetActive(isQuest);
         treasureRoot.SetActive(isQuest);
         pvpInfoRoot.SetActive(isArena);
-        clockRoot.SetActive((isQuest || isArena) && BattleManager.LimitTime > 0);
+        // The time left belongs to a quest's stage; an arena fight shows its two players in its place.
+        clockRoot.SetActive(isQuest && BattleManager.LimitTime > 0);
         if (isArena)
             yield return coFillArenaHeader();
 
