@@ -49,7 +49,7 @@ public sealed class Castle : Component
     private void OnObjectPressed()
     {
         var focus = WorldCamera.FocusObject;
-        if (TutorialDataProcess.IsPending || (!GD.IsAllowInput(Object) && focus != null && focus != Object))
+        if (!GD.IsAllowInput(Object) && focus != null && focus != Object)
             return;
         Select(!isClickCastle);
         if (isClickCastle)

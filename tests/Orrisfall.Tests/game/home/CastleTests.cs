@@ -128,6 +128,23 @@ public sealed class CastleTests
         Assert.False(game.CanTap("btnTouch"));
     }
 
+    [Fact]
+    public void The_castle_takes_a_tap_also_while_the_first_run_tutorial_is_under_way()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var castle = game.WaitFor<MyPageScreen>().CastleObj!;
+        game.WaitForQuietHome();
+        var camera = WorldMapCameraProcess.Instance;
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_create;
+
+        game.TapCastle();
+        Assert.Same(castle, camera.FocusObject);
+        game.TapCastle();
+        Assert.Null(camera.FocusObject);
+
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
