@@ -12,8 +12,7 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     private int limitedId;
     private int lastTab;
     private RankingRewardList? currentData;
-    private Label labelMyRank = null!,
-        labelGuide = null!;
+    private Label labelMyRank = null!;
     private UIRecycleScrollView scrollview = null!;
 
     public void Set(int limitedId)
@@ -54,8 +53,7 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
                 )
                 .Gap(6)
                 .Center(),
-            Kit.Well(Kit.List(out scrollview, 88, "msg_pvp_no_rewards").Grow()).Padding(8, 2).Height(590),
-            Kit.Text(out labelGuide, TextStyle.Caption)
+            Kit.Well(Kit.List(out scrollview, 88, "msg_pvp_no_rewards").Grow()).Padding(8, 2).Height(590)
         );
 
     protected override void Bind()
@@ -88,7 +86,6 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     private void SetTab(int tabIndex)
     {
         lastTab = tabIndex;
-        labelGuide.Key = tabIndex == RankTab ? "msg_pvp_rank_reward_guide" : "msg_pvp_best_reward_guide";
         if (currentData is not { ranking: var ranks })
             return;
         labelMyRank.Text = $"{(tabIndex == RankTab ? ranks.playerRank : ranks.bestRecord)}";

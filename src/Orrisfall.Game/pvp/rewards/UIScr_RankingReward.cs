@@ -42,8 +42,7 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
             if (!root.IsActive)
                 continue;
             var reward = item.rewards[slot];
-            labelName[slot].Text =
-                icons[slot].SetItem(reward.ItemId, reward.Count, GlobalUtils.cbTabItemDetail)?.name ?? "";
+            labelName[slot].Text = icons[slot].SetItem(reward.ItemId, reward.Count)?.name ?? "";
             labelCount[slot].Text = $"×{reward.Count}";
             icons[slot].SetDisableItemCount();
             icons[slot].Object.Require<Widget>().Alpha = item.isComplete ? EarnedAlpha : 1;

@@ -42,7 +42,7 @@ public sealed class UIPopup_MissionGetAll : RewardListPopup
             Tables.equipmentList.GetRow(accessory.equipment_id) is not null
         );
         yield return Api.coRereadStock(fragments.Select(row => row!.category), hasAccessory);
-        // Nothing else reads the units again before the next start, so a unit that a mission paid would be missing.
+        // No other step of a claim reads the units again, so a unit that a mission paid would be missing from them.
         if (paid.unit.Count > 0)
             yield return Roster.coResetCharList();
     }

@@ -159,6 +159,25 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_rank_rewards_carry_no_guide_line_and_their_icons_open_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.Tap("btnMenuReward");
+
+        foreach (var (tab, guide) in new[] { (0, "msg_pvp_rank_reward_guide"), (1, "msg_pvp_best_reward_guide") })
+        {
+            game.Tap($"toggleMenu[{tab}]");
+            Assert.False(game.Shows(SystemString.Get(guide)), guide);
+            var icon = game.All<UIScr_RankingReward>()
+                .SelectMany(row => row.Object.GetAllInChildren<RewardIcon>())
+                .First(icon => icon.Object.IsActiveInHierarchy);
+            game.Tap(icon);
+            Assert.False(game.IsShowing<UIPopup_ItemDetail>());
+        }
+    }
+
+    [Fact]
     public void A_reward_row_without_an_item_leaves_its_slot_empty()
     {
         // The top range pays three rewards; a fourth names no item.
