@@ -63,12 +63,15 @@ public sealed class MainTutorialTests
     {
         using var game = GameDriver.Start(Account.New);
         game.FollowTutorial(() => game.TutorialPhase == during && game.Story != null);
+        var reported = game.Requests.FieldsOf("tutorial/getData").Count;
 
         game.Tap("SkipButton");
         game.TapText(SystemString.Get("btn_skip_all_op"));
         game.WaitFor<UIPopup_CreateNickname>();
         game.Advance(20);
 
+        // One report for each phase of the opening still ahead, and none once it is over.
+        Assert.Equal(Phase.playername - during, game.Requests.FieldsOf("tutorial/getData").Count - reported);
         Assert.Equal((Phase.playername, 1f), (game.TutorialPhase, Time.Scale));
         Assert.True(game.CanTap("btnOK"));
         Assert.False(game.IsShowing<OpeningGraph>() || game.IsShowing<BattleActor>() || game.Story != null);
