@@ -39,6 +39,9 @@ internal static class UnitScreenViews
         game.Tap("btnHideControls");
         game.Drag(new(0, 0), new(80, -30));
         game.Picture("full");
+        // Turned on past straight overhead.
+        game.Drag(new(0, -150), new(0, 150));
+        game.Picture("over");
         game.Back();
         game.TapFirstSideUnit();
     }

@@ -8,7 +8,6 @@ public sealed partial class UIProfile
     private const float WidestView = 30;
     private const float DegreesPerPinch = 10;
     private const float DegreesPerUnit = 0.5f;
-    private const float SteepestPitch = 60;
     private const float Distance = 20.5f;
 
     /// <summary>The heights that the camera looks at: over the panes, and with the screen to itself.</summary>
@@ -27,16 +26,23 @@ public sealed partial class UIProfile
         Orbit(0);
     }
 
+    /// <summary>
+    /// Turns the camera, and the plinth with it, about the level axis through the point it looks at. The turn has no
+    /// end: past straight overhead the camera goes on over the top, upside down, as a turned stand would.
+    /// </summary>
     private void Orbit(float degrees)
     {
-        pitch = Math.Clamp(degrees, -SteepestPitch, SteepestPitch);
+        pitch = MathX.Repeat(degrees + 180, 360) - 180;
         var target = Vector3.UnitY * (m_bIsUiEnable ? FramedHeight : OrbitHeight);
-        var (sin, cos) = MathF.SinCos(pitch * MathX.DegToRad);
-        UIUnitCamera.SetCameraPosition(target + new Vector3(0, sin, cos) * Distance);
-        UnitCamera?.Object.LookAt(target);
+        var turn = MathX.Euler(-pitch, 0, 0);
+        if (UIUnitCamera.GetCameraTransform() is { } eye)
+        {
+            eye.Position = target + Vector3.Transform(Vector3.UnitZ * Distance, turn);
+            eye.Rotation = Quaternion.Concatenate(MathX.LookRotation(-Vector3.UnitZ), turn);
+        }
         // The plinth is made of flat ovals behind the unit, which must stay behind it.
         if (m_goStand.IsAlive())
-            m_goStand.LocalRotation = MathX.Euler(-pitch, 0, 0);
+            (m_goStand.Position, m_goStand.Rotation) = (target - Vector3.Transform(target, turn), turn);
     }
 
     private void ListenToGestures(bool listen)

@@ -666,6 +666,54 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_full_screen_profile_turns_its_camera_and_plinth_over_the_top_and_round_without_a_jump()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var model = game.All<UnionActor>().Single().Object;
+        var camera = UIUnitCamera.GetCameraTransform()!;
+        var plinth = UIUnitCamera.Instance!.Object.Find("CharUI3D_CHAR")!;
+        game.Tap("btnUnitProfile");
+        game.Tap("btnHideControls");
+        var pivot = model.Position + new Vector3(0, 1.5f, 0);
+        var distance = Vector3.Distance(camera.Position, pivot);
+        var plinthSeen = Seen(plinth);
+
+        var firstTilt = 0f;
+        for (var drags = 1; drags <= 4; drags++)
+        {
+            game.Drag(new(0, -100), new(0, 100));
+            var offset = camera.Position - pivot;
+            var tilt = MathF.Atan2(offset.Y, offset.Z) * MathX.RadToDeg;
+            if (drags == 1)
+                firstTilt = tilt;
+            // Each drag turns as far as the first, past straight overhead and on round; nothing holds it back.
+            Assert.InRange(Math.Abs(firstTilt), 80, 120);
+            Assert.InRange(MathF.Abs(MathX.Repeat(drags * firstTilt - tilt + 180, 360) - 180), 0, 0.5f);
+            Assert.Equal(distance, offset.Length(), 2);
+            Assert.Equal(0, offset.X, 3);
+            // Still looking at the unit, and right way up for the turn: its top leans on over the top, never flips.
+            Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(-offset)) > 0.9999f);
+            var (sin, cos) = MathF.SinCos(tilt * MathX.DegToRad);
+            var up = Vector3.Transform(Vector3.UnitY, camera.Rotation);
+            Assert.True(Vector3.Dot(up, new Vector3(0, cos, -sin)) > 0.9999f, $"up {up} at {tilt}");
+            // The plinth turns with the camera, so it stands behind the unit however the camera has turned.
+            var (place, turn) = Seen(plinth);
+            Assert.True(
+                Vector3.Distance(place, plinthSeen.Place) < 0.01f,
+                $"plinth at {place}, was {plinthSeen.Place}"
+            );
+            Assert.InRange(MathX.Angle(turn, plinthSeen.Turn), 0, 0.5f);
+        }
+
+        (Vector3 Place, Quaternion Turn) Seen(SceneObject thing)
+        {
+            var toCamera = Quaternion.Inverse(camera.Rotation);
+            return (Vector3.Transform(thing.Position - camera.Position, toCamera), toCamera * thing.Rotation);
+        }
+    }
+
+    [Fact]
     public void The_unit_screen_titles_its_fealty_grade_and_fragment_pane()
     {
         using var game = GameDriver.Start(Account.Veteran);
