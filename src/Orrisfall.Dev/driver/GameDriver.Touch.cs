@@ -39,6 +39,15 @@ public sealed partial class GameDriver
 
     public void TapScreen(Vector2 pixel) => HoldScreen(pixel, 0);
 
+    /// <summary>Taps a widget and runs frames for that long, without waiting for what the tap began.</summary>
+    public void TapAndAdvance(string name, float seconds)
+    {
+        var pixel = Reach(() => Named(name), 0, $"\"{name}\"");
+        Input.QueuePress(pixel);
+        Input.QueueRelease(pixel);
+        Advance(seconds);
+    }
+
     public void Hold(string name, float seconds, int index = 0, Action? meanwhile = null) =>
         HoldScreen(Reach(() => Named(name), index, $"\"{name}\""), seconds, meanwhile);
 

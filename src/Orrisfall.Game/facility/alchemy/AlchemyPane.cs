@@ -23,6 +23,8 @@ public abstract class AlchemyPane : UIContent
     public sealed override void setEnable(object? argument = null)
     {
         base.setEnable(argument);
+        if (HiddenUntilDrawn)
+            SetActive(false);
         RefreshContent();
     }
 
@@ -33,7 +35,12 @@ public abstract class AlchemyPane : UIContent
         var hasRecord = Draw();
         goContent.SetActive(hasRecord);
         labelUnavailable.SetActive(!hasRecord);
+        if (HiddenUntilDrawn)
+            SetActive(true);
     }
+
+    /// <summary>Whether the pane stays out of sight while it reads, so that what it drew before never shows.</summary>
+    protected virtual bool HiddenUntilDrawn => false;
 
     /// <summary>What the pane reads for itself each time it is shown; most draw what the screen has read.</summary>
     protected virtual IEnumerator coFetch()

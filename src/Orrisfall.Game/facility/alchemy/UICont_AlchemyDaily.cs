@@ -14,6 +14,7 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     public override ContentType Content => ContentType.mining;
     public override SeenMark Seen => SeenMark.Mines;
     protected override int HelpArticle => 6;
+    protected override bool HiddenUntilDrawn => true;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.magicStoneFundMinigBadge;
 

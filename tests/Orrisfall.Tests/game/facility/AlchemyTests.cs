@@ -274,6 +274,31 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_mines_stay_hidden_while_their_tab_reads_them_and_show_once_drawn()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
+        game.Tap("btnStone");
+        var pane = game.All<UICont_AlchemyDaily>().Single();
+        game.Tap("tabLevel");
+        int Reads() => game.Requests.FieldsOf("magicStoneFund/miningCampTop").Count;
+        var reads = Reads();
+        game.Server.Faults.DelayReply("magicStoneFund/miningCampTop", TimeSpan.FromSeconds(10));
+
+        // Frames go on while the mines are on their way, and what was drawn of them before stays out of sight.
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        game.TapAndAdvance("tabDaily", 1);
+        Assert.Equal(reads + 1, Reads());
+        Assert.True(LoadingOverlay.IsInputBlocked);
+        Assert.False(pane.Object.IsActiveInHierarchy, "the mines show before they are read");
+
+        game.Patience = TimeSpan.FromSeconds(20);
+        game.Step(2);
+        game.Settle();
+        Assert.True(pane.Object.IsActiveInHierarchy);
+        Assert.True(game.Shows(SystemString.Format("word_alchemy_cash_title", 1)));
+    }
+
+    [Fact]
     public void A_mine_s_collection_sounds_as_its_product_does()
     {
         var header =
