@@ -709,17 +709,26 @@ public sealed class AccountTests : IDisposable
         );
     }
 
-    [Fact]
-    public void Reminders_are_scheduled_while_the_game_is_away()
+    // The daily reminder is at 18:00 by the server's clock; at that very moment it is a day away.
+    [Theory]
+    [InlineData(19, 23)]
+    [InlineData(18, 24)]
+    public void Reminders_are_scheduled_while_the_game_is_away(int hour, int hoursAhead)
     {
         var scheduled = ((LoggedNotifications)Phone.Notifications).Scheduled;
-        GlobalGameDataProcess.Instance.SetServerTime(ServerDate.ToUnix(new DateTime(2027, 1, 1, 19, 0, 0)));
+        GlobalGameDataProcess.Instance.SetServerTime(ServerDate.ToUnix(new DateTime(2027, 1, 1, hour, 0, 0)));
         game.Player.action_point_now = game.Player.action_point_max;
 
         Runtime.SetPaused(true);
-        Assert.Equal((23 * 3600, "Orrisfall"), (scheduled[0].Delay, scheduled[0].Title));
+        Assert.Equal((hoursAhead * 3600, "Orrisfall"), (scheduled[0].Delay, scheduled[0].Title));
         Assert.DoesNotContain(scheduled, reminder => reminder.Id == 2);
-        string[] told = ["Push ID:1", "Add : 82800", "Orrisfall", "Pim has made a list of today's missions."];
+        string[] told =
+        [
+            "Push ID:1",
+            $"Add : {hoursAhead * 3600}",
+            "Orrisfall",
+            "Pim has made a list of today's missions.",
+        ];
         Assert.Equal(
             told,
             game.Log.Lines.SkipWhile(line => line != told[0]).Where(line => !line.StartsWith("Notification in")).Take(4)
