@@ -4,6 +4,8 @@ namespace Orrisfall.Game;
 [Popup(PopupType.RankUnitSelect)]
 public sealed class UIPopup_RankUnitSelect : DialogPopup
 {
+    private const float IconScale = 0.95f;
+
     private UIRecycleScrollView scrollview = null!;
     private Button btnOk = null!;
 
@@ -18,7 +20,7 @@ public sealed class UIPopup_RankUnitSelect : DialogPopup
             (icon, index) =>
             {
                 icon.Set(units[index], Choose);
-                icon.SetSize(IconGrid.Scale);
+                icon.SetSize(IconScale);
             }
         );
 

@@ -556,6 +556,7 @@ public sealed class ArenaTests
 
         game.Tap("m_btnUnitList");
         var icon = game.WaitFor<UIPopup_RankUnitSelect>().Object.GetAllInChildren<CharIcon>().ElementAt(3);
+        Assert.Equal(0.95f, icon.Object.Find("goRoot")!.LocalScale.X);
         var name = icon.Data!.Base.name_ja;
         game.Tap(icon);
         Assert.Equal(name, game.TextOf("labelUnitName"));
