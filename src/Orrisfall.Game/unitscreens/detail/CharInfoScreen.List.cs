@@ -38,8 +38,9 @@ public sealed partial class CharInfoScreen
     private void InitCharList() =>
         scrollUnits.Init<CharIcon>(UIResPath.CharIcon, sortedCharList.Count, EventListUpdate);
 
+    /// <summary>Centres the selected unit's row; should it stand in the list twice, its last row.</summary>
     private void SetCharScrollViewStartPosition() =>
-        scrollUnits.MoveByItem(Math.Max(0, sortedCharList.FindIndex(IsSelected)));
+        scrollUnits.MoveByItem(Math.Max(0, sortedCharList.FindLastIndex(IsSelected)));
 
     private bool IsSelected(ListCharData entry) => entry.UnitID == selectedUnitData?.UnitID;
 

@@ -32,7 +32,10 @@ public sealed partial class CharInfoScreen : ScreenBase
         var menu = TakeParameter();
         InitCharList();
         if (selectedUnitData != null)
+        {
             yield return coLoadChar(selectedUnitData, isProfile: false);
+            yield return Wait.EndOfFrame;
+        }
         ShowPanes(true);
         SetMenu(menu);
         SetLights();
