@@ -23,6 +23,15 @@ public sealed class DailyQuestInfo : View
         btnDaily.Clicked = () => onSelect(group!);
     }
 
+    /// <summary>Covers the place while its groups are read again: no badge, no bonus, no touch.</summary>
+    public void ResetDailyQuestSlot()
+    {
+        spriteDisable.SetActive(true);
+        toggleBadge.SetToggleState(0);
+        banner.HideServerEvent();
+        btnDaily.Widget.Hittable = false;
+    }
+
     protected override Node Layout() =>
         Kit.Part(out banner)
             .Tappable(out btnDaily)

@@ -80,6 +80,9 @@ public sealed class EventQuestScreen : ScreenBase
 
     private IEnumerator coRefreshLimitedQuest()
     {
+        dailyExpbookQuestInfo.ResetDailyQuestSlot();
+        dailyGoldQuestInfo.ResetDailyQuestSlot();
+        dailyMaterialQuestInfo.ResetDailyQuestSlot();
         yield return Api.coQuestGetQuestList(QuestType.limited);
         yield return Api.coQuestGetQuestList(QuestType.event_quest);
         if (!Object.IsActive)

@@ -20,6 +20,8 @@ public sealed class QuestBanner : View
         textureBanner.Load(path);
     }
 
+    public void HideServerEvent() => goServerEvent.SetActive(false);
+
     public void CheckServerEvent(master_questRow quest)
     {
         labelServerEvent.Text = QuestBonus.OfKind(quest.Kind);

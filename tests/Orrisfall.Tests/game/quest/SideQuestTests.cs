@@ -193,6 +193,27 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void Coming_back_to_the_event_screen_covers_the_daily_places_until_both_lists_are_read_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        var screen = game.WaitFor<EventQuestScreen>();
+        var gold = screen.Object.Find("dailyGoldQuestInfo")!.Find("spriteDisable")!;
+        Assert.False(gold.IsActive);
+        var asked = 0;
+        game.Server.Served += path => asked += path == "quest/getQuestList" ? 1 : 0;
+        game.Server.Faults.DelayReply("quest/getQuestList", TimeSpan.FromSeconds(1));
+
+        Routine.Start(screen.OnPop());
+        // The driver's clock stands still while a request is in flight, so these frames are run without it.
+        Assert.True(SpinWait.SpinUntil(() => asked == 1, 10_000));
+        Runtime.Step(0.1f);
+        Assert.True(gold.IsActive);
+
+        game.WaitUntil(() => asked == 2 && !gold.IsActive);
+    }
+
+    [Fact]
     public void Plays_bought_in_the_daily_list_reload_it_on_the_tab_it_was_opened_with()
     {
         using var game = GameDriver.Start(Account.Veteran);
