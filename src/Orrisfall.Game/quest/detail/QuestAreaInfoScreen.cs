@@ -84,11 +84,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         labelAP.Text = SB.NumberStr(quest.necessary_elixir);
     }
 
-    /// <summary>The chapter and the quest's place among its main quests; the quest's id when it has no place there.</summary>
+    /// <summary>The chapter and the quest's place among its main quests, or its id when it has no place there.</summary>
     private static string NumberInChapter(master_questRow quest) =>
         Tables.mainQuestDictionary.GetValueOrDefault(quest.chapter_id)?.IndexOf(quest) is { } at and >= 0
             ? $"{quest.chapter_id}-{at + 1}"
-            : $"{quest.id}";
+            : $"{quest.chapter_id}-{quest.id}";
 
     private void ShowTimeLeft()
     {

@@ -16,10 +16,10 @@ public sealed partial class QuestAreaSelectScreen
             Announce(Tables.questList[first].unit_id, Tables.questList[first].area_no);
             return;
         }
-        foreach (var unitId in Quests.UnitQuestList.Keys)
+        foreach (var unitId in Roster.CharList.Values.Select(unit => unit.Data.unit_id))
         {
             var key = $"{Account.UserID}_unitquest_open_{unitId}";
-            if (Roster.GetUnitDataByItemIndex(unitId) == null || Prefs.GetString(key) != "")
+            if (Quests.GetUnitQuestList(unitId) is not { Count: > 0 } || Prefs.GetString(key) != "")
                 continue;
             Announce(unitId, step: 1);
             Prefs.SetString(key, "1");
