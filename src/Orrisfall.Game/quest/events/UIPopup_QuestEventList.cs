@@ -32,6 +32,9 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
             return;
         }
         currentTabIndex = tabIndex < groups.Count ? tabIndex : 0;
+        // An event's own group is put in order where it is kept, the hardest first.
+        if (!IsBeginner)
+            groups[currentTabIndex].Sort((one, other) => other.Base.id.CompareTo(one.Base.id));
         var first = ShowGroup(groups[currentTabIndex])!;
         ShowAutoClear(first);
         labelTitle.Text = IsBeginner ? first.summary : Text("word_event_quest");

@@ -13,13 +13,15 @@ public abstract class SweepSeriesRow : UIRecycleScrollItem
 
     public abstract void Set(List<QuestBase> dataList, SweepActions actions);
 
-    /// <param name="oneDrop">Only the first slot shows a drop, that of the first quest; else each shows its own.</param>
-    protected void Show(string name, List<master_questRow> quests, SweepActions actions, bool oneDrop)
+    /// <param name="isEvent">
+    /// An event's slots each show their own drop; a unit's show only one, that of its first quest, on the first slot.
+    /// </param>
+    protected void Show(string name, List<master_questRow> quests, SweepActions actions, bool isEvent)
     {
         labelSeriesName.Text = name;
         slots.Clear();
         foreach (var (quest, at) in quests.Select((quest, at) => (quest, at)))
-            slots.Add(grid).Set(quest, actions, !oneDrop || at == 0 ? quest : null);
+            slots.Add(grid).Set(quest, actions, isEvent || at == 0 ? quest : null, isEvent);
     }
 
     protected override void OnReleaseUIResources() => slots.Clear();

@@ -18,6 +18,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     private Button btnSweepAllow = null!;
     private SceneObject goLock = null!;
     private SweepActions actions = null!;
+    private bool isEvent;
 
     public enum BtnSweepState
     {
@@ -32,7 +33,8 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     public BtnSweepState sweepBtnState =>
         Record switch
         {
-            null => BtnSweepState.disable,
+            // An event's quest is never locked here: without a record it is one still to be fought.
+            null => isEvent ? BtnSweepState.invasion : BtnSweepState.disable,
             { clear_count: 0 } or { clear_result: < QuestRules.BestGrade } => BtnSweepState.invasion,
             { max_daily_limit_count: > 0, PlaysLeft: 0 } => BtnSweepState.refresh,
             _ => BtnSweepState.sweep,
@@ -41,9 +43,10 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     private PlayerQuest? Record => Quests.GetQuestProgress(baseData.id);
 
     /// <param name="drop">The quest whose first drop the slot shows, if any.</param>
-    public void Set(master_questRow quest, SweepActions onPress, master_questRow? drop)
+    /// <param name="eventQuest">An event's quest, which shows no lock; else a unit's.</param>
+    public void Set(master_questRow quest, SweepActions onPress, master_questRow? drop, bool eventQuest)
     {
-        (baseData, actions) = (quest, onPress);
+        (baseData, actions, isEvent) = (quest, onPress, eventQuest);
         labelQuestName.Text = quest.name;
         drops.Set(drop == null ? [] : QuestDrops.FirstOf(drop));
         RefreshRemainCount();
@@ -67,7 +70,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
         btnSweepAllow.SetActive(state == BtnSweepState.sweep);
         btnSweep.SetActive(state != BtnSweepState.sweep);
         btnSweep.SetEnable(state != BtnSweepState.disable);
-        goLock.SetActive(state == BtnSweepState.disable);
+        goLock.SetActive(!isEvent && state == BtnSweepState.disable);
     }
 
     protected override Node Layout() =>

@@ -11,6 +11,6 @@ public sealed class UIScr_QuestEventSweep : SweepSeriesRow
             dataList[0].Base.limited_type_name,
             [.. dataList.Select(quest => quest.Base).OrderBy(quest => quest.required_quest_id)],
             actions,
-            oneDrop: false
+            isEvent: true
         );
 }
