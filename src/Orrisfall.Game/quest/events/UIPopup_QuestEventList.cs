@@ -34,7 +34,12 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
         currentTabIndex = tabIndex < groups.Count ? tabIndex : 0;
         // An event's own group is put in order where it is kept, the hardest first.
         if (!IsBeginner)
-            groups[currentTabIndex].Sort((one, other) => other.Base.id.CompareTo(one.Base.id));
+        {
+            var kept = groups[currentTabIndex];
+            List<QuestBase> hardestFirst = [.. kept.OrderByDescending(quest => quest.Base.id)];
+            kept.Clear();
+            kept.AddRange(hardestFirst);
+        }
         var first = ShowGroup(groups[currentTabIndex])!;
         ShowAutoClear(first);
         labelTitle.Text = IsBeginner ? first.summary : Text("word_event_quest");
