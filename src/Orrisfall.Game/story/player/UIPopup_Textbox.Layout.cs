@@ -14,6 +14,7 @@ public sealed partial class UIPopup_Textbox
     private SceneObject EffectStage = null!;
     private SceneObject InterfaceRoot = null!;
     private SceneObject MenuOnRoot = null!;
+    private SceneObject MenuOffRoot = null!;
     private SceneObject NamePlate = null!;
     private SceneObject NextMark = null!;
     private Sprite BlackBackgroundSprite = null!;
@@ -26,6 +27,10 @@ public sealed partial class UIPopup_Textbox
     private Button LogButton = null!;
     private Button SettingButton = null!;
     private Button SkipButton = null!;
+    private Button MenuOnButton = null!;
+    private Button MenuOffButton = null!;
+    private Button OpeningSkipButton = null!;
+    private Label OpeningSkipLabel = null!;
     private Toggle AutoToggle = null!;
 
     private AdvancedTypewriter TextTypewriterEffect => TextLabel.Object.Require<AdvancedTypewriter>();
@@ -35,7 +40,9 @@ public sealed partial class UIPopup_Textbox
             Kit.Overlay().Blocking().Out(out BackgroundEventTrigger),
             Stage().Out(out BackgroundRoot),
             Kit.Frame(out FadeSprite, Chrome.White).Tint(Color.Black).Fill().Depth(FadeDepth),
-            Kit.Overlay(TextBox(), Menu().Out(out MenuOnRoot)).Depth(InterfaceDepth).Out(out InterfaceRoot),
+            Kit.Overlay(TextBox(), Menu().Out(out MenuOnRoot), CollapsedMenu(), OpeningSkip())
+                .Depth(InterfaceDepth)
+                .Out(out InterfaceRoot),
             Kit.Overlay().Blocking().Depth(InterfaceDepth).Out(out FullscreenEventTrigger)
         );
 
@@ -98,10 +105,24 @@ public sealed partial class UIPopup_Textbox
                 Kit.Button(out SkipButton, ButtonLook.Secondary, Captioned(Icon.Skip, "btn_story_skip"))
                     .MinWidth(0)
                     .Size(140, Theme.SmallButtonHeight)
-                    .Padding(10, 2, 10, 5)
+                    .Padding(10, 2, 10, 5),
+                Kit.IconButton(out MenuOffButton, Icon.ArrowDown, Theme.SmallButtonHeight).Hidden()
             )
             .Gap(8)
             .Pin(Anchor.BottomLeft, 38, 34);
+
+    /// <summary>The menu folded away to one button. No road of the story folds it, so it never shows.</summary>
+    private Node CollapsedMenu() =>
+        Kit.IconButton(out MenuOnButton, Icon.Story, Theme.SmallButtonHeight)
+            .Pin(Anchor.BottomLeft, 38, 34)
+            .Hidden()
+            .Out(out MenuOffRoot);
+
+    /// <summary>A skip of the opening movie, which the story itself never offers.</summary>
+    private Node OpeningSkip() =>
+        Kit.Button(out OpeningSkipButton, ButtonLook.Secondary, Kit.Text(out OpeningSkipLabel, TextStyle.Small))
+            .Pin(Anchor.TopRight, -30, 30)
+            .Hidden();
 
     private static Node Captioned(Icon icon, string key) =>
         Kit.Row(Kit.Image(icon, 28), Kit.Text(key, TextStyle.Overlay with { Size = 19 })).Gap(6).Center();

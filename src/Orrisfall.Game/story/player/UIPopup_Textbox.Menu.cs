@@ -14,8 +14,21 @@ public sealed partial class UIPopup_Textbox
         Tap();
     }
 
-    /// <summary>Hides the menu.</summary>
-    public void SetTutorialUI() => MenuOnRoot.SetActive(false);
+    /// <summary>Hides the menu, folded or not.</summary>
+    public void SetTutorialUI()
+    {
+        MenuOnRoot.SetActive(false);
+        MenuOffRoot.SetActive(false);
+    }
+
+    /// <summary>Shows the menu unfolded; folding it does the same, so it never stays folded.</summary>
+    public void OnClickMenuOnButton()
+    {
+        MenuOnRoot.SetActive(true);
+        MenuOffRoot.SetActive(false);
+    }
+
+    public void OnClickMenuOffButton() => OnClickMenuOnButton();
 
     private void BindControls()
     {
@@ -29,7 +42,10 @@ public sealed partial class UIPopup_Textbox
         SkipButton.SetEventOnClick(OnClickSkipButton);
         LogButton.SetEventOnClick(OnClickLogButton);
         SettingButton.SetEventOnClick(OnClickSettingButton);
+        OpeningSkipButton.SetEventOnClick(OnClickOpeningSkipButton);
     }
+
+    private static void OnClickOpeningSkipButton() { }
 
     // The history of lines and the reader's settings are still to come.
     private static void OnClickLogButton() => Log.Warning("OnClickLogButton(): Not implemented");
@@ -63,7 +79,7 @@ public sealed partial class UIPopup_Textbox
         if (!isSkipping)
             return;
         isSkipping = false;
-        MenuOnRoot.SetActive(true);
+        OnClickMenuOnButton();
     }
 
     private void OnClickFullScreenButton()

@@ -46,7 +46,7 @@ public sealed partial class UIPopup_Textbox
                     ? GlobalUtils.GetUILabelWrappedJapaneseText(TextLabel, page)
                     : page;
             // In full screen the typewriter stands still, and the line waits for the text box to come back.
-            if (!isSkipping && segment.Text != "")
+            if (!isSkipping)
                 yield return TypeFrom(start);
             if (!isSkipping && segment.IsStop)
                 yield return WaitAtPageStop();

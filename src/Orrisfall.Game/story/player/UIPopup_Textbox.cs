@@ -59,7 +59,7 @@ public sealed partial class UIPopup_Textbox : UIPopup
 
     public static void Terminate() => Current?.OnClickCloseButton();
 
-    public override void OnEnter() => MenuOnRoot.SetActive(true);
+    public override void OnEnter() => OnClickMenuOffButton();
 
     public override void OnExit() => Cleanup();
 
