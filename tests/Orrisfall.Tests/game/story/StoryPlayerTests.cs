@@ -65,7 +65,8 @@ public sealed class StoryPlayerTests : IDisposable
         game.Tap("AutoToggle");
         game.WaitUntil(() => story.autoWaiting);
         var waited = 0f;
-        for (; Page == "First" && waited < 10; waited += Time.UnscaledDelta)
+        // The empty rest of the line after the stop takes its frame before the next line comes.
+        for (; Page is "First" or "" && waited < 10; waited += Time.UnscaledDelta)
             game.Step();
 
         // The line lasts about half a second.
