@@ -58,6 +58,26 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void An_event_quest_that_the_player_has_no_record_of_is_offered_to_fight_without_a_lock()
+    {
+        using var game = GameDriver.Start();
+        var quest = TableManager.Instance.questList.Rows.First(row =>
+            row.type == nameof(QuestType.event_quest) && QuestDataProcess.Instance.GetQuestProgress(row.id) == null
+        );
+        var fought = new List<int>();
+        game.Show<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep)
+            .Set(each => fought.Add(each.Base.id), _ => { }, [new QuestBase(quest, null)], null);
+        game.Settle();
+
+        var slot = game.All<UIPopup_QuestEventSweepSlot>().Single();
+        Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.invasion, slot.sweepBtnState);
+        Assert.False(slot.Object.Find("goLock")!.IsActive);
+        Assert.True(game.Shows(SystemString.Get("label_clear_yet")));
+        game.Tap(slot, "btnSweep");
+        Assert.Equal([quest.id], fought);
+    }
+
+    [Fact]
     public void An_event_quest_without_a_daily_limit_is_swept_by_a_chosen_count()
     {
         using var game = AtTheUnlimitedTourney();
