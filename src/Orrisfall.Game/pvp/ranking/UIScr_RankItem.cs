@@ -20,10 +20,9 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
     public void Set(RankingScreen.RankType type, RankData entry)
     {
         var isOfUnits = type is RankingScreen.RankType.UnitBestPower or RankingScreen.RankType.UnitPower;
-        labelRank.Text =
-            m_toggleIconRank.ShowRank(entry.rank) ? ""
-            : entry.rank > 0 ? $"{entry.rank}"
-            : "-";
+        // The five best have a rosette; a place without one has no picture and no number either.
+        m_toggleIconRank.ShowRank(entry.rank);
+        labelRank.Text = entry.rank > ArenaKit.Rosettes ? $"{entry.rank}" : "";
         m_goSelected.SetActive(entry.player_id == Account.UserID && entry.player_type == 0);
         ItemIconManager.SetCharIcon(m_spriteChaIcon, entry.recommend_unit_id);
         labelName.Text = Markup.Literal(entry.name);

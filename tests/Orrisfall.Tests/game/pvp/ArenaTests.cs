@@ -530,6 +530,28 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_a_rosette()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        var row = game.WaitFor<UIScr_RankItem>();
+        (int Rank, string Label, bool Rosette)[] cases =
+        [
+            (0, "", false),
+            (1, "", true),
+            (5, "", true),
+            (6, "6", false),
+        ];
+
+        foreach (var (rank, label, rosette) in cases)
+        {
+            row.Set(RankingScreen.RankType.Zizireru, new RankData { rank = rank, name = "Ivo" });
+            Assert.Equal((rank, label), (rank, row.Object.Find("labelRank")!.Require<Label>().Text));
+            Assert.Equal((rank, rosette), (rank, row.Object.Find("m_toggleIconRank")!.IsActive));
+        }
+    }
+
+    [Fact]
     public void Every_ranking_has_a_top_and_shows_the_player_among_their_neighbours()
     {
         using var game = GameDriver.Start(Account.Veteran);
