@@ -40,8 +40,17 @@ internal static class ShopViews
     private static void VipHelp(GameDriver game) => game.Show<UIPopup_VipHelp>(PopupType.VipHelp);
 
     [Gallery(PopupType.VipRankUp)]
-    private static void RankUp(GameDriver game) =>
-        game.Show<UIPopup_VipRankUp>(PopupType.VipRankUp).Set(1, 15000, 1800, true, null);
+    private static void RankUp(GameDriver game)
+    {
+        var popup = game.Show<UIPopup_VipRankUp>(PopupType.VipRankUp);
+        popup.Set(AccountManager.Instance.MyPageData.vip, 15000, 1800, false, null);
+        game.Advance(0.5f);
+        Picture(game, "short");
+        popup.Set(1, 15000, 1800, true, null);
+        game.Advance(0.5f);
+        Picture(game, "burst");
+        game.Advance(2);
+    }
 
     [Gallery(PopupType.Exchange)]
     private static void Exchange(GameDriver game)

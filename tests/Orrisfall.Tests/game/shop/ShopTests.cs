@@ -72,6 +72,23 @@ public sealed class ShopTests
         Assert.Equal(("VIP8", threshold), (game.TextOf("labelIntro"), game.TextOf("labelThreshold")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_vip_rank_up_bursts_for_a_moment_and_keeps_its_line_while_stones_short_of_one_show_no_burst(bool isUp)
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_VipRankUp>(PopupType.VipRankUp);
+        popup.Set(1, 15000, 1800, isUp, null);
+        var effect = popup.Object.Find("goEffect")!;
+
+        Assert.Equal(isUp, effect.IsActiveInHierarchy);
+        game.Advance(3);
+        Assert.False(effect.IsActiveInHierarchy, "the burst outlasts its tween");
+        Assert.Equal(isUp, game.Shows(SystemString.Get("msg_rank_up")));
+        Assert.Equal(isUp, game.Shows(SystemString.Get("msg_get_privilege")));
+    }
+
     [Fact]
     public void Asked_for_a_cave_shop_with_no_first_shop_open_the_screen_stays_empty()
     {
