@@ -276,6 +276,23 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void Closing_the_welcome_list_tells_its_opener_before_it_reports_an_untaken_lesson()
+    {
+        using var game = GameDriver.Start();
+        var tutorial = TutorialDataProcess.Instance;
+        Assert.False(tutorial.isCompulsory);
+        // The opener's answer begins the first added lesson, which the report then sees.
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)!
+            .Set(() => tutorial.SetAddTutorialValue(new()));
+        game.Settle();
+
+        game.Tap("btnClose");
+        Assert.True(tutorial.isCompulsory);
+        Assert.Contains(game.Log.Lines, line => line.Contains("Tutorial_31_Welcome_Close"));
+    }
+
+    [Fact]
     public void Coming_home_with_nothing_to_claim_shows_no_bonus_and_goes_on_at_once_and_a_refused_list_goes_on_never()
     {
         using var game = GameDriver.Start();
