@@ -16,7 +16,7 @@ public sealed class CountPicker : View
     public Action<int>? Changed { get; set; }
 
     /// <summary>Starts again at one.</summary>
-    /// <param name="heldKey">A text that words the count held, in place of the bare number.</param>
+    /// <param name="heldKey">A text that words the count held, in plain figures, in place of the bare grouped number.</param>
     public void Reset(int heldCount, string? heldKey = null)
     {
         held = Math.Max(1, heldCount);
@@ -51,7 +51,7 @@ public sealed class CountPicker : View
     private void SetCount(int count)
     {
         Count = Math.Clamp(count, 1, held);
-        labelUseCount.Text = SB.NumberStr(Count);
+        labelUseCount.Text = $"{Count}";
         isMovingSlider = true;
         sliderCount.Value = held > 1 ? MathX.InverseLerp(1, held, Count) : 0;
         isMovingSlider = false;

@@ -4,6 +4,8 @@ namespace Orrisfall.Game;
 [Screen(ScreenState.ItemList)]
 public sealed partial class ItemListScreen : ScreenBase
 {
+    private const float RowScale = 0.85f;
+
     private MainMenu m_eMenu;
     private SortType m_eSortType;
     private List<SearchType> m_listSearch = [];
@@ -71,6 +73,7 @@ public sealed partial class ItemListScreen : ScreenBase
     {
         var item = m_listCurItem[index];
         icon.SetDisplay(item, _ => cbSelectedItem(item));
+        icon.SetSize(RowScale);
         icon.setStatusEnable(ItemIcon.StatusType.Selected, item == selected);
     }
 
@@ -86,8 +89,8 @@ public sealed partial class ItemListScreen : ScreenBase
         goInfo.SetActive(selected != null);
         if (selected == null)
             return;
-        summary.Set(selected.ItemIndex, "word_possession_count", selected.Count);
-        picker.Reset(selected.Count);
+        summary.Set(selected, "word_possession_count");
+        picker.Reset(selected.Count, "word_count");
         goUse.SetActive(
             selected
                 is { Category: Item_Category.box_item }

@@ -19,6 +19,13 @@ public sealed class ItemSummary : View
         labelDesc.Text = row?.description ?? "";
     }
 
+    /// <summary>Shows a held stack, its count on its icon too, in plain figures.</summary>
+    public void Set(ItemBase item, string countCaptionKey)
+    {
+        Set(item.ItemIndex, countCaptionKey, item.Count, isGrouped: false);
+        icon.SetDisplay(item);
+    }
+
     protected override Node Layout() =>
         Kit.Row(
                 Kit.Part(out icon).Size(IconLook.Size),

@@ -62,6 +62,31 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_rows_are_drawn_small_and_the_described_stack_shows_its_count_in_plain_figures()
+    {
+        const int held = 1500;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            language: DeviceLanguage.Japanese,
+            prepare: player => player.Items.Add(LargePotion, held - (int)player.Items.Count(LargePotion))
+        );
+        game.Go(ScreenState.ItemList);
+        var screen = game.All<ItemListScreen>().Single().Object;
+        var row = game.ListedItem(LargePotion);
+        game.Tap(row);
+        game.Tap("btnPlus", times: held);
+
+        Assert.Equal(0.85f, MathF.Round(row.Object.Find("goRoot")!.WorldScale.X / screen.WorldScale.X, 3));
+        var described = game.All<ItemIcon>().Single(icon => icon.Object.Name == "icon");
+        Assert.Equal(IconLook.CountText(held), described.Object.Find("labelCount")!.Require<Label>().Text);
+        Assert.True(game.Shows($"{SystemString.Get("word_possession_count")} : {held}"));
+        Assert.Equal(
+            ($"{held}", "/" + SystemString.Format("word_count", held)),
+            (game.TextOf("labelUseCount"), game.TextOf("labelMaxCount"))
+        );
+    }
+
+    [Fact]
     public void The_item_detail_counts_what_is_held_of_each_kind_currencies_included_and_forgets_an_unknown_item()
     {
         using var game = GameDriver.Start(Account.Veteran);
