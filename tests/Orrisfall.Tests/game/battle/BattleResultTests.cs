@@ -199,6 +199,30 @@ public sealed class BattleResultTests
         Assert.False(game.IsShowing<GameScreen>());
     }
 
+    [Theory]
+    [InlineData(2001, true, ScreenState.EventQuest)]
+    [InlineData(3011, true, ScreenState.EventQuest)]
+    [InlineData(3011, false, ScreenState.CharacterUnitList)]
+    public void Advice_after_a_lost_daily_or_event_quest_is_followed_only_where_the_quest_was_never_cleared(
+        int quest,
+        bool clearedBefore,
+        ScreenState screen
+    )
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Doc<QuestLog>().Entries.Remove(quest);
+            if (clearedBefore)
+                player.Quests.MarkCleared(quest);
+        });
+        game.FightQuest(quest);
+        game.EndQuestBattle(isVictory: false);
+        game.Advance(1);
+
+        game.Tap("btnGrowupTip");
+        game.WaitUntil(() => game.Screen == screen && !game.IsShowing<GameScreen>());
+    }
+
     [Fact]
     public void The_next_button_fades_the_rewards_out_before_the_result_closes()
     {

@@ -25,6 +25,10 @@ public sealed class QuestExit(
 
     private bool ReturnsToDetail => outcome.HasEverCleared && !isExit;
 
+    /// <summary>A daily or event quest cleared before leads back to its list, whatever advice the result gave.</summary>
+    private bool ReturnsToEventList =>
+        outcome.Quest?.Kind is QuestType.limited or QuestType.event_quest && outcome.HasEverCleared;
+
     /// <summary>Notes the first clear of the quest after which unit missions are explained.</summary>
     public static void NoteMissionQuest(QuestOutcome outcome)
     {
@@ -84,7 +88,7 @@ public sealed class QuestExit(
             if (outcome.QuestId == 1)
                 GlobalUtils.SendSingular("Tutorial_16_Next");
         }
-        else if (growTip is { } tip)
+        else if (growTip is { } tip && !ReturnsToEventList)
             tip.SetGrowUpScreen();
         else if (outcome.Quest is { } quest)
             yield return coRoute(quest);
