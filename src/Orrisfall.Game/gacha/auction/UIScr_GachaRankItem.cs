@@ -21,7 +21,8 @@ public sealed class UIScr_GachaRankItem : UIRecycleScrollItem
         toggleRank.SetActive(hasEmblem);
         if (hasEmblem)
             toggleRank.SetToggleState(entry.rank - 1);
-        labelRank.Text = hasEmblem ? "" : SB.Str(entry.rank);
+        // A place without an emblem has no number either.
+        labelRank.Text = entry.rank > toggleRank.Count ? SB.Str(entry.rank) : "";
     }
 
     protected override Node Layout() =>

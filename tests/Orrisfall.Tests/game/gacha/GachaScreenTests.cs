@@ -408,6 +408,24 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void An_auction_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_an_emblem()
+    {
+        using var game = Start();
+        game.OnServer(player => player.Gachas.Summon(player.Tables.gachaList[Auction], 45));
+        game.OpenGacha(Auction);
+        game.Tap("btnRanking");
+        var row = game.WaitFor<UIScr_GachaRankItem>();
+        (int Rank, string Label, bool Emblem)[] cases = [(0, "", false), (1, "", true), (5, "", true), (6, "6", false)];
+
+        foreach (var (rank, label, emblem) in cases)
+        {
+            row.Set(new RankData { rank = rank, name = "Ivo" });
+            Assert.Equal((rank, label), (rank, row.Object.Find("labelRank")!.Require<Label>().Text));
+            Assert.Equal((rank, emblem), (rank, row.Object.Find("toggleRank")!.IsActive));
+        }
+    }
+
+    [Fact]
     public void An_auction_ranking_shows_a_range_in_one_row_of_two_rewards_and_every_open_point_box_of_any_gacha()
     {
         using var game = Start();
