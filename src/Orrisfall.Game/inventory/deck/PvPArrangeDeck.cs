@@ -12,9 +12,15 @@ public sealed class PvPArrangeDeck : ScreenBase
     private readonly List<UnionActor> deckUnitList = [];
     private CharUI3D_Perspective? uiChar3D;
     private SceneObject goBGRoot = null!;
+    private const float MenuSize = 84;
+
     private Button btnBack = null!,
-        btnShop = null!,
-        btnMission = null!;
+        btnMenuRanking = null!,
+        btnMenuReward = null!,
+        btnMenuShop = null!,
+        btnMenuMission = null!,
+        btnMenuHistory = null!,
+        btnMenuHelp = null!;
 
     private static DeckArrangeScreen? EditedDeck =>
         Screens.Get<DeckArrangeScreen>() is { HasUnsavedEdits: true } deck ? deck : null;
@@ -61,11 +67,19 @@ public sealed class PvPArrangeDeck : ScreenBase
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Overlay(Kit.Backdrop(Scenery.Sanctum)).WithPanel(out _, depth: 0).Out(out goBGRoot),
-            Kit.Buttons(
-                    Shortcut(out btnShop, Icon.Shop, "screen_shop"),
-                    Shortcut(out btnMission, Icon.Mission, "screen_mission")
+            // The arena's menu strip; on this screen only the shop and the missions lead anywhere.
+            Kit.Bar(
+                    Kit.MenuButton(out btnMenuRanking, Icon.Ranking, "screen_ranking", MenuSize),
+                    Kit.MenuButton(out btnMenuReward, Icon.Chest, "word_reward", MenuSize),
+                    Kit.MenuButton(out btnMenuShop, Icon.Shop, "screen_shop", MenuSize),
+                    Kit.MenuButton(out btnMenuMission, Icon.Mission, "screen_mission", MenuSize),
+                    Kit.MenuButton(out btnMenuHistory, Icon.Replay, "label_pvp_history", MenuSize),
+                    Kit.MenuButton(out btnMenuHelp, Icon.Help, "word_help", MenuSize)
                 )
-                .Size(Theme.DialogWidth, DeckArrangeScreen.FooterHeight)
+                .Gap(1)
+                .Padding(6, 8)
+                .Center()
+                .Height(DeckArrangeScreen.FooterHeight)
                 .Pin(Anchor.Bottom),
             Kit.BackButton(out btnBack)
         );
@@ -75,12 +89,9 @@ public sealed class PvPArrangeDeck : ScreenBase
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
         btnBack.Clicked = () => SaveAndLeave(() => Screens.backScreen(true));
-        btnShop.Clicked = () => SaveAndLeave(() => ShopLinks.OpenShop(ShopType.colosseo));
-        btnMission.Clicked = () => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
+        btnMenuShop.Clicked = () => SaveAndLeave(() => ShopLinks.OpenShop(ShopType.colosseo));
+        btnMenuMission.Clicked = () => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
     }
-
-    private static Node Shortcut(out Button button, Icon icon, string key) =>
-        Kit.Button(out button, ButtonLook.Secondary, Kit.Image(icon, 44), Kit.Text(key, ButtonLook.Secondary.Text));
 
     /// <summary>Waits for the save, because the next screen may read the deck back from the server.</summary>
     private static void SaveAndLeave(Action leave)

@@ -51,6 +51,28 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void The_defence_deck_s_menu_leads_only_to_the_arena_shop_and_the_missions()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        PopupType[] Shown() => [.. Enum.GetValues<PopupType>().Where(UIPopupManager.Instance.IsShow)];
+        var popups = Shown();
+        game.Requests.Clear();
+        foreach (var idle in new[] { "btnMenuRanking", "btnMenuReward", "btnMenuHistory", "btnMenuHelp" })
+        {
+            game.Tap(idle);
+            game.Settle();
+            Assert.True(game.IsShowing<PvPArrangeDeck>(), idle);
+            Assert.True(popups.SequenceEqual(Shown()), idle);
+        }
+        Assert.Empty(game.Requests.Paths);
+
+        game.Tap("btnMenuShop");
+        game.WaitFor<ShopScreen>();
+        Assert.Equal(nameof(ShopType.colosseo), game.Requests.Last("shop/getShopObjects")["type"]);
+    }
+
+    [Fact]
     public void A_deck_with_an_empty_third_slot_is_sent_with_a_0_in_its_place()
     {
         using var game = GameDriver.Start(
