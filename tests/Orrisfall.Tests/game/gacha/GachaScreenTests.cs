@@ -319,12 +319,18 @@ public sealed class GachaScreenTests
         game.WaitFor<UIPopup_GachaSummonCheck>();
     }
 
-    [Fact]
-    public void The_multi_balloon_shows_the_servers_own_text()
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese, "半額！")]
+    [InlineData(DeviceLanguage.Korean, "반값!")]
+    [InlineData(DeviceLanguage.English, "Half price!")]
+    public void The_multi_balloon_speaks_the_player_s_language_whatever_the_server_s(
+        DeviceLanguage language,
+        string balloon
+    )
     {
         using var game = GameDriver.Start(
             Dev.Account.Veteran,
-            language: DeviceLanguage.Japanese,
+            language: language,
             tables:
             [
                 (
@@ -340,8 +346,7 @@ public sealed class GachaScreenTests
         );
         game.OpenGacha(FirstStep);
 
-        // The server keeps one language of the table's texts, whatever the player's.
-        Assert.Equal("Half price!", game.TextOf("labelBtnGachaConDesc"));
+        Assert.Equal(balloon, game.TextOf("labelBtnGachaConDesc"));
     }
 
     [Fact]
