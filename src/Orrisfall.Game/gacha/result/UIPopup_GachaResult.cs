@@ -13,10 +13,12 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
     private bool bGetChar;
     private int reviewFlag;
 
+    /// <summary>Only a price in a known currency other than stones hides them.</summary>
     private bool IsPricedInStones =>
         gachaRow is null
         || Tables.itemList.GetRow(gachaRow.use_item_id)?.effect_type
-            is nameof(Item_EffectType.paid_pf_coin)
+            is null
+                or nameof(Item_EffectType.paid_pf_coin)
                 or nameof(Item_EffectType.platform_coin);
 
     /// <param name="cb">Runs on closing, if a unit was got.</param>

@@ -569,6 +569,40 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_result_shows_the_stones_held_unless_the_summon_was_paid_in_a_currency_that_is_not_stones()
+    {
+        const int UnknownCurrency = 31;
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            tables:
+            [
+                (
+                    "master_gacha",
+                    """
+                    id | use_item_id | use_amount | gacha_type | order_number
+                    31 | 4242 | 100 | normal_gacha | 90
+                    """
+                ),
+            ]
+        );
+        (int Gacha, bool Shown)[] cases = [(Standard, true), (Gold, false), (0, true), (UnknownCurrency, true)];
+
+        var seen = cases.Select(summon =>
+        {
+            var popup = game.Show<UIPopup_GachaResult>(PopupType.GachaResult);
+            popup.Set(new(), null, null, isStepUp: false, summon.Gacha);
+            var shown = (summon.Gacha, popup.Object.Find("goStone")!.IsActive);
+            if (shown.IsActive)
+                Assert.Equal($"{Stones}", game.TextOf("labelCashCount"));
+            popup.ClosePopup();
+            game.Step();
+            return shown;
+        });
+
+        Assert.Equal(cases, seen.ToArray());
+    }
+
+    [Fact]
     public void A_step_up_that_offers_its_single_button_shows_the_price_that_it_confirms()
     {
         using var game = Start();
