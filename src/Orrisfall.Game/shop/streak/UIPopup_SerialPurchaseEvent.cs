@@ -21,8 +21,11 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
     {
         var data = response.data;
         textureBG.Load("Banner/cash_event/ui_banner_cash_event_02.png");
+        var days = data.mission_ids.Length;
         foreach (var (index, slot) in slots.Index())
         {
+            // A single line is centred; a second line starts under the first, keeping the places of the days it lacks.
+            slot.Object.Parent!.SetActive(index < days || days > Columns);
             slot.SetActive(index < data.mission_ids.Length);
             if (index < data.mission_ids.Length)
                 SetMissionToIndex(

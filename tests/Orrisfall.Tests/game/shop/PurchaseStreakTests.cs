@@ -38,6 +38,40 @@ public sealed class PurchaseStreakTests
     }
 
     [Fact]
+    public void A_single_line_of_days_is_centred_and_a_second_line_starts_under_the_first()
+    {
+        static Vector2[] Centres(int days)
+        {
+            using var game = GameDriver.Start();
+            var popup = game.Show<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent);
+            int[] ids = [.. Enumerable.Range(901, days)];
+            popup.Set(
+                new()
+                {
+                    data = new()
+                    {
+                        mission_ids = ids,
+                        mission_list = [.. ids.Select(id => new PurchaseContinuityInfo.Mission { mission_id = id })],
+                    },
+                }
+            );
+            game.Settle();
+            return
+            [
+                .. Enumerable
+                    .Range(0, days)
+                    .Select(slot => popup.Object.Find($"slots[{slot}]")!.Require<Widget>().WorldRect.Center),
+            ];
+        }
+
+        var full = Centres(12);
+        var eight = Centres(8);
+        Assert.Equal([full[0].X, full[1].X], [eight[6].X, eight[7].X]);
+        var four = Centres(4);
+        Assert.Equal((full[1].X + full[4].X) / 2, (four[0].X + four[3].X) / 2, 1);
+    }
+
+    [Fact]
     public void A_claimed_day_s_items_are_counted_at_once_where_the_game_shows_what_is_held()
     {
         const int SecondDayGift = 11;
