@@ -17,11 +17,17 @@ public sealed partial class BattleManager
         Pause,
     }
 
+    /// <summary>A speed chosen while the battle is paused is the one at which it goes on.</summary>
     public SpeedType Speed
     {
         get;
         set
         {
+            if (Pause && value != SpeedType.Pause)
+            {
+                speedBeforePause = value;
+                return;
+            }
             field = value;
             Time.Scale = value switch
             {

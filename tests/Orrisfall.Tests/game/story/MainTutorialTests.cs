@@ -118,6 +118,24 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void A_speed_chosen_while_the_first_quest_points_at_a_special_waits_for_the_tap_and_then_holds()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Built);
+        var battle = BattleManager.Instance;
+        bool IsPointing() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking);
+        game.FollowTutorial(IsPointing);
+
+        game.Tap("fastButton");
+        game.Step(3);
+        Assert.Equal((0f, true), (Time.Scale, IsPointing()));
+
+        game.Tap(game.All<GameScreenCharacter>().First(panel => panel.IsTalking), "mysterySkillButton");
+        game.Advance(1);
+        Assert.Equal((false, BattleManager.SpeedType.Fast), (IsPointing(), battle.Speed));
+        Assert.Equal(1.8f, Time.Scale / battle.SpeedMultiplier, 3);
+    }
+
+    [Fact]
     public void The_first_facility_stands_again_after_a_restart()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
