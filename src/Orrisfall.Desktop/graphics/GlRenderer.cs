@@ -106,6 +106,67 @@ internal sealed class GlRenderer
             texture.BeginPlace();
     }
 
+    /// <summary>
+    /// How many batches of work are handed to the driver after the game has freed some of its pictures or buffers.
+    /// The driver keeps each batch that it has drawn, with a hold on every picture and buffer that the batch drew
+    /// from, until it takes that batch up again for new work, and it takes them up in turn. A screen that stands still
+    /// gives it no new work, so what the last busy moment drew from, such as a page's backdrop that the game has since
+    /// deleted, stayed in memory; a few batches of one pixel each make it let go of them all.
+    /// </summary>
+    internal const int BatchesToRelease = 12;
+
+    private uint releasePicture;
+    private uint releaseTarget;
+
+    /// <summary>Has the driver let go of what the game has deleted, and gives the C heap's free pages back.</summary>
+    private unsafe void LetDriverFree()
+    {
+        var bound = gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var picture = gl.GetInteger(GetPName.TextureBinding2D);
+        var viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        var scissors = gl.IsEnabled(EnableCap.ScissorTest);
+        if (releaseTarget == 0)
+        {
+            releasePicture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, releasePicture);
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                1,
+                1,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
+            releaseTarget = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, releaseTarget);
+            gl.FramebufferTexture(
+                FramebufferTarget.DrawFramebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                releasePicture,
+                0
+            );
+        }
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, releaseTarget);
+        gl.Viewport(0, 0, 1, 1);
+        gl.Disable(EnableCap.ScissorTest);
+        for (var i = 0; i < BatchesToRelease; i++)
+        {
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            gl.Flush();
+        }
+        gl.Finish();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, (uint)bound);
+        gl.BindTexture(TextureTarget.Texture2D, (uint)picture);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        if (scissors)
+            gl.Enable(EnableCap.ScissorTest);
+        NativeHeap.Trim();
+    }
+
     /// <summary>Draws a frame at the size of the <see cref="Display"/>, and returns the surface that holds it.</summary>
     public Surface Draw(DrawList list)
     {
@@ -119,15 +180,16 @@ internal sealed class GlRenderer
             foreach (var texture in textures.Copies)
                 freed += texture.Settle() ? 1 : 0;
             if (freed > 0)
-                NativeHeap.Trim();
+                LetDriverFree();
         }
         if (frames % FramesBetweenSweeps == 0)
         {
             // Large blocks go back to the system as they are freed; the holes that small ones leave are trimmed.
-            if (textures.Sweep(FramesBeforeForgetting) + meshes.Sweep(FramesBeforeForgetting) > 0)
-                NativeHeap.Trim();
+            var freed = textures.Sweep(FramesBeforeForgetting) + meshes.Sweep(FramesBeforeForgetting);
             foreach (var texture in textures.Copies)
-                texture.FreeIdleSurface(FramesBeforeFreeingBuffers / FramesBetweenSweeps);
+                freed += texture.FreeIdleSurface(FramesBeforeFreeingBuffers / FramesBetweenSweeps) ? 1 : 0;
+            if (freed > 0)
+                LetDriverFree();
         }
         quads.Load(list.Vertices);
         var passes = list.Passes;

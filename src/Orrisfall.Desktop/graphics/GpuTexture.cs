@@ -140,10 +140,11 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     /// has drawn through its multisampled buffers, as into the screen while the world is drawn smaller. A view in
     /// which nothing changed, so that nothing was drawn, leaves the count as it was. What was drawn stays in the texture.
     /// </summary>
-    public void FreeIdleSurface(int calls)
+    /// <returns>Whether the buffers were freed.</returns>
+    public bool FreeIdleSurface(int calls)
     {
         if (surface is null)
-            return;
+            return false;
         var (drawn, smoothed) = surface.TakeUse();
         if (smoothed)
             idleSweeps = 0;
@@ -151,9 +152,10 @@ internal sealed class GpuTexture(GL gl) : IDisposable
             idleSweeps++;
         isDrawnInto = false;
         if (idleSweeps < calls)
-            return;
+            return false;
         surface.Dispose();
         (surface, idleSweeps) = (null, 0);
+        return true;
     }
 
     public void Dispose()

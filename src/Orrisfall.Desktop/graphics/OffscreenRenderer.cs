@@ -78,6 +78,20 @@ public sealed class OffscreenRenderer
         set => renderer.SkipsUnseenTargets = value;
     }
 
+    /// <summary>Draws a frame and reads nothing back, as a window that only shows it does.</summary>
+    internal void Draw()
+    {
+        window.Acquire();
+        try
+        {
+            renderer.Draw(list.Collect());
+        }
+        finally
+        {
+            window.Release();
+        }
+    }
+
     /// <summary>Draws a frame and returns the screen, or else a camera's target texture with its transparency.</summary>
     public SKBitmap Capture(Texture? target = null)
     {

@@ -536,6 +536,56 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_that_a_screen_standing_still_left_behind_leaves_the_driver_and_comes_back_the_same()
+    {
+        // Nearly four times the size that counts as large.
+        var picture = new Texture(2000, 2000) { Name = "left behind" };
+        for (var i = 0; i < picture.Pixels.Length; i += Texture.BytesPerPixel)
+            (i < picture.Pixels.Length / 2 ? [255, 0, 0, 255] : new byte[] { 0, 255, 0, 255 }).CopyTo(
+                picture.Pixels,
+                i
+            );
+        var leftBehind = AddPanel(0, new Rect(-10, -10, 10, 20), Color.White);
+        leftBehind.Style = new QuadStyle(picture);
+        var stays = AddPanel(0, new Rect(0, -10, 10, 20), Blue);
+        var renderer = OffscreenRenderer.Shared;
+        renderer.DrawsChangesOnly = true;
+        try
+        {
+            AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 0, Blue));
+            // A busy moment: frames drawn from the picture, each handed to the driver before the last is done.
+            for (var frame = 0; frame < 16; frame++)
+            {
+                leftBehind.Grey = frame % 2 * 0.5f;
+                renderer.Draw();
+            }
+            leftBehind.Grey = 0;
+            leftBehind.Enabled = false;
+            renderer.Moved();
+            // Only the first of these frames has anything to draw, and none is read back, so the driver is given no
+            // work after it, as in a window that stands still.
+            for (var frame = 0; frame < GlRenderer.FramesToSettle - 1; frame++)
+                renderer.Draw();
+            using var before = renderer.Capture();
+            // This frame frees the picture, and has the driver let go of it with work of its own.
+            renderer.Draw();
+            Assert.DoesNotContain(GpuTexture.Live, copy => copy.Name.StartsWith("left behind "));
+            stays.Grey = 0.5f;
+            renderer.Draw();
+            stays.Grey = 0;
+            using var after = renderer.Capture();
+            Assert.Equal(before.Bytes, after.Bytes);
+
+            leftBehind.Enabled = true;
+            AssertPixels((-5, 5, Color.Red), (-5, -5, Green), (5, 0, Blue));
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+        }
+    }
+
+    [Fact]
     public void An_icon_sheet_drawn_at_half_its_size_keeps_a_half_copy_but_where_it_is_drawn_larger()
     {
         // Its left half is stripes of red and blue a pixel wide, which halve to purple; its right half is green.

@@ -185,7 +185,8 @@ public sealed partial class GachaProgressScreen : ScreenBase
             btnNext.SetActive(false);
             return;
         }
-        // Also behind a result popup that came first: it holds the input until it leaves the screen.
+        if (Popups.IsShow(PopupType.GachaResult))
+            return;
         btnNext.SetActive(true);
         ShowTouchPrompt();
     }

@@ -96,6 +96,7 @@ public sealed partial class RewardIcon : View
         inner = null;
         SetChange(false);
         spriteBoxIcon.SetActive(false);
+        goBoxTag.SetActive(false);
     }
 
     private void Clear()
