@@ -96,11 +96,23 @@ public static partial class ViewInspector
             )
                 yield return $"{Where(first)} overlaps the floating {Where(second)}";
             foreach (
-                var control in controls.Where(control => control.Widget.WorldRect.Inflate(-Tolerance).Overlaps(area))
+                var control in controls.Where(control =>
+                    control.Widget.WorldRect.Inflate(-Tolerance).Overlaps(area) && !IsDrawnOver(control, first.Bubble)
+                )
             )
                 yield return $"{Where(first)} floats over {Describe(control)}";
         }
     }
+
+    /// <summary>
+    /// Whether a control is drawn after every part of a bubble, as the header's buttons are after the map's titles: the
+    /// bubble then passes under it, as a list's rows pass under what frames the list.
+    /// </summary>
+    private static bool IsDrawnOver(Control control, Component bubble) =>
+        control.Widget.Panel?.Owner is { } above
+        && bubble
+            .Object.GetAllInChildren<Widget>()
+            .All(part => part.Panel?.Owner is { } below && below != above && below.Depth < above.Depth);
 
     private static string Where((Component Bubble, Rect Area) bubble) =>
         $"{bubble.Bubble.GetType().Name} at ({bubble.Area.Center.X:F0}, {bubble.Area.Center.Y:F0})";

@@ -20,13 +20,18 @@ public sealed class LeaderIcon : Component
         return true;
     }
 
-    /// <summary>The captain as a kind of unit first obtained, without a level. False, and nothing shows, when there is no such unit.</summary>
-    public bool ShowKind(int unitId)
+    /// <summary>
+    /// The captain as a kind of unit first obtained, with an account's level when it is above 0. False, and nothing
+    /// shows, when there is no such unit.
+    /// </summary>
+    public bool ShowKind(int unitId, int playerLevel = 0)
     {
         if (Take(unitId) is not { } unit)
             return false;
         charIcon!.Set(unit, grade: 0, sub_grade: 0, power_level: 0);
         Fit();
+        if (playerLevel > 0)
+            charIcon.SetPlayerLevel(playerLevel);
         return true;
     }
 

@@ -10,7 +10,7 @@ internal static class IconGrid
     private const float LineHeight = 108;
     private const float Margins = 24;
 
-    public static Node Light(out UIRecycleScrollView list, string emptyKey) =>
+    public static Node Light(out UIRecycleScrollView list, string? emptyKey) =>
         Kit.Well(Grid(out list, emptyKey)).Padding(10, 4);
 
     public static Node Dark(out UIRecycleScrollView list, string emptyKey) =>
@@ -22,6 +22,6 @@ internal static class IconGrid
     public static float HeightFor(int icons, float mostLines) =>
         HeightOf(Math.Clamp((icons + Columns - 1) / Columns, 1, mostLines));
 
-    private static Node Grid(out UIRecycleScrollView list, string emptyKey) =>
+    private static Node Grid(out UIRecycleScrollView list, string? emptyKey) =>
         Kit.GridList(out list, Columns, LineHeight, emptyKey).Grow();
 }

@@ -33,6 +33,9 @@ public sealed partial class Node
 
     public Node Gap(float gap) => Arrange(arrangement => arrangement.Gap = gap);
 
+    /// <summary>Keeps a grid as high as that many lines, and centres fewer lines down the middle.</summary>
+    public Node MinLines(int lines) => Arrange(arrangement => ((GridArrangement)arrangement).MinLines = lines);
+
     /// <summary>Aligns its text or children to the left. A column passes this on to the texts and rows in it.</summary>
     public Node Left() => Aligned(Align.Start);
 

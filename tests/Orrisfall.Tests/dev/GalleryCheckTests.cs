@@ -37,6 +37,34 @@ public sealed class GalleryCheckTests : IDisposable
         Assert.Contains(problems, problem => problem.Contains("\"Auto Sweep\" through the lock"));
     }
 
+    /// <summary>A plate over a place in the world passes under what is drawn after it, and is wrong only over it.</summary>
+    [Theory]
+    [InlineData(10, 20, false)]
+    [InlineData(20, 10, true)]
+    public void The_gallery_reports_a_plate_that_follows_the_world_only_where_it_is_drawn_over_a_button(
+        int plateDepth,
+        int buttonDepth,
+        bool reported
+    )
+    {
+        bench.Show(Kit.Button(out _, ButtonLook.Primary, Kit.Literal("Menu")).Width(200).Height(80), buttonDepth);
+        var plate = Templates.Build(new MapPlate()).Object;
+        plate.SetLayerRecursively(Layers.UI);
+        plate.Add(new Panel { Depth = plateDepth });
+        plate.EnterWorld(bench.Root);
+        bench.Step();
+
+        var floats = ViewInspector.Problems().Where(problem => problem.Contains("floats over")).ToList();
+
+        Assert.Equal(reported, floats.Count > 0);
+    }
+
+    private sealed class MapPlate : View, IFollowsWorld
+    {
+        protected override Node Layout() =>
+            Kit.Frame(Chrome.Plate, Kit.Literal("Mossgate Road")).Width(300).Height(120);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -7,7 +7,8 @@ internal sealed record SourceRow(string Origin, Dictionary<string, string> Cells
 
 /// <summary>
 /// Reads pipe-separated sources: a header row, then one row a line. A line starting with <c>#</c> is a comment, and
-/// <c>@ a = 1 | b = 2</c> sets columns for the rows below it. In a cell, <c>\|</c> is a pipe and <c>\s</c> a space.
+/// <c>@ a = 1 | b = 2</c> sets columns for the rows below it. In a cell, <c>\|</c> is a pipe, <c>\s</c> a space
+/// and <c>\,</c> a thin space.
 /// </summary>
 internal static partial class SourceFile
 {
@@ -62,7 +63,10 @@ internal static partial class SourceFile
     }
 
     private static string[] Split(string line) =>
-        Array.ConvertAll(Separator().Split(line), cell => cell.Trim(' ', '\t').Replace(@"\|", "|").Replace(@"\s", " "));
+        Array.ConvertAll(
+            Separator().Split(line),
+            cell => cell.Trim(' ', '\t').Replace(@"\|", "|").Replace(@"\s", " ").Replace(@"\,", "\u2009")
+        );
 
     [GeneratedRegex(@"(?<!\\)\|")]
     private static partial Regex Separator();

@@ -74,8 +74,11 @@ internal static class InventoryViews
     private static void Potions(GameDriver game)
     {
         game.ReadHoldings();
-        game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion)
-            .Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        var popup = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        popup.Set(null);
+        game.Advance(0.5f);
+        game.Picture("none_held");
+        popup.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
         game.Advance(0.5f);
         game.Picture("unchosen");
         game.Tap(game.ListedItem(ItemIds.SmallPotion));

@@ -12,7 +12,7 @@ public sealed class UIPopup_SNSAccount : DialogPopup
     public void Set(List<LinkedServerData> servers, string sns_id, SignInProvider provider)
     {
         var best = servers.MaxBy(server => server.level) ?? new();
-        leaderIcon.Show(best.recommend_unit_id, best.level);
+        leaderIcon.ShowKind(best.recommend_unit_id, best.level);
         labelAccount.Text = Tables.serverList.GetRow(best.server_id) is { } row
             ? $"{Text("word_server")}{row.id} : {row.name}"
             : "";

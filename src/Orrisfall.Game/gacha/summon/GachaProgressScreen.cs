@@ -185,8 +185,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
             btnNext.SetActive(false);
             return;
         }
-        if (Popups.IsShow(PopupType.GachaResult))
-            return;
+        // Also behind a result popup that came first: it holds the input until it leaves the screen.
         btnNext.SetActive(true);
         ShowTouchPrompt();
     }

@@ -34,15 +34,20 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     /// <param name="cb">Told <see cref="Began"/> and <see cref="Ended"/>.</param>
     public void Initialize(Action<int>? cb) => cbInspection = cb;
 
+    /// <summary>
+    /// A unit or facility the finger passes over. A target is listed once; a unit and a facility that share a number
+    /// are two targets, since each has its own request.
+    /// </summary>
     public void OnTargeting(InspectionData data)
     {
-        if (!IsCollecting || m_listTarget.Contains(data))
+        if (!IsEnabled)
             return;
         if (data.type is InspectionType.unit && !Greet(data.id))
             return;
         if (data.type is InspectionType.facility && Tables.facilityList.GetRow(data.id) is { } row)
             FacilityProcess.PlayProductionSound(row.target_product);
-        m_listTarget.Add(data);
+        if (!m_listTarget.Contains(data))
+            m_listTarget.Add(data);
     }
 
     /// <summary>Whether the sweep has already shown this unit or player facility being collected.</summary>

@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>A chapter's name plate, which stays over its place on the world map.</summary>
+/// <summary>A chapter's name plate, which follows its place on the world map.</summary>
 [Template(Path)]
 public sealed class ChapterTitle : View, IFollowsWorld
 {
@@ -40,28 +40,11 @@ public sealed class ChapterTitle : View, IFollowsWorld
                 .Tappable(out btnChapter)
         );
 
+    /// <summary>Every frame, over its chapter as the map camera sees it, wherever that is on the screen.</summary>
     protected override void OnLateUpdate()
     {
         if (!root.IsAlive() || !camera.IsAlive() || UIMainRoot.Instance is not { } ui)
             return;
         Object.Position = GlobalUtils.WorldPositionToUI(root.Position, camera, ui.UICamera);
-        KeepInTheOpen();
-    }
-
-    /// <summary>
-    /// Slides the plate back inside the screen's sides, and hides it while it would lie under the header or the menu,
-    /// whose buttons it would cover.
-    /// </summary>
-    private void KeepInTheOpen()
-    {
-        const float Margin = 8;
-        const float Header = 150;
-        const float Menu = 120;
-        var half = InterfaceRoot.DesignSize / 2;
-        var area = btnChapter.Object.Require<Widget>().WorldRect;
-        var push = MathF.Max(0, -half.X + Margin - area.X) - MathF.Max(0, area.XMax - (half.X - Margin));
-        Object.Position += new Vector3(push, 0, 0);
-        var isClear = area.YMax < half.Y - Header && area.Y > -half.Y + Menu;
-        Object.Require<Widget>().Alpha = isClear ? 1 : 0;
     }
 }

@@ -4,14 +4,10 @@ namespace Orrisfall.Game;
 [Popup(PopupType.QuestSweep)]
 public sealed class UIPopup_QuestSweep : DialogPopup
 {
-    private Label labelQuestName = null!;
     private Label labelCount = null!;
     private Label labelRemainAP = null!;
-    private Label labelCost = null!;
-    private UIStateToggle toggleCost = null!;
     private Button btnSweep = null!;
     private CountPicker picker = null!;
-    private QuestDrops drops = null!;
     private PlayerQuestSweep Data = null!;
     private master_questRow questData = null!;
     private Action<int>? callback;
@@ -35,33 +31,21 @@ public sealed class UIPopup_QuestSweep : DialogPopup
             ClosePopup();
             return;
         }
-        labelQuestName.Text = questData.name;
-        toggleCost.SetToggleState(CostsElixir ? 0 : 1);
-        drops.Set(QuestDrops.Of(questData));
         picker.Reset(Max_Try_Count);
     }
 
     /// <summary>Starts afresh, after the balance has changed.</summary>
     public void RefreshScreen() => Set(Data, callback);
 
-    public override void OnExit() => drops.Release();
-
-    protected override Node Layout()
-    {
-        var cost = Kit.Row(Kit.States(out toggleCost, 28, Icon.Elixir, Icon.ActionPoint), Kit.Text(out labelCost));
-        var sweep = Kit.CostButton(out btnSweep, out var labelBtnSweep, cost.Gap(4).Center());
-        labelBtnSweep.Key = "word_invasion";
-        return Kit.Dialog(
+    protected override Node Layout() =>
+        Kit.Dialog(
             "label_sweep_title",
             out btnClose,
-            Kit.Heading(out labelQuestName),
-            Kit.Section("label_important_drop_item", Kit.Row(Kit.Part(out drops))),
             Kit.Text(out labelCount),
             Kit.Part(out picker),
             Kit.Text(out labelRemainAP),
-            Kit.Buttons(sweep)
+            Kit.Buttons(Kit.PrimaryButton(out btnSweep, "word_invasion"))
         );
-    }
 
     protected override void Bind()
     {
@@ -75,7 +59,6 @@ public sealed class UIPopup_QuestSweep : DialogPopup
         long balance = CostsElixir ? player.elixir : player.action_point_now;
         var cost = questData.necessary_elixir * count;
         labelCount.Text = SystemString.Format("label_sweep_count", count, Max_Try_Count);
-        labelCost.Text = SB.NumberStr(cost);
         labelRemainAP.Text =
             Text(CostsElixir ? "label_sweep_remain_elixir" : "label_sweep_remain_ap")
             + SystemString.Format("label_sweep_remain_ap_count", balance, Math.Max(0, balance - cost))

@@ -20,7 +20,8 @@ public sealed class OfferCard : View
         var pack = Tables.special_shop_item_packList[packageID];
         (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
         textureReward.Load(pack.icon);
-        var contents = ShopKit.ContentsOf(packageID);
+        // An item the tables do not know takes no place.
+        List<Reward> contents = [.. ShopKit.ContentsOf(packageID).Where(item => item.Name is not null)];
         if (asSupplies)
             contents =
             [

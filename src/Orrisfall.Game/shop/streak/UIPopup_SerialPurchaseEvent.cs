@@ -24,7 +24,8 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
         var days = data.mission_ids.Length;
         foreach (var (index, slot) in slots.Index())
         {
-            // A single line is centred; a second line starts under the first, keeping the places of the days it lacks.
+            // A single line is centred in the place of two; a second line starts under the first, keeping the places
+            // of the days it lacks.
             slot.Object.Parent!.SetActive(index < days || days > Columns);
             slot.SetActive(index < data.mission_ids.Length);
             if (index < data.mission_ids.Length)
@@ -60,7 +61,7 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
                 Kit.Text("label_continue_text", TextStyle.Note).Left().Grow(),
                 Kit.SmallButton(out btnDetail, "label_btn_detail")
             ),
-            Kit.CenteredGrid(Columns, Kit.Repeat(slots.Length, i => Kit.Part(out slots[i]))).Gap(4),
+            Kit.CenteredGrid(Columns, Kit.Repeat(slots.Length, i => Kit.Part(out slots[i]))).Gap(4).MinLines(2),
             Kit.Well(Tally(currentCountLabels, Icon.StonePaid), Tally(rewardCountLabels, Icon.Stone)),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnMainClose, "label_popup_close"),

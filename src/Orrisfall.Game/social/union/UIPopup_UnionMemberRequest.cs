@@ -4,7 +4,6 @@ namespace Orrisfall.Game;
 [Popup(PopupType.UnionMemberRequest)]
 public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
 {
-    private readonly UnionRequestData?[] shownRequests = new UnionRequestData?[RowCount];
     private RequestState state;
     private bool isChanged;
     private Action<bool>? onClose;
@@ -48,7 +47,7 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
         foreach (var (index, (tab, tabEvent)) in toggleTabs.Zip(tabEvents).Index())
         {
             // A waiting list is read only as its tab comes on; the other tabs follow every change.
-            var isList = (RequestState)index is RequestState.officer_wait or RequestState.servant_wait;
+            var isList = IsWaitList((RequestState)index);
             tab.Changed += isOn =>
             {
                 if (isOn || !isList)
@@ -78,13 +77,20 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
 
     private void EventSearch() => ShowTab(RequestState.user_search);
 
+    /// <summary>
+    /// A waiting list's tab leaves the rows as they are, under the touch block, until its own list arrives; the other
+    /// tabs show no rows.
+    /// </summary>
     private void ShowTab(RequestState tab)
     {
         state = tab;
         goPanels.ShowOnly((int)tab);
-        ShowRows([]);
+        if (!IsWaitList(tab))
+            ShowRows([]);
         RefreshListData(tab);
     }
+
+    private static bool IsWaitList(RequestState tab) => tab is RequestState.officer_wait or RequestState.servant_wait;
 
     private IEnumerator coLoadWaitList(IEnumerator request)
     {
@@ -97,7 +103,6 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
         foreach (var (row, goRow) in goRows.Index())
         {
             var request = requests.ElementAtOrDefault(row);
-            shownRequests[row] = request;
             goRow.SetActive(request != null);
             labelName[row].Text = $"ID:{request?.player_id}";
             labelLastLogin[row].Text = Markup.Literal(request?.modified);
@@ -112,7 +117,8 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
 
     private void Answer(int row, Func<long, Action<int>, IEnumerator> send)
     {
-        if (shownRequests[row] is { } request)
+        // The row's request is read from the list of the tab shown, which the rows show once it has arrived.
+        if (Waiting.ElementAtOrDefault(row) is { } request)
             TransparentLoading.Process(true, send(request.id, OnAnswered));
     }
 

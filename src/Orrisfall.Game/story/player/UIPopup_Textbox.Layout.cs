@@ -50,7 +50,6 @@ public sealed partial class UIPopup_Textbox
     private Node Stage() =>
         Kit.Stack(
                 Kit.Stack(
-                        Kit.Solid(Theme.Night.WithAlpha(0.35f)),
                         Kit.Frame(out BlackBackgroundSprite, Chrome.White).Tint(Color.Black).Alpha(0),
                         Kit.Picture(out BackgroundTexture, PictureFit.Cover),
                         Kit.Picture(out PreviousBackgroundTexture, PictureFit.Cover).Hidden()

@@ -8,6 +8,7 @@ public sealed partial class UIStaticHeader
     private const float LeftEntryWidth = 98;
     private const int MainCaptionSize = 16;
     private const int LeftColumns = 2;
+    private const float EventQuestInTitleSize = 62;
 
     private readonly SceneObject[] goElixirDarkmetter = new SceneObject[2];
     private HeaderEntry[] mainMenu = [];
@@ -18,6 +19,8 @@ public sealed partial class UIStaticHeader
         goNormal = null!,
         goUnion = null!,
         goTitle = null!;
+    private SceneObject eventQuestByMenu = null!,
+        eventQuestByTitle = null!;
     private SceneObject goMainMenu = null!,
         goSubMenu = null!,
         goEventMenu = null!,
@@ -129,6 +132,7 @@ public sealed partial class UIStaticHeader
     private Node TitleRow() =>
         Kit.Row(
                 Kit.Stack(Kit.Text(out labelTitle, TextStyle.Title).Left().Fill().Out(out goTitle)).Height(56).Grow(),
+                Kit.Stack().Size(EventQuestInTitleSize, 56).Out(out eventQuestByTitle),
                 Kit.IconButton(out btnHelp, Icon.Help),
                 Kit.Stack(
                     Kit.IconButton(out btnChat, Icon.Chat),
@@ -187,8 +191,11 @@ public sealed partial class UIStaticHeader
             .Right()
             .Padding(0, 0, 10, 10)
             .Fill();
-        return Band(Anchor.Bottom, 114, questPlate, entries, eventQuest.Node.Pin(Anchor.TopRight, -14, 124))
-            .Out(out goMainMenu);
+        var byMenu = Kit.Stack(eventQuest.Node.At(0, 0))
+            .Size(EntrySize + 6, EntrySize + 10)
+            .Pin(Anchor.TopRight, -14, 124)
+            .Out(out eventQuestByMenu);
+        return Band(Anchor.Bottom, 114, questPlate, entries, byMenu).Out(out goMainMenu);
     }
 
     private Node SubMenu()

@@ -127,9 +127,23 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
             btnMyPage.SetActive(hType != HeaderType.mypage);
         btnHelp.SetActive(hType is not (HeaderType.none or HeaderType.mypage or HeaderType.union));
         eventQuest.Object.SetActive(showsCurrencies);
+        PlaceEventQuest();
         eventQuest.SetLock(TutorialDataProcess.IsPending, 0);
         foreach (var marker in new[] { goTutorialQuest, goTutorialGacha, goTutorialMyPage, goTutorialUnit })
             marker.SetActive(false);
+    }
+
+    /// <summary>
+    /// The event quests stay in reach on every screen with the currency bar: above the main menu where that always
+    /// shows, elsewhere beside the title, where no screen puts anything of its own.
+    /// </summary>
+    private void PlaceEventQuest()
+    {
+        var byMenu = AlwaysShowsMenus;
+        eventQuest.Object.SetParent(byMenu ? eventQuestByMenu : eventQuestByTitle);
+        eventQuestByTitle.SetActive(!byMenu && eventQuest.Object.IsActive);
+        var scale = byMenu ? 1 : EventQuestInTitleSize / (EntrySize + 6);
+        eventQuest.Object.LocalScale = new(scale, scale, 1);
     }
 
     private void EventMenu()

@@ -34,9 +34,6 @@ public sealed partial class RewardIcon
             _ => ("", 0f),
         };
         spriteBoxIcon.SetActive(spriteBoxIcon.SpriteName != "");
-        // A closed box says what kind it is, until it opens on its item and that item's count.
-        labelBox.Key = $"label_treasure_{mBoxGrade}";
-        goBoxTag.SetActive(spriteBoxIcon.SpriteName != "");
     }
 
     public void SkipBoxAnimation() => skipBoxAnimation = true;
@@ -52,7 +49,6 @@ public sealed partial class RewardIcon
     )
     {
         yield return coAnimateBox();
-        goBoxTag.SetActive(false);
         Take<ItemIcon>(UIResPath.ItemIcon)
             .SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
         SetItemLongTabCallback(_bIsLongTab ? cb : null);
@@ -68,7 +64,6 @@ public sealed partial class RewardIcon
     )
     {
         yield return coAnimateBox();
-        goBoxTag.SetActive(false);
         var row = Tables.equipmentList.GetRow(item_id);
         Take<EquipItemIcon>(UIResPath.EquipIcon)
             .SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);

@@ -9,15 +9,12 @@ public sealed partial class RewardIcon
         goConfirm = null!,
         goChange = null!;
     private Sprite spriteBoxIcon = null!;
-    private Label labelBox = null!;
-    private SceneObject goBoxTag = null!;
 
     protected override Node Layout() =>
         IconLook.Square(
             out goRoot,
             Kit.Slot(out tsmRoot, IconLook.Size).At(0, 0),
             Kit.Image(out spriteBoxIcon, "", IconLook.Size - 8).At(0, 0).Hidden(),
-            Kit.Tag(out labelBox, Theme.Navy).Pin(Anchor.Bottom, 0, -10).Hidden().Out(out goBoxTag),
             Kit.Cover(out goGetItem, Kit.Image(Chrome.Tick, 60)),
             Kit.Tag("label_icon_cleared", Theme.Green)
                 .Padding(8, 0)

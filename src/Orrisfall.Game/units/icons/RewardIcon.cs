@@ -96,7 +96,6 @@ public sealed partial class RewardIcon : View
         inner = null;
         SetChange(false);
         spriteBoxIcon.SetActive(false);
-        goBoxTag.SetActive(false);
     }
 
     private void Clear()

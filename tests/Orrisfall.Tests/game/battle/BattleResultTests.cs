@@ -306,14 +306,19 @@ public sealed class BattleResultTests
         game.Advance(0.3f);
         Assert.NotNull(game.All<RewardIcon>()[0].itemIcon);
         game.TapResultTo(WinResultStepType.Reward);
-        // Each closed box names its kind until it opens on its item, and the heading counts them all.
+        // A closed box shows only its picture until it opens on its item, and the heading counts them all.
         Assert.True(game.Shows(IconLook.CountText(21)));
         var icons = game.All<RewardIcon>();
-        var tags = icons.ConvertAll(BoxTag);
-        Assert.Equal(Enumerable.Repeat("label_treasure_gold", 7), tags.TakeLast(7));
-        Assert.All(icons.Zip(tags), shown => Assert.Equal(shown.Second == null, shown.First.itemIcon != null));
+        var closed = icons.ConvertAll(ClosedBox);
+        Assert.Equal(Enumerable.Repeat("ui_ico_treasurebox_04_03", 7), closed.TakeLast(7));
+        Assert.All(icons.Zip(closed), shown => Assert.Equal(shown.Second == null, shown.First.itemIcon != null));
+        Assert.All(
+            icons.Where(icon => icon.itemIcon == null),
+            icon =>
+                Assert.DoesNotContain(icon.Object.GetAllInChildren<Label>(), label => label.Object.IsActiveInHierarchy)
+        );
         game.WaitUntil(() => game.All<RewardIcon>().Count(icon => icon.itemIcon != null) == 21);
-        Assert.All(game.All<RewardIcon>(), icon => Assert.Null(BoxTag(icon)));
+        Assert.All(game.All<RewardIcon>(), icon => Assert.Null(ClosedBox(icon)));
 
         Assert.Equal([21, 22, 20], game.All<RewardIcon>().Select(icon => icon.itemIcon!.ItemIndex).Distinct());
     }
@@ -414,9 +419,10 @@ public sealed class BattleResultTests
     }
 
     /// <summary>The kind that a closed box names, or null when it names none.</summary>
-    private static string? BoxTag(RewardIcon icon) =>
-        icon.Object.FindByNameRecursively("labelBox")?.Require<Label>() is { Object.IsActiveInHierarchy: true } label
-            ? label.Key
+    private static string? ClosedBox(RewardIcon icon) =>
+        icon.Object.FindByNameRecursively("spriteBoxIcon")?.Require<Sprite>()
+            is { Object.IsActiveInHierarchy: true } box
+            ? box.SpriteName
             : null;
 
     [Fact]

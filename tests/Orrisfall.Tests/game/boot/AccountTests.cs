@@ -480,6 +480,14 @@ public sealed class AccountTests : IDisposable
         game.Settle();
 
         Assert.Equal(SystemString.Get("word_server") + "2 : Emberhollow", game.TextOf("labelAccount"));
+        var icon = game.All<CharIcon>().Single(icon => icon.Object.IsUnder(popup.Object));
+        bool Shown(string part) => icon.Object.Find(part)!.IsActive;
+        // The captain as a kind of unit first obtained, with the account's level on the icon and no role.
+        Assert.Equal(
+            (true, true, true, "55"),
+            (Shown("goGrade"), Shown("goAbility"), Shown("goPlayerLevel"), game.TextOf("labelPlayerLevel"))
+        );
+        Assert.Equal("", icon.Object.Find("sprPosition")!.Require<Sprite>().SpriteName);
     }
 
     [Fact]

@@ -173,6 +173,29 @@ public sealed class GachaScreenTests
         Assert.True(next.IsActive);
     }
 
+    /// <summary>The popup holds the input, so what the opening brings back behind it waits there unused.</summary>
+    [Fact]
+    public void An_opening_of_every_slot_that_ends_behind_the_result_popup_still_brings_back_the_prompt_and_next()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        game.WaitForReveal();
+        var (prompt, next) = (screen.Object.Find("btnTouch")!, screen.Object.Find("btnNext")!);
+        var reveal = game.All<GachaResultProcess>().Single();
+
+        game.TapAt(0, 0);
+        game.WaitUntil(reveal.CheckAllOpen);
+        // The last slot is open, and the opening has yet to tell that it has finished.
+        game.TapAt(0, 0);
+        game.WaitFor<UIPopup_GachaResult>();
+        Assert.False(prompt.IsActive || next.IsActive);
+
+        game.Advance(1);
+        Assert.True(prompt.IsActive && next.IsActive);
+        Assert.False(game.CanTap("btnTouch") || game.CanTap("btnNext"));
+    }
+
     [Fact]
     public void Next_on_closed_slots_shows_the_popup_at_once_and_the_prompt_goes_only_when_the_last_slot_opens()
     {

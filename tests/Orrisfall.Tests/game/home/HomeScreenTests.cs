@@ -296,6 +296,23 @@ public sealed class HomeScreenTests
         game.Advance(0.5f);
     }
 
+    /// <summary>Whatever the gesture is doing, a report is listed while the home allows the sweep, and only then.</summary>
+    [Fact]
+    public void A_report_is_listed_while_the_home_allows_the_sweep_and_ignored_once_it_does_not()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var sweep = InspectionControll.Instance;
+        Assert.False(sweep.IsCollecting);
+
+        sweep.OnTargeting(new(InspectionType.facility, 2, 901));
+        Assert.True(sweep.isEndEvent(InspectionType.facility, 901));
+
+        sweep.IsEnabled = false;
+        sweep.OnTargeting(new(InspectionType.facility, 2, 902));
+        Assert.False(sweep.isEndEvent(InspectionType.facility, 902));
+    }
+
     [Fact]
     public void An_idle_player_with_much_to_collect_is_shown_the_sweep_even_while_the_camera_follows_a_unit()
     {

@@ -233,6 +233,27 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_potion_popup_with_no_potion_held_lists_nothing_and_says_only_that_none_is_chosen()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        List<ItemBase>?[] lists =
+        [
+            [new(new PlayerItem { item_id = LargePotion })],
+            null,
+        ];
+        foreach (var potions in lists)
+        {
+            popup.Set(potions);
+            game.Settle();
+
+            Assert.DoesNotContain(game.All<ItemIcon>(), icon => icon.Object.IsActiveInHierarchy);
+            Assert.True(game.Shows(SystemString.Get("label_noneselect_item")));
+            Assert.False(game.Shows(SystemString.Get("msg_have_no_item")));
+        }
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(

@@ -95,6 +95,31 @@ public sealed class QuestRoadTests
         protected override void OnEnable() => Enablings++;
     }
 
+    /// <summary>A title passes under the header and off the edges with its chapter, as a list's rows do.</summary>
+    [Fact]
+    public void A_chapter_title_stands_where_its_chapter_is_seen_wherever_that_is_on_the_screen()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.Tap("WorldMapButton");
+        game.WaitForMap();
+
+        foreach (var drags in new[] { 0, 4 })
+        {
+            DragRight(game, drags);
+            game.Step();
+            var map = QuestMapManager.Instance;
+            foreach (var title in game.All<ChapterTitle>().Where(title => title.Object.IsActiveInHierarchy))
+            {
+                var index = int.Parse(title.Object.Name["ChapterTitle".Length..]);
+                var root = map.WorldMapManager!.GetChapterRoot(index)!;
+                var seen = GlobalUtils.WorldPositionToUI(root.Position, map.Camera, UIMainRoot.Instance!.UICamera);
+                Assert.Equal((seen.X, seen.Y), (title.Object.Position.X, title.Object.Position.Y));
+                Assert.Equal(1, title.Object.Require<Widget>().Alpha);
+            }
+        }
+    }
+
     [Fact]
     public void The_map_is_dragged_within_its_limits_and_a_new_chapter_is_presented_once()
     {

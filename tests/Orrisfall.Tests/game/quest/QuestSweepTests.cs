@@ -58,6 +58,37 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void The_count_popup_shows_its_title_the_count_the_balance_and_a_plain_sweep_button()
+    {
+        using var game = GameDriver.Start(tables: Unlimited);
+        var record = new PlayerQuestSweep
+        {
+            quest_id = Tourney,
+            sweep_list = new SweepList { unlock_count = [5] },
+        };
+        var popup = game.Show<UIPopup_QuestSweep>(PopupType.QuestSweep);
+        popup.Set(record, null);
+        game.Settle();
+
+        var shown = popup
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy && label.Text != "")
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains(SystemString.Get("label_sweep_title"), shown);
+        Assert.DoesNotContain(shown, text => text.Contains("Tourney"));
+        Assert.DoesNotContain(SystemString.Get("label_important_drop_item"), shown);
+        var button = popup.Object.Find("btnSweep")!;
+        Assert.Equal(
+            [SystemString.Get("word_invasion")],
+            button
+                .GetAllInChildren<Label>()
+                .Where(label => label.Object.IsActiveInHierarchy && label.Text != "")
+                .Select(label => label.Text)
+        );
+    }
+
+    [Fact]
     public void An_event_quest_that_the_player_has_no_record_of_is_offered_to_fight_without_a_lock()
     {
         using var game = GameDriver.Start();

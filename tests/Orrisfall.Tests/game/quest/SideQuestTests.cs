@@ -263,10 +263,17 @@ public sealed class SideQuestTests
         Assert.Equal("4,2,0,0", ScreenManager.Instance.objMenuSend);
     }
 
-    [Fact]
-    public void An_event_s_time_left_stands_a_blank_after_its_caption_on_the_event_screen_and_right_after_it_in_its_lists()
+    /// <summary>The lists put nothing between the caption and the time, so a caption that needs a gap carries it.</summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English, true)]
+    [InlineData(DeviceLanguage.Korean, true)]
+    [InlineData(DeviceLanguage.Japanese, false)]
+    public void An_event_s_time_left_stands_a_blank_after_its_caption_on_the_event_screen_and_right_after_it_in_its_lists(
+        DeviceLanguage language,
+        bool captionEndsInAGap
+    )
     {
-        using var game = GameDriver.Start(Account.Veteran);
+        using var game = GameDriver.Start(Account.Veteran, language: language);
         game.Go(ScreenState.EventQuest);
         game.Settle();
         var caption = System.Text.RegularExpressions.Regex.Escape(SystemString.Get("msg_remain"));
@@ -279,6 +286,9 @@ public sealed class SideQuestTests
                 .Text;
 
         Assert.Matches($"^{caption} [0-9]+:[0-9]+:[0-9]+$", TimeOn<UIScr_EventQuest>());
+        // Read as a player does: one gap where the lists need it, and never two side by side.
+        Assert.Equal(captionEndsInAGap, char.IsWhiteSpace(SystemString.Get("msg_remain")[^1]));
+        Assert.DoesNotMatch(" {2}", TimeOn<UIScr_EventQuest>());
         game.Tap(
             game.All<UIScr_EventQuest>().First(row => row.Object.Find("labelRemainTime")!.IsActiveInHierarchy),
             "btnEvent"

@@ -38,37 +38,42 @@ public sealed class PurchaseStreakTests
     }
 
     [Fact]
-    public void A_single_line_of_days_is_centred_and_a_second_line_starts_under_the_first()
+    public void A_single_line_of_days_is_centred_in_the_place_of_two_and_a_second_line_starts_under_the_first()
     {
-        static Vector2[] Centres(int days)
+        static (Vector2[] Days, Vector2 Shop) Shown(int days)
         {
-            using var game = GameDriver.Start();
-            var popup = game.Show<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent);
-            int[] ids = [.. Enumerable.Range(901, days)];
-            popup.Set(
-                new()
-                {
-                    data = new()
-                    {
-                        mission_ids = ids,
-                        mission_list = [.. ids.Select(id => new PurchaseContinuityInfo.Mission { mission_id = id })],
-                    },
-                }
+            // The packed streak has twelve days; the days beyond the wanted ones are moved to another streak.
+            using var game = GameDriver.Start(
+                tables: days == 12
+                    ? null
+                    :
+                    [
+                        (
+                            "master_mission",
+                            "id | period_type | mission_group_id | specified_id | threshold_number | order_num\n"
+                                + string.Join(
+                                    '\n',
+                                    Enumerable
+                                        .Range(days + 1, 12 - days)
+                                        .Select(day => $"{30100 + day} | purchase_continuity | 39 | 2 | {day} | {day}")
+                                )
+                        ),
+                    ]
             );
-            game.Settle();
-            return
-            [
-                .. Enumerable
-                    .Range(0, days)
-                    .Select(slot => popup.Object.Find($"slots[{slot}]")!.Require<Widget>().WorldRect.Center),
-            ];
+            game.Tap("btnContinuePayment");
+            var popup = game.WaitFor<UIPopup_SerialPurchaseEvent>();
+            Vector2 Centre(string name) => popup.Object.Find(name)!.Require<Widget>().WorldRect.Center;
+            return ([.. Enumerable.Range(0, days).Select(slot => Centre($"slots[{slot}]"))], Centre("btnGotoShop"));
         }
 
-        var full = Centres(12);
-        var eight = Centres(8);
-        Assert.Equal([full[0].X, full[1].X], [eight[6].X, eight[7].X]);
-        var four = Centres(4);
-        Assert.Equal((full[1].X + full[4].X) / 2, (four[0].X + four[3].X) / 2, 1);
+        var full = Shown(12);
+        var eight = Shown(8);
+        Assert.Equal([full.Days[0].X, full.Days[1].X], [eight.Days[6].X, eight.Days[7].X]);
+        Assert.Equal((full.Days[6].Y, full.Shop), (eight.Days[6].Y, eight.Shop));
+        var four = Shown(4);
+        Assert.Equal((full.Days[1].X + full.Days[4].X) / 2, (four.Days[0].X + four.Days[3].X) / 2, 1);
+        Assert.Equal((full.Days[0].Y + full.Days[6].Y) / 2, four.Days[0].Y, 1);
+        Assert.Equal(full.Shop, four.Shop);
     }
 
     [Fact]

@@ -790,6 +790,37 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_supply_offer_skips_a_pack_item_that_the_tables_do_not_know()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop_item",
+                    """
+                    special_shop_item_pack_id | item_id | item_count
+                    24 | 9999 | 1
+                    24 | 12 | 5
+                    24 | 226 | 100
+                    25 | 2 | 200000
+                    25 | 226 | 100
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.WaitUntil(() => game.Shows("3/3"));
+
+        var shown = offer
+            .Object.GetAllInChildren<ItemIcon>()
+            .Where(icon => icon.Object.IsActiveInHierarchy)
+            .Select(icon => icon.ItemIndex);
+        Assert.Equal([12, 226, 2, 226], shown);
+    }
+
+    [Fact]
     public void An_offer_keeps_the_prices_it_was_made_with_through_its_refreshes()
     {
         using var game = GameDriver.Start();

@@ -73,6 +73,40 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void A_waiting_list_s_rows_stay_out_of_reach_until_the_other_list_arrives_and_a_request_tab_hides_them_at_once()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        game.Tap("btnUnionSetting");
+        game.Tap("toggleTabs[2]");
+        var popup = game.All<UIPopup_UnionMemberRequest>().Single().Object;
+        string[] Rows() =>
+            [
+                .. popup
+                    .GetAllInChildren<Label>()
+                    .Where(label => label.Object.Name.StartsWith("labelName") && label.Object.IsActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
+        var officers = Rows();
+        Assert.NotEmpty(officers);
+
+        // The officers stay in their rows, out of reach, while the servants are read.
+        game.TapAndAdvance("toggleTabs[3]", 0);
+        game.WaitUntil(() => !game.CanTap("btnApply[0]"), 1);
+        Assert.Equal(officers, Rows());
+        game.Settle();
+        var servants = Rows();
+        Assert.NotEqual(officers, servants);
+        Assert.True(game.CanTap("btnApply[0]"));
+
+        game.Tap("toggleTabs[2]");
+        Assert.Equal(officers, Rows());
+        game.Tap("toggleTabs[0]");
+        Assert.Empty(Rows());
+    }
+
+    [Fact]
     public void The_close_up_stands_before_the_bottom_layers_background_in_a_grey_light_that_ends_with_the_scene()
     {
         using var game = GameDriver.Start();

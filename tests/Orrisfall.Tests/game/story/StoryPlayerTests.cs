@@ -168,6 +168,25 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_background_taken_away_with_a_fade_uncovers_the_scene_behind_the_story_in_full()
+    {
+        var story = Play("[BG,terrace]\n[WAIT]\n[BG,,{fade:1}]\n[WAIT]\n1\\f");
+        game.WaitForStory(seconds: 3);
+
+        // Only the pictures and the backdrop that follows them may hide what lies behind the stage.
+        var covering = story
+            .Object.Find("BackgroundRoot")!
+            .GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.IsActiveInHierarchy)
+            .Where(widget =>
+                widget is Picture picture ? picture.Texture != null : widget is Sprite { Alpha: > 0, Color.A: > 0 }
+            )
+            .Select(widget => widget.Object.Name);
+        Assert.Empty(covering);
+        game.SkipStory();
+    }
+
+    [Fact]
     public void In_the_opening_skipping_asks_first()
     {
         Play("1\\f");

@@ -72,6 +72,24 @@ public sealed class TypewriterTests : IDisposable
         Assert.Null(AdvancedTypewriter.current);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("…")]
+    public void A_page_of_one_character_or_none_tells_its_end_to_a_caller_that_listens_after_starting_it(string text)
+    {
+        // The story player starts a page and then listens: an end told inside the start would be lost, and the page
+        // would wait for ever.
+        var (label, typewriter) = Type(text);
+        typewriter.SetStartPosition(0);
+        var ends = 0;
+        typewriter.onFinished += () => ends++;
+        game.Advance(1);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(text, label.Text);
+        Assert.False(typewriter.isActive);
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });

@@ -115,6 +115,25 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_event_quest_button_shows_wherever_the_currency_bar_does_with_the_sub_menu_closed()
+    {
+        foreach (var state in new[] { ItemList, MyPage, Shop })
+        {
+            game.Go(state);
+            Assert.True(game.CanTap("btnEventQuest"), $"{state}");
+        }
+
+        var shop = Screens.Get(Shop)!;
+        game.Tap("btnEventQuest");
+        Assert.False(shop.Object.IsActive);
+        game.WaitFor<EventQuestScreen>();
+        Assert.True(game.CanTap("btnEventQuest"));
+
+        UIStaticHeader.Instance!.SetUI(Union);
+        Assert.False(game.CanTap("btnEventQuest"));
+    }
+
+    [Fact]
     public void The_header_asks_for_badges_at_most_every_ten_seconds()
     {
         var requests = 0;

@@ -167,7 +167,12 @@ public sealed class QuestExit(
             WriteMenu(Menu.limit, Quests.GetLimitedQuestTabIndex(quest.id));
         else
             WriteMenu(Menu.event_quest, Quests.GetEventQuestTabIndex(quest.id), areainfo: true);
-        Screens.Get<GameScreen>()?.ExitEventQuest();
+        // Going back to the quest's detail, the battle is put aside as a screen laid over is; the change of screen
+        // that follows lets it go with the rest.
+        var game = Screens.Get<GameScreen>();
+        if (ReturnsToDetail)
+            Screens.Push();
+        game?.ExitEventQuest();
     }
 
     private IEnumerator coOpenMap()
