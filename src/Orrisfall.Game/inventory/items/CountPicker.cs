@@ -8,12 +8,19 @@ public sealed class CountPicker : View
     private Slider sliderCount = null!;
     private Label labelUseCount = null!,
         labelMaxCount = null!;
+    private SceneObject figures = null!;
     private int held = 1;
     private bool isMovingSlider;
 
     public int Count { get; private set; } = 1;
 
     public Action<int>? Changed { get; set; }
+
+    /// <summary>Whether the picker writes the count and the most beside its slider; off where the owner words them.</summary>
+    public bool ShowsFigures
+    {
+        set => figures.SetActive(value);
+    }
 
     /// <summary>Starts again at one.</summary>
     /// <param name="heldKey">A text that words the count held, in plain figures, in place of the bare grouped number.</param>
@@ -31,6 +38,7 @@ public sealed class CountPicker : View
                 Kit.Row(Kit.Text(out labelUseCount, TextStyle.Number), Kit.Text(out labelMaxCount, TextStyle.Caption))
                     .Gap(2)
                     .Width(96)
+                    .Out(out figures)
             )
             .Gap(6)
             .On(Surface.Light);

@@ -49,6 +49,8 @@ public sealed class UIPopup_QuestSweep : DialogPopup
 
     protected override void Bind()
     {
+        // The count line above the picker already tells the count and the most.
+        picker.ShowsFigures = false;
         picker.Changed = ShowCost;
         btnSweep.Clicked = EventSweep;
     }

@@ -37,12 +37,17 @@ public sealed class BattleResultTests
         Assert.EndsWith($"Lv {level + 1}", game.TextOf("labelNickLevel"));
         foreach (var caption in new[] { "label_get_player_total_exp", "label_next" })
             Assert.True(game.Shows(SystemString.Get(caption) + "  :"));
+        // The finished page waits for a tap without a prompt of its own.
+        Assert.DoesNotContain(
+            result.Object.GetAllInChildren<Label>(),
+            label => label.Object.IsActiveInHierarchy && label.Text == "Tap to continue"
+        );
 
-        // The unit's card stands alone, and the banner comes back with the list.
+        // The victory stays up behind the unit's card and with the list after it.
         var victory = SystemString.Get("label_battle_victory");
         game.TapAt(0, 330);
         game.WaitFor<UIPopup_UnitLevelUp>();
-        Assert.False(game.Shows(victory));
+        Assert.True(game.Shows(victory));
         game.TapResultTo(WinResultStepType.Unit_List);
         Assert.True(game.Shows(victory));
         var rows = game.All<DeckUnitInfo>();
@@ -306,8 +311,8 @@ public sealed class BattleResultTests
         game.Advance(0.3f);
         Assert.NotNull(game.All<RewardIcon>()[0].itemIcon);
         game.TapResultTo(WinResultStepType.Reward);
-        // A closed box shows only its picture until it opens on its item, and the heading counts them all.
-        Assert.True(game.Shows(IconLook.CountText(21)));
+        // A closed box shows only its picture until it opens on its item, and the heading is the caption alone.
+        Assert.False(game.Shows(IconLook.CountText(21)));
         var icons = game.All<RewardIcon>();
         var closed = icons.ConvertAll(ClosedBox);
         Assert.Equal(Enumerable.Repeat("ui_ico_treasurebox_04_03", 7), closed.TakeLast(7));

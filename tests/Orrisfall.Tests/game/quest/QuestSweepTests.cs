@@ -78,6 +78,10 @@ public sealed class QuestSweepTests
         Assert.Contains(SystemString.Get("label_sweep_title"), shown);
         Assert.DoesNotContain(shown, text => text.Contains("Tourney"));
         Assert.DoesNotContain(SystemString.Get("label_important_drop_item"), shown);
+        // The count line alone tells the count and the most: the picker writes no figures of its own beside it.
+        Assert.Contains(SystemString.Format("label_sweep_count", 1, 5), shown);
+        Assert.DoesNotContain("1", shown);
+        Assert.DoesNotContain("/5", shown);
         var button = popup.Object.Find("btnSweep")!;
         Assert.Equal(
             [SystemString.Get("word_invasion")],

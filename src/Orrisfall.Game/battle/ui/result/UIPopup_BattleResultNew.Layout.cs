@@ -11,7 +11,6 @@ public sealed partial class UIPopup_BattleResultNew
     private SceneObject goWinUI = null!;
     private SceneObject goLoseUI = null!;
     private SceneObject winBGObject = null!;
-    private Label labelTapHint = null!;
     private PlayerResultPage.LevelUp levelUpPage = null!;
     private PlayerResultPage normalPage = null!;
     private SceneObject goUnlockContents = null!;
@@ -21,7 +20,6 @@ public sealed partial class UIPopup_BattleResultNew
     private ScrollView scrollViewReward = null!;
     private SceneObject gridRewardItem = null!;
     private Label labelNoReward = null!;
-    private Label labelRewardCount = null!;
     private SceneObject panelNextBtn = null!;
     private Button btnNext = null!;
     private Button btnStageSelect = null!;
@@ -53,9 +51,6 @@ public sealed partial class UIPopup_BattleResultNew
             Page(WinResultStepType.Win_Normal, Kit.Part(out normalPage)),
             UnitPage(),
             RewardPage(),
-            Kit.Text(out labelTapHint, "label_battle_tap_to_continue", TextStyle.Button)
-                .Pin(Anchor.Bottom, 0, 40)
-                .Blink(),
             Footer(
                     Kit.Button(
                         out btnMyPage,
@@ -111,8 +106,7 @@ public sealed partial class UIPopup_BattleResultNew
             WinResultStepType.Reward,
             Kit.Row(
                 Kit.Image(Icon.ChestOpen, 48),
-                Kit.Text("label_get_item", TextStyle.Heading).Left(),
-                Kit.Text(out labelRewardCount, TextStyle.Heading with { Tone = Theme.Accent }).Left().Grow(),
+                Kit.Text("label_get_item", TextStyle.Heading).Left().Grow(),
                 Kit.SmallButton(out btnAnalytics, "label_battle_analysis_title")
             ),
             Kit.Well(

@@ -65,13 +65,10 @@ public sealed partial class UIPopup_BattleResultNew
                 currentDeckUnitList.Add(unit);
                 continue;
             }
-            // The unit's card stands alone: the banner behind it would show through its shade.
-            goWinUI.SetActive(false);
             Popups
                 .ShowPopup<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp)
                 ?.Set(unit.Base.id, before.level, level, isPlayerLevelUp, null);
             yield return Popups.Closed(PopupType.UnitLevelUp);
-            goWinUI.SetActive(true);
             currentDeckUnitList.Insert(0, unit);
             levelUpUnitList.Add(unit);
         }
@@ -108,7 +105,6 @@ public sealed partial class UIPopup_BattleResultNew
         ShowLeaveButtons();
         var drops = Outcome.Drops.OrderBy(drop => QuestOutcome.GetPriorityRewardBox(drop.treasure_box_type)).ToList();
         labelNoReward.SetActive(drops.Count == 0);
-        labelRewardCount.Text = drops.Count == 0 ? "" : IconLook.CountText(drops.Count);
         foreach (var drop in drops)
             rewardIconSlots.Add(gridRewardItem).SetRewardItem(drop.treasure_box_type, cbListCompleteCurrentStep);
         scrollViewReward.JumpTo(0);

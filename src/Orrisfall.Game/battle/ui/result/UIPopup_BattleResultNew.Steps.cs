@@ -38,15 +38,7 @@ public sealed partial class UIPopup_BattleResultNew
     /// <summary>Kept from one result to the next: the first page of a result fades out the last one shown.</summary>
     public WinResultStepType Step { get; private set; } = WinResultStepType.None;
 
-    public ResultStepState StepState
-    {
-        get;
-        private set
-        {
-            field = value;
-            labelTapHint.SetActive(value == ResultStepState.Finish && Step < WinResultStepType.Reward);
-        }
-    }
+    public ResultStepState StepState { get; private set; }
 
     private static float WaitingTimeOf(WinResultStepType step) =>
         step switch
