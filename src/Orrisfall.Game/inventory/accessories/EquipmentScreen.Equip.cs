@@ -98,8 +98,6 @@ public sealed partial class EquipmentScreen
             isSkipRefresh = detached != null;
             if (detached != null)
                 next();
-            else
-                Reload();
         }
     }
 

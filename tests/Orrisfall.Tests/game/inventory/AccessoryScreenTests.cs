@@ -135,6 +135,28 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
+    public void A_change_whose_holder_will_not_let_go_stops_there_and_reads_no_list_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var wearer = Units[0];
+        var taker = Units.First(unit => unit != wearer && unit.isEmptyEquip);
+        game.OpenAccessories(taker);
+        var stack = OnlyCopyWornBy(wearer);
+        var reads = game.Requests.FieldsOf("player/getEquipmentList").Count;
+
+        game.Server.Faults.Refuse("unit/detachEquipment", Errors.NotReady);
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.Advance(2);
+
+        Assert.Single(game.Requests.FieldsOf("unit/detachEquipment"));
+        Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
+        Assert.Equal(reads, game.Requests.FieldsOf("player/getEquipmentList").Count);
+        Assert.Contains(stack, Worn(game, wearer));
+        Assert.True(game.IsShowing<EquipmentScreen>());
+    }
+
+    [Fact]
     public void Equipping_from_a_slot_whose_accessory_has_gone_does_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
