@@ -120,7 +120,7 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             return;
         labelRanking.Text = $"{RankToShow(result)}";
         foreach (var (slot, icon) in charIcons.Index())
-            icon.SetBattleResult_New(Account.GetDeckUnit(Arena.PlayerDeck, slot), 0, mIsMvp: false);
+            icon.Set(Account.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);
     }
 
     private void EventOK()

@@ -678,6 +678,24 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_result_shows_each_unit_of_the_deck_with_its_experience_bar_as_it_stands()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.FinishArenaFight(isWon: true);
+        game.Advance(2);
+
+        var shown = game.WaitFor<UIPopup_PvPBattleResult>()
+            .Object.GetAllInChildren<CharIcon_BattleResult>()
+            .Where(icon => icon.Icon != null)
+            .ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, icon => Assert.True(icon.Icon!.Object.Find("sliderExpBar")!.IsActive));
+    }
+
+    [Fact]
     public void A_replay_asked_for_with_no_record_of_the_fight_leaves_the_battle_for_the_arena()
     {
         using var game = GameDriver.Start(Account.Veteran);
