@@ -19,7 +19,8 @@ public sealed partial class QuestAreaSelectScreen
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Overlay().WithPanel(out WorldPanel),
+            // The titles slip out of sight under the header's buttons, whose row is not solid across.
+            Kit.Overlay().Margin(top: Theme.HeaderHeight).WithPanel(out WorldPanel),
             Kit.Overlay(Kit.Solid(Mist).Fill()).WithPanel(out EffectPanel),
             MapButton(out WorldMapButton, Icon.Quest, "label_world_map").Pin(Anchor.TopLeft, 14, ButtonsTop),
             MapButton(out LatestQuestButton, Icon.Battle, "label_latest_quest").Pin(Anchor.TopRight, -14, ButtonsTop),

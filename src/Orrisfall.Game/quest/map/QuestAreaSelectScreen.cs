@@ -89,6 +89,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 
     protected override void OnCreate()
     {
+        WorldPanel.Clips = true;
         btnBack.SetEventOnClick(OnClickBackButton);
         WorldMapButton.SetEventOnClick(EventWorldMap);
         LatestQuestButton.SetEventOnClick(EventLatestQuest);

@@ -103,14 +103,36 @@ public sealed class QuestRoadTests
         game.Tap("btnMainQuest");
         game.Tap("WorldMapButton");
         game.WaitForMap();
+        var row = UIStaticHeader
+            .Instance!.Object.Tree()
+            .Single(each => each.Name == "btnHelp")
+            .Require<Widget>()
+            .WorldRect;
+        var underRow = 0;
 
-        foreach (var drags in new[] { 0, 4 })
+        // As it rests, far to the side, and lifted towards the header.
+        foreach (
+            var (from, to, drags) in new (Vector2, Vector2, int)[]
+            {
+                (default, default, 0),
+                (new(-250, 300), new(250, 300), 4),
+                (new(0, -300), new(0, 300), 2),
+            }
+        )
         {
-            DragRight(game, drags);
+            for (var drag = 0; drag < drags; drag++)
+                game.Drag(from, to);
             game.Step();
             var map = QuestMapManager.Instance;
             foreach (var title in game.All<ChapterTitle>().Where(title => title.Object.IsActiveInHierarchy))
             {
+                // The header's row has gaps, so what reaches into it is cut off rather than drawn through them.
+                var rect = title.Button.Object.Require<Widget>().WorldRect;
+                var clip = title.Object.Parent!.GetInParents<Panel>()!.Owner.WorldClip;
+                var shown = clip is { } area ? rect.Intersect(area) : rect;
+                if (rect.Y < row.YMax && rect.YMax > row.Y)
+                    underRow++;
+                Assert.False(shown.YMax > row.Y && !shown.IsEmpty, $"{title.Object.Name} {shown} {row}");
                 var index = int.Parse(title.Object.Name["ChapterTitle".Length..]);
                 var root = map.WorldMapManager!.GetChapterRoot(index)!;
                 var seen = GlobalUtils.WorldPositionToUI(root.Position, map.Camera, UIMainRoot.Instance!.UICamera);
@@ -118,6 +140,7 @@ public sealed class QuestRoadTests
                 Assert.Equal(1, title.Object.Require<Widget>().Alpha);
             }
         }
+        Assert.True(underRow > 0);
     }
 
     [Fact]
