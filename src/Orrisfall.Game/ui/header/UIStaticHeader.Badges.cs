@@ -82,6 +82,7 @@ public sealed partial class UIStaticHeader
         var hasExpItems = items.getItemList(Item_EffectType.unit_exp_increase)?.Sum(item => item.Count) > 0;
         BadgeOn_SkillLvID = 0;
         BadgeOn_UnitLvID = FirstUnit(unit => hasExpItems && unit.Data.level < Player.level);
+        // Weighed by what the grade-up takes: once classed up, that is class-up items and no longer fragments.
         BadgeOn_GradeUnitID = FirstUnit(unit =>
             GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1) && items.Has(Tables.GradeUpCost(unit.Data))
         );

@@ -325,6 +325,46 @@ public sealed class MenuTests
         Assert.Equal(first + 1, OpenPeriod());
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_classed_up_unit_is_badged_for_its_grade_by_its_class_up_items_and_not_by_its_old_fragments(
+        bool holdsFragments,
+        bool holdsClassUpItems
+    )
+    {
+        var raisedId = 0;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var tables = player.Tables;
+            void SpendAll(int item) => player.Items.Spend(item, player.Items.Count(item));
+            foreach (var unit in player.Roster.All)
+            {
+                SpendAll(tables.FragmentItemOf(unit.unit_id));
+                if (tables.ClassUpOf(unit.unit_id) is { } each)
+                    SpendAll(each.class_up_item_id);
+            }
+            var raised = player.Roster.All.First(unit =>
+                tables.ClassUpOf(unit.unit_id) is not null
+                && tables.NextGradeOf(unit) is not null
+                && tables.GradeOf(unit)!.next_fragment_count > 0
+            );
+            var classUp = tables.ClassUpOf(raised.unit_id)!;
+            (raised.unit_class_up_id, raised.class_id) = (classUp.id, classUp.class_up_id);
+            var need = tables.GradeOf(raised)!.next_fragment_count;
+            if (holdsFragments)
+                player.Items.Add(tables.FragmentItemOf(raised.unit_id), need);
+            if (holdsClassUpItems)
+                player.Items.Add(classUp.class_up_item_id, need);
+            raisedId = raised.id;
+        });
+        var header = UIStaticHeader.Instance!;
+        header.StartRoutine(header.coSetUpBadge());
+        game.Settle();
+
+        Assert.Equal(holdsClassUpItems ? raisedId : 0, header.BadgeOn_GradeUnitID);
+    }
+
     [Fact]
     public void The_supply_offer_silenced_on_the_fifth_stays_silent_on_the_fifth_of_the_next_month()
     {
