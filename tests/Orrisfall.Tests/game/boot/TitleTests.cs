@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orrisfall.Server;
 using static Orrisfall.Game.UIPopup_TitleTop;
 using Account = Orrisfall.Dev.Account;
@@ -414,6 +415,24 @@ public sealed class TitleTests : IDisposable
 
         Assert.Equal(["boot/server"], game.Requests.Paths.Where(path => path.StartsWith("boot/")));
         Assert.True(ResourceManager.Instance.GetUncachedBundleSize() > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_download_notice_gives_its_advice_on_a_line_of_its_own_only_past_the_tutorial(bool veteran)
+    {
+        if (veteran)
+            Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Boot();
+        game.LogInAtTitle();
+
+        // The size is the one of the moment the notice was written, which the title's own loading has changed since.
+        var around = SystemString.Format("label_download_all_data_after", "|").Split('|');
+        var lines = game.TextOf("labelDownload").Split('\n');
+        Assert.Matches($"^{Regex.Escape(around[0])}[0-9.]+MB{Regex.Escape(around[1])}$", lines[0]);
+        // The label shows its text as given, so the break is a real one and never a written escape.
+        Assert.Equal(veteran ? [SystemString.Get("label_title_download_msg")] : [], lines[1..]);
     }
 
     [Fact]
