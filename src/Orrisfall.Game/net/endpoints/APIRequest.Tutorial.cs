@@ -11,16 +11,14 @@ public sealed partial class APIRequest
     public IEnumerator coTutorialGetData() => ReadPhase<Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
 
     public IEnumerator coTutorialGetData_QuestFirstScenario() =>
-        ReadPhase<TutorialGetData_QuestFirstScenario>(Phase.quest_first_scenario)
-            .Then(body => Quests.SetMainQuestList(body.data));
+        ReadQuestScenario<TutorialGetData_QuestFirstScenario>(Phase.quest_first_scenario, body => body.data);
 
     public IEnumerator coTutorialGetData_QuestSecondScenario() =>
-        ReadPhase<TutorialGetData_QuestSecondScenario>(Phase.quest_second_scenario)
-            .Then(body =>
-            {
-                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
-                Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
-            });
+        ReadQuestScenario<TutorialGetData_QuestSecondScenario>(
+            Phase.quest_second_scenario,
+            body => body.data,
+            body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit)
+        );
 
     /// <summary>
     /// The summon's screen is empty without the list, so it is asked for until it comes: once more after a box
@@ -128,15 +126,45 @@ public sealed partial class APIRequest
         Log.Info($"nick failed:{Tutorial.CUR_TutorialPhase}");
     }
 
-    /// <summary>Moves on only from the given phase, so that reading the same data again skips nothing.</summary>
+    /// <summary>Reads the data of a phase, and moves on from that phase.</summary>
     private ApiCall<T> ReadPhase<T>(Phase phase)
-        where T : new() =>
-        Call<T>(TutorialGetData)
-            .Then(() =>
+        where T : new() => Call<T>(TutorialGetData).Then(() => AdvanceFrom(phase));
+
+    /// <summary>Moves on only from the given phase, so that reading the same data again skips nothing.</summary>
+    /// <returns>The phase that was pending.</returns>
+    private static Phase AdvanceFrom(Phase phase)
+    {
+        var pending = Tutorial.NEXT_TutorialPhase;
+        if (pending == phase)
+            Tutorial.SetNextPhase();
+        return pending;
+    }
+
+    /// <summary>
+    /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
+    /// its place, and only then do the summon's units come along.
+    /// </summary>
+    private ApiCall<T> ReadQuestScenario<T>(
+        Phase phase,
+        Func<T, List<PlayerQuest>> quests,
+        Action<T>? withFixedList = null
+    )
+        where T : new()
+    {
+        var readAt = Phase.complete;
+        return Call<T>(TutorialGetData)
+            .Then(() => readAt = AdvanceFrom(phase))
+            .Then(body =>
             {
-                if (Tutorial.NEXT_TutorialPhase == phase)
-                    Tutorial.SetNextPhase();
+                if (readAt == Phase.quest_first_scenario)
+                {
+                    Quests.SetMainQuestList(quests(body));
+                    return;
+                }
+                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                withFixedList?.Invoke(body);
             });
+    }
 
     private ApiCall<T> RecordPhase<T>()
         where T : new() => Call<T>(TutorialSetData).Then(() => Tutorial.RecordPhase());

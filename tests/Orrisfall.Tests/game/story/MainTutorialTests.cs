@@ -238,6 +238,54 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void A_deck_step_recorded_only_on_its_retry_still_brings_the_summoned_into_the_fixed_deck()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
+        var tutorial = TutorialDataProcess.Instance;
+        var (first, second) = (TableManager.Instance.NewUnit(3), TableManager.Instance.NewUnit(4));
+        (first.id, second.id) = (57, 58);
+        tutorial.SetTutorialGachaUnit([first, second]);
+        tutorial.NEXT_TutorialPhase = Phase.quest_second_arrange;
+        game.Server.Faults.Refuse("tutorial/setData", Errors.Internal);
+
+        game.Run(APIRequest.Instance.coDeckUpdatePlayerDeck(1, "1,0,0,0,0"));
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.TutorialPhase == Phase.quest_second_victory);
+
+        var account = AccountManager.Instance;
+        Assert.Equal(3, account.GetDeckUnitCount(account.GetDeck(1)!));
+        Assert.Empty(game.Requests.FieldsOf("deck/updatePlayerDeck"));
+    }
+
+    [Fact]
+    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
+        var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
+        List<(int, int)> Listed() => [.. quests.getMainQuestList().Select(quest => (quest.quest_id, quest.player_id))];
+        var served = game.FromServer(player =>
+            player.Quests.ListOf("main").Select(quest => (quest.quest_id, quest.player_id)).ToList()
+        );
+        List<(int, int)> fixedList =
+        [
+            .. TutorialDataProcess.MainQuestList().Select(quest => (quest.quest_id, quest.player_id)),
+        ];
+        Assert.NotEqual(fixedList, served);
+
+        // The second quest's read, answered before the first quest: the server's list, and no summoned units.
+        tutorial.SetTutorialGachaUnit([]);
+        tutorial.NEXT_TutorialPhase = Phase.quest_first_scenario;
+        game.Run(api.coTutorialGetData_QuestSecondScenario());
+        Assert.Equal(served, Listed());
+        Assert.Empty(tutorial.TutorialGachaUnit);
+
+        // The first quest's read, answered later: the fixed list stands in for the server's.
+        tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;
+        game.Run(api.coTutorialGetData_QuestFirstScenario());
+        Assert.Equal(fixedList, Listed());
+    }
+
+    [Fact]
     public void The_home_after_the_second_quest_tells_nothing_before_it_leads_to_the_units()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
