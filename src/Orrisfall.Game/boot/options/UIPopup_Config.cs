@@ -95,7 +95,7 @@ public sealed partial class UIPopup_Config : DialogPopup
     private void OnClickReleaseButton(int index)
     {
         Api.StartRoutine(
-            Api.RequestAsync<object>(
+            Api.RequestAsync<PlayerDropMute>(
                 "player/dropMute",
                 ["target_player_id", muteList[index].id],
                 null,

@@ -258,6 +258,31 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_day_of_the_calendar_claimed_from_its_error_box_still_uncovers_the_calendar()
+    {
+        using var game = GameDriver.Start();
+        game.AdvanceServerClock(TimeSpan.FromDays(1));
+        game.Server.Faults.DropReply("mission/getIncentive");
+        game.Tap("btnMenu");
+        game.Tap("btnTitle");
+        game.TapText(SystemString.Get("word_yes"));
+        game.SkipsGreetings = false;
+        game.PassTitle();
+
+        game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0);
+        while (!game.IsShowing<UIPopup_LoginBonus28day>())
+        {
+            game.Back();
+            game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0);
+        }
+        game.WaitUntil(() => game.Message != null);
+        game.TapText(SystemString.Get("word_retry"));
+
+        game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
+        Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
+    }
+
+    [Fact]
     public void The_welcome_list_scrolls_to_the_first_claimable_day_after_the_first()
     {
         using var game = GameDriver.Start();
