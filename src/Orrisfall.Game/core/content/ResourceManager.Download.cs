@@ -10,10 +10,11 @@ public sealed partial class ResourceManager
     public long GetUncachedBundleSize() => UncachedBundles.Sum(bundle => bundle.Size);
 
     /// <summary>
-    /// Fills the cache with every remote bundle that it lacks, reporting bytes done and bytes in all. A bundle that
-    /// fails never counts as done, and <paramref name="onFinished"/> is then told false.
+    /// Fills the cache with every remote bundle that it lacks, reporting bytes done and bytes in all. Each bundle counts
+    /// as done once its download has ended, whether or not it came: one that failed stays uncached, and its first real
+    /// load fetches it.
     /// </summary>
-    public IEnumerator LoadUncachedBundleAsync(Action<uint, uint>? progressCallback, Action<bool>? onFinished = null)
+    public IEnumerator LoadUncachedBundleAsync(Action<uint, uint>? progressCallback)
     {
         yield return Wait.Until(() => IsCatalogLoaded);
         var wanted = UncachedBundles.ToList();
@@ -29,11 +30,9 @@ public sealed partial class ResourceManager
                     request =>
                         WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total))
                 );
-            if (!IsUncached(bundle))
-                done += bundle.Size;
+            done += bundle.Size;
             progressCallback?.Invoke(done, total);
         }
-        onFinished?.Invoke(!wanted.Exists(IsUncached));
     }
 
     private static bool IsUncached(BundleData bundle) =>

@@ -187,27 +187,20 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_bulk_download_reports_a_failure_and_a_second_one_fetches_only_the_rest()
+    public void The_bulk_download_counts_a_failed_bundle_as_done_and_a_second_one_fetches_only_that_one()
     {
         (uint Done, uint Total) progress = default;
-        bool? isComplete = null;
-        void DownloadAll() =>
-            Engine.Run(
-                Manager.LoadUncachedBundleAsync(
-                    (done, total) => progress = (done, total),
-                    complete => isComplete = complete
-                )
-            );
+        void DownloadAll() => Engine.Run(Manager.LoadUncachedBundleAsync((done, total) => progress = (done, total)));
 
         content.Tamper = (name, bytes) => name == "hen.bundle" ? null : bytes;
         DownloadAll();
-        Assert.False(isComplete);
-        Assert.Equal(progress.Total - progress.Done, Manager.GetUncachedBundleSize());
+        Assert.Equal(progress.Total, progress.Done);
+        Assert.Equal(Manager.GetOrCreateBundleData("hen.bundle").Size, Manager.GetUncachedBundleSize());
 
         content.Tamper = (_, bytes) => bytes;
         content.Requests.Clear();
         DownloadAll();
-        Assert.Equal((true, progress.Total, 0), (isComplete, progress.Done, Manager.GetUncachedBundleSize()));
+        Assert.Equal((progress.Total, 0), (progress.Done, Manager.GetUncachedBundleSize()));
         Assert.Equal(["hen.bundle"], Downloads);
     }
 
