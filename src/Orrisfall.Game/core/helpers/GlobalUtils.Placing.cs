@@ -42,6 +42,6 @@ public static partial class GlobalUtils
             ? (all.Aggregate(Vector3.Min) + all.Aggregate(Vector3.Max)) / 2
             : default;
 
-    /// <summary>Interface units per screen pixel.</summary>
-    public static float GetFirstUIRootScale() => 1 / Display.Scale;
+    /// <summary>Interface units per screen pixel; 0 while there is no interface.</summary>
+    public static float GetFirstUIRootScale() => UIMainRoot.Instance == null ? 0 : 1 / Display.Scale;
 }

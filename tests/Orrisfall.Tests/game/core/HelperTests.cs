@@ -117,6 +117,17 @@ public sealed class HelperTests
         Assert.Equal([0, 0.4f, 0.8f, 1, 1, 7, 9], seen);
     }
 
+    [Fact]
+    public void The_interface_has_as_many_units_per_pixel_as_its_height_takes_and_none_before_it_is_there()
+    {
+        using var engine = new HeadlessEngine();
+        Registry.Add(typeof(GD).Assembly);
+        Assert.Equal(0, GlobalUtils.GetFirstUIRootScale());
+
+        UIMainRoot.Create();
+        Assert.Equal(Display.DesignHeight / (float)Display.Height, GlobalUtils.GetFirstUIRootScale());
+    }
+
     [Theory]
     [InlineData(DeviceLanguage.German, LanguageType.German, "Scripts/Korean/")]
     [InlineData(DeviceLanguage.Thai, LanguageType.Thai, "Scripts/Korean/")]
