@@ -179,6 +179,51 @@ public sealed class GameRulesTests : IDisposable
         Assert.Equal(isBadged, GD.CheckUnitBadge_SkillUp(unit));
     }
 
+    [Theory]
+    [InlineData(4, 3, 0, true)]
+    [InlineData(3, 3, 0, false)]
+    [InlineData(4, 2, 0, false)]
+    // Once classed up, the same items pay for its grades, and the server takes no second class-up.
+    [InlineData(4, 3, 7, false)]
+    public void A_class_up_badge_needs_the_grade_and_the_items_of_a_unit_not_yet_classed_up(
+        int grade,
+        int heldItems,
+        int classUpId,
+        bool isBadged
+    )
+    {
+        const int classItem = 32;
+        Tables.itemList.Data[classItem] = new() { id = classItem, effect_type = "class_up_fragment" };
+        Tables.gradeList.Data[5] = new() { id = 5, grade_number = 4 };
+        Tables.master_unit_class_upDictionary[1] = new()
+        {
+            id = 7,
+            unit_id = 1,
+            class_up_item_id = classItem,
+            class_up_item_count = 3,
+            class_up_grade = 5,
+        };
+        ItemDataProcess.Instance.ResetItemList([
+            new()
+            {
+                item_id = classItem,
+                item_count = heldItems,
+                item_effect_type = "class_up_fragment",
+            },
+        ]);
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 1,
+                unit_id = 1,
+                grade = grade,
+                unit_class_up_id = classUpId,
+            }
+        );
+
+        Assert.Equal(isBadged, GD.CheckUnitBadge_ClassUp(unit));
+    }
+
     [Fact]
     public void A_skill_level_that_asks_for_no_material_is_badged_on_gold_alone()
     {
