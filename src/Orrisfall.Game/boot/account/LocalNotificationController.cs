@@ -18,9 +18,10 @@ public sealed class LocalNotificationController : Component
         Log.Info("Cancel All Local Notification");
     }
 
+    /// <summary>The text before the first "#" is the title, and all after it the body.</summary>
     public static (string Title, string Body) GetPushText(int push_id)
     {
-        var pieces = (Tables.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#');
+        var pieces = (Tables.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#', 2);
         return (pieces[0], pieces.ElementAtOrDefault(1) ?? "");
     }
 

@@ -112,6 +112,17 @@ public sealed class TableManagerTests : IDisposable
         Assert.Equal((chatRefused, nicknameRefused), (NgWords.InChat(text), NgWords.InNickname(text)));
     }
 
+    [Fact]
+    public void A_notification_s_title_ends_at_its_first_hash_and_the_body_keeps_the_rest()
+    {
+        files["string_local_notification"] = "1,Sale#Gems #1 and #2,,,\n2,Just a title,,,";
+        GD.SetLanguageType(LanguageType.Japanese);
+        Load();
+
+        Assert.Equal(("Sale", "Gems #1 and #2"), LocalNotificationController.GetPushText(1));
+        Assert.Equal(("Just a title", ""), LocalNotificationController.GetPushText(2));
+    }
+
     private bool Load()
     {
         var results = new List<bool>();
