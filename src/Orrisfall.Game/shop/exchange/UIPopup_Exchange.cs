@@ -113,15 +113,13 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
             ExchangeType.AP => "ap_exchange",
             _ => "ap_recover_time",
         };
-        var now = GlobalGameDataProcess.Instance.ServerTime;
-        var running = Tables.serverEventList.Rows.FirstOrDefault(row =>
-            row.type == kind && row.num > 1 && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
-        );
-        m_label_ServerEvent.SetActive(running is not null);
-        if (running is null)
+        // The first event of the kind, whatever its period: the exchange itself never applies it.
+        var listed = Tables.serverEventList.Rows.FirstOrDefault(row => row.type == kind && row.num > 1);
+        m_label_ServerEvent.SetActive(listed is not null);
+        if (listed is null)
             return;
         var value =
-            m_eType == ExchangeType.AP_Lack ? running.num / Player.action_point_recovery_interval * 100 : running.num;
+            m_eType == ExchangeType.AP_Lack ? listed.num / Player.action_point_recovery_interval * 100 : listed.num;
         m_label_ServerEvent.Text = SystemString.Format(kind, SB.FormatStr("{0:0.##}", value));
     }
 

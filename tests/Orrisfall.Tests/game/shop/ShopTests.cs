@@ -952,17 +952,22 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("2020/2/1 0:00:00", false)]
-    [InlineData("2099/1/1 0:00:00", true)]
-    public void The_exchange_advertises_an_event_only_while_it_runs(string end, bool isShown)
+    [InlineData("2020/2/1 0:00:00", 2, true)]
+    [InlineData("2099/1/1 0:00:00", 2, true)]
+    [InlineData("2099/1/1 0:00:00", 1, false)]
+    public void The_exchange_advertises_an_event_of_its_kind_above_one_whatever_its_period(
+        string end,
+        float num,
+        bool isShown
+    )
     {
         using var game = GameDriver.Start();
         var row = TableManager.Instance.serverEventList.Rows.First();
-        (row.type, row.num, row.started_at, row.finished_at) = ("gold_exchange", 2, "2020/1/1 0:00:00", end);
+        (row.type, row.num, row.started_at, row.finished_at) = ("gold_exchange", num, "2020/1/1 0:00:00", end);
 
         game.Tap("btnNormalGold");
 
-        Assert.Equal(isShown, game.Shows("×2 gold"));
+        Assert.Equal(isShown, game.Shows($"Event: ×{num} gold!"));
     }
 
     [Fact]
