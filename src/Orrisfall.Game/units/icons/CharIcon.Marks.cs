@@ -26,16 +26,22 @@ public sealed partial class CharIcon
         }
     }
 
-    /// <summary>Colours the frame by the unit's power level; without a unit, by a kind's first.</summary>
+    /// <summary>
+    /// Colours the frame by the unit's power level. Without a unit the frame takes a kind's first level, and the badge
+    /// shows no step on the first colour.
+    /// </summary>
     public void setAbilityPower(UnitData? cUnit, master_unitRow? cRow)
     {
-        if (cUnit != null)
-            ShowPower(cUnit.GetCurrentPowerLevel());
-        else if (cRow != null)
-            setAbilityPower(1);
-        else
-            goAbilityLevel.SetActive(false);
         goAbility.SetActive(true);
+        if (cUnit != null)
+        {
+            ShowPower(cUnit.GetCurrentPowerLevel());
+            return;
+        }
+        if (cRow != null)
+            setAbilityPower(1);
+        ShowStep(0);
+        sprAbilityBg.Color = BadgeColor(0);
     }
 
     /// <summary>Colours the frame of a kind of unit by a power level.</summary>
@@ -156,10 +162,18 @@ public sealed partial class CharIcon
     private void ShowPower(master_power_upRow? row)
     {
         GD.GetPowerColor_Level(row?.icon_color, out var colorName, out var step);
-        frame.SetColor(IconLook.GradeColor(GD.GetGradeColorIndex(colorName)));
-        sprAbilityBg.Color = frame.Color.Darker(0.15f);
-        labelAbilityLevel.Text = step == 0 ? "" : $"+{step}";
-        goAbilityLevel.SetActive(step != 0);
+        var index = GD.GetGradeColorIndex(colorName);
+        frame.SetColor(IconLook.GradeColor(index));
+        sprAbilityBg.Color = BadgeColor(index);
+        ShowStep(step);
         goAbility.SetActive(true);
     }
+
+    private void ShowStep(int step)
+    {
+        labelAbilityLevel.Text = step == 0 ? "" : $"+{step}";
+        goAbilityLevel.SetActive(step != 0);
+    }
+
+    private static Color BadgeColor(int index) => IconLook.GradeColor(index).Darker(0.15f);
 }

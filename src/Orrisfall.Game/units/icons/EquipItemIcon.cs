@@ -157,16 +157,15 @@ public sealed partial class EquipItemIcon : View
     public void setLock(int level)
     {
         setEmpty();
-        goEmpty.SetActive(false);
         goLock.SetActive(true);
         m_labelLock.Text = SystemString.Format("word_release_player_level", level);
     }
 
+    /// <summary>Clears the picture and its frame. The empty mark stays as it was.</summary>
     public void setEmpty()
     {
         m_spIcon.SpriteName = "";
         frame.Visible = false;
-        goEmpty.SetActive(true);
     }
 
     public void setSelected(bool value) => goSelected.SetActive(value);

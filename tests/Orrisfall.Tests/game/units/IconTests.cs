@@ -290,6 +290,43 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_icon_told_of_no_unit_drops_its_power_step_and_puts_its_badge_on_the_first_colour()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var badge = icon.Object.Find("sprAbilityBg")!.Require<Sprite>();
+        var step = icon.Object.Find("labelAbilityLevel")!.Require<Label>();
+        icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: 1);
+        var first = badge.Color;
+
+        foreach (var kind in new[] { null, Tables.unitList[4] })
+        {
+            icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: 9);
+            Assert.Equal("+2", step.Text);
+            Assert.NotEqual(first, badge.Color);
+
+            icon.setAbilityPower(null, kind);
+
+            Assert.Equal(("", first), (step.Text, badge.Color));
+            Assert.True(icon.Object.Find("goAbility")!.IsActive);
+        }
+    }
+
+    [Fact]
+    public void Emptying_an_accessory_icon_clears_its_picture_and_leaves_its_empty_mark_alone()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.Set(new EquipmentBase(new PlayerEquipment { id = 5, equipment_id = 1 }), null);
+        icon.setPlay(EquipItemIcon.ShowType.Inventory);
+        var empty = icon.Object.Find("goEmpty")!;
+        Assert.False(empty.IsActive);
+
+        icon.setEmpty();
+
+        Assert.False(empty.IsActive);
+        Assert.Equal("", icon.Object.Find("m_spIcon")!.Require<Sprite>().SpriteName);
+    }
+
+    [Fact]
     public void A_grey_unit_icon_greys_its_face_frame_and_rarity_but_not_its_sub_grade_marks()
     {
         var icon = Take<CharIcon>(UIResPath.CharIcon);
