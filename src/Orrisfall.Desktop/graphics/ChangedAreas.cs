@@ -74,6 +74,13 @@ internal sealed class ChangedAreas
     public PixelBox BoxOf(int pass, int item) => last.ItemBoxes[last.ItemPassStarts[pass] + item];
 
     /// <summary>
+    /// The areas to draw again. Where the interface is a picture of its own, laid over the world's, each of the two
+    /// is drawn again only where it changed, and both are laid together again in all of those areas; otherwise all
+    /// three are the same.
+    /// </summary>
+    internal sealed record Areas(List<PixelBox> All, List<PixelBox> World, List<PixelBox> Interface);
+
+    /// <summary>
     /// Takes this frame's screen passes, and returns the areas to draw, or null to draw everything: when this frame
     /// cannot be drawn by areas (<paramref name="canLimit"/> false), when its views or the surfaces that they are
     /// drawn on differ from the last frame's, or when most of its picture does.
@@ -87,17 +94,21 @@ internal sealed class ChangedAreas
     /// The view whose items are drawn over its kept still scenery, and how far that reaches: what changes wholly behind
     /// it changes nothing.
     /// </param>
-    public List<PixelBox>? Compare(
+    /// <param name="layer">
+    /// Where the interface is drawn as a picture of its own: the last item of the world, after which it begins.
+    /// </param>
+    public Areas? Compare(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
         Surface surface,
         Surface scene,
         bool canLimit,
         bool scattered = false,
-        (int Pass, StillDepths Depths)? behind = null
+        (int Pass, StillDepths Depths)? behind = null,
+        (int Pass, int Item)? layer = null
     )
     {
-        next.Take(list, passes, surface, behind);
+        next.Take(list, passes, surface, behind, layer);
         next.Scene = scene;
         var changed = canLimit && next.SameViews(last) ? Changes(passes.Length) : null;
         // Both pictures must have had the same scenery in front for what it hid in the last one to count.
@@ -106,34 +117,51 @@ internal sealed class ChangedAreas
         if (changed is null)
             return null;
         var whole = new PixelBox(0, 0, surface.Width, surface.Height);
-        var areas = new List<PixelBox>(changed.Count);
-        foreach (var (box, nearest) in changed)
+        var (world, ui) = (new List<PixelBox>(changed.Count), new List<PixelBox>());
+        foreach (var (box, nearest, inInterface) in changed)
         {
+            var into = inInterface ? ui : world;
             var area = box.Inflate(Margin).Intersect(whole);
             if (depths is null || float.IsNaN(nearest))
-                areas.Add(area);
+                into.Add(area);
             else
-                depths.AddShowing(areas, area, nearest);
+                depths.AddShowing(into, area, nearest);
         }
-        areas.RemoveAll(area => area.IsEmpty);
-        if (scattered)
-        {
-            // Each area costs copies and clears of its own, so changes scattered too finely take coarser cells.
-            var cell = Cell;
-            var cover = Cover(areas, whole, cell);
-            while (cover.Count > MostScatteredAreas && cell < Math.Max(whole.Width, whole.Height))
-                cover = Cover(areas, whole, cell *= 2);
-            areas = cover;
-        }
-        else
-            Join(areas);
-        return areas.Sum(area => (long)area.Area) > MostShare * whole.Area ? null : areas;
+        world = Shape(world, whole, scattered);
+        if (layer is null)
+            return IsMost(world, whole) ? null : new(world, world, world);
+        ui = Shape(ui, whole, scattered);
+        var all = Shape([.. world, .. ui], whole, scattered);
+        return IsMost(all, whole) ? null : new(all, world, ui);
     }
 
-    /// <summary>The boxes that changed, each with the nearest depth of what changed there, where it is drawn behind.</summary>
-    private List<(PixelBox Box, float Nearest)> Changes(int passCount)
+    private static bool IsMost(List<PixelBox> areas, PixelBox whole) =>
+        areas.Sum(area => (long)area.Area) > MostShare * whole.Area;
+
+    /// <summary>Turns the boxes that changed into areas to draw in, which do not overlap.</summary>
+    private static List<PixelBox> Shape(List<PixelBox> areas, PixelBox whole, bool scattered)
     {
-        var changed = new List<(PixelBox, float)>();
+        areas.RemoveAll(area => area.IsEmpty);
+        if (!scattered)
+        {
+            Join(areas);
+            return areas;
+        }
+        // Each area costs copies and clears of its own, so changes scattered too finely take coarser cells.
+        var cell = Cell;
+        var cover = Cover(areas, whole, cell);
+        while (cover.Count > MostScatteredAreas && cell < Math.Max(whole.Width, whole.Height))
+            cover = Cover(areas, whole, cell *= 2);
+        return cover;
+    }
+
+    /// <summary>
+    /// The boxes that changed, each with the nearest depth of what changed there, where it is drawn behind, and
+    /// whether it belongs to the interface's own picture.
+    /// </summary>
+    private List<(PixelBox Box, float Nearest, bool InInterface)> Changes(int passCount)
+    {
+        var changed = new List<(PixelBox, float, bool)>();
         var (old, now) = (last, next);
         if (laterSame.Length < old.Items.Count)
             laterSame = new int[Math.Max(old.Items.Count, 2 * laterSame.Length)];
@@ -160,16 +188,16 @@ internal sealed class ChangedAreas
                     laterSame[j] = Matched;
                 }
                 if (match < 0)
-                    changed.Add((now.Boxes[i], now.Nearest[i]));
+                    changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
                 // Drawn in another order among the rest, it may now cover what covered it.
                 else if (match < lastMatched)
-                    changed.Add((now.Boxes[i], now.Nearest[i]));
+                    changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
                 else
                     lastMatched = match;
             }
             for (var j = oldStart; j < oldEnd; j++)
                 if (laterSame[j] != Matched)
-                    changed.Add((old.Boxes[j], old.Nearest[j]));
+                    changed.Add((old.Boxes[j], old.Nearest[j], old.Items[j].InInterface));
         }
         return changed;
     }
@@ -309,7 +337,8 @@ internal sealed class ChangedAreas
             DrawList list,
             ReadOnlySpan<CameraPass> passes,
             Surface surface,
-            (int Pass, StillDepths Depths)? behind
+            (int Pass, StillDepths Depths)? behind,
+            (int Pass, int Item)? layer
         )
         {
             (Surface, MatrixCount, VertexCount, Behind) = (surface, list.Matrices.Length, list.Vertices.Length, behind);
@@ -335,12 +364,15 @@ internal sealed class ChangedAreas
                 var toPixels = ToPixels(pass, surface);
                 var area = GlRenderer.AreaOf(pass, surface);
                 var whole = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
-                foreach (var item in pass.Items)
+                for (var i = 0; i < pass.Items.Length; i++)
                 {
+                    var item = pass.Items[i];
+                    var inInterface =
+                        layer is { } split && (index > split.Pass || index == split.Pass && i > split.Item);
                     float nearest;
                     if (item.Mesh is not null)
                     {
-                        Items.Add(Seen.Of(list, item));
+                        Items.Add(Seen.Of(list, item, inInterface));
                         Boxes.Add(BoxOf(list, item, toPixels, whole, out nearest));
                         Nearest.Add(testsDepth ? nearest : float.NaN);
                         ItemBoxes.Add(Boxes[^1]);
@@ -351,7 +383,7 @@ internal sealed class ChangedAreas
                     for (var corner = item.First; corner + Corners <= item.First + item.Count; corner += Corners)
                     {
                         var quad = item with { First = corner, Count = Corners };
-                        Items.Add(Seen.Of(list, quad));
+                        Items.Add(Seen.Of(list, quad, inInterface));
                         Boxes.Add(BoxOf(list, quad, toPixels, whole, out nearest));
                         Nearest.Add(testsDepth ? nearest : float.NaN);
                         all = all.Union(Boxes[^1]);
@@ -467,7 +499,10 @@ internal sealed class ChangedAreas
         }
     }
 
-    /// <summary>What an item draws with, but for where its matrices or corners are kept.</summary>
+    /// <summary>
+    /// What an item draws with, but for where its matrices or corners are kept, and whether it is drawn into the
+    /// interface's own picture.
+    /// </summary>
     private readonly record struct Seen(
         Mesh? Mesh,
         Material? Material,
@@ -478,10 +513,11 @@ internal sealed class ChangedAreas
         int First,
         int Count,
         int Hash,
-        bool CanMatch
+        bool CanMatch,
+        bool InInterface
     )
     {
-        public static Seen Of(DrawList list, in DrawItem item)
+        public static Seen Of(DrawList list, in DrawItem item, bool inInterface)
         {
             var hash = new HashCode();
             if (item is { Mesh: { } mesh, Material: { } material })
@@ -501,7 +537,8 @@ internal sealed class ChangedAreas
                     item.First,
                     item.Count,
                     hash.ToHashCode(),
-                    canMatch
+                    canMatch,
+                    inInterface
                 );
             }
             var style = item.Style;
@@ -517,7 +554,8 @@ internal sealed class ChangedAreas
                 item.First,
                 item.Count,
                 hash.ToHashCode(),
-                style.Texture is not { IsTarget: true }
+                style.Texture is not { IsTarget: true },
+                inInterface
             );
         }
     }

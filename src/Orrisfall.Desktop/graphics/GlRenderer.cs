@@ -55,6 +55,9 @@ internal sealed class GlRenderer
 
     // Whether the window lost its picture, or never had one of this renderer's.
     private bool isWindowBehind = true;
+
+    // Whether the last frame was laid together from the world's picture and the interface's own.
+    private bool wasLayered;
     private int frames;
     private int? movedAt;
 
@@ -218,18 +221,46 @@ internal sealed class GlRenderer
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
         var intoWindow = DrawsIntoWindow && sceneCount == 0;
-        // A frame drawn in areas builds on the last picture where it is drawn.
+        var layer = intoWindow ? InterfaceLayer(rest) : null;
+        // A frame drawn in areas builds on the last picture where it is drawn, and on the last layers if it has them.
         var canLimit =
-            DrawsChangesOnly && isStill && !HasAfterEffect(passes) && !(intoWindow ? isWindowBehind : isTextureBehind);
-        var areas = changes.Compare(
+            DrawsChangesOnly
+            && isStill
+            && !HasAfterEffect(passes)
+            && !(intoWindow ? isWindowBehind : isTextureBehind)
+            && (layer is not null) == wasLayered;
+        wasLayered = layer is not null;
+        var changed = changes.Compare(
             list,
             passes,
             surface,
             small,
             canLimit,
             scattered: sceneCount == 0,
-            behind: sceneCount == 0 ? KeptBehind(passes, surface) : null
+            behind: sceneCount == 0 ? KeptBehind(passes, surface) : null,
+            layer: layer
         );
+        if (layer is { } split)
+        {
+            // The window takes the laid picture, and the surface's texture keeps the world's.
+            DrawLayered(list, rest, surface, split, changed);
+            if (changed is null)
+            {
+                if (isWindowBehind)
+                    surface.ForgetWindowMarks();
+                isWindowBehind = false;
+            }
+            else
+            {
+                FramesDrawnInAreas++;
+                FramesDrawnIntoWindow++;
+                PixelsDrawnInAreas += changed.All.Sum(area => (long)area.Area);
+                WorldPixelsDrawnInAreas += changed.World.Sum(area => (long)area.Area);
+            }
+            (DrewIntoWindow, isTextureBehind) = (true, true);
+            return surface;
+        }
+        var areas = changed?.All;
         if (areas is null)
         {
             if (sceneCount > 0)
@@ -245,6 +276,7 @@ internal sealed class GlRenderer
         }
         FramesDrawnInAreas++;
         PixelsDrawnInAreas += areas.Sum(area => (long)area.Area);
+        WorldPixelsDrawnInAreas += areas.Sum(area => (long)area.Area);
         if (sceneCount == 0)
         {
             // Every area at once: each item is drawn once, however many areas it reaches into.
@@ -286,6 +318,80 @@ internal sealed class GlRenderer
             );
         }
         return surface;
+    }
+
+    /// <summary>
+    /// Where the screen's interface may be drawn as a picture of its own: the last item of the world, after which
+    /// only flat things follow, in views that paint nothing of their own. Laid over the world's picture, it lets
+    /// either change without the other being drawn again. Returns null where there is no such interface.
+    /// </summary>
+    private static (int Pass, int Item)? InterfaceLayer(ReadOnlySpan<CameraPass> passes)
+    {
+        if (LastItemToSmooth(passes) is not { } last)
+            return null;
+        var hasAny = last.Item < passes[last.Pass].Items.Length - 1;
+        for (var index = last.Pass + 1; index < passes.Length; index++)
+        {
+            if (passes[index].Camera.Clear != CameraClear.Depth)
+                return null;
+            hasAny |= passes[index].Items.Length > 0;
+        }
+        return hasAny ? last : null;
+    }
+
+    /// <summary>
+    /// Draws the world's picture into the surface's texture and the interface's into its own, each whole or only
+    /// where it changed, and lays the second over the first into the window wherever either was drawn.
+    /// </summary>
+    private void DrawLayered(
+        DrawList list,
+        ReadOnlySpan<CameraPass> passes,
+        Surface surface,
+        (int Pass, int Item) split,
+        ChangedAreas.Areas? areas
+    )
+    {
+        if (areas is null || areas.World.Count > 0)
+        {
+            DrawPasses(
+                list,
+                passes,
+                surface,
+                Color.Black,
+                isJudged: true,
+                clipping: areas is null ? null : new(areas.World, areas.World),
+                worldOnly: true
+            );
+            if (areas is null)
+                surface.Resolve();
+            else
+            {
+                surface.BindPlain();
+                wholeScreen.Resolve(surface, areas.World);
+            }
+        }
+        if (areas is null || areas.Interface.Count > 0)
+        {
+            clip = areas is null ? null : new(areas.Interface, areas.Interface);
+            TurnUpright(0);
+            if (clip is null)
+                surface.BindClearedLayer();
+            else
+                surface.BindLayerWithin(clip.Areas, clip.Bounds);
+            for (var index = split.Pass; index < passes.Length; index++)
+            {
+                var pass = passes[index];
+                Viewport(AreaOf(pass, surface));
+                // Nothing of the interface is hidden by the world's depth.
+                var depthIsStale = true;
+                for (var i = index == split.Pass ? split.Item + 1 : 0; i < pass.Items.Length; i++)
+                    if (clip is null || clip.Reaches(changes.BoxOf(index, i)))
+                        DrawItem(list, pass, pass.Items[i], ref depthIsStale);
+            }
+            Clip(null);
+            clip = null;
+        }
+        wholeScreen.Compose(surface, areas?.All);
     }
 
     /// <summary>
@@ -359,6 +465,9 @@ internal sealed class GlRenderer
     /// <summary>How many pixels those frames drew again, for tests.</summary>
     internal long PixelsDrawnInAreas { get; private set; }
 
+    /// <summary>How many of those pixels had the world drawn again, for tests.</summary>
+    internal long WorldPixelsDrawnInAreas { get; private set; }
+
     private static bool HasAfterEffect(ReadOnlySpan<CameraPass> passes)
     {
         foreach (var pass in passes)
@@ -417,6 +526,7 @@ internal sealed class GlRenderer
     /// Whether what is drawn plain goes into the window, which holds the last picture, instead of the surface's texture.
     /// It needs clipping.
     /// </param>
+    /// <param name="worldOnly">Whether to stop after the last item to smooth, leaving it in the smoothed picture.</param>
     private void DrawPasses(
         DrawList list,
         ReadOnlySpan<CameraPass> passes,
@@ -425,7 +535,8 @@ internal sealed class GlRenderer
         bool isPainted = false,
         bool isJudged = false,
         Clipping? clipping = null,
-        bool intoWindow = false
+        bool intoWindow = false,
+        bool worldOnly = false
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
@@ -473,6 +584,12 @@ internal sealed class GlRenderer
                 if (lastSmoothed == (index, i))
                 {
                     Clip(null);
+                    if (worldOnly)
+                    {
+                        clip = null;
+                        TurnUpright(0);
+                        return;
+                    }
                     if (clip is { Areas.Count: > 1 } || (clip is not null && intoWindow))
                     {
                         // The means mark the areas, which then keep the interface inside them.

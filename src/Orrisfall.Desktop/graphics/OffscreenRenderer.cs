@@ -68,6 +68,8 @@ public sealed class OffscreenRenderer
 
     internal long PixelsDrawnInAreas => renderer.PixelsDrawnInAreas;
 
+    internal long WorldPixelsDrawnInAreas => renderer.WorldPixelsDrawnInAreas;
+
     /// <inheritdoc cref="GlRenderer.Moved"/>
     internal void Moved() => renderer.Moved();
 

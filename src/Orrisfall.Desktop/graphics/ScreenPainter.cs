@@ -11,6 +11,7 @@ internal sealed class ScreenPainter(GL gl)
     private readonly ShaderProgram blur = new(gl, "screen.glsl", "BLUR");
     private readonly ShaderProgram resolve = new(gl, "screen.glsl", "RESOLVE");
     private readonly ShaderProgram farthest = new(gl, "screen.glsl", "FARTHEST");
+    private readonly ShaderProgram compose = new ShaderProgram(gl, "screen.glsl", "COMPOSE").Use().SetUnit("layer", 1);
     private ShaderProgram? bloom;
     private readonly VertexArray noVertices = new(gl, stride: 0);
 
@@ -54,6 +55,35 @@ internal sealed class ScreenPainter(GL gl)
             gl.Scissor(area.X0, y, (uint)area.Width, (uint)area.Height);
             Cover();
         }
+    }
+
+    /// <summary>
+    /// Lays a surface's interface picture over the world's picture in its texture, into the window, whose rows run the
+    /// other way: all of it, or only the areas.
+    /// </summary>
+    public void Compose(Surface surface, IReadOnlyList<PixelBox>? areas)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, surface.Layer);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, surface.Texture);
+        compose.Use().Set("flipHeight", surface.Height);
+        if (areas is null)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            Cover();
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in areas)
+        {
+            gl.Scissor(area.X0, surface.Height - area.Y1, (uint)area.Width, (uint)area.Height);
+            Cover();
+        }
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>

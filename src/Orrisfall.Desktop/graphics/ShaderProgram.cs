@@ -35,6 +35,13 @@ internal sealed class ShaderProgram
 
     public void Set(string name, float value) => gl.Uniform1(Locate(name), value);
 
+    /// <summary>Has a sampler read from a texture unit other than the first. The program must be in use.</summary>
+    public ShaderProgram SetUnit(string name, int unit)
+    {
+        gl.Uniform1(Locate(name), unit);
+        return this;
+    }
+
     public void Set(string name, Vector2 value) => gl.Uniform2(Locate(name), value);
 
     public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value);

@@ -24,6 +24,9 @@ internal sealed class Surface : IDisposable
     private byte mark;
     private byte windowMark;
     private bool marksWindow;
+    private uint layerTarget;
+    private uint layerStencil;
+    private byte layerMark;
 
     public Surface(GL gl, uint texture, int width, int height)
     {
@@ -38,10 +41,17 @@ internal sealed class Surface : IDisposable
     /// <summary>The driver's bytes for the multisampled buffers, four a sample.</summary>
     public long Bytes =>
         (storage.Count + (Samples == 0 ? 0 : 1) + (smoothedDepth == 0 ? 0 : 1) + (stillDepth == 0 ? 0 : 1))
-        * SampleCount
-        * 4L
-        * Width
-        * Height;
+            * SampleCount
+            * 4L
+            * Width
+            * Height
+        + (Layer == 0 ? 0 : 5L * Width * Height);
+
+    /// <summary>
+    /// The texture that holds the interface's own picture, with its colours multiplied by alpha, once there is one: it
+    /// is laid over the world's, which the surface's texture then holds.
+    /// </summary>
+    public uint Layer { get; private set; }
 
     /// <summary>The texture that holds the smoothed picture's samples, once there is one.</summary>
     public uint Samples { get; private set; }
@@ -81,7 +91,7 @@ internal sealed class Surface : IDisposable
         foreach (var area in areas)
         {
             Scissor(area);
-            gl.Clear(ClearBufferMask.StencilBufferBit);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.StencilBufferBit);
         }
         Scissor(bounds);
         DrawOnlyMarked();
@@ -162,6 +172,82 @@ internal sealed class Surface : IDisposable
     }
 
     private byte Mark => marksWindow ? windowMark : mark;
+
+    /// <summary>Draws into the interface's own picture, all of it cleared to nothing.</summary>
+    public void BindClearedLayer()
+    {
+        BindLayer();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>
+    /// Draws into the interface's own picture, cleared to nothing inside the areas, and only there until the stencil
+    /// test is switched off; the scissor is left at their box.
+    /// </summary>
+    public void BindLayerWithin(IReadOnlyList<PixelBox> areas, PixelBox bounds)
+    {
+        BindLayer();
+        gl.StencilMask(0xFF);
+        layerMark = NextMark(layerMark, isNew: false);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.ClearStencil(layerMark);
+        foreach (var area in areas)
+        {
+            gl.Scissor(area.X0, area.Y0, (uint)area.Width, (uint)area.Height);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.StencilBufferBit);
+        }
+        gl.Scissor(bounds.X0, bounds.Y0, (uint)bounds.Width, (uint)bounds.Height);
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, layerMark, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+    }
+
+    // The interface's picture needs no depth, and its stencil only marks the areas, so a byte a pixel serves.
+    private void BindLayer()
+    {
+        drawn = true;
+        if (layerTarget != 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layerTarget);
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, layerTarget = gl.GenFramebuffer());
+        gl.BindTexture(TextureTarget.Texture2D, Layer = gl.GenTexture());
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)Width,
+            (uint)Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            ReadOnlySpan<byte>.Empty
+        );
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Layer, 0);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, layerStencil = gl.GenRenderbuffer());
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.StencilIndex8,
+            (uint)Width,
+            (uint)Height
+        );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.StencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            layerStencil
+        );
+        Live.Add(this);
+    }
 
     /// <summary>Lets the window's stencil be cleared before its next mark, as after the window lost its buffers.</summary>
     public void ForgetWindowMarks() => windowMark = 0;
@@ -269,9 +355,11 @@ internal sealed class Surface : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([plain, smoothed, still, masked]);
+        gl.DeleteFramebuffers([plain, smoothed, still, masked, layerTarget]);
         storage.ForEach(gl.DeleteRenderbuffer);
         gl.DeleteRenderbuffer(stencil);
+        gl.DeleteRenderbuffer(layerStencil);
+        gl.DeleteTexture(Layer);
         gl.DeleteTexture(Samples);
         gl.DeleteTexture(smoothedDepth);
         gl.DeleteTexture(stillDepth);

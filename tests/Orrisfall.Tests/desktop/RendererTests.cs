@@ -320,6 +320,66 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void An_interface_laid_over_the_world_matches_a_frame_drawn_whole_while_either_of_them_stands()
+    {
+        Display.Resize(400, 400);
+        AddPlate(Color.White, new Vector3(0, 0, 5), size: 20).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var walker = AddPlate(Color.Red, new Vector3(-8, 0, 0), size: 1.5f);
+        walker.Material.Outline = 0.002f;
+        var ui = AddCamera();
+        (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        var standing = AddPanel(order: 1, new Rect(-4, -3, 8, 6), Blue.WithAlpha(0.5f));
+        var bubble = AddPanel(order: 2, new Rect(-1, -1, 3, 3), Green.WithAlpha(0.7f));
+        var beside = AddPanel(order: 3, new Rect(4, 5, 3, 3), Color.White.WithAlpha(0.4f));
+        foreach (var panel in new[] { standing, bubble, beside })
+            panel.Object.Layer = Layers.UI;
+        var renderer = OffscreenRenderer.Shared;
+        try
+        {
+            // Laid together, the two pictures differ from one drawn straight by rounding alone.
+            using (var straight = renderer.Capture())
+            {
+                renderer.DrawsIntoWindow = true;
+                using var laid = renderer.Capture();
+                var (a, b) = (straight.Bytes, laid.Bytes);
+                for (var i = 0; i < a.Length; i++)
+                    Assert.True(i % 4 == 3 || Math.Abs(a[i] - b[i]) <= 2, $"byte {i}: {a[i]} against {b[i]}");
+            }
+            renderer.DrawsChangesOnly = true;
+            var (inAreas, worldBefore) = (renderer.FramesDrawnInAreas, renderer.WorldPixelsDrawnInAreas);
+            var worldDrawn = 0L;
+            for (var step = 0; step < 24; step++)
+            {
+                // First the world moves under an interface that stands, then the interface changes over a still world,
+                // which has taken the walker into its kept scenery by the fourth frame.
+                if (step < 12)
+                    walker.Object.LocalPosition += new Vector3(1.3f, step % 3 == 0 ? 0.4f : 0, 0);
+                else
+                    (bubble.Grey, beside.Grey) = (step % 2, 1 - step % 2);
+                if (step == 18)
+                    standing.Object.SetActive(false);
+                if (step == 15)
+                    worldDrawn = renderer.WorldPixelsDrawnInAreas;
+                using var changed = renderer.Capture();
+                if (step % 3 != 2)
+                    continue;
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+            Assert.InRange(renderer.FramesDrawnInAreas - inAreas, 20, 24);
+            Assert.True(worldDrawn > worldBefore);
+            Assert.Equal(worldDrawn, renderer.WorldPixelsDrawnInAreas);
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+            renderer.DrawsIntoWindow = false;
+        }
+    }
+
+    [Fact]
     public void What_moves_behind_still_scenery_is_not_drawn_again_until_it_comes_in_front()
     {
         camera.Orthographic = false;

@@ -1,4 +1,5 @@
-// One triangle over the whole viewport, as far away as can be. Options: SKY, RESOLVE, FARTHEST, BLUR or BLOOM.
+// One triangle over the whole viewport, as far away as can be. Options: SKY, RESOLVE, COMPOSE, FARTHEST, BLUR or
+// BLOOM.
 VARYING vec2 place;
 
 #ifdef VERTEX
@@ -57,6 +58,20 @@ void main() {
     ivec2 at = ivec2(gl_FragCoord.x, flipHeight > 0.0 ? flipHeight - gl_FragCoord.y : gl_FragCoord.y);
     result = (texelFetch(samples, at, 0) + texelFetch(samples, at, 1) + texelFetch(samples, at, 2)
         + texelFetch(samples, at, 3)) * 0.25;
+}
+
+#elif defined(COMPOSE)
+// The interface's picture, its colours multiplied by alpha, over the world's, into a window whose rows run the other
+// way.
+uniform sampler2D scene;
+uniform sampler2D layer;
+uniform float flipHeight;
+out vec4 result;
+
+void main() {
+    ivec2 at = ivec2(gl_FragCoord.x, flipHeight - gl_FragCoord.y);
+    vec4 over = texelFetch(layer, at, 0);
+    result = over + texelFetch(scene, at, 0) * (1.0 - over.a);
 }
 
 #elif defined(FARTHEST)
