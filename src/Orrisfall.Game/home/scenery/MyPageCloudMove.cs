@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>Drifts a bank of clouds along x. A cloud that has left comes round again.</summary>
+/// <summary>Drifts a bank of clouds along x, each cloud at a pace of its own, on and on.</summary>
 public sealed class MyPageCloudMove : Component
 {
     /// <summary>A bank is this wide, and two lie side by side.</summary>
@@ -15,10 +15,6 @@ public sealed class MyPageCloudMove : Component
     protected override void OnUpdate()
     {
         for (var i = 0; i < speedObj.Length; i++)
-        {
-            var position = Obj[i].Position;
-            position.X = MathX.Repeat(position.X + Time.Delta * speedObj[i] + BankWidth, 2 * BankWidth) - BankWidth;
-            Obj[i].Position = position;
-        }
+            Obj[i].Position += new Vector3(Time.Delta * speedObj[i], 0, 0);
     }
 }

@@ -95,4 +95,25 @@ public sealed class SceneryEffectTests : IDisposable
         effect.SetCastle(castle);
         Assert.Same(keep, standIn.Mesh);
     }
+
+    [Fact]
+    public void Clouds_drift_on_past_the_edge_of_their_bank_each_at_a_steady_pace_of_its_own()
+    {
+        var bank = new SceneObject("clouds");
+        var clouds = new[] { 100f, 119f }.Select(x => bank.AddChild("continent_cloud", new(x, -55, 0))).ToArray();
+        bank.Add(new MyPageCloudMove { Obj = clouds });
+        engine.Step();
+        var starts = clouds.Select(cloud => cloud.Position.X).ToArray();
+
+        engine.Advance(2);
+        var paces = clouds.Select((cloud, i) => (cloud.Position.X - starts[i]) / 2).ToArray();
+        engine.Advance(2);
+
+        Assert.All(
+            clouds.Select((cloud, i) => (cloud.Position.X - starts[i]) / 4 - paces[i]),
+            drift => Assert.Equal(0, drift, 0.01f)
+        );
+        Assert.All(paces, pace => Assert.InRange(pace, 5, 11));
+        Assert.All(clouds, cloud => Assert.True(cloud.Position.X > MyPageCloudMove.BankWidth));
+    }
 }
