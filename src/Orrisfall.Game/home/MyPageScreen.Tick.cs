@@ -25,6 +25,7 @@ public sealed partial class MyPageScreen
     {
         var input = InputManager.Instance;
         var walking = WorldCharManager.Instance.WorldActorList;
+        // The stroll's balloon asks for a tap to come back; once the player is back it would only mislead.
         if (wasAway && !input.IsAwayFromKeyboard)
             goHelpInspection.SetActive(false);
         wasAway = input.IsAwayFromKeyboard;
