@@ -417,6 +417,94 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_material_place_takes_the_last_material_group_whose_rows_list_each_item_once_and_the_gold_after_the_first_wave()
+    {
+        const int Trial = 2099;
+        // Items 10, 10, 11 and an accessory, then item 11 and two more accessories, and gold for every run: the
+        // repeated items are left out, an accessory is never taken for a repeat, and the cap of five cuts the last.
+        (string, string)[] trial =
+        [
+            (
+                "master_quest",
+                """
+                id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+                @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                2099 | limited | Trial | material_power | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Trial | Banner/arena.png | Banner/arena.png
+                """
+            ),
+            (
+                "master_wave",
+                "id | quest_id | wave_number | enemy_groupe_id\n20991 | 2099 | 1 | 30111\n20992 | 2099 | 2 | 30112"
+            ),
+            (
+                "master_item_drop",
+                """
+                wave_id | item_id | equipment_id | drop_rate | min_count | max_count | treasure_box_type
+                20991 | 10 | 0 | 100 | 1 | 1 | 1
+                20991 | 10 | 0 | 100 | 1 | 1 | 1
+                20991 | 11 | 0 | 100 | 1 | 1 | 1
+                20991 | 0 | 1 | 100 | 1 | 1 | 1
+                20992 | 11 | 0 | 100 | 1 | 1 | 1
+                20992 | 0 | 11 | 100 | 1 | 1 | 1
+                20992 | 0 | 21 | 100 | 1 | 1 | 1
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: trial);
+        // The groups come in as gold, skill and power, and the lists are not read again meanwhile.
+        var records = game.FromServer(player =>
+            new[] { GoldQuest, 2031, Trial }.Select(id => player.Quests.RecordOf(player.Tables.questList[id])).ToList()
+        );
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        Quests.SetLimitedQuestList(records);
+        game.Go(ScreenState.EventQuest);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        game.Settle();
+
+        var screen = game.WaitFor<EventQuestScreen>();
+        bool IsCovered(string place) => screen.Object.Find(place)!.Find("spriteDisable")!.IsActive;
+        Assert.Equal(
+            (true, false, false),
+            (IsCovered("dailyExpbookQuestInfo"), IsCovered("dailyGoldQuestInfo"), IsCovered("dailyMaterialQuestInfo"))
+        );
+        game.Tap("dailyMaterialQuestInfo");
+        game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+
+        var row = Assert.Single(game.All<UIScr_LimitedQuestDetail>());
+        Assert.Equal(Trial, row.Data.Base.id);
+        var shown = row
+            .Object.GetAllInChildren<RewardIcon>()
+            .OrderBy(icon => icon.Object.Position.X)
+            .Select(icon =>
+                icon.itemIcon is { } item ? $"item {item.ItemIndex}"
+                : icon.equipIcon != null ? "accessory"
+                : "?"
+            );
+        Assert.Equal(
+            ["item 10", "item 11", "accessory", $"item {TableManager.Instance.GameCoinIndex}", "accessory"],
+            shown
+        );
+    }
+
+    [Fact]
+    public void The_event_menu_puts_its_groups_in_the_order_of_their_first_quests_whatever_order_they_came_in()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        // The festival's first quest has the largest id, the drill's the smallest, and the tourney's lies between.
+        var records = game.FromServer(player =>
+            new[] { 4001, 3001, Tourney }.Select(id => player.Quests.RecordOf(player.Tables.questList[id])).ToList()
+        );
+        Quests.SetEventQuestList(records);
+
+        game.Show<UIPopup_QuestEventList>(PopupType.QuestEventList).Set(1, Menu.event_quest);
+        game.Settle();
+
+        Assert.Equal(Tourney, Assert.Single(game.All<UIScr_LimitedQuestDetail>()).Data.Base.id);
+    }
+
+    [Fact]
     public void A_run_lists_each_kind_of_drop_once_with_items_before_accessories()
     {
         List<DropItem> drops =
