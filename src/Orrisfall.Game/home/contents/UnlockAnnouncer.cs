@@ -61,11 +61,13 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
 
     /// <summary>Drops what was announced, hides the header's marks and opens the last one's help article.</summary>
     /// <param name="beforeHelp">Opens whatever is to lie beneath the article.</param>
-    public void Finish(Action? beforeHelp = null)
+    /// <param name="hidesMenuMarks">False for openings within a screen, which no menu of the header leads to.</param>
+    public void Finish(Action? beforeHelp = null, bool hidesMenuMarks = true)
     {
         DropAnnounced();
-        foreach (var mark in UIStaticHeader.Instance?.goUnLockMenu ?? [])
-            mark.SetActive(false);
+        if (hidesMenuMarks)
+            foreach (var mark in UIStaticHeader.Instance?.goUnLockMenu ?? [])
+                mark.SetActive(false);
         beforeHelp?.Invoke();
         if (helpPostId > 0)
             Phone.Community.OpenArticle(helpPostId);

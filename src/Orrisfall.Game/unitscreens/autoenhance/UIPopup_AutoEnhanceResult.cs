@@ -19,11 +19,21 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         power.Show(before.GetUnitPower(), after.GetUnitPower());
         abilityBefore.Show(before);
         abilityAfter.Show(after);
-        goAbilityUp.SetActive(before.Data.power_level != after.Data.power_level);
+        if (StepOf(before) is { } stepBefore && StepOf(after) is { } stepAfter)
+            goAbilityUp.SetActive(stepBefore != stepAfter);
         ShowSkills(before, after, mSkillUpgradeCount);
         ShowAccessories(mListEquipment);
         UnitVoice.PlayPowerUp(after.Base.id);
         UnitListTutorial.ResultShown();
+    }
+
+    /// <summary>The step within the colour of the unit's power level; null when it has no power level.</summary>
+    private static int? StepOf(UnitData unit)
+    {
+        if (unit.GetCurrentPowerLevel() is not { } row)
+            return null;
+        GD.GetPowerColor_Level(row.icon_color, out _, out var step);
+        return step;
     }
 
     /// <summary>The first slots, whichever of them rose.</summary>

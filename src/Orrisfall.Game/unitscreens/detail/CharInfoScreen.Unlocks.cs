@@ -40,7 +40,7 @@ public sealed partial class CharInfoScreen
         yield return Wait.Seconds(SlotMarkSeconds);
         Popups.HidePopup(PopupType.ContentRelease);
         yield return announcer.Announce(Slots, row, SlotBannerSeconds);
-        announcer.Finish(HideSlotUnlockMarks);
+        announcer.Finish(HideSlotUnlockMarks, hidesMenuMarks: false);
     }
 
     private void HideSlotUnlockMarks()

@@ -187,6 +187,24 @@ public sealed class AutoEnhanceTests
         Assert.All(kinds, kind => Assert.NotEqual(kind.Color, kind.FootColor ?? kind.Color));
     }
 
+    /// <summary>The ability's mark follows the step within the colour, so a new colour at its first step gets none.</summary>
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(3, 4, true)]
+    [InlineData(3, 3, false)]
+    public void The_result_marks_the_ability_when_its_step_within_the_colour_changes(int from, int to, bool marked)
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var (before, after) = (FirstUnit.Data.Copy(), FirstUnit.Data.Copy());
+        (before.power_level, after.power_level) = (from, to);
+
+        var popup = game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult);
+        popup.Set(new UnitData(before), new UnitData(after), 0, [], null);
+
+        Assert.Equal(marked, popup.Object.Find("goAbilityUp")!.IsActive);
+    }
+
     [Fact]
     public void The_result_ignores_taps_for_two_seconds_and_then_runs_its_close_action_before_it_closes()
     {

@@ -789,6 +789,9 @@ public sealed class UnitGrowthScreenTests
         var pending = ContentsDataProcess.Instance.UnLockContent;
         pending[nameof(ContentType.unit_equipment_limit)] = TableManager.Instance.EquipmentSlotContents().ElementAt(2);
         game.OpenUnit(MainMenu.powerup);
+        // A menu's mark on the header is for the screen that opens that menu, not for a slot within this one.
+        var menuMark = UIStaticHeader.Instance!.goUnLockMenu[0];
+        menuMark.SetActive(true);
 
         game.TapUnitMenu(MainMenu.equipment);
         Assert.True(game.IsShowing<UIPopup_ContentRelease>());
@@ -798,6 +801,7 @@ public sealed class UnitGrowthScreenTests
 
         Assert.False(game.IsShowing<UIPopup_ContentRelease>());
         Assert.DoesNotContain(nameof(ContentType.unit_equipment_limit), pending.Keys);
+        Assert.True(menuMark.IsActive);
     }
 
     [Fact]
