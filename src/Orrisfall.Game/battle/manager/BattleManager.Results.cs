@@ -1,6 +1,7 @@
 namespace Orrisfall.Game;
 
-// Telling the server how it went. Without an answer there is no result to show, and the player is led out instead.
+// Telling the server how it went. Without an answer a quest has no result to show, and the player is led out instead;
+// the arena's result still shows the fight's outcome, without a rank.
 public sealed partial class BattleManager
 {
     private const int FirstQuestId = 1;
@@ -54,13 +55,11 @@ public sealed partial class BattleManager
     private IEnumerator ReportArena(bool isVictory)
     {
         var rank = Arena.MyDataInfo?.rank ?? 0;
+        // An earlier fight's record must not pass for this one's when the report gets no answer.
         Arena.CurrentResult = IsReplay ? new ZizireruResult { before_record = rank, after_record = rank } : null;
         if (!IsReplay)
             yield return SendArenaResult(Arena, isVictory);
-        if (Arena.CurrentResult != null)
-            GetGameScreen()?.ShowPVPBattleFinish(isVictory);
-        else
-            GetGameScreen()?.ExitPvP();
+        GetGameScreen()?.ShowPVPBattleFinish(isVictory);
     }
 
     private IEnumerator SendArenaResult(PvPDataProcess arena, bool isVictory) =>

@@ -183,18 +183,24 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void A_refused_arena_result_leads_to_the_arena_and_shows_no_earlier_one()
+    public void A_refused_arena_result_still_shows_the_outcome_but_no_earlier_rank_and_leads_to_the_arena()
     {
         using var game = Start();
-        (BattleManager.BattleMode, PvPDataProcess.Instance.CurrentResult) = (BattleManager.BattleModeType.PvP, new());
+        var earlier = new ZizireruResult { before_record = 9, after_record = 4 };
+        (BattleManager.BattleMode, PvPDataProcess.Instance.CurrentResult) = (BattleManager.BattleModeType.PvP, earlier);
         game.Server.Faults.Refuse("pvp/zizireruResult", Server.Errors.NotFound);
         game.StartBattle(Heroes(1, 1, 2), Heroes(1, 1, 3));
         game.Fell(TeamType.Enemy);
         game.WaitUntil(() => game.Message != null);
         game.TapText(SystemString.Get("word_ok"));
 
+        var popup = game.WaitFor<UIPopup_PvPBattleResult>();
+        game.Advance(3);
+        Assert.Null(PvPDataProcess.Instance.CurrentResult);
+        Assert.True(popup.Object.Find("goWin")!.IsActive);
+        Assert.DoesNotContain(popup.Object.GetAllInChildren<Label>(), label => label.Text is "4" or "9");
+        game.TapText(SystemString.Get("word_ok"));
         game.WaitUntil(() => game.Screen == ScreenState.Pvp);
-        Assert.False(game.IsShowing<UIPopup_PvPBattleResult>());
     }
 
     [Theory]
