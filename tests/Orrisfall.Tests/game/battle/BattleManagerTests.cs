@@ -183,6 +183,21 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
+    public void An_arena_fight_entered_without_a_seed_draws_one_keeps_it_and_reports_that_one()
+    {
+        using var game = Start();
+        (BattleManager.BattleMode, PvPDataProcess.Instance.BattleSeed) = (BattleManager.BattleModeType.PvP, 0);
+        game.StartBattle(Heroes(1, 1, 2), Heroes(1, 1, 3));
+        var seed = PvPDataProcess.Instance.BattleSeed;
+        Assert.InRange(seed, 1, 1000);
+        game.Fell(TeamType.Enemy);
+
+        game.WaitUntil(() => game.Requests.FieldsOf("pvp/zizireruResult").Count > 0);
+        var sent = game.Requests.Last("pvp/zizireruResult");
+        Assert.Equal(("1", $"{seed}", "0"), (sent["state"], sent["seed"], sent["limited_id"]));
+    }
+
+    [Fact]
     public void A_refused_arena_result_still_shows_the_outcome_but_no_earlier_rank_and_leads_to_the_arena()
     {
         using var game = Start();

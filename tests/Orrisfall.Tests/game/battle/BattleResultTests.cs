@@ -401,6 +401,33 @@ public sealed class BattleResultTests
         );
     }
 
+    [Theory]
+    [InlineData(true, 0, 3)]
+    [InlineData(true, 1, 2)]
+    [InlineData(true, 2, 1)]
+    [InlineData(false, 0, 0)]
+    public void The_report_grades_a_victory_by_the_units_lost_and_a_defeat_as_nothing(
+        bool isVictory,
+        int lost,
+        int grade
+    )
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        var players = Battle.Living(BattleActor.TeamType.Player).ToList();
+        Assert.True(players.Count > lost);
+        foreach (var fallen in players.Take(lost))
+            fallen.ChangeState(BattleActor.StateType.Dead);
+        game.EndQuestBattle(isVictory);
+
+        var sent = game.Requests.Last("quest/questResult");
+        Assert.Equal(
+            ($"{NewQuest}", isVictory ? "1" : "0", $"{grade}"),
+            (sent["quest_id"], sent["status"], sent["clear_result"])
+        );
+        Assert.Equal($"{AccountManager.Instance.CurrentDeck!.deck_type}", sent["deck_type"]);
+    }
+
     /// <summary>Each level reached restores that level's points, and the first page tells what they came to.</summary>
     [Fact]
     public void A_victory_that_raises_the_player_two_levels_tells_the_action_points_that_both_restored()
