@@ -48,7 +48,10 @@ internal static class Program
         return command.Parse(args).Invoke();
     }
 
-    /// <param name="prepare">Gets the local server, or none for a remote one, once the engine runs, before the first scene.</param>
+    /// <param name="prepare">
+    /// Gets the local server, or none for a remote one, once the engine runs, before the first scene. A tool prepares
+    /// the runs that it drives, and they keep their log.
+    /// </param>
     /// <param name="clientKey">Shared with the server, which the local one is given.</param>
     public static int TryPlay(
         string dataDir,
@@ -118,6 +121,10 @@ internal static class Program
                 throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
             // The server's address is set once it has started, before the first scene asks for it.
             prepare?.Invoke(starting.GetAwaiter().GetResult());
+            // A player's start switches the log off once it is under way, unless a tool that prepared this run or the
+            // frame meter follows the game by it.
+            if (prepare != null || Environment.GetEnvironmentVariable(FrameMeter.Variable) is "log" or "show")
+                Setting.Deployment = Setting.Deployment with { KeepsLog = true };
             StartSceneScript.Load();
             window.Run();
         }

@@ -47,6 +47,12 @@ public sealed partial class GameDriver : HeadlessEngine
 
     public int PlayerId { get; private set; }
 
+    /// <summary>
+    /// Whether the game keeps its log after the start-up, as a development deployment does. A player's deployment
+    /// switches it off, and with it the watch for unexpected errors.
+    /// </summary>
+    public bool KeepsLog { get; set; } = true;
+
     /// <summary>Plays from the logos to the home screen, and closes whatever greets the player there.</summary>
     /// <param name="prepare">Changes the account on the server before the game first sees it.</param>
     public static GameDriver Start(
@@ -73,6 +79,7 @@ public sealed partial class GameDriver : HeadlessEngine
     public void Boot()
     {
         Launch.UseServer(Server);
+        Setting.Deployment = Setting.Deployment with { KeepsLog = KeepsLog };
         StartSceneScript.Load();
     }
 

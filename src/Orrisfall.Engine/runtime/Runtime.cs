@@ -43,6 +43,7 @@ public static class Runtime
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         host = newHost;
         IsPaused = IsQuitRequested = false;
+        Log.SwitchOn();
         Prefs.Load(newHost.DataFolder);
         if (game == null)
             return;
@@ -97,6 +98,7 @@ public static class Runtime
             Invoke(hook.Method);
         host = null;
         IsShuttingDown = false;
+        Log.SwitchOn();
     }
 
     /// <summary>Runs game code so that an exception is logged and ends only that code.</summary>

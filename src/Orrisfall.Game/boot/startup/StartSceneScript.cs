@@ -123,6 +123,10 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
             pushChecked = true;
         });
         yield return Wait.Until(() => pushChecked);
+        // A player's device writes no more log for the rest of the run. When the title replaces this scene before
+        // the push service has answered, this routine ends with the scene and the log stays on.
+        if (!Setting.Deployment.KeepsLog)
+            Log.SwitchOff();
         Phone.SocialSignIn.Activate(isGameShown);
         yield return Wait.EndOfFrame;
     }

@@ -33,6 +33,49 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("Push messaging: available", game.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_start_switches_the_log_off_once_the_push_check_is_done_and_a_development_one_keeps_it(
+        bool isDevelopment
+    )
+    {
+        game.KeepsLog = false;
+        game.Server.Settings.DebugEndpoints = isDevelopment;
+        game.Boot();
+        game.WaitForTitle();
+
+        Assert.Contains("Push messaging: available", game.Log.Lines);
+        Assert.Equal(isDevelopment, game.Log.Lines.Any(line => line.StartsWith("Patch Android:")));
+        Log.Error("after the start");
+        Assert.Equal(isDevelopment, game.Log.TakeErrors().Contains("after the start"));
+
+        // Back through the logout scene the run goes on, and so does its choice.
+        LogoutSceneScript.Load();
+        game.WaitForTitle();
+        Assert.Equal(isDevelopment, Log.IsOn);
+
+        // A new start of the program begins with its log on again.
+        game.RestartEngine();
+        Assert.True(Log.IsOn);
+    }
+
+    [Fact]
+    public void A_title_that_replaces_the_first_scene_before_the_push_check_is_done_leaves_the_log_on()
+    {
+        var push = new LatePush();
+        Phone.Push = push;
+        game.KeepsLog = false;
+        game.Boot();
+        game.WaitForTitle();
+
+        push.Answer!(true);
+        game.Step(10);
+        Assert.True(Log.IsOn);
+        Log.Info("after the title");
+        Assert.Equal(["Push messaging: available", "after the title"], game.Log.Lines.TakeLast(2));
+    }
+
     [Fact]
     public void The_game_stands_still_while_the_social_service_covers_it()
     {
@@ -180,6 +223,16 @@ public sealed class StartUpTests : IDisposable
         public void Activate(Action<bool> onGameShown) => OnGameShown = onGameShown;
 
         public void SignIn(Action<SignInResult> onDone) { }
+    }
+
+    /// <summary>A service whose check of its own parts comes back when the test says.</summary>
+    private sealed class LatePush : IPushMessaging
+    {
+        public Action<bool>? Answer { get; private set; }
+
+        public void CheckDependencies(Action<bool> onChecked) => Answer = onChecked;
+
+        public void Subscribe(Action onToken, Action<string> onMessage) { }
     }
 
     /// <summary>A service whose check of its own parts never comes back.</summary>
