@@ -57,23 +57,27 @@ public sealed partial class Timeline : Component
         }
     }
 
-    /// <summary>The callback runs once, when the play ends or is stopped; at once if there is nothing to play.</summary>
+    /// <summary>
+    /// The callback runs when the play ends or is stopped, and again at every later stop until another play replaces
+    /// it. With nothing to play it runs at once and is not kept.
+    /// </summary>
     public void Play(Action? onFinished)
     {
         if (IsPlaying)
             Stop();
-        (Pause, finishCallback) = (false, onFinished);
+        Pause = false;
         if (Keyframes.Count == 0)
         {
-            Stop();
+            Targets.Clear();
+            onFinished?.Invoke();
             return;
         }
-        (IsPlaying, currentIndex, currentTime, totalTime) = (true, 0, 0, 0);
+        (IsPlaying, currentIndex, currentTime, totalTime, finishCallback) = (true, 0, 0, 0, onFinished);
         running.Add(this);
         CustomUpdateManager.Instance.Add(this, CustomUpdate);
     }
 
-    /// <summary>What has not been delivered by now is lost.</summary>
+    /// <summary>What has not been delivered by now is lost. The last play is told even if it had already ended.</summary>
     public void Stop()
     {
         (IsPlaying, Pause) = (false, false);
@@ -84,9 +88,7 @@ public sealed partial class Timeline : Component
         enumeratorList.Clear();
         Keyframes.ForEach(static action => action.OnCleanup());
 
-        var callback = finishCallback;
-        finishCallback = null;
-        callback?.Invoke();
+        finishCallback?.Invoke();
         Targets.Clear();
     }
 

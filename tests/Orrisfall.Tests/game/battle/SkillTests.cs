@@ -288,6 +288,25 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void A_slide_seeks_each_target_where_it_stands_when_the_dash_to_it_begins()
+    {
+        var pair = Effect("attack", 100);
+        (pair.count_min, pair.count_max) = (2, 2);
+        var timeline = Play(
+            pair,
+            new SlideMoveAction { Return = SlideMoveAction.ReturnType.None },
+            new EmptyAction { Delay = 3 }
+        );
+        Game.Step(2);
+        var second = timeline.Targets.Objects()[1];
+        second.Position += new Vector3(0, 0, 6);
+
+        Game.Step(30);
+        Assert.True(timeline.IsPlaying);
+        Assert.True(Vector3.Distance(second.Position, this[Rowan].Object.Position) < 0.001f);
+    }
+
+    [Fact]
     public void A_finished_timeline_still_knows_its_targets_when_it_reports_back()
     {
         var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
@@ -300,6 +319,26 @@ public sealed class SkillTests : Skirmish
 
         Assert.Equal([1], seen);
         Assert.Empty(timeline.Targets.Objects());
+    }
+
+    [Fact]
+    public void A_timeline_tells_its_last_play_again_at_every_later_stop_until_another_play()
+    {
+        var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
+        timeline.Keyframes.Add(timeline.Object.Add(new EmptyAction { Delay = 1 }));
+        var (first, second) = (0, 0);
+        timeline.Play(() => first++);
+        Game.WaitUntil(() => !timeline.IsPlaying);
+        timeline.Stop();
+        // Put away, as with its combatant's other loans, it is stopped once more.
+        timeline.Object.SetActive(false);
+        Assert.Equal(3, first);
+
+        timeline.Object.SetActive(true);
+        timeline.Play(() => second++);
+        timeline.Stop();
+        timeline.Stop();
+        Assert.Equal((3, 2), (first, second));
     }
 
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;

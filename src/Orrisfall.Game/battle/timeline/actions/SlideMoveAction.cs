@@ -35,15 +35,13 @@ public sealed class SlideMoveAction : HitBaseAction
     public override IEnumerator OnBeginAction()
     {
         var (home, facing) = (Caster.Position, Caster.Rotation);
-        var stops = timeline
-            .Targets.Objects(GroupIndex)
-            .ConvertAll(target => (target.Position, AttachPoint(target, TargetObject).Position));
-        foreach (var (index, (target, hitPoint)) in stops.Index())
+        // Each target is sought where it stands when the dash to it begins, since the others go on moving meanwhile.
+        foreach (var (index, target) in timeline.Targets.Objects(GroupIndex).Index())
         {
-            var end = target + (target - Caster.Position).Normalized() * MoveOffset;
-            Caster.LookAt(target);
+            var end = target.Position + (target.Position - Caster.Position).Normalized() * MoveOffset;
+            Caster.LookAt(target.Position);
             yield return Slide(end, index == 0 ? FirstMoveTime : MoveTime, MoveCurve, ClipName);
-            Place(HitEffect, hitPoint);
+            Place(HitEffect, AttachPoint(target, TargetObject).Position);
             PlaySound(HitAudioClip);
             yield return GlobalUtils.ProcessCustomDelta(MoveDelay, null);
         }
