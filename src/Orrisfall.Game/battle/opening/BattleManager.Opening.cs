@@ -39,7 +39,8 @@ public sealed partial class BattleManager
         foreach (var actor in Actors)
             actor.HP = currentBattleType == 1 && actor.Team == BattleActor.TeamType.Enemy ? FirstWaveHP : Unbeatable;
 
-        // The others of the company only pose for the opening shots: they stand still, far off, for the fight.
+        // The others of the company only pose for the opening shots: they stand still, far off, for the fight. Their
+        // pause is counted like a special's, or the end of the first special would send them back into the fight.
         foreach (var actor in Actors)
             if (actor.Team == BattleActor.TeamType.Player && !IsHero(actor.UnitData))
             {

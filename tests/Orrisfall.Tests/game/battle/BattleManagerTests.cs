@@ -63,6 +63,30 @@ public sealed class BattleManagerTests
         Assert.True(fallen.Actor!.Visible);
     }
 
+    /// <summary>Those sent off stand still through the specials too, which pause and resume everybody else.</summary>
+    [Fact]
+    public void The_first_guided_fight_sends_off_all_but_the_three_heroes_and_keeps_them_still()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2, 3, 4, 7, 9), Monsters(30, 1, 12, 13));
+        battle.Tutorial_Next(1);
+        var rowan = battle.Actors.Single(actor => actor.UnitData.Base.id == 2);
+        battle.MysterySkillBegin(rowan);
+        battle.MysterySkillEnd(rowan);
+
+        var players = battle
+            .Actors.Where(actor => actor.Team == TeamType.Player)
+            .OrderBy(actor => actor.UnitData.Base.id);
+        Assert.Equal(
+            [(2, false, false), (3, false, false), (4, false, false), (7, true, true), (9, true, true)],
+            players.Select(actor =>
+                (actor.UnitData.Base.id, actor.Pause, actor.Object.Position == new Vector3(100, 0, 0))
+            )
+        );
+        Assert.All(players, actor => Assert.Equal(999_999_999, actor.HP));
+        Assert.All(battle.Living(TeamType.Enemy), actor => Assert.Equal(10_000, actor.HP));
+    }
+
     [Fact]
     public void The_opening_runs_no_clock_that_an_earlier_battle_left_behind()
     {
