@@ -96,9 +96,10 @@ public sealed partial class BattleActor
                 );
             return;
         }
+        var voice = GlobalUtils.Choose(skill.Voice1, skill.Voice2);
         if (!isMysterySkill && IsInterfaceShowable)
             SkillNameObject.Create(LabelPosition, skill.Name);
-        SoundManager.Instance.Play(GlobalUtils.Choose(skill.Voice1, skill.Voice2));
+        SoundManager.Instance.Play(voice);
     }
 
     private void Fall()

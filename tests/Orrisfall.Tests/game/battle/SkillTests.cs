@@ -306,6 +306,22 @@ public sealed class SkillTests : Skirmish
         Assert.True(Vector3.Distance(second.Position, this[Rowan].Object.Position) < 0.001f);
     }
 
+    /// <summary>The voice is drawn first, so the name's scatter comes from the draw after it.</summary>
+    [Fact]
+    public void A_skill_picks_its_voice_before_its_name_floats_up()
+    {
+        var rowan = this[Rowan];
+        Rand.Seed(7);
+        Rand.Range(0, 2);
+        SkillNameObject.Create(rowan.Object.Position + rowan.HeadOffset / 2, "drawn after the voice");
+        var reference = Game.All<SkillNameObject>().Single();
+
+        Rand.Seed(7);
+        Play(Effect("attack", 100), new EmptyAction { Delay = 1 });
+        var shown = Game.All<SkillNameObject>().Single(name => name != reference);
+        Assert.Equal(reference.Object.LocalPosition, shown.Object.LocalPosition);
+    }
+
     [Fact]
     public void A_finished_timeline_still_knows_its_targets_when_it_reports_back()
     {
