@@ -65,6 +65,10 @@ public sealed partial class APIRequest
         GlobalUtils.SendSingular($"Summon_{gachaId}_{count}");
     }
 
+    /// <summary>
+    /// Besides the new list of gachas, a claim reads again the balances and, when it paid items, the items held:
+    /// otherwise the header and the fragment counts would go on showing what the player had before the box.
+    /// </summary>
     private IEnumerator coFollowBoxClaim(int gachaId, GachaRankingRewardList paid)
     {
         yield return coRereadGachas(gachaId);
