@@ -43,6 +43,23 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_mission_row_words_item_unit_and_experience_rewards_but_not_an_accessory()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Mission);
+        game.WaitFor<MissionScreen>();
+        game.Tap("toggleMenu[3]");
+        var row = game.All<UIScr_Mission>()
+            .First(row => Reward.OfMission(row.Data.mission_id).Exists(r => r.Type == MissionContentsType.equipment));
+        var worded = Reward
+            .OfMission(row.Data.mission_id)
+            .Where(reward => reward.Type != MissionContentsType.equipment && reward.Name is not null)
+            .Select(reward => reward.Name + "×" + reward.Count + "  ");
+
+        Assert.Equal(string.Concat(worded), row.Object.Find("labelReward")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void A_refused_claim_changes_nothing_and_claiming_all_then_empties_the_tab_of_cleared_missions()
     {
         using var game = GameDriver.Start();
