@@ -111,9 +111,11 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
     {
         rewards.FirstOrDefault().ShowOn(rewardIcon, opensDetail: true);
         rewardIcon.SetClear(Data.status == MissionStatus.Cleared);
-        labelReward.Text = string.Join(
-            "  ",
-            rewards.Where(reward => reward.Name is not null).Select(reward => reward.Name + reward.CountText)
+        // An accessory shows on the icon alone.
+        labelReward.Text = string.Concat(
+            rewards
+                .Where(reward => reward.Type != MissionContentsType.equipment && reward.Name is not null)
+                .Select(reward => reward.Name + reward.CountText + "  ")
         );
     }
 
