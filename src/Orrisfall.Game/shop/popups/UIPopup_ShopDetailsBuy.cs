@@ -28,7 +28,11 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         buy = () => callback(pack);
         ShowGoods(pack.name, pack.descirption, 1, isPack: true);
         textureBox.Load(pack.icon);
-        ShowPrice(pack.selling_token_item_id, pack.selling_token_count, IAPManager.PriceOf(pack), isPack: true);
+        var price = IAPManager.Instance.GetStoreProductInfo(
+            pack.google_play_product_id,
+            ProductInfoType.LocalizedPriceString
+        );
+        ShowPrice(pack.selling_token_item_id, pack.selling_token_count, price, isPack: true);
     }
 
     public void FinishCollect(int collectCount)
@@ -75,7 +79,8 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     {
         priceItemId = itemId;
         bNotEnough = itemId > 0 && GD.NotEnoughToken(itemId, count);
-        labelBuyCashCount.Text = $"[{(bNotEnough ? "ff0000" : "ffff00")}]{text}[-]";
+        // A pack that the store gives no price for shows none.
+        labelBuyCashCount.Text = text == "" ? "" : $"[{(bNotEnough ? "ff0000" : "ffff00")}]{text}[-]";
         costItemIcon.SetActive(itemId > 0);
         m_goHaveCoinRoot.SetActive(itemId > 0);
         if (itemId <= 0)

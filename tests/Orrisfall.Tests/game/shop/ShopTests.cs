@@ -228,6 +228,28 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_pack_that_the_store_does_not_price_shows_no_price_in_the_buy_detail()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | icon | name.en | name.ja | name.ko
+                    90 | 3 | 1 | 600 | 1 | Shop/stones_3.png | Unpriced | 値なし | 값 없음
+                    """
+                ),
+            ]
+        );
+        var popup = game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy);
+        popup.Set(TableManager.Instance.special_shop_item_packList[90], _ => { });
+        game.Settle();
+
+        Assert.Equal("", popup.Object.Find("labelBuyCashCount")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void The_buy_detail_is_titled_as_a_purchase_whatever_it_sells()
     {
         using var game = GameDriver.Start();
