@@ -36,7 +36,8 @@ public sealed class UIPopup_QuestEventSweepSlot : View
             // An event's quest is never locked here: without a record it is one still to be fought.
             null => isEvent ? BtnSweepState.invasion : BtnSweepState.disable,
             { clear_count: 0 } or { clear_result: < QuestRules.BestGrade } => BtnSweepState.invasion,
-            { max_daily_limit_count: > 0, PlaysLeft: 0 } => BtnSweepState.refresh,
+            // Only an event's quest without a daily limit is swept whatever its plays; a unit's needs plays left.
+            { PlaysLeft: 0 } record when !isEvent || record.max_daily_limit_count > 0 => BtnSweepState.refresh,
             _ => BtnSweepState.sweep,
         };
 

@@ -107,6 +107,28 @@ public sealed class SideQuestTests
         Assert.Single(SlotOf(game, RowansFirstQuest).Object.GetAllInChildren<RewardIcon>());
     }
 
+    [Theory]
+    [InlineData(0, UIPopup_QuestEventSweepSlot.BtnSweepState.refresh)]
+    [InlineData(1, UIPopup_QuestEventSweepSlot.BtnSweepState.sweep)]
+    public void A_unit_quest_is_swept_only_with_plays_left_even_one_that_the_server_gives_no_daily_limit(
+        int bought,
+        UIPopup_QuestEventSweepSlot.BtnSweepState state
+    )
+    {
+        using var game = AtTheUnitSweepList();
+        var record = Quests.GetQuestProgress(RowansFirstQuest)!;
+        (record.max_daily_limit_count, record.recovery_count, record.total_count) = (0, bought, 0);
+        var slot = SlotOf(game, RowansFirstQuest);
+
+        slot.RefreshRemainCount();
+
+        Assert.Equal(state, slot.sweepBtnState);
+        Assert.Equal(
+            state == UIPopup_QuestEventSweepSlot.BtnSweepState.sweep,
+            slot.Object.Find("btnSweepAllow")!.IsActive
+        );
+    }
+
     [Fact]
     public void A_used_up_quest_in_a_sweep_list_offers_plays_for_stones_and_remembers_the_quest()
     {
