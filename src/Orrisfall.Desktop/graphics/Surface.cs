@@ -138,19 +138,7 @@ internal sealed class Surface : IDisposable
         if (isNew)
         {
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, stencil = gl.GenRenderbuffer());
-            gl.RenderbufferStorage(
-                RenderbufferTarget.Renderbuffer,
-                InternalFormat.Depth24Stencil8,
-                (uint)Width,
-                (uint)Height
-            );
-            gl.FramebufferRenderbuffer(
-                FramebufferTarget.Framebuffer,
-                FramebufferAttachment.DepthStencilAttachment,
-                RenderbufferTarget.Renderbuffer,
-                stencil
-            );
+            stencil = AttachRenderbuffer(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
             // Nothing drawn plain writes depth, so what tests it passes everywhere, as without a depth buffer.
             gl.DepthMask(true);
             gl.ClearDepth(1);
@@ -233,20 +221,18 @@ internal sealed class Surface : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Layer, 0);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, layerStencil = gl.GenRenderbuffer());
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.StencilIndex8,
-            (uint)Width,
-            (uint)Height
-        );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.StencilAttachment,
-            RenderbufferTarget.Renderbuffer,
-            layerStencil
-        );
+        layerStencil = AttachRenderbuffer(InternalFormat.StencilIndex8, FramebufferAttachment.StencilAttachment);
         Live.Add(this);
+    }
+
+    /// <summary>Gives the bound framebuffer a new renderbuffer of this surface's size, and returns it.</summary>
+    private uint AttachRenderbuffer(InternalFormat format, FramebufferAttachment attachment)
+    {
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
     }
 
     /// <summary>Lets the window's stencil be cleared before its next mark, as after the window lost its buffers.</summary>
