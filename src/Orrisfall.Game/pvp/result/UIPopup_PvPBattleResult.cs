@@ -117,7 +117,11 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
     private void SetWinData()
     {
         if (Arena.CurrentResult is not { } result)
+        {
+            // The popup is kept for the next fight, and an earlier fight's rank must not pass for one never reported.
+            labelRanking.Text = "";
             return;
+        }
         labelRanking.Text = $"{RankToShow(result)}";
         foreach (var (slot, icon) in charIcons.Index())
             icon.Set(Account.GetDeckUnit(Arena.PlayerDeck, slot), 0, isMvp: false);

@@ -678,6 +678,37 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_result_that_was_never_reported_shows_neither_the_rank_nor_the_record_of_the_fight_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        (Arena.CurrentResult, Arena.IsReplay) = (
+            new ZizireruResult
+            {
+                before_record = 9,
+                after_record = 4,
+                update_best_record = true,
+            },
+            false
+        );
+        var popup = game.Show<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult);
+        popup.Set(() => { }, isVictory: true);
+        game.Advance(3);
+        string Rank() => popup.Object.Find("labelRanking")!.Get<Label>()!.Text;
+        Assert.Equal("4", Rank());
+        UIPopupManager.Instance.HidePopup(popup, forcequit: true);
+
+        // The same popup comes back for the next fight, whose report got no answer.
+        Arena.CurrentResult = null;
+        Assert.Same(popup, game.Show<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult));
+        popup.Set(() => { }, isVictory: false);
+        game.Advance(3);
+
+        Assert.True(popup.Object.Find("goContents")!.IsActive);
+        Assert.Equal("", Rank());
+        Assert.False(popup.Object.Find("goNewRecordLabel")!.IsActive);
+    }
+
+    [Fact]
     public void The_result_shows_each_unit_of_the_deck_with_its_experience_bar_as_it_stands()
     {
         using var game = GameDriver.Start(Account.Veteran);
