@@ -11,6 +11,9 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
     /// <summary>The words of an earned reward, over those of the player's own range.</summary>
     private static readonly Color Earned = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The words of the player's own range. On parchment they darken until they read, as white does.</summary>
+    private static readonly Color OwnRange = new(1, 0.92156863f, 0.015686275f);
+
     private readonly SceneObject[] goReward = new SceneObject[Slots];
     private readonly RewardIcon[] icons = new RewardIcon[Slots];
     private readonly Label[] labelName = new Label[Slots],
@@ -27,8 +30,8 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
         goComplete.SetActive(item.isComplete);
         var tone =
             item.isComplete ? Earned
-            : item.myRank ? Theme.Accent.OnLight
-            : Theme.Text.OnLight;
+            : item.myRank ? OwnRange
+            : Color.White;
         foreach (var label in labelName.Concat(labelCount).Append(labelRank))
             label.Color = tone;
         labelRank.Text =

@@ -146,7 +146,11 @@ public sealed class ArenaTests
         Assert.Contains(ranges, row => Shown(row, "goPlayerIcon"));
         Assert.All(
             ranges,
-            row => Assert.Equal(Shown(row, "goPlayerIcon") ? Theme.Accent.OnLight : Theme.Text.OnLight, Tone(row))
+            row =>
+                Assert.Equal(
+                    Shown(row, "goPlayerIcon") ? new Color(1, 0.92156863f, 0.015686275f) : Color.White,
+                    Tone(row)
+                )
         );
 
         game.Tap("toggleMenu[1]");
@@ -154,7 +158,7 @@ public sealed class ArenaTests
         Assert.Contains(best, row => Shown(row, "goComplete"));
         Assert.All(
             best,
-            row => Assert.Equal(Shown(row, "goComplete") ? new Color(0.5f, 0.5f, 0.5f) : Theme.Text.OnLight, Tone(row))
+            row => Assert.Equal(Shown(row, "goComplete") ? new Color(0.5f, 0.5f, 0.5f) : Color.White, Tone(row))
         );
     }
 
