@@ -91,6 +91,35 @@ public sealed class ArenaTests
         Assert.Equal(theirs, game.TextOf("labelMyRank"));
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(-3, true)]
+    public void A_rematch_goes_ahead_against_a_higher_rank_and_asks_first_against_an_equal_or_lower_one(
+        int ownRankBelow,
+        bool asks
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.PlayArenaMatch(isWon: false);
+        game.Tap("btnMenuHistory");
+        var row = game.All<UIScr_PvPBattleHistory>().Single();
+        // As 10 against the player's 12, as 12 against 12, and as 15 against 12.
+        Arena.MyDataInfo!.rank = int.Parse(row.Object.Find("labelRank")!.Get<Label>()!.Text) + ownRankBelow;
+        var checks = game.Requests.FieldsOf("pvp/startValidate").Count;
+
+        game.Tap("btnRetry");
+        Assert.Equal(asks, game.Shows(SystemString.Get("msg_pvp_low_level_battle")));
+        if (asks)
+            game.TapText(SystemString.Get("word_ok"));
+        game.WaitFor<PvPBattleReady>();
+        game.Tap("btnStart");
+        game.WaitUntil(() => game.Requests.FieldsOf("pvp/startValidate").Count > checks);
+
+        Assert.Equal(asks ? "1" : "0", game.Requests.FieldsOf("pvp/startValidate")[^1]["force"]);
+    }
+
     [Fact]
     public void Back_from_another_screen_the_arena_shows_its_points_afresh()
     {
