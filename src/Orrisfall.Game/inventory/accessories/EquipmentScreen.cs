@@ -7,6 +7,9 @@ public sealed partial class EquipmentScreen : ScreenBase
     /// <summary>The unit screen's accessory menu.</summary>
     private const int EquipmentMenu = 3;
 
+    /// <summary>The list's icons are smaller than the one in the detail.</summary>
+    private const float ListIconScale = 0.85f;
+
     private TabType m_eTabType;
     private int m_nSelectUnitIdx;
 
@@ -130,6 +133,7 @@ public sealed partial class EquipmentScreen : ScreenBase
         icon.Set(entry.m_cBase, _ => cbSelected(entry), entry.m_cUnitEquip);
         icon.setPlay(EquipItemIcon.ShowType.Inventory);
         icon.setEquip(entry.m_bIsEquip);
+        icon.SetSize(ListIconScale);
         icon.setSelected(entry == selected);
     }
 

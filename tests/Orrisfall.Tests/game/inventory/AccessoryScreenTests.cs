@@ -220,6 +220,21 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
+    public void The_list_draws_its_accessories_smaller_than_the_detail_on_either_tab()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenAccessories(Units[0]);
+        var detail = game.All<EquipmentScreen>().Single().Object.Find("infoIcon")!.Require<EquipItemIcon>();
+        foreach (var tab in new[] { "toggleTabs[0]", "toggleTabs[1]" })
+        {
+            game.Tap(tab);
+            Assert.NotEmpty(Listed(game));
+            Assert.All(Listed(game), icon => Assert.Equal(0.85f, icon.Object.Find("m_goRoot")!.LocalScale.X));
+            Assert.Equal(1, detail.Object.Find("m_goRoot")!.LocalScale.X);
+        }
+    }
+
+    [Fact]
     public void An_accessory_whose_stat_is_no_kind_by_name_is_listed_in_neither_tab()
     {
         using var game = GameDriver.Start(Account.Veteran);
