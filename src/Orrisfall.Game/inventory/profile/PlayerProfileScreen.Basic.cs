@@ -69,7 +69,8 @@ public sealed partial class PlayerProfileScreen
 
     private void ShowRecords(BasicInfo info)
     {
-        labelTotalPower.Text = SB.NumberStr(IsGuest ? info.total_power : Roster.GetTotalPower);
+        // Another player's power is given as the server writes it, the player's own with separators.
+        labelTotalPower.Text = IsGuest ? $"{info.total_power}" : SB.NumberStr(Roster.GetTotalPower);
         labelUnitCount.Text = $"{info.unit_count}";
         labelEquipmentCount.Text = $"{info.equipment_count}";
         labelRank.Text =

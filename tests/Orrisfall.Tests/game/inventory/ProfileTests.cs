@@ -116,6 +116,18 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_guest_s_power_is_given_in_plain_digits_and_the_player_s_own_with_separators()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        Assert.Equal(SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower), game.TextOf("labelTotalPower"));
+        Assert.Contains(",", game.TextOf("labelTotalPower"));
+
+        game.OpenGuestProfile("Marigold");
+        Assert.Matches(@"^\d{4,}$", game.TextOf("labelTotalPower"));
+    }
+
+    [Fact]
     public void The_arena_rank_and_the_best_rank_stand_close_together_and_a_player_never_ranked_is_told_so()
     {
         using (var newcomer = GameDriver.Start())
