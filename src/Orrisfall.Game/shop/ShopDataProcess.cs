@@ -56,8 +56,9 @@ public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
 
     public List<master_special_shopRow> getOpenDateListByTable() => [.. Tables.special_shopList.Rows.Where(IsOpen)];
 
-    /// <summary>Whether a special shop beyond the two fixed ones is open.</summary>
-    public bool IsOpenLimitedShop() => getOpenDateListByTable().Exists(shop => shop.id > ShopRules.VipShop);
+    /// <summary>Whether a special shop other than the stone and vip ones is open.</summary>
+    public bool IsOpenLimitedShop() =>
+        getOpenDateListByTable().Exists(shop => shop.id is not (ShopRules.StoneShop or ShopRules.VipShop));
 
     public bool isBadgeMenu(VipShopMenu type) => type == VipShopMenu.vip && hasVipBadge;
 

@@ -126,7 +126,7 @@ public sealed class MenuTests
             $"id | open_date | close_date\n{string.Join("\n", Enumerable.Range(1, 140).Select(id => $"{id} | {Ended}"))}";
         (string, string)[] tables =
         [
-            // Only a special shop above the two fixed ones makes the limited shop's entry.
+            // Any open special shop but the stone and vip ones makes the limited shop's entry, id 0 among them.
             (
                 "master_special_shop",
                 $"""
@@ -159,7 +159,7 @@ public sealed class MenuTests
                 : null;
 
         Assert.Equal(
-            [null, 0, null, null, 1, 3, 4],
+            [0, 1, null, null, 2, 4, 5],
             new[]
             {
                 LeftSubMenu.limited_shop,
@@ -172,7 +172,7 @@ public sealed class MenuTests
             }.Select(SlotOf)
         );
         Assert.Equal(
-            GD.CheckWelcomeLoginBonus() == WelcomeBonusState.AllReceived ? null : 2,
+            GD.CheckWelcomeLoginBonus() == WelcomeBonusState.AllReceived ? null : 3,
             SlotOf(LeftSubMenu.welcome_login)
         );
     }
