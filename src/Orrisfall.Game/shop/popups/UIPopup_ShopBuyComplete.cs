@@ -75,24 +75,28 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
         );
 
-    /// <summary>False for something that the tables do not know, which shows nothing.</summary>
+    /// <summary>False for something that the tables do not know, which shows nothing and keeps no callback.</summary>
     private bool Show(Reward reward, int getType, Action? onClose)
     {
         reward.ShowOn(rewardIcon);
         labelItemName.Text = reward.Name ?? "";
         if (reward.Name is null)
+        {
+            cbClose = null;
             return false;
+        }
 
         cbClose = onClose;
-        m_labelTitle.Text = SystemString.Get(
-            getType switch
-            {
-                Purchased => "word_buy_complete",
-                Used => "word_use_complete",
-                _ => "word_get_item",
-            }
-        );
-        labelDesc.Text = SystemString.Get(getType == Purchased ? "msg_purchased" : "msg_get");
+        // A get type of no known kind leaves the texts of the last showing.
+        var texts = getType switch
+        {
+            Purchased => ("word_buy_complete", "msg_purchased"),
+            Obtained => ("word_get_item", "msg_get"),
+            Used => ("word_use_complete", "msg_get"),
+            _ => default((string, string)?),
+        };
+        if (texts is var (title, desc))
+            (m_labelTitle.Text, labelDesc.Text) = (SystemString.Get(title), SystemString.Get(desc));
         return true;
     }
 }

@@ -279,6 +279,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_result_of_an_unknown_get_type_keeps_its_texts_and_one_of_an_unknown_item_keeps_no_callback()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
+        popup.Set(ItemIds.FreeStones, 100, UIPopup_ShopBuyComplete.Purchased, null);
+        popup.Set(ItemIds.FreeStones, 100, 3, null);
+        game.Settle();
+        Assert.Equal(SystemString.Get("word_buy_complete"), game.TextOf("m_labelTitle"));
+        Assert.Equal(SystemString.Get("msg_purchased"), game.TextOf("labelDesc"));
+
+        var closed = 0;
+        popup.Set(ItemIds.FreeStones, 100, UIPopup_ShopBuyComplete.Obtained, () => closed++);
+        popup.Set(999_999, 1, UIPopup_ShopBuyComplete.Obtained, null);
+        game.Tap(popup.Object.Find("btnOK")!);
+        Assert.False(game.IsShowing<UIPopup_ShopBuyComplete>());
+        Assert.Equal(0, closed);
+    }
+
+    [Fact]
     public void Stones_that_come_with_a_mine_record_of_no_term_bring_no_mine_message()
     {
         using var game = GameDriver.Start();
