@@ -9,18 +9,20 @@ public static class HomeGreetings
 
     public static IEnumerator coGreet()
     {
+        // The offers are timed from the start of the greeting, however long the player lingers over each.
+        var start = Now;
         var isWaitingForGLink = true;
         Phone.Community.OpenHome(() => isWaitingForGLink = false);
         yield return Wait.While(() => isWaitingForGLink);
         yield return coIntroduceUnits();
         foreach (var row in Tables.special_adList.Rows)
         {
-            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || Tutorial.isCompulsory)
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, start) || Tutorial.isCompulsory)
                 continue;
-            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
-                yield return coOfferDoubleStone();
-            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDue)
-                yield return coOfferContinuousPurchase();
+            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDueAt(start))
+                yield return coOfferDoubleStone(start);
+            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDueAt(start))
+                yield return coOfferContinuousPurchase(start);
         }
     }
 
@@ -56,16 +58,16 @@ public static class HomeGreetings
         }
     }
 
-    private static IEnumerator coOfferDoubleStone()
+    private static IEnumerator coOfferDoubleStone(DateTime start)
     {
         if (Popups.ShowPopup<UIPopup_CashEvent>(PopupType.CashEvent) is not { } offer)
             yield break;
         offer.Set();
-        HomeMark.DoubleStone.Stamp();
+        HomeMark.DoubleStone.Stamp(start);
         yield return Popups.Closed(PopupType.CashEvent);
     }
 
-    private static IEnumerator coOfferContinuousPurchase()
+    private static IEnumerator coOfferContinuousPurchase(DateTime start)
     {
         PurchaseContinuityInfo? info = null;
         yield return Api.RequestAsync<PurchaseContinuityInfo>(
@@ -80,6 +82,6 @@ public static class HomeGreetings
             yield break;
         offer.Set(info);
         yield return Popups.Closed(PopupType.SerialPurchaseEvent);
-        HomeMark.ContinuousPurchase.Stamp();
+        HomeMark.ContinuousPurchase.Stamp(start);
     }
 }

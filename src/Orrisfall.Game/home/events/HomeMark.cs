@@ -18,13 +18,17 @@ public sealed class HomeMark(string name)
     }
 
     /// <summary>For an offer: whether it was never stamped, or a day ago or more.</summary>
-    public bool IsDue =>
-        !GlobalUtils.TryParseDateTime(GlobalUtils.GetLocalData(Key), out var last) || (Now - last).TotalHours >= 24;
+    public bool IsDue => IsDueAt(Now);
+
+    public bool IsDueAt(DateTime time) =>
+        !GlobalUtils.TryParseDateTime(GlobalUtils.GetLocalData(Key), out var last) || (time - last).TotalHours >= 24;
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
     private string Key => $"{Account.UserID}{name}";
 
-    public void Stamp() =>
-        GlobalUtils.SetLocalData(Key, Now.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture));
+    public void Stamp() => Stamp(Now);
+
+    public void Stamp(DateTime time) =>
+        GlobalUtils.SetLocalData(Key, time.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture));
 }

@@ -308,6 +308,31 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_first_home_s_offers_are_both_stamped_with_the_time_its_greeting_began()
+    {
+        using var game = new GameDriver { SkipsGreetings = false };
+        game.LogIn(Dev.Account.Beginner);
+        for (var closed = 0; closed < 10 && !game.IsShowing<UIPopup_SerialPurchaseEvent>(); closed++)
+        {
+            game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0, 5);
+            if (!game.IsShowing<UIPopup_SerialPurchaseEvent>())
+                game.Back();
+            game.Advance(1);
+        }
+
+        // The player lingers an hour over the second offer.
+        var clock = GlobalGameDataProcess.Instance;
+        clock.SetServerTime(clock.realServerTimeStamp + 3600);
+        game.Back();
+        game.WaitUntil(() => !game.IsShowing<UIPopup_SerialPurchaseEvent>(), 5);
+        game.Advance(1);
+
+        string Stamp(string name) => GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}{name}");
+        Assert.NotEqual("", Stamp("special_ad_double_stone"));
+        Assert.Equal(Stamp("special_ad_double_stone"), Stamp("special_ad_continuous_purchase"));
+    }
+
+    [Fact]
     public void A_first_home_with_every_introduction_already_seen_leaves_the_stored_list_as_it_was()
     {
         using var game = new GameDriver { SkipsGreetings = false };
