@@ -46,6 +46,45 @@ public sealed class ShopTests
         Assert.Equal(last, game.TextOf("labelViewedVip"));
     }
 
+    [Theory]
+    [InlineData(0, 250, 10000, "750", 0.25f)]
+    [InlineData(3, 7500, 10000, "2500", 0.5f)]
+    [InlineData(3, 5000, 5000, "0", 0f)]
+    public void The_vip_screen_and_rank_up_measure_the_way_to_the_next_level_from_the_last_threshold(
+        int vip,
+        long totalPaid,
+        int nextThreshold,
+        string needed,
+        float bar
+    )
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_vip",
+                    $"""
+                    id | total_pf_coin_1
+                    1 | 1000
+                    2 | 3000
+                    3 | 5000
+                    4 | {nextThreshold}
+                    """
+                ),
+            ]
+        );
+        (game.Player.vip, game.Player.total_pf_coin_1) = (vip, totalPaid);
+        game.Go(ScreenState.Vip);
+        var progress = game.All<VipProgress>().Single().Object;
+        Assert.Equal($"VIP{vip}", progress.Find("labelOwnVip")!.Require<Label>().Text);
+        Assert.Equal(needed, progress.Find("labelNeedCoin")!.Require<Label>().Text);
+        Assert.Equal(bar, progress.Find("m_sliderNeedCoin")!.Require<Slider>().Value, 0.0001f);
+
+        var rankUp = game.Show<UIPopup_VipRankUp>(PopupType.VipRankUp);
+        rankUp.Set(vip, 100, 10, false, null);
+        Assert.Equal(bar, rankUp.Object.Find("sliderNeedCoin")!.Require<Slider>().Value, 0.0001f);
+    }
+
     [Fact]
     public void A_privileged_level_past_the_vip_table_keeps_the_last_threshold_and_set_caption()
     {
