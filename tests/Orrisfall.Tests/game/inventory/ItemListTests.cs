@@ -37,6 +37,45 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void Every_choice_of_a_select_box_counts_the_boxes_used_and_the_chosen_one_is_what_is_asked_for()
+    {
+        const int Boxes = 3;
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var choices = tables.item_boxList.Rows.Where(row => row.box_item_id == SelectBox).ToList();
+        // What one box gives of a choice is not what the popup counts.
+        choices[0].count = 5;
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        game.Tap(game.ListedItem(SelectBox));
+        game.Tap("btnPlus", times: Boxes - 1);
+        game.Tap("btnUse");
+        var popup = game.WaitFor<UIPopup_ItemExchange>();
+
+        var rows = popup
+            .Object.GetAllInChildren<ItemIcon>()
+            .Where(icon => icon.Get<UIRecycleScrollItem>() != null && icon.Object.IsActiveInHierarchy)
+            .ToList();
+        Assert.Equal(choices.Count, rows.Count);
+        Assert.All(rows, row => Assert.Equal(IconLook.CountText(Boxes), CountOn(row)));
+        var chosen = choices[^1].item_id;
+        game.Tap(game.ListedItem(chosen));
+        Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : {Boxes}"));
+        game.Tap(popup, "btnExchange");
+
+        Assert.Equal(
+            ($"{SelectBox}", $"{Boxes}", $"{chosen}"),
+            (
+                game.Requests.Last("player/useItemBox")["box_item_id"],
+                game.Requests.Last("player/useItemBox")["use_count"],
+                game.Requests.Last("player/useItemBox")["add_item_id"]
+            )
+        );
+
+        static string CountOn(ItemIcon icon) => icon.Object.Find("labelCount")!.Require<Label>().Text;
+    }
+
+    [Fact]
     public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
