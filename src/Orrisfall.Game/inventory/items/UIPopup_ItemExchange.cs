@@ -19,7 +19,7 @@ public sealed class UIPopup_ItemExchange : ItemChoicePopup
         SetChoices(
             Tables
                 .item_boxList.Rows.Where(row => row.box_item_id == boxItemId)
-                .Select(row => new ItemAmount(row.item_id, count * Math.Max(1, row.count)))
+                .Select(row => new ItemAmount(row.item_id, count))
         );
     }
 
