@@ -76,6 +76,41 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void After_the_selected_stack_is_used_up_the_first_row_is_selected_again_once_it_is_drawn_anew()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.ItemList);
+        var screen = game.All<ItemListScreen>().Single().Object;
+        var list = screen.GetInChildren<ScrollView>()!;
+        var first = game.All<ItemIcon>()
+            .Single(icon => icon.Get<UIRecycleScrollItem>()?.scrollitem_Index == 0)
+            .ItemIndex;
+        for (var distance = 0f; !Listed(RandomBox) && distance < list.MaxDistance; distance += 40)
+        {
+            list.JumpTo(distance);
+            game.Advance(0.1f);
+        }
+        game.Tap(game.ListedItem(RandomBox));
+        game.Tap("btnPlus", times: game.Held(RandomBox));
+        game.Tap("btnUse");
+        game.Back();
+        Assert.False(screen.Find("goInfo")!.IsActiveInHierarchy);
+
+        // Row 0 goes round to the far end of the list and comes back.
+        list.JumpTo(list.MaxDistance);
+        game.Advance(0.1f);
+        Assert.DoesNotContain(list.Object.GetAllInChildren<UIRecycleScrollItem>(), row => row.scrollitem_Index == 0);
+        Assert.False(screen.Find("goInfo")!.IsActiveInHierarchy);
+        list.JumpTo(0);
+        game.Advance(0.1f);
+
+        Assert.True(screen.Find("goInfo")!.IsActiveInHierarchy);
+        Assert.True(game.Shows(TableManager.Instance.itemList[first].name));
+
+        bool Listed(int itemId) => game.All<ItemIcon>().Exists(icon => icon.ItemIndex == itemId);
+    }
+
+    [Fact]
     public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
