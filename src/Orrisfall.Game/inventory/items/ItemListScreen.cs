@@ -58,11 +58,13 @@ public sealed partial class ItemListScreen : ScreenBase
         RefreshItemList();
     }
 
-    /// <summary>Selects the first entry if there was no selection. One that has gone is not replaced, lest Use hit another item.</summary>
+    /// <summary>
+    /// The rows are drawn while the old selection still stands, so a selection that has gone is not replaced by the
+    /// first row at once, lest Use hit another item; with nothing selected the first row is taken when it is drawn.
+    /// </summary>
     private void RefreshItemList()
     {
         m_listCurItem = [.. Sorted(ItemDataProcess.Instance.GetSortedItemList().Where(IsListed))];
-        selected = m_listCurItem.Find(item => selected == null || item.ItemIndex == selected.ItemIndex);
         scrollview.Init<ItemIcon>(UIResPath.ItemIcon, m_listCurItem.Count, cbListUpdate);
         labelItemCount.Text = $"{SystemString.Get("word_possession_count")} : {m_listCurItem.Count}";
         SetSortLabel();
@@ -74,7 +76,9 @@ public sealed partial class ItemListScreen : ScreenBase
         var item = m_listCurItem[index];
         icon.SetDisplay(item, _ => cbSelectedItem(item));
         icon.SetSize(RowScale);
-        icon.setStatusEnable(ItemIcon.StatusType.Selected, item == selected);
+        icon.setStatusEnable(ItemIcon.StatusType.Selected, item.ItemIndex == selected?.ItemIndex);
+        if (index == 0 && selected == null)
+            cbSelectedItem(item);
     }
 
     private void cbSelectedItem(ItemBase item)
@@ -84,8 +88,10 @@ public sealed partial class ItemListScreen : ScreenBase
         RefreshInfoItem();
     }
 
+    /// <summary>Describes the selected entry as it is listed now, or nothing once it is no longer listed.</summary>
     private void RefreshInfoItem()
     {
+        selected = m_listCurItem.Find(item => item.ItemIndex == selected?.ItemIndex);
         goInfo.SetActive(selected != null);
         if (selected == null)
             return;
