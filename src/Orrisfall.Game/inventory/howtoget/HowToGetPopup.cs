@@ -43,7 +43,7 @@ public abstract class HowToGetPopup : DialogPopup
     protected void Show(string name, long ownedCount, List<HowToGetData> sources, Action? cbListRefresh)
     {
         labelName.Text = name;
-        ShowOwned(ownedCount);
+        labelCount.Text = $"{Text("word_possession_count")}{OwnedSeparator}{ownedCount}";
         foreach (var source in sources)
             source.IsAvailableQuest = GD.isAvailableQuestHowToGet(source);
         scrollview.Init<UIScr_AccHowToGetItem>(
@@ -53,8 +53,6 @@ public abstract class HowToGetPopup : DialogPopup
         );
         scrollview.FitRows(listFrame, VisibleRows);
     }
-
-    protected void ShowOwned(long count) => labelCount.Text = $"{Text("word_possession_count")}{OwnedSeparator}{count}";
 
     private static void GoToQuest(master_questRow quest)
     {

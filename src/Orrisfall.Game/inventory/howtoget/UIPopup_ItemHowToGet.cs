@@ -19,15 +19,7 @@ public sealed class UIPopup_ItemHowToGet : HowToGetPopup
             return;
         icon.SetDisableItemCount();
         var sources = OpenSources(Tables.howToGetItemList, itemId).Take(MostSources).Reverse();
-        Show(item.name, Owned(), [.. sources], AfterSweep);
-
-        long Owned() => isGold ? Account.Gold : UIPopup_ItemDetail.OwnedCount(item);
-
-        void AfterSweep()
-        {
-            ShowOwned(Owned());
-            cbListRefresh?.Invoke();
-        }
+        Show(item.name, isGold ? Account.Gold : UIPopup_ItemDetail.OwnedCount(item), [.. sources], cbListRefresh);
     }
 
     /// <remarks>
