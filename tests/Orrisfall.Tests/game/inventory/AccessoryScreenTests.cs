@@ -134,6 +134,38 @@ public sealed class AccessoryScreenTests
         Assert.DoesNotContain(stack, Worn(game, wearer));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_reads_the_list_again_once_the_holder_lets_go_and_only_then_puts_the_accessory_on(
+        bool fromFilledSlot
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var wearer = Units[0];
+        var taker = fromFilledSlot ? Units[1] : Units.First(unit => unit != wearer && unit.isEmptyEquip);
+        game.OpenAccessories(taker, fromFilledSlot ? taker.EquipmentList[0] : null);
+        var stack = OnlyCopyWornBy(wearer);
+        var before = game.Requests.Paths.Count;
+
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+
+        string[] accessoryRequests =
+        [
+            "unit/detachEquipment",
+            "unit/getPlayerUnitEquipList",
+            "player/getEquipmentList",
+            "unit/setEquipment",
+        ];
+        var sent = game.Requests.Paths.Skip(before).Where(accessoryRequests.Contains).ToList();
+        // The tapped slot is emptied first, and the list is not read again between the two detaches.
+        string[] slot = fromFilledSlot ? ["unit/detachEquipment"] : [];
+        Assert.Equal([.. slot, .. accessoryRequests], sent.Take(slot.Length + accessoryRequests.Length));
+        Assert.Contains(stack, Worn(game, taker));
+    }
+
     [Fact]
     public void A_change_whose_holder_will_not_let_go_stops_there_and_reads_no_list_again()
     {
