@@ -1,7 +1,7 @@
 namespace Orrisfall.Game;
 
-// Putting on and taking off. Each request is started by the success of the one before it, so a failure stops the chain
-// and the retry of an error box carries it on.
+// Putting on and taking off. Each request is started once the one before it has succeeded and its refresh of this
+// screen is done, so a failure stops the chain.
 public sealed partial class EquipmentScreen
 {
     /// <summary>Swallows the refresh that follows a detach, when more requests are to come.</summary>
@@ -41,6 +41,7 @@ public sealed partial class EquipmentScreen
         AfterDetaching(
             record.player_unit_id,
             record.player_equipment_id,
+            isRefreshSkipped: true,
             () =>
             {
                 m_playerUnitEquipment = null;
@@ -50,14 +51,18 @@ public sealed partial class EquipmentScreen
     }
 
     private void onChangeEquip(UnitData unit, UnitData holder, int stackId) =>
-        AfterDetaching(holder.Data.id, stackId, () => Equip(stackId));
+        AfterDetaching(holder.Data.id, stackId, isRefreshSkipped: false, () => Equip(stackId));
 
-    /// <summary>Empties the tapped slot, then takes the stack from its holder whether the slot came free or not.</summary>
+    /// <summary>
+    /// Empties the tapped slot, then takes the stack from its holder whether the slot came free or not. Only the slot's
+    /// own refresh is skipped, so the list is read again once, after the holder lets go; when the slot did not come free
+    /// there was no refresh to skip, and the holder's is skipped in its place.
+    /// </summary>
     private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId)
     {
         if (SlotRecord() is not { } record)
         {
-            TakeFromHolder();
+            TakeFromHolder(isSlotEmptied: false);
             return;
         }
         TransparentLoading.Process(
@@ -71,13 +76,13 @@ public sealed partial class EquipmentScreen
             if (m_playerUnitEquipment == null)
                 return;
             isSkipRefresh = detached != null;
-            TakeFromHolder();
+            TakeFromHolder(isSlotEmptied: detached != null);
         }
 
-        void TakeFromHolder()
+        void TakeFromHolder(bool isSlotEmptied)
         {
             m_playerUnitEquipment = null;
-            AfterDetaching(holder.Data.id, stackId, () => Equip(stackId));
+            AfterDetaching(holder.Data.id, stackId, isRefreshSkipped: !isSlotEmptied, () => Equip(stackId));
         }
     }
 
@@ -89,15 +94,24 @@ public sealed partial class EquipmentScreen
                 .FirstOrDefault(record => record.id == id)
             : null;
 
-    private void AfterDetaching(int unitId, int stackId, Action next)
+    /// <param name="isRefreshSkipped">Whether this screen keeps its list through the detach, as more requests follow.</param>
+    /// <param name="next">Runs once the detach has succeeded and this screen has been refreshed.</param>
+    private void AfterDetaching(int unitId, int stackId, bool isRefreshSkipped, Action next)
     {
-        TransparentLoading.Process(true, Api.coUnitDetachEquipment(unitId, stackId, infoIcon, null, OnAnswer));
+        PlayerUnitEquipment? detached = null;
+        TransparentLoading.Process(true, coDetach());
 
-        void OnAnswer(PlayerUnitEquipment? detached)
+        IEnumerator coDetach()
         {
-            isSkipRefresh = detached != null;
+            yield return Api.coUnitDetachEquipment(unitId, stackId, infoIcon, null, OnAnswer);
             if (detached != null)
                 next();
+        }
+
+        void OnAnswer(PlayerUnitEquipment? answer)
+        {
+            detached = answer;
+            isSkipRefresh = isRefreshSkipped && answer != null;
         }
     }
 
@@ -109,6 +123,7 @@ public sealed partial class EquipmentScreen
         IEnumerator coEquip()
         {
             yield return Api.coUnitSetEquipment(m_nSelectUnitIdx, stackId, EndSetEquipment);
+            // A slot emptied for a replacement that would not go on is empty now, and the list would still show it worn.
             if (!isWorn)
                 yield return RefreshScreen();
         }
