@@ -550,6 +550,49 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_exchange_buttons_step_the_count_by_exactly_one_whatever_the_most_that_can_be_made()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var recipe = TableManager.Instance.master_unit_class_upList.Rows.First();
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(each => each.Data.unit_id == recipe.unit_id);
+        var (target, source) = (recipe.class_up_item_id, recipe.exchange_item_id);
+        game.OnServer(player =>
+        {
+            player.Items.Spend(target, player.Items.Count(target));
+            player.Items.Add(source, 100);
+        });
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+
+        // A slider fraction of a count over the most, times the most, falls short of the count for some of these.
+        foreach (var most in new[] { 22, 41 })
+        {
+            var popup = game.Show<UIPopup_GradeUpExchange>(PopupType.GradeUpExchange);
+            var oneForOne = new master_unit_class_upRow
+            {
+                unit_id = recipe.unit_id,
+                class_up_id = recipe.class_up_id,
+                class_up_item_id = target,
+                class_up_item_count = most,
+                exchange_item_id = source,
+                exchange_item_count = 1,
+            };
+            popup.Set(ItemDataProcess.Instance.GetItemByItemIndex(source)!, unit, oneForOne);
+            Assert.Equal($"Make 1 of {most}", game.TextOf("labelExchangeCount"));
+            for (var count = 2; count <= most; count++)
+            {
+                game.Tap("btnPlus");
+                Assert.Equal($"Make {count} of {most}", game.TextOf("labelExchangeCount"));
+            }
+            for (var count = most - 1; count >= 1; count--)
+            {
+                game.Tap("btnMinus");
+                Assert.Equal($"Make {count} of {most}", game.TextOf("labelExchangeCount"));
+            }
+            game.Back();
+        }
+    }
+
+    [Fact]
     public void A_skill_at_its_highest_level_names_no_kind_and_asks_for_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);

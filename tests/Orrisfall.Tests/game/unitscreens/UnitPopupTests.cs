@@ -209,4 +209,38 @@ public sealed class UnitPopupTests
             popup.Object.GetAllInChildren<Label>().Select(label => label.Text).Where(columns.Contains)
         );
     }
+
+    [Theory]
+    [InlineData(1, 3, 2, true)]
+    [InlineData(1, 6, 5, true)]
+    [InlineData(1, 3, 0, false)]
+    [InlineData(1, 7, 5, false)]
+    [InlineData(1, 2, 1, false)]
+    [InlineData(0, 4, 3, false)]
+    public void A_grade_up_introduces_the_skill_of_the_slot_it_opens_and_shows_no_skill_panel_without_one(
+        int eventType,
+        int grade,
+        int slotWithSkill,
+        bool introduced
+    )
+    {
+        using var game = new GameDriver(tables: EighthsSkill);
+        game.BootBare();
+        var unit = new PlayerUnit
+        {
+            unit_id = 5,
+            grade = grade,
+            sub_grade = 1,
+        };
+        unit.SetSkill(slotWithSkill, Skill, 1);
+
+        game.Show<UIPopup_GradeUp>(PopupType.GradeUp).Set(new UnitData(unit), eventType);
+        game.Settle();
+
+        Assert.Equal($"{(eventType == 1 ? grade - 1 : grade)}", game.TextOf("labelGradeUpRarity"));
+        game.Advance(3.1f);
+        Assert.Equal($"{grade}", game.TextOf("labelGradeUpRarity"));
+        Assert.Equal(introduced, game.Shows("Eighths"));
+        Assert.Equal(introduced, game.CanTap("btnSkillDetail"));
+    }
 }
