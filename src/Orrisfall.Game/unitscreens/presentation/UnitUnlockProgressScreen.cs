@@ -104,11 +104,18 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
         if (!MayLeave)
             return;
         TransparentLoading.Process(false, Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true));
-        EventBack();
+        Return(CharInfoScreen.MainMenu.powerup);
         SoundManager.Instance.StopVoice();
         if (!TutorialDataProcess.IsPending && !NotToday.UpgradePackage.IsSet)
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 
-    private void EventBack() => Return(CharInfoScreen.MainMenu.powerup);
+    /// <summary>Leaves at once. The unit screen, given no unit or menu, opens on its own choice.</summary>
+    private void EventBack()
+    {
+        if (transition == ToUnitScreen)
+            Screens.Set(ScreenState.Character);
+        else
+            Return(CharInfoScreen.MainMenu.powerup);
+    }
 }

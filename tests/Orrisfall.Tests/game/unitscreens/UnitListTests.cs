@@ -229,6 +229,22 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void The_unlock_s_back_button_returns_to_the_unit_screen_without_choosing_its_unit()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.Go(ScreenState.Character);
+        var unchosen = game.TextOf("labelUnitName");
+        var unlocked = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Base.name_ja != unchosen);
+
+        UnitUnlockProgressScreen.Open(unlocked.Data.unit_id, UnitPresentationScreen.ToUnitScreen);
+        game.WaitFor<UnitUnlockProgressScreen>();
+        game.Tap("btnBack");
+
+        game.WaitFor<CharInfoScreen>();
+        Assert.Equal(unchosen, game.TextOf("labelUnitName"));
+    }
+
+    [Fact]
     public void An_unlock_shown_without_a_known_way_back_stays_on_its_unit()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
