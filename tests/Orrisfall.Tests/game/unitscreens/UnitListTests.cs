@@ -147,6 +147,47 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_classed_up_unit_counts_the_class_items_its_grade_up_takes_rather_than_its_own_fragments()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var tables = TableManager.Instance;
+        var recipe = tables.master_unit_class_upList.Rows.First(row =>
+            CharacterDataProcess.Instance.CharList.Values.Any(unit =>
+                unit.Data.unit_id == row.unit_id && tables.NextGradeOf(unit.Data) != null
+            )
+        );
+        var id = CharacterDataProcess
+            .Instance.CharList.Values.First(unit => unit.Data.unit_id == recipe.unit_id)
+            .Data.id;
+        var own = tables.FragmentItemOf(recipe.unit_id);
+        var need = 0;
+        game.OnServer(player =>
+        {
+            var unit = player.Roster.Get(id);
+            unit.unit_class_up_id = recipe.class_up_id;
+            need = player.Tables.GradeUpCost(unit).Count;
+            player.Items.Spend(own, player.Items.Count(own));
+            player.Items.Add(own, need);
+            player.Items.Spend(recipe.class_up_item_id, player.Items.Count(recipe.class_up_item_id));
+            player.Items.Add(recipe.class_up_item_id, need - 1);
+        });
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+        game.ReadHoldings();
+        game.OpenUnitList();
+        game.SelectListedUnit(row => row.IsOwned && row.Unit.Data.id == id);
+
+        // One class item short, however many of its own fragments it holds: the button only shows where to get more.
+        Assert.Equal(
+            SystemString.Format("label_unitquest_fragment_count1", need - 1, need),
+            game.TextOf("labelFragmentCount")
+        );
+        game.Tap("btnGradeUp");
+        game.WaitFor<UIPopup_ItemHowToGet>();
+        Assert.True(game.Shows(tables.itemList.GetRow(recipe.class_up_item_id)!.name));
+        Assert.Empty(game.Requests.FieldsOf("unit/gradeUp"));
+    }
+
+    [Fact]
     public void A_unit_opens_from_the_list_shows_its_details_and_is_still_selected_on_the_way_back()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
