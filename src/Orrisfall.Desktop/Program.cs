@@ -78,8 +78,14 @@ internal static class Program
         var dataFolder = Directory.CreateDirectory(dataDir).FullName;
         var contentFolder = Folders.FindContent();
         using var log = new LogFile(dataFolder);
+        LaunchClock.Note("the program runs");
         // The local server gets ready while the window opens and the engine starts, which need nothing of it.
-        var starting = Task.Run(() => Launch.Start(dataFolder, contentFolder, remote, clientKey));
+        var starting = Task.Run(() =>
+        {
+            var server = Launch.Start(dataFolder, contentFolder, remote, clientKey);
+            LaunchClock.Note("the server is ready");
+            return server;
+        });
         try
         {
             Play(dataFolder, contentFolder, starting, prepare);
@@ -106,6 +112,7 @@ internal static class Program
         {
             Place = () => ScreenManager.IsInstanceExists ? (int)ScreenManager.Instance.GetLastkScreen() : -1,
         };
+        LaunchClock.Note("the window is open");
         var host = new DesktopHost(window)
         {
             ContentFolder = contentFolder,
@@ -117,10 +124,12 @@ internal static class Program
             Runtime.Start(host, typeof(UIRootType).Assembly);
             // The local server answers most requests in a few milliseconds, well within a frame.
             Runtime.LandingBudget = TimeSpan.FromMilliseconds(10);
+            LaunchClock.Note("the engine runs");
             if (!Resources.Paths.Any())
                 throw new StartFailure($"{Resources.BundleName} is missing or damaged: ./run builds it again.");
             // The server's address is set once it has started, before the first scene asks for it.
             prepare?.Invoke(starting.GetAwaiter().GetResult());
+            LaunchClock.Note("the first scene loads");
             // A player's start switches the log off once it is under way, unless a tool that prepared this run or the
             // frame meter follows the game by it.
             if (prepare != null || Environment.GetEnvironmentVariable(FrameMeter.Variable) is "log" or "show")

@@ -87,6 +87,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         if (GlobalGameDataProcess.Instance.IsMaintenance)
             yield break;
 
+        LaunchClock.Note("the version is checked");
         // Two frame ends pass between the version reply and the title music.
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
@@ -106,6 +107,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
     /// <summary>The title replaces this scene and so ends the routine. It goes on only when the load failed.</summary>
     private static IEnumerator LoadTitle()
     {
+        LaunchClock.Note("the title's scene loads");
         yield return ResourceManager.Instance.LoadSceneAsync(TitleScene);
         if (Scenes.ActiveName == SceneName)
             Api.ShowThenTitle("msg_data_download_failed");

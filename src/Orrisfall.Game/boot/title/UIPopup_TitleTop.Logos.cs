@@ -29,6 +29,7 @@ public sealed partial class UIPopup_TitleTop
         yield return Wait.Seconds(PauseBeforeLogos);
         foreach (var logo in m_panelLogo)
         {
+            LaunchClock.Note("a logo shows");
             var fadeIn = StartRoutine(FadeIn(logo));
             var end = Time.RealElapsed + LogoHold;
             yield return Wait.Until(() => bClickLogo || Time.RealElapsed > end);
@@ -36,6 +37,7 @@ public sealed partial class UIPopup_TitleTop
             StartRoutine(FadeOut(logo, atOnce: bClickLogo));
             bClickLogo = false;
         }
+        LaunchClock.Note("the logos end");
         yield return Wait.Seconds(PauseAfterLogos);
     }
 }

@@ -122,9 +122,11 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     private IEnumerator InitializeAndShowLogos()
     {
+        LaunchClock.Note("the title is entered");
         yield return Wait.EndOfFrame;
         yield return ResourceManager.Instance.Initialize();
         yield return InputManager.Instance.Initialize();
+        LaunchClock.Note("the tables load");
 
         // The box leads back to the title; the logos and checks go on behind it meanwhile.
         yield return Tables.Initialize(loaded =>
@@ -132,6 +134,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
             if (!loaded)
                 Api.ShowThenTitle("msg_data_download_failed");
         });
+        LaunchClock.Note("the tables are loaded");
         Setting.instance.ServerType = "";
         ShowServerType();
         yield return ShowLogos();
@@ -149,8 +152,10 @@ public sealed partial class UIPopup_TitleTop : UIPopup
             yield return resources.RefreshMainBundleAsync(Account.PatchVersion);
         }
 
+        LaunchClock.Note("the title's sounds load");
         foreach (var sound in new[] { TouchSound, OpenSound })
             yield return resources.LoadAssetAsync<SoundClip>(GlobalUtils.GetBundleSoundPath(sound), null);
+        LaunchClock.Note("the title shows its prompt");
         SetState(LoadingState.TouchWait);
     }
 
