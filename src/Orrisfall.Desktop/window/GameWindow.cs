@@ -34,6 +34,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SceneScaler sceneScale = new(Environment.GetEnvironmentVariable(SceneScaler.Variable));
     private readonly HeapCompaction compaction = new();
     private readonly ScreenSleep screenSleep = new();
+    private readonly HurriedFrames hurried = new();
 
     /// <summary>Where the game is within its scene: a change is a moment to give memory back.</summary>
     public Func<int> Place
@@ -83,7 +84,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window.Handle);
         frames.Start();
         var lastFrame = Stopwatch.GetTimestamp();
-        var lastDrawn = lastFrame;
+        hurried.Drew(lastFrame);
         while (!Runtime.IsQuitRequested)
         {
             ReadEvents();
@@ -97,13 +98,12 @@ public sealed unsafe partial class GameWindow : IDisposable
             screenSleep.Follow();
             speaker?.Feed();
             lastFrame = now;
-            // A frame that asked for the next at once is drawn only when the last drawn one is a frame's length old.
-            if (Runtime.IsNextFrameHurried && Stopwatch.GetElapsedTime(lastDrawn, now) < FrameLength())
+            if (Runtime.IsNextFrameHurried && hurried.Skips(now, FrameLength()))
                 continue;
             Present();
             sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);
             compaction.AfterFrame();
-            lastDrawn = now;
+            hurried.Drew(Stopwatch.GetTimestamp());
             if (!Runtime.IsNextFrameHurried)
                 RestUntilNextFrame(now);
         }
