@@ -50,7 +50,14 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 
     public MSFundAlchemyTop getSuperData() => super;
 
-    public void setSuperData(MSFundAlchemyTop data) => super = data;
+    /// <summary>Whether a super-alchemy record came from the server in this run, not only the empty one held until then.</summary>
+    public bool HasSuperData { get; private set; }
+
+    public void setSuperData(MSFundAlchemyTop data)
+    {
+        super = data;
+        HasSuperData = true;
+    }
 
     public int getDarkMatterCoin() => ItemDataProcess.Instance.CountOf(Tables.Dark_MatterItemIndex);
 

@@ -59,10 +59,12 @@ public sealed partial class APIRequest
                 Popups
                     .ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
                     ?.Set(body.data.addItemData.item_count);
-                // The attempt is counted from the last read of the period, which this request does not repeat.
-                GlobalUtils.SendSingular(
-                    $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - Alchemy.getSuperData().rest_make_count + 1}"
-                );
+                // The attempt is counted from the last read of the period, which this request does not repeat; with
+                // no read yet there is nothing to count from.
+                if (Alchemy.HasSuperData)
+                    GlobalUtils.SendSingular(
+                        $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - Alchemy.getSuperData().rest_make_count + 1}"
+                    );
             });
 
     private static void RefreshAlchemy()

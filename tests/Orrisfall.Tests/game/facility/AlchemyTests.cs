@@ -218,6 +218,29 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void An_attempt_made_before_the_period_was_ever_read_pays_but_is_not_counted()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.Refuse("magicStoneFund/alchemyTop", Errors.NotReady, times: 2);
+        game.Relaunch();
+        if (game.Message != null)
+            game.Back();
+        List<string> events = [];
+        void Watch(LogLevel level, string text)
+        {
+            if (text.Contains("Singular_Event::"))
+                events.Add(text);
+        }
+        Log.Written += Watch;
+
+        game.Run(APIRequest.Instance.coMagicStoneFundAlchemyMake());
+        Log.Written -= Watch;
+
+        Assert.True(game.IsShowing<UIPopup_AlchemySuperResult>());
+        Assert.DoesNotContain(events, text => text.Contains("Event_Refine_"));
+    }
+
+    [Fact]
     public void The_mines_keep_the_prices_that_the_store_gave_when_the_pane_was_made()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
