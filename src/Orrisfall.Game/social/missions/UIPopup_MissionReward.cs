@@ -42,4 +42,8 @@ public sealed class UIPopup_MissionReward : ConfirmPopup
 public sealed class UIScr_MissionReward : RewardRow
 {
     public const string Path = "UI/Prefab/Scr_MissionReward";
+
+    /// <summary>Only units and items are named here; the icon and the count say what any other reward is.</summary>
+    protected override string NameOf(Reward reward) =>
+        reward.Type is MissionContentsType.unit or MissionContentsType.item ? base.NameOf(reward) : "";
 }

@@ -17,7 +17,7 @@ public abstract class RewardRow : UIRecycleScrollItem
         reward.ShowOn(icon);
         icon.SetDisableItemCount();
         icon.SetEquipCount(false, 0);
-        labelName.Text = reward.Name ?? NotFound(reward.Type) + reward.Id;
+        labelName.Text = NameOf(reward);
         labelCount.Text = CountOf(reward);
         goShade.SetActive(index % 2 == 0);
     }
@@ -33,6 +33,8 @@ public abstract class RewardRow : UIRecycleScrollItem
             .On(Surface.Light);
 
     protected override void OnReleaseUIResources() => icon.Release();
+
+    protected virtual string NameOf(Reward reward) => reward.Name ?? NotFound(reward.Type) + reward.Id;
 
     protected virtual string CountOf(Reward reward) => reward.CountText;
 

@@ -59,6 +59,25 @@ public sealed class RewardTests
         Assert.Equal(string.Concat(worded), row.Object.Find("labelReward")!.Require<Label>().Text);
     }
 
+    [Theory]
+    [InlineData(MissionContentsType.item, true)]
+    [InlineData(MissionContentsType.unit, true)]
+    [InlineData(MissionContentsType.equipment, false)]
+    [InlineData(MissionContentsType.player_exp, false)]
+    public void A_single_mission_s_reward_names_only_a_unit_or_an_item(MissionContentsType kind, bool named)
+    {
+        using var game = GameDriver.Start();
+        var row = TableManager.Instance.mission_rewardList.Rows.First(row => row.contents_type == kind.ToString());
+        var reward = Reward.Of(row);
+
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_MissionReward>(PopupType.MissionReward)!
+            .Set(new() { mission_id = row.id });
+        game.Settle();
+
+        Assert.Equal((named ? reward.Name : "") + "×" + row.amount, game.All<UIScr_MissionReward>().Single().Text);
+    }
+
     [Fact]
     public void A_refused_claim_changes_nothing_and_claiming_all_then_empties_the_tab_of_cleared_missions()
     {
