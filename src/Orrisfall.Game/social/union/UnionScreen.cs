@@ -128,9 +128,10 @@ public sealed partial class UnionScreen : ScreenBase
             TransparentLoading.Process(true, coStandAgain());
     }
 
+    /// <summary>Only the family is read again: the union's record and the header wait for the next visit.</summary>
     private IEnumerator coStandAgain()
     {
-        yield return coReadFamily();
+        yield return Api.coUnionMyFamilyList(Account.UserID);
         ReleaseAllChar();
         yield return LoadAllChar();
     }

@@ -53,13 +53,16 @@ public sealed class UnionTests
         var rows = game.All<UIPopup_UnionMemberRequest>().Single().Object.GetAllInChildren<Label>();
         Assert.DoesNotContain(rows, label => label.Object.Name == "labelEmpty");
         Assert.DoesNotContain(rows, label => label.Object.Name.StartsWith("labelName"));
+        // Closing after a change stands the family again from its own read alone.
+        game.Requests.Clear();
         game.Back();
         Assert.Equal(2, screen.Standing.Count);
-        Assert.Contains("Larks", game.TextOf("labelUnionTitle"));
+        Assert.Equal(["union/myFamilyList"], game.Requests.Paths.Where(path => path.StartsWith("union/")));
 
         game.Relaunch();
         game.Go(ScreenState.Union);
         var servant = game.WaitFor<UnionScreen>().Standing[1];
+        Assert.Contains("Larks", game.TextOf("labelUnionTitle"));
         var place = servant.Object.Position;
         game.TapStanding(servant);
         Assert.Equal($"ID:{askers[1].player_id}", game.TextOf("labelName"));
