@@ -9,14 +9,17 @@ public sealed class ElixirChart : View
     private readonly Label[] labelBars = new Label[Bars];
     private Label labelTotal = null!,
         labelProduction = null!,
-        labelProduced = null!;
+        labelProduced = null!,
+        labelGiven = null!;
 
     public void setElixirInfo(PlayerProfile profile)
     {
         var elixir = profile.elixir_info;
-        labelTotal.Text = SB.NumberStr(Account.MyPageData.elixir);
+        labelTotal.Text = $"{Account.MyPageData.elixir}";
         labelProduction.Text = $"{SB.NumberStr(elixir.elixir_amount_per_minute)}/min";
-        labelProduced.Text = SB.NumberStr(elixir.total_elixir);
+        labelProduced.Text = $"{elixir.total_elixir}";
+        // Nothing counts what has been given, so it is only ever shown as unknown.
+        labelGiven.Text = "-";
         int[] amounts = [elixir.elixir, .. profile.elixir_old_info];
         float scale = Math.Max(1, amounts.Max());
         for (var bar = 0; bar < Bars; bar++)
@@ -33,6 +36,7 @@ public sealed class ElixirChart : View
                 Kit.KeyValue("word_possession_count", out labelTotal),
                 Kit.KeyValue("label_elixir_production", out labelProduction),
                 Kit.KeyValue("label_elixir_produced", out labelProduced),
+                Kit.KeyValue("label_elixir_given", out labelGiven),
                 .. Kit.Repeat(Bars, bar => Kit.Gauge(out sliderBars[bar], out labelBars[bar], Theme.Purple)),
             ]
         );

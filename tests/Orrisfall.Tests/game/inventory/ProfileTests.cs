@@ -115,6 +115,55 @@ public sealed class ProfileTests
         Assert.Empty(game.Requests.Paths);
     }
 
+    [Theory]
+    [InlineData(0.5, "msg_login_ing", 0)]
+    [InlineData(5, "msg_login_hour_ago", 5)]
+    [InlineData(3 * 24, "msg_login_day_ago01", 3)]
+    [InlineData(45 * 24, "msg_login_day_ago02", 10)]
+    public void A_guest_s_last_login_is_worded_by_hours_then_days_up_to_ten(double hoursAgo, string key, int count)
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var guestId = game.FromServer(player =>
+        {
+            var guest = player.World.CreateResident("Thistle");
+            guest.Data.last_play_time = ServerDate.Format(player.Now - TimeSpan.FromHours(hoursAgo));
+            return guest.Data.id;
+        });
+        GD.SetProfileScreenString(guestId);
+        game.Go(ScreenState.PlayerProfile);
+
+        Assert.Equal(SystemString.Format(key, count), game.TextOf("labelLastLogin"));
+    }
+
+    [Fact]
+    public void The_elixir_chart_scales_every_bar_to_the_largest_amount_and_leaves_what_was_given_unknown()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var root = new SceneObject("chart");
+        Kit.Part(out ElixirChart chart).Build(root);
+        chart.setElixirInfo(
+            new()
+            {
+                elixir_info = new()
+                {
+                    elixir = 600,
+                    total_elixir = 52000,
+                    elixir_amount_per_minute = 1500,
+                },
+                elixir_old_info = [1200, 300],
+            }
+        );
+        string Text(string name) => root.Find(name)!.Require<Label>().Text;
+        float Bar(int index) => root.Find($"sliderBars[{index}]")!.Require<Slider>().Value;
+
+        Assert.Equal(
+            ($"{AccountManager.Instance.MyPageData.elixir}", "1,500/min", "52000", "-"),
+            (Text("labelTotal"), Text("labelProduction"), Text("labelProduced"), Text("labelGiven"))
+        );
+        Assert.Equal([0.5f, 1, 0.25f, 0], [Bar(0), Bar(1), Bar(2), Bar(3)]);
+        Assert.Equal(("1,200", ""), (Text("labelBars[1]"), Text("labelBars[3]")));
+    }
+
     [Fact]
     public void A_guest_s_power_is_given_in_plain_digits_and_the_player_s_own_with_separators()
     {
