@@ -34,6 +34,34 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void A_dealer_tapped_into_a_deck_of_a_tanker_and_a_healer_stands_between_them()
+    {
+        (int Tanker, int Dealer, int Healer) ids = default;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                int First(string position) =>
+                    player.Roster.All.First(unit => player.Tables.unitList[unit.unit_id].position == position).id;
+                ids = (First("tanker"), First("dealer"), First("healer"));
+                player.Decks.Store(Decks.Quest, [ids.Healer, ids.Tanker]);
+            }
+        );
+        OpenQuest(game, 1);
+        game.Tap("btnArrange");
+
+        game.Tap(ListIcons(game).Single(icon => icon.Data!.Data.id == ids.Dealer));
+
+        Assert.Equal([ids.Tanker, ids.Dealer, ids.Healer], Members().Select(unit => unit.id));
+        var deck = AccountManager.Instance.CurrentDeck!;
+        Assert.EndsWith($"{deck.deck_no}:{ids.Tanker},{ids.Dealer},{ids.Healer},0,0", game.Log.Lines[^1]);
+        Assert.Contains(
+            SoundManager.Instance.Object.GetAllInChildren<LmSound>(),
+            sound => sound.Object.Name == "chara_add" && sound.Object.IsActive
+        );
+    }
+
+    [Fact]
     public void Every_way_out_of_the_defence_deck_saves_it()
     {
         using var game = GameDriver.Start(Account.Veteran);

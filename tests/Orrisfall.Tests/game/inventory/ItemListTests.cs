@@ -459,6 +459,45 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_unit_quest_source_is_placed_by_its_unit_and_two_digit_area_and_only_it_counts_its_plays()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var unitQuest = tables.questList.Rows.First(quest => quest.type == "unit");
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet).SetItem(tables.howToGetItemList.Keys.First());
+        game.Settle();
+        var row = game.All<UIScr_AccHowToGetItem>()[0];
+        Dictionary<string, Label> Labels() =>
+            row.Object.GetAllInChildren<Label>().ToDictionary(label => label.Object.Name);
+
+        var area = unitQuest.area_no;
+        try
+        {
+            unitQuest.area_no = 7;
+            row.Set(new(HowToGetData.Type.quest, unitQuest.id) { IsAvailableQuest = true }, null);
+            var labels = Labels();
+            Assert.Equal(
+                (
+                    "[FFFF00]" + SystemString.Get("word_quest_type_unit"),
+                    tables.unitList[unitQuest.unit_id].name_ja,
+                    SystemString.Format("label_unit_quest_scene", "07")
+                ),
+                (labels["labelTitle"].Text, labels["labelStageNumber"].Text, labels["labelStageName"].Text)
+            );
+            Assert.Contains("07", labels["labelStageName"].Text);
+            Assert.NotEqual("", labels["labelRemainCount"].Text);
+        }
+        finally
+        {
+            unitQuest.area_no = area;
+        }
+
+        row.Set(new(HowToGetData.Type.quest, 1) { IsAvailableQuest = true }, null);
+        Assert.Equal("", Labels()["labelRemainCount"].Text);
+        Assert.False(row.Object.Find("btnRecharge")!.IsActive);
+    }
+
+    [Fact]
     public void A_locked_quest_source_marks_its_button_and_still_names_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
