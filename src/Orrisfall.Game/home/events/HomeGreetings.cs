@@ -9,12 +9,12 @@ public static class HomeGreetings
 
     public static IEnumerator coGreet()
     {
-        // The offers are timed from the start of the greeting, however long the player lingers over each.
-        var start = Now;
         var isWaitingForGLink = true;
         Phone.Community.OpenHome(() => isWaitingForGLink = false);
         yield return Wait.While(() => isWaitingForGLink);
-        yield return coIntroduceUnits();
+        // The introductions and the offers are timed from here, however long the player lingers over each.
+        var start = Now;
+        yield return coIntroduceUnits(start);
         foreach (var row in Tables.special_adList.Rows)
         {
             if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, start) || Tutorial.isCompulsory)
@@ -27,9 +27,9 @@ public static class HomeGreetings
     }
 
     /// <summary>Each introduction shows once on a device. It is forgotten when its period ends, ready for the next one.</summary>
-    private static IEnumerator coIntroduceUnits()
+    private static IEnumerator coIntroduceUnits(DateTime now)
     {
-        var (now, introductions) = (Now, Tables.introductionList);
+        var introductions = Tables.introductionList;
         var skipped = Prefs.GetString(SkipIdsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         foreach (var row in introductions.Rows)
         {
