@@ -319,6 +319,31 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Back_from_the_ready_screen_the_arena_stands_as_it_was_left_and_asks_for_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        Assert.True(Arena.MainData!.topRank.Count >= 2);
+        var showcase = game.All<RankerShowcase>().Single().Object;
+        string Ranker() => showcase.Find("labelRankerName")!.Require<Label>().Text;
+        game.Advance(6);
+        game.ChallengeFirstOpponent();
+        var (left, asked) = (Ranker(), game.Requests.Paths.Count);
+
+        game.Tap("btnBack");
+        game.WaitFor<PvPTopScreen>();
+        List<string> shown = [];
+        for (var second = 0; second < 12; second++)
+        {
+            game.Advance(1);
+            shown.Add(Ranker());
+        }
+
+        Assert.All(shown, name => Assert.Equal(left, name));
+        Assert.Equal(["deck/updatePlayerDeck"], game.Requests.Paths.Skip(asked).Distinct());
+    }
+
+    [Fact]
     public void Back_from_the_ready_screen_saves_the_deck_even_unedited_and_still_leaves_when_the_save_fails()
     {
         using var game = GameDriver.Start(Account.Veteran);
