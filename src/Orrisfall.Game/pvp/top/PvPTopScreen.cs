@@ -54,12 +54,14 @@ public sealed partial class PvPTopScreen : ScreenBase
         StartRoutine(ProcessEnter());
     }
 
+    /// <summary>
+    /// Back from the ready screen the arena is shown as it was left: nothing is read or drawn again, and the best
+    /// players' parade, which stopped when the screen was hidden, stays where it stood.
+    /// </summary>
     public override IEnumerator OnPop()
     {
         UIStaticHeader.Instance?.Set(ScreenState.Pvp);
         goBGCamera?.SetActive(true);
-        showcase.Show(currentPvpData.topRank);
-        ShowOwnPower();
         yield break;
     }
 
