@@ -42,18 +42,29 @@ internal sealed class BenchCommand : IDevCommand
             DefaultValueFactory = _ => PlayMinutes,
         };
         var windowOnly = new Option<bool>("--window-only") { Description = "Measures only the real window." };
+        var idleOnly = new Option<bool>("--idle-only")
+        {
+            Description = "Measures only the real window, up to the home left alone, to compare builds or settings.",
+        };
+        var idleSeconds = new Option<double>("--idle-seconds")
+        {
+            Description = "How long the home is left alone; the table's figure is over 20 s.",
+            DefaultValueFactory = _ => WindowBench.IdleSeconds,
+        };
         var command = new Command("bench", "Measures start-up, frames, screen changes and memory.")
         {
             minutes,
             windowOnly,
+            idleOnly,
+            idleSeconds,
         };
         command.SetAction(given =>
         {
             Print("load_at_start", LoadAverage());
             Packer.Pack();
             Print("raster_trial_ms", RasterTrial.Milliseconds());
-            WindowBench.Measure(Print, given.GetValue(minutes));
-            if (!given.GetValue(windowOnly))
+            WindowBench.Measure(Print, given.GetValue(minutes), given.GetValue(idleSeconds), given.GetValue(idleOnly));
+            if (!given.GetValue(windowOnly) && !given.GetValue(idleOnly))
             {
                 Print("start_to_title_ms", StartToTitle());
                 MeasureTables();

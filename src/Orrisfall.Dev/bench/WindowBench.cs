@@ -8,12 +8,21 @@ namespace Orrisfall.Dev;
 internal static class WindowBench
 {
     private const int Frames = 600;
-    private const double IdleSeconds = 20;
+
+    /// <summary>How long the home is left alone for the table's figure.</summary>
+    internal const double IdleSeconds = 20;
     private const int MostGreetings = 20;
     private const double BattleSeconds = 240;
 
     /// <summary>Measures, printing each figure as it comes.</summary>
-    public static void Measure(Action<string, double> print, double playMinutes)
+    /// <param name="idleSeconds">How long the home is left alone, at least.</param>
+    /// <param name="idleOnly">Whether to stop after the home left alone, as a comparison of two builds needs.</param>
+    public static void Measure(
+        Action<string, double> print,
+        double playMinutes,
+        double idleSeconds = IdleSeconds,
+        bool idleOnly = false
+    )
     {
         using (var game = new WindowedGame())
         {
@@ -28,9 +37,11 @@ internal static class WindowBench
             print("resident_mb", game.ResidentMegabytes());
             Trace($"at home after start-up the game holds {game.Ask("memory")}");
 
-            var (home, cores) = HomeFrames(game);
+            var (home, cores) = HomeFrames(game, idleSeconds);
             Print(print, "home", home);
             print("idle_home_cores", cores);
+            if (idleOnly)
+                return;
             Print(print, "battle", BattleFrames(game));
             Print(print, "map", ViewFrames(game, ScreenState.QuestAreaSelect));
 
@@ -109,14 +120,14 @@ internal static class WindowBench
     }
 
     /// <summary>The home's frames, left alone, with the processor time that the whole program takes meanwhile.</summary>
-    private static (List<double> Frames, double Cores) HomeFrames(WindowedGame game)
+    private static (List<double> Frames, double Cores) HomeFrames(WindowedGame game, double seconds)
     {
         Thread.Sleep(2000);
         game.Ask("record on");
         game.TakeFrames();
         var (clock, used) = (Stopwatch.StartNew(), game.ProcessorSeconds());
         var frames = new List<double>();
-        while (frames.Count < Frames || clock.Elapsed.TotalSeconds < IdleSeconds)
+        while (frames.Count < Frames || clock.Elapsed.TotalSeconds < seconds)
         {
             Thread.Sleep(200);
             frames.AddRange(
