@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orrisfall.Server;
 using Account = Orrisfall.Dev.Account;
 
@@ -419,6 +420,39 @@ public sealed class FacilityTests
             Assert.False(game.CanTap("btnFacilityInfo"));
             game.TapFacility(Mint);
             Assert.Null(WorldMapCameraProcess.Instance.FocusObject);
+        }
+        finally
+        {
+            TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        }
+    }
+
+    /// <summary>
+    /// A tap on a bubble selects its facility even when there is nothing to pick up; during the tutorial it does nothing.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_bubble_selects_its_facility_whether_or_not_it_sends()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var selected = typeof(MyPageScreen).GetField("selectedFacilityData", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var well = game.FacilityOf(Well);
+        game.TapBubble(Well);
+        game.TapBubble(Mint);
+        Assert.Same(game.FacilityOf(Mint), selected.GetValue(home));
+
+        Assert.False(well.HasStock);
+        game.Requests.Clear();
+        home.OnFacilityIconTouch(well);
+        game.Step(2);
+        Assert.Same(well, selected.GetValue(home));
+        Assert.DoesNotContain(CollectPath, game.Requests.Paths);
+
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_scenario;
+        try
+        {
+            home.OnFacilityIconTouch(game.FacilityOf(Mint));
+            Assert.Same(well, selected.GetValue(home));
         }
         finally
         {
