@@ -435,7 +435,10 @@ public sealed class FacilityTests
     {
         using var game = GameDriver.Start();
         var home = game.WaitFor<MyPageScreen>();
-        var selected = typeof(MyPageScreen).GetField("selectedFacilityData", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var selected = typeof(MyPageScreen).GetField(
+            "selectedFacilityData",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
         var well = game.FacilityOf(Well);
         game.TapBubble(Well);
         game.TapBubble(Mint);
@@ -458,6 +461,46 @@ public sealed class FacilityTests
         {
             TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
         }
+    }
+
+    /// <summary>A popup's pick-up that comes back empty opens the facility's menu, whose buttons then act on it.</summary>
+    [Fact]
+    public void The_menu_that_an_empty_pick_up_opens_acts_on_the_facility_it_shows()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+        game.Tap("btnFacilityBG");
+
+        home.GetFacilityProductionProcess($"{Well}", []);
+        game.Advance(0.5f);
+        game.Tap("btnFacilityInfo");
+
+        var info = game.WaitFor<UIPopup_FacilityInfo>();
+        var shown = typeof(UIPopup_FacilityInfo).GetField("Data", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        Assert.Same(game.FacilityOf(Well), shown.GetValue(info));
+    }
+
+    /// <summary>The collect button stands ready on every production facility; with nothing stored, its tap sends nothing.</summary>
+    [Fact]
+    public void The_collect_button_of_an_empty_facility_is_shown_ready_and_sends_nothing()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        game.TapBubble(Mint);
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+        var collect = (Button)
+            typeof(MyPageScreen)
+                .GetField("btnFacilityGet", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(home)!;
+        Assert.True(collect.Object.IsActive && collect.IsEnabled);
+
+        game.Requests.Clear();
+        game.Tap("btnFacilityGet");
+        game.Step(2);
+        Assert.DoesNotContain(CollectPath, game.Requests.Paths);
     }
 
     [Fact]
