@@ -20,6 +20,7 @@ public sealed partial class MyPageScreen
     {
         if (TutorialDataProcess.IsPending)
             return;
+        selectedFacilityData = data;
         if (data.HasStock && productionQueue.Add(data.Base.id))
             Collect(data, blockInput: false, _ => productionQueue.Remove(data.Base.id));
     }
@@ -28,6 +29,7 @@ public sealed partial class MyPageScreen
     {
         if (TutorialDataProcess.IsPending)
             return;
+        selectedFacilityData = data;
         SetFacilityMenu(true, data);
         SoundManager.Instance.Play("loyality_up");
     }
@@ -37,13 +39,13 @@ public sealed partial class MyPageScreen
         goFacilityWindow.SetActive(value);
         if (data is null)
             return;
+        // The menu's buttons act on the selection, so a menu opened by a popup's empty pick-up selects what it shows.
         selectedFacilityData = data;
         SetCharInfoVisible(false);
         facilityIcon.Set(data);
         labelFacilityName.Text = data.Base.name;
         labelFacilityLevel.Text = $"Lv{data.Record.facility_level}";
         btnFacilityGet.SetActive(data.Base.IsProduction);
-        btnFacilityGet.SetEnable(data.HasStock);
     }
 
     /// <summary>Shows a collection. The account and each record already have it counted, so nothing is added or deducted.</summary>
@@ -96,8 +98,6 @@ public sealed partial class MyPageScreen
             facility.FaclityProcess?.SetProductionIcon(got);
         // The new record has already lost what was picked up: taking it off again would hide action points left behind.
         FacilityProcess.UpdateFacilityProductionCount(got.player_facility.id, 0);
-        if (facility == selectedFacilityData)
-            btnFacilityGet.SetEnable(facility.HasStock);
     }
 
     private void EventFacilityInfo()
