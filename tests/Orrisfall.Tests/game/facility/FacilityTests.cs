@@ -441,10 +441,13 @@ public sealed class FacilityTests
         )!;
         var well = game.FacilityOf(Well);
         game.TapBubble(Well);
-        game.TapBubble(Mint);
-        Assert.Same(game.FacilityOf(Mint), selected.GetValue(home));
-
+        Assert.Same(well, selected.GetValue(home));
         Assert.False(well.HasStock);
+
+        game.TapFacility(Mint);
+        game.Advance(0.5f);
+        game.Tap("btnFacilityBG");
+        Assert.Same(game.FacilityOf(Mint), selected.GetValue(home));
         game.Requests.Clear();
         home.OnFacilityIconTouch(well);
         game.Step(2);

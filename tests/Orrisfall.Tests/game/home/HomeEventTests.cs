@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -181,6 +182,50 @@ public sealed class HomeEventTests
         game.Step();
 
         Assert.EndsWith("Arena\nRanked", game.TextOf("labelContent"));
+    }
+
+    /// <summary>
+    /// The list takes its text as it comes, last line break and all, and a new text leaves the view where the player
+    /// left it. Its arrows show only when the text runs past the view, and then follow it from start to end.
+    /// </summary>
+    [Fact]
+    public void The_list_of_opened_contents_keeps_its_text_and_place_and_shows_arrows_only_past_its_view()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_UnlockContents>(PopupType.UnlockContents)!;
+        T Field<T>(string name) =>
+            (T)
+                typeof(UIPopup_UnlockContents)
+                    .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(popup)!;
+        var view = Field<ScrollView>("scrollView");
+        var arrows = Field<UIRecycleScrollArrow>("arrows");
+
+        popup.Set("Arena opens\n");
+        game.Step(2);
+        Assert.Equal("Arena opens\n", Field<Label>("labelContents").Text);
+        Assert.Equal(UIRecycleScrollArrow.TYPE.None, arrows.m_eType);
+
+        var list = string.Concat(Enumerable.Range(1, 30).Select(line => $"Content {line} opens\n"));
+        popup.Set(list);
+        game.Step(2);
+        Assert.True(view.MaxDistance > 0);
+        var states = new[] { 0, view.MaxDistance / 2, view.MaxDistance }.Select(distance =>
+        {
+            view.JumpTo(distance);
+            game.Step();
+            return arrows.m_eType;
+        });
+        Assert.Equal(
+            [UIRecycleScrollArrow.TYPE.Begin, UIRecycleScrollArrow.TYPE.Center, UIRecycleScrollArrow.TYPE.End],
+            states.ToList()
+        );
+
+        view.JumpTo(view.MaxDistance / 2);
+        popup.Set(list);
+        game.Step(2);
+        Assert.Equal(view.MaxDistance / 2, view.Distance, 0.01f);
     }
 
     [Fact]
