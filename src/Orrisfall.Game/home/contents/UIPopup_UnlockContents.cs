@@ -9,11 +9,7 @@ public sealed class UIPopup_UnlockContents : UIPopup
     private ScrollView scrollView = null!;
     private UIRecycleScrollArrow arrows = null!;
 
-    public void Set(string mUnlockContents)
-    {
-        labelContents.Text = mUnlockContents.TrimEnd('\n');
-        scrollView.JumpTo(0);
-    }
+    public void Set(string mUnlockContents) => labelContents.Text = mUnlockContents;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -36,6 +32,10 @@ public sealed class UIPopup_UnlockContents : UIPopup
 
     protected override void OnLateUpdate() => UpdateScrollViewArrow();
 
+    /// <summary>
+    /// Follows the view from its start to its end. A view whose text fits keeps its arrows hidden, as every scroll
+    /// view's arrows do once they were set up with nothing to scroll.
+    /// </summary>
     private void UpdateScrollViewArrow() =>
         arrows.SetScrollPos(
             scrollView.MaxDistance <= 0 ? UIRecycleScrollArrow.TYPE.None
