@@ -268,6 +268,24 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal((true, false), (screen.Object.Find("characterRoot")!.IsActive, screen.IsBlackPanelVisible));
     }
 
+    /// <summary>The end of the opening leaves the naming to the home: a report here would pass over it unasked.</summary>
+    [Fact]
+    public void The_end_of_the_opening_goes_home_at_the_naming_step_without_reporting_it()
+    {
+        var screen = game.FightQuest(Quest);
+        screen.SetCharacterRootVisible(false);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        game.Requests.Clear();
+
+        screen.TutorialExit();
+        Assert.True(screen.IsBlackPanelVisible);
+        game.WaitFor<MyPageScreen>();
+
+        Assert.DoesNotContain("tutorial/getData", game.Requests.Paths);
+        Assert.Equal(TutorialDataProcess.Phase.playername, TutorialDataProcess.Instance.NEXT_TutorialPhase);
+        Assert.True(screen.Object.Find("characterRoot")!.IsActive);
+    }
+
     [Fact]
     public void An_arena_battle_without_either_standing_shows_only_the_rank_titles_in_its_header()
     {
