@@ -51,8 +51,12 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
         labelPrice.Text = PriceOf(AlchemyRules.LevelFundId);
         labelCaption.Text = SystemString.Format("msg_alchemy_buy_level_fund", labelPrice.Text);
         labelDescription.Text = SystemString.Format("label_crystal_fund_description", labelPrice.Text);
-        btnBuy.SetActive(!isBought);
-        goBought.SetActive(isBought);
+        // A state that is neither leaves the groups as the last known one drew them.
+        if (fund.magic_stone_fund_level_bonus is 0 or 1)
+        {
+            btnBuy.SetActive(!isBought);
+            goBought.SetActive(isBought);
+        }
 
         // The held steps are sorted where they are, so that every later reader meets this order.
         var sorted = fund
@@ -73,7 +77,7 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
 
     private void EventBuy()
     {
-        if (Pack(AlchemyRules.LevelFundId) is { } pack)
+        if (Data.getFundData().magic_stone_fund_level_bonus != 1 && Pack(AlchemyRules.LevelFundId) is { } pack)
             CoEventBuy(pack);
     }
 

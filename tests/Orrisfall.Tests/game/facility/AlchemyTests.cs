@@ -382,6 +382,32 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void A_fund_state_that_is_neither_bought_nor_for_sale_leaves_the_buy_and_bought_groups_as_they_were()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnLevelFund");
+        var pane = game.All<UICont_AlchemyLevel>().Single().Object;
+        (bool, bool) Groups() =>
+            (pane.Find("btnBuy")!.IsActiveInHierarchy, pane.Find("btnGetAll")!.IsActiveInHierarchy);
+        var fund = AlchemyDataProcess.Instance.getFundData();
+        void Show(int state)
+        {
+            fund.magic_stone_fund_level_bonus = state;
+            game.Tap("tabDaily");
+            game.Tap("tabLevel");
+        }
+
+        Show(1);
+        Assert.Equal((false, true), Groups());
+        Show(2);
+        Assert.Equal((false, true), Groups());
+        Show(0);
+        Assert.Equal((true, false), Groups());
+        Show(-1);
+        Assert.Equal((true, false), Groups());
+    }
+
+    [Fact]
     public void The_fund_ladder_drops_the_background_of_rows_at_odd_places()
     {
         using var game = GameDriver.Start();
