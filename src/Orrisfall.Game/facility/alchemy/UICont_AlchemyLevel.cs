@@ -44,6 +44,13 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
         base.OnCreate();
     }
 
+    /// <summary>The ladder's rows go with the pane, and are made again when it is shown.</summary>
+    public override void setDisable()
+    {
+        base.setDisable();
+        scrollview.Destory();
+    }
+
     protected override bool Draw()
     {
         var fund = Data.getFundData();

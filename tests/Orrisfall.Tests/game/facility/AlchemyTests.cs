@@ -425,6 +425,20 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Another_tab_takes_the_fund_ladder_s_rows_away_and_they_are_made_again_when_it_is_shown()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnLevelFund");
+        var pane = game.All<UICont_AlchemyLevel>().Single().Object;
+        Assert.NotEmpty(pane.GetAllInChildren<UIScr_AlchemyLevelItem>());
+
+        game.Tap("tabDaily");
+        Assert.Empty(pane.GetAllInChildren<UIScr_AlchemyLevelItem>(includeInactive: true));
+        game.Tap("tabLevel");
+        Assert.NotEmpty(pane.GetAllInChildren<UIScr_AlchemyLevelItem>());
+    }
+
+    [Fact]
     public void A_fund_or_mine_purchase_waits_for_the_birthday_until_its_tab_is_left()
     {
         using var game = GameDriver.Start();
