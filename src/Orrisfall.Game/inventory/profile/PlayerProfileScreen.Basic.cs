@@ -90,6 +90,7 @@ public sealed partial class PlayerProfileScreen
             {
                 if (!IsGuest && Roster.GetUnitDataByItemIndex(unitIds[index]) is { } own)
                     icon.Set(own);
+                // Left as it was, a reused icon would go on showing the unit it showed last.
                 else
                     icon.Set(Tables.unitList.GetRow(unitIds[index]));
                 icon.SetSize(BestUnitScale);

@@ -43,6 +43,7 @@ public sealed partial class PlayerProfileScreen
             if (facility.Base is not { } row)
                 continue;
             var type = DetailTypeOf(row);
+            // One that neither makes nor raises anything, as the castle, would be a line with no name and no icon.
             if (type == FacilityDataDatailType.None)
                 continue;
             sums.TryAdd(type, new() { buffType = $"{type}", itemIndex = row.target_item_id });

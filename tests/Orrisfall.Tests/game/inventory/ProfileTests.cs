@@ -115,6 +115,43 @@ public sealed class ProfileTests
         Assert.Empty(game.Requests.Paths);
     }
 
+    [Fact]
+    public void A_best_unit_that_the_player_no_longer_holds_is_shown_as_its_kind()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        var owned = CharacterDataProcess.Instance.CharList.Values.Select(unit => unit.Data.unit_id).ToHashSet();
+        var gone = TableManager.Instance.unitList.Rows.First(row => row.launching > 0 && !owned.Contains(row.id)).id;
+
+        game.WaitFor<PlayerProfileScreen>().setData(new PlayerProfile { basic_info = new() { top_units = [gone] } });
+        game.Settle();
+
+        var icon = Assert.Single(game.All<CharIcon>(), icon => icon.Get<UIRecycleScrollItem>() != null);
+        Assert.Null(icon.Data);
+        Assert.NotEqual("", icon.Object.Find("sprImg")!.Require<Sprite>().SpriteName);
+    }
+
+    [Fact]
+    public void The_facility_page_has_no_line_for_a_facility_that_makes_and_raises_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        Assert.Contains(MyPageDataProcess.Instance.Facilities, facility => facility.Base is { target_item_id: 0 });
+        game.Go(ScreenState.PlayerProfile);
+        game.Tap("toggleMenus[2]");
+
+        var rows = game.All<UIScr_FacilityInfo>().FindAll(row => row.Object.IsActiveInHierarchy);
+        Assert.NotEmpty(rows);
+        var nameless = SystemString.Format("label_facility_summay_production", "");
+        Assert.All(
+            rows,
+            row =>
+            {
+                Assert.NotEqual("", row.Object.Find("sprIcon")!.Require<Sprite>().SpriteName);
+                Assert.NotEqual(nameless, row.Object.Find("labelFacilityType")!.Require<Label>().Text);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(0.5, "msg_login_ing", 0)]
     [InlineData(5, "msg_login_hour_ago", 5)]
