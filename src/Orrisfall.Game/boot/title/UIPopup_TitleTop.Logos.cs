@@ -9,6 +9,20 @@ public sealed partial class UIPopup_TitleTop
 
     private bool bClickLogo;
 
+    /// <summary>The scene's camera, which draws nothing while the black behind the logos covers all that it sees.</summary>
+    private Camera? worldCamera;
+
+    /// <summary>
+    /// Lets the world behind the black be drawn again, or not. Drawn the first time in the pause after the logos, it
+    /// costs its first frame where nobody waits on it; drawn from the start, it would cost that frame before the
+    /// tables load and every frame of them.
+    /// </summary>
+    private void DrawWorld(bool drawn)
+    {
+        worldCamera ??= Camera.Main;
+        worldCamera?.Enabled = drawn;
+    }
+
     private static IEnumerator FadeIn(Widget logo)
     {
         logo.SetActive(true);
@@ -38,6 +52,7 @@ public sealed partial class UIPopup_TitleTop
             bClickLogo = false;
         }
         LaunchClock.Note("the logos end");
+        DrawWorld(true);
         yield return Wait.Seconds(PauseAfterLogos);
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         {
             case LoadingState.Logo:
                 ShowFlow(goLogoFlow);
+                DrawWorld(false);
                 StartRoutine(InitializeAndShowLogos());
                 break;
             case LoadingState.Preload:

@@ -379,6 +379,22 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void The_world_behind_the_logos_is_drawn_from_the_pause_after_them_and_not_while_the_tables_load()
+    {
+        game.Boot();
+        game.WaitUntil(() => game.Title?.State == LoadingState.Logo);
+        var world = Scenes.FindWithTag(Camera.MainTag)!.Get<Camera>()!;
+        Assert.False(world.Enabled);
+
+        game.WaitUntil(() => world.Enabled);
+        Assert.Equal(LoadingState.Logo, game.Title!.State);
+        Assert.Contains(game.Log.Lines, line => line.Contains("Start: the logos end"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Start: the title's sounds load"));
+        game.WaitForTitle();
+        Assert.True(world.Enabled);
+    }
+
+    [Fact]
     public void A_touch_on_the_title_clicks_like_every_button_of_it()
     {
         game.Boot();
