@@ -800,4 +800,105 @@ public sealed class ArenaTests
         game.WaitForArena();
         Assert.False(game.IsShowing<UIPopup_PvPBattleResult>());
     }
+
+    [Fact]
+    public void A_stone_confirmation_answers_its_opener_while_it_still_stands_and_closes_after()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var popups = UIPopupManager.Instance;
+        var (cheap, dear) = (1, (int)AccountManager.Instance.Cash_All + 1);
+        (PopupType Type, int Price, string Button, int Answer)[] cases =
+        [
+            (PopupType.PvPBuyMatchCount, cheap, "btnOk", 0),
+            (PopupType.PvPBuyMatchCount, dear, "btnBuy", 1),
+            (PopupType.PvPBuyRefreshCount, cheap, "btnOk", 0),
+            (PopupType.PvPBuyRefreshCount, dear, "btnBuy", 1),
+        ];
+
+        foreach (var (type, price, button, answer) in cases)
+        {
+            (int Answer, bool Standing)? heard = null;
+            void Hear(int given) => heard = (given, popups.IsShow(type) && !popups.IsAnimating);
+            if (type == PopupType.PvPBuyMatchCount)
+                game.Show<UIPopup_PvPBuyMatchCount>(type).Set(Hear, price);
+            else
+                game.Show<UIPopup_PvPBuyRefreshCount>(type).Set(UIPopup_PvPBuyRefreshCount.Type.Shop, Hear, price);
+            game.Step(30);
+
+            game.Tap(button);
+
+            Assert.Equal((type, button, (answer, true)), (type, button, heard));
+            game.WaitUntil(() => !popups.IsShow(type), seconds: 2);
+        }
+    }
+
+    [Fact]
+    public void A_shared_fight_is_posted_only_once_the_frame_of_the_tap_has_ended()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.PlayArenaMatch(isWon: true);
+        game.Tap("btnMenuHistory");
+        var row = game.WaitFor<UIScr_PvPBattleHistory>();
+        int Posts() => game.Log.Lines.Count(line => line.Contains("chat/write"));
+        var before = Posts();
+
+        row.Object.Find("btnShare")!.Require<Button>().Clicked!();
+        var atTap = Posts();
+        game.WaitFor<UIPopup_ChatTop>();
+
+        Assert.Equal(before, atTap);
+        Assert.True(Posts() > before, "the fight is posted");
+    }
+
+    [Fact]
+    public void A_unit_ranking_row_shows_the_bare_level_and_a_player_ranking_row_none()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        var row = game.WaitFor<UIScr_RankItem>();
+        var level = row.Object.Find("labelLevel")!.Require<Label>();
+        (RankingScreen.RankType Type, int Level, bool Shown, string Text)[] cases =
+        [
+            (RankingScreen.RankType.UnitBestPower, 37, true, "37"),
+            (RankingScreen.RankType.UnitPower, 0, true, "0"),
+            (RankingScreen.RankType.ZizireruDeckPower, 37, false, ""),
+        ];
+
+        foreach (var (type, value, shown, text) in cases)
+        {
+            row.Set(type, new RankData { rank = 7, name = "Ivo", level = value });
+            Assert.Equal((type, shown), (type, level.Object.IsActive));
+            if (shown)
+                Assert.Equal((type, text), (type, level.Text));
+        }
+    }
+
+    [Fact]
+    public void The_unit_ranking_drops_the_face_and_name_of_a_unit_no_longer_held()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        var screen = game.All<RankingScreen>().Single().Object;
+        var icon = screen.Find("iconUnit")!.Require<CharIcon>();
+        var menus = game.All<UIScr_RankMenu>();
+        game.Tap(menus[^1]);
+        game.WaitFor<UIScr_RankItem>();
+        var held = Assert.IsType<UnitData>(icon.Data);
+        Assert.True(icon.Object.IsActiveInHierarchy);
+        Assert.Equal(held.Base.name_ja, game.TextOf("labelUnitName"));
+
+        var roster = CharacterDataProcess.Instance;
+        foreach (var (key, _) in roster.CharList.Where(each => each.Value.Base.id == held.Base.id).ToList())
+            roster.RemoveChar(key);
+        game.Tap(menus[0]);
+        game.WaitFor<UIScr_RankItem>();
+        game.Tap(menus[^1]);
+        game.WaitFor<UIScr_RankItem>();
+
+        Assert.False(icon.Object.IsActiveInHierarchy);
+        Assert.Equal("", game.TextOf("labelUnitName"));
+        Assert.Equal($"{held.Base.id}", game.Requests.Last("ranking/getList")["target_id"]);
+    }
 }
