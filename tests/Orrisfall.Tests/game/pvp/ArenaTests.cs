@@ -1,3 +1,4 @@
+using Orrisfall.Content;
 using Orrisfall.Server;
 using Account = Orrisfall.Dev.Account;
 
@@ -900,5 +901,82 @@ public sealed class ArenaTests
         Assert.False(icon.Object.IsActiveInHierarchy);
         Assert.Equal("", game.TextOf("labelUnitName"));
         Assert.Equal($"{held.Base.id}", game.Requests.Last("ranking/getList")["target_id"]);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(30, true)]
+    [InlineData(51, false)]
+    public void Best_rank_rewards_list_the_highest_mission_first_skip_mission_0_and_grey_what_the_best_rank_earned(
+        int bestRank,
+        bool isEarned
+    )
+    {
+        // The ladder's own best-rank missions have ended; in their place run 3, 0 and 7, in that order.
+        var built = new TableSet();
+        new MissionTables().Build(built);
+        var ended = built
+            .Rows<master_missionRow>()
+            .Where(row => row.mission_group_id == (int)MissionGroup.ArenaRank)
+            .Select(row => $"{row.id} | 20 | 1 | 2000/1/1 0:00:00 | 0 |");
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                var own = Contender.Enter(player, Colosseum.NormalId);
+                var sixtieth = own.Colosseum.Ranked.ElementAt(59);
+                own.Colosseum.Promote(sixtieth, player);
+                own.Colosseum.Promote(player, sixtieth);
+                own.Standing.BestRank = bestRank;
+            },
+            tables:
+            [
+                (
+                    "master_mission",
+                    string.Join(
+                        '\n',
+                        [
+                            "id | mission_group_id | threshold_number | finished_at | order_num | period_type",
+                            "@ period_type = persistently",
+                            "3 | 20 | 20 | 2099/1/1 0:00:00 | 1 |",
+                            "0 | 20 | 10 | 2099/1/1 0:00:00 | 2 |",
+                            "7 | 20 | 50 | 2099/1/1 0:00:00 | 3 |",
+                            .. ended,
+                        ]
+                    )
+                ),
+                (
+                    "master_mission_reward",
+                    """
+                    id | mission_id | contents_type | contents_id | amount | order_num
+                    99001 | 7 | item | 2 | 700 | 1
+                    99002 | 7 | item | 4 | 70 | 2
+                    99003 | 7 | item | 1 | 7 | 3
+                    99004 | 3 | item | 2 | 300 | 1
+                    99005 | 0 | item | 2 | 100 | 1
+                    """
+                ),
+            ]
+        );
+        var popup = game.Show<UIPopup_PvPRankReward>(PopupType.PvPRankReward);
+        popup.Set(Colosseum.NormalId);
+        game.Settle();
+        game.Tap("toggleMenu[1]");
+
+        static string Rank(int rank) => SystemString.Format("text_rank", rank);
+        var rows = game.All<UIScr_RankingReward>()
+            .Where(row => row.Object.IsActive)
+            .Select(row =>
+                (
+                    row.Object.Find("labelRank")!.Require<Label>().Text,
+                    row.Object.Find("goBG")!.IsActive,
+                    row.Object.Find("goComplete")!.IsActive
+                )
+            );
+        Assert.Equal(
+            [(Rank(50), true, isEarned), ("", true, isEarned), (Rank(20), false, false)],
+            rows
+        );
+        Assert.Equal($"{bestRank}", game.TextOf("labelMyRank"));
     }
 }
