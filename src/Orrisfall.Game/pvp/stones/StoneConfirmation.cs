@@ -59,9 +59,10 @@ public abstract class StoneConfirmation : DialogPopup
         btnBuy.Clicked = () => Answer(BuyStones);
     }
 
+    /// <summary>The opener hears the answer while the popup still stands; then it closes.</summary>
     private void Answer(int answer)
     {
-        ClosePopup();
         callback?.Invoke(answer);
+        ClosePopup();
     }
 }
