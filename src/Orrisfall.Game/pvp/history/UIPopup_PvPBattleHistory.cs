@@ -59,11 +59,14 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
     private void onRematch(ZizireruPersonalRecord record) =>
         Arena.Challenge(record.target_player_rank, () => StartRoutine(ProcessRematch(record)));
 
-    private void onShare(ZizireruPersonalRecord record) =>
-        TransparentLoading.Process(
-            true,
-            Api.coChatWrite(ChatRules.WorldRoom, 0, SystemString.Format("text_chat_replay", record.id, limitedId))
-        );
+    private void onShare(ZizireruPersonalRecord record) => TransparentLoading.Process(true, coShare(record));
+
+    private IEnumerator coShare(ZizireruPersonalRecord record)
+    {
+        yield return Wait.EndOfFrame;
+        var message = SystemString.Format("text_chat_replay", record.id, limitedId);
+        yield return Api.coChatWrite(ChatRules.WorldRoom, 0, message);
+    }
 
     private IEnumerator ProcessRematch(ZizireruPersonalRecord record) =>
         Api.RequestColosseum<Pvp_Rematch>(
