@@ -124,11 +124,11 @@ public sealed partial class RankingScreen : ScreenBase
                     or RankType.LimitedZizireruDeckPower
         );
         goUnitColumns.SetActive(item.Type is RankType.UnitBestPower or RankType.UnitPower);
-        if (goUnitChoice.IsActive && Roster.GetUnitDataByItemIndex(item.TargetID) is { } unit)
-        {
-            iconUnit.Set(unit);
-            labelUnitName.Text = unit.Base.name_ja;
-        }
+        // The face and name belong to the unit shown; one no longer held leaves them empty.
+        var unit = goUnitChoice.IsActive ? Roster.GetUnitDataByItemIndex(item.TargetID) : null;
+        iconUnit.SetActive(unit != null);
+        iconUnit.Set(unit);
+        labelUnitName.Text = unit?.Base.name_ja ?? "";
 
         listRequest?.Stop();
         listRequest = StartRoutine(

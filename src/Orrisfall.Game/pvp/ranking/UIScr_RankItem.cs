@@ -26,7 +26,7 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
         m_goSelected.SetActive(entry.player_id == Account.UserID && entry.player_type == 0);
         ItemIconManager.SetCharIcon(m_spriteChaIcon, entry.recommend_unit_id);
         labelName.Text = Markup.Literal(entry.name);
-        labelLevel.Text = SystemString.Format("pvp_level_text", entry.level);
+        labelLevel.Text = $"{entry.level}";
         labelLevel.SetActive(isOfUnits);
         labelPowerTitle.Text = SystemString.Get(isOfUnits ? "word_unit_power" : "word_group_power") + " :";
         labelPower.Text = SB.NumberStr(entry.total_power);
