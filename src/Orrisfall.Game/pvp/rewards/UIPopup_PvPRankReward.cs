@@ -70,12 +70,13 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     private static IEnumerable<RewardItem> Rows(RewardItem range, IEnumerable<ItemAmount> rewards) =>
         rewards.Chunk(RewardsToARow).Select((pair, index) => range with { isFirst = index == 0, rewards = pair });
 
+    /// <summary>Mission 0 stands for no reward, even where a mission of that id exists; it keeps its turn of the background.</summary>
     private static IEnumerable<RewardItem> BestRankRows(RankingRewardList data) =>
         data
             .bestRecordRewards.OrderDescending()
             .SelectMany(
                 (id, index) =>
-                    Tables.missionList.GetRow(id) is { threshold_number: var rank }
+                    id != 0 && Tables.missionList.GetRow(id) is { threshold_number: var rank }
                         ? Rows(
                             new(rank, rank) { bgType = index % 2 == 0, isComplete = rank >= data.ranking.bestRecord },
                             Tables.RewardsOfMission(id).Select(row => new ItemAmount(row.contents_id, row.amount))
