@@ -868,7 +868,15 @@ public sealed class ArenaTests
 
         foreach (var (type, value, shown, text) in cases)
         {
-            row.Set(type, new RankData { rank = 7, name = "Ivo", level = value });
+            row.Set(
+                type,
+                new RankData
+                {
+                    rank = 7,
+                    name = "Ivo",
+                    level = value,
+                }
+            );
             Assert.Equal((type, shown), (type, level.Object.IsActive));
             if (shown)
                 Assert.Equal((type, text), (type, level.Text));
@@ -973,10 +981,7 @@ public sealed class ArenaTests
                     row.Object.Find("goComplete")!.IsActive
                 )
             );
-        Assert.Equal(
-            [(Rank(50), true, isEarned), ("", true, isEarned), (Rank(20), false, false)],
-            rows
-        );
+        Assert.Equal([(Rank(50), true, isEarned), ("", true, isEarned), (Rank(20), false, false)], rows);
         Assert.Equal($"{bestRank}", game.TextOf("labelMyRank"));
     }
 }
