@@ -111,6 +111,41 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_use_count_follows_the_slider_truncated_and_stays_at_one_for_a_single_box()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                (int Id, int Held)[] boxes = [(RandomBox, 7), (SelectBox, 1)];
+                foreach (var (id, held) in boxes)
+                {
+                    player.Items.Spend(id, player.Items.Count(id));
+                    player.Items.Add(id, held);
+                }
+            }
+        );
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        var slider = game.All<ItemListScreen>().Single().Object.Find("sliderCount")!.Require<Slider>();
+        game.Tap(game.ListedItem(RandomBox));
+        game.Tap("btnPlus", times: 4);
+        Assert.Equal("5", game.TextOf("labelUseCount"));
+
+        List<string> counts = [];
+        foreach (var value in new[] { 1f, 0.99f, 0f })
+        {
+            slider.Value = value;
+            counts.Add(game.TextOf("labelUseCount"));
+        }
+        Assert.Equal(["7", "6", "1"], counts);
+
+        game.Tap(game.ListedItem(SelectBox));
+        game.Tap("btnPlus");
+        Assert.Equal((0f, "1"), (slider.Value, game.TextOf("labelUseCount")));
+    }
+
+    [Fact]
     public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
