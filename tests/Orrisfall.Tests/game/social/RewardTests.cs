@@ -78,6 +78,37 @@ public sealed class RewardTests
         Assert.Equal((named ? reward.Name : "") + "×" + row.amount, game.All<UIScr_MissionReward>().Single().Text);
     }
 
+    [Theory]
+    [InlineData(MissionContentsType.item)]
+    [InlineData(MissionContentsType.unit)]
+    [InlineData(MissionContentsType.equipment)]
+    public void A_single_mission_s_reward_is_pictured_as_what_it_is_and_not_as_the_item_of_its_id(
+        MissionContentsType kind
+    )
+    {
+        using var game = GameDriver.Start();
+        var row = TableManager.Instance.mission_rewardList.Rows.First(row => row.contents_type == kind.ToString());
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_MissionReward>(PopupType.MissionReward)!;
+        popup.Set(new() { mission_id = row.id });
+        game.Settle();
+
+        var icons = popup.Object.GetAllInChildren<RewardIcon>();
+        Assert.Equal(2, icons.Count);
+        Assert.All(
+            icons,
+            icon =>
+                Assert.Equal(
+                    (
+                        kind == MissionContentsType.item,
+                        kind == MissionContentsType.unit,
+                        kind == MissionContentsType.equipment
+                    ),
+                    (icon.itemIcon != null, icon.charIcon != null, icon.equipIcon != null)
+                )
+        );
+    }
+
     [Fact]
     public void A_refused_claim_changes_nothing_and_claiming_all_then_empties_the_tab_of_cleared_missions()
     {
