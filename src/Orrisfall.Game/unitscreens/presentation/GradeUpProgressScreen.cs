@@ -135,8 +135,6 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
     private IEnumerator coLeave()
     {
         yield return Roster.coRefreshAllUnitPower(PowerPopupDelay, sendAPI: true);
-        // The change of screen would sweep the popup away before it could be read.
-        yield return Popups.Closed(PopupType.TotalPowerUp);
         Return(IsClassUp ? CharInfoScreen.MainMenu.classup : CharInfoScreen.MainMenu.gradeup);
     }
 }

@@ -31,11 +31,15 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        (playerUnitId, transition, fLastTime) = (0, 0, float.MaxValue);
+        (playerUnitId, transition, fLastTime) = (0, 0, 0);
         GD.ParseUnitUnlockScreenString(ref playerUnitId, ref transition);
         goLabelUnit.SetActive(false);
-        if (Unit is { } unit)
-            yield return coReveal(unit.Base.id);
+        var reveal = gachaResult = GachaResultProcess.Create();
+        // With nothing to reveal, the first tap leaves.
+        reveal.SetBGCallback(onNext);
+        if (Unit is not { } unit)
+            yield break;
+        yield return coReveal(reveal, unit.Base.id);
         fLastTime = Time.RealElapsed;
     }
 
@@ -77,12 +81,10 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
 
     protected override void OnUpdate() => goTapHint.SetActive(MayLeave);
 
-    private IEnumerator coReveal(int unitId)
+    private IEnumerator coReveal(GachaResultProcess reveal, int unitId)
     {
-        var reveal = gachaResult = GachaResultProcess.Create();
         StartRoutine(reveal.coLoadingProgressForUnit());
         reveal.SetOpenUnitCallback(onOpenUnit);
-        reveal.SetBGCallback(onNext);
         yield return WhiteOutLoading.ProcessAsync(
             reveal.coShowUnitDetail(new() { unitData = new() { unit_id = unitId } })
         );

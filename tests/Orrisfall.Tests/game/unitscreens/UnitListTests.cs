@@ -315,6 +315,38 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void Leaving_the_grade_up_stage_changes_screen_once_the_powers_are_counted_and_the_change_closes_their_popup()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var id = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.level > 1).Data.id;
+        GD.SetGradeUpScreenString(id, 0, 0, UnitPresentationScreen.ToUnitList);
+        ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+        game.WaitFor<GradeUpProgressScreen>();
+        game.OnServer(player => player.Roster.Get(id).level -= 1);
+
+        game.TapAndAdvance("btnBack", 0);
+        game.WaitUntil(game.IsShowing<UIPopup_TotalPowerUp>, 5);
+        // Well before the popup would close by itself.
+        game.Advance(0.5f);
+        Assert.Equal((ScreenState.CharacterUnitList, false), (game.Screen, game.IsShowing<UIPopup_TotalPowerUp>()));
+        Assert.Equal(id, game.WaitFor<CharUnitListScreen>().selectedUnitData.Unit.Data.id);
+    }
+
+    [Fact]
+    public void An_unlock_with_no_unit_to_reveal_leaves_at_the_first_tap()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        GD.SetUnitUnlockScreenString(int.MaxValue, UnitPresentationScreen.ToUnitList);
+        ScreenManager.Instance.Set(ScreenState.UnitUnlockProgress);
+        game.WaitFor<UnitUnlockProgressScreen>();
+
+        game.TapAt(0, 0);
+        Assert.Equal(ScreenState.CharacterUnitList, game.Screen);
+    }
+
+    [Fact]
     public void During_a_compulsory_tutorial_the_grade_up_stage_holds_the_player_for_six_seconds()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
@@ -349,7 +381,12 @@ public sealed class UnitListTests
         Assert.NotEmpty(ContentsDataProcess.Instance.GetContentUnlockString());
         ScreenManager.Instance.Set(ScreenState.CharacterUnitList);
 
-        game.WaitFor<UIPopup_ContentRelease>();
+        // Announced on the screen once the change's fade has lifted, never behind it, and kept up for its time.
+        game.WaitUntil(game.IsShowing<UIPopup_ContentRelease>);
+        game.WaitUntil(() => !Faded());
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        game.Advance(UnlockAnnouncer.BannerSeconds - 1);
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
         game.WaitUntil(() => !ContentsDataProcess.Instance.UnLockContent.ContainsKey(nameof(ContentType.unit_power)));
         UIPopupManager.Instance.HideAll();
         game.Settle();
@@ -441,6 +478,12 @@ public sealed class UnitListTests
             row => Assert.Equal("0", popup.Object.Find($"labelIncreases[{row}]")!.Require<Label>().Text)
         );
     }
+
+    /// <summary>Whether the fade of a change of screen covers anything.</summary>
+    private static bool Faded() =>
+        FadeLoading
+            .instance.Object.GetAllInChildren<Panel>()
+            .Any(panel => panel.Depth > UIMainRoot.LoadingDepth && panel.Alpha > 0);
 
     private static void AssertDescending(List<ListCharData> rows, Func<PlayerUnit, int> key)
     {
