@@ -295,9 +295,12 @@ public sealed class AddedTutorialTests
         game.Server.Faults.Refuse("mission/getIncentive", Errors.NotReady);
         game.Tap("btnGetAll");
         Assert.NotNull(game.Message);
+        // Both go out in the same frame, so the server may answer either first.
         Assert.Equal(
             ["mission/getIncentive", "tutorial/setProgress"],
-            game.Requests.Paths.Where(path => path is "mission/getIncentive" or "tutorial/setProgress").TakeLast(2)
+            game.Requests.Paths.Where(path => path is "mission/getIncentive" or "tutorial/setProgress")
+                .TakeLast(2)
+                .Order()
         );
         Assert.Equal("mission_reward", AddedTutorial.Main.CurrentState);
     }
