@@ -15,8 +15,8 @@ public abstract class OfferPopup : DialogPopup
     public void Refresh()
     {
         Release();
-        ShowContents();
-        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, ShowStock));
+        // The packs are drawn once the server has answered for their purchases left, or has failed to.
+        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, Build));
     }
 
     public override void OnExit() => Release();
@@ -56,8 +56,9 @@ public abstract class OfferPopup : DialogPopup
         ClosePopup();
     }
 
-    private void ShowStock()
+    private void Build()
     {
+        ShowContents();
         foreach (var offer in Offers)
             offer.ShowStock();
     }

@@ -941,6 +941,45 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void An_offer_draws_its_packs_once_the_server_has_answered_for_them()
+    {
+        using var game = GameDriver.Start();
+        var fragment = ShopKit
+            .ContentsOf(MasterData.BM_Shop_OneChange)
+            .Select(item => TableManager.Instance.itemList.GetRow(item.Id))
+            .First(item => item?.category == nameof(Item_Category.soul_fragment))!;
+        var unit = TableManager.Instance.unitList[(int)fragment.effect_value].name_ja;
+        game.Server.Faults.DelayReply("specialShop/getShopObjects", TimeSpan.FromSeconds(10));
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        UIPopupManager.Instance.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)!.Set();
+        game.Advance(0.5f);
+        Assert.False(game.Shows(unit));
+
+        game.Patience = TimeSpan.FromSeconds(20);
+        game.WaitUntil(() => game.Shows(unit));
+        Assert.Equal(unit, game.TextOf("labelUnitName"));
+    }
+
+    /// <summary>Until the store has been read the vip badge has nothing to go on, and asks nothing.</summary>
+    [Fact]
+    public void The_vip_badge_asks_the_server_only_once_a_special_shop_has_been_read()
+    {
+        using var game = GameDriver.Start(Orrisfall.Dev.Account.Veteran);
+        var shop = ShopDataProcess.Instance;
+        Assert.Null(shop.CurrentSpecialItemList);
+        game.Requests.Clear();
+        game.Run(shop.coBadge_SpecialShopVipMenu(true));
+        Assert.DoesNotContain("specialShop/getShopObjects", game.Requests.Paths);
+        Assert.False(shop.isBadgeMenu(VipShopMenu.vip));
+
+        game.Run(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, () => { }));
+        game.Requests.Clear();
+        game.Run(shop.coBadge_SpecialShopVipMenu(true));
+        Assert.Contains("specialShop/getShopObjects", game.Requests.Paths);
+        Assert.True(shop.isBadgeMenu(VipShopMenu.vip));
+    }
+
+    [Fact]
     public void A_lost_reply_buys_once_and_a_restocked_shop_sells_nothing_unseen()
     {
         using var game = GameDriver.Start();
