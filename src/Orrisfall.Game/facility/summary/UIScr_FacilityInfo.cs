@@ -18,9 +18,21 @@ public sealed class UIScr_FacilityInfo : UIRecycleScrollItem
     {
         if (BonusIcon(type) is { } icon)
             ShowBonus(icon, type >= health ? "label_facility_buff_value" : "label_facility_param_value", info);
-        else
+        else if (IsOutput(type))
             ShowOutput(info);
     }
+
+    /// <summary>The kinds summed as an hourly output; a kind that is neither this nor a bonus leaves the row alone.</summary>
+    private static bool IsOutput(FacilityDataDatailType type) =>
+        type
+            is elixir
+                or game_coin
+                or all_around_fragment
+                or unit_exp_increase
+                or suitable_box
+                or ability_common_material
+                or platform_coin
+                or action_point;
 
     protected override Node Layout() =>
         Kit.ListRow(

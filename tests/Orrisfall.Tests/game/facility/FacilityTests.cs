@@ -506,6 +506,38 @@ public sealed class FacilityTests
         Assert.DoesNotContain(CollectPath, game.Requests.Paths);
     }
 
+    /// <summary>The popup is kept for the next facility, so nothing of the one before may show through.</summary>
+    [Fact]
+    public void The_information_popup_shows_only_the_facility_it_was_last_set_for()
+    {
+        const int Forge = 8;
+        using var game = GameDriver.Start();
+        UIPopup_FacilityInfo.Show(game.FacilityOf(Mint), UIPopup_FacilityInfo.InfoTab);
+        game.Advance(1.1f);
+        game.Back();
+
+        // The mint's clock goes on ticking after its popup has closed.
+        UIPopup_FacilityInfo.Show(game.FacilityOf(Forge), UIPopup_FacilityInfo.InfoTab);
+        game.Advance(2.1f);
+        Assert.Equal(FacilityTexts.Effect(game.FacilityOf(Forge)), game.TextOf("labelEffect"));
+        game.Back();
+
+        // A product the tables do not know has nothing to say.
+        var well = game.FacilityOf(Well).Base;
+        var product = well.target_item_id;
+        well.target_item_id = -1;
+        try
+        {
+            UIPopup_FacilityInfo.Show(game.FacilityOf(Well), UIPopup_FacilityInfo.InfoTab);
+            game.Advance(1.1f);
+            Assert.Equal("", game.TextOf("labelEffect"));
+        }
+        finally
+        {
+            well.target_item_id = product;
+        }
+    }
+
     [Fact]
     public void A_collection_whose_reply_is_lost_pays_once()
     {
@@ -597,5 +629,36 @@ public sealed class FacilityTests
 
         var value = row.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "labelFacilityValue");
         Assert.Equal(SystemString.Format(format, shown), value.Text);
+    }
+
+    [Theory]
+    [InlineData(FacilityDataDatailType.None)]
+    [InlineData(FacilityDataDatailType.FacilityCount)]
+    [InlineData((FacilityDataDatailType)34)]
+    public void A_summary_line_of_no_summed_kind_keeps_what_it_showed(FacilityDataDatailType type)
+    {
+        using var game = GameDriver.Start();
+        var row = Templates.Build(UIScr_FacilityInfo.Path)!.Get<UIScr_FacilityInfo>()!;
+        string[] Shown() =>
+            [
+                .. row
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.Name is "labelFacilityType" or "labelFacilityValue")
+                    .Select(label => label.Text),
+            ];
+        row.Set(FacilityDataDatailType.health, new() { buffType = "health", productAmount = 2 });
+        var before = Shown();
+
+        row.Set(
+            type,
+            new()
+            {
+                buffType = $"{type}",
+                itemIndex = 2,
+                productAmount = 5,
+            }
+        );
+
+        Assert.Equal(before, Shown());
     }
 }
