@@ -627,10 +627,10 @@ public sealed class ArenaTests
             game.Tap("m_toggleTopMenu[1]");
             Assert.Single(game.All<UIScr_RankItem>(), row => row.IsMyRank);
         }
-        // A two-line caption becomes one line of the title, its words kept apart.
+        // A two-line caption becomes one line of the title.
         game.Tap(menus[1]);
         Assert.Equal(
-            $"{SystemString.Get("screen_pvp_top")} {SystemString.Get("word_group_power")}",
+            SystemString.Get("screen_pvp_top") + SystemString.Get("word_group_power"),
             game.TextOf("m_labelRankTypeTitle")
         );
         game.Tap(menus[^1]);
@@ -983,5 +983,28 @@ public sealed class ArenaTests
             );
         Assert.Equal([(Rank(50), true, isEarned), ("", true, isEarned), (Rank(20), false, false)], rows);
         Assert.Equal($"{bestRank}", game.TextOf("labelMyRank"));
+    }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Arena Company Power", "The Steel Cup Company Power")]
+    [InlineData(DeviceLanguage.Japanese, "闘技場総合戦闘力", "鋼の杯総合戦闘力")]
+    [InlineData(DeviceLanguage.Korean, "투기장 종합 전투력", "강철의 잔 종합 전투력")]
+    public void A_power_ranking_s_title_joins_the_two_lines_of_its_caption_as_its_language_writes_them(
+        DeviceLanguage language,
+        string arena,
+        string colosseum
+    )
+    {
+        using var game = GameDriver.Start(language: language);
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        var menus = game.All<UIScr_RankMenu>();
+
+        foreach (var (menu, title) in new[] { (menus[1], arena), (menus[3], colosseum) })
+        {
+            game.Tap(menu);
+            Assert.Contains('\n', menu.Object.Find("labelCaption")!.Require<Label>().Text);
+            Assert.Equal(title, game.TextOf("m_labelRankTypeTitle"));
+        }
     }
 }
