@@ -114,7 +114,7 @@ public sealed partial class RankingScreen : ScreenBase
     {
         rankingData = null;
         m_scrollView_Item.Destory();
-        m_labelRankTypeTitle.Text = item.Caption.Replace('\n', ' ');
+        m_labelRankTypeTitle.Text = item.Caption.Replace("\n", "");
         goUnitChoice.SetActive(item.Type == RankType.UnitPower);
         goPlayerColumns.SetActive(
             item.Type
