@@ -85,6 +85,11 @@ internal static class ArenaViews
         game.WaitFor<UIScr_RankItem>();
         game.Advance(0.5f);
         game.Picture("top");
+        // A colosseum's power ranking, whose two-line caption the title shows on one line.
+        game.Tap(game.All<UIScr_RankMenu>()[3]);
+        game.WaitFor<UIScr_RankItem>();
+        game.Advance(0.5f);
+        game.Picture("power");
         game.TapText(SystemString.Get("word_unit_individual"));
         game.Tap("m_toggleTopMenu[1]");
     }
