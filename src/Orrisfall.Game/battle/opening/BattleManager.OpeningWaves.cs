@@ -59,9 +59,10 @@ public sealed partial class BattleManager
         var (scene, graphName) = OpeningWaves[waveIndex];
         var (sceneWorker, enemyWorker) = (new ProgressLoading.Worker(), new ProgressLoading.Worker());
         var playerWorker = waveIndex == 0 ? new ProgressLoading.Worker() : null;
-        // The opening shows the saved speed on its hidden toggle, but is always fought at normal speed.
+        // The opening's staging is timed for the normal clock, so its first wave puts the clock back to normal
+        // time. The speed that the saved fast toggle chose stays set, and the toggle still shows it.
         if (waveIndex == 0)
-            Speed = SpeedType.Normal;
+            Time.Scale = 1;
         IsPlayingBattle = false;
         ClearStage();
         yield return LoadScene(scene);

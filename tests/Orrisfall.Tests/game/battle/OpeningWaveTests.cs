@@ -34,7 +34,9 @@ public sealed class OpeningWaveTests
         Assert.Equal([true, true, true, false, false], panels.Select(panel => panel.Object.IsActive));
     }
 
-    /// <summary>The saved fast toggle is shown, but the first wave's loading puts the clock back to normal speed.</summary>
+    /// <summary>
+    /// The first wave's loading runs the clock at normal time, but leaves the speed that the saved fast toggle chose.
+    /// </summary>
     [Fact]
     public void The_opening_shows_both_toggles_as_saved_and_fights_at_normal_speed()
     {
@@ -46,7 +48,7 @@ public sealed class OpeningWaveTests
         game.FollowTutorial(() => manager.IsPlayingBattle);
 
         var screen = ScreenManager.Instance.Get<GameScreen>()!;
-        Assert.Equal((1f, true), (Time.Scale, screen.GetAutoToggle()));
+        Assert.Equal((BattleManager.SpeedType.Fast, 1f, true), (manager.Speed, Time.Scale, screen.GetAutoToggle()));
         Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
 
         // With its controls hidden, the opening also goes on at normal speed after a taught tap, and the setting stays.
