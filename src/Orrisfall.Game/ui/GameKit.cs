@@ -4,6 +4,7 @@ namespace Orrisfall.Game;
 public static class GameKit
 {
     private const float RowGap = 8;
+    private const float ArrowSize = 32;
 
     extension(Kit)
     {
@@ -54,10 +55,16 @@ public static class GameKit
         }
     }
 
-    /// <summary>Adds arrows to a list or scroll view, which show that there is more before or after what is in view.</summary>
+    /// <summary>
+    /// Adds arrows to a list or scroll view, which show that there is more before or after what is in view. On a scroll
+    /// view of text that runs up and down they sit in room that the view leaves clear at its ends, so that they never
+    /// cover a line; strips that run across keep their full width, and the arrows lie on the edges of their end cells.
+    /// </summary>
     public static Node WithArrows(this Node list)
     {
         list.Out(out ScrollView view);
+        if (!view.IsHorizontal && list.Widget is ScrollArea area)
+            area.EndRoom = ArrowSize;
         var (previous, next) = view.IsHorizontal
             ? (Arrow(Icon.ArrowLeft, Anchor.Left), Arrow(Icon.ArrowRight, Anchor.Right))
             : (Arrow(Icon.ArrowUp, Anchor.Top), Arrow(Icon.ArrowDown, Anchor.Bottom));
@@ -66,7 +73,7 @@ public static class GameKit
     }
 
     private static Node Arrow(Icon icon, Anchor edge) =>
-        Kit.Image(icon, 32).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
+        Kit.Image(icon, ArrowSize).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
 
     private static Node Recycling(out UIRecycleScrollView list, UIRecycleGrid grid, string? emptyKey)
     {

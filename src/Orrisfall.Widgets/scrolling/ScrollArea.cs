@@ -18,6 +18,21 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
 
     public ScrollView View { get; }
 
+    /// <summary>
+    /// Room kept clear at both ends along the direction of scrolling, for arrows and the like: laid-out content that
+    /// does not fit is clipped short of it, so that nothing there covers a line. Content that fits whole keeps the full
+    /// area, and a list that lays out its own rows keeps it too.
+    /// </summary>
+    public float EndRoom
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
     /// <summary>Lets a change in the size of the content reach the layout around the area.</summary>
     public void Follow(Widget content)
     {
@@ -62,6 +77,21 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
         else if (!View.IsHorizontal && content.Rules.Width != Width)
             content.Width = Width;
         Reflow.Subtree(content.Object);
-        content.Object.LocalPosition = new(LocalRect.X, LocalRect.YMax, 0);
+        var fits = View.IsHorizontal ? content.Size.X <= Width : content.Size.Y <= Height;
+        var region = View.Panel.Region = Inset(LocalRect, fits ? 0 : EndRoom);
+        content.Object.LocalPosition = new(region.X, region.YMax, 0);
     }
+
+    private Rect Inset(Rect rect, float room) =>
+        View.IsHorizontal
+            ? rect with
+            {
+                X = rect.X + room,
+                Width = Math.Max(0, rect.Width - 2 * room),
+            }
+            : rect with
+            {
+                Y = rect.Y + room,
+                Height = Math.Max(0, rect.Height - 2 * room),
+            };
 }

@@ -220,6 +220,46 @@ public sealed class RecyclingListTests : IDisposable
             );
     }
 
+    /// <summary>Text that runs past its view leaves room at both ends for the arrows; text that fits keeps it all.</summary>
+    [Fact]
+    public void Arrows_on_text_that_scrolls_sit_clear_of_its_lines()
+    {
+        bench.Show(
+            Kit.Window(
+                Kit.Scroll(out var view, Kit.Text(out var text, TextStyle.Body))
+                    .MaxHeight(300)
+                    .WithArrows()
+                    .Out(out ScrollArea area)
+            )
+        );
+        var arrows = view.Object.Require<UIRecycleScrollArrow>();
+        text.Text = "One line";
+        bench.Step();
+        Assert.Equal((view.Content!.Height, 0f), (view.ViewLength, view.MaxDistance));
+
+        text.Text = string.Join('\n', Enumerable.Range(0, 40));
+        bench.Step();
+        view.JumpTo(view.MaxDistance / 2);
+        arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.Center);
+        bench.Step();
+
+        var (frame, inside) = (area.WorldRect, area.LocalRect);
+        var region = view.Panel.Region;
+        var shown = new Rect(frame.X + region.X - inside.X, frame.Y + region.Y - inside.Y, region.Width, region.Height);
+        Assert.Equal(300, frame.Height);
+        Assert.True(view.ViewLength < 300 && view.MaxDistance == view.Content.Height - view.ViewLength);
+        Assert.All(
+            [arrows.goArrowPrev!, arrows.goArrowNext!],
+            arrow =>
+            {
+                var rect = arrow.Require<Widget>().WorldRect;
+                Assert.True(arrow.IsActive);
+                Assert.True(frame.Contains(rect.Min) && frame.Contains(rect.Max), $"{rect} outside {frame}");
+                Assert.False(shown.Overlaps(rect), $"{rect} over the lines in {shown}");
+            }
+        );
+    }
+
     UIRecycleScrollView Show(int size, int columns = 1, bool isRecycle = true)
     {
         bench.Show(Kit.GridList(out var list, columns, 100, "empty").WithArrows().Size(500));
