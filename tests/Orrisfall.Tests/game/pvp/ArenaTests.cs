@@ -705,14 +705,9 @@ public sealed class ArenaTests
         Assert.Equal(("1", "0"), (asked["type"], asked["target_id"]));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_new_best_record_is_labelled_only_after_a_live_fight_and_marked_two_seconds_in_for_a_second(
-        bool isReplay
-    )
+    /// <summary>Shows the result of a won fight that took the player from rank 9 to a best of 4.</summary>
+    private static UIPopup_PvPBattleResult ShowNewBestRecord(GameDriver game, bool isReplay)
     {
-        using var game = GameDriver.Start(Account.Veteran);
         (Arena.CurrentResult, Arena.IsReplay) = (
             new ZizireruResult
             {
@@ -724,6 +719,18 @@ public sealed class ArenaTests
         );
         var popup = game.Show<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult);
         popup.Set(() => { }, isVictory: true);
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_best_record_is_labelled_only_after_a_live_fight_and_marked_two_seconds_in_for_a_second(
+        bool isReplay
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var popup = ShowNewBestRecord(game, isReplay);
         bool Shows(string name) => popup.Object.Find(name)!.IsActive;
         var label = Shows("goNewRecordLabel");
 
@@ -740,17 +747,7 @@ public sealed class ArenaTests
     public void A_result_that_was_never_reported_shows_neither_the_rank_nor_the_record_of_the_fight_before()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        (Arena.CurrentResult, Arena.IsReplay) = (
-            new ZizireruResult
-            {
-                before_record = 9,
-                after_record = 4,
-                update_best_record = true,
-            },
-            false
-        );
-        var popup = game.Show<UIPopup_PvPBattleResult>(PopupType.PvPBattleResult);
-        popup.Set(() => { }, isVictory: true);
+        var popup = ShowNewBestRecord(game, isReplay: false);
         game.Advance(3);
         string Rank() => popup.Object.Find("labelRanking")!.Get<Label>()!.Text;
         Assert.Equal("4", Rank());
