@@ -72,8 +72,15 @@ public sealed partial class DeckArrangeScreen : ScreenBase
     public void SetDeck(int deck_type)
     {
         CurrentDeckType = deck_type;
-        Account.SetCurrentDeck(deck_type);
+        foreach (var (index, slot) in deckSlots.Index())
+        {
+            slot.Set(null, null, isEquip: true);
+            btnEmptySlots[index].SetActive(true);
+        }
         scrollview.RefreshItems();
+        // Without a deck of this type there is nothing to show: the power and the equip button keep what they said.
+        if (!Account.SetCurrentDeck(deck_type))
+            return;
         var units = SlotUnits();
         foreach (var (index, slot) in deckSlots.Index())
         {

@@ -201,6 +201,31 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void Without_a_deck_of_its_type_the_slots_empty_and_the_power_and_equip_button_keep_their_last_state()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        var screen = game.WaitFor<DeckArrangeScreen>();
+        var lamp = screen.Object.Find("toggleEquip")!.Require<UIStateToggle>();
+        var (power, lampState) = (game.TextOf("labelTotalPower"), lamp.StateNum);
+        Assert.NotEqual("0", power);
+
+        AccountManager.Instance.PlayerDeckList.Remove(PvPArrangeDeck.PVP_Deck_Type);
+        screen.RefreshScreen();
+        game.Settle();
+
+        Assert.All(
+            Enumerable.Range(0, PlayerDeck.Slots),
+            slot =>
+            {
+                Assert.Null(screen.Object.Find($"deckSlots[{slot}]")!.Require<CharIcon_Deck>().Icon);
+                Assert.True(screen.Object.Find($"btnEmptySlots[{slot}]")!.IsActive);
+            }
+        );
+        Assert.Equal((power, lampState), (game.TextOf("labelTotalPower"), lamp.StateNum));
+    }
+
+    [Fact]
     public void The_limit_line_names_each_rule_once_a_nameless_one_included_and_the_roster_is_drawn_small()
     {
         using var game = GameDriver.Start(Account.Veteran);
