@@ -69,8 +69,11 @@ public sealed partial class PlayerProfileScreen
 
     private void ShowRecords(BasicInfo info)
     {
-        // Another player's power is given as the server writes it, the player's own with separators.
-        labelTotalPower.Text = IsGuest ? $"{info.total_power}" : SB.NumberStr(Roster.GetTotalPower);
+        // The card gives another player's power as the server writes it, the player's own with separators. The record
+        // beneath is always the player's own, so that a visitor can weigh themselves against whoever they look at.
+        var power = IsGuest ? $"{info.total_power}" : SB.NumberStr(Roster.GetTotalPower);
+        labelGroupPower.Text = $"{SystemString.Get("word_group_power")} : {power}";
+        labelTotalPower.Text = SB.NumberStr(Roster.GetTotalPower);
         labelUnitCount.Text = $"{info.unit_count}";
         labelEquipmentCount.Text = $"{info.equipment_count}";
         labelRank.Text =

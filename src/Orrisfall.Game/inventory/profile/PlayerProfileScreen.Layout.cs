@@ -25,6 +25,7 @@ public sealed partial class PlayerProfileScreen
         labelExp = null!,
         labelUserId = null!,
         labelComment = null!,
+        labelGroupPower = null!,
         labelTotalPower = null!,
         labelUnitCount = null!,
         labelEquipmentCount = null!,
@@ -55,7 +56,7 @@ public sealed partial class PlayerProfileScreen
             Kit.Row(Kit.Spacer(), Kit.Column(NameCard()).Middle().Width(320)).Grow(),
             Kit.Sheet(
                     Kit.Column(
-                            Record(Icon.Power, "word_group_power", out labelTotalPower),
+                            Record(Icon.Power, "label_profile_own_power", out labelTotalPower),
                             Record(Icon.Units, "label_unit_count", out labelUnitCount),
                             Record(Icon.Accessory, "label_equipment_count", out labelEquipmentCount),
                             Record(Icon.Arena, "screen_pvp_top", out labelRank),
@@ -88,6 +89,8 @@ public sealed partial class PlayerProfileScreen
                         .Grow()
                 ),
                 Kit.Gauge(out sliderExp, out labelExp),
+                Kit.Row(Kit.Image(Icon.Power, 28), Kit.Text(out labelGroupPower, TextStyle.Accent).Left().Grow())
+                    .Gap(8),
                 Kit.Row(
                         Kit.Literal(SystemString.Get("word_user_name") + ":", TextStyle.Caption),
                         Kit.Text(out labelUserId).Left().Grow(),

@@ -95,11 +95,11 @@ public sealed class ProfileTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.Go(ScreenState.PlayerProfile);
-        var (power, experience) = (game.TextOf("labelTotalPower"), game.TextOf("labelExp"));
+        var (power, experience) = (game.TextOf("labelGroupPower"), game.TextOf("labelExp"));
 
         game.OpenGuestProfile("Marigold");
         Assert.Equal("Marigold", game.TextOf("labelName"));
-        Assert.NotEqual(power, game.TextOf("labelTotalPower"));
+        Assert.NotEqual(power, game.TextOf("labelGroupPower"));
         Assert.NotEqual(experience, game.TextOf("labelExp"));
         Assert.False(game.CanTap("btnNameChange") || game.CanTap("btnCopyID") || game.CanTap("toggleMenus[1]"));
 
@@ -205,12 +205,17 @@ public sealed class ProfileTests
     public void A_guest_s_power_is_given_in_plain_digits_and_the_player_s_own_with_separators()
     {
         using var game = GameDriver.Start(Account.Veteran);
+        var own = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
+        var title = SystemString.Get("word_group_power");
         game.Go(ScreenState.PlayerProfile);
-        Assert.Equal(SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower), game.TextOf("labelTotalPower"));
-        Assert.Contains(",", game.TextOf("labelTotalPower"));
+        Assert.Contains(",", own);
+        Assert.Equal(($"{title} : {own}", own), (game.TextOf("labelGroupPower"), game.TextOf("labelTotalPower")));
 
+        // The line of the player's own power stays theirs on another player's profile.
         game.OpenGuestProfile("Marigold");
-        Assert.Matches(@"^\d{4,}$", game.TextOf("labelTotalPower"));
+        Assert.Matches($@"^{title} : \d{{4,}}$", game.TextOf("labelGroupPower"));
+        Assert.Equal(own, game.TextOf("labelTotalPower"));
+        Assert.True(game.Shows(SystemString.Get("label_profile_own_power")));
     }
 
     [Fact]
