@@ -288,7 +288,7 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
-    public void A_slide_seeks_each_target_where_it_stands_when_the_dash_to_it_begins()
+    public void A_slide_dashes_to_where_each_target_stood_when_it_began()
     {
         var pair = Effect("attack", 100);
         (pair.count_min, pair.count_max) = (2, 2);
@@ -299,11 +299,12 @@ public sealed class SkillTests : Skirmish
         );
         Game.Step(2);
         var second = timeline.Targets.Objects()[1];
+        var stood = second.Position;
         second.Position += new Vector3(0, 0, 6);
 
         Game.Step(30);
         Assert.True(timeline.IsPlaying);
-        Assert.True(Vector3.Distance(second.Position, this[Rowan].Object.Position) < 0.001f);
+        Assert.True(Vector3.Distance(stood, this[Rowan].Object.Position) < 0.001f);
     }
 
     /// <summary>The voice is drawn first, so the name's scatter comes from the draw after it.</summary>

@@ -35,13 +35,16 @@ public sealed class SlideMoveAction : HitBaseAction
     public override IEnumerator OnBeginAction()
     {
         var (home, facing) = (Caster.Position, Caster.Rotation);
-        // Each target is sought where it stands when the dash to it begins, since the others go on moving meanwhile.
-        foreach (var (index, target) in timeline.Targets.Objects(GroupIndex).Index())
+        // The dashes go to where the targets stood as the slide began, even if they move on meanwhile.
+        var stops = timeline
+            .Targets.Objects(GroupIndex)
+            .ConvertAll(target => (At: target.Position, Hit: AttachPoint(target, TargetObject).Position));
+        foreach (var (index, (at, hit)) in stops.Index())
         {
-            var end = target.Position + (target.Position - Caster.Position).Normalized() * MoveOffset;
-            Caster.LookAt(target.Position);
+            var end = at + (at - Caster.Position).Normalized() * MoveOffset;
+            Caster.LookAt(at);
             yield return Slide(end, index == 0 ? FirstMoveTime : MoveTime, MoveCurve, ClipName);
-            Place(HitEffect, AttachPoint(target, TargetObject).Position);
+            Place(HitEffect, hit);
             PlaySound(HitAudioClip);
             yield return GlobalUtils.ProcessCustomDelta(MoveDelay, null);
         }
