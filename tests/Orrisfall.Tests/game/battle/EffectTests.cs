@@ -91,4 +91,40 @@ public sealed class EffectTests : IDisposable
         engine.Advance(0.3f);
         Assert.Equal(0, idle.CurrentTime);
     }
+
+    [Fact]
+    public void A_follower_takes_up_a_clip_as_its_source_starts_it_and_waits_while_its_source_is_missing()
+    {
+        static ClipPlayer Player(string name, params string[] clips)
+        {
+            var player = new SceneObject(name).Add<ClipPlayer>();
+            foreach (var clip in clips)
+                player.Add(new Clip { Name = clip, Length = 60 }, clip);
+            return player;
+        }
+        var source = Player("Body", "idle", "swing");
+        var wings = Player("Wings", "fold", "beat");
+        var follower = wings.Object.Add(
+            new SyncAnimationClip
+            {
+                SourceAnimation = source,
+                Pairs = [new() { SourceName = "swing", TargetName = "beat" }],
+            }
+        );
+        source.Play("idle");
+        wings.Play("fold");
+        engine.Step(2);
+
+        source.Play("swing");
+        engine.Advance(0.5f);
+        Assert.Equal("beat", wings.Current!.Name);
+
+        // The source is gone for a while, its clip playing on: when it is back, nothing has started since the last look.
+        wings.Play("fold");
+        follower.SourceAnimation = null;
+        engine.Step(2);
+        follower.SourceAnimation = source;
+        engine.Advance(0.5f);
+        Assert.Equal("fold", wings.Current!.Name);
+    }
 }
