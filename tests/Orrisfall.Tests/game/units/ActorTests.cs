@@ -160,6 +160,33 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void The_stand_holds_one_model_at_a_time_and_each_model_resets_the_field_of_view()
+    {
+        UIUnitCamera.Load();
+        var stand = UIUnitCamera.Instance!;
+        UIUnitCamera.Load();
+        Assert.Same(stand, UIUnitCamera.Instance);
+
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        UIUnitCamera.Set(first, 1);
+        UIUnitCamera.SetCameraFOV(15);
+        UIUnitCamera.Set(second, 0.5f);
+        var camera = UIUnitCamera.GetCameraTransform()!.Require<Camera>();
+
+        Assert.Equal((null, true), (first.Parent, first.IsActive));
+        Assert.Equal((new Vector3(0.5f), 25f), (second.Parent!.LocalScale, camera.FieldOfView));
+        Assert.Equal((Vector3.Zero, Layers.UIModel), (second.LocalPosition, second.Layer));
+        Assert.Equal(2.25f, second.LocalEuler.X, 0.001f);
+
+        UIUnitCamera.Unload();
+        UIUnitCamera.Unload();
+        game.Step();
+        Assert.True(second.IsDestroyed && !first.IsDestroyed);
+        Assert.Null(UIUnitCamera.Instance);
+        Assert.Null(UIUnitCamera.GetCameraTransform());
+    }
+
+    [Fact]
     public void The_test_buttons_flash_a_rim_and_switch_cameras()
     {
         var actor = Load(2);
