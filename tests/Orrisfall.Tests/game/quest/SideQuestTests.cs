@@ -385,6 +385,38 @@ public sealed class SideQuestTests
         Assert.Equal("", QuestBonus.OfKind(QuestType.main));
     }
 
+    [Theory]
+    [InlineData(1.0f, "any", "")]
+    [InlineData(1.5f, "any", "Gold ×1.5")]
+    [InlineData(2.0f, "any", "Gold ×2")]
+    [InlineData(2.0f, "own", "Gold ×2")]
+    [InlineData(2.0f, "other", "")]
+    public void The_maps_story_row_shows_a_bonus_of_the_players_server_only_above_one(
+        float num,
+        string server,
+        string shown
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var own = AccountManager.Instance.ServerIndex;
+        var bonus = TableManager.Instance.serverEventList.Rows.Single(row => row.type == "quest_main");
+        (bonus.num, bonus.server) = (
+            num,
+            server switch
+            {
+                "own" => own,
+                "other" => own + 1,
+                _ => 0,
+            }
+        );
+        game.Go(ScreenState.QuestAreaSelect);
+        game.WaitForMap();
+
+        var row = game.All<UIScr_QuestMenu>().Single(row => row.Menu == Menu.story).Object;
+        var label = row.Find("labelServerEvent")!;
+        Assert.Equal((shown != "", shown), (label.IsActive, shown == "" ? "" : label.Require<Label>().Text));
+    }
+
     [Fact]
     public void A_daily_row_captions_what_one_play_costs_over_its_cost()
     {
