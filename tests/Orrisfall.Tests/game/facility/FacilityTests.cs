@@ -159,6 +159,35 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_sweep_sends_each_kind_in_the_order_reported_each_target_once_and_no_unit_at_the_top_of_its_fealty()
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        // Nothing walks under the finger, so that only the reports below are collected.
+        WorldCharManager.Instance.Terminate();
+        game.BeginSweep(mint.go!);
+        var units = CharacterDataProcess
+            .Instance.CharList.Values.Where(unit => unit.Data.fealty < 499)
+            .Take(4)
+            .ToList();
+        units[3].Data.fealty = CharacterDataProcess.MaxFealty;
+        var sweep = InspectionControll.Instance;
+        var facility = new InspectionData(InspectionType.facility, Mint, mint.serverData.Data.id);
+        foreach (var target in new[] { facility, Unit(0), Unit(1), facility, Unit(0), Unit(3), Unit(2) })
+            sweep.OnTargeting(target);
+
+        game.Requests.Clear();
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+
+        var ids = string.Join(',', units.Take(3).Select(unit => unit.Data.id));
+        Assert.Equal(ids, Assert.Single(game.Requests.FieldsOf("unit/fealtyUp"))["playerUnitIdArray"]);
+        Assert.Equal($"{Mint}", Assert.Single(game.Requests.FieldsOf(CollectPath))["facility_ids"]);
+
+        InspectionData Unit(int index) => new(InspectionType.unit, units[index].Data.id, 0);
+    }
+
+    [Fact]
     public void A_sweep_empties_what_it_passes_at_once_and_the_collection_keeps_action_points_left_behind()
     {
         const int Inn = 7;
