@@ -377,6 +377,35 @@ public sealed class HomeScreenTests
         }
     }
 
+    [Fact]
+    public void A_fealty_tap_asks_once_until_answered_and_not_at_all_from_the_top()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        game.WaitUntil(() => !LoadingOverlay.IsInputBlocked);
+        var unit = Walkers.First(each => each.IconState is WorldActorIcon.fealty);
+        var record = unit.WorldCharData.CharData!.Data;
+        game.Requests.Clear();
+
+        record.fealty = CharacterDataProcess.MaxFealty;
+        home.OnActorFealtyUp(unit);
+        game.Advance(0.5f);
+        Assert.Equal(SystemString.Get("msg_max_fealty"), game.Message);
+        game.Back();
+        Assert.Empty(game.Requests.Paths);
+
+        record.fealty = CharacterDataProcess.MaxFealty - 1;
+        home.OnActorFealtyUp(unit);
+        home.OnActorFealtyUp(unit);
+        game.Advance(1);
+        home.OnActorFealtyUp(unit);
+        game.Advance(1);
+        Assert.Equal(
+            [$"{record.id}", $"{record.id}"],
+            game.Requests.FieldsOf("unit/fealtyUp").Select(fields => fields["playerUnitIdArray"])
+        );
+    }
+
     /// <summary>Units that crowd together each say their fealty rose, and every label can be read.</summary>
     [Fact]
     public void Fealty_labels_of_units_standing_together_do_not_cover_each_other()
