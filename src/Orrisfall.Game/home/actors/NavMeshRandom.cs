@@ -32,19 +32,22 @@ public sealed class NavMeshRandom(NavMesh mesh)
         return Array.ConvertAll(areas, area => area / total);
     }
 
-    /// <summary>The last triangle also takes whatever rounding has left over at the top.</summary>
+    /// <summary>
+    /// The last triangle also takes whatever rounding has left over at the top. Weights that are not numbers (ground
+    /// without any area) and a selection beyond 1 choose nothing.
+    /// </summary>
     public static int SelectRandomTriangle(float[] weights, float selection)
     {
-        if (weights.Length == 0)
-            throw new InvalidOperationException(
-                "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]"
-            );
         var sum = 0f;
-        for (var i = 0; i < weights.Length - 1; i++)
+        for (var i = 0; i < weights.Length; i++)
         {
             if (selection <= (sum += weights[i]))
                 return i;
         }
+        if (weights.Length == 0 || float.IsNaN(sum) || selection > 1)
+            throw new InvalidOperationException(
+                "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]"
+            );
         return weights.Length - 1;
     }
 

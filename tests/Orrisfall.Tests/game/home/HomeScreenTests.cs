@@ -974,11 +974,24 @@ public sealed class HomeScreenTests
             new[] { 0, 0.33f, 0.34f, 1 }.Select(u => NavMeshRandom.SelectRandomTriangle(weights, u))
         );
         Assert.Equal(1, NavMeshRandom.SelectRandomTriangle([0.5f, 0.4999f], 1));
-        var empty = Assert.Throws<InvalidOperationException>(() => NavMeshRandom.SelectRandomTriangle([], 0.5f));
-        Assert.Equal(
-            "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]",
-            empty.Message
-        );
+        // No ground, ground without area, and a value beyond the whole give no triangle at all.
+        foreach (
+            var (failing, selection) in new[]
+            {
+                (Array.Empty<float>(), 0.5f),
+                (NavMeshRandom.NormalizeAreaWeights([0, 0]), 0f),
+                (weights, 1.5f),
+            }
+        )
+        {
+            var refusal = Assert.Throws<InvalidOperationException>(() =>
+                NavMeshRandom.SelectRandomTriangle(failing, selection)
+            );
+            Assert.Equal(
+                "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]",
+                refusal.Message
+            );
+        }
     }
 
     [Fact]
