@@ -23,7 +23,7 @@ public sealed partial class MyPageScreen
     {
         PlayerName.Text = Markup.Literal(Account.MyPageData.name);
         if (Tutorial.NEXT_TutorialPhase == Phase.inspection_scenario)
-            Popups.ShowPopup<UIPopup_AppearContinent>(PopupType.AppearContinent)?.Set();
+            Popups.ShowPopup<UIPopup_AppearContinent>(PopupType.AppearContinent);
         StartRoutine(coTutorialEvent_01());
     }
 

@@ -151,18 +151,22 @@ public sealed class HomeTutorialTests
         Assert.DoesNotContain("unit/acceptProposal", game.Requests.Paths.Skip(served));
     }
 
-    /// <summary>The caption has no button, so left open it would hang over the whole first lesson.</summary>
+    /// <summary>The arrival opens the caption without its timer; only a caption that is set closes by itself.</summary>
     [Fact]
-    public void The_new_continent_s_caption_at_the_arrival_goes_by_itself()
+    public void The_new_continent_s_caption_at_the_arrival_stays_and_only_a_set_one_goes_by_itself()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
         UIPopup_AppearContinent? Caption() =>
             UIPopupManager.Instance.GetPopup<UIPopup_AppearContinent>(PopupType.AppearContinent);
         game.WaitUntil(() => Caption() != null);
 
+        game.Advance(6);
+        var caption = Caption();
+        Assert.NotNull(caption);
+        caption.Set();
         game.Advance(4);
         Assert.NotNull(Caption());
-        game.Advance(1.5f);
+        game.Advance(1);
         Assert.Null(Caption());
     }
 }
