@@ -76,6 +76,21 @@ public class UnitFormulaTests
     }
 
     [Fact]
+    public void A_facility_bonus_of_10_on_an_attack_of_135_adds_13_as_its_32_bit_product_falls_short_of_13_5()
+    {
+        // 671 strength at a factor of one: 134.2, rounded up to 135.
+        (kind.base_strength, kind.base_physical_attack) = (610, 10);
+        var unit = new UnitModel(
+            tables,
+            new PlayerUnit { unit_id = 1, level = 1 },
+            stat => stat is Buff_Status_Type.pysical_offence ? 10 : 0
+        );
+
+        Assert.Equal(135, unit.GetCalcPhysicalAttack(unit.GetBuffedStats().Strength));
+        Assert.Equal(135 + 13, unit.GetBuffedStats().PhysicalAttack);
+    }
+
+    [Fact]
     public void Power_sums_buffed_stats_skills_and_critical_rates()
     {
         (kind.base_agility, kind.base_physical_attack, kind.upper_limit_critical_hit_rate) = (10, 10, 50);

@@ -362,6 +362,90 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_power_step_capped_at_level_40_reds_for_a_player_of_39_and_a_short_material_only_dims_its_glow()
+    {
+        // Every track steps from power level 1 to 2 at a level cap of 40, for five of each of five materials.
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(1, 4)
+                .SelectMany(type =>
+                    new[] { (Level: 1, Cap: 1), (Level: 2, Cap: 40) }.Select(step =>
+                        $"{type * 10 + step.Level} | {step.Level} | {type} | white | {step.Cap} | 20 | 5 | 21 | 5 | 22 | 5 | 23 | 5 | 24 | 5 | 1"
+                    )
+                )
+        );
+        (string, string)[] track =
+        [
+            (
+                "master_power_up",
+                "id | power_level | type | icon_color | level_cap | use_ether_item_id | use_ether | use_power_item_id | use_power_count | use_technique_item_id | use_technique_count | use_heart_item_id | use_heart_count | use_intellect_item_id | use_intellect_count | status_up_factor\n"
+                    + rows
+            ),
+        ];
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                var unit = player.Roster.All[0];
+                (id, unit.power_level, unit.level) = (unit.id, 1, 40);
+                foreach (var (item, count) in new[] { (20, 3), (21, 5), (22, 5), (23, 5), (24, 9) })
+                {
+                    player.Items.Spend(item, player.Items.Count(item));
+                    player.Items.Add(item, count);
+                }
+            },
+            tables: track
+        );
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.id == id);
+        var screen = game.All<CharInfoScreen>().Single().Object;
+        var (button, glow, atTop) = (
+            screen.Find("btnPowerUp")!.Require<Button>(),
+            screen.Find("goPowerGlow")!,
+            screen.Find("goPowerMax")!
+        );
+
+        foreach (var (playerLevel, colour) in new[] { (39, "[ff6868]"), (40, "[ffffff]") })
+        {
+            game.Player.level = playerLevel;
+            game.TapUnitMenu(MainMenu.levelup);
+            game.TapUnitMenu(MainMenu.powerup);
+            Assert.Equal(colour + SystemString.Format("powerup_text2", 40), game.TextOf("labelPowerNeed"));
+        }
+        // Three of five: the material is missing, the glow is off, but the button still takes the tap.
+        Assert.Equal((true, false, false), (button.IsEnabled, glow.IsActive, atTop.IsActive));
+        Assert.Equal(SystemString.Get("label_power_up_tip"), game.TextOf("labelPowerTip"));
+        game.Tap("btnPowerUp");
+        game.WaitFor<UIPopup_NotEnoughItem>();
+        Assert.Empty(game.Requests.FieldsOf("unit/powerUp"));
+
+        // Past the last row there is nothing further: the button is dead and the mark says so.
+        game.OnServer(player => player.Roster.Get(id).power_level = 999);
+        ClosePopups(game);
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.levelup);
+        game.TapUnitMenu(MainMenu.powerup);
+        Assert.Equal((false, false, true), (button.IsEnabled, glow.IsActive, atTop.IsActive));
+        Assert.Equal(SystemString.Get("label_cant_upgrade"), game.TextOf("labelPowerTip"));
+    }
+
+    [Fact]
+    public void The_class_pane_of_a_unit_whose_class_up_row_went_gives_way_to_the_power_pane()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.powerup, unit => GD.CheckClassUpUnit(unit) != null);
+        TableManager.Instance.master_unit_class_upDictionary.Remove(CharacterDataProcess.Instance.CharList[id].Base.id);
+        game.TapUnitMenu(MainMenu.classup);
+        game.Settle();
+        var screen = game.All<CharInfoScreen>().Single().Object;
+
+        Assert.True(screen.Find("labelPowerNeed")!.IsActiveInHierarchy);
+        Assert.True(screen.Find($"toggleMenus[{(int)MainMenu.powerup}]")!.Require<Toggle>().Value);
+        Assert.False(screen.Find($"toggleMenus[{(int)MainMenu.classup}]")!.IsActive);
+    }
+
+    [Fact]
     public void Exchanged_fragments_buy_a_grade_whose_new_skill_can_be_raised()
     {
         using var game = GameDriver.Start(Account.Veteran);
