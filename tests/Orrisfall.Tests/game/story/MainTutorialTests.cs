@@ -94,6 +94,29 @@ public sealed class MainTutorialTests
         game.WaitFor<UIPopup_CreateNickname>();
     }
 
+    /// <summary>The battle manager carries the skip's reports, so they outlast the battle screen that it leaves.</summary>
+    [Fact]
+    public void Skipping_the_opening_reports_every_phase_left_even_when_the_battle_screen_goes_away_meanwhile()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.opening_point1 && game.Story != null);
+        var reported = game.Requests.FieldsOf("tutorial/getData").Count;
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+
+        game.Tap("SkipButton");
+        game.TapText(SystemString.Get("btn_skip_all_op"));
+        game.WaitUntil(() => game.Message != null);
+        ScreenManager.Instance.Get<GameScreen>()!.SetActive(false);
+        AnswerError(game);
+        game.WaitFor<UIPopup_CreateNickname>();
+
+        Assert.Equal(Phase.playername, game.TutorialPhase);
+        Assert.Equal(
+            Phase.playername - Phase.opening_point1,
+            game.Requests.FieldsOf("tutorial/getData").Count - reported
+        );
+    }
+
     [Fact]
     public void Quitting_during_the_opening_plays_it_again_and_still_asks_for_the_name()
     {
