@@ -8,7 +8,10 @@ public sealed partial class BattleManager
     /// <summary>It goes on after the battle's release, so only the skip stops it.</summary>
     private Routine? openingEnd;
 
-    /// <summary>Ends the opening wherever it stands, and has the battle screen lead home.</summary>
+    /// <summary>
+    /// Ends the opening wherever it stands, and leads home by the battle screen's way. This object carries that way, so
+    /// that the reports go on whatever becomes of the screen.
+    /// </summary>
     public IEnumerator Tutorial_Op_Skip()
     {
         yield return Wait.EndOfFrame;
@@ -18,7 +21,7 @@ public sealed partial class BattleManager
         Release();
         UIPopup_Textbox.Terminate();
         screen.SetBlackPanelVisible(false);
-        screen.StartRoutine(screen.coTutorialSkip());
+        StartRoutine(screen.coTutorialSkip());
     }
 
     private IEnumerator Tutorial_Op_End() => CloseOpening(withMovie: false);

@@ -110,9 +110,10 @@ public sealed class MainTutorialTests
         AnswerError(game);
         game.WaitFor<UIPopup_CreateNickname>();
 
+        // One report for each phase left, and the refused one again.
         Assert.Equal(Phase.playername, game.TutorialPhase);
         Assert.Equal(
-            Phase.playername - Phase.opening_point1,
+            Phase.playername - Phase.opening_point1 + 1,
             game.Requests.FieldsOf("tutorial/getData").Count - reported
         );
     }
