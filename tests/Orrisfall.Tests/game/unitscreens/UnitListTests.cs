@@ -269,6 +269,49 @@ public sealed class UnitListTests
         Assert.NotNull(ContentsDataProcess.Instance.UpgradePackageUnlockCallback);
     }
 
+    /// <summary>
+    /// The unlock leaves at once and counts the powers behind it, so the count's popup lands on the unit list: it must
+    /// show the new total there, let the list be used under it, and go by itself.
+    /// </summary>
+    [Fact]
+    public void Leaving_an_unlock_counts_the_powers_behind_the_unit_list_whose_popup_takes_no_touches_and_goes()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var kind = game.SelectListedUnit(row => row.CanUnlock).Base;
+        game.Tap("btnGradeUp");
+        game.TapAt(0, 0);
+        game.Advance(3);
+        // The newcomer's power is not in the total yet.
+        var before = CharacterDataProcess.Instance.GetTotalPower;
+
+        game.TapAt(0, 0);
+        var shownOver = new List<ScreenState>();
+        game.WaitUntil(
+            () =>
+            {
+                if (game.IsShowing<UIPopup_TotalPowerUp>() && !shownOver.Contains(game.Screen))
+                    shownOver.Add(game.Screen);
+                return game.Screen == ScreenState.CharacterUnitList && game.IsShowing<UIPopup_TotalPowerUp>();
+            },
+            5
+        );
+
+        Assert.Equal([ScreenState.CharacterUnitList], shownOver);
+        var after = CharacterDataProcess.Instance.GetTotalPower;
+        Assert.True(after > before);
+        Assert.Equal(
+            (SB.NumberStr(before), SB.NumberStr(after)),
+            (game.TextOf("labelPowerBefore"), game.TextOf("labelPowerAfter"))
+        );
+        Assert.Equal(kind.id, game.WaitFor<CharUnitListScreen>().selectedUnitData.UnitID);
+        var other = game.SelectListedUnit(row => row.IsOwned && row.UnitID != kind.id).Base.id;
+        Assert.Equal(other, game.WaitFor<CharUnitListScreen>().selectedUnitData.UnitID);
+        game.Advance(2);
+        Assert.False(game.IsShowing<UIPopup_TotalPowerUp>());
+        Assert.Equal(ScreenState.CharacterUnitList, game.Screen);
+    }
+
     [Fact]
     public void The_unlock_s_back_button_returns_to_the_unit_screen_without_choosing_its_unit()
     {
