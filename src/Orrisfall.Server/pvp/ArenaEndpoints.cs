@@ -103,16 +103,10 @@ internal static class ArenaEndpoints
 
     /// <summary>A bout counts even if its colosseum closed while it was being fought.</summary>
     [Endpoint("pvp/zizireruResult"), Endpoint("pvpLimited/zizireruResult")]
-    private static Pvp_ZizireruResult Finish(
-        Player player,
-        int state,
-        int seed,
-        int limited_id,
-        string battle_stats = ""
-    )
+    private static Pvp_ZizireruResult Finish(Player player, int state, int seed, int limited_id)
     {
         Refuse.Unless(state is 0 or 1 && seed is >= 1 and <= Contender.MaxSeed, Errors.BadRequest);
-        return new() { data = Visit(player, limited_id).FinishBout(state == 1, seed, ReadStats(battle_stats)) };
+        return new() { data = Visit(player, limited_id).FinishBout(state == 1, seed) };
     }
 
     [Endpoint("pvp/replay"), Endpoint("pvpLimited/replay")]
@@ -143,20 +137,4 @@ internal static class ArenaEndpoints
     }
 
     private static Contender Visit(Player player, int limitedId) => new(player, new(player.World, limitedId));
-
-    private static List<BattleStats>? ReadStats(string json)
-    {
-        if (json == "")
-            return null;
-        try
-        {
-            var stats = WireJson.Read<List<BattleStats>>(json);
-            Refuse.If(stats.Count > PlayerDeck.Slots || stats.Contains(null!), Errors.BadRequest);
-            return stats;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            throw new Refusal(Errors.BadRequest);
-        }
-    }
 }

@@ -32,25 +32,32 @@ public sealed partial class Contender
         return Reserve(Rival(record.target_player_id));
     }
 
-    /// <summary>Takes the point now, so that leaving a fight that goes badly saves nothing.</summary>
+    /// <summary>
+    /// Takes the point now, so that leaving a fight that goes badly saves nothing. The bout keeps the stats that the
+    /// player's units fight with, every bonus counted, since the stored deck carries only some of them; nothing that
+    /// sets them can change until the fight is reported.
+    /// </summary>
     /// <param name="isForced">Whether the player has agreed to fight someone who does not stand higher.</param>
     public void StartBout(int opponentId, bool isForced)
     {
         Refuse.Unless(Standing.Reserved?.player_id == opponentId, Errors.OpponentNotOffered);
         Refuse.If(Standing.Points < 1, Errors.NoMatchPoints);
-        Refuse.Unless(player.Decks.UnitsForFight(colosseum.DeckType).TrueForAll(colosseum.Allows), Errors.UnitBarred);
+        var fighters = player.Decks.UnitsForFight(colosseum.DeckType);
+        Refuse.Unless(fighters.TrueForAll(colosseum.Allows), Errors.UnitBarred);
         var opponent = Rival(opponentId);
         Refuse.Unless(isForced || opponent.Rank < Rank, Errors.OpponentOvertaken);
 
         Standing.Points--;
-        Standing.OpenBout = Pairing(opponent, Standing.Reserved);
+        var bout = Pairing(opponent, Standing.Reserved);
+        bout.player_battle_stats = fighters.ConvertAll(unit => player.Roster.Model(unit).GetBattleStats());
+        Standing.OpenBout = bout;
     }
 
-    public ZizireruResult FinishBout(bool isWon, int seed, List<BattleStats>? stats)
+    public ZizireruResult FinishBout(bool isWon, int seed)
     {
         var replay = Standing.OpenBout.OrRefuse(Errors.NoOpenBout);
         (Standing.OpenBout, Standing.Reserved) = (null, null);
-        (replay.seed, replay.player_battle_stats) = (seed, stats);
+        replay.seed = seed;
 
         var opponent = Rival(replay.target_player_id);
         var (before, bestBefore) = (Rank, BestRank);

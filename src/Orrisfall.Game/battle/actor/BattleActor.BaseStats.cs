@@ -1,6 +1,3 @@
-using Accessory = Orrisfall.Shared.Equipment_Buff_Stat;
-using FacilityStat = Orrisfall.Shared.Buff_Status_Type;
-
 namespace Orrisfall.Game;
 
 // The stats before any buff. Every sum runs in 32-bit floats in the order written, or recorded fights stop replaying.
@@ -60,32 +57,7 @@ public sealed partial class BattleActor
     public void SetUnitState() => Apply(Team == TeamType.Player ? OwnSideState() : PvPPlayerUnitState());
 
     /// <summary>With the bonuses of the player's facilities and of the unit's accessories, mastered ones included.</summary>
-    public BattleStats PlayerUnitState()
-    {
-        var stats = UnitData.GetBuffedStats();
-        return new()
-        {
-            player_unit_id = UnitData.Data.id,
-            strength = stats.Strength,
-            intelligence = stats.Intelligence,
-            health = stats.Health,
-            agility = stats.Agility,
-            max_hp = stats.MaxHP,
-            physical_attack = stats.PhysicalAttack,
-            physical_defense = stats.PhysicalDefense,
-            magical_attack = stats.MagicalAttack,
-            magical_defense = stats.MagicalDefense,
-            critical_hit_rate = stats.CriticalHitRate,
-            critical_damage_rate = stats.CriticalDamageRate,
-            critical_hit_reduction_rate = stats.CriticalHitReduceRate,
-            critical_damage_reduction_rate = stats.CriticalDamageReduceRate,
-            hit = Raised(UnitData.Hit, FacilityStat.hit, Accessory.hit),
-            evade = Raised(UnitData.Evade, FacilityStat.evade, Accessory.evade),
-        };
-
-        int Raised(int value, FacilityStat facility, Accessory accessory) =>
-            MathX.RoundToInt(UnitData.GetAllBuffStat(facility, accessory) * value * 0.01f) + value;
-    }
+    public BattleStats PlayerUnitState() => UnitData.GetBattleStats();
 
     /// <summary>With the bonuses that travel with a stored deck. A monster has none.</summary>
     public BattleStats PvPPlayerUnitState()

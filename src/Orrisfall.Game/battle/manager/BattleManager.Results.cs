@@ -66,19 +66,7 @@ public sealed partial class BattleManager
         Api.RequestColosseum<Pvp_ZizireruResult>(
             "zizireruResult",
             arena.LimitedID,
-            [
-                "state",
-                isVictory ? 1 : 0,
-                "seed",
-                arena.BattleSeed,
-                "force",
-                arena.BattleForce,
-                "battle_stats",
-                WireJson.Write(PlayerBattleStats()),
-            ],
+            ["state", isVictory ? 1 : 0, "seed", arena.BattleSeed, "force", arena.BattleForce],
             body => arena.CurrentResult = body.data
         );
-
-    private List<BattleStats> PlayerBattleStats() =>
-        [.. Actors.Where(actor => actor.Team == BattleActor.TeamType.Player).Select(actor => actor.PlayerUnitState())];
 }

@@ -1,8 +1,8 @@
 namespace Orrisfall.Shared;
 
 /// <summary>
-/// The stats with which a unit entered a fight. An arena fight is stored with those of the attacking side, because
-/// its stored deck does not carry every bonus that counted.
+/// The stats with which a unit entered a fight. The server stores an arena fight with those of the attacking side,
+/// worked out as the fight opens, because its stored deck does not carry every bonus that counted.
 /// </summary>
 public class BattleStats
 {

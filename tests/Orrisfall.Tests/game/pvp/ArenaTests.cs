@@ -38,6 +38,69 @@ public sealed class ArenaTests
             [.. BattleManager.Instance.Actors.Select(actor => (actor.TotalDealt, actor.TotalTaken, actor.TotalHeal))];
     }
 
+    /// <summary>
+    /// The report carries only the outcome, the seed, the force flag and the colosseum; the server keeps the stats that
+    /// the own side fought with, so that the replay's own side fights with them too.
+    /// </summary>
+    [Fact]
+    public void A_fight_is_reported_with_its_four_fields_and_its_replay_fights_with_the_live_side_s_stats()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        // An owned facility that raises attack: a bonus for which the stat records of a stored deck have no place.
+        var raising = game.FromServer(player =>
+            player.Estate.Levels.First(each => each.Row.buff_status_type != "").Row
+        );
+        raising.buff_status_type = TableManager.Instance.facilityList.GetRow(raising.id)!.buff_status_type = nameof(
+            Buff_Status_Type.pysical_offence
+        );
+        MyPageDataProcess.Instance.SetFacilityBuffStat();
+        Assert.True(MyPageDataProcess.Instance.GetFacilityBuffStat(Buff_Status_Type.pysical_offence) > 0);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.WaitForFight();
+        var live = OwnSide();
+        game.FinishArenaFight();
+
+        var report = game.Requests.Last("pvp/zizireruResult");
+        Assert.Equal(["state", "seed", "force", "limited_id"], report.Keys);
+        Assert.Equal(($"{Arena.BattleSeed}", "0"), (report["seed"], report["limited_id"]));
+
+        game.Tap("btnReplay");
+        game.WaitForFight();
+        Assert.True(Arena.IsReplay);
+        Assert.Equal(live, OwnSide());
+        game.FinishArenaFight();
+        Assert.Single(game.Requests.FieldsOf("pvp/zizireruResult"));
+
+        static List<string> OwnSide() =>
+            [
+                .. BattleManager
+                    .Instance.Living(BattleActor.TeamType.Player)
+                    .Select(actor =>
+                        string.Join(
+                            ",",
+                            actor.UnitData.Data.id,
+                            actor.BaseStrength,
+                            actor.BaseIntelligence,
+                            actor.BaseHealth,
+                            actor.BaseAgility,
+                            actor.BaseMaxHP,
+                            actor.BasePhysicalAttack,
+                            actor.BasePhysicalDefense,
+                            actor.BaseMagicalAttack,
+                            actor.BaseMagicalDefense,
+                            actor.BaseCriticalHitRate,
+                            actor.BaseCriticalDamageRate,
+                            actor.BaseCriticalHitReduceRate,
+                            actor.BaseCriticalDamageReduceRate,
+                            actor.BaseHit,
+                            actor.BaseEvade
+                        )
+                    ),
+            ];
+    }
+
     [Fact]
     public void The_own_deck_is_read_without_holding_touches_and_its_power_shows_once_it_comes()
     {

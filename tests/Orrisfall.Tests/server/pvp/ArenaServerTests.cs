@@ -64,15 +64,15 @@ public sealed class ArenaServerTests : IDisposable
                     force,
                 }
             );
-        int Report(int seed = 5, string battle_stats = "[]") =>
+        int Report(int seed = 5, int state = 1) =>
             client.CodeOf(
                 "pvp/zizireruResult",
                 new
                 {
-                    state = 1,
+                    state,
                     seed,
+                    force = 1,
                     limited_id = 0,
-                    battle_stats,
                 }
             );
 
@@ -83,7 +83,7 @@ public sealed class ArenaServerTests : IDisposable
         Assert.Equal([0, Errors.OpponentOvertaken, 0], [Reserve(below), Start(force: 0), Start(force: 1)]);
         Assert.Equal(
             [Errors.BadRequest, Errors.BadRequest, Errors.BadRequest],
-            [Report(seed: 0), Report(battle_stats: "{"), Report(battle_stats: "null")]
+            [Report(seed: 0), Report(seed: Contender.MaxSeed + 1), Report(state: 2)]
         );
         Assert.Equal([0, Errors.NoOpenBout], [Report(), Report()]);
         Assert.Equal((top.myData.rank, 4), (Top(client).myData.rank, Top(client).myData.zizireru_point_now));
