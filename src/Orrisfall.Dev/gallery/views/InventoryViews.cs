@@ -31,6 +31,15 @@ internal static class InventoryViews
         game.Tap("btnPlus", times: 2);
     }
 
+    /// <summary>The use controls show for no kind that is turned away, so the press is made as the button would.</summary>
+    [Gallery("ItemUseRefused")]
+    private static void ItemUseRefused(GameDriver game)
+    {
+        game.Go(ScreenState.ItemList);
+        game.Tap($"toggleMenus[{(int)ItemListScreen.MainMenu.fragment}]");
+        game.WaitFor<ItemListScreen>().EventUseItem();
+    }
+
     [Gallery(PopupType.ItemSearch)]
     private static void ItemSearch(GameDriver game)
     {

@@ -6,6 +6,8 @@ public sealed partial class ItemListScreen : ScreenBase
 {
     private const float RowScale = 0.85f;
 
+    private const string OnlyBoxesText = "You can use [box_item] only now.";
+
     private MainMenu m_eMenu;
     private SortType m_eSortType;
     private List<SearchType> m_listSearch = [];
@@ -104,17 +106,28 @@ public sealed partial class ItemListScreen : ScreenBase
         );
     }
 
-    private void EventUseItem()
+    /// <summary>
+    /// The controls show only for boxes and potions; any kind other than a box or a thing for use is still turned away.
+    /// </summary>
+    internal void EventUseItem()
     {
         if (selected is not { } item)
             return;
         var (api, count) = (Api, picker.Count);
-        if (item.EffectType == Item_EffectType.select_box)
+        if (item.Category is not (Item_Category.box_item or Item_Category.use_item))
+            Popups.ShowMsgBox(OnlyBoxesText);
+        else if (count < 1)
+            return;
+        else if (item.EffectType == Item_EffectType.select_box)
             Popups.ShowPopup<UIPopup_ItemExchange>(PopupType.ItemExchange)?.Set(item, count);
-        else if (item.EffectType != Item_EffectType.action_point)
+        else if (item.PlayerItem?.item_effect_type == nameof(Item_EffectType.action_point))
+        {
+            // The potion's worth comes from its row; a potion without one is not drunk.
+            if (item.Data is { } row && GD.CheckAvailableAddAP(row.effect_value * count))
+                TransparentLoading.Process(true, api.coPlayerUseItem_AP(item.ItemIndex, count));
+        }
+        else
             TransparentLoading.Process(true, api.coPlayerUseItem(item.ItemIndex, count));
-        else if (GD.CheckAvailableAddAP(item.EffectValue * count))
-            TransparentLoading.Process(true, api.coPlayerUseItem_AP(item.ItemIndex, count));
     }
 
     private void EventSort() =>

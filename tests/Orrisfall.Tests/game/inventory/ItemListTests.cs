@@ -111,6 +111,24 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void Using_an_item_that_is_neither_a_box_nor_for_use_is_refused_with_a_box_and_asks_for_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.ItemList);
+        game.Tap($"toggleMenus[{(int)ItemListScreen.MainMenu.fragment}]");
+        var screen = game.WaitFor<ItemListScreen>();
+        Assert.False(game.CanTap("btnUse"));
+
+        // No kind that the use controls leave hidden can press them, so the press is made as the button would.
+        game.Requests.Clear();
+        screen.EventUseItem();
+        game.Settle();
+
+        Assert.Equal("You can use [box_item] only now.", game.Message);
+        Assert.Empty(game.Requests.Paths);
+    }
+
+    [Fact]
     public void The_use_count_follows_the_slider_truncated_and_stays_at_one_for_a_single_box()
     {
         using var game = GameDriver.Start(
