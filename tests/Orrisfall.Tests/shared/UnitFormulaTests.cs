@@ -117,6 +117,16 @@ public class UnitFormulaTests
         Assert.Equal(agility + hitPoints + attack + skills + criticals, unit.ComputePower());
     }
 
+    [Theory]
+    [InlineData(1, 80)]
+    [InlineData(100, 3050)]
+    public void A_whole_critical_rate_is_worth_thirty_a_level_and_fifty_more(int level, int worth)
+    {
+        var without = Unit(level).ComputePower();
+        kind.upper_limit_critical_hit_rate = 100;
+        Assert.Equal(worth, Unit(level).ComputePower() - without);
+    }
+
     private UnitModel Unit(int level = 1, int powerLevel = 1) =>
         new(
             tables,

@@ -56,4 +56,33 @@ public sealed class ServerChoiceTests
         Assert.Contains("Emberhollow", game.TextOf("labelServerName"));
         Assert.Equal("2", game.Requests.Last("boot/server")["player_server_id"]);
     }
+
+    [Fact]
+    public void With_every_server_closed_to_new_players_a_new_account_is_told_so_and_enters_none()
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "master_server",
+                    $"""
+                    {columns}
+                    1 | local | Dawnreach | single | 500 | 2000 | 1 | 1 | 2024-03-01 00:00:00
+                    2 | local | Emberhollow | single | 500 | 2000 | 0 | 1 | 2024-09-01 00:00:00
+                    """
+                ),
+            ]
+        );
+        game.Boot();
+        game.WaitForTitle();
+
+        game.Tap("btnTitle");
+        game.Tap("toggleAgreetoAllNew");
+        game.Tap("btnConfirm");
+        game.WaitUntil(() => game.Message != null);
+
+        Assert.Equal(SystemString.Get("msg_no_open_server"), game.Message);
+        Assert.Empty(game.Requests.FieldsOf("boot/server"));
+        Assert.Equal(UIPopup_TitleTop.LoadingState.TouchWait, game.Title!.State);
+    }
 }

@@ -93,6 +93,69 @@ public sealed class GameRulesTests : IDisposable
         Assert.Equal([11, 0, 1], new[] { 10, 11, 1 }.Select(GD.GetNextStepupGachaID));
     }
 
+    [Theory]
+    [InlineData(0, 99, ServerCrowding.Pleasant)]
+    [InlineData(0, 100, ServerCrowding.BitCrowded)]
+    [InlineData(0, 199, ServerCrowding.BitCrowded)]
+    [InlineData(0, 200, ServerCrowding.Crowded)]
+    [InlineData(1, 0, ServerCrowding.Full)]
+    [InlineData(1, 500, ServerCrowding.Full)]
+    public void A_server_fills_by_its_two_join_thresholds_and_a_closed_one_is_full_whatever_its_count(
+        int locked,
+        int joined,
+        ServerCrowding crowding
+    ) =>
+        Assert.Equal(
+            crowding,
+            GD.getServerJoinStateCheck(
+                new ServerListData
+                {
+                    congested_count = 100,
+                    full_count = 200,
+                    is_account_creating_lock = locked,
+                },
+                joined
+            )
+        );
+
+    [Fact]
+    public void A_sub_grade_takes_the_colour_of_its_last_row_and_knows_no_black()
+    {
+        master_gradeRow[] rows =
+        [
+            new()
+            {
+                id = 1,
+                grade_number = 5,
+                sub_grade_number = 1,
+                sub_grade_color = "black",
+            },
+            new()
+            {
+                id = 2,
+                grade_number = 5,
+                sub_grade_number = 2,
+                sub_grade_color = "gold",
+            },
+            new()
+            {
+                id = 3,
+                grade_number = 5,
+                sub_grade_number = 2,
+                sub_grade_color = "red",
+            },
+        ];
+        foreach (var row in rows)
+            Tables.gradeList.Data[row.id] = row;
+        Tables.InitDictionaries(default);
+
+        Assert.Equal(
+            [0, 5, 0, 0],
+            new[] { 1, 2, 3 }.Select(sub => GD.GetSubGradeColor(5, sub)).Append(GD.GetSubGradeColor(6, 1))
+        );
+        Assert.Equal([7, 6, 0, 0], new[] { "black", "gold", "", "navy" }.Select(GD.GetGradeColorIndex));
+    }
+
     [Fact]
     public void Prices_count_both_kinds_of_stone_and_action_points_fill_by_the_server_clock()
     {

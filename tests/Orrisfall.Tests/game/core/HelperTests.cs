@@ -76,6 +76,16 @@ public sealed class HelperTests
 
         Assert.Equal("dab", string.Concat("abcd".Random(Last).Take(3)));
         Assert.Equal([(0, 4), (1, 4), (2, 4)], draws);
+        draws.Clear();
+        Assert.Empty("".Random(Last));
+        Assert.Equal("z", string.Concat("z".Random(Last)));
+        Assert.Equal([(0, 1)], draws);
+
+        // A missing source or generator is found when the order is first walked, not when it is asked for.
+        var withoutSource = ((string)null!).Random(Last);
+        var withoutGenerator = "ab".Random(null!);
+        Assert.Equal("source", Assert.Throws<ArgumentNullException>(() => withoutSource.First()).ParamName);
+        Assert.Equal("random", Assert.Throws<ArgumentNullException>(() => withoutGenerator.First()).ParamName);
 
         // Without a generator, a fresh one is used: the shared one draws on as if nothing had been shuffled.
         Rand.Seed(5);

@@ -381,6 +381,21 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void Action_points_may_be_added_up_to_one_below_the_cap_of_the_basic_data()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Data.action_point_now = 95,
+            tables: [("basicdata", "id | name | type | value\n1200 | action_point_ceiling | int | 100")]
+        );
+
+        Assert.True(GD.CheckAvailableAddAP(4));
+        Assert.Null(game.Message);
+        Assert.False(GD.CheckAvailableAddAP(5));
+        Assert.Equal(SystemString.Get("label_reached_limit"), game.Message);
+    }
+
+    [Fact]
     public void Potions_are_drunk_until_one_would_reach_the_cap()
     {
         using var game = GameDriver.Start(

@@ -428,6 +428,28 @@ public sealed class MenuTests
         Assert.Equal((lines, popup.popupDepth + 1), (lines.Owner, lines.Depth));
     }
 
+    [Fact]
+    public void The_web_text_tells_of_its_first_close_only()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var popup = game.Show<UIPopup_WebText>(PopupType.WebText);
+        var closes = 0;
+        popup.onClose = () => closes++;
+        popup.Set("", BuildSettings.MoreGamesUrl);
+        game.Advance(1);
+
+        game.Back();
+        game.Advance(1);
+        Assert.Equal((1, false), (closes, game.IsShowing<UIPopup_WebText>()));
+
+        game.Show<UIPopup_WebText>(PopupType.WebText).Set("", BuildSettings.MoreGamesUrl);
+        game.Advance(1);
+        game.Tap("btnClose");
+        game.Advance(1);
+        Assert.Equal(1, closes);
+    }
+
     [Theory]
     [InlineData(PopupType.PresentSort)]
     [InlineData(PopupType.ItemGet)]

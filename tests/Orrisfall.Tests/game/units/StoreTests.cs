@@ -91,6 +91,54 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Queued_powers_go_up_as_two_lists_in_the_order_first_queued_with_the_newest_power_of_each()
+    {
+        game.Run(Roster.coUpdateUnitPowerRefreshList());
+        var (twelve, fifteen) = (new UnitData(new PlayerUnit { id = 12 }), new UnitData(new PlayerUnit { id = 15 }));
+        Roster.AddUnitPowerRefreshList(twelve, 3000);
+        Roster.AddUnitPowerRefreshList(fifteen, 2900);
+        Roster.AddUnitPowerRefreshList(twelve, 3400);
+
+        game.Run(Roster.coUpdateUnitPowerRefreshList());
+
+        var sent = game.Requests.Last("unit/updateTotalPower");
+        Assert.Equal(("12,15", "3400,2900"), (sent["player_unit_id_array"], sent["power_array"]));
+        Assert.Empty(Roster.QueuedPowers);
+    }
+
+    [Fact]
+    public void An_enemy_knows_only_skill_0_at_level_0_and_any_skill_a_unit_lacks_is_at_level_1()
+    {
+        var enemy = new UnitData(
+            new master_enemyRow
+            {
+                id = 9,
+                unit_id = 4,
+                level = 3,
+                grade = 2,
+                is_boss = 1,
+                model_magnification = 1.5f,
+            }
+        );
+
+        Assert.Equal((0, 1), (enemy.GetSkillLevel(0), enemy.GetSkillLevel(77)));
+        Assert.Equal(
+            (0, 4, 3, 2, 9, 1, 1, 0),
+            (
+                enemy.Data.id,
+                enemy.Data.unit_id,
+                enemy.Data.level,
+                enemy.Data.grade,
+                enemy.Data.npc_id,
+                enemy.Data.sub_grade,
+                enemy.Data.power_level,
+                enemy.Data.class_id
+            )
+        );
+        Assert.Equal((true, 1.5f), (enemy.IsBoss, enemy.ModelScale));
+    }
+
+    [Fact]
     public void A_refresh_counts_from_nothing_and_logs_the_totals_only_after_an_upload()
     {
         game.Run(Roster.coRefreshAllUnitPower(0, sendAPI: true));
