@@ -27,6 +27,9 @@ public sealed class UIScr_TitleServerListItem : View
 
     protected override void OnCreate() => GlobalUtils.SetUISound(Object);
 
+    /// <summary>A row that goes back to the pool gives its captain back too, for the next list or the title to take.</summary>
+    protected override void OnDisable() => leaderIcon.Clear();
+
     // Two servers stand side by side, so the name sits above the select button.
     protected override Node Layout() =>
         Kit.Card(

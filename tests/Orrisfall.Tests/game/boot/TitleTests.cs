@@ -169,6 +169,28 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void The_server_rows_give_their_captains_back_to_the_pool_when_the_list_closes()
+    {
+        game.Boot();
+        game.LogInAtTitle();
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+        List<CharIcon> icons =
+        [
+            .. game.All<UIScr_TitleServerListItem>()
+                .Select(row => row.Object.GetInChildren<CharIcon>())
+                .OfType<CharIcon>(),
+        ];
+        Assert.NotEmpty(icons);
+
+        game.Back();
+        game.Advance(0.5f);
+
+        Assert.False(game.IsShowing<UIPopup_TitleServerList>());
+        Assert.All(icons, icon => Assert.Same(UIPool.Instance.Object, icon.Object.Parent));
+    }
+
+    [Fact]
     public void A_closed_server_with_a_player_of_the_account_can_be_chosen_on_a_device_that_never_played_there()
     {
         const int closed = 3;
