@@ -11,6 +11,7 @@ public sealed class OfferCard : View
     private OfferButton offer = null!;
 
     public OfferButton Offer => offer;
+    public IReadOnlyList<RewardIcon> Icons => icons;
 
     /// <param name="asSupplies">
     /// The pack's main item first and its paid stones after it, as pictures alone: the description gives the amounts.

@@ -10,6 +10,9 @@ public abstract class OfferPopup : DialogPopup
     /// <summary>A button for each pack on offer.</summary>
     protected abstract IEnumerable<OfferButton> Offers { get; }
 
+    /// <summary>The icons of the packs' contents, which go back to the pool whenever the contents are dropped.</summary>
+    protected abstract IEnumerable<RewardIcon> ItemIcons { get; }
+
     public void Set() => Refresh();
 
     public void Refresh()
@@ -36,8 +39,10 @@ public abstract class OfferPopup : DialogPopup
 
     protected abstract void ShowContents();
 
-    protected virtual void Release()
+    private void Release()
     {
+        foreach (var icon in ItemIcons)
+            icon.Release();
         foreach (var offer in Offers)
             offer.Suspend();
     }

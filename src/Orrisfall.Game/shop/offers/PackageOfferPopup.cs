@@ -6,6 +6,7 @@ public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
     private readonly OfferCard[] cards = new OfferCard[packageIDs.Length];
 
     protected override IEnumerable<OfferButton> Offers => cards.Select(card => card.Offer);
+    protected override IEnumerable<RewardIcon> ItemIcons => cards.SelectMany(card => card.Icons);
 
     /// <summary>Whether each pack is a supply of one thing with paid stones beside it.</summary>
     protected virtual bool OffersSupplies => false;

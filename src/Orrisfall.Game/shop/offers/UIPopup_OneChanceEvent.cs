@@ -15,6 +15,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
     private master_unitRow? packRewardUnitRow;
 
     protected override IEnumerable<OfferButton> Offers => [offer];
+    protected override IEnumerable<RewardIcon> ItemIcons => icons;
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -900,6 +900,41 @@ public sealed class ShopTests
         Assert.Equal([12, 226, 2, 226], shown);
     }
 
+    [Theory]
+    [InlineData(PopupType.OneChanceEvent)]
+    [InlineData(PopupType.AP_GoldPackage)]
+    public void An_offer_gives_its_item_icons_back_to_the_pool_when_it_goes_and_draws_them_anew_when_it_comes_back(
+        PopupType type
+    )
+    {
+        using var game = GameDriver.Start();
+        List<ItemIcon> Open()
+        {
+            UIPopupManager.Instance.ShowPopup<OfferPopup>(type)!.Set();
+            game.Settle();
+            game.Advance(1);
+            return
+            [
+                .. game.All<OfferPopup>()
+                    .Single()
+                    .Object.GetAllInChildren<ItemIcon>()
+                    .Where(icon => icon.Object.IsActiveInHierarchy),
+            ];
+        }
+        var shown = Open();
+        var drawn = shown.Select(icon => icon.ItemIndex).ToList();
+        Assert.NotEmpty(drawn);
+
+        UIPopupManager.Instance.HidePopup(type);
+        game.Settle();
+        var pool = UIPool.Instance.Object;
+        Assert.All(shown, icon => Assert.True(icon.Object.Parent == pool && !icon.Object.IsActive));
+
+        var again = Open();
+        Assert.Equal(drawn, again.Select(icon => icon.ItemIndex));
+        Assert.All(again, icon => Assert.False(icon.IsCountShown));
+    }
+
     [Fact]
     public void An_offer_keeps_the_prices_it_was_made_with_through_its_refreshes()
     {
