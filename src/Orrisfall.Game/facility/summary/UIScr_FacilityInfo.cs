@@ -60,18 +60,22 @@ public sealed class UIScr_FacilityInfo : UIRecycleScrollItem
             _ => null,
         };
 
+    // A bonus or an item that the tables lack leaves the line as it was.
     private void ShowBonus(Icon icon, string formatKey, ProductSummaryInfo info)
     {
+        if (Tables.skillstringList.GetRow(info.buffType) is not { } bonus)
+            return;
         sprIcon.SpriteName = icon;
-        labelFacilityType.Text = Tables.skillstringList.GetRow(info.buffType)?.str_jp ?? "";
+        labelFacilityType.Text = bonus.str_jp;
         labelFacilityValue.Text = SystemString.Format(formatKey, SB.Str("+", info.productAmount));
     }
 
     private void ShowOutput(ProductSummaryInfo info)
     {
+        if (Tables.itemList.GetRow(info.itemIndex) is not { } item)
+            return;
         ItemIconManager.SetItemIcon(sprIcon, info.itemIndex);
-        var name = Tables.itemList.GetRow(info.itemIndex)?.name;
-        labelFacilityType.Text = SystemString.Format("label_facility_summay_production", name);
+        labelFacilityType.Text = SystemString.Format("label_facility_summay_production", item.name);
         labelFacilityValue.Text = SystemString.Format(
             "label_facility_production_value",
             SB.FormatStr("{0:F2}", info.productAmount * MinutesPerHour)

@@ -660,6 +660,42 @@ public sealed class FacilityTests
         Assert.Equal(SystemString.Format(format, shown), value.Text);
     }
 
+    /// <summary>A bonus with no name in the skill texts, or an output of an item the tables lack.</summary>
+    [Theory]
+    [InlineData(FacilityDataDatailType.strength, "no_such_bonus", 2)]
+    [InlineData(FacilityDataDatailType.gold_quest_point, "no_such_bonus", 2)]
+    [InlineData(FacilityDataDatailType.game_coin, "game_coin", 99999)]
+    public void A_summary_line_whose_row_is_missing_keeps_what_it_showed(
+        FacilityDataDatailType type,
+        string buffType,
+        int itemIndex
+    )
+    {
+        using var game = GameDriver.Start();
+        var row = Templates.Build(UIScr_FacilityInfo.Path)!.Get<UIScr_FacilityInfo>()!;
+        string[] Shown() =>
+            [
+                .. row
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.Name is "labelFacilityType" or "labelFacilityValue")
+                    .Select(label => label.Text),
+            ];
+        row.Set(FacilityDataDatailType.health, new() { buffType = "health", productAmount = 2 });
+        var before = Shown();
+
+        row.Set(
+            type,
+            new()
+            {
+                buffType = buffType,
+                itemIndex = itemIndex,
+                productAmount = 5,
+            }
+        );
+
+        Assert.Equal(before, Shown());
+    }
+
     [Theory]
     [InlineData(FacilityDataDatailType.None)]
     [InlineData(FacilityDataDatailType.FacilityCount)]
