@@ -56,14 +56,14 @@ public static class GameKit
     }
 
     /// <summary>
-    /// Adds arrows to a list or scroll view, which show that there is more before or after what is in view. On a scroll
-    /// view of text that runs up and down they sit in room that the view leaves clear at its ends, so that they never
-    /// cover a line; strips that run across keep their full width, and the arrows lie on the edges of their end cells.
+    /// Adds arrows to a list or scroll view, which show that there is more before or after what is in view. They sit in
+    /// room that the view leaves clear at its ends while its content runs past it, so that they never cover a line or a
+    /// cell; content that fits keeps the whole view, and has no arrows to show.
     /// </summary>
     public static Node WithArrows(this Node list)
     {
         list.Out(out ScrollView view);
-        if (!view.IsHorizontal && list.Widget is ScrollArea area)
+        if (list.Widget is ScrollArea area)
             area.EndRoom = ArrowSize;
         var (previous, next) = view.IsHorizontal
             ? (Arrow(Icon.ArrowLeft, Anchor.Left), Arrow(Icon.ArrowRight, Anchor.Right))

@@ -7,6 +7,9 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
     private const float UsualListHeight = 480;
     private const float UsualRowHeight = 128;
 
+    /// <summary>Cells sized to share a view out among them may come to a rounding more than it.</summary>
+    private const float Rounding = 0.01f;
+
     private Vector2 contentSize;
 
     public ScrollArea(ScrollView view)
@@ -14,14 +17,20 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
         View = view;
         Hittable = true;
         Arranged += FitView;
+        // A list that lays out its own rows is clipped anew as soon as it is given another length.
+        view.LengthChanged += () =>
+        {
+            if (View.Content is null)
+                FitRegion(ListFits);
+        };
     }
 
     public ScrollView View { get; }
 
     /// <summary>
-    /// Room kept clear at both ends along the direction of scrolling, for arrows and the like: laid-out content that
-    /// does not fit is clipped short of it, so that nothing there covers a line. Content that fits whole keeps the full
-    /// area, and a list that lays out its own rows keeps it too.
+    /// Room kept clear at both ends along the direction of scrolling, for arrows and the like: content that does not
+    /// fit is clipped short of it, so that nothing there covers a line or a cell. Content that fits whole keeps the full
+    /// area. A list that lays out its own rows goes by the length that it gives its view.
     /// </summary>
     public float EndRoom
     {
@@ -71,16 +80,24 @@ public sealed class ScrollArea : Widget, IDragHandler, IWheelHandler
     {
         View.Panel.Region = LocalRect;
         if (View.Content is not { } content)
+        {
+            FitRegion(ListFits);
             return;
+        }
         if (View.IsHorizontal && content.Rules.Height != Height && (Rules.Height is not null || Rules.Grow > 0))
             content.Height = Height;
         else if (!View.IsHorizontal && content.Rules.Width != Width)
             content.Width = Width;
         Reflow.Subtree(content.Object);
-        var fits = View.IsHorizontal ? content.Size.X <= Width : content.Size.Y <= Height;
-        var region = View.Panel.Region = Inset(LocalRect, fits ? 0 : EndRoom);
+        var region = FitRegion(fits: Along(content.Size) <= Along(Size));
         content.Object.LocalPosition = new(region.X, region.YMax, 0);
     }
+
+    private bool ListFits => (View.ContentLength ?? 0) <= Along(Size) + Rounding;
+
+    private Rect FitRegion(bool fits) => View.Panel.Region = Inset(LocalRect, fits ? 0 : EndRoom);
+
+    private float Along(Vector2 size) => View.IsHorizontal ? size.X : size.Y;
 
     private Rect Inset(Rect rect, float room) =>
         View.IsHorizontal

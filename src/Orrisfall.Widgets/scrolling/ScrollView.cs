@@ -24,7 +24,20 @@ public sealed class ScrollView : Component
     public Widget? Content { get; set; }
 
     /// <summary>The length of content that is not all there, as in a recycling list.</summary>
-    public float? ContentLength { get; set; }
+    public float? ContentLength
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            LengthChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Runs whenever <see cref="ContentLength"/> changes.</summary>
+    public Action? LengthChanged { get; set; }
 
     public ScrollBar? Bar
     {

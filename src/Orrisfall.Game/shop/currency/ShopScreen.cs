@@ -42,21 +42,21 @@ public sealed partial class ShopScreen : ScreenBase
 
     /// <summary>
     /// Sizes the tabs so that a whole number of them fills the strip and none is cut at its edge: all of them when they
-    /// fit, otherwise as many as fit, with the strip's arrows to the rest.
+    /// fit, otherwise as many as fit beside the room that the strip keeps for its arrows to the rest.
     /// </summary>
     private void FitTabs(int count)
     {
-        const float Widest = 134;
         const float Narrowest = 116;
         Reflow.Now(Object);
-        // The strip's soft edges take their share of it.
-        var across = scrollview.grid.Object.Parent?.Get<Panel>() is { } strip
-            ? strip.Region.Width - 2 * strip.Softness.X
-            : 0;
-        if (count == 0 || across <= 0)
+        if (count == 0 || scrollview.Object.Parent?.Get<ScrollArea>() is not { } strip)
             return;
-        var shown = count * Narrowest <= across ? count : Math.Max(1, (int)(across / Widest));
-        scrollview.grid.cellWidth = across / shown;
+        // The strip's soft edges take their share of it.
+        var whole = strip.Width - 2 * scrollview.panel.Softness.X;
+        var allFit = count * Narrowest <= whole;
+        var across = allFit ? whole : whole - 2 * strip.EndRoom;
+        if (across <= 0)
+            return;
+        scrollview.grid.cellWidth = across / (allFit ? count : Math.Max(1, (int)(across / Narrowest)));
     }
 
     public override void OnExit()

@@ -15,12 +15,22 @@ public sealed class ShopTests
 
         var tabs = game.All<UIScr_NormalShopMenu>().Select(tab => tab.Object.Require<Widget>()).ToList();
         var panel = tabs[0].Object.Parent!.Parent!.Require<Panel>();
-        var area = panel.Object.Parent!.Require<Widget>().WorldRect;
+        var area = panel.Object.Parent!.Require<Widget>();
+        var (frame, clip) = (area.WorldRect, panel.Region);
         // Past its soft edges the strip shows nothing.
-        var strip = new Rect(area.X + panel.Softness.X - 1, area.Y, area.Width - 2 * panel.Softness.X + 2, area.Height);
+        var strip = new Rect(
+            frame.X + clip.X - area.LocalRect.X + panel.Softness.X - 1,
+            frame.Y,
+            clip.Width - 2 * panel.Softness.X + 2,
+            frame.Height
+        );
         var shown = tabs.Where(tab => tab.WorldRect.Overlaps(strip)).ToList();
         Assert.InRange(shown.Count, 3, tabs.Count);
         Assert.All(shown, tab => Assert.True(strip.Contains(tab.WorldRect.Min) && strip.Contains(tab.WorldRect.Max)));
+        // The arrow to the tabs beyond lies beside them, not over the last one shown.
+        var next = panel.Object.Require<UIRecycleScrollArrow>().goArrowNext!;
+        Assert.True(next.IsActive);
+        Assert.False(next.Require<Widget>().WorldRect.Overlaps(shown[^1].WorldRect));
     }
 
     [Fact]

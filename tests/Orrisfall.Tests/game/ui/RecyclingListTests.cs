@@ -3,6 +3,7 @@ namespace Orrisfall.Tests;
 public sealed class RecyclingListTests : IDisposable
 {
     private const string RowPath = "Tests/PlainRow";
+    private const float ArrowRoom = 32;
 
     private readonly WidgetBench bench = new();
     private readonly List<int> filled = [];
@@ -260,9 +261,65 @@ public sealed class RecyclingListTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A list that runs past its view, up and down or across, leaves room at both ends for its arrows, clear of every
+    /// cell however it is scrolled; set up again with entries that fit, it keeps the whole view.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Arrows_on_a_list_that_runs_past_its_view_sit_clear_of_its_cells(bool sideways)
+    {
+        UIRecycleScrollView list;
+        bench.Show(
+            Kit.Window(
+                (sideways ? Kit.SidewaysList(out list, 150).Size(500, 100) : Kit.List(out list, 100).Size(300, 500))
+                    .WithArrows()
+                    .Out(out ScrollArea area)
+            )
+        );
+        var arrows = list.Get<UIRecycleScrollArrow>()!;
+        list.Init(RowPath, 40, null);
+        bench.Step();
+        var (frame, inside) = (area.WorldRect, area.LocalRect);
+        Rect Shown()
+        {
+            var region = list.panel.Region;
+            return new(frame.X + region.X - inside.X, frame.Y + region.Y - inside.Y, region.Width, region.Height);
+        }
+
+        foreach (var distance in new[] { 0, 75, 2222, 99_999 })
+        {
+            list.scrollview.JumpTo(distance);
+            // Arrows that have just come into sight take their places at the next layout.
+            bench.Step(2);
+            var cells = list
+                .Rows.Where(row => row.Object.IsActiveInHierarchy)
+                .Select(row => row.Object.Require<Widget>());
+            var seen = cells.Where(cell => cell.WorldRect.Overlaps(Shown())).ToList();
+            Assert.NotEmpty(seen);
+            Assert.All(
+                new[] { arrows.goArrowPrev!, arrows.goArrowNext! }.Where(arrow => arrow.IsActive),
+                arrow =>
+                {
+                    var rect = arrow.Require<Widget>().WorldRect;
+                    Assert.True(frame.Contains(rect.Min) && frame.Contains(rect.Max), $"{rect} outside {frame}");
+                    Assert.False(Shown().Overlaps(rect), $"{rect} over the cells in {Shown()}");
+                }
+            );
+        }
+        Assert.True(arrows.goArrowPrev!.IsActive);
+
+        list.Init(RowPath, 2, null);
+        bench.Step();
+        Assert.Equal(frame, Shown());
+        Assert.False(arrows.goArrowPrev.IsActive || arrows.goArrowNext!.IsActive);
+    }
+
+    /// <summary>A list whose view, less the room for its arrows, is 500 across and 500 high.</summary>
     UIRecycleScrollView Show(int size, int columns = 1, bool isRecycle = true)
     {
-        bench.Show(Kit.GridList(out var list, columns, 100, "empty").WithArrows().Size(500));
+        bench.Show(Kit.GridList(out var list, columns, 100, "empty").WithArrows().Size(500, 500 + 2 * ArrowRoom));
         list.Init(RowPath, size, (_, index) => filled.Add(index), isRecycle);
         return list;
     }
