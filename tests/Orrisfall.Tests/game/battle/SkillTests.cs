@@ -358,6 +358,74 @@ public sealed class SkillTests : Skirmish
         Assert.Equal((3, 2), (first, second));
     }
 
+    [Fact]
+    public void A_part_switched_for_half_a_second_shows_for_twenty_nine_steps_and_a_stop_switches_it_back_at_once()
+    {
+        var cape = this[Rowan].Object.AddChild("Cape");
+        cape.SetActive(false);
+        int StepsShown()
+        {
+            var timeline = Play(
+                Effect("attack", 100),
+                new ChildToggleAction { ChildNames = ["cape"], Time = 0.5f },
+                new EmptyAction { Delay = 3 }
+            );
+            Game.WaitUntil(() => cape.IsActive);
+            var steps = 0;
+            for (; cape.IsActive && steps < 100; steps++)
+                Game.Step();
+            Assert.True(timeline.IsPlaying);
+            this[Rowan].TerminateCurrentSkill();
+            return steps;
+        }
+        Assert.Equal(29, StepsShown());
+
+        Play(
+            Effect("attack", 100),
+            new ChildToggleAction { ChildNames = ["cape"], Time = 0.5f },
+            new EmptyAction { Delay = 3 }
+        );
+        Game.WaitUntil(() => cape.IsActive);
+        Game.Step(10);
+        this[Rowan].TerminateCurrentSkill();
+        Assert.False(cape.IsActive);
+    }
+
+    [Fact]
+    public void A_clip_action_at_a_faster_timeline_lasts_the_clips_length_shortened_by_the_speed()
+    {
+        var clip = this[Rowan].Object.GetInChildren<ClipPlayer>()!["key_motion"]!;
+        var timeline = Play(Effect("attack", 100), new AnimationClipAction { ClipName = "key_motion" });
+        timeline.Speed = 1.2f;
+        var steps = 0;
+        for (; timeline.IsPlaying && steps < 1000; steps++)
+            Game.Step();
+        Assert.InRange(steps, clip.Length / 1.2f * 60 - 2, clip.Length / 1.2f * 60 + 2);
+    }
+
+    [Fact]
+    public void A_later_shake_of_a_timeline_takes_over_from_an_earlier_one_and_a_paused_battle_still_shakes()
+    {
+        var timeline = Play(
+            Effect("attack", 100),
+            new CameraShakeAction { ShakeTime = 2 },
+            new CameraShakeAction { Delay = 0.3f, ShakeTime = 0.5f },
+            new EmptyAction { Delay = 3 }
+        );
+        var lens = CameraWork.Top!.LowerCamera.Object;
+        Game.Advance(0.5f);
+        Battle.Pause = true;
+        Game.Step();
+        var shaken = lens.LocalPosition;
+        Game.Step();
+        Assert.NotEqual(shaken, lens.LocalPosition);
+
+        Game.Advance(0.5f);
+        Assert.Equal(Vector3.Zero, lens.LocalPosition);
+        Assert.True(timeline.IsPlaying);
+        Battle.Pause = false;
+    }
+
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
 
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
