@@ -451,6 +451,13 @@ public sealed class GachaScreenTests
             Assert.Equal((rank, label), (rank, row.Object.Find("labelRank")!.Require<Label>().Text));
             Assert.Equal((rank, emblem), (rank, row.Object.Find("toggleRank")!.IsActive));
         }
+
+        // The player's own entry in third place: the third emblem, and the mark of the own row.
+        row.Set(new RankData { rank = 3, player_id = AccountManager.Instance.UserID });
+        Assert.Equal(2, row.Object.Find("toggleRank")!.Require<UIStateToggle>().StateNum);
+        Assert.True(row.Object.Find("goSelect")!.IsActive);
+        row.Set(new RankData { rank = 3, player_id = AccountManager.Instance.UserID + 1 });
+        Assert.False(row.Object.Find("goSelect")!.IsActive);
     }
 
     [Fact]

@@ -445,6 +445,12 @@ public sealed class ItemListTests
         Filled(0, null, used);
         used.Release();
         Assert.False(Filled(0, null, used));
+
+        // A tap reports the value that the choice stands for, not the row's place.
+        List<int> taps = [];
+        used.Set(new(7, "Seven"), 0, taps.Add);
+        game.Tap(used);
+        Assert.Equal([7], taps);
     }
 
     [Fact]

@@ -331,6 +331,60 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_replay_fights_its_stored_decks_in_slot_order_and_one_of_a_colosseum_without_a_row_in_the_limited_scene()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var units = CharacterDataProcess
+            .Instance.CharList.Values.Take(3)
+            .Select(unit => WireJson.Copy(unit.Data))
+            .ToArray();
+        var worn = new PlayerStatBuff { player_unit_id = units[2].id, strength = 10 };
+        var facility = new PlayerStatBuff { health = 3 };
+        PlayerDeck Deck(params PlayerUnit?[] slots) =>
+            new()
+            {
+                player_unit = PlayerDeckUnitList.Of(slots),
+                player_unit_equipment = [worn],
+                player_facility_buff = facility,
+            };
+        var opponent = new TargetPlayer { id = 42 };
+        Arena.TargetPlayerData = opponent;
+        Arena.LimitedID = 987654;
+        Arena.SetReplay(
+            new ZizireruReplay
+            {
+                player_deck = Deck(units[0], null, units[2]),
+                target_player_deck = Deck(null, units[1], null, null, units[2]),
+            }
+        );
+
+        Arena.StartBattle(isReplay: true);
+        game.WaitForFight();
+
+        var wave = Assert.Single(BattleManager.EnemyWaveDatas!);
+        Assert.Equal("104_02", wave.SceneName);
+        foreach (
+            var (side, ids) in new (IEnumerable<UnitData>, int[])[]
+            {
+                (BattleManager.PlayerUnitDatas!, [0, 2]),
+                (wave.UnitDatas!, [1, 2]),
+            }
+        )
+        {
+            var fighters = side.ToList();
+            Assert.Equal(ids.Select(index => units[index].id), fighters.Select(unit => unit.Data.id));
+            Assert.Null(fighters[0].EquipmentBuff);
+            Assert.Same(worn, fighters[1].EquipmentBuff);
+            Assert.All(fighters, unit => Assert.Same(facility, unit.FacilityBuff));
+        }
+        Assert.Equal(180, BattleManager.LimitTime);
+        // A stored seed of 0 leaves the battle to draw one.
+        Assert.InRange(Arena.BattleSeed, 1, PvPDataProcess.MaxSeed);
+        Assert.Same(opponent, Arena.TargetPlayerData);
+        Assert.DoesNotContain(game.Requests.Paths, path => path.EndsWith("/startValidate"));
+    }
+
+    [Fact]
     public void A_limited_fight_is_checked_on_its_own_path_with_the_colosseum_before_the_force_flag()
     {
         using var game = GameDriver.Start(Account.Veteran);

@@ -493,6 +493,7 @@ public sealed class RewardTests
         {
             game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.ItemScreen, 1, answers.Add);
             game.Settle();
+            Assert.Equal([false, true, false], game.All<Toggle>().Select(toggle => toggle.Value));
             game.Tap(game.All<UIScr_ToggleContentItem>()[2]);
             Assert.Equal([false, false, true], game.All<Toggle>().Select(toggle => toggle.Value));
             game.Tap(button);
