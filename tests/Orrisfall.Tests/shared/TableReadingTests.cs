@@ -65,4 +65,34 @@ public class TableReadingTests
         Assert.Equal(2, errors[301].id);
         Assert.Null(errors.GetRow(2));
     }
+
+    [Fact]
+    public void Shop_rows_read_their_empty_cells_as_0_their_fractions_as_floats_and_a_repeated_pack_in_its_first_place()
+    {
+        var shops = new master_shopList();
+        shops.SetRow("1,Market,normal,0,market,random,9,2020/1/1 0:00:00,2020/1/2 0:00:00,1,\"0,8,16\",");
+        var goods = new master_shop_itemList();
+        goods.SetRow("1,market,0,2,10,1,50,1,1,99,7,0.25,0.5,999999\n2,market,5,1,10,1,50,2,1,99,7,0,0,999998");
+        var packs = new master_special_shop_item_packList();
+        packs.SetRow(
+            "5,First,1,0,0,0,1,100,1,,,,,,\n6,Other,1,0,0,0,1,100,2,,,,,,\n5,Later,1,0,3,0,1,120,3,p5,,,2030/1/1 0:00:00,,"
+        );
+
+        Assert.Equal((0, "0,8,16"), (shops[1].keep_empty, shops[1].reset_time));
+        Assert.Equal(
+            (0, 7, 0.25f, 999999),
+            (goods[1].item_id, goods[1].equipment_id, goods[1].gold_crown_rate, goods[1].buyable_number)
+        );
+        Assert.Equal((5, 7, 999998), (goods[2].item_id, goods[2].equipment_id, goods[2].buyable_number));
+        Assert.Equal(["Later", "Other"], packs.Rows.Select(row => row.name));
+        Assert.Equal(
+            (3, 120, "p5", "2030/1/1 0:00:00"),
+            (
+                packs[5].buyable_number,
+                packs[5].selling_token_count,
+                packs[5].google_play_product_id,
+                packs[5].selling_end_datetime
+            )
+        );
+    }
 }
