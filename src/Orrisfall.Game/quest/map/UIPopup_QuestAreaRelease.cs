@@ -7,14 +7,12 @@ public sealed class UIPopup_QuestAreaRelease : UIPopup
     private const float FadeSeconds = 1;
     private const float ReadingSeconds = 2.5f;
 
-    private Label labelNumber = null!;
     private Label labelTitle = null!;
     private Label labelSummary = null!;
 
     public void Set(int chapter_id, Action<int>? cb)
     {
         var chapter = Tables.chapterList.GetRow(chapter_id);
-        labelNumber.Text = SystemString.Format("label_chapter_number", chapter_id);
         labelTitle.Text = chapter?.title.Replace("\\n", "\n") ?? "";
         labelSummary.Text = chapter?.summary.Replace("\\n", "\n") ?? "";
         StartRoutine(coProgress(chapter_id, cb));
@@ -28,7 +26,6 @@ public sealed class UIPopup_QuestAreaRelease : UIPopup
             Kit.Solid(Theme.Night.WithAlpha(0.25f)).Fill().Blocking(),
             Kit.Rays(620).Alpha(0.5f).At(0, 170),
             Kit.Band(
-                    Kit.Text(out labelNumber, TextStyle.Accent).FontSize(28),
                     Kit.Text(out labelTitle, TextStyle.Banner),
                     Kit.Divider(),
                     Kit.Text(out labelSummary, TextStyle.Body).Center()

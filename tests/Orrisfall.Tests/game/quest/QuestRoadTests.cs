@@ -36,6 +36,20 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_chapter_that_opens_is_presented_by_its_title_and_summary_alone()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        game.Tap("btnMainQuest");
+        var popup = game.WaitFor<UIPopup_QuestAreaRelease>();
+
+        var chapter = TableManager.Instance.chapterList.GetRow(1)!;
+        Assert.Equal(
+            [chapter.title.Replace("\\n", "\n"), chapter.summary.Replace("\\n", "\n")],
+            popup.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
+    }
+
+    [Fact]
     public void The_cloud_bank_is_stretched_across_the_camera_and_clear_at_both_ends_of_a_dive()
     {
         using var game = GameDriver.Start(Account.Veteran);
