@@ -27,10 +27,11 @@ public static class FigureModel
         var renderer = body.AddShape(MaterialName, figure.Animated(), ShapeAssets.FineOutline);
         renderer.Bones = bones;
         renderer.CloseUpMesh = Shape.WithDetail(2, () => Cast.Build(id, ascended).Animated()).ToMesh(MaterialName);
-        renderer.Mesh!.BindPoses = renderer.CloseUpMesh.BindPoses = Array.ConvertAll(
-            Rig.Bones,
-            bone => Matrix4x4.CreateTranslation(-figure.Rig[bone])
-        );
+        renderer.FarMesh = Shape.Coarse(() => Cast.Build(id, ascended).Animated()).ToMesh(MaterialName);
+        renderer.Mesh!.BindPoses =
+            renderer.CloseUpMesh.BindPoses =
+            renderer.FarMesh.BindPoses =
+                Array.ConvertAll(Rig.Bones, bone => Matrix4x4.CreateTranslation(-figure.Rig[bone]));
         AddAttachPoints(body, bones, figure);
         Billboard.AddShadow(
             body.AddChild(ShadowName),

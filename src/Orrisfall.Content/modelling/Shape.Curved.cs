@@ -2,38 +2,65 @@ namespace Orrisfall.Content;
 
 public sealed partial class Shape
 {
+    // A coarse model gives a round part two thirds of the sides asked for, rounded up, but never fewer than this.
+    private const int FewestCoarseSides = 3;
+
     [ThreadStatic]
     private static int extraDetail;
+
+    [ThreadStatic]
+    private static bool isCoarse;
 
     /// <summary>How many times more finely than asked this thread divides curved shapes.</summary>
     public static int Detail => extraDetail + 1;
 
-    /// <summary>Builds the same model with rounder curves, for painting it large.</summary>
-    public static T WithDetail<T>(int detail, Func<T> build)
+    /// <summary>Builds the same model with rounder curves, for painting it large; at 1, as asked.</summary>
+    public static T WithDetail<T>(int detail, Func<T> build) => Building(detail - 1, coarse: false, build);
+
+    /// <summary>
+    /// Builds the same model with fewer sides around each ball, dome and tube, for drawing it small: every part keeps
+    /// its paint, its bones and every point of its path, and is only rounded less finely. Lathes and rings keep their
+    /// sides, since bands, belts, cuffs, rims and skirts are laid closely over other parts, which would show through
+    /// their coarser sides; so does what is flat, flat-sided or built at a set detail.
+    /// </summary>
+    public static T Coarse<T>(Func<T> build) => Building(0, coarse: true, build);
+
+    private static T Building<T>(int extra, bool coarse, Func<T> build)
     {
-        var before = extraDetail;
-        extraDetail = detail - 1;
+        var before = (extraDetail, isCoarse);
+        (extraDetail, isCoarse) = (extra, coarse);
         try
         {
             return build();
         }
         finally
         {
-            extraDetail = before;
+            (extraDetail, isCoarse) = before;
         }
     }
+
+    /// <summary>How many sides a round part asked for with <paramref name="sides"/> gets before its detail.</summary>
+    private static int Coarsened(int sides) =>
+        isCoarse ? Math.Min(sides, Math.Max(FewestCoarseSides, (sides * 2 + 2) / 3)) : sides;
 
     /// <summary>A sphere about the origin.</summary>
     public static Shape Ball(float radius, int sides = 8) => Ball(radius, radius, radius, sides);
 
-    public static Shape Ball(float x, float y, float z, int sides = 8) =>
-        Surface(sides, Math.Max(3, sides * 2 / 3), (u, v) => OnSphere(u * 360, v * 180 - 90) * new Vector3(x, y, z));
+    public static Shape Ball(float x, float y, float z, int sides = 8)
+    {
+        var around = Coarsened(sides);
+        return Surface(
+            around,
+            Math.Max(3, around * 2 / 3),
+            (u, v) => OnSphere(u * 360, v * 180 - 90) * new Vector3(x, y, z)
+        );
+    }
 
     /// <summary>The upper half of a ball, open below.</summary>
     public static Shape Dome(float radius, float height, int sides = 8) =>
         Surface(
-            sides,
-            Math.Max(2, sides / 3),
+            Coarsened(sides),
+            Math.Max(2, Coarsened(sides) / 3),
             (u, v) => OnSphere(u * 360, v * 90) * new Vector3(radius, height, radius)
         );
 
@@ -82,7 +109,7 @@ public sealed partial class Shape
     {
         facing ??= SteadyFacing(path);
         return Grid(
-            sides * Detail,
+            Coarsened(sides) * Detail,
             Steps(path),
             (u, v) =>
             {

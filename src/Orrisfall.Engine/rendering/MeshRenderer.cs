@@ -6,10 +6,19 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The share of the view's height from which <see cref="CloseUpMesh"/> is drawn.</summary>
     private const float CloseUpShare = 0.3f;
 
+    /// <summary>The share of the view's height under which a mesh no taller or wider is drawn as its far one.</summary>
+    private const float FarShare = 0.05f;
+
     public Mesh? Mesh;
 
     /// <summary>A finer mesh on the same bones, drawn instead while it is large in the view.</summary>
     public Mesh? CloseUpMesh;
+
+    /// <summary>
+    /// A coarser mesh on the same bones, drawn instead while it is small in the view, where its fewer triangles give
+    /// the same picture for less work: the outline draws every triangle a second time.
+    /// </summary>
+    public Mesh? FarMesh;
 
     /// <summary>The material as loaded, which other renderers use too: change <see cref="Material"/> instead.</summary>
     public Material? SharedMaterial;
@@ -54,11 +63,7 @@ public sealed class MeshRenderer : Renderer
                 pass.AddMesh(Order, Mesh, material, [Object.LocalToWorld]);
         }
         else if (SeesAnyBone(pass, Mesh, Vector3.Distance(min, max)))
-            DrawOnBones(
-                pass,
-                CloseUpMesh is not null && pass.Camera.DrawsCloseUps && IsCloseUp(pass) ? CloseUpMesh : Mesh,
-                material
-            );
+            DrawOnBones(pass, MeshFor(pass), material);
     }
 
     /// <summary>
@@ -100,12 +105,18 @@ public sealed class MeshRenderer : Renderer
     private static float LargestScale(Matrix4x4 world) =>
         Math.Max(world.X.AsVector3().Length(), Math.Max(world.Y.AsVector3().Length(), world.Z.AsVector3().Length()));
 
-    private bool IsCloseUp(CameraPass pass)
+    private Mesh MeshFor(CameraPass pass)
     {
+        if (CloseUpMesh is null && FarMesh is null)
+            return Mesh!;
         var (min, max) = WorldExtent;
         var (centre, height) = ((min + max) / 2, max.Y - min.Y);
         var viewHeight = 2 * pass.Camera.HalfSizeAt(Vector3.Distance(centre, pass.Camera.Object.Position)).Y;
-        return height > viewHeight * CloseUpShare && pass.Sees(centre, height / 3);
+        if (CloseUpMesh is not null && pass.Camera.DrawsCloseUps)
+            if (height > viewHeight * CloseUpShare && pass.Sees(centre, height / 3))
+                return CloseUpMesh;
+        var size = MathF.Max(height, MathF.Max(max.X - min.X, max.Z - min.Z));
+        return FarMesh is not null && size < viewHeight * FarShare ? FarMesh : Mesh!;
     }
 
     private void DrawOnBones(CameraPass pass, Mesh mesh, Material material)

@@ -63,6 +63,50 @@ public class FigureTests
     }
 
     [Fact]
+    public void A_coarse_figure_keeps_every_part_on_its_bone_in_its_colours_with_fewer_triangles()
+    {
+        foreach (var id in Cast.Ids)
+        {
+            var fine = Cast.Build(id, ascended: true).Animated();
+            var coarse = Shape.Coarse(() => Cast.Build(id, ascended: true).Animated());
+            Assert.InRange(coarse.TriangleCount, fine.TriangleCount / 3, fine.TriangleCount * 9 / 10);
+            var (fineParts, coarseParts) = (PartsOf(fine), PartsOf(coarse));
+            // No part may lose more of its reach than a ball's rounding gives up with fewer sides.
+            var near = (fine.Bounds.Max.Y - fine.Bounds.Min.Y) * 0.05f;
+            Assert.Equal(fineParts.Keys.Order(), coarseParts.Keys.Order());
+            foreach (var (bone, part) in fineParts)
+            {
+                var other = coarseParts[bone];
+                var reach = Vector3.Max(Vector3.Abs(part.Min - other.Min), Vector3.Abs(part.Max - other.Max));
+                var tone = Vector3.Abs(part.Color - other.Color);
+                Assert.True(
+                    MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z)) < near
+                        && MathF.Max(tone.X, MathF.Max(tone.Y, tone.Z)) < 0.05f,
+                    $"Figure {id}, bone {bone}: reaches differ by {reach}, colours by {tone}."
+                );
+            }
+        }
+
+        // Each bone's box, and the colour of its surface on average over its area.
+        static Dictionary<int, (Vector3 Min, Vector3 Max, Vector3 Color)> PartsOf(Shape shape)
+        {
+            var parts = new Dictionary<int, (Vector3 Min, Vector3 Max, Vector3 Paint, float Area)>();
+            foreach (var corners in shape.Indices.Select(i => shape.Vertices[i]).Chunk(3))
+            {
+                var (a, b, c) = (corners[0].Position, corners[1].Position, corners[2].Position);
+                var area = Vector3.Cross(b - a, c - a).Length() / 2;
+                var paint = corners.Select(v => v.Color.Value).Aggregate(Vector3.Add) / 3 * area;
+                var bone = corners[0].Bone;
+                var (min, max) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+                parts[bone] = parts.TryGetValue(bone, out var part)
+                    ? (Vector3.Min(part.Min, min), Vector3.Max(part.Max, max), part.Paint + paint, part.Area + area)
+                    : (min, max, paint, area);
+            }
+            return parts.ToDictionary(p => p.Key, p => (p.Value.Min, p.Value.Max, p.Value.Paint / p.Value.Area));
+        }
+    }
+
+    [Fact]
     public void Loops_join_up_and_battle_clips_end_where_they_began()
     {
         ClipTiming[] returning =

@@ -45,4 +45,41 @@ public sealed class MeshRendererTests : IDisposable
         var list = new DrawList().Collect();
         Assert.Equal(drawn, list.Passes[0].Items.Length > 0);
     }
+
+    [Theory]
+    [InlineData(2, 1, "close")]
+    [InlineData(8, 1, "plain")]
+    [InlineData(40, 1, "far")]
+    [InlineData(30, 3, "plain")]
+    public void A_figure_is_drawn_finer_while_large_in_the_view_and_coarser_only_while_small(
+        float distance,
+        float width,
+        string expected
+    )
+    {
+        new SceneObject("camera") { LocalPosition = new Vector3(0, 0, -distance) }.Add<Camera>();
+        var figure = new SceneObject("figure");
+        Mesh MeshOf(string name) =>
+            new()
+            {
+                Name = name,
+                Positions = [new(-width / 2, 0, 0), new(width / 2, 0, 0), new(0, 1, 0)],
+                BoneIndices = [0, 0, 0],
+                Indices = [0, 1, 2],
+            };
+        figure.Add(
+            new MeshRenderer
+            {
+                Mesh = MeshOf("plain"),
+                CloseUpMesh = MeshOf("close"),
+                FarMesh = MeshOf("far"),
+                SharedMaterial = new(),
+                Bones = [figure],
+            }
+        );
+        engine.Advance(0.1f);
+
+        var list = new DrawList().Collect();
+        Assert.Equal(expected, Assert.Single(list.Passes[0].Items.ToArray()).Mesh!.Name);
+    }
 }
