@@ -56,7 +56,7 @@ public sealed partial class PlayerProfileScreen
             Kit.Row(Kit.Spacer(), Kit.Column(NameCard()).Middle().Width(320)).Grow(),
             Kit.Sheet(
                     Kit.Column(
-                            Record(Icon.Power, "label_profile_own_power", out labelTotalPower),
+                            Record(Icon.Power, "word_group_power", out labelTotalPower),
                             Record(Icon.Units, "label_unit_count", out labelUnitCount),
                             Record(Icon.Accessory, "label_equipment_count", out labelEquipmentCount),
                             Record(Icon.Arena, "screen_pvp_top", out labelRank),

@@ -211,11 +211,12 @@ public sealed class ProfileTests
         Assert.Contains(",", own);
         Assert.Equal(($"{title} : {own}", own), (game.TextOf("labelGroupPower"), game.TextOf("labelTotalPower")));
 
-        // The line of the player's own power stays theirs on another player's profile.
+        // The record of the player's own power stays theirs on another player's profile, under the same title.
         game.OpenGuestProfile("Marigold");
         Assert.Matches($@"^{title} : \d{{4,}}$", game.TextOf("labelGroupPower"));
         Assert.Equal(own, game.TextOf("labelTotalPower"));
-        Assert.True(game.Shows(SystemString.Get("label_profile_own_power")));
+        var record = game.WaitFor<PlayerProfileScreen>().Object.Find("labelTotalPower")!.Parent!;
+        Assert.Equal(title, record.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
