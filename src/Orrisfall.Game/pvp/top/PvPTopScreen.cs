@@ -25,6 +25,7 @@ public sealed partial class PvPTopScreen : ScreenBase
     /// <summary>Shows the same colosseum as last time, read afresh.</summary>
     public void Set() => shouldCallPvpTop = true;
 
+    /// <summary>Shows data already read. Every later return here shows it again as it stood, until a <see cref="Set()"/>.</summary>
     public void Set(int limitedId, Pvp_Top response) =>
         (shouldCallPvpTop, this.limitedId, currentPvpData) = (false, limitedId, response.data);
 
@@ -67,8 +68,6 @@ public sealed partial class PvPTopScreen : ScreenBase
 
     public override void OnExit()
     {
-        // Whatever leads back here, a fight or a day's turn may have come between.
-        shouldCallPvpTop = true;
         InstanceManager.Instance.Return(goBGCamera);
         goBGCamera = null;
         showcase.Release();

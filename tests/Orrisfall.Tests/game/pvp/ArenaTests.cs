@@ -109,13 +109,13 @@ public sealed class ArenaTests
         game.Tap("btnMenuRanking");
         // A request is counted as the server takes it, before its reply goes out.
         int Answered(string path) => game.Requests.FieldsOf(path).Count;
-        var (tops, decks) = (Answered("pvp/top"), Answered("unit/getPlayerDeck"));
+        var decks = Answered("unit/getPlayerDeck");
         game.Server.Faults.DelayReply("unit/getPlayerDeck", TimeSpan.FromSeconds(10));
 
         // Frames go on while the deck is on its way.
         game.Patience = TimeSpan.FromMilliseconds(10);
         ScreenManager.Instance.backScreen(true);
-        game.WaitUntil(() => Answered("pvp/top") > tops, seconds: 2);
+        game.WaitUntil(() => Answered("unit/getPlayerDeck") > decks, seconds: 2);
         game.Advance(0.5f);
         Assert.Equal(decks + 1, Answered("unit/getPlayerDeck"));
         Assert.False(LoadingOverlay.IsInputBlocked, "the arena takes touches while its deck is read");
@@ -185,20 +185,23 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void Back_from_another_screen_the_arena_shows_its_points_afresh()
+    public void Back_from_another_screen_the_chosen_colosseum_shows_what_it_held_and_asks_for_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenArena();
-        Assert.NotEqual("3/5", game.TextOf("labelMatchPoints"));
+        var held = game.TextOf("labelMatchPoints");
+        Assert.NotEqual("3/5", held);
 
         game.Tap("btnMenuMission");
         game.WaitFor<MissionScreen>();
         // The points change on the server, as at the day's turn, while the player reads the missions.
         game.OnServer(player => Contender.Enter(player, 0).Standing.Points = 3);
+        var asked = game.Requests.Paths.Count;
         game.Back();
         game.WaitForArena();
 
-        Assert.Equal("3/5", game.TextOf("labelMatchPoints"));
+        Assert.Equal(held, game.TextOf("labelMatchPoints"));
+        Assert.DoesNotContain("pvp/top", game.Requests.Paths.Skip(asked));
     }
 
     [Fact]
