@@ -9,6 +9,7 @@ public sealed partial class RewardIcon
     private const float WobbleSeconds = 0.05f;
 
     private float animationTime;
+    private string SEFileName = "";
     private bool skipBoxAnimation;
 
     public void SetRewardItem(string mBoxGrade, List<Action>? mCBSkipBoxAnimation)
@@ -20,18 +21,21 @@ public sealed partial class RewardIcon
     public void SetRewardEquipment(string mBoxGrade, List<Action>? mCBSkipBoxAnimation) =>
         SetRewardItem(mBoxGrade, mCBSkipBoxAnimation);
 
-    /// <summary>Shows a closed box. Any grade but the three shows none, and opens at once.</summary>
+    /// <summary>
+    /// Shows a closed box. Any grade but the three shows none, and keeps the time and sound left by the icon's last box:
+    /// on a new icon it opens at once, in silence.
+    /// </summary>
     /// <param name="mCBSkipBoxAnimation">Receives the action that skips this box's opening.</param>
     public void SetRewardBox(string mBoxGrade, List<Action>? mCBSkipBoxAnimation)
     {
         skipBoxAnimation = false;
         mCBSkipBoxAnimation?.Add(SkipBoxAnimation);
-        (spriteBoxIcon.SpriteName, animationTime) = mBoxGrade switch
+        (spriteBoxIcon.SpriteName, animationTime, SEFileName) = mBoxGrade switch
         {
-            "bronze" => ("ui_ico_treasurebox_04_01", 0.2f),
-            "silver" => ("ui_ico_treasurebox_04_02", 0.2f),
-            "gold" => ("ui_ico_treasurebox_04_03", 1f),
-            _ => ("", 0f),
+            "bronze" => ("ui_ico_treasurebox_04_01", 0.2f, OpeningSound),
+            "silver" => ("ui_ico_treasurebox_04_02", 0.2f, OpeningSound),
+            "gold" => ("ui_ico_treasurebox_04_03", 1f, OpeningSound),
+            _ => ("", animationTime, SEFileName),
         };
         spriteBoxIcon.SetActive(spriteBoxIcon.SpriteName != "");
     }
@@ -75,22 +79,14 @@ public sealed partial class RewardIcon
     {
         if (IsActiveAndEnabled)
         {
-            if (animationTime > 0)
-                StartRoutine(coPlaySERewardBoxOpen(animationTime));
+            StartRoutine(coPlaySERewardBoxOpen(animationTime));
             StartRoutine(coBoxMovement(ShakeExtent, animationTime));
             StartRoutine(coBoxRotation(WobbleDegrees, animationTime));
         }
-        try
+        while (animationTime > 0 && !skipBoxAnimation)
         {
-            while (animationTime > 0 && !skipBoxAnimation)
-            {
-                animationTime -= Time.Delta;
-                yield return null;
-            }
-        }
-        finally
-        {
-            animationTime = 0;
+            animationTime -= Time.Delta;
+            yield return null;
         }
     }
 
@@ -130,9 +126,10 @@ public sealed partial class RewardIcon
         }
     }
 
-    private static IEnumerator coPlaySERewardBoxOpen(float mWaitTime)
+    private IEnumerator coPlaySERewardBoxOpen(float mWaitTime)
     {
         yield return Wait.Seconds(mWaitTime);
-        SoundManager.Instance.Play(OpeningSound);
+        if (SEFileName != "")
+            SoundManager.Instance.Play(SEFileName);
     }
 }

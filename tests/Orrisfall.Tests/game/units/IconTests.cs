@@ -386,13 +386,27 @@ public sealed class IconTests : IDisposable
         icon.SetUnit(4);
         Assert.Empty(icon.Object.GetAllInChildren<EquipItemIcon>(includeInactive: true));
 
-        // A reward with no box that takes over an icon which held a gold one opens at once.
+        // A reward with no box keeps the time and sound of the box its icon held last, unseen: here a gold one's second.
+        game.Advance(2);
         icon.SetRewardItem("gold", null);
         icon.SetRewardItem("", null);
         Routine.Start(icon.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
+        game.Advance(0.9f);
+        Assert.Equal((1, false), (opened, OpeningSoundPlays()));
+        game.Advance(0.2f);
+        Assert.Equal((2, true), (opened, OpeningSoundPlays()));
+
+        // On a new icon it opens at once, in silence.
+        game.Advance(2);
+        var fresh = Take<RewardIcon>(UIResPath.RewardIcon);
+        fresh.SetRewardItem("", null);
+        Routine.Start(fresh.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
         game.Step(2);
-        Assert.Equal(2, opened);
+        Assert.Equal((3, false), (opened, OpeningSoundPlays()));
     }
+
+    private static bool OpeningSoundPlays() =>
+        Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == "get_treasure");
 
     [Fact]
     public void A_box_wobbles_in_steps_for_its_grade_s_time_and_a_skip_puts_it_straight_at_once()
