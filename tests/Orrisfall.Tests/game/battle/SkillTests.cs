@@ -404,6 +404,19 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void A_clip_action_fades_over_to_a_clip_already_playing_without_starting_it_afresh()
+    {
+        var model = this[Rowan].Object.GetInChildren<ClipPlayer>()!;
+        var clip = model.CrossFade("key_motion", 0)!;
+        Game.Advance(0.25f);
+        var reached = clip.Time;
+        Assert.True(reached > 0.1f);
+
+        Play(Effect("attack", 100), new AnimationClipAction { ClipName = "key_motion" });
+        Assert.True(clip.Time >= reached, $"the clip went back to {clip.Time}s from {reached}s");
+    }
+
+    [Fact]
     public void A_later_shake_of_a_timeline_takes_over_from_an_earlier_one_and_a_paused_battle_still_shakes()
     {
         var timeline = Play(
