@@ -413,6 +413,7 @@ public sealed class SkillTests : Skirmish
         Assert.True(reached > 0.1f);
 
         Play(Effect("attack", 100), new AnimationClipAction { ClipName = "key_motion" });
+        Game.Step();
         Assert.True(clip.Time >= reached, $"the clip went back to {clip.Time}s from {reached}s");
     }
 

@@ -1,15 +1,18 @@
 namespace Orrisfall.Game;
 
-/// <summary>Plays a clip of the caster's model, and lasts as long as it. A clip that the model lacks is skipped.</summary>
+/// <summary>
+/// Fades the caster's model over to one of its clips, and lasts as long as the clip. A clip already under way plays on
+/// from where it is. A clip that the model lacks is skipped.
+/// </summary>
 public sealed class AnimationClipAction : TimelineAction
 {
     public string ClipName = "";
 
     public override IEnumerator OnBeginAction()
     {
-        if (Caster.GetInChildren<ClipPlayer>()?[ClipName] is not { } clip)
+        if (Caster.GetInChildren<ClipPlayer>() is not { } casterAnimation || casterAnimation[ClipName] is not { } clip)
             yield break;
-        timeline.Caster.Actor?.Play(ClipName);
+        casterAnimation.CrossFade(ClipName, GlobalUtils.DefaultFadeTime);
         for (var left = clip.Length; left > 0; left -= CustomUpdateManager.FrameSecond * timeline.Speed)
             yield return null;
     }
