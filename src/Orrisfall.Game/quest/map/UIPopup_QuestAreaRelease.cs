@@ -12,9 +12,12 @@ public sealed class UIPopup_QuestAreaRelease : UIPopup
 
     public void Set(int chapter_id, Action<int>? cb)
     {
-        var chapter = Tables.chapterList.GetRow(chapter_id);
-        labelTitle.Text = chapter?.title.Replace("\\n", "\n") ?? "";
-        labelSummary.Text = chapter?.summary.Replace("\\n", "\n") ?? "";
+        // A chapter that the tables lack leaves the texts as they were.
+        if (Tables.chapterList.GetRow(chapter_id) is { } chapter)
+        {
+            labelTitle.Text = chapter.title.Replace("\\n", "\n");
+            labelSummary.Text = chapter.summary.Replace("\\n", "\n");
+        }
         StartRoutine(coProgress(chapter_id, cb));
     }
 

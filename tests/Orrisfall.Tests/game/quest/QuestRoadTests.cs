@@ -47,6 +47,13 @@ public sealed class QuestRoadTests
             [chapter.title.Replace("\\n", "\n"), chapter.summary.Replace("\\n", "\n")],
             popup.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
         );
+
+        // A chapter that the tables lack leaves the title and summary as they were.
+        popup.Set(chapter_id: int.MaxValue, cb: null);
+        Assert.Equal(
+            [chapter.title.Replace("\\n", "\n"), chapter.summary.Replace("\\n", "\n")],
+            popup.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
     }
 
     [Fact]
