@@ -11,6 +11,9 @@ public sealed class OfferButton : View
     /// <summary>The price as it stood when the button was first given its pack; refreshes keep it.</summary>
     private string? packagePrice;
 
+    /// <summary>Whether the server has said the pack can still be bought.</summary>
+    public bool availablePurchase { get; private set; }
+
     /// <summary>Shown while the pack is sold out.</summary>
     public SceneObject? SoldOutMark { get; set; }
 
@@ -26,14 +29,19 @@ public sealed class OfferButton : View
     }
 
     /// <summary>Nothing can be bought until the server has said what is left.</summary>
-    public void Suspend() => btnPurchase.SetEnable(false);
+    public void Suspend()
+    {
+        availablePurchase = false;
+        btnPurchase.SetEnable(false);
+    }
 
     public void ShowStock()
     {
         var state = ShopDataProcess
             .Instance.GetSortedSpecialShopItemList()
             .Find(each => each.id == shopItemRow.id && each.buy_count > 0);
-        btnPurchase.SetEnable(state is not null);
+        availablePurchase = state is not null;
+        btnPurchase.SetEnable(availablePurchase);
         SoldOutMark?.SetActive(state is null);
         labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : packagePrice ?? "";
         labelRemainingCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? 0);

@@ -39,12 +39,19 @@ public abstract class OfferPopup : DialogPopup
 
     protected abstract void ShowContents();
 
+    /// <summary>Shows what follows from whether each pack can still be bought, once the server has said.</summary>
+    protected virtual void ShowPurchasable() { }
+
+    /// <summary>Puts away what stood for the last answer of the server.</summary>
+    protected virtual void OnRelease() { }
+
     private void Release()
     {
         foreach (var icon in ItemIcons)
             icon.Release();
         foreach (var offer in Offers)
             offer.Suspend();
+        OnRelease();
     }
 
     /// <summary>A tick box that silences the offer for the rest of the day.</summary>
@@ -66,5 +73,6 @@ public abstract class OfferPopup : DialogPopup
         ShowContents();
         foreach (var offer in Offers)
             offer.ShowStock();
+        ShowPurchasable();
     }
 }

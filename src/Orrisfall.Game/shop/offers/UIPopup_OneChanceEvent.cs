@@ -9,6 +9,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
     private readonly RewardIcon[] icons = new RewardIcon[Slots];
     private readonly Label[] labelShopItem = new Label[Slots];
     private Picture textureUnit = null!;
+    private SceneObject spriteLock = null!;
     private Label labelUnitName = null!;
     private Button btnDetail = null!;
     private OfferButton offer = null!;
@@ -21,7 +22,10 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
         Kit.Dialog(
             "title_one_chance",
             out btnClose,
-            Kit.Showcase(Kit.Picture(out textureUnit).Size(340), 360)
+            Kit.Showcase(
+                    Kit.Picture(out textureUnit).Size(340).With(Kit.Cover(out spriteLock, Kit.Image(Icon.Lock, 64))),
+                    360
+                )
                 .With(
                     Kit.Text(out labelUnitName, TextStyle.Title).Pin(Anchor.BottomLeft, 20, 16),
                     Kit.SmallButton(out btnDetail, "screen_gacha_detail").Pin(Anchor.BottomRight, -14, 14)
@@ -68,6 +72,10 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
             label.Text = i < supplies.Count ? $"[ffdd67]{supplies[i].Name}[-]\nx{supplies[i].Count}" : "";
         }
     }
+
+    protected override void ShowPurchasable() => spriteLock.SetActive(!offer.availablePurchase);
+
+    protected override void OnRelease() => spriteLock.SetActive(false);
 
     private void EventDetail()
     {

@@ -910,6 +910,80 @@ public sealed class ShopTests
         Assert.Equal([12, 226, 2, 226], shown);
     }
 
+    [Fact]
+    public void A_supply_offer_lays_a_second_item_of_a_kind_on_the_slot_of_the_first_and_keeps_the_other_slot()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop_item",
+                    """
+                    special_shop_item_pack_id | item_id | item_count
+                    24 | 12 | 5
+                    24 | 3 | 10
+                    24 | 226 | 100
+                    25 | 226 | 50
+                    25 | 2 | 200000
+                    25 | 226 | 100
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
+        game.WaitUntil(() => game.Shows("3/3"));
+
+        var shown = offer
+            .Object.GetAllInChildren<ItemIcon>()
+            .Where(icon => icon.Object.IsActiveInHierarchy)
+            .Select(icon => icon.ItemIndex);
+        Assert.Equal([3, 226, 2, 226], shown);
+    }
+
+    [Fact]
+    public void The_upgrade_offer_shows_each_pack_by_its_picture_description_and_price_without_its_items()
+    {
+        using var game = GameDriver.Start();
+        var offer = UIPopupManager.Instance.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)!;
+        offer.Set();
+        game.WaitUntil(() => game.Shows("3/3"));
+
+        Assert.DoesNotContain(offer.Object.GetAllInChildren<ItemIcon>(), icon => icon.Object.IsActiveInHierarchy);
+        var cards = offer.Object.GetAllInChildren<OfferCard>();
+        var packs = new[] { MasterData.BM_Shop_Package1, MasterData.BM_Shop_Package2, MasterData.BM_Shop_Package3 }
+            .Select(id => TableManager.Instance.special_shop_item_packList[id])
+            .ToList();
+        Assert.Equal(
+            packs.Select(pack => pack.descirption),
+            cards.Select(card => Text(card, "labelRewardDescription"))
+        );
+        Assert.Equal(packs.Select(IAPManager.PriceOf), cards.Select(card => Text(card, "labelBtnPurchase")));
+        Assert.All(cards, card => Assert.NotNull(card.Object.Find("textureReward")!.Get<Picture>()!.Texture));
+    }
+
+    [Fact]
+    public void A_bought_one_chance_offer_lies_under_its_lock_and_reads_bought()
+    {
+        using var game = GameDriver.Start();
+        var offer = UIPopupManager.Instance.ShowPopup<UIPopup_OneChanceEvent>(PopupType.OneChanceEvent)!;
+        offer.Set();
+        game.Settle();
+        game.Advance(1);
+        var cover = offer.Object.Find("spriteLock")!;
+        Assert.False(cover.IsActiveInHierarchy);
+
+        game.Tap("btnPurchase");
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.TextOf("labelBtnPurchase") == SystemString.Get("word_buy_complete"));
+        while (UIPopupManager.Instance.Top != offer)
+            game.Back();
+
+        Assert.True(cover.IsActiveInHierarchy && cover.Get<Cover>()!.IsLock);
+    }
+
     [Theory]
     [InlineData(PopupType.OneChanceEvent)]
     [InlineData(PopupType.AP_GoldPackage)]
