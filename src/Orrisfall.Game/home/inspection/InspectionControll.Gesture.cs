@@ -11,11 +11,12 @@ public sealed partial class InspectionControll
     private const float ZoomOutSpeed = 1.5f;
 
     private Routine? m_PressRoutine;
+    private Routine? m_CameraPinchingRoutine;
     private Routine? zoomingBack;
     private SceneObject? InspectCursor;
     private float fPrevPinchi;
 
-    /// <summary>The camera has left the player's own zoom, and is still to be sent back.</summary>
+    /// <summary>The zoom out has reached the widest view, and the camera is still to be sent back.</summary>
     private bool isPinching;
 
     private static InputManager Finger => InputManager.Instance;
@@ -73,7 +74,9 @@ public sealed partial class InspectionControll
 
     private void OnPreEvent(PreInputArguments arguments)
     {
-        if (!IsEnabled || IsPlaying || m_PressRoutine is { IsRunning: true } || zoomingBack is { IsRunning: true })
+        if (!IsEnabled || IsPlaying || IsRunning(m_PressRoutine))
+            return;
+        if (IsRunning(m_CameraPinchingRoutine) || IsRunning(zoomingBack))
             return;
         if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen)
             return;
@@ -87,25 +90,33 @@ public sealed partial class InspectionControll
             setRelease();
     }
 
+    private static bool IsRunning(Routine? routine) => routine is { IsRunning: true };
+
+    /// <summary>The frame of the press counts as the first of the hold.</summary>
     private IEnumerator delayPressedCheck()
     {
         m_listTarget.Clear();
-        for (var held = 0f; held < HoldSeconds; held += Time.UnscaledDelta)
+        var held = 0f;
+        while (true)
         {
-            yield return null;
+            held += Time.UnscaledDelta;
             if (!IsHeldAlone)
             {
                 setRelease();
                 yield break;
             }
+            if (held >= HoldSeconds)
+                break;
+            yield return null;
         }
         Finger.Cancel();
-        yield return coCameraPinching();
+        // The zoom out is a routine of its own: an end called meanwhile leaves it to reach the widest view.
+        m_CameraPinchingRoutine = StartRoutine(coCameraPinching());
     }
 
     private IEnumerator coCameraPinching()
     {
-        (fPrevPinchi, isPinching) = (WorldCamera.fZoomRate, true);
+        fPrevPinchi = WorldCamera.fZoomRate;
         var widest = MyPageDataProcess.Instance.Pinch_Out;
         var isHeld = true;
         yield return ZoomTo(
@@ -117,7 +128,7 @@ public sealed partial class InspectionControll
             }
         );
 
-        IsCollecting = true;
+        IsCollecting = isPinching = true;
         cbInspection?.Invoke(Began);
         // A second finger calls the sweep off only if it is still down when the widest view is reached.
         if (isHeld && IsHeldAlone)

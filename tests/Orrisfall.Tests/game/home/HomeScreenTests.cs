@@ -271,6 +271,35 @@ public sealed class HomeScreenTests
         game.Advance(0.5f);
     }
 
+    /// <summary>
+    /// The frame of the press is the first of the hold. An end called during the zoom out, as a unit beginning its
+    /// story calls it, leaves the zoom out to go on, and the sweep begins at the widest view under a finger still down.
+    /// </summary>
+    [Fact]
+    public void The_zoom_out_begins_thirty_frames_into_the_hold_and_runs_on_through_an_early_end()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var ground = Display.Size / 2 + new Vector2(-290, -200) * Display.Scale;
+        var zoom = Camera.fZoomRate;
+
+        Input.QueueMove(ground);
+        Input.QueueFingerDown(1, ground);
+        var frames = 0;
+        for (; Camera.fZoomRate == zoom && frames < 60; frames++)
+            game.Step();
+        Assert.Equal(30, frames);
+
+        InspectionControll.Instance.setRelease();
+        game.WaitUntil(() => Camera.fZoomRate == MyPageDataProcess.Instance.Pinch_Out, 3);
+        game.Step(2);
+        Assert.True(InspectionControll.Instance.IsCollecting);
+
+        Input.QueueFingerUp(1, ground);
+        game.WaitUntil(() => Camera.fZoomRate == zoom, 3);
+        Assert.False(InspectionControll.Instance.IsPlaying);
+    }
+
     /// <summary>Once the hold has passed, only the fingers down when the widest view is reached decide the sweep.</summary>
     [Fact]
     public void A_second_finger_that_comes_and_goes_during_the_zoom_out_leaves_the_sweep_to_begin()
