@@ -12,14 +12,17 @@ public sealed class UIPopup_QuestStory : UIPopup
     public void Set(int currentQuestIndex)
     {
         var unitId = Tables.questList[currentQuestIndex].unit_id;
-        var scenes = (Tables.unitQuestDictionary.GetValueOrDefault(unitId) ?? [])
+        scrollView.JumpTo(0);
+        // A unit without quests has no story to tell, and the labels keep what they showed.
+        if (Tables.unitQuestDictionary.GetValueOrDefault(unitId) is not { Count: > 0 } series)
+            return;
+        var scenes = series
             .TakeWhile(quest => Quests.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
             .Select(Scene)
             .ToList();
         labelContext.Text = string.Concat(scenes);
         labelContext.SetActive(scenes.Count > 0);
         labelNoRecord.SetActive(scenes.Count == 0);
-        scrollView.JumpTo(0);
     }
 
     protected override Node Layout() =>

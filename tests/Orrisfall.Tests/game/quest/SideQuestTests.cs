@@ -643,6 +643,21 @@ public sealed class SideQuestTests
         );
     }
 
+    [Fact]
+    public void The_story_so_far_of_a_unit_with_no_quests_leaves_its_labels_as_they_stand()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(RowansFirstQuest);
+        TableManager.Instance.unitQuestDictionary.Remove(Rowan);
+
+        game.Tap("questSummaryButton");
+        var story = game.WaitFor<UIPopup_QuestStory>();
+
+        Assert.False(story.Object.Find("labelNoRecord")!.IsActive);
+        Assert.True(story.Object.Find("labelContext")!.IsActive);
+        Assert.Equal("", game.TextOf("labelContext"));
+    }
+
     /// <summary>The unit quests' sweep list, with Rowan's first quest cleared.</summary>
     private static GameDriver AtTheUnitSweepList()
     {
