@@ -95,12 +95,16 @@ public sealed partial class UIPopup_TitleTop
         yield return coSelectServerSend(id.Value, onDone);
     }
 
-    /// <summary>The title shows the new server while it asks, and the old one again if that fails.</summary>
+    /// <summary>
+    /// Shows the server and makes it the chosen one before asking for its player, so that a refusal leaves it chosen
+    /// and shown, and the game is entered there once it starts.
+    /// </summary>
     private IEnumerator coSelectServerSend(int serverId, Action? onDone)
     {
         ShowServer(serverId);
+        Account.SetSelectServerId(serverId);
         yield return ProcessServerSelect(
-            serverId,
+            Account.ServerIndex,
             () =>
             {
                 ShowLeader(Account.MyPageData);
@@ -108,7 +112,6 @@ public sealed partial class UIPopup_TitleTop
                 onDone?.Invoke();
             }
         );
-        ShowServer(Account.ServerIndex);
     }
 
     private void EventSelectServer() =>

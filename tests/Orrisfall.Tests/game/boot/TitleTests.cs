@@ -246,21 +246,26 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_change_of_server_leaves_the_title_on_the_server_whose_player_it_holds()
+    public void A_refused_change_of_server_leaves_the_pick_chosen_and_shown_and_the_player_held_as_it_was()
     {
         game.Boot();
         game.LogInAtTitle();
-        var (held, name, player) = (State.ServerIndex, game.TextOf("labelServerName"), State.MyPageData.id);
+        var (held, player) = (State.ServerIndex, State.MyPageData.id);
         game.Server.Faults.Refuse("boot/server", Errors.NotAllowed);
 
         game.Tap("btnSelectServer");
         game.Advance(0.5f);
         game.Tap(game.All<UIScr_TitleServerListMenu>()[1]);
-        game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId != held), "m_btnSelect");
+        var picked = game.All<UIScr_TitleServerListItem>().First(row => row.ServerId != held).ServerId;
+        game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId == picked), "m_btnSelect");
         game.Tap("btnOK");
         game.Advance(0.5f);
 
-        Assert.Equal((held, name, player), (State.ServerIndex, game.TextOf("labelServerName"), State.MyPageData.id));
+        var server = GameSettingManager.Instance.serverList[picked];
+        Assert.Equal(
+            (picked, SystemString.Format("label_server_name", server.id, server.name), player),
+            (State.ServerIndex, game.TextOf("labelServerName"), State.MyPageData.id)
+        );
     }
 
     [Theory]
