@@ -24,6 +24,7 @@ public sealed partial class DeckArrangeScreen
         btnRecommend = null!,
         btnEquip = null!;
     private Label labelTotalPower = null!,
+        labelQuestTotalPower = null!,
         labelName = null!,
         labelRank = null!,
         labelLimit = null!,
@@ -66,22 +67,31 @@ public sealed partial class DeckArrangeScreen
 
     private Node Summary() =>
         Kit.Row(
-                Kit.Row(Kit.Image(Icon.Deck, 34), Kit.Text("label_deck_members")).Gap(6).Left().Grow().Out(out goQuest),
+                Kit.Row(
+                        Kit.Image(Icon.Deck, 34),
+                        Kit.Text("label_deck_members").Left().Grow(),
+                        TotalPower(out labelQuestTotalPower)
+                    )
+                    .Gap(6)
+                    .Grow()
+                    .Out(out goQuest),
                 Kit.Row(
                         Kit.Image(Icon.Ranking, 32),
                         Kit.Text("screen_ranking", TextStyle.Caption),
                         Kit.Text(out labelRank, TextStyle.Accent),
-                        Kit.Text(out labelName).Left().Grow()
+                        Kit.Text(out labelName).Left().Grow(),
+                        TotalPower(out labelTotalPower)
                     )
                     .Gap(8)
-                    .Left()
                     .Grow()
-                    .Out(out goArena),
-                Kit.Text("word_total_power", TextStyle.Caption),
-                Kit.Amount(Icon.Power, out labelTotalPower, TextStyle.Accent)
+                    .Out(out goArena)
             )
             .Gap(8)
             .Height(36);
+
+    private static Node TotalPower(out Label label) =>
+        Kit.Row(Kit.Text("word_total_power", TextStyle.Caption), Kit.Amount(Icon.Power, out label, TextStyle.Accent))
+            .Gap(8);
 
     private Node Slot(int index) =>
         Kit.Stack(

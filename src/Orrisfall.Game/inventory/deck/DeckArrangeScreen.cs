@@ -42,6 +42,11 @@ public sealed partial class DeckArrangeScreen : ScreenBase
             Panel.Depth = PanelDepth + 1;
         TransparentLoading.Process(true, coReadAccessories());
         SortRoster();
+        // The deck is first shown as it stands, before the rules of this quest or colosseum are read; shown again
+        // after them, it takes in the units that they insist on.
+        SetDeck(CurrentDeckType);
+        goLimit.SetActive(false);
+        partyRuleTypes.Clear();
         ShowStanding();
         ReadPartyRules();
         goModelRoom.SetActive(IsListFixed);
@@ -89,7 +94,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
             if (slot.Icon is { } icon)
                 SetCharIconByPartyRule(icon, GetPartyRuleOfUnit(units[index]!.unit_id));
         }
-        labelTotalPower.Text = SB.NumberStr(units.Sum(unit => unit?.total_power ?? 0));
+        labelQuestTotalPower.Text = labelTotalPower.Text = SB.NumberStr(units.Sum(unit => unit?.total_power ?? 0));
         CheckForceJoinUnit();
         setBadge();
     }

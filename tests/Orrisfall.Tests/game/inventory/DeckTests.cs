@@ -289,6 +289,31 @@ public sealed class DeckTests
         Assert.DoesNotContain("unit/setEquipments", game.Requests.Paths);
     }
 
+    [Fact]
+    public void The_quest_s_group_and_the_arena_s_group_each_show_the_deck_s_power()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        string Sum() =>
+            SB.NumberStr(
+                Members()
+                    .Sum(unit =>
+                        CharacterDataProcess.Instance.GetUnitData(unit.id)?.Data.total_power ?? unit.total_power
+                    )
+            );
+        void Check(string group, string label)
+        {
+            var screen = game.WaitFor<DeckArrangeScreen>().Object;
+            Assert.NotNull(screen.Find(group)!.Find(label));
+            Assert.Equal(Sum(), game.TextOf(label));
+        }
+
+        OpenQuest(game, 1);
+        Check("goQuest", "labelQuestTotalPower");
+        game.Go(ScreenState.MyPage);
+        game.OpenDefenceDeck();
+        Check("goArena", "labelTotalPower");
+    }
+
     private static void OpenQuest(GameDriver game, int questId)
     {
         ScreenManager.Instance.OpenQuestDetail(questId);
