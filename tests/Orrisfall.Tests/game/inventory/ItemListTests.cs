@@ -129,6 +129,29 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void Using_an_item_for_use_that_is_not_a_potion_asks_the_server_to_use_it_and_keeps_it_when_refused()
+    {
+        const int ExperienceItem = 20;
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Items.Add(ExperienceItem, 3));
+        game.Go(ScreenState.ItemList);
+        game.Tap($"toggleMenus[{(int)ItemListScreen.MainMenu.material}]");
+        var screen = game.WaitFor<ItemListScreen>();
+        game.Tap(game.ListedItem(ExperienceItem));
+        Assert.False(game.CanTap("btnUse"));
+        var held = game.Held(ExperienceItem);
+
+        // The use controls stay hidden for it, so the press is made as the button would.
+        game.Requests.Clear();
+        screen.EventUseItem();
+        game.Settle();
+
+        var asked = game.Requests.Last("player/useItem");
+        Assert.Equal((ExperienceItem.ToString(), "1"), (asked["item_id"], asked["use_count"]));
+        Assert.NotNull(game.Message);
+        Assert.Equal(held, game.Held(ExperienceItem));
+    }
+
+    [Fact]
     public void The_use_count_follows_the_slider_truncated_and_stays_at_one_for_a_single_box()
     {
         using var game = GameDriver.Start(
