@@ -673,15 +673,8 @@ public sealed class FacilityTests
     {
         using var game = GameDriver.Start();
         var row = Templates.Build(UIScr_FacilityInfo.Path)!.Get<UIScr_FacilityInfo>()!;
-        string[] Shown() =>
-            [
-                .. row
-                    .Object.GetAllInChildren<Label>()
-                    .Where(label => label.Object.Name is "labelFacilityType" or "labelFacilityValue")
-                    .Select(label => label.Text),
-            ];
         row.Set(FacilityDataDatailType.health, new() { buffType = "health", productAmount = 2 });
-        var before = Shown();
+        var before = SummaryLine(row);
 
         row.Set(
             type,
@@ -693,8 +686,17 @@ public sealed class FacilityTests
             }
         );
 
-        Assert.Equal(before, Shown());
+        Assert.Equal(before, SummaryLine(row));
     }
+
+    /// <summary>The kind and the value that a summary line shows.</summary>
+    private static string[] SummaryLine(UIScr_FacilityInfo row) =>
+        [
+            .. row
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.Name is "labelFacilityType" or "labelFacilityValue")
+                .Select(label => label.Text),
+        ];
 
     [Theory]
     [InlineData(FacilityDataDatailType.None)]
@@ -704,15 +706,8 @@ public sealed class FacilityTests
     {
         using var game = GameDriver.Start();
         var row = Templates.Build(UIScr_FacilityInfo.Path)!.Get<UIScr_FacilityInfo>()!;
-        string[] Shown() =>
-            [
-                .. row
-                    .Object.GetAllInChildren<Label>()
-                    .Where(label => label.Object.Name is "labelFacilityType" or "labelFacilityValue")
-                    .Select(label => label.Text),
-            ];
         row.Set(FacilityDataDatailType.health, new() { buffType = "health", productAmount = 2 });
-        var before = Shown();
+        var before = SummaryLine(row);
 
         row.Set(
             type,
@@ -724,6 +719,6 @@ public sealed class FacilityTests
             }
         );
 
-        Assert.Equal(before, Shown());
+        Assert.Equal(before, SummaryLine(row));
     }
 }

@@ -898,15 +898,7 @@ public sealed class ShopTests
                 ),
             ]
         );
-        game.Tap("btnNormalGold");
-        game.Tap("m_btnCancel");
-        var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
-        game.WaitUntil(() => game.Shows("3/3"));
-
-        var shown = offer
-            .Object.GetAllInChildren<ItemIcon>()
-            .Where(icon => icon.Object.IsActiveInHierarchy)
-            .Select(icon => icon.ItemIndex);
+        var shown = SupplyOfferIcons(game);
         Assert.Equal([12, 226, 2, 226], shown);
     }
 
@@ -930,16 +922,24 @@ public sealed class ShopTests
                 ),
             ]
         );
+        var shown = SupplyOfferIcons(game);
+        Assert.Equal([3, 226, 2, 226], shown);
+    }
+
+    /// <summary>Opens the supply offer from the gold shortage and lists the items its slots show.</summary>
+    private static int[] SupplyOfferIcons(GameDriver game)
+    {
         game.Tap("btnNormalGold");
         game.Tap("m_btnCancel");
         var offer = game.WaitFor<UIPopup_AP_Gold_Package>();
         game.WaitUntil(() => game.Shows("3/3"));
-
-        var shown = offer
-            .Object.GetAllInChildren<ItemIcon>()
-            .Where(icon => icon.Object.IsActiveInHierarchy)
-            .Select(icon => icon.ItemIndex);
-        Assert.Equal([3, 226, 2, 226], shown);
+        return
+        [
+            .. offer
+                .Object.GetAllInChildren<ItemIcon>()
+                .Where(icon => icon.Object.IsActiveInHierarchy)
+                .Select(icon => icon.ItemIndex),
+        ];
     }
 
     [Fact]
