@@ -10,9 +10,13 @@ public sealed class UnitHeadline : View
     private GradeMarks gradeMarks = null!;
     private PowerLevelTag powerLevel = null!;
 
-    public void Show(UnitData unit)
+    /// <summary>Shows a unit with the class mark of its class row's level.</summary>
+    public void Show(UnitData unit) => Show(unit, unit.BaseClass.class_level);
+
+    /// <summary>Shows a unit with the class mark of the given step, counted from 1.</summary>
+    public void Show(UnitData unit, int classStep)
     {
-        sprClass.SpriteName = $"icon_class_{unit.BaseClass.class_level}";
+        sprClass.SpriteName = $"icon_class_{classStep}";
         labelUnitName.Text = unit.Base.name_ja;
         labelRole.Text = unit.BaseRoleType.name_ja;
         sprPosition.SpriteName = IconLook.PositionIcon(unit.PositionType);

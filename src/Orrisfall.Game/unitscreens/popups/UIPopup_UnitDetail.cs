@@ -13,7 +13,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
         {
             Of = unit => unit.Data.total_power >= 1 ? unit.Data.total_power : unit.GetUnitPower(),
         },
-        new("label_detail_health", Icon.Health, unit => unit.Health),
+        SummaryStat.Literal("HP", Icon.Health, unit => unit.Health),
         .. SummaryStat.AttackAndDefence,
     ];
 
@@ -52,7 +52,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
     public void Set(UnitData unit)
     {
         m_cUnitData = unit;
-        headline.Show(unit);
+        headline.Show(unit, unit.Data.class_id);
         setStatus();
         setSkill();
         labelProfile.Text = unit.Base.character_introduction;

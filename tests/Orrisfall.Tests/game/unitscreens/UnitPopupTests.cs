@@ -122,6 +122,64 @@ public sealed class UnitPopupTests
     }
 
     [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.Japanese)]
+    public void The_unit_detail_marks_the_record_s_own_class_and_titles_health_hp_in_every_language(
+        DeviceLanguage language
+    )
+    {
+        // A class row whose level is not its id tells the record's class apart from the row's level.
+        using var game = new GameDriver(
+            language,
+            tables:
+            [
+                (
+                    "class_up",
+                    """
+                    id | class_name | class_level | growth_health_bonus | growth_strength_bonus | growth_intelligence_bonus | growth_agility_bonus | unit_get_fragment_count
+                    1 | C | 3 | 1 | 1 | 1 | 1 | 5
+                    """
+                ),
+            ]
+        );
+        game.BootBare();
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(5, 0);
+        game.Settle();
+
+        Assert.Equal(1, popup.m_cUnitData.Data.class_id);
+        Assert.Equal("icon_class_1", popup.Object.Find("sprClass")!.Require<Sprite>().SpriteName);
+        Assert.True(game.Shows("HP"));
+        Assert.False(game.Shows("label_"));
+    }
+
+    [Theory]
+    [InlineData(7, 4, 6, 1)]
+    [InlineData(0, 1, 0, 1)]
+    public void A_class_up_preview_stands_at_the_top_class_and_grade_with_their_rows_unless_its_id_is_zero(
+        int classUpId,
+        int classId,
+        int grade,
+        int subGrade
+    )
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var first = new UnitData(5, TableManager.Instance.MaxPlayerLevel);
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(5, classUpId, 0);
+        game.Settle();
+
+        var shown = popup.m_cUnitData;
+        grade = grade == 0 ? first.Data.grade : grade;
+        Assert.Equal(
+            (classUpId, classId, grade, subGrade),
+            (shown.Data.unit_class_up_id, shown.Data.class_id, shown.Data.grade, shown.Data.sub_grade)
+        );
+        Assert.Equal((classId, grade), (shown.BaseClass.id, shown.BaseGrade.grade_number));
+        Assert.Equal("MAX", game.TextOf("labelExp"));
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(0)]
     public void A_unit_introduction_opens_the_unit_s_detail_above_itself_whatever_its_id(int unitId)
