@@ -29,7 +29,9 @@ public sealed partial class RankingScreen : ScreenBase
 
     public override void OnEnter()
     {
+        m_toggleTopMenu[(int)SortType.Self].Value = false;
         m_toggleTopMenu[(int)SortType.Top].Value = true;
+        sortType = SortType.Top;
         m_labelRankTypeTitle.Text = "";
         goUnitChoice.SetActive(false);
         goPlayerColumns.SetActive(false);
@@ -39,7 +41,7 @@ public sealed partial class RankingScreen : ScreenBase
 
     public override void OnExit()
     {
-        (selectedItem, rankingData, rankingMenuItems) = (null, null, []);
+        (listRequest, selectedItem, rankingData, rankingMenuItems) = (null, null, null, []);
         m_scrollView_Menu.Destory();
         m_scrollView_Item.Destory();
     }
@@ -106,8 +108,10 @@ public sealed partial class RankingScreen : ScreenBase
 
     private void cbUnitSelectOk(UnitData unit)
     {
-        selectedItem!.TargetID = unit.Base.id;
-        ShowRanking(selectedItem);
+        foreach (var entry in rankingMenuItems.Where(entry => entry.Type == RankType.UnitPower))
+            entry.TargetID = unit.Base.id;
+        if (selectedItem != null)
+            ShowRanking(selectedItem);
     }
 
     private void ShowRanking(MenuItem item)

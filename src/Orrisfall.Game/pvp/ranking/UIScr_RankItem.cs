@@ -25,6 +25,11 @@ public sealed class UIScr_RankItem : UIRecycleScrollItem
         labelRank.Text = entry.rank > ArenaKit.Rosettes ? $"{entry.rank}" : "";
         m_goSelected.SetActive(entry.player_id == Account.UserID && entry.player_type == 0);
         ItemIconManager.SetCharIcon(m_spriteChaIcon, entry.recommend_unit_id);
+        // A ranking of neither players nor units shows only the place and the face.
+        (labelName.Text, labelLevel.Text, labelPowerTitle.Text, labelPower.Text) = ("", "", "", "");
+        labelLevel.SetActive(false);
+        if (type == RankingScreen.RankType.AuctionGacha)
+            return;
         labelName.Text = Markup.Literal(entry.name);
         labelLevel.Text = $"{entry.level}";
         labelLevel.SetActive(isOfUnits);

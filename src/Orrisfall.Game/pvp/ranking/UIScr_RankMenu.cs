@@ -21,6 +21,7 @@ public sealed class UIScr_RankMenu : UIRecycleScrollItem
         {
             RankType.ZizireruDeckPower or RankType.LimitedZizireruDeckPower => Icon.Power,
             RankType.UnitBestPower or RankType.UnitPower => Icon.Units,
+            RankType.AuctionGacha => spriteKind.SpriteName,
             _ => Icon.Ranking,
         };
     }

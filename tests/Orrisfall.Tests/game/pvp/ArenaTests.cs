@@ -731,6 +731,82 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void An_auction_entry_shows_only_its_place_and_face_and_leaves_a_menu_row_s_kind_as_it_was()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        var row = game.WaitFor<UIScr_RankItem>();
+        var entry = new RankData
+        {
+            rank = 7,
+            name = "Ivo",
+            total_power = 1234,
+            level = 9,
+        };
+        row.Set(RankingScreen.RankType.UnitPower, entry);
+        row.Set(RankingScreen.RankType.AuctionGacha, entry);
+
+        string Shown(string name) => row.Object.Find(name)!.Require<Label>().Text;
+        Assert.Equal(
+            ("7", "", "", "", ""),
+            (Shown("labelRank"), Shown("labelName"), Shown("labelLevel"), Shown("labelPowerTitle"), Shown("labelPower"))
+        );
+
+        var menu = game.All<UIScr_RankMenu>()[1];
+        var kind = menu.Object.Find("spriteKind")!.Require<Sprite>();
+        var before = kind.SpriteName;
+        menu.Set(new RankingScreen.MenuItem(RankingScreen.RankType.AuctionGacha, "Auction", 3), _ => { });
+        Assert.Equal(before, kind.SpriteName);
+    }
+
+    [Fact]
+    public void The_ranking_menu_puts_each_limited_colosseum_between_the_arena_and_the_units_and_asks_once_a_choice()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.Ranking);
+        game.WaitFor<UIScr_RankItem>();
+        var arena = SystemString.Get("screen_pvp_top");
+        var power = SystemString.Get("word_group_power");
+        var captions = game.All<UIScr_RankMenu>()
+            .Select(row => row.Object.Find("labelCaption")!.Require<Label>().Text)
+            .ToList();
+        var names = TableManager.Instance.zizireru_limitedList.Rows.Select(row => row.name).ToList();
+        var (first, second) = (captions[2], captions[4]);
+        Assert.True(names.Contains(first) && names.Contains(second) && first != second, string.Join("|", captions));
+        Assert.Equal(
+            [
+                arena,
+                $"{arena}\n{power}",
+                first,
+                $"{first}\n{power}",
+                second,
+                $"{second}\n{power}",
+                SystemString.Get("word_unit_all"),
+                SystemString.Get("word_unit_individual"),
+            ],
+            captions
+        );
+
+        var asked = game.Requests.FieldsOf("ranking/getList").Count;
+        game.Tap(game.All<UIScr_RankMenu>()[0]);
+        game.Step(3);
+        Assert.Equal(asked, game.Requests.FieldsOf("ranking/getList").Count);
+
+        game.Tap(game.All<UIScr_RankMenu>()[^1]);
+        game.WaitFor<UIScr_RankItem>();
+        game.Tap("m_btnUnitList");
+        var icon = game.WaitFor<UIPopup_RankUnitSelect>().Object.GetAllInChildren<CharIcon>().ElementAt(2);
+        var chosen = icon.Data!.Base.id;
+        asked = game.Requests.FieldsOf("ranking/getList").Count;
+        game.Tap(icon);
+        game.WaitUntil(() => game.Requests.FieldsOf("ranking/getList").Count > asked);
+        Assert.Equal(
+            ("3", $"{chosen}"),
+            (game.Requests.Last("ranking/getList")["type"], game.Requests.Last("ranking/getList")["target_id"])
+        );
+    }
+
+    [Fact]
     public void Every_ranking_has_a_top_and_shows_the_player_among_their_neighbours()
     {
         using var game = GameDriver.Start(Account.Veteran);
