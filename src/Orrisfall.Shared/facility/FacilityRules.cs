@@ -34,5 +34,5 @@ public static class FacilityRules
         public bool IsWorthCollecting(int volume) => row.product_store_amount * 0.1f <= volume;
     }
 
-    private static int LookOf(int level) => Math.Clamp(level, 1, max_resource_level);
+    private static int LookOf(int level) => Math.Min(level, max_resource_level);
 }

@@ -74,6 +74,8 @@ public class MasterDataTests
             (5.5f, "Facility/well_05.prefab", "ico_well_05.png"),
             (well.ValueAt(7), well.ModelAt(7), well.PictureAt(7))
         );
+        // The look is the smaller of the level and five, with no floor of its own.
+        Assert.Equal(("Facility/well_00.prefab", "ico_well_00.png"), (well.ModelAt(0), well.PictureAt(0)));
         Assert.Equal(7, data.SuperAlchemyPeriod(TableFixture.Now)?.id);
         Assert.Null(data.DarkMatterPeriod(TableFixture.Now));
     }
@@ -96,6 +98,28 @@ public class MasterDataTests
         data.InitDictionaries(TableFixture.Now);
 
         Assert.Equal([5001, 5002], data.openUnitQuestDictionary[100]);
+    }
+
+    [Fact]
+    public void A_facility_lists_each_unit_s_first_proposal_and_a_content_group_keeps_the_first_id_of_its_name()
+    {
+        var data = TableFixture.Load(
+            ("master_unit_proposal", "id|unit_id|facility_id\n10|7|3\n11|7|3\n12|8|3\n13|7|0"),
+            ("master_content_group", "id|name\n4|mining\n5|mining")
+        );
+
+        Assert.Equal([10, 12], data.unit_proposalFacility[3].Select(row => row.id));
+        Assert.Equal([13], data.unit_proposalFacility[0].Select(row => row.id));
+        Assert.Equal([10, 11, 13], data.unit_proposalDictionary[7].Select(row => row.id));
+        Assert.Equal(
+            (4, 0, 0),
+            (data.ContentGroupID("mining"), data.ContentGroupID("Mining"), data.ContentGroupID("mining "))
+        );
+
+        // A later load in which id 4 names another group: the known name keeps 4, and the new name takes 4 too.
+        data.master_content_groupList.SetRow("4,fund,2\n9,mining,2");
+        data.InitDictionaries(TableFixture.Now);
+        Assert.Equal((4, 4), (data.ContentGroupID("mining"), data.ContentGroupID("fund")));
     }
 
     [Fact]

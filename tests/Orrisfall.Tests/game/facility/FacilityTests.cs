@@ -36,6 +36,31 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_facility_past_level_five_stands_in_its_fifth_look_and_tells_what_its_own_level_makes()
+    {
+        (string, string) mint = (
+            "master_facility",
+            """
+            id | resource_name | target_product | target_item_id | product_store_amount | producted_amount_per_minute | growth_value | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+            @ effect_type = production
+            2 | mint | game_coin | 2 | 9600 | 2.5 | 0.5 | Mint | 造幣所 | 조폐소 | Strikes gold. | ゴールドを打つ。 | 골드를 찍는다.
+            """
+        );
+        using var game = GameDriver.Start(
+            prepare: player => player.Estate.Raise(Mint).facility_level = 7,
+            tables: [mint]
+        );
+        var facility = game.FacilityOf(Mint);
+
+        UIPopup_FacilityInfo.Show(facility, UIPopup_FacilityInfo.InfoTab);
+
+        // 2.5 a minute and 0.5 more for each of the six levels above the first: 5.5 a minute, 330 an hour.
+        Assert.Equal(5.5f, facility.serverData.GetStat(-1));
+        Assert.Contains("330.00", game.TextOf("labelEffect"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("FacilityLoadComplete:mint_05"));
+    }
+
+    [Fact]
     public void A_facility_s_icon_stands_fifty_units_over_its_holder_on_screen()
     {
         using var game = GameDriver.Start();
