@@ -47,7 +47,6 @@ public sealed partial class APIRequest
             .Then(body =>
             {
                 Quests.SetPlayerQuest(quest_id, body.data);
-                RefreshHeader();
                 cbResult?.Invoke(0);
             });
 
