@@ -29,6 +29,22 @@ public sealed class SkillTests : Skirmish
         Assert.Equal([1202, 1209, 1209], NextSkills(boss, 3));
     }
 
+    [Theory]
+    [InlineData("MYSTIQUE", 1202)]
+    [InlineData("Mistique", 1202)]
+    [InlineData("mystic", 1209)]
+    public void A_rotation_step_names_its_mystique_in_either_spelling_and_any_case(string skillType, int first)
+    {
+        var rotation = TableManager.Instance.GetUnitAttackOrderList(12, 1)!;
+        rotation.RemoveRange(1, rotation.Count - 1);
+        rotation[0].skill_type = skillType;
+        BattleActor boss = null!;
+        Game.Run(Battle.CreateActor(TeamType.Enemy, GameDriver.Monsters(1, 1, 12)[0], 1, created => boss = created));
+        boss.ChangeState(StateType.Wait);
+
+        Assert.Equal([first, 1209], NextSkills(boss, 2));
+    }
+
     [Fact]
     public void A_boss_at_half_HP_swaps_in_its_phase_skills_after_the_hits_are_settled()
     {
