@@ -318,6 +318,32 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void A_sweep_list_of_no_quest_with_no_sweeping_popup_open_and_a_tower_list_change_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var quests = QuestDataProcess.Instance;
+        string Held() =>
+            string.Join(
+                ' ',
+                quests.getMainQuestList().Count,
+                quests.UnitQuestList.Count,
+                quests.LimitedQuestList.Count,
+                quests.EventQuestList.Count
+            );
+        var (held, top, served, told) = (Held(), UIPopupManager.Instance.Top, game.Requests.Paths.Count, 0);
+
+        game.Run(APIRequest.Instance.coQuestGetSweepList("event_quest", 0, _ => told++));
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.tower));
+
+        Assert.Equal(
+            ["quest/getSweepList", "quest/getQuestList"],
+            game.Requests.Paths.Skip(served).Where(path => path.StartsWith("quest/"))
+        );
+        Assert.Equal("tower", game.Requests.Last("quest/getQuestList")["type"]);
+        Assert.Equal((held, top, 0), (Held(), UIPopupManager.Instance.Top, told));
+    }
+
+    [Fact]
     public void A_sweep_list_that_had_to_be_retried_opens_the_sweep_without_the_callers_callback()
     {
         using var game = GameDriver.Start(
