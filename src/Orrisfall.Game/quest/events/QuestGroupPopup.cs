@@ -32,7 +32,10 @@ public abstract class QuestGroupPopup : QuestListPopup
         );
         banner.SetActive(questList.Count > 0);
         if (questList is not [{ Base: var first }, ..])
+        {
+            banner.ShowTimeLeft(DateTime.MinValue, "");
             return null;
+        }
         banner.Set(first.banner_top, first.limited_type_name);
         return first;
     }

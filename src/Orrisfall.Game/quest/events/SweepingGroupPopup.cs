@@ -8,10 +8,8 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
     private SceneObject goLockSweep = null!;
     private Label labelLockSweep = null!;
 
-    public void Popup_EventQuestSweep(Action<int>? cbComplete) =>
-        Popups
-            .ShowPopup<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep)
-            ?.Set(onQuestInvasion, onQuestSweep, questList, cbComplete ?? onRefreshList);
+    /// <summary>Called by the reply of the sweep list that the automatic clear asked for.</summary>
+    public abstract void Popup_EventQuestSweep(Action<int>? cbComplete);
 
     protected override Node Layout() =>
         Page(
@@ -22,30 +20,28 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
 
     protected override void Bind() => btnAutoClear.Clicked = EventAutoClear;
 
-    protected void ShowAutoClear(master_questRow? first)
+    protected abstract void EventAutoClear();
+
+    protected void ShowAutoClear(bool isShown)
     {
-        goAutoClear.SetActive(
-            first
-                is { Kind: QuestType.event_quest, daily_limit_count: not 0, limited_type: not QuestRules.BeginnerGroup }
-        );
+        goAutoClear.SetActive(isShown);
         QuestKit.ShowLock(goLockSweep, labelLockSweep, ContentType.event_quest, "quest");
     }
 
-    private void EventAutoClear() =>
-        TransparentLoading.Process(true, Api.coQuestGetSweepList(nameof(QuestType.event_quest), 0, onRefreshList));
-
-    private void onQuestInvasion(QuestBase quest)
-    {
-        Log.Info($"onQuestInvasion id:{quest.Base.id}");
-        SelectQuest(quest.Base.id, quest.Base.limited_type);
-    }
-
-    private void onQuestSweep(QuestBase quest)
+    /// <param name="cbComplete">Given to a sweep of all plays left, to run once its result is closed.</param>
+    protected void onQuestSweep(QuestBase quest, Action<int>? cbComplete)
     {
         Log.Info($"onQuestSweep id:{quest.Base.id}");
-        if (quest.PlayerQuest?.max_daily_limit_count > 0)
-            QuestKit.SweepRest(quest, onRefreshList);
+        if (quest.PlayerQuest is { max_daily_limit_count: not 0 })
+            QuestKit.SweepRest(quest, cbComplete);
         else
-            TransparentLoading.Process(true, Api.coQuestGetSweepList(quest.Base.type, quest.Base.id));
+            TransparentLoading.Process(true, coSweepByCount(quest.Base.id));
+    }
+
+    /// <summary>A quest without a daily limit is swept by a count chosen in the popup that its reply opens.</summary>
+    private static IEnumerator coSweepByCount(int questId)
+    {
+        if (Tables.questList.GetRow(questId) is { } row)
+            yield return Api.coQuestGetSweepList(row.type, questId);
     }
 }

@@ -12,18 +12,31 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
     /// <param name="mCBRefresh">Runs when the player closes the list, in which plays may have been used or bought.</param>
     public void Set(List<QuestBase> mQuestBaseList, Action? mCBRefresh)
     {
-        (eQuestType, cbRefresh) = (mQuestBaseList[0].Base.Kind, mCBRefresh);
-        RefreshList(mQuestBaseList);
+        questList = [.. mQuestBaseList.OrderByDescending(quest => quest.Base.id)];
+        (eQuestType, cbRefresh) = (questList[0].Base.Kind, mCBRefresh);
+        RefreshScreen();
         LowerUnderHeader();
     }
 
     public override void SelectQuest(int questid, string mQuestType)
     {
-        BattleManager.StoryType =
-            eQuestType == QuestType.event_quest
-                ? QuestAreaSelectScreen.Menu.event_quest
-                : QuestAreaSelectScreen.Menu.limit;
-        base.SelectQuest(questid, mQuestType);
+        BattleManager.StoryType = questList is [{ Base.Kind: QuestType.event_quest }, ..]
+            ? QuestAreaSelectScreen.Menu.event_quest
+            : QuestAreaSelectScreen.Menu.limit;
+        Quests.CurQuestType = mQuestType;
+        OpenDetail(questid);
+    }
+
+    /// <param name="cbComplete">None when the list is opened again by the closing of a sweep's result.</param>
+    public override void Popup_EventQuestSweep(Action<int>? cbComplete) =>
+        Popups
+            .ShowPopup<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep)
+            ?.Set(onQuestInvasion, quest => onQuestSweep(quest, onRefreshList), questList, cbComplete);
+
+    protected override void EventAutoClear()
+    {
+        if (eQuestType == QuestType.event_quest)
+            TransparentLoading.Process(true, Api.coQuestGetSweepList(nameof(QuestType.event_quest), 0, onRefreshList));
     }
 
     protected override void EventClose()
@@ -34,24 +47,45 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
 
     protected override IEnumerator coRefreshList()
     {
-        if (questList is not [{ Base.limited_type: var group }, ..])
+        if (questList is not [{ Base: var first }, ..])
             yield break;
-        yield return Api.coQuestGetQuestList(eQuestType);
-        var groups = eQuestType == QuestType.limited ? Quests.LimitedQuestList : Quests.EventQuestList;
+        var (group, kind) = (first.limited_type, first.Kind);
+        questList = [];
+        var groups = kind switch
+        {
+            QuestType.event_quest => Quests.EventQuestList,
+            QuestType.limited => Quests.LimitedQuestList,
+            _ => null,
+        };
+        if (groups != null)
+        {
+            yield return Api.coQuestGetQuestList(kind);
+            questList = [.. groups.GetValueOrDefault(group) ?? []];
+        }
         if (Object.IsActive)
-            RefreshList(groups.GetValueOrDefault(group) ?? []);
+            RefreshScreen();
     }
 
-    private void RefreshList(List<QuestBase> group)
+    private void onQuestInvasion(QuestBase quest)
     {
-        var first = ShowGroup(group);
-        ShowAutoClear(first);
-        labelTitle.Text = Text(eQuestType == QuestType.limited ? "word_mission_limit" : "word_event_quest");
-        // A group without end shows no time, and leaves the map's menu as it was.
-        if (first?.IsEndless == true)
+        Log.Info($"onQuestInvasion id:{quest.Base.id}");
+        SelectQuest(quest.Base.id, quest.Base.limited_type);
+    }
+
+    private void RefreshScreen()
+    {
+        var first = ShowGroup(questList);
+        ShowAutoClear(first is { daily_limit_count: not 0 } && eQuestType == QuestType.event_quest);
+        if (first == null)
+        {
+            QuestKit.RememberInMenu(0);
             return;
-        if (first != null)
-            banner.ShowEventEnd(first);
+        }
+        labelTitle.Text = Text(first.Kind == QuestType.limited ? "word_mission_limit" : "word_event_quest");
+        // A group without end shows no time, and leaves the map's menu as it was.
+        if (first.IsEndless)
+            return;
+        banner.ShowEventEnd(first);
         QuestKit.RememberInMenu(0);
     }
 }

@@ -12,9 +12,22 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
     public void Set(int tabIndex, QuestAreaSelectScreen.Menu menu)
     {
         questMenu = menu;
-        LowerUnderHeader();
         RefreshScreen(tabIndex);
+        LowerUnderHeader();
     }
+
+    /// <summary>
+    /// The sweep list of every running event. A fight chosen there only names its quest, and a sweep of all plays
+    /// left leaves this list as it stands.
+    /// </summary>
+    public override void Popup_EventQuestSweep(Action<int>? cbComplete) =>
+        Popups
+            .ShowPopup<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep)
+            ?.Set(quest => OpenDetail(quest.Base.id), quest => onQuestSweep(quest, null), null, null);
+
+    /// <summary>The reply opens the sweep list of every event; nothing is called back.</summary>
+    protected override void EventAutoClear() =>
+        TransparentLoading.Process(true, Api.coQuestGetSweepList(nameof(QuestType.event_quest), 0));
 
     protected override IEnumerator coRefreshList()
     {
@@ -41,9 +54,10 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
             kept.AddRange(hardestFirst);
         }
         var first = ShowGroup(groups[currentTabIndex])!;
-        ShowAutoClear(first);
+        var isBeginnerGroup = first.limited_type == QuestRules.BeginnerGroup;
+        ShowAutoClear(first.daily_limit_count != 0 && !isBeginnerGroup);
         labelTitle.Text = IsBeginner ? first.summary : Text("word_event_quest");
-        if (first.limited_type != QuestRules.BeginnerGroup)
+        if (!isBeginnerGroup)
             banner.ShowEventEnd(first);
         QuestKit.RememberInMenu(currentTabIndex);
     }

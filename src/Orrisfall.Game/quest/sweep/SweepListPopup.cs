@@ -41,8 +41,8 @@ public abstract class SweepListPopup : DialogPopup
     {
         if (!QuestKit.CanAfford(quest.Base.id, 1))
             return;
-        lastScrollViewPosition = scrollview.scrollview.Distance;
         callback(quest);
+        lastScrollViewPosition = scrollview.scrollview.Distance;
         ClosePopup();
     }
 }

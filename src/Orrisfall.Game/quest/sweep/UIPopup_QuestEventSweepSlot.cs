@@ -98,10 +98,18 @@ public sealed class UIPopup_QuestEventSweepSlot : View
 
     private void EventSweep()
     {
-        if (sweepBtnState == BtnSweepState.refresh)
-            ExtraPlays.Ask(Record!, OnPlayBought);
-        else
-            (sweepBtnState == BtnSweepState.sweep ? actions.Sweep : actions.Invasion)(new(baseData, Record));
+        switch (sweepBtnState)
+        {
+            case BtnSweepState.sweep:
+                actions.Sweep(new(baseData, Record));
+                break;
+            case BtnSweepState.invasion:
+                actions.Invasion(new(baseData, Record));
+                break;
+            case BtnSweepState.refresh:
+                ExtraPlays.Ask(Record!, OnPlayBought);
+                break;
+        }
     }
 
     private void OnPlayBought()

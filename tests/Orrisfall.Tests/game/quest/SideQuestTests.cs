@@ -359,6 +359,80 @@ public sealed class SideQuestTests
         Assert.Equal(Tourney + 1, Quests.CurQuestIndex);
     }
 
+    [Fact]
+    public void A_sweep_list_opened_again_by_its_closed_result_buys_plays_without_reading_the_event_list_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Tourney));
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        game.Tap("btnSweepAllow");
+        CloseResult(game);
+        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+
+        game.Tap(SlotOf(game, Tourney), "btnSweep");
+        game.Tap("btnOk");
+        game.Settle();
+
+        Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.sweep, SlotOf(game, Tourney).sweepBtnState);
+        Assert.Single(game.Requests.FieldsOf("quest/recoveryLimitCount"));
+        Assert.Equal(listsRead, game.Requests.FieldsOf("quest/getQuestList").Count());
+    }
+
+    [Fact]
+    public void The_maps_automatic_clear_lists_every_event_and_a_fight_chosen_there_names_only_its_quest()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.event_quest, 1);
+        game.WaitFor<UIPopup_QuestEventList>();
+        game.Settle();
+        Quests.CurQuestType = "";
+
+        game.Tap("btnAutoClear");
+        game.WaitFor<UIPopup_QuestEventSweep>();
+        game.Settle();
+
+        var slots = game.All<UIPopup_QuestEventSweepSlot>();
+        Assert.Equal(
+            Quests.EventQuestList.Keys.Order(),
+            slots.Select(slot => slot.baseData.limited_type).Distinct().Order()
+        );
+        Assert.Equal("event_quest", Assert.Single(game.Requests.FieldsOf("quest/getSweepList"))["type"]);
+        var fight = slots.First(slot =>
+            slot.baseData.limited_type == "event_tourney"
+            && slot.sweepBtnState == UIPopup_QuestEventSweepSlot.BtnSweepState.invasion
+        );
+        game.Tap(fight, "btnSweep");
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal((fight.baseData.id, ""), (Quests.CurQuestIndex, Quests.CurQuestType));
+    }
+
+    [Fact]
+    public void The_event_list_takes_its_kind_from_the_quest_it_puts_first_and_keeps_the_group_of_a_chosen_quest()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var list = game.Show<UIPopup_EventQuestList>(PopupType.EventQuestList);
+        list.Set(
+            [.. new[] { GoldQuest, Tourney }.Select(id => new QuestBase(TableManager.Instance.questList[id], null))],
+            null
+        );
+        game.Settle();
+        Assert.Equal(SystemString.Get("word_event_quest"), game.TextOf("labelTitle"));
+        Assert.True(list.Object.Find("btnAutoClear")!.IsActiveInHierarchy);
+
+        List<QuestBase> drill =
+        [
+            .. TableManager
+                .Instance.questList.Rows.Where(row => row.limited_type == QuestRules.BeginnerGroup)
+                .Select(row => new QuestBase(row, null)),
+        ];
+        list.Set(drill, null);
+        game.Settle();
+        Assert.Equal(drill[0].Base.daily_limit_count != 0, list.Object.Find("btnAutoClear")!.IsActiveInHierarchy);
+        list.SelectQuest(drill[0].Base.id, QuestRules.BeginnerGroup);
+        Assert.Equal(QuestRules.BeginnerGroup, Quests.CurQuestType);
+    }
+
     [Theory]
     [InlineData("2021-01-01 00:00:00", 0, "", true, false, false)]
     [InlineData(TableDate.Forever, 99, "gold", true, true, false)]
