@@ -87,11 +87,14 @@ public sealed class EventQuestScreen : ScreenBase
         yield return Api.coQuestGetQuestList(QuestType.event_quest);
         if (!Object.IsActive)
             yield break;
-        RefreshLimitedQuest();
+        ShowLists();
         OpenPreviousPopup();
     }
 
-    private void RefreshLimitedQuest()
+    /// <summary>Reads both lists again without waiting; a list popup is given it for when plays may have changed.</summary>
+    private void RefreshLimitedQuest() => StartRoutine(coRefreshLimitedQuest());
+
+    private void ShowLists()
     {
         ShowDaily(dailyExpbookQuestInfo, ExpbookBanner, "unit_exp");
         ShowDaily(dailyGoldQuestInfo, GoldBanner, "gold");

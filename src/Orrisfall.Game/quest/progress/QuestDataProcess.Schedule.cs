@@ -22,12 +22,17 @@ public sealed partial class QuestDataProcess
 
     public static bool IsShownEnd(DateTime end) => end != DateTime.MinValue && end != DateTime.MaxValue;
 
-    /// <summary>Writes the time left until <paramref name="end"/> twice a second, until it is stopped.</summary>
+    /// <summary>
+    /// Writes the time left until <paramref name="end"/> twice a second, until it is stopped. The span is taken from
+    /// the server clock once, and then counted down by real time, so that a reply that sets the clock moves nothing.
+    /// </summary>
     public static IEnumerator coCountDown(DateTime end, Action<string> show)
     {
+        var startedAt = Time.RealElapsed;
+        var span = (float)(end - Now).TotalSeconds;
         while (true)
         {
-            show(SB.Countdown(end - Now));
+            show(SB.Countdown(TimeSpan.FromSeconds(span - (Time.RealElapsed - startedAt))));
             yield return Wait.Seconds(0.5f);
         }
     }

@@ -331,6 +331,35 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void An_event_s_countdown_runs_on_real_time_from_where_it_started_whatever_the_server_clock_is_set_to()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Settle();
+        var label = game.All<UIScr_EventQuest>()
+            .Select(row => row.Object.Find("labelRemainTime")!)
+            .First(label => label.IsActiveInHierarchy)
+            .Require<Label>();
+        TimeSpan Left()
+        {
+            var parts = label
+                .Text[SystemString.Get("msg_remain").Length..]
+                .Trim()
+                .Split(':')
+                .Select(int.Parse)
+                .ToList();
+            return new TimeSpan(parts[0], parts[1], parts[2]);
+        }
+        var before = Left();
+        var clock = GlobalGameDataProcess.Instance;
+
+        clock.SetServerTime(clock.realServerTimeStamp + 3600);
+        game.Advance(2);
+
+        Assert.InRange(before - Left(), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(3));
+    }
+
+    [Fact]
     public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
     {
         using var game = GameDriver.Start(Account.Veteran);
@@ -357,6 +386,26 @@ public sealed class SideQuestTests
         game.Tap(SlotOf(game, Tourney + 1), "btnSweep");
         game.WaitFor<QuestAreaInfoScreen>();
         Assert.Equal(Tourney + 1, Quests.CurQuestIndex);
+    }
+
+    [Fact]
+    public void Closing_an_event_list_reads_both_lists_of_the_event_screen_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        var list = game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+
+        game.Tap(list, "btnClose");
+        game.Settle();
+
+        Assert.Equal(
+            ["limited", "event_quest"],
+            game.Requests.FieldsOf("quest/getQuestList").Skip(listsRead).Select(fields => fields["type"])
+        );
+        Assert.False(game.IsShowing<UIPopup_EventQuestList>());
     }
 
     [Fact]
