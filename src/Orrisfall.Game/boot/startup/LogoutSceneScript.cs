@@ -7,10 +7,23 @@ public sealed class LogoutSceneScript : Component
 
     private const string CameraName = "LogoutCamera";
 
-    /// <summary>The root objects that survive. A purchase in progress must still be reported afterwards.</summary>
-    private static readonly string[] ignoreDelete = ["IAPManager", CameraName];
+    /// <summary>
+    /// The root objects that survive: the phone's services, whose work (a purchase to report, a reminder to give)
+    /// outlives the run, and this scene's own camera.
+    /// </summary>
+    private static readonly string[] ignoreDelete =
+    [
+        "IAPManager",
+        "IAPUtil",
+        "NotificationManager",
+        "SocialSignInPlugin",
+        "Firebase Services",
+        CameraName,
+    ];
 
     public static void Load() => Scenes.Load(SceneName);
+
+    public static bool checkIgnoreList(string objname) => ignoreDelete.Contains(objname);
 
     protected override void OnFirstFrame() => StartRoutine(TearDown());
 
@@ -24,8 +37,11 @@ public sealed class LogoutSceneScript : Component
     private IEnumerator TearDown()
     {
         UIMainRoot.Instance?.Object.DestroyNow();
+        var own = Scenes.Roots.Where(root => Scenes.Holds(Scenes.ActiveName, root));
+        foreach (var root in own.Where(root => root != Object && root.Name != CameraName).ToList())
+            root.DestroyNow();
         MonoSingletonGroup.DestroyImmediate();
-        foreach (var root in Scenes.Roots.Where(root => root != Object && !ignoreDelete.Contains(root.Name)).ToList())
+        foreach (var root in Scenes.Roots.Where(root => root != Object && !checkIgnoreList(root.Name)).ToList())
         {
             Log.Info($"Logout: {root.Name}");
             root.Destroy();

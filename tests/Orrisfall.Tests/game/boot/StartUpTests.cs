@@ -61,6 +61,29 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_return_to_the_title_keeps_only_the_service_objects_and_clears_its_own_scene_unlogged()
+    {
+        game.Boot();
+        game.WaitForTitle();
+        string[] services = ["IAPUtil", "NotificationManager", "SocialSignInPlugin", "Firebase Services"];
+        var kept = services.Select(name => new SceneObject(name) { IsPersistent = true }).ToList();
+        var leftover = new SceneObject("Leftover") { IsPersistent = true };
+        var oldRoot = UIMainRoot.Instance!.Object;
+        SceneObject? stray = null;
+        void AddStray(string scene) => stray ??= scene == LogoutSceneScript.SceneName ? new SceneObject("Stray") : null;
+        Scenes.Loaded += AddStray;
+        LogoutSceneScript.Load();
+        Scenes.Loaded -= AddStray;
+
+        game.WaitUntil(() => oldRoot.IsDestroyed);
+        game.WaitForTitle();
+        Assert.All(kept, each => Assert.False(each.IsDestroyed, each.Name));
+        Assert.True(leftover.IsDestroyed && stray!.IsDestroyed);
+        Assert.Contains("Logout: Leftover", game.Log.Lines);
+        Assert.DoesNotContain("Logout: Stray", game.Log.Lines);
+    }
+
+    [Fact]
     public void A_title_that_replaces_the_first_scene_before_the_push_check_is_done_leaves_the_log_on()
     {
         var push = new LatePush();
