@@ -113,6 +113,12 @@ public sealed partial class UIPopup_Config : DialogPopup
         public Toggle[] ValueToggles { get; } = new Toggle[2];
         public int Value => Math.Max(0, Array.FindIndex(ValueToggles, toggle => toggle.Value));
 
-        public void Load() => ValueToggles[Math.Clamp(Prefs.GetInt(key), 0, ValueToggles.Length - 1)].Value = true;
+        /// <summary>A stored number that names no toggle leaves every toggle off.</summary>
+        public void Load()
+        {
+            var stored = Prefs.GetInt(key);
+            for (var value = 0; value < ValueToggles.Length; value++)
+                ValueToggles[value].Value = value == stored;
+        }
     }
 }

@@ -180,6 +180,25 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(LanguageType.English, GD.Language);
     }
 
+    /// <summary>A stored number that names no choice shows none chosen, which is kept as the first.</summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void Closing_the_options_keeps_each_choice_as_it_was_shown_even_when_nothing_changed(int? stored, int kept)
+    {
+        string[] keys = [DeviceKeys.BattleAuto, DeviceKeys.BattleFast, DeviceKeys.NotificationsOff];
+        foreach (var key in keys)
+            if (stored is { } value)
+                Prefs.SetInt(key, value);
+        game.Show<UIPopup_Config>(PopupType.Config);
+        game.Advance(0.5f);
+        Taps("btnClose");
+
+        Assert.All(keys, key => Assert.Equal(kept, Prefs.GetInt(key, -1)));
+        Assert.Equal(kept == 0, Phone.Notifications.Enabled);
+    }
+
     [Fact]
     public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
     {
