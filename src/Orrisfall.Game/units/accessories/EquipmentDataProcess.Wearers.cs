@@ -52,7 +52,8 @@ public sealed partial class EquipmentDataProcess
     {
         if (getUnitEquipList(player_unit_id) is not { } links)
             return;
-        links.RemoveAll(link => link.player_equipment_id == player_equipment_id);
+        if (LinkTo(links, player_equipment_id) is { } first)
+            links.Remove(first);
         if (links.Count == 0)
             dicUnitEquip.Remove(player_unit_id);
     }

@@ -55,9 +55,6 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         foreach (var id in worn)
             setUnitEquipRelease(unit.Data.id, id);
         yield return coDetach(unit, worn);
-        // The callback reads the roster again: before a retried release is answered, that would already show the
-        // release, and the answer would then be taken in a second time.
-        yield return Api.FailureSettled();
         cbEnd?.Invoke();
     }
 

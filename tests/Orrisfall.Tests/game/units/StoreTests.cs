@@ -306,6 +306,47 @@ public sealed class StoreTests : IDisposable
         );
     }
 
+    /// <summary>The release calls back once its request has ended, answered or not, and a retry is left to the box.</summary>
+    [Fact]
+    public void Releasing_every_accessory_calls_back_as_soon_as_its_request_has_ended_even_unanswered()
+    {
+        var unit = Roster.CharList.Values.First(unit => unit.OpenSlots.Any(link => link is not null));
+        game.Server.Faults.DropReply("unit/detachEquipments");
+        var calledBack = false;
+
+        game.Run(Accessories.coAutoRelease(unit, () => calledBack = true));
+
+        Assert.True(calledBack);
+        Assert.True(game.Shows(SystemString.Get("word_retry")));
+    }
+
+    [Fact]
+    public void A_duplicate_link_of_a_unit_s_list_is_released_one_at_a_time()
+    {
+        var link = new PlayerUnitEquipment
+        {
+            id = 1,
+            player_unit_id = 7,
+            player_equipment_id = 30,
+        };
+        Accessories.setUnitEquipList(7, link);
+        Accessories
+            .getUnitEquipList(7)!
+            .Add(
+                new PlayerUnitEquipment
+                {
+                    id = 2,
+                    player_unit_id = 7,
+                    player_equipment_id = 30,
+                }
+            );
+
+        Accessories.setUnitEquipRelease(7, 30);
+        Assert.Equal(2, Assert.Single(Accessories.getUnitEquipList(7)!).id);
+        Accessories.setUnitEquipRelease(7, 30);
+        Assert.Null(Accessories.getUnitEquipList(7));
+    }
+
     [Fact]
     public void A_partial_item_list_replaces_what_it_covers_and_nothing_else()
     {
