@@ -8,14 +8,21 @@ public readonly record struct VipStanding(int Level, long TotalPaid)
 
     public long Needed => Next is { } next ? next.total_pf_coin_1 - TotalPaid : 0;
 
+    /// <summary>
+    /// Below level 1 the share of the next threshold bought; above it the share of the way from the level's own
+    /// threshold, whose two spans are counted in 32 bits. An empty span leaves the bar empty.
+    /// </summary>
     public float Progress
     {
         get
         {
-            var reached = Level < 1 ? 0 : Tables.vipList.GetRow(Level)?.total_pf_coin_1 ?? 0;
-            return Next is { } next && next.total_pf_coin_1 != reached
-                ? (float)(TotalPaid - reached) / (next.total_pf_coin_1 - reached)
-                : 0;
+            if (Next is not { } next)
+                return 0;
+            if (Level < 1)
+                return next.total_pf_coin_1 == 0 ? 0 : (float)TotalPaid / next.total_pf_coin_1;
+            var reached = Tables.vipList.GetRow(Level)?.total_pf_coin_1 ?? 0;
+            var span = next.total_pf_coin_1 - reached;
+            return span == 0 ? 0 : (float)(int)(TotalPaid - reached) / span;
         }
     }
 

@@ -60,6 +60,8 @@ public sealed class ShopTests
     [InlineData(0, 250, 10000, "750", 0.25f)]
     [InlineData(3, 7500, 10000, "2500", 0.5f)]
     [InlineData(3, 5000, 5000, "0", 0f)]
+    // Past the range of a 32-bit count the bar measures what is left of the total in that range.
+    [InlineData(3, 4294974796L, 10000, "-4294964796", 0.5f)]
     public void The_vip_screen_and_rank_up_measure_the_way_to_the_next_level_from_the_last_threshold(
         int vip,
         long totalPaid,
