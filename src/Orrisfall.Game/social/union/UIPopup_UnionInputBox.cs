@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>Founds a union under the typed name, or asks the player of the typed id to join the family.</summary>
+/// <summary>
+/// Founds a union under the typed name, or asks the player of the typed id to join the family. What was typed stays
+/// for the next time the box opens.
+/// </summary>
 [Popup(PopupType.UnionInputBox)]
 public sealed class UIPopup_UnionInputBox : DialogPopup
 {
@@ -8,8 +11,6 @@ public sealed class UIPopup_UnionInputBox : DialogPopup
     private Button btnCreate = null!;
     private Button btnOfficer = null!;
     private Button btnServant = null!;
-
-    public override void OnEnter() => inputText.Value = "";
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -15,6 +15,22 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void The_input_box_keeps_what_was_typed_when_it_is_opened_again()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        game.Tap("btnRequest");
+        game.Type("inputText", "Larks");
+        game.Tap("btnClose");
+
+        game.Tap("btnRequest");
+        game.Tap("btnCreate");
+
+        Assert.Equal("Larks", game.Requests.Last("union/create")["name"]);
+    }
+
+    [Fact]
     public void A_union_is_founded_and_an_accepted_servant_stands_in_its_scene()
     {
         using var game = GameDriver.Start();
