@@ -59,8 +59,8 @@ public sealed partial class PresentScreen : ScreenBase
     {
         btnBack.SetEventOnClick(() => Screens.backScreen(true));
         btnGetAll.SetEventOnClick(() => Receive(Page));
-        btnPageLeft.SetEventOnClick(() => TurnTo(currentPage - 1));
-        btnPageRight.SetEventOnClick(() => TurnTo(currentPage + 1));
+        btnPageLeft.SetEventOnClick(EventPageLeft);
+        btnPageRight.SetEventOnClick(EventPageRight);
         btnSort.SetEventOnClick(EventSort);
         btnSearch.SetEventOnClick(EventSearch);
         foreach (var (index, toggle) in toggleMenu.Index())
@@ -114,8 +114,8 @@ public sealed partial class PresentScreen : ScreenBase
             currentPage = Math.Min(currentPage, lastPage);
         }
         labelPage.Text = hasAny ? $"{currentPage} [bfbfbf]/ {lastPage}[-]" : "0 [bfbfbf]/ 0[-]";
-        btnPageLeft.SetEnable(hasAny && currentPage > 1);
-        btnPageRight.SetEnable(hasAny && currentPage < lastPage);
+        Grey(btnPageLeft, !hasAny || currentPage <= 1);
+        Grey(btnPageRight, !hasAny || currentPage >= lastPage);
 
         Page = [.. presents.Skip((currentPage - 1) * PageSize).Take(PageSize)];
         scrollview.Init<UIScr_PresentItem>(
@@ -131,9 +131,29 @@ public sealed partial class PresentScreen : ScreenBase
         Page = [];
     }
 
-    private void TurnTo(int page)
+    /// <summary>
+    /// Greys an arrow that leads nowhere on the page shown. It still answers a tap by its own rule, which an empty tab
+    /// leaves measured against the last tab that had presents.
+    /// </summary>
+    private static void Grey(Button arrow, bool isGrey)
     {
-        currentPage = Math.Clamp(page, 1, lastPage);
+        foreach (var sprite in arrow.Object.GetAllInChildren<Sprite>(includeInactive: true))
+            sprite.Grayscale = isGrey;
+    }
+
+    private void EventPageLeft()
+    {
+        if (currentPage == 1)
+            return;
+        currentPage--;
+        RefreshScreen();
+    }
+
+    private void EventPageRight()
+    {
+        if (currentPage >= lastPage)
+            return;
+        currentPage++;
         RefreshScreen();
     }
 

@@ -441,6 +441,32 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_page_arrows_of_an_empty_tab_are_grey_yet_still_turn_the_page_kept_for_the_other_tabs()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            foreach (var tab in new[] { PresentType.NoLimit, PresentType.Limit })
+                player.Presents.Receive(player.Presents.List(tab).Select(present => present.id));
+            for (var count = 1; count <= 23; count++)
+                player.Presents.SendItem("Gift", 2, count);
+        });
+        game.Tap("btnMainPresent");
+        var screen = game.WaitFor<PresentScreen>().Object;
+        game.Tap("btnPageRight", times: 2);
+        game.Tap("toggleMenu[1]");
+        Assert.Equal("0 [bfbfbf]/ 0[-]", game.TextOf("labelPage"));
+        Assert.All(
+            new[] { "btnPageLeft", "btnPageRight" },
+            arrow => Assert.All(screen.Find(arrow)!.GetAllInChildren<Sprite>(), sprite => Assert.True(sprite.Grayscale))
+        );
+
+        game.Tap("btnPageLeft");
+        game.Tap("toggleMenu[0]");
+
+        Assert.Equal("2 [bfbfbf]/ 3[-]", game.TextOf("labelPage"));
+    }
+
+    [Fact]
     public void The_box_reads_both_waiting_tabs_before_its_first_and_an_empty_page_is_claimed_with_no_ids()
     {
         using var game = GameDriver.Start(prepare: player =>
