@@ -35,7 +35,8 @@ public sealed partial class MissionScreen : ScreenBase
     {
         yield return null;
         yield return Api.coMissionGetPlayerMissionList();
-        m_listSearch = AllKinds;
+        if (m_listSearch.Count == 0)
+            m_listSearch = AllKinds;
         SetMenu(MissionPeriodType.daily);
         toggleMenu[(int)menuState].Value = true;
     }
@@ -53,6 +54,7 @@ public sealed partial class MissionScreen : ScreenBase
         m_nScrollValue = 0;
         ShowBadges([]);
         scrollview.Destory();
+        m_listSearch = [];
     }
 
     public void RefreshScreen()
