@@ -304,6 +304,28 @@ public sealed class FacilityTests
         Assert.Contains(game.Log.Lines, line => line.Contains("--------------------- ") && !line.EndsWith(" 0"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_building_s_details_open_unless_its_ground_is_new_which_enters_the_home_again(bool isSeen)
+    {
+        using var game = GameDriver.Start();
+        var owned = MyPageDataProcess.Instance.Facilities.ConvertAll(each => each.Base.id);
+        var built = game.AcceptProposal(row => !owned.Contains(row.facility_id)).facility_id;
+        game.FinishBuilding(built);
+        var ground = MyPageDataProcess.Instance.CheckExtendGround(owned.Count + 1, out _);
+        Assert.True(ground > 0);
+        GlobalUtils.SetLocalData($"{AccountManager.Instance.UserID}_Mypage_Event_Ground", isSeen ? $"{ground}" : "");
+
+        game.Tap("btnDetail");
+        game.Settle();
+
+        Assert.Equal(isSeen, game.IsShowing<UIPopup_FacilityInfo>());
+        if (!isSeen)
+            game.WaitFor<UIPopup_ExtendGround>();
+        Assert.Contains(game.Log.Lines, line => line.EndsWith($"--------------------- {(isSeen ? 0 : ground)}"));
+    }
+
     [Fact]
     public void An_upgrade_takes_the_server_s_stock_without_the_estimate_made_before_it()
     {
