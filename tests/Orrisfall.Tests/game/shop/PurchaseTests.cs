@@ -361,6 +361,35 @@ public sealed class PurchaseTests
         Assert.Equal([2, 4, 64, 128, 128], new[] { 1, 3, 90, 96, 100 }.Select(BannerDataProcess.getpoweroftwo));
     }
 
+    [Fact]
+    public void A_banner_reload_left_by_its_caller_still_ends_for_the_next_and_rests_for_300_seconds()
+    {
+        using var game = GameDriver.Start();
+        var (banners, place) = (BannerDataProcess.Instance, BannerPositionType.vipSpecialShopStone);
+        var group = banners.GetGroup(place);
+        // The first caller goes away while the picture is on its way; the reload is the store's, so it ends.
+        Routine.Start(banners.coBannerReload(place)).Stop();
+        Assert.True(group.isLoading);
+        game.Run(banners.coBannerReload(place));
+        Assert.True(group.isLoaded);
+
+        var loads = group.Loads;
+        Later(290);
+        game.Run(banners.coBannerReload(place));
+        Assert.Same(loads, group.Loads);
+        Later(20);
+        game.Run(banners.coBannerReload(place));
+        Assert.NotSame(loads, group.Loads);
+        Assert.Same(loads[0].Tex, group.Loads.Single().Tex);
+
+        // The game learns the server's time from its next reply.
+        void Later(int seconds)
+        {
+            game.AdvanceServerClock(TimeSpan.FromSeconds(seconds));
+            game.Run(APIRequest.Instance.coHomeIndex(false));
+        }
+    }
+
     private static PackRow Row(GameDriver game, int row) =>
         game.All<PackRow>().Single(each => each.scrollitem_Index == row);
 
