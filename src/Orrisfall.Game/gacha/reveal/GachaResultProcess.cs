@@ -41,26 +41,38 @@ public sealed partial class GachaResultProcess : View
     public IEnumerator onLoadingProcess(GachaResult gachaData)
     {
         Release();
-        SetLayerArrangeForBG();
-        OfferUpgradePackage(gachaData);
         var contents = GachaResultItem.AllOf(gachaData).Where(content => !content.IsBonus).ToList();
+        OfferUpgradePackage(gachaData);
         Log.Info($"{(CountType)contents.Count} : {contents.Count}");
         if (contents.Count == 0 || contents.Count > slots.Length)
+        {
+            SetLayerArrangeForBG();
             yield break;
+        }
 
+        // The slots show at once, each bud as its effect arrives.
         ArrangeSlots(contents.Count);
+        m_goGachaItemRoot.SetActive(true);
         foreach (var (index, content) in contents.Index())
         {
             if (index == itemIconEffectList.Count)
                 itemIconEffectList.Add(new());
             var entry = itemIconEffectList[index];
             (entry.Content, entry.pos_index) = (content, index);
-            yield return coLoadEffect(entry, "", effect => entry.iconEffect = effect);
+            yield return coLoadEffect(
+                entry,
+                "",
+                effect =>
+                {
+                    entry.iconEffect = effect;
+                    effect.SetActive(!entry.isOpen);
+                }
+            );
             yield return coLoadEffect(entry, "_end", effect => entry.iconEndEffect = effect);
-            entry.iconEffect?.SetActive(!entry.isOpen);
         }
         IsLaidOut = itemIconEffectList.TrueForAll(entry => entry is { iconEffect: not null, iconEndEffect: not null });
         m_goGachaItemRoot.SetActive(IsLaidOut);
+        SetLayerArrangeForBG();
     }
 
     /// <summary>Opens every closed slot in turn. It does nothing while another such run is going.</summary>
@@ -75,6 +87,8 @@ public sealed partial class GachaResultProcess : View
             yield return Wait.Seconds(skip ? SkipInterval : OpenInterval);
             StartRoutine(coItemOpen(entry));
         }
+        foreach (var slot in slots)
+            slot.Widget.Hittable = false;
         isOpening = false;
         cbEnd?.Invoke(skip);
     }
@@ -97,7 +111,6 @@ public sealed partial class GachaResultProcess : View
 
     public void Release()
     {
-        StopAllRoutines();
         EndUnitView();
         m_goGachaItemRoot.SetActive(false);
         // The entries and their effects stay under their slots and go with the reveal.

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using Orrisfall.Server;
 using Phase = Orrisfall.Game.TutorialDataProcess.Phase;
 
@@ -40,6 +42,22 @@ public sealed class GachaScreenTests
         Assert.Equal(0, badge.StateNum);
         game.Advance(610);
         Assert.Equal(("Free", 0), (game.TextOf("labelGachaSingleValue"), badge.StateNum));
+    }
+
+    [Fact]
+    public void A_free_pull_more_than_a_day_away_counts_down_in_hours_past_a_day()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var gacha = screen.selectGachaData!;
+        var freeAt = GlobalGameDataProcess.Instance.ServerTime.AddSeconds(90061);
+        (gacha.free_num, gacha.daily_free_count) = (1, 2);
+        gacha.free_cool_time = freeAt.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Standard), "btnTab");
+
+        Assert.Equal("Free: 1 (2 a day)\nNext in 25:01:01", game.TextOf("labelBtnGachaDesc"));
+        Assert.NotEqual("Free", game.TextOf("labelGachaSingleValue"));
     }
 
     [Fact]
@@ -575,6 +593,35 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_reveal_shows_its_slots_as_it_starts_laying_them_out_and_sends_its_backdrop_behind_at_the_end()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var reveal = GachaResultProcess.Create();
+        var (slots, backdrop) = (reveal.Object.Find("m_goGachaItemRoot")!, reveal.Object.Find("goBGRoot")!);
+        var loading = reveal.onLoadingProcess(
+            new() { item = [new() { item_id = 20, count = 1 }, new() { item_id = 20, count = 2 }] }
+        );
+
+        // Up to the first effect that it waits for.
+        Assert.True(loading.MoveNext());
+        Assert.True(slots.IsActive);
+        Assert.NotEqual(Layers.UIBottom, backdrop.Layer);
+
+        game.Run(Rest());
+        Assert.True(reveal.IsLaidOut);
+        Assert.Equal((true, Layers.UIBottom), (slots.IsActive, backdrop.Layer));
+        reveal.Release();
+        reveal.Object.Destroy();
+
+        IEnumerator Rest()
+        {
+            do yield return loading.Current;
+            while (loading.MoveNext());
+        }
+    }
+
+    [Fact]
     public void A_result_that_the_reveal_cannot_lay_out_goes_to_the_popup()
     {
         using var game = Start();
@@ -630,6 +677,62 @@ public sealed class GachaScreenTests
         });
 
         Assert.Equal(cases, seen.ToArray());
+    }
+
+    [Theory]
+    [InlineData(Standard, 300, 10, 0, 2700, "[f6f21b]2,700", "2,700")]
+    [InlineData(Standard, 300, 0, 0, 3000, "3,000", "3,000")]
+    [InlineData(Standard, 300, 0, 0, 2999, "[EE5151]3,000", "")]
+    [InlineData(Standard, 100, 1, 0, 990, "[f6f21b]990", "990")]
+    [InlineData(FirstStep, 100, 20, 5, 400, "[f6f21b]400", "400")]
+    public void A_multi_price_is_compared_unrounded_shown_through_the_number_format_and_confirmed_whole(
+        int gachaId,
+        int priceOfOne,
+        int discountRate,
+        int stepPulls,
+        int stones,
+        string shown,
+        string confirmed
+    )
+    {
+        var row =
+            gachaId == FirstStep
+                ? $"""
+                    id | step_up_id | step_up_sub_id | step_up_continuous_count | gacha_type | is_continuous_only | order_number | use_item_id | use_amount | continuous_discount_rate | tab_img
+                    {gachaId} | 1 | 1 | {stepPulls} | stepup_gacha | 0 | 30 | 1 | {priceOfOne} | {discountRate} | Banner/gacha/rooftops_tab.png
+                    """
+                : $"""
+                    id | gacha_type | order_number | use_item_id | use_amount | continuous_discount_rate | tab_img
+                    {gachaId} | normal_gacha | 60 | 1 | {priceOfOne} | {discountRate} | Banner/gacha/company_tab.png
+                    """;
+        using var game = GameDriver.Start(
+            prepare: player =>
+            {
+                foreach (var stone in new[] { 1, 226 })
+                    player.Items.Spend(stone, player.Items.Count(stone));
+                player.Items.Add(1, stones);
+            },
+            tables: [("master_gacha", row)]
+        );
+        game.OpenGacha(gachaId);
+
+        Assert.Equal((long)stones, Stones);
+        Assert.Equal(shown, game.TextOf("labelGachaConValue"));
+        Assert.Equal(
+            confirmed != "",
+            game.All<GachaScreen>().Single().Object.Find("btnGachaConsecution")!.Require<Button>().IsEnabled
+        );
+        if (confirmed == "")
+            return;
+        game.Tap("btnGachaConsecution");
+        Assert.Equal(confirmed, game.TextOf("labelPrice"));
+        if (gachaId != FirstStep)
+            return;
+        // A step costs its whole step, from the single button too.
+        game.Back();
+        game.Settle();
+        game.Tap("btnGacha");
+        Assert.Equal(confirmed, game.TextOf("labelPrice"));
     }
 
     [Fact]
