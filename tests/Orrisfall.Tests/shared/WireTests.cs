@@ -28,6 +28,24 @@ public sealed class WireTests
         Assert.Equal([1, 2, 5], deck.player_unit.ToArray().Select(slot => slot.id));
     }
 
+    [Fact]
+    public void A_drop_without_a_box_kind_is_a_bronze_box_and_a_copy_s_count_is_its_own()
+    {
+        var drop = WireJson.Read<DropItem>("""{"wave":2,"count":3,"item_id":7}""");
+        Assert.Equal(("", 1), (drop.treasure_box_type, QuestOutcome.GetPriorityRewardBox(drop.treasure_box_type)));
+
+        var copy = drop.Copy();
+        copy.count = 10;
+        Assert.Equal((2, 3, 10, 7), (copy.wave, drop.count, copy.count, copy.item_id));
+    }
+
+    [Fact]
+    public void Summon_contents_without_their_lists_read_them_as_empty()
+    {
+        var result = WireJson.Read<GachaResult>("{}");
+        Assert.Equal((0, 0, 0), (result.item.Count, result.unit.Count, result.equipment.Count));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]
