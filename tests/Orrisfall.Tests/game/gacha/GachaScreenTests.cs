@@ -454,6 +454,53 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_box_of_an_item_and_a_unit_opens_the_received_items_and_a_box_of_one_unit_the_purchase_result()
+    {
+        const int Pair = 10_038,
+            Lone = 10_039,
+            Zahir = 32,
+            Aurel = 33;
+        (string, string)[] boxes =
+        [
+            (
+                "master_mission",
+                $"""
+                id | order_num | description.en | description.ja | description.ko
+                @ period_type = gacha | mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
+                {Pair} | 8 | Pair | 対 | 쌍
+                {Lone} | 9 | Lone | 単 | 하나
+                """
+            ),
+            (
+                "master_mission_reward",
+                $"""
+                id | mission_id | contents_type | contents_id | amount
+                90001 | {Pair} | item | 1027 | 5
+                90002 | {Pair} | unit | {Zahir} | 1
+                90003 | {Lone} | unit | {Aurel} | 1
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: boxes);
+        // Neither unit is held yet, so each comes as itself rather than as its fragments.
+        Assert.Null(game.FromServer(player => player.Roster.FindKind(Zahir) ?? player.Roster.FindKind(Aurel)));
+        game.OpenGacha(Auction);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Pair));
+        game.WaitFor<UIPopup_ItemGetAll>();
+        Assert.True(game.Shows(TableManager.Instance.unitList[Zahir].name_ja));
+        game.Back();
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Lone));
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        Assert.True(game.Shows(TableManager.Instance.unitList[Aurel].name_ja));
+    }
+
+    [Fact]
     public void An_auction_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_an_emblem()
     {
         using var game = Start();
