@@ -10,13 +10,14 @@ public sealed partial class InspectionControll
     /// <summary>Widest zoom rates per second.</summary>
     private const float ZoomOutSpeed = 1.5f;
 
+    /// <summary>The press check, then the zoom back: while it is set, no new press begins.</summary>
     private Routine? m_PressRoutine;
+
     private Routine? m_CameraPinchingRoutine;
-    private Routine? zoomingBack;
     private SceneObject? InspectCursor;
     private float fPrevPinchi;
 
-    /// <summary>The zoom out has reached the widest view, and the camera is still to be sent back.</summary>
+    /// <summary>The zoom out has reached the widest view, and the camera is not yet back where it was.</summary>
     private bool isPinching;
 
     private static InputManager Finger => InputManager.Instance;
@@ -74,9 +75,7 @@ public sealed partial class InspectionControll
 
     private void OnPreEvent(PreInputArguments arguments)
     {
-        if (!IsEnabled || IsPlaying || IsRunning(m_PressRoutine))
-            return;
-        if (IsRunning(m_CameraPinchingRoutine) || IsRunning(zoomingBack))
+        if (!IsEnabled || IsPlaying || m_PressRoutine != null || IsRunning(m_CameraPinchingRoutine))
             return;
         if (arguments.Cancel || Pointer.IsOverWidget || IsPopupOpen)
             return;
@@ -86,7 +85,8 @@ public sealed partial class InspectionControll
 
     private void OnPanning(Vector2 pan)
     {
-        if (m_PressRoutine is { IsRunning: true } && pan.Length() > CancellingPan)
+        // A drag during the zoom back ends the gesture again, and the zoom back starts over from where it is.
+        if (IsEnabled && m_PressRoutine != null && !IsPlaying && pan.Length() > CancellingPan)
             setRelease();
     }
 
@@ -140,7 +140,9 @@ public sealed partial class InspectionControll
     private IEnumerator coCameraPinchingBack()
     {
         var from = WorldCamera.fZoomRate;
-        return ZoomTo(fPrevPinchi, () => WorldCamera.processOnPinching(2 - 10 * Time.Delta, fPrevPinchi, from));
+        yield return ZoomTo(fPrevPinchi, () => WorldCamera.processOnPinching(2 - 10 * Time.Delta, fPrevPinchi, from));
+        isPinching = false;
+        m_PressRoutine = null;
     }
 
     /// <summary>Also ends when the camera will not move, as while it has a focus or avoids an obstacle.</summary>
@@ -152,15 +154,6 @@ public sealed partial class InspectionControll
             step();
             yield return null;
         }
-    }
-
-    private void EndGesture()
-    {
-        m_PressRoutine?.Stop();
-        InspectCursor?.SetActive(false);
-        if (isPinching)
-            zoomingBack = StartRoutine(coCameraPinchingBack());
-        IsCollecting = isPinching = false;
     }
 
     private void FollowFinger()

@@ -60,13 +60,20 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     public void setRelease()
     {
         var wasCollecting = IsCollecting;
-        EndGesture();
+        m_PressRoutine?.Stop();
+        m_PressRoutine = null;
+        IsCollecting = false;
+        // Nothing is left to wait for once the list is empty, as when the home has let the sweep go.
+        isAwaitingFacilities &= m_listTarget.Count > 0;
         if (wasCollecting)
         {
             Send(InspectionType.unit, (ids, done) => Api.coUnitFealtyUp(ids, done));
             Send(InspectionType.facility, (ids, done) => Api.coFacilityGetFacilityProductions(ids, done));
         }
+        InspectCursor?.SetActive(false);
         cbInspection?.Invoke(Ended);
+        if (isPinching)
+            m_PressRoutine = StartRoutine(coCameraPinchingBack());
     }
 
     /// <summary>Shows the unit at the side. False when its fealty can rise no further.</summary>
@@ -97,11 +104,11 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
         }
     }
 
+    /// <summary>Sends nothing, and still lets the camera zoom back from the widest view.</summary>
     private void Abandon()
     {
-        StopAllRoutines();
-        InspectCursor?.SetActive(false);
+        m_CameraPinchingRoutine?.Stop();
         m_listTarget.Clear();
-        IsCollecting = isAwaitingFacilities = isPinching = false;
+        setRelease();
     }
 }
