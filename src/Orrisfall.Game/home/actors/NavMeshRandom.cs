@@ -1,13 +1,19 @@
 namespace Orrisfall.Game;
 
 /// <summary>Draws random points on a navigation mesh, choosing among its triangles by their area.</summary>
-public sealed class NavMeshRandom(NavMesh mesh)
+public sealed class NavMeshRandom(NavMesh mesh) : IDisposable
 {
-    private readonly float[] normalizedAreaWeights = NormalizeAreaWeights(CalculateSurfaceAreas(mesh));
+    private float[] normalizedAreaWeights = NormalizeAreaWeights(CalculateSurfaceAreas(mesh));
 
     /// <summary>For the mesh of the current scene.</summary>
     public NavMeshRandom()
         : this(NavSurface.Current?.Mesh ?? new()) { }
+
+    /// <summary>Weighs the triangles again, as after the mesh has been changed in place.</summary>
+    public void InitializeFromMesh() => normalizedAreaWeights = NormalizeAreaWeights(CalculateSurfaceAreas(mesh));
+
+    /// <summary>Lets the weights go; no point can be drawn after this.</summary>
+    public void Dispose() => normalizedAreaWeights = [];
 
     /// <summary>Each triangle's area from its three sides.</summary>
     public static float[] CalculateSurfaceAreas(NavMesh mesh)

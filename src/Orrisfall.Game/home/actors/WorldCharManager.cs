@@ -83,5 +83,9 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
     private static WorldActor NewActor(WorldCharData record) =>
         new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
 
-    private void DropSampler(string scene) => sampler = null;
+    private void DropSampler(string scene)
+    {
+        sampler?.Dispose();
+        sampler = null;
+    }
 }

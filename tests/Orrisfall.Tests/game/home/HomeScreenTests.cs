@@ -325,6 +325,68 @@ public sealed class HomeScreenTests
         game.Advance(0.5f);
     }
 
+    /// <summary>
+    /// A home that stops allowing the sweep halfway ends it as a release would, with nothing sent, and the camera still
+    /// goes back from the widest view.
+    /// </summary>
+    [Fact]
+    public void A_sweep_that_the_home_lets_go_of_sends_nothing_and_the_camera_still_zooms_back()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var sweep = InspectionControll.Instance;
+        var told = new List<int>();
+        sweep.Initialize(told.Add);
+        var zoom = Camera.fZoomRate;
+        game.BeginSweep(WorldCharManager.Instance.WorldActorList[0].Object);
+        sweep.OnTargeting(new(InspectionType.facility, 2, 901));
+        game.Requests.Clear();
+
+        sweep.IsEnabled = false;
+        game.WaitUntil(() => Camera.fZoomRate == zoom, 3);
+
+        Assert.Equal([InspectionControll.Began, InspectionControll.Ended], told);
+        Assert.False(sweep.IsPlaying);
+        Assert.False(sweep.isEndEvent(InspectionType.facility, 901));
+        Assert.Empty(game.Requests.Paths);
+        Input.QueueRelease(Display.Size / 2 + new Vector2(-290, -200) * Display.Scale);
+        game.Advance(0.5f);
+    }
+
+    /// <summary>
+    /// The zoom back holds off a new press until the camera is back. A drag meanwhile ends the gesture again and the
+    /// zoom back starts over from where it is, so the camera still gets back, and a hold after that begins anew.
+    /// </summary>
+    [Fact]
+    public void A_drag_during_the_zoom_back_ends_the_gesture_again_and_the_camera_still_gets_back()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var sweep = InspectionControll.Instance;
+        var told = new List<int>();
+        sweep.Initialize(told.Add);
+        var zoom = Camera.fZoomRate;
+        var ground = Display.Size / 2 + new Vector2(-290, -200) * Display.Scale;
+        game.BeginSweep(WorldCharManager.Instance.WorldActorList[0].Object);
+        Input.QueueRelease(ground);
+        game.WaitUntil(() => Camera.fZoomRate < MyPageDataProcess.Instance.Pinch_Out, 1);
+        Assert.Equal([InspectionControll.Began, InspectionControll.Ended], told);
+
+        Input.QueuePress(ground);
+        game.Step();
+        Input.QueueMove(ground + new Vector2(0, 40));
+        game.Step();
+        Input.QueueRelease(ground + new Vector2(0, 40));
+        Assert.Equal([InspectionControll.Began, InspectionControll.Ended, InspectionControll.Ended], told);
+        game.WaitUntil(() => Camera.fZoomRate == zoom, 3);
+        game.Advance(0.5f);
+
+        Input.QueuePress(ground);
+        game.WaitUntil(() => Camera.fZoomRate > zoom, 2);
+        Input.QueueRelease(ground);
+        game.WaitUntil(() => Camera.fZoomRate == zoom, 5);
+    }
+
     /// <summary>Whatever the gesture is doing, a report is listed while the home allows the sweep, and only then.</summary>
     [Fact]
     public void A_report_is_listed_while_the_home_allows_the_sweep_and_ignored_once_it_does_not()
@@ -1048,5 +1110,27 @@ public sealed class HomeScreenTests
         Assert.Equal(6, areas[1], 0.0001f);
         Assert.Equal(0, areas[2]);
         Assert.Equal([0, 1, 0], NavMeshRandom.NormalizeAreaWeights(areas));
+    }
+
+    [Fact]
+    public void The_ground_is_weighed_again_only_when_asked_and_gives_no_points_once_let_go()
+    {
+        // The first triangle lies near the origin and the second far off, so that every point tells which it came from.
+        var mesh = new NavMesh { Vertices = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1)], Indices = [0, 1, 2] };
+        using var sampler = new NavMeshRandom(mesh);
+        mesh.Vertices = [.. mesh.Vertices, new(100, 0, 0), new(104, 0, 0), new(100, 0, 4)];
+        mesh.Indices = [0, 1, 1, 3, 4, 5];
+
+        // Until then the weights are those of the ground as it was, where the first triangle had them all.
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(sampler.GetPoint().X <= 1));
+        sampler.InitializeFromMesh();
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(sampler.GetPoint().X >= 100));
+
+        sampler.Dispose();
+        var refusal = Assert.Throws<InvalidOperationException>(() => sampler.GetPoint());
+        Assert.Equal(
+            "Normalized Area Weights were not normalized properly, or triangle selection value was not [0, 1]",
+            refusal.Message
+        );
     }
 }
