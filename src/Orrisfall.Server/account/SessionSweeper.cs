@@ -27,6 +27,11 @@ internal sealed class SessionSweeper : IDisposable
     {
         if (Interlocked.Exchange(ref sweeping, 1) == 1)
             return;
+        if (!server.Faults.BeginSweep())
+        {
+            Volatile.Write(ref sweeping, 0);
+            return;
+        }
         try
         {
             // Each batch is a transaction of its own, so that the players' requests come between them.
@@ -38,6 +43,7 @@ internal sealed class SessionSweeper : IDisposable
         }
         finally
         {
+            server.Faults.EndSweep();
             Volatile.Write(ref sweeping, 0);
         }
     }

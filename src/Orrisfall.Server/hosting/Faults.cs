@@ -7,6 +7,8 @@ public sealed class Faults
 
     private readonly List<Fault> planned = [];
     private readonly ManualResetEventSlim diskFree = new(initialState: true);
+    private readonly SemaphoreSlim sweepsFree = new(1, 1);
+    private int sweepsHeld;
 
     /// <summary>The request is carried out and saved, then the connection is cut.</summary>
     public void DropReply(string path, int times = 1) => Plan(new(path) { Drop = true }, times);
@@ -34,10 +36,27 @@ public sealed class Faults
     /// <summary>Returns once the disk is not held.</summary>
     internal void AwaitDisk() => diskFree.Wait();
 
+    /// <summary>
+    /// Old sessions are left alone until <see cref="Clear"/>, so that the storage work of requests can be counted on
+    /// its own. A sweep under way is let finish first.
+    /// </summary>
+    public void HoldSweeps()
+    {
+        if (Interlocked.Exchange(ref sweepsHeld, 1) == 0)
+            sweepsFree.Wait();
+    }
+
+    /// <summary>False while sweeps are held; otherwise holds them off until <see cref="EndSweep"/>.</summary>
+    internal bool BeginSweep() => sweepsFree.Wait(0);
+
+    internal void EndSweep() => sweepsFree.Release();
+
     public void Clear()
     {
         DiskIsFull = false;
         diskFree.Set();
+        if (Interlocked.Exchange(ref sweepsHeld, 0) == 1)
+            sweepsFree.Release();
         lock (planned)
             planned.Clear();
     }

@@ -94,12 +94,21 @@ public sealed class SturdinessAttackTests(ITestOutputHelper output) : IDisposabl
     [Fact]
     public void A_key_exchange_reads_no_more_stored_sessions_at_20000_than_at_10()
     {
+        // Old sessions are ended on a clock of their own, whose work would count with any exchange that it met.
         long StepsOfAKeyExchange()
         {
             server.Connect();
-            var before = server.Server.StorageSteps;
-            server.Connect();
-            return server.Server.StorageSteps - before;
+            server.Server.Faults.HoldSweeps();
+            try
+            {
+                var before = server.Server.StorageSteps;
+                server.Connect();
+                return server.Server.StorageSteps - before;
+            }
+            finally
+            {
+                server.Server.Faults.Clear();
+            }
         }
 
         AddSessions(10);
