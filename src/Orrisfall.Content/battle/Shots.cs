@@ -80,6 +80,13 @@ internal static class Shots
                 new() { Bone = CameraWork.VMoveName, Position = Frames(key => Vector3.UnitY * key.Height) },
                 new() { Bone = CameraWork.HSpinName, Rotation = Frames(key => Vector3.UnitX * -key.Tilt) },
                 new() { Bone = CameraWork.ZMoveName, Position = Frames(key => Vector3.UnitZ * key.Distance) },
+                // A shot is framed from the pivots alone.
+                new()
+                {
+                    Bone = CameraWork.AimName,
+                    Position = [new(0, Vector3.Zero)],
+                    Rotation = [new(0, Vector3.Zero)],
+                },
             ],
         };
 

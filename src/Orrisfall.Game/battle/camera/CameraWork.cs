@@ -16,6 +16,24 @@ public sealed partial class CameraWork : Component
     public const string HSpinName = "hSpin";
     public const string ZMoveName = "zMove";
 
+    /// <summary>The cameras' own look within the rig, which the shots hold still while they play.</summary>
+    public const string AimName = "Aim";
+
+    /// <summary>
+    /// The usual bearing stands a little on the player's side, from where our own front rank would hide the foe. The
+    /// cameras swing back by as much round the point that the rig looks at, to face the line square on.
+    /// </summary>
+    private const float AimTurn = -14.4f;
+
+    /// <summary>They also swing up, to look down more steeply, so that a nearer lane does not hide the one behind.</summary>
+    private const float AimTilt = 16;
+
+    /// <summary>How far the rig stands from the point that it looks at, from the usual height.</summary>
+    private const float LookDistance = 11.5f;
+
+    /// <summary>How far the cameras stand back along their view, for the long battle line to fit the narrow window.</summary>
+    private const float PullBack = 30;
+
     private const float defaultFOV = 50;
     private const float ZoomStartFOV = 100;
     private const string ShotName = "Clip";
@@ -25,28 +43,18 @@ public sealed partial class CameraWork : Component
     private SceneObject hSpinObject = null!;
     private SceneObject zMoveObject = null!;
     private SceneObject cameraParentObject = null!;
+    private SceneObject aimObject = null!;
 
     public Camera LowerCamera { get; private set; } = null!;
     public Camera UpperCamera { get; private set; } = null!;
 
     public float FieldOfView
     {
-        get;
+        get => LowerCamera.FieldOfView;
         set
         {
-            field = value;
-            LowerCamera.FieldOfView = UpperCamera.FieldOfView = MathF.Max(value, LeastFieldOfView);
-        }
-    } = RestFOV;
-
-    /// <summary>Holds the view wider than <see cref="FieldOfView"/> while the subject would not fit in that.</summary>
-    public float LeastFieldOfView
-    {
-        get;
-        set
-        {
-            field = value;
-            FieldOfView = FieldOfView;
+            if (LowerCamera.FieldOfView != value || UpperCamera.FieldOfView != value)
+                LowerCamera.FieldOfView = UpperCamera.FieldOfView = value;
         }
     }
 
@@ -55,20 +63,6 @@ public sealed partial class CameraWork : Component
     {
         get => zMoveObject.LocalPosition.Z;
         set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
-    }
-
-    /// <summary>How far the cameras stand to their own right.</summary>
-    public float SideMove
-    {
-        get => -zMoveObject.LocalPosition.X;
-        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { X = -value };
-    }
-
-    /// <summary>How far the cameras stand above the rig, along their own up.</summary>
-    public float RiseMove
-    {
-        get => zMoveObject.LocalPosition.Y;
-        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Y = value };
     }
 
     /// <summary>The cameras' pitch, in degrees.</summary>
@@ -122,7 +116,8 @@ public sealed partial class CameraWork : Component
     {
         vMoveObject.LocalPosition = zMoveObject.LocalPosition = Vector3.Zero;
         cameraParentObject.LocalRotation = hSpinObject.LocalRotation = vSpinObject.LocalRotation = Quaternion.Identity;
-        (FieldOfView, LeastFieldOfView) = (RestFOV, 0);
+        FieldOfView = RestFOV;
+        Aim();
     }
 
     public void SyncWith(CameraWork source)
@@ -131,7 +126,7 @@ public sealed partial class CameraWork : Component
         zMoveObject.LocalPosition = source.zMoveObject.LocalPosition;
         vSpinObject.LocalRotation = source.vSpinObject.LocalRotation;
         hSpinObject.LocalRotation = source.hSpinObject.LocalRotation;
-        (FieldOfView, LeastFieldOfView) = (source.FieldOfView, source.LeastFieldOfView);
+        FieldOfView = source.FieldOfView;
         (Object.Position, Object.Rotation) = (source.Object.Position, source.Object.Rotation);
     }
 
@@ -146,7 +141,9 @@ public sealed partial class CameraWork : Component
         zMoveObject = hSpinObject.AddChild(ZMoveName);
         cameraParentObject = zMoveObject.AddChild("Cameras");
 
-        var mount = cameraParentObject.AddChild("Mount");
+        aimObject = cameraParentObject.AddChild(AimName);
+        Aim();
+        var mount = aimObject.AddChild("Mount");
         mount.LocalEuler = new(0, 180, 0);
         LowerCamera = mount.AddChild("Lower").Add(new Camera { Depth = -2, LayerMask = StageMask });
         UpperCamera = mount
@@ -161,6 +158,14 @@ public sealed partial class CameraWork : Component
             );
         LowerCamera.Object.Tag = Camera.MainTag;
         AddBackdrops(mount);
+    }
+
+    /// <summary>Swings the cameras round the point that the rig looks at, and draws them back from it.</summary>
+    private void Aim()
+    {
+        aimObject.LocalEuler = new(-AimTilt, AimTurn, 0);
+        var away = Vector3.Transform(Vector3.UnitZ * (LookDistance + PullBack), aimObject.LocalRotation);
+        aimObject.LocalPosition = away - Vector3.UnitZ * LookDistance;
     }
 
     private IEnumerator Zoom(float duration)

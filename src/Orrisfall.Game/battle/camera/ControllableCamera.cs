@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Orrisfall.Game;
 
-/// <summary>Keeps the battle's rig circling the origin marker, where the player has dragged it, with everybody in view.</summary>
-public sealed class ControllableCamera(SceneObject originObject, List<BattleActor> subjects) : Component
+/// <summary>Keeps the battle's rig circling the origin marker, where the player has dragged it.</summary>
+public sealed class ControllableCamera(SceneObject originObject) : Component
 {
     private const float minimumY = 3.5f;
     private const float maximumY = 15;
@@ -12,18 +12,8 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
     private const float offsetY = 1;
     private const float DegreesPerPixel = 0.25f;
     private const float HeightPerPixel = 0.08f;
-
-    /// <summary>The cameras look down more steeply than the rig, so that a nearer lane does not hide the one behind.</summary>
-    private const float ExtraTilt = 16;
-
-    /// <summary>
-    /// The usual bearing stands a little on the player's side, from where our own front rank would hide the foe. The
-    /// cameras turn back by as much, to face the line square on, and slide along it to the middle of the fight.
-    /// </summary>
-    private const float Turn = -14.4f;
     private const float StageRadius = 60;
 
-    private readonly Framing framing = new(subjects);
     private float currentAngle = 1.3194689f;
     private float currentHeight = 5.85f;
     private InputManager? input;
@@ -63,20 +53,11 @@ public sealed class ControllableCamera(SceneObject originObject, List<BattleActo
             currentHeight,
             origin.Z + distance * MathF.Sin(currentAngle)
         );
-        var away = Object.Position - (origin + Vector3.UnitY * offsetY);
-        Object.Forward = away;
-
-        var rig = Object.Require<CameraWork>();
-        (rig.VSpin, rig.HSpin, rig.VMove) = (Turn, -ExtraTilt, away.Length() * MathF.Tan(ExtraTilt * MathX.DegToRad));
-        framing.Apply(rig);
+        Object.Forward = Object.Position - (origin + Vector3.UnitY * offsetY);
     }
-
-    /// <summary>Frames the combatants at once, as after they were moved to new places.</summary>
-    public void Cut() => framing.Cut();
 
     protected override void OnEnable()
     {
-        Cut();
         input = InputManager.Instance;
         input.OnPreEvent += OnPreEvent;
         input.OnPanning += OnPanning;

@@ -21,7 +21,6 @@ public sealed partial class BattleManager
     /// <summary>Each position type has a column, and each combatant a lane.</summary>
     public void RepositionActors()
     {
-        CameraWorker?.Get<ControllableCamera>()?.Cut();
         var origin = OriginObject?.Position ?? default;
         var playerFront = BattleActor.PositionType.Tanker;
         foreach (var team in Actors.GroupBy(actor => actor.Team))

@@ -34,7 +34,7 @@ public sealed partial class BattleManager
         if (CameraWorker == null)
         {
             CameraWorker = CameraWork.Take();
-            CameraWorker.Object.Add(new ControllableCamera(OriginObject, Actors)).Initialize();
+            CameraWorker.Object.Add(new ControllableCamera(OriginObject)).Initialize();
         }
         CameraWorker.Object.ResetLocalTransform();
     }

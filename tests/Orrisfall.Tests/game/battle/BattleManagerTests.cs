@@ -262,28 +262,41 @@ public sealed class BattleManagerTests
         Assert.Equal(1.3194689f + 25 * Display.Scale * MathX.DegToRad, Prefs.GetFloat(key + "angle"), 0.01f);
     }
 
+    /// <summary>
+    /// The draggable camera only places and turns the rig; the look is the rig's own. From the usual bearing and height
+    /// that shows somebody of each side, and everybody once the lines have met.
+    /// </summary>
     [Fact]
-    public void Both_front_ranks_are_in_view_from_the_first_frame_and_everybody_once_the_lines_have_met()
+    public void The_rig_circles_the_marker_and_its_own_look_shows_everybody_once_the_lines_have_met()
     {
         using var game = new GameDriver();
         game.BootBare();
         var battle = game.StartBattle(Heroes(30, 1, 3, 2, 4, 1, 5), Heroes(25, 1, 11, 9, 21, 22, 26), seed: 1);
+        var rig = battle.CameraWorker!;
         var metAt = 0;
-        for (var frame = 0; frame < 360; frame++)
+        for (var frame = 1; frame <= 360; frame++)
         {
             game.Step();
-            foreach (var team in new[] { TeamType.Player, TeamType.Enemy })
-                Assert.Contains(battle.Living(team), IsInView);
-            if (metAt == 0 && battle.Actors.Where(actor => !actor.IsDead).All(IsInView))
+            var marker = battle.OriginObject!.Position;
+            var place = marker + new Vector3(10.43f * MathF.Cos(1.3194689f), 0, 10.43f * MathF.Sin(1.3194689f));
+            AssertNear(place with { Y = 5.85f }, rig.Object.Position);
+            AssertNear(Vector3.Normalize(rig.Object.Position - marker - Vector3.UnitY), rig.Object.Forward);
+            Assert.Equal((0, 0, 0, 0), (rig.VSpin, rig.HSpin, rig.VMove, rig.ZMove));
+            // The marker catches the lines up with a lag, once the zoom that begins the fight has ended.
+            if (frame is 1 or >= 30)
+                foreach (var team in new[] { TeamType.Player, TeamType.Enemy })
+                    Assert.Contains(battle.Living(team), IsInView);
+            var isAllInView = battle.Actors.Where(actor => !actor.IsDead).All(IsInView);
+            if (metAt > 0)
+                Assert.True(isAllInView, $"Somebody is out of view at frame {frame}.");
+            else if (rig.FieldOfView == 50 && isAllInView)
                 metAt = frame;
-            else if (metAt > 0)
-                Assert.All(battle.Actors.Where(actor => !actor.IsDead), actor => Assert.True(IsInView(actor)));
         }
-        Assert.InRange(metAt, 1, 150);
-        // Large enough to tell apart: its head stands a twentieth of the window above its feet.
+        Assert.InRange(metAt, 30, 150);
+        // Large enough to tell apart: its head stands a twenty-fifth of the window above its feet.
         Assert.All(
             battle.Actors.Where(actor => !actor.IsDead),
-            actor => Assert.InRange(HeightInView(actor), 0.045f, 0.5f)
+            actor => Assert.InRange(HeightInView(actor), 0.04f, 0.5f)
         );
 
         game.Fell(TeamType.Enemy);
@@ -295,6 +308,9 @@ public sealed class BattleManagerTests
         Assert.True(IsInView(speaker));
         Assert.InRange(Camera.Main!.WorldToViewportPoint(speaker.Object.Position).X, 0.45f, 0.55f);
         Assert.InRange(HeightInView(speaker), 0.1f, 0.3f);
+
+        static void AssertNear(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
         static float HeightInView(BattleActor actor) =>
             Camera.Main!.WorldToViewportPoint(actor.Object.Position + actor.HeadOffset).Y
