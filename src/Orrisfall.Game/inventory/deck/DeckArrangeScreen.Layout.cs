@@ -34,6 +34,7 @@ public sealed partial class DeckArrangeScreen
         goQuest = null!,
         goArena = null!,
         goLimit = null!,
+        goDeckMessage = null!,
         goEquipLock = null!,
         goTutorialArrange = null!,
         goTutorialUnit = null!;
@@ -63,7 +64,9 @@ public sealed partial class DeckArrangeScreen
     private Node DeckCard() =>
         Kit.DarkCard(Summary(), Kit.Row(Kit.Repeat(MaxCharCount, Slot)).Gap(14).Margin(bottom: 28), Actions())
             .Blocking()
-            .With(Kit.Tag(out labelLimit).MaxWidth(540).Pin(Anchor.Top, 0, LimitOverhang).Out(out goLimit));
+            .With(Kit.Tag(out labelLimit).MaxWidth(540).Pin(Anchor.Top, 0, LimitOverhang).Out(out goLimit))
+            // A word about the deck, where the limit line stands; entering the screen hides it.
+            .With(Kit.Tag(out _).MaxWidth(540).Pin(Anchor.Top, 0, LimitOverhang).Hidden().Out(out goDeckMessage));
 
     private Node Summary() =>
         Kit.Row(

@@ -46,6 +46,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         // after them, it takes in the units that they insist on.
         SetDeck(CurrentDeckType);
         goLimit.SetActive(false);
+        goDeckMessage.SetActive(false);
         partyRuleTypes.Clear();
         ShowStanding();
         ReadPartyRules();

@@ -256,6 +256,24 @@ public sealed class DeckTests
         Assert.All(ListIcons(game), icon => Assert.Equal(0.75f, icon.Object.Find("goRoot")!.LocalScale.X));
     }
 
+    /// <summary>The screen is pooled, and whatever its last use left showing is hidden again on entering.</summary>
+    [Fact]
+    public void Entering_the_deck_screen_hides_the_limit_line_and_the_deck_message_that_it_last_showed()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        OpenQuest(game, 1);
+        var screen = game.WaitFor<DeckArrangeScreen>().Object;
+        screen.Find("goLimit")!.SetActive(true);
+        screen.Find("goDeckMessage")!.SetActive(true);
+
+        game.Go(ScreenState.MyPage);
+        OpenQuest(game, 1);
+
+        Assert.Same(screen, game.WaitFor<DeckArrangeScreen>().Object);
+        Assert.False(screen.Find("goLimit")!.IsActive);
+        Assert.False(screen.Find("goDeckMessage")!.IsActive);
+    }
+
     [Fact]
     public void Auto_equip_follows_the_deck_s_badges_while_its_lock_takes_the_taps()
     {
