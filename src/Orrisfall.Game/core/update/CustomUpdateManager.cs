@@ -46,13 +46,10 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
             managedEnumerators.Add(managed);
     }
 
-    public bool StopEnumerator(IEnumerator enumerator)
-    {
-        if (managedEnumerators.Find(managed => managed.Source == enumerator) is not { } found)
-            return false;
-        found.IsStopped = true;
-        return managedEnumerators.Remove(found);
-    }
+    /// <summary>Takes it off the list. A step already under way still advances it, as it walks what it began with.</summary>
+    public bool StopEnumerator(IEnumerator enumerator) =>
+        managedEnumerators.Find(managed => managed.Source == enumerator) is { } found
+        && managedEnumerators.Remove(found);
 
     protected override void OnUpdate()
     {
@@ -99,12 +96,11 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
         private readonly Stack<IEnumerator> nesting = new([source]);
 
         public IEnumerator Source => source;
-        public bool IsStopped { get; set; }
 
         /// <summary>False once it has finished. Entering or leaving a nested enumerator costs no step.</summary>
         public bool Advance()
         {
-            while (!IsStopped && nesting.TryPeek(out var innermost))
+            while (nesting.TryPeek(out var innermost))
             {
                 if (!innermost.MoveNext())
                     nesting.Pop();

@@ -126,6 +126,36 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_enumerator_stopped_by_another_in_a_step_still_takes_that_step_and_none_after()
+    {
+        var driver = CustomUpdateManager.Instance;
+        var seen = new List<string>();
+        IEnumerator Later()
+        {
+            while (true)
+            {
+                seen.Add("later");
+                yield return null;
+            }
+        }
+        var later = Later();
+        IEnumerator Stopper()
+        {
+            yield return null;
+            seen.Add($"stopped {driver.StopEnumerator(later)}");
+            yield return null;
+        }
+
+        driver.StartEnumerator(Stopper());
+        driver.StartEnumerator(later);
+        engine.Step(3);
+
+        // Each step walks the enumerators that were there when it began.
+        Assert.Equal(["later", "stopped True", "later"], seen);
+        Assert.False(driver.StopEnumerator(later));
+    }
+
+    [Fact]
     public void A_destroyed_registration_is_no_longer_called_but_keeps_the_driver_and_its_count_until_removed()
     {
         var target = new SceneObject("actor").Add<Placed>();
