@@ -86,9 +86,22 @@ public sealed partial class UIMsgBox : UIPopupScale
         goTitle.SetActive(!string.IsNullOrEmpty(m_info.m_title));
         labelTitle.Text = m_info.m_title ?? "";
         labelContents.Text = Message;
-        labelOK.Text = labelApply.Text = m_info.m_btn1 ?? "";
-        labelYes.Text = string.IsNullOrEmpty(m_info.m_btn1) ? SystemString.Get("word_yes") : m_info.m_btn1;
-        labelNo.Text = string.IsNullOrEmpty(m_info.m_btn2) ? SystemString.Get("word_no") : m_info.m_btn2;
+        switch (buttons)
+        {
+            case MsgBoxButtonType.OK:
+                labelOK.Text = m_info.m_btn1 ?? "";
+                break;
+            case MsgBoxButtonType.YesNo:
+                labelYes.Text = string.IsNullOrEmpty(m_info.m_btn1) ? SystemString.Get("word_yes") : m_info.m_btn1;
+                labelNo.Text = string.IsNullOrEmpty(m_info.m_btn2) ? SystemString.Get("word_no") : m_info.m_btn2;
+                break;
+            case MsgBoxButtonType.OkCancel:
+                (labelYes.Text, labelNo.Text) = (m_info.m_btn1 ?? "", m_info.m_btn2 ?? "");
+                break;
+            case MsgBoxButtonType.Apply:
+                labelApply.Text = m_info.m_btn1 ?? "";
+                break;
+        }
         btnClose.SetActive(m_info.m_useCloseBtn);
         btnOK.SetActive(buttons == MsgBoxButtonType.OK);
         btnApply.SetActive(buttons == MsgBoxButtonType.Apply);

@@ -135,6 +135,52 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("btnApply")]
+    [InlineData("btnClose")]
+    [InlineData(null)]
+    public void A_one_button_box_gives_its_answer_once_however_it_closes(string? button)
+    {
+        Popups.ShowMsgBox(null, "Done.", () => answers.Add("ok"), true);
+        game.Settle();
+        if (button != null)
+            game.Tap(button);
+        Popups.HideAll();
+        game.Settle();
+
+        Assert.Equal(["ok"], answers);
+    }
+
+    [Theory]
+    [InlineData(MsgBoxButtonType.YesNo, null, null, "word_yes", "word_no")]
+    [InlineData(MsgBoxButtonType.YesNo, "Go", "Stay", "Go", "Stay")]
+    [InlineData(MsgBoxButtonType.OkCancel, null, null, "", "")]
+    [InlineData(MsgBoxButtonType.OkCancel, "Go", "Stay", "Go", "Stay")]
+    public void Only_a_yes_no_box_labels_its_unnamed_buttons_yes_and_no(
+        MsgBoxButtonType buttons,
+        string? yes,
+        string? no,
+        string shownYes,
+        string shownNo
+    )
+    {
+        Popups.ShowMsgBox(
+            new MsgBoxInfo
+            {
+                buttonType = buttons,
+                m_msg = "Sure?",
+                m_btn1 = yes,
+                m_btn2 = no,
+            }
+        );
+        game.Settle();
+
+        Assert.Equal((Shown(shownYes), Shown(shownNo)), (Label("labelYes"), Label("labelNo")));
+
+        static string Shown(string text) => text.StartsWith("word_") ? SystemString.Get(text) : text;
+        string Label(string name) => game.All<Label>().Single(label => label.Object.Name == name).Text;
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_box_asked_for_by_an_answer_follows_the_closing_one(bool isForced)
