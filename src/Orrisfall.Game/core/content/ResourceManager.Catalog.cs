@@ -64,14 +64,21 @@ public sealed partial class ResourceManager
             ? known
             : bundleCatalog[bundleName] = new BundleData(bundleName);
 
+    /// <summary>Where a file that ships with the game lies.</summary>
+    public static string GetStreamingAssetsUrl(string name) => Path.Combine(Resources.PackageFolder, name);
+
     public string GetRemoteBundleURL(BundleData bundle) => $"{BundleUrl}/{bundle.Version}/{bundle.Name}";
 
-    private void RefreshLocalBundle()
+    /// <summary>
+    /// Reads the catalogue that ships with the game, whose entries take their bundles over whatever their versions.
+    /// Ends at once, since the file is at hand.
+    /// </summary>
+    public IEnumerator RefreshLocalBundleAsync()
     {
-        if (ReadFile(Path.Combine(Resources.PackageFolder, Catalog.LocalFileName)) is not { } bytes)
+        if (ReadFile(GetStreamingAssetsUrl(Catalog.LocalFileName)) is not { } bytes)
         {
             Log.Warning("ResourceManager: Local bundle data not found, then skipped.");
-            return;
+            yield break;
         }
         try
         {

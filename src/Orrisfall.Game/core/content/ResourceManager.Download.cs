@@ -49,7 +49,7 @@ public sealed partial class ResourceManager
 
         if (!bundle.IsRemote)
         {
-            bundle.AssetBundle ??= AssetBundle.FromFile(Path.Combine(Resources.PackageFolder, bundle.Name));
+            bundle.AssetBundle ??= AssetBundle.FromFile(GetStreamingAssetsUrl(bundle.Name));
             yield break;
         }
         var isFetchedByAnother = bundle.IsLoading;

@@ -79,7 +79,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     protected override void OnFirstFrame()
     {
         URL = Setting.instance.isCheckVersion ? Setting.Check_CDN : Setting.Live_CDN;
-        RefreshLocalBundle();
+        StartRoutine(RefreshLocalBundleAsync());
         StartRoutine(RefreshOnceVersionIsKnown());
     }
 

@@ -79,6 +79,23 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_shipped_entry_takes_its_bundle_over_whatever_its_version()
+    {
+        content.LoadText("Story/one.txt");
+        var story = Manager.GetOrCreateBundleData("STORY.bundle");
+        Assert.True(story is { IsRemote: true, Version: > 0 });
+        File.WriteAllBytes(
+            ResourceManager.GetStreamingAssetsUrl(Catalog.LocalFileName),
+            Catalog.WriteLocal([new("story.bundle", 7, 0, ["Assets/Bundles/Story/Shipped.txt"])])
+        );
+
+        Engine.Run(Manager.RefreshLocalBundleAsync());
+
+        Assert.Equal((false, 0, 7u), (story.IsRemote, story.Version, story.Size));
+        Assert.True(Manager.IsAssetExists("story/shipped.TXT"));
+    }
+
+    [Fact]
     public void A_remote_entry_takes_over_a_bundle_only_with_a_higher_version()
     {
         var shipped = new List<CatalogEntry>();
