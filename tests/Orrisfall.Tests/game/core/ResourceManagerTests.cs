@@ -79,6 +79,19 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_manager_started_before_the_version_check_asks_for_its_catalogue_once_the_version_is_known()
+    {
+        AccountManager.Instance.PatchVersion = "";
+        Assert.NotNull(ResourceManager.Instance);
+        Engine.Advance(1);
+        Assert.Empty(content.Requests);
+
+        AccountManager.Instance.PatchVersion = Packer.PatchVersion;
+        Engine.WaitUntil(() => Manager.IsCatalogLoaded);
+        Assert.Equal(["android.hash", "android.list", "android"], content.Requests);
+    }
+
+    [Fact]
     public void A_shipped_entry_takes_its_bundle_over_whatever_its_version()
     {
         content.LoadText("Story/one.txt");
