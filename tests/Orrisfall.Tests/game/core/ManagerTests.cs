@@ -106,6 +106,26 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_long_frame_is_worked_off_in_later_frames_even_while_time_stands_still()
+    {
+        (engine.FrameSeconds, Time.Scale) = (1 / 4f, 4);
+        var steps = 0;
+        CustomUpdateManager.Instance.Add(Manager.Instance, () => steps++);
+
+        var stepsPerFrame = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            steps = 0;
+            engine.Step();
+            stepsPerFrame.Add(steps);
+            Time.Scale = 0;
+        }
+
+        Assert.Equal([24, 24, 12, 0], stepsPerFrame);
+        Assert.Equal(60, CustomUpdateManager.Instance.CurrentFrame);
+    }
+
+    [Fact]
     public void Nested_enumerators_advance_once_a_step_and_the_idle_driver_goes_away()
     {
         var seen = new List<(int Step, float Progress)>();
