@@ -6,7 +6,6 @@ public sealed partial class MyPageScreen
     private const float TickSeconds = 0.1f;
 
     private float lastUpdateTime;
-    private bool wasAway;
 
     private IEnumerator coOnUpdate()
     {
@@ -25,11 +24,8 @@ public sealed partial class MyPageScreen
     {
         var input = InputManager.Instance;
         var walking = WorldCharManager.Instance.WorldActorList;
-        // The stroll's balloon asks for a tap to come back; once the player is back it would only mislead.
-        if (wasAway && !input.IsAwayFromKeyboard)
-            goHelpInspection.SetActive(false);
-        wasAway = input.IsAwayFromKeyboard;
-        if (!wasAway)
+        // The tick only ever shows the balloon: the entry sequence and the end of a batch inspection hide it.
+        if (!input.IsAwayFromKeyboard)
         {
             if (!input.IsResponse && isHelpInspectionCount && !InspectionControll.Instance.IsPlaying)
                 ShowHelp("msg_help_inspection_ready");

@@ -15,31 +15,44 @@ public sealed partial class MyPageScreen
 
     private readonly SceneObject?[] buildEffects = new SceneObject?[BuildEffectSets * EffectsOfASet];
 
-    public void PlayEffect_FacilityBuild_Start(int index, SceneObject obj) =>
-        ShowBuildEffects(index, obj, isFinished: false);
+    /// <summary>The dust and the hammering start over the site; the confetti of the set is left as it is.</summary>
+    public void PlayEffect_FacilityBuild_Start(int index, SceneObject obj)
+    {
+        foreach (var effect in BuildEffectsOf(index).Take(EffectsOfASet - 1))
+        {
+            effect?.SetActive(true);
+            PlaceOn(effect, obj);
+        }
+    }
 
-    public void PlayEffect_FacilityBuild_End(int index, SceneObject obj) =>
-        ShowBuildEffects(index, obj, isFinished: true);
+    public void PlayEffect_FacilityBuild_End(int index, SceneObject obj)
+    {
+        foreach (var effect in BuildEffectsOf(index).Take(EffectsOfASet - 1))
+            effect?.SetActive(false);
+        var confetti = BuildEffectsOf(index).Last();
+        confetti?.SetActive(true);
+        PlaceOn(confetti, obj);
+    }
 
     public void ClearEffect_FacilityBuild(int index)
     {
         foreach (var effect in BuildEffectsOf(index))
+        {
+            effect?.SetParent(null, keepWorldPose: true);
             effect?.SetActive(false);
+        }
     }
 
     private IEnumerable<SceneObject?> BuildEffectsOf(int index) =>
         buildEffects.Skip(index * EffectsOfASet).Take(EffectsOfASet);
 
-    private void ShowBuildEffects(int index, SceneObject site, bool isFinished)
+    /// <summary>Stands an effect where the site stands, and has it give off the site's shapes.</summary>
+    private static void PlaceOn(SceneObject? effect, SceneObject site)
     {
-        foreach (var (stage, effect) in BuildEffectsOf(index).Index())
-        {
-            if (effect is null)
-                continue;
-            (effect.Position, effect.Rotation) = (site.Position, site.Rotation);
-            effect.GetOrAdd<TestFacilityEffect>().SetFacility(site);
-            effect.SetActive(isFinished == (stage == EffectsOfASet - 1));
-        }
+        if (effect is null)
+            return;
+        (effect.Position, effect.Rotation) = (site.Position, site.Rotation);
+        effect.GetOrAdd<TestFacilityEffect>().SetFacility(site);
     }
 
     private IEnumerator coLoadBuildEffects()

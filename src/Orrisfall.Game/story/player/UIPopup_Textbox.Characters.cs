@@ -52,8 +52,8 @@ public sealed partial class UIPopup_Textbox
     private void CommandCharacterSet(CharacterData character, StoryCommand command)
     {
         character.Image.Object.LocalPosition = new(PositionX(command.Whole(2)), 0, 0);
-        LoadImage(character, command[3]);
         character.Image.SetActive(true);
+        LoadImage(character, command[3]);
         character.BaseAlpha = 0;
     }
 

@@ -61,6 +61,31 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void A_building_s_start_leaves_the_confetti_of_its_set_alone_and_a_clearing_takes_each_effect_off_its_holder()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var effects = (SceneObject?[])
+            typeof(MyPageScreen)
+                .GetField("buildEffects", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(home)!;
+        SceneObject[] set = [effects[3]!, effects[4]!, effects[5]!];
+        var (first, second) = (home.Object.AddChild("first site"), home.Object.AddChild("second site"));
+        (first.Position, second.Position) = (new(10, 0, 0), new(-10, 0, 0));
+
+        home.PlayEffect_FacilityBuild_End(1, first);
+        home.PlayEffect_FacilityBuild_Start(1, second);
+
+        Assert.All(set, effect => Assert.True(effect.IsActive));
+        Assert.Equal([second.Position, second.Position, first.Position], set.Select(effect => effect.Position));
+        Assert.False(effects[0]!.IsActive);
+
+        Array.ForEach(set, effect => effect.SetParent(first, keepWorldPose: true));
+        home.ClearEffect_FacilityBuild(1);
+        Assert.All(set, effect => Assert.True(!effect.IsActive && effect.Parent == null));
+    }
+
+    [Fact]
     public void A_facility_s_icon_stands_fifty_units_over_its_holder_on_screen()
     {
         using var game = GameDriver.Start();

@@ -248,7 +248,8 @@ public sealed class HomeScreenTests
         game.TapAt(0, 200);
         game.Advance(0.3f);
         Assert.Null(Camera.FocusObject);
-        Assert.False(game.Shows(SystemString.Get("label_away_from_keyboard")));
+        // The tick never takes the balloon down: the entry sequence and the end of a batch inspection do.
+        Assert.True(game.Shows(SystemString.Get("label_away_from_keyboard")));
     }
 
     [Fact]

@@ -131,6 +131,50 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Character_steps_move_hop_scale_fade_and_wait_in_the_order_of_their_groups()
+    {
+        var story = Play(
+            "[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,b,ch003,Bo]\n[CHR_REGISTER,c,ch002,Cy]\n"
+                + "[CHR_SHOW,a,1,01]\n[CHR_SHOW,b,7,01]\n[CHR_SHOW,c,4,01]\n"
+                + "[CHR_ACTION,a,{moveX:100,time:1,repeat:2}]\n"
+                + "[CHR_ACTION,b,{jump:50,time:0.5},{moveY:10,delay:1,time:0}]\n"
+                + "[CHR_ACTION,c,{scale:1.5,time:0.25,repeat:2},{fadeOut:1,time:0.5}]\n"
+                + "[NAME,Nobody]\n1\\f\n[CHR_ACTION,c,{moveX:50}]\n2\\f"
+        );
+        var (a, b) = (story.GetCharacterData("a")!, story.GetCharacterData("b")!);
+        var c = story.GetCharacterData("c")!;
+        Assert.Equal([-300f, 300f, 0f], new[] { a, b, c }.Select(each => each.Image.Object.LocalPosition.X));
+        Assert.All(story.Characters, each => Assert.Equal(CharacterData.Dimmed.R, each.BaseColor.R));
+        Assert.Equal("Nobody", game.TextOf("NameLabel"));
+        // (seconds from the start, Ann's x, Bo's y, Cy's scale or -1 once removed)
+        (float At, float X, float Y, float Scale)[] timeline =
+        [
+            (0.3f, -282, 47.6f, 1.5f),
+            (0.75f, -212.5f, 0, 1.5f),
+            (1.1f, -198, 0, -1),
+            (1.4f, -168, 0, -1),
+            (1.6f, -132, 10, -1),
+            (2.5f, -100, 10, -1),
+        ];
+        var now = 0f;
+        foreach (var (at, x, y, scale) in timeline)
+        {
+            game.Advance(at - now);
+            now = at;
+            Assert.Equal(x, a.Image.Object.LocalPosition.X, 6f);
+            Assert.Equal(y, b.Image.Object.LocalPosition.Y, 6f);
+            if (scale < 0)
+                Assert.Null(story.GetCharacterData("c"));
+            else
+                Assert.Equal(scale, c.Image.Object.LocalScale.X, 0.001f);
+        }
+
+        game.Tap("BackgroundEventTrigger");
+        game.WaitUntil(() => Page == "2");
+        Assert.Equal(2, story.Characters.Count);
+    }
+
+    [Fact]
     public void Skipping_leaves_the_stage_as_the_lines_would_and_ends_where_the_script_says()
     {
         var story = Play(
