@@ -246,6 +246,22 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void A_tap_on_the_waited_out_rewards_only_readies_them_and_the_next_button_counts_them_finished_as_they_fade()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(2001);
+        var result = game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+        game.WaitUntil(() => result.StepState == ResultStepState.Finish);
+
+        game.Tap("widgetBG");
+        Assert.Equal((WinResultStepType.Reward, ResultStepState.Prepare), (result.Step, result.StepState));
+        game.Tap("btnNext");
+        Assert.True(game.IsShowing<UIPopup_BattleResultNew>());
+        Assert.Equal(ResultStepState.Finish, result.StepState);
+    }
+
+    [Fact]
     public void The_home_button_leaves_the_player_record_to_the_homes_own_reading()
     {
         using var game = GameDriver.Start();

@@ -50,27 +50,31 @@ public sealed partial class UIPopup_BattleResultNew
 
     private bool IsStepUnderWay => stepRoutine is { IsRunning: true };
 
+    /// <summary>A finished page waits for the next tap; the rewards move on only by their buttons.</summary>
     private void EventBGNextWinContentsStep()
     {
         if (StepState == ResultStepState.Start)
             StartStepTimer(coCheckSkipStep());
-        else if (StepState == ResultStepState.Finish && Step < WinResultStepType.Reward && !IsStepUnderWay)
-            Advance();
+        else if (StepState == ResultStepState.Finish)
+        {
+            StepState = ResultStepState.Prepare;
+            if (Step < WinResultStepType.Reward && !IsStepUnderWay)
+                Advance();
+        }
     }
 
-    /// <summary>Finishes the page at once, and moves on unless the next one is still on its way.</summary>
+    /// <summary>Moves on unless the next page is still on its way, and counts the page as finished either way.</summary>
     private void EventBtnNextWinContentsStep()
     {
         if (Step == WinResultStepType.None)
             return;
-        StepState = ResultStepState.Finish;
         if (!IsStepUnderWay)
             Advance();
+        StepState = ResultStepState.Finish;
     }
 
     private void Advance()
     {
-        StepState = ResultStepState.Prepare;
         var next = Step switch
         {
             WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal => WinResultStepType.Unit_List,
