@@ -92,11 +92,9 @@ public sealed partial class Timeline : Component
         Targets.Clear();
     }
 
+    /// <summary>Put away, as with a released combatant, the timeline is stopped and its last play told once more.</summary>
     protected override void OnDisable()
     {
-        // When its caster is being destroyed with it, there is nobody left to tell.
-        if (Caster is not { IsActiveAndEnabled: true })
-            finishCallback = null;
         Stop();
         foreach (var action in Keyframes.OfType<HitBaseAction>())
             action.HitData = null;

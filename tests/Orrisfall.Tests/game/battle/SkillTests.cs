@@ -375,6 +375,19 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void A_timeline_put_away_with_its_released_caster_tells_its_play_that_it_has_stopped()
+    {
+        var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
+        timeline.Keyframes.Add(timeline.Object.Add(new EmptyAction { Delay = 1 }));
+        var told = 0;
+        timeline.Play(() => told++);
+
+        this[Rowan].Object.SetActive(false);
+
+        Assert.Equal((1, false), (told, timeline.IsPlaying));
+    }
+
+    [Fact]
     public void A_part_switched_for_half_a_second_shows_for_twenty_nine_steps_and_a_stop_switches_it_back_at_once()
     {
         var cape = this[Rowan].Object.AddChild("Cape");
