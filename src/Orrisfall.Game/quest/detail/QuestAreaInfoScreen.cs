@@ -95,9 +95,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         countdown?.Stop();
         var quest = Quest;
         var text = "";
+        // Only an event for beginners runs without an end to count down to.
         var hasEnd =
-            quest is { Kind: QuestType.limited or QuestType.event_quest, IsEndless: false }
-            && quest.limited_type != QuestRules.BeginnerGroup;
+            quest is { Kind: QuestType.limited, IsEndless: false }
+            || quest is { Kind: QuestType.event_quest, IsEndless: false }
+                && quest.limited_type != QuestRules.BeginnerGroup;
         var endOfQuestTime = hasEnd ? Quests.GetRemainTimeOfEventQuest(quest, ref text) : DateTime.MinValue;
         goRemainTime.SetActive(QuestDataProcess.IsShownEnd(endOfQuestTime));
         if (goRemainTime.IsActive)

@@ -44,6 +44,26 @@ public sealed class QuestDetailTests
         Assert.Equal("1-2", game.TextOf("labelQuestNumber"));
     }
 
+    [Theory]
+    [InlineData("limited", true)]
+    [InlineData("event_quest", false)]
+    public void Only_an_event_for_beginners_counts_no_time_down_and_a_daily_quest_of_that_group_still_does(
+        string type,
+        bool countsDown
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var quest = TableManager.Instance.questList.Rows.First(row => row.type == type);
+        var end = GlobalGameDataProcess.Instance.ServerTime.AddDays(3);
+        (quest.limited_type, quest.end_at) = (QuestRules.BeginnerGroup, TableDate.Format(end));
+        QuestDataProcess.Instance.CurQuestType = type;
+
+        game.OpenQuest(quest.id);
+
+        var time = game.WaitFor<QuestAreaInfoScreen>().Object.Find("labelRemainTime")!.Require<Label>();
+        Assert.Equal(countsDown, time.Text.Contains(':'));
+    }
+
     [Fact]
     public void The_captions_end_in_a_colon_the_drops_are_small_icons_and_the_quest_shown_is_logged()
     {
