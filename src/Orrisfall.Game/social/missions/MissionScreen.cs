@@ -33,7 +33,7 @@ public sealed partial class MissionScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        yield return null;
+        yield return Wait.EndOfFrame;
         yield return Api.coMissionGetPlayerMissionList();
         if (m_listSearch.Count == 0)
             m_listSearch = AllKinds;

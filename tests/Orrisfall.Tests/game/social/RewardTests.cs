@@ -43,6 +43,31 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_mission_screen_reads_its_list_at_the_end_of_the_frame_in_which_its_loading_starts()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Mission);
+        var screen = game.WaitFor<MissionScreen>();
+        int Reads() =>
+            game.Log.Lines.Count(line =>
+                line.Contains("VkWebJSON Parse") && line.Contains("mission/getPlayerMissionList")
+            );
+        var before = Reads();
+
+        // Started from a frame's update, as the screen manager starts it.
+        screen.StartRoutine(Loading());
+        game.Step();
+
+        Assert.Equal(before + 1, Reads());
+
+        IEnumerator Loading()
+        {
+            yield return null;
+            yield return screen.OnLoading();
+        }
+    }
+
+    [Fact]
     public void A_mission_row_words_item_unit_and_experience_rewards_but_not_an_accessory()
     {
         using var game = GameDriver.Start();
