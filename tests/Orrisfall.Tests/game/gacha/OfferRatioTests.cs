@@ -78,6 +78,17 @@ public sealed class OfferRatioTests : IDisposable
         Assert.Equal(270 + 230, lines[0].Key - lines[2].Key, 0.01);
     }
 
+    [Fact]
+    public void An_accessory_that_the_tables_do_not_know_is_left_out_and_the_rest_still_show()
+    {
+        var known = Tables.equipmentList.Rows.First();
+        var popup = Show(new() { equipment = [Accessory(known.id), Accessory(999999)] });
+        game.Tap("m_toggleMenu[3]");
+
+        Assert.Single(Rows(popup));
+        Assert.False(EmptyLabel(popup));
+    }
+
     private static GachaUnit Unit(int id, int grade, float provision = 1.5f, bool guaranteed = false) =>
         new()
         {
