@@ -19,7 +19,7 @@ public sealed partial class Node
     public Node Blink(float duration = 0.7f) => Sway(new AlphaTween { To = 0.3f }, duration);
 
     public Node Bob(float x = 0, float y = 8, float duration = 0.6f) =>
-        Sway(new OffsetTween { To = new(x, y) }, duration);
+        Sway(new OffsetTween { To = new(x, y), InWholePixels = true }, duration);
 
     /// <summary>Turns clockwise for ever.</summary>
     public Node Spin(float secondsPerTurn = 8) =>

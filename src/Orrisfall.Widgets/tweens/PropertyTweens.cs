@@ -28,7 +28,19 @@ public sealed class PositionTween() : Tween<Vector3>(Vector3.Zero)
 /// <summary>Draws its object's widget, with all under it, away from the place that the layout gave it.</summary>
 public sealed class OffsetTween() : Tween<Vector2>(Vector2.Zero)
 {
-    protected override void Apply(float amount) => Get<Widget>()?.Offset = Vector2.Lerp(From, To, amount);
+    /// <summary>
+    /// Whether the offset moves in whole pixels of the screen, so that a slow sway changes the picture only in the
+    /// frames in which it reaches the next pixel, and is drawn as sharply at every step.
+    /// </summary>
+    public bool InWholePixels;
+
+    protected override void Apply(float amount)
+    {
+        var offset = Vector2.Lerp(From, To, amount);
+        if (InWholePixels)
+            offset = Vector2.Round(offset * Display.Scale) / Display.Scale;
+        Get<Widget>()?.Offset = offset;
+    }
 }
 
 /// <summary>Sets its object's local scale.</summary>
