@@ -179,6 +179,40 @@ public sealed class UnitPopupTests
         Assert.Equal("MAX", game.TextOf("labelExp"));
     }
 
+    [Fact]
+    public void A_grade_that_the_tables_do_not_know_shows_no_steps_rather_than_those_of_the_unit_shown_before()
+    {
+        using var game = GameDriver.Start();
+        var stepped = TableManager.Instance.gradeDictionary.First(grade => grade.Value.Count > 2).Key;
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        bool[] Pips() =>
+            [.. Enumerable.Range(0, 4).Select(pip => popup.Object.Find($"sprPips[{pip}]")!.Parent!.IsActive)];
+
+        popup.Set(
+            new GachaUnit
+            {
+                unit_id = 5,
+                grade = stepped,
+                sub_grade = 1,
+            },
+            0
+        );
+        game.Settle();
+        Assert.Contains(true, Pips());
+
+        popup.Set(
+            new GachaUnit
+            {
+                unit_id = 5,
+                grade = 99,
+                sub_grade = 1,
+            },
+            0
+        );
+        game.Settle();
+        Assert.DoesNotContain(true, Pips());
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(0)]
