@@ -501,6 +501,40 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_box_that_pays_stones_shows_them_held_as_its_popup_opens()
+    {
+        const int Purse = 10_037;
+        (string, string)[] purse =
+        [
+            (
+                "master_mission",
+                $"""
+                id | order_num | description.en | description.ja | description.ko
+                @ period_type = gacha | mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
+                {Purse} | 7 | Purse | 財布 | 지갑
+                """
+            ),
+            (
+                "master_mission_reward",
+                $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | 100"
+            ),
+        ];
+        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: purse);
+        game.OpenGacha(Auction);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+        var stones = Stones;
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Purse));
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+
+        // The claim's reply carries only the rewards, so the balances are read again before the popup.
+        Assert.Equal(stones + 100, Stones);
+    }
+
+    [Fact]
     public void An_auction_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_an_emblem()
     {
         using var game = Start();
