@@ -1,3 +1,4 @@
+using Orrisfall.Server;
 using Account = Orrisfall.Dev.Account;
 
 namespace Orrisfall.Tests;
@@ -42,6 +43,54 @@ public sealed class QuestDetailTests
         game.OpenQuest(2);
 
         Assert.Equal("1-2", game.TextOf("labelQuestNumber"));
+    }
+
+    [Fact]
+    public void Enemies_of_levels_10_11_and_11_are_of_level_11_on_average()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var waves = tables.WavesOf(1);
+        waves.RemoveRange(1, waves.Count - 1);
+        var three = tables.enemyList.Rows.Take(3).ToList();
+        foreach (var (enemy, level) in three.Zip([10, 11, 11]))
+            enemy.level = level;
+        var group = tables.enemy_groupList[waves[0].enemy_groupe_id];
+        (group.enemy_id_1, group.enemy_id_2, group.enemy_id_3, group.enemy_id_4, group.enemy_id_5) = (
+            three[0].id,
+            three[1].id,
+            three[2].id,
+            0,
+            0
+        );
+
+        game.OpenQuest(1);
+
+        Assert.Equal(SystemString.Format("label_avg_enemy_level", "[F6C52B]11[-]"), game.TextOf("labelAvgEnemyLevel"));
+    }
+
+    /// <summary>Three plays a day, five played and one bought: none is left, and the start asks for another.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_unit_quest_played_past_its_limit_has_no_plays_left_and_its_start_offers_one_if_it_can(
+        bool canRecovery
+    )
+    {
+        const int unitQuest = 1021;
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(unitQuest));
+        var screen = game.OpenQuest(unitQuest);
+        var record = QuestDataProcess.Instance.GetQuestProgress(unitQuest)!;
+        (record.max_daily_limit_count, record.total_count, record.recovery_count) = (3, 5, 1);
+        record.canRecovery = canRecovery;
+        screen.RefreshRemainCount();
+        Assert.Equal(SystemString.Format("msg_few_times", 0), game.TextOf("labelRemainCount"));
+
+        game.Tap("StartButton");
+
+        Assert.Equal(canRecovery, game.IsShowing<UIPopup_PvPBuyRefreshCount>());
+        Assert.Equal(canRecovery ? null : SystemString.Get("msg_notenough_queststart"), game.Message);
+        Assert.Empty(game.Requests.FieldsOf("quest/questStart"));
     }
 
     [Theory]
