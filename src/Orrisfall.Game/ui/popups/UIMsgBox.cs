@@ -37,7 +37,15 @@ public sealed partial class UIMsgBox : UIPopupScale
     /// <summary>Closes the box without an answer.</summary>
     public void SetHide() => Answer(m_info.Replaced);
 
-    public override void OnAndroidEscape() => EventClose();
+    /// <summary>The first button's answer: the OK, the yes or the apply.</summary>
+    public void EventYes(SceneObject? go) => Answer(m_info.m_event1);
+
+    public void EventNo(SceneObject? go) => Answer(m_info.m_event2);
+
+    /// <summary>The close button's answer, which is the no answer unless the box was given one of its own.</summary>
+    public void EventClose(SceneObject? go) => Answer(m_info.m_eventClose ?? m_info.m_event2);
+
+    public override void OnAndroidEscape() => EventClose(null);
 
     public override void OnExit()
     {
@@ -55,9 +63,9 @@ public sealed partial class UIMsgBox : UIPopupScale
     protected override void OnCreate()
     {
         foreach (var button in new[] { btnYes, btnOK, btnApply })
-            button.AddEventOnClick(_ => Answer(m_info.m_event1));
-        btnNo.AddEventOnClick(_ => Answer(m_info.m_event2));
-        btnClose.AddEventOnClick(_ => EventClose());
+            button.AddEventOnClick(EventYes);
+        btnNo.AddEventOnClick(EventNo);
+        btnClose.AddEventOnClick(EventClose);
         GlobalUtils.SetUISound(Object);
         btnNo.SoundCancel();
         btnClose.SoundCancel();
@@ -66,8 +74,6 @@ public sealed partial class UIMsgBox : UIPopupScale
     // A question asked from inside an overlay's routine would be unanswerable beneath that overlay.
     protected override void OnLateUpdate() =>
         Panel.Depth = m_info.IsFatal || LoadingOverlay.IsInputBlocked ? TopmostDepth : popupDepth;
-
-    private void EventClose() => Answer(m_info.m_eventClose ?? m_info.m_event2);
 
     private void Answer(OnMsgBoxEvent? callback)
     {

@@ -150,6 +150,29 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["ok"], answers);
     }
 
+    [Fact]
+    public void A_no_or_a_close_while_a_yes_fades_out_runs_nothing_more()
+    {
+        Popups.ShowMsgBox(
+            null,
+            "Sure?",
+            () => answers.Add("yes"),
+            () => answers.Add("no"),
+            () => answers.Add("close"),
+            true
+        );
+        game.Settle();
+        var box = Popups.GetPopup<UIMsgBox>(PopupType.MsgBox)!;
+
+        box.EventYes(null);
+        box.EventNo(null);
+        box.EventClose(null);
+        game.Settle();
+
+        Assert.Equal(["yes"], answers);
+        Assert.False(Popups.IsShow(PopupType.MsgBox));
+    }
+
     [Theory]
     [InlineData(MsgBoxButtonType.YesNo, null, null, "word_yes", "word_no")]
     [InlineData(MsgBoxButtonType.YesNo, "Go", "Stay", "Go", "Stay")]
