@@ -12,30 +12,32 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
     /// <summary>The most steps that one frame runs. The rest of the backlog is kept for later frames.</summary>
     public const int MaxStackedFrames = 24;
 
+    private float stackedTime;
+
+    /// <summary>The steps run by this driver.</summary>
+    public int CurrentFrame { get; private set; }
+
     /// <summary>
     /// Every registration until it is removed. One whose target was destroyed leaves the step list but stays here, and
     /// keeps the driver and its step count alive.
     /// </summary>
-    private readonly Dictionary<Component, ManagedInstance> registered = [];
-    private readonly List<ManagedInstance> managedInstances = [];
-    private readonly List<ManagedEnumerator> managedEnumerators = [];
+    private readonly Dictionary<Component, ManagedInstance> managedInstances = [];
+    private readonly List<ManagedInstance> managedInstancesList = [];
+    private readonly List<ManagedEnumerator> managedEnumeratorsList = [];
     private readonly List<ManagedInstance> dueInstances = [];
     private readonly List<ManagedEnumerator> dueEnumerators = [];
-    private float stackedTime;
-
-    public int CurrentFrame { get; private set; }
 
     /// <summary>Calls <paramref name="onUpdate"/> at each step in which the target is enabled. Replaces its earlier entry.</summary>
     public void Add(Component target, Action onUpdate)
     {
         Remove(target);
-        managedInstances.Add(registered[target] = new ManagedInstance(target, onUpdate));
+        managedInstancesList.Add(managedInstances[target] = new ManagedInstance(target, onUpdate));
     }
 
     public void Remove(Component target)
     {
-        if (registered.Remove(target, out var entry))
-            managedInstances.Remove(entry);
+        if (managedInstances.Remove(target, out var entry))
+            managedInstancesList.Remove(entry);
     }
 
     /// <summary>Advances it now and then once a step. Nested enumerators run in its place; any other value waits one step.</summary>
@@ -43,17 +45,17 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
     {
         var managed = new ManagedEnumerator(enumerator);
         if (managed.Advance())
-            managedEnumerators.Add(managed);
+            managedEnumeratorsList.Add(managed);
     }
 
     /// <summary>Takes it off the list. A step already under way still advances it, as it walks what it began with.</summary>
     public bool StopEnumerator(IEnumerator enumerator) =>
-        managedEnumerators.Find(managed => managed.Source == enumerator) is { } found
-        && managedEnumerators.Remove(found);
+        managedEnumeratorsList.Find(managed => managed.Source == enumerator) is { } found
+        && managedEnumeratorsList.Remove(found);
 
     protected override void OnUpdate()
     {
-        if (registered.Count == 0 && managedEnumerators.Count == 0)
+        if (managedInstances.Count == 0 && managedEnumeratorsList.Count == 0)
         {
             // At once, or something registered later in this frame would be destroyed with it.
             Object.DestroyNow();
@@ -71,16 +73,16 @@ public sealed class CustomUpdateManager : MonoSingleton<CustomUpdateManager>
     /// <summary>Walks copies, so that what is added during a step first runs in the next.</summary>
     private void RunStep()
     {
-        managedInstances.RemoveAll(static entry => entry.Target.IsDestroyed);
-        Copy(managedInstances, dueInstances);
+        managedInstancesList.RemoveAll(static entry => entry.Target.IsDestroyed);
+        Copy(managedInstancesList, dueInstances);
         foreach (var entry in dueInstances)
             if (entry.Target.IsActiveAndEnabled)
                 entry.OnUpdate();
 
-        Copy(managedEnumerators, dueEnumerators);
+        Copy(managedEnumeratorsList, dueEnumerators);
         foreach (var managed in dueEnumerators)
             if (!managed.Advance())
-                managedEnumerators.Remove(managed);
+                managedEnumeratorsList.Remove(managed);
     }
 
     private static void Copy<T>(List<T> from, List<T> to)
