@@ -62,27 +62,43 @@ public sealed partial class CameraWork : Component
     public float ZMove
     {
         get => zMoveObject.LocalPosition.Z;
-        set => zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
+        set
+        {
+            if (zMoveObject.LocalPosition.Z != value)
+                zMoveObject.LocalPosition = zMoveObject.LocalPosition with { Z = value };
+        }
     }
 
     /// <summary>The cameras' pitch, in degrees.</summary>
     public float HSpin
     {
         get => hSpinObject.LocalEuler.X;
-        set => hSpinObject.LocalEuler = Vector3.UnitX * value;
+        set
+        {
+            if (hSpinObject.LocalEuler is var euler && euler.X != value)
+                hSpinObject.LocalEuler = euler with { X = value };
+        }
     }
 
     /// <summary>The cameras' turn about the vertical, in degrees.</summary>
     public float VSpin
     {
         get => vSpinObject.LocalEuler.Y;
-        set => vSpinObject.LocalEuler = Vector3.UnitY * value;
+        set
+        {
+            if (vSpinObject.LocalEuler is var euler && euler.Y != value)
+                vSpinObject.LocalEuler = euler with { Y = value };
+        }
     }
 
     public float VMove
     {
         get => vMoveObject.LocalPosition.Y;
-        set => vMoveObject.LocalPosition = Vector3.UnitY * value;
+        set
+        {
+            if (vMoveObject.LocalPosition.Y != value)
+                vMoveObject.LocalPosition = vMoveObject.LocalPosition with { Y = value };
+        }
     }
 
     public bool IsEnabled

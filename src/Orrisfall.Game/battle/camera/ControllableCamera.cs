@@ -12,7 +12,6 @@ public sealed class ControllableCamera(SceneObject originObject) : Component
     private const float offsetY = 1;
     private const float DegreesPerPixel = 0.25f;
     private const float HeightPerPixel = 0.08f;
-    private const float StageRadius = 60;
 
     private float currentAngle = 1.3194689f;
     private float currentHeight = 5.85f;
@@ -23,9 +22,6 @@ public sealed class ControllableCamera(SceneObject originObject) : Component
 
     /// <summary>After the manager has moved the origin marker, and before the gauges are placed.</summary>
     protected override int UpdateOrder => -10;
-
-    /// <summary>The opening parks the units that it does not need far away.</summary>
-    public static bool IsOffStage(BattleActor actor) => MathF.Abs(actor.Object.Position.X) > StageRadius;
 
     /// <summary>Takes the stored values as they stand; the first drag brings the height back within bounds.</summary>
     public void Initialize()

@@ -61,7 +61,7 @@ public sealed partial class BattleManager
             return;
         var box = new BoundingBox();
         foreach (var actor in Actors)
-            if (actor.IsStanding && !ControllableCamera.IsOffStage(actor))
+            if (actor.IsStanding)
                 box.Add(actor.Object.Position);
 
         var position = OriginObject.Position;

@@ -322,6 +322,49 @@ public sealed class BattleManagerTests
                 is { X: > 0.025f and < 0.975f, Y: > 0.2f and < 0.8f };
     }
 
+    /// <summary>A clip may move a pivot on every axis; a setter leaves the others as they stand.</summary>
+    [Fact]
+    public void Each_pivot_setter_changes_its_own_value_alone()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var rig = game.StartBattle(Heroes(1, 1, 3), Monsters(1, 1, 12)).CameraWorker!;
+        var pivots = new[] { "vSpin", "vMove", "hSpin", "zMove" }.Select(name => rig.Object.Find(name)!).ToArray();
+        foreach (var pivot in pivots)
+            (pivot.LocalPosition, pivot.LocalEuler) = (new(1, 2, 3), new(10, 20, 30));
+
+        (rig.VSpin, rig.VMove, rig.HSpin, rig.ZMove) = (40, 5, 50, 6);
+
+        Assert.Equal(
+            [
+                (new Vector3(1, 2, 3), new Vector3(10, 40, 30)),
+                (new Vector3(1, 5, 3), new Vector3(10, 20, 30)),
+                (new Vector3(1, 2, 3), new Vector3(50, 20, 30)),
+                (new Vector3(1, 2, 6), new Vector3(10, 20, 30)),
+            ],
+            pivots.Select(pivot => (Round(pivot.LocalPosition), Round(pivot.LocalEuler)))
+        );
+
+        static Vector3 Round(Vector3 value) =>
+            new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3), MathF.Round(value.Z, 3));
+    }
+
+    /// <summary>Those sent off still stand, so the camera's marker keeps to the middle of them and of the fight.</summary>
+    [Fact]
+    public void The_marker_follows_the_middle_of_everybody_standing_and_those_sent_off_too()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2, 3, 4, 7, 9), Monsters(30, 1, 12, 13));
+        battle.Tutorial_Next(1);
+        game.Advance(2);
+
+        var box = new BoundingBox();
+        foreach (var actor in battle.Actors.Where(actor => actor.IsStanding))
+            box.Add(actor.Object.Position);
+        Assert.Equal(box.Center.X, battle.OriginObject!.Position.X, 0.5f);
+        Assert.True(battle.OriginObject.Position.X > 30);
+    }
+
     [Fact]
     public void The_opening_and_the_victory_are_filmed_from_the_unit_that_speaks_and_the_camera_stays_there()
     {
