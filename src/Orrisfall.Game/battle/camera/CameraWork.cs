@@ -20,10 +20,15 @@ public sealed partial class CameraWork : Component
     public const string AimName = "Aim";
 
     /// <summary>
-    /// The usual bearing stands a little on the player's side, from where our own front rank would hide the foe. The
-    /// cameras swing back by as much round the point that the rig looks at, to face the line square on.
+    /// The cameras swing further round the point that the rig looks at, toward the player's end of the line, so that
+    /// the line runs aslant across the narrow window: the two sides stand at the edges from the first frame, and once
+    /// they have met, the fight is seen from near the player's shoulder, its figures large and the foe's faces turned
+    /// to us.
     /// </summary>
-    private const float AimTurn = -14.4f;
+    private const float AimTurn = 16;
+
+    /// <summary>They slide a little along the line too, to share the room between the nearer side and the farther.</summary>
+    private const float AimSlide = 1.5f;
 
     /// <summary>They also swing up, to look down more steeply, so that a nearer lane does not hide the one behind.</summary>
     private const float AimTilt = 16;
@@ -181,7 +186,8 @@ public sealed partial class CameraWork : Component
     {
         aimObject.LocalEuler = new(-AimTilt, AimTurn, 0);
         var away = Vector3.Transform(Vector3.UnitZ * (LookDistance + PullBack), aimObject.LocalRotation);
-        aimObject.LocalPosition = away - Vector3.UnitZ * LookDistance;
+        aimObject.LocalPosition =
+            away - Vector3.UnitZ * LookDistance + Vector3.Transform(Vector3.UnitX * AimSlide, aimObject.LocalRotation);
     }
 
     private IEnumerator Zoom(float duration)

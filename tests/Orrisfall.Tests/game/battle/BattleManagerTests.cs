@@ -282,10 +282,9 @@ public sealed class BattleManagerTests
             AssertNear(place with { Y = 5.85f }, rig.Object.Position);
             AssertNear(Vector3.Normalize(rig.Object.Position - marker - Vector3.UnitY), rig.Object.Forward);
             Assert.Equal((0, 0, 0, 0), (rig.VSpin, rig.HSpin, rig.VMove, rig.ZMove));
-            // The marker catches the lines up with a lag, once the zoom that begins the fight has ended.
-            if (frame is 1 or >= 30)
-                foreach (var team in new[] { TeamType.Player, TeamType.Enemy })
-                    Assert.Contains(battle.Living(team), IsInView);
+            // Both sides are in the picture throughout, also while the marker catches the lines up after the zoom.
+            foreach (var team in new[] { TeamType.Player, TeamType.Enemy })
+                Assert.True(battle.Living(team).Any(IsInView), $"No {team} is in view at frame {frame}.");
             var isAllInView = battle.Actors.Where(actor => !actor.IsDead).All(IsInView);
             if (metAt > 0)
                 Assert.True(isAllInView, $"Somebody is out of view at frame {frame}.");
