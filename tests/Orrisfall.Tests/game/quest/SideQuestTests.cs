@@ -389,6 +389,29 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void Back_from_a_quest_s_detail_the_event_screen_lays_the_header_out_as_its_own_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Settle();
+        var header = UIStaticHeader.Instance!;
+        Assert.Equal(SystemString.Get("word_event_quest"), header.labelTitle.Text);
+        game.Tap("btnEvent");
+        game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        game.Tap(game.All<QuestDetailRow>().First(), "btnSelect");
+        game.WaitFor<DeckArrangeScreen>();
+        game.Settle();
+        Assert.NotEqual(SystemString.Get("word_event_quest"), header.labelTitle.Text);
+
+        game.Back();
+        game.WaitUntil(() => game.IsShowing<EventQuestScreen>() && !game.IsShowing<QuestAreaInfoScreen>());
+        game.Settle();
+
+        Assert.Equal(SystemString.Get("word_event_quest"), header.labelTitle.Text);
+    }
+
+    [Fact]
     public void Closing_an_event_list_reads_both_lists_of_the_event_screen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
