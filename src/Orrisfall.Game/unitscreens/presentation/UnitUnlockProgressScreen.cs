@@ -47,6 +47,8 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     {
         if (!gachaResult.IsAlive())
             return;
+        // The pool lets go of it once it is destroyed, so the next unlock builds a fresh stage.
+        InstanceManager.Instance.Return(gachaResult.Object);
         gachaResult.Release();
         gachaResult.Object.Destroy();
         gachaResult = null;

@@ -377,6 +377,29 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void Leaving_an_unlock_gives_its_stage_back_to_the_pool_before_destroying_it_and_the_next_builds_afresh()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var unit = CharacterDataProcess.Instance.CharList.Values.First();
+        UnitUnlockProgressScreen.Open(unit.Data.unit_id, UnitPresentationScreen.ToUnitList);
+        game.WaitFor<UnitUnlockProgressScreen>();
+        var stage = Scenes.Find<GachaResultProcess>()!.Object;
+        var watch = stage.Add<ParentWhenDestroyed>();
+
+        game.Tap("btnBack");
+        game.WaitFor<CharUnitListScreen>();
+        game.Advance(0.1f);
+
+        Assert.True(stage.IsDestroyed);
+        // Held by the pool, out of the interface, when it went.
+        Assert.Same(InstanceManager.Instance.Object, watch.Parent?.Parent);
+        UnitUnlockProgressScreen.Open(unit.Data.unit_id, UnitPresentationScreen.ToUnitList);
+        game.WaitFor<UnitUnlockProgressScreen>();
+        Assert.NotSame(stage, Scenes.Find<GachaResultProcess>()!.Object);
+    }
+
+    [Fact]
     public void An_unlock_with_no_unit_to_reveal_leaves_at_the_first_tap()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
@@ -520,6 +543,14 @@ public sealed class UnitListTests
             Enumerable.Range(0, 6),
             row => Assert.Equal("0", popup.Object.Find($"labelIncreases[{row}]")!.Require<Label>().Text)
         );
+    }
+
+    /// <summary>Notes where its object hung when it was destroyed.</summary>
+    private sealed class ParentWhenDestroyed : Component
+    {
+        public SceneObject? Parent { get; private set; }
+
+        protected override void OnDestroy() => Parent = Object.Parent;
     }
 
     /// <summary>Whether the fade of a change of screen covers anything.</summary>
