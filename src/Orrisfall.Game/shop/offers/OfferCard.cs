@@ -15,17 +15,19 @@ public sealed class OfferCard : View
     public IReadOnlyList<RewardIcon> Icons => icons;
 
     /// <param name="asSupplies">
-    /// The pack's main item and its paid stones, each on its own slot, as pictures alone: the description gives the
-    /// amounts. Otherwise the pack is shown by its picture and description alone.
+    /// The pack's main item and its paid stones, each on its own slot, as pictures alone and in place of the pack's
+    /// picture: the description gives the amounts. Otherwise the pack is shown by its picture and description alone.
     /// </param>
     public void Set(int packageID, bool asSupplies)
     {
         var pack = Tables.special_shop_item_packList[packageID];
         (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
-        textureReward.Load(pack.icon);
+        textureReward.Object.SetActive(!asSupplies);
         iconRow.SetActive(asSupplies);
         if (asSupplies)
             ShowSupplies(packageID);
+        else
+            textureReward.Load(pack.icon);
         offer.Set(pack);
         offer.SoldOutMark = goSoldOut;
     }
@@ -48,9 +50,17 @@ public sealed class OfferCard : View
     protected override Node Layout() =>
         Kit.Card(
                 Kit.Text(out labelRewardtitle, TextStyle.Accent),
-                Kit.Showcase(Kit.Picture(out textureReward).Size(120), 140)
+                Kit.Showcase(
+                        Kit.Stack(
+                            Kit.Picture(out textureReward).Size(120).At(0, 0),
+                            Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 72)))
+                                .Gap(4)
+                                .Out(out iconRow)
+                                .At(0, 0)
+                        ),
+                        140
+                    )
                     .With(Kit.Cover(out goSoldOut, Kit.Tag("label_shop_sold_out", Theme.Red).Rotate(10).At(0, 0))),
-                Kit.Row(Kit.Repeat(icons.Length, i => Kit.Reward(out icons[i], 72))).Gap(4).Out(out iconRow),
                 Kit.Text(out labelRewardDescription, TextStyle.Note).FontSize(17).Top().Height(100),
                 Kit.Part(out offer)
             )

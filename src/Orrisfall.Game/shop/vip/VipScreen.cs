@@ -12,14 +12,23 @@ public sealed partial class VipScreen : ScreenBase
     {
         yield return BannerDataProcess.Instance.coBannerReload(BannerPositionType.vipSpecialSet);
         textureAdvisor.Load(Tables.unitList[AdvisorUnit].character_img);
-        RefreshScreen();
+        ShowLevels();
     }
 
     public override void OnEnter() => SoundManager.Instance.Play("A00036_111");
 
     public override void OnExit() => scrollview.Destory();
 
-    public void RefreshScreen()
+    /// <summary>Shows the levels again, with the touches held off until it is done.</summary>
+    public void RefreshScreen() => TransparentLoading.Process(true, coShowLevels());
+
+    private IEnumerator coShowLevels()
+    {
+        ShowLevels();
+        yield break;
+    }
+
+    private void ShowLevels()
     {
         vipProgress.Refresh();
         var standing = VipStanding.Own;

@@ -29,7 +29,7 @@ public sealed partial class UnionScreen
                         Kit.MenuButton(out btnOption, Icon.Settings, "label_union_option"),
                         Kit.MenuButton(out btnReport, Icon.Chart, "title_union_report"),
                         Kit.MenuButton(out btnUnionSetting, Icon.Friends, "title_union_members"),
-                        Kit.PrimaryButton(out btnRequest, "label_union_recruit").Grow()
+                        Kit.PrimaryButton(out btnRequest, "label_union_recruit").Padding(10, 4, 10, 8).Grow()
                     )
                     .Gap(16)
             )

@@ -56,6 +56,24 @@ public sealed class ShopTests
         Assert.Equal(last, game.TextOf("labelViewedVip"));
     }
 
+    [Fact]
+    public void Refreshing_the_vip_screen_shows_the_next_level_again_under_the_overlay()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Vip);
+        var screen = game.WaitFor<VipScreen>();
+        var shown = game.TextOf("labelViewedVip");
+        game.Tap(screen.Object.Find("btnNext")!);
+        Assert.NotEqual(shown, game.TextOf("labelViewedVip"));
+        // The overlay clears its status line whenever it comes up, so a stale line shows that it did.
+        TransparentLoading.SetStatusText("stale");
+
+        screen.RefreshScreen();
+
+        Assert.Equal(shown, game.TextOf("labelViewedVip"));
+        Assert.Equal("", TransparentLoading.instance.Object.Find("StatusTextLabel")!.Require<Label>().Text);
+    }
+
     [Theory]
     [InlineData(0, 250, 10000, "750", 0.25f)]
     [InlineData(3, 7500, 10000, "2500", 0.5f)]
@@ -926,6 +944,25 @@ public sealed class ShopTests
         );
         var shown = SupplyOfferIcons(game);
         Assert.Equal([3, 226, 2, 226], shown);
+    }
+
+    [Fact]
+    public void The_supply_offer_shows_each_packs_items_in_place_of_its_picture()
+    {
+        using var game = GameDriver.Start();
+        Assert.Equal(4, SupplyOfferIcons(game).Length);
+
+        var cards = game.All<OfferCard>();
+        Assert.Equal(2, cards.Count);
+        Assert.All(
+            cards,
+            card =>
+            {
+                var picture = card.Object.Find("textureReward")!.Require<Picture>();
+                Assert.False(picture.Object.IsActiveInHierarchy);
+                Assert.Null(picture.Texture);
+            }
+        );
     }
 
     /// <summary>Opens the supply offer from the gold shortage and lists the items its slots show.</summary>
