@@ -128,10 +128,12 @@ public sealed partial class RankingScreen : ScreenBase
                     or RankType.LimitedZizireruDeckPower
         );
         goUnitColumns.SetActive(item.Type is RankType.UnitBestPower or RankType.UnitPower);
-        // The face and name belong to the unit shown; one no longer held leaves them empty.
+        // The face and name belong to the unit shown; one no longer held leaves an empty icon and no name.
         var unit = goUnitChoice.IsActive ? Roster.GetUnitDataByItemIndex(item.TargetID) : null;
-        iconUnit.SetActive(unit != null);
-        iconUnit.Set(unit);
+        if (unit != null)
+            iconUnit.Set(unit);
+        else
+            iconUnit.Set((master_unitRow?)null);
         labelUnitName.Text = unit?.Base.name_ja ?? "";
 
         listRequest?.Stop();

@@ -1099,7 +1099,8 @@ public sealed class ArenaTests
         game.Tap(menus[^1]);
         game.WaitFor<UIScr_RankItem>();
 
-        Assert.False(icon.Object.IsActiveInHierarchy);
+        // The icon stays in its place, empty.
+        Assert.Equal((true, null), (icon.Object.IsActiveInHierarchy, icon.Data));
         Assert.Equal("", game.TextOf("labelUnitName"));
         Assert.Equal($"{held.Base.id}", game.Requests.Last("ranking/getList")["target_id"]);
     }
