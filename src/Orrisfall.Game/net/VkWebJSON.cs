@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 /// <summary>One exchange with the game server: the form, the session cookie, one re-send and the opened reply.</summary>
@@ -11,6 +13,17 @@ public sealed class VkWebJSON<TBody>(string requestId)
     private const string PlainView = "/?view_type=json";
 
     private readonly OrderedDictionary<string, string> m_fields = [];
+
+    /// <summary>The base address of the last exchange; empty before the first.</summary>
+    public string connectIp { get; private set; } = "";
+
+    public bool hasField => m_fields.Count > 0;
+
+    public static string webserverip => Setting.m_WebServerAddr;
+
+    public static string webUrl => webserverip + Setting.ServerType;
+
+    public static string viewTag => Setting.IsEncrypted ? EncryptedView : PlainView;
 
     /// <summary>The reply, or null after any failure.</summary>
     public ResponseDefault<TBody>? rp { get; private set; }
@@ -31,6 +44,13 @@ public sealed class VkWebJSON<TBody>(string requestId)
 
     public void AddField(string key, string value) => m_fields.Add(key, value);
 
+    public void AddField(string key, int value) => AddField(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void AddField(string key, long value) => AddField(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The form that an exchange posts, its fields in the order they were added; null without fields.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>>? GetFieldOriginal() => hasField ? [.. m_fields] : null;
+
     public void AddEncrypt(string encryptedText) => AddField(Protocol.DataField, encryptedText);
 
     /// <summary>Replaces the fields by their encryption. Before the key exchange they stay as they are.</summary>
@@ -48,15 +68,16 @@ public sealed class VkWebJSON<TBody>(string requestId)
     public IEnumerator Parse(string url, bool onlyIp, bool decryptedByServer)
     {
         CustomProfiler.Instance.BeginEvent(url, "cyan", isPrint: false);
-        var address = AddressOf(url, onlyIp);
+        connectIp = onlyIp ? webserverip : webUrl;
+        var address = connectIp + url + (onlyIp ? PlainView : viewTag);
         Log.Info($"VkWebJSON Parse \n{address}");
-        if (m_fields.Count == 0)
+        if (!hasField)
             AddEncrypt("");
 
         (string, string)[] headers = [("Cookie", Setting.Cookie_id), (Protocol.RequestIdHeader, requestId)];
         for (var sends = 0; sends < MaxSends; sends++)
         {
-            var request = WebRequest.Post(address, m_fields, headers);
+            var request = WebRequest.Post(address, GetFieldOriginal()!, headers);
             yield return request.Within(TimeOut);
             if (request.IsOver)
             {
@@ -67,11 +88,6 @@ public sealed class VkWebJSON<TBody>(string requestId)
             request.Abort();
         }
     }
-
-    private static string AddressOf(string url, bool onlyIp) =>
-        onlyIp
-            ? Setting.m_WebServerAddr + url + PlainView
-            : Setting.m_WebServerAddr + Setting.ServerType + url + (Setting.IsEncrypted ? EncryptedView : PlainView);
 
     /// <summary>
     /// The first piece of a Set-Cookie value that begins with the session cookie's name, in any case and as sent, or
