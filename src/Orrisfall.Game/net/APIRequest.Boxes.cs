@@ -37,12 +37,22 @@ public sealed partial class APIRequest
             AskRetryOrTitle(Text("word_error"), $"{message} (url={url})", () => RetryBlocking(retry), fatal: true)
         );
 
-    /// <summary>The box for a code other than 0, as the server-error table describes it. None before the tables are read.</summary>
-    public void OnError(ResponseHeader response, IEnumerator? retry)
+    /// <summary>
+    /// The box for a code other than 0, as the server-error table describes it, or the retry box of a server error
+    /// when there is no reply to judge. None before the tables are read.
+    /// </summary>
+    public void OnError(ResponseHeader? response, IEnumerator? retry)
     {
-        if (AreErrorsLoaded)
-            StartAsking(AskRefused(response.code, () => RetryBlocking(retry)));
+        if (!AreErrorsLoaded)
+            return;
+        if (response is null)
+            StartAsking(AskRetryOrTitle(Text("word_error"), Text("msg_server_error"), () => RetryBlocking(retry)));
+        else
+            StartAsking(AskRefused(response.code, () => RetryBlocking(retry), ParseErrorText));
     }
+
+    /// <summary>The text of a server-error row as a box shows it: as it stands.</summary>
+    public string ParseErrorText(string errortext) => errortext;
 
     /// <summary>Whether the title has read the server-error table, without which a refusal shows no box.</summary>
     private static bool AreErrorsLoaded => Tables.server_errorList.Data.Count > 0;
@@ -121,16 +131,18 @@ public sealed partial class APIRequest
             ("word_goto_title", OnClickTitle)
         );
 
-    private IEnumerator AskRefused(int code, Action retry)
+    /// <param name="parsed">What the two-button boxes make of the row's text.</param>
+    private IEnumerator AskRefused(int code, Action retry, Func<string, string>? parsed = null)
     {
         var title = string.Format(Text("word_error_with_code"), code);
         if (Tables.server_errorList.GetRow(code) is not { } row)
             return AskRetryOrTitle(title, Text("word_network_error"), retry);
 
+        var text = parsed?.Invoke(row.text) ?? row.text;
         return row.user_action.ToLowerInvariant() switch
         {
-            "title_and_retry" => AskRetryOrTitle(title, row.text, retry),
-            "contact_and_ok" => Ask(title, row.text, ("word_ok", null), ("word_contact", OnClickContact)),
+            "title_and_retry" => AskRetryOrTitle(title, text, retry),
+            "contact_and_ok" => Ask(title, text, ("word_ok", null), ("word_contact", OnClickContact)),
             "ok" => Ask(title, row.text, ("word_ok", null)),
             _ => Ask(title, row.text, ("word_goto_title", OnClickTitle)),
         };

@@ -6,9 +6,9 @@ public sealed partial class APIRequest
     private static bool IsBeforeGame =>
         Popups.IsShow(PopupType.TitleTop) || Scenes.ActiveName == StartSceneScript.SceneName;
 
-    /// <summary>True, with the reason on screen, when maintenance or a required update stops the game here.</summary>
+    /// <summary>1, with the reason on screen, when maintenance or a required update stops the game here; else 0.</summary>
     /// <param name="judged">The versions under store review, which only the version request learns.</param>
-    public bool CheckMaintenance(ResponseHeader header, judgeVersion? judged)
+    public int CheckMaintenance(ResponseHeader header, judgeVersion? judged)
     {
         var inMaintenance = header.maintenance.startDate.Length > 0;
         var stops = inMaintenance || RequiresUpdate(header, judged);
@@ -21,14 +21,17 @@ public sealed partial class APIRequest
         else if (inMaintenance)
             Popups.ShowPopup<UIPopup_Maintenance>(PopupType.Maintenance)?.Set(header.maintenance);
         else
-            Popups.ShowPopup(PopupType.UpdateApp, true);
-        return stops;
+            Popups.ShowPopup<UIPopup_UpdateApp>(PopupType.UpdateApp)?.Set();
+        return stops ? 1 : 0;
     }
 
     private static bool RequiresUpdate(ResponseHeader header, judgeVersion? judged)
     {
         var version = Setting.instance.GameClientVersion;
-        return header.version_android.Length > 0 && header.version_android != version && judged?.android != version;
+        // Without a judgement the version under review is the empty text.
+        return header.version_android.Length > 0
+            && header.version_android != version
+            && (judged?.android ?? "") != version;
     }
 
     /// <summary>Records content unlocks and announces a new patch. The reply is still handled while that box shows.</summary>

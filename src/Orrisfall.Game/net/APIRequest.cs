@@ -61,6 +61,6 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
         where T : new()
     {
         GlobalGameDataProcess.Instance.SetServerTime(reply.time);
-        return !CheckMaintenance(reply, null);
+        return CheckMaintenance(reply, null) == 0;
     }
 }

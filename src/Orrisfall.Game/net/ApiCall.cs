@@ -147,7 +147,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
             Log.Info($"code:{reply.code}");
         if (Has(Check.Clock))
             GlobalGameDataProcess.Instance.SetServerTime(reply.time);
-        if (Has(Check.Header) && api.CheckMaintenance(reply, (reply.body as Boot_Version)?.judgeVersion))
+        if (Has(Check.Header) && api.CheckMaintenance(reply, (reply.body as Boot_Version)?.judgeVersion) == 1)
             yield break;
         if (reply.code != 0 && Has(Check.ErrorBox))
             api.OnError(reply, RetryCopy());

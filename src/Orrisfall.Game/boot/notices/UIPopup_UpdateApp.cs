@@ -7,6 +7,9 @@ public sealed class UIPopup_UpdateApp : DialogPopup
     private Button btnCancel = null!;
     private Button btnUpdate = null!;
 
+    /// <summary>The popup's content is fixed, so there is nothing to fill.</summary>
+    public void Set() { }
+
     protected override void EventClose() => BootQuestions.AskToQuit();
 
     protected override void Bind()

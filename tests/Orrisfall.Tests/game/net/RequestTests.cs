@@ -132,6 +132,40 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void A_client_of_no_version_is_never_asked_to_update_when_no_review_version_is_known()
+    {
+        Setting.instance.GameClientVersion = "";
+        var header = new ResponseHeader
+        {
+            code = 0,
+            version_android = "9.9.9",
+            patch_android = AccountManager.Instance.PatchVersion,
+        };
+
+        Assert.Equal(0, Api.CheckMaintenance(header, null));
+        game.Step();
+        Assert.False(GlobalGameDataProcess.Instance.IsMaintenance);
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
+    public void A_refusal_box_without_a_reply_offers_the_retry()
+    {
+        var retried = false;
+        IEnumerator Retry()
+        {
+            retried = true;
+            yield break;
+        }
+
+        Api.OnError(null, Retry());
+        game.WaitUntil(() => game.Message is not null);
+        Assert.Equal(SystemString.Get("msg_server_error"), game.Message);
+        game.Tap("btnYes");
+        game.WaitUntil(() => retried);
+    }
+
+    [Fact]
     public void The_heartbeat_pings_on_the_tick_after_the_one_that_saw_three_minutes_pass()
     {
         game.FrameSeconds = 0.25f;
