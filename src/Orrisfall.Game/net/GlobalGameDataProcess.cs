@@ -21,6 +21,9 @@ public sealed class GlobalGameDataProcess : MonoSingleton<GlobalGameDataProcess>
 
     public void SetServerTime(long timeStamp) => (serverTime, lastServerTime) = (timeStamp, Time.RealElapsed);
 
+    /// <summary>Nothing to prepare: the clock starts at the epoch and is set by the first reply.</summary>
+    public void Initialize() { }
+
     public void InitializeFirst() => isFirst = bIsFirstLoad = false;
 
     /// <summary>False on the first call after <see cref="InitializeFirst"/>, and true from then on.</summary>

@@ -136,6 +136,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
                 Api.ShowThenTitle("msg_data_download_failed");
         });
         LaunchClock.Note("the tables are loaded");
+        GlobalGameDataProcess.Instance.Initialize();
         Setting.instance.ServerType = "";
         ShowServerType();
         yield return ShowLogos();
