@@ -68,7 +68,7 @@ public sealed partial class UIPopup_BattleResultNew
         );
 
     private Node Page(WinResultStepType step, params IEnumerable<Node> children) =>
-        Sheet(children).Out(out winResultContents[(int)step]);
+        Sheet(children).Out(out winResultContents[winResultStepEnumType[step]]);
 
     private Node UnlockNotice() =>
         Kit.ListRow(

@@ -6,6 +6,7 @@ public sealed partial class UIPopup_BattleResultNew
     private const float PageFadeSeconds = 0.2f;
     private const float SkipSeconds = 2;
 
+    private readonly EnumToInt<WinResultStepType> winResultStepEnumType = new();
     private readonly List<Action> cbListCompleteCurrentStep = [];
     private Routine? stepTimer;
     private Routine? stepRoutine;
@@ -98,7 +99,7 @@ public sealed partial class UIPopup_BattleResultNew
         }
 
         Step = step;
-        Reveal(winResultContents[(int)step]);
+        Reveal(winResultContents[winResultStepEnumType[step]]);
         winBGObject.SetActive(step is WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal);
         if (step == WinResultStepType.Win_Levelup)
             SoundManager.Instance.Play("ability_open");
@@ -114,7 +115,8 @@ public sealed partial class UIPopup_BattleResultNew
 
     private IEnumerator coFadeOutPrevContents()
     {
-        var page = winResultContents[Math.Clamp((int)Step, 0, winResultContents.Length - 1)].Require<Widget>();
+        var page = winResultContents[Math.Clamp(winResultStepEnumType[Step], 0, winResultContents.Length - 1)]
+            .Require<Widget>();
         for (var left = PageFadeSeconds; left > 0; left -= Time.Delta)
         {
             page.Alpha = left / PageFadeSeconds;
