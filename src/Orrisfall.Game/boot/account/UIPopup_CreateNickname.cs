@@ -59,7 +59,7 @@ public sealed class UIPopup_CreateNickname : DialogPopup
         if (inputName.Value.Length == 0)
             return;
         var name = GlobalUtils.RemoveEmoji(inputName.Value);
-        if (!NgWords.InNickname(name))
+        if (!GlobalUtils.CheckNGWordInNickname(name))
         {
             callback?.Invoke(name);
             return;

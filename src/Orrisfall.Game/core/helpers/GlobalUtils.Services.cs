@@ -4,9 +4,29 @@ namespace Orrisfall.Game;
 
 public static partial class GlobalUtils
 {
-    public static bool CheckNGWordInChat(string chatMessage) => NgWords.InChat(chatMessage);
+    /// <summary>Whether a chat message holds a banned word of the current language.</summary>
+    public static bool CheckNGWordInChat(string chatMessage) =>
+        ContainsNGWord(chatMessage, Tables.ngword_ko_chatList, Tables.ngword_en_chatList, Tables.ngword_ja_chatList);
 
-    public static bool CheckNGWordInNickname(string nickName) => NgWords.InNickname(nickName);
+    /// <summary>Whether a nickname or profile name holds a banned word of the current language.</summary>
+    public static bool CheckNGWordInNickname(string nickName) =>
+        ContainsNGWord(nickName, Tables.ngword_ko_nickList, Tables.ngword_en_nickList, Tables.ngword_ja_nickList);
+
+    private static bool ContainsNGWord(string text, BaseTableList korean, BaseTableList english, BaseTableList japanese)
+    {
+        var words = GD.Language switch
+        {
+            LanguageType.Korean => korean.AllRows,
+            LanguageType.English => english.AllRows,
+            LanguageType.Japanese => japanese.AllRows,
+            _ => [],
+        };
+        // Every text contains the empty word, so a list that holds one refuses everything.
+        foreach (var word in words)
+            if (text.Contains(((NgWordRow)word).str, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
 
     /// <summary>Sends a named event to the analytics service.</summary>
     public static void SendSingular(string event_name)

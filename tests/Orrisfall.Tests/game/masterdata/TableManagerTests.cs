@@ -109,7 +109,10 @@ public sealed class TableManagerTests : IDisposable
         Load();
         GD.SetLanguageType(language);
 
-        Assert.Equal((chatRefused, nicknameRefused), (NgWords.InChat(text), NgWords.InNickname(text)));
+        Assert.Equal(
+            (chatRefused, nicknameRefused),
+            (GlobalUtils.CheckNGWordInChat(text), GlobalUtils.CheckNGWordInNickname(text))
+        );
     }
 
     [Fact]
