@@ -74,4 +74,50 @@ public sealed class WireTests
     [InlineData(null, "old")]
     public void The_session_cookie_is_the_first_piece_that_begins_with_its_name(string? setCookie, string kept) =>
         Assert.Equal(kept, VkWebJSON<Ping>.SessionCookieIn(setCookie, "old"));
+
+    [Fact]
+    public void Requests_are_sealed_with_the_key_text_s_first_characters_and_fields_travel_as_texts()
+    {
+        const string key = "0123456789ABCDEF0123456789ABCDEFFEDCBA9876543210FEDCBA9876543210";
+        const string iv = "00112233445566778899AABBCCDDEEFF";
+        var sealedText = AES256Cipher.AES_encrypt("{}", key, iv);
+
+        // The key is the text itself, not its hexadecimal reading, and only its first 32 characters count.
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = System.Text.Encoding.ASCII.GetBytes(key[..32]);
+        Assert.Equal(Convert.ToBase64String(aes.EncryptCbc("{}"u8, Convert.FromHexString(iv))), sealedText);
+        Assert.Equal(sealedText, AES256Cipher.AES_encrypt("{}", key[..32], iv.ToLowerInvariant()));
+        Assert.Equal("{}", AES256Cipher.AES_decrypt(sealedText, key, iv));
+
+        var setting = Setting.instance;
+        var (keys, view) = (setting.ServerKeys, setting.ViewTagType);
+        try
+        {
+            setting.ViewTagType = Setting.Encrypted;
+            setting.ServerKeys = default;
+            var plain = new VkWebJSON<Ping>("");
+            plain.AddField("player_id", 12);
+            plain.MakeEncrypt();
+            Assert.Equal([new("player_id", "12")], plain.GetFieldOriginal()!);
+            Assert.Equal("", GD.GetJsonData(new RQRankGetList { type = 2 }));
+
+            setting.ServerKeys = new KeyPair(key, iv);
+            var web = new VkWebJSON<Ping>("");
+            web.AddField("player_id", 12);
+            web.MakeEncrypt();
+            var data = Assert.Single(web.GetFieldOriginal()!);
+            Assert.Equal(
+                (Protocol.DataField, """{"player_id":"12"}"""),
+                (data.Key, AES256Cipher.AES_decrypt(data.Value, key, iv))
+            );
+            Assert.Equal(
+                """{"type":2,"target_id":0}""",
+                AES256Cipher.AES_decrypt(GD.GetJsonData(new RQRankGetList { type = 2 }), key, iv)
+            );
+        }
+        finally
+        {
+            (setting.ServerKeys, setting.ViewTagType) = (keys, view);
+        }
+    }
 }
