@@ -25,8 +25,10 @@ public sealed class VkWebJSON<TBody>(string requestId)
 
     public static string viewTag => Setting.IsEncrypted ? EncryptedView : PlainView;
 
+    private ResponseDefault<TBody>? m_response;
+
     /// <summary>The reply, or null after any failure.</summary>
-    public ResponseDefault<TBody>? rp { get; private set; }
+    public ResponseDefault<TBody>? rp => m_response;
 
     /// <summary>What went wrong in the transport. Empty after a time-out.</summary>
     public string GlobalErrorMsg { get; private set; } = "";
@@ -112,7 +114,7 @@ public sealed class VkWebJSON<TBody>(string requestId)
             return;
         try
         {
-            rp = WireJson.Read<ResponseDefault<TBody>>(Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null));
+            m_response = WireJson.Read<ResponseDefault<TBody>>(Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null));
         }
         catch (Exception exception) when (WireJson.IsUndecodable(exception))
         {
