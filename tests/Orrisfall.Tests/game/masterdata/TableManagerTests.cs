@@ -72,6 +72,32 @@ public sealed class TableManagerTests : IDisposable
         Assert.Equal(("nothing?", ""), (SystemString.Get("nothing"), SystemString.Get(null)));
     }
 
+    [Fact]
+    public void A_translation_row_replaces_as_it_stands_and_the_built_in_texts_stay_under_the_downloaded_ones()
+    {
+        // As the built-in table leaves the interface texts before anything is downloaded.
+        SystemString.Strings.SetRow("word_x,bj,bk,be\nbuilt_in_only,bj,bk,be");
+        files["systemstring"] = "word_x,ja,kr,en\n,ja0,kr0,en0";
+        files["chapter"] = "0,own zero,,\n1,own,own summary,";
+        // An empty key cell keys its row under 0, a cell past the fifth is ignored, and an empty cell empties the text.
+        files["string_chapter_title"] = ",ja0,kr0,en0,,sixth\n1,ja,,en,";
+        files["string_master_special_shop_sales"] = "1,1,top,top kr,top en,,centre,centre kr,centre en,,,,,";
+        GD.SetLanguageType(LanguageType.Korean);
+
+        Assert.True(Load());
+
+        Assert.Equal(
+            ("kr0", "", "own summary"),
+            (Tables.chapterList[0].title, Tables.chapterList[1].title, Tables.chapterList[1].summary)
+        );
+        var sales = Tables.string_master_special_shop_salesList[1];
+        Assert.Equal(("top kr", "centre kr", ""), (sales.str_top_ja, sales.str_center_ja, sales.str_bottom_ja));
+        Assert.Equal(
+            ("kr", "kr0", "bk"),
+            (SystemString.Get("word_x"), SystemString.Get(""), SystemString.Get("built_in_only"))
+        );
+    }
+
     [Theory]
     [InlineData("무지개 조각", "무지개 조각을 핌 조각으로")]
     [InlineData("오리스석", "오리스석을 핌 조각으로")]
