@@ -12,6 +12,12 @@ public static partial class GlobalUtils
         go.ResetLocalTransform();
     }
 
+    /// <summary>The same as <see cref="SetParent"/>, for an interface object: its widgets find their new panel.</summary>
+    public static void SetParentUI(SceneObject go, SceneObject? parent) => SetParent(go, parent);
+
+    /// <summary>Puts an object at its parent's origin, unturned and unscaled, under the same parent.</summary>
+    public static void InitSceneObject(SceneObject go) => go.ResetLocalTransform();
+
     public static void ActiveMesh(IEnumerable<Renderer> rendererlist, bool value)
     {
         foreach (var renderer in rendererlist)

@@ -15,6 +15,10 @@ public static partial class GlobalUtils
     public static IEnumerator LoadDataTextAsync(string path, Action<string?> callback) =>
         ResourceManager.Instance.LoadAssetAsync<TextAsset>(path, asset => callback(asset?.Text));
 
+    /// <summary>The same: a text asset is read in its own encoding, whatever the caller names.</summary>
+    public static IEnumerator LoadDataTextAsync(string path, Action<string?> callback, System.Text.Encoding encoding) =>
+        LoadDataTextAsync(path, callback);
+
     /// <summary>Null for a key that the sound table lacks.</summary>
     public static string? GetBundleSoundPath(string? key) =>
         SoundManager.RowOf(key) is { } row ? GetBundleSoundPath(row) : null;

@@ -21,6 +21,9 @@ public static class SceneObjectExtensions
             child.SetLayerRecursively(layer);
     }
 
+    public static T GetOrAddComponent<T>(this SceneObject target)
+        where T : Component, new() => target.GetOrAdd<T>();
+
     public static void RemoveComponent<T>(this SceneObject target)
         where T : Component => target.Get<T>()?.Remove();
 }

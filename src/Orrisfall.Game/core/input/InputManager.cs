@@ -52,6 +52,15 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
     /// <summary>The previous minus the current point on the ground, as x and z.</summary>
     public event Action<Vector2>? OnFloorPanning;
 
+    /// <summary>A turn on the ground, by an angle about a ground point. Offered to subscribers; nothing raises it yet.</summary>
+    public event Action<float, Vector3>? OnFloorRotating
+    {
+        add => floorRotating += value;
+        remove => floorRotating -= value;
+    }
+
+    private Action<float, Vector3>? floorRotating;
+
     /// <summary>Before whatever asks <see cref="IsClicked"/> in its own update.</summary>
     protected override int UpdateOrder => -50;
 
@@ -157,7 +166,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
         // Both ground points are taken before a handler can move the camera. A point off the ground gives no pan:
         // measured from the origin, it would throw the camera across the world.
         var floorPan =
-            OnFloorPanning is not null && Camera.Main is { } camera
+            (OnFloorPanning is not null || floorRotating is not null) && Camera.Main is { } camera
                 ? OnFloor(camera, latestPositions[0]) - OnFloor(camera, current[0])
                 : null;
         if (!IsClickOver(count, current[0]))

@@ -30,6 +30,9 @@ public sealed partial class GD
     public static void ShowUpgradePackage() =>
         Popups.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)?.Set();
 
+    /// <summary>Run for a client under store review. It only makes sure that the tutorial's holder is there.</summary>
+    public static void ReviewProcess() => _ = TutorialDataProcess.Instance;
+
     public static PlayerFacility Convert_ProposalDataToPlayerFacility(ProposalData src) =>
         new()
         {

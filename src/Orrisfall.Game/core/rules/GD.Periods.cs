@@ -18,6 +18,8 @@ public sealed partial class GD
 
     public static WelcomeBonusState CheckWelcomeLoginBonus()
     {
+        if (MissionDataProcess.Instance.MissionDataList == null)
+            return WelcomeBonusState.Open;
         var statuses = UIPopup_LoginBonusTop.DayIds.ConvertAll(MissionDataProcess.Instance.StatusOf);
         return statuses.Contains(MissionStatus.Cleared) ? WelcomeBonusState.Claimable
             : statuses.TrueForAll(status => status == MissionStatus.Received) ? WelcomeBonusState.AllReceived

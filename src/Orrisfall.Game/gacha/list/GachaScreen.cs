@@ -51,6 +51,8 @@ public sealed partial class GachaScreen : ScreenBase
         GD.ParseGachaScreenString(ref wantedId, ref review);
         Log.Info($"ParseGachaScreenString:{wantedId}");
         yield return TransparentLoading.ProcessAsync(true, Api.coGachaGetGachaObjects(0, ""));
+        if (review == 1)
+            GD.ReviewProcess();
         SetBackgroundLayer(onBottom: true);
         UIUnitCamera.Load();
 

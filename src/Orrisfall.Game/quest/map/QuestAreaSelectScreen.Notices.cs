@@ -47,6 +47,7 @@ public sealed partial class QuestAreaSelectScreen
         if (!Object.IsActive)
             return;
         Map.EnableInput(true);
+        GD.ReviewProcess();
         if (mapState == State.worldmap)
             QuestTutorial.LightChapter();
         if (!Quests.FirstClear_Mission01 || afterPresentation && TutorialDataProcess.IsPending)

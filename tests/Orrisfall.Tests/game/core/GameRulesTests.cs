@@ -287,6 +287,64 @@ public sealed class GameRulesTests : IDisposable
         Assert.Equal(isBadged, GD.CheckUnitBadge_ClassUp(unit));
     }
 
+    // The badge weighs the row that the next power-up pays with, as the server charges it, and none at the top.
+    [Theory]
+    [InlineData(1, 40, 0, 1, true)]
+    [InlineData(1, 40, 1, 0, false)]
+    [InlineData(1, 20, 0, 1, false)]
+    [InlineData(2, 40, 1, 1, false)]
+    public void A_power_up_badge_weighs_the_next_step_of_the_unit(
+        int powerLevel,
+        int unitLevel,
+        int heldFirstStepItems,
+        int heldSecondStepItems,
+        bool isBadged
+    )
+    {
+        const int firstStepItem = 40,
+            secondStepItem = 41;
+        Tables.unitList.Data[1] = new() { id = 1, unit_role_type_id = 1 };
+        Tables.unit_role_typeList.Data[1] = new() { id = 1, type = 1 };
+        Tables.powerDictionary[1] = [PowerStep(1, firstStepItem, 1), PowerStep(2, secondStepItem, 30)];
+        foreach (var item in new[] { firstStepItem, secondStepItem })
+            Tables.itemList.Data[item] = new() { id = item, effect_type = "ability_common_material" };
+        ItemDataProcess.Instance.ResetItemList([
+            Held(firstStepItem, heldFirstStepItems),
+            Held(secondStepItem, heldSecondStepItems),
+        ]);
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 1,
+                unit_id = 1,
+                level = unitLevel,
+                power_level = powerLevel,
+            }
+        );
+
+        Assert.Equal(isBadged, GD.CheckUnitBadge_PowerUp(unit));
+
+        static master_power_upRow PowerStep(int level, int item, int levelCap) =>
+            new()
+            {
+                power_level = level,
+                level_cap = levelCap,
+                use_ether_item_id = item,
+                use_power_item_id = item,
+                use_technique_item_id = item,
+                use_heart_item_id = item,
+                use_intellect_item_id = item,
+            };
+
+        static PlayerItem Held(int item, int count) =>
+            new()
+            {
+                item_id = item,
+                item_count = count,
+                item_effect_type = "ability_common_material",
+            };
+    }
+
     [Fact]
     public void A_skill_level_that_asks_for_no_material_is_badged_on_gold_alone()
     {
