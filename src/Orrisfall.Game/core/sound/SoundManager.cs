@@ -76,7 +76,8 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
         BgmKey = "";
     }
 
-    public void StopSE() => ReleaseEffects(player => player.Type == SoundType.SE);
+    /// <summary>Releases every pooled player, whatever kind its clip was given; the music and the voice play on.</summary>
+    public void StopSE() => ReleaseEffects(_ => true);
 
     public void StopVoice() => m_voice?.Stop();
 

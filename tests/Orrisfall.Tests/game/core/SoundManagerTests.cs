@@ -47,7 +47,10 @@ public sealed class SoundManagerTests : IDisposable
     {
         foreach (var key in (string[])["rain", "town", "hello"])
             Sounds.Play(key);
-        Engine.WaitUntil(() => Playing.Count() == 3);
+        // A clip that its caller holds plays on a pooled player, whatever kind it is given.
+        var held = new SoundClip { Name = "held", Samples = new short[22050] };
+        Sounds.Play(held, SoundManager.SoundType.Voice, loop: true, delay: 0);
+        Engine.WaitUntil(() => Playing.Count() == 4);
 
         Sounds.StopSE();
 
