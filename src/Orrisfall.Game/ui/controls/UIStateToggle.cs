@@ -12,11 +12,12 @@ public sealed class UIStateToggle : Sprite
     public List<string> StateNames = [];
 
     private int mDefaultState;
+    private int curStateIndex;
 
     public int Count => StateNames.Count;
 
     /// <summary>The current state; −1 after asking for a name that is no state.</summary>
-    public int StateNum { get; private set; }
+    public int StateNum => curStateIndex;
 
     /// <summary>The state shown at first. Afterwards it follows every state that is set by index.</summary>
     public int defaultState
@@ -30,14 +31,14 @@ public sealed class UIStateToggle : Sprite
     {
         if (Count == 0)
             return;
-        StateNum = mDefaultState = Math.Max(0, index % Count);
-        Show(StateNames[StateNum]);
+        curStateIndex = mDefaultState = Math.Max(0, index % Count);
+        Show(StateNames[curStateIndex]);
     }
 
     public void SetToggleState(string spritename)
     {
-        StateNum = StateNames.IndexOf(spritename);
-        if (StateNum >= 0)
+        curStateIndex = StateNames.IndexOf(spritename);
+        if (curStateIndex >= 0)
             Show(spritename);
     }
 
@@ -65,10 +66,6 @@ public sealed class UIStateToggle : Sprite
         return "";
     }
 
-    protected override void OnCreate()
-    {
-        // A state chosen by name while the object was still hidden stands.
-        if (SpriteName == "")
-            DefaultState();
-    }
+    /// <summary>Shows the default state, which a state chosen by name before does not change.</summary>
+    protected override void OnCreate() => DefaultState();
 }

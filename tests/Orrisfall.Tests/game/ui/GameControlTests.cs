@@ -131,6 +131,18 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void A_state_toggle_shows_its_default_state_when_it_is_first_shown_even_after_a_choice_by_name()
+    {
+        bench.Show(Kit.States(out var toggle, 40, "a", "b", "c").Hidden());
+        toggle.SetToggleState(2);
+        toggle.SetToggleState("a");
+        Assert.Equal(("a", 0), (toggle.SpriteName, toggle.StateNum));
+
+        toggle.SetActive(true);
+        Assert.Equal(("c", 2), (toggle.SpriteName, toggle.StateNum));
+    }
+
+    [Fact]
     public void An_empty_state_shows_the_first_sprite_of_the_atlas_and_only_a_blank_one_shows_nothing()
     {
         bench.Show(Kit.Row(Kit.States(out var toggle, 40, "", Chrome.Badge), Kit.Lamp(out var lamp)));
