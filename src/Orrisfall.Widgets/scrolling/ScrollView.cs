@@ -108,9 +108,11 @@ public sealed class ScrollView : Component
 
     public void ResetPosition() => JumpTo(0);
 
-    /// <summary>Shows the end of the content, or its start when it all fits.</summary>
+    /// <summary>Shows the end of the content, or its start when it all fits. A hidden view is left as it is.</summary>
     public void ResetPositionToBottom()
     {
+        if (!Object.IsActiveInHierarchy)
+            return;
         Progress = 1;
         WentToBottom?.Invoke();
     }

@@ -87,6 +87,12 @@ public sealed class LayoutTests : IDisposable
         view.ResetPositionToBottom();
         Assert.Equal(300, view.ViewLength);
         Assert.Equal(view.Content!.Height - 300, view.Distance);
+
+        // A hidden view stays where it is.
+        view.ResetPosition();
+        view.SetActive(false);
+        view.ResetPositionToBottom();
+        Assert.Equal(0, view.Distance);
     }
 
     [Fact]

@@ -12,18 +12,27 @@ public sealed class UIButton_Custom : Component, IPressHandler, IClickHandler
     public Action? m_ActionPressUp;
 
     private Routine? m_curRoutine;
+    private bool m_bIsPress;
     private bool m_bIsPressPlay;
+    private Vector2 m_v2PressPos;
 
     void IPressHandler.OnPress(bool isDown)
     {
-        m_curRoutine?.Stop();
         if (isDown)
         {
+            m_bIsPress = true;
+            m_v2PressPos = Input.PointerPosition;
             m_bIsPressPlay = false;
-            m_curRoutine = StartRoutine(AwaitHold(Input.PointerPosition));
+            // A press that ended without a click leaves its check running until the next step; it must not count on.
+            m_curRoutine?.Stop();
+            m_curRoutine = StartRoutine(AwaitHold());
         }
-        else if (m_bIsPressPlay)
-            m_ActionPressUp?.Invoke();
+        else
+        {
+            m_bIsPress = false;
+            if (m_bIsPressPlay)
+                m_ActionPressUp?.Invoke();
+        }
     }
 
     void IClickHandler.OnClick()
@@ -31,19 +40,35 @@ public sealed class UIButton_Custom : Component, IPressHandler, IClickHandler
         if (!m_bIsPressPlay)
             m_ActionClick?.Invoke();
         m_bIsPressPlay = false;
+        m_curRoutine?.Stop();
+        m_curRoutine = null;
     }
 
     protected override void OnCreate() => Get<Widget>()?.Hittable = true;
 
-    private IEnumerator AwaitHold(Vector2 pressedAt)
+    private IEnumerator AwaitHold()
     {
-        for (var count = 0; count < ChecksToHold; count++)
+        for (var count = 0; ; )
         {
             yield return Wait.Seconds(CheckInterval);
-            if (Pointer.Hovered != Object || Vector2.Distance(pressedAt, Input.PointerPosition) >= SlipPixels)
+            if (Pointer.Hovered != Object)
+                m_bIsPress = false;
+            if (Vector2.Distance(m_v2PressPos, Input.PointerPosition) >= SlipPixels)
+            {
+                (m_bIsPress, m_bIsPressPlay) = (false, false);
                 yield break;
+            }
+            if (!m_bIsPress)
+            {
+                m_bIsPressPlay = false;
+                yield break;
+            }
+            if (++count < ChecksToHold)
+                continue;
+            m_bIsPressPlay = true;
+            m_curRoutine = null;
+            m_ActionPressDown?.Invoke();
+            yield break;
         }
-        m_bIsPressPlay = true;
-        m_ActionPressDown?.Invoke();
     }
 }

@@ -16,6 +16,13 @@ public static class WidgetExtensions
     public static void SetEventOnClick(this Component? target, Action handler) =>
         target.SetEventOnClick(_ => handler());
 
+    /// <summary>Shows or hides the target's object; <see cref="Component.SetActive"/> for a target that may be gone.</summary>
+    public static void SetActive(Component? target, bool active)
+    {
+        if (target.IsAlive())
+            target.SetActive(active);
+    }
+
     public static void SoundOK(this Component? target) => SetSound(target, PlaySoundOK);
 
     public static void SoundCancel(this Button? button) => SetSound(button, PlaySoundCancel);
@@ -39,11 +46,13 @@ public static class WidgetExtensions
 
     public static void PlaySoundTab(SceneObject? clicked = null) => SoundManager.Instance.Play("select_tab");
 
-    /// <summary>A disabled button ignores taps and is drawn in grey.</summary>
+    /// <summary>A disabled button ignores taps, and its own sprite, where it has one, is drawn in grey.</summary>
     public static void SetEnable(this Button? button, bool enabled)
     {
-        if (button.IsAlive())
-            button.IsEnabled = enabled;
+        if (!button.IsAlive())
+            return;
+        button.IsEnabled = enabled;
+        button.Background?.Grayscale = !enabled;
     }
 
     private static void SetSound(Component? target, Action<SceneObject> play)

@@ -67,6 +67,22 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_button_greys_its_own_sprite_and_a_missing_target_is_ignored()
+    {
+        bench.Show(Kit.Row(Kit.PrimaryButton(out var button, out _), Kit.Space(90).Tappable(out Button bare)));
+        button.SetEnable(false);
+        bare.SetEnable(false);
+        Assert.Equal((false, true, false), (button.IsEnabled, button.Background!.Grayscale, bare.IsEnabled));
+        button.SetEnable(true);
+        Assert.Equal((true, false), (button.IsEnabled, button.Background!.Grayscale));
+
+        Button? gone = null;
+        WidgetExtensions.SetActive(gone, false);
+        WidgetExtensions.SetActive(button, false);
+        Assert.False(button.Object.IsActive);
+    }
+
+    [Fact]
     public void A_label_takes_the_interface_font_on_its_first_frame_with_its_characters_drawn_at_its_size()
     {
         var (host, font) = (Fonts.Current, new CountingFont(Fonts.Current));
