@@ -16,6 +16,12 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
 
     private SceneObject[] goOtherRoots = [];
 
+    /// <summary>The least room, in interface units, kept free at each edge; raised to the safe area on creation.</summary>
+    public float paddingLeft { get; set; }
+    public float paddingRight { get; set; }
+    public float paddingTop { get; set; }
+    public float paddingBottom { get; set; }
+
     public Camera UICamera { get; private set; } = null!;
     public Camera UIBottomCamera { get; private set; } = null!;
     public SceneObject? goTouchEffect { get; private set; }
@@ -28,8 +34,11 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
     public SceneObject? AddChild(UIRootType rootType, string path)
     {
         var child = Templates.Build(path);
-        if (child != null)
-            SetChild(rootType, child);
+        if (child == null)
+            return null;
+        SetChild(rootType, child);
+        if (child.Get<Panel>() is { } panel)
+            MakeUIPanelPadding(panel);
         return child;
     }
 
@@ -40,8 +49,6 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
         foreach (var each in go.Tree().Where(each => each.Layer is Layers.Default or Layers.UI or Layers.UIBottom))
             each.Layer = root.Layer;
         GlobalUtils.SetParent(go, root);
-        if (go.Get<Panel>() is { } panel)
-            MakeUIPanelPadding(panel);
     }
 
     /// <summary>
@@ -70,12 +77,45 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
     }
 
     /// <summary>Keeps what is laid out on the panel inside the display's safe area.</summary>
-    public void MakeUIPanelPadding(Panel panel)
+    public void MakeUIPanelPadding(Panel? panel)
     {
-        var safe = Display.SafeArea;
-        var units = InterfaceRoot.DesignSize / Display.Size;
-        panel.Region = Rect.Around((safe.Center - Display.Size / 2) * units, safe.Size * units);
+        if (panel == null)
+            return;
+        panel.Clips = false;
+        panel.Softness = Vector2.Zero;
+        panel.Region = PaddedRegion(
+            paddingLeft,
+            paddingRight,
+            paddingTop,
+            paddingBottom,
+            Display.Size,
+            PixelSizeAdjustment
+        );
     }
+
+    /// <summary>Interface units to one pixel.</summary>
+    public static float PixelSizeAdjustment => 1 / Display.Scale;
+
+    /// <summary>The area, in interface units around the centre of the screen, that the paddings leave.</summary>
+    public static Rect PaddedRegion(float left, float right, float top, float bottom, Vector2 screen, float a) =>
+        Rect.Around(
+            new((left - right) * 0.5f, (bottom - top) * 0.5f),
+            new(a * screen.X - left - right, a * screen.Y - top - bottom)
+        );
+
+    /// <summary>Paddings raised, where they are smaller, to what the display's safe area leaves at each edge.</summary>
+    public static (float Left, float Right, float Top, float Bottom) RaisePaddings(
+        (float Left, float Right, float Top, float Bottom) least,
+        Rect safeArea,
+        Vector2 screen,
+        float a
+    ) =>
+        (
+            Math.Max(least.Left, a * safeArea.X),
+            Math.Max(least.Right, a * (screen.X - safeArea.XMax)),
+            Math.Max(least.Top, a * safeArea.Y),
+            Math.Max(least.Bottom, a * (screen.Y - safeArea.YMax))
+        );
 
     /// <summary>Shows or hides a whole layer. A hidden one takes no touches.</summary>
     public void VisiblePanel(UIRootType rootType, bool isVisible) =>
@@ -97,9 +137,16 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
     {
         base.OnCreate();
         Object.IsPersistent = true;
-        Log.Info($"Safe area: {Display.SafeArea}");
         if (Templates.Exists("UI/Prefab/TouchEffectProcess"))
             goTouchEffect = Templates.Instantiate("UI/Prefab/TouchEffectProcess", Object);
+        Log.Info($"Safe area: {Display.SafeArea}");
+        // Once: a later change of orientation or size keeps them.
+        (paddingLeft, paddingRight, paddingTop, paddingBottom) = RaisePaddings(
+            (paddingLeft, paddingRight, paddingTop, paddingBottom),
+            Display.SafeArea,
+            Display.Size,
+            PixelSizeAdjustment
+        );
     }
 
     private SceneObject AddLayer(UIRootType type)

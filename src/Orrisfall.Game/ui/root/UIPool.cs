@@ -9,9 +9,7 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
     public SceneObject GetSceneObject(string path, SceneObject parent)
     {
         var taken =
-            m_pool.GetValueOrDefault(path)?.TryDequeue(out var idle) == true && idle.IsAlive()
-                ? idle
-                : Templates.Build(path) ?? throw new ArgumentException($"\"{path}\" is no template.");
+            m_pool.GetValueOrDefault(path)?.TryDequeue(out var idle) == true && idle.IsAlive() ? idle : Fresh(path);
         taken.SetLayerRecursively(parent.Layer);
         GlobalUtils.SetParent(taken, parent);
         taken.SetActive(true);
@@ -23,6 +21,9 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
     /// <summary>The component of an object from <see cref="GetSceneObject"/>.</summary>
     public T Get<T>(string path, SceneObject parent)
         where T : Component => GetSceneObject(path, parent).Require<T>();
+
+    /// <summary>Idle objects wait off screen.</summary>
+    protected override void OnFirstFrame() => Object.LocalPosition = new(1500, 0, 0);
 
     public void Return(string path, SceneObject? go, bool bDestroy = false)
     {
@@ -39,5 +40,12 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
         GlobalUtils.SetParent(go, Object);
         m_pool.TryAdd(path, []);
         m_pool[path].Enqueue(go);
+    }
+
+    private static SceneObject Fresh(string path)
+    {
+        var built = Templates.Build(path) ?? throw new ArgumentException($"\"{path}\" is no template.");
+        built.IsPersistent = true;
+        return built;
     }
 }

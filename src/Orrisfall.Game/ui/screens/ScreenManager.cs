@@ -163,8 +163,10 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         root.SetChild(UIRootType.Base, instance);
         instance.SetActive(true);
         loadedScreens[state] = screen;
+        var panel = instance.Get<Panel>() ?? instance.Add<Panel>();
         var baseDepth = root.GetRoot(UIRootType.Base).Require<Panel>().Depth;
-        ScreenDepths.Stack(screen.Panel, ActiveScreens.Select(shown => shown.Panel), baseDepth);
+        root.MakeUIPanelPadding(panel);
+        ScreenDepths.Stack(panel, ActiveScreens.Select(shown => shown.Panel), baseDepth);
         return screen;
     }
 

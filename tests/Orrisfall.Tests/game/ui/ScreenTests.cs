@@ -101,6 +101,33 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void Screens_and_added_panels_lay_out_inside_the_paddings_raised_to_the_safe_area()
+    {
+        Assert.Equal(
+            (80f, 0f, 0f, 0f),
+            UIMainRoot.RaisePaddings((0, 0, 0, 0), new Rect(80, 0, 2320, 1080), new(2400, 1080), 1)
+        );
+        Assert.Equal(
+            Rect.Around(new(40, 0), new(2320, 1080)),
+            UIMainRoot.PaddedRegion(80, 0, 0, 0, new(2400, 1080), 1)
+        );
+        Assert.Equal(
+            (30f, 20f, 10f, 5f),
+            UIMainRoot.RaisePaddings((30, 20, 10, 5), new Rect(8, 0, 2384, 1080), new(2400, 1080), 1)
+        );
+
+        var root = UIMainRoot.Instance!;
+        root.paddingLeft = 24;
+        root.paddingTop = 10;
+        game.Go(Shop);
+        var expected = UIMainRoot.PaddedRegion(24, 0, 10, 0, Display.Size, UIMainRoot.PixelSizeAdjustment);
+        Assert.Equal((12, -5), (expected.Center.X, expected.Center.Y));
+        Assert.Equal(expected, Screens.Get(Shop)!.Panel.Region);
+        var added = root.AddChild(UIRootType.Loading, "UI/Prefab/Panel_BlackScreen");
+        Assert.Equal(expected, added!.Require<Panel>().Region);
+    }
+
+    [Fact]
     public void The_event_quest_button_stashes_the_screens_first_and_help_writes_its_article_down()
     {
         var home = Screens.Get(MyPage)!;
