@@ -51,25 +51,38 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     public void SetUI(ScreenState state)
     {
         hType = TypeOf(state);
-        LayOutBars();
+        SetUI(hType, state);
+    }
+
+    public void SetUI(HeaderType type, ScreenState state)
+    {
+        LayOutBars(type);
         EventSubMenuClose();
-        if (AlwaysShowsMenus)
+        if (state is ScreenState.MyPage or ScreenState.InsideCastle)
         {
             SetToggleEventMenu(state == ScreenState.MyPage ? isLeftSubMenuOpen : toggleEventMenu.Value);
             goMainMenu.SetActive(true);
             goEventMenu.SetActive(!TutorialDataProcess.IsPending);
             SetContentsUnlock();
         }
-        else if (captions.TryGetValue(state, out var caption))
+        else
         {
-            labelTitle.Text = SystemString.Get(caption.TitleKey);
-            HelpArticle = caption.Help is { } help ? ContentsDataProcess.Instance.GetHelpPostId($"{help}", "") : 0;
+            SetToggleEventMenu(toggleEventMenu.Value);
+            if (captions.TryGetValue(state, out var caption))
+            {
+                labelTitle.Text = SystemString.Get(caption.TitleKey);
+                HelpArticle = caption.Help is { } help ? ContentsDataProcess.Instance.GetHelpPostId($"{help}", "") : 0;
+            }
         }
         if (HelpArticle == 0)
             btnHelp.SetActive(false);
     }
 
-    public void SetVisible(bool visible) => Object.Require<Panel>().Alpha = visible ? 1 : 0;
+    public void SetVisible(bool visible)
+    {
+        if (Object.Get<Panel>() is { } panel)
+            panel.Alpha = visible ? 1 : 0;
+    }
 
     /// <summary>Unfolds or folds the event menu.</summary>
     public void SetToggleEventMenu(bool flag)
@@ -90,7 +103,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         btnChat.SetEventOnClick(EventChat);
         btnHelp.SetEventOnClick(EventHelp);
         btnSubMenuClose.SetEventOnClick(EventSubMenuClose);
-        sprBackBG.SetEventOnClick(EventSubMenuClose);
+        sprBackBG.SetEventOnClick(EventBackBG);
         toggleEventMenu.SetEventOnClick(EventDetailMenu);
         GlobalUtils.SetUISound(Object);
         btnMyPage.SoundCancel();
@@ -113,21 +126,21 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
             _ => HeaderType.normal,
         };
 
-    private void LayOutBars()
+    private void LayOutBars(HeaderType type)
     {
-        var showsCurrencies = hType is not (HeaderType.none or HeaderType.union);
-        goCommon.SetActive(hType != HeaderType.none);
+        var showsCurrencies = type is not (HeaderType.none or HeaderType.union);
+        goCommon.SetActive(type != HeaderType.none);
         goNormal.SetActive(showsCurrencies);
-        goUnion.SetActive(hType == HeaderType.union);
+        goUnion.SetActive(type == HeaderType.union);
         goTitle.SetActive(
-            hType is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
+            type is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
         );
         // Without a header the home button keeps what it had.
-        if (hType != HeaderType.none)
-            btnMyPage.SetActive(hType != HeaderType.mypage);
-        btnHelp.SetActive(hType is not (HeaderType.none or HeaderType.mypage or HeaderType.union));
+        if (type != HeaderType.none)
+            btnMyPage.SetActive(type != HeaderType.mypage);
+        btnHelp.SetActive(type is not (HeaderType.none or HeaderType.mypage or HeaderType.union));
         eventQuest.Object.SetActive(showsCurrencies);
-        PlaceEventQuest();
+        PlaceEventQuest(type);
         eventQuest.SetLock(TutorialDataProcess.IsPending, 0);
         foreach (var marker in new[] { goTutorialQuest, goTutorialGacha, goTutorialMyPage, goTutorialUnit })
             marker.SetActive(false);
@@ -137,9 +150,9 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     /// The event quests stay in reach on every screen with the currency bar: above the main menu where that always
     /// shows, elsewhere beside the title, where no screen puts anything of its own.
     /// </summary>
-    private void PlaceEventQuest()
+    private void PlaceEventQuest(HeaderType type)
     {
-        var byMenu = AlwaysShowsMenus;
+        var byMenu = type is HeaderType.mypage or HeaderType.insideCastle;
         eventQuest.Object.SetParent(byMenu ? eventQuestByMenu : eventQuestByTitle);
         eventQuestByTitle.SetActive(!byMenu && eventQuest.Object.IsActive);
         var scale = byMenu ? 1 : EventQuestInTitleSize / (EntrySize + 6);
@@ -160,6 +173,8 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     }
 
     private void EventSubMenuClose() => ShowSubMenu(false);
+
+    private void EventBackBG() => EventSubMenuClose();
 
     private void ShowSubMenu(bool open)
     {

@@ -245,6 +245,47 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Currencies_that_change_while_the_bar_is_hidden_show_when_it_comes_back()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        foreach (var hidden in new[] { ScreenState.Game, ScreenState.Union })
+        {
+            header.SetUI(hidden);
+            game.Player.game_coin_1 += 1234;
+            game.Player.elixir += 5;
+            header.Refresh();
+            header.SetUI(ScreenState.ItemList);
+            Assert.Equal(
+                ($"{game.Player.game_coin_1}", $"{game.Player.elixir}"),
+                (game.TextOf("labelNormalGold"), game.TextOf("labelNormalElixir"))
+            );
+        }
+    }
+
+    [Fact]
+    public void A_layout_kind_given_with_a_screen_lays_the_bars_by_the_kind_and_the_menus_by_the_screen()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        header.SetUI(ScreenState.Gacha);
+
+        header.SetUI(HeaderType.union, ScreenState.MyPage);
+        Assert.Equal(
+            (false, true, true, true),
+            (
+                IsHeaderPartOn(header, "goNormal"),
+                IsHeaderPartOn(header, "goUnion"),
+                IsHeaderPartOn(header, "goMainMenu"),
+                game.CanTap("btnMainUnit")
+            )
+        );
+        header.SetUI(HeaderType.mypage, ScreenState.ItemList);
+        Assert.Equal((true, false), (IsHeaderPartOn(header, "goNormal"), IsHeaderPartOn(header, "goMainMenu")));
+        Assert.Equal(SystemString.Get("screen_itemlist"), header.labelTitle.Text);
+    }
+
+    [Fact]
     public void The_header_shows_the_action_points_and_the_chat_lock_that_the_server_and_the_tables_give()
     {
         (string, string)[] tables =
