@@ -29,6 +29,13 @@ public class ResponseDefault<T> : ResponseHeader
     public string message = "";
 }
 
+/// <summary>The plain form of a reply: the whole reply under the one member "result".</summary>
+public class apiDefault<T>
+    where T : new()
+{
+    public ResponseDefault<T> result = new();
+}
+
 public class FeedData
 {
     public List<string> clear_missions = [];
