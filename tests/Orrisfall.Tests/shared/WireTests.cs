@@ -46,6 +46,13 @@ public sealed class WireTests
         Assert.Equal((0, 0, 0), (result.item.Count, result.unit.Count, result.equipment.Count));
     }
 
+    [Fact]
+    public void A_home_reply_without_its_facilities_reads_them_as_none_held()
+    {
+        var home = WireJson.Read<Home_index>("""{"proposals":[]}""");
+        Assert.True(home.player_facilities is [] && home.inspection_units is []);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]

@@ -7,9 +7,7 @@ public class Home_index
     public PlayerData player_data = new();
     public List<Proposal> proposals = [];
     public List<PlayerUnit> inspection_units = [];
-
-    /// <summary>Null when the reply has no list; the known facilities then stay as they are.</summary>
-    public List<PlayerFacility>? player_facilities;
+    public List<PlayerFacility> player_facilities = [];
 }
 
 /// <summary>The reply body of "home/badge".</summary>
