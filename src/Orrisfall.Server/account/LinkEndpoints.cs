@@ -23,7 +23,7 @@ internal static class LinkEndpoints
             {
                 linkFlag = true,
                 playerAuth = auth,
-                servers = ServersOf(owner),
+                servers = ServersOf<Data_LinkFlag.ServerData>(owner),
             },
         };
     }
@@ -63,11 +63,12 @@ internal static class LinkEndpoints
     }
 
     private static Data_Link Describe(Account account, bool linked) =>
-        new() { data = { linked = linked, servers = ServersOf(account) } };
+        new() { data = { linked = linked, servers = ServersOf<Data_Link.ServerData>(account) } };
 
-    private static List<LinkedServerData> ServersOf(Account account) =>
+    private static List<T> ServersOf<T>(Account account)
+        where T : Data_Link.ServerData, new() =>
         [
-            .. account.Players.Select(player => new LinkedServerData
+            .. account.Players.Select(player => new T
             {
                 server_id = player.World.Id,
                 level = player.Data.level,

@@ -6,6 +6,9 @@ public sealed class UIScr_Contact : View
 {
     private const int ContactTypeCount = 7;
     private const int OtherCategory = 99;
+
+    /// <summary>The error text that every inquiry carries; the form asks for none.</summary>
+    private const string ErrorMessage = "error_message";
     private const int LongestEmail = 100;
     private const int LongestContent = 1000;
     private const float NarrowEntry = 80;
@@ -111,21 +114,24 @@ public sealed class UIScr_Contact : View
             return;
         }
 
-        var inquiry = new Inquiry
-        {
-            player_id = User.player_id,
-            device_name = Phone.Device.Model,
-            os_version = Phone.Device.OperatingSystem,
-            // Hour 24 is the midnight that ends the chosen day.
-            occurrence_time = ServerDate.ToUnix(
-                new DateTime(Now.Year, month.Index + 1, day.Index + 1).AddHours(int.Parse(hour.Text))
-            ),
-            player_server_id = servers[server.Index].id,
-            email = inputEmail.Value,
-            category = GetContentType(kind.Index),
-            content = inputContent.Value,
-        };
-        TransparentLoading.Process(true, Api.coInquirySend(inquiry, SendOK));
+        TransparentLoading.Process(
+            true,
+            Api.coInquirySend(
+                User.player_id,
+                Phone.Device.Model,
+                Phone.Device.OperatingSystem,
+                // Hour 24 is the midnight that ends the chosen day.
+                ServerDate.ToUnix(
+                    new DateTime(Now.Year, month.Index + 1, day.Index + 1).AddHours(int.Parse(hour.Text))
+                ),
+                servers[server.Index].id,
+                ErrorMessage,
+                inputEmail.Value,
+                GetContentType(kind.Index),
+                inputContent.Value,
+                SendOK
+            )
+        );
     }
 
     private void SendOK()

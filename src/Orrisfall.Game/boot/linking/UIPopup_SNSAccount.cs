@@ -9,7 +9,7 @@ public sealed class UIPopup_SNSAccount : DialogPopup
     private Button btnLogin = null!;
     private Button btnUpdate = null!;
 
-    public void Set(List<LinkedServerData> servers, string sns_id, SignInProvider provider)
+    public void Set(List<Data_LinkFlag.ServerData> servers, string sns_id, SignInProvider provider)
     {
         var best = servers.MaxBy(server => server.level) ?? new();
         leaderIcon.ShowKind(best.recommend_unit_id, best.level);

@@ -32,10 +32,38 @@ public sealed partial class APIRequest
             .Then(body => Account.StoreLogin(player_id, body.data.playerAuth))
             .Then(() => ShowThenTitle("label_continue_success_msg"));
 
-    public IEnumerator coInquirySend(Inquiry inquiry, Action? cbOK) =>
+    public IEnumerator coInquirySend(
+        int player_id,
+        string device_name,
+        string os_version,
+        long occurrence_time,
+        int player_server_id,
+        string error_message,
+        string email,
+        int category,
+        string content,
+        Action? cbOK
+    ) =>
         Call<Inquiry_Send>("inquiry/send")
-            .WithFields([
-                .. typeof(Inquiry).GetFields().SelectMany(field => new[] { field.Name, field.GetValue(inquiry)! }),
-            ])
+            .WithFields(
+                "player_id",
+                player_id,
+                "device_name",
+                device_name,
+                "os_version",
+                os_version,
+                "occurrence_time",
+                occurrence_time,
+                "player_server_id",
+                player_server_id,
+                "error_message",
+                error_message,
+                "email",
+                email,
+                "category",
+                category,
+                "content",
+                content
+            )
             .Then(cbOK);
 }

@@ -1,13 +1,5 @@
 namespace Orrisfall.Shared;
 
-/// <summary>An account's player on one game server.</summary>
-public class LinkedServerData
-{
-    public int server_id;
-    public int level;
-    public int recommend_unit_id;
-}
-
 public class Data_Link
 {
     public LinkData data = new();
@@ -16,7 +8,15 @@ public class Data_Link
     {
         public PlayerAuth playerAuth = new();
         public bool linked;
-        public List<LinkedServerData> servers = [];
+        public List<ServerData> servers = [];
+    }
+
+    /// <summary>An account's player on one game server.</summary>
+    public class ServerData
+    {
+        public int server_id;
+        public int level;
+        public int recommend_unit_id;
     }
 }
 
@@ -32,8 +32,10 @@ public class Data_LinkFlag
 
         /// <summary>The provider's user already belongs to a game account.</summary>
         public bool linkFlag;
-        public List<LinkedServerData> servers = [];
+        public List<ServerData> servers = [];
     }
+
+    public class ServerData : Data_Link.ServerData;
 }
 
 public class Data_Linked
