@@ -3,10 +3,13 @@ namespace Orrisfall.Game;
 /// <summary>A short text that pops up, rises and is gone.</summary>
 public sealed class FlyText : Component
 {
+    /// <summary>The last two have no template and are never created.</summary>
     public enum Type
     {
         AbilityUp,
         EquipMaster,
+        Type2,
+        Type3,
     }
 
     private const string AbilityUpPath = "UI/Prefab/FlyText/FlyText_AbilityUp";
@@ -25,7 +28,8 @@ public sealed class FlyText : Component
     /// <summary>How far it rises.</summary>
     public float fRegulate = 100;
 
-    private Label labelText = null!;
+    private Label? labelText;
+    private Tween[] arrTweener = [];
 
     /// <summary>Starts one over an object that <paramref name="camera"/> shows. Null without either.</summary>
     public static FlyText? Create(
@@ -40,8 +44,9 @@ public sealed class FlyText : Component
     {
         if (!goTarget.IsAlive() || !camera.IsAlive())
             return null;
-        var position = GlobalUtils.WorldPositionToUI(goTarget.Position, camera, UIMainRoot.Instance!.UICamera);
-        return Create(eType, position, false, strText, tsParent, fDelay, fAddDuration);
+        var text = Instantiate(eType, tsParent);
+        text.Set(goTarget, camera, strText, fDelay, fAddDuration);
+        return text;
     }
 
     public static FlyText Create(
@@ -54,22 +59,36 @@ public sealed class FlyText : Component
         float fAddDuration = 0
     )
     {
-        var text = Templates.Instantiate(m_dicPath[eType], tsParent)!.Require<FlyText>();
+        var text = Instantiate(eType, tsParent);
         text.Set(position, isLocalPosition, strText, fDelay, fAddDuration);
         return text;
     }
 
+    /// <summary>Starts it over an object that <paramref name="camera"/> shows.</summary>
+    public void Set(SceneObject go, Camera camera, string strText, float fDelay, float fAddDuration)
+    {
+        var position = GlobalUtils.WorldPositionToUI(go.Position, camera, UIMainRoot.Instance!.UICamera);
+        Set(position, false, strText, fDelay, fAddDuration);
+    }
+
+    /// <summary>Without a text it stays as it is; without a rise it plays but is never removed.</summary>
     public void Set(Vector3 position, bool isLocalPosition, string strText, float fDelay, float fAddDuration)
     {
         if (strText == "")
             return;
-        labelText.Text = strText;
-        Object.LocalPosition = isLocalPosition ? position : Object.Parent!.InverseTransformPoint(position);
-        var rise = Object.Require<PositionTween>();
-        rise.From = Object.LocalPosition + vRegulate;
-        rise.To = rise.From + Vector3.UnitY * fRegulate;
-        rise.Finished = EndOfFinish;
-        foreach (var tween in Object.Components.OfType<Tween>())
+        labelText?.Text = strText;
+        FindTweens();
+        if (isLocalPosition)
+            Object.LocalPosition = position;
+        else
+            Object.Position = position;
+        if (arrTweener.OfType<PositionTween>().FirstOrDefault() is { } rise)
+        {
+            rise.From = Object.LocalPosition + vRegulate;
+            rise.To = rise.From + Vector3.UnitY * fRegulate;
+            rise.Finished = EndOfFinish;
+        }
+        foreach (var tween in arrTweener)
         {
             tween.Duration += fAddDuration;
             tween.Delay = fDelay;
@@ -78,6 +97,18 @@ public sealed class FlyText : Component
     }
 
     public void EndOfFinish() => Object.Destroy();
+
+    protected override void OnCreate() => FindTweens();
+
+    /// <summary>Also on a first start under a hidden parent, whose children are not created yet.</summary>
+    private void FindTweens()
+    {
+        if (arrTweener.Length == 0)
+            arrTweener = [.. Object.Components.OfType<Tween>()];
+    }
+
+    private static FlyText Instantiate(Type eType, SceneObject tsParent) =>
+        Templates.Instantiate(m_dicPath[eType], tsParent)!.Require<FlyText>();
 
     [Template(AbilityUpPath)]
     private static SceneObject AbilityUp() =>

@@ -13,6 +13,9 @@ public sealed class TouchEffectProcess : Component
     private readonly float?[] touchLifeTimes = new float?[maxTouchEffectCount];
     private Camera MainCamera = null!;
     private int touchNextIndex;
+
+    /// <summary>How long one burst lasts.</summary>
+    private float calculatedLength;
     private bool readsFingers;
 
     /// <summary>Where the pointer's press had its burst in the frame before, which the same finger may follow.</summary>
@@ -21,11 +24,11 @@ public sealed class TouchEffectProcess : Component
     public void PlayEffect(Vector2 screenPosition)
     {
         var effect = touchEffects[touchNextIndex];
-        var local = Object.InverseTransformPoint(MainCamera.ScreenToWorldPoint(screenPosition.WithZ()));
-        effect.Object.LocalPosition = new(MathF.Round(local.X), MathF.Round(local.Y), local.Z);
         effect.SetActive(true);
         effect.Play();
-        touchLifeTimes[touchNextIndex] = effect.Length;
+        var local = Object.InverseTransformPoint(MainCamera.ScreenToWorldPoint(screenPosition.WithZ()));
+        effect.Object.LocalPosition = new(MathF.Round(local.X), MathF.Round(local.Y), local.Z);
+        touchLifeTimes[touchNextIndex] = calculatedLength;
         touchNextIndex = (touchNextIndex + 1) % maxTouchEffectCount;
     }
 
@@ -43,6 +46,7 @@ public sealed class TouchEffectProcess : Component
             burst.SetActive(false);
             touchEffects.Add(burst.EnterWorld(Object).Require<ParticleEmitter>());
         }
+        calculatedLength = touchEffects[0].Length;
     }
 
     protected override void OnUpdate()

@@ -187,6 +187,21 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void A_fly_text_without_a_label_or_a_rise_still_plays_its_tweens_and_is_never_removed()
+    {
+        var fade = new AlphaTween { From = 0, Duration = 0.5f };
+        var text = new SceneObject("bare", bench.Root).Add(fade).Object.Add<FlyText>();
+        fade.IsPlaying = false;
+        text.Set(new(5, 6, 0), true, "+1", 0.1f, 0.25f);
+        Assert.Equal(
+            (new Vector3(5, 6, 0), true, 0.75f, 0.1f),
+            (text.Object.LocalPosition, fade.IsPlaying, fade.Duration, fade.Delay)
+        );
+        bench.Advance(1.5f);
+        Assert.True(text.IsAlive());
+    }
+
+    [Fact]
     public void A_ring_of_connectors_closes_over_one_that_leaves()
     {
         var ring = Enumerable
