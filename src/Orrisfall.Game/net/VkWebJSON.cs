@@ -114,7 +114,9 @@ public sealed class VkWebJSON<TBody>(string requestId)
             return;
         try
         {
-            m_response = WireJson.Read<ResponseDefault<TBody>>(Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null));
+            m_response = WireJson.Read<ResponseDefault<TBody>>(
+                Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null)
+            );
         }
         catch (Exception exception) when (WireJson.IsUndecodable(exception))
         {

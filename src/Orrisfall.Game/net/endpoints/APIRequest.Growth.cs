@@ -86,55 +86,6 @@ public sealed partial class APIRequest
             .WithFields("player_unit_id", player_unit_id, "fragment_type", fragment_type, "count", count)
             .Then(cbEnd);
 
-    /// <summary>Sent as a generic request, as the class-up's other requests are.</summary>
-    public IEnumerator coUnitConvertClassUpFragment(int player_unit_id, int class_id, int count, Action cbEnd)
-    {
-        Unit_ConvertFragment? answer = null;
-        yield return RequestAsync<Unit_ConvertFragment>(
-            "unit/convertClassUpFragment",
-            ["player_unit_id", player_unit_id, "class_id", class_id, "count", count],
-            body => answer = body
-        );
-        if (answer is null)
-            yield break;
-        ItemDataProcess.Instance.UseItemCount(answer.data.useItem);
-        yield return coPlayerGetItemList(Item_Category.soul_fragment);
-        yield return RefreshUnitScreen();
-        cbEnd();
-    }
-
-    /// <param name="cbEnd">Runs once the unit is stored, before its class's fragments are read again.</param>
-    public IEnumerator coUnitClassUp(int player_unit_id, Action cbEnd)
-    {
-        Unit_ClassUp? answer = null;
-        yield return RequestAsync<Unit_ClassUp>(
-            "unit/classUp",
-            ["player_unit_id", player_unit_id],
-            body => answer = body
-        );
-        if (answer is null)
-            yield break;
-        var after = answer.data.after;
-        Roster.AddOrRefreshChar(after);
-        cbEnd();
-        yield return coPlayerGetItemList(Item_Category.soul_fragment);
-        GlobalUtils.SendSingular($"Unit_Classup_{after.unit_id}_{after.class_id}");
-    }
-
-    /// <param name="skin">0 for the first look, 1 for that of the class-up.</param>
-    public IEnumerator coUnitChangeClassUpSkin(int player_unit_id, int skin, Action cbChanged) =>
-        RequestAsync<UnitChangeClassUpSkin>(
-            "unit/changeClassUpSkin",
-            ["player_unit_id", player_unit_id, "skin", skin],
-            body =>
-            {
-                if (!body.data)
-                    return;
-                Roster.GetUnitData(player_unit_id)?.Data.skin = skin;
-                cbChanged();
-            }
-        );
-
     /// <param name="cb">Given the same ids back, after a refusal too.</param>
     public IEnumerator coUnitFealtyUp(string unitarray, Action<string>? cb = null) =>
         Call<Unit_FealtyUp>("unit/fealtyUp")

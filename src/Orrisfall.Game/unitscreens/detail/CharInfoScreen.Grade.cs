@@ -114,7 +114,7 @@ public sealed partial class CharInfoScreen
     {
         var id = Unit.Data.id;
         if (isAvailableClassUp)
-            Block(Api.coUnitClassUp(id, () => onClassUpReturn(id)));
+            Block(coClassUp(id));
         else if (GD.CheckClassUpUnit(Unit) is { } classUp)
             Holdings.ShowShortage(classUp.class_up_item_id);
     }
@@ -123,6 +123,23 @@ public sealed partial class CharInfoScreen
         GradeUpProgressScreen.OpenForGrade(playerUnitId, gradeRose, UnitPresentationScreen.ToUnitScreen);
 
     private static void onClassUpReturn(int playerUnitId) => GradeUpProgressScreen.OpenForClass(playerUnitId);
+
+    private static IEnumerator coClassUp(int playerUnitId)
+    {
+        Unit_ClassUp? answer = null;
+        yield return Api.RequestAsync<Unit_ClassUp>(
+            "unit/classUp",
+            ["player_unit_id", playerUnitId],
+            body => answer = body
+        );
+        if (answer is null)
+            yield break;
+        var after = answer.data.after;
+        Roster.AddOrRefreshChar(after);
+        onClassUpReturn(playerUnitId);
+        yield return Api.coPlayerGetItemList(Item_Category.soul_fragment);
+        GlobalUtils.SendSingular($"Unit_Classup_{after.unit_id}_{after.class_id}");
+    }
 
     private void ExchangeItem(ItemBase item) =>
         Popups.ShowPopup<UIPopup_GradeUpExchange>(PopupType.GradeUpExchange)?.Set(item, Unit);

@@ -60,7 +60,19 @@ public sealed partial class CharInfoScreen
     {
         var record = Unit.Data;
         var skin = record.skin == 0 ? 1 : 0;
-        Block(Api.coUnitChangeClassUpSkin(record.id, skin, ChangeSkin));
+        Block(
+            Api.RequestAsync<UnitChangeClassUpSkin>(
+                "unit/changeClassUpSkin",
+                ["player_unit_id", record.id, "skin", skin],
+                body =>
+                {
+                    if (!body.data)
+                        return;
+                    Roster.GetUnitData(record.id)?.Data.skin = skin;
+                    ChangeSkin();
+                }
+            )
+        );
     }
 
     private void ChangeSkin()

@@ -34,14 +34,30 @@ public sealed class UIPopup_GradeUpExchange : DialogPopup
     public void Set(ItemBase item, UnitData unitData, master_unit_class_upRow classupRow)
     {
         var (targetId, price) = (classupRow.class_up_item_id, Math.Max(1, classupRow.exchange_item_count));
-        request = count =>
-            Api.coUnitConvertClassUpFragment(unitData.Data.id, classupRow.class_up_id, count, EventClose);
+        request = count => coConvertClassUpFragment(unitData.Data.id, classupRow.class_up_id, count);
         Show(
             item,
             targetId,
             price,
             classupRow.class_up_item_count - ItemDataProcess.Instance.CountOf(targetId) / price
         );
+    }
+
+    private IEnumerator coConvertClassUpFragment(int playerUnitId, int classUpId, int count)
+    {
+        Unit_ConvertFragment? answer = null;
+        yield return Api.RequestAsync<Unit_ConvertFragment>(
+            "unit/convertClassUpFragment",
+            ["player_unit_id", playerUnitId, "class_id", classUpId, "count", count],
+            body => answer = body
+        );
+        if (answer is null)
+            yield break;
+        ItemDataProcess.Instance.UseItemCount(answer.data.useItem);
+        yield return Api.coPlayerGetItemList(Item_Category.soul_fragment);
+        if (Screens.Get<CharInfoScreen>()?.RefreshScreen(true) is { } refresh)
+            yield return refresh;
+        EventClose();
     }
 
     protected override Node Layout() =>
