@@ -12,9 +12,10 @@ public sealed class LmUICenterOnChild : Component
 
     protected override void OnCreate()
     {
+        // The view's drag notices are this component's alone.
         mScrollView = Object.GetInParents<ScrollView>()!;
-        mScrollView.DragStarted += () => m_stopped = true;
-        mScrollView.DragFinished += () => m_stopped = false;
+        mScrollView.DragStarted = () => m_stopped = true;
+        mScrollView.DragFinished = () => m_stopped = false;
         mCenterOnChild = Object.GetOrAdd<CenterOnChild>();
         mCenterOnChild.CentersAfterDrag = false;
     }

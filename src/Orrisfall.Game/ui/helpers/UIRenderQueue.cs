@@ -7,18 +7,25 @@ public sealed class UIRenderQueue : Component
     public bool useForEnable;
     public bool useForUpdate;
 
+    private ParticleEmitter? mPs;
+    private Panel? mPanel;
+
     public void SetRenderQueue()
     {
-        if (Object.GetInParents<Panel>() is { } panel)
-            Get<ParticleEmitter>()?.Order = panel.BaseOrder + depth;
+        if (mPs is not null && mPanel is not null)
+            mPs.Order = mPanel.BaseOrder + depth;
     }
+
+    protected override void OnCreate() => Find();
 
     protected override void OnFirstFrame() => SetRenderQueue();
 
     protected override void OnEnable()
     {
-        if (useForEnable)
-            SetRenderQueue();
+        if (!useForEnable)
+            return;
+        Find();
+        SetRenderQueue();
     }
 
     protected override void OnUpdate()
@@ -26,4 +33,6 @@ public sealed class UIRenderQueue : Component
         if (useForUpdate)
             SetRenderQueue();
     }
+
+    private void Find() => (mPs, mPanel) = (Get<ParticleEmitter>(), Object.GetInParents<Panel>());
 }

@@ -218,9 +218,10 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
-    public void A_carousel_settles_on_a_page_only_after_it_is_let_go()
+    public void A_carousel_settles_on_a_page_only_after_it_is_let_go_and_takes_over_its_views_drag_notices()
     {
         bench.Show(Kit.ScrollSideways(out var view, Kit.Repeat(5, _ => Kit.Tile(200))).Padding(0).Gap(0).Size(200));
+        (view.DragStarted, view.DragFinished) = (Hear("drag started"), Hear("drag finished"));
         view.Content!.Object.Add<LmUICenterOnChild>();
         Input.QueuePress(Display.Size / 2);
         Input.QueueMove(Display.Size / 2 - new Vector2(130, 0));
@@ -230,6 +231,7 @@ public sealed class GameControlTests : IDisposable
         Input.QueueRelease(Input.PointerPosition);
         bench.Advance(2);
         Assert.Equal(200, view.Distance, 0.01);
+        Assert.Empty(heard);
     }
 
     [Theory]
