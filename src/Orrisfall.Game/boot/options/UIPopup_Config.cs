@@ -24,7 +24,6 @@ public sealed partial class UIPopup_Config : DialogPopup
     public override void OnEnter()
     {
         cbEnd = null;
-        toggleTabs[0].Value = true;
         foreach (var group in toggleDatas)
             group.Load();
         volumes.Load();
@@ -51,6 +50,8 @@ public sealed partial class UIPopup_Config : DialogPopup
     {
         for (var tab = 0; tab < toggleTabs.Length; tab++)
             toggleTabs[tab].Changed = goPanes[tab].SetActive;
+        // The popup opens first on its sound tab; from then on it keeps the tab it was left on.
+        toggleTabs[0].Value = true;
         foreach (var language in Enumerable.Range(0, toggleLanguage.Length))
             toggleLanguage[language].Changed = isOn => OnLanguageToggled((LanguageType)language, isOn);
 

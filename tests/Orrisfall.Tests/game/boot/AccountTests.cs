@@ -199,6 +199,28 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(kept == 0, Phone.Notifications.Enabled);
     }
 
+    /// <summary>The header opens the options where the player last left them; only the tutorial's end picks a tab.</summary>
+    [Fact]
+    public void The_header_opens_the_options_on_their_first_tab_and_then_on_the_tab_last_left()
+    {
+        void Open()
+        {
+            Taps("btnMenu", "btnOption");
+            var popup = game.WaitFor<UIPopup_Config>();
+            Assert.Single(
+                Enumerable.Range(0, 8),
+                tab => popup.Object.Find($"toggleTabs[{tab}]")!.Require<Toggle>().Value
+            );
+        }
+
+        Open();
+        Assert.True(game.Shows(SystemString.Get("label_volume_music")));
+        Taps("toggleTabs[3]", "btnClose");
+        Open();
+        Assert.True(game.Shows(SystemString.Get("label_language_korean")));
+        Assert.False(game.Shows(SystemString.Get("label_volume_music")));
+    }
+
     [Fact]
     public void Notifications_switch_off_at_once_but_only_the_close_button_keeps_the_choice()
     {
