@@ -29,7 +29,8 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
     public void ResetEquipList(List<PlayerEquipment> list)
     {
         equipList.Clear();
-        dicStatTypeEquipment.Clear();
+        foreach (var group in dicStatTypeEquipment.Values)
+            group.Clear();
         list.ForEach(UpdatePlayerEquipment);
     }
 
@@ -81,10 +82,26 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
             yield return Api.coUnitSetEquipments(unit.Data.id, string.Join(',', stackIds));
     }
 
+    /// <summary>
+    /// Adds the stack to the group of the stat that it raises, also when the group holds it already: whoever reads a
+    /// group takes each stack of it once.
+    /// </summary>
     private void SetStatTypeEquipmentData(EquipmentBase stack)
     {
-        if (!TutorialDataProcess.IsPending && Enum.TryParse(stack.Base.effect_type_en, out Equipment_Buff_Stat stat))
-            dicStatTypeEquipment[stat] = [.. BestFirst(StacksRaising(stat).Union([stack]))];
+        if (TutorialDataProcess.IsPending)
+            return;
+        if (dicStatTypeEquipment.Count == 0)
+            foreach (var kind in Enum.GetValues<Equipment_Buff_Stat>())
+                dicStatTypeEquipment[kind] = [];
+        if (
+            !Enum.TryParse(stack.Base.effect_type_en, out Equipment_Buff_Stat stat)
+            || !dicStatTypeEquipment.TryGetValue(stat, out var group)
+        )
+            return;
+        group.Add(stack);
+        List<EquipmentBase> sorted = [.. BestFirst(group)];
+        group.Clear();
+        group.AddRange(sorted);
     }
 
     private List<EquipmentBase> StacksRaising(Equipment_Buff_Stat stat) =>
