@@ -12,11 +12,15 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
     public abstract void Popup_EventQuestSweep(Action<int>? cbComplete);
 
     protected override Node Layout() =>
-        Page(
+        Page([
             Banner(),
             Rows(),
-            Kit.Row(QuestKit.AutoClear(out btnAutoClear, out goLockSweep, out labelLockSweep)).Out(out goAutoClear)
-        );
+            Kit.Row(QuestKit.AutoClear(out btnAutoClear, out goLockSweep, out labelLockSweep)).Out(out goAutoClear),
+            .. Footer(),
+        ]);
+
+    /// <summary>What lies under the automatic clear.</summary>
+    protected virtual IEnumerable<Node> Footer() => [];
 
     protected override void Bind() => btnAutoClear.Clicked = EventAutoClear;
 

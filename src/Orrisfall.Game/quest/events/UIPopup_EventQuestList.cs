@@ -6,6 +6,7 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
 {
     private QuestType eQuestType;
     private Action? cbRefresh;
+    private Button btnEventQuest = null!;
 
     protected override float FreeHeight => 0;
 
@@ -32,6 +33,43 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
         Popups
             .ShowPopup<UIPopup_QuestEventSweep>(PopupType.QuestEventSweep)
             ?.Set(onQuestInvasion, quest => onQuestSweep(quest, onRefreshList), questList, cbComplete);
+
+    /// <summary>Reads both lists of the event screen, then opens that screen anew, keeping the screens shown aside.</summary>
+    public void EventPopupEventQuest()
+    {
+        if (!TutorialDataProcess.IsPending)
+            Api.StartRoutine(coOpenEventQuest());
+    }
+
+    /// <summary>The list has one group and no tabs to choose between.</summary>
+    public void EventMenu(object _) { }
+
+    protected override IEnumerable<Node> Footer() =>
+        [
+            Kit.Row(
+                Kit.Button(
+                        out btnEventQuest,
+                        ButtonLook.Secondary,
+                        Kit.Image(Icon.Event, 34),
+                        Kit.Text("word_quest_type_event", ButtonLook.Secondary.Text)
+                    )
+                    .Width(260)
+            ),
+        ];
+
+    protected override void Bind()
+    {
+        base.Bind();
+        btnEventQuest.Clicked = EventPopupEventQuest;
+    }
+
+    private static IEnumerator coOpenEventQuest()
+    {
+        yield return Api.coQuestGetQuestList(QuestType.limited);
+        yield return Api.coQuestGetQuestList(QuestType.event_quest);
+        Screens.Push();
+        Screens.Set(ScreenState.EventQuest);
+    }
 
     protected override void EventAutoClear()
     {

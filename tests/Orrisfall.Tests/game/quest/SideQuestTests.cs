@@ -412,6 +412,28 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_event_list_s_own_way_to_the_event_screen_reads_both_lists_before_it_goes()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        var list = game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+
+        game.Tap(list, "btnEventQuest");
+        game.Settle();
+
+        // Its own two reads, then the two of the screen that it opens.
+        Assert.Equal(
+            ["limited", "event_quest", "limited", "event_quest"],
+            game.Requests.FieldsOf("quest/getQuestList").Skip(listsRead).Select(fields => fields["type"])
+        );
+        Assert.False(game.IsShowing<UIPopup_EventQuestList>());
+        Assert.Equal(ScreenState.EventQuest, game.Screen);
+    }
+
+    [Fact]
     public void Closing_an_event_list_reads_both_lists_of_the_event_screen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
