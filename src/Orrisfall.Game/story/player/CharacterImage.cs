@@ -49,7 +49,11 @@ public sealed class CharacterImage : Component
                 text => descriptor = Descriptor.Parse(path, text)
             );
         else
+        {
+            // A single picture has its one layer, drawn whole, while its texture is on the way.
+            MakeSingle();
             yield return resources.LoadAssetAsync<Texture>(path + ".png", texture => body = texture);
+        }
         if (descriptor != null)
         {
             yield return resources.LoadAssetAsync<Texture>(descriptor.BodyPath, texture => body = texture);
@@ -65,11 +69,16 @@ public sealed class CharacterImage : Component
         ScaleToScreen();
     }
 
-    private void ShowSingle(Texture? picture)
+    private void MakeSingle()
     {
         SetLayerCount(1);
-        Show(layers[0], picture);
         layers[0].Hole = null;
+    }
+
+    private void ShowSingle(Texture? picture)
+    {
+        MakeSingle();
+        Show(layers[0], picture);
     }
 
     private void ShowBodyAndFace(Descriptor descriptor, Texture? body, Texture? face)

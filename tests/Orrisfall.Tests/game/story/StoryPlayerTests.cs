@@ -115,6 +115,28 @@ public sealed class StoryPlayerTests : IDisposable
         Assert.Equal((Color.White, 9, "Both"), (bo.Image.Color, bo.Image.Depth, game.TextOf("NameLabel")));
     }
 
+    /// <summary>A single picture has its one layer from the start of its load, and a missing one is still sized to the screen.</summary>
+    [Fact]
+    public void A_single_picture_has_its_one_layer_before_its_texture_comes_and_even_when_none_does()
+    {
+        // A cast member whose pictures no one has opened yet, drawn as one picture.
+        var path = StoryAssets.CharacterPath("ch020", StoryAssets.FirstImage);
+        Assert.True(ResourceManager.Instance.IsAssetShouldLoad(path + ".png"));
+        Assert.False(ResourceManager.Instance.IsAssetExists(path + ".txt"));
+        var early = new SceneObject("Early").Add<CharacterImage>();
+        Routine.Start(early.Load(path));
+        Assert.Null(Assert.Single(early.Layers).Texture);
+        game.Settle();
+        Assert.NotNull(Assert.Single(early.Layers).Texture);
+
+        var story = Play("[CHR_REGISTER,a,ch002,Ann]\n[CHR_REGISTER,x,nobody_drawn,Ex]\n[WAIT]\n1\\f");
+        game.WaitForStory();
+        var (ann, missing) = (story.GetCharacterData("a")!.Image, story.GetCharacterData("x")!.Image);
+        Assert.Null(Assert.Single(missing.Layers).Texture);
+        Assert.Equal(ann.Object.LocalScale, missing.Object.LocalScale);
+        Assert.NotEqual(1, missing.Object.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void The_newest_stands_in_front_and_lifting_the_fixed_order_leaves_the_depths_as_they_are()
     {
