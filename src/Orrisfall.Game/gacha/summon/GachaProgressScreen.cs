@@ -60,6 +60,9 @@ public sealed partial class GachaProgressScreen : ScreenBase
     {
         SetWorldClear(CameraClear.Sky);
         UIMainRoot.HangBack(goBG, Object);
+        // The pool lets go of the reveal once it is destroyed, so the next visit builds a fresh one.
+        if (gachaResult.IsAlive())
+            InstanceManager.Instance.Return(gachaResult.Object);
         gachaProcess?.Object.Destroy();
         gachaResult?.Release();
         gachaResult?.Object.Destroy();

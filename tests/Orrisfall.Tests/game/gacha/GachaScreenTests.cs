@@ -260,6 +260,30 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void Leaving_a_summon_gives_its_reveal_back_to_the_pool_before_destroying_it_and_the_next_builds_afresh()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        game.BuyMultiPull();
+        game.WaitForReveal();
+        var reveal = Scenes.Find<GachaResultProcess>()!.Object;
+        var watch = reveal.Add<ParentWhenDestroyed>();
+
+        game.Tap("btnNext");
+        game.WaitFor<UIPopup_GachaResult>();
+        game.Tap("button_NormalOK");
+        game.WaitFor<GachaScreen>();
+        game.Advance(0.1f);
+
+        Assert.True(reveal.IsDestroyed);
+        // Held by the pool, out of the interface, when it went.
+        Assert.Same(InstanceManager.Instance.Object, watch.Parent?.Parent);
+        game.BuyMultiPull();
+        game.WaitForReveal();
+        Assert.NotSame(reveal, Scenes.Find<GachaResultProcess>()!.Object);
+    }
+
+    [Fact]
     public void A_summon_reads_again_only_what_it_gave_and_counts_itself_after_a_failed_reread()
     {
         using var game = Start();

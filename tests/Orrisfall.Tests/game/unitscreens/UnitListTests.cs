@@ -545,14 +545,6 @@ public sealed class UnitListTests
         );
     }
 
-    /// <summary>Notes where its object hung when it was destroyed.</summary>
-    private sealed class ParentWhenDestroyed : Component
-    {
-        public SceneObject? Parent { get; private set; }
-
-        protected override void OnDestroy() => Parent = Object.Parent;
-    }
-
     /// <summary>Whether the fade of a change of screen covers anything.</summary>
     private static bool Faded() =>
         FadeLoading
