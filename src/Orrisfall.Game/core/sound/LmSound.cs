@@ -18,7 +18,8 @@ public sealed class LmSound : Component
     /// <summary>The path whose load it waits for. The answer for any other path has been overtaken.</summary>
     private string? awaitedPath;
 
-    public SoundType Type { get; private set; }
+    /// <summary>The kind, which picks the volume.</summary>
+    private SoundType m_eType;
 
     public bool IsPlaying => m_src.IsPlaying;
 
@@ -29,7 +30,7 @@ public sealed class LmSound : Component
             Set(type, known, loop, volume);
             return;
         }
-        (Type, awaitedPath) = (type, path);
+        (m_eType, awaitedPath) = (type, path);
         ResourceManager.Instance.LoadAssetCallback<SoundClip>(
             path,
             clip =>
@@ -43,7 +44,7 @@ public sealed class LmSound : Component
 
     public void Set(SoundType type, SoundClip? clip, bool loop, float volume)
     {
-        (Type, awaitedPath, m_loop) = (type, null, loop);
+        (m_eType, awaitedPath, m_loop) = (type, null, loop);
         // The player loops the clip itself, starting it again from its beginning once it has ended.
         (m_src.Clip, m_src.Loop, m_src.Volume) = (clip, false, volume);
     }
@@ -94,7 +95,7 @@ public sealed class LmSound : Component
         if (m_bStop || awaitedPath != null || m_src.Clip == null)
             return;
         if (m_src.IsPlaying)
-            m_src.Volume = SoundManager.Instance.GetVolume(Type);
+            m_src.Volume = SoundManager.Instance.GetVolume(m_eType);
         else if (m_bFirstPlay)
             StartPending();
         else if (m_loop)
