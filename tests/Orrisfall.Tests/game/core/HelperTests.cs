@@ -170,4 +170,24 @@ public sealed class HelperTests
         Assert.Equal((LanguageType.French, "Scripts/Korean/"), (GD.Language, GD.scriptPath));
         Assert.Equal("Banner/Korean/event_01.png", GD.SelectLocalizeBanner("Banner/event_01.png"));
     }
+
+    [Fact]
+    public void A_chapter_s_introduction_is_remembered_for_its_user_and_unblocking_frees_every_object_s_input()
+    {
+        using var engine = new HeadlessEngine();
+        Registry.Add(typeof(GD).Assembly);
+        AccountManager.Instance.SetLoginData(new() { id = 11 }, []);
+        Assert.False(GD.LoadChapterEvent(3));
+        GD.SaveChapterEvent(3);
+        Assert.True(GD.LoadChapterEvent(3));
+        Assert.False(GD.LoadChapterEvent(4));
+        AccountManager.Instance.SetLoginData(new() { id = 12 }, []);
+        Assert.False(GD.LoadChapterEvent(3));
+
+        var (castle, unit) = (new SceneObject("castle"), new SceneObject("unit"));
+        GD.goExclusiveInputObject = castle;
+        Assert.Equal((true, false), (GD.IsAllowInput(castle), GD.IsAllowInput(unit)));
+        GD.SetBlockAllUI(false);
+        Assert.Equal((true, true), (GD.IsAllowInput(castle), GD.IsAllowInput(unit)));
+    }
 }
