@@ -18,6 +18,9 @@ public sealed partial class UIStaticHeader
     public int BadgeOn_AbilityUnitID { get; private set; }
     public int BadgeOn_EquipmentUnitID { get; private set; }
 
+    /// <summary>The roster as the last check found it, in the roster's order.</summary>
+    public List<UnitData> listUnit { get; private set; } = [];
+
     public bool isBadgeOn_UnitLv => BadgeOn_UnitLvID != 0;
     public bool isBadgeOn_SkillLv => BadgeOn_SkillLvID != 0;
     public bool isBadgeOn_Grade => BadgeOn_GradeUnitID != 0;
@@ -78,9 +81,10 @@ public sealed partial class UIStaticHeader
 
     private bool isCheckCharScreenBadge()
     {
+        BadgeOn_SkillLvID = 0;
+        listUnit = [.. Roster.CharList.Values];
         var items = ItemDataProcess.Instance;
         var hasExpItems = items.getItemList(Item_EffectType.unit_exp_increase)?.Sum(item => item.Count) > 0;
-        BadgeOn_SkillLvID = 0;
         BadgeOn_UnitLvID = FirstUnit(unit => hasExpItems && unit.Data.level < Player.level);
         // Weighed by what the grade-up takes: once classed up, that is class-up items and no longer fragments.
         BadgeOn_GradeUnitID = FirstUnit(unit =>
@@ -94,7 +98,6 @@ public sealed partial class UIStaticHeader
         BadgeOn_EquipmentUnitID = FirstUnit(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
         return isBadgeOn_UnitLv || isBadgeOn_SkillLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;
 
-        static int FirstUnit(Func<UnitData, bool> canGrow) =>
-            Roster.CharList.Values.FirstOrDefault(canGrow)?.Data.id ?? 0;
+        int FirstUnit(Func<UnitData, bool> canGrow) => listUnit.FirstOrDefault(canGrow)?.Data.id ?? 0;
     }
 }
