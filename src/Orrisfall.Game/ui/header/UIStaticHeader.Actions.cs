@@ -91,24 +91,53 @@ public sealed partial class UIStaticHeader
         Screens.Set(ScreenState.EventQuest);
     }
 
-    private static void EventItem() => Screens.Set(ScreenState.ItemList);
+    private void EventItem()
+    {
+        Screens.Set(ScreenState.ItemList);
+        EventSubMenuClose();
+    }
 
-    private static void EventRanking() => Screens.Set(ScreenState.Ranking);
+    private void EventRanking()
+    {
+        Screens.Set(ScreenState.Ranking);
+        EventSubMenuClose();
+    }
 
-    private static void EventProfile() => Screens.Set(ScreenState.PlayerProfile);
+    private void EventProfile()
+    {
+        Screens.Set(ScreenState.PlayerProfile);
+        EventSubMenuClose();
+    }
 
-    private static void EventNotice() => Phone.Community.OpenHome();
+    private void EventNotice()
+    {
+        Phone.Community.OpenHome();
+        EventSubMenuClose();
+    }
 
-    private static void EventConfig() => Popups.ShowPopup(PopupType.Config);
+    private void EventConfig()
+    {
+        Popups.ShowPopup(PopupType.Config);
+        EventSubMenuClose();
+    }
 
-    private static void EventSNS() => Popups.ShowPopup(PopupType.ConnectionSnS);
+    /// <summary>The development tools.</summary>
+    private void EventSNS()
+    {
+        EventSubMenuClose();
+        Popups.ShowPopup(PopupType.CheatBox);
+    }
 
     private static void EventDebug() => Popups.ShowPopup(PopupType.CheatBox);
 
     private static void EventAttendance() =>
         Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day)?.Set(null, "");
 
-    private static void EventTitle() => Popups.ShowMsgBox(SystemString.Get("msg_go_to_title"), onGotoTitle, null, true);
+    private void EventTitle()
+    {
+        EventSubMenuClose();
+        Popups.ShowMsgBox(SystemString.Get("msg_go_to_title"), onGotoTitle, null, true);
+    }
 
     private static void onGotoTitle()
     {
@@ -131,6 +160,8 @@ public sealed partial class UIStaticHeader
     private static void OnClickAlchemy() => Open(ScreenState.Alchemy, AlchemyMenu.Super);
 
     private static void OnClickStone() => Open(ScreenState.Alchemy, AlchemyMenu.Daily);
+
+    private static void OnClickFirstBuy() { }
 
     private void OnClickWelcomeLogin() => StartRoutine(ProcessLoginBonus(false, null));
 

@@ -25,6 +25,7 @@ public sealed partial class UIStaticHeader
         goSubMenu = null!,
         goEventMenu = null!,
         goEventEntries = null!;
+    private SceneObject goBtnDebug = null!;
     private SceneObject goChatLock = null!,
         goIsHaveOpenUnit = null!;
     private Label labelAP = null!,
@@ -203,13 +204,13 @@ public sealed partial class UIStaticHeader
         const float Size = 104;
         subMenu =
         [
-            new("btnItem", Icon.Inventory, "word_item", ClosingSubMenu(EventItem), Size),
-            new("btnRanking", Icon.Ranking, "word_ranking_en", ClosingSubMenu(EventRanking), Size),
-            new("btnNotice", Icon.Notice, "label_notice", ClosingSubMenu(EventNotice), Size),
-            new("btnProfile", Icon.Profile, "title_profile", ClosingSubMenu(EventProfile), Size),
-            new("btnOption", Icon.Settings, "label_option", ClosingSubMenu(EventConfig), Size),
-            new("btnTitle", Icon.Castle, "label_title", ClosingSubMenu(EventTitle), Size),
-            new("btnSNS", Icon.Share, "word_sns_connection", ClosingSubMenu(EventSNS), Size),
+            new("btnItem", Icon.Inventory, "word_item", EventItem, Size),
+            new("btnRanking", Icon.Ranking, "word_ranking_en", EventRanking, Size),
+            new("btnNotice", Icon.Notice, "label_notice", EventNotice, Size),
+            new("btnProfile", Icon.Profile, "title_profile", EventProfile, Size),
+            new("btnOption", Icon.Settings, "label_option", EventConfig, Size),
+            new("btnTitle", Icon.Castle, "label_title", EventTitle, Size),
+            new("btnSNS", Icon.Share, "word_sns_connection", EventSNS, Size),
             new("btnAttendance", Icon.Calendar, "label_login_bonus_28days", EventAttendance, Size),
         ];
         var union = new HeaderEntry(
@@ -219,9 +220,10 @@ public sealed partial class UIStaticHeader
             ClosingSubMenu(EventMainUnion),
             Size
         );
-        List<HeaderEntry> entries = [.. subMenu, union];
-        if (Setting.Deployment.IsDevelopment)
-            entries.Add(new("btnDebug", Icon.Chest, "label_cheats", ClosingSubMenu(EventDebug), Size));
+        // The development button is hidden from the start, and nothing shows it.
+        var debug = new HeaderEntry("btnDebug", Icon.Chest, "label_cheats", ClosingSubMenu(EventDebug), Size);
+        debug.Node.Hidden().Out(out goBtnDebug);
+        List<HeaderEntry> entries = [.. subMenu, union, debug];
         return Kit.DarkCard(Kit.Grid(3, entries.Select(entry => entry.Node)))
             .Padding(18)
             .Blocking()
@@ -242,7 +244,7 @@ public sealed partial class UIStaticHeader
             Entry("btnAlchemy", Icon.Alchemy, "label_super_cash", OnClickAlchemy),
             Entry("btnStone", Icon.Stone, "word_alchemy_daily", OnClickStone),
             Entry("btnWelcomeLogin", Icon.Calendar, "label_attendance_check", OnClickWelcomeLogin),
-            Entry("btnFirstBuy", Icon.Present, "label_firsttime_purchase", UIPopupManager.EmptyCallback),
+            Entry("btnFirstBuy", Icon.Present, "label_firsttime_purchase", OnClickFirstBuy),
             Entry("btnDoubleStone", Icon.StonePaid, "label_double_stone", OnClickDoubleStone),
             Entry("btnContinuePayment", Icon.Chest, "label_continue_payment", OnClickContinuePayment),
         ];

@@ -9,19 +9,21 @@ public sealed class MenuTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_menu_opens_account_linking_and_has_the_cheats_only_in_development(bool isDevelopment)
+    public void The_menu_s_connection_entry_closes_the_menu_and_opens_the_cheats_and_the_development_button_stays_hidden(
+        bool isDevelopment
+    )
     {
         using var game = new GameDriver();
         game.Server.Settings.DebugEndpoints = isDevelopment;
         game.LogIn(Account.Veteran);
 
         game.Tap("btnMenu");
-        Assert.Equal(isDevelopment, game.CanTap("btnDebug"));
-        game.Tap(isDevelopment ? "btnDebug" : "btnSNS");
-        Assert.Equal(
-            isDevelopment ? PopupType.CheatBox : PopupType.ConnectionSnS,
-            UIPopupManager.Instance.Top?.popupType
-        );
+        Assert.False(game.CanTap("btnDebug"));
+        game.Tap("btnSNS");
+        Assert.False(UIStaticHeader.Instance!.isSubMenuOpen);
+        Assert.Equal(PopupType.CheatBox, UIPopupManager.Instance.Top?.popupType);
+        UIPopupManager.Instance.HideAll();
+        game.Settle();
 
         // The home's own way to the cheats, which none of its controls takes.
         game.WaitFor<MyPageScreen>().OnClickMenuButton();
