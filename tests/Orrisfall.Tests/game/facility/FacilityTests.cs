@@ -669,6 +669,20 @@ public sealed class FacilityTests
         Assert.StartsWith(SystemString.Get("word_elixir"), game.Message);
     }
 
+    [Fact]
+    public void A_collection_tells_only_the_first_open_popup_of_the_exchange_and_the_elixir()
+    {
+        using var game = GameDriver.Start();
+        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+        game.Run(game.Show<UIPopup_Exchange>(PopupType.Exchange).Set(ExchangeType.Gold, null));
+
+        game.Run(APIRequest.Instance.coFacilityGetFacilityProductions($"{Mint},{Well}"));
+
+        Assert.False(game.IsShowing<UIPopup_Exchange>());
+        Assert.True(game.IsShowing<UIPopup_Elixir>());
+        Assert.StartsWith(SystemString.Get("word_gamecoin"), game.Message);
+    }
+
     /// <summary>A refusal still runs the popup's callback, which forgets the product, while the popup keeps its ids.</summary>
     [Theory]
     [InlineData("elixir")]
