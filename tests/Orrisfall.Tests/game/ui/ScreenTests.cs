@@ -201,4 +201,31 @@ public sealed class ScreenTests : IDisposable
         header.SetBlockTutorialBG(false);
         Assert.True(game.CanTap("btnMenu"));
     }
+
+    [Fact]
+    public void A_tutorial_block_without_a_target_opens_its_window_where_asked_and_one_with_two_on_the_later()
+    {
+        var header = UIStaticHeader.Instance!;
+        var pos = header[MenuIndex.shop].Object.Position;
+        Assert.Null(header.SetBlockTutorialBG(true, pos, 300, 300, "nowhere"));
+        Assert.False(game.CanTap("btnMenu"));
+        Assert.Equal(pos.XY(), header.TutorialWindow!.Value.Center);
+
+        var first = header[MenuIndex.pvp].Button.Object;
+        var later = header[MenuIndex.present].Button.Object;
+        first.Add(new TutorialFlag { key = "both" });
+        later.Add(new TutorialFlag());
+        Assert.Same(later, header.SetBlockTutorialBG(true, default, 300, 300, "both"));
+        Assert.Equal(later.Position.XY(), header.TutorialWindow!.Value.Center);
+        Assert.True(game.CanTap("btnMainPvP") && game.CanTap("btnMainPresent"));
+
+        // A control drawn in a panel of its own keeps it when the block goes.
+        var own = header[MenuIndex.shop].Button.Object.AddChild("Own");
+        own.Add(new TutorialFlag { key = "elsewhere" });
+        var ownPanel = own.Add(new Panel { Depth = 3 });
+        header.SetBlockTutorialBG(false);
+        Assert.Same(ownPanel, own.Get<Panel>());
+        Assert.Null(first.Get<Panel>());
+        Assert.Null(header.TutorialWindow);
+    }
 }
