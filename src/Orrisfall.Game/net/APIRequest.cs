@@ -28,7 +28,7 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
                 continue;
             }
 
-            var web = new VkWebJSON<T>(NewRequestId());
+            var web = new VkWebJSON<apiDefault<T>, ResponseDefault<T>>(NewRequestId());
             web.AddFields(arguments);
             if (isEncrypted && Setting.instance.IsEncrypted)
                 web.MakeEncrypt();

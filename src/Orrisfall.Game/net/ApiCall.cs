@@ -24,7 +24,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 {
     private readonly List<(Runs Runs, Func<ResponseDefault<T>, IEnumerator?> Handle)> steps = [];
     private readonly List<Func<bool>> guards = [];
-    private Action<VkWebJSON<T>>? addParameters;
+    private Action<VkWebJSON<apiDefault<T>, ResponseDefault<T>>>? addParameters;
     private Action? changeForRetry;
     private Func<ApiCall<T>>? retriedAs;
     private bool hasRun;
@@ -121,7 +121,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
         if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 
-        var web = new VkWebJSON<T>(requestId);
+        var web = new VkWebJSON<apiDefault<T>, ResponseDefault<T>>(requestId);
         addParameters?.Invoke(web);
         if (isNested)
             yield return web.Parse(path, onlyIp, decryptedByServer);

@@ -3,9 +3,11 @@ using System.Globalization;
 namespace Orrisfall.Game;
 
 /// <summary>One exchange with the game server: the form, the session cookie, one re-send and the opened reply.</summary>
+/// <typeparam name="TKey">The reply's outer wrapper record, which only names the family of the reply.</typeparam>
+/// <typeparam name="TBody">The reply record that the reply's result is read into.</typeparam>
 /// <param name="requestId">Lets the server tell a repeat from a new request.</param>
-public sealed class VkWebJSON<TBody>(string requestId)
-    where TBody : new()
+public sealed class VkWebJSON<TKey, TBody>(string requestId)
+    where TBody : ResponseHeader, new()
 {
     private const float TimeOut = 5f;
     private const int MaxSends = 2;
@@ -25,10 +27,13 @@ public sealed class VkWebJSON<TBody>(string requestId)
 
     public static string viewTag => Setting.IsEncrypted ? EncryptedView : PlainView;
 
-    private ResponseDefault<TBody>? m_response;
+    /// <summary>The slot of the wrapper record. Replies are read straight into <typeparamref name="TBody"/>.</summary>
+    public TKey? m_responseBase;
+
+    private TBody? m_response;
 
     /// <summary>The reply, or null after any failure.</summary>
-    public ResponseDefault<TBody>? rp => m_response;
+    public TBody? rp => m_response;
 
     /// <summary>What went wrong in the transport. Empty after a time-out.</summary>
     public string GlobalErrorMsg { get; private set; } = "";
@@ -114,9 +119,7 @@ public sealed class VkWebJSON<TBody>(string requestId)
             return;
         try
         {
-            m_response = WireJson.Read<ResponseDefault<TBody>>(
-                Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null)
-            );
+            m_response = WireJson.Read<TBody>(Envelope.Open(request.Text, Setting.IsEncrypted ? keys : null));
         }
         catch (Exception exception) when (WireJson.IsUndecodable(exception))
         {

@@ -80,7 +80,7 @@ public sealed class WireTests
     [InlineData("vesk_sessio", "old")]
     [InlineData(null, "old")]
     public void The_session_cookie_is_the_first_piece_that_begins_with_its_name(string? setCookie, string kept) =>
-        Assert.Equal(kept, VkWebJSON<Ping>.SessionCookieIn(setCookie, "old"));
+        Assert.Equal(kept, VkWebJSON<apiDefault<Ping>, ResponseDefault<Ping>>.SessionCookieIn(setCookie, "old"));
 
     [Fact]
     public void Requests_are_sealed_with_the_key_text_s_first_characters_and_fields_travel_as_texts()
@@ -102,14 +102,14 @@ public sealed class WireTests
         {
             setting.ViewTagType = Setting.Encrypted;
             setting.ServerKeys = default;
-            var plain = new VkWebJSON<Ping>("");
+            var plain = new VkWebJSON<apiDefault<Ping>, ResponseDefault<Ping>>("");
             plain.AddField("player_id", 12);
             plain.MakeEncrypt();
             Assert.Equal([new("player_id", "12")], plain.GetFieldOriginal()!);
             Assert.Equal("", GD.GetJsonData(new RQRankGetList { type = 2 }));
 
             setting.ServerKeys = new KeyPair(key, iv);
-            var web = new VkWebJSON<Ping>("");
+            var web = new VkWebJSON<apiDefault<Ping>, ResponseDefault<Ping>>("");
             web.AddField("player_id", 12);
             web.MakeEncrypt();
             var data = Assert.Single(web.GetFieldOriginal()!);
