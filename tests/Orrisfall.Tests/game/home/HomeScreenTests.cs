@@ -977,7 +977,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void The_islets_about_the_continent_bob_each_at_a_pace_of_its_own()
+    public void The_islets_about_the_continent_bob_each_at_a_pace_of_its_own_and_in_whole_pixels()
     {
         using var game = GameDriver.Start();
         var land = ScreenManager.Instance.Get<MyPageScreen>()!.MyPageObj!;
@@ -991,7 +991,7 @@ public sealed class HomeScreenTests
         Assert.All(paces, pace => Assert.InRange(pace, 0.25f, 0.6f));
         Assert.Equal(paces.Count, paces.Distinct().Count());
         var heights = islets.updowns.Select(player => player.Object.Position.Y).ToList();
-        game.Advance(0.5f);
+        game.Advance(1);
         Assert.All(
             islets.updowns.Zip(heights),
             pair =>
@@ -1000,6 +1000,21 @@ public sealed class HomeScreenTests
                 Assert.NotEqual(pair.Second, pair.First.Object.Position.Y);
             }
         );
+        // Each step is a whole pixel of the screen, so an islet stands still in most of the frames of its slow bob.
+        game.FrameSeconds = 1f / 30;
+        var (steps, frames) = (0, 90);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = islets.updowns.Select(player => OnScreen(player.Object.Position)).ToList();
+            game.Step();
+            foreach (var (player, was) in islets.updowns.Zip(before))
+            {
+                var moved = Vector2.Distance(OnScreen(player.Object.Position), was);
+                Assert.True(MathF.Abs(moved - MathF.Round(moved)) < 0.05f, $"{player.Object.Name} moved {moved} px");
+                steps += moved > 0 ? 1 : 0;
+            }
+        }
+        Assert.InRange(steps, 1, islets.updowns.Length * frames / 2);
     }
 
     [Fact]
