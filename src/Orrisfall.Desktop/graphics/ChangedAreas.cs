@@ -70,6 +70,12 @@ internal sealed class ChangedAreas
     private Frame next = new();
     private int[] laterSame = [];
 
+    /// <summary>For each item of this frame that stayed as it was, its place in the last frame; otherwise -1.</summary>
+    private int[] matchOf = [];
+
+    /// <summary>Meshes on several bones that matched nothing, each with the last place matched before it.</summary>
+    private readonly List<(int Item, int Before)> pieces = [];
+
     /// <summary>The boxes of this frame's items, by pass and item, once <see cref="Compare"/> has seen them.</summary>
     public PixelBox BoxOf(int pass, int item) => last.ItemBoxes[last.ItemPassStarts[pass] + item];
 
@@ -177,6 +183,9 @@ internal sealed class ChangedAreas
                 firstSame[old.Items[j].Hash] = j;
             }
             var lastMatched = -1;
+            if (matchOf.Length < nowEnd)
+                matchOf = new int[Math.Max(nowEnd, 2 * matchOf.Length)];
+            pieces.Clear();
             for (var i = nowStart; i < nowEnd; i++)
             {
                 var item = now.Items[i];
@@ -187,19 +196,91 @@ internal sealed class ChangedAreas
                     firstSame[item.Hash] = laterSame[j];
                     laterSame[j] = Matched;
                 }
-                if (match < 0)
+                matchOf[i] = -1;
+                if (match < 0 && item is { CanMatch: true, Mesh: not null, Count: > 1 })
+                    pieces.Add((i, lastMatched));
+                else if (match < 0)
                     changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
                 // Drawn in another order among the rest, it may now cover what covered it.
                 else if (match < lastMatched)
                     changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
                 else
-                    lastMatched = match;
+                    (lastMatched, matchOf[i]) = (match, match);
             }
+            foreach (var (i, before) in pieces)
+                AddMovedPieces(changed, pass, i, before, nowEnd, oldStart, oldEnd);
             for (var j = oldStart; j < oldEnd; j++)
                 if (laterSame[j] != Matched)
                     changed.Add((old.Boxes[j], old.Nearest[j], old.Items[j].InInterface));
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Adds what changed of a mesh on several bones that the last frame drew too, in the same place among the rest,
+    /// but with some of its bones elsewhere: only where those bones' vertices were and are now, since the rest of it
+    /// drew the same pixels. One with no such match in the last frame changed in its whole box.
+    /// </summary>
+    private void AddMovedPieces(
+        List<(PixelBox, float, bool)> changed,
+        int pass,
+        int i,
+        int before,
+        int nowEnd,
+        int oldStart,
+        int oldEnd
+    )
+    {
+        var (old, now) = (last, next);
+        var item = now.Items[i];
+        // The next item after it that stayed, whose place in the last frame it must still come before.
+        var after = oldEnd;
+        for (var k = i + 1; k < nowEnd && after == oldEnd; k++)
+            if (matchOf[k] >= 0)
+                after = matchOf[k];
+        var found = -1;
+        for (var j = Math.Max(before + 1, oldStart); j < after && found < 0; j++)
+            if (
+                laterSame[j] != Matched
+                && old.Items[j] == item with { First = old.Items[j].First, Hash = old.Items[j].Hash }
+            )
+                found = j;
+        if (found < 0)
+        {
+            changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
+            return;
+        }
+        laterSame[found] = Matched;
+        var was = old.Matrices.AsSpan(old.Items[found].First, item.Count);
+        var isNow = now.Matrices.AsSpan(item.First, item.Count);
+        var boxes = BoneBoxes(item.Mesh!);
+        var whole = now.PassAreas[pass];
+        var margin = (int)MathF.Ceiling(item.Material!.Outline * OutlineShare * whole.Height);
+        var nearest = MathF.Min(now.Nearest[i], old.Nearest[found]);
+        for (var bone = 0; bone < boxes.Length; bone++)
+        {
+            if (boxes[bone].Min.X > boxes[bone].Max.X)
+                continue;
+            if (bone >= item.Count)
+            {
+                changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
+                changed.Add((old.Boxes[found], old.Nearest[found], item.InInterface));
+                return;
+            }
+            if (MemoryMarshal.AsBytes(was.Slice(bone, 1)).SequenceEqual(MemoryMarshal.AsBytes(isNow.Slice(bone, 1))))
+                continue;
+            AddBone(old, was[bone]);
+            AddBone(now, isNow[bone]);
+
+            void AddBone(Frame frame, in Matrix4x4 world)
+            {
+                var bounds = new Bounds(frame.PassToPixels[pass]);
+                bounds.AddBox(boxes[bone], world);
+                changed.Add(
+                    (bounds.IsEverywhere ? whole : bounds.Box(margin).Intersect(whole), nearest, item.InInterface)
+                );
+            }
+        }
     }
 
     /// <summary>
@@ -325,6 +406,8 @@ internal sealed class ChangedAreas
         public readonly List<int> ItemPassStarts = [];
         public readonly List<View> Views = [];
         public readonly List<StillScenery.Pose> Poses = [];
+        public readonly List<Matrix4x4> PassToPixels = [];
+        public readonly List<PixelBox> PassAreas = [];
         public Matrix4x4[] Matrices = [];
         public Vertex[] Vertices = [];
         public int MatrixCount;
@@ -352,6 +435,8 @@ internal sealed class ChangedAreas
             ItemPassStarts.Clear();
             Views.Clear();
             Poses.Clear();
+            PassToPixels.Clear();
+            PassAreas.Clear();
             for (var index = 0; index < passes.Length; index++)
             {
                 var pass = passes[index];
@@ -364,6 +449,8 @@ internal sealed class ChangedAreas
                 var toPixels = ToPixels(pass, surface);
                 var area = GlRenderer.AreaOf(pass, surface);
                 var whole = new PixelBox(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+                PassToPixels.Add(toPixels);
+                PassAreas.Add(whole);
                 for (var i = 0; i < pass.Items.Length; i++)
                 {
                     var item = pass.Items[i];

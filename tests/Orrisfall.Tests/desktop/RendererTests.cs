@@ -320,6 +320,52 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_whose_bones_move_apart_is_drawn_again_only_about_the_bones_that_moved()
+    {
+        Display.Resize(400, 400);
+        AddPlate(Color.White, new Vector3(0, 0, 5), size: 20).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var islet = AddPlate(Color.Red, new Vector3(-6, 0, 0), size: 1);
+        islet.Material.Outline = 0.002f;
+        // A second square on a bone of its own, far to the right, as a stone beside its islet.
+        var stone = islet.Object.AddChild("stone", new Vector3(12, 0, 0));
+        var square = islet.Mesh!.Positions;
+        islet.Mesh = new Mesh
+        {
+            Positions = [.. square, .. square],
+            Indices = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7],
+            BoneIndices = [0, 0, 0, 0, 1, 1, 1, 1],
+        };
+        islet.Bones = [islet.Object, stone];
+        var renderer = OffscreenRenderer.Shared;
+        renderer.DrawsChangesOnly = true;
+        try
+        {
+            renderer.Capture().Dispose();
+            for (var step = 0; step < 6; step++)
+            {
+                var (frames, pixels) = (renderer.FramesDrawnInAreas, renderer.PixelsDrawnInAreas);
+                // The stone alone, and every third step the islet with it.
+                stone.LocalPosition += new Vector3(0, 0.5f, 0);
+                if (step % 3 == 2)
+                    islet.Object.LocalPosition += new Vector3(0, 0.5f, 0);
+                using var changed = renderer.Capture();
+                Assert.Equal(frames + 1, renderer.FramesDrawnInAreas);
+                // The whole mesh spans 13 units, 260 pixels; the stone and where it was, two squares of 20 pixels.
+                var drawn = renderer.PixelsDrawnInAreas - pixels;
+                Assert.InRange(drawn, 1, step % 3 == 2 ? 48 * 400 : 64 * 64);
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+        }
+    }
+
+    [Fact]
     public void An_interface_laid_over_the_world_matches_a_frame_drawn_whole_while_either_of_them_stands()
     {
         Display.Resize(400, 400);
