@@ -218,6 +218,7 @@ internal sealed class BenchCommand : IDevCommand
     /// <summary>The accessory list scrolled to and fro, with many accessories over with few.</summary>
     private static void MeasureLongList()
     {
+        const int Rounds = 5;
         double Scrolling(int stacks)
         {
             const float UnitsPerFrame = 30;
@@ -239,15 +240,27 @@ internal sealed class BenchCommand : IDevCommand
                 view.JumpTo(MathX.PingPong(travelled += UnitsPerFrame, 900));
                 return true;
             }
-            return new FrameCosts().Measure(game, 4 * Frames, Scroll).LogicMs;
+            return new FrameCosts().Measure(game, 4 * Frames, Scroll, onProcessor: true).LogicMs;
         }
 
-        // The few are measured on both sides of the many, so that a load which rises or falls during the run weighs
-        // on both; the first run only compiles.
+        // The few and the many in turn, each many weighed against the few on both sides of it, so that a load which
+        // rises or falls meanwhile weighs on both, and the median of the rounds, so that a round that something else
+        // slowed does not move it. A frame is timed in its thread's processor time, which other programs taking the
+        // processor do not lengthen. The first run only compiles.
         Scrolling(20);
-        var before = Scrolling(20);
-        var many = Scrolling(10_000);
-        var after = Scrolling(20);
-        Print("long_list_ratio", many / ((before + after) / 2));
+        var few = Scrolling(20);
+        var ratios = new List<double>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            var many = Scrolling(10_000);
+            var next = Scrolling(20);
+            ratios.Add(many / ((few + next) / 2));
+            Console.Error.WriteLine(
+                $"Long list, round {round + 1}: {many:F3} ms of processor time a frame with 10,000 stacks, "
+                    + $"{few:F3} and {next:F3} with 20 before and after"
+            );
+            few = next;
+        }
+        Print("long_list_ratio", ratios.Order().ElementAt(Rounds / 2));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Orrisfall.Desktop;
 
 namespace Orrisfall.Dev;
@@ -27,6 +28,34 @@ public sealed class FrameCosts
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// The processor time that the calling thread spends on some work: unlike the time on the clock, it does not grow
+    /// while other programs have the processor, so a busy machine barely moves it.
+    /// </summary>
+    public static double ProcessorMilliseconds(Action work)
+    {
+        var start = ThreadTime();
+        work();
+        return (ThreadTime() - start) / 1e6;
+    }
+
+    private static long ThreadTime()
+    {
+        const int ThreadClock = 3;
+        if (!OperatingSystem.IsLinux() || clock_gettime(ThreadClock, out var now) != 0)
+            return (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
+        return now.Seconds * 1_000_000_000 + now.Nanoseconds;
+    }
+
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, out Timespec time);
+
+    private struct Timespec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
     /// <summary>The triangles of the frame as it stands.</summary>
     public static int TrianglesNow()
     {
@@ -36,8 +65,17 @@ public sealed class FrameCosts
         return costs.Triangles;
     }
 
-    /// <summary>Measures frames while <paramref name="goesOn"/> holds, up to a number of them.</summary>
-    public FrameCosts Measure(GameDriver game, int frames, Func<bool>? goesOn = null, bool render = false)
+    /// <summary>
+    /// Measures frames while <paramref name="goesOn"/> holds, up to a number of them, each update on the clock or, with
+    /// <paramref name="onProcessor"/>, in the processor time of the thread that runs it.
+    /// </summary>
+    public FrameCosts Measure(
+        GameDriver game,
+        int frames,
+        Func<bool>? goesOn = null,
+        bool render = false,
+        bool onProcessor = false
+    )
     {
         var frame = () =>
         {
@@ -49,7 +87,7 @@ public sealed class FrameCosts
         for (var index = 0; index < frames && goesOn?.Invoke() != false; index++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var time = Milliseconds(frame);
+            var time = onProcessor ? ProcessorMilliseconds(frame) : Milliseconds(frame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             logic.Add(time);
             CountDraws();
