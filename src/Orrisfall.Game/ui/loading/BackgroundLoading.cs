@@ -4,6 +4,9 @@ namespace Orrisfall.Game;
 [Template("UI/Loading/BackgroundLoading")]
 public sealed class BackgroundLoading : ProgressBarLoading<BackgroundLoading>
 {
+    /// <summary>Whether the bar is unfolded; kept for the whole run.</summary>
+    private static bool isOpen = true;
+
     private Button btnOpenToggle = null!;
     private SceneObject goRoot = null!;
 
@@ -31,10 +34,35 @@ public sealed class BackgroundLoading : ProgressBarLoading<BackgroundLoading>
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnOpenToggle.SetEventOnClick(_ => goRoot.SetActive(!goRoot.IsActive));
+        btnOpenToggle.SetEventOnClick(EventOpenToggle);
         GlobalUtils.SetUISound(Object);
     }
 
-    /// <summary>Each new piece of work unfolds the bar again.</summary>
-    protected override void OnBegun() => goRoot.SetActive(true);
+    /// <summary>Each new piece of work unfolds the bar again, from its next refresh.</summary>
+    public static new void Process(IEnumerator routine)
+    {
+        isOpen = true;
+        CoveringLoading<BackgroundLoading>.Process(routine);
+    }
+
+    protected override void SetProgress(float progress)
+    {
+        if (isOpen && !goRoot.IsActive)
+            goRoot.SetActive(true);
+        base.SetProgress(progress);
+    }
+
+    /// <summary>Folds the bar away or back; the work goes on either way.</summary>
+    private void EventOpenToggle()
+    {
+        isOpen = !isOpen;
+        goRoot.SetActive(isOpen);
+    }
+
+    [ShutdownHook]
+    private static void Reset()
+    {
+        ForgetWorkers();
+        isOpen = true;
+    }
 }

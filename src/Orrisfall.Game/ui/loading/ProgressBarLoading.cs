@@ -8,14 +8,15 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
     protected Label progressLabel = null!;
     protected Label progressDescLabel = null!;
 
-    private readonly List<Worker> workers = [];
+    /// <summary>Made once for the whole run: a worker never finished goes on counting, also under a later overlay.</summary>
+    private static readonly List<Worker> workers = [];
 
     /// <summary>The bar's value at a mean progress of 0.</summary>
     private float beginProgress;
 
     protected abstract string Description { get; }
 
-    private float WorkersProgress => workers.Count == 0 ? 0 : workers.Average(worker => worker.Percent);
+    private static float WorkersProgress => workers.Count == 0 ? 0 : workers.Average(worker => worker.Percent);
 
     /// <summary>Shows while the overlay is still fading in; after that its own description does.</summary>
     public static void SetDownloadStatusText(string text)
@@ -23,6 +24,9 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
         if (instance is { shouldLoading: false } overlay)
             overlay.progressDescLabel.Text = string.Format(SystemString.Get("label_loading_download_data"), text);
     }
+
+    /// <summary>For the end of the run.</summary>
+    protected static void ForgetWorkers() => workers.Clear();
 
     protected override void OnFirstBegun() => Restart(0);
 
@@ -42,7 +46,7 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
         SetProgress(progress);
     }
 
-    private void SetProgress(float progress)
+    protected virtual void SetProgress(float progress)
     {
         var shown = MathX.Lerp(beginProgress, 1, progress);
         progressSlider.Value = shown;
@@ -60,12 +64,10 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
     /// <summary>One piece of work that counts towards the bar from its creation until it is finished.</summary>
     public sealed class Worker
     {
-        private readonly T overlay = instance;
-
         public Worker()
         {
-            overlay.workers.Add(this);
-            overlay.RecalculateProgress();
+            workers.Add(this);
+            instance.RecalculateProgress();
         }
 
         /// <summary>0 to 1, written by the owner.</summary>
@@ -74,11 +76,9 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
         public void Finish()
         {
             Percent = 1;
-            if (!overlay.workers.Contains(this))
-                return;
-            overlay.SetProgress(overlay.WorkersProgress);
-            overlay.workers.Remove(this);
-            overlay.RecalculateProgress();
+            instance.SetProgress(WorkersProgress);
+            if (workers.Remove(this))
+                instance.RecalculateProgress();
         }
     }
 }

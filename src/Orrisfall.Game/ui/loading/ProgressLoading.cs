@@ -18,4 +18,7 @@ public sealed class ProgressLoading : ProgressBarLoading<ProgressLoading>
                 .Width(520)
                 .Pin(Anchor.Bottom, 0, 130)
         );
+
+    [ShutdownHook]
+    private static void Reset() => ForgetWorkers();
 }

@@ -325,6 +325,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_worker_never_finished_counts_on_under_the_overlay_of_a_new_interface_root()
+    {
+        _ = new ProgressLoading.Worker { Percent = 0.5f };
+        UIMainRoot.Instance!.Object.DestroyNow();
+        UIMainRoot.Create();
+
+        ProgressLoading.Process(Until(() => false));
+        game.Advance(0.5f);
+        Assert.Equal("50.00%", game.TextOf("progressLabel"));
+    }
+
+    [Fact]
     public void Every_finger_that_lands_has_its_burst_which_plays_out_in_real_time_even_while_the_game_stands_still()
     {
         var effects = UIMainRoot.Instance!.goTouchEffect!;
