@@ -20,7 +20,6 @@ public sealed partial class UIPopup_ShopDetailsBuy
     private Sprite haveItemIcon = null!,
         costItemIcon = null!;
     private RewardIcon rewardIcon = null!;
-    private Picture textureBox = null!;
     private CollectButton collect = null!;
 
     protected override Node Layout() =>
@@ -29,7 +28,7 @@ public sealed partial class UIPopup_ShopDetailsBuy
             out btnClose,
             Kit.Row(
                     Kit.Reward(out rewardIcon, 128).Out(out goItemIcon),
-                    Kit.Tile(128, Kit.Picture(out textureBox).Size(116)).Out(out m_goBoxIco),
+                    Kit.Tile(128, Kit.Image(Icon.Chest, 104)).Out(out m_goBoxIco),
                     Kit.Column(
                             Kit.Text(out labelItemName, TextStyle.Heading),
                             Kit.Text(out labelItemDesc, TextStyle.Note)

@@ -27,7 +27,6 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     {
         buy = () => callback(pack);
         ShowGoods(pack.name, pack.descirption, 1, isPack: true);
-        textureBox.Load(pack.icon);
         var price = IAPManager.Instance.GetStoreProductInfo(
             pack.google_play_product_id,
             ProductInfoType.LocalizedPriceString

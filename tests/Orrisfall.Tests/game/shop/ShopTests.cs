@@ -965,6 +965,29 @@ public sealed class ShopTests
         );
     }
 
+    /// <summary>Every pack is confirmed under the same box, whichever offer or tab it was chosen from.</summary>
+    [Fact]
+    public void A_pack_s_buy_detail_shows_the_box_and_not_the_pack_s_own_picture()
+    {
+        using var game = GameDriver.Start();
+        SupplyOfferIcons(game);
+        game.Tap(game.All<OfferCard>()[0], "btnPurchase");
+        var popup = game.WaitFor<UIPopup_ShopDetailsBuy>();
+        game.Settle();
+
+        var pack = TableManager.Instance.special_shop_item_packList[MasterData.BM_Shop_Package_Ap];
+        Texture? picture = null;
+        game.Run(ResourceManager.Instance.LoadAssetAsync<Texture>(pack.icon, texture => picture = texture));
+        Assert.NotNull(picture);
+        var shown = popup.Object.GetAllInChildren<Picture>().Where(each => each.Object.IsActiveInHierarchy);
+        Assert.DoesNotContain(shown, each => each.Texture == picture);
+        Assert.True(popup.Object.Find("m_goBoxIco")!.IsActiveInHierarchy);
+        Assert.Contains(
+            popup.Object.Find("m_goBoxIco")!.GetAllInChildren<Sprite>(),
+            sprite => sprite.SpriteName == Icon.Chest
+        );
+    }
+
     /// <summary>Opens the supply offer from the gold shortage and lists the items its slots show.</summary>
     private static int[] SupplyOfferIcons(GameDriver game)
     {
