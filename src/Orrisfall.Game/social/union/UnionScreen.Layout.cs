@@ -10,6 +10,10 @@ public sealed partial class UnionScreen
     private Button btnOption = null!;
     private Button btnReport = null!;
     private Button btnUnionSetting = null!;
+
+    /// <summary>The menu buttons leave the widest part of the row to the request button's words.</summary>
+    private const float MenuSize = 88;
+
     private Button btnRequest = null!;
     private Toggle btnMyFamily = null!;
     private Toggle btnOfficerFamily = null!;
@@ -25,13 +29,17 @@ public sealed partial class UnionScreen
         Kit.DarkCard(
                 Kit.Text("msg_union_guide", TextStyle.Note),
                 Kit.Row(
-                        Kit.MenuButton(out btnMyPage, Icon.Home, "label_union_home"),
-                        Kit.MenuButton(out btnOption, Icon.Settings, "label_union_option"),
-                        Kit.MenuButton(out btnReport, Icon.Chart, "title_union_report"),
-                        Kit.MenuButton(out btnUnionSetting, Icon.Friends, "title_union_members"),
-                        Kit.PrimaryButton(out btnRequest, "label_union_recruit").Padding(10, 4, 10, 8).Grow()
+                        Kit.MenuButton(out btnMyPage, Icon.Home, "label_union_home", MenuSize),
+                        Kit.MenuButton(out btnOption, Icon.Settings, "label_union_option", MenuSize),
+                        Kit.MenuButton(out btnReport, Icon.Chart, "title_union_report", MenuSize),
+                        Kit.MenuButton(out btnUnionSetting, Icon.Friends, "title_union_members", MenuSize),
+                        // Its words stay on one line, a little smaller where they would not fit.
+                        Kit.PrimaryButton(out btnRequest, "label_union_recruit")
+                            .Set<Label>(label => label.Wraps = false)
+                            .Padding(10, 4, 10, 8)
+                            .Grow()
                     )
-                    .Gap(16)
+                    .Gap(10)
             )
             .Blocking()
             .Out(out goNavigation);

@@ -14,6 +14,23 @@ public sealed class UnionTests
         Assert.Equal("No Union!", game.TextOf("labelUnionTitle"));
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.Japanese)]
+    [InlineData(DeviceLanguage.Korean)]
+    public void The_form_or_recruit_button_reads_on_one_line_in_every_language(DeviceLanguage language)
+    {
+        using var game = GameDriver.Start(language: language);
+        game.Go(ScreenState.Union);
+        game.Settle();
+
+        var label = game.WaitFor<UnionScreen>().Object.Find("btnRequest")!.GetAllInChildren<Label>().Single();
+        Assert.Equal(SystemString.Get("label_union_recruit"), label.ProcessedText);
+        Assert.False(label.Overflows);
+        // Still about as large as the buttons' captions beside it.
+        Assert.True(label.FittedFontSize >= label.FontSize * 0.75f, $"{label.FittedFontSize} of {label.FontSize}");
+    }
+
     [Fact]
     public void The_input_box_keeps_what_was_typed_when_it_is_opened_again()
     {
