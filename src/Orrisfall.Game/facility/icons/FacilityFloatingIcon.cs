@@ -118,7 +118,7 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         // Shown afresh, it plays its entrance again.
         goItemGet.SetActive(false);
         productionEffect?.SetActive(false);
-        productionEffect?.Set(Enum.Parse<Item_EffectType>(data.item_effect_type), data.item_count);
+        productionEffect?.Set(GD.ItemEffectType.toEnum(data.item_effect_type), data.item_count);
         productionEffect?.SetActive(true);
         goItemGet.SetActive(true);
         SetFloating(false);

@@ -31,10 +31,10 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
         helpPostId = 0;
         deleteList.Clear();
         return Pending
-            .Where(entry => entry.Value.scene_id == (int)scene && Enum.GetNames<ContentType>().Contains(entry.Key))
+            .Where(entry => entry.Value.scene_id == (int)scene && GD.ContentType.TryToEnum(entry.Key, out _))
             .ToList()
             .Where(entry => Pending.ContainsKey(entry.Key))
-            .Select(entry => (Enum.Parse<ContentType>(entry.Key), entry.Value));
+            .Select(entry => (GD.ContentType.toEnum(entry.Key), entry.Value));
     }
 
     /// <summary>Counts an opening as announced, for a screen that presents it in its own way.</summary>

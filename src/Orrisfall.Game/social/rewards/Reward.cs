@@ -25,7 +25,7 @@ public readonly record struct Reward(MissionContentsType Type, int Id, int Count
     public static Reward Accessory(int id, int count = 1) => new(MissionContentsType.equipment, id, count);
 
     public static Reward Of(master_mission_rewardRow row) =>
-        new(Enum.Parse<MissionContentsType>(row.contents_type), row.contents_id, row.amount);
+        new(GD.MissionContentsType.toEnum(row.contents_type), row.contents_id, row.amount);
 
     public static List<Reward> OfMission(int missionId) => [.. Tables.RewardsOfMission(missionId).Select(Of)];
 

@@ -94,7 +94,7 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
             foreach (var kind in Enum.GetValues<Equipment_Buff_Stat>())
                 dicStatTypeEquipment[kind] = [];
         if (
-            !Enum.TryParse(stack.Base.effect_type_en, out Equipment_Buff_Stat stat)
+            !GD.Equipment_Buff_Stat.TryToEnum(stack.Base.effect_type_en, out var stat)
             || !dicStatTypeEquipment.TryGetValue(stat, out var group)
         )
             return;

@@ -8,9 +8,9 @@ public sealed class ItemBase
     public ItemBase(master_itemRow? itemData)
     {
         Data = itemData;
-        if (Enum.TryParse(itemData?.category, out Item_Category category))
+        if (GD.ItemCategory.TryToEnum(itemData?.category, out var category))
             Category = category;
-        if (Enum.TryParse(itemData?.effect_type, out Item_EffectType effectType))
+        if (GD.ItemEffectType.TryToEnum(itemData?.effect_type, out var effectType))
             EffectType = effectType;
     }
 

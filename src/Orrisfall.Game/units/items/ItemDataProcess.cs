@@ -72,12 +72,12 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
     }
 
     private List<ItemBase>? ItemsOf(string effectType) =>
-        Enum.TryParse(effectType, out Item_EffectType type) ? getItemList(type) : null;
+        GD.ItemEffectType.TryToEnum(effectType, out var type) ? getItemList(type) : null;
 
     /// <summary>An item that the tables don't know is held all the same, without a name; one of no known kind is not.</summary>
     private void Append(PlayerItem record)
     {
-        if (!Enum.TryParse(record.item_effect_type, out Item_EffectType type))
+        if (!GD.ItemEffectType.TryToEnum(record.item_effect_type, out var type))
             return;
         itemList.TryAdd(type, []);
         itemList[type].Add(new ItemBase(record));

@@ -64,7 +64,7 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
     }
 
     private static QuestType? KindOf(HowToGetData source) =>
-        Enum.TryParse<QuestType>(Tables.questList.GetRow(source.id)?.type, out var kind) ? kind : null;
+        GD.QuestType.TryToEnum(Tables.questList.GetRow(source.id)?.type, out var kind) ? kind : null;
 
     private void ShowBooks()
     {

@@ -13,7 +13,12 @@ public sealed class EnumConv<T>
 
     public T toEnum(string name) => TryToEnum(name, out var member) ? member : throw NoMember(name);
 
-    public bool TryToEnum(string name, out T member) => _strToEnum.TryGetValue(name, out member);
+    /// <summary>False for none and for a text that names no member.</summary>
+    public bool TryToEnum(string? name, out T member)
+    {
+        member = default;
+        return name != null && _strToEnum.TryGetValue(name, out member);
+    }
 
     private static ArgumentException NoMember(string name) => new($"\"{name}\" is no member of {typeof(T).Name}.");
 }
