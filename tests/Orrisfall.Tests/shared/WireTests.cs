@@ -53,6 +53,13 @@ public sealed class WireTests
         Assert.True(home.player_facilities is [] && home.inspection_units is []);
     }
 
+    [Fact]
+    public void A_request_record_writes_its_numbers_as_numbers() =>
+        Assert.Equal(
+            """{"item_id":5,"use_count":2}""",
+            WireJson.Write(new RQPlayerUseItem { item_id = 5, use_count = 2 })
+        );
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]
