@@ -76,6 +76,13 @@ public abstract class ProgressBarLoading<T> : CoveringLoading<T>
         public void Finish()
         {
             Percent = 1;
+            // A routine that ends as the game goes back to the title finishes its worker after the UI root has gone,
+            // and no overlay can be made without it: the worker only stops counting then.
+            if (UIMainRoot.Instance is null)
+            {
+                workers.Remove(this);
+                return;
+            }
             instance.SetProgress(WorkersProgress);
             if (workers.Remove(this))
                 instance.RecalculateProgress();

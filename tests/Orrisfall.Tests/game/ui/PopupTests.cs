@@ -337,6 +337,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_worker_finished_while_there_is_no_interface_root_only_stops_counting()
+    {
+        var worker = new ProgressLoading.Worker { Percent = 0.5f };
+        UIMainRoot.Instance!.Object.DestroyNow();
+
+        worker.Finish();
+
+        UIMainRoot.Create();
+        ProgressLoading.Process(Until(() => false));
+        game.Advance(0.5f);
+        Assert.Equal("0.00%", game.TextOf("progressLabel"));
+    }
+
+    [Fact]
     public void Every_finger_that_lands_has_its_burst_which_plays_out_in_real_time_even_while_the_game_stands_still()
     {
         var effects = UIMainRoot.Instance!.goTouchEffect!;
