@@ -43,6 +43,31 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void Going_back_skips_a_grade_up_and_opens_the_screens_behind_the_other_presentations()
+    {
+        (ScreenState[] From, bool Move, ScreenState Shown, ScreenState[] After)[] cases =
+        [
+            ([MyPage, Character, GradeUpProgress, Character], true, MyPage, [MyPage]),
+            ([MyPage, Gacha, GachaProgress, ItemList], true, Gacha, [MyPage, Gacha]),
+            ([MyPage, UnitUnlockProgress, ItemList], true, CharacterUnitList, [MyPage, CharacterUnitList]),
+            ([MyPage, QuestAreaSelect, QuestAreaInfo], false, MyPage, [MyPage, QuestAreaSelect]),
+        ];
+        var history = (List<ScreenState>)Screens.History;
+        foreach (var (from, move, shown, after) in cases)
+        {
+            game.Go(MyPage);
+            history.Clear();
+            history.AddRange(from);
+
+            Screens.backScreen(move);
+            game.Settle();
+
+            Assert.NotNull(Screens.Get(shown));
+            Assert.Equal(after, history);
+        }
+    }
+
+    [Fact]
     public void Skipping_a_presentation_past_the_start_of_the_history_empties_it_and_stays()
     {
         var history = (List<ScreenState>)Screens.History;
