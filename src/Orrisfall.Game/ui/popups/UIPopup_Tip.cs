@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 [Popup(PopupType.Tip)]
 public sealed class UIPopup_Tip : DialogPopup
 {
-    /// <summary>Parts of the tip shown one at a time; this tip is a single page and has none.</summary>
+    /// <summary>The pages of a tip shown one at a time; this tip is a single page and has none.</summary>
     public SceneObject[] goTip { get; } = [];
 
     /// <summary>The tip shows as laid out, with nothing to fill in.</summary>
