@@ -35,9 +35,10 @@ internal sealed class TitleSceneBuilder : ContentBuilder
         }
         scene.AddChild("Petals", new(0, 9, -4)).Add(new ParticleEmitter { Settings = Petals() });
 
-        var rig = scene.AddChild("GraphFSM");
+        var rig = scene.AddChild(TitleCameraMovement.GraphName);
         AddCamera(rig, new(0, 4.6f, 18), pitch: 5.5f);
-        rig.Add(new TitleCameraMovement { graphFSM = rig.Add<TitleCameraSway>() });
+        rig.Add<TitleCameraSway>();
+        rig.Add<TitleCameraMovement>();
         return scene;
     }
 

@@ -10,13 +10,17 @@ public sealed partial class UIPopup_TitleTop
         LogoutSceneScript.Load();
     }
 
-    private static void EventDataReset() =>
+    private void EventDataReset() =>
         Popups.ShowMsgBox(
             null,
             "Do you want to RESET your play data?",
             "YES",
             "NO",
-            AccountLinking.LogOut,
+            () =>
+            {
+                m_bIsAgreement = false;
+                AccountLinking.LogOut();
+            },
             null,
             false
         );

@@ -19,6 +19,7 @@ public sealed partial class UIPopup_TitleTop
     private SceneObject goStart = null!;
     private SceneObject goServerSelect = null!;
     private SceneObject goNewChar = null!;
+    private SceneObject titleEffectRoot = null!;
     private LeaderIcon leaderIcon = null!;
     private Button btnLogo = null!;
     private Button btnTitle = null!;
@@ -72,6 +73,7 @@ public sealed partial class UIPopup_TitleTop
                 .At(0, -360)
                 .Rotate(180),
             Kit.TapArea(out btnTitle),
+            Kit.Overlay().Fill().Out(out titleEffectRoot),
             Kit.Picture(out _)
                 .Set<Picture>(logo => logo.Texture = Resources.Load<Texture>("logo"))
                 .Size(600, 330)

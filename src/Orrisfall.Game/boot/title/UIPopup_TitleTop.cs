@@ -9,6 +9,8 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     private Action? cbTitleStart;
     private bool m_bIsAgreement;
+    private TitleState m_titleState;
+    private int versionState;
 
     public enum LoadingState
     {
@@ -37,6 +39,9 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     /// <summary>The callback runs whenever the touch prompt appears.</summary>
     public void SetTitleStartCallback(Action cb) => cbTitleStart = cb;
+
+    /// <summary>Kept for the scene that opens the title; the title itself does not read it.</summary>
+    public void SetVersionState(int ret) => versionState = ret;
 
     public void SetState(LoadingState state)
     {
@@ -80,6 +85,10 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     public override void OnEnter()
     {
+        isFirst = true;
+        m_titleState = TitleState.Title;
+        foreach (var logo in m_panelLogo)
+            logo.SetActive(false);
         m_bIsAgreement = Prefs.GetInt(DeviceKeys.TermsAccepted) != 0;
         SetState(LoadingState.Logo);
         GetDeviceID.Instance.Init();
@@ -110,8 +119,17 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     protected override void OnFirstFrame()
     {
+        ScaleTitleEffects();
         Phone.Notifications.Initialize();
         Phone.Notifications.Enabled = Prefs.GetInt(DeviceKeys.NotificationsOff) == 0;
+    }
+
+    /// <summary>The title's own effects are made for a square view; they widen with the screen.</summary>
+    private void ScaleTitleEffects()
+    {
+        var ratio = (float)Display.Width / Display.Height;
+        foreach (var emitter in titleEffectRoot.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.Settings.Size = new(emitter.Settings.Size.Min * ratio, emitter.Settings.Size.Max * ratio);
     }
 
     private static IEnumerator AskToRetry(string textKey) =>
@@ -177,6 +195,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
 
     private void ChangeScrState(TitleState state)
     {
+        m_titleState = state;
         goStart.SetActive(state == TitleState.Title);
         goServerSelect.SetActive(state == TitleState.Server);
     }
