@@ -88,8 +88,9 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
             yield break;
 
         LaunchClock.Note("the version is checked");
-        // Two frame ends pass between the version reply and the title music.
+        // Two frame ends pass between the version reply and the title music, with the screen manager made between.
         yield return Wait.EndOfFrame;
+        Screens.Initialize();
         yield return Wait.EndOfFrame;
         Account.Initialize();
         SoundManager.Instance.PlayResourceBGM(TitleMusic, loop: true);
@@ -98,11 +99,13 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         else
             yield return LoadTitle();
 
-        Phone.Push.Subscribe(
-            () => Log.Info("Received Registration Token: "),
-            sender => Log.Info($"Received a new message from: {sender}")
-        );
+        Phone.Push.Subscribe(OnTokenReceived, OnMessageReceived);
     }
+
+    /// <summary>The token itself is never written down.</summary>
+    private static void OnTokenReceived() => Log.Info("Received Registration Token: ");
+
+    private static void OnMessageReceived(string sender) => Log.Info($"Received a new message from: {sender}");
 
     /// <summary>The title replaces this scene and so ends the routine. It goes on only when the load failed.</summary>
     private static IEnumerator LoadTitle()
@@ -121,7 +124,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         {
             Log.Info($"Push messaging: {(available ? "available" : "unavailable")}");
             if (!available)
-                Log.Error("Push messaging is not available.");
+                Log.Error("Could not resolve all Firebase dependencies: unavailable");
             pushChecked = true;
         });
         yield return Wait.Until(() => pushChecked);

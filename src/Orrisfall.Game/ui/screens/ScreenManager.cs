@@ -15,6 +15,9 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
 
     public bool IsChanging => change is { IsRunning: true };
 
+    /// <summary>Does nothing but make the manager exist; the first scene calls it once.</summary>
+    public void Initialize() { }
+
     /// <summary>Changes screen behind the fade.</summary>
     public void Set(ScreenState state) => Set<ScreenBase>(state, null);
 

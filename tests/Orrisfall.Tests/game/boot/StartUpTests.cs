@@ -100,6 +100,42 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_push_service_that_is_not_available_is_logged_as_an_error_and_the_start_goes_on()
+    {
+        var push = new LatePush();
+        Phone.Push = push;
+        game.Boot();
+        push.Answer!(false);
+        Assert.Equal(["Could not resolve all Firebase dependencies: unavailable"], game.Log.TakeErrors());
+        Assert.Contains("Push messaging: unavailable", game.Log.Lines);
+        game.WaitForTitle();
+    }
+
+    [Fact]
+    public void The_start_makes_the_screen_manager_also_when_the_version_is_refused()
+    {
+        game.Server.Faults.Refuse("boot/version", Orrisfall.Server.Errors.NotAllowed);
+        game.Boot();
+        game.WaitUntil(() => game.Message?.StartsWith("Version Check Error") == true);
+        Assert.True(ScreenManager.IsInstanceExists);
+    }
+
+    [Fact]
+    public void A_lost_version_reply_holds_the_start_until_its_retry_answers()
+    {
+        game.Server.Faults.DropReply("boot/version");
+        game.Boot();
+        game.WaitUntil(() => game.Message is not null);
+        game.Advance(2);
+        Assert.False(TitleMusicPlays, "without an answer the start does not go on as if the version were known");
+        Assert.Null(game.Title);
+
+        game.Tap("btnYes");
+        game.WaitForTitle();
+        Assert.Equal(2, game.Requests.FieldsOf("boot/version").Count);
+    }
+
+    [Fact]
     public void The_game_stands_still_while_the_social_service_covers_it()
     {
         var social = new CoveringSignIn();
