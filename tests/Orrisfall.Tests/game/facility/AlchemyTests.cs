@@ -382,6 +382,22 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_fund_opened_for_stones_away_from_the_alchemy_screen_still_tells_its_purchase()
+    {
+        using var game = GameDriver.Start();
+        var before = Stones;
+        game.Requests.Clear();
+
+        game.Run(APIRequest.Instance.coMagicStoneFundOpenLevelBonus());
+
+        Assert.Null(ScreenManager.Instance.Get<AlchemyScreen>());
+        Assert.Equal(["magicStoneFund/openLevelBonus", "home/index"], game.Requests.Paths);
+        Assert.Equal(before - 1000, Stones);
+        Assert.Equal(SystemString.Get("msg_buy_level_fund"), game.Message);
+        Assert.True(game.Shows(SystemString.Get("word_buy_complete")));
+    }
+
+    [Fact]
     public void A_fund_state_that_is_neither_bought_nor_for_sale_leaves_the_buy_and_bought_groups_as_they_were()
     {
         using var game = GameDriver.Start();
