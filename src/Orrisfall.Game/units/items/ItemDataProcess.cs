@@ -23,9 +23,11 @@ public sealed class ItemDataProcess : MonoSingleton<ItemDataProcess>
 
     public string GetItemEffectType(int id) => Tables.itemList.GetRow(id)?.effect_type ?? "";
 
-    /// <summary>Replaces the items of every effect type in the list. Other types stay.</summary>
-    public void ResetItemList(List<PlayerItem> list)
+    /// <summary>Replaces the items of every effect type in the list. Other types stay; no list changes nothing.</summary>
+    public void ResetItemList(List<PlayerItem>? list)
     {
+        if (list == null)
+            return;
         foreach (var record in list)
             ItemsOf(record.item_effect_type)?.Clear();
         list.ForEach(Append);

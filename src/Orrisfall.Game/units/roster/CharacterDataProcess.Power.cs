@@ -6,7 +6,13 @@ public sealed partial class CharacterDataProcess
     private readonly OrderedDictionary<int, int> unitPowerRefreshList = [];
 
     /// <summary>The sum of the units' powers when it was last taken.</summary>
-    public int GetTotalPower { get; private set; }
+    private int m_nTotalPower;
+
+    public int GetTotalPower
+    {
+        get => m_nTotalPower;
+        private set => m_nTotalPower = value;
+    }
 
     internal IReadOnlyDictionary<int, int> QueuedPowers => unitPowerRefreshList;
 

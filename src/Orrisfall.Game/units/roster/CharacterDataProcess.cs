@@ -5,10 +5,12 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
 {
     public const int MaxFealty = GrowthRules.MaxFealty;
 
+    /// <summary>The units by player unit id, in the server's order.</summary>
+    private readonly OrderedDictionary<long, UnitData> charDataList = [];
+
     private int captainId;
 
-    /// <summary>The units by player unit id, in the server's order.</summary>
-    public OrderedDictionary<long, UnitData> CharList { get; } = [];
+    public OrderedDictionary<long, UnitData> CharList => charDataList;
 
     public UnitData? CaptainChar => GetUnitData(captainId);
 

@@ -391,6 +391,10 @@ public sealed class StoreTests : IDisposable
         );
         var unknown = items.GetSortedItemList().Single(item => item.ItemIndex == 999999);
         Assert.Equal(("", 7), (unknown.Name, unknown.Count));
+
+        var held = items.GetSortedItemList().Select(item => (item.ItemIndex, item.Count)).ToList();
+        items.ResetItemList(null);
+        Assert.Equal(held, items.GetSortedItemList().Select(item => (item.ItemIndex, item.Count)));
     }
 
     [Fact]
