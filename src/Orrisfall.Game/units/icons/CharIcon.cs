@@ -102,6 +102,9 @@ public sealed partial class CharIcon : View
 
     public void SetSelectCB(Action<UnitData>? cb) => selectCB = cb;
 
+    /// <summary>A long press answers through the master and gacha callbacks alone, so this takes nothing.</summary>
+    public void SetPressCB(Action<UnitData>? obj) { }
+
     /// <summary>In toggle mode a first tap selects, and a second calls back.</summary>
     public void SetSelectToggleIcon(bool value) => (selectToggle, selectCheck) = (value, !value);
 
@@ -111,7 +114,8 @@ public sealed partial class CharIcon : View
     protected override void OnCreate() =>
         (m_scrButton.m_ActionClick, m_scrButton.m_ActionPressDown) = (OnTap, OnLongPress);
 
-    protected override void OnDisable() => selectCheck = false;
+    /// <summary>Each showing starts outside check mode, whatever was asked while hidden.</summary>
+    protected override void OnEnable() => selectCheck = false;
 
     private void Clear(bool pressExclusive)
     {

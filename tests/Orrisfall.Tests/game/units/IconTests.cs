@@ -262,6 +262,22 @@ public sealed class IconTests : IDisposable
         Assert.True(icon.GetCheck());
     }
 
+    [Fact]
+    public void A_unit_icon_put_in_check_mode_while_hidden_leaves_it_when_shown()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var tapped = new List<long>();
+        icon.Set(new UnitData(4, 1), unit => tapped.Add(unit.Data.unit_id));
+        icon.Object.SetActive(false);
+        icon.SetSelectCheckIcon(true);
+        icon.Object.SetActive(true);
+        game.Step();
+
+        game.Tap("m_scrButton");
+        Assert.Equal([4L], tapped);
+        Assert.False(icon.GetCheck());
+    }
+
     [Theory]
     [InlineData(9, "+2")]
     [InlineData(16, "")]
