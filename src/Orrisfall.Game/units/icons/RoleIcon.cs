@@ -8,5 +8,8 @@ public sealed class RoleIcon : View
 
     public void Set(string filename) => sprIcon.SpriteName = filename;
 
+    /// <summary>A role is named by its picture alone, so an id shows nothing.</summary>
+    public void Set(int id) { }
+
     protected override Node Layout() => Kit.Image(out sprIcon, "", 44);
 }

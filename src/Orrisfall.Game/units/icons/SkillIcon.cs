@@ -15,6 +15,7 @@ public sealed class SkillIcon : View
     private UIButton_Custom m_scrBtn = null!;
     private Action<master_skillRow, int>? m_Action;
     private int m_nLv;
+    private int m_nCurEffIndex;
     private bool m_bIsPressAction = true;
 
     public master_skillRow? Data { get; private set; }
@@ -38,8 +39,9 @@ public sealed class SkillIcon : View
     /// <summary>Plays the flash of a level-up.</summary>
     public void setEffectEnable()
     {
-        m_goEffect[Kind].SetActive(false);
-        m_goEffect[Kind].SetActive(true);
+        m_nCurEffIndex = Kind;
+        m_goEffect[m_nCurEffIndex].SetActive(false);
+        m_goEffect[m_nCurEffIndex].SetActive(true);
     }
 
     public void setEffectDisable()
@@ -73,6 +75,13 @@ public sealed class SkillIcon : View
     {
         m_scrBtn.m_ActionClick = () => Report(byPress: false);
         m_scrBtn.m_ActionPressDown = () => Report(byPress: true);
+    }
+
+    /// <summary>For a template that binds a touched object to the skill: calls back without a sound.</summary>
+    public void EventSelect(SceneObject touched)
+    {
+        if (Data != null)
+            m_Action?.Invoke(Data, m_nLv);
     }
 
     protected override void OnDisable() => setEffectDisable();
