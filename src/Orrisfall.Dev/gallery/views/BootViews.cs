@@ -67,10 +67,10 @@ internal static class BootViews
     private static void BatchDownload(GameDriver game)
     {
         var popup = game.Show<UIPopup_BatchDownload>(PopupType.BatchDownload);
-        popup.Set(18_400_000, allData: true, _ => { });
+        popup.Set(18_400_000, UIPopup_BatchDownload.AllDataType, _ => { });
         game.Advance(0.5f);
         game.Picture("all");
-        popup.Set(18_400_000, allData: false, _ => { });
+        popup.Set(18_400_000, UIPopup_BatchDownload.NormalType, _ => { });
     }
 
     [Gallery(PopupType.Permission, From = Opening.Bare)]

@@ -21,8 +21,15 @@ public sealed partial class AccountManager
 
     public void setTalk_Volume(float volume) => fTalk_Volume = StoreVolume(VoiceVolumeKey, volume);
 
+    /// <summary>The development server override, empty in a normal build. Read again whenever the id key is built.</summary>
+    public string ServerUrl { get; private set; } = "";
+
     /// <summary>The settings key of this device's player id. Each development server has its own.</summary>
-    public string GetLocalIdKey() => Prefs.GetString(DeviceKeys.DebugServerUrl) + "_local_user_id";
+    public string GetLocalIdKey()
+    {
+        ServerUrl = Prefs.GetString(DeviceKeys.DebugServerUrl);
+        return ServerUrl + "_local_user_id";
+    }
 
     /// <summary>A copy goes beside the credentials, so that losing the settings file does not lose the account.</summary>
     public void SetLocalIdKey(int id)

@@ -14,9 +14,15 @@ public sealed class UIPopup_BatchDownload : DialogPopup
     private Action<UIPopup_TitleTop.LoadingState>? m_acState;
     private long dataSize;
 
-    /// <param name="allData">Shows the longer description.</param>
-    public void Set(long size, bool allData, Action<UIPopup_TitleTop.LoadingState> acState)
+    /// <summary>The short description, for a player who asked for the download.</summary>
+    public const int NormalType = 0;
+
+    /// <summary>The longer description of everything that the download fetches.</summary>
+    public const int AllDataType = 1;
+
+    public void Set(long size, int type, Action<UIPopup_TitleTop.LoadingState> acState)
     {
+        var allData = type == AllDataType;
         (dataSize, m_acState) = (size, acState);
         var sizeText = GlobalUtils.LongToSizeString(size);
         m_labelDesc03.Text = SystemString.Format("msg_batch_download_question", sizeText);

@@ -23,7 +23,7 @@ public sealed partial class UIPopup_TitleTop
         else
             Popups
                 .ShowPopup<UIPopup_BatchDownload>(PopupType.BatchDownload)
-                ?.Set(MissingBytes, allData: false, SetState);
+                ?.Set(MissingBytes, UIPopup_BatchDownload.NormalType, SetState);
     }
 
     /// <summary>A bundle that fails is left for the game to fetch when it needs it; the game starts all the same.</summary>
