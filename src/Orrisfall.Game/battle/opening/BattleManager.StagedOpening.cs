@@ -82,6 +82,7 @@ public sealed partial class BattleManager
 
         StartBattleRoutine(PlayScript("tutorial_op_04"));
         set.TurnOffCameras();
+        set.Part(1, "Camera_00").Require<Camera>().LayerMask = 0;
         BeginOpeningFight("battle_01");
         foreach (var actor in Court.Append(leader))
             actor.HP = Unbeatable;
@@ -107,7 +108,8 @@ public sealed partial class BattleManager
         yield return IntroduceLeader(leader, "tutorial_op_06_1", 4.633f, "tutorial_event_text02", 4);
         yield return PlayScript("tutorial_op_06_2");
 
-        set.TurnOffCameras();
+        set.TurnOffCameras(rig: 2);
+        set.Part(2, "Camera_02").Require<Camera>().LayerMask = 0;
         BeginOpeningFight("battle_01");
         yield return Settle(cast, testEvery: 0.1f);
         yield return LeaderExit(set, leader, "tutorial_op_06_3", rig: 3);

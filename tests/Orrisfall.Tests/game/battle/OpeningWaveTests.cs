@@ -345,4 +345,37 @@ public sealed class OpeningWaveTests
         Assert.All(Enumerable.Range(0, 5), rig => Assert.Null(set.Find(OpeningSet.RigPath(rig))));
         Assert.NotNull(set.Find(OpeningSet.FlashPath));
     }
+
+    [Fact]
+    public void Each_staged_fight_blinds_the_staging_camera_it_last_filmed_through()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        var blinded = new Dictionary<int, int>();
+
+        game.FollowTutorial(() =>
+        {
+            var (rig, camera) = manager.WaveIndex switch
+            {
+                0 => (1, "Camera_00"),
+                1 => (2, "Camera_02"),
+                _ => (3, ""),
+            };
+            if (manager.IsPlayingBattle && manager.WaveIndex < 2)
+                blinded.TryAdd(
+                    manager.WaveIndex,
+                    manager
+                        .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+                        .Find(OpeningSet.RigPath(rig))!
+                        .Find(camera)!
+                        .Require<Camera>()
+                        .LayerMask
+                );
+            return manager.WaveIndex == 2;
+        });
+
+        Assert.Equal([0, 0], blinded.Values);
+    }
 }
