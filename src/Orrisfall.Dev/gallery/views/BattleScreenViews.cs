@@ -114,10 +114,10 @@ internal static class BattleScreenViews
         Win(game, NewQuest).ClosePopup();
         var result = QuestDataProcess.Instance.CurrentQuestResult!;
         var popup = game.Show<UIPopup_BattleResult>(PopupType.BattleResult);
-        popup.Set(false, result);
+        popup.Set(null, false, result);
         game.Advance(1);
         game.Picture("defeat");
-        popup.Set(true, result);
+        popup.Set(null, true, result);
         game.Advance(2);
         game.Picture("victory");
         game.Tap("btnWin_Next");

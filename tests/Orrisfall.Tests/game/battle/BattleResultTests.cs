@@ -383,7 +383,7 @@ public sealed class BattleResultTests
 
         left = Left();
         var plainer = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
-        plainer.Set(true, counted);
+        plainer.Set(null, true, counted);
         game.Advance(0.5f);
         Assert.Equal($"{left}", game.TextOf("labelNextPlayerExp"));
     }
@@ -527,7 +527,7 @@ public sealed class BattleResultTests
         var before = (game.Player.level, game.Player.exp);
 
         var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
-        popup.Set(true, QuestDataProcess.Instance.CurrentQuestResult!);
+        popup.Set(null, true, QuestDataProcess.Instance.CurrentQuestResult!);
         game.Advance(0.5f);
         Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextPlayerExp"));
         Assert.Equal(before, (game.Player.level, game.Player.exp));
@@ -546,7 +546,7 @@ public sealed class BattleResultTests
         game.EndQuestBattle(isVictory: true).ClosePopup();
 
         var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
-        popup.Set(true, QuestDataProcess.Instance.CurrentQuestResult!);
+        popup.Set(null, true, QuestDataProcess.Instance.CurrentQuestResult!);
         game.Advance(0.5f);
 
         var shown = Enumerable

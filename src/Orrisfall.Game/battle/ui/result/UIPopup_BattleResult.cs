@@ -6,8 +6,12 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
 {
     private const float PowerRefreshDelay = 1.5f;
 
-    public void Set(bool isVictory, QuestResultData data)
+    /// <summary>The callback is kept for whoever opens the popup; leaving goes by the battle's own way.</summary>
+    private Action? m_cb;
+
+    public void Set(Action? cb, bool isVictory, QuestResultData data)
     {
+        m_cb = cb;
         Outcome = new(isVictory, data);
         goVictory.SetActive(isVictory);
         goDefeat.SetActive(!isVictory);
