@@ -25,7 +25,30 @@ public sealed partial class EquipItemIcon : View
         Reward,
     }
 
-    public ShowType m_eShowType { get; private set; }
+    /// <summary>The index of each mark. The icon shows Count, Selected, Lock, Equip and Empty and only hides the rest.</summary>
+    public enum UseUIType : byte
+    {
+        Count,
+        Selected,
+        Mounting,
+        Unlimited,
+        Clock,
+        Clear,
+        Lock,
+        Equip,
+        Empty,
+    }
+
+    /// <summary>What an owner says the icon stands for; the icon itself never reads it.</summary>
+    public enum ItemType : byte
+    {
+        Fragment,
+        Unit_Fragment,
+        Accessories,
+    }
+
+    public ShowType m_eShowType { get; set; }
+    public ItemType m_eType { get; set; }
     public EquipmentBase? getItem => m_cItem;
     public int getProficiency => m_cUnitEquip?.proficiency ?? 0;
     public bool isEquip => goEquip.IsActive;
@@ -95,7 +118,8 @@ public sealed partial class EquipItemIcon : View
             return;
 
         frame.SetRarity(row.rarity);
-        if (showType == ShowType.Reward)
+        // An unlinked slot shows its frame alone: no stack of a unit's slot, no bar, no crown.
+        if (showType == ShowType.Reward || (showType == ShowType.EquipInven && m_cUnitEquip == null))
             return;
         if (showType == ShowType.Info)
             setEquip(false);
@@ -182,11 +206,13 @@ public sealed partial class EquipItemIcon : View
         m_btn.m_ActionPressDown = () => m_cbLongPress?.Invoke(EquipmentId);
     }
 
+    /// <summary>Each showing starts without the reveal, whatever was started while hidden.</summary>
+    protected override void OnEnable() => setEffectEnable(false);
+
     protected override void OnDisable()
     {
         m_spIcon.SpriteName = "";
         (m_cbLongPress, m_cbShortTab) = (null, null);
-        setEffectEnable(false);
     }
 
     private void OnTap()

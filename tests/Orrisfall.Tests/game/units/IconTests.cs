@@ -212,6 +212,32 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_stack_drawn_in_a_slot_without_its_link_shows_no_bar_or_crown()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        var row = Tables.equipmentList[1];
+        icon.Set(new EquipmentBase(new PlayerEquipment { equipment_id = 1, effect_value = row.effect_value_max }), null);
+        icon.setPlay(EquipItemIcon.ShowType.EquipInven);
+
+        Assert.False(icon.Object.Find("m_slider")!.IsActive);
+        Assert.Null(icon.Crown);
+    }
+
+    [Fact]
+    public void An_accessory_reveal_started_while_hidden_is_put_out_when_the_icon_is_shown()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.Object.SetActive(false);
+        var opened = 0;
+        icon.SetRewardBoxOpen(50, Tables.equipmentList[1], () => opened++, EquipItemIcon.ShowType.Reward, null);
+        icon.Object.SetActive(true);
+        game.Step();
+
+        Assert.Equal(1, opened);
+        Assert.False(icon.Object.Find("goEffect")!.IsActive);
+    }
+
+    [Fact]
     public void A_tapped_accessory_slot_answers_before_it_is_logged()
     {
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
