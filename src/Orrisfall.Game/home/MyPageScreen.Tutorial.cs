@@ -29,7 +29,7 @@ public sealed partial class MyPageScreen
     {
         if (Popups.ShowPopup<UIPopup_CreateNickname>(PopupType.CreateNickname) is not { } popup)
             return;
-        popup.Set(onCreateNickname);
+        popup.Set(Account.UserName, onCreateNickname);
         GlobalUtils.SendSingular(Tutorial.isAllSkip ? "Tutorial_04_Opening_Skip" : "Tutorial_04_Opening_All");
     }
 

@@ -138,7 +138,7 @@ internal static class BootViews
 
     [Gallery(PopupType.CreateNickname, From = Opening.Bare)]
     private static void Nickname(GameDriver game) =>
-        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(_ => { });
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set("", _ => { });
 
     [Gallery(PopupType.CreateNickname, "refused", From = Opening.Bare)]
     private static void NicknameRefused(GameDriver game)

@@ -11,7 +11,8 @@ public sealed class UIPopup_CreateNickname : DialogPopup
     private Button btnOK = null!;
     private Action<string>? callback;
 
-    public void Set(Action<string> cb)
+    /// <param name="initial">Not shown: every visit starts from a fresh random name.</param>
+    public void Set(string initial, Action<string> cb)
     {
         callback = cb;
         inputName.Value = RandomName();

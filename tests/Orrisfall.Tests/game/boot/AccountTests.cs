@@ -551,7 +551,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void The_name_box_stays_through_the_back_key_since_nothing_else_would_ask_for_the_name()
     {
-        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(_ => { });
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set("", _ => { });
 
         game.Back();
         game.Settle();
@@ -563,7 +563,7 @@ public sealed class AccountTests : IDisposable
     public void The_name_field_keeps_every_letter_typed_composed_or_pasted_also_after_it_was_emptied()
     {
         List<string> names = [];
-        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(names.Add);
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set("", names.Add);
         game.Tap("inputName");
         var field = TextInput.Focused!;
         void Key(Key key)
@@ -615,7 +615,7 @@ public sealed class AccountTests : IDisposable
     {
         List<string> names = [];
         var popup = game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname);
-        popup.Set(names.Add);
+        popup.Set("", names.Add);
         var field = popup.Object.Find("inputName")!.Require<TextInput>();
         var banned = TableManager.Instance.ngword_en_nickList.Rows.First().str;
 
@@ -637,7 +637,7 @@ public sealed class AccountTests : IDisposable
     public void An_empty_field_sends_nothing_and_a_name_of_only_emoji_goes_on_empty()
     {
         List<string> names = [];
-        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set(names.Add);
+        game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set("", names.Add);
 
         foreach (var typed in new[] { "", "😀😀", "Pip😀" })
         {
