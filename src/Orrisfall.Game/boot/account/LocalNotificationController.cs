@@ -18,10 +18,10 @@ public sealed class LocalNotificationController : Component
         Log.Info("Cancel All Local Notification");
     }
 
-    /// <summary>The text before the first "#" is the title, and all after it the body.</summary>
+    /// <summary>The text before the first "#" is the title, the text up to the next "#" the body; more is dropped.</summary>
     public static (string Title, string Body) GetPushText(int push_id)
     {
-        var pieces = (Tables.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#', 2);
+        var pieces = (Tables.string_local_notificationList.GetRow(push_id)?.str_ja ?? "").Split('#');
         return (pieces[0], pieces.ElementAtOrDefault(1) ?? "");
     }
 
@@ -40,10 +40,14 @@ public sealed class LocalNotificationController : Component
             if (SecondsUntil(row) is not { } delay)
                 continue;
             Log.Info($"Push ID:{row.id}");
-            Log.Info((Kind)row.type == Kind.Daily ? $"Add : {delay}" : $"Add:{delay}");
+            var daily = (Kind)row.type == Kind.Daily;
+            Log.Info(daily ? $"Add : {delay}" : $"Add:{delay}");
             var (title, body) = GetPushText(row.id);
-            if (delay > 0)
-                Phone.Notifications.Schedule(new Reminder(row.id, delay, SecondsPerDay, title, body));
+            if (daily || delay >= 1)
+            {
+                var first = (int)Math.Round(delay, MidpointRounding.ToEven);
+                Phone.Notifications.Schedule(new Reminder(row.id, first, SecondsPerDay, title, body));
+            }
             Log.Info(title);
             Log.Info(body);
         }
@@ -52,18 +56,22 @@ public sealed class LocalNotificationController : Component
     protected override void OnApplicationPause(bool paused) => Refresh(paused);
 
     /// <summary>0 when there is nothing to remind of; null for a row that names no reminder the game knows.</summary>
-    private static int? SecondsUntil(local_notificationRow row) =>
+    private static double? SecondsUntil(local_notificationRow row) =>
         (Kind)row.type switch
         {
-            Kind.Daily when GlobalUtils.TryParseDateTime(row.start_time, out var time) => SecondsUntil(time.TimeOfDay),
+            Kind.Daily when GlobalUtils.TryParseDateTime(row.start_time, out var time) => SecondsUntil(time),
             Kind.ActionPointsFull => GD.GetAPRecoveryTime(),
             Kind.FacilityRefilled => GD.Instance.ShortestFacilityRechargingTime,
             _ => null,
         };
 
-    private static int SecondsUntil(TimeSpan timeOfDay)
+    /// <summary>Until the next time of day of a reminder by the server's clock, in UTC: today's, or else tomorrow's.</summary>
+    private static double SecondsUntil(DateTime timeOfDay)
     {
-        var seconds = (int)(timeOfDay - GlobalGameDataProcess.Instance.ServerTime.TimeOfDay).TotalSeconds;
-        return seconds > 0 ? seconds : seconds + SecondsPerDay;
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        var target = new DateTime(now.Year, now.Month, now.Day, timeOfDay.Hour, timeOfDay.Minute, timeOfDay.Second);
+        if (now >= target)
+            target = target.AddDays(1);
+        return (target - now).TotalSeconds;
     }
 }

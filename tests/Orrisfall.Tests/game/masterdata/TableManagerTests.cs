@@ -142,13 +142,13 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_notification_s_title_ends_at_its_first_hash_and_the_body_keeps_the_rest()
+    public void A_notification_s_title_ends_at_its_first_hash_and_the_body_at_the_next()
     {
-        files["string_local_notification"] = "1,Sale#Gems #1 and #2,,,\n2,Just a title,,,";
+        files["string_local_notification"] = "1,Sale#Gems today#Ends soon,,,\n2,Just a title,,,";
         GD.SetLanguageType(LanguageType.Japanese);
         Load();
 
-        Assert.Equal(("Sale", "Gems #1 and #2"), LocalNotificationController.GetPushText(1));
+        Assert.Equal(("Sale", "Gems today"), LocalNotificationController.GetPushText(1));
         Assert.Equal(("Just a title", ""), LocalNotificationController.GetPushText(2));
     }
 
