@@ -7,6 +7,14 @@ public sealed partial class ItemIcon
 
     private int m_nCount;
 
+    /// <summary>The kinds of item an owner may say it shows; the icon itself never reads it.</summary>
+    public enum IconType
+    {
+        expitem,
+        fragmentitem,
+        unit_fragment,
+    }
+
     public enum StatusType
     {
         Normal,
@@ -67,6 +75,31 @@ public sealed partial class ItemIcon
 
     public void setRarityBgIco(master_itemRow? row, int itemIndex = 0) =>
         frame.SetRarity((row ?? Tables.itemList.GetRow(itemIndex))?.rarity ?? 1);
+
+    /// <summary>
+    /// Readies the icon for a picture: drops the owned and long-press taps, hides the count, the empty look and the
+    /// frame, and puts the status back to normal.
+    /// </summary>
+    public void InitValueBeforeIcon()
+    {
+        (cbLongItem, cbHasItem) = (null, null);
+        SetActiveCount(false);
+        SetEmpty(false);
+        SetActiveFrame(false);
+        setStatusEnable(StatusType.Normal, true);
+        setStatusEnable(StatusType.Selected, false);
+        setStatusEnable(StatusType.Lock, false);
+        setGrayScale(false);
+        SetColliderEnable(true);
+        SetSize(1);
+    }
+
+    /// <summary>Shows the count and the frame once the picture is in.</summary>
+    public void InitValueAfterIcon()
+    {
+        SetActiveCount(true);
+        SetActiveFrame(true);
+    }
 
     private void ClearMarks()
     {

@@ -113,12 +113,11 @@ public sealed partial class ItemIcon : View
         btnClick.m_ActionPressUp = () => cbPressUp?.Invoke();
     }
 
+    /// <summary>Each showing starts without the reveal, whatever was started while hidden.</summary>
+    protected override void OnEnable() => setEffectEnable(false);
+
     /// <summary>The plain display's callback goes with the showing; those of the other fills stay until the next fill.</summary>
-    protected override void OnDisable()
-    {
-        setEffectEnable(false);
-        cbIcon = null;
-    }
+    protected override void OnDisable() => cbIcon = null;
 
     private void Fill(int itemIndex, ItemBase? owned = null, master_itemRow? row = null)
     {

@@ -238,6 +238,20 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void An_item_reveal_started_while_hidden_is_put_out_when_the_icon_is_shown()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        icon.Object.SetActive(false);
+        var opened = 0;
+        icon.SetRewardBoxOpen(50, 1002, 3, () => opened++, null);
+        icon.Object.SetActive(true);
+        game.Step();
+
+        Assert.Equal(1, opened);
+        Assert.False(icon.Object.Find("goEffect")!.IsActive);
+    }
+
+    [Fact]
     public void A_tapped_accessory_slot_answers_before_it_is_logged()
     {
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
