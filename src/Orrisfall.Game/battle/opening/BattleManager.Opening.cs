@@ -77,6 +77,13 @@ public sealed partial class BattleManager
         parked.ForEach(actor => actor.Object.Position = OffStage);
     }
 
+    /// <summary>Every camera on and under the object sees nothing from now on.</summary>
+    public void TurnOffCamera(SceneObject go)
+    {
+        foreach (var camera in go.GetAllInChildren<Camera>(includeInactive: true))
+            camera.LayerMask = 0;
+    }
+
     /// <summary>Takes the camera and the unit panels from the player.</summary>
     public void TutorialBegineSetting()
     {

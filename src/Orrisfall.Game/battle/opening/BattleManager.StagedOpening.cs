@@ -81,7 +81,10 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(0.5f);
 
         StartBattleRoutine(PlayScript("tutorial_op_04"));
+        // A staging camera is also put out of the picture, or it would paint its sky over the fight.
         set.TurnOffCameras();
+        TurnOffCamera(set.Rigs[0]!);
+        TurnOffCamera(set.Rigs[1]!);
         set.Part(1, "Camera_00").Require<Camera>().LayerMask = 0;
         BeginOpeningFight("battle_01");
         foreach (var actor in Court.Append(leader))
@@ -109,6 +112,7 @@ public sealed partial class BattleManager
         yield return PlayScript("tutorial_op_06_2");
 
         set.TurnOffCameras(rig: 2);
+        TurnOffCamera(set.Rigs[2]!);
         set.Part(2, "Camera_02").Require<Camera>().LayerMask = 0;
         BeginOpeningFight("battle_01");
         yield return Settle(cast, testEvery: 0.1f);
@@ -140,6 +144,7 @@ public sealed partial class BattleManager
         front.SetActive(false);
         still.SetActive(true);
         set.TurnOffCameras(rig: 3);
+        TurnOffCamera(set.Rigs[3]!);
         still.Require<Camera>().LayerMask = 0;
         StartBattleRoutine(PlayScript("tutorial_op_09"));
         BeginOpeningFight("battle_02");

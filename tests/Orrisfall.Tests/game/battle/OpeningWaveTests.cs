@@ -378,4 +378,20 @@ public sealed class OpeningWaveTests
 
         Assert.Equal([0, 0], blinded.Values);
     }
+
+    [Fact]
+    public void The_first_staged_fight_leaves_no_camera_of_its_two_rigs_seeing_anything()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.WaveIndex == 0 && manager.IsPlayingBattle);
+
+        var set = manager.Object.Children.Last(child => child.Name == nameof(OpeningSet));
+        var masks = new[] { 0, 1 }
+            .SelectMany(rig => set.Find(OpeningSet.RigPath(rig))!.GetAllInChildren<Camera>(includeInactive: true))
+            .Select(camera => camera.LayerMask);
+        Assert.All(masks, mask => Assert.Equal(0, mask));
+    }
 }
