@@ -72,6 +72,9 @@ public sealed partial class BattleActor
                 _ => 0,
             };
 
+        /// <summary>What was not delivered is not delivered later either.</summary>
+        public void ProcessRemain() { }
+
         /// <summary>Delivers a share to every target, the last first.</summary>
         public void Process(float factor)
         {

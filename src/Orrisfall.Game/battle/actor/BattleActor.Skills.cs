@@ -104,14 +104,34 @@ public sealed partial class BattleActor
         if (skill == null)
             return;
 
-        var groups = skill.Effects.ConvertAll(effect => new HitData(this, effect, skill.Level, isPassive: false));
+        CreateCurrentHitDatas();
         if (skill.Timeline is not { } timeline)
             return;
-        timeline.Prepare(groups);
+        timeline.Prepare([.. currentHitDatas!]);
         if (isMystery)
             StageMysterySkill(skill, timeline);
         else
             shouldRecoverySp = true;
+    }
+
+    /// <summary>The groups of the skill being played, one for each of its effects, in order.</summary>
+    private HitData[]? currentHitDatas;
+
+    /// <summary>Works out the current skill's hits. Answers whether any of them has a target.</summary>
+    public bool CreateCurrentHitDatas()
+    {
+        currentHitDatas = currentSkill is { } skill
+            ? [.. skill.Effects.Select(effect => new HitData(this, effect, skill.Level, isPassive: false))]
+            : null;
+        return currentHitDatas?.Any(group => group.Targets.Count > 0) ?? false;
+    }
+
+    /// <summary>Forgets the current skill's hits: what its timeline did not deliver is lost.</summary>
+    public void ProcessRemainHitDatas()
+    {
+        foreach (var group in currentHitDatas ?? [])
+            group.ProcessRemain();
+        currentHitDatas = null;
     }
 
     private void StopCurrentTimeline()

@@ -64,8 +64,10 @@ public sealed partial class BattleActor
     private void OnTimelineFinished()
     {
         SetCurrentSkill(null, false);
-        if (State == StateType.Attack)
-            ChangeState(StateType.Move);
+        if (State != StateType.Attack)
+            return;
+        ProcessRemainHitDatas();
+        ChangeState(StateType.Move);
     }
 
     private void LeaveFight(Actor.AnimationType animation)
@@ -83,7 +85,10 @@ public sealed partial class BattleActor
         if (currentSkill?.Timeline is { } timeline)
             timeline.Play(OnTimelineFinished);
         else
+        {
+            ProcessRemainHitDatas();
             ChangeState(StateType.Move);
+        }
     }
 
     private void Announce(SkillData skill)
