@@ -67,6 +67,9 @@ public sealed partial class BattleActor
     public sealed class BuffData
     {
         public int EffectID;
+
+        /// <summary>The holder.</summary>
+        public BattleActor? Target;
         public required BattleActor Caster;
         public BuffType Type;
 
@@ -82,10 +85,11 @@ public sealed partial class BattleActor
         public SceneObject? EffectObject;
         public bool IsPassive;
 
-        public void Cleanup()
+        public BuffData Cleanup()
         {
             EffectManager.Instance.Return(EffectObject);
             EffectObject = null;
+            return this;
         }
 
         /// <summary>Whether a whole period has passed, which is then used up.</summary>

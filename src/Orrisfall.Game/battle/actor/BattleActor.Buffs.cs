@@ -29,6 +29,7 @@ public sealed partial class BattleActor
         if (!OnBuffAdding(buff.Type))
             return false;
 
+        buff.Target = this;
         var shareOfHP = (float)HP / MaxHP;
         if (Buffs.Find(held => held.EffectID == buff.EffectID) is { } earlier)
             TakeOver(earlier, buff);

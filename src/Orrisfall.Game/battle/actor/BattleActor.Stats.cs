@@ -2,7 +2,7 @@ using static Orrisfall.Game.BattleActor.BuffType;
 
 namespace Orrisfall.Game;
 
-// The stats with the buffs counted, in the order in which the buffs arrived. Nothing is clamped here.
+// The stats with the buffs counted. Nothing is clamped here.
 public sealed partial class BattleActor
 {
     private const float baseRotateSpeed = 72;
@@ -13,32 +13,39 @@ public sealed partial class BattleActor
     public int Agility => BaseAgility;
     public int Health => BaseHealth;
 
-    public int MaxHP => Scaled(BaseMaxHP, HPUp);
-    public int PhysicalAttack => Scaled(BasePhysicalAttack, PhysicalOffenseUp, PhysicalOffenseDown);
-    public int MagicalAttack => Scaled(BaseMagicalAttack, MagicalOffenseUp, MagicalOffenseDown);
-    public int PhysicalDefense => Scaled(BasePhysicalDefense, PhysicalDefenseUp, PhysicalDefenseDown, Petrifaction);
-    public int MagicalDefense => Scaled(BaseMagicalDefense, MagicalDefenseUp, MagicalDefenseDown, Petrifaction);
+    public int MaxHP => MathX.CeilToInt(Summed(1, HPUp) * BaseMaxHP);
+    public int PhysicalAttack =>
+        MathX.CeilToInt(Summed(Summed(1, PhysicalOffenseDown, -1), PhysicalOffenseUp) * BasePhysicalAttack);
+    public int MagicalAttack =>
+        MathX.CeilToInt(Summed(Summed(1, MagicalOffenseDown, -1), MagicalOffenseUp) * BaseMagicalAttack);
+    public int PhysicalDefense =>
+        MathX.CeilToInt(
+            Summed(Summed(Summed(1, Petrifaction), PhysicalDefenseUp), PhysicalDefenseDown, -1) * BasePhysicalDefense
+        );
+    public int MagicalDefense =>
+        MathX.CeilToInt(
+            Summed(Summed(Summed(1, Petrifaction), MagicalDefenseUp), MagicalDefenseDown, -1) * BaseMagicalDefense
+        );
 
-    public float CriticalHitRate => Shifted(BaseCriticalHitRate, CriticalHitRateUp, CriticalHitRateDown);
-    public float CriticalDamageRate => Shifted(BaseCriticalDamageRate, CriticalDamageRateUp, CriticalDamageRateDown);
+    public float CriticalHitRate => Summed(Summed(BaseCriticalHitRate, CriticalHitRateUp), CriticalHitRateDown, -1);
+    public float CriticalDamageRate =>
+        Summed(Summed(BaseCriticalDamageRate, CriticalDamageRateUp), CriticalDamageRateDown, -1);
     public float CriticalHitReduceRate =>
-        Shifted(BaseCriticalHitReduceRate, CriticalHitReduceRateUp, CriticalHitReduceRateDown);
+        Summed(Summed(BaseCriticalHitReduceRate, CriticalHitReduceRateUp), CriticalHitReduceRateDown, -1);
     public float CriticalDamageReduceRate =>
-        Shifted(BaseCriticalDamageReduceRate, CriticalDamageReduceRateUp, CriticalDamageReduceRateDown);
+        Summed(Summed(BaseCriticalDamageReduceRate, CriticalDamageReduceRateUp), CriticalDamageReduceRateDown, -1);
 
-    public float Hit => Multiplied(BaseHit, Concentration, Darkness);
-    public float Evade => Multiplied(BaseEvade, Outclass, Pressure);
+    public float Hit => Multiplied(Multiplied(BaseHit, Darkness, -1), Concentration);
+    public float Evade => Multiplied(Multiplied(BaseEvade, Pressure, -1), Outclass);
 
     /// <summary>Seconds from the start of one turn to the next.</summary>
     public float TurnDelay
     {
         get
         {
-            var delay = BaseTurnDelay;
+            var delay = Multiplied(BaseTurnDelay, Slowness);
             foreach (var buff in Buffs)
-                if (buff.Type == Slowness)
-                    delay *= 1 + buff.Rate;
-                else if (buff.Type == Swiftness)
+                if (buff.Type == Swiftness)
                     delay /= 1 + buff.Rate;
             return delay;
         }
@@ -69,26 +76,20 @@ public sealed partial class BattleActor
             _ => 3,
         };
 
-    private int Scaled(int value, BuffType up, BuffType? down = null, BuffType? alsoUp = null) =>
-        MathX.CeilToInt(Shifted(1, up, down, alsoUp) * value);
-
-    private float Shifted(float value, BuffType up, BuffType? down, BuffType? alsoUp = null)
+    // Each kind is counted in a pass of its own, kind after kind, and within a kind in the order of arrival.
+    private float Summed(float value, BuffType kind, int sign = 1)
     {
         foreach (var buff in Buffs)
-            if (buff.Type == up || buff.Type == alsoUp)
-                value += buff.Rate;
-            else if (buff.Type == down)
-                value -= buff.Rate;
+            if (buff.Type == kind)
+                value += sign * buff.Rate;
         return value;
     }
 
-    private float Multiplied(float value, BuffType up, BuffType down)
+    private float Multiplied(float value, BuffType kind, int sign = 1)
     {
         foreach (var buff in Buffs)
-            if (buff.Type == up)
-                value *= 1 + buff.Rate;
-            else if (buff.Type == down)
-                value *= 1 - buff.Rate;
+            if (buff.Type == kind)
+                value *= 1 + sign * buff.Rate;
         return value;
     }
 }

@@ -110,6 +110,7 @@ public sealed partial class BattleActor
                 var buff = new BuffData
                 {
                     EffectID = effectId,
+                    Target = target,
                     Caster = caster,
                     Type = kind,
                     Time = BuffTime,

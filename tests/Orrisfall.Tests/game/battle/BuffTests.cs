@@ -20,6 +20,21 @@ public sealed class BuffTests : Skirmish
     }
 
     [Fact]
+    public void Each_kind_is_counted_in_its_own_pass_whatever_the_order_of_arrival()
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        actor.BasePhysicalAttack = actor.BasePhysicalDefense = 1000;
+        Give(actor, BuffType.PhysicalOffenseUp, 0.02f, effectId: 1);
+        Give(actor, BuffType.PhysicalOffenseDown, 0.53f, effectId: 2);
+        Give(actor, BuffType.PhysicalDefenseDown, 0.53f, effectId: 3);
+        Give(actor, BuffType.PhysicalDefenseUp, 0.02f, effectId: 4);
+
+        // In arrival order the float sums would come to 490 and 491.
+        Assert.Equal((491, 490), (actor.PhysicalAttack, actor.PhysicalDefense));
+    }
+
+    [Fact]
     public void Poison_ticks_on_the_181st_step_and_then_every_180()
     {
         var actor = this[Rowan];
