@@ -49,13 +49,14 @@ public sealed partial class BattleActor
         caster.TotalHeal += healed;
     }
 
-    public void OnEvaded()
+    public void OnEvaded(BattleActor caster)
     {
         if (IsActiveState)
             DamageCountObject.Create(LabelPosition, NumberType(0, isCritical: false), 0);
     }
 
-    private void OnHitDataProcessed()
+    /// <summary>The first blow of a skill earns its SP, whatever it dealt.</summary>
+    private void OnHitDataProcessed(int totalDamage)
     {
         if (shouldRecoverySp)
             RecoverySP(SPForFirstHit);

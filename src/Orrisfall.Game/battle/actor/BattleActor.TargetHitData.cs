@@ -42,13 +42,8 @@ public sealed partial class BattleActor
                 if (share > 0)
                 {
                     var amount = MathX.RoundToInt(share / RemainFactor * Value);
-                    // Only the plain share leaves the hit: a sleeper's extra comes on top, so the rest of the hit
-                    // still lands whole instead of paying the extra back.
-                    Value -= amount;
-                    if (Type == HitType.Heal)
-                        Heal(amount);
-                    else
-                        Hurt(amount);
+                    // What was dealt leaves the hit, a sleeper's extra included.
+                    Value -= Type == HitType.Heal ? Heal(amount) : Hurt(amount);
                 }
                 if (Value >= 1)
                     return;
@@ -58,15 +53,17 @@ public sealed partial class BattleActor
                 Type = HitType.None;
             }
 
-            private void Heal(int amount)
+            private int Heal(int amount)
             {
                 if (target.IsBuffExists(BattleActor.BuffType.Curse))
                     target.OnDamaged(caster, amount, isCritical: false);
                 else
                     target.OnRecovered(caster, amount);
+                return amount;
             }
 
-            private void Hurt(int amount)
+            /// <summary>Answers the amount dealt, which a sleeper's waking changes.</summary>
+            private int Hurt(int amount)
             {
                 if (target.FindBuff(BattleActor.BuffType.Sleep) is { } sleep)
                 {
@@ -78,7 +75,8 @@ public sealed partial class BattleActor
                     amount,
                     Type is HitType.PhysicalCriticalAttack or HitType.MagicalCriticalAttack
                 );
-                caster.OnHitDataProcessed();
+                caster.OnHitDataProcessed(amount);
+                return amount;
             }
 
             private BuffData? DeliverWhole()
@@ -88,7 +86,7 @@ public sealed partial class BattleActor
                 switch (type)
                 {
                     case HitType.Evaded:
-                        target.OnEvaded();
+                        target.OnEvaded(caster);
                         break;
                     case HitType.Buff when BuffType is { } kind:
                         return Give(kind);

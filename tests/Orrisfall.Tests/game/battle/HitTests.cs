@@ -65,9 +65,9 @@ public sealed class HitTests : Skirmish
         (blow.Targets[0].Value, blow.Targets[0].RemainFactor) = (160, 2);
         blow.Process(1);
         Assert.Equal((120, 0), (target.TotalTaken, target.Buffs.Count));
-        // Waking takes nothing back from the rest of the hit: the second half lands whole.
+        // The sleeper's extra comes out of the rest of the hit: the second half brings only what is left.
         blow.Process(1);
-        Assert.Equal(200, target.TotalTaken);
+        Assert.Equal(160, target.TotalTaken);
 
         var healer = this[Clover];
         healer.BaseMagicalAttack = 100;
