@@ -13,7 +13,10 @@ public sealed class CharIcon_BattleResult : View
     private Routine? filling;
     private Routine? celebrating;
 
-    public CharIcon? Icon { get; private set; }
+    public CharIcon? charIcon { get; private set; }
+
+    /// <summary>The unit icon's object, taken from the pool.</summary>
+    public SceneObject? goCharIcon => charIcon?.Object;
     public PlayerUnit? Data { get; private set; }
 
     internal AccessoryPips Pips { get; } = new();
@@ -30,19 +33,46 @@ public sealed class CharIcon_BattleResult : View
         if (Show(data, isMvp) is not { } icon)
             return;
         Pips.Row.At(0, PipsUnderBar);
-        filling = StartRoutine(coExpUp(icon, data!, _nGetExp));
+        filling = StartRoutine(coExpUp(data!, _nGetExp));
     }
 
     /// <summary>Shows the unit without a bar, and marks it when the gain reaches a level.</summary>
-    public void SetBattleResult_New(PlayerUnit? mPlayerUnit, int mGetExp, bool mIsMvp) =>
-        Show(mPlayerUnit, mIsMvp)
-            ?.SetEventLvUp(
-                mPlayerUnit!.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1)
-                    && mPlayerUnit.level < PlayerLevel
-            );
+    public void SetBattleResult_New(PlayerUnit? mPlayerUnit, int mGetExp, bool mIsMvp)
+    {
+        if (Show(mPlayerUnit, mIsMvp) != null)
+            coExpUp_New(mPlayerUnit!, mGetExp);
+    }
 
+    /// <summary>Hides the bar, and marks the unit when the gain reaches a level that the player has reached.</summary>
+    public void coExpUp_New(PlayerUnit mPlayerUnit, int mGetExp)
+    {
+        if (charIcon is not { } icon)
+            return;
+        icon.SetExpBar(false);
+        icon.SetEventLvUp(false);
+        if (
+            mPlayerUnit.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1)
+            && mPlayerUnit.level < PlayerLevel
+        )
+        {
+            icon.SetLevel(mPlayerUnit.level);
+            icon.SetEventLvUp(true);
+        }
+    }
+
+    /// <param name="_nExp">The experience gained; the check does not use it.</param>
     /// <param name="cbCheckEquipmentMaster">Given the player unit id for each accessory that has just been mastered.</param>
-    public void setEquip(IReadOnlyList<PlayerUnitEquipment?> _cEquipData, Action<int>? cbCheckEquipmentMaster = null)
+    public void setEquip(
+        IReadOnlyList<PlayerUnitEquipment?> _cEquipData,
+        int _nExp = 0,
+        Action<int>? cbCheckEquipmentMaster = null
+    )
+    {
+        celebrating?.Stop();
+        celebrating = StartRoutine(coEquipCheck(_cEquipData, cbCheckEquipmentMaster));
+    }
+
+    private IEnumerator coEquipCheck(IReadOnlyList<PlayerUnitEquipment?> _cEquipData, Action<int>? cbCheckEquipmentMaster)
     {
         Pips.Row.Object.SetActive(true);
         Pips.Show(_cEquipData);
@@ -59,19 +89,21 @@ public sealed class CharIcon_BattleResult : View
                 cbCheckEquipmentMaster?.Invoke(link.player_unit_id);
             }
         }
-        celebrating?.Stop();
+        yield return Wait.Seconds(MasterySeconds);
+        mastered.ForEach(Pips.Celebrate);
+        yield return Wait.Seconds(MasterySeconds);
         if (mastered.Count > 0)
-            celebrating = StartRoutine(coCelebrate(mastered));
+            ShowMasterText(delay: 0);
     }
 
-    public void setMvpPanel(Panel parentPanel) => Icon?.SetEventMvpPanel(parentPanel);
+    public void setMvpPanel(Panel parentPanel) => charIcon?.SetEventMvpPanel(parentPanel);
 
     public void Release()
     {
         filling?.Stop();
-        if (Icon.IsAlive())
-            UIPool.Instance.Return(UIResPath.CharIcon, Icon.Object);
-        Icon = null;
+        if (charIcon.IsAlive())
+            UIPool.Instance.Return(UIResPath.CharIcon, charIcon.Object);
+        charIcon = null;
     }
 
     protected override Node Layout() =>
@@ -93,18 +125,19 @@ public sealed class CharIcon_BattleResult : View
         Pips.Row.At(0, PipsUnderIcon).Hidden();
         if ((Data = data) == null)
             return null;
-        Icon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);
-        Icon.Set(new UnitData(data!));
-        Icon.SetEventMvp(isMvp);
-        return Icon;
+        charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, tsm_CharIcon);
+        charIcon.Set(new UnitData(data!));
+        charIcon.SetEventMvp(isMvp);
+        return charIcon;
     }
 
     /// <summary>
     /// Fills the bar over two seconds. A level that the player has not reached yet is not shown; the bar then goes on
     /// filling towards the level after it.
     /// </summary>
-    private static IEnumerator coExpUp(CharIcon icon, PlayerUnit unit, int gain)
+    private IEnumerator coExpUp(PlayerUnit _cUnit, int _nGetExp)
     {
+        var (icon, unit, gain) = (charIcon!, _cUnit, _nGetExp);
         icon.SetExpBar(true);
         icon.SetEventLvUp(false);
         float cur = unit.exp;
@@ -133,14 +166,6 @@ public sealed class CharIcon_BattleResult : View
             icon.SetSliderExpBar(next == null ? 1 : (cur - start) / (next.threshold_exp - start));
             yield return null;
         }
-    }
-
-    private IEnumerator coCelebrate(List<int> slots)
-    {
-        yield return Wait.Seconds(MasterySeconds);
-        slots.ForEach(Pips.Celebrate);
-        yield return Wait.Seconds(MasterySeconds);
-        ShowMasterText(delay: 0);
     }
 
     private void ShowMasterText(float delay) =>

@@ -972,10 +972,10 @@ public sealed class ArenaTests
 
         var shown = game.WaitFor<UIPopup_PvPBattleResult>()
             .Object.GetAllInChildren<CharIcon_BattleResult>()
-            .Where(icon => icon.Icon != null)
+            .Where(icon => icon.charIcon != null)
             .ToList();
         Assert.NotEmpty(shown);
-        Assert.All(shown, icon => Assert.True(icon.Icon!.Object.Find("sliderExpBar")!.IsActive));
+        Assert.All(shown, icon => Assert.True(icon.charIcon!.Object.Find("sliderExpBar")!.IsActive));
     }
 
     [Fact]

@@ -49,13 +49,39 @@ public sealed class BattleResultIconTests : IDisposable
         game.Advance(0.1f);
         Assert.Equal((shown, isMarked), (game.TextOf("labelLevel"), IsMarked()));
         game.Advance(0.6f);
-        Assert.Equal(bar, view.Icon!.Object.GetInChildren<Slider>()!.Value, 3);
+        Assert.Equal(bar, view.charIcon!.Object.GetInChildren<Slider>()!.Value, 3);
 
         view.Object.SetActive(false);
         game.Step();
-        Assert.Null(view.Icon);
+        Assert.Null(view.charIcon);
 
         bool IsMarked() => game.Shows(SystemString.Get("label_icon_level_up"));
+    }
+
+    [Theory]
+    [InlineData(399, 11, false)]
+    [InlineData(400, 11, true)]
+    [InlineData(400, 10, false)]
+    public void A_result_shown_at_once_hides_the_bar_and_marks_only_a_reached_level(int gain, int playerLevel, bool isMarked)
+    {
+        AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
+        var unit = TableManager.Instance.NewUnit(4, 10);
+        unit.exp = 1000;
+        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
+            UIResPath.CharIcon_BattleResult,
+            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
+        );
+        view.Set(unit, 500, isMvp: false);
+        game.Step();
+
+        view.coExpUp_New(unit, gain);
+        game.Step();
+
+        var bar = view.charIcon!.Object.Find("sliderExpBar")!;
+        Assert.Equal(
+            (false, isMarked, "Lv 10"),
+            (bar.IsActive, game.Shows(SystemString.Get("label_icon_level_up")), game.TextOf("labelLevel"))
+        );
     }
 
     [Fact]
@@ -113,6 +139,7 @@ public sealed class BattleResultIconTests : IDisposable
                 },
                 null,
             ],
+            0,
             reported.Add
         );
 

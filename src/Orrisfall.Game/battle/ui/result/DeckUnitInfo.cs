@@ -27,9 +27,9 @@ public sealed class DeckUnitInfo : View
         ShowStats(shown, hasLevelled ? RaisedColor : PlainColor);
 
         resultIcon.SetBattleResult_New(shown.Data, 0, isMvp);
-        resultIcon.Icon?.SetEventLvUp(hasLevelled);
+        resultIcon.charIcon?.SetEventLvUp(hasLevelled);
         goEquipmentMaster.SetActive(false);
-        resultIcon.setEquip(unit.EquipmentList, _ => goEquipmentMaster.SetActive(true));
+        resultIcon.setEquip(unit.EquipmentList, 0, _ => goEquipmentMaster.SetActive(true));
         if (Object.GetInParents<UIPopup>() is { } popup)
             resultIcon.setMvpPanel(popup.Panel);
     }
