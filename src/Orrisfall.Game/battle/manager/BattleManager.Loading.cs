@@ -118,10 +118,11 @@ public sealed partial class BattleManager
     private IEnumerator LoadWave(int waveIndex, ProgressLoading.Worker? worker)
     {
         var wave = EnemyWaveDatas![waveIndex];
-        var sceneWorker = worker == null ? null : new ProgressLoading.Worker();
+        var sceneWorker = new ProgressLoading.Worker();
+        worker ??= new ProgressLoading.Worker();
         ClearStage();
         yield return LoadScene(wave.SceneName);
-        sceneWorker?.Finish();
+        sceneWorker.Finish();
         GetGameScreen()?.SetName(StageName ?? "");
         GetGameScreen()?.SetWave(waveIndex + 1, EnemyWaveDatas.Count);
 
@@ -150,7 +151,7 @@ public sealed partial class BattleManager
         CleanupScene();
     }
 
-    private IEnumerator CreateEnemies(WaveData wave, List<BattleActor> created, ProgressLoading.Worker? worker)
+    private IEnumerator CreateEnemies(WaveData wave, List<BattleActor> created, ProgressLoading.Worker worker)
     {
         var units = wave.UnitDatas?.ToList() ?? [];
         foreach (var unit in units)
@@ -159,9 +160,9 @@ public sealed partial class BattleManager
             created[^1].UseMysterySkillAsAuto = unit.IsBoss;
             if (BattleMode != BattleModeType.Tutorial_Opening)
                 created[^1].CreateFloatingGauge(EnemyGauge(unit), GetGameScreen()?.FloatRoot);
-            worker?.Percent = (float)created.Count / units.Count;
+            worker.Percent = (float)created.Count / units.Count;
         }
-        worker?.Finish();
+        worker.Finish();
     }
 
     private static BattleActor.GaugeType EnemyGauge(UnitData unit) =>
