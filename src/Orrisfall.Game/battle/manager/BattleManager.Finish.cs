@@ -33,6 +33,7 @@ public sealed partial class BattleManager
             yield return GoToNextWave();
         else
             yield return CloseBattle(isVictory);
+        finishRoutine = null;
     }
 
     /// <summary>Somebody may still fall meanwhile, so the settling is counted in steps and not in frames.</summary>
@@ -85,7 +86,8 @@ public sealed partial class BattleManager
     private IEnumerator CloseBattle(bool isVictory)
     {
         foreach (var actor in Actors)
-            actor.ClearBuffs(includePassive: true);
+            if (!actor.IsDead)
+                actor.ClearBuffs(includePassive: true);
         SetControlsShown(false);
         ResetSpeed();
         if (BattleMode == BattleModeType.Tutorial_Opening)
