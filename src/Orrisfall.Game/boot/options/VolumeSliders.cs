@@ -6,21 +6,48 @@ public sealed class VolumeSliders(bool storesOnRelease = false)
 {
     private const float StepSize = 0.1f;
 
-    private Slider music = null!;
-    private Slider effects = null!;
-    private Slider voice = null!;
+    private readonly Slider[] sliders = new Slider[3];
+    private readonly Action<float>[] stores =
+    [
+        volume => Account.setBGM_Volume(volume),
+        volume => Account.setEff_Volume(volume),
+        volume => Account.setTalk_Volume(volume),
+    ];
+
+    public enum Channel
+    {
+        Music,
+        Effects,
+        Voice,
+    }
 
     public Node[] Rows(string musicKey, string effectsKey) =>
         [
-            Row(out music, "Music", Icon.Music, musicKey, volume => Account.setBGM_Volume(volume)),
-            Row(out effects, "Effects", Icon.Sound, effectsKey, volume => Account.setEff_Volume(volume)),
-            Row(out voice, "Voice", Icon.Chat, "word_talk_sound", volume => Account.setTalk_Volume(volume)),
+            Row(Channel.Music, "Music", Icon.Music, musicKey),
+            Row(Channel.Effects, "Effects", Icon.Sound, effectsKey),
+            Row(Channel.Voice, "Voice", Icon.Chat, "word_talk_sound"),
         ];
 
     public void Load() =>
-        (music.Value, effects.Value, voice.Value) = (Account.fBGM_Volume, Account.fEff_Volume, Account.fTalk_Volume);
+        (sliders[0].Value, sliders[1].Value, sliders[2].Value) = (
+            Account.fBGM_Volume,
+            Account.fEff_Volume,
+            Account.fTalk_Volume
+        );
 
-    private Node Row(out Slider shown, string name, Icon icon, string key, Action<float> store)
+    /// <summary>Moves one slider a step; held on release, it stores the new value at once. A step at either end
+    /// stores that end again.</summary>
+    public void Step(Channel channel, int direction)
+    {
+        sliders[(int)channel].Value += direction * StepSize;
+        if (storesOnRelease)
+            Store(channel);
+    }
+
+    /// <summary>Stores one slider's value as the account's volume.</summary>
+    public void Store(Channel channel) => stores[(int)channel](sliders[(int)channel].Value);
+
+    private Node Row(Channel channel, string name, Icon icon, string key)
     {
         var stepper = Kit.Stepper(out var minus, out Slider slider, out var plus);
         (minus.Object.Name, slider.Object.Name, plus.Object.Name) = (
@@ -28,21 +55,13 @@ public sealed class VolumeSliders(bool storesOnRelease = false)
             $"slider{name}",
             $"btn{name}Plus"
         );
-        minus.Clicked = () => Step(-StepSize);
-        plus.Clicked = () => Step(StepSize);
+        minus.Clicked = () => Step(channel, -1);
+        plus.Clicked = () => Step(channel, 1);
         if (storesOnRelease)
-            slider.DragFinished = () => store(slider.Value);
+            slider.DragFinished = () => Store(channel);
         else
-            slider.Changed = store;
-        shown = slider;
+            slider.Changed = stores[(int)channel];
+        sliders[(int)channel] = slider;
         return Kit.Column(Kit.Row(Kit.Image(icon), Kit.Text(key)).Left(), stepper).Gap(4);
-
-        // A step at either end stores that end again.
-        void Step(float by)
-        {
-            slider.Value += by;
-            if (storesOnRelease)
-                store(slider.Value);
-        }
     }
 }

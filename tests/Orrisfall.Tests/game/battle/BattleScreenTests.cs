@@ -138,6 +138,27 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_analysis_shows_everybody_on_stage_and_scales_to_one_with_every_category_off()
+    {
+        game.FightQuest(Quest);
+        game.Advance(3);
+        UIPopup_BattleAnalysis.Open();
+        var popup = game.WaitFor<UIPopup_BattleAnalysis>();
+        var shown = Battle.Actors.Count(actor => actor.Team == BattleActor.TeamType.Player)
+            + Battle.Actors.Count(actor => actor.Team == BattleActor.TeamType.Enemy);
+        Assert.Equal(shown, game.All<UIAnalysisRow>().Count(row => row.Object.IsActive));
+        Assert.Equal(7, UIPopup_BattleAnalysis.GetMaxValue(7, null, true, true, true));
+
+        foreach (var toggle in (string[])["dealtToggle", "takenToggle", "healToggle"])
+            game.Tap(toggle);
+        Assert.Equal("1", game.TextOf("maxDamageLabel"));
+
+        popup.OnClickCloseButton();
+        game.Step();
+        Assert.False(game.IsShowing<UIPopup_BattleAnalysis>());
+    }
+
+    [Fact]
     public void Floating_texts_pass_in_real_time_and_go_with_the_interface()
     {
         var screen = game.FightQuest(Quest);

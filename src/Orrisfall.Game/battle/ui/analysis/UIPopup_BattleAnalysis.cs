@@ -80,14 +80,15 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
 
     protected override void OnCreate()
     {
-        SetCloseButtonEvent(closeButton);
+        closeButton.SetEventOnClick(OnClickCloseButton);
         dealtToggle.Changed = takenToggle.Changed = healToggle.Changed = _ => OnToggleCategory();
         GlobalUtils.SetUISound(Object);
         closeButton.SoundCancel();
     }
 
-    private static int GetMaxValue(int maxValue, BattleActor actor, bool showDealt, bool showTaken, bool showHeal) =>
-        Math.Max(
+    /// <summary>The larger of the given maximum and the actor's shown totals; the maximum itself without an actor.</summary>
+    public static int GetMaxValue(int maxValue, BattleActor? actor, bool showDealt, bool showTaken, bool showHeal) =>
+        actor == null ? maxValue : Math.Max(
             Math.Max(maxValue, showDealt ? actor.TotalDealt : 0),
             Math.Max(showTaken ? actor.TotalTaken : 0, showHeal ? actor.TotalHeal : 0)
         );
@@ -105,5 +106,7 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
             )
             .Grow();
 
-    private void OnToggleCategory() => RefreshData(dealtToggle.Value, takenToggle.Value, healToggle.Value);
+    public void OnToggleCategory() => RefreshData(dealtToggle.Value, takenToggle.Value, healToggle.Value);
+
+    public void OnClickCloseButton() => ClosePopup();
 }

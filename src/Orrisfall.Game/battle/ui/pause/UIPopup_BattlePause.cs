@@ -13,6 +13,26 @@ public sealed class UIPopup_BattlePause : UIPopup
 
     public override void OnAndroidEscape() => EventPlay();
 
+    public void EventClose(SceneObject? clicked = null) => EventPlay(clicked);
+
+    public void OnPlusBGMBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Music, 1);
+
+    public void OnMinusBGMBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Music, -1);
+
+    public void OnPlusSEBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Effects, 1);
+
+    public void OnMinusSEBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Effects, -1);
+
+    public void OnPlusVoiceBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Voice, 1);
+
+    public void OnMinusVoiceBtn(SceneObject? clicked = null) => volumes.Step(VolumeSliders.Channel.Voice, -1);
+
+    public void onSliderOptionFinish_01() => volumes.Store(VolumeSliders.Channel.Music);
+
+    public void onSliderOptionFinish_02() => volumes.Store(VolumeSliders.Channel.Effects);
+
+    public void onSliderOptionFinish_03() => volumes.Store(VolumeSliders.Channel.Voice);
+
     protected override Node Layout() =>
         Kit.Dialog(
             "word_pause",
@@ -27,19 +47,19 @@ public sealed class UIPopup_BattlePause : UIPopup
     protected override void OnCreate()
     {
         SetCloseButtonEvent(m_btnClose);
-        m_btnPlay.SetEventOnClick(EventPlay);
-        m_btnRetreat.SetEventOnClick(EventRetreat);
+        m_btnPlay.SetEventOnClick(() => EventPlay());
+        m_btnRetreat.SetEventOnClick(() => EventRetreat());
         GlobalUtils.SetUISound(Object);
         m_btnClose.SoundCancel();
     }
 
-    private void EventPlay()
+    public void EventPlay(SceneObject? clicked = null)
     {
         BattleManager.Instance.Pause = false;
         ClosePopup();
     }
 
-    private void EventRetreat()
+    public void EventRetreat(SceneObject? clicked = null)
     {
         Popups.ShowPopup<UIPopup_BattleRetreat>(PopupType.BattleRetreat)?.Set(BattleManager.BattleMode);
         ClosePopup();
