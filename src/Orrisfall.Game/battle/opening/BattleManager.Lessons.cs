@@ -115,6 +115,9 @@ public sealed partial class BattleManager
     private void GoToNextOpeningWave()
     {
         SetDraggableCameraEnabled(false);
-        StartBattleRoutine(FadeLoading.ProcessAsync(TutorialLoadWave(++waveCurrent)));
+        var next = ++waveCurrent;
+        StartBattleRoutine(
+            FadeLoading.ProcessAsync(next == 1 ? TutorialLoadWave2(next, null) : TutorialLoadWave3(next, null))
+        );
     }
 }

@@ -51,13 +51,24 @@ public sealed partial class BattleManager
         ResetSpeed();
         PrepareBattle();
         yield return ResourceManager.Instance.LoadBundleAsync(BuffEffectBundle);
-        yield return TutorialLoadWave(0);
+        yield return TutorialLoadWave1(0, null);
     }
 
-    private IEnumerator TutorialLoadWave(int waveIndex)
+    /// <summary>The first wave, with the player's units.</summary>
+    public IEnumerator TutorialLoadWave1(int waveIndex, ProgressLoading.Worker? worker) =>
+        TutorialLoadWave(waveIndex, worker);
+
+    public IEnumerator TutorialLoadWave2(int waveIndex, ProgressLoading.Worker? worker) =>
+        TutorialLoadWave(waveIndex, worker);
+
+    public IEnumerator TutorialLoadWave3(int waveIndex, ProgressLoading.Worker? worker) =>
+        TutorialLoadWave(waveIndex, worker);
+
+    private IEnumerator TutorialLoadWave(int waveIndex, ProgressLoading.Worker? worker)
     {
         var (scene, graphName) = OpeningWaves[waveIndex];
-        var (sceneWorker, enemyWorker) = (new ProgressLoading.Worker(), new ProgressLoading.Worker());
+        var sceneWorker = new ProgressLoading.Worker();
+        var enemyWorker = worker ?? new ProgressLoading.Worker();
         var playerWorker = waveIndex == 0 ? new ProgressLoading.Worker() : null;
         // The opening's staging is timed for the normal clock, so its first wave puts the clock back to normal
         // time. The speed that the saved fast toggle chose stays set, and the toggle still shows it.
