@@ -133,7 +133,9 @@ public sealed partial class BattleManager
             yield return Wait.Seconds(Delay);
             var isReady = false;
             PlaySkill(actorObject, skill_id, () => isReady = true);
-            yield return Wait.Until(() => isReady);
+            yield return null;
+            while (!isReady)
+                yield return null;
         }
     }
 
