@@ -216,7 +216,10 @@ public sealed class IconTests : IDisposable
     {
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
         var row = Tables.equipmentList[1];
-        icon.Set(new EquipmentBase(new PlayerEquipment { equipment_id = 1, effect_value = row.effect_value_max }), null);
+        icon.Set(
+            new EquipmentBase(new PlayerEquipment { equipment_id = 1, effect_value = row.effect_value_max }),
+            null
+        );
         icon.setPlay(EquipItemIcon.ShowType.EquipInven);
 
         Assert.False(icon.Object.Find("m_slider")!.IsActive);
