@@ -50,10 +50,7 @@ public sealed class CharIcon_BattleResult : View
             return;
         icon.SetExpBar(false);
         icon.SetEventLvUp(false);
-        if (
-            mPlayerUnit.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1)
-            && mPlayerUnit.level < PlayerLevel
-        )
+        if (mPlayerUnit.exp + mGetExp >= Tables.UnitExpFor(mPlayerUnit.level + 1) && mPlayerUnit.level < PlayerLevel)
         {
             icon.SetLevel(mPlayerUnit.level);
             icon.SetEventLvUp(true);
@@ -72,7 +69,10 @@ public sealed class CharIcon_BattleResult : View
         celebrating = StartRoutine(coEquipCheck(_cEquipData, cbCheckEquipmentMaster));
     }
 
-    private IEnumerator coEquipCheck(IReadOnlyList<PlayerUnitEquipment?> _cEquipData, Action<int>? cbCheckEquipmentMaster)
+    private IEnumerator coEquipCheck(
+        IReadOnlyList<PlayerUnitEquipment?> _cEquipData,
+        Action<int>? cbCheckEquipmentMaster
+    )
     {
         Pips.Row.Object.SetActive(true);
         Pips.Show(_cEquipData);

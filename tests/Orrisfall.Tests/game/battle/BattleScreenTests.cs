@@ -144,7 +144,8 @@ public sealed class BattleScreenTests : IDisposable
         game.Advance(3);
         UIPopup_BattleAnalysis.Open();
         var popup = game.WaitFor<UIPopup_BattleAnalysis>();
-        var shown = Battle.Actors.Count(actor => actor.Team == BattleActor.TeamType.Player)
+        var shown =
+            Battle.Actors.Count(actor => actor.Team == BattleActor.TeamType.Player)
             + Battle.Actors.Count(actor => actor.Team == BattleActor.TeamType.Enemy);
         Assert.Equal(shown, game.All<UIAnalysisRow>().Count(row => row.Object.IsActive));
         Assert.Equal(7, UIPopup_BattleAnalysis.GetMaxValue(7, null, true, true, true));

@@ -62,7 +62,11 @@ public sealed class BattleResultIconTests : IDisposable
     [InlineData(399, 11, false)]
     [InlineData(400, 11, true)]
     [InlineData(400, 10, false)]
-    public void A_result_shown_at_once_hides_the_bar_and_marks_only_a_reached_level(int gain, int playerLevel, bool isMarked)
+    public void A_result_shown_at_once_hides_the_bar_and_marks_only_a_reached_level(
+        int gain,
+        int playerLevel,
+        bool isMarked
+    )
     {
         AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
         var unit = TableManager.Instance.NewUnit(4, 10);

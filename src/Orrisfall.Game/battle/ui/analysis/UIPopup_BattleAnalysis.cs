@@ -88,10 +88,12 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
 
     /// <summary>The larger of the given maximum and the actor's shown totals; the maximum itself without an actor.</summary>
     public static int GetMaxValue(int maxValue, BattleActor? actor, bool showDealt, bool showTaken, bool showHeal) =>
-        actor == null ? maxValue : Math.Max(
-            Math.Max(maxValue, showDealt ? actor.TotalDealt : 0),
-            Math.Max(showTaken ? actor.TotalTaken : 0, showHeal ? actor.TotalHeal : 0)
-        );
+        actor == null
+            ? maxValue
+            : Math.Max(
+                Math.Max(maxValue, showDealt ? actor.TotalDealt : 0),
+                Math.Max(showTaken ? actor.TotalTaken : 0, showHeal ? actor.TotalHeal : 0)
+            );
 
     private static Node Team(string key, Color color, Func<int, Node> row) =>
         Kit.Well([Kit.Tag(key, color), .. Kit.Repeat(TeamSize, slot => row(slot).Height(UIAnalysisRow.Height))])
