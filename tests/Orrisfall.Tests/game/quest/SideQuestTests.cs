@@ -411,15 +411,21 @@ public sealed class SideQuestTests
         Assert.Equal(SystemString.Get("word_event_quest"), header.labelTitle.Text);
     }
 
-    [Fact]
-    public void The_event_list_s_own_way_to_the_event_screen_reads_both_lists_before_it_goes()
+    /// <summary>The event list opened from the event screen, and how many quest lists had been read by then.</summary>
+    private static (UIPopup_EventQuestList List, int ListsRead) OpenEventList(GameDriver game)
     {
-        using var game = GameDriver.Start(Account.Veteran);
         game.Go(ScreenState.EventQuest);
         game.Tap("btnEvent");
         var list = game.WaitFor<UIPopup_EventQuestList>();
         game.Settle();
-        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+        return (list, game.Requests.FieldsOf("quest/getQuestList").Count());
+    }
+
+    [Fact]
+    public void The_event_list_s_own_way_to_the_event_screen_reads_both_lists_before_it_goes()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (list, listsRead) = OpenEventList(game);
 
         game.Tap(list, "btnEventQuest");
         game.Settle();
@@ -437,11 +443,7 @@ public sealed class SideQuestTests
     public void Closing_an_event_list_reads_both_lists_of_the_event_screen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        game.Go(ScreenState.EventQuest);
-        game.Tap("btnEvent");
-        var list = game.WaitFor<UIPopup_EventQuestList>();
-        game.Settle();
-        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+        var (list, listsRead) = OpenEventList(game);
 
         game.Tap(list, "btnClose");
         game.Settle();

@@ -24,14 +24,9 @@ public sealed class BattleResultIconTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Theory]
-    [InlineData(11, "Lv 11", true, (1500f - 1400) / (2000 - 1400))]
-    [InlineData(10, "Lv 10", false, (1500f - 900) / (2000 - 900))]
-    public void The_bar_marks_a_level_the_player_has_reached_and_fills_on_past_one_he_has_not(
-        int playerLevel,
-        string shown,
-        bool isMarked,
-        float bar
+    /// <summary>A level-10 unit at 1000 experience that gained 500, shown to a player of the given level.</summary>
+    private static (CharIcon_BattleResult View, PlayerUnit Unit) ShowResultOfAUnitAtLevel10WithGainOf500(
+        int playerLevel
     )
     {
         AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
@@ -42,6 +37,20 @@ public sealed class BattleResultIconTests : IDisposable
             UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
         );
         view.Set(unit, 500, isMvp: false);
+        return (view, unit);
+    }
+
+    [Theory]
+    [InlineData(11, "Lv 11", true, (1500f - 1400) / (2000 - 1400))]
+    [InlineData(10, "Lv 10", false, (1500f - 900) / (2000 - 900))]
+    public void The_bar_marks_a_level_the_player_has_reached_and_fills_on_past_one_he_has_not(
+        int playerLevel,
+        string shown,
+        bool isMarked,
+        float bar
+    )
+    {
+        var (view, _) = ShowResultOfAUnitAtLevel10WithGainOf500(playerLevel);
 
         // 400 of the 500 are gained after 1.6 s.
         game.Advance(1.55f);
@@ -68,14 +77,7 @@ public sealed class BattleResultIconTests : IDisposable
         bool isMarked
     )
     {
-        AccountManager.Instance.SetMyPageDataOnly(new PlayerData { id = 1, level = playerLevel });
-        var unit = TableManager.Instance.NewUnit(4, 10);
-        unit.exp = 1000;
-        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
-            UIResPath.CharIcon_BattleResult,
-            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
-        );
-        view.Set(unit, 500, isMvp: false);
+        var (view, unit) = ShowResultOfAUnitAtLevel10WithGainOf500(playerLevel);
         game.Step();
 
         view.coExpUp_New(unit, gain);
