@@ -20,12 +20,16 @@ public sealed class QuestAreaScreen : ScreenBase
     /// <summary>The quests and banners, without the picture.</summary>
     public Panel AreaPanel => areaRoot;
 
-    public void RefreshScreen(int chapter)
+    /// <param name="flag">The chapter whose picture and banners are shown; the quests are those of the current chapter.</param>
+    public void RefreshScreen(int flag)
     {
         Release();
-        var picture = Resources.Load<AreaPicture>(AreaPicture.PathOf(chapter)) ?? new AreaPicture();
+        var picture = Resources.Load<AreaPicture>(AreaPicture.PathOf(flag)) ?? new AreaPicture();
         area2DBGRoot.Texture = picture.BG;
-        var quests = Tables.mainQuestDictionary.GetValueOrDefault(chapter) ?? [];
+        // The map shows the picture once it has flown in.
+        if (picture.BG != null)
+            area2DBGRoot.SetActive(false);
+        var quests = Tables.mainQuestDictionary.GetValueOrDefault(Quests.CurChapterIndex) ?? [];
         foreach (var (quest, place) in quests.Zip(picture.Points))
         {
             var point = areaPoint.Add(areaRoot.Object);
@@ -33,8 +37,8 @@ public sealed class QuestAreaScreen : ScreenBase
             point.Object.LocalPosition = place.WithZ();
             point.Set(quest, Quests.GetClearMainQuestList(quest.id, onlyClear: false), onAreaPoint);
         }
-        AddBanner(QuestDataProcess.Mission01_ID, chapter);
-        AddBanner(QuestDataProcess.Mission02_ID, chapter);
+        AddBanner(QuestDataProcess.Mission01_ID, flag);
+        AddBanner(QuestDataProcess.Mission02_ID, flag);
 
         if (Tutorial.isCompulsory)
             AddedTutorial.Main.Advance("quest_point01", "quest_screen_01");

@@ -22,9 +22,18 @@ public abstract class QuestGroupPopup : QuestListPopup
     protected Node Rows() => Kit.List(out questListScrollview, QuestDetailRow.Height + 8, "msg_no_quest_open").Grow();
 
     /// <summary>Lists a group, and answers its first row, which speaks for all of it.</summary>
-    protected master_questRow? ShowGroup(IEnumerable<QuestBase> group)
+    /// <param name="inPlace">Whether the list is the group itself, reordered, rather than a copy of it.</param>
+    protected master_questRow? ShowGroup(IEnumerable<QuestBase> group, bool inPlace = false)
     {
-        questList = [.. group.OrderByDescending(quest => quest.Base.id)];
+        if (inPlace && group is List<QuestBase> own)
+        {
+            var ordered = own.OrderByDescending(quest => quest.Base.id).ToList();
+            own.Clear();
+            own.AddRange(ordered);
+            questList = own;
+        }
+        else
+            questList = [.. group.OrderByDescending(quest => quest.Base.id)];
         questListScrollview.Init<UIScr_LimitedQuestDetail>(
             UIScr_LimitedQuestDetail.Path,
             questList.Count,

@@ -17,8 +17,8 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
 
     public void Set(int tabIndex)
     {
-        LowerUnderHeader();
         RefreshScreen(tabIndex);
+        LowerUnderHeader();
     }
 
     protected override Node Layout() => Page(Kit.Tabs(Kit.Repeat(TabCount, Tab)), Banner(), Rows());
@@ -69,7 +69,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     {
         selectedIndex = index;
         toggleMenu[index].Value = true;
-        var first = ShowGroup(groups[index])!;
+        var first = ShowGroup(groups[index], inPlace: true)!;
         labelTitle.Text = first.limited_type_name;
         var unused = "";
         banner.ShowTimeLeft(Quests.GetRemainTimeOfLimitedQuest(first, ref unused), Text("label_remain_time") + " ");

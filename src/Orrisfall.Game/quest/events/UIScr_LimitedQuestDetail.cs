@@ -36,6 +36,10 @@ public sealed class UIScr_LimitedQuestDetail : QuestDetailRow
             ExtraPlays.Offer(Record, ShowPlaysBought);
     }
 
-    protected override void EventRefreshCount() =>
-        ExtraPlays.Offer(Record, () => callbackRefresh?.Invoke(Data.Base.id));
+    /// <summary>The button shows only where plays can be bought, so it asks at once.</summary>
+    protected override void EventRefreshCount()
+    {
+        if (Record is { } record)
+            ExtraPlays.Ask(record, () => callbackRefresh?.Invoke(Data.Base.id));
+    }
 }

@@ -44,10 +44,15 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
 
     protected override void Bind() => BindCancel(btnReturn);
 
+    /// <summary>Back to the unit list, at the unit that the map's menu names.</summary>
     protected override void EventClose()
     {
-        var unitId = unit?.id ?? 0;
-        QuestKit.RememberInMenu(unitId);
+        var (menu, unitId, unused) = (0, 0, 0);
+        if (Screens.objMenuSend is string)
+        {
+            GD.ParseQuestMenuString(ref menu, ref unitId, ref unused, ref unused);
+            GD.SetQuestMenuString(menu, unitId, 0, 0);
+        }
         ClosePopup();
         Popups.ShowPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop)?.Set(unitId);
     }

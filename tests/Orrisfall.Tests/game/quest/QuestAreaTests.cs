@@ -51,4 +51,23 @@ public sealed class QuestAreaTests
         Assert.Null(game.All<AreaPoint>().Single(point => point.OriginData.id == 10).ProgressData);
         Assert.Empty(seen);
     }
+
+    [Fact]
+    public void A_rebuilt_area_takes_its_quests_from_the_current_chapter_and_hides_its_picture_until_the_map_shows_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        game.Settle();
+        var area = ScreenManager.Instance.Get<QuestAreaScreen>()!;
+        var picture = area.Object.Find("area2DBGRoot")!;
+        Assert.True(picture.IsActive);
+
+        QuestDataProcess.Instance.CurChapterIndex = 2;
+        area.RefreshScreen(1);
+
+        Assert.False(picture.IsActive);
+        var chapters = game.All<AreaPoint>().Select(point => point.OriginData.chapter_id).Distinct();
+        Assert.Equal([2], chapters);
+    }
 }

@@ -96,6 +96,38 @@ public sealed class SideQuestTests
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_closed_unit_list_brings_the_unit_list_back_to_the_unit_its_menu_names_or_else_to_the_top(
+        bool keepsMenu
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        var top = game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+        var rows = game.All<UIScr_UnitQuest>();
+        var far = rows.Where(row => row.Object.Find("btnSelect")!.IsActive).MaxBy(row => row.scrollitem_Index)!;
+        Assert.True(far.scrollitem_Index >= 4);
+        var unit = far.baseData.unit_id;
+        game.Tap(far, "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+        Assert.Equal($"1,{unit},0,0", ScreenManager.Instance.objMenuSend);
+        if (!keepsMenu)
+            ScreenManager.Instance.objMenuSend = null;
+
+        game.Tap("btnReturn");
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+
+        var distance = top.Object.GetInChildren<UIRecycleScrollView>()!.scrollview.Distance;
+        if (keepsMenu)
+            Assert.True(distance > 0);
+        else
+            Assert.Equal(0, distance, 0.01);
+    }
+
     [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
@@ -265,6 +297,23 @@ public sealed class SideQuestTests
         game.Settle();
 
         Assert.True(IsOn(2) && !IsOn(0));
+    }
+
+    [Fact]
+    public void The_daily_list_orders_the_store_s_own_group_the_hardest_first_and_its_rows_hold_the_store_s_quests()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.limit, 0);
+        game.WaitFor<UIPopup_QuestLimitedList>();
+        game.Settle();
+
+        var group = Quests.LimitedQuestList.Values.First();
+        Assert.True(group.Count > 1);
+        Assert.Equal(group.Select(quest => quest.Base.id).OrderDescending(), group.Select(quest => quest.Base.id));
+        var rows = game.All<UIScr_LimitedQuestDetail>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(row.Data, group));
+        Assert.Equal(group[0], rows.MinBy(row => row.scrollitem_Index)!.Data);
     }
 
     [Fact]
