@@ -4,6 +4,12 @@ public sealed partial class QuestAreaInfoScreen
 {
     private Routine? gameStart;
 
+    /// <summary>Whether the quest has been cleared before, so that its story may be skipped; off once the player wants it.</summary>
+    private bool isScenarioSkippable;
+
+    /// <summary>Whether the quest tells any story, before, during or after its battle.</summary>
+    private bool isHaveScenario;
+
     private static bool HasPlaysLeft => Quest.Kind == QuestType.main || remainPlaycount > 0;
 
     private bool isStarting => gameStart is { IsRunning: true };
@@ -22,35 +28,39 @@ public sealed partial class QuestAreaInfoScreen
         QuestTutorial.OnStartPressed(Quest.id);
         if (!HasPlaysLeft)
             EventRefreshCount();
-        else if (progressQuest?.clear_result > 0 && Quest.HasStory)
+        else if (isScenarioSkippable && isHaveScenario)
             Popups.ShowMsgBox(
                 null,
                 SystemString.Get("msg_skip_scenario"),
-                onYes: () => Begin(skipStory: true),
-                onNo: () => Begin(skipStory: false),
+                onYes: Begin,
+                onNo: () =>
+                {
+                    isScenarioSkippable = false;
+                    Begin();
+                },
                 onClose: UIPopupManager.EmptyCallback,
                 useCloseBtn: true
             );
         else
-            Begin(skipStory: false);
+            Begin();
     }
 
-    private void Begin(bool skipStory)
+    private void Begin()
     {
         // The box that asks about the story answers "no" when a change of screen removes it.
         if (Object.IsActive)
-            TransparentLoading.Process(true, coSaveDeckMove(true, skipStory));
+            TransparentLoading.Process(true, coSaveDeckMove(true));
     }
 
     /// <summary>Saves the deck, then starts the battle or leaves. No battle starts with a deck that the server lacks.</summary>
-    private IEnumerator coSaveDeckMove(bool _bIsBattle, bool skipStory = false)
+    private IEnumerator coSaveDeckMove(bool _bIsBattle)
     {
         if (Deck is { } deck)
             yield return deck.coDeckSendAPI();
         if (!_bIsBattle)
             Screens.Pop();
         else if (IsDeckReady() && Object.IsActive)
-            gameStart = StartRoutine(DoGameStart(skipStory));
+            gameStart = StartRoutine(DoGameStart());
     }
 
     private static bool IsDeckReady()
@@ -61,7 +71,7 @@ public sealed partial class QuestAreaInfoScreen
         return false;
     }
 
-    private static IEnumerator DoGameStart(bool skipStory)
+    private IEnumerator DoGameStart()
     {
         var quest = Quest;
         var deck = Account.CurrentDeck!;
@@ -77,9 +87,10 @@ public sealed partial class QuestAreaInfoScreen
         if (Quests.CurrentQuestStart is not { } start)
             yield break;
 
-        if (!skipStory && quest.script_start != "")
+        var playsStory = !isScenarioSkippable && isHaveScenario;
+        if (playsStory && quest.script_start != "")
             yield return UIPopup_Textbox.LoadFromFileAsync(quest.script_start, QuestStory.Cover, null);
-        QuestBattle.SetUp(quest, deck, start.playerQuestInfo.drop, withStory: !skipStory);
+        QuestBattle.SetUp(quest, deck, start.playerQuestInfo.drop, withStory: playsStory);
         yield return ProgressLoading.ProcessAsync(ChangeScreenToGameProcess());
     }
 

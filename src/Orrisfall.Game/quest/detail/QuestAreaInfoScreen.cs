@@ -80,6 +80,8 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         labelQuestName.Text = quest.name;
         questSummaryButton.SetActive(quest.Kind == QuestType.unit);
         toggleStar.Set(progressQuest?.clear_result ?? 0, QuestRules.BestGrade);
+        isScenarioSkippable = progressQuest?.clear_result > 0;
+        isHaveScenario = quest.HasStory;
         toggleMaterial.SetToggleState(quest.Kind == QuestType.limited ? 1 : 0);
         labelAP.Text = SB.NumberStr(quest.necessary_elixir);
     }

@@ -22,8 +22,11 @@ public sealed class UIScr_UnitQuest : UIRecycleScrollItem
 
     public master_questRow baseData { get; private set; } = null!;
 
-    public void Set(List<QuestBase> dataList, Action<List<QuestBase>> cb)
+    /// <param name="dataList">The unit's group; an empty one leaves the row as it stands.</param>
+    public void Set(List<QuestBase>? dataList, Action<List<QuestBase>> cb)
     {
+        if (dataList is not [_, ..])
+            return;
         var first = dataList.MinBy(quest => quest.Base.id)!;
         baseData = first.Base;
         labelQuestProgress.Text = SystemString.Get("label_progress_state");
