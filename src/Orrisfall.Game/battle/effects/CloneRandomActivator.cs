@@ -59,10 +59,12 @@ public sealed class CloneRandomActivator : Component
 
     private void Scatter(SceneObject clone)
     {
-        var (sin, cos) = MathF.SinCos(Rand.Range(0, MathF.Tau));
-        clone.LocalPosition = new Vector3(cos, 0, sin) * (MathF.Sqrt(Rand.Value) * Radius);
-        clone.LocalScale = new Vector3(Rand.Range(ScaleMin, ScaleMax));
-        clone.LocalEuler = new(0, Rand.Range(RotationMin, RotationMax), 0);
+        var point = Rand.InsideUnitCircle();
+        var scale = Rand.Range(ScaleMin, ScaleMax);
+        var turn = Rand.Range(RotationMin, RotationMax);
+        clone.LocalPosition = new(point.X * Radius, 0, point.Y * Radius);
+        clone.LocalScale = new(scale);
+        clone.LocalEuler = new(0, turn, 0);
         clone.SetActive(true);
     }
 

@@ -6,6 +6,10 @@ public sealed class EffectManager : Singleton<EffectManager>
     public SceneObject GetFromSource(SceneObject template) =>
         AttachManagedComponent(InstanceManager.Instance.GetFromSource(template)).Object;
 
+    /// <summary>An effect from the built-in templates; null if there is no such template.</summary>
+    public SceneObject? GetFromResources(string path) =>
+        InstanceManager.Instance.GetFromResources(path) is { } effect ? AttachManagedComponent(effect).Object : null;
+
     /// <summary>Calls back with the effect, or with null if there is no such template.</summary>
     public void GetFromAssetBundleCallback(string path, Action<SceneObject?> callback) =>
         InstanceManager.Instance.StartRoutine(

@@ -27,6 +27,50 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_first_run_as_a_loop_has_no_length_even_when_lent_out_again_as_timed()
+    {
+        var bare = SceneObject.Template("bare");
+        var looped = EffectManager.Instance.GetFromSource(bare);
+        looped.Require<EffectManagerManaged>().IsLoop = true;
+        engine.Step();
+        EffectManager.Instance.Return(looped);
+
+        var timed = EffectManager.Instance.GetFromSource(bare);
+        Assert.Same(looped, timed);
+        engine.Advance(11);
+        Assert.True(timed.IsActiveInHierarchy);
+
+        var fresh = EffectManager.Instance.GetFromSource(SceneObject.Template("fresh"));
+        engine.Advance(9.9f);
+        Assert.True(fresh.IsActiveInHierarchy);
+        engine.Advance(0.2f);
+        Assert.False(fresh.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_built_in_effect_comes_managed_and_a_missing_one_is_none()
+    {
+        Registry.Add(typeof(GD).Assembly);
+        Assert.Null(EffectManager.Instance.GetFromResources("UI/Prefab/NoSuchEffect"));
+        var effect = EffectManager.Instance.GetFromResources("UI/Prefab/TouchEffectProcess");
+        Assert.True(effect!.Get<EffectManagerManaged>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_billboard_faces_the_home_camera_over_any_other_main_camera()
+    {
+        Registry.Add(typeof(GD).Assembly);
+        var other = new SceneObject("other") { Tag = Camera.MainTag, Position = new(0, 0, -50) };
+        other.Add<Camera>();
+        var home = WorldMapCameraProcess.Instance.MainCamera;
+        var board = new SceneObject("board");
+        board.Add<BillboardScript>();
+        engine.Step();
+        var toHome = Vector3.Normalize(home.Object.Position - board.Position);
+        Assert.True(Vector3.Distance(toHome, board.Forward) < 1e-3f);
+    }
+
+    [Fact]
     public void A_pooled_effect_waits_for_its_hidden_clips_and_a_self_hiding_one_does_not()
     {
         var flash = template.AddChild("flash");
