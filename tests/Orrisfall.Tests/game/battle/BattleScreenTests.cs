@@ -42,6 +42,49 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_shows_the_charge_in_whole_percent_the_ready_light_only_for_the_living_and_netted_marks()
+    {
+        var panel = game.FightQuest(Quest).Characters.First(each => each.Actor != null);
+        var actor = panel.Actor!;
+        Battle.Pause = true;
+        bool Shown(string part) => panel.Object.Find(part)!.IsActive;
+        var percent = panel.Object.Find("spLabel")!.Require<Numeral>();
+
+        foreach (var (sp, text, ready) in new[] { (999, 99, false), (530, 53, false), (1000, 100, true) })
+        {
+            actor.SP = sp;
+            game.Step();
+            Assert.Equal((text, !ready, ready), (percent.Value, percent.Enabled, Shown("mysterySkillEnabledObject")));
+        }
+
+        BattleActor.BuffData Buff(BattleActor.BuffType type, float rate = 0) =>
+            new()
+            {
+                Caster = actor,
+                Type = type,
+                Rate = rate,
+            };
+        actor.Buffs.Clear();
+        actor.Buffs.AddRange([
+            Buff(BattleActor.BuffType.Sleep),
+            Buff(BattleActor.BuffType.PhysicalOffenseUp, 0.2f),
+            Buff(BattleActor.BuffType.MagicalOffenseDown, 0.2f),
+            Buff(BattleActor.BuffType.Palalysis),
+        ]);
+        game.Step();
+        Assert.Equal(
+            (false, false, true),
+            (Shown("offenceUpIconObject"), Shown("offenceDownIconObject"), Shown("bubbleStateObject"))
+        );
+        Assert.Equal(0, panel.Object.GetInChildren<UIStateToggle>(includeInactive: true)!.StateNum);
+
+        actor.OnDamaged(actor, actor.HP, isCritical: false);
+        actor.SP = BattleActor.MaxSP;
+        game.Step();
+        Assert.Equal((100, true, false), (percent.Value, percent.Enabled, Shown("mysterySkillEnabledObject")));
+    }
+
+    [Fact]
     public void A_sub_skill_counts_down_on_its_button()
     {
         var panel = game.FightQuest(Quest).Characters.First(each => each.IsSubSkillEnabled);
@@ -288,6 +331,20 @@ public sealed class BattleScreenTests : IDisposable
 
         // The screen keeps what it showed last until its next battle.
         Assert.Equal((true, false), (screen.Object.Find("characterRoot")!.IsActive, screen.IsBlackPanelVisible));
+    }
+
+    /// <summary>A finished tutorial no longer moves on, so asking until it reached the naming would never end.</summary>
+    [Fact]
+    public void Skipping_the_opening_after_the_tutorial_is_over_asks_nothing_and_goes_home()
+    {
+        var screen = game.FightQuest(Quest);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        game.Requests.Clear();
+
+        Routine.Start(screen.coTutorialSkip());
+        game.WaitFor<MyPageScreen>();
+
+        Assert.DoesNotContain("tutorial/getData", game.Requests.Paths);
     }
 
     /// <summary>The end of the opening leaves the naming to the home: a report here would pass over it unasked.</summary>
