@@ -218,8 +218,76 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal("Freeze", Assert.Single(game.All<FloatingPop>()).Object.GetInChildren<Label>()!.Text);
 
         screen.SetInterfaceVisible(false);
+        // One that lands while the interface is away is dropped, rather than popping up late for a hit long gone.
+        DamageCountObject.Create(Vector3.Zero, DamageCountObject.Type.Damage, 40);
         screen.SetInterfaceVisible(true);
+        game.Step();
         Assert.Empty(game.All<FloatingPop>());
+    }
+
+    [Fact]
+    public void A_number_shows_only_its_own_mark_and_a_miss_shows_no_number()
+    {
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Advance(1);
+        var ally = Battle.Actors.First(each => each.Team == BattleActor.TeamType.Player);
+        var foe = Battle.Actors.First(each => each.Team == BattleActor.TeamType.Enemy);
+        string[] marks =
+        [
+            "criticalSprite",
+            "enemyCriticalSprite",
+            "missSprite",
+            "enemyMissSprite",
+            "guardSprite",
+            "enemyGuardSprite",
+            "resistSprite",
+            "enemyResistSprite",
+        ];
+
+        foreach (
+            var (target, damage, isCritical, mark) in new[]
+            {
+                (ally, 120, true, "criticalSprite"),
+                (ally, 0, true, "missSprite"),
+                (foe, 0, false, "enemyMissSprite"),
+                (foe, 95, true, "enemyCriticalSprite"),
+                (foe, 95, false, null),
+            }
+        )
+        {
+            game.All<DamageCountObject>().ForEach(each => InstanceManager.Instance.Return(each.Object));
+            target.OnDamaged(target, damage, isCritical);
+            var shown = Assert.Single(game.All<DamageCountObject>()).Object;
+            var label = shown.Find("damageLabel")!.Require<Numeral>();
+            Assert.Equal(
+                marks.Select(each => each == mark ? 1f : 0f),
+                marks.Select(each => shown.Find(each)!.Require<Label>().Alpha)
+            );
+            Assert.Equal(damage != 0, label.Enabled);
+            if (damage != 0)
+                Assert.Equal(damage, label.Value);
+        }
+    }
+
+    [Fact]
+    public void A_number_that_appears_after_a_long_frame_counts_that_frame_in_its_swell()
+    {
+        game.FightQuest(Quest);
+        game.Tap("pauseButton");
+        game.Advance(1);
+        game.FrameSeconds = 0.25f;
+        game.Step();
+        DamageCountObject.Create(Vector3.Zero, DamageCountObject.Type.Damage, 40);
+        var number = Assert.Single(game.All<DamageCountObject>());
+        var placed = number.Object.LocalPosition;
+        Assert.Equal(1.81f, number.Object.LocalScale.X, tolerance: 0.01f);
+
+        game.FrameSeconds = 0.1f;
+        game.Step();
+        // A quarter of a second has passed by the next frame: it has swelled and shrunk, and it rises a frame's way.
+        Assert.Equal(1, number.Object.LocalScale.X, tolerance: 0.001f);
+        Assert.Equal(placed.Y + 2.4f, number.Object.LocalPosition.Y, tolerance: 0.01f);
     }
 
     [Fact]

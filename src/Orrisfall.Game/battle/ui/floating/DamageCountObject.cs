@@ -16,11 +16,15 @@ public sealed class DamageCountObject() : FloatingPop(new(Lift: 8, RiseSpeed: 24
     private static readonly Color allyMark = Color.Hex(0xA8DCFF);
     private static readonly Color enemyMark = Color.Hex(0xFFD468);
 
+    private Label criticalSprite = null!;
+    private Label enemyCriticalSprite = null!;
+    private Label missSprite = null!;
+    private Label enemyMissSprite = null!;
+    private Label guardSprite = null!;
+    private Label enemyGuardSprite = null!;
+    private Label resistSprite = null!;
+    private Label enemyResistSprite = null!;
     private Numeral damageLabel = null!;
-    private Label criticalMark = null!;
-    private Label missMark = null!;
-    private Label guardMark = null!;
-    private Label resistMark = null!;
 
     /// <summary>The plain kinds show over the player's units, the enemy kinds over their foes.</summary>
     public enum Type
@@ -45,11 +49,18 @@ public sealed class DamageCountObject() : FloatingPop(new(Lift: 8, RiseSpeed: 24
     protected override Node Layout() =>
         Kit.Stack(
             Kit.Numeral(out damageLabel).At(0, 0),
-            Kit.Text(out criticalMark, "label_battle_critical", markFont with { Size = 18 }).At(0, 30),
-            Kit.Text(out missMark, "label_battle_miss", markFont).At(0, 0),
-            Kit.Text(out guardMark, "label_battle_guard", markFont).At(0, 0),
-            Kit.Text(out resistMark, "label_battle_resist", markFont).At(0, 0)
+            Mark(out criticalSprite, "label_battle_critical", allyMark, 30, 18),
+            Mark(out enemyCriticalSprite, "label_battle_critical", enemyMark, 30, 18),
+            Mark(out missSprite, "label_battle_miss", allyMark),
+            Mark(out enemyMissSprite, "label_battle_miss", enemyMark),
+            Mark(out guardSprite, "label_battle_guard", allyMark),
+            Mark(out enemyGuardSprite, "label_battle_guard", enemyMark),
+            Mark(out resistSprite, "label_battle_resist", allyMark),
+            Mark(out enemyResistSprite, "label_battle_resist", enemyMark)
         );
+
+    private static Node Mark(out Label mark, string key, Color color, float y = 0, float size = 22) =>
+        Kit.Text(out mark, key, markFont with { Size = size }).Set<Label>(label => label.Color = color).At(0, y);
 
     private static TextStyle Font(float size, uint top, uint foot, uint outline) =>
         new(size, new(Color.Hex(top), Color.Hex(top)))
@@ -73,17 +84,22 @@ public sealed class DamageCountObject() : FloatingPop(new(Lift: 8, RiseSpeed: 24
 
     private void Set(Type type, int damage)
     {
-        var font = FontOf(type);
-        (damageLabel.Enabled, damageLabel.Value) = (font != null, damage);
-        damageLabel.Style = font ?? normalFont;
+        Show(criticalSprite, Type.Critical);
+        Show(enemyCriticalSprite, Type.EnemyCritical);
+        Show(missSprite, Type.Miss);
+        Show(enemyMissSprite, Type.EnemyMiss);
+        Show(guardSprite, Type.Guard);
+        Show(enemyGuardSprite, Type.EnemyGuard);
+        Show(resistSprite, Type.Resist);
+        Show(enemyResistSprite, Type.EnemyResist);
 
-        var color = type >= Type.EnemyDamage ? enemyMark : allyMark;
-        Mark(criticalMark, type is Type.Critical or Type.EnemyCritical);
-        Mark(missMark, type is Type.Miss or Type.EnemyMiss);
-        Mark(guardMark, type is Type.Guard or Type.EnemyGuard);
-        Mark(resistMark, type is Type.Resist or Type.EnemyResist);
+        // Without a number, the label keeps the text and font that it had.
+        var font = FontOf(type);
+        damageLabel.Enabled = font != null;
+        if (font != null)
+            (damageLabel.Style, damageLabel.Value) = (font, damage);
 
         // Hidden by its alpha, which needs no re-flow.
-        void Mark(Label mark, bool isShown) => (mark.Alpha, mark.Color) = (isShown ? 1 : 0, color);
+        void Show(Label mark, Type shownFor) => mark.Alpha = type == shownFor ? 1 : 0;
     }
 }

@@ -18,6 +18,7 @@ public sealed class FloatingGauge : FloatingView
     private Slider? spSlider;
     private SceneObject assistIconSprite = null!;
     private BattleActor? actor;
+    private SceneObject? targetObject;
     private Vector3 offset;
 
     private FloatingGauge(Color color, float width, bool showsSP, Icon? emblem = null) =>
@@ -44,7 +45,8 @@ public sealed class FloatingGauge : FloatingView
         actor = followed;
         var head = followed.Object.Find(BattleActor.HeadBone, StringComparison.OrdinalIgnoreCase);
         offset = head == null ? Vector3.Zero : head.Position - followed.Object.Position;
-        OnLateUpdate();
+        targetObject = followed.Object;
+        UpdatePosition();
     }
 
     public void SetAssistVisible(bool visible) => assistIconSprite.SetActive(visible);
@@ -55,9 +57,9 @@ public sealed class FloatingGauge : FloatingView
 
     protected override void OnLateUpdate()
     {
+        UpdatePosition();
         if (!actor.IsAlive())
             return;
-        UpdatePosition(actor.Object.Position);
         SetHP(actor.HP, actor.MaxHP);
         SetSP(actor.SP, BattleActor.MaxSP);
         Visible = actor.IsStanding && CameraWork.IsInterfaceShowable(actor.Object);
@@ -77,7 +79,11 @@ public sealed class FloatingGauge : FloatingView
             .Out(out backgroundSprite);
     }
 
-    private void UpdatePosition(Vector3 feet) => PlaceOver(feet + offset, AboveHead);
+    private void UpdatePosition()
+    {
+        if (targetObject.IsAlive())
+            PlaceOver(targetObject.Position + offset, AboveHead);
+    }
 
     private static float Share(int value, int max) => max == 0 ? 0 : MathX.Clamp01((float)value / max);
 

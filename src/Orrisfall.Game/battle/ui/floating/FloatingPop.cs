@@ -6,7 +6,7 @@ public abstract class FloatingPop(FloatingPop.Motion motion) : FloatingView
     private const float SwellSeconds = 0.12f;
     private static readonly Vector2 Scatter = new(12, 16);
 
-    private float age;
+    private Widget panel = null!;
 
     /// <param name="Lift">How far above its point it starts.</param>
     /// <param name="RiseSpeed">In units a second.</param>
@@ -27,26 +27,26 @@ public abstract class FloatingPop(FloatingPop.Motion motion) : FloatingView
         return pop;
     }
 
-    protected override void OnEnable()
-    {
-        age = 0;
-        Show();
-    }
+    protected override void OnCreate() => panel = Object.Require<Widget>();
 
-    protected override void OnUpdate()
-    {
-        age += Time.UnscaledDelta;
-        Object.LocalPosition += Vector3.UnitY * (Time.UnscaledDelta * motion.RiseSpeed);
-        if (age > motion.End)
-            InstanceManager.Instance.Return(Object);
-        else
-            Show();
-    }
+    protected override void OnEnable() => StartRoutine(Animate());
 
-    private void Show()
+    /// <summary>Starts over each time the object is enabled, so that a pooled one plays from the beginning.</summary>
+    private IEnumerator Animate()
     {
-        var scale = 1 + MathF.Sin((0.3f + 0.7f * MathX.Clamp01(age / SwellSeconds)) * MathF.PI);
-        Object.LocalScale = new(scale, scale, 1);
-        Object.Require<Widget>().Alpha = MathX.InverseLerp(motion.End, motion.FadeStart, age);
+        for (var age = 0f; ; )
+        {
+            var scale = 1 + MathF.Sin((0.3f + 0.7f * MathX.Clamp01(age / SwellSeconds)) * MathF.PI);
+            Object.LocalScale = new(scale, scale, 1);
+            panel.Alpha = MathX.InverseLerp(motion.End, motion.FadeStart, age);
+            Object.LocalPosition += Vector3.UnitY * (Time.UnscaledDelta * motion.RiseSpeed);
+            age += Time.UnscaledDelta;
+            yield return null;
+            if (age > motion.End)
+            {
+                InstanceManager.Instance.Return(Object);
+                yield break;
+            }
+        }
     }
 }
