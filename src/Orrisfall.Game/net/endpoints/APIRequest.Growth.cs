@@ -14,9 +14,8 @@ public sealed partial class APIRequest
         {
             ItemDataProcess.Instance.ConsumeItem(item_ids);
             Roster.AddOrRefreshChar(data.after);
-            if (RefreshUnitScreen() is not { } refresh)
-                yield break;
-            yield return refresh;
+            if (RefreshUnitScreen() is { } refresh)
+                yield return refresh;
             if (data.before.level != data.after.level)
                 cb?.Invoke(true);
         }

@@ -67,7 +67,7 @@ public sealed partial class CharInfoScreen
         if (isExpRunOpen)
             yield break;
         var (record, touched) = (Unit.Data, Pointer.Hovered);
-        var run = new ExpRun(Tables, record.exp, item.EffectValue, PlayerLevel);
+        var (run, isLvup) = (new ExpRun(Tables, record.exp, item.EffectValue, PlayerLevel), false);
         (isExpRunOpen, m_bIsUesExp, previousUnitLevel) = (true, true, record.level);
         if (run.IsAtLimit)
             StopAtLimit();
@@ -78,12 +78,14 @@ public sealed partial class CharInfoScreen
             delay -= UseDelayStep
         )
         {
-            UseOne(run, item);
+            isLvup |= UseOne(run, item);
             if (m_bIsUesExp)
                 yield return Wait.Seconds(Math.Max(delay, ShortestUseDelay));
             m_bIsUesExp &= isLoop;
         }
 
+        if (isLvup)
+            PlayLevelUpVoice(record.unit_id);
         (isExpRunOpen, m_bIsUesExp) = (false, false);
         if (run.Uses > 1 && run.Uses == item.Count)
             RefuseForLackOf(item.ItemIndex);
@@ -91,7 +93,8 @@ public sealed partial class CharInfoScreen
             Block(Api.coUnitUseExpItem(record.id, GD.ItemStr(item.ItemIndex, run.Uses), _ => onLvUp(record.id)));
     }
 
-    private void UseOne(ExpRun run, ItemBase item)
+    /// <summary>Answers whether this use played the level-up effect.</summary>
+    private bool UseOne(ExpRun run, ItemBase item)
     {
         SoundManager.Instance.Play("get_exprience");
         run.Use();
@@ -100,12 +103,10 @@ public sealed partial class CharInfoScreen
         icon.SetCount(item.Count - run.Uses);
         icon.setStatusEnable(ItemIcon.StatusType.UseItem, true);
         if (run.HasOverflowed)
-        {
             CharLvUp(run.Level);
-            PlayLevelUpVoice(Unit.Data.unit_id);
-        }
         if (run.IsAtLimit)
             StopAtLimit();
+        return run.HasOverflowed;
     }
 
     private void StopAtLimit()

@@ -209,7 +209,7 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void Experience_used_away_from_the_unit_screen_raises_the_unit_and_spends_the_item_but_reports_nothing()
+    public void Experience_used_away_from_the_unit_screen_raises_the_unit_spends_the_item_and_reports_the_new_level()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var unit = CharacterDataProcess.Instance.CharList.Values.MinBy(each => each.Data.level)!.Data;
@@ -223,7 +223,7 @@ public sealed class UnitGrowthScreenTests
 
         Assert.True(Stored(game, unit.id).level > unit.level);
         Assert.Equal(held - 1, ItemDataProcess.Instance.CountOf(item));
-        Assert.False(reported, "only the open unit screen is told of a new level");
+        Assert.True(reported);
     }
 
     [Fact]
