@@ -51,7 +51,7 @@ public sealed partial class APIRequest
     public IEnumerator coUnitGradeUp(int unit_id, Action<bool>? callback = null) =>
         Call<Unit_GradeUp>("unit/gradeUp")
             .WithFields("player_unit_id", unit_id)
-            .ThenEvenIfRefused(_ => coPlayerGetItemList(Item_Category.soul_fragment))
+            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(body =>
             {
                 var after = body.data.after;

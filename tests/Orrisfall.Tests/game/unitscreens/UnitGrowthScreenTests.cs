@@ -446,6 +446,22 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_refused_grade_up_reads_no_fragments_and_stays_on_the_unit()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.gradeup, GD.CheckUnitBadge_GradeUp);
+        game.Server.Faults.Refuse("unit/gradeUp", Errors.NotReady);
+        game.Requests.Clear();
+
+        game.Tap("btnGradeUp");
+        game.Tap("btnOK");
+
+        Assert.Equal(["unit/gradeUp"], game.Requests.Paths);
+        Assert.Equal(ScreenState.Character, game.Screen);
+        Assert.Equal(Stored(game, id).grade, CharacterDataProcess.Instance.GetUnitData(id)!.Data.grade);
+    }
+
+    [Fact]
     public void Exchanged_fragments_buy_a_grade_whose_new_skill_can_be_raised()
     {
         using var game = GameDriver.Start(Account.Veteran);
