@@ -54,7 +54,7 @@ public sealed partial class CharInfoScreen
 
     private void EventAutoUp() => Block(UIStaticHeader.Instance!.coAutoEnchantCheck(Unit, CBRefreshScreen));
 
-    private void CBRefreshScreen() => Block(RefreshScreen(true));
+    private void CBRefreshScreen() => StartRoutine(RefreshScreen(true));
 
     private void EventSkin()
     {
