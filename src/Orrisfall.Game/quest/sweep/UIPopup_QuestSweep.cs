@@ -78,6 +78,13 @@ public sealed class UIPopup_QuestSweep : DialogPopup
         yield return Api.coQuestSweepResult(questData.id, questData.deck_type, selectSweepCount, onCheckQuest);
     }
 
+    /// <summary>Leaves the quest's detail, if it is open, along with this popup.</summary>
+    public void onBack()
+    {
+        Screens.Get<QuestAreaInfoScreen>()?.OnBack();
+        ClosePopup();
+    }
+
     private void onCheckQuest(int quest_id)
     {
         callback?.Invoke(0);

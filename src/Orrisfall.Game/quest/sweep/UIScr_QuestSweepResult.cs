@@ -95,7 +95,7 @@ public sealed partial class UIScr_QuestSweepResult : UIRecycleScrollItem
             var icon = goCharIcon.Add(place);
             icon.Object.LocalScale = new(CharScale, CharScale, 1);
             icon.Set(unit.Data, total.unit_exp, isMvp: false);
-            icon.setEquip(unit.EquipmentList);
+            icon.setEquip(unit.EquipmentList, total.equipment_exp);
         }
     }
 }

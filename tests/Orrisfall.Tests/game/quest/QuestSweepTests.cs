@@ -254,6 +254,23 @@ public sealed class QuestSweepTests
         );
     }
 
+    [Fact]
+    public void Going_back_from_the_count_popup_closes_it_and_leaves_the_quest_for_the_map()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(Quest));
+        game.OpenQuest(Quest);
+        game.Tap("SweepButton");
+        var popup = game.WaitFor<UIPopup_QuestSweep>();
+
+        popup.onBack();
+        game.Settle();
+
+        Assert.False(game.IsShowing<UIPopup_QuestSweep>());
+        Assert.Null(ScreenManager.Instance.Get<QuestAreaInfoScreen>());
+        Assert.NotNull(ScreenManager.Instance.Get<QuestAreaSelectScreen>());
+        Assert.Empty(game.Requests.FieldsOf("quest/sweepResult"));
+    }
+
     [Theory]
     [InlineData(Quest, false)]
     [InlineData(Tourney, true)]
