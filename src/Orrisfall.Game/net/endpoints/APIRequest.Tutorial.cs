@@ -142,13 +142,9 @@ public sealed partial class APIRequest
 
     /// <summary>
     /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
-    /// its place, and only then do the summon's units come along.
+    /// its place. The summon's units come along either way.
     /// </summary>
-    private ApiCall<T> ReadQuestScenario<T>(
-        Phase phase,
-        Func<T, List<PlayerQuest>> quests,
-        Action<T>? withFixedList = null
-    )
+    private ApiCall<T> ReadQuestScenario<T>(Phase phase, Func<T, List<PlayerQuest>> quests, Action<T>? then = null)
         where T : new()
     {
         var readAt = Phase.complete;
@@ -156,13 +152,10 @@ public sealed partial class APIRequest
             .Then(() => readAt = AdvanceFrom(phase))
             .Then(body =>
             {
-                if (readAt == Phase.quest_first_scenario)
-                {
-                    Quests.SetMainQuestList(quests(body));
-                    return;
-                }
-                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
-                withFixedList?.Invoke(body);
+                Quests.SetMainQuestList(
+                    readAt == Phase.quest_first_scenario ? quests(body) : TutorialDataProcess.MainQuestList()
+                );
+                then?.Invoke(body);
             });
     }
 

@@ -22,6 +22,8 @@ public sealed class UIPopup_VideoPlayer : UIPopup
         ClosePopup(forcequit: true);
     }
 
+    public void OnClickCloseButton() => Close();
+
     public override void OnEnter() => IsWaiting = true;
 
     protected override Node Layout() =>
@@ -29,7 +31,7 @@ public sealed class UIPopup_VideoPlayer : UIPopup
 
     protected override void OnCreate()
     {
-        CloseButton.SetEventOnClick(Close);
+        CloseButton.SetEventOnClick(OnClickCloseButton);
         GlobalUtils.SetUISound(Object);
     }
 }

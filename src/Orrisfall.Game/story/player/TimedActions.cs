@@ -30,9 +30,13 @@ internal sealed class TimedActions
     /// <summary>Ends every action in its end state.</summary>
     public void FinishAll()
     {
-        foreach (var action in runningActions)
+        // An end state may start a further action, which ends here as well.
+        while (runningActions.Count > 0)
+        {
+            var action = runningActions[0];
+            runningActions.RemoveAt(0);
             action.Function(1);
-        runningActions.Clear();
+        }
     }
 
     private sealed record ActionData(float Length, Action<float> Function)

@@ -7,7 +7,7 @@ public sealed partial class UIPopup_Textbox
         StringComparer.OrdinalIgnoreCase
     )
     {
-        ["BG"] = StoryAssets.BackgroundPath,
+        ["BG"] = PreloadCommandBackground,
         ["BGM_PLAY"] = PreloadCommandAudio,
         ["SE_PLAY"] = PreloadCommandAudio,
         ["VOICE"] = PreloadCommandVoice,
@@ -23,12 +23,12 @@ public sealed partial class UIPopup_Textbox
             ["CANCEL_SKIP"] = _ => CommandCancelSkip(),
             ["WAIT"] = _ => waitingForActions = true,
             ["BG"] = CommandBackground,
-            ["BGM_PLAY"] = CommandSoundPlay,
-            ["BGM_STOP"] = _ => SoundManager.Instance.StopBGM(),
-            ["BGM_PAUSE"] = _ => SoundManager.Instance.PauseBGM(),
-            ["BGM_RESUME"] = _ => SoundManager.Instance.ResumeBGM(),
+            ["BGM_PLAY"] = CommandMusicPlay,
+            ["BGM_STOP"] = _ => CommandMusicStop(),
+            ["BGM_PAUSE"] = _ => CommandMusicPause(),
+            ["BGM_RESUME"] = _ => CommandMusicResume(),
             ["SE_PLAY"] = CommandSoundPlay,
-            ["SE_STOP"] = _ => SoundManager.Instance.StopSE(),
+            ["SE_STOP"] = _ => CommandSoundStop(),
             ["VOICE"] = CommandVoicePlay,
             ["VOICE_STOP"] = _ => CommandVoiceStop(),
             ["CHR_REGISTER"] = CommandCharacterRegister,
@@ -71,6 +71,8 @@ public sealed partial class UIPopup_Textbox
             if (ResourceManager.Instance.IsAssetShouldLoad(path))
                 yield return ResourceManager.Instance.LoadAssetAsync<Asset>(path, null);
     }
+
+    private static string? PreloadCommandBackground(StoryCommand command) => StoryAssets.BackgroundPath(command);
 
     private static string? PreloadCommandAudio(StoryCommand command) =>
         command.Has(1) ? GlobalUtils.GetBundleSoundPath(command[1]) : null;

@@ -37,7 +37,7 @@ public sealed partial class UIPopup_Textbox
             if (isDown)
                 Tap();
         };
-        Touchable.Of(FullscreenEventTrigger).Clicked = _ => SetFullScreen(false);
+        Touchable.Of(FullscreenEventTrigger).Clicked = _ => OnClickExitFullScreenButton();
         FullScreenButton.SetEventOnClick(OnClickFullScreenButton);
         SkipButton.SetEventOnClick(OnClickSkipButton);
         LogButton.SetEventOnClick(OnClickLogButton);
@@ -71,8 +71,11 @@ public sealed partial class UIPopup_Textbox
             useCloseBtn: true
         );
 
-    /// <summary>Run by the tutorial's own object: the script may have ended while the question was open.</summary>
-    private void SkipOpening() => Tutorial.StartRoutine(Tutorial.coSkipOpeningBattle());
+    /// <summary>
+    /// Run by the tutorial's own object, not by this popup: the automatic advance may end the script while the
+    /// question is open, and a closed popup starts no routine.
+    /// </summary>
+    private void SkipOpening() => Tutorial.StartRoutine(Tutorial.coSkipOpeningBattle(EndSkip));
 
     private void CommandCancelSkip()
     {
@@ -88,11 +91,14 @@ public sealed partial class UIPopup_Textbox
         SetFullScreen(true);
     }
 
+    /// <summary>A tap anywhere brings the interface back.</summary>
+    public void OnClickExitFullScreenButton() => SetFullScreen(false);
+
     private void SetFullScreen(bool isFull)
     {
         InterfaceRoot.SetActive(!isFull);
         FullscreenEventTrigger.SetActive(isFull);
     }
 
-    private void OnClickCloseButton() => ClosePopup(forcequit: true);
+    public void OnClickCloseButton() => ClosePopup(forcequit: true);
 }

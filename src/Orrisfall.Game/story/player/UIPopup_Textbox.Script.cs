@@ -31,12 +31,13 @@ public sealed partial class UIPopup_Textbox
         if (!waitingForActions)
             yield break;
         yield return TapOr(() => !actions.IsRunning || isSkipping);
-        actions.FinishAll();
+        CleanupRunningActions();
         waitingForActions = false;
     }
 
     private IEnumerator RunText(string line)
     {
+        TextLabel.Text = page;
         foreach (var segment in StoryScript.Segments(line))
         {
             var start = TextLabel.Text == "" ? 0 : TextLabel.ProcessedText.Length;
@@ -56,6 +57,7 @@ public sealed partial class UIPopup_Textbox
     private IEnumerator TypeFrom(int start)
     {
         TextTypewriterEffect.Enabled = true;
+        TextTypewriterEffect.ResetToBeginning();
         TextTypewriterEffect.SetStartPosition(start);
         yield return TapOr(() => !TextTypewriterEffect.isActive);
         FinishTyping();
@@ -63,8 +65,8 @@ public sealed partial class UIPopup_Textbox
 
     private void FinishTyping()
     {
-        TextTypewriterEffect.Finish();
         TextTypewriterEffect.Enabled = false;
+        TextTypewriterEffect.Finish();
     }
 
     private IEnumerator WaitAtPageStop()
@@ -74,7 +76,7 @@ public sealed partial class UIPopup_Textbox
         yield return TapOr(() => false);
         autoWaiting = false;
         TextLabel.Text = page = "";
-        actions.FinishAll();
+        CleanupRunningActions();
     }
 
     /// <summary>Only a tap from now on counts, so that one tap never ends two waits.</summary>
@@ -98,7 +100,11 @@ public sealed partial class UIPopup_Textbox
         }
     }
 
-    private void RunAction(float delay, float length, Action<float> function)
+    /// <summary>Ends every running animation at once, in its end state.</summary>
+    public void CleanupRunningActions() => actions.FinishAll();
+
+    /// <summary>Starts an animation after <paramref name="delay"/> seconds; while skipping it ends at once.</summary>
+    public void RunAction(float delay, float length, Action<float> function)
     {
         if (isSkipping)
             function(1);

@@ -63,7 +63,18 @@ public sealed partial class UIPopup_Textbox
     }
 
     /// <summary>The key's row in the sound table decides whether it is music or an effect.</summary>
+    private static void CommandMusicPlay(StoryCommand command) => SoundManager.Instance.Play(command[1]);
+
+    private static void CommandMusicStop() => SoundManager.Instance.StopBGM();
+
+    private static void CommandMusicPause() => SoundManager.Instance.PauseBGM();
+
+    private static void CommandMusicResume() => SoundManager.Instance.ResumeBGM();
+
     private static void CommandSoundPlay(StoryCommand command) => SoundManager.Instance.Play(command[1]);
+
+    /// <summary>Every player of the sound manager stops, the music and the voice among them.</summary>
+    private static void CommandSoundStop() => SoundManager.Instance.StopSE();
 
     private void CommandVoicePlay(StoryCommand command) =>
         currentVoice = SoundManager.Instance.Play(StoryAssets.VoiceKey(command));

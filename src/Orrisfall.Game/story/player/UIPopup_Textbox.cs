@@ -108,7 +108,7 @@ public sealed partial class UIPopup_Textbox : UIPopup
         scriptRoutine?.Stop();
         scriptRoutine = null;
         CommandVoiceStop();
-        actions.FinishAll();
+        CleanupRunningActions();
         foreach (var character in characterDatas.ToArray())
             Remove(character);
         autoWaiting = isSkipping = waitingForActions = false;

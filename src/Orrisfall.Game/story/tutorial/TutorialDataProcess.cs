@@ -131,7 +131,8 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
     }
 
     /// <summary>Leaves the opening battle for the home.</summary>
-    public IEnumerator coSkipOpeningBattle()
+    /// <param name="cbEnd">Handed over by the story's skip prompt; the battle's skip ends that story itself.</param>
+    public IEnumerator coSkipOpeningBattle(Action? cbEnd = null)
     {
         Log.Info("SkipOpeningBattle");
         isAllSkip = true;

@@ -282,7 +282,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
+    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_the_second_ones_read_the_summoned()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
         var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
@@ -296,12 +296,15 @@ public sealed class MainTutorialTests
         ];
         Assert.NotEqual(fixedList, served);
 
-        // The second quest's read, answered before the first quest: the server's list, and no summoned units.
+        // The second quest's read, answered before the first quest: the server's list, and the summoned units all the same.
+        var summoned = game.FromServer(player =>
+            player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
+        );
         tutorial.SetTutorialGachaUnit([]);
         tutorial.NEXT_TutorialPhase = Phase.quest_first_scenario;
         game.Run(api.coTutorialGetData_QuestSecondScenario());
         Assert.Equal(served, Listed());
-        Assert.Empty(tutorial.TutorialGachaUnit);
+        Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
 
         // The first quest's read, answered later: the fixed list stands in for the server's.
         tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;

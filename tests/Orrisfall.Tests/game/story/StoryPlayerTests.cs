@@ -267,6 +267,21 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_the_whole_opening_still_works_when_the_story_ran_out_while_the_question_was_open()
+    {
+        Play("1\\f");
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        game.Tap("AutoToggle");
+        game.Tap("SkipButton");
+        game.Advance(5);
+        Assert.Null(UIPopup_Textbox.Current);
+
+        game.TapText(SystemString.Get("btn_skip_all_op"));
+        game.Settle();
+        Assert.True(TutorialDataProcess.Instance.isAllSkip);
+    }
+
+    [Fact]
     public void The_end_callback_runs_once_however_the_story_ends_and_never_for_a_story_that_is_not_there()
     {
         Action[] endings = [() => game.ReadStory(), game.SkipStory, game.Back, UIPopup_Textbox.Terminate];
