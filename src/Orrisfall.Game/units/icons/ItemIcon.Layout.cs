@@ -20,6 +20,9 @@ public sealed partial class ItemIcon
         labelPowerItemCount = null!;
     private UIButton_Custom btnClick = null!;
 
+    /// <summary>The item's picture.</summary>
+    public Sprite Picture => sprImg;
+
     protected override Node Layout() =>
         IconLook.Square(
             out goRoot,

@@ -109,7 +109,7 @@ public sealed partial class CharInfoScreen
             return;
         ShowStatRises();
         foreach (var (icon, delay) in iconMaterials.Zip(MaterialFlightDelays))
-            UIMoveIcon.Create(icon, goCenter, delay);
+            UIMoveIcon.Create(UIMoveIcon.Type.AbilityUp, icon, goCenter, delay);
         Replay(goPowerUpEffect);
         StartRoutine(RefreshScreen(true));
         SoundManager.Instance.Play("ability_open");

@@ -149,7 +149,7 @@ public sealed class UnitGrowthScreenTests
         var source = screen.Find("iconMaterials[0]")!.GetInChildren<ItemIcon>()!;
         var start = source.Object.Parent!.LocalScale.X;
 
-        UIMoveIcon.Create(source, screen.Find("goCenter")!, 0);
+        UIMoveIcon.Create(UIMoveIcon.Type.AbilityUp, source, screen.Find("goCenter")!, 0);
         var icon = game.All<UIMoveIcon>().Single();
         List<(float, float)> grown = [];
         for (var time = 0f; time < 0.6f; time += 0.2f)
@@ -159,6 +159,18 @@ public sealed class UnitGrowthScreenTests
             grown.Add((MathF.Round(icon.Object.LocalScale.X, 1), MathF.Round(start + (1 - start) * (time + 0.2f), 1)));
         }
         Assert.All(grown, each => Assert.Equal(each.Item2, each.Item1));
+
+        // A second copy of the same icon flies on its own, a second later.
+        UIMoveIcon.Create(UIMoveIcon.Type.AbilityUp, source, screen.Find("goCenter")!, 1);
+        var later = game.All<UIMoveIcon>().Single(each => each != icon);
+        Assert.Contains(
+            source.Picture.SpriteName,
+            later.Object.GetAllInChildren<Sprite>().Select(each => each.SpriteName)
+        );
+        game.Advance(1);
+        Assert.Equal([later], game.All<UIMoveIcon>());
+        game.Advance(1.5f);
+        Assert.Empty(game.All<UIMoveIcon>());
     }
 
     [Fact]
