@@ -44,6 +44,10 @@ public sealed partial class WorldActor : Component
         ChangeState(WorldAIState.InsideCastle);
     }
 
+    /// <summary>The player's first unit of this master id, or a figure of that kind when the player has none.</summary>
+    public IEnumerator InitializeCastleCharacter(int unitId) =>
+        InitializeCastleCharacter(new WorldCharData(WorldActorIcon.castle_entrance, unitId));
+
     /// <summary>Sets it on the walkable ground and lets it stroll.</summary>
     public void Begin()
     {

@@ -39,15 +39,23 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
     public IEnumerator coLoadCastleCharData(IReadOnlyList<SceneObject> stands, IEnumerable<int> unitIds)
     {
         foreach (var (unitId, stand) in unitIds.Zip(stands).ToList())
-            yield return coCreateCastleCharacter(new WorldCharData(WorldActorIcon.castle_entrance, unitId), stand);
+            yield return coCreateCastleCharacter(unitId, stand);
+    }
+
+    /// <summary>A unit of this master id, from the player's own when there is one.</summary>
+    public IEnumerator coCreateCastleCharacter(int unitId, SceneObject stand)
+    {
+        var actor = new SceneObject($"WorldChar {unitId}").Add<WorldActor>();
+        yield return actor.InitializeCastleCharacter(unitId);
+        Pose(actor, stand);
+        yield return null;
     }
 
     public IEnumerator coCreateCastleCharacter(WorldCharData record, SceneObject stand)
     {
         var actor = NewActor(record);
         yield return actor.InitializeCastleCharacter(record);
-        (actor.Object.Position, actor.Object.Rotation) = (stand.Position, stand.Rotation);
-        WorldActorList.Add(actor);
+        Pose(actor, stand);
         yield return null;
     }
 
@@ -61,6 +69,8 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
         actor?.ChangeState(state);
         return actor;
     }
+
+    public WorldActor? GetNextChar() => null;
 
     public void Terminate()
     {
@@ -82,6 +92,12 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 
     private static WorldActor NewActor(WorldCharData record) =>
         new SceneObject($"WorldChar {record.UnitIndex}").Add<WorldActor>();
+
+    private void Pose(WorldActor actor, SceneObject stand)
+    {
+        (actor.Object.Position, actor.Object.Rotation) = (stand.Position, stand.Rotation);
+        WorldActorList.Add(actor);
+    }
 
     private void DropSampler(string scene)
     {

@@ -3,16 +3,16 @@ namespace Orrisfall.Game;
 /// <summary>A small progress bar with a caption, which can be placed by something on the home.</summary>
 public sealed class WorldCharUI : View, IFollowsWorld
 {
-    private static readonly Vector3 OffsetPos = new(0.5f, 3.5f, 0);
     private static readonly Vector3 ScreenOffset = new(-34, -100, 0);
 
     private SceneObject? OwnerObject;
+    private Vector3 OffsetPos;
     private Slider Slider = null!;
     private Sprite bgBack = null!;
     private Label dominatingText = null!;
     private Label rebuildingText = null!;
 
-    public void Set(SceneObject owner) => OwnerObject = owner;
+    public void Set(SceneObject owner) => (OwnerObject, OffsetPos) = (owner, new(0.5f, 3.5f, 0));
 
     /// <summary>Places it once, at the end of this frame.</summary>
     public void RunUpdateUIPos()
