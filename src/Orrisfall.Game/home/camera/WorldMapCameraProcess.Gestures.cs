@@ -22,12 +22,20 @@ public sealed partial class WorldMapCameraProcess
             Zoom((1 - pinch) * Time.Delta * DrivenZoomSpeed, min, max);
     }
 
+    /// <summary>Turns the view about the world's up axis, by degrees; taken while in focus too.</summary>
+    public void OnRotating(float angle, Vector3 origin)
+    {
+        if (IsEnabled && !TutorialDataProcess.IsPending)
+            dummyObject.Rotation = MathX.Euler(0, angle, 0) * dummyObject.Rotation;
+    }
+
     protected override void OnEnable()
     {
         var input = InputManager.Instance;
         input.OnPreEvent += OnPreEvent;
         input.OnFloorPanning += OnPanning;
         input.OnPinching += processOnPinching;
+        input.OnFloorRotating += OnRotating;
         input.FloorDepth = FloorDepth;
         cullingBox = MainCamera.Object.GetOrAdd<BoxCollider>();
         cullingBox.IsTrigger = true;
@@ -44,6 +52,7 @@ public sealed partial class WorldMapCameraProcess
         input.OnPreEvent -= OnPreEvent;
         input.OnFloorPanning -= OnPanning;
         input.OnPinching -= processOnPinching;
+        input.OnFloorRotating -= OnRotating;
     }
 
     private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
@@ -52,9 +61,7 @@ public sealed partial class WorldMapCameraProcess
     {
         if (!IsFree)
             return;
-        // It is the middle of the view that is to stay over the scenery, and the pivot trails that.
         var (from, bounds) = (targetPosition, Home.Bounds);
-        bounds.Y += GroundLeadAt(targetScale.Y);
         targetPosition = new(
             Math.Clamp(from.X + pan.X, bounds.X, bounds.XMax),
             from.Y,

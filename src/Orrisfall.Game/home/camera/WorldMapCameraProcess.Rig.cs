@@ -9,16 +9,11 @@ public sealed partial class WorldMapCameraProcess
     private const float FlashSeconds = 1;
     private const float FlashDistance = 10;
 
-    /// <summary>How quickly the rig catches up with a new yaw or a notch of the wheel, per second.</summary>
-    private const float CatchUp = 12;
-
     /// <summary>The lens's height over the boom, by the y of the zoom scale. At 0 it takes in the castle from beyond it.</summary>
     private static readonly Curve Lift = Curve.Linear((0, -44), (0.2f, 2), (1, 10));
 
     private SceneObject dummyObject = null!;
     private Billboard flash = null!;
-    private Quaternion tilt = Quaternion.Identity;
-    private Vector3 shownScale = Vector3.One;
     private Routine? flashing;
 
     /// <summary>How far beyond the pivot, towards −z, the middle of the usual free view meets the ground.</summary>
@@ -90,16 +85,10 @@ public sealed partial class WorldMapCameraProcess
         return (Lift.Evaluate(scaleY) - FloorDepth * cos) / sin;
     }
 
-    /// <summary>
-    /// Eases the free zoom after the wheel, whose notches would make it jump where fingers pinch smoothly; the way to
-    /// and from a focus is eased already, and follows it as it stands.
-    /// </summary>
+    /// <summary>Stands the lens where the zoom scale puts it: the free one, or on its way to the focus preset.</summary>
     private void PlaceRig(float eased)
     {
-        var share = 1 - MathF.Exp(-CatchUp * Time.UnscaledDelta);
-        shownScale = MathX.Lerp(shownScale, targetScale, share);
-        var scale = focusDelta <= 0 ? shownScale : MathX.Lerp(shownScale, focusScale, eased);
-        dummyObject.LocalRotation = Quaternion.Slerp(dummyObject.LocalRotation, tilt, share / 2);
+        var scale = focusDelta <= 0 ? targetScale : MathX.Lerp(targetScale, focusScale, eased);
         MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(scale.Y), -BoomLength(scale.Z));
     }
 

@@ -57,10 +57,10 @@ public sealed partial class WorldMapCameraProcess : Component
     public void SetTargetPosition(Vector3 position) => targetPosition = position;
 
     /// <summary>Sets the free zoom at once: z is the zoom rate, and y lifts the view above the pivot.</summary>
-    public void SetTargetScale(Vector3 scale) => targetScale = shownScale = scale;
+    public void SetTargetScale(Vector3 scale) => targetScale = scale;
 
     /// <summary>Tilts the camera at once. More pitch gives a lower view.</summary>
-    public void SetTargetRotate(Vector3 angles) => dummyObject.LocalRotation = tilt = MathX.Euler(angles);
+    public void SetTargetRotate(Vector3 angles) => dummyObject.LocalRotation = MathX.Euler(angles);
 
     public void SetFocusScale(FocusType type) =>
         focusScale = type switch
@@ -80,6 +80,8 @@ public sealed partial class WorldMapCameraProcess : Component
         if (action is < FocusActionType.none or > FocusActionType.followcam2)
             return;
         SetTargetRotate(new(action is FocusActionType.none or FocusActionType.facility ? FreePitch : FocusPitch, 0, 0));
+        if (action is FocusActionType.lookat or FocusActionType.castle)
+            Object.Rotation = Quaternion.Identity;
         if (action is FocusActionType.none)
             SetCullingBox(false);
         else if (action is FocusActionType.lookat or FocusActionType.followcam1 or FocusActionType.followcam2)

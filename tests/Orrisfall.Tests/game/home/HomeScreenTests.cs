@@ -214,26 +214,46 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void A_pan_holds_the_middle_of_the_view_over_the_ground_even_from_a_pivot_set_beyond_it()
+    public void A_pan_keeps_the_pivot_within_the_home_s_bounds_even_from_a_pivot_set_beyond_them()
     {
         using var game = GameDriver.Start(Account.Beginner);
         var bounds = MyPageDataProcess.Instance.Bounds;
-        float Middle()
-        {
-            var lens = Camera.MainCamera;
-            var ray = lens.ScreenPointToRay(lens.ViewportToScreenPoint(new(0.5f, 0.5f, 0)).XY());
-            return (
-                ray.Origin + ray.Direction * ((WorldMapCameraProcess.FloorDepth - ray.Origin.Y) / ray.Direction.Y)
-            ).Z;
-        }
 
         Camera.SetTargetPosition(new(0, 0, 400));
         game.Drag(new(0, 0), new(0, 10));
-        Assert.Equal(bounds.YMax, Middle(), 0.5f);
+        Assert.Equal(bounds.YMax, Camera.targetPosition.Z);
 
         for (var drag = 0; drag < 8; drag++)
             game.Drag(new(0, 300), new(0, -300));
-        Assert.Equal(bounds.Y, Middle(), 0.5f);
+        Assert.Equal(bounds.Y, Camera.targetPosition.Z);
+    }
+
+    [Fact]
+    public void A_pinch_moves_the_lens_in_the_same_frame_and_a_turn_is_taken_even_while_a_unit_is_in_focus()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = MyPageDataProcess.Instance;
+        var middle = (home.Pinch_In + home.Pinch_Out) / 2;
+        Camera.SetTargetScale(new(1, 1, middle));
+        game.Step(2);
+
+        Camera.processOnPinching(home.Pinch_Out - middle);
+        game.Step(1);
+        var pinched = Camera.MainCamera.Object.LocalPosition;
+        Camera.SetTargetScale(new(1, 1, home.Pinch_Out));
+        game.Step(1);
+        Assert.Equal(Camera.MainCamera.Object.LocalPosition, pinched);
+
+        var tilt = Camera.Object.Find("dummyObject")!;
+        Camera.SetFocusObject(Walkers[0].Object, FocusType.close, FocusActionType.lookat);
+        Camera.OnRotating(30, Vector3.Zero);
+        game.Step(1);
+        Assert.True(Quaternion.Dot(tilt.LocalRotation, MathX.Euler(25, 30, 0)) > 0.9999f, $"{tilt.LocalEuler}");
+
+        Camera.IsEnabled = false;
+        Camera.OnRotating(30, Vector3.Zero);
+        game.Step(1);
+        Assert.True(Quaternion.Dot(tilt.LocalRotation, MathX.Euler(25, 30, 0)) > 0.9999f, $"{tilt.LocalEuler}");
     }
 
     [Fact]
