@@ -29,6 +29,10 @@ public abstract class CulledScenery : Component, ICameraCulled
     protected override void OnEnable() => SetCameraCulling(true);
 }
 
-public sealed class Town : CulledScenery;
+public sealed class Town : CulledScenery
+{
+    /// <summary>What the camera's box touches.</summary>
+    public BoxCollider? boxCollider => Get<BoxCollider>();
+}
 
 public sealed class Tree : CulledScenery;

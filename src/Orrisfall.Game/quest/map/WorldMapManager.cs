@@ -8,13 +8,14 @@ public sealed class WorldMapManager : Component
     public const string LockName = "Part01";
     public const string UnLockName = "Part02";
 
-    private readonly List<ChapterObjectData> chapterList = [];
+    private SceneObject? goWorldMap;
     private SceneObject? goCloudRoot;
+    private readonly List<ChapterObjectData> chapterList = [];
     private Camera? worldcam;
 
-    public void Set(SceneObject goWorldMap, Camera? camera)
+    public void Set(SceneObject map, Camera? camera)
     {
-        worldcam = camera;
+        (goWorldMap, worldcam) = (map, camera);
         goCloudRoot = Named(goWorldMap.Tree().Skip(1), Prefix_CloudRoot);
         chapterList.Clear();
         foreach (var chapter in Tables.chapterList.Rows)
