@@ -10,24 +10,27 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
     /// <summary>The openings that wait for their screen to announce them, by the name of their group.</summary>
     public OrderedDictionary<string, master_contentRow> UnLockContent { get; } = [];
 
+    private Action? cbPackagePopupDefeat;
+    private Action? cbPackagePopupUnitUnlock;
+
     /// <summary>The offer that the unit screens make once after a defeat.</summary>
-    public Action? UpgradePackageDefeatCallback { get; private set; }
+    public Action? UpgradePackageDefeatCallback => cbPackagePopupDefeat;
 
     /// <summary>The offer that the home makes once after a unit was obtained.</summary>
-    public Action? UpgradePackageUnlockCallback { get; private set; }
+    public Action? UpgradePackageUnlockCallback => cbPackagePopupUnitUnlock;
 
     private static int PlayerLevel => Account.MyPageData.level;
 
-    public void SetUpgradePackageDefeatCallback(Action? cb) => UpgradePackageDefeatCallback = cb;
+    public void SetUpgradePackageDefeatCallback(Action? cb) => cbPackagePopupDefeat = cb;
 
     public void MakeDefeatOffer()
     {
-        var offer = UpgradePackageDefeatCallback;
-        UpgradePackageDefeatCallback = null;
+        var offer = cbPackagePopupDefeat;
+        cbPackagePopupDefeat = null;
         offer?.Invoke();
     }
 
-    public void SetUpgradePackageUnlockCallback(Action? cb) => UpgradePackageUnlockCallback = cb;
+    public void SetUpgradePackageUnlockCallback(Action? cb) => cbPackagePopupUnitUnlock = cb;
 
     /// <summary>Takes the player's present level; the locks keep to it until the next call.</summary>
     public void SetRefreshContents()

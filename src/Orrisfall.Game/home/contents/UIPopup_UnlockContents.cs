@@ -30,17 +30,21 @@ public sealed class UIPopup_UnlockContents : UIPopup
         btnClose.SoundCancel();
     }
 
-    protected override void OnLateUpdate() => UpdateScrollViewArrow();
+    protected override void OnLateUpdate() => UpdateScrollViewArrow(true);
 
     /// <summary>
     /// Follows the view from its start to its end. A view whose text fits keeps its arrows hidden, as every scroll
     /// view's arrows do once they were set up with nothing to scroll.
     /// </summary>
-    private void UpdateScrollViewArrow() =>
+    public void UpdateScrollViewArrow(bool isUpdate)
+    {
+        if (!isUpdate)
+            return;
         arrows.SetScrollPos(
             scrollView.MaxDistance <= 0 ? UIRecycleScrollArrow.TYPE.None
             : scrollView.Distance <= 0 ? UIRecycleScrollArrow.TYPE.Begin
             : scrollView.Distance >= scrollView.MaxDistance ? UIRecycleScrollArrow.TYPE.End
             : UIRecycleScrollArrow.TYPE.Center
         );
+    }
 }
