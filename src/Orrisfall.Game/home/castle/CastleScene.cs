@@ -3,8 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>The throne hall. It has the party put on its places, and glides the camera in.</summary>
 public sealed class CastleScene : Component
 {
-    private const float MoveSeconds = 2;
-
     /// <summary>Its position, angles and scale are the home camera's pivot, tilt and zoom.</summary>
     public SceneObject cameraTranform = null!;
 
@@ -14,6 +12,9 @@ public sealed class CastleScene : Component
     public SceneObject cameraStartPosition = null!;
     public SceneObject cameraEndPosition = null!;
     public SceneObject[] characterPosition = [];
+
+    /// <summary>What the end of the camera's move runs: the castle screen's header set-up, once the party stands.</summary>
+    public Action? SetUICallback;
 
     protected override void OnCreate() => followCamTransform.Position = cameraStartPosition.Position;
 
@@ -26,7 +27,10 @@ public sealed class CastleScene : Component
         try
         {
             if (screen != null)
+            {
                 yield return screen.coLoadCharacter(characterPosition);
+                SetUICallback = screen.SetupStaticHeader;
+            }
             progress.Percent = 0.5f;
             WorldCamera.InitializePosition();
             WorldCamera.SetTargetPosition(cameraTranform.LocalPosition);
@@ -40,20 +44,26 @@ public sealed class CastleScene : Component
         // Entering hides the header, so the move that brings it back must end later.
         yield return Wait.While(() => Screens.IsChanging);
         yield return coAnimateCamera();
-        screen?.SetupStaticHeader();
-        WorldCamera.ReleaseFocusObject();
     }
 
+    /// <summary>Half a time step a frame brings the timer to 1 in about 2 s, the rig easing out on its way.</summary>
     private IEnumerator coAnimateCamera()
     {
         var rig = followCamTransform;
-        for (var timer = 0f; timer < MoveSeconds; timer += Time.Delta)
+        var timer = 0f;
+        while (true)
         {
-            rig.Position = MathX.Lerp(rig.Position, cameraEndPosition.Position, Time.Delta);
-            rig.Rotation = Quaternion.Slerp(rig.Rotation, cameraEndPosition.Rotation, Time.Delta);
+            var step = Time.Delta;
+            rig.Position = MathX.Lerp(rig.Position, cameraEndPosition.Position, step);
+            rig.Rotation = Quaternion.Slerp(rig.Rotation, cameraEndPosition.Rotation, step);
             WorldCamera.SetTargetPosition(rig.Position);
             WorldCamera.SetTargetRotate(rig.Euler);
+            timer += step * 0.5f;
+            if (timer >= 1)
+                break;
             yield return null;
         }
+        SetUICallback?.Invoke();
+        WorldCamera.ReleaseFocusObject();
     }
 }

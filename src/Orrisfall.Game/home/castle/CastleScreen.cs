@@ -66,6 +66,9 @@ public sealed class CastleScreen : ScreenBase
 
     public void SetupStaticHeader() => StartRoutine(coSetupStaticHeader());
 
+    /// <summary>The castle's header leads to the same menus as the home's, locked alike.</summary>
+    public static void CheckUnlockMenu() => MyPageScreen.CheckUnlockMenu();
+
     /// <summary>A unit that the player does not own is shown as it would join.</summary>
     public void OnActorInfo(WorldActor actor)
     {
@@ -112,7 +115,7 @@ public sealed class CastleScreen : ScreenBase
         {
             header.SetUI(ScreenState.InsideCastle);
             yield return header.RefreshAsync();
-            MyPageScreen.CheckUnlockMenu();
+            CheckUnlockMenu();
             yield return header.coSetUpBadge();
             TransparentLoading.Process(false, header.coUpdateBadgeData());
             header.SetVisible(true);
