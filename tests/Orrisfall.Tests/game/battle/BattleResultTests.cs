@@ -84,7 +84,7 @@ public sealed class BattleResultTests
     }
 
     [Fact]
-    public void A_unit_that_rises_two_levels_shows_the_rise_from_the_level_that_it_went_in_with()
+    public void A_unit_that_rises_two_levels_shows_the_rise_from_the_level_that_it_went_in_with_over_the_bare_result()
     {
         var (unitId, from) = (0, 1);
         using var game = GameDriver.Start(prepare: player =>
@@ -104,6 +104,8 @@ public sealed class BattleResultTests
         game.TapAt(0, 330);
 
         var popup = game.WaitFor<UIPopup_UnitLevelUp>();
+        // The rays behind the player's page went with it.
+        Assert.False(game.WaitFor<UIPopup_BattleResultNew>().Object.Find("winBGObject")!.IsActive);
         game.Advance(1);
         var to = int.Parse(game.TextOf("labelNewLevel"));
         Assert.True(to >= from + 2, $"rose from {from} to {to}");

@@ -100,7 +100,8 @@ public sealed partial class UIPopup_BattleResultNew
 
         Step = step;
         Reveal(winResultContents[winResultStepEnumType[step]]);
-        winBGObject.SetActive(step is WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal);
+        if (IsPlayerPage(step))
+            winBGObject.SetActive(true);
         if (step == WinResultStepType.Win_Levelup)
             SoundManager.Instance.Play("ability_open");
         else if (step == WinResultStepType.Unit_List)
@@ -113,6 +114,14 @@ public sealed partial class UIPopup_BattleResultNew
         StartStepTimer(CheckResultProcessing(WaitingTimeOf(step)));
     }
 
+    /// <summary>A page still playing when its time is up counts as finished; one skipped or moved on from is left be.</summary>
+    private IEnumerator CheckResultProcessing(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        if (StepState == ResultStepState.Start)
+            StepState = ResultStepState.Finish;
+    }
+
     private IEnumerator coFadeOutPrevContents()
     {
         var page = winResultContents[Math.Clamp(winResultStepEnumType[Step], 0, winResultContents.Length - 1)]
@@ -123,8 +132,13 @@ public sealed partial class UIPopup_BattleResultNew
             yield return null;
         }
         page.SetActive(false);
+        if (IsPlayerPage(Step))
+            winBGObject.SetActive(false);
         page.Alpha = 1;
     }
+
+    private static bool IsPlayerPage(WinResultStepType step) =>
+        step is WinResultStepType.Win_Levelup or WinResultStepType.Win_Normal;
 
     /// <summary>Shows a part, and lets a skip finish its entrance.</summary>
     private void Reveal(SceneObject part)
@@ -140,18 +154,13 @@ public sealed partial class UIPopup_BattleResultNew
         stepTimer = StartRoutine(timer);
     }
 
-    private IEnumerator CheckResultProcessing(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        StepState = ResultStepState.Finish;
-    }
-
     private IEnumerator coCheckSkipStep()
     {
         StepState = ResultStepState.Processing;
         cbListCompleteCurrentStep.ForEach(finish => finish());
         cbListCompleteCurrentStep.Clear();
         isSkipBoxOpen = Step == WinResultStepType.Reward;
-        yield return CheckResultProcessing(SkipSeconds);
+        yield return Wait.Seconds(SkipSeconds);
+        StepState = ResultStepState.Finish;
     }
 }
