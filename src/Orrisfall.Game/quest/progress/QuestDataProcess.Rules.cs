@@ -4,7 +4,7 @@ public sealed partial class QuestDataProcess
 {
     /// <summary>Whether nothing of the newest chapter has been played yet.</summary>
     public bool IsBeginChapterOfMainQuest() =>
-        !GetProgressMainQuestList(MaxChapterNo).Exists(record => record.total_count > 0);
+        getMainQuestList()?.Exists(record => ChapterOf(record) == max_chapter_no && record.total_count > 0) != true;
 
     public bool IsLastQuestInChapter(int quest_id) =>
         Tables.questList.GetRow(quest_id) is { } row

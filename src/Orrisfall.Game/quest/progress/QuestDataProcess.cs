@@ -7,7 +7,10 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
     public const int Mission01_ID = 8;
     public const int Mission02_ID = 25;
 
-    private List<PlayerQuest> mainQuestList = [];
+    /// <summary>None until the first main list has arrived.</summary>
+    private List<PlayerQuest>? mainQuestList;
+
+    private int max_chapter_no = -1;
 
     public QuestStartData? CurrentQuestStart { get; set; }
     public QuestResultData? CurrentQuestResult { get; set; }
@@ -25,7 +28,7 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
     public bool FirstClear_Mission01 { get; set; }
 
     /// <summary>The newest chapter open to the player; -1 until a main list has arrived.</summary>
-    public int MaxChapterNo { get; private set; } = -1;
+    public int MaxChapterNo => max_chapter_no;
 
     public int EndChapterNo => Tables.mainQuestDictionary.Count;
 
@@ -41,7 +44,7 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
         foreach (var record in list)
         {
             if (Tables.chapterList.GetRow(ChapterOf(record)) is { } chapter && TableDate.Parse(chapter.start_at) <= Now)
-                MaxChapterNo = Math.Max(MaxChapterNo, chapter.id);
+                max_chapter_no = Math.Max(max_chapter_no, chapter.id);
         }
     }
 
@@ -58,12 +61,12 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
             return questData;
         if (row.Kind != QuestType.main)
             GroupOf(row)?.Find(quest => quest.Base.id == quest_id)?.PlayerQuest = questData;
-        else if (mainQuestList.FindIndex(record => record.quest_id == quest_id) is >= 0 and var index)
+        else if (mainQuestList?.FindIndex(record => record.quest_id == quest_id) is >= 0 and var index)
             mainQuestList[index] = questData;
         return questData;
     }
 
-    public List<PlayerQuest> getMainQuestList() => mainQuestList;
+    public List<PlayerQuest>? getMainQuestList() => mainQuestList;
 
     public List<QuestBase>? GetUnitQuestList(int unit_id) => UnitQuestList.GetValueOrDefault(unit_id);
 
@@ -71,12 +74,31 @@ public sealed partial class QuestDataProcess : MonoSingleton<QuestDataProcess>
 
     public List<QuestBase>? GetEventQuestList(string limitedtype) => EventQuestList.GetValueOrDefault(limitedtype);
 
-    /// <summary>The records of one chapter, in ascending quest id.</summary>
-    public List<PlayerQuest> GetProgressMainQuestList(int chapter_no) =>
-        [.. mainQuestList.Where(record => ChapterOf(record) == chapter_no).OrderBy(record => record.quest_id)];
+    /// <summary>
+    /// Adds the records of one chapter to <paramref name="list"/>, which stays sorted by quest id: each goes after
+    /// those of an equal id. The caller empties the list first if it wants only this chapter.
+    /// </summary>
+    public void GetProgressMainQuestList(int chapter_no, List<PlayerQuest> list)
+    {
+        foreach (var record in mainQuestList ?? [])
+        {
+            if (ChapterOf(record) != chapter_no)
+                continue;
+            var (low, high) = (0, list.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (list[middle].quest_id <= record.quest_id)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            list.Insert(low, record);
+        }
+    }
 
     public PlayerQuest? GetClearMainQuestList(int quest_id, bool onlyClear) =>
-        Keep(mainQuestList.Find(record => record.quest_id == quest_id), onlyClear);
+        Keep(mainQuestList?.Find(record => record.quest_id == quest_id), onlyClear);
 
     public PlayerQuest? GetClearUnitQuestList(int unit_id, int quest_id, bool onlyClear) =>
         Keep(RecordIn(GetUnitQuestList(unit_id), quest_id), onlyClear);

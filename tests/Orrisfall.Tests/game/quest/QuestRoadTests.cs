@@ -32,7 +32,7 @@ public sealed class QuestRoadTests
         game.Relaunch();
         game.Tap("btnMainQuest");
         game.WaitForMap();
-        Assert.Equal([3, 0], Quests.getMainQuestList().Select(record => record.clear_result));
+        Assert.Equal([3, 0], Quests.getMainQuestList()!.Select(record => record.clear_result));
     }
 
     [Fact]

@@ -33,6 +33,28 @@ public sealed class QuestStoreTests : IDisposable
     }
 
     [Fact]
+    public void There_is_no_main_list_until_one_arrives_and_a_chapter_joins_the_callers_sorted_list()
+    {
+        Assert.Null(Quests.getMainQuestList());
+        Assert.Null(Quests.GetClearMainQuestList(3, onlyClear: false));
+
+        Quests.SetMainQuestList([
+            new() { id = 1, quest_id = 14 },
+            new() { id = 2, quest_id = 3 },
+            new() { id = 3, quest_id = 12 },
+            new() { id = 4, quest_id = 99999 },
+        ]);
+        List<PlayerQuest> list = [new() { id = 10, quest_id = 11 }, new() { quest_id = 12 }, new() { quest_id = 13 }];
+        Quests.GetProgressMainQuestList(2, list);
+
+        // Each goes in after those of an equal quest id.
+        Assert.Equal(
+            [(11, 10), (12, 0), (12, 3), (13, 0), (14, 1)],
+            list.Select(record => (record.quest_id, record.id))
+        );
+    }
+
+    [Fact]
     public void Groups_keep_the_order_in_which_they_arrive()
     {
         Quests.SetEventQuestList([

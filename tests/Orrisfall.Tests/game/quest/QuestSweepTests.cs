@@ -342,7 +342,7 @@ public sealed class QuestSweepTests
         string Held() =>
             string.Join(
                 ' ',
-                quests.getMainQuestList().Count,
+                quests.getMainQuestList()!.Count,
                 quests.UnitQuestList.Count,
                 quests.LimitedQuestList.Count,
                 quests.EventQuestList.Count

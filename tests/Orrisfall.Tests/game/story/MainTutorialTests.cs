@@ -286,7 +286,7 @@ public sealed class MainTutorialTests
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
         var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
-        List<(int, int)> Listed() => [.. quests.getMainQuestList().Select(quest => (quest.quest_id, quest.player_id))];
+        List<(int, int)> Listed() => [.. quests.getMainQuestList()!.Select(quest => (quest.quest_id, quest.player_id))];
         var served = game.FromServer(player =>
             player.Quests.ListOf("main").Select(quest => (quest.quest_id, quest.player_id)).ToList()
         );
