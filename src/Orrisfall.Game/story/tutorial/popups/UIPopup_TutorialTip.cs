@@ -43,7 +43,10 @@ public sealed class UIPopup_TutorialTip : DialogPopup
             Kit.Buttons(Kit.PrimaryButton(out btnOk, "word_ok"))
         );
 
-    protected override void Bind() => btnOk.SetEventOnClick(EventClose);
+    protected override void Bind() => btnOk.SetEventOnClick(EventOk);
+
+    /// <summary>The OK button does what the close button does.</summary>
+    private void EventOk() => EventClose();
 
     protected override void EventClose()
     {
