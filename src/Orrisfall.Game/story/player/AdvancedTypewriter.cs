@@ -61,6 +61,7 @@ public sealed class AdvancedTypewriter : Component
             mFade.Clear();
             ShowRevealed();
         }
+        FollowWithScrollView(keepFullDimensions);
         current = this;
         try
         {
@@ -81,7 +82,11 @@ public sealed class AdvancedTypewriter : Component
         if (!isActive)
             return;
         if (mReset)
+        {
             TakeText();
+            FollowWithScrollView(keepFullDimensions);
+        }
+        var revealed = mCurrentOffset;
         while (mCurrentOffset < mFullText.Length && (mNextChar ??= Time.RealElapsed) <= Time.RealElapsed)
             RevealNext();
 
@@ -90,6 +95,7 @@ public sealed class AdvancedTypewriter : Component
             entry.alpha += Time.UnscaledDelta / fadeInTime;
         mFade.RemoveAll(entry => entry.alpha >= 1);
         ShowRevealed();
+        FollowWithScrollView(mCurrentOffset != revealed && fadeInTime <= 0 && !keepFullDimensions);
         if (!wasFading && mCurrentOffset == mFullText.Length)
             Finish();
     }
@@ -129,7 +135,16 @@ public sealed class AdvancedTypewriter : Component
         var fading = string.Concat(mFade.Select(entry => Markup.Alpha(entry.alpha) + entry.text));
         var keepsRest = keepFullDimensions && mCurrentOffset < mFullText.Length;
         mLabel.Text = settled + fading + (keepsRest ? Markup.Alpha(0) + mFullText[mCurrentOffset..] : "");
-        scrollView?.ResetPositionToBottom();
+    }
+
+    /// <summary>
+    /// A label that keeps its full size is followed when it is taken and when it is finished; one that grows, as each
+    /// character shows.
+    /// </summary>
+    private void FollowWithScrollView(bool when)
+    {
+        if (when)
+            scrollView?.ResetPositionToBottom();
     }
 
     private sealed record FadeEntry(int index, string text)
