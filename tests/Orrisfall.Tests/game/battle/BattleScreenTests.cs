@@ -149,6 +149,21 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(before, game.Player.action_point_now);
     }
 
+    /// <summary>The arena keeps its last replay's flag until its next fight, which must not make a quest a replay.</summary>
+    [Fact]
+    public void A_quest_after_an_arena_replay_still_asks_to_retreat_and_retreats()
+    {
+        game.FightQuest(Quest);
+        PvPDataProcess.Instance.IsReplay = true;
+        game.Tap("pauseButton");
+        game.Tap("m_btnRetreat");
+
+        var retreat = SystemString.Get("word_retreat");
+        Assert.Equal((retreat, retreat), (game.TextOf("m_labelTitle"), game.TextOf("m_labelRetreat")));
+        game.Tap("m_btnRetreat");
+        game.WaitFor<UIPopup_BattleResultNew>();
+    }
+
     [Fact]
     public void The_retreat_question_of_the_opening_keeps_the_description_that_it_had()
     {

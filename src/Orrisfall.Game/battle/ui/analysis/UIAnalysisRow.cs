@@ -42,7 +42,8 @@ public class UIAnalysisRow : View
         CentreBars();
         UpdateValues();
 
-        charIcon ??= UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, TransCharIcon);
+        UIPool.Instance.Return(UIResPath.CharIcon, charIcon?.Object);
+        charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, TransCharIcon);
         charIcon.Set(actor.UnitData);
         charIcon.Object.LocalScale = Vector3.One * (IconSize / IconLook.Size);
     }
