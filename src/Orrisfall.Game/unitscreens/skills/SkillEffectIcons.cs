@@ -5,18 +5,19 @@ public sealed class SkillEffectIcons : View
 {
     private const int MostEffects = 4;
 
-    private readonly Sprite[] sprEffects = new Sprite[MostEffects];
+    private readonly UISkillEffectIcon[] iconEffects = new UISkillEffectIcon[MostEffects];
 
     public void Set(master_skillRow skill)
     {
         var effects = Tables.GetSkillEffectList(skill.id) ?? [];
-        foreach (var (index, sprite) in sprEffects.Index())
+        foreach (var (index, icon) in iconEffects.Index())
         {
-            sprite.SetActive(index < effects.Count);
-            sprite.SpriteName = effects.ElementAtOrDefault(index)?.icon ?? "";
+            icon.SetActive(index < effects.Count);
+            if (index < effects.Count)
+                icon.Set(effects[index].icon);
         }
     }
 
     protected override Node Layout() =>
-        Kit.Row(Kit.Repeat(MostEffects, index => Kit.Image(out sprEffects[index], "", 30))).Gap(2);
+        Kit.Row(Kit.Repeat(MostEffects, index => Kit.Part(out iconEffects[index]))).Gap(2);
 }

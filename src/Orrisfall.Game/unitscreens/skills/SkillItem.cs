@@ -10,16 +10,6 @@ public sealed partial class SkillItem : UIRecycleScrollItem
     private master_skillRow skillData = null!;
     private int slot;
 
-    /// <summary>What stands in the way of the next level, in the order that it is checked.</summary>
-    private enum Obstacle
-    {
-        None,
-        MaxLevel,
-        Gold,
-        Material,
-        UnitLevel,
-    }
-
     private int CurrentLv => unit.Data.SkillLevel(slot);
     private master_skill_upRow? NextUpRow => Tables.skill_upList.GetRow(CurrentLv + 1);
     private ItemAmount Material => NextUpRow?.Material(slot) ?? default;
@@ -56,7 +46,7 @@ public sealed partial class SkillItem : UIRecycleScrollItem
 
     private void ShowCost(bool isOpen)
     {
-        goMax.SetActive(NextUpRow == null);
+        goMax.SetActive(AvailableSkillLevelUp(Material.ItemId, noPopupUp: true) == 1);
         goCost.SetActive(isOpen && NextUpRow != null);
         var gold = NextUpRow?.use_game_coin ?? 0;
         (labelGold.Text, labelGold.Color) = ($"{gold}", Holdings.ColorOf(Account.Gold >= gold));
@@ -67,23 +57,47 @@ public sealed partial class SkillItem : UIRecycleScrollItem
         ItemIconManager.SetItemIcon(sprMaterial, Material.ItemId);
     }
 
-    private Obstacle AvailableSkillLevelUp() =>
-        NextUpRow is not { } next ? Obstacle.MaxLevel
-        : Account.Gold < next.use_game_coin ? Obstacle.Gold
-        : !ItemDataProcess.Instance.Has(Material) ? Obstacle.Material
-        : unit.Data.level < next.id ? Obstacle.UnitLevel
-        : Obstacle.None;
+    /// <summary>What stands in the way of the next level, checked in this order, and said unless told not to.</summary>
+    /// <param name="index">The material that the next level takes.</param>
+    /// <returns>
+    /// 0 when nothing does; 1 at the top level, 2 short of gold, 3 holding too little of the material, 4 holding none
+    /// of a material that it needs, 5 when the next level would pass the unit's.
+    /// </returns>
+    public int AvailableSkillLevelUp(int index, bool noPopupUp)
+    {
+        var held = ItemDataProcess.Instance.CountOf(index);
+        var result =
+            NextUpRow is not { } next ? 1
+            : Account.Gold < next.use_game_coin ? 2
+            : held > 0 && held < Material.Count ? 3
+            : held <= 0 && Material.Count > 0 ? 4
+            : unit.Data.level < next.id ? 5
+            : 0;
+        if (noPopupUp)
+            return result;
+        switch (result)
+        {
+            case 1:
+                Popups.ShowMsgBox("Max skill level");
+                break;
+            case 2:
+                Holdings.ShowShortage(index, isGold: true);
+                break;
+            case 3 or 4:
+                Holdings.ShowShortage(index);
+                break;
+            case 5:
+                Popups.ShowMsgBox(SystemString.Get("label_failed_skill_level_up_level"));
+                break;
+        }
+        return result;
+    }
 
     private void EventUp()
     {
-        var obstacle = AvailableSkillLevelUp();
-        if (obstacle == Obstacle.MaxLevel)
+        if (NextUpRow == null)
             Popups.ShowMsgBox("Max skill level");
-        else if (obstacle == Obstacle.UnitLevel)
-            Popups.ShowMsgBox(SystemString.Get("label_failed_skill_level_up_level"));
-        else if (obstacle != Obstacle.None)
-            Holdings.ShowShortage(Material.ItemId, isGold: obstacle == Obstacle.Gold);
-        else
+        else if (AvailableSkillLevelUp(Material.ItemId, noPopupUp: false) == 0)
             TransparentLoading.Process(
                 true,
                 Api.coUnitSkillLvUpBundle(

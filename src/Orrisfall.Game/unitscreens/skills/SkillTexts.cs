@@ -15,8 +15,8 @@ public static class SkillTexts
                 return withNextLevel
                     ? SB.FormatStr(
                         effect.name_ja,
-                        GetNextLvText(value, effect.lvup_rate),
-                        GetNextLvText(duration, effect.lvup_effect_time)
+                        UIPopup_SkillContent.GetNextLvText(value, effect.lvup_rate),
+                        UIPopup_SkillContent.GetNextLvText(duration, effect.lvup_effect_time)
                     )
                     : SB.FormatStr(effect.name_ja, value, duration);
             })
@@ -37,7 +37,4 @@ public static class SkillTexts
         }
         return string.Join('\n', lines);
     }
-
-    private static string GetNextLvText(float fRate, float fRateUp) =>
-        SB.FormatStr("[61E9EFFF]{0} + {1}[-]", fRate, fRateUp);
 }

@@ -25,6 +25,10 @@ public sealed class UIPopup_SkillContent : View
         );
     }
 
+    /// <summary>A number followed by what one more level adds to it, in the colour of what is to come.</summary>
+    public static string GetNextLvText(float fRate, float fRateUp) =>
+        SB.FormatStr("[61E9EFFF]{0} + {1}[-]", fRate, fRateUp);
+
     protected override Node Layout() =>
         Kit.Column(
                 Kit.Row(
