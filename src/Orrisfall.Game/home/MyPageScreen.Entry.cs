@@ -22,7 +22,7 @@ public sealed partial class MyPageScreen
     {
         yield return coPlayContinentEvent();
         yield return coAnnounceContents();
-        if (!isReturning && !TutorialDataProcess.IsPending)
+        if (!isFirst && !TutorialDataProcess.IsPending)
         {
             yield return HomeGreetings.coGreet();
             yield return Header.ProcessLoginBonus(true, StartAddedTutorial);

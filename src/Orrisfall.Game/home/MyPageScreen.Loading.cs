@@ -74,8 +74,8 @@ public sealed partial class MyPageScreen
     private IEnumerator coLoadWorld()
     {
         var extendGround = Home.GetCurrentSceneName(out var sceneName);
-        yield return ResourceManager.Instance.LoadSceneAsync(sceneName);
-        isReturning = GlobalGameDataProcess.Instance.IsFirst();
+        yield return LoadScene(sceneName);
+        isFirst = GlobalGameDataProcess.Instance.IsFirst();
         CharMypageIcon.DepthCount = 0;
         WorldCamera.IsEnabled = true;
         WorldCamera.InitializePosition();
@@ -87,13 +87,16 @@ public sealed partial class MyPageScreen
         yield return coLoadMap(extendGround);
     }
 
+    /// <summary>Loads a continent's scene in place of the one shown.</summary>
+    public static IEnumerator LoadScene(string scenename) => ResourceManager.Instance.LoadSceneAsync(scenename);
+
     private IEnumerator coLoadHoldings(ProgressLoading.Worker progress)
     {
         progress.Percent = 0.05f;
         if (!TutorialDataProcess.IsPending)
             yield return coItemLoad();
         progress.Percent = 0.1f;
-        if (!isReturning)
+        if (!isFirst)
         {
             yield return Api.coUnitGetPlayerUnitObjects("");
             progress.Percent = 0.3f;
@@ -108,14 +111,14 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coItemLoad()
     {
-        if (!isReturning)
+        if (!isFirst)
         {
             yield return Api.coPlayerGetItemList();
             yield return Api.coPlayerGetEquipmentList();
             yield return Api.coQuestGetQuestList(QuestType.main);
         }
         yield return Api.coMagicStoneFundMiningCampTop();
-        if (!isReturning)
+        if (!isFirst)
             yield return Api.coMagicStoneFundLevelBonusTop();
         yield return Api.coMagicStoneFunddarkMatterTop();
         yield return Api.coMagicStoneFundAlchemyTop();
@@ -126,14 +129,19 @@ public sealed partial class MyPageScreen
     {
         yield return RefreshScreen();
         WorldCharManager.Instance.SortWorldChar();
-        m_goTotalPowerRoot.SetActive(!TutorialDataProcess.IsPending);
-        if (!TutorialDataProcess.IsPending)
+        if (TutorialDataProcess.IsPending)
+            m_goTotalPowerRoot.SetActive(false);
+        else
         {
             yield return WorldCharManager.Instance.LoadWorldCharData();
             yield return coRefreshTotalPower();
+            m_goTotalPowerRoot.SetActive(true);
         }
         progress.Percent = 0.95f;
         FacilityProcess!.LoadAllFacility();
+        SetCharInfoVisible(false);
+        SetFacilityMenu(false, null);
+        (selectedUnitData, selectedFacilityData) = (null, null);
         ShowCaptain();
         yield return coLoadBuildEffects();
         progress.Percent = 0.975f;

@@ -51,8 +51,12 @@ public sealed partial class MyPageScreen
 
     private IEnumerator co3DUILoading()
     {
+        go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path)!;
+        ui3DUnitTexture.Texture = go3DUnitCam.Require<Mypage3DUnitCamera>().Lens.Target;
+        go3DUnitCam.SetActive(false);
         ui3DUnitTexture.SetActive(false);
         goNaviUI.SetActive(false);
+
         var navigator = NaviChar = new SceneObject($"Navi3D:{NavigatorUnit}")
         {
             LocalScale = new(NavigatorScale),
@@ -62,12 +66,7 @@ public sealed partial class MyPageScreen
         navigator.VisibleLabel(false);
         navigator.Object.SetLayerRecursively(Mypage3DUnitCamera.Layer);
         navigator.Object.LocalPosition = new(0, 11000, 0);
-
-        go3DUnitCam = InstanceManager.Instance.GetFromResources(Mypage3DUnitCamera.Path)!;
-        go3DUnitCam.SetParent(navigator.Object);
         RestUnitCam();
-        go3DUnitCam.SetActive(false);
-        ui3DUnitTexture.Texture = go3DUnitCam.Require<Mypage3DUnitCamera>().Lens.Target;
         yield return null;
     }
 

@@ -7,8 +7,8 @@ public sealed partial class MyPageScreen : ScreenBase
     private const int LowStorageMegabytes = 100;
     private const int FirstMissionTip = 1;
 
-    /// <summary>False on the first home of a run, which has more to fetch and to show.</summary>
-    private bool isReturning;
+    /// <summary>False on the first home of a run, which has more to fetch and to show; true on every later one.</summary>
+    private bool isFirst;
 
     private bool isLoaded;
 
@@ -29,7 +29,7 @@ public sealed partial class MyPageScreen : ScreenBase
         else
         {
             // On the first home of a run, the added tutorials wait for the login bonus.
-            if (isReturning)
+            if (isFirst)
                 StartAddedTutorial();
             if (!Tutorial.isCompulsory)
                 NaviDataProcess.Instance.CheckNavi(NaviCallback);
