@@ -92,8 +92,32 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
             facility.Data.facility_level = data.facility_level;
             facility.Data.production_volume = data.production_volume;
         }
+        if (upgraded.Count == 0)
+            return false;
         SetFacilityBuffStat();
-        return upgraded.Count > 0;
+        return true;
+    }
+
+    /// <summary>Credits a collected product to the account. Action points are refused at their cap, with a word why.</summary>
+    public void RefreshGotFacilityItem(GotFacilityProductions data)
+    {
+        var count = data.item_count;
+        switch (GD.ItemEffectType.toEnum(data.item_effect_type))
+        {
+            case Item_EffectType.action_point when GD.CheckAvailableAddAP(count):
+                Account.AddActionPoint(count);
+                break;
+            case Item_EffectType.game_coin:
+                Account.AddGameCoin(count);
+                break;
+            case Item_EffectType.platform_coin:
+                Account.AddPlatformCoin(count);
+                break;
+            case Item_EffectType.elixir:
+                Account.AddElixir(count);
+                break;
+        }
+        UIStaticHeader.Instance?.Refresh();
     }
 
     public float GetFacilityBuffStat(string type) => FacilityBuffStat.GetValueOrDefault(type);
