@@ -15,6 +15,9 @@ public sealed partial class MyPageScreen
     private UIBannerMyPage? uiBannerMyPage;
     private Routine? entering;
 
+    /// <summary>True while the entry waits for the community's pages to close.</summary>
+    private bool isWaitingForGLink;
+
     /// <summary>Whether events, announcements or greetings are still to come on this visit.</summary>
     public bool IsEntering => entering is { IsRunning: true };
 
@@ -24,6 +27,9 @@ public sealed partial class MyPageScreen
         yield return coAnnounceContents();
         if (!isFirst && !TutorialDataProcess.IsPending)
         {
+            isWaitingForGLink = true;
+            Phone.Community.OpenHome(ClosePlugProcess);
+            yield return Wait.While(() => isWaitingForGLink);
             yield return HomeGreetings.coGreet();
             yield return Header.ProcessLoginBonus(true, StartAddedTutorial);
         }
@@ -43,8 +49,12 @@ public sealed partial class MyPageScreen
             yield return coTutorialEvent_08();
     }
 
+    /// <summary>The community's pages have closed.</summary>
+    public void ClosePlugProcess() => isWaitingForGLink = false;
+
     private IEnumerator coAnnounceContents()
     {
+        myPageEvent = null;
         foreach (var (content, row) in announcer.Begin())
         {
             if (content is zizireru)

@@ -70,11 +70,14 @@ public sealed partial class MyPageScreen
         Play("devel_castle_white_out");
         yield return Wait.Seconds(3);
 
+        ReturnEffect();
+        Play("devel_castle_mysterious_01");
         WorldCamera.SetTargetPosition(new(0, 0, -32.723274f));
         WorldCamera.SetTargetScale(new(1, 0, 2));
-        EndEvent("devel_castle_mysterious_01");
+        WorldCamera.SetWhiteIn(true);
         HomeMark.Castle.Shown = row.id;
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(0.5f);
     }
 
     private IEnumerator coExtendGround(continentRow row, TestFacilityEffect effect)
@@ -102,16 +105,16 @@ public sealed partial class MyPageScreen
         if (stand != null)
             WorldCamera.SetTargetScale(new(0.2f));
         effect.ResetGround();
-        EndEvent("field_open_mysterious_01");
+        ReturnEffect();
+        Play("field_open_mysterious_01");
+        WorldCamera.SetWhiteIn(true);
         HomeMark.Ground.Shown = row.id;
         yield return Wait.Seconds(0.5f);
     }
 
-    private void EndEvent(string sound)
+    private void ReturnEffect()
     {
         InstanceManager.Instance.Return(eventEffect?.Object);
         eventEffect = null;
-        Play(sound);
-        WorldCamera.SetWhiteIn(true);
     }
 }

@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>What the first home of a run shows, one popup after another: news, new units and offers.</summary>
+/// <summary>What the first home of a run shows after the community's news, one popup after another: new units and offers.</summary>
 public static class HomeGreetings
 {
     public const string SkipIdsKey = "Unit_Introduction_Skip_Ids";
@@ -9,20 +9,16 @@ public static class HomeGreetings
 
     public static IEnumerator coGreet()
     {
-        var isWaitingForGLink = true;
-        Phone.Community.OpenHome(() => isWaitingForGLink = false);
-        yield return Wait.While(() => isWaitingForGLink);
-        // The introductions and the offers are timed from here, however long the player lingers over each.
-        var start = Now;
-        yield return coIntroduceUnits(start);
+        // The introductions are timed from here, however long the player lingers over each; the offers by the clock.
+        yield return coIntroduceUnits(Now);
         foreach (var row in Tables.special_adList.Rows)
         {
-            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, start) || Tutorial.isCompulsory)
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || Tutorial.isCompulsory)
                 continue;
-            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDueAt(start))
-                yield return coOfferDoubleStone(start);
-            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDueAt(start))
-                yield return coOfferContinuousPurchase(start);
+            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
+                yield return coOfferDoubleStone();
+            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDue)
+                yield return coOfferContinuousPurchase();
         }
     }
 
@@ -58,16 +54,18 @@ public static class HomeGreetings
         }
     }
 
-    private static IEnumerator coOfferDoubleStone(DateTime start)
+    /// <summary>Marked as it shows.</summary>
+    private static IEnumerator coOfferDoubleStone()
     {
         if (Popups.ShowPopup<UIPopup_CashEvent>(PopupType.CashEvent) is not { } offer)
             yield break;
         offer.Set();
-        HomeMark.DoubleStone.Stamp(start);
+        HomeMark.DoubleStone.Stamp();
         yield return Popups.Closed(PopupType.CashEvent);
     }
 
-    private static IEnumerator coOfferContinuousPurchase(DateTime start)
+    /// <summary>Marked as it closes.</summary>
+    private static IEnumerator coOfferContinuousPurchase()
     {
         PurchaseContinuityInfo? info = null;
         yield return Api.RequestAsync<PurchaseContinuityInfo>(
@@ -82,6 +80,6 @@ public static class HomeGreetings
             yield break;
         offer.Set(info);
         yield return Popups.Closed(PopupType.SerialPurchaseEvent);
-        HomeMark.ContinuousPurchase.Stamp(start);
+        HomeMark.ContinuousPurchase.Stamp();
     }
 }

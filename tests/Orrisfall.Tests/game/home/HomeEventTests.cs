@@ -353,7 +353,7 @@ public sealed class HomeEventTests
     }
 
     [Fact]
-    public void The_first_home_s_offers_are_both_stamped_with_the_time_its_greeting_began()
+    public void The_double_stone_offer_is_stamped_as_it_shows_and_the_continuous_purchase_one_as_it_closes()
     {
         using var game = new GameDriver { SkipsGreetings = false };
         game.LogIn(Dev.Account.Beginner);
@@ -372,9 +372,18 @@ public sealed class HomeEventTests
         game.WaitUntil(() => !game.IsShowing<UIPopup_SerialPurchaseEvent>(), 5);
         game.Advance(1);
 
-        string Stamp(string name) => GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}{name}");
-        Assert.NotEqual("", Stamp("special_ad_double_stone"));
-        Assert.Equal(Stamp("special_ad_double_stone"), Stamp("special_ad_continuous_purchase"));
+        DateTime Stamp(string name)
+        {
+            Assert.True(
+                GlobalUtils.TryParseDateTime(
+                    GlobalUtils.GetLocalData($"{AccountManager.Instance.UserID}{name}"),
+                    out var time
+                )
+            );
+            return time;
+        }
+        var lingered = Stamp("special_ad_continuous_purchase") - Stamp("special_ad_double_stone");
+        Assert.InRange(lingered.TotalMinutes, 60, 62);
     }
 
     [Fact]
