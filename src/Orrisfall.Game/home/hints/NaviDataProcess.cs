@@ -10,13 +10,18 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
     private readonly Queue<NaviQueue> queueNaviData = [];
     private Routine? naviProcess;
 
-    public bool isNaviOn => naviProcess is { IsRunning: true };
+    /// <summary>A scan and its hints are under way.</summary>
+    private bool naviOn;
+
+    public bool isNaviOn => naviOn;
 
     /// <param name="cb">Given each hint in turn, and at last false with none.</param>
     public void CheckNavi(Action<bool, NaviQueue?> cb)
     {
-        if (isNaviOn)
+        if (naviOn)
             return;
+        naviOn = true;
+        naviProcess?.Stop();
         queueNaviData.Clear();
         // A growth hint names its unit, and every hint after it points at that unit too.
         var unitId = 0;
@@ -35,7 +40,12 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
     }
 
     /// <summary>Drops the remaining hints without telling the callback.</summary>
-    public void Release() => naviProcess?.Stop();
+    public void Release()
+    {
+        naviOn = false;
+        queueNaviData.Clear();
+        naviProcess?.Stop();
+    }
 
     private static DateTime LocalNow => Time.UtcNow.ToLocalTime();
 
@@ -89,6 +99,7 @@ public sealed class NaviDataProcess : MonoSingleton<NaviDataProcess>
             callback(true, hint);
             yield return Wait.Seconds(HintSeconds);
         }
+        naviOn = false;
         callback(false, null);
     }
 
