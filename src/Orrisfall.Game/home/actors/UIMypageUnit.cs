@@ -34,6 +34,12 @@ public sealed class UIMypageUnit : View
         }
     }
 
+    /// <summary>What the unit's icon would show in this row: a proposal when the home holds one of it.</summary>
+    public static WorldActorIcon getState(int nUnitID) =>
+        MyPageDataProcess.Instance.ProposalUnits.Exists(proposal => proposal.player_unit_id == nUnitID)
+            ? WorldActorIcon.request
+            : WorldActorIcon.none;
+
     public void setRelese()
     {
         foreach (var icon in m_scrChaIcon)

@@ -58,6 +58,8 @@ public sealed partial class WorldActor
         yield return Wait.EndOfFrame;
         WorldCamera.SetFocusObject(Object, FocusType.close, FocusActionType.lookat);
         yield return Wait.Seconds(GestureDelay);
+        // Faces where the camera stood when the presentation began, wherever it has gone since.
+        Object.Rotation = MathX.LookRotation(fowardDir);
         actor.Play(Actor.AnimationType.Key_Motion);
         yield return Wait.While(() => actor.IsPlaying);
         actor.Play(Actor.AnimationType.BattleIdle);

@@ -30,4 +30,22 @@ public sealed class HomeDataTests
         static GotFacilityProductions Got(string type, int count) =>
             new() { item_effect_type = type, item_count = count };
     }
+
+    [Fact]
+    public void A_walking_unit_s_kind_is_kept_by_an_owned_unit_and_the_unit_row_reads_proposals_from_the_home()
+    {
+        using var game = GameDriver.Start();
+        var walker = WorldCharManager.Instance.WorldActorList[0].WorldCharData;
+        var (owned, kind) = (walker.CharData!.Data.id, walker.UnitIndex);
+        game.Log.Expect("keeps its own kind");
+        walker.UnitIndex = kind + 1;
+        Assert.Equal(kind, walker.UnitIndex);
+
+        var figure = new WorldCharData(WorldActorIcon.castle_entrance, null) { UnitIndex = kind };
+        Assert.Equal(kind, figure.UnitIndex);
+
+        MyPageDataProcess.Instance.ProposalUnits = [new() { player_unit_id = owned, master_unit_proposal_id = 1 }];
+        Assert.Equal(WorldActorIcon.request, UIMypageUnit.getState(owned));
+        Assert.Equal(WorldActorIcon.none, UIMypageUnit.getState(owned + 1));
+    }
 }
