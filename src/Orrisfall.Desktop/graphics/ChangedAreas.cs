@@ -200,7 +200,7 @@ internal sealed class ChangedAreas
                 if (match < 0 && item is { CanMatch: true, Mesh: not null, Count: > 1 })
                     pieces.Add((i, lastMatched));
                 else if (match < 0)
-                    changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
+                    AddDrawn(changed, now, pass, i);
                 // Drawn in another order among the rest, it may now cover what covered it.
                 else if (match < lastMatched)
                     changed.Add((now.Boxes[i], now.Nearest[i], item.InInterface));
@@ -211,9 +211,41 @@ internal sealed class ChangedAreas
                 AddMovedPieces(changed, pass, i, before, nowEnd, oldStart, oldEnd);
             for (var j = oldStart; j < oldEnd; j++)
                 if (laterSame[j] != Matched)
-                    changed.Add((old.Boxes[j], old.Nearest[j], old.Items[j].InInterface));
+                    AddDrawn(changed, old, pass, j);
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Adds where an item drew in a frame: its box, or for a mesh under one matrix made of parts apart, such as a
+    /// cloud of several puffs, the box of each part, which together cover less of the screen than the box of the whole.
+    /// </summary>
+    private static void AddDrawn(List<(PixelBox, float, bool)> changed, Frame frame, int pass, int index)
+    {
+        var item = frame.Items[index];
+        if (item is not { Mesh: { } mesh, Material: { } material, Count: 1 } || PartBoxes(mesh) is not { } parts)
+        {
+            changed.Add((frame.Boxes[index], frame.Nearest[index], item.InInterface));
+            return;
+        }
+        // Each part lies within the whole's box, which may have been found closer from its vertices.
+        var (all, nearest) = (frame.Boxes[index], frame.Nearest[index]);
+        var margin = (int)MathF.Ceiling(material.Outline * OutlineShare * frame.PassAreas[pass].Height);
+        foreach (var part in parts)
+        {
+            var bounds = new Bounds(frame.PassToPixels[pass]);
+            bounds.AddBox(part, frame.Matrices[item.First]);
+            if (bounds.IsEverywhere)
+                changed.Add((all, nearest, item.InInterface));
+            else
+                changed.Add(
+                    (
+                        bounds.Box(margin).Intersect(all),
+                        float.IsNaN(nearest) ? nearest : MathF.Max(nearest, bounds.Nearest),
+                        item.InInterface
+                    )
+                );
+        }
     }
 
     /// <summary>
@@ -370,6 +402,50 @@ internal sealed class ChangedAreas
     }
 
     /// <summary>The box of the vertices of each bone, in the mesh's own space, as the shader places them.</summary>
+    /// <summary>The most parts of a mesh that are marked one by one; a mesh of more changes in its whole box.</summary>
+    private const int MostParts = 16;
+
+    private static readonly ConditionalWeakTable<Mesh, (Vector3 Min, Vector3 Max)[]?> partBoxes = [];
+
+    /// <summary>
+    /// The boxes of a mesh's parts, each a set of triangles that shares no vertex with the rest; null where the mesh is
+    /// one part, or more than <see cref="MostParts"/>.
+    /// </summary>
+    private static (Vector3 Min, Vector3 Max)[]? PartBoxes(Mesh mesh) =>
+        partBoxes.GetValue(
+            mesh,
+            static mesh =>
+            {
+                var parent = new int[mesh.Positions.Length];
+                for (var i = 0; i < parent.Length; i++)
+                    parent[i] = i;
+                for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+                {
+                    var root = Root(mesh.Indices[i]);
+                    parent[Root(mesh.Indices[i + 1])] = root;
+                    parent[Root(mesh.Indices[i + 2])] = root;
+                }
+                var boxes = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
+                foreach (var index in mesh.Indices)
+                {
+                    var (root, at) = (Root(index), mesh.Positions[index]);
+                    boxes[root] = boxes.TryGetValue(root, out var box)
+                        ? (Vector3.Min(box.Min, at), Vector3.Max(box.Max, at))
+                        : (at, at);
+                    if (boxes.Count > MostParts)
+                        return null;
+                }
+                return boxes.Count > 1 ? [.. boxes.Values] : null;
+
+                int Root(int i)
+                {
+                    while (parent[i] != i)
+                        i = parent[i] = parent[parent[i]];
+                    return i;
+                }
+            }
+        );
+
     private static (Vector3 Min, Vector3 Max)[] BoneBoxes(Mesh mesh) =>
         boneBoxes.GetValue(
             mesh,

@@ -366,6 +366,49 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_of_parts_apart_is_drawn_again_only_about_its_parts()
+    {
+        Display.Resize(400, 400);
+        AddPlate(Color.White, new Vector3(0, 0, 5), size: 20).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        // Two puffs of one cloud under one matrix, 16 units apart.
+        var cloud = AddPlate(Color.Red, new Vector3(0, -4, 0), size: 1);
+        cloud.Material.Outline = 0.002f;
+        var square = cloud.Mesh!.Positions;
+        cloud.Mesh = new Mesh
+        {
+            Positions =
+            [
+                .. square.Select(at => at - 8 * Vector3.UnitX),
+                .. square.Select(at => at + 8 * Vector3.UnitX),
+            ],
+            Indices = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7],
+        };
+        var renderer = OffscreenRenderer.Shared;
+        renderer.DrawsChangesOnly = true;
+        try
+        {
+            renderer.Capture().Dispose();
+            for (var step = 0; step < 6; step++)
+            {
+                var (frames, pixels) = (renderer.FramesDrawnInAreas, renderer.PixelsDrawnInAreas);
+                cloud.Object.LocalPosition += new Vector3(0.3f, 0.5f, 0);
+                using var changed = renderer.Capture();
+                Assert.Equal(frames + 1, renderer.FramesDrawnInAreas);
+                // The whole spans 17 units, 340 pixels; each puff and where it was, about 26 by 30.
+                Assert.InRange(renderer.PixelsDrawnInAreas - pixels, 1, 2 * 64 * 64);
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+        }
+    }
+
+    [Fact]
     public void An_interface_laid_over_the_world_matches_a_frame_drawn_whole_while_either_of_them_stands()
     {
         Display.Resize(400, 400);
