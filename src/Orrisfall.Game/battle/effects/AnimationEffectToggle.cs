@@ -5,6 +5,9 @@ public sealed class AnimationEffectToggle : Component
 {
     public List<AnimationData> TargetClips = [];
 
+    /// <summary>The clip of the greatest weight, the first among equals; empty when there are none.</summary>
+    public static string GetCurrentAnimation(ClipPlayer animation) => animation.Current?.Name ?? "";
+
     protected override void OnEnable() => Refresh();
 
     protected override void OnLateUpdate() => Refresh();
@@ -16,7 +19,7 @@ public sealed class AnimationEffectToggle : Component
         if (Get<ClipPlayer>() is not { } player)
             return;
         foreach (var entry in TargetClips)
-            entry.Refresh(Object, player.Current?.Name ?? "");
+            entry.Refresh(Object, GetCurrentAnimation(player));
     }
 
     /// <summary>One effect and the clips that switch it on.</summary>

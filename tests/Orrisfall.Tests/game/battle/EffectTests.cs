@@ -114,6 +114,43 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_toggle_with_delays_shows_hides_and_shows_again_while_its_clip_plays()
+    {
+        var model = new SceneObject("model");
+        var player = model.Add(new ClipPlayer());
+        Assert.Equal("", AnimationEffectToggle.GetCurrentAnimation(player));
+        player.Add(new Clip { Name = "idle" });
+        player.Add(new Clip { Name = "cast", Length = 9 });
+        model.Add(
+            new AnimationEffectToggle
+            {
+                TargetClips =
+                [
+                    new()
+                    {
+                        ClipNames = ["cast"],
+                        EffectPrefab = template,
+                        Delays = [0.5f, 1.0f],
+                    },
+                ],
+            }
+        );
+        player.Play("idle");
+        engine.Step();
+        player.Play("cast");
+        Assert.Equal("cast", AnimationEffectToggle.GetCurrentAnimation(player));
+
+        Assert.Equal(
+            [true, false, true],
+            new[] { 0.3f, 0.5f, 0.5f }.Select(seconds =>
+            {
+                engine.Advance(seconds);
+                return model.Find("spark") is { IsActiveInHierarchy: true };
+            })
+        );
+    }
+
+    [Fact]
     public void Random_clones_come_at_their_interval_up_to_their_number_and_expire()
     {
         var rain = SceneObject.Template("rain");
