@@ -58,9 +58,11 @@ public sealed class Castle : Component
             WorldCamera.ReleaseFocusObject();
     }
 
+    /// <summary>The way inside stays hidden during the first-run tutorial: the castle's header opens menus by the
+    /// player's level, and the screens behind them keep their ways back shut until the tutorial ends.</summary>
     private void Select(bool selected)
     {
         isClickCastle = selected;
-        worldIcon?.VisibleIconBox(selected);
+        worldIcon?.VisibleIconBox(selected && !TutorialDataProcess.IsPending);
     }
 }

@@ -129,7 +129,7 @@ public sealed class CastleTests
     }
 
     [Fact]
-    public void The_castle_takes_a_tap_also_while_the_first_run_tutorial_is_under_way()
+    public void The_castle_takes_a_tap_while_the_first_run_tutorial_is_under_way_but_shows_no_way_inside()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var castle = game.WaitFor<MyPageScreen>().CastleObj!;
@@ -137,8 +137,11 @@ public sealed class CastleTests
         var camera = WorldMapCameraProcess.Instance;
         TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_create;
 
+        // Inside, the header's menus open by the player's level, and lead to screens whose ways back wait for the end
+        // of the tutorial.
         game.TapCastle();
         Assert.Same(castle, camera.FocusObject);
+        Assert.False(game.CanTap("btnTouch"));
         game.TapCastle();
         Assert.Null(camera.FocusObject);
 
