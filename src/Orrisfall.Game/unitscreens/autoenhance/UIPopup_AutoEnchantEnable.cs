@@ -5,24 +5,53 @@ namespace Orrisfall.Game;
 public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 {
     private Action? cbRefreshScreen;
+    private UnitData m_cSelectUnit = null!;
+    private List<ItemAmount> m_dicLvUpData = [];
 
-    public AutoEnhancePlan Plan { get; private set; } = null!;
+    /// <summary>Null unless the plan raises a skill by at least one level.</summary>
+    private cAutoEnchantSkill? m_cSkillUpData;
 
-    private UnitData Unit => Roster.CharList[Plan.PlayerUnitId];
+    private List<int> m_listEquipID = [];
+    private master_power_upRow? powerUpRow;
+    private bool isPossiblePowerUp,
+        isMaxPowerUp;
 
-    public IEnumerator coRefreshScreen(AutoEnhancePlan plan, Action? mCBRefreshScreen)
+    private UnitData Unit => Roster.CharList[m_cSelectUnit.Data.id];
+
+    private bool PowersUp => isPossiblePowerUp && !isMaxPowerUp;
+
+    /// <param name="_dicLvUpData">The experience items to use, in the order used, with their counts.</param>
+    /// <param name="_listEquipID">The accessories to put on.</param>
+    public IEnumerator coRefreshScreen(
+        UnitData _cUnit,
+        List<ItemAmount> _dicLvUpData,
+        cAutoEnchantSkill _cSkillUpData,
+        List<int> _listEquipID,
+        Action? mCBRefreshScreen
+    )
     {
-        (Plan, cbRefreshScreen) = (plan, mCBRefreshScreen);
+        cbRefreshScreen = mCBRefreshScreen;
+        (m_cSkillUpData, isPossiblePowerUp, isMaxPowerUp) = (null, false, false);
+        (m_cSelectUnit, m_dicLvUpData) = (_cUnit, _dicLvUpData);
         ShowExpItems();
+
+        powerUpRow = _cUnit.GetAvailablePowerUp(ref isMaxPowerUp);
+        isPossiblePowerUp = GD.CheckPowerUpItem(_cUnit.Data.level, powerUpRow);
+        goPowerUp.SetActive(PowersUp);
+        if (PowersUp)
+            foreach (var (icon, material) in iconMaterials.Zip(powerUpRow!.Materials()))
+            {
+                icon.SetActive(Tables.itemList.GetRow(material.ItemId) != null);
+                if (icon.Object.IsActive)
+                    yield return icon.ShowMaterial(material, clearsShortLook: false, shadesMissing: true);
+            }
+
+        if (_cSkillUpData.m_listID.Count > 0)
+            m_cSkillUpData = _cSkillUpData;
         ShowSkillCosts();
+        m_listEquipID = _listEquipID;
         ShowAccessories();
-        btnRun.SetActive(plan.CanRun);
-        goPowerUp.SetActive(plan.PowerUp != null);
-        foreach (var (icon, material) in iconMaterials.Zip(plan.PowerUp?.Materials() ?? []))
-        {
-            icon.SetActive(Tables.itemList.GetRow(material.ItemId) != null);
-            yield return icon.ShowMaterial(material, clearsShortLook: false, shadesMissing: true);
-        }
+        btnRun.SetActive(m_dicLvUpData.Count > 0 || m_cSkillUpData != null || m_listEquipID.Count > 0 || PowersUp);
     }
 
     protected override void Bind() => btnRun.Clicked = EventRun;
@@ -38,27 +67,29 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 
     private void ShowExpItems()
     {
-        goLevelUp.SetActive(Plan.ExpItems.Count > 0);
+        goLevelUp.SetActive(m_dicLvUpData.Count > 0);
         foreach (var (index, cell) in goExpItems.Index())
-            cell.SetActive(index < Plan.ExpItems.Count);
-        foreach (var (icon, use) in iconExpItems.Zip(Plan.ExpItems))
+            cell.SetActive(index < m_dicLvUpData.Count);
+        foreach (var (icon, use) in iconExpItems.Zip(m_dicLvUpData))
             icon.SetItem(use.ItemId, use.Count);
     }
 
     private void ShowSkillCosts()
     {
-        goSkillUp.SetActive(Plan.Skills.m_listID.Count > 0);
-        labelSkillGold.Text = SB.NumberStr(Plan.Skills.m_lUsingGold);
-        labelMysteryBooks.Text = SB.NumberStr(Plan.Skills.m_nUsingMysteryResCnt);
-        labelNormalBooks.Text = SB.NumberStr(Plan.Skills.m_nUsingNormalResCnt);
+        goSkillUp.SetActive(m_cSkillUpData != null);
+        if (m_cSkillUpData == null)
+            return;
+        labelSkillGold.Text = SB.NumberStr(m_cSkillUpData.m_lUsingGold);
+        labelMysteryBooks.Text = SB.NumberStr(m_cSkillUpData.m_nUsingMysteryResCnt);
+        labelNormalBooks.Text = SB.NumberStr(m_cSkillUpData.m_nUsingNormalResCnt);
         ItemIconManager.SetItemIcon(sprMysteryBook, cAutoEnchantSkill.MysteryItemId);
         ItemIconManager.SetItemIcon(sprNormalBook, cAutoEnchantSkill.NormalItemId);
     }
 
     private void ShowAccessories()
     {
-        goEquipment.SetActive(Plan.Accessories.Count > 0);
-        accessories.Show(Plan.Accessories);
+        goEquipment.SetActive(m_listEquipID.Count > 0);
+        accessories.Show(m_listEquipID);
     }
 
     private void EventRun()
@@ -87,7 +118,7 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
                 ?.Set(
                     previousUnitData,
                     Unit,
-                    Plan.Skills.m_listID.Distinct().Count(),
+                    m_cSkillUpData?.m_listID.Distinct().Count() ?? 0,
                     [.. WornBy(Unit).Except(WornBy(previousUnitData))],
                     RefreshScreen
                 );
@@ -97,13 +128,13 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
     /// <summary>A step that is refused shows its error and leaves the unit as it was; the others still run.</summary>
     private IEnumerable<IEnumerator> Steps()
     {
-        var (api, id) = (Api, Plan.PlayerUnitId);
-        if (Plan.ExpItems.Count > 0)
+        var (api, id) = (Api, m_cSelectUnit.Data.id);
+        if (m_dicLvUpData.Count > 0)
             yield return api.coUnitUseExpItem(
                 id,
-                string.Join(',', Plan.ExpItems.Select(use => $"{use.ItemId}:{use.Count}"))
+                string.Join(',', m_dicLvUpData.Select(use => $"{use.ItemId}:{use.Count}"))
             );
-        foreach (var (skillId, levels) in Plan.Skills.m_listID.CountBy(skillId => skillId))
+        foreach (var (skillId, levels) in (m_cSkillUpData?.m_listID ?? []).CountBy(skillId => skillId))
             yield return api.coUnitSkillLvUpBundle(
                 id,
                 skillId,
@@ -112,9 +143,9 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
                 sendAdditionalAPI: false,
                 refreshScroll: true
             );
-        if (Plan.Accessories.Count > 0)
+        if (m_listEquipID.Count > 0)
             yield return EquipmentDataProcess.Instance.CoAutoEquip(Unit);
-        if (Plan.PowerUp != null)
+        if (PowersUp)
             yield return api.coUnitPowerUp(id);
         yield return api.coHomeIndex(true);
         yield return api.coPlayerGetItemList(Item_Category.use_item);

@@ -17,7 +17,7 @@ public sealed partial class UIStaticHeader
         else
             yield return popups
                 .ShowPopup<UIPopup_AutoEnchantEnable>(PopupType.AutoEnchantEnable)
-                ?.coRefreshScreen(plan, mAction);
+                ?.coRefreshScreen(unitData, plan.ExpItems, plan.Skills, plan.Accessories, mAction);
         UnitListTutorial.PlanShown();
     }
 }

@@ -15,9 +15,9 @@ public sealed class AutoEnhanceTests
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.OpenUnitList();
         var unit = game.SelectListedUnit(row => row.Unit.EquipmentList[0] != null && row.CanEquip);
-        var power = unit.GetUnitPower();
+        var (power, plan) = (unit.GetUnitPower(), new AutoEnhancePlan(unit));
         game.Tap("btnAutoUpgrade");
-        var plan = game.WaitFor<UIPopup_AutoEnchantEnable>().Plan;
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
         ItemAmount[] costs =
         [
             .. plan.ExpItems,
@@ -230,14 +230,15 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
-    public void A_power_up_material_gone_since_the_plan_was_made_shows_the_empty_look_as_one_held_short_does()
+    public void A_power_up_material_gone_since_the_plan_was_made_takes_the_power_up_out_when_the_plan_is_shown_again()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.OpenUnitList();
-        game.SelectListedUnit(row => new AutoEnhancePlan(row.Unit).PowerUp?.Materials().Count() > 1);
+        var unit = game.SelectListedUnit(row => new AutoEnhancePlan(row.Unit).PowerUp?.Materials().Count() > 1);
+        var plan = new AutoEnhancePlan(unit);
         game.Tap("btnAutoUpgrade");
         var popup = game.WaitFor<UIPopup_AutoEnchantEnable>();
-        var materials = popup.Plan.PowerUp!.Materials().ToArray();
+        var materials = plan.PowerUp!.Materials().ToArray();
         Assert.All(materials, material => Assert.False(EmptyLookOf(popup, material.ItemId)));
 
         // Every one of the first is spent elsewhere, and the second is left one short.
@@ -247,12 +248,17 @@ public sealed class AutoEnhanceTests
             player.Items.Spend(materials[1].ItemId, player.Items.Count(materials[1].ItemId) - materials[1].Count + 1);
         });
         game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.unit_enhancement));
-        game.Run(popup.coRefreshScreen(popup.Plan, null));
+        game.Run(popup.coRefreshScreen(unit, plan.ExpItems, plan.Skills, plan.Accessories, () => { }));
 
-        Assert.Equal(
-            [true, true, .. Enumerable.Repeat(false, materials.Length - 2)],
-            materials.Select(material => EmptyLookOf(popup, material.ItemId))
+        // The popup asks for itself whether the unit can take its power-up, and no longer offers it.
+        Assert.False(popup.Object.Find("goPowerUp")!.IsActive);
+        Assert.DoesNotContain(
+            popup.Object.GetAllInChildren<ItemIcon>(),
+            icon => materials.Any(material => material.ItemId == icon.ItemIndex)
         );
+        game.Tap("btnRun");
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+        Assert.DoesNotContain("unit/powerUp", game.Requests.Paths);
     }
 
     private static bool EmptyLookOf(UIPopup popup, int itemId) =>
@@ -306,7 +312,8 @@ public sealed class AutoEnhanceTests
 
         // Shown all the same, the plan offers nothing to run, and its caution is the usual one.
         var plan = game.Show<UIPopup_AutoEnchantEnable>(PopupType.AutoEnchantEnable);
-        game.Run(plan.coRefreshScreen(new AutoEnhancePlan(FirstUnit), null));
+        var nothing = new AutoEnhancePlan(FirstUnit);
+        game.Run(plan.coRefreshScreen(FirstUnit, nothing.ExpItems, nothing.Skills, nothing.Accessories, null));
         Assert.True(game.Shows(SystemString.Get("label_auto_upgrade_caution")));
         Assert.False(game.Shows(SystemString.Get("label_cant_equipment")));
     }

@@ -82,8 +82,9 @@ public sealed class UnitLostReplyTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         var id = game.OpenUnit(MainMenu.powerup, unit => unit.Data.level < 20);
+        var plan = new AutoEnhancePlan(CharacterDataProcess.Instance.CharList[id]);
         game.Tap("btnAutoUp");
-        var plan = game.WaitFor<UIPopup_AutoEnchantEnable>().Plan;
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
         game.Server.Faults.DropReply("unit/useExpItem");
         game.Tap("btnRun");
         game.Advance(2);
@@ -100,9 +101,10 @@ public sealed class UnitLostReplyTests
     public void A_retried_skill_step_of_an_enhancement_reads_the_gold_and_the_scrolls_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        game.OpenUnit(MainMenu.powerup, unit => unit.Data.level < 20);
+        var id = game.OpenUnit(MainMenu.powerup, unit => unit.Data.level < 20);
         game.Tap("btnAutoUp");
-        Assert.NotEmpty(game.WaitFor<UIPopup_AutoEnchantEnable>().Plan.Skills.m_listID);
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
+        Assert.NotEmpty(new AutoEnhancePlan(CharacterDataProcess.Instance.CharList[id]).Skills.m_listID);
         game.Server.Faults.DropReply("unit/skillLvUp");
         game.Tap("btnRun");
         game.Advance(2);
