@@ -49,7 +49,7 @@ public sealed partial class CharInfoScreen
     {
         foreach (var (icon, itemId) in iconExpItems.Zip(GD.expItemIds))
         {
-            icon.ShowHeld(itemId, UseExpItem, id => Holdings.ShowShortage(id), UseRelayExpItem);
+            icon.ShowHeld(itemId, UseExpItem, BuyExpItem, UseRelayExpItem);
             icon.setPressUpEvent(UseExpItemPressUp);
             icon.setGrayScale(icon.Item == null);
         }
@@ -60,6 +60,8 @@ public sealed partial class CharInfoScreen
     private void UseRelayExpItem(ItemBase item) => TransparentLoading.Process(false, coUseExpItem(item, isLoop: true));
 
     private void UseExpItemPressUp() => m_bIsUesExp = false;
+
+    private static void BuyExpItem(int id) => Holdings.ShowShortage(id);
 
     /// <summary>Shows each use at once, and tells the server of them all at the end.</summary>
     private IEnumerator coUseExpItem(ItemBase item, bool isLoop)

@@ -89,11 +89,21 @@ public sealed partial class CharInfoScreen
         btnBack.SetActive(true);
     }
 
-    private void EventProfile()
+    private void EventProfile() => SetProfileUI(true);
+
+    /// <summary>Gives the screen to the profile view, or takes it back and redraws.</summary>
+    private void SetProfileUI(bool value)
     {
-        ShowPanes(false);
-        m_scrProfile.setPlay(onEndProfileCallback);
-        SetUpProfile();
+        if (value)
+        {
+            ShowPanes(false);
+            m_scrProfile.setPlay(onEndProfileCallback);
+            SetUpProfile();
+            return;
+        }
+        m_scrProfile.setStop();
+        ShowPanes(true);
+        Block(RefreshScreen(true));
     }
 
     private void SetUpProfile()
@@ -112,12 +122,7 @@ public sealed partial class CharInfoScreen
         goCharUI3D?.SetActive(!enable);
     }
 
-    private void OnEventProfileExit()
-    {
-        m_scrProfile.setStop();
-        ShowPanes(true);
-        Block(RefreshScreen(true));
-    }
+    private void OnEventProfileExit() => SetProfileUI(false);
 
     /// <summary>A sweep from the profile of a unit not owned may have brought fragments.</summary>
     private IEnumerator coReloadFragments()

@@ -143,10 +143,18 @@ public sealed partial class CharInfoScreen : ScreenBase
     private void SetMenu(MainMenu menu)
     {
         menuState = menu;
-        toggleMenus[(int)menu].Value = true;
+        SetToggleMenu(menu);
         foreach (var (index, pane) in goPanes.Index())
             pane.SetActive(index == (int)menu);
         Block(coReloadPane());
+    }
+
+    private void SetToggleMenu(MainMenu menu)
+    {
+        toggleMenus[(int)menu].Value = true;
+        foreach (var (index, tab) in toggleMenus.Index())
+            if (index != (int)menu)
+                tab.Value = false;
     }
 
     private IEnumerator coReloadPane()
