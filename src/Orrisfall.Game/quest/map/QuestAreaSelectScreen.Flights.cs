@@ -23,18 +23,15 @@ public sealed partial class QuestAreaSelectScreen
     private static Vector3 PlaceOf(int chapterIndex) =>
         Map.WorldMapManager?.GetChapterRoot(chapterIndex)?.Position ?? Vector3.Zero;
 
-    private void IntroCamera(bool allSkip, bool eventSkip)
-    {
-        Fly(IntroCameraAsync(allSkip, eventSkip));
-        if (allSkip)
-            OpenChapter(Quests.CurChapterIndex, skip: true);
-    }
+    private void IntroCamera(bool allSkip, bool eventSkip) => Fly(IntroCameraAsync(allSkip, eventSkip));
 
     private void Fly(IEnumerator path)
     {
         flight?.Stop();
         isFlying = true;
-        flight = StartRoutine(path);
+        // A flight that ends at once may have started the next one, which is then the one to keep.
+        if (StartRoutine(path) is { IsRunning: true } started)
+            flight = started;
     }
 
     private IEnumerator IntroCameraAsync(bool allSkip, bool eventSkip)
@@ -50,13 +47,15 @@ public sealed partial class QuestAreaSelectScreen
             );
 
         isFlying = false;
-        Map.InitCameraViewArea();
         if (isLong && !GD.LoadChapterEvent(Quests.MaxChapterNo))
             Popups
                 .ShowPopup<UIPopup_QuestAreaRelease>(PopupType.QuestAreaRelease)
                 ?.Set(Quests.MaxChapterNo, _ => onEnableInput(afterPresentation: true));
         else
             onEnableInput(afterPresentation: false);
+        if (allSkip)
+            OpenChapter(Quests.CurChapterIndex, skip: true);
+        CBInitCameraViewArea?.Invoke();
     }
 
     /// <summary>Swoops in over the land, and rises to look down on the chapter. The long flight starts low and far.</summary>
@@ -71,24 +70,40 @@ public sealed partial class QuestAreaSelectScreen
         );
         Map.Object.LocalEuler = new(Lerp(pitch, RestPitch, Ease.InOutSine(InverseLerp(0.5f, 1, x))), 180, 0);
         Map.CloudDelta = isLong ? 1 : -InverseLerp(0.1f, 0.6f, x);
-        WorldPanel.Alpha = InverseLerp(0.9f, 1, x);
-        EffectPanel.Alpha = InverseLerp(0.1f, 0, x);
+        Show(WorldPanel, x >= 0.9f, InverseLerp(0.9f, 1, x));
+        Show(EffectPanel, x <= 0.1f, InverseLerp(0.1f, 0, x));
+    }
+
+    /// <summary>A panel is out only while it is part of the view, so that one faded to nothing takes no touch.</summary>
+    private static void Show(Panel panel, bool shown, float alpha)
+    {
+        panel.Object.SetActive(shown);
+        panel.Alpha = alpha;
     }
 
     /// <summary>Dives into the clouds over a chapter, and comes out of them above its picture.</summary>
-    private IEnumerator PushCameraAsync(Vector3 targetPosition, bool skip)
+    /// <param name="targetPosition">The world x and z of the place dived to.</param>
+    private IEnumerator PushCameraAsync(Vector2 targetPosition, int mapIndex, bool skip)
     {
         var start = Map.Object.LocalPosition;
         if (!skip)
             yield return GlobalUtils.ProcessDelta(DiveSeconds, x => Dive(start, targetPosition, x));
+        else
+        {
+            Show(WorldPanel, false, 0);
+            Show(EffectPanel, true, 1);
+            Map.CloudDelta = 1;
+        }
 
-        WorldPanel.Alpha = 0;
         Map.WorldMapManager?.SetCloudRoot(false);
-        SetMap(State.areamap);
-        areaScreen.SetAreaRoot(true);
+        SetMap(mapIndex);
+        if (Screens.Get(ScreenState.QuestArea) != null)
+            areaScreen.SetAreaRoot(true);
         if (skip)
         {
-            Land(1);
+            Show(areaScreen.AreaPanel, true, 1);
+            Show(EffectPanel, false, 0);
+            Map.CloudDelta = -1;
             areaScreen.SetArea3dRoot(false);
             areaScreen.SetArea3dRoot(true);
         }
@@ -108,22 +123,23 @@ public sealed partial class QuestAreaSelectScreen
         QuestTutorial.LightQuestPoint();
     }
 
-    private void Dive(Vector3 start, Vector3 target, float x)
+    private void Dive(Vector3 start, Vector2 target, float x)
     {
-        Map.Object.LocalPosition = Lerp(start, target, Ease.InOutQuad(x)) with
-        {
-            Y = Lerp(start.Y, 0.5f, Ease.InQuad(x)),
-        };
+        Map.Object.LocalPosition = new(
+            Lerp(start.X, target.X, Ease.InOutQuad(x)),
+            Lerp(start.Y, 0.5f, Ease.InQuad(x)),
+            Lerp(start.Z, target.Y, Ease.InOutQuad(x))
+        );
+        Show(WorldPanel, x <= 0.15f, InverseLerp(0.15f, 0, x));
+        Show(EffectPanel, x >= 0.9f, InverseLerp(0.9f, 1, x));
         Map.CloudDelta = InverseLerp(1, 0.7f, x);
-        WorldPanel.Alpha = InverseLerp(0.15f, 0, x);
-        EffectPanel.Alpha = InverseLerp(0.9f, 1, x);
     }
 
     private void Land(float x)
     {
-        Map.CloudDelta = -InverseLerp(0.1f, 0.6f, x);
-        areaScreen.AreaPanel.Alpha = InverseLerp(0.35f, 0.55f, x);
+        Show(areaScreen.AreaPanel, x >= 0.35f, InverseLerp(0.35f, 0.55f, x));
+        Show(EffectPanel, x <= 0.4f, InverseLerp(0.4f, 0.1f, x));
         areaScreen.SetAreaScale(Lerp(1, 1.2f, Ease.InQuad(InverseLerp(0.5f, 0.1f, x))));
-        EffectPanel.Alpha = InverseLerp(0.4f, 0.1f, x);
+        Map.CloudDelta = -InverseLerp(0.1f, 0.6f, x);
     }
 }

@@ -8,8 +8,14 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 {
     public const string ScenePath = "Scenes/100001_QuestMap_World/100001_QuestMap_World";
 
+    private const int WorldMapIndex = 0;
+    private const int AreaMapIndex = 1;
+
     private readonly PooledRows<ChapterTitle> goChapterTitle = new(ChapterTitle.Path);
-    private SceneObject[] mapObjects = [];
+
+    /// <summary>The root objects of each loaded map scene, by map index.</summary>
+    private readonly Dictionary<int, SceneObject[]> mapObjects = [];
+    private int currentMapIndex = -1;
     private QuestAreaScreen areaScreen = null!;
     private int latestChpater;
     private int unitQuestEventId;
@@ -22,21 +28,25 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 
     public State mapState { get; private set; }
 
+    /// <summary>Set by the map's camera once the world map is in place; run after every opening flight.</summary>
+    public Action? CBInitCameraViewArea { get; set; }
+
     private static QuestMapManager Map => QuestMapManager.Instance;
     private static Phase TutorialPhase => Tutorial.NEXT_TutorialPhase;
 
     public override IEnumerator OnLoading()
     {
         (latestChpater, unitQuestEventId) = (0, 0);
-        (EffectPanel.Alpha, WorldPanel.Alpha) = (1, 0);
+        Show(EffectPanel, true, 1);
+        Show(WorldPanel, false, 0);
         yield return Api.coHomeIndex(true);
         AddAreaScreen();
         yield return Api.coQuestGetQuestList(QuestType.main);
         yield return coOpenMenuOfParameter();
         yield return coBuildMenu();
 
-        yield return LoadMap();
-        yield return Map.OnLoading(mapObjects.FirstOrDefault());
+        yield return LoadMap(WorldMapIndex, ScenePath);
+        yield return Map.OnLoading(mapObjects.GetValueOrDefault(WorldMapIndex)?.FirstOrDefault());
         AddChapterTitles();
         ContinueTutorial();
         ContentsDataProcess.Instance.RunUnlockEvent();
@@ -104,20 +114,28 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
         // From the back: the chapter's picture, the titles on the map, and this screen's own controls.
         areaScreen.Panel.Depth = Panel.Depth - 2;
         WorldPanel.Depth = Panel.Depth - 1;
-        areaScreen.AreaPanel.Alpha = 0;
+        Show(areaScreen.AreaPanel, false, 0);
         areaScreen.SetAreaRoot(false);
     }
 
-    private IEnumerator LoadMap()
+    /// <summary>The world map's scene takes the place of the open scenes; any other map's is added to them.</summary>
+    private IEnumerator LoadMap(int index, string scenePath)
     {
-        yield return ResourceManager.Instance.LoadSceneAsync(ScenePath);
-        mapObjects = [.. Scenes.Roots.Where(root => Scenes.Holds(Scenes.ActiveName, root))];
+        yield return ResourceManager.Instance.LoadSceneAsync(scenePath, additive: index != WorldMapIndex);
+        var scene = index == WorldMapIndex ? Scenes.ActiveName : scenePath;
+        mapObjects[index] = [.. Scenes.Roots.Where(root => Scenes.Holds(scene, root))];
     }
 
-    private void SetMap(State state)
+    /// <summary>Map 1, a chapter's close-up, has no scene: showing it hides the world map's.</summary>
+    private void SetMap(int index)
     {
-        foreach (var root in mapObjects.Where(root => root.IsAlive()))
-            root.SetActive(state == State.worldmap);
+        if (currentMapIndex >= 0 && mapObjects.TryGetValue(currentMapIndex, out var shown))
+            foreach (var root in shown.Where(root => root.IsAlive()))
+                root.SetActive(false);
+        if (mapObjects.TryGetValue(index, out var roots))
+            foreach (var root in roots.Where(root => root.IsAlive()))
+                root.SetActive(true);
+        currentMapIndex = index;
     }
 
     private void AddChapterTitles()
@@ -138,10 +156,10 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
         mapState = State.worldmap;
         WorldMapButton.SetActive(false);
         LatestQuestButton.SetActive(false);
-        areaScreen.AreaPanel.Alpha = 0;
+        Show(areaScreen.AreaPanel, false, 0);
         areaScreen.SetAreaRoot(false);
         Map.EnableInput(false);
-        SetMap(State.worldmap);
+        SetMap(WorldMapIndex);
         Map.WorldMapManager?.SetCloudRoot(true);
         Map.WorldMapManager?.UnLockCloud(Quests.MaxChapterNo);
     }
@@ -160,7 +178,8 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
         QuestTutorial.HideGuide();
         mapState = State.areamap;
         Map.EnableInput(false);
-        Fly(PushCameraAsync(PlaceOf(index), skip));
+        var root = PlaceOf(index);
+        Fly(PushCameraAsync(new(root.X, root.Z), AreaMapIndex, skip));
     }
 
     private void EventAreaButton(chapterRow chapter)

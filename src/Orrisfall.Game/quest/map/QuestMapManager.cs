@@ -23,13 +23,16 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
     public WorldMapManager? WorldMapManager { get; private set; }
     public bool IsEnabled { get; private set; } = true;
 
-    /// <summary>From 1 (far and clear) through 0 (in the thick of it) to -1 (near and clear).</summary>
+    /// <summary>From 1 (far and clear) through 0 (in the thick of it) to -1 (near and clear); -100 until first set.</summary>
     public float CloudDelta
     {
         get;
         set
         {
-            field = Math.Clamp(value, -1, 1);
+            value = Math.Clamp(value, -1, 1);
+            if (value == field)
+                return;
+            field = value;
             if (cloudObject == null)
                 return;
             var alpha = 1 - Ease.InQuad(field);
@@ -38,7 +41,7 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
             cloudObject.Object.LocalPosition = new(0, 0, distance);
             cloudObject.SetActive(alpha >= FaintestCloud);
         }
-    }
+    } = -100;
 
     public void EnableInput(bool flag) => IsEnabled = flag;
 
@@ -96,7 +99,16 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
     protected override void OnCreate()
     {
         Object.Tag = Camera.MainTag;
-        Camera = Object.Add(new Camera { Near = 0.1f });
+        Camera = Object.Add(
+            new Camera
+            {
+                Clear = CameraClear.Color,
+                Background = Color.Black,
+                Near = 0.1f,
+            }
+        );
+        // So that what the map shows takes touches.
+        Object.Add(new PointerCamera());
     }
 
     private static void OnPreEvent(PreInputArguments arguments) => arguments.Cancel |= Pointer.IsOverWidget;
@@ -122,6 +134,8 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
         if (worldMapObject.Children[0].GetInChildren<MeshRenderer>() is { WorldExtent: var (low, high) })
             (min, max) = (Vector3.Min(min, low), Vector3.Max(max, high));
         worldSize = max - min;
+        if (Screens.Get(ScreenState.QuestAreaSelect) is QuestAreaSelectScreen screen)
+            screen.CBInitCameraViewArea = InitCameraViewArea;
         Log.Info($"WorldMap bounds min {min} max {max}");
     }
 

@@ -224,6 +224,25 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void The_titles_of_the_whole_map_and_the_points_of_a_chapter_are_never_out_together()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        var map = game.WaitForMap();
+        var point = game.All<AreaPoint>().First().Object;
+        var title = map.Object.GetAllInChildren<ChapterTitle>(includeInactive: true).First().Object;
+        Assert.Equal((true, false), (point.IsActiveInHierarchy, title.IsActiveInHierarchy));
+
+        game.Tap("WorldMapButton");
+        // On the way out, the chapter's points are gone at once, and the titles come only at the end of the flight.
+        game.Step();
+        Assert.Equal((false, false), (point.IsActiveInHierarchy, title.IsActiveInHierarchy));
+        game.WaitForMap();
+        Assert.Equal((false, true), (point.IsActiveInHierarchy, title.IsActiveInHierarchy));
+    }
+
+    [Fact]
     public void The_story_menu_frees_the_map_and_the_menu_in_use_is_not_chosen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
