@@ -50,8 +50,9 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     public void OnBack()
     {
+        // The deck's save blocks touches by itself while it is sent.
         if (!TutorialDataProcess.IsPending && !isStarting)
-            TransparentLoading.Process(true, coSaveDeckMove(false));
+            StartRoutine(coSaveDeckMove(false));
     }
 
     protected override void OnCreate()
