@@ -106,4 +106,32 @@ public sealed class TutorialStateTests
                 [After("home or any"), After("summon or any"), After("summon or none named"), After("summon or arena")]
         );
     }
+
+    [Fact]
+    public void The_last_lessons_end_leads_home_only_when_the_options_are_closed_by_their_button()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var graph = new SceneObject("Graph")
+            .Add(new StateGraph { GraphName = "End" })
+            .AddState("rest")
+            .AddState("end", new AddTutorial_EndTutorial());
+        int HomeReads() => game.Requests.Paths.Count(path => path == "home/index");
+
+        foreach (var byButton in (bool[])[false, true])
+        {
+            graph.MoveTo("rest");
+            graph.MoveTo("end");
+            game.Settle();
+            game.Tap("btnYes");
+            var options = game.WaitFor<UIPopup_Config>();
+            var before = HomeReads();
+            if (byButton)
+                game.Tap("btnClose");
+            else
+                options.ClosePopup();
+            game.Advance(4);
+            game.Settle();
+            Assert.Equal(byButton ? before + 1 : before, HomeReads());
+        }
+    }
 }

@@ -8,21 +8,20 @@ public sealed class AddTutorial_EndTutorial : StateBehaviour
 
     protected override void OnBegin() => StartRoutine(coFinish());
 
-    private static IEnumerator coFinish()
+    private IEnumerator coFinish()
     {
         var wantsLink = false;
         Popups.ShowMsgBox(SystemString.Get("msg_request_sns_connect"), () => wantsLink = true, null, true);
         yield return Popups.Closed(PopupType.MsgBox);
-        if (wantsLink)
-        {
-            // Without the options the lesson stays where it is, since only their closing leads home.
-            if (Popups.ShowPopup<UIPopup_Config>(PopupType.Config) is not { } options)
-                yield break;
-            options.Set(UIPopup_Config.AccountTab, null);
-            yield return Popups.Closed(PopupType.Config);
-        }
-        yield return TransparentLoading.ProcessAsync(true, coTransition());
+        if (!wantsLink)
+            yield return TransparentLoading.ProcessAsync(true, coTransition());
+        // Without the options the lesson stays where it is, since only their closing by their button leads home.
+        else if (Popups.ShowPopup<UIPopup_Config>(PopupType.Config) is { } options)
+            options.Set(UIPopup_Config.AccountTab, CallbackEnd);
     }
+
+    /// <summary>The options were closed by their button.</summary>
+    private void CallbackEnd() => StartRoutine(TransparentLoading.ProcessAsync(true, coTransition()));
 
     private static IEnumerator coTransition()
     {
