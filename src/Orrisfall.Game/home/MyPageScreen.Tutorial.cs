@@ -59,6 +59,7 @@ public sealed partial class MyPageScreen
         Tutorial.PointAt(key, window, rotation, offset);
     }
 
+    /// <summary>Opened only once the phase is in: a tap on the way on during a refused report would leave it unsent.</summary>
     private static void LeadToQuests() =>
         LeadTo(MenuIndex.quest, TutorialFlag.Quests, 400, new(0, 0, -120), new(-150, 80, 0));
 
