@@ -11,6 +11,8 @@ public sealed class UIPopup_UnlockContents : UIPopup
 
     public void Set(string mUnlockContents) => labelContents.Text = mUnlockContents;
 
+    public void EventClose() => ClosePopup();
+
     protected override Node Layout() =>
         Kit.Dialog(
             "lebel_new_open_contents",
