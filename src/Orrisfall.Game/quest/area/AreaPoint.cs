@@ -19,6 +19,7 @@ public sealed class AreaPoint : View
     private SceneObject goSelect = null!;
     private SceneObject goArrow = null!;
     private Action<PlayerQuest?>? callback;
+    private string name = "";
 
     public enum State
     {
@@ -26,30 +27,59 @@ public sealed class AreaPoint : View
         playing,
     }
 
+    /// <summary>None until the point is set.</summary>
     public master_questRow OriginData { get; private set; } = null!;
 
     /// <summary>Null for a quest that has not been reached.</summary>
     public PlayerQuest? ProgressData { get; private set; }
 
-    public void Set(master_questRow data, PlayerQuest? quest, Action<PlayerQuest?> cb)
+    /// <summary>Every mark hidden, the symbol's state and every star 0, and no quest.</summary>
+    public void Init()
     {
-        (OriginData, ProgressData, callback) = (data, quest, cb);
-        flag.key = TutorialFlag.QuestPoint(data.chapter_id, data.area_no);
-        var isNew = quest is { total_count: 0 };
-        var isNext = quest is { clear_count: < 1 };
-        var color =
-            quest == null ? ""
-            : isNew ? UnplayedColor
-            : PlayedColor;
+        goNew.SetActive(false);
+        goSelect.SetActive(false);
+        toggleSymbol.SetActive(false);
+        goArrow.SetActive(false);
+        toggleSymbol.SetToggleState(0);
+        toggleStar.Set(0, QuestRules.BestGrade);
+        (OriginData, ProgressData) = (null!, null);
+    }
 
-        labelName.Text = $"{color}{data.chapter_id}-{data.area_no}";
-        toggleState.SetToggleState((int)(quest == null ? State.disable : State.playing));
-        toggleStar.Set(quest?.clear_result ?? 0, QuestRules.BestGrade);
-        toggleSymbol.SetToggleState(isNext ? 1 : 0);
-        toggleSymbol.SetActive(isNext);
-        goNew.SetActive(isNew);
-        goSelect.SetActive(isNext);
-        goArrow.SetActive(isNext);
+    /// <summary>A quest not yet reached, named by its chapter and place.</summary>
+    public void Set(master_questRow data, Action<PlayerQuest?> cb)
+    {
+        Init();
+        OriginData = data;
+        flag.key = TutorialFlag.QuestPoint(data.chapter_id, data.area_no);
+        SetState((int)State.disable);
+        name = $"{data.chapter_id}-{data.area_no}";
+        labelName.Text = name;
+        callback = cb;
+    }
+
+    /// <summary>The stars of the best clear, the new mark of a quest never played, and a name coloured to match.</summary>
+    public void SetProgressData(PlayerQuest quest)
+    {
+        ProgressData = quest;
+        toggleStar.Set(Math.Min(quest.clear_result, QuestRules.BestGrade), QuestRules.BestGrade);
+        goNew.SetActive(quest.total_count == 0);
+        labelName.Text = (quest.total_count == 0 ? UnplayedColor : PlayedColor) + name;
+    }
+
+    public void SetState(int state) => toggleState.SetToggleState(state);
+
+    public void SetSymbol(int state) => toggleSymbol.SetToggleState(state);
+
+    public void EnableSelect(bool enable) => goSelect.SetActive(enable);
+
+    public void EnableSymbol(bool enable) => toggleSymbol.SetActive(enable);
+
+    public void EnableArrow(bool enable) => goArrow.SetActive(enable);
+
+    public void EventStart()
+    {
+        if (callback != null)
+            callback(ProgressData);
     }
 
     // Kept short, so that the arrow over the quest to play stays off the stars of a point a little above it.
@@ -75,7 +105,7 @@ public sealed class AreaPoint : View
 
     protected override void OnCreate()
     {
-        btnStart.SetEventOnClick(() => callback?.Invoke(ProgressData));
+        btnStart.SetEventOnClick(EventStart);
         GlobalUtils.SetUISound(Object);
     }
 }

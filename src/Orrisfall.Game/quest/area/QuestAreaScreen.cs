@@ -35,7 +35,18 @@ public sealed class QuestAreaScreen : ScreenBase
             var point = areaPoint.Add(areaRoot.Object);
             point.Object.Name = questButtonPrefix + quest.area_no;
             point.Object.LocalPosition = place.WithZ();
-            point.Set(quest, Quests.GetClearMainQuestList(quest.id, onlyClear: false), onAreaPoint);
+            point.Set(quest, onAreaPoint);
+            if (Quests.GetClearMainQuestList(quest.id, onlyClear: false) is not { } record)
+                continue;
+            point.SetProgressData(record);
+            point.SetState((int)AreaPoint.State.playing);
+            // The quest to play next is marked and pointed at.
+            var isNext = record.clear_count < 1;
+            if (isNext)
+                point.SetSymbol(1);
+            point.EnableSymbol(isNext);
+            point.EnableArrow(isNext);
+            point.EnableSelect(isNext);
         }
         AddBanner(QuestDataProcess.Mission01_ID, flag);
         AddBanner(QuestDataProcess.Mission02_ID, flag);

@@ -11,6 +11,7 @@ public sealed class ChapterTitle : View, IFollowsWorld
     private Label labelTitle = null!;
     private SceneObject? root;
     private Camera? camera;
+    private bool isEnable;
 
     public Button Button => btnChapter;
 
@@ -18,7 +19,7 @@ public sealed class ChapterTitle : View, IFollowsWorld
     {
         labelNumber.Text = SystemString.Format("label_chapter_number", chapter.id);
         labelTitle.Text = chapter.title;
-        (root, camera) = (chapterRoot, mapCamera);
+        (root, camera, isEnable) = (chapterRoot, mapCamera, true);
     }
 
     protected override Node Layout() =>
@@ -43,7 +44,7 @@ public sealed class ChapterTitle : View, IFollowsWorld
     /// <summary>Every frame, over its chapter as the map camera sees it, wherever that is on the screen.</summary>
     protected override void OnLateUpdate()
     {
-        if (!root.IsAlive() || !camera.IsAlive() || UIMainRoot.Instance is not { } ui)
+        if (!isEnable || !root.IsAlive() || !camera.IsAlive() || UIMainRoot.Instance is not { } ui)
             return;
         Object.Position = GlobalUtils.WorldPositionToUI(root.Position, camera, ui.UICamera);
     }

@@ -309,19 +309,26 @@ public sealed class QuestRoadTests
             {
                 // Those before the next are cleared with three stars, and those after it not reached.
                 foreach (var (point, i) in points.Select((point, i) => (point, i)))
-                    point.Set(
-                        point.OriginData,
-                        i > next
-                            ? null
-                            : new PlayerQuest
-                            {
-                                quest_id = point.OriginData.id,
-                                clear_count = i < next ? 1 : 0,
-                                total_count = i < next ? 1 : 0,
-                                clear_result = i < next ? 3 : 0,
-                            },
-                        _ => { }
+                {
+                    point.Set(point.OriginData, _ => { });
+                    if (i > next)
+                        continue;
+                    point.SetProgressData(
+                        new()
+                        {
+                            quest_id = point.OriginData.id,
+                            clear_count = i < next ? 1 : 0,
+                            total_count = i < next ? 1 : 0,
+                            clear_result = i < next ? 3 : 0,
+                        }
                     );
+                    point.SetState((int)AreaPoint.State.playing);
+                    if (i == next)
+                        point.SetSymbol(1);
+                    point.EnableSymbol(i == next);
+                    point.EnableArrow(i == next);
+                    point.EnableSelect(i == next);
+                }
                 Reflow.Now(UIMainRoot.Instance!.Object);
                 // The glow behind the quest to play may lie under its neighbours.
                 var parts = points.ConvertAll(point =>
