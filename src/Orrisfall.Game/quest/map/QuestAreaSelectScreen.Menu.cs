@@ -37,6 +37,15 @@ public sealed partial class QuestAreaSelectScreen
 
     private static bool IsOpen(ContentType content) => ContentsDataProcess.Instance.IsOpen(content);
 
+    private static PopupType[] ListsOf(Menu menu) =>
+        menu switch
+        {
+            Menu.character => [PopupType.QuestUnitTop, PopupType.QuestUnitList],
+            Menu.beginner or Menu.event_quest => [PopupType.QuestEventList],
+            Menu.limit => [PopupType.QuestLimitedList],
+            _ => [],
+        };
+
     private static void CloseLists()
     {
         foreach (var list in Lists)
@@ -48,11 +57,12 @@ public sealed partial class QuestAreaSelectScreen
         var (menu, sub, third, areainfo) = (0, 0, 0, 0);
         GD.ParseQuestMenuString(ref menu, ref sub, ref third, ref areainfo);
         if ((Menu)menu == Menu.story)
-            (latestChpater, unitQuestEventId) = (sub, third);
-        yield return SetMenu((Menu)menu, sub);
-        // The detail is about to be laid over the map, and the list comes back when that is left.
-        if (areainfo == 1)
-            CloseLists();
+        {
+            latestChpater = sub;
+            if (third > 0)
+                unitQuestEventId = third;
+        }
+        yield return SetMenu((Menu)menu, sub, immediately: false, areainfo);
     }
 
     private IEnumerator coBuildMenu()
@@ -87,7 +97,9 @@ public sealed partial class QuestAreaSelectScreen
             TransparentLoading.Process(true, SetMenu(menu));
     }
 
-    private IEnumerator SetMenu(Menu menu, int subMenu = 0)
+    /// <param name="immediately">Has no effect.</param>
+    /// <param name="areainfo">1 when the quest detail is about to be laid over the map: the list opened is closed again, and comes back when the detail is left.</param>
+    private IEnumerator SetMenu(Menu menu, int subMenu = 0, bool immediately = false, int areainfo = 0)
     {
         BattleManager.StoryType = menu;
         if (menuState == menu)
@@ -99,6 +111,9 @@ public sealed partial class QuestAreaSelectScreen
 
         if (QuestMapManager.IsInstanceExists)
             Map.EnableInput(menu == Menu.story);
+        if (areainfo == 1)
+            foreach (var list in ListsOf(menu))
+                Popups.GetPopup<UIPopup>(list)?.ClosePopup();
         if (ContentOf(menu) is { } content)
             UIStaticHeader.Instance?.HelpArticle = ContentsDataProcess.Instance.GetHelpPostId(content.ToString(), "");
     }
@@ -129,7 +144,7 @@ public sealed partial class QuestAreaSelectScreen
             Popups.ShowPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop)?.Set(0);
             GD.SetQuestMenuString((int)Menu.character, 0, 0, 0);
         }
-        else
+        else if (Quests.GetUnitQuestList(unit_id) is { Count: > 0 })
         {
             ResetQuestMenuSend();
             ShowUnitList(unit_id);

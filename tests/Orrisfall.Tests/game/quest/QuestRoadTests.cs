@@ -243,6 +243,27 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_main_quest_chosen_on_the_map_after_another_menu_s_list_was_closed_brings_that_list_back_no_more()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        game.WaitForMap();
+        game.Tap(game.All<UIScr_QuestMenu>().Single(row => row.Menu == QuestAreaSelectScreen.Menu.beginner));
+        game.WaitFor<UIPopup_QuestEventList>();
+        game.Back();
+        game.Settle();
+
+        game.Tap("AreaPoint1");
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal(QuestAreaSelectScreen.Menu.story, BattleManager.StoryType);
+        game.Back();
+        game.WaitForMap();
+        game.Settle();
+        Assert.False(game.IsShowing<UIPopup_QuestEventList>());
+    }
+
+    [Fact]
     public void The_story_menu_frees_the_map_and_the_menu_in_use_is_not_chosen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
