@@ -34,9 +34,11 @@ public sealed class UIPopup_GradeUp : UIPopup
         if (gradeRose)
             StartRoutine(coGradeUpEvent(record.grade));
 
-        var opensSkill = gradeRose && record.grade is >= FirstGradeWithSkill and <= PlayerUnit.SkillSlots;
+        // From the third grade on the skill panel shows, even when the grade opens no skill to fill it with.
+        var showsSkill = gradeRose && record.grade >= FirstGradeWithSkill;
+        var opensSkill = showsSkill && record.grade <= PlayerUnit.SkillSlots && record.SkillId(record.grade - 1) >= 1;
         currentSkillData = opensSkill ? Tables.skillList.GetRow(record.SkillId(record.grade - 1)) : null;
-        goSkillInfo.SetActive(currentSkillData != null);
+        goSkillInfo.SetActive(showsSkill);
         if (currentSkillData != null)
             SkillInfo.Set(currentSkillData, 1, UIPopup_SkillInfo.MenuState.CurLv);
     }
@@ -88,7 +90,8 @@ public sealed class UIPopup_GradeUp : UIPopup
         btnSkillDetail.Clicked = () =>
         {
             EventSkillBG();
-            UIPopup_SkillInfo.Open(currentSkillData!, 1);
+            if (currentSkillData != null)
+                UIPopup_SkillInfo.Open(currentSkillData, 1);
         };
     }
 

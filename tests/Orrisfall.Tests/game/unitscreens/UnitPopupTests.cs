@@ -303,17 +303,18 @@ public sealed class UnitPopupTests
     }
 
     [Theory]
-    [InlineData(1, 3, 2, true)]
-    [InlineData(1, 6, 5, true)]
-    [InlineData(1, 3, 0, false)]
-    [InlineData(1, 7, 5, false)]
-    [InlineData(1, 2, 1, false)]
-    [InlineData(0, 4, 3, false)]
-    public void A_grade_up_introduces_the_skill_of_the_slot_it_opens_and_shows_no_skill_panel_without_one(
+    [InlineData(1, 3, 2, true, true)]
+    [InlineData(1, 6, 5, true, true)]
+    [InlineData(1, 3, 0, false, true)]
+    [InlineData(1, 7, 5, false, true)]
+    [InlineData(1, 2, 1, false, false)]
+    [InlineData(0, 4, 3, false, false)]
+    public void A_grade_up_from_the_third_grade_shows_the_skill_panel_and_introduces_the_skill_of_the_slot_it_opens(
         int eventType,
         int grade,
         int slotWithSkill,
-        bool introduced
+        bool introduced,
+        bool panel
     )
     {
         using var game = new GameDriver(tables: EighthsSkill);
@@ -333,6 +334,12 @@ public sealed class UnitPopupTests
         game.Advance(3.1f);
         Assert.Equal($"{grade}", game.TextOf("labelGradeUpRarity"));
         Assert.Equal(introduced, game.Shows("Eighths"));
-        Assert.Equal(introduced, game.CanTap("btnSkillDetail"));
+        Assert.Equal(panel, game.CanTap("btnSkillDetail"));
+        if (!panel)
+            return;
+        game.Tap("btnSkillDetail");
+        game.Settle();
+        Assert.False(game.CanTap("btnSkillDetail"));
+        Assert.Equal(introduced, UIPopupManager.Instance.IsShow(PopupType.CharaSkillInfo));
     }
 }
