@@ -138,7 +138,16 @@ public sealed class UIPopup_CharLvUp : DialogPopup
     {
         if (isAdjusting)
             return;
-        destLevelUp = unit.level + (int)((PlayerLevel - unit.level) * value);
+        float diff = PlayerLevel - unit.level;
+        if (diff < 1)
+        {
+            isAdjusting = true;
+            sliderLevel.Value = 1;
+            isAdjusting = false;
+            labelDestLevel.Text = $"{PlayerLevel}";
+            return;
+        }
+        destLevelUp = unit.level + (int)(diff * Math.Max(0, value));
         labelDestLevel.Text = $"{destLevelUp}";
         if (destLevelUp > possibleLevelUp)
             SetSliderLevel(possibleLevelUp);
