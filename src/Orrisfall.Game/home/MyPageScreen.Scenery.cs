@@ -66,6 +66,7 @@ public sealed partial class MyPageScreen
         slotSet = slots;
         FacilityProcess = slots.GetOrAdd<FacilityProcess>();
         FacilityProcess.Initialize(slots.Require<MapObjectGenerator>());
+        FacilityProcess.SetCenterObject(MyPageObj!);
     }
 
     private void CastleLoadComplete(SceneObject castle)
@@ -104,9 +105,17 @@ public sealed partial class MyPageScreen
     private void ReleaseScenery()
     {
         CastleObj?.Get<Castle>()?.Release();
-        foreach (var taken in (SceneObject?[])[eventEffect?.Object, worldMapObject, slotSet, CastleObj, MyPageObj])
+        foreach (var taken in (SceneObject?[])[eventEffect?.Object, worldMapObject, CastleObj, MyPageObj])
             InstanceManager.Instance.Return(taken);
-        worldMapObject = slotSet = CastleObj = MyPageObj = null;
-        (eventEffect, FacilityProcess) = (null, null);
+        worldMapObject = CastleObj = MyPageObj = null;
+        eventEffect = null;
+    }
+
+    /// <summary>The facilities go after the scenery they stood on; their slots last, since the controller sits on them.</summary>
+    private void ReleaseFacilities()
+    {
+        FacilityProcess?.Release();
+        InstanceManager.Instance.Return(slotSet);
+        (slotSet, FacilityProcess) = (null, null);
     }
 }

@@ -52,10 +52,10 @@ public sealed partial class MyPageScreen : ScreenBase
         ReleaseNavigator();
         UIPool.Instance.Return(UIResPath.CharIcon, myCharIcon?.Object);
         myCharIcon = null;
-        WorldCharManager.Instance.Terminate();
-        FacilityProcess?.Release();
         ReleaseScenery();
         Home.Release();
+        WorldCharManager.Instance.Terminate();
+        ReleaseFacilities();
 
         Header.SetTutorialBG(false);
         Tutorial.SetTutorialPointer(false);

@@ -19,6 +19,11 @@ public sealed partial class FacilityProcess : Component
 
     public IEnumerable<FacilityData> Facilities => facilityList.Values;
 
+    /// <summary>The home's scenery, kept for the home screen.</summary>
+    public SceneObject? CenterObject { get; private set; }
+
+    public void SetCenterObject(SceneObject go) => CenterObject = go;
+
     public static void PlayProductionSound(string target_product) =>
         SoundManager.Instance.Play(
             target_product switch
