@@ -43,15 +43,11 @@ public sealed partial class MyPageScreen
         if (myPageEvent is not var (kind, row) || eventEffect is not { } effect)
             yield break;
         UIMainRoot.Instance?.VisiblePanel(UIRootType.Base, false);
-        GD.goExclusiveInputObject = effect.Object;
-        WorldCamera.IsEnabled = false;
         try
         {
             yield return kind is ContinentEvent.CastleRepair
                 ? coRepairCastle(row, effect)
                 : coExtendGround(row, effect);
-            WorldCamera.IsEnabled = true;
-            GD.goExclusiveInputObject = null;
         }
         finally
         {
@@ -90,9 +86,6 @@ public sealed partial class MyPageScreen
             effect.SetGround(stand ?? cover, row.remove_object_name);
             cover.SetActive(false);
         }
-        // New ground opens beyond the free view: the camera goes to its stand at once, or the event plays out of sight.
-        if (stand != null)
-            WorldCamera.SetTargetPosition(stand.Position);
         effect.SetEffectDummyObject(true);
         Popups.ShowPopup<UIPopup_ExtendGround>(PopupType.ExtendLand)?.Set();
         yield return Wait.Seconds(3);
@@ -103,7 +96,10 @@ public sealed partial class MyPageScreen
         yield return Wait.Seconds(1);
 
         if (stand != null)
+        {
+            WorldCamera.SetTargetPosition(stand.Position);
             WorldCamera.SetTargetScale(new(0.2f));
+        }
         effect.ResetGround();
         ReturnEffect();
         Play("field_open_mysterious_01");

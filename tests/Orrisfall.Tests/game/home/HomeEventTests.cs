@@ -24,8 +24,11 @@ public sealed class HomeEventTests
         ScreenManager.Instance.Set(ScreenState.MyPage);
 
         game.WaitFor<UIPopup_RepairCastle>();
-        // The castle is in the free view: the camera stays where the home put it until the flash.
+        // The castle is in the free view: the camera stays where the home put it until the flash. Only the menus are
+        // put away meanwhile; the view still takes the player's pans and the units their taps.
         Assert.Equal(new Vector3(0, 0, 100), WorldMapCameraProcess.Instance.targetPosition);
+        Assert.True(WorldMapCameraProcess.Instance.IsEnabled);
+        Assert.Null(GD.goExclusiveInputObject);
         Assert.True(game.Shows("Stage 1"));
         Assert.False(game.CanTap("btnMainQuest"));
         game.WaitFor<UIPopup_ContentRelease>();
@@ -149,8 +152,13 @@ public sealed class HomeEventTests
 
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitFor<UIPopup_ExtendGround>();
+        // The camera goes to the new ground's stand under the flash at the end, not before.
+        var start = WorldMapCameraProcess.Instance.targetPosition;
+        game.Advance(2.5f);
+        Assert.Equal(start, WorldMapCameraProcess.Instance.targetPosition);
         game.WaitForQuietHome();
 
+        Assert.NotEqual(start, WorldMapCameraProcess.Instance.targetPosition);
         Assert.False(IsOvergrown());
         Assert.True(game.CanTap("btnMainQuest"));
         game.Go(ScreenState.MyPage);
