@@ -22,7 +22,7 @@ public sealed partial class WorldActor
     {
         ReserveInput();
         if (IconState is WorldActorIcon.request)
-            HomeScreen?.OnActorRequest(this);
+            requestCB?.Invoke(this);
         UIStaticHeader.Instance?.SetUI(ScreenState.MyPage);
         MyPageScreen.EndScript();
     }

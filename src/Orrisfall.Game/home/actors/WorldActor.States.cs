@@ -46,7 +46,8 @@ public sealed partial class WorldActor
             case WorldAIState.Request or WorldAIState.Fealty:
                 AimAtCamera();
                 SetIconState(WorldActorIcon.none);
-                WorldFloatingIcon?.SetFealtyUp(State is WorldAIState.Fealty);
+                if (State is WorldAIState.Fealty)
+                    SetTextBox(true, "");
                 actor.Play(AnimationType.Key_Motion);
                 break;
             case WorldAIState.CommandReady or WorldAIState.CommandReady_Tutorial:
@@ -93,7 +94,7 @@ public sealed partial class WorldActor
     private void ExitState()
     {
         if (State is WorldAIState.Fealty)
-            WorldFloatingIcon?.SetFealtyUp(false);
+            SetTextBox(false, "");
         else if (State is WorldAIState.CommandReady or WorldAIState.CommandReady_Tutorial)
             EndPresentation();
         else if (State is WorldAIState.InsideCastle)

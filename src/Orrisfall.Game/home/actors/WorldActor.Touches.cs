@@ -8,7 +8,13 @@ public sealed partial class WorldActor
     private const float SweepRadius = 10;
 
     private CapsuleCollider? collider;
+
+    // A castle unit answers only the information callback.
     private Action<WorldActor>? infoCB;
+    private Action<WorldActor>? fealtyCB;
+    private Action<WorldActor>? requestCB;
+    private Action<WorldActor>? followCamCB;
+    private Action<InspectionData>? inspectionCB;
 
     private Action<WorldActor>? tutorialFealtyCB;
     private Action<WorldActor>? tutorialRequestCB;
@@ -31,11 +37,11 @@ public sealed partial class WorldActor
         if (IconState is WorldActorIcon.none)
             infoCB?.Invoke(this);
         else if (IconState is WorldActorIcon.fealty)
-            HomeScreen?.OnActorFealtyUp(this);
+            fealtyCB?.Invoke(this);
         else if (IconState is WorldActorIcon.request && !inspectionAll)
-            HomeScreen?.OnActorRequest(this);
+            requestCB?.Invoke(this);
         if (WorldCamera.FocusObject is null)
-            HomeScreen?.OnSelectActor(this);
+            followCamCB?.Invoke(this);
     }
 
     public void SetTutorialFealtyCB(Action<WorldActor>? cb) => tutorialFealtyCB = cb;
@@ -47,7 +53,7 @@ public sealed partial class WorldActor
     {
         if (!IsSweepTarget || WorldCharData.CharData?.Data is not { } unit)
             return;
-        InspectionControll.Instance.OnTargeting(new InspectionData(InspectionType.unit, unit.id, 0));
+        inspectionCB?.Invoke(new InspectionData(InspectionType.unit, unit.id, 0));
         HomeScreen?.UnitFealtyUpEvent(unit.id, unit.fealty + 1);
     }
 

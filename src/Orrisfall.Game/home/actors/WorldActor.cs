@@ -32,7 +32,13 @@ public sealed partial class WorldActor : Component
             GlobalUtils.SetParent(icon, home.goFloat);
         }
         RefreshFloatingIcon();
-        infoCB = home.OnActorInfo;
+        (infoCB, fealtyCB, requestCB, followCamCB) = (
+            home.OnActorInfo,
+            home.OnActorFealtyUp,
+            home.OnActorRequest,
+            home.OnSelectActor
+        );
+        inspectionCB = InspectionControll.Instance.OnTargeting;
         Tutorial.SetTutorialPointer(false);
     }
 
@@ -66,6 +72,9 @@ public sealed partial class WorldActor : Component
     }
 
     public void SetIconState(WorldActorIcon state) => WorldFloatingIcon?.SetState(state);
+
+    /// <summary>Shows or hides the fealty-raise badge.</summary>
+    public void SetTextBox(bool value, string text) => WorldFloatingIcon?.SetFealtyUp(value);
 
     /// <summary>Starts the icon's widgets afresh.</summary>
     public void RefreshWorldIcon()

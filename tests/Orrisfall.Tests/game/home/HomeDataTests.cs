@@ -32,7 +32,7 @@ public sealed class HomeDataTests
     }
 
     [Fact]
-    public void A_walking_unit_s_kind_is_kept_by_an_owned_unit_and_the_unit_row_reads_proposals_from_the_home()
+    public void A_unit_s_kind_is_kept_by_an_owned_unit_a_castle_unit_is_made_from_a_kind_and_the_unit_row_reads_proposals()
     {
         using var game = GameDriver.Start();
         var walker = WorldCharManager.Instance.WorldActorList[0].WorldCharData;
@@ -43,6 +43,13 @@ public sealed class HomeDataTests
 
         var figure = new WorldCharData(WorldActorIcon.castle_entrance, null) { UnitIndex = kind };
         Assert.Equal(kind, figure.UnitIndex);
+
+        var poser = new SceneObject("poser").Add<WorldActor>();
+        game.Run(poser.InitializeCastleCharacter(kind));
+        Assert.Equal(WorldAIState.InsideCastle, poser.State);
+        Assert.Equal(kind, poser.WorldCharData.CharData!.Data.unit_id);
+        Assert.Equal(WorldActorIcon.castle_entrance, poser.WorldCharData.iconState);
+        poser.Object.Destroy();
 
         MyPageDataProcess.Instance.ProposalUnits = [new() { player_unit_id = owned, master_unit_proposal_id = 1 }];
         Assert.Equal(WorldActorIcon.request, UIMypageUnit.getState(owned));
