@@ -69,7 +69,7 @@ public class UIAnalysisRow : View
     }
 
     /// <summary>The value rides at the moving end of its bar, and stays inside the track.</summary>
-    private static void AdjustLabelPosition(Label label, Slider slider)
+    public static void AdjustLabelPosition(Label label, Slider slider)
     {
         var reach = BarWidth / 2 - LabelInset;
         var end = MathX.Lerp(label.Measure().X - reach, reach, slider.Value);
@@ -91,7 +91,7 @@ public class UIAnalysisRow : View
             bar.Object.LocalPosition = new(0, sliderCenterY + sliderMargin * (index - (shown.Count - 1) / 2f), 0);
     }
 
-    private void UpdateValues()
+    public void UpdateValues()
     {
         var grown = Ease.OutExpo(delta);
         Show(DealtSlider, DealtLabel, totals.Dealt);

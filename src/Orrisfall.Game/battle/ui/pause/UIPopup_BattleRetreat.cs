@@ -25,8 +25,10 @@ public sealed class UIPopup_BattleRetreat : UIPopup
             m_labelDesc.Text = string.Join('\n', DescriptionKeys().Select(key => SystemString.Get(key)));
     }
 
+    public override void OnAndroidEscape() => EventClose();
+
     /// <summary>Back to the pause popup, as the battle is still paused.</summary>
-    public override void OnAndroidEscape()
+    private void EventClose()
     {
         ClosePopup();
         Popups.ShowPopup<UIPopup_BattlePause>(PopupType.BattlePause)?.Set();
@@ -46,8 +48,8 @@ public sealed class UIPopup_BattleRetreat : UIPopup
 
     protected override void OnCreate()
     {
-        SetCloseButtonEvent(m_btnClose);
-        SetCloseButtonEvent(m_btnCancel);
+        m_btnClose.SetEventOnClick(EventClose);
+        m_btnCancel.SetEventOnClick(EventClose);
         m_btnRetreat.SetEventOnClick(EventRetreat);
         GlobalUtils.SetUISound(Object);
         m_btnClose.SoundCancel();

@@ -72,9 +72,11 @@ public sealed partial class UIPopup_BattleResultNew
             currentDeckUnitList.Insert(0, unit);
             levelUpUnitList.Add(unit);
         }
-        var chimes = Enumerable.Repeat("se_adv_15", currentDeckUnitList.Count);
-        StartRoutine(coPlaySounds(UnitRowDelay, UnitRowInterval, chimes));
+        StartRoutine(coPlaySEDeckUnitList(currentDeckUnitList.Count));
     }
+
+    private static IEnumerator coPlaySEDeckUnitList(int mPlayCount) =>
+        coPlaySounds(UnitRowDelay, UnitRowInterval, Enumerable.Repeat("se_adv_15", mPlayCount));
 
     /// <summary>During the main tutorial the roster is not read again, so the gain is worked out here.</summary>
     private int LevelReached(UnitData unit, PlayerUnit before) =>

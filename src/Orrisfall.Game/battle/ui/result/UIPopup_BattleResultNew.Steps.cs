@@ -87,7 +87,7 @@ public sealed partial class UIPopup_BattleResultNew
 
     private IEnumerator coSetCurrentWinContents(WinResultStepType step)
     {
-        yield return coFadeOutPrevContents();
+        yield return coFadeInOutPrevContents(Step, PageFadeSeconds, 0);
         if (step == WinResultStepType.Unit_List)
             yield return coCheckDeckUnitLevel();
         if (step == WinResultStepType.None)
@@ -122,17 +122,25 @@ public sealed partial class UIPopup_BattleResultNew
             StepState = ResultStepState.Finish;
     }
 
-    private IEnumerator coFadeOutPrevContents()
+    /// <summary>Takes a step's page to the alpha over the time, then hides it and makes it whole again.</summary>
+    private IEnumerator coFadeInOutPrevContents(
+        WinResultStepType mWinResultStepType,
+        float mFadeOutTime,
+        float mTargetAlpha
+    )
     {
-        var page = winResultContents[Math.Clamp(winResultStepEnumType[Step], 0, winResultContents.Length - 1)]
+        var page = winResultContents[
+            Math.Clamp(winResultStepEnumType[mWinResultStepType], 0, winResultContents.Length - 1)
+        ]
             .Require<Widget>();
-        for (var left = PageFadeSeconds; left > 0; left -= Time.Delta)
+        var from = page.Alpha;
+        for (var passed = 0f; passed < mFadeOutTime; passed += Time.Delta)
         {
-            page.Alpha = left / PageFadeSeconds;
+            page.Alpha = MathX.Lerp(from, mTargetAlpha, passed / mFadeOutTime);
             yield return null;
         }
         page.SetActive(false);
-        if (IsPlayerPage(Step))
+        if (IsPlayerPage(mWinResultStepType))
             winBGObject.SetActive(false);
         page.Alpha = 1;
     }
