@@ -611,6 +611,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_hint_that_comes_while_the_unit_view_fades_keeps_the_view_in_sight()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        NaviDataProcess.Instance.Release();
+        var row = TableManager.Instance.naviList.Rows.First();
+        home.NaviCallback(true, new(row, row.text));
+        game.Advance(0.5f);
+        var view = Scenes.FindAll<Picture>().Single(picture => picture.Object.Name == "ui3DUnitTexture");
+
+        home.SetNavi(false);
+        game.Advance(0.3f);
+        home.NaviCallback(true, new(row, row.text));
+        game.Advance(1.5f);
+
+        Assert.True(view.Object.IsActive);
+        Assert.Equal(1, view.Color.A);
+    }
+
+    [Fact]
     public void A_hint_leaves_the_inspection_help_standing()
     {
         using var game = GameDriver.Start(Account.Beginner);
