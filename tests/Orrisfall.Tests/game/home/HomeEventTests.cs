@@ -71,6 +71,22 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_way_to_the_quests_that_a_tutorial_home_put_away_is_back_on_the_next_home()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.WaitForQuietHome();
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.notice;
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitForQuietHome();
+        Assert.False(game.CanTap("btnBeginner"));
+
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitForQuietHome();
+        Assert.True(game.CanTap("btnBeginner"));
+    }
+
+    [Fact]
     public void A_home_entered_before_the_tutorial_s_last_report_makes_it_and_opens_the_menus()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
