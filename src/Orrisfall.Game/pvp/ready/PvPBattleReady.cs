@@ -18,14 +18,18 @@ public sealed class PvPBattleReady : ScreenBase
 
     public void SetMatchCount(int current, int max) => labelMatchCount.Text = $"{current}/{max}";
 
+    /// <summary>The opponent's heading figures, filled by the arena before this screen comes in.</summary>
+    public void SetOpponent(TargetPlayer opponent, int totalPower)
+    {
+        labelEnemyName.Text = Markup.Literal(opponent.name);
+        (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(totalPower));
+    }
+
     public override void OnEnter()
     {
-        var (opponent, deck) = (Arena.TargetPlayerData!, Arena.TargetPlayerDeck!);
-        labelEnemyName.Text = Markup.Literal(opponent.name);
-        (labelEnemyRank.Text, labelEnemyPower.Text) = ($"{opponent.zizireru_rank}", SB.NumberStr(deck.total_power));
-        enemyDeck.Show(deck);
+        enemyDeck.Show(Arena.TargetPlayerDeck);
         btnStart.SetEnable(true);
-        if (Tables.unitList.GetRow(opponent.recommend_unit.recommend_unit_id) is { } captain)
+        if (Tables.unitList.GetRow(Arena.TargetPlayerData!.recommend_unit.recommend_unit_id) is { } captain)
             pictureCaptain.Load(captain.character_img);
     }
 
@@ -75,10 +79,10 @@ public sealed class PvPBattleReady : ScreenBase
         {
             if (UIStaticHeader.Instance is { } header)
                 header.labelTitle.Text = SystemString.Get("screen_pvp_top");
-            TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: false));
+            StartRoutine(coSaveDeckMove(_bIsBattle: false));
         };
         btnStart.RemoveButtonSound();
-        btnStart.Clicked = () => TransparentLoading.Process(true, coSaveDeckMove(_bIsBattle: true));
+        btnStart.Clicked = () => StartRoutine(coSaveDeckMove(_bIsBattle: true));
     }
 
     private Node OpponentCard() =>
@@ -103,7 +107,7 @@ public sealed class PvPBattleReady : ScreenBase
         btnStart.SetEnable(false);
         // Back leaves even when the save fails, so a deck the server refuses never holds the player here.
         if (Screens.Get<DeckArrangeScreen>() is { } deck)
-            yield return deck.coDeckSendAPI();
+            yield return TransparentLoading.ProcessAsync(true, deck.coDeckSendAPI());
 
         var hasSaveFailed = Popups.IsShow(PopupType.MsgBox);
         if (!_bIsBattle)

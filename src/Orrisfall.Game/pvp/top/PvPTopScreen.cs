@@ -87,6 +87,7 @@ public sealed partial class PvPTopScreen : ScreenBase
             ready =>
             {
                 ready.BuyMatchPointCallback = OnClickBuyMatchCount;
+                ready.SetOpponent(Arena.TargetPlayerData!, Arena.TargetPlayerDeck!.total_power);
                 ready.SetMatchCount(currentPvpData.myData.zizireru_point_now, currentPvpData.maxPoint);
             }
         );
