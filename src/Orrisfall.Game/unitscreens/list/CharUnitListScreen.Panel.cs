@@ -93,6 +93,11 @@ public sealed partial class CharUnitListScreen
         UnitListTutorial.GradeRaised();
     }
 
-    private static void onUnlockUnit(int unitId) =>
+    /// <summary>The new unit stands among the owned ones now, and is the one selected while the presentation comes.</summary>
+    private void onUnlockUnit(int unitId)
+    {
+        SortCharList(sortType);
+        selectedUnitData = sortedCharList.Find(row => row.IsOwned && row.UnitID == unitId) ?? selectedUnitData;
         UnitUnlockProgressScreen.Open(unitId, UnitPresentationScreen.ToUnitList);
+    }
 }
