@@ -51,6 +51,14 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
 
     protected override void Bind() => btnOk.Clicked = EventClose;
 
+    /// <summary>The skin adds nothing to these rows.</summary>
+    private static CharStatItem Stat(string name, int value, float equipment, float master, float facility, bool isRate)
+    {
+        var stat = new CharStatItem();
+        stat.Set(name, value, equipment, master, facility, 0, isRate);
+        return stat;
+    }
+
     private static float BonusOf(Bonus kind) => MyPageDataProcess.Instance.GetFacilityBuffStat(kind);
 
     /// <summary>These already contain the bonuses on the stats that they are derived from.</summary>
@@ -59,7 +67,7 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
         var buffed = unit.GetBuffedStats();
         return
         [
-            new(Text("word_unit_power"), unit.Data.total_power),
+            Stat(Text("word_unit_power"), unit.Data.total_power, 0, 0, 0, false),
             Row("HP", buffed.MaxHP, Bonus.HP),
             Row(Text("word_phy_att"), unit.GetCalcPhysicalAttack(buffed.Strength), Bonus.pysical_offence),
             Row(Text("word_magic_att"), unit.GetCalcMagicalAttack(buffed.Intelligence), Bonus.magical_offence),
@@ -68,7 +76,7 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
         ];
 
         static CharStatItem Row(string name, int value, Bonus facility) =>
-            new(name, value, FacilityValue: BonusOf(facility));
+            Stat(name, value, 0, 0, BonusOf(facility), false);
     }
 
     private static CharStatItem[] OwnStats(UnitData unit)
@@ -107,19 +115,17 @@ public sealed class UIPopup_ChaDetailStatus : DialogPopup
             Rate("word_evade_rate", unit.Evade, Accessory.evade, Bonus.evade),
         ];
 
-        CharStatItem Row(string key, int value, Accessory accessory, Bonus facility) =>
-            new(
+        CharStatItem Row(string key, int value, Accessory accessory, Bonus facility, bool isRate = false) =>
+            Stat(
                 Text(key),
                 value,
                 unit.GetAllEquipmentBuffStat(accessory),
                 unit.GetAllMasterBuffStat(accessory),
-                BonusOf(facility)
+                BonusOf(facility),
+                isRate
             );
 
         CharStatItem Rate(string key, float percent, Accessory accessory, Bonus facility) =>
-            Row(key, (int)percent, accessory, facility) with
-            {
-                IsRate = true,
-            };
+            Row(key, (int)percent, accessory, facility, isRate: true);
     }
 }

@@ -259,7 +259,7 @@ public sealed class UnitPopupTests
     [InlineData(9, 0, 50, 0, true, "9%|[696969]-|+50%|[696969]-|14%")]
     [InlineData(100, 1.234f, 2.5f, 3, false, "100|+1.23%|+2.5%|+3%|107")]
     [InlineData(100, 3, 0, -2, false, "100|+3%|[696969]-|[696969]-|101")]
-    public void A_stat_line_rounds_its_figures_half_to_even_and_shows_bonuses_to_two_places(
+    public void A_stat_line_rounds_its_figures_half_to_even_shows_bonuses_to_two_places_and_leaves_the_skin_out_of_its_total(
         int value,
         float equipment,
         float master,
@@ -271,7 +271,11 @@ public sealed class UnitPopupTests
         using var game = GameDriver.Start();
         var row = Templates.Instantiate(UIScr_CharStatList.Path)!.Require<UIScr_CharStatList>();
 
-        row.Set(new CharStatItem("Stat", value, equipment, master, facility, isRate), false);
+        var stat = new CharStatItem();
+        stat.Set("Stat", value, equipment, master, facility, skin: 999, isRate);
+        row.Set(stat, false);
+
+        Assert.Equal(999, stat.SkinValue);
 
         var labels = row.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text);
         Assert.Equal(["Stat", .. shown.Split('|')], labels);
