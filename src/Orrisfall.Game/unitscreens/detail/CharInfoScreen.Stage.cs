@@ -134,7 +134,7 @@ public sealed partial class CharInfoScreen
         scrollUnits.RefreshItems();
     }
 
-    private void onEndProfileCallback() => Block(Api.coUnitOpen(selectedUnitData!.ItemID, onRefreshCharList));
+    private void onEndProfileCallback(int _) => Block(Api.coUnitOpen(selectedUnitData!.ItemID, onRefreshCharList));
 
     private static void onRefreshCharList(int unit_id) =>
         UnitUnlockProgressScreen.Open(unit_id, UnitPresentationScreen.ToUnitScreen);

@@ -7,7 +7,7 @@ public sealed partial class UIProfile : View
     public Action<bool>? m_ActionUiEnable;
     public Action? m_ActionExit;
 
-    private Action? cbEnd;
+    private Action<int>? cbEnd;
     private SceneObject? m_goModel,
         m_goStand;
     private ListCharData? entry;
@@ -29,7 +29,7 @@ public sealed partial class UIProfile : View
     public bool isFullScreen => isPlay && !m_bIsUiEnable;
 
     /// <param name="onUnlock">Called by the button of a unit whose fragments are complete.</param>
-    public void setPlay(Action onUnlock)
+    public void setPlay(Action<int> onUnlock)
     {
         (cbEnd, m_bIsModelPlay) = (onUnlock, true);
         goRoot.SetActive(true);
@@ -132,8 +132,11 @@ public sealed partial class UIProfile : View
         if (returnType == ReturnType.Collect)
             Holdings.ShowHowToGet(entry!.ItemID);
         else if (returnType == ReturnType.Unlock)
-            cbEnd?.Invoke();
+            cbEnd?.Invoke(0);
         else
+        {
             m_ActionExit?.Invoke();
+            setStop();
+        }
     }
 }
