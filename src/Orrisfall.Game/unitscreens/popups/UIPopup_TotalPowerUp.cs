@@ -19,10 +19,11 @@ public sealed class UIPopup_TotalPowerUp : UIPopup
         {
             > 0 => ("label_increase", $"[51FBFF]+{SB.NumberStr(change)}"),
             < 0 => ("label_decrease", $"[FF6868]{SB.NumberStr(change)}"),
-            _ => ("label_maintain", ""),
+            _ => ("label_maintain", labelPowerChange.Text),
         };
         labelPowerTitle.Text = $"{SystemString.Get("word_group_power")} {SystemString.Get(key)}";
         (labelPowerBefore.Text, labelPowerAfter.Text) = (SB.NumberStr(before), SB.NumberStr(after));
+        // A kept sum leaves the change as it was.
         labelPowerChange.Text = text;
         if (change != 0)
             Log.Info(
@@ -59,6 +60,14 @@ public sealed class UIPopup_TotalPowerUp : UIPopup
                 .SlideIn(0, 60)
                 .FadeIn()
         );
+
+    /// <summary>For a close control: ends the popup at once, and with it the wait to close by itself.</summary>
+    public void EventClose()
+    {
+        autoClose?.Stop();
+        autoClose = null;
+        ClosePopup();
+    }
 
     private IEnumerator coAutoClose()
     {

@@ -926,7 +926,7 @@ public sealed class UnitGrowthScreenTests
             .First(row => row != null)!;
         var model = new SceneObject("Model");
 
-        profile.setPlay(() => { });
+        profile.setPlay(_ => { });
         profile.TutorialSetUp(row, model, null);
         Assert.Equal(new Vector3(1, 0, 0), model.LocalPosition);
         profile.setEnableUI(false);

@@ -346,4 +346,27 @@ public sealed class UnitPopupTests
         Assert.False(game.CanTap("btnSkillDetail"));
         Assert.Equal(introduced, UIPopupManager.Instance.IsShow(PopupType.CharaSkillInfo));
     }
+
+    [Fact]
+    public void The_power_change_leaves_its_change_as_it_was_when_the_sum_is_kept_and_its_close_control_ends_it_at_once()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp);
+        popup.Set(12000, 12345);
+        game.Settle();
+        Assert.Equal("[51FBFF]+345", LabelOf(popup, "labelPowerChange"));
+
+        popup.Set(12000, 12000);
+        Assert.Equal("[51FBFF]+345", LabelOf(popup, "labelPowerChange"));
+        Assert.Equal(
+            $"{SystemString.Get("word_group_power")} {SystemString.Get("label_maintain")}",
+            LabelOf(popup, "labelPowerTitle")
+        );
+
+        popup.EventClose();
+        game.Settle();
+        Assert.False(game.IsShowing<UIPopup_TotalPowerUp>());
+    }
+
+    private static string LabelOf(UIPopup popup, string name) => popup.Object.Find(name)!.Require<Label>().Text;
 }
