@@ -4,6 +4,9 @@ namespace Orrisfall.Game;
 [Popup(PopupType.ClassUp)]
 public sealed class UIPopup_CharaClassUp : UIPopup
 {
+    /// <summary>There is nothing of the unit to fill in.</summary>
+    public void Set() { }
+
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Text("label_class_rose", TextStyle.Banner).PopIn().Pin(Anchor.Top, 0, -Theme.HeaderHeight),

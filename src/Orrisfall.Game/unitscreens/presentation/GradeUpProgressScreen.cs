@@ -38,7 +38,7 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        (playerUnitId, eventType, upType, transition) = (0, 0, 0, 0);
+        (startTime, playerUnitId, eventType, upType, transition) = (0, 0, 0, 0, 0);
         GD.ParseGradeUpScreenString(ref playerUnitId, ref eventType, ref upType, ref transition);
         goBGRoot.SetLayerRecursively(Layers.UIBottom);
         foreach (var late in new[] { goRays, goFlash, goTapHint })
@@ -50,7 +50,6 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
 
     public override void OnEnter()
     {
-        startTime = Time.RealElapsed;
         if (stage != null && Unit is { } unit)
             sequence = StartRoutine(coPopupProcess(stage, unit));
     }
@@ -93,6 +92,7 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
 
     private IEnumerator coPopupProcess(GradeUpStage stage, UnitData unit)
     {
+        startTime = Time.RealElapsed;
         var sounds = SoundManager.Instance;
         sounds.Play("battle_se_effect_002");
         stage.Gather();
@@ -119,7 +119,7 @@ public sealed class GradeUpProgressScreen : UnitPresentationScreen
         stage.Crown();
         goTapHint.SetActive(true);
         if (IsClassUp)
-            Popups.ShowPopup(PopupType.ClassUp);
+            Popups.ShowPopup<UIPopup_CharaClassUp>(PopupType.ClassUp)?.Set();
         else
             Popups.ShowPopup<UIPopup_GradeUp>(PopupType.GradeUp)?.Set(unit, eventType);
     }
