@@ -5,6 +5,7 @@ namespace Orrisfall.Game;
 public sealed class PvPArrangeDeck : ScreenBase
 {
     public const int PVP_Deck_Type = 2;
+    public const int MaxCharCount = 5;
 
     /// <summary>Lifts the stand into the room that the deck screen leaves above its list.</summary>
     private static readonly Rect StandViewport = new(0, 0.105f, 1, 1);
@@ -27,8 +28,7 @@ public sealed class PvPArrangeDeck : ScreenBase
 
     public override IEnumerator OnLoading()
     {
-        yield return null;
-        goBGRoot.SetLayerRecursively(Layers.UIBottom);
+        yield return Wait.EndOfFrame;
         uiChar3D = InstanceManager
             .Instance.GetFromResources(CharUI3D_Perspective.Path)!
             .Require<CharUI3D_Perspective>();
@@ -49,7 +49,8 @@ public sealed class PvPArrangeDeck : ScreenBase
         if (EditedDeck is { } deck)
             TransparentLoading.Process(false, deck.coDeckSendAPI());
         ClearDeckUnitList();
-        uiChar3D?.Object.Destroy();
+        UIMainRoot.HangBack(goBGRoot, Object);
+        InstanceManager.Instance.Return(uiChar3D?.Object);
         uiChar3D = null;
     }
 
@@ -57,10 +58,12 @@ public sealed class PvPArrangeDeck : ScreenBase
     public void RefreshScreen()
     {
         ClearDeckUnitList();
-        foreach (var (index, slot) in (uiChar3D?.goSlot ?? []).Index())
+        if (Account.GetDeck(PVP_Deck_Type) is not { } deck || uiChar3D == null)
+            return;
+        for (var index = 0; index < MaxCharCount; index++)
         {
-            if (Account.GetDeckUnit(Account.GetDeck(PVP_Deck_Type), index) is { } unit)
-                TransparentLoading.Process(true, coLoadChar(new UnitData(unit), slot));
+            if (Account.GetDeckUnit(deck, index) is { } unit)
+                TransparentLoading.Process(true, coLoadChar(new UnitData(unit), uiChar3D.goSlot[index]));
         }
     }
 
@@ -88,10 +91,34 @@ public sealed class PvPArrangeDeck : ScreenBase
     {
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
-        btnBack.Clicked = () => SaveAndLeave(() => Screens.backScreen(true));
-        btnMenuShop.Clicked = () => SaveAndLeave(() => ShopLinks.OpenShop(ShopType.colosseo));
-        btnMenuMission.Clicked = () => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
+        btnBack.Clicked = EventBack;
+        btnMenuRanking.Clicked = EventRanking;
+        btnMenuReward.Clicked = EventRankingReward;
+        btnMenuShop.Clicked = EventShop;
+        btnMenuMission.Clicked = EventMission;
+        btnMenuHistory.Clicked = EventHistory;
+        btnMenuHelp.Clicked = EventHelp;
     }
+
+    public void EventBack() => SaveAndLeave(() => Screens.backScreen(true));
+
+    public void EventShop() => SaveAndLeave(() => ShopLinks.OpenShop(ShopType.colosseo));
+
+    public void EventMission() => SaveAndLeave(() => Screens.Set(ScreenState.Mission));
+
+    public void EventMyPage() => SaveAndLeave(() => Screens.Set(ScreenState.MyPage));
+
+    public void EventRanking() { }
+
+    public void EventRankingReward() { }
+
+    public void EventHistory() { }
+
+    public void EventHelp() { }
+
+    public void Release() { }
+
+    public void onSelectedUnit() { }
 
     /// <summary>Waits for the save, because the next screen may read the deck back from the server.</summary>
     private static void SaveAndLeave(Action leave)
@@ -108,13 +135,24 @@ public sealed class PvPArrangeDeck : ScreenBase
 
     private IEnumerator coLoadChar(UnitData unit, SceneObject slot)
     {
-        var actor = slot.AddChild($"Char3D:{unit.Data.unit_id}").Add<UnionActor>();
-        deckUnitList.Add(actor);
-        yield return actor.Initialize(unit, origin: false);
-        if (!actor.IsAlive())
-            yield break;
-        actor.SetCharUIScreen(true);
-        actor.VisibleLabel(false);
+        UIBlackScreen.Instance.SetBlock(true);
+        try
+        {
+            var actor = slot.AddChild($"Char3D:{unit.Data.unit_id}").Add<UnionActor>();
+            // Listed at once, so that leaving while the model loads takes it away too.
+            deckUnitList.Add(actor);
+            yield return actor.Initialize(unit, origin: false);
+            if (!actor.IsAlive())
+                yield break;
+            actor.SetCharUIScreen(true);
+            actor.VisibleLabel(false);
+            actor.Object.LocalPosition = Vector3.Zero;
+            UIMainRoot.Instance!.SetLayerArrangeForBottom(goBGRoot);
+        }
+        finally
+        {
+            UIBlackScreen.Instance.SetBlock(false);
+        }
     }
 
     private void ClearDeckUnitList() => UnionActor.DestroyAll(deckUnitList);

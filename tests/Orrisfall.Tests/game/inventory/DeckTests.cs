@@ -79,6 +79,47 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void The_defence_stand_shows_the_saved_units_over_the_bottom_layer_and_goes_back_to_the_pool()
+    {
+        int[] ids = [];
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                ids = [.. player.Roster.All.Take(3).Select(unit => unit.id)];
+                player.Decks.Store(Decks.Arena, ids);
+            }
+        );
+        game.OpenDefenceDeck();
+        game.Settle();
+        var screen = game.WaitFor<PvPArrangeDeck>();
+        var stand = game.All<CharUI3D_Perspective>().Single();
+        string[] Models() =>
+            [
+                .. stand.goSlot.Select(slot =>
+                    string.Join(",", slot.GetAllInChildren<UnionActor>().Select(a => a.Object.Name))
+                ),
+            ];
+        var names = ids.Select(id => $"Char3D:{CharacterDataProcess.Instance.GetUnitData(id)!.Data.unit_id}");
+        Assert.Equal([.. names, "", ""], Models());
+        var bottom = UIMainRoot.Instance!.GetRoot(UIRootType.Bottom);
+        var backdrop = bottom.Find("goBGRoot");
+        Assert.NotNull(backdrop);
+        Assert.Equal(Layers.UIBottom, backdrop.Layer);
+
+        // An edit reaches the stand only with the next deck reply.
+        game.Tap("deckSlots[0]");
+        game.Settle();
+        Assert.Equal([.. names, "", ""], Models());
+
+        game.Go(ScreenState.ItemList);
+        game.Settle();
+        Assert.True(stand.Object.IsAlive());
+        Assert.Empty(stand.Object.GetAllInChildren<UnionActor>());
+        Assert.Same(screen.Object, backdrop.Parent);
+    }
+
+    [Fact]
     public void The_defence_deck_s_menu_leads_only_to_the_arena_shop_and_the_missions()
     {
         using var game = GameDriver.Start(Account.Veteran);
