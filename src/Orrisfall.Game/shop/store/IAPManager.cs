@@ -19,6 +19,7 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     public const string FixedBirthday = "1980-01-01 00:00:00";
 
     private IReadOnlyList<StoreProduct>? products;
+    private int current_item_id;
     private bool market_purchase_complete = true;
     private Routine? redelivery;
 
@@ -112,7 +113,7 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     public void ProcessPurchase(StorePurchase purchase)
     {
         market_purchase_complete = true;
-        TransparentLoading.Process(true, coDeliver(purchase));
+        TransparentLoading.Process(true, coDeliver(purchase, current_item_id));
     }
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailure reason)
@@ -133,19 +134,26 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
     /// <summary>Opens the checkout of a pack; the birthday is already known.</summary>
     public void BuyConsumable(master_special_shop_item_packRow pack)
     {
+        market_purchase_complete = false;
         // Asking again for what is paid for but undelivered delivers it, rather than charging twice.
         if (
             Phone.Purchasing.Unfinished(Buyer).FirstOrDefault(each => each.ProductId == pack.google_play_product_id) is
             { } paid
         )
+        {
+            current_item_id = pack.id;
             ProcessPurchase(paid);
+        }
         else
             TransparentLoading.Process(true, Api.coPurchaseAgeLimit(pack.id, OnAnswer));
 
         void OnAnswer(bool isAllowed)
         {
             if (isAllowed)
+            {
+                current_item_id = pack.id;
                 BuyProductID(pack.google_play_product_id);
+            }
             else
                 Popups.ShowMsgBox(SystemString.Get("msg_purchase_cant_available"));
         }
@@ -163,7 +171,6 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             return;
         }
         Log.Info($"Purchasing product asychronously: '{productId}'");
-        market_purchase_complete = false;
         TransparentLoading.Process(true, coMarketPurchase());
         Phone.Purchasing.Purchase(product, Buyer);
     }
@@ -180,10 +187,14 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             yield break;
         yield return Wait.Until(() => IsHomeAtRest);
         foreach (var purchase in Phone.Purchasing.Unfinished(Buyer))
-            yield return TransparentLoading.ProcessAsync(true, coDeliver(purchase));
+            yield return TransparentLoading.ProcessAsync(true, coDeliver(purchase, PackOf(purchase)));
     }
 
-    private static IEnumerator coDeliver(StorePurchase purchase)
+    /// <summary>What an earlier run left unfinished is told to the server as the pack that sells its product.</summary>
+    private static int PackOf(StorePurchase purchase) =>
+        Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
+
+    private static IEnumerator coDeliver(StorePurchase purchase, int packId)
     {
         void Confirm() => Phone.Purchasing.Confirm(purchase);
         if (WireJson.TryRead<StoreReceipt>(purchase.Receipt) is not { Payload.Length: > 0 } receipt)
@@ -191,7 +202,6 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             Confirm();
             yield break;
         }
-        var packId = Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
         yield return Api.coPurchaseGoogleComplete(receipt, packId, Confirm);
     }
 }

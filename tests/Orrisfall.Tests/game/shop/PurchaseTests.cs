@@ -174,6 +174,43 @@ public sealed class PurchaseTests
             );
     }
 
+    [Fact]
+    public void A_purchase_is_completed_for_the_pack_that_was_bought_when_two_packs_share_a_product()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko
+                    90 | 3 | 1 | 600 | 1 | shared_pack | Shop/stones_3.png | First | 一 | 하나
+                    91 | 3 | 2 | 600 | 1 | shared_pack | Shop/stones_3.png | Second | 二 | 둘
+                    """
+                ),
+            ]
+        );
+        var reported = new List<string>();
+        void Watch(LogLevel level, string text)
+        {
+            if (text.StartsWith("Analytics: "))
+                reported.Add(text["Analytics: ".Length..]);
+        }
+        Log.Written += Watch;
+        try
+        {
+            Buy(TableManager.Instance.special_shop_item_packList[91]);
+            game.Tap("btnYes");
+            game.WaitUntil(() => game.Message is not null && !LoadingOverlay.IsInputBlocked);
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+        Assert.Contains("Shop_Special_91", reported);
+        Assert.DoesNotContain("Shop_Special_90", reported);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
