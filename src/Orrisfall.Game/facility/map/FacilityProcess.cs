@@ -63,7 +63,7 @@ public sealed partial class FacilityProcess : Component
             return null;
 
         var facility = facilityList[srcData.hex_id] = new FacilityData(new(srcData, row));
-        FacilityDataProcess.Instance.Register(facility);
+        Register(facility);
         StartRoutine(coLoadFacility(facility, proposalEventType));
         return facility;
     }
@@ -117,13 +117,32 @@ public sealed partial class FacilityProcess : Component
         slotList.Clear();
         foreach (var facility in Facilities)
         {
-            FacilityDataProcess.Instance.Register(facility);
+            Register(facility);
             facility.FaclityProcess?.Release();
             InstanceManager.Instance.Return(facility.goPrevRsc);
             InstanceManager.Instance.Return(facility.goRsc);
             facility.go?.Destroy();
         }
         facilityList.Clear();
+    }
+
+    /// <summary>Notes a facility's stock and refill time in the register as they are now.</summary>
+    private static void Register(FacilityData facility)
+    {
+        var (record, row) = (facility.Record, facility.Base);
+        if (row.target_product == "")
+            return;
+        var register = FacilityDataProcess.Instance;
+        if (facility.CurrentProductionVolume > 0)
+            register.AddCollectableFacility(FacilityDataProcess.ProductKey(row), record.facility_id);
+        // The first two slots hold facilities that only a term gives a refill time.
+        if (record.hex_id is not (1 or 2) || record.valid_term != "")
+            register.SetFacilityChargingTime(
+                $"{record.hex_id}",
+                $"{row.target_item_id}",
+                facility.GetMaxChargingTime(),
+                facility.GetCurrentChargingTime()
+            );
     }
 
     /// <summary>The lodge and the mines are never anything but finished.</summary>

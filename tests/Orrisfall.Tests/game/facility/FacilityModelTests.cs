@@ -49,8 +49,8 @@ public sealed class FacilityModelTests
         foreach (var id in new[] { 7, 7, 12 })
             register.AddCollectableFacility("game_coin", id);
         register.AddCollectableFacility("elixir", 6);
-        register.SetFacilityChargingTime(3, 900, 120);
-        register.SetFacilityChargingTime(4, 900, 300);
+        register.SetFacilityChargingTime("3", "2", 900, 120);
+        register.SetFacilityChargingTime("4", "2", 900, 300);
         Assert.Equal(
             ("7,12", 120),
             (register.GetCollectableFacility("game_coin"), GD.Instance.ShortestFacilityRechargingTime)
@@ -67,5 +67,30 @@ public sealed class FacilityModelTests
                 GD.Instance.ShortestFacilityRechargingTime
             )
         );
+    }
+
+    /// <summary>A 0 counts as no time yet; only a new slot or a slot's restart reckons the shortest time again.</summary>
+    [Theory]
+    [InlineData(new[] { 300, 120 }, 120)]
+    [InlineData(new[] { 0, 120 }, 120)]
+    [InlineData(new[] { 120, 0 }, 0)]
+    [InlineData(new int[0], 0)]
+    public void The_shortest_refill_time_is_reckoned_when_a_slot_is_new_or_restarted(int[] times, int shortest)
+    {
+        using var engine = new HeadlessEngine();
+        var register = FacilityDataProcess.Instance;
+        foreach (var (slot, time) in times.Index())
+            register.SetFacilityChargingTime($"{slot + 3}", "2", 900, time);
+        Assert.Equal(
+            (shortest, shortest),
+            (register.GetShortestChargingTime(), GD.Instance.ShortestFacilityRechargingTime)
+        );
+        if (times.Length == 0)
+            return;
+
+        register.SetFacilityChargingTime("3", "2", 900, 60);
+        Assert.Equal(shortest, GD.Instance.ShortestFacilityRechargingTime);
+        register.ResetFacilityChargingTime(50);
+        Assert.Equal(register.GetShortestChargingTime(), GD.Instance.ShortestFacilityRechargingTime);
     }
 }
