@@ -11,29 +11,34 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
     private Label labelTitle = null!,
         labelCountTitle = null!,
         labelCount = null!;
+    private List<UnitData> m_listData = [];
+
+    // Set only in the castle's mode.
+    private Func<int, bool>? addPartyCallBack;
     private Action? loadCharacterCallback;
+    private List<int>? currentPartyList;
 
     public void Set()
     {
-        loadCharacterCallback = null;
-        Show(Text("label_recommend_setup"), (icon, unit) => icon.Set(unit, cbSelectIcon));
+        (addPartyCallBack, loadCharacterCallback, currentPartyList) = (null, null, null);
+        Show(Text("label_recommend_setup"), cbIconUpdate);
     }
 
     /// <param name="addPartyCallBack">Adds or removes a master unit id; true means that it was refused.</param>
-    /// <param name="onClosed">Runs when the player closes the popup.</param>
+    /// <param name="loadCharacterCallback">Runs when the player closes the popup.</param>
     /// <param name="currentPartyList">The caller's own list, which the callback keeps up to date.</param>
-    public void SetInsideCastle(Func<int, bool> addPartyCallBack, Action? onClosed, List<int> currentPartyList)
+    public void SetInsideCastle(
+        Func<int, bool> addPartyCallBack,
+        Action? loadCharacterCallback,
+        List<int> currentPartyList
+    )
     {
-        loadCharacterCallback = onClosed;
-        Show(
-            CastleTitle,
-            (icon, unit) =>
-            {
-                icon.SetCastleParty(unit, tapped => addPartyCallBack(tapped.Data.unit_id));
-                icon.SetSelectCheckIcon(true);
-                icon.SetCheck(currentPartyList.Contains(unit.Data.unit_id));
-            }
+        (this.addPartyCallBack, this.loadCharacterCallback, this.currentPartyList) = (
+            addPartyCallBack,
+            loadCharacterCallback,
+            currentPartyList
         );
+        Show(CastleTitle, OnIconUpdate);
     }
 
     public override void OnExit() => scrollview.Destory();
@@ -52,22 +57,31 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
         ClosePopup();
     }
 
-    private void Show(string title, Action<CharIcon, UnitData> fill)
+    private void Show(string title, Action<CharIcon, int> fill)
     {
-        var units = Roster.CharList.Values.ToList();
+        m_listData = Roster.CharList.Values.ToList();
         labelTitle.Text = title;
         labelCountTitle.Text = Text("word_possession_count") + " :";
-        labelCount.Text = SB.NumberStr(units.Count);
-        scrollview.Init<CharIcon>(
-            UIResPath.CharIcon,
-            units.Count,
-            (icon, index) =>
-            {
-                fill(icon, units[index]);
-                icon.SetSize(IconGrid.Scale);
-            }
-        );
+        labelCount.Text = SB.NumberStr(m_listData.Count);
+        scrollview.Init<CharIcon>(UIResPath.CharIcon, m_listData.Count, fill);
     }
+
+    private void cbIconUpdate(CharIcon icon, int index)
+    {
+        icon.Set(m_listData[index], cbSelectIcon);
+        icon.SetSize(IconGrid.Scale);
+    }
+
+    private void OnIconUpdate(CharIcon icon, int index)
+    {
+        var unit = m_listData[index];
+        icon.SetCastleParty(unit, OnSelectIcon);
+        icon.SetSelectCheckIcon(true);
+        icon.SetCheck(currentPartyList?.Contains(unit.Data.unit_id) == true);
+        icon.SetSize(IconGrid.Scale);
+    }
+
+    private bool OnSelectIcon(UnitData unit) => addPartyCallBack?.Invoke(unit.Data.unit_id) ?? false;
 
     private void cbSelectIcon(UnitData unit)
     {
