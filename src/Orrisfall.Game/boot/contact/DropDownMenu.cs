@@ -8,6 +8,9 @@ public sealed class DropDownMenu : UIPopup
     private Widget sprBG = null!;
     private UIRecycleScrollView scrollview = null!;
     private Vector2 corner;
+    private List<string> strData = [];
+    private Rect menuRect;
+    private Action<int>? callbackSelect;
     private Action? callbackClose;
 
     /// <summary>Puts the menu's top left corner on a point, in the interface's units from the middle of the screen.</summary>
@@ -21,7 +24,7 @@ public sealed class DropDownMenu : UIPopup
     /// <param name="cbClose">Runs when a tap beside the menu dismisses it. The back key closes it without a word.</param>
     public void Set(IReadOnlyList<string> texts, Rect menuRect, Action<int> cbSelect, Action? cbClose = null)
     {
-        callbackClose = cbClose;
+        (callbackSelect, callbackClose, strData, this.menuRect) = (cbSelect, cbClose, [.. texts], menuRect);
         sprBG.Size = menuRect.Size;
         // A menu opened low on the screen is lifted until all of it shows.
         var half = (InterfaceRoot.DesignSize - menuRect.Size) / 2;
@@ -32,8 +35,8 @@ public sealed class DropDownMenu : UIPopup
         (scrollview.grid.cellWidth, scrollview.grid.cellHeight) = (menuRect.X, menuRect.Y);
         scrollview.Init<UIScr_DropDownItem>(
             UIScr_DropDownItem.Path,
-            texts.Count,
-            (row, index) => row.Set(index, menuRect.X, menuRect.Y, texts[index], cbSelect),
+            strData.Count,
+            (row, index) => row.Set(index, this.menuRect.X, this.menuRect.Y, strData[index], OnSelect),
             isRecycle: false
         );
         scrollview.InitPosition();
@@ -48,7 +51,12 @@ public sealed class DropDownMenu : UIPopup
         list.JumpTo(list.Distance);
     }
 
-    public override void OnExit() => scrollview.Destory();
+    /// <summary>Takes the rows away; a new <see cref="Set"/> builds them again.</summary>
+    public void Release() => scrollview.Destory();
+
+    public override void OnExit() => Release();
+
+    private void OnSelect(int index) => callbackSelect?.Invoke(index);
 
     protected override void OnCreate() => widgetBlockBg.Clicked = EventClose;
 

@@ -21,8 +21,10 @@ public sealed class UIScr_DropDownItem : UIRecycleScrollItem
     protected override void OnCreate()
     {
         widgetText.SoundOK();
-        widgetText.Clicked = () => callbackSelect?.Invoke(Index);
+        widgetText.Clicked = EventSelect;
     }
+
+    private void EventSelect() => callbackSelect?.Invoke(Index);
 
     protected override Node Layout() =>
         Kit.Row(Kit.Text(out labelText).Left().Grow()).Padding(10, 0).Tappable(out widgetText);

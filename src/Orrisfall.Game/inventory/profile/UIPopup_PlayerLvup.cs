@@ -16,10 +16,11 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         goTapHint = null!;
     private Routine? closeTimer;
 
-    private bool allowSkip => goTapHint.IsActive;
+    private bool allowSkip;
 
     public void Set(int prevLv, int nextLv, int maxap)
     {
+        allowSkip = false;
         labelPrevLevel.Text = SystemString.Format("label_lv", prevLv);
         labelNextLevel.Text = SystemString.Format("label_lv", nextLv);
         var ending = GD.Language == LanguageType.English ? "" : SystemString.Get("msg_increased_to");
@@ -29,8 +30,10 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         goUnlock.SetActive(labelUnlock.Text != "");
         closeTimer?.Stop();
         closeTimer = StartRoutine(coAllowClose());
-        GlobalUtils.SendSingular($"UserLevel_Level_{nextLv}");
+        AdjustProcess(nextLv);
     }
+
+    public static void AdjustProcess(int level) => GlobalUtils.SendSingular($"UserLevel_Level_{level}");
 
     protected override Node Layout() =>
         Kit.Modal(
@@ -83,6 +86,7 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         if (Tutorial.isEquipment)
             Tutorial.CreateAddTutorialEquipment();
         yield return Wait.Seconds(SecondsBeforeClosing);
+        allowSkip = true;
         goTapHint.SetActive(true);
     }
 
