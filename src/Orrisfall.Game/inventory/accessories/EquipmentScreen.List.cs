@@ -30,6 +30,9 @@ public sealed partial class EquipmentScreen
         critical_damage_reduction_rate,
         hit,
         evade,
+
+        /// <summary>No stat: what the table names otherwise.</summary>
+        End,
     }
 
     private static List<cSortData> ObtainableEntries() =>
@@ -53,13 +56,24 @@ public sealed partial class EquipmentScreen
                 )),
         ];
 
-    /// <summary>Only a stat's name counts: a number or a list of names is no stat.</summary>
-    private bool IsSearched(cSortData entry) =>
+    /// <summary>
+    /// Lists each entry once for every chosen stat that it raises. Only a stat's name counts: a number or a list of
+    /// names is no stat, and is never listed.
+    /// </summary>
+    private List<cSortData> setSearchFilter(List<cSortData> entries) =>
+        [
+            .. entries.SelectMany(entry =>
+                m_listSearch.Where(stat => stat != SearchType.End && stat == StatOf(entry)).Select(_ => entry)
+            ),
+        ];
+
+    private static SearchType StatOf(cSortData entry) =>
         Enum.GetValues<SearchType>()
-            .Where(stat =>
-                string.Equals($"{stat}", entry.m_cBase.Base.effect_type_en, StringComparison.OrdinalIgnoreCase)
-            )
-            .Any(m_listSearch.Contains);
+            .Where(stat => stat != SearchType.End)
+            .FirstOrDefault(
+                stat => string.Equals($"{stat}", entry.m_cBase.Base.effect_type_en, StringComparison.OrdinalIgnoreCase),
+                SearchType.End
+            );
 
     private IEnumerable<cSortData> Sorted(List<cSortData> entries)
     {

@@ -39,7 +39,7 @@ public sealed partial class EquipmentScreen : ScreenBase
         }
         m_eTabType = TabType.Own;
         toggleTabs[(int)m_eTabType].Value = true;
-        m_listSearch = [.. Enum.GetValues<SearchType>()];
+        m_listSearch = [.. Enum.GetValues<SearchType>().Where(stat => stat != SearchType.End)];
         yield return RefreshScreen();
     }
 
@@ -70,7 +70,7 @@ public sealed partial class EquipmentScreen : ScreenBase
             yield break;
         RecordWearers();
         var entries = isOwnTab ? OwnedEntries(links) : ObtainableEntries();
-        m_listSortData = entries.FindAll(IsSearched);
+        m_listSortData = setSearchFilter(entries);
         var mastered = entries.Count(entry => entry.m_cUnitEquip is { is_master: 1 });
         labelCount.Text = SystemString.Format("label_equipment_have_count", mastered, m_listSortData.Count);
         unitIcon.Set(Roster.GetUnitData(m_nSelectUnitIdx));
@@ -106,8 +106,8 @@ public sealed partial class EquipmentScreen : ScreenBase
 
     private void EventBack()
     {
-        GD.SetCharacterMenuString(EquipmentMenu, m_nSelectUnitIdx);
         Screens.backScreen(true);
+        GD.SetCharacterMenuString(EquipmentMenu, m_nSelectUnitIdx);
     }
 
     private void EventToggleMenu(TabType tab)
