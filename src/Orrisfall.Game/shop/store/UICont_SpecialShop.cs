@@ -8,6 +8,8 @@ public sealed class UICont_SpecialShop : UIContent
     private UIRecycleScrollView scrollview = null!;
     private VipShopMenu m_eMenuType;
     private Routine? purchase;
+    private List<master_special_shop_item_packRow> m_listItemRow = [];
+    private List<SpecialShop_GetShopObjects.ShopData> states = [];
 
     /// <param name="states">Kept here, because an offer popup replaces the current ones with another shop's.</param>
     public void Show(
@@ -17,15 +19,23 @@ public sealed class UICont_SpecialShop : UIContent
     )
     {
         setEnable();
-        m_eMenuType = kind;
-        setVipInfo(kind != VipShopMenu.special);
+        (m_eMenuType, this.states) = (kind, states);
+        m_listItemRow =
+        [
+            .. packs.OrderByDescending(pack => pack.order_num).Where(pack => !ShopRules.IsAlchemyPack(pack.id)),
+        ];
+        RefreshContent();
+    }
+
+    /// <summary>Lays the rows out a frame after the panel is shown.</summary>
+    public override IEnumerator coRefreshContent()
+    {
+        yield return null;
+        setVipInfo(m_eMenuType != VipShopMenu.special);
         Reflow.Now(Object);
-        var listed = packs
-            .Where(pack => !ShopRules.IsAlchemyPack(pack.id))
-            .OrderByDescending(pack => pack.order_num)
-            .ToList();
+        var listed = m_listItemRow;
         scrollview.Init<PackRow>(
-            kind switch
+            m_eMenuType switch
             {
                 VipShopMenu.special => UIScr_SpecialShopSpItem.Path,
                 VipShopMenu.vip => UIScr_SpecialShopVipItem.Path,
@@ -39,6 +49,7 @@ public sealed class UICont_SpecialShop : UIContent
     public override void setDisable()
     {
         base.setDisable();
+        m_listItemRow = [];
         scrollview.Destory();
     }
 

@@ -67,6 +67,7 @@ public sealed partial class VipShopScreen : ScreenBase
         textureStuffShop.Load(GD.SelectLocalizeBanner(Tables.basicdataList[ItemShopBannerRow].value));
         yield return Data.coBadge_SpecialShopVipMenu(false);
         scrollviewMenu.RefreshItems();
+        yield return null;
     }
 
     private void ShowPacks()
