@@ -58,9 +58,17 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
     private void EventInvasion()
     {
         if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
-            TransparentLoading.Process(true, Api.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult()));
+            StartRoutine(coSweepRequest());
         else
             callback?.Invoke((int)Data.type, m_cQuestData);
+    }
+
+    /// <summary>Runs on the row, and ends with it.</summary>
+    private IEnumerator coSweepRequest()
+    {
+        if (Tables.questList.GetRow(Data.id) is not { } quest)
+            yield break;
+        yield return Api.coQuestGetSweepList(quest.type, quest.id, _ => onSweepResult());
     }
 
     private void onSweepResult()
