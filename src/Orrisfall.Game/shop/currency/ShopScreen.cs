@@ -158,10 +158,28 @@ public sealed partial class ShopScreen : ScreenBase
             TransparentLoading.Process(true, Api.coShopGetShopObjects(shop.type, 0));
     }
 
+    /// <summary>Buys a shop item straight away, without its detail, when the player can pay for it.</summary>
+    public void BuyItem(MasterShopType shop, master_shop_itemRow row, int index)
+    {
+        if (GD.NotEnoughToken(row.selling_token_item_id, row.selling_token_count))
+            Popups.ShowMsgBox(
+                SystemString.Format(
+                    "msg_not_enough_token",
+                    Tables.itemList.GetRow(row.selling_token_item_id)?.name ?? ""
+                )
+            );
+        else
+            TransparentLoading.Process(true, Api.coShopBuyShopItem(shop.type, index));
+    }
+
     private void onSelectedItem(master_shop_itemRow row, int index)
     {
+        if (Popups.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy) is { } popup)
+        {
+            popup.Set(currentShop!, row, index);
+            popup.setScrollPos(index);
+        }
         lastScrollViewPosition = scrollview_item.scrollview.Distance;
-        Popups.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(currentShop!, row, index);
     }
 
     private void EventUpdate()

@@ -8,6 +8,9 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
     private bool bNotEnough;
     private Action? buy;
 
+    /// <summary>The row of the shop's list that the shop item was chosen from.</summary>
+    private int nScrollIndex;
+
     public void Set(MasterShopType shop, master_shop_itemRow row, int index)
     {
         buy = null;
@@ -23,10 +26,13 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         ShowPrice(row.selling_token_item_id, row.selling_token_count, $"{row.selling_token_count}");
     }
 
+    public void setScrollPos(int index) => nScrollIndex = index;
+
     public void Set(master_special_shop_item_packRow pack, Action<master_special_shop_item_packRow> callback)
     {
         buy = () => callback(pack);
         ShowGoods(pack.name, pack.descirption, 1, isPack: true);
+        labelItem_HaveCount.Text = "";
         var price = IAPManager.Instance.GetStoreProductInfo(
             pack.google_play_product_id,
             ProductInfoType.LocalizedPriceString

@@ -392,6 +392,38 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Buying_straight_from_the_list_tells_a_shortage_and_otherwise_buys_that_row()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var screen = game.All<ShopScreen>().Single();
+        var shop = ShopDataProcess.Instance.GetSortedShopList().First(each => each.type == "normal");
+        var goods = ShopDataProcess.Instance.CurrentShopItemList;
+        var index = goods.FindIndex(id =>
+            !GD.NotEnoughToken(
+                TableManager.Instance.shop_itemList[id].selling_token_item_id,
+                TableManager.Instance.shop_itemList[id].selling_token_count
+            )
+        );
+        var row = TableManager.Instance.shop_itemList[goods[index]];
+
+        var priced = row.selling_token_count;
+        row.selling_token_count = int.MaxValue;
+        game.Requests.Clear();
+        screen.BuyItem(shop, row, index);
+        game.Settle();
+        row.selling_token_count = priced;
+        var currency = TableManager.Instance.itemList[row.selling_token_item_id].name;
+        Assert.Equal(SystemString.Format("msg_not_enough_token", currency), game.Message);
+        Assert.DoesNotContain("shop/buyShopItem", game.Requests.Paths);
+
+        screen.BuyItem(shop, row, index);
+        game.Settle();
+        Assert.Equal("normal", game.Requests.Last("shop/buyShopItem")["type"]);
+        Assert.Equal(index.ToString(), game.Requests.Last("shop/buyShopItem")["shop_item_num"]);
+    }
+
+    [Fact]
     public void Entering_the_shop_reads_its_list_and_its_goods_before_the_items()
     {
         using var game = GameDriver.Start();
