@@ -84,6 +84,9 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
         share_callback?.Invoke(data);
     }
 
+    /// <summary>A share to the union's room alone: only written down, as the union room takes no replays.</summary>
+    public void onShareUnion() => Log.Info("onShareUnion");
+
     private void EventReplay() =>
         Popups.ShowMsgBox(
             SystemString.Format("msg_ranker_replay_confirm", Markup.Literal(data.target_player_name)),

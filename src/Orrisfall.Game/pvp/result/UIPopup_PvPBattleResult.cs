@@ -25,6 +25,9 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
     /// <summary>The battle's way out, kept for its caller: OK itself leads to the arena.</summary>
     private Action? m_cb;
 
+    /// <summary>The history's record of the fight just fought, once the player has asked to see it again.</summary>
+    private ZizireruPersonalRecord? m_cTargetRecord;
+
     public void Set(Action cb, bool isVictory)
     {
         m_cb = cb;
@@ -36,6 +39,15 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
         var isRecord = Arena.CurrentResult is { update_best_record: true };
         goNewRecordLabel.SetActive(isRecord && !Arena.IsReplay);
         StartRoutine(coWinProcess(isRecord));
+    }
+
+    /// <summary>Picks the fight just fought from the newest history, which heads the list when it was against this opponent.</summary>
+    public void SetData(List<ZizireruPersonalRecord> list)
+    {
+        if (Arena.TargetPlayerDeck is not { } opponent)
+            return;
+        m_cTargetRecord =
+            list.FirstOrDefault() is { } latest && latest.target_player_id == opponent.player_id ? latest : null;
     }
 
     public override void OnExit()
@@ -141,15 +153,15 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
             yield break;
         }
 
-        ZizireruPersonalRecord? latest = null;
+        m_cTargetRecord = null;
         yield return Api.RequestColosseum<Pvp_GetZizireruPersonalRecord>(
             "getZizireruPersonalRecord",
             Arena.LimitedID,
             [],
-            body => latest = body.data.FirstOrDefault()
+            body => SetData(body.data)
         );
-        if (latest != null && latest.target_player_id == Arena.TargetPlayerDeck?.player_id)
-            yield return Arena.Replay(latest.id, Arena.LimitedID, () => ClosePopup());
+        if (m_cTargetRecord is { } record)
+            yield return Arena.Replay(record.id, Arena.LimitedID, () => ClosePopup());
         else
         {
             ClosePopup();
