@@ -17,15 +17,19 @@ public abstract class StoneConfirmation : DialogPopup
         btnOk = null!,
         btnBuy = null!;
 
-    protected void Ask(Action<int> onAnswer, int price, string questionKey, string costKey, string okKey)
+    /// <param name="texts">The question, the cost line (given the price) and the spending button's words; none leaves them as they are.</param>
+    protected void Ask(Action<int> onAnswer, int price, (string Question, string Cost, string Ok)? texts)
     {
         callback = onAnswer;
         var held = Account.Cash_All;
         var isAffordable = held >= price;
-        labelQuestion.Key = questionKey;
-        labelCost.Text = SystemString.Format(costKey, price);
+        if (texts is { } words)
+        {
+            labelQuestion.Key = words.Question;
+            labelCost.Text = SystemString.Format(words.Cost, price);
+            btnOk.Object.GetInChildren<Label>(includeInactive: true)!.Key = words.Ok;
+        }
         (labelHeld.Text, labelAfter.Text) = (SB.NumberStr(held), SB.NumberStr(held - price));
-        btnOk.Object.GetInChildren<Label>(includeInactive: true)!.Key = okKey;
         goAffordable.SetActive(isAffordable);
         btnOk.SetActive(isAffordable);
         goShort.SetActive(!isAffordable);

@@ -24,8 +24,14 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
     /// <param name="value">The price in stones.</param>
     public void Set(Type type, Action<int> callback, int value)
     {
-        var (title, question, cost, ok) = type switch
+        (string Title, string Question, string Cost, string Ok)? texts = type switch
         {
+            Type.PvP => (
+                "msg_pvp_recovery_refresh_title",
+                "msg_pvp_recovery_refresh_text01",
+                "msg_pvp_recovery_text02",
+                "word_buy"
+            ),
             Type.Shop => (
                 "msg_item_update_buy_check",
                 "msg_shop_refresh",
@@ -38,15 +44,12 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
                 "msg_quest_recovery_text02",
                 "word_buy"
             ),
-            _ => (
-                "msg_pvp_recovery_refresh_title",
-                "msg_pvp_recovery_refresh_text01",
-                "msg_pvp_recovery_text02",
-                "word_buy"
-            ),
+            // A kind this popup does not know keeps the words it had.
+            _ => null,
         };
-        m_labelTitle.Key = title;
-        Ask(callback, value, question, cost, ok);
+        if (texts is { } known)
+            m_labelTitle.Key = known.Title;
+        Ask(callback, value, texts is { } words ? (words.Question, words.Cost, words.Ok) : null);
         CheckAvailableCollectCrystal();
     }
 

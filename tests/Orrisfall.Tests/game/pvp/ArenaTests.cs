@@ -651,6 +651,23 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_refresh_confirmation_of_an_unknown_kind_keeps_the_texts_it_had()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var popup = game.Show<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount);
+        popup.Set(UIPopup_PvPBuyRefreshCount.Type.Shop, _ => { }, 20);
+        game.Step(2);
+        string[] Texts() => [.. popup.Object.GetAllInChildren<Label>().Select(label => label.Text)];
+        var shop = Texts();
+
+        popup.Set((UIPopup_PvPBuyRefreshCount.Type)9, _ => { }, 20);
+        game.Step(2);
+
+        Assert.Contains(SystemString.Get("msg_item_update_buy_check"), shop);
+        Assert.Equal(shop, Texts());
+    }
+
+    [Fact]
     public void A_ranker_s_match_can_be_watched_and_refreshes_stop_being_free()
     {
         using var game = GameDriver.Start(Account.Veteran);
