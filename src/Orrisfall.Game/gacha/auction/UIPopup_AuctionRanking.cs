@@ -85,16 +85,18 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
         {
             if (row.gacha_id != gachaId)
                 continue;
-            var reward = new ItemAmount(row.reward_item_id, row.reward_item_amount);
             if (m_listRewardRank.Find(item => item.lower == row.upper_limit_rank) is { } range)
-                range.rewards = [range.rewards[0], reward];
+                (range.item_id2, range.amount2) = (row.reward_item_id, row.reward_item_amount);
             else
                 m_listRewardRank.Add(
-                    new(row.lower_limit_rank, row.upper_limit_rank)
+                    new()
                     {
+                        lower = row.upper_limit_rank,
+                        upper = row.lower_limit_rank,
                         isFirst = true,
                         bgType = m_listRewardRank.Count % 2 == 0,
-                        rewards = [reward],
+                        item_id1 = row.reward_item_id,
+                        amount1 = row.reward_item_amount,
                     }
                 );
         }

@@ -68,7 +68,19 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
 
     /// <summary>Only a range's first row names it.</summary>
     private static IEnumerable<RewardItem> Rows(RewardItem range, IEnumerable<ItemAmount> rewards) =>
-        rewards.Chunk(RewardsToARow).Select((pair, index) => range with { isFirst = index == 0, rewards = pair });
+        rewards
+            .Chunk(RewardsToARow)
+            .Select(
+                (pair, index) =>
+                    range with
+                    {
+                        isFirst = index == 0,
+                        item_id1 = pair[0].ItemId,
+                        amount1 = pair[0].Count,
+                        item_id2 = pair.Length > 1 ? pair[1].ItemId : 0,
+                        amount2 = pair.Length > 1 ? pair[1].Count : 0,
+                    }
+            );
 
     /// <summary>Mission 0 stands for no reward, even where a mission of that id exists; it keeps its turn of the background.</summary>
     private static IEnumerable<RewardItem> BestRankRows(RankingRewardList data) =>
@@ -78,7 +90,13 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
                 (id, index) =>
                     id != 0 && Tables.missionList.GetRow(id) is { threshold_number: var rank }
                         ? Rows(
-                            new(rank, rank) { bgType = index % 2 == 0, isComplete = rank >= data.ranking.bestRecord },
+                            new()
+                            {
+                                lower = rank,
+                                upper = rank,
+                                bgType = index % 2 == 0,
+                                isComplete = rank >= data.ranking.bestRecord,
+                            },
                             Tables.RewardsOfMission(id).Select(row => new ItemAmount(row.contents_id, row.amount))
                         )
                         : []
@@ -102,13 +120,15 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
     }
 
     private IEnumerable<RewardItem> RankRows(int rank) =>
-        GetGroupItems()
+        GetGroupItems(limitedId)
             .Where(group => DetailsOf(group).Count > 0)
             .SelectMany(
                 (group, index) =>
                     Rows(
-                        new(group.UpperRank, group.LowerRank)
+                        new()
                         {
+                            lower = group.LowerRank,
+                            upper = group.UpperRank,
                             bgType = index % 2 == 0,
                             myRank = group.UpperRank <= rank && rank <= group.LowerRank,
                         },
@@ -116,7 +136,7 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
                     )
             );
 
-    private IEnumerable<GroupItem> GetGroupItems() =>
+    private static IEnumerable<GroupItem> GetGroupItems(int limitedId) =>
         limitedId == 0
             ? Tables.zizireru_ranking_reward_groupList.Rows.Select(row => new GroupItem(
                 row.id,
@@ -134,14 +154,20 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
             ? Tables.zizireru_ranking_reward_detailDictionary.GetValueOrDefault(group.ID, [])
             : Tables.zizireru_limited_ranking_reward_detailDictionary.GetValueOrDefault(new(limitedId, group.ID), []);
 
-    /// <summary>One row of the list: up to two rewards of a range of ranks, of which <c>upper</c> is the better end.</summary>
-    public sealed record RewardItem(int upper, int lower)
+    /// <summary>One row of the list: up to two rewards of a range of ranks, of which <c>upper</c> is the better end.
+    /// An item id below 1 leaves its slot empty.</summary>
+    public sealed record RewardItem
     {
+        public int lower,
+            upper;
         public bool isFirst,
             bgType,
             myRank,
             isComplete;
-        public ItemAmount[] rewards = [];
+        public int item_id1,
+            amount1,
+            item_id2,
+            amount2;
     }
 
     private sealed record GroupItem(int ID, int LowerRank, int UpperRank);

@@ -39,12 +39,13 @@ public sealed class UIScr_RankingReward : UIRecycleScrollItem
             : item.lower == item.upper ? RankText(item.lower)
             : $"{RankText(item.upper)}~{RankText(item.lower)}";
 
+        ItemAmount[] rewards = [new(item.item_id1, item.amount1), new(item.item_id2, item.amount2)];
         foreach (var (slot, root) in goReward.Index())
         {
-            root.SetActive(slot < item.rewards.Length && item.rewards[slot].ItemId >= 1);
+            var reward = rewards[slot];
+            root.SetActive(reward.ItemId >= 1);
             if (!root.IsActive)
                 continue;
-            var reward = item.rewards[slot];
             labelName[slot].Text = icons[slot].SetItem(reward.ItemId, reward.Count)?.name ?? "";
             labelCount[slot].Text = $"×{reward.Count}";
             icons[slot].SetDisableItemCount();
