@@ -5,8 +5,8 @@ public sealed partial class UIPopup_Exchange
     private Label m_labelTitle = null!,
         m_labelDesc = null!,
         m_labelPrice = null!,
-        m_labelNow = null!,
-        m_labelAfter = null!,
+        m_labelCash = null!,
+        m_labelGold = null!,
         m_label_Recovery_Time = null!,
         m_label_ServerEvent = null!;
     private Button m_btnCancel = null!,
@@ -34,7 +34,7 @@ public sealed partial class UIPopup_Exchange
                     Kit.Column(Kit.Text(out m_labelDesc, TextStyle.Heading), Kit.Text(out m_labelPrice, TextStyle.Body))
                         .Gap(2),
                     Kit.Well(
-                        Kit.KeyValue("word_possession", Kit.Change(out m_labelNow, out m_labelAfter)),
+                        Kit.KeyValue("word_possession", Kit.Change(out m_labelCash, out m_labelGold)),
                         Kit.Text(out m_label_Recovery_Time, TextStyle.Note)
                     ),
                     Kit.Buttons(Kit.Part(out collect), Kit.SmallButton(out btnUseItemAP, "label_use_item")),

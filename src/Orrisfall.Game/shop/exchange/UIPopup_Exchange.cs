@@ -82,13 +82,13 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         if (IsGold)
         {
             m_labelDesc.Text = SystemString.Format("msg_buy_gold", SB.NumberStr(offer.add_num));
-            m_labelNow.Text = $"{Player.game_coin_1}";
-            m_labelAfter.Text = $"{Player.game_coin_1 + offer.add_num}";
+            m_labelCash.Text = $"{Player.game_coin_1}";
+            m_labelGold.Text = $"{Player.game_coin_1 + offer.add_num}";
             return;
         }
         m_labelDesc.Text = "+" + SystemString.Format("msg_buy_ap", SB.NumberStr(offer.add_num));
-        m_labelNow.Text = SB.NumberStr(Player.action_point_now);
-        m_labelAfter.Text = SB.NumberStr(Player.action_point_now + offer.add_num);
+        m_labelCash.Text = SB.NumberStr(Player.action_point_now);
+        m_labelGold.Text = SB.NumberStr(Player.action_point_now + offer.add_num);
         recovery = StartRoutine(coRecoveryTime());
     }
 
