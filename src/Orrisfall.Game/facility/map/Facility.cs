@@ -15,6 +15,11 @@ public sealed partial class Facility : Component, ICameraCulled
 
     public FacilityData Data { get; private set; } = null!;
 
+    /// <summary>For a tap on the pick-up bubble, on the building, and for a batch inspection passing over it.</summary>
+    private Action<FacilityData>? floatingIconTouchCB,
+        objectTouchCB;
+    private Action<InspectionData>? inspectionCB;
+
     /// <summary>False until the building stands.</summary>
     public bool IsCreateComplete { get; set; } = true;
 
@@ -29,10 +34,15 @@ public sealed partial class Facility : Component, ICameraCulled
     public IEnumerator Initialize(FacilityData data)
     {
         Data = data;
-        collider = Object.Add(new CapsuleCollider { Center = new(0, 1.5f, 0) });
+        IsCreateComplete = createProcessComplete = true;
+        collider = Object.Get<CapsuleCollider>() ?? Object.Add(new CapsuleCollider());
+        collider.Center = new(0, 1.5f, 0);
         InitInteraction();
         if (Home is { } home)
         {
+            floatingIconTouchCB = home.OnFacilityIconTouch;
+            objectTouchCB = home.OnFacilityObjectTouch;
+            inspectionCB = InspectionControll.Instance.OnTargeting;
             floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
             yield return floatingIcon.Initialize(this, OnFloatingIconPress);
         }
@@ -52,7 +62,7 @@ public sealed partial class Facility : Component, ICameraCulled
     public void OnFloatingIconPress()
     {
         if (AcceptsTouches)
-            Home?.OnFacilityIconTouch(Data);
+            floatingIconTouchCB?.Invoke(Data);
     }
 
     /// <summary>The finger of a batch inspection is over the building or its bubble.</summary>
@@ -64,22 +74,23 @@ public sealed partial class Facility : Component, ICameraCulled
         if (inspection.isEndEvent(InspectionType.facility, Data.Record.id))
             return;
         // A preview, credited only when the server answers: the stock on show goes at once.
-        if (Home is { FacilityProcess: { } map } && Tables.itemList.GetRow(Data.Base.target_item_id) is { } item)
+        if (Home is { } home && Tables.itemList.GetRow(Data.Base.target_item_id) is { } item)
         {
             var count = Data.CurrentProductionVolume;
             Log.Info($"Facility Production:{count}");
-            SetProductionIcon(
+            home.GetFacilityProductionEvent(
                 new()
                 {
                     item_category = item.category,
                     item_effect_type = item.effect_type,
                     player_facility = Data.Record,
                     item_count = count,
-                }
+                },
+                withEvent: true,
+                prevCalc: true
             );
-            map.UpdateFacilityProductionCount(Data.Record.id, count);
         }
-        inspection.OnTargeting(new(InspectionType.facility, Data.Base.id, Data.Record.id));
+        inspectionCB?.Invoke(new(InspectionType.facility, Data.Base.id, Data.Record.id));
     }
 
     /// <summary>Shows what a pick-up gave; once it has gone, the product's item icon is put away again.</summary>
@@ -153,6 +164,6 @@ public sealed partial class Facility : Component, ICameraCulled
             WorldCamera.ReleaseFocusObject();
         else if (WorldCamera.FocusObject is null)
             WorldCamera.SetFocusObject(Object, FocusType.normal, FocusActionType.facility);
-        Home?.OnFacilityObjectTouch(Data);
+        objectTouchCB?.Invoke(Data);
     }
 }

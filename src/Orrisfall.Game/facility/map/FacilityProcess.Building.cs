@@ -12,6 +12,9 @@ public sealed partial class FacilityProcess
     /// <summary>The building site has been tapped, which also finishes the tutorial's further buildings.</summary>
     private bool bFacilityTouch;
 
+    /// <summary>The building site has been tapped.</summary>
+    public void OnTouch() => bFacilityTouch = true;
+
     private static MyPageScreen? Home => Screens.Get<MyPageScreen>();
 
     private IEnumerator coFacilityProposalEvent(Facility facility, SceneObject model, bool isUpgrade)
@@ -25,7 +28,7 @@ public sealed partial class FacilityProcess
         facility.SetBuildingProcess(isUpgrade);
         yield return Wait.Until(() => facility.IsCreateComplete);
 
-        bFacilityTouch = true;
+        OnTouch();
         InstanceManager.Instance.Return(facility.Data.goPrevRsc);
         facility.Data.goPrevRsc = null;
         SoundManager.Instance.Play(isUpgrade ? "factory_level_up" : "building_construction");

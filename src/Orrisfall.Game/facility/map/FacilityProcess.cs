@@ -14,6 +14,11 @@ public enum FacilityEvent
 /// <summary>Places the player's facilities on the slots of the home map.</summary>
 public sealed partial class FacilityProcess : Component
 {
+    /// <summary>The highest level with a model of its own.</summary>
+    public const int max_resource_level = FacilityRules.max_resource_level;
+
+    /// <summary>The home map's slots, whose names are their numbers.</summary>
+    private MapObjectGenerator? mapObjectGenerator;
     private readonly SortedDictionary<int, SceneObject> slotList = [];
     private readonly OrderedDictionary<int, FacilityData> facilityList = [];
 
@@ -37,6 +42,7 @@ public sealed partial class FacilityProcess : Component
 
     public void Initialize(MapObjectGenerator generator)
     {
+        mapObjectGenerator = generator;
         slotList.Clear();
         foreach (var slot in generator.Object.Children)
         {
@@ -68,13 +74,22 @@ public sealed partial class FacilityProcess : Component
         return facility;
     }
 
-    public void UpgradeFacility(FacilityData facility, PlayerFacility data)
+    /// <summary>Loads the model of the level that a standing facility has reached.</summary>
+    public void UpgradeFacility(FacilityData facility, FacilityEvent proposalEventType) =>
+        StartRoutine(coLoadFacility(facility, proposalEventType));
+
+    /// <summary>Gives a standing facility the server's newer record.</summary>
+    public FacilityData RefreshFacility(FacilityData src, PlayerFacility data)
     {
-        facility.UpdatePlayerFacility(data);
+        src.UpdatePlayerFacility(data);
         // The new record has counted the stock made so far; an estimate kept on top would count it twice.
-        facility.ResetAddedVolume();
-        StartRoutine(coLoadFacility(facility, FacilityEvent.Upgrade));
+        src.ResetAddedVolume();
+        return src;
     }
+
+    /// <summary>The name of the model that shows a level.</summary>
+    public static string GetFacilityNameByLevel(string rscname, int level) =>
+        $"{rscname}_0{Math.Min(level, max_resource_level)}";
 
     /// <summary>The lowest free slot that a proposal may use, or −1.</summary>
     public int GetEmptyFacilityPos() =>
@@ -113,6 +128,8 @@ public sealed partial class FacilityProcess : Component
     /// <summary>Leaves the stocks of this moment in the register, and takes everything down.</summary>
     public void Release()
     {
+        if (mapObjectGenerator is null)
+            return;
         StopAllRoutines();
         slotList.Clear();
         foreach (var facility in Facilities)
@@ -154,7 +171,7 @@ public sealed partial class FacilityProcess : Component
     /// </summary>
     public static int ModelLevel(PlayerFacility record, FacilityEvent type) =>
         type is not FacilityEvent.Upgrade && IsMaxLevelFacility(record.facility_id)
-            ? FacilityRules.max_resource_level
+            ? max_resource_level
             : record.facility_level;
 
     private static IEnumerator coApplyVariations(int facility_id, List<MeshRenderer> renderers)
@@ -173,7 +190,7 @@ public sealed partial class FacilityProcess : Component
     {
         SceneObject? model = null;
         yield return InstanceManager.Instance.GetFromAssetBundleAsync(
-            data.Base.ModelAt(ModelLevel(data.Record, type)),
+            $"Facility/{GetFacilityNameByLevel(data.Base.resource_name, ModelLevel(data.Record, type))}.prefab",
             loaded => model = loaded
         );
         if (model is not null)
@@ -189,12 +206,11 @@ public sealed partial class FacilityProcess : Component
         var isSettingUp = true;
         TransparentLoading.Process(true, coHoldInput(() => isSettingUp && slotList.ContainsKey(data.Record.hex_id)));
         model.SetActive(type is FacilityEvent.None);
+        // A new model sets its facility up afresh.
+        data.FaclityProcess?.Release();
         var facility = Place(data, model, slot);
-        if (data.FaclityProcess is null)
-        {
-            yield return facility.Initialize(data);
-            data.FaclityProcess = facility;
-        }
+        yield return facility.Initialize(data);
+        data.FaclityProcess = facility;
         var renderers = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
         facility.CachingRenderer(renderers);
         yield return coApplyVariations(data.Base.id, renderers);

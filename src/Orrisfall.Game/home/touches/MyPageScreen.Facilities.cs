@@ -57,7 +57,11 @@ public sealed partial class MyPageScreen
             && FacilityProcess?.GetFacilityByMasterFacilityId(onlyId) is { } empty
         )
             SetFacilityMenu(true, empty);
-        list.ForEach(GetFacilityProductionEvent);
+        foreach (var got in list)
+        {
+            var shown = InspectionControll.Instance.isEndEvent(InspectionType.facility, got.player_facility.id);
+            GetFacilityProductionEvent(got, withEvent: !shown, prevCalc: false);
+        }
     }
 
     private static void Collect(FacilityData data, bool blockInput, Action<string>? cb = null)
@@ -89,15 +93,20 @@ public sealed partial class MyPageScreen
             .Hidden()
             .Out(out goFacilityWindow);
 
-    private void GetFacilityProductionEvent(GotFacilityProductions got)
+    /// <summary>
+    /// Shows a pick-up on its facility. A preview, made before the server answers, only shows it and takes it off the
+    /// stock; an answer brings the facility's new record, shown with the pick-up unless that was previewed.
+    /// </summary>
+    public void GetFacilityProductionEvent(GotFacilityProductions data, bool withEvent, bool prevCalc)
     {
-        if (FacilityProcess?.GetFacilityByFacilityId(got.player_facility.id) is not { } facility)
+        if (FacilityProcess?.GetFacilityByFacilityId(data.player_facility.id) is not { } facility)
             return;
-        facility.UpdatePlayerFacility(got.player_facility);
-        if (!InspectionControll.Instance.isEndEvent(InspectionType.facility, got.player_facility.id))
-            facility.FaclityProcess?.SetProductionIcon(got);
+        if (!prevCalc)
+            facility.UpdatePlayerFacility(data.player_facility);
+        if (prevCalc || withEvent)
+            facility.FaclityProcess?.SetProductionIcon(data);
         // The new record has already lost what was picked up: taking it off again would hide action points left behind.
-        FacilityProcess.UpdateFacilityProductionCount(got.player_facility.id, 0);
+        FacilityProcess.UpdateFacilityProductionCount(data.player_facility.id, prevCalc ? data.item_count : 0);
     }
 
     private void EventFacilityInfo()

@@ -78,7 +78,7 @@ public sealed partial class MyPageScreen
             return;
         var tutorial = TutorialDataProcess.IsPending ? Tutorial.tutorialCurrentProposalData : null;
         if (map.IsExistFacilityByHexId(facility.hex_id) is { } standing)
-            map.UpgradeFacility(standing, facility);
+            map.UpgradeFacility(map.RefreshFacility(standing, facility), FacilityEvent.Upgrade);
         else if (tutorial is not { Count: > 0 })
             map.CreateFacility(facility, FacilityEvent.Build);
         else

@@ -372,6 +372,28 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void An_upgrade_sets_its_facility_up_afresh_so_a_listener_of_the_old_one_hears_no_more()
+    {
+        using var game = GameDriver.Start();
+        var owned = MyPageDataProcess.Instance.Facilities.ConvertAll(each => each.Base.id);
+        var heard = new Dictionary<int, int>();
+        foreach (var facility in game.WaitFor<MyPageScreen>().FacilityProcess!.Facilities)
+            facility.FaclityProcess!.SetProductionCallback(_ =>
+                heard[facility.Base.id] = heard.GetValueOrDefault(facility.Base.id) + 1
+            );
+
+        var upgraded = game.AcceptProposal(row =>
+            owned.Contains(row.facility_id) && TableManager.Instance.facilityList[row.facility_id].IsProduction
+        ).facility_id;
+        game.WaitFor<UIPopup_FacilityEvent>();
+        heard.Clear();
+        game.Advance(3);
+
+        Assert.False(heard.ContainsKey(upgraded));
+        Assert.NotEmpty(heard);
+    }
+
+    [Fact]
     public void The_build_bar_fills_in_about_a_second_and_a_half_and_only_a_new_building_then_calls_for_its_tap()
     {
         using var game = GameDriver.Start();
