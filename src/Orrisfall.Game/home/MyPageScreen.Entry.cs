@@ -23,6 +23,7 @@ public sealed partial class MyPageScreen
 
     private IEnumerator ProcessEnter()
     {
+        var enteredAt = GlobalGameDataProcess.Instance.ServerTime;
         yield return coPlayContinentEvent();
         yield return coAnnounceContents();
         if (!isFirst && !TutorialDataProcess.IsPending)
@@ -30,7 +31,7 @@ public sealed partial class MyPageScreen
             isWaitingForGLink = true;
             Phone.Community.OpenHome(ClosePlugProcess);
             yield return Wait.While(() => isWaitingForGLink);
-            yield return HomeGreetings.coGreet();
+            yield return HomeGreetings.coGreet(enteredAt);
             yield return Header.ProcessLoginBonus(true, StartAddedTutorial);
         }
 

@@ -7,18 +7,19 @@ public static class HomeGreetings
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    public static IEnumerator coGreet()
+    /// <param name="enteredAt">When the home began its entry: the offers are judged and stamped by this time.</param>
+    public static IEnumerator coGreet(DateTime enteredAt)
     {
-        // The introductions are timed from here, however long the player lingers over each; the offers by the clock.
+        // The introductions are timed from here, however long the player lingers over each.
         yield return coIntroduceUnits(Now);
         foreach (var row in Tables.special_adList.Rows)
         {
-            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || Tutorial.isCompulsory)
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, enteredAt) || Tutorial.isCompulsory)
                 continue;
-            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
-                yield return coOfferDoubleStone();
-            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDue)
-                yield return coOfferContinuousPurchase();
+            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDueAt(enteredAt))
+                yield return coOfferDoubleStone(enteredAt);
+            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDueAt(enteredAt))
+                yield return coOfferContinuousPurchase(enteredAt);
         }
     }
 
@@ -55,17 +56,17 @@ public static class HomeGreetings
     }
 
     /// <summary>Marked as it shows.</summary>
-    private static IEnumerator coOfferDoubleStone()
+    private static IEnumerator coOfferDoubleStone(DateTime enteredAt)
     {
         if (Popups.ShowPopup<UIPopup_CashEvent>(PopupType.CashEvent) is not { } offer)
             yield break;
         offer.Set();
-        HomeMark.DoubleStone.Stamp();
+        HomeMark.DoubleStone.Stamp(enteredAt);
         yield return Popups.Closed(PopupType.CashEvent);
     }
 
     /// <summary>Marked as it closes.</summary>
-    private static IEnumerator coOfferContinuousPurchase()
+    private static IEnumerator coOfferContinuousPurchase(DateTime enteredAt)
     {
         PurchaseContinuityInfo? info = null;
         yield return Api.RequestAsync<PurchaseContinuityInfo>(
@@ -80,6 +81,6 @@ public static class HomeGreetings
             yield break;
         offer.Set(info);
         yield return Popups.Closed(PopupType.SerialPurchaseEvent);
-        HomeMark.ContinuousPurchase.Stamp();
+        HomeMark.ContinuousPurchase.Stamp(enteredAt);
     }
 }

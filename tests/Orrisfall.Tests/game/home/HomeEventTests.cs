@@ -377,10 +377,16 @@ public sealed class HomeEventTests
     }
 
     [Fact]
-    public void The_double_stone_offer_is_stamped_as_it_shows_and_the_continuous_purchase_one_as_it_closes()
+    public void Both_offers_are_stamped_with_the_time_at_which_the_home_began_its_entry()
     {
         using var game = new GameDriver { SkipsGreetings = false };
         game.LogIn(Dev.Account.Beginner);
+        var clock = GlobalGameDataProcess.Instance;
+        game.WaitFor<UIPopup_WebViewer>();
+        var entered = clock.ServerTime;
+
+        // The player lingers an hour over the news, before either offer shows, and an hour over the second offer.
+        clock.SetServerTime(clock.realServerTimeStamp + 3600);
         for (var closed = 0; closed < 10 && !game.IsShowing<UIPopup_SerialPurchaseEvent>(); closed++)
         {
             game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0, 5);
@@ -388,9 +394,6 @@ public sealed class HomeEventTests
                 game.Back();
             game.Advance(1);
         }
-
-        // The player lingers an hour over the second offer.
-        var clock = GlobalGameDataProcess.Instance;
         clock.SetServerTime(clock.realServerTimeStamp + 3600);
         game.Back();
         game.WaitUntil(() => !game.IsShowing<UIPopup_SerialPurchaseEvent>(), 5);
@@ -406,8 +409,8 @@ public sealed class HomeEventTests
             );
             return time;
         }
-        var lingered = Stamp("special_ad_continuous_purchase") - Stamp("special_ad_double_stone");
-        Assert.InRange(lingered.TotalMinutes, 60, 62);
+        Assert.InRange((Stamp("special_ad_double_stone") - entered).TotalSeconds, -60, 60);
+        Assert.InRange((Stamp("special_ad_continuous_purchase") - entered).TotalSeconds, -60, 60);
     }
 
     [Fact]
