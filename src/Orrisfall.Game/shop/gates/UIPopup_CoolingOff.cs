@@ -5,8 +5,17 @@ namespace Orrisfall.Game;
 public sealed class UIPopup_CoolingOff : DialogPopup
 {
     private ScrollView scrollview = null!;
+    private UIRecycleScrollArrow arrows = null!;
+    private float startPosition;
 
-    public void Set() => scrollview.ResetPosition();
+    /// <summary>Starts at the top, with the arrow that points down.</summary>
+    public void Set()
+    {
+        scrollview.Panel.StaysInline = false;
+        scrollview.Panel.Depth = Panel.Depth + 1;
+        scrollview.ResetPosition();
+        arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.Begin);
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -18,4 +27,23 @@ public sealed class UIPopup_CoolingOff : DialogPopup
                     .WithArrows()
             )
         );
+
+    protected override void Bind()
+    {
+        arrows = scrollview.Object.Require<UIRecycleScrollArrow>();
+        startPosition = scrollview.Distance;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (scrollview.Distance == startPosition)
+            return;
+        var offset = scrollview.Distance - startPosition;
+        var textLength = scrollview.MaxDistance + scrollview.ViewLength;
+        arrows.SetScrollPos(
+            offset <= 0 ? UIRecycleScrollArrow.TYPE.Begin
+            : scrollview.ViewLength - (textLength - offset) >= 0 ? UIRecycleScrollArrow.TYPE.End
+            : UIRecycleScrollArrow.TYPE.Center
+        );
+    }
 }

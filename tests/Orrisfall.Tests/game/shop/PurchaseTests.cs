@@ -306,6 +306,33 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_cooling_off_notice_points_down_when_set_and_its_arrows_follow_the_scroll()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_CoolingOff>(PopupType.CoolingOff);
+        popup.Set();
+        var view = popup.Object.GetInChildren<ScrollView>()!;
+        var arrows = view.Object.Require<UIRecycleScrollArrow>();
+        Assert.Equal(UIRecycleScrollArrow.TYPE.Begin, arrows.m_eType);
+        Assert.True(view.Panel.Depth > popup.Panel.Depth);
+
+        // A notice three views long.
+        view.ContentLength = view.ViewLength * 3;
+        foreach (
+            var (distance, shown) in new[]
+            {
+                (view.MaxDistance / 2, UIRecycleScrollArrow.TYPE.Center),
+                (view.MaxDistance, UIRecycleScrollArrow.TYPE.End),
+            }
+        )
+        {
+            view.JumpTo(distance);
+            game.Settle();
+            Assert.Equal(shown, arrows.m_eType);
+        }
+    }
+
+    [Fact]
     public void A_vip_set_is_bought_with_stones_once_and_a_locked_one_only_shown()
     {
         using var game = GameDriver.Start();
