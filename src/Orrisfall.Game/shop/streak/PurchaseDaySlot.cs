@@ -5,12 +5,12 @@ public sealed class PurchaseDaySlot : View
 {
     private Label labelDay = null!;
     private RewardIcon rewardIcon = null!;
-    private Button btnReceive = null!;
-    private SceneObject goUnqualified = null!,
-        goLock = null!,
+    private Button btnReceive = null!,
+        btnUnqualified = null!;
+    private SceneObject goLock = null!,
         goStamp = null!;
 
-    /// <param name="mission">Null locks the day.</param>
+    /// <param name="mission">Null locks the day, and the claim does nothing.</param>
     public void Set(int index, PurchaseContinuityInfo.Mission? mission, Action onReceive)
     {
         labelDay.Text = SystemString.Format("label_continue_day", index + 1);
@@ -20,10 +20,10 @@ public sealed class PurchaseDaySlot : View
             .ShowOn(rewardIcon, opensDetail: true);
         goLock.SetActive(mission is null || mission.status == MissionStatus.Received);
         goStamp.SetActive(mission?.status == MissionStatus.Received);
-        goUnqualified.SetActive(mission?.status == MissionStatus.Open);
+        btnUnqualified.SetActive(mission?.status == MissionStatus.Open);
         btnReceive.SetActive(mission is { status: not MissionStatus.Open });
         btnReceive.SetEnable(mission?.status == MissionStatus.Cleared);
-        btnReceive.Clicked = onReceive;
+        btnReceive.Clicked = mission is null ? null : onReceive;
     }
 
     public void Release() => rewardIcon.Release();
@@ -38,7 +38,10 @@ public sealed class PurchaseDaySlot : View
                         Kit.Cover(out goStamp, Kit.Image(Icon.Check, 56))
                     ),
                 Kit.Stack(
-                        Kit.Text("label_continue_notyet", TextStyle.Caption).Out(out goUnqualified),
+                        // Only says that the day is still to come.
+                        Kit.SmallButton(out btnUnqualified, "label_continue_notyet", ButtonLook.Secondary)
+                            .MinWidth(0)
+                            .Padding(6, 0),
                         Kit.SmallButton(out btnReceive, "label_continue_claim", ButtonLook.Positive)
                             .MinWidth(0)
                             .Padding(6, 0)

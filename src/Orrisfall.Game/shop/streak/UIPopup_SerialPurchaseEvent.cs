@@ -27,12 +27,11 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
             // A single line is centred in the place of two; a second line starts under the first, keeping the places
             // of the days it lacks.
             slot.Object.Parent!.SetActive(index < days || days > Columns);
-            slot.SetActive(index < data.mission_ids.Length);
-            if (index < data.mission_ids.Length)
-                SetMissionToIndex(
-                    index,
-                    Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index])
-                );
+            slot.SetActive(index < days);
+            SetMissionToIndex(
+                index,
+                index < days ? Array.Find(data.mission_list, each => each.mission_id == data.mission_ids[index]) : null
+            );
         }
         ShowEvent(Tables.continuity_stoneList.GetRow(data.continuity_stone_id));
         var bought = SystemString.Format("label_serial_purchase_event_count_1", data.purchase_quantity);
@@ -98,10 +97,15 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
             );
     }
 
-    private void SetMissionToIndex(int index, PurchaseContinuityInfo.Mission? mission) =>
-        slots[index].Set(index, mission, () => OnClickReceiveButton(index, mission));
+    /// <summary>Fills one day; a day the server did not describe is locked. An index past the days is ignored.</summary>
+    public void SetMissionToIndex(int index, PurchaseContinuityInfo.Mission? mission)
+    {
+        if (index >= 0 && index < slots.Length)
+            slots[index].Set(index, mission, () => OnClickReceiveButton(index, mission));
+    }
 
-    private void OnClickReceiveButton(int index, PurchaseContinuityInfo.Mission? mission)
+    /// <summary>Claims a day whose reward is ready; any other day does nothing.</summary>
+    public void OnClickReceiveButton(int index, PurchaseContinuityInfo.Mission? mission)
     {
         if (mission?.status != MissionStatus.Cleared)
             return;
@@ -109,19 +113,31 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
             Api.RequestAsync<Mission_GetIncentive>(
                 "mission/getIncentive",
                 ["mission_ids", mission.mission_id],
-                _ => TransparentLoading.Process(true, ProcessMissionGetIncentive(index, mission))
+                reply =>
+                    TransparentLoading.Process(
+                        true,
+                        ProcessMissionGetIncentive(
+                            reply,
+                            () =>
+                            {
+                                mission.status = MissionStatus.Received;
+                                SetMissionToIndex(index, mission);
+                            }
+                        )
+                    )
             )
         );
     }
 
-    private IEnumerator ProcessMissionGetIncentive(int index, PurchaseContinuityInfo.Mission mission)
+    /// <summary>Brings the home and the header up to date with a claim, and then runs the callback.</summary>
+    public IEnumerator ProcessMissionGetIncentive(Mission_GetIncentive reply, Action? callback)
     {
         var level = Account.MyPageData.level;
         yield return Api.coHomeIndex(true);
+        // The reward is items, which the other screens count from the item store.
         yield return Api.coPlayerGetItemList();
         UIStaticHeader.Instance?.Refresh();
         APIRequest.ShowLevelUpSince(level);
-        mission.status = MissionStatus.Received;
-        SetMissionToIndex(index, mission);
+        callback?.Invoke();
     }
 }

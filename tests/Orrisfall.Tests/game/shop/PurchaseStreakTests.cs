@@ -29,12 +29,18 @@ public sealed class PurchaseStreakTests
         bool Shows(int slot, string part) => popup.Object.Find($"slots[{slot}]")!.Find(part)!.IsActiveInHierarchy;
         // Not yet, claim, lock, stamp.
         (bool, bool, bool, bool) State(int slot) =>
-            (Shows(slot, "goUnqualified"), Shows(slot, "btnReceive"), Shows(slot, "goLock"), Shows(slot, "goStamp"));
+            (Shows(slot, "btnUnqualified"), Shows(slot, "btnReceive"), Shows(slot, "goLock"), Shows(slot, "goStamp"));
         Assert.Equal((true, false, false, false), State(0));
         Assert.Equal((false, true, false, false), State(1));
         Assert.Equal((false, true, true, true), State(2));
         Assert.Equal((false, false, true, false), State(3));
         Assert.False(popup.Object.Find("slots[4]")!.IsActive);
+        Assert.NotNull(popup.Object.Find("slots[0]")!.Find("btnUnqualified")!.Get<Button>());
+
+        // A day past the slots, or before them, changes nothing.
+        popup.SetMissionToIndex(12, new() { mission_id = 901, status = MissionStatus.Cleared });
+        popup.SetMissionToIndex(-1, new() { mission_id = 901, status = MissionStatus.Cleared });
+        Assert.Equal((true, false, false, false), State(0));
     }
 
     [Fact]
