@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>One facility on the home map, with an estimate of what it has made since the server last counted.</summary>
 public sealed class FacilityData(FacilityServerData serverData)
 {
-    public readonly FacilityServerData serverData = serverData;
+    public FacilityServerData serverData = serverData;
 
     /// <summary>The holder on the slot, once the model has loaded.</summary>
     public SceneObject? go;
@@ -21,6 +21,13 @@ public sealed class FacilityData(FacilityServerData serverData)
     public int CurrentProductionVolume => Record.production_volume + addedVolume;
 
     public bool HasStock => Base.IsProduction && CurrentProductionVolume > 0;
+
+    /// <summary>Takes a record with the master row of its kind. A kind that the tables do not know changes nothing.</summary>
+    public void Set(PlayerFacility data)
+    {
+        if (Tables.facilityList.GetRow(data.facility_id) is { } row)
+            serverData = new(data, row);
+    }
 
     /// <summary>Estimates at the base rate from the whole time since the last visit, so it never promises too much.</summary>
     public void AddProductionVolume(double seconds)

@@ -4,6 +4,7 @@ namespace Orrisfall.Game;
 public sealed partial class Facility
 {
     private DateTime LastVisitTime;
+    private Routine? productionProcess;
     private Action<int>? cbCallback;
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
@@ -15,6 +16,9 @@ public sealed partial class Facility
 
     public void RefreshLastVisitTime() => LastVisitTime = ServerDate.Parse(Data.Record.last_visit_time) ?? Now;
 
+    /// <summary>Whether a stock is worth the pick-up bubble: a share of the store, or more.</summary>
+    public static bool CheckActiveFloatingIcon(int current, int store, float percent) => store * percent <= current;
+
     /// <summary>The one listener that is told the stock at each tick.</summary>
     public void SetProductionCallback(Action<int>? callback) => cbCallback = callback;
 
@@ -22,7 +26,7 @@ public sealed partial class Facility
     {
         RefreshLastVisitTime();
         if (Data.Base.IsProduction && isValid())
-            StartRoutine(coProductionProcess());
+            productionProcess = StartRoutine(coProductionProcess());
     }
 
     private IEnumerator coProductionProcess()
@@ -32,7 +36,11 @@ public sealed partial class Facility
             var span = Now - LastVisitTime;
             if (span.TotalMinutes >= 1)
                 Data.AddProductionVolume(span.TotalSeconds);
-            if (Data.Base.IsWorthCollecting(Data.CurrentProductionVolume) && !InspectionControll.Instance.IsPlaying)
+            if (
+                Data.Base.IsWorthCollecting(Data.CurrentProductionVolume)
+                && floatingIcon is not { isFloating: true }
+                && !InspectionControll.Instance.IsPlaying
+            )
                 SetActiveFloatingIcon(true);
             cbCallback?.Invoke(Data.CurrentProductionVolume);
             yield return Wait.Seconds(1);

@@ -52,6 +52,8 @@ public sealed partial class Facility : Component, ICameraCulled
     public void Release()
     {
         cbCallback = null;
+        productionProcess?.Stop();
+        productionProcess = null;
         StopAllRoutines();
         SetCameraCulling(true);
         floatingIcon?.Release();

@@ -41,6 +41,33 @@ public sealed class FacilityModelTests
             FacilityProcess.ModelLevel(new() { facility_id = facility_id, facility_level = level }, type)
         );
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(10, 100, true)]
+    [InlineData(9, 100, false)]
+    [InlineData(120, 100, true)]
+    public void The_bubble_shows_from_a_tenth_of_the_store(int current, int store, bool shows) =>
+        Assert.Equal(shows, Facility.CheckActiveFloatingIcon(current, store, 0.1f));
+
+    [Fact]
+    public void A_placed_facility_takes_the_master_row_of_its_record()
+    {
+        using var game = GameDriver.Start();
+        var row = TableManager.Instance.facilityList.GetRow(1)!;
+        var facility = new FacilityData(new(new() { facility_id = 99 }, new() { effect_type = "storage" }));
+
+        facility.Set(
+            new()
+            {
+                id = 5,
+                facility_id = 1,
+                facility_level = 2,
+            }
+        );
+
+        Assert.Equal((5, 2, row), (facility.Record.id, facility.Record.facility_level, facility.Base));
+    }
+
     [Fact]
     public void A_popup_s_collection_forgets_its_whole_product_and_so_restarts_no_refill_time()
     {
