@@ -18,6 +18,9 @@ public sealed partial class GachaScreen
         btnGacha = null!,
         btnGachaConsecution = null!,
         btnDetailType1 = null!,
+        btnDetailType2 = null!,
+        btnDetailType3 = null!,
+        btnDetailType4 = null!,
         btnFragmentLeft = null!,
         btnFragmentRight = null!,
         btnClassUpRanking = null!;
@@ -37,6 +40,7 @@ public sealed partial class GachaScreen
         labelLockTextSingle = null!,
         labelLockTextCon = null!;
     private SceneObject goBackground = null!,
+        goLegalNotices = null!,
         goContent = null!,
         goPickUp = null!,
         goFeatured = null!,
@@ -58,7 +62,12 @@ public sealed partial class GachaScreen
             Kit.Page(
                     Kit.SidewaysList(out scrollview, 226).Height(104).WithArrows(),
                     Showcase().Grow(),
-                    LegalNotices.ForSummons(),
+                    Kit.Row(
+                            Kit.SmallButton(out btnDetailType2, "word_goods_law").Grow(),
+                            Kit.SmallButton(out btnDetailType3, "word_bill_payment_law").Grow(),
+                            Kit.SmallButton(out btnDetailType4, "word_warnning").Grow()
+                        )
+                        .Out(out goLegalNotices),
                     Kit.Row(SinglePull(), MultiPull()).Gap(16)
                 )
                 .Gap(8)

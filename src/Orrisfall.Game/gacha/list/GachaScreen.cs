@@ -46,6 +46,11 @@ public sealed partial class GachaScreen : ScreenBase
     {
         yield return Wait.EndOfFrame;
         (selectGachaData, gachaDataList) = (null, []);
+        // The terms of sale and payment are shown to Japanese players alone, and only as captions.
+        var isJapanese = GD.Language == LanguageType.Japanese;
+        goLegalNotices.SetActive(isJapanese);
+        foreach (var legal in (Button[])[btnDetailType2, btnDetailType3, btnDetailType4])
+            legal.SetActive(isJapanese);
         int wantedId = 0,
             review = 0;
         GD.ParseGachaScreenString(ref wantedId, ref review);
@@ -132,14 +137,12 @@ public sealed partial class GachaScreen : ScreenBase
 
     private void EventListUpdate(UIScr_GachaMenu row, int index)
     {
-        row.SetGachaTabItem(gachaListforTabSlot[index], onSelectMenu);
-        row.SetSelect(IsTabSelected(gachaListforTabSlot[index]));
+        row.SetGachaTabItem(gachaListforTabSlot[index], onSelectMenu, index);
+        // A fragment gacha that has no tab of its own leaves every tab unselected.
+        row.SetSelect(selectGachaData?.id ?? 0);
     }
 
-    /// <summary>A fragment gacha that has no tab of its own leaves every tab unselected.</summary>
-    private bool IsTabSelected(GachaData tab) => tab.id == selectGachaData?.id;
-
-    private void onSelectMenu(GachaData gacha) => Select(gacha, initialise: true);
+    private void onSelectMenu(GachaData gacha, int index) => Select(gacha, initialise: true);
 
     private void Select(GachaData gacha, bool initialise, Action? then = null) =>
         TransparentLoading.Process(

@@ -13,14 +13,17 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
         label_GachaTabTimeLimit = null!;
     private SceneObject object_BadgeOn = null!,
         goSelected = null!;
-    private Action<GachaData>? callback;
+    private Action<GachaData, int>? callback;
     private Routine? m_coRemainTime;
+
+    /// <summary>The row's place in the tab list.</summary>
+    private int m_nMenuIdx;
 
     public GachaData Data { get; private set; } = new();
 
-    public void SetGachaTabItem(GachaData gacha, Action<GachaData> onSelected)
+    public void SetGachaTabItem(GachaData gacha, Action<GachaData, int> onSelected, int index)
     {
-        (Data, callback) = (gacha, onSelected);
+        (Data, callback, m_nMenuIdx) = (gacha, onSelected, index);
         object_BadgeOn.SetActive(GD.getGachaMenu(gacha) != GachaMenu.stepup && GachaDataProcess.IsFreeCheck(gacha));
         var row = Tables.gachaList.GetRow(gacha.id);
         labelName.Text = row?.title ?? "";
@@ -30,8 +33,10 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
         m_coRemainTime = StartRoutine(coRemainTime());
     }
 
-    public void SetSelect(bool isSelected)
+    /// <summary>Marks the row as the chosen one exactly when it holds that gacha.</summary>
+    public void SetSelect(int gachaId)
     {
+        var isSelected = gachaId == Data.id;
         goSelected.SetActive(isSelected);
         texture_GachaTabBG.Color = isSelected ? Color.White : Color.White.Darker(0.3f);
     }
@@ -60,7 +65,7 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
 
     protected override void OnCreate()
     {
-        btnTab.Clicked = () => callback?.Invoke(Data);
+        btnTab.Clicked = () => callback?.Invoke(Data, m_nMenuIdx);
         GlobalUtils.SetUISound(Object);
     }
 

@@ -17,6 +17,31 @@ public sealed class GachaScreenTests
 
     private static long Stones => AccountManager.Instance.Cash_All;
 
+    [Theory]
+    [InlineData(DeviceLanguage.English, false)]
+    [InlineData(DeviceLanguage.Korean, false)]
+    [InlineData(DeviceLanguage.Japanese, true)]
+    public void The_terms_of_sale_stand_beside_the_rates_in_Japanese_alone_and_open_nothing(
+        DeviceLanguage language,
+        bool isShown
+    )
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran, language: language);
+        var screen = game.OpenGacha(Standard).Object;
+        string[] keys = ["word_goods_law", "word_bill_payment_law", "word_warnning"];
+        var buttons = keys.Select((_, index) => screen.Find($"btnDetailType{index + 2}")).ToList();
+
+        Assert.All(buttons, button => Assert.Equal(isShown, button?.IsActiveInHierarchy));
+        Assert.Equal(
+            keys.Select(key => SystemString.Get(key)),
+            buttons.Select(button => button!.GetInChildren<Label>(includeInactive: true)!.Text)
+        );
+        var asked = game.Requests.Paths.Count;
+        if (isShown)
+            game.Tap(buttons[0]!);
+        Assert.Equal((asked, 0), (game.Requests.Paths.Count, UIPopupManager.Instance.PopupCount));
+    }
+
     [Fact]
     public void A_free_pull_needs_no_confirmation_and_starts_its_timer()
     {
