@@ -31,7 +31,11 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     private Routine? pickUp,
         progress;
 
-    public Facility Facility { get; private set; } = null!;
+    /// <summary>The facility shown.</summary>
+    public FacilityData FacilityData { get; private set; } = null!;
+
+    /// <summary>The facility's component on the map, once it has been set up.</summary>
+    public Facility Facility => FacilityData.FaclityProcess!;
 
     /// <summary>The last pick-up shown.</summary>
     public GotFacilityProductions? Data { get; private set; }
@@ -51,20 +55,20 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
 
     /// <summary>Readies a pooled icon for a facility, its parts kept out of sight until their pictures are in.</summary>
     /// <param name="cb">For a tap on the bubble.</param>
-    public IEnumerator Initialize(Facility facility, Action cb)
+    public IEnumerator Initialize(FacilityData facilityData, Action cb)
     {
-        Facility = facility;
+        FacilityData = facilityData;
         progress?.Stop();
         pickUp?.Stop();
         goItemGet.SetActive(false);
         goEffect?.SetActive(false);
         goFloating.SetActive(true);
         goProduction.SetActive(true);
-        targetObject = facility.Object;
+        targetObject = facilityData.go;
         var (floatingAt, productionAt) = (goFloating.LocalPosition, goProduction.LocalPosition);
         goFloating.LocalPosition = goProduction.LocalPosition = GlobalUtils.AndromedaPos;
 
-        var product = facility.Data.Base.target_item_id;
+        var product = facilityData.Base.target_item_id;
         if (Tables.itemList.GetRow(product) is not null)
         {
             itemIcon ??= UIPool.Instance.Get<ItemIcon>(UIResPath.ItemIcon, tsmItemIcon);
@@ -123,11 +127,19 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         goItemGet.SetActive(true);
         SetFloating(false);
         labelCount.Text = $"+{data.item_count}";
-        targetObject = Facility.Object;
+        targetObject = FacilityData.go;
         callback = cb;
         pickUp?.Stop();
         pickUp = StartRoutine(coPickUp());
     }
+
+    /// <summary>Everything it shows is set as it happens; there is nothing to read again.</summary>
+    public void RefreshInfo() { }
+
+    public void EventTouch(SceneObject go) => cbTouch?.Invoke();
+
+    /// <summary>A finger held over the bubble takes the facility into the batch inspection.</summary>
+    public void EventTouchDrag(SceneObject go) => FacilityData.FaclityProcess?.OnInspection();
 
     public void SetChild(SceneObject go)
     {
@@ -174,12 +186,12 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
                 .Out(out goItemGet)
         );
 
-    protected override void OnCreate() => toggleFrame.SetEventOnClick(() => cbTouch?.Invoke());
+    protected override void OnCreate() => toggleFrame.SetEventOnClick(() => EventTouch(toggleFrame.Object));
 
     protected override void OnUpdate()
     {
         if (Input.PointerHeld && Pointer.Hovered == toggleFrame.Object)
-            Facility.OnInspection();
+            EventTouchDrag(toggleFrame.Object);
     }
 
     protected override void OnLateUpdate()

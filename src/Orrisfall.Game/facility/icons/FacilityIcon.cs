@@ -1,8 +1,11 @@
 namespace Orrisfall.Game;
 
 /// <summary>The picture of a facility.</summary>
+[Template(Path)]
 public sealed class FacilityIcon : View
 {
+    public const string Path = "UI/Prefab/Ico_FacilityIcon";
+
     private Picture texImg = null!;
 
     public void Set(FacilityData facility) => Set(facility.Base.PictureAt(facility.Record.facility_level));

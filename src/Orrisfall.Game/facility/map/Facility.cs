@@ -44,7 +44,7 @@ public sealed partial class Facility : Component, ICameraCulled
             objectTouchCB = home.OnFacilityObjectTouch;
             inspectionCB = InspectionControll.Instance.OnTargeting;
             floatingIcon = UIPool.Instance.Get<FacilityFloatingIcon>(FacilityFloatingIcon.Path, home.goFloat);
-            yield return floatingIcon.Initialize(this, OnFloatingIconPress);
+            yield return floatingIcon.Initialize(data, OnFloatingIconPress);
         }
         StartClock();
     }
