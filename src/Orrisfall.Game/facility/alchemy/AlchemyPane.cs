@@ -37,6 +37,7 @@ public abstract class AlchemyPane : UIContent
         labelUnavailable.SetActive(!hasRecord);
         if (HiddenUntilDrawn)
             SetActive(true);
+        yield return null;
     }
 
     /// <summary>Whether the pane stays out of sight while it reads, so that what it drew before never shows.</summary>

@@ -217,6 +217,29 @@ public sealed class AlchemyTests
         Assert.Equal("5 / 5", game.TextOf("labelRemainCount"));
     }
 
+    [Theory]
+    [InlineData("btnStone", "tabDaily", 1)]
+    [InlineData("btnLevelFund", "tabLevel", 0)]
+    [InlineData("btnDarkMatter", "tabDarkMatter", 1)]
+    [InlineData("btnAlchemy", "tabSuper", 0)]
+    public void A_drawn_tab_keeps_input_blocked_for_one_more_frame(string button, string tab, int framesRead)
+    {
+        using var game = GameDriver.Start();
+        game.Tap(button);
+        var pane = game.All<AlchemyPane>().Single(each => each.Object.IsActiveInHierarchy);
+        var drawn = new List<bool>();
+        var blocked = new List<bool>();
+        pane.RefreshContent();
+        for (var frame = 0; frame < 120 && LoadingOverlay.IsInputBlocked; frame++)
+        {
+            game.Step();
+            blocked.Add(LoadingOverlay.IsInputBlocked);
+        }
+        Assert.False(LoadingOverlay.IsInputBlocked, tab);
+        // Past what the pane reads for itself, it waits one frame once it has drawn.
+        Assert.True(blocked.Count >= framesRead + 1, $"{tab}: {blocked.Count}");
+    }
+
     [Fact]
     public void An_attempt_made_before_the_period_was_ever_read_pays_but_is_not_counted()
     {
