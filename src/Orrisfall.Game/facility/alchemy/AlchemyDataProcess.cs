@@ -27,7 +27,7 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 
     /// <summary>Null for a facility that is no mine, and for every facility before the mines are read.</summary>
     public PlayerFacility? getMiningFacility(int facility_id) =>
-        mining.facility.Find(mine => mine.facility_id == facility_id);
+        mining.facility?.Find(mine => mine.facility_id == facility_id);
 
     public MSFundLevelBounsTop getFundData() => fund;
 

@@ -34,18 +34,18 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
             cards[index].Wire(() => EventPayment(mine.Pack), () => EventGetCash(index + 1, mine.Facility));
             prices[index] = PriceOf(mine.Pack);
         }
-        btnGetAll.SetEventOnClick(() =>
-            EventGetCash(UIPopup_AlchemyDailyGet.BothMines, [.. mines.Select(mine => mine.Facility)])
-        );
+        btnGetAll.SetEventOnClick(EventGetAll);
         base.OnCreate();
     }
 
     protected override bool Draw()
     {
-        foreach (var (index, mine) in mines.Index())
-            cards[index].Set(index + 1, Data.getMiningFacility(mine.Facility), prices[index]);
+        // The server lists the mines in the order of the slots.
+        var listed = Data.getMiningData().facility ?? [];
+        foreach (var index in Enumerable.Range(0, mines.Length))
+            cards[index].Set(index + 1, listed.ElementAtOrDefault(index), prices[index]);
         // Until the mines are read there is nothing true to show of them.
-        return Data.getMiningData().facility.Count > 0;
+        return listed.Count > 0;
     }
 
     private void EventPayment(int packId)
@@ -54,13 +54,24 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
             Popups.ShowPopup<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy)?.Set(pack, CoEventBuy);
     }
 
-    private static void EventGetCash(int mineNumber, params int[] facilityIds)
+    /// <summary>Opens the store on its stone packs.</summary>
+    public void EventBuyStoneShop() => ShopLinks.OpenStoneStore();
+
+    /// <summary>Both mines, in the order that the server listed them.</summary>
+    private static void EventGetAll() =>
+        Collect(
+            UIPopup_AlchemyDailyGet.BothMines,
+            [.. (Data.getMiningData().facility ?? []).Where(mine => mine.production_volume >= 1)]
+        );
+
+    private static void EventGetCash(int mineNumber, int facilityId)
     {
-        var stocked = facilityIds
-            .Select(Data.getMiningFacility)
-            .OfType<PlayerFacility>()
-            .Where(mine => mine.production_volume >= 1)
-            .ToList();
+        if (Data.getMiningFacility(facilityId) is { production_volume: >= 1 } mine)
+            Collect(mineNumber, [mine]);
+    }
+
+    private static void Collect(int mineNumber, List<PlayerFacility> stocked)
+    {
         if (stocked.Count == 0)
             return;
         var ids = string.Join(",", stocked.Select(mine => mine.facility_id));

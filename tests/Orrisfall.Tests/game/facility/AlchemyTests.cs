@@ -513,6 +513,38 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Collecting_both_mines_names_them_in_the_order_the_server_listed_them()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnStone");
+        PlayerFacility Mine(int id, int stones) =>
+            new() { facility_id = id, valid_term = "2099-01-01 00:00:00", production_volume = stones };
+        AlchemyDataProcess.Instance.setMiningData(new() { facility = [Mine(5, 3), Mine(4, 2)] });
+        game.Requests.Clear();
+
+        game.Tap("btnGetAll");
+
+        // A reply without its mine list leaves every facility running, as before any reply.
+        AlchemyDataProcess.Instance.setMiningData(new() { facility = null! });
+        Assert.Null(AlchemyDataProcess.Instance.getMiningFacility(4));
+        Assert.Equal("5,4", Assert.Single(game.Requests.FieldsOf("facility/getFacilityProductions"))["facility_ids"]);
+    }
+
+    [Fact]
+    public void The_mines_can_send_the_player_to_the_stone_store()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnStone");
+        ScreenManager.Instance.objMenuSend = null;
+
+        game.All<UICont_AlchemyDaily>().Single().EventBuyStoneShop();
+        game.Settle();
+
+        Assert.True(game.IsShowing<VipShopScreen>());
+        Assert.Null(ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
     public void Paid_stones_bring_dark_matter_up_to_the_limit_of_the_period()
     {
         using var server = new TestServer();
