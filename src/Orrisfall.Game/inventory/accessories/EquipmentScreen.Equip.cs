@@ -118,6 +118,7 @@ public sealed partial class EquipmentScreen
     private void Equip(int stackId)
     {
         var isWorn = false;
+        Screens.objSend = null;
         TransparentLoading.Process(true, coEquip());
 
         IEnumerator coEquip()
