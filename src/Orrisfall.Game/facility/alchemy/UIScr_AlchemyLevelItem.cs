@@ -13,11 +13,21 @@ public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
         goReceived = null!;
     private Button btnGet = null!;
     private SceneObject goBackground = null!;
+    private RewardIcon rewardIcon = null!;
+
+    /// <summary>The item that every step pays.</summary>
+    private const int MagicStoneItem = 1;
+
+    /// <summary>How large the stone of a step is drawn.</summary>
+    private const float IconScale = 0.74f;
 
     public void Set(int index, LevelFundStep step, Action<IEnumerable<LevelFundStep>> claim)
     {
         // Every other row goes without its card; a reused row takes its card back at an even place.
         goBackground.Get<Sprite>()!.Color = Color.White.WithAlpha(index % 2 == 1 ? 0 : 1);
+        // Every step pays magic stones; the amount is written beside the icon, not on it.
+        rewardIcon.SetItem(MagicStoneItem, 0);
+        rewardIcon.SetSize(IconScale);
         labelAmount.Text = $"{step.Stones}";
         labelLevel.Text = $"{step.Level}";
         labelPlayerLevel.Text = $"[5debf0]{Account.MyPageData.level}[-]/{step.Level}";
@@ -30,7 +40,7 @@ public sealed class UIScr_AlchemyLevelItem : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-                Kit.Tile(70, Kit.Image(Icon.Stone, 52)),
+                Kit.Reward(out rewardIcon, 70),
                 Kit.Column(
                         Kit.Row(Kit.Text(out labelAmount, TextStyle.Heading), Kit.Text("word_stone_shop")).Gap(8),
                         Kit.Row(

@@ -464,6 +464,22 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Each_fund_step_shows_the_magic_stone_as_a_reward_icon_without_a_count()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnLevelFund");
+
+        var rows = game.All<UIScr_AlchemyLevelItem>().ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var icon = Assert.Single(row.Object.GetAllInChildren<ItemIcon>());
+            Assert.Equal(1L, icon.defaultItem?.id);
+            Assert.Equal(0, icon.getCount());
+        }
+    }
+
+    [Fact]
     public void Another_tab_takes_the_fund_ladder_s_rows_away_and_they_are_made_again_when_it_is_shown()
     {
         using var game = GameDriver.Start();
