@@ -7,6 +7,9 @@ public sealed class AlchemyScreen : ScreenBase
     private readonly UIScr_AlchemyMenu[] tabs = new UIScr_AlchemyMenu[4];
     private AlchemyPane[] m_listMenuCont = [];
     private AlchemyMenu m_eCurMenu = AlchemyMenu.End;
+
+    /// <summary>By tab: whether its row shows a badge once the rows are next drawn.</summary>
+    private readonly bool[] m_bIsBadge = new bool[4];
     private Picture textureUnit = null!;
     private Button btnBack = null!;
 
@@ -106,8 +109,7 @@ public sealed class AlchemyScreen : ScreenBase
             _ => Api.coMagicStoneFundAlchemyTop(),
         };
         yield return coBadgeCheck();
-        foreach (var tab in tabs)
-            tab.setSelect(m_eCurMenu);
+        DrawRows();
         setMenu(m_eCurMenu);
         yield return null;
     }
@@ -140,21 +142,29 @@ public sealed class AlchemyScreen : ScreenBase
     private IEnumerator RefreshBadge()
     {
         yield return coBadgeCheck();
-        foreach (var tab in tabs)
+        DrawRows();
+    }
+
+    private void DrawRows()
+    {
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.HasBadge = m_bIsBadge[index];
             tab.setSelect(m_eCurMenu);
+        }
     }
 
     /// <summary>Badges that the server cannot confirm are put out, the marks of unopened tabs included.</summary>
     private IEnumerator coBadgeCheck()
     {
-        ShowBadges(null);
+        TakeBadges(null);
         if (UIStaticHeader.Instance is { } header)
-            yield return header.coUpdateBadgeData(ShowBadges);
+            yield return header.coUpdateBadgeData(TakeBadges);
     }
 
-    private void ShowBadges(Home_Badge.Data? record)
+    private void TakeBadges(Home_Badge.Data? record)
     {
-        foreach (var (tab, pane) in tabs.Zip(m_listMenuCont))
-            tab.HasBadge = record != null && (pane.IsFlaggedIn(record) || !pane.Seen.IsSet);
+        foreach (var (index, pane) in m_listMenuCont.Index())
+            m_bIsBadge[index] = record != null && (pane.IsFlaggedIn(record) || !pane.Seen.IsSet);
     }
 }

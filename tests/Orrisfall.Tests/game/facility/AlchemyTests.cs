@@ -95,6 +95,27 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_tab_badges_stay_as_drawn_while_fresh_badges_are_on_their_way()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnStone");
+        bool Badged(AlchemyMenu tab) => game.All<UIScr_AlchemyMenu>().Single(row => row.Tab == tab).HasBadge;
+        Assert.True(Badged(AlchemyMenu.Level));
+
+        game.Advance(11);
+        game.Server.Faults.DelayReply("home/badge", TimeSpan.FromSeconds(10));
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        game.TapAndAdvance("tabSuper", 1);
+        Assert.True(LoadingOverlay.IsInputBlocked);
+        Assert.True(Badged(AlchemyMenu.Level), "the badges went out before the new ones came");
+
+        game.Patience = TimeSpan.FromSeconds(20);
+        game.Step(2);
+        game.Settle();
+        Assert.True(Badged(AlchemyMenu.Level));
+    }
+
+    [Fact]
     public void Asked_for_dark_matter_outside_its_period_the_screen_opens_on_the_mines_without_that_tab()
     {
         using var game = GameDriver.Start(tables: NoDarkMatter);
