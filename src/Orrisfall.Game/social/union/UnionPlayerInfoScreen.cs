@@ -35,7 +35,13 @@ public sealed class UnionPlayerInfoScreen : ScreenBase
         if (UnionDataProcess.Instance.SelectedUnionActor is not { } actor)
             return;
         goRoles.ShowOnly((int)actor.Type);
-        if (actor.Type == UnionActor.ActorType.master || (actor.CharData?.Data ?? actor.PlayerUnitData) is not { } unit)
+        var unit = actor.Type switch
+        {
+            UnionActor.ActorType.servant => actor.PlayerUnitData,
+            UnionActor.ActorType.officer => actor.CharData?.Data,
+            _ => null,
+        };
+        if (unit is null)
             return;
         labelLevel.Text = $"Lv. {unit.level}";
         labelName.Text = $"ID:{unit.player_id}";
