@@ -36,6 +36,13 @@ public sealed class UIPopup_CoolingOff : DialogPopup
 
     protected override void OnUpdate()
     {
+        // A notice that fits has nothing more to point to, and its arrow would cover its last line.
+        if (scrollview.MaxDistance <= 0)
+        {
+            if (arrows.m_eType != UIRecycleScrollArrow.TYPE.None)
+                arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.None);
+            return;
+        }
         if (scrollview.Distance == startPosition)
             return;
         var offset = scrollview.Distance - startPosition;

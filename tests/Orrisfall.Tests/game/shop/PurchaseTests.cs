@@ -310,14 +310,13 @@ public sealed class PurchaseTests
     {
         using var game = GameDriver.Start();
         var popup = game.Show<UIPopup_CoolingOff>(PopupType.CoolingOff);
-        popup.Set();
         var view = popup.Object.GetInChildren<ScrollView>()!;
         var arrows = view.Object.Require<UIRecycleScrollArrow>();
+        // A notice many views long.
+        view.ContentLength = 5000;
+        popup.Set();
         Assert.Equal(UIRecycleScrollArrow.TYPE.Begin, arrows.m_eType);
         Assert.True(view.Panel.Depth > popup.Panel.Depth);
-
-        // A notice three views long.
-        view.ContentLength = view.ViewLength * 3;
         foreach (
             var (distance, shown) in new[]
             {
@@ -330,6 +329,12 @@ public sealed class PurchaseTests
             game.Settle();
             Assert.Equal(shown, arrows.m_eType);
         }
+
+        // One that fits points nowhere.
+        view.ContentLength = 10;
+        popup.Set();
+        game.Settle();
+        Assert.Equal(UIRecycleScrollArrow.TYPE.None, arrows.m_eType);
     }
 
     [Fact]
