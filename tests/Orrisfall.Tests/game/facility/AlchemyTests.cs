@@ -484,6 +484,48 @@ public sealed class AlchemyTests
         Assert.Equal([1f, 0f, 1f, 0f], rows.Select(row => row.Object.GetInChildren<Sprite>()!.Color.A));
     }
 
+    [Theory]
+    // level:status of each held step; the levels of the rows in their order; the levels that collect-all claims.
+    [InlineData("10:2 20:1 40:0", "20 40 10", "20")]
+    [InlineData("25:1 15:1", "15 25", "15,25")]
+    [InlineData("40:1 20:1", "20 40", "20")]
+    public void A_bought_fund_sorts_its_steps_and_collects_only_the_claimable_ones_up_to_the_player_s_level(
+        string held,
+        string rows,
+        string claimed
+    )
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnLevelFund");
+        Assert.Equal(30, AccountManager.Instance.MyPageData.level);
+        var steps = TableManager.Instance.missionList.Rows.Where(row =>
+            row.mission_group_id == (int)MissionGroup.LevelFund
+        );
+        int IdAt(string level) => (int)steps.Single(row => row.threshold_number == int.Parse(level)).id;
+        var fund = AlchemyDataProcess.Instance.getFundData();
+        fund.magic_stone_fund_level_bonus = 1;
+        fund.missionList.Clear();
+        foreach (var step in held.Split(' ').Select(step => step.Split(':')))
+            fund.missionList.Add(
+                new PlayerMissionData { mission_id = IdAt(step[0]), status = int.Parse(step[1]) }
+            );
+        game.Tap("tabDaily");
+        game.Tap("tabLevel");
+
+        var shown = game.All<UIScr_AlchemyLevelItem>().OrderBy(row => row.scrollitem_Index).ToList();
+        string LevelOf(UIScr_AlchemyLevelItem row) => row.Object.Find("labelLevel")!.Get<Label>()!.Text;
+        Assert.Equal(rows.Split(' '), shown.Select(LevelOf));
+        Assert.Equal(
+            claimed.Split(','),
+            shown.Where(row => row.Object.Find("btnGet")!.IsActiveInHierarchy).Select(LevelOf)
+        );
+        game.Tap("btnGetAll");
+        Assert.Equal(
+            string.Join(",", claimed.Split(',').Select(IdAt)),
+            game.Requests.Last("mission/getIncentive")["mission_ids"]
+        );
+    }
+
     [Fact]
     public void Each_fund_step_shows_the_magic_stone_as_a_reward_icon_without_a_count()
     {
