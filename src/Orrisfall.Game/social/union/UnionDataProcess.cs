@@ -9,7 +9,7 @@ public sealed class UnionDataProcess : MonoSingleton<UnionDataProcess>
     public int MyUnionID { get; private set; }
     public string MyUnionName { get; private set; } = "";
     public UnionData? MyUnionData { get; private set; }
-    public List<UnionServant> MyServantList { get; private set; } = [];
+    public List<UnionServant> MyServantList { get; } = [];
     public List<OfficerRequestData> InstanceOfficerWaitList { get; private set; } = [];
     public List<ServantRequestData> InstanceServantWaitList { get; private set; } = [];
 
@@ -20,7 +20,8 @@ public sealed class UnionDataProcess : MonoSingleton<UnionDataProcess>
     {
         if (family.officer is [.., var officer])
             (MyUnionID, MyUnionName) = (officer.union_id, officer.name);
-        MyServantList = [.. family.servant];
+        MyServantList.Clear();
+        MyServantList.AddRange(family.servant);
     }
 
     public void SetUnionData(UnionData record)
