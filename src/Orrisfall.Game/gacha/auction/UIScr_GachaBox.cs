@@ -37,7 +37,8 @@ public sealed class UIScr_GachaBox : UIRecycleScrollItem
         rewardStateObject.SetActive(isClaimable);
         tween.IsPlaying = isClaimable;
         chest.Object.LocalEuler = Vector3.Zero;
-        labelCount.Text = (mission.status == MissionStatus.Open ? "" : ReachedColor) + ThresholdOf(mission);
+        var isReached = mission.status is MissionStatus.Cleared or MissionStatus.Received;
+        labelCount.Text = (isReached ? ReachedColor : "") + ThresholdOf(mission);
     }
 
     protected override Node Layout() =>

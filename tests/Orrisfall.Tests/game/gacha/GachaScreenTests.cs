@@ -910,6 +910,32 @@ public sealed class GachaScreenTests
     }
 
     [Theory]
+    [InlineData(MissionStatus.Open, "", false, 0)]
+    [InlineData(MissionStatus.Cleared, "[FFAE00]", true, 0)]
+    [InlineData(MissionStatus.Received, "[FFAE00]", false, 1)]
+    [InlineData(3, "", false, 0)]
+    public void A_box_colours_its_threshold_only_once_cleared_or_received(
+        int status,
+        string colour,
+        bool isClaimable,
+        int state
+    )
+    {
+        using var game = GameDriver.Start();
+        var mission = TableManager.Instance.missionList.Rows.First();
+        var row = Templates.Instantiate(UIScr_GachaBox.Path)!.Require<UIScr_GachaBox>();
+        PlayerMissionData? claimed = null;
+
+        row.Set(new() { mission_id = mission.id, status = status }, box => claimed = box);
+        row.Object.Find("btnSelect")!.Require<Button>().Clicked!();
+
+        Assert.Equal(colour + mission.threshold_number, row.Object.Find("labelCount")!.Require<Label>().Text);
+        Assert.Equal(isClaimable, row.Object.Find("rewardStateObject")!.IsActive);
+        Assert.Equal(state, row.Object.GetAllInChildren<UIStateToggle>(includeInactive: true).Single().StateNum);
+        Assert.Equal(isClaimable, claimed is not null);
+    }
+
+    [Theory]
     [InlineData(0, 0, 100)]
     [InlineData(450, 0.8333f, 150)]
     [InlineData(300, 0.6667f, 0)]
