@@ -5,7 +5,14 @@ public sealed partial class GachaScreen
     /// <summary>An end date in this year means that there is no end.</summary>
     private const string OpenEnd = "2030";
 
-    private bool showsFragmentRewards;
+    /// <summary>The view of an auction of fragments: its unit or its boxes.</summary>
+    public enum FragmentGachaInfoType
+    {
+        unit = 0,
+        reward = 1,
+    }
+
+    private FragmentGachaInfoType fragmentInfoType;
 
     private bool HasFeaturedPane => menuState is GachaMenu.classup or GachaMenu.fragment or GachaMenu.auction_fragment;
 
@@ -110,18 +117,21 @@ public sealed partial class GachaScreen
     private void SetFragmentInfo(GachaData gacha)
     {
         var hasBoxes = menuState == GachaMenu.auction_fragment;
-        var showsBoxes = hasBoxes && showsFragmentRewards;
+        var showsBoxes = hasBoxes && fragmentInfoType == FragmentGachaInfoType.reward;
         goFragmentSwitch.SetActive(hasBoxes);
         btnClassUpRanking.SetActive(!showsBoxes);
         goFragmentUnitRoot.SetActive(!showsBoxes);
         fragmentRewardPane.SetActive(showsBoxes);
         if (showsBoxes)
             fragmentRewardPane.Set(gacha);
+        else
+            fragmentRewardPane.Release();
     }
 
     private void EventFragmentNext()
     {
-        showsFragmentRewards = !showsFragmentRewards;
+        fragmentInfoType =
+            fragmentInfoType == FragmentGachaInfoType.unit ? FragmentGachaInfoType.reward : FragmentGachaInfoType.unit;
         SetFragmentInfo(selectGachaData!);
     }
 
