@@ -506,9 +506,7 @@ public sealed class AlchemyTests
         fund.magic_stone_fund_level_bonus = 1;
         fund.missionList.Clear();
         foreach (var step in held.Split(' ').Select(step => step.Split(':')))
-            fund.missionList.Add(
-                new PlayerMissionData { mission_id = IdAt(step[0]), status = int.Parse(step[1]) }
-            );
+            fund.missionList.Add(new PlayerMissionData { mission_id = IdAt(step[0]), status = int.Parse(step[1]) });
         game.Tap("tabDaily");
         game.Tap("tabLevel");
 
@@ -597,7 +595,12 @@ public sealed class AlchemyTests
         using var game = GameDriver.Start();
         game.Tap("btnStone");
         PlayerFacility Mine(int id, int stones) =>
-            new() { facility_id = id, valid_term = "2099-01-01 00:00:00", production_volume = stones };
+            new()
+            {
+                facility_id = id,
+                valid_term = "2099-01-01 00:00:00",
+                production_volume = stones,
+            };
         AlchemyDataProcess.Instance.setMiningData(new() { facility = [Mine(5, 3), Mine(4, 2)] });
         game.Requests.Clear();
 
