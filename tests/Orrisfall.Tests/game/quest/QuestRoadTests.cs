@@ -209,10 +209,7 @@ public sealed class QuestRoadTests
     [Fact]
     public void Going_to_the_newest_chapter_from_an_older_one_shows_its_own_quests()
     {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        var map = game.WaitForMap();
+        using var game = BackOnTheMapFromChapterThree(out var map);
         Assert.True(game.CanTap("LatestQuestButton"));
 
         map.MoveToCurrentQuestArea();
@@ -226,10 +223,7 @@ public sealed class QuestRoadTests
     [Fact]
     public void The_titles_of_the_whole_map_and_the_points_of_a_chapter_are_never_out_together()
     {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        var map = game.WaitForMap();
+        using var game = BackOnTheMapFromChapterThree(out var map);
         var point = game.All<AreaPoint>().First().Object;
         var title = map.Object.GetAllInChildren<ChapterTitle>(includeInactive: true).First().Object;
         Assert.Equal((true, false), (point.IsActiveInHierarchy, title.IsActiveInHierarchy));
@@ -245,14 +239,8 @@ public sealed class QuestRoadTests
     [Fact]
     public void A_main_quest_chosen_on_the_map_after_another_menu_s_list_was_closed_brings_that_list_back_no_more()
     {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        game.WaitForMap();
-        game.Tap(game.All<UIScr_QuestMenu>().Single(row => row.Menu == QuestAreaSelectScreen.Menu.beginner));
-        game.WaitFor<UIPopup_QuestEventList>();
-        game.Back();
-        game.Settle();
+        using var game = BackOnTheMapFromChapterThree(out _);
+        OpenAndCloseList<UIPopup_QuestEventList>(game, QuestAreaSelectScreen.Menu.beginner);
 
         game.Tap("AreaPoint1");
         game.WaitFor<QuestAreaInfoScreen>();
@@ -266,22 +254,14 @@ public sealed class QuestRoadTests
     [Fact]
     public void The_story_menu_frees_the_map_and_the_menu_in_use_is_not_chosen_again()
     {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        game.WaitForMap();
-        UIScr_QuestMenu Row(QuestAreaSelectScreen.Menu menu) =>
-            game.All<UIScr_QuestMenu>().Single(row => row.Menu == menu);
+        using var game = BackOnTheMapFromChapterThree(out _);
 
-        game.Tap(Row(QuestAreaSelectScreen.Menu.character));
-        game.WaitFor<UIPopup_QuestUnitTop>();
-        game.Back();
-        game.Settle();
-        game.Tap(Row(QuestAreaSelectScreen.Menu.character));
+        OpenAndCloseList<UIPopup_QuestUnitTop>(game, QuestAreaSelectScreen.Menu.character);
+        game.Tap(MenuRow(game, QuestAreaSelectScreen.Menu.character));
         game.Settle();
         Assert.False(game.IsShowing<UIPopup_QuestUnitTop>());
 
-        game.Tap(Row(QuestAreaSelectScreen.Menu.story));
+        game.Tap(MenuRow(game, QuestAreaSelectScreen.Menu.story));
         game.Settle();
         Assert.True(QuestMapManager.Instance.IsEnabled);
     }
@@ -289,14 +269,8 @@ public sealed class QuestRoadTests
     [Fact]
     public void The_flight_back_to_the_whole_map_frees_it_though_another_menu_s_list_was_last_chosen()
     {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        game.WaitForMap();
-        game.Tap(game.All<UIScr_QuestMenu>().Single(row => row.Menu == QuestAreaSelectScreen.Menu.character));
-        game.WaitFor<UIPopup_QuestUnitTop>();
-        game.Back();
-        game.Settle();
+        using var game = BackOnTheMapFromChapterThree(out _);
+        OpenAndCloseList<UIPopup_QuestUnitTop>(game, QuestAreaSelectScreen.Menu.character);
         Assert.False(QuestMapManager.Instance.IsEnabled);
 
         game.Tap("WorldMapButton");
@@ -314,10 +288,7 @@ public sealed class QuestRoadTests
     {
         // The arrow over the quest to play bobs by this much, and the same is kept clear around every part.
         const float margin = 8;
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenQuest(3);
-        game.Back();
-        game.WaitForMap();
+        using var game = BackOnTheMapFromChapterThree(out _);
         var area = game.WaitFor<QuestAreaScreen>();
         var overlaps = new List<string>();
         foreach (var chapter in TableManager.Instance.mainQuestDictionary.Keys)
@@ -481,5 +452,28 @@ public sealed class QuestRoadTests
     {
         for (var drag = 0; drag < times; drag++)
             game.Drag(new(-250, 300), new(250, 300));
+    }
+
+    /// <summary>A veteran who has opened a quest of the third chapter and come back to the quest map.</summary>
+    private static GameDriver BackOnTheMapFromChapterThree(out QuestAreaSelectScreen map)
+    {
+        var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(3);
+        game.Back();
+        map = game.WaitForMap();
+        return game;
+    }
+
+    private static UIScr_QuestMenu MenuRow(GameDriver game, QuestAreaSelectScreen.Menu menu) =>
+        game.All<UIScr_QuestMenu>().Single(row => row.Menu == menu);
+
+    /// <summary>Opens a menu's list from the quest map and closes it with the back key.</summary>
+    private static void OpenAndCloseList<T>(GameDriver game, QuestAreaSelectScreen.Menu menu)
+        where T : Component
+    {
+        game.Tap(MenuRow(game, menu));
+        game.WaitFor<T>();
+        game.Back();
+        game.Settle();
     }
 }
