@@ -174,7 +174,9 @@ public sealed partial class UIRecycleScrollView : Component
     {
         if (!isRecycle || Count == 0)
             return;
-        var lastStart = (MaxItemCount - Math.Min(Count, RowsNeeded)) / PerLine + 1;
+        // The rows may go one line past the last entry; a grid without a line limit goes no further than its rows.
+        var spare = MaxItemCount - Math.Min(Count, RowsNeeded);
+        var lastStart = grid.maxPerLine == 0 ? spare : spare / PerLine + 1;
         var first = Math.Clamp((int)(scrollview.Distance / Pitch) - TrailingLines, 0, lastStart);
         if (first == grid.positionOffset)
             return;

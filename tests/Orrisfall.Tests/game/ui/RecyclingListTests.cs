@@ -206,6 +206,39 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal((shown, takesDrags), (bar.Thumb.Enabled, bar.Hittable));
     }
 
+    /// <summary>
+    /// A grid without a line limit lays every row out on one line, and the list is as long as that line: it does not
+    /// scroll on into lines that hold nothing, nor stop short of the line when its view is lower than a cell.
+    /// </summary>
+    [Fact]
+    public void A_grid_without_a_line_limit_is_one_line_long()
+    {
+        var list = Show(20, columns: 0);
+        var arrows = list.Get<UIRecycleScrollArrow>()!;
+        Assert.Equal(10, list.Count);
+        Assert.All(list.Rows, row => Assert.Equal(new(200 * row.scrollitem_Index, 0, 0), row.Object.LocalPosition));
+        Assert.Equal(0, list.scrollview.MaxDistance);
+        ScrollTo(list, 9999);
+        Assert.Empty(filled);
+        Assert.Equal(
+            (0, false, false),
+            (list.grid.positionOffset, arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive)
+        );
+
+        bench.Show(Kit.GridList(out var low, 0, 100).WithArrows().Size(500, 90));
+        low.Init(RowPath, 20, null);
+        bench.Step();
+        var view = low.scrollview;
+        Assert.True(view.ViewLength < 100);
+        Assert.Equal(100 + 2 * low.panel.Softness.Y, view.ContentLength);
+        Assert.True(view.MaxDistance >= 100 - view.ViewLength);
+        arrows = low.Get<UIRecycleScrollArrow>()!;
+        Assert.Equal((false, true), (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive));
+        ScrollTo(low, 9999);
+        Assert.Equal((true, false), (arrows.goArrowPrev.IsActive, arrows.goArrowNext.IsActive));
+        Assert.Equal(0, low.grid.positionOffset);
+    }
+
     [Template(RowPath)]
     private static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
 
