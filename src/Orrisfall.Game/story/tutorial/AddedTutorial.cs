@@ -25,12 +25,18 @@ public sealed class AddedTutorial(string graphName)
 
     public void HidePointer(string state) => Current(state)?.Get<AddTutorial_Pointer>()?.HidePointer(true);
 
-    /// <summary>Plays the graph from its first state. Once made, it lasts until the return to the title.</summary>
-    public void Restart() =>
-        (
-            StateGraph.Find(graphName)
-            ?? Templates.Instantiate($"Graph/{graphName}", Tutorial.Object)?.Get<StateGraph>()
-        )?.Play();
+    /// <summary>
+    /// Makes the graph from its template, to last until the return to the title. It plays from its first state as of
+    /// its first frame. Null when the template or its graph is missing.
+    /// </summary>
+    public StateGraph? Create()
+    {
+        Templates.Instantiate($"Graph/{graphName}", Tutorial.Object);
+        return StateGraph.Find(graphName);
+    }
+
+    /// <summary>Plays the graph from its first state again.</summary>
+    public void Restart() => StateGraph.Find(graphName)?.Play();
 
     private GraphState? Current(string state) =>
         CurrentState == state ? StateGraph.Find(graphName)!.CurrentState : null;

@@ -52,18 +52,28 @@ public sealed partial class TutorialDataProcess
             _ => null,
         } ?? 1;
 
+    /// <summary>The graph of the lessons on quests, missions, grade-up, automatic enhancement and events, once made.</summary>
+    public StateGraph? addTutorialFSM;
+
+    /// <summary>The graph of the lesson on accessories, once made.</summary>
+    public StateGraph? addTutorialFSMEquipment;
+
     /// <summary>
-    /// Makes the graph, which begins the tutorial that is due. A graph that waits between tutorials begins the next; so
-    /// does one still on a tutorial that is already done, as after a lost fight in the first. One that is in the middle
-    /// of the due tutorial is left where it is.
+    /// Makes the graph, which begins the tutorial that is due as of its first frame. A graph that waits between
+    /// tutorials begins the next; so does one still on a tutorial that is already done, as after a lost fight in the
+    /// first. One that is in the middle of the due tutorial is left where it is.
     /// </summary>
     public void CreateAddTutorial()
     {
+        if (IsNone(addTutorialFSM))
+        {
+            addTutorialFSM = AddedTutorial.Main.Create();
+            return;
+        }
         var graph = AddedTutorial.Main;
-        if (!graph.Exists)
-            graph.Restart();
-        else if (
+        if (
             isCompulsory
+            && graph.Exists
             && (
                 graph.CurrentState is null or AddedTutorialGraph.Resting
                 || (int?)graph.Lesson != CurrentAddTutorialValue
@@ -75,9 +85,12 @@ public sealed partial class TutorialDataProcess
     /// <summary>The first call only makes the accessory tutorial ready; a later one lets it begin.</summary>
     public void CreateAddTutorialEquipment()
     {
-        if (!AddedTutorial.Equipment.Exists)
-            AddedTutorial.Equipment.Restart();
+        if (IsNone(addTutorialFSMEquipment))
+            addTutorialFSMEquipment = AddedTutorial.Equipment.Create();
         else
             AddedTutorial.Equipment.Advance(EquipmentTutorialGraph.Waiting);
     }
+
+    /// <summary>Not made yet, or destroyed since, as by the return to the title.</summary>
+    private static bool IsNone(StateGraph? graph) => graph is null or { IsDestroyed: true };
 }

@@ -316,6 +316,8 @@ public sealed class ProfileTests
         game.OnServer(player => player.Experience.SetLevel(AccessoriesOpen));
         game.Run(APIRequest.Instance.coHomeIndex(false));
         game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(AccessoriesOpen - 1, AccessoriesOpen, 45);
+        // The lesson's graph, made by the popup, plays from its first frame on.
+        game.Step();
         Assert.Equal(EquipmentTutorialGraph.Waiting, AddedTutorial.Equipment.CurrentState);
 
         if (taps)

@@ -54,6 +54,53 @@ public sealed class AddedTutorialTests
     }
 
     [Fact]
+    public void Each_lesson_graph_is_made_once_begins_on_its_first_frame_and_is_made_anew_only_once_destroyed()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var tutorial = TutorialDataProcess.Instance;
+        tutorial.SetAddTutorialValue(new() { tutorial_value1 = 0 });
+        var lessons = (
+            Create: (Action)tutorial.CreateAddTutorial,
+            Held: (Func<StateGraph?>)(() => tutorial.addTutorialFSM),
+            Name: AddedTutorialGraph.Name,
+            First: "quest_point01"
+        );
+        var accessories = (
+            Create: (Action)tutorial.CreateAddTutorialEquipment,
+            Held: (Func<StateGraph?>)(() => tutorial.addTutorialFSMEquipment),
+            Name: EquipmentTutorialGraph.Name,
+            First: EquipmentTutorialGraph.Waiting
+        );
+
+        foreach (
+            var (create, held, name, first) in (ValueTuple<Action, Func<StateGraph?>, string, string>[])
+                [lessons, accessories]
+        )
+        {
+            Assert.Null(held());
+            create();
+            var made = held();
+            Assert.NotNull(made);
+            Assert.Same(StateGraph.Find(name), made);
+            Assert.Null(made.CurrentState);
+            game.Step();
+            Assert.Equal(first, made.CurrentState?.Name);
+
+            // A graph that is only put away is still held, and no second one is made beside it.
+            made.Object.SetActive(false);
+            create();
+            Assert.Same(made, held());
+            Assert.Single(made.Object.Parent!.Children, child => child.Get<StateGraph>()?.GraphName == name);
+            made.Object.SetActive(true);
+
+            made.Object.DestroyNow();
+            create();
+            Assert.NotSame(made, held());
+            Assert.Same(StateGraph.Find(name), held());
+        }
+    }
+
+    [Fact]
     public void A_lesson_waits_for_a_player_whose_drag_only_ends_on_its_control()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
