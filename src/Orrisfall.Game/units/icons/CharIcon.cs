@@ -59,7 +59,7 @@ public sealed partial class CharIcon : View
             sub_grade != 0 ? sub_grade : initial?.sub_grade_number ?? 0
         );
         setAbilityPower(Math.Max(1, power_level));
-        RefreshIcon();
+        ShowFace(UnitId);
     }
 
     public void Set(GachaUnit cData, Action<GachaUnit>? cb = null, bool bIsPressExclusive = false)
@@ -68,7 +68,8 @@ public sealed partial class CharIcon : View
         (gachaData, gachaSelectCB) = (cData, cb);
         var preview = Tables.NewUnit(cData.unit_id, GachaPreviewLevel);
         (preview.grade, preview.sub_grade) = (cData.grade, cData.sub_grade);
-        ShowUnit(new UnitData(preview), level: 0);
+        // The entry is drawn from a preview of its unit, but the icon holds no unit.
+        ShowLook(new UnitData(preview), level: 0);
     }
 
     /// <param name="cb">Asked when the icon is tapped in check mode; true keeps an unchecked icon unchecked.</param>
@@ -90,12 +91,11 @@ public sealed partial class CharIcon : View
         yield return ItemIconManager.SetCharIconAsync(sprImg, UnitId);
     }
 
+    /// <summary>Draws the face of the unit or kind shown again; a gacha entry keeps the face of its fill.</summary>
     public void RefreshIcon()
     {
-        var hasFace = Tables.unit_iconList.GetRow(UnitId) != null;
-        frame.Visible = hasFace;
-        goEmpty.SetActive(!hasFace);
-        ItemIconManager.SetCharIcon(sprImg, UnitId);
+        if (Data != null || baseData != null)
+            ShowFace(UnitId);
     }
 
     public void SetPlayerId(int id) => player_id = id;
@@ -129,11 +129,24 @@ public sealed partial class CharIcon : View
     private void ShowUnit(UnitData unit, int level)
     {
         Data = unit;
+        ShowLook(unit, level);
+    }
+
+    private void ShowLook(UnitData unit, int level)
+    {
         ShowGrade(unit.Data.grade, unit.Data.sub_grade);
         setAbilityPower(unit, null);
         SetLevel(level);
         ShowPosition(unit.Base);
-        RefreshIcon();
+        ShowFace(unit.Data.unit_id);
+    }
+
+    private void ShowFace(int unitId)
+    {
+        var hasFace = Tables.unit_iconList.GetRow(unitId) != null;
+        frame.Visible = hasFace;
+        goEmpty.SetActive(!hasFace);
+        ItemIconManager.SetCharIcon(sprImg, unitId);
     }
 
     private void OnTap()

@@ -86,11 +86,13 @@ public sealed class SkillIcon : View
 
     protected override void OnDisable() => setEffectDisable();
 
+    /// <summary>The touch that the icon answers clicks, whether or not its owner listens.</summary>
     private void Report(bool byPress)
     {
-        if (byPress != m_bIsPressAction || Data == null || m_Action == null)
+        if (byPress != m_bIsPressAction)
             return;
-        m_Action(Data, m_nLv);
+        if (Data != null)
+            m_Action?.Invoke(Data, m_nLv);
         WidgetExtensions.PlaySoundOK();
     }
 }

@@ -285,6 +285,79 @@ public sealed class IconTests : IDisposable
         Assert.Equal(1, tapped);
     }
 
+    /// <summary>
+    /// A skill icon clicks on the touch it answers, whether or not its owner listens, as the grade-up popup's icon does;
+    /// the other touch neither calls back nor clicks.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, true)]
+    public void A_skill_icon_clicks_on_the_touch_it_answers(bool listened, bool byPress, bool held, bool clicks)
+    {
+        var icon = Take<SkillIcon>(UIResPath.SkillIcon);
+        var called = new List<int>();
+        icon.Set(Tables.skillList.Rows.First(), 3, listened ? (_, level) => called.Add(level) : null, byPress);
+        foreach (var source in Scenes.FindAll<SoundSource>())
+            source.Stop();
+        bool Clicking() =>
+            Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == "click_ok");
+        var clicked = false;
+        if (held)
+            game.Hold("m_scrBtn", 0.55f, meanwhile: () => clicked = Clicking());
+        else
+        {
+            game.Tap("m_scrBtn");
+            clicked = Clicking();
+        }
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(listened && clicks ? [3] : [], called);
+    }
+
+    /// <summary>
+    /// A gacha entry is drawn from a preview of its unit, yet the icon holds no unit: a party callback left from a fill
+    /// before is not asked about the preview, and drawing the face again keeps the entry's face.
+    /// </summary>
+    [Fact]
+    public void A_gacha_entry_icon_shows_its_unit_without_holding_one()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var asked = new List<UnitData>();
+        icon.SetCastleParty(
+            new UnitData(4, 1),
+            unit =>
+            {
+                asked.Add(unit);
+                return true;
+            }
+        );
+        var offered = new List<int>();
+        icon.Set(
+            new GachaUnit
+            {
+                unit_id = 4,
+                grade = 6,
+                sub_grade = 2,
+            },
+            entry => offered.Add(entry.unit_id)
+        );
+        Assert.Null(icon.Data);
+        var face = icon.Object.Find("sprImg")!.Require<Sprite>();
+        Assert.NotEqual("", face.SpriteName);
+
+        icon.RefreshIcon();
+        Assert.False(icon.Object.Find("goEmpty")!.IsActive);
+        game.Tap("m_scrButton");
+        Assert.Equal([4], offered);
+
+        icon.SetSelectCheckIcon(true);
+        game.Tap("m_scrButton");
+        Assert.Empty(asked);
+        Assert.True(icon.GetCheck());
+    }
+
     [Fact]
     public void A_press_exclusive_unit_icon_ignores_taps_and_a_refused_check_stays_off()
     {
