@@ -1158,9 +1158,12 @@ public sealed class GachaScreenTests
 
         var places = Enumerable.Range(0, 5).Select(place => screen.Object.Find($"goPickUpUnit[{place}]")!).ToList();
         Assert.Equal([true, false, false, true, true], places.Select(place => place.IsActive));
+        // A gacha entry's icon holds no unit of its own: it shows its unit by the face.
         Assert.Equal(
-            [a, b, c],
-            new[] { 0, 3, 4 }.Select(place => places[place].GetInChildren<RewardIcon>()!.charIcon!.Data!.Base.id)
+            new[] { a, b, c }.Select(unit => TableManager.Instance.unit_iconList[unit].icon_name),
+            new[] { 0, 3, 4 }.Select(place =>
+                places[place].GetInChildren<RewardIcon>()!.charIcon!.Object.Find("sprImg")!.Require<Sprite>().SpriteName
+            )
         );
         var x = places.Select(place => place.Position.X).ToList();
         Assert.Equal(3 * (x[4] - x[3]), x[3] - x[0], 0.5f);
