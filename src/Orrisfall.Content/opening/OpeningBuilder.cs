@@ -61,6 +61,8 @@ internal sealed class OpeningBuilder : ContentBuilder
             var mount = rig.AddChild(name, shot.From);
             mount.LocalRotation = MathX.LookRotation(shot.At - shot.From);
             mount.Add(new Camera { LayerMask = Layers.WorldMask, FieldOfView = CameraWork.RestFOV });
+            // A rig that is shown looks through its first camera until another is chosen.
+            mount.SetActive(name == cameras[0].Name);
         }
         return rig;
     }

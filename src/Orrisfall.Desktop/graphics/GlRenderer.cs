@@ -723,6 +723,8 @@ internal sealed class GlRenderer
         (int, int)? last = null;
         for (var index = 0; index < passes.Length; index++)
         {
+            if (!passes[index].Camera.Multisample)
+                continue;
             var items = passes[index].Items;
             var hasDepth = false;
             for (var i = 0; i < items.Length; i++)

@@ -56,6 +56,9 @@ public sealed class Camera : Component
     /// <summary>Lets the brightest of its picture, with what lay under it, glow into its surroundings.</summary>
     public bool Bloom;
 
+    /// <summary>Whether the edges of what it draws in depth are smoothed through the multisampled buffers.</summary>
+    public bool Multisample = true;
+
     /// <summary>Whether its whole picture is worked over once it is drawn.</summary>
     public bool HasAfterEffect => MotionBlur || Bloom;
 

@@ -1,8 +1,8 @@
 namespace Orrisfall.Engine;
 
 /// <summary>
-/// Shows a movie in unscaled time on the camera of its own object, as large as fits. The sound track goes to the
-/// <see cref="SoundSource"/> of that object, if it has one.
+/// Shows a movie in unscaled time on the near plane of the camera of its own object, as large as fits, over whatever
+/// else that camera sees. The sound track goes to the <see cref="SoundSource"/> of that object, if it has one.
 /// </summary>
 public sealed class MoviePlayer : Drawer
 {
@@ -10,11 +10,18 @@ public sealed class MoviePlayer : Drawer
 
     private readonly Texture screen = new();
     private float position;
+    private bool preparing;
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether its first picture is ready, so that playing shows it at once.</summary>
+    public bool IsPrepared { get; private set; }
+
     /// <summary>The index of the frame on show.</summary>
     public int Frame => Movie is null ? 0 : Math.Min((int)(position * Movie.FrameRate), Movie.Frames.Length - 1);
+
+    /// <summary>Readies the first picture on the next frame. A movie without pictures never becomes prepared.</summary>
+    public void Prepare() => (preparing, IsPrepared) = (true, false);
 
     public void Play()
     {
@@ -39,7 +46,8 @@ public sealed class MoviePlayer : Drawer
         if (!IsPlaying || Movie is null || camera.Object != Object)
             return;
         Show(Movie);
-        var distance = (camera.Near + camera.Far) / 2;
+        // Just beyond the near plane, which would clip it away.
+        var distance = camera.Near * 1.001f;
         var size = new Vector2(Movie.Width, Movie.Height);
         var room = camera.HalfSizeAt(distance) / size;
         var half = size * MathF.Min(room.X, room.Y);
@@ -50,6 +58,12 @@ public sealed class MoviePlayer : Drawer
 
     protected override void OnUpdate()
     {
+        if (preparing && Movie is { Frames.Length: > 0 } movie && !IsPlaying)
+        {
+            position = 0;
+            Show(movie);
+            (preparing, IsPrepared) = (false, true);
+        }
         if (IsPlaying && (position += Time.UnscaledDelta) >= (Movie?.Length ?? 0))
             Stop();
     }

@@ -568,6 +568,53 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_movie_is_shown_only_once_prepared_and_then_over_what_stands_before_its_camera()
+    {
+        var player = camera.Object.Add<MoviePlayer>();
+        player.Prepare();
+        Assert.False(player.IsPrepared);
+        engine.Advance(0.02f);
+        Assert.False(player.IsPrepared);
+
+        camera.Orthographic = false;
+        AddPlate(Green, new Vector3(0, 0, -19), size: 0.3f);
+        player.Movie = new Movie
+        {
+            Width = 8,
+            Height = 4,
+            Frames = [Png(SKColors.Red)],
+        };
+        player.Prepare();
+        Assert.False(player.IsPrepared);
+        engine.Advance(0.02f);
+        Assert.True(player.IsPrepared);
+        player.Play();
+        AssertPixels((0, 0, Color.Red), (-9, 4, Color.Red), (0, 8, Color.Black));
+
+        static byte[] Png(SKColor color)
+        {
+            using var bitmap = new SKBitmap(8, 4);
+            bitmap.Erase(color);
+            return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        }
+    }
+
+    [Fact]
+    public void A_camera_that_does_not_multisample_leaves_its_edges_hard()
+    {
+        var plate = AddPlate(Color.White, default, size: 12);
+        plate.Object.LocalEuler = new Vector3(0, 0, 30);
+        int Greys()
+        {
+            using var frame = OffscreenRenderer.Shared.Capture();
+            return frame.Pixels.Count(pixel => pixel.Red is > 8 and < 247);
+        }
+        Assert.True(Greys() > 0);
+        camera.Multisample = false;
+        Assert.Equal(0, Greys());
+    }
+
+    [Fact]
     public void A_world_drawn_smaller_is_stretched_under_an_interface_that_keeps_its_sharp_edges()
     {
         camera.Orthographic = false;

@@ -47,6 +47,10 @@ public sealed partial class BattleManager
         GetGameScreen()?.TutorialExit();
     }
 
+    /// <summary>
+    /// Shows the opening movie on this object until it ends or the player skips it. A movie that is missing cannot be
+    /// prepared, so it is passed over rather than waited for.
+    /// </summary>
     private IEnumerator PlayOpeningMovie()
     {
         Movie? film = null;
@@ -54,28 +58,33 @@ public sealed partial class BattleManager
             UIPopup_VideoPlayer.MoviePath,
             found => film = found
         );
-        var projector = Object.AddChild("Movie");
-        projector.Add(
+        var camera = Object.Add(
             new Camera
             {
                 Depth = UIMainRoot.CameraDepth - 1,
-                LayerMask = Layers.Mask(projector.Layer),
+                LayerMask = Layers.Mask(Object.Layer),
                 Clear = CameraClear.Color,
                 Background = Color.Black,
+                Multisample = false,
             }
         );
-        projector.Add<SoundSource>();
-        var player = projector.Add(new MoviePlayer { Movie = film });
-        player.Play();
-        var popup = UIPopup_VideoPlayer.Create();
+        var speaker = Object.Add<SoundSource>();
+        var player = Object.Add(new MoviePlayer { Movie = film });
         try
         {
+            player.Prepare();
+            while (!player.IsPrepared && film is { Frames.Length: > 0 })
+                yield return null;
+            player.Play();
+            var popup = UIPopup_VideoPlayer.Create();
             yield return Wait.While(() => player.IsPlaying && popup is { IsWaiting: true });
             popup?.Close();
         }
         finally
         {
-            projector.Destroy();
+            player.Remove();
+            speaker.Remove();
+            camera.Remove();
         }
     }
 }

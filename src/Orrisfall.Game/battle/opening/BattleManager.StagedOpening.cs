@@ -81,8 +81,10 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(0.5f);
 
         StartBattleRoutine(PlayScript("tutorial_op_04"));
-        // A staging camera is also put out of the picture, or it would paint its sky over the fight.
-        set.TurnOffCameras();
+        // A staging camera is also put out of the picture, or it would paint its sky over the fight. The next rig's
+        // cameras stay as they are, for it takes over the picture when it is shown.
+        set.TurnOffCameras(rig: 0);
+        set.TurnOffCameras(rig: 1);
         TurnOffCamera(set.Rigs[0]!);
         TurnOffCamera(set.Rigs[1]!);
         set.Part(1, "Camera_00").Require<Camera>().LayerMask = 0;
@@ -230,7 +232,7 @@ public sealed partial class BattleManager
     private IEnumerator LeaderExit(OpeningSet set, BattleActor leader, string script, int rig)
     {
         yield return PlayScript(script);
-        set.CutTo(rig, "Camera_00");
+        set.Rigs[rig]!.SetActive(true);
         IsPlayingBattle = false;
         leader.disappearPos = leader.Object.Position + Retreat;
         leader.ChangeState(StateType.TutorialDisappear);

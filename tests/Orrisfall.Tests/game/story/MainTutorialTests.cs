@@ -464,10 +464,23 @@ public sealed class MainTutorialTests
         TutorialViews.StartStagedOpening(game);
 
         game.FollowTutorial(game.IsShowing<UIPopup_VideoPlayer>);
+        // The battle manager's own object shows the movie, under the interface and seeing nothing else.
+        var manager = BattleManager.Instance.Object;
+        Assert.True(manager.Get<MoviePlayer>() is { IsPrepared: true, IsPlaying: true });
+        Assert.NotNull(manager.Get<SoundSource>());
+        var camera = manager.Get<Camera>()!;
+        Assert.Equal(
+            (UIMainRoot.CameraDepth - 1, Layers.Mask(manager.Layer), CameraClear.Color, Color.Black, false),
+            (camera.Depth, camera.LayerMask, camera.Clear, camera.Background, camera.Multisample)
+        );
+        Assert.Null(camera.Object.Get<PointerCamera>());
         game.Tap("CloseButton");
 
         game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.False(game.IsShowing<MoviePlayer>());
+        Assert.Null(manager.Get<Camera>());
+        Assert.Null(manager.Get<SoundSource>());
+        Assert.DoesNotContain(manager.Children, child => child.Name == "Movie");
     }
 
     /// <summary>A battle's lost result offers no retry, only the way to the title.</summary>
