@@ -17,7 +17,10 @@ public sealed partial class BattleActor : Component
     /// </summary>
     public const float StageScale = 1.5f;
 
-    /// <summary>The opening is staged shot by shot around figures of their usual size.</summary>
+    /// <summary>
+    /// The opening is staged shot by shot around figures of their usual size. Its fights, under the battle's camera,
+    /// grow them to the size of every other battle's.
+    /// </summary>
     public static float FigureScale =>
         BattleManager.BattleMode == BattleManager.BattleModeType.Tutorial_Opening ? 1 : StageScale;
 
@@ -140,7 +143,13 @@ public sealed partial class BattleActor : Component
         yield return Actor.LoadAsync(resource, UnitData.Data, npcId, OutlineWidth);
         // A pooled model may still lie as its last user fell.
         Actor.Play(Actor.AnimationType.BattleIdle);
-        Actor.Model?.LocalScale = Vector3.One * FigureScale;
+        SetFigureScale(FigureScale);
+    }
+
+    /// <summary>Grows or shrinks the model alone, and finds its head again.</summary>
+    public void SetFigureScale(float scale)
+    {
+        Actor?.Model?.LocalScale = Vector3.One * scale;
         HeadOffset = (Object.FindByNameRecursively(HeadBone) ?? Object).Position - Object.Position;
     }
 

@@ -35,6 +35,32 @@ public sealed class OpeningWaveTests
     }
 
     /// <summary>
+    /// The opening's fights are filmed by the battle's own camera, as every battle is, so their figures stand at the
+    /// size of any other battle's. Its shots, and the form staged in code, keep them at their usual size.
+    /// </summary>
+    [Fact]
+    public void The_opening_fights_with_figures_of_a_battles_size_and_films_its_shots_of_them_smaller()
+    {
+        using (var game = GameDriver.Start(Account.New))
+        {
+            game.FollowTutorial(() => game.IsShowing<UIPopup_TutorialTitle>());
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(1, FigureOf(actor)));
+            game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(BattleActor.StageScale, FigureOf(actor)));
+        }
+
+        using (var game = GameDriver.Start(Account.New))
+        {
+            game.WaitForStory();
+            TutorialViews.StartStagedOpening(game);
+            game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(1, FigureOf(actor)));
+        }
+
+        static float FigureOf(BattleActor actor) => actor.Actor!.Model!.LocalScale.X;
+    }
+
+    /// <summary>
     /// The first wave's loading runs the clock at normal time, but leaves the speed that the saved fast toggle chose.
     /// </summary>
     [Fact]
