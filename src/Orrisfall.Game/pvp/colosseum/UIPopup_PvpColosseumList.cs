@@ -1,13 +1,18 @@
 namespace Orrisfall.Game;
 
-/// <summary>The open colosseums, one below the other.</summary>
+/// <summary>The open colosseums, side by side in one centred row.</summary>
 [Popup(PopupType.PvPColosseumList)]
 public sealed class UIPopup_PvpColosseumList : UIPopup
 {
+    /// <summary>From the middle of one card to the middle of the next, in the row's own units.</summary>
+    public const float itemMargin = 306.0f;
+
+    /// <summary>The row is drawn smaller than its own units, so that three cards fit across the screen.</summary>
+    private const float RowScale = 0.68f;
+
     private const int ScheduleArticleRow = 10000;
 
     private readonly PooledRows<UIPvpColosseumListItem> items = new(UIPvpColosseumListItem.Path);
-    private ScrollView scrollview = null!;
     private SceneObject goItems = null!;
     private Button btnBack = null!,
         btnSchedule = null!;
@@ -17,7 +22,9 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
         items.Clear();
         foreach (var colosseum in response.data)
             items.Add(goItems).Set(colosseum.limitedId, colosseum, OnClickListItem);
-        scrollview.ResetPosition();
+        var count = response.data.Count;
+        foreach (var (item, k) in items.Select((item, k) => (item, k)))
+            item.Object.LocalPosition = new(itemMargin * k - itemMargin * (count - 1) / 2, 0, 0);
     }
 
     public override void OnExit() => items.Clear();
@@ -29,7 +36,7 @@ public sealed class UIPopup_PvpColosseumList : UIPopup
                     Kit.TitleBar(out var title, out btnBack, Kit.SmallButton(out btnSchedule, "label_schedule"))
                         .Set<Label>(_ => title.Key = "screen_pvp_top")
                         .Margin(left: 16, right: 16),
-                    Kit.Scroll(out scrollview, Kit.Column().Gap(16).Padding(16, 8).Out(out goItems)).Grow()
+                    Kit.Stack(Kit.Stack().Scale(RowScale).Out(out goItems)).Grow()
                 )
                 .Fill()
                 .Padding(0, 20)

@@ -46,7 +46,29 @@ public sealed class UIPvpColosseumListItem : View
     }
 
     protected override Node Layout() =>
-        Kit.DarkCard(Kit.Row(Banner(), Terms().Grow()).Gap(14)).Padding(14, 14).Size(600, 316);
+        Kit.DarkCard(
+                Banner(),
+                Kit.Text(out labelTitle, TextStyle.Title),
+                Kit.Text(out labelDate),
+                Kit.DarkWell(
+                        Kit.Amount(Icon.Ranking, out labelRank, TextStyle.Heading),
+                        Kit.Amount(Icon.ArenaPoint, out labelCount, TextStyle.Heading),
+                        Kit.Row(
+                                Kit.Image(out spriteReward, "", 38),
+                                Kit.Literal(SystemString.Get("label_reward_item") + " :", TextStyle.Heading)
+                            )
+                            .Gap(6)
+                    )
+                    .Gap(4)
+                    .Padding(14, 10)
+                    .Left(),
+                Kit.Spacer(),
+                Kit.SecondaryButton(out btnUnitList, "label_available_unit").Height(64),
+                Kit.PrimaryButton(out btnSelect, "label_pvp_select").Height(72)
+            )
+            .Gap(10)
+            .Padding(14, 14)
+            .Size(296, 760);
 
     protected override void OnCreate()
     {
@@ -58,41 +80,23 @@ public sealed class UIPvpColosseumListItem : View
     private Node Banner() =>
         Kit.Stack(
                 Kit.Picture(out pictureBackground).Fill(),
-                Kit.Picture(out pictureImage).Size(200).At(0, -4).Bob(duration: 1.4f),
+                Kit.Picture(out pictureImage).Size(220).At(0, -4).Bob(duration: 1.4f),
                 Kit.Picture(out pictureFrame).Fill()
             )
-            .Size(243, 280);
+            .Size(260, 300);
 
-    private Node Terms() =>
-        Kit.Column(
-                Kit.Text(out labelTitle, TextStyle.Heading),
-                Kit.Text(out labelDate, TextStyle.Caption),
-                Kit.DarkWell(
-                        Kit.Amount(Icon.Ranking, out labelRank),
-                        Kit.Amount(Icon.ArenaPoint, out labelCount),
-                        Kit.Row(
-                                Kit.Image(out spriteReward, "", 34),
-                                Kit.Literal(SystemString.Get("label_reward_item") + " :")
-                            )
-                            .Gap(6)
-                    )
-                    .Gap(2)
-                    .Padding(14, 8)
-                    .Left(),
-                Kit.Row(
-                        Kit.SmallButton(out btnUnitList, "label_available_unit").Size(170, 60),
-                        Kit.SmallButton(out btnSelect, "label_pvp_select", ButtonLook.Primary).Height(60).Grow()
-                    )
-                    .Gap(8)
-            )
-            .Gap(6)
-            .Middle();
-
-    private string OpeningText() =>
-        GlobalUtils.TryParseDateTime(itemData?.start_at, out var startTime)
-        && GlobalUtils.TryParseDateTime(itemData?.end_at, out var endTime)
-            ? SystemString.Format("label_zizireru_item_opening_date", startTime, endTime)
-            : SystemString.Get("label_pvp_always_open");
+    /// <summary>
+    /// The normal colosseum has no dates. Its card may have shown a limited one's when the popup was open last, so it is
+    /// blanked rather than left as it was.
+    /// </summary>
+    private string OpeningText()
+    {
+        if (itemData == null)
+            return "";
+        GlobalUtils.TryParseDateTime(itemData.start_at, out var startTime);
+        GlobalUtils.TryParseDateTime(itemData.end_at, out var endTime);
+        return SystemString.Format("label_zizireru_item_opening_date", startTime, endTime);
+    }
 
     private static void Load(Picture picture, string path) => picture.Load(GD.SelectLocalizeBanner(path));
 }

@@ -616,6 +616,49 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_colosseum_cards_stand_in_one_centred_row_and_a_shorter_list_hides_the_rest()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainPvP");
+        var popup = game.WaitFor<UIPopup_PvpColosseumList>();
+        game.Step(2);
+        float[] Places() =>
+            [.. popup.Object.GetAllInChildren<UIPvpColosseumListItem>().Select(card => card.Object.LocalPosition.X)];
+        Assert.Equal([-306f, 0f, 306f], Places());
+
+        var normal = new PvPGateway.Item { limitedId = 0, rank = 7 };
+        var steel = new PvPGateway.Item { limitedId = 1, rank = 9 };
+        foreach (
+            var (colosseums, places) in new (PvPGateway.Item[], float[])[]
+            {
+                ([steel, normal], [-153f, 153f]),
+                ([normal], [0f]),
+            }
+        )
+        {
+            popup.Set(new PvPGateway { data = [.. colosseums] });
+            game.Step(2);
+            Assert.Equal(places, Places());
+        }
+    }
+
+    [Fact]
+    public void A_card_that_showed_a_limited_colosseum_shows_no_dates_for_the_normal_one()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var popup = game.Show<UIPopup_PvpColosseumList>(PopupType.PvPColosseumList);
+        popup.Set(new PvPGateway { data = [new() { limitedId = 1 }] });
+        game.Step(2);
+        string Date() => popup.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "labelDate").Text;
+        Assert.NotEmpty(Date());
+
+        popup.Set(new PvPGateway { data = [new() { limitedId = 0 }] });
+        game.Step(2);
+
+        Assert.Equal("", Date());
+    }
+
+    [Fact]
     public void Colosseum_cards_their_unit_lists_and_opponent_rows_carry_their_titles()
     {
         using var game = GameDriver.Start(Account.Veteran);
