@@ -21,6 +21,9 @@ public sealed class UIBannerMyPage : View
     /// <summary>How far a drag must go to turn the page, in pages.</summary>
     private const float Flick = 0.15f;
 
+    /// <summary>The panel of the screen that hosts the strip, whose banners are then drawn just above it.</summary>
+    public Panel? panelMyPage;
+
     private readonly List<UIBannerMyPage_Unit> listBanner = [];
 
     /// <summary>Every banner of the table, in table order, taken once.</summary>
@@ -51,6 +54,14 @@ public sealed class UIBannerMyPage : View
 
     public IEnumerator Initialization()
     {
+        if (panelMyPage == null && Screens.Get<DeckArrangeScreen>() is { } deck)
+            panelMyPage = deck.Panel;
+        if (panelMyPage != null)
+        {
+            var banners = wrapContent.Require<Panel>();
+            banners.StaysInline = false;
+            banners.Depth = panelMyPage.Depth + 1;
+        }
         (m_isInitialize, m_nSel) = (false, 0);
         foreach (var banner in listBanner)
             UIPool.Instance.Return(UIBannerMyPage_Unit.Path, banner.Object);

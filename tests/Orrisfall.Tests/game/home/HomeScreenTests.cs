@@ -934,6 +934,28 @@ public sealed class HomeScreenTests
         Assert.All(resting, x => Assert.Equal(0, x % UIBannerMyPage.Width));
     }
 
+    [Fact]
+    public void A_banner_strip_filled_while_the_deck_screen_is_loaded_takes_that_screen_as_its_host_and_draws_above_it()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        static Panel Banners(UIBannerMyPage strip) =>
+            strip.Object.GetAllInChildren<Panel>(includeInactive: true).Single(panel => panel.Clips);
+        var home = game.All<UIBannerMyPage>().Single();
+        Assert.Null(home.panelMyPage);
+        Assert.NotSame(Banners(home), Banners(home).Owner);
+
+        game.Go(ScreenState.DeckArrange);
+        var deck = game.WaitFor<DeckArrangeScreen>();
+        var strip = UIPool.Instance.Get<UIBannerMyPage>(UIBannerMyPage.Path, deck.Object);
+        game.Run(strip.Initialization());
+
+        Assert.Same(deck.Panel, strip.panelMyPage);
+        Assert.Same(Banners(strip), Banners(strip).Owner);
+        Assert.Equal(deck.Panel.Depth + 1, Banners(strip).Depth);
+        Assert.True(Banners(strip).Clips);
+        Assert.NotEmpty(strip.Object.GetAllInChildren<UIBannerMyPage_Unit>());
+    }
+
     /// <summary>Twelve banners in period, so that names of one and two digits mix; one that has not begun.</summary>
     private static readonly (string, string)[] ManyBanners =
     [
