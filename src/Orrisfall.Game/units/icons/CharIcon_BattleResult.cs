@@ -17,11 +17,26 @@ public sealed class CharIcon_BattleResult : View
 
     /// <summary>The unit icon's object, taken from the pool.</summary>
     public SceneObject? goCharIcon => charIcon?.Object;
+
+    /// <summary>The accessory row, under which "MASTER" rises.</summary>
+    private SceneObject m_goEquipRoot = null!;
+
+    /// <summary>One for each accessory slot: empty, attached or mastered.</summary>
+    private readonly IReadOnlyList<UIStateToggle> m_toggleEquip;
+
+    /// <summary>The mastery effect of each slot, and its state.</summary>
+    private readonly IReadOnlyList<SceneObject> m_goEquipEff;
+    private readonly IReadOnlyList<UIStateToggle> m_toggleEquipEff;
+
     public PlayerUnit? Data { get; private set; }
 
     internal AccessoryPips Pips { get; } = new();
 
     private static int PlayerLevel => Account.MyPageData.level;
+
+    /// <summary>The row of dots fills the slots' toggles and effects.</summary>
+    public CharIcon_BattleResult() =>
+        (m_toggleEquip, m_goEquipEff, m_toggleEquipEff) = (Pips.Toggles, Pips.Effects, Pips.EffectToggles);
 
     /// <summary>The first level that the experience has not reached, or else the top one.</summary>
     public static master_unit_expRow GetNextLvExp(float curExp) =>
@@ -74,14 +89,24 @@ public sealed class CharIcon_BattleResult : View
         Action<int>? cbCheckEquipmentMaster
     )
     {
-        Pips.Row.Object.SetActive(true);
-        Pips.Show(_cEquipData);
+        m_goEquipRoot.SetActive(true);
+        // An icon used again shows none of the effects of the unit before.
+        foreach (var effect in m_goEquipEff)
+            effect.SetActive(false);
         var mastered = new List<int>();
-        foreach (var (slot, link) in _cEquipData.Index())
+        for (var slot = 0; slot < m_toggleEquip.Count; slot++)
         {
+            var link = _cEquipData.ElementAtOrDefault(slot);
+            var state = link switch
+            {
+                null => AccessoryPips.State.Empty,
+                { is_master: 1 } => AccessoryPips.State.Mastered,
+                _ => AccessoryPips.State.Worn,
+            };
+            AccessoryPips.Paint(m_toggleEquip[slot], state);
             if (
-                link is { is_master: not 1 }
-                && link.proficiency
+                state == AccessoryPips.State.Worn
+                && link!.proficiency
                     >= EquipmentDataProcess.Instance.GetEquipment(link.player_equipment_id)?.Base.proficiency
             )
             {
@@ -90,7 +115,12 @@ public sealed class CharIcon_BattleResult : View
             }
         }
         yield return Wait.Seconds(MasterySeconds);
-        mastered.ForEach(Pips.Celebrate);
+        foreach (var slot in mastered)
+        {
+            m_goEquipEff[slot].SetActive(true);
+            AccessoryPips.Paint(m_toggleEquip[slot], AccessoryPips.State.Mastered);
+            m_toggleEquipEff[slot].SetToggleState((int)AccessoryPips.State.Mastered);
+        }
         yield return Wait.Seconds(MasterySeconds);
         if (mastered.Count > 0)
             ShowMasterText(delay: 0);
@@ -107,7 +137,10 @@ public sealed class CharIcon_BattleResult : View
     }
 
     protected override Node Layout() =>
-        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.At(0, PipsUnderIcon).Hidden())
+        Kit.Column(
+                Kit.Slot(out tsm_CharIcon, IconLook.Size),
+                Pips.Row.At(0, PipsUnderIcon).Hidden().Out(out m_goEquipRoot)
+            )
             .Size(IconLook.Size);
 
     /// <summary>A pooled result icon gives its unit icon back as soon as it is put away.</summary>
@@ -171,7 +204,7 @@ public sealed class CharIcon_BattleResult : View
     private void ShowMasterText(float delay) =>
         FlyText.Create(
             FlyText.Type.EquipMaster,
-            Pips.Row.Object,
+            m_goEquipRoot,
             "MASTER",
             Object,
             UIMainRoot.Instance?.UICamera,

@@ -158,6 +158,43 @@ public sealed class BattleResultIconTests : IDisposable
         Assert.Single(game.All<FlyText>());
     }
 
+    /// <summary>A result icon used again for a unit whose accessory is not newly mastered shows none of the sparkle before.</summary>
+    [Fact]
+    public void A_result_icon_used_again_puts_out_the_mastery_it_showed_before()
+    {
+        var needed = TableManager.Instance.equipmentList[1].proficiency;
+        EquipmentDataProcess.Instance.ResetEquipList([
+            new()
+            {
+                id = 1,
+                equipment_id = 1,
+                item_count = 1,
+            },
+        ]);
+        var view = UIPool.Instance.Get<CharIcon_BattleResult>(
+            UIResPath.CharIcon_BattleResult,
+            UIMainRoot.Instance!.GetRoot(UIRootType.Popup)
+        );
+        PlayerUnitEquipment Link(int proficiency) =>
+            new()
+            {
+                player_unit_id = 7,
+                player_equipment_id = 1,
+                proficiency = proficiency,
+            };
+        view.Set(TableManager.Instance.NewUnit(4, 10), 0, isMvp: false);
+        view.setEquip([Link(needed)]);
+        game.Advance(1.05f);
+        Assert.True(view.Pips.Effects[0].IsActive);
+        Assert.Equal(Mastered, view.Pips.States[0]);
+        Assert.Equal((int)Mastered, view.Pips.EffectToggles[0].StateNum);
+
+        view.Set(TableManager.Instance.NewUnit(5, 10), 0, isMvp: false);
+        view.setEquip([Link(needed - 1)]);
+        Assert.False(view.Pips.Effects[0].IsActive);
+        Assert.Equal(Worn, view.Pips.States[0]);
+    }
+
     [Fact]
     public void The_keypad_shortcut_names_a_mastery_when_its_key_is_let_go()
     {
