@@ -121,6 +121,7 @@ internal static class BattleScreenViews
         game.Advance(2);
         game.Picture("victory");
         game.Tap("btnWin_Next");
+        game.Advance(1);
     }
 
     private static UIPopup_BattleResultNew Win(GameDriver game, int questId)

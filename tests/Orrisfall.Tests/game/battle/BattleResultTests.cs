@@ -537,6 +537,62 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void The_plainer_result_keeps_its_victory_in_view_with_the_drops_and_trades_its_next_button_for_theirs()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var result = QuestDataProcess.Instance.CurrentQuestResult!;
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(null, true, result);
+        bool Shown(string name) => popup.Object.Find(name)!.IsActiveInHierarchy;
+        (bool, bool, bool, bool, bool, bool) Parts() =>
+            (
+                Shown("goResultTxt"),
+                Shown("goWinContents"),
+                Shown("goItem"),
+                Shown("goExpWindow"),
+                Shown("goItemNextButton"),
+                Shown("btnWin_Next")
+            );
+        Assert.Equal((true, true, false, false, false, true), Parts());
+        Assert.Equal(popup.Panel.Depth + 1, popup.Object.Find("winMaskEffectPanel")!.Require<Panel>().Depth);
+        game.Advance(0.5f);
+        Assert.Equal(
+            (
+                SystemString.Get("label_get_player") + " EXP",
+                SystemString.Get("word_acquisition") + " GOLD",
+                SystemString.Get("label_get_equipment_proficiency"),
+                SystemString.Get("label_unit_get_exp")
+            ),
+            (
+                game.TextOf("labelGetPlayerExpTitle"),
+                game.TextOf("labelGetGameCoinTitle"),
+                game.TextOf("labelGetEquipExpTitle"),
+                game.TextOf("labelGetUnitExpText")
+            )
+        );
+
+        game.Tap("btnWin_Next");
+        Assert.Equal((true, true, true, true, true, false), Parts());
+        Assert.Equal(SystemString.Get("label_get_item"), game.TextOf("labelRewardItemTitle"));
+        Assert.False(Shown("noItemLabel"));
+        Assert.True(game.CanTap("btnItemOK") && game.CanTap("btnWin_Analysis"));
+
+        popup.ClosePopup();
+        result.playerQuestInfo.drop = [];
+        popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(null, true, result);
+        game.Advance(0.5f);
+        game.Tap("btnWin_Next");
+        Assert.Equal(SystemString.Get("label_no_get_item"), game.TextOf("noItemLabel"));
+
+        popup.Set(null, false, result);
+        Assert.False(Shown("goResultTxt"));
+    }
+
+    [Fact]
     public void The_plainer_result_shows_each_unit_in_the_slot_that_it_holds_in_the_deck()
     {
         using var game = GameDriver.Start(prepare: player =>

@@ -15,8 +15,13 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         Outcome = new(isVictory, data);
         goVictory.SetActive(isVictory);
         goDefeat.SetActive(!isVictory);
-        goWinContents.SetActive(true);
+        goWinContents.SetActive(false);
         goItem.SetActive(false);
+        goExpWindow.SetActive(false);
+        goItemNextButton.SetActive(false);
+        btnWin_Next.Object.SetActive(true);
+        itemScrollView.panel.Depth = winMaskEffectPanel.Depth = Panel.Depth + 1;
+        goResultTxt.SetActive(isVictory);
         if (isVictory)
             StartRoutine(coVictory());
         else
@@ -36,7 +41,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
     /// <summary>Closing would strand the player in the finished battle, so the back key leads on instead.</summary>
     public override void OnAndroidEscape()
     {
-        if (goWinContents.IsActiveInHierarchy)
+        if (btnWin_Next.IsActiveAndEnabled)
             EventNext();
         else
             EventOk();
@@ -51,6 +56,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         btnItemRetry.SetEventOnClick(EventRetry);
         btnLose_Retry.SetEventOnClick(EventRetry);
         GlobalUtils.SetUISound(Object);
+        SetTexts();
     }
 
     private static bool IsFragment(DropItem drop) =>
@@ -58,6 +64,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
 
     private IEnumerator coVictory()
     {
+        goWinContents.SetActive(true);
         SetWinData();
         yield return Wait.Seconds(PowerRefreshDelay);
         yield return Roster.coRefreshAllUnitPower(0, true);
@@ -73,6 +80,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         LightStars(Outcome.Stars);
 
         ReleaseUnits();
+        unitSlots.SetActive(true);
         foreach (var (slot, icon) in charIcons.Index())
         {
             if (Account.GetCurrentDeckUnit(slot) is not { } owned || Roster.GetUnitData(owned.id) is not { } unit)
@@ -104,17 +112,30 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
     {
         foreach (var icon in charIcons)
             icon.Set(null, 0, false);
+        unitSlots.SetActive(false);
     }
 
     private void EventNext()
     {
-        ReleaseUnits();
-        goWinContents.SetActive(false);
+        goExpWindow.SetActive(true);
         goItem.SetActive(true);
-        itemScrollView.Init<RewardIcon>(UIResPath.RewardIcon, Outcome.Drops.Count, EventListUpdate);
-        itemScrollView.InitPosition();
+        goItemNextButton.SetActive(true);
+        btnWin_Next.Object.SetActive(false);
+        ReleaseUnits();
+        SetRewardData();
         if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.fragment_scenario)
             StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_12", null, null));
+    }
+
+    private void SetRewardData()
+    {
+        itemScrollView.Destory();
+        if (Outcome.Drops.Count > 0)
+        {
+            itemScrollView.Init<RewardIcon>(UIResPath.RewardIcon, Outcome.Drops.Count, EventListUpdate);
+            itemScrollView.InitPosition();
+        }
+        noItemLabel.Object.SetActive(Outcome.Drops.Count == 0);
     }
 
     private void EventListUpdate(RewardIcon icon, int index)
