@@ -22,7 +22,7 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
     /// <summary>The summed bonus of the facilities in percent, by the name of its stat.</summary>
     public readonly Dictionary<string, float> FacilityBuffStat = [];
 
-    public ResponseDefault<Home_index>? responseData;
+    public RDHomeIndex? responseData;
 
     /// <summary>The camera's closest zoom rate.</summary>
     public float Pinch_In { get; private set; }
@@ -44,7 +44,7 @@ public sealed partial class MyPageDataProcess : MonoSingleton<MyPageDataProcess>
 
     public void Release() => (responseData, Continent) = (null, null);
 
-    public void SetResponseData(ResponseDefault<Home_index> reply) => responseData = reply;
+    public void SetResponseData(RDHomeIndex reply) => responseData = reply;
 
     /// <summary>Applies the kept reply to the home base.</summary>
     public void SetHomeIndexData()

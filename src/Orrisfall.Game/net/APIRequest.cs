@@ -53,8 +53,13 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
 
     internal static string NewRequestId() => Guid.NewGuid().ToString("N");
 
-    /// <summary>Begins the description of an endpoint routine whose reply has the body <typeparamref name="T"/>.</summary>
-    private ApiCall<T> Call<T>(string path)
+    /// <summary>
+    /// Begins the description of an endpoint routine whose reply is read into <typeparamref name="TReply"/>, the
+    /// reply record that the wrapper <typeparamref name="TKey"/> names, around the body <typeparamref name="T"/>.
+    /// </summary>
+    private ApiCall<TKey, TReply, T> Call<TKey, TReply, T>(string path)
+        where TKey : ReplyWrapper<TReply>
+        where TReply : ResponseDefault<T>, new()
         where T : new() => new(this, path);
 
     private bool Accept<T>(ResponseDefault<T> reply)

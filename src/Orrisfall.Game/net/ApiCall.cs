@@ -19,14 +19,19 @@ public enum Check
 /// The standard endpoint routine. Its methods describe one endpoint; nothing is sent until it runs as a routine. The
 /// Retry of an error box runs the same description again.
 /// </summary>
-public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisposable
+/// <typeparam name="TKey">The endpoint's wrapper record, which names its reply record.</typeparam>
+/// <typeparam name="TReply">The endpoint's reply record, which the reply is read into.</typeparam>
+/// <typeparam name="T">The body of the reply record.</typeparam>
+public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnumerator, IDisposable
+    where TKey : ReplyWrapper<TReply>
+    where TReply : ResponseDefault<T>, new()
     where T : new()
 {
-    private readonly List<(Runs Runs, Func<ResponseDefault<T>, IEnumerator?> Handle)> steps = [];
+    private readonly List<(Runs Runs, Func<TReply, IEnumerator?> Handle)> steps = [];
     private readonly List<Func<bool>> guards = [];
-    private Action<VkWebJSON<apiDefault<T>, ResponseDefault<T>>>? addParameters;
+    private Action<VkWebJSON<TKey, TReply>>? addParameters;
     private Action? changeForRetry;
-    private Func<ApiCall<T>>? retriedAs;
+    private Func<ApiCall<TKey, TReply, T>>? retriedAs;
     private bool hasRun;
     private Check skipped;
     private bool onlyIp;
@@ -48,63 +53,73 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
     private bool ReportsFailure => !isRepeating || !Popups.IsShow(PopupType.MsgBox);
 
     /// <summary>Sends nothing and runs no step unless the condition holds when the routine starts.</summary>
-    public ApiCall<T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
+    public ApiCall<TKey, TReply, T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
 
-    public ApiCall<T> UnlessTutorial() => When(() => !TutorialDataProcess.IsPending);
+    public ApiCall<TKey, TReply, T> UnlessTutorial() => When(() => !TutorialDataProcess.IsPending);
 
-    public ApiCall<T> With(RQBase record) =>
+    public ApiCall<TKey, TReply, T> With(RQBase record) =>
         Describe(() => addParameters = web => web.AddEncrypt(GD.GetJsonData(record)));
 
-    /// <summary>Encrypted fields, as name, value, name, value. Every value travels as text.</summary>
-    public ApiCall<T> WithFields(params object[] fields) =>
+    /// <summary>
+    /// Encrypted fields, as name, value, name, value, also while replies come in the clear. Every value travels as
+    /// text.
+    /// </summary>
+    public ApiCall<TKey, TReply, T> WithFields(params object[] fields) => SealedFields(fields, always: true);
+
+    /// <summary>Fields that are encrypted only while replies are too.</summary>
+    public ApiCall<TKey, TReply, T> WithFieldsSealedLikeReplies(params object[] fields) =>
+        SealedFields(fields, always: false);
+
+    /// <summary>For a request that comes before the key exchange: plain fields, and a reply under the client's keys.</summary>
+    public ApiCall<TKey, TReply, T> WithPlainFields(params object[] fields) =>
+        Describe(() => (addParameters, decryptedByServer) = (web => web.AddFields(fields), false));
+
+    private ApiCall<TKey, TReply, T> SealedFields(object[] fields, bool always) =>
         Describe(() =>
             addParameters = web =>
             {
                 web.AddFields(fields);
-                if (Setting.instance.IsEncrypted)
+                if (always || Setting.instance.IsEncrypted)
                     web.MakeEncrypt();
             }
         );
 
-    /// <summary>For a request that comes before the key exchange: plain fields, and a reply under the client's keys.</summary>
-    public ApiCall<T> WithPlainFields(params object[] fields) =>
-        Describe(() => (addParameters, decryptedByServer) = (web => web.AddFields(fields), false));
-
-    public ApiCall<T> ToBareAddress() => Describe(() => onlyIp = true);
+    public ApiCall<TKey, TReply, T> ToBareAddress() => Describe(() => onlyIp = true);
 
     /// <summary>For a request that is sent again and again: its failures do not pile up behind an open box.</summary>
-    public ApiCall<T> Repeating() => Describe(() => isRepeating = true);
+    public ApiCall<TKey, TReply, T> Repeating() => Describe(() => isRepeating = true);
 
     /// <summary>Runs the exchange inside this routine, so that it ends with whatever runs the routine.</summary>
-    public ApiCall<T> Nested() => Describe(() => isNested = true);
+    public ApiCall<TKey, TReply, T> Nested() => Describe(() => isNested = true);
 
-    public ApiCall<T> Without(Check checks) => Describe(() => skipped |= checks);
+    public ApiCall<TKey, TReply, T> Without(Check checks) => Describe(() => skipped |= checks);
 
     /// <summary>Runs before each retry, whether a box offered it for a refusal, a lost reply or a lost network.</summary>
-    public ApiCall<T> WhenRetried(Action change) => Describe(() => changeForRetry = change);
+    public ApiCall<TKey, TReply, T> WhenRetried(Action change) => Describe(() => changeForRetry = change);
 
     /// <summary>Offers another endpoint's routine, for the same request, wherever a box offers a retry.</summary>
-    public ApiCall<T> RetriedAs(Func<ApiCall<T>> copy) => Describe(() => retriedAs = copy);
+    public ApiCall<TKey, TReply, T> RetriedAs(Func<ApiCall<TKey, TReply, T>> copy) => Describe(() => retriedAs = copy);
 
     /// <summary>Adds a step that runs after code 0. Steps run in the order in which they were added.</summary>
-    public ApiCall<T> Then(Action<T>? step) => Add(Runs.OnSuccess, reply => step?.Invoke(reply.body));
+    public ApiCall<TKey, TReply, T> Then(Action<T>? step) => Add(Runs.OnSuccess, reply => step?.Invoke(reply.body));
 
-    public ApiCall<T> Then(Action? step) => Add(Runs.OnSuccess, _ => step?.Invoke());
+    public ApiCall<TKey, TReply, T> Then(Action? step) => Add(Runs.OnSuccess, _ => step?.Invoke());
 
     /// <summary>Adds a routine that runs after code 0 and is waited for. It may be null.</summary>
-    public ApiCall<T> Then(Func<T, IEnumerator?> step) => AddRoutine(Runs.OnSuccess, reply => step(reply.body));
+    public ApiCall<TKey, TReply, T> Then(Func<T, IEnumerator?> step) =>
+        AddRoutine(Runs.OnSuccess, reply => step(reply.body));
 
-    public ApiCall<T> Then(Func<IEnumerator?> step) => AddRoutine(Runs.OnSuccess, _ => step());
+    public ApiCall<TKey, TReply, T> Then(Func<IEnumerator?> step) => AddRoutine(Runs.OnSuccess, _ => step());
 
-    public ApiCall<T> ThenReply(Action<ResponseDefault<T>> step) => Add(Runs.OnSuccess, step);
+    public ApiCall<TKey, TReply, T> ThenReply(Action<TReply> step) => Add(Runs.OnSuccess, step);
 
     /// <summary>Adds a step that runs after any other code, once its box is shown.</summary>
-    public ApiCall<T> OnRefused(Action<ResponseDefault<T>> step) => Add(Runs.OnRefusal, step);
+    public ApiCall<TKey, TReply, T> OnRefused(Action<TReply> step) => Add(Runs.OnRefusal, step);
 
     /// <summary>Adds a step that runs whatever the code. A refusal's body holds only defaults.</summary>
-    public ApiCall<T> ThenEvenIfRefused(Action<T> step) => Add(Runs.Always, reply => step(reply.body));
+    public ApiCall<TKey, TReply, T> ThenEvenIfRefused(Action<T> step) => Add(Runs.Always, reply => step(reply.body));
 
-    public ApiCall<T> ThenEvenIfRefused(Func<T, IEnumerator?> step) =>
+    public ApiCall<TKey, TReply, T> ThenEvenIfRefused(Func<T, IEnumerator?> step) =>
         AddRoutine(Runs.Always, reply => step(reply.body));
 
     bool IEnumerator.MoveNext() => (running ??= Run()).MoveNext();
@@ -121,7 +136,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
         if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 
-        var web = new VkWebJSON<apiDefault<T>, ResponseDefault<T>>(requestId);
+        var web = new VkWebJSON<TKey, TReply>(requestId);
         addParameters?.Invoke(web);
         if (isNested)
             yield return web.Parse(path, onlyIp, decryptedByServer);
@@ -140,7 +155,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
             api.OnError(path, web.GlobalErrorMsg, RetryCopy());
     }
 
-    private IEnumerator Handle(ResponseDefault<T> reply)
+    private IEnumerator Handle(TReply reply)
     {
         requestId = APIRequest.NewRequestId();
         if (Has(Check.CodeLog))
@@ -173,7 +188,7 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
 
     private bool Has(Check check) => !skipped.HasFlag(check);
 
-    private ApiCall<T> Add(Runs runs, Action<ResponseDefault<T>> step) =>
+    private ApiCall<TKey, TReply, T> Add(Runs runs, Action<TReply> step) =>
         AddRoutine(
             runs,
             reply =>
@@ -183,10 +198,10 @@ public sealed class ApiCall<T>(APIRequest api, string path) : IEnumerator, IDisp
             }
         );
 
-    private ApiCall<T> AddRoutine(Runs runs, Func<ResponseDefault<T>, IEnumerator?> step) =>
+    private ApiCall<TKey, TReply, T> AddRoutine(Runs runs, Func<TReply, IEnumerator?> step) =>
         Describe(() => steps.Add((runs, step)));
 
-    private ApiCall<T> Describe(Action change)
+    private ApiCall<TKey, TReply, T> Describe(Action change)
     {
         change();
         return this;

@@ -7,6 +7,7 @@ namespace Orrisfall.Game;
 /// <typeparam name="TBody">The reply record that the reply's result is read into.</typeparam>
 /// <param name="requestId">Lets the server tell a repeat from a new request.</param>
 public sealed class VkWebJSON<TKey, TBody>(string requestId)
+    where TKey : ReplyWrapper<TBody>
     where TBody : ResponseHeader, new()
 {
     private const float TimeOut = 5f;
@@ -27,7 +28,10 @@ public sealed class VkWebJSON<TKey, TBody>(string requestId)
 
     public static string viewTag => Setting.IsEncrypted ? EncryptedView : PlainView;
 
-    /// <summary>The slot of the wrapper record. Replies are read straight into <typeparamref name="TBody"/>.</summary>
+    /// <summary>
+    /// The slot of the wrapper record, which only names the reply record. Replies are read straight into
+    /// <typeparamref name="TBody"/>.
+    /// </summary>
     public TKey? m_responseBase;
 
     private TBody? m_response;
@@ -97,14 +101,15 @@ public sealed class VkWebJSON<TKey, TBody>(string requestId)
     }
 
     /// <summary>
-    /// The first piece of a Set-Cookie value that begins with the session cookie's name, in any case and as sent, or
+    /// The first piece of a Set-Cookie value whose beginning, lower-cased, is the session cookie's name, as sent, or
     /// <paramref name="kept"/> when there is none. Pieces are not trimmed, so a name after a blank is another cookie.
     /// </summary>
     internal static string SessionCookieIn(string? setCookie, string kept) =>
-        setCookie
-            ?.Split(';')
-            .FirstOrDefault(piece => piece.StartsWith(Protocol.SessionCookie, StringComparison.OrdinalIgnoreCase))
-        ?? kept;
+        setCookie?.Split(';').FirstOrDefault(BeginsWithSessionCookie) ?? kept;
+
+    private static bool BeginsWithSessionCookie(string piece) =>
+        piece.Length >= Protocol.SessionCookie.Length
+        && piece[..Protocol.SessionCookie.Length].ToLowerInvariant() == Protocol.SessionCookie;
 
     private void Receive(string url, WebRequest request, KeyPair keys)
     {

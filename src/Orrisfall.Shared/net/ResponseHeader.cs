@@ -29,12 +29,19 @@ public class ResponseDefault<T> : ResponseHeader
     public string message = "";
 }
 
-/// <summary>The plain form of a reply: the whole reply under the one member "result".</summary>
-public class apiDefault<T>
-    where T : new()
+/// <summary>
+/// The outer form of a reply: the reply record under the one member "result". It names the reply record that an
+/// exchange reads the reply into.
+/// </summary>
+public abstract class ReplyWrapper<TReply>
+    where TReply : new()
 {
-    public ResponseDefault<T> result = new();
+    public TReply result = new();
 }
+
+/// <summary>The wrapper of a reply that has no family of its own, as the generic request reads it.</summary>
+public class apiDefault<T> : ReplyWrapper<ResponseDefault<T>>
+    where T : new();
 
 public class FeedData
 {

@@ -63,12 +63,19 @@ public sealed class TestClient
 
     /// <summary>The whole reply, whatever its code.</summary>
     public ResponseDefault<T> Send<T>(string path, object? fields = null, string? requestId = null)
-        where T : new() =>
-        Post<T>(path, new() { ["data"] = keys.Encrypt(JsonSerializer.Serialize(fields ?? new(), Fields)) }, requestId);
+        where T : new() => Post<T>(path, Sealed(fields), requestId);
 
     /// <summary>Posts a form as it stands.</summary>
     public ResponseDefault<T> Post<T>(string path, Dictionary<string, string> form, string? requestId = null)
-        where T : new()
+        where T : new() => WireJson.Read<ResponseDefault<T>>(PostForText(path, form, requestId));
+
+    /// <summary>The JSON of the whole reply, as the server sent it once it is opened.</summary>
+    public string SendForText(string path, object? fields = null) => PostForText(path, Sealed(fields), null);
+
+    private Dictionary<string, string> Sealed(object? fields) =>
+        new() { ["data"] = keys.Encrypt(JsonSerializer.Serialize(fields ?? new(), Fields)) };
+
+    private string PostForText(string path, Dictionary<string, string> form, string? requestId)
     {
         using var request = new HttpRequestMessage(
             HttpMethod.Post,
@@ -84,7 +91,7 @@ public sealed class TestClient
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
             Cookie = cookies.Single().Split(';')[0];
         var text = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
-        return WireJson.Read<ResponseDefault<T>>(Envelope.Open(text, keys));
+        return Envelope.Open(text, keys);
     }
 
     public T Read<T>(Func<Player, T> read) => server().WithPlayer(Id, read);

@@ -85,6 +85,7 @@ public sealed class WireTests
     [InlineData("theme=dark; vesk_session=abc", "old")]
     [InlineData("theme=dark;vesk_session=abc", "vesk_session=abc")]
     [InlineData("vesk_sessio", "old")]
+    [InlineData("VES\u212A_session=abc", "VES\u212A_session=abc")]
     [InlineData(null, "old")]
     public void The_session_cookie_is_the_first_piece_that_begins_with_its_name(string? setCookie, string kept) =>
         Assert.Equal(kept, VkWebJSON<apiDefault<Ping>, ResponseDefault<Ping>>.SessionCookieIn(setCookie, "old"));

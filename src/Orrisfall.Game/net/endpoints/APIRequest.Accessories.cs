@@ -13,7 +13,7 @@ public sealed partial class APIRequest
     private static EquipmentDataProcess Accessories => EquipmentDataProcess.Instance;
 
     public IEnumerator coPlayerGetEquipmentList() =>
-        Call<Player_EquipmentList>("player/getEquipmentList")
+        Call<apiPlayerEquipmentList, RDPlayerEquipmentList, Player_EquipmentList>("player/getEquipmentList")
             .UnlessTutorial()
             .Then(body => Accessories.ResetEquipList(body.data));
 
@@ -25,7 +25,9 @@ public sealed partial class APIRequest
         Action<List<PlayerUnitEquipment>>? cbResponse = null
     )
     {
-        return Call<Unit_GetPlayerUnitEquipList>("unit/getPlayerUnitEquipList")
+        return Call<apiUnitGetPlayerUnitEquipList, RDUnitGetPlayerUnitEquipList, Unit_GetPlayerUnitEquipList>(
+                "unit/getPlayerUnitEquipList"
+            )
             .UnlessTutorial()
             .With(new RQUnitGetPlayerUnitEquipList { playerUnitIdArray = unit_id, type = nType })
             .Without(Check.CodeLog)
@@ -49,14 +51,14 @@ public sealed partial class APIRequest
 
     /// <param name="cbEnd">Not called when the accessory would not go on.</param>
     public IEnumerator coUnitSetEquipment(int unit_id, int equipment_id, Action<int>? cbEnd = null) =>
-        Call<Unit_SetEquipment>("unit/setEquipment")
+        Call<apiUnitSetEquipment, RDUnitSetEquipment, Unit_SetEquipment>("unit/setEquipment")
             .With(new RQUnitSetEquipment { player_unit_id = unit_id, player_equipment_id = equipment_id })
             .Then(() => SoundManager.Instance.Play(EquipmentSound))
             .Then(body => ApplyAttached(body.data) ? coAfterAttaching(unit_id, equipment_id, cbEnd) : null);
 
     /// <param name="cbEnd">Not called after a retry.</param>
     public IEnumerator coUnitSetEquipments(int unit_id, string player_equipment_ids, Action<int>? cbEnd = null) =>
-        Call<UnitSetEquipments>("unit/setEquipments")
+        Call<apiUnitSetEquipments, RDUnitSetEquipments, UnitSetEquipments>("unit/setEquipments")
             .Without(Check.Reachability)
             .With(new RQUnitSetEquipments { player_unit_id = unit_id, player_equipment_ids = player_equipment_ids })
             .WhenRetried(() => cbEnd = null)
@@ -101,7 +103,7 @@ public sealed partial class APIRequest
             .Then(() => RefreshAccessoryScreen());
 
     public IEnumerator coUnitDetachEquipments(int unit_id, string player_equipment_ids) =>
-        Call<UnitDetachEquipments>("unit/detachEquipments")
+        Call<apiUnitDetachEquipments, RDUnitDetachEquipments, UnitDetachEquipments>("unit/detachEquipments")
             .With(new RQUnitDetachEquipments { player_unit_id = unit_id, player_equipment_ids = player_equipment_ids })
             .Then(body =>
             {
@@ -146,8 +148,11 @@ public sealed partial class APIRequest
         cbEnd?.Invoke(1);
     }
 
-    private ApiCall<Unit_DetachEquipment> Detach(int unitId, int stackId) =>
-        Call<Unit_DetachEquipment>("unit/detachEquipment")
+    private ApiCall<apiUnitDetachEquipment, RDUnitDetachEquipment, Unit_DetachEquipment> Detach(
+        int unitId,
+        int stackId
+    ) =>
+        Call<apiUnitDetachEquipment, RDUnitDetachEquipment, Unit_DetachEquipment>("unit/detachEquipment")
             .With(new RQUnitDetachEquipment { player_unit_id = unitId, player_equipment_id = stackId })
             .Then(() => SoundManager.Instance.Play(EquipmentSound))
             .Then(body => ApplyDetached(body.data));

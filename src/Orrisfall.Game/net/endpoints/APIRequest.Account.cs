@@ -7,7 +7,7 @@ public sealed partial class APIRequest
     public const string NoLinkedUser = "0";
 
     public IEnumerator coDataLink(string link_sns_id, SignInProvider provider, int cancel, Action? cbEnd) =>
-        Call<Data_Link>("data/link")
+        Call<apiDataLink, RDDataLink, Data_Link>("data/link")
             .WithFields("link_sns_id", link_sns_id, "provider", (int)provider, "cancel", cancel)
             .Then(body =>
             {
@@ -16,18 +16,20 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coDataCode(Action<string>? cbResult) =>
-        Call<Data_Code>("data/code").WithFields().Then(body => cbResult?.Invoke(body.data.code));
+        Call<apiDataCode, RDDataCode, Data_Code>("data/code")
+            .WithFields()
+            .Then(body => cbResult?.Invoke(body.data.code));
 
     /// <summary>Calls back with null, and shows no box, when the code finds no account.</summary>
     public IEnumerator coDataConfirm(string code, Action<ConnectionPlayerData?> cbResult) =>
-        Call<Data_Confirm>("data/confirm")
+        Call<apiDataConfirm, RDDataConfirm, Data_Confirm>("data/confirm")
             .WithFields("code", code)
             .Without(Check.Header | Check.ErrorBox)
             .OnRefused(_ => cbResult(null))
             .Then(body => cbResult(body.data));
 
     public IEnumerator coDataConnect(string code, int player_id) =>
-        Call<Data_Connect>("data/connect")
+        Call<apiDataConnect, RDDataConnect, Data_Connect>("data/connect")
             .WithFields("code", code)
             .Then(body => Account.StoreLogin(player_id, body.data.playerAuth))
             .Then(() => ShowThenTitle("label_continue_success_msg"));
@@ -44,7 +46,7 @@ public sealed partial class APIRequest
         string content,
         Action? cbOK
     ) =>
-        Call<Inquiry_Send>("inquiry/send")
+        Call<apiInquirySend, RDInquirySend, Inquiry_Send>("inquiry/send")
             .WithFields(
                 "player_id",
                 player_id,

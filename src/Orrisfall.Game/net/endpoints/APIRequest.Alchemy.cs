@@ -5,25 +5,36 @@ public sealed partial class APIRequest
     private static AlchemyDataProcess Alchemy => AlchemyDataProcess.Instance;
 
     public IEnumerator coMagicStoneFundMiningCampTop() =>
-        Call<MagicStoneFund_MiningCampTop>("magicStoneFund/miningCampTop")
+        Call<apiMagicStoneFundMiningCampTop, RDMagicStoneFundMiningCampTop, MagicStoneFund_MiningCampTop>(
+                "magicStoneFund/miningCampTop"
+            )
             .Then(body => Alchemy.setMiningData(body.data));
 
     public IEnumerator coMagicStoneFundLevelBonusTop() =>
-        Call<MagicStoneFund_LevelBonusTop>("magicStoneFund/levelBonusTop").Then(body => Alchemy.setFundData(body.data));
+        Call<apiMagicStoneFundLevelBonusTop, RDMagicStoneFundLevelBonusTop, MagicStoneFund_LevelBonusTop>(
+                "magicStoneFund/levelBonusTop"
+            )
+            .Then(body => Alchemy.setFundData(body.data));
 
     public IEnumerator coMagicStoneFunddarkMatterTop() =>
-        Call<MagicStoneFund_DarkMatterTop>("magicStoneFund/darkMatterTop")
+        Call<apiMagicStoneFundDarkMatterTop, RDMagicStoneFundDarkMatterTop, MagicStoneFund_DarkMatterTop>(
+                "magicStoneFund/darkMatterTop"
+            )
             .When(() => Alchemy.IsDarkMatterOpen)
             .Then(body => Alchemy.setDarkMatterData(body.data));
 
     public IEnumerator coMagicStoneFundAlchemyTop() =>
-        Call<MagicStoneFund_AlchemyTop>("magicStoneFund/alchemyTop")
+        Call<apiMagicStoneFundAlchemyTop, RDMagicStoneFundAlchemyTop, MagicStoneFund_AlchemyTop>(
+                "magicStoneFund/alchemyTop"
+            )
             .When(() => Alchemy.IsSuperOpen)
             .Then(body => Alchemy.setSuperData(body.data));
 
     /// <summary>Opens the level fund for stones, in place of buying its pack.</summary>
     public IEnumerator coMagicStoneFundOpenLevelBonus() =>
-        Call<MagicStoneFund_OpenLevelBonus>("magicStoneFund/openLevelBonus")
+        Call<apiMagicStoneFundOpenLevelBonus, RDMagicStoneFundOpenLevelBonus, MagicStoneFund_OpenLevelBonus>(
+                "magicStoneFund/openLevelBonus"
+            )
             .Then(() => coHomeIndex(true))
             .Then(() =>
             {
@@ -33,7 +44,11 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coMagicStoneFundOpenDarkMatterBonus(int select_id) =>
-        Call<MagicStoneFund_OpenDarkMatterBonus>("magicStoneFund/openDarkMatterBonus")
+        Call<
+            apiMagicStoneFundOpenDarkMatterBonus,
+            RDMagicStoneFundOpenDarkMatterBonus,
+            MagicStoneFund_OpenDarkMatterBonus
+        >("magicStoneFund/openDarkMatterBonus")
             .With(new RQMagicStoneFundOpenDarkMatterBonus { select_id = select_id })
             .Without(Check.Reachability)
             .Then(() => coHomeIndex(true))
@@ -50,7 +65,9 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coMagicStoneFundAlchemyMake() =>
-        Call<MagicStoneFund_AlchemyMake>("magicStoneFund/alchemyMake")
+        Call<apiMagicStoneFundAlchemyMake, RDMagicStoneFundAlchemyMake, MagicStoneFund_AlchemyMake>(
+                "magicStoneFund/alchemyMake"
+            )
             .Then(() => coHomeIndex(true))
             .Then(body =>
             {

@@ -24,7 +24,7 @@ public sealed partial class APIRequest
     public static string ColosseumPath(string verb, int limitedId) => (limitedId == 0 ? "pvp/" : "pvpLimited/") + verb;
 
     public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
-        Call<PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
+        Call<apiPvPPlayerLatestReplay, RDPvPPlayerLatestReplay, PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
             .WithFields("target_player_id", target_player_id)
             .Nested()
             .Then(body => Arena.SetReplay(body.data))

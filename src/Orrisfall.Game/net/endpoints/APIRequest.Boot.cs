@@ -13,18 +13,18 @@ public sealed partial class APIRequest
 {
     /// <summary>Calls back once for each reply, so not at all while none arrives or the header stops the game.</summary>
     public IEnumerator coBootVersion(Action<VersionCheck, string> cbSuccess) =>
-        Call<Boot_Version>("boot/version")
+        Call<apiBootVersion, RDBootVersion, Boot_Version>("boot/version")
             .WithPlainFields("user_id", Prefs.GetInt(Account.GetLocalIdKey()))
             .OnRefused(reply => cbSuccess(VersionCheck.Error, $"code:{reply.code}"))
             .ThenReply(reply => cbSuccess(AcceptVersions(reply), ""));
 
     public IEnumerator coPing(int playerID) =>
-        Call<Ping>("ping")
-            .WithFields("player_id", playerID)
+        Call<apiPing, RDPing, Ping>("ping")
+            .WithFieldsSealedLikeReplies("player_id", playerID)
             .Repeating()
             .Without(Check.Clock | Check.Header | Check.ErrorBox);
 
-    private VersionCheck AcceptVersions(ResponseDefault<Boot_Version> reply)
+    private VersionCheck AcceptVersions(RDBootVersion reply)
     {
         var judged = reply.body.judgeVersion;
         Log.Info($"etc:{reply.version}");

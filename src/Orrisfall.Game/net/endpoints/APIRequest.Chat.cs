@@ -3,7 +3,7 @@ namespace Orrisfall.Game;
 public partial class APIRequest
 {
     public IEnumerator coChatIndex(int room_id, int target_player_id) =>
-        Call<Chat_Index>("chat/index")
+        Call<apiChatIndex, RDChatIndex, Chat_Index>("chat/index")
             .With(new RQChatIndex { room_id = room_id, target_player_id = target_player_id })
             .Then(body =>
             {
@@ -16,7 +16,7 @@ public partial class APIRequest
 
     /// <summary>Stores nothing: the message comes back over the chat connection. Opens the chat if it is closed.</summary>
     public IEnumerator coChatWrite(int room_id, int target_player_id, string message) =>
-        Call<Chat_Write>("chat/write")
+        Call<apiChatWrite, RDChatWrite, Chat_Write>("chat/write")
             .With(
                 new RQChatWrite
                 {

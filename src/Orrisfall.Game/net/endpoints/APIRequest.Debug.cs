@@ -6,7 +6,7 @@ public sealed partial class APIRequest
     private const string AccessoryEffect = "equipment";
 
     public IEnumerator coDebugGetFolderName(Action<List<ServerUrl>>? cb) =>
-        Call<Debug_GetFolderName>("debug/getFolderName")
+        Call<apiDebugGetFolderName, RDDebugGetFolderName, Debug_GetFolderName>("debug/getFolderName")
             .ToBareAddress()
             .Without(Check.Header)
             .Then(body => cb?.Invoke(body.serverUrl));
@@ -20,14 +20,14 @@ public sealed partial class APIRequest
             item_id = item_id,
             item_count = count,
         };
-        var call = Call<Debug_ItemGrant>("debug/itemGrant").With(request);
+        var call = Call<apiDebugItemGrant, RDDebugItemGrant, Debug_ItemGrant>("debug/itemGrant").With(request);
         return effect_type == AccessoryEffect
             ? call.ThenEvenIfRefused(_ => coPlayerGetEquipmentList())
             : call.ThenEvenIfRefused(_ => coHomeIndex(true)).Then(body => ShowGrantedItem(request, body.itemData));
     }
 
     public IEnumerator coDebugPresentGrant(int nItemId, int nItemType, int nItemCount) =>
-        Call<Debug_UnitGrant>("debug/presentGrant")
+        Call<apiDebugUnitGrant, RDDebugUnitGrant, Debug_UnitGrant>("debug/presentGrant")
             .With(
                 new RQDebugPresentGrant
                 {
@@ -39,16 +39,18 @@ public sealed partial class APIRequest
             .Then(() => Loaded<PresentScreen>()?.RefreshScreen());
 
     public IEnumerator coDebugUnitGrant(int unit_id) =>
-        Call<Debug_UnitGrant>("debug/unitGrant")
+        Call<apiDebugUnitGrant, RDDebugUnitGrant, Debug_UnitGrant>("debug/unitGrant")
             .With(new RQDebugUnitGrant { unit_id = unit_id })
             .Then(() => coUnitGetPlayerUnitObjects(""));
 
     public IEnumerator coDebugUnitFealtyUp(int player_unit_id, int add_point) =>
-        Call<Debug_UnitFealtyUp>("debug/unitFealtyUp")
+        Call<apiDebugUnitFealtyUp, RDDebugUnitFealtyUp, Debug_UnitFealtyUp>("debug/unitFealtyUp")
             .With(new RQDebugUnitFealtyUp { player_unit_id = player_unit_id, add_point = add_point });
 
     public IEnumerator coDebugUpdatePlayerFacility(int hex_id, int facility_id, int facility_add_level) =>
-        Call<Debug_UpdatePlayerFacility>("debug/updatePlayerFacility")
+        Call<apiDebugUpdatePlayerFacility, RDDebugUpdatePlayerFacility, Debug_UpdatePlayerFacility>(
+                "debug/updatePlayerFacility"
+            )
             .With(
                 new RQDebugUpdatePlayerFacility
                 {
@@ -61,7 +63,7 @@ public sealed partial class APIRequest
             .Then(() => coHomeIndex(true));
 
     public IEnumerator coDebugUpdatePlayerLevel(int level) =>
-        Call<Debug_UpdatePlayerLevel>("debug/updatePlayer")
+        Call<apiDebugUpdatePlayerLevel, RDDebugUpdatePlayerLevel, Debug_UpdatePlayerLevel>("debug/updatePlayer")
             .With(new RQDebugUpdatePlayerLevel { level = level })
             // A refusal may still carry the player as the server left it; a blank record is ignored.
             .ThenEvenIfRefused(body => Account.SetMyPageDataOnly(body.playerData))
@@ -74,7 +76,7 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coDebugUpdatePlayerTutorial(int tutorial_status) =>
-        Call<Debug_UpdatePlayerLevel>("debug/updatePlayer")
+        Call<apiDebugUpdatePlayerLevel, RDDebugUpdatePlayerLevel, Debug_UpdatePlayerLevel>("debug/updatePlayer")
             .With(new RQDebugUpdatePlayerTutorial { tutorial_status = tutorial_status })
             .Then(() => coHomeIndex(true));
 

@@ -12,7 +12,7 @@ public sealed partial class APIRequest
     ];
 
     public IEnumerator coFacilityGetFacilities(string facility_ids) =>
-        Call<Facility_GetFacilities>("facility/getFacilities")
+        Call<apiFacilityGetFacilities, RDFacilityGetFacilities, Facility_GetFacilities>("facility/getFacilities")
             .With(new RQFacilityGetFacilities { facility_ids = facility_ids });
 
     /// <summary>Empties facilities, named by master id. The goods reach the account with the home index.</summary>
@@ -24,7 +24,11 @@ public sealed partial class APIRequest
         Action<int>? onCollected = null
     )
     {
-        return Call<Facility_GetFacilityProductions>("facility/getFacilityProductions")
+        return Call<
+            apiFacilityGetFacilityProductions,
+            RDFacilityGetFacilityProductions,
+            Facility_GetFacilityProductions
+        >("facility/getFacilityProductions")
             .With(new RQFacilityGetFacilityProductions { facility_ids = facility_ids })
             .Then(body => Apply(body.data.got_facility_productions))
             .OnRefused(_ => cb?.Invoke(facility_ids));

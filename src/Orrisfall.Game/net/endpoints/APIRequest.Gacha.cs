@@ -10,7 +10,9 @@ public sealed partial class APIRequest
             yield return coTutorialGetData_GachaScenario();
             yield break;
         }
-        yield return Call<Gacha_GetGachaObjects>("gacha/getGachaObjects")
+        yield return Call<apiGachaGetGachaObjects, RDGachaGetGachaObjects, Gacha_GetGachaObjects>(
+                "gacha/getGachaObjects"
+            )
             .UnlessTutorial()
             .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
             // A tutorial that began meanwhile keeps the screen on its own list.
@@ -20,7 +22,7 @@ public sealed partial class APIRequest
     }
 
     public IEnumerator coGachaGetProvision(int gacha_id) =>
-        Call<Gacha_GetProvision>("gacha/getProvision")
+        Call<apiGachaGetProvision, RDGachaGetProvision, Gacha_GetProvision>("gacha/getProvision")
             .UnlessTutorial()
             .With(new RQGachaGetProvision { gacha_id = gacha_id })
             .Then(body => GachaDataProcess.Instance.setData(gacha_id, body.data));
@@ -29,18 +31,18 @@ public sealed partial class APIRequest
     public IEnumerator coGachaExecute(int gacha_id, int count) =>
         TutorialDataProcess.IsPending
             ? coTutorialSetData_GachaExecute()
-            : Call<Gacha_Execute>("gacha/execute")
+            : Call<apiGachaExecute, RDGachaExecute, Gacha_Execute>("gacha/execute")
                 .WithFields("gacha_id", gacha_id, "count", count)
                 .Then(body => coFollowSummon(gacha_id, count, body.data));
 
     public IEnumerator coGachaReceiveReward(int gacha_id, int mission_id) =>
-        Call<Gacha_ReceiveReward>("gacha/receiveReward")
+        Call<apiGachaReceiveReward, RDGachaReceiveReward, Gacha_ReceiveReward>("gacha/receiveReward")
             .With(new RQGachaReceiveReward { gacha_id = gacha_id, mission_id = mission_id })
             .Then(body => coFollowBoxClaim(gacha_id, body.data));
 
     /// <summary>Opens an auction's ranking, unless the player has left the gacha screen meanwhile.</summary>
     public IEnumerator coRankGetList(int nType, int nTargetID) =>
-        Call<Rank_GetList>("ranking/getList")
+        Call<apiRankGetList, RDRankGetList, Rank_GetList>("ranking/getList")
             .With(new RQRankGetList { type = nType, target_id = nTargetID })
             .Then(body =>
             {

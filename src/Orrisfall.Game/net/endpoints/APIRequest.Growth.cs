@@ -6,7 +6,7 @@ public sealed partial class APIRequest
     /// <param name="cb">Called only when the level changed while the unit screen is open.</param>
     public IEnumerator coUnitUseExpItem(int unit_id, string item_ids, Action<bool>? cb = null)
     {
-        return Call<Unit_UseExpItem>("unit/useExpItem")
+        return Call<apiUnitUseExpItem, RDUnitUseExpItem, Unit_UseExpItem>("unit/useExpItem")
             .With(new RQUnitUseExpItem { player_unit_id = unit_id, item_id_array = item_ids })
             .Then(body => Apply(body.data));
 
@@ -30,7 +30,7 @@ public sealed partial class APIRequest
         bool sendAdditionalAPI,
         bool refreshScroll
     ) =>
-        Call<Unit_SkillLvUp>("unit/skillLvUp")
+        Call<apiUnitSkillLvUp, RDUnitSkillLvUp, Unit_SkillLvUp>("unit/skillLvUp")
             .With(
                 new RQUnitSkillLvUp
                 {
@@ -49,7 +49,7 @@ public sealed partial class APIRequest
 
     /// <param name="callback">Told whether the grade rose, rather than only the sub-grade.</param>
     public IEnumerator coUnitGradeUp(int unit_id, Action<bool>? callback = null) =>
-        Call<Unit_GradeUp>("unit/gradeUp")
+        Call<apiUnitGradeUp, RDUnitGradeUp, Unit_GradeUp>("unit/gradeUp")
             .WithFields("player_unit_id", unit_id)
             .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(body =>
@@ -61,7 +61,7 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coUnitPowerUp(int unit_id, Action<int>? cbEnd = null) =>
-        Call<Unit_PowerUp>("unit/powerUp")
+        Call<apiUnitPowerUp, RDUnitPowerUp, Unit_PowerUp>("unit/powerUp")
             .With(new RQUnitPowerUp { player_unit_id = unit_id })
             .ThenEvenIfRefused(_ => coPlayerGetItemList(Item_Category.unit_enhancement))
             .Then(body => Roster.AddOrRefreshChar(body.data.after))
@@ -69,7 +69,7 @@ public sealed partial class APIRequest
 
     /// <summary>Unlocks the unit of a fragment item, and calls back with its master unit id.</summary>
     public IEnumerator coUnitOpen(int item_id, Action<int>? cb = null) =>
-        Call<Unit_Open>("unit/open")
+        Call<apiUnitOpen, RDUnitOpen, Unit_Open>("unit/open")
             .With(new RQUnitOpen { item_id = item_id })
             .Then(() => coUnitGetPlayerUnitObjects(""))
             .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
@@ -87,14 +87,14 @@ public sealed partial class APIRequest
 
     /// <param name="cb">Given the same ids back, after a refusal too.</param>
     public IEnumerator coUnitFealtyUp(string unitarray, Action<string>? cb = null) =>
-        Call<Unit_FealtyUp>("unit/fealtyUp")
+        Call<apiUnitFealtyUp, RDUnitFealtyUp, Unit_FealtyUp>("unit/fealtyUp")
             .With(new RQUnitFealtyUp { playerUnitIdArray = unitarray })
             .Then(body => Loaded<MyPageScreen>()?.UnitFealtyUpProcess(body.data))
             .ThenEvenIfRefused(_ => cb?.Invoke(unitarray));
 
     public IEnumerator coUnitAcceptProposal(int player_unit_id, int pos, WorldActor actor)
     {
-        return Call<Unit_AcceptProposal>("unit/acceptProposal")
+        return Call<apiUnitAcceptProposal, RDUnitAcceptProposal, Unit_AcceptProposal>("unit/acceptProposal")
             .UnlessTutorial()
             .With(new RQUnitAcceptProposal { playerUnitId = player_unit_id, pos = pos })
             .Then(body => Apply(body.data));
@@ -115,8 +115,10 @@ public sealed partial class APIRequest
         }
     }
 
-    private ApiCall<Unit_ConvertFragment> ExchangeFragments(string path) =>
-        Call<Unit_ConvertFragment>(path)
+    private ApiCall<apiUnitConvertFragment, RDUnitConvertFragment, Unit_ConvertFragment> ExchangeFragments(
+        string path
+    ) =>
+        Call<apiUnitConvertFragment, RDUnitConvertFragment, Unit_ConvertFragment>(path)
             .Then(body => ItemDataProcess.Instance.UseItemCount(body.data.useItem))
             .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(() => RefreshUnitScreen());

@@ -5,7 +5,7 @@ public sealed partial class APIRequest
     /// <summary>Reads the account and player records again.</summary>
     /// <param name="isProcess">Whether the home base follows at once.</param>
     public IEnumerator coHomeIndex(bool isProcess) =>
-        Call<Home_index>("home/index")
+        Call<apiHomeIndex, RDHomeIndex, Home_index>("home/index")
             .UnlessTutorial()
             .ThenReply(reply => MyPageDataProcess.Instance.SetResponseData(reply))
             .Then(body =>
@@ -16,7 +16,7 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coHomeBadge(Action<Home_Badge.Data>? cb = null) =>
-        Call<Home_Badge>("home/badge")
+        Call<apiHomeBadge, RDHomeBadge, Home_Badge>("home/badge")
             .WithFields()
             .UnlessTutorial()
             .Then(body => UIStaticHeader.Instance?.SetBadgeState(body.badge))

@@ -7,7 +7,7 @@ public sealed partial class APIRequest
 
     /// <summary>Reads the items of a category and an effect type, by name. An empty name stands for all.</summary>
     public IEnumerator coPlayerGetItemList(string category = "", string effect_type = "") =>
-        Call<Player_GetItemList>("player/getItemList")
+        Call<apiPlayerGetItemList, RDPlayerGetItemList, Player_GetItemList>("player/getItemList")
             .UnlessTutorial()
             .With(new RQPlayerGetItemList { category = category, effect_type = effect_type })
             .Then(body => ItemDataProcess.Instance.ResetItemList(body.data));
@@ -16,7 +16,7 @@ public sealed partial class APIRequest
 
     /// <summary>Opens boxes and shows what they held.</summary>
     public IEnumerator coPlayerUseItem(int item_id, int use_count) =>
-        Consume<Player_UseItem>(item_id, use_count, applyToHome: false)
+        Consume<apiPlayerUseItem, RDPlayerUseItem, Player_UseItem>(item_id, use_count, applyToHome: false)
             .Then(() => RefreshItemScreen())
             .Then(() => RefreshHeader())
             .Then(body =>
@@ -32,7 +32,7 @@ public sealed partial class APIRequest
 
     /// <summary>Drinks potions from the popup that a shortage of action points opens. A retry drinks them as the item list does.</summary>
     public IEnumerator coUseAPPotion(int itemID, int useCount, int recoveryValue) =>
-        Consume<Player_UseItemAP>(itemID, useCount, applyToHome: true)
+        Consume<apiPlayerUseItemAP, RDPlayerUseItemAP, Player_UseItemAP>(itemID, useCount, applyToHome: true)
             .RetriedAs(() => DrinkPotions(itemID, useCount))
             .Then(() =>
             {
@@ -48,7 +48,7 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coPlayerUseItemBox(int box_item_id, int use_count, int add_item_id) =>
-        Call<Player_UseItemBox>("player/useItemBox")
+        Call<apiPlayerUseItemBox, RDPlayerUseItemBox, Player_UseItemBox>("player/useItemBox")
             .With(
                 new RQPlayerUseItemBox
                 {
@@ -62,7 +62,7 @@ public sealed partial class APIRequest
 
     /// <param name="nBuyCount">The amount to show. The server decides what is bought.</param>
     public IEnumerator coPlayerAddActionPoint(int nBuyCount) =>
-        Call<Vip_AddActionPoint>("player/addActionPoint")
+        Call<apiVipAddActionPoint, RDVipAddActionPoint, Vip_AddActionPoint>("player/addActionPoint")
             .Then(() => coHomeIndex(true))
             .Then(() =>
             {
@@ -74,7 +74,7 @@ public sealed partial class APIRequest
 
     /// <inheritdoc cref="coPlayerAddActionPoint"/>
     public IEnumerator coPlayerAddGameCoin(int nBuyCount) =>
-        Call<Player_AddGameCoin>("player/addGameCoin")
+        Call<apiPlayerAddGameCoin, RDPlayerAddGameCoin, Player_AddGameCoin>("player/addGameCoin")
             .Then(() => coHomeIndex(true))
             .Then(() =>
             {
@@ -103,8 +103,8 @@ public sealed partial class APIRequest
         Popups.GetPopup<UIPopup_QuestSweep>(PopupType.QuestSweep)?.RefreshScreen();
     }
 
-    private ApiCall<Player_UseItemAP> DrinkPotions(int item_id, int use_count) =>
-        Consume<Player_UseItemAP>(item_id, use_count, applyToHome: false)
+    private ApiCall<apiPlayerUseItemAP, RDPlayerUseItemAP, Player_UseItemAP> DrinkPotions(int item_id, int use_count) =>
+        Consume<apiPlayerUseItemAP, RDPlayerUseItemAP, Player_UseItemAP>(item_id, use_count, applyToHome: false)
             .Then(() =>
             {
                 RefreshHeader();
@@ -112,9 +112,11 @@ public sealed partial class APIRequest
                 ShowUsed(item_id, use_count);
             });
 
-    private ApiCall<T> Consume<T>(int itemId, int count, bool applyToHome)
+    private ApiCall<TKey, TReply, T> Consume<TKey, TReply, T>(int itemId, int count, bool applyToHome)
+        where TKey : ReplyWrapper<TReply>
+        where TReply : ResponseDefault<T>, new()
         where T : new() =>
-        Call<T>("player/useItem")
+        Call<TKey, TReply, T>("player/useItem")
             .With(new RQPlayerUseItem { item_id = itemId, use_count = count })
             .Then(() => coHomeIndex(applyToHome));
 }

@@ -4,7 +4,9 @@ public sealed partial class APIRequest
 {
     /// <param name="cb">Not called after a retry.</param>
     public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) =>
-        Call<Mission_GetPlayerMissionList>("mission/getPlayerMissionList")
+        Call<apiMissionGetPlayerMissionList, RDMissionGetPlayerMissionList, Mission_GetPlayerMissionList>(
+                "mission/getPlayerMissionList"
+            )
             .UnlessTutorial()
             .Without(Check.CodeLog)
             .WhenRetried(() => cb = null)
@@ -16,8 +18,11 @@ public sealed partial class APIRequest
     /// <param name="cb">
     /// Runs when the result has been seen, after a retry too: the 28-day calendar stays covered until it runs.
     /// </param>
-    public ApiCall<Mission_GetIncentive> coMissionGetIncentive(string mission_id, Action? cb = null) =>
-        Call<Mission_GetIncentive>("mission/getIncentive")
+    public ApiCall<apiMissionGetIncentive, RDMissionGetIncentive, Mission_GetIncentive> coMissionGetIncentive(
+        string mission_id,
+        Action? cb = null
+    ) =>
+        Call<apiMissionGetIncentive, RDMissionGetIncentive, Mission_GetIncentive>("mission/getIncentive")
             .With(new RQMissionGetIncentive { mission_ids = mission_id })
             .Then(body => coFollowClaim(body.data, mission_id, cb));
 

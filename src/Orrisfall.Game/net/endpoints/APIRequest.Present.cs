@@ -3,14 +3,14 @@ namespace Orrisfall.Game;
 public sealed partial class APIRequest
 {
     public IEnumerator coPresentGetPresentList(PresentType nFilter) =>
-        Call<Present_GetPresentList>("present/getPresentList")
+        Call<apiPresentGetPresentList, RDPresentGetPresentList, Present_GetPresentList>("present/getPresentList")
             .With(new RQPresentGetPresentList { filter = (int)nFilter })
             .UnlessTutorial()
             .Then(body => PresentDataProcess.Instance.setData(nFilter, body.data));
 
     /// <param name="strPresentIds">One id, or several joined by commas.</param>
     public IEnumerator coPresentReceive(string strPresentIds) =>
-        Call<Present_Receive>("present/receive")
+        Call<apiPresentReceive, RDPresentReceive, Present_Receive>("present/receive")
             .With(new RQPresentReceive { present_id_array = strPresentIds })
             .Then(() => coHomeIndex(true))
             .Then(body => Loaded<PresentScreen>()?.SetReceiveData(body.data))

@@ -4,7 +4,7 @@ public sealed partial class APIRequest
 {
     /// <param name="type">The name of a <see cref="QuestType"/>.</param>
     public IEnumerator coQuestGetQuestList(string type) =>
-        Call<Quest_GetQuestList>("quest/getQuestList")
+        Call<apiQuestGetQuestList, RDQuestGetQuestList, Quest_GetQuestList>("quest/getQuestList")
             .UnlessTutorial()
             .With(new RQQuestGetQuestList { type = type })
             .Without(Check.CodeLog)
@@ -15,7 +15,7 @@ public sealed partial class APIRequest
     /// <summary>Opens a quest's sweep popup or, for quest 0, the sweep list of the open unit or event popup.</summary>
     /// <param name="cbComplete">Handed on to the popup; a retry hands on none.</param>
     public IEnumerator coQuestGetSweepList(string type, int cur_quest_id, Action<int>? cbComplete = null) =>
-        Call<Quest_GetSweepList>("quest/getSweepList")
+        Call<apiQuestGetSweepList, RDQuestGetSweepList, Quest_GetSweepList>("quest/getSweepList")
             .With(new RQQuestGetSweepList { type = type })
             .WhenRetried(() => cbComplete = null)
             .Then(body =>
@@ -28,7 +28,7 @@ public sealed partial class APIRequest
 
     /// <summary>Sweeps a quest, reads again all that this changed, and shows the result.</summary>
     public IEnumerator coQuestSweepResult(int quest_id, int deck_type, int sweep_count, Action<int>? cb) =>
-        Call<Quest_SweepResult>("quest/sweepResult")
+        Call<apiQuestSweepResult, RDQuestSweepResult, Quest_SweepResult>("quest/sweepResult")
             .With(
                 new RQQuestSweepResult
                 {
@@ -41,7 +41,9 @@ public sealed partial class APIRequest
 
     /// <summary>Buys one more play of a quest for today.</summary>
     public IEnumerator coQuestRecoveryLimitCount(int quest_id, Action<int>? cbResult) =>
-        Call<Quest_RecoveryLimitCount>("quest/recoveryLimitCount")
+        Call<apiQuestRecoveryLimitCount, RDQuestRecoveryLimitCount, Quest_RecoveryLimitCount>(
+                "quest/recoveryLimitCount"
+            )
             .WithFields("quest_id", quest_id)
             .Then(() => coHomeIndex(true))
             .Then(body =>

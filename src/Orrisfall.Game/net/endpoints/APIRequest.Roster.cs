@@ -7,19 +7,25 @@ public sealed partial class APIRequest
 
     /// <param name="unitids">Player unit ids joined by commas; empty for the whole roster.</param>
     public IEnumerator coUnitGetPlayerUnitObjects(string unitids) =>
-        Call<Unit_GetPlayerUnitObjects>("unit/getPlayerUnitObjects")
+        Call<apiUnitGetPlayerUnitObjects, RDUnitGetPlayerUnitObjects, Unit_GetPlayerUnitObjects>(
+                "unit/getPlayerUnitObjects"
+            )
             .UnlessTutorial()
             .With(new RQUnitGetPlayerUnitObjects { playerUnitIdArray = unitids })
             .Then(body => Roster.coSetCharDataList(body.data))
             .Then(() => Loaded<DeckArrangeScreen>()?.RefreshScreen());
 
-    public IEnumerator coUnitGetPlayerDeckObjects() => Call<Unit_GetPlayerDeckObjects>("unit/getPlayerDeckObjects");
+    public IEnumerator coUnitGetPlayerDeckObjects() =>
+        Call<apiUnitGetPlayerDeckObjects, RDUnitGetPlayerDeckObjects, Unit_GetPlayerDeckObjects>(
+            "unit/getPlayerDeckObjects"
+        );
 
     public IEnumerator coUnitGetUnitMasters(string unitIdArray) =>
-        Call<Unit_GetUnitMasters>("unit/getUnitMasters").WithFields("unitIdArray", unitIdArray);
+        Call<apiUnitGetUnitMasters, RDUnitGetUnitMasters, Unit_GetUnitMasters>("unit/getUnitMasters")
+            .WithFields("unitIdArray", unitIdArray);
 
     public IEnumerator coUnitUpdateTotalPower(string player_unit_id_array, string power_array) =>
-        Call<Unit_UpdateTotalPower>("unit/updateTotalPower")
+        Call<apiUnitUpdateTotalPower, RDUnitUpdateTotalPower, Unit_UpdateTotalPower>("unit/updateTotalPower")
             .UnlessTutorial()
             .WithFields("player_unit_id_array", player_unit_id_array, "power_array", power_array)
             .Then(() => Roster.ClearUnitPowerRefreshList(player_unit_id_array, power_array));
@@ -40,7 +46,9 @@ public sealed partial class APIRequest
             yield break;
         }
         IsDeckSaved = false;
-        yield return Call<Deck_UpdatePlayerDeck>("deck/updatePlayerDeck")
+        yield return Call<apiDeckUpdatePlayerDeck, RDDeckUpdatePlayerDeck, Deck_UpdatePlayerDeck>(
+                "deck/updatePlayerDeck"
+            )
             .When(() => IdList.Parse(unit_ids).Any(id => id != 0))
             .With(new RQDeckUpdatePlayerDeck { deck_type = deck_type, player_unit_id_array = unit_ids })
             .Then(body =>

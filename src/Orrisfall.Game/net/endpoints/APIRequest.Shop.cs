@@ -5,18 +5,19 @@ public sealed partial class APIRequest
     private static ShopDataProcess Shops => ShopDataProcess.Instance;
 
     public IEnumerator coShopGetShopListObjects() =>
-        Call<Shop_GetShopListObjects>("shop/getShopListObjects").Then(body => Shops.SetShopList(body.data));
+        Call<apiShopGetShopListObjects, RDShopGetShopListObjects, Shop_GetShopListObjects>("shop/getShopListObjects")
+            .Then(body => Shops.SetShopList(body.data));
 
     /// <param name="start_scroll">Not 0 to keep the list's place. A retry always starts again at the top.</param>
     public IEnumerator coShopGetShopObjects(string type, int start_scroll) =>
-        Call<Shop_GetShopObjects>("shop/getShopObjects")
+        Call<apiShopGetShopObjects, RDShopGetShopObjects, Shop_GetShopObjects>("shop/getShopObjects")
             .With(new RQShopGetShopObjects { type = type })
             .WhenRetried(() => start_scroll = 0)
             .Then(body => ShowGoods(type, body.data, start_scroll));
 
     /// <param name="shop_item_num">The item's position in the shop's list.</param>
     public IEnumerator coShopBuyShopItem(string type, int shop_item_num) =>
-        Call<Shop_BuyShopItem>("shop/buyShopItem")
+        Call<apiShopBuyShopItem, RDShopBuyShopItem, Shop_BuyShopItem>("shop/buyShopItem")
             .With(new RQShopBuyShopItem { type = type, shop_item_num = shop_item_num })
             .Then(() => coHomeIndex(true))
             .Then(() => coPlayerGetItemList())
@@ -28,7 +29,7 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coShopUpdateList(string type) =>
-        Call<Shop_UpdateList>("shop/updateList")
+        Call<apiShopUpdateList, RDShopUpdateList, Shop_UpdateList>("shop/updateList")
             .With(new RQShopUpdateList { type = type })
             .Then(() => coHomeIndex(true))
             .Then(body =>
@@ -38,7 +39,9 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coSpecialShopGetShopListObjects() =>
-        Call<SpecialShop_GetShopListObjects>("specialShop/getShopListObjects")
+        Call<apiSpecialShopGetShopListObjects, RDSpecialShopGetShopListObjects, SpecialShop_GetShopListObjects>(
+                "specialShop/getShopListObjects"
+            )
             .Then(body =>
             {
                 if (body.data.Count > 0)
@@ -46,8 +49,14 @@ public sealed partial class APIRequest
             });
 
     /// <param name="isSelected">Whether the reply becomes the current special shop.</param>
-    public ApiCall<SpecialShop_GetShopObjects> coSpecialShopGetShopObjects(int special_shop_id, bool isSelected) =>
-        Call<SpecialShop_GetShopObjects>("specialShop/getShopObjects")
+    public ApiCall<
+        apiSpecialShopGetShopObjects,
+        RDSpecialShopGetShopObjects,
+        SpecialShop_GetShopObjects
+    > coSpecialShopGetShopObjects(int special_shop_id, bool isSelected) =>
+        Call<apiSpecialShopGetShopObjects, RDSpecialShopGetShopObjects, SpecialShop_GetShopObjects>(
+                "specialShop/getShopObjects"
+            )
             .Without(Check.Reachability)
             .WithFields("special_shop_id", special_shop_id)
             .Then(body =>
@@ -58,14 +67,14 @@ public sealed partial class APIRequest
 
     /// <summary>Buys a pack that is priced in stones.</summary>
     public IEnumerator coSpecialShopBuyShopItem(int packId) =>
-        Call<SpecialShop_BuyShopItem>("specialShop/buyShopItem")
+        Call<apiSpecialShopBuyShopItem, RDSpecialShopBuyShopItem, SpecialShop_BuyShopItem>("specialShop/buyShopItem")
             .WithFields("special_shop_item_pack_id", packId)
             .Nested()
             .Then(() => coRefreshAfterPack())
             .Then(body => PackResult.Show(body.data.get_item));
 
     public IEnumerator coPurchaseAgeLimit(int master_special_shop_item_pack_id, Action<bool>? cbResult) =>
-        Call<Purchase_AgeLimit>("purchase/ageLimit")
+        Call<apiPurchaseAgeLimit, RDPurchaseAgeLimit, Purchase_AgeLimit>("purchase/ageLimit")
             .WithFields("master_special_shop_item_pack_id", master_special_shop_item_pack_id)
             .Then(body => cbResult?.Invoke(body.data.Equals("true", StringComparison.OrdinalIgnoreCase)));
 
@@ -73,7 +82,9 @@ public sealed partial class APIRequest
     public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited)
     {
         var (prevVip, prevCoin) = (Account.MyPageData.vip, Account.Cash_All);
-        return Call<Purchase_GoogleComplete>("purchase/google/complete")
+        return Call<apiPurchaseGoogleComplete, RDPurchaseGoogleComplete, Purchase_GoogleComplete>(
+                "purchase/google/complete"
+            )
             .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
             .Nested()
             .Then(onCredited)

@@ -8,13 +8,22 @@ public sealed partial class APIRequest
     private const string TutorialSetData = "tutorial/setData";
     private const int TutorialDeckType = 1;
 
-    public IEnumerator coTutorialGetData() => ReadPhase<Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
+    public IEnumerator coTutorialGetData() =>
+        ReadPhase<apiTutorialGetData, RDTutorialGetData, Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
 
     public IEnumerator coTutorialGetData_QuestFirstScenario() =>
-        ReadQuestScenario<TutorialGetData_QuestFirstScenario>(Phase.quest_first_scenario, body => body.data);
+        ReadQuestScenario<
+            apiTutorialGetData_QuestFirstScenario,
+            RDTutorialGetData_QuestFirstScenario,
+            TutorialGetData_QuestFirstScenario
+        >(Phase.quest_first_scenario, body => body.data);
 
     public IEnumerator coTutorialGetData_QuestSecondScenario() =>
-        ReadQuestScenario<TutorialGetData_QuestSecondScenario>(
+        ReadQuestScenario<
+            apiTutorialGetData_QuestSecondScenario,
+            RDTutorialGetData_QuestSecondScenario,
+            TutorialGetData_QuestSecondScenario
+        >(
             Phase.quest_second_scenario,
             body => body.data,
             body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit)
@@ -39,7 +48,9 @@ public sealed partial class APIRequest
     }
 
     private IEnumerator ReadGachaList() =>
-        ReadPhase<TutorialGetData_GachaScenario>(Phase.gacha_scenario)
+        ReadPhase<apiTutorialGetData_GachaScenario, RDTutorialGetData_GachaScenario, TutorialGetData_GachaScenario>(
+                Phase.gacha_scenario
+            )
             .Then(body =>
             {
                 Tutorial.GachaDataList = body.data;
@@ -47,7 +58,11 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coTutorialGetData_Fragment_detail() =>
-        ReadPhase<TutorialGetData_Fragment_detail>(Phase.fragment_detail)
+        ReadPhase<
+            apiTutorialGetData_Fragment_detail,
+            RDTutorialGetData_Fragment_detail,
+            TutorialGetData_Fragment_detail
+        >(Phase.fragment_detail)
             .Then(body =>
             {
                 var units = body.data is [] ? [TutorialDataProcess.GetFragmentUnit()] : body.data;
@@ -58,12 +73,18 @@ public sealed partial class APIRequest
     /// <param name="name">Empty, except when the player has just chosen it.</param>
     public IEnumerator coTutorialSetData(string name)
     {
-        var call = RecordPhase<Tutorial_SetData>().Then(() => OnPhaseRecorded(name)).OnRefused(_ => OnNameRefused());
+        var call = RecordPhase<apiTutorialSetData, RDTutorialSetData, Tutorial_SetData>()
+            .Then(() => OnPhaseRecorded(name))
+            .OnRefused(_ => OnNameRefused());
         return name == "" ? call : call.With(new RQTutorialSetData { name = name });
     }
 
     public IEnumerator coTutorialSetData_FacilityCreate(WorldActor? actor) =>
-        RecordPhase<TutorialSetData_FacilityCreate>()
+        RecordPhase<
+            apiTutorialSetData_FacilityCreate,
+            RDTutorialSetData_FacilityCreate,
+            TutorialSetData_FacilityCreate
+        >()
             .Then(body =>
             {
                 actor?.SetTutorialUnitProposalData(body.data);
@@ -73,7 +94,7 @@ public sealed partial class APIRequest
 
     /// <summary>The list is not read again while the tutorial runs, so it is told here that its free pull is spent.</summary>
     public IEnumerator coTutorialSetData_GachaExecute() =>
-        RecordPhase<TutorialSetData_GachaExecute>()
+        RecordPhase<apiTutorialSetData_GachaExecute, RDTutorialSetData_GachaExecute, TutorialSetData_GachaExecute>()
             .Then(body =>
             {
                 foreach (var gacha in Tutorial.GachaDataList.Where(gacha => gacha.id == Tables.TutorialGachaId))
@@ -82,12 +103,12 @@ public sealed partial class APIRequest
             });
 
     public IEnumerator coTutorialGetProcess(int type) =>
-        Call<Tutorial_GetProgress>("tutorial/getProgress")
+        Call<apiTutorialGetProgress, RDTutorialGetProgress, Tutorial_GetProgress>("tutorial/getProgress")
             .WithFields("type", type)
             .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
 
     public IEnumerator coTutorialSetProcess(int type, int result) =>
-        Call<Tutorial_SetProgress>("tutorial/setProgress")
+        Call<apiTutorialSetProgress, RDTutorialSetProgress, Tutorial_SetProgress>("tutorial/setProgress")
             .WithFields("type", type, "result", result)
             .Then(body => Tutorial.SetAddTutorialValue(body.player_data));
 
@@ -127,8 +148,10 @@ public sealed partial class APIRequest
     }
 
     /// <summary>Reads the data of a phase, and moves on from that phase.</summary>
-    private ApiCall<T> ReadPhase<T>(Phase phase)
-        where T : new() => Call<T>(TutorialGetData).Then(() => AdvanceFrom(phase));
+    private ApiCall<TKey, TReply, T> ReadPhase<TKey, TReply, T>(Phase phase)
+        where TKey : ReplyWrapper<TReply>
+        where TReply : ResponseDefault<T>, new()
+        where T : new() => Call<TKey, TReply, T>(TutorialGetData).Then(() => AdvanceFrom(phase));
 
     /// <summary>Moves on only from the given phase, so that reading the same data again skips nothing.</summary>
     /// <returns>The phase that was pending.</returns>
@@ -144,11 +167,17 @@ public sealed partial class APIRequest
     /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
     /// its place. The summon's units come along either way.
     /// </summary>
-    private ApiCall<T> ReadQuestScenario<T>(Phase phase, Func<T, List<PlayerQuest>> quests, Action<T>? then = null)
+    private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(
+        Phase phase,
+        Func<T, List<PlayerQuest>> quests,
+        Action<T>? then = null
+    )
+        where TKey : ReplyWrapper<TReply>
+        where TReply : ResponseDefault<T>, new()
         where T : new()
     {
         var readAt = Phase.complete;
-        return Call<T>(TutorialGetData)
+        return Call<TKey, TReply, T>(TutorialGetData)
             .Then(() => readAt = AdvanceFrom(phase))
             .Then(body =>
             {
@@ -159,6 +188,8 @@ public sealed partial class APIRequest
             });
     }
 
-    private ApiCall<T> RecordPhase<T>()
-        where T : new() => Call<T>(TutorialSetData).Then(() => Tutorial.RecordPhase());
+    private ApiCall<TKey, TReply, T> RecordPhase<TKey, TReply, T>()
+        where TKey : ReplyWrapper<TReply>
+        where TReply : ResponseDefault<T>, new()
+        where T : new() => Call<TKey, TReply, T>(TutorialSetData).Then(() => Tutorial.RecordPhase());
 }

@@ -4,50 +4,56 @@ namespace Orrisfall.Game;
 public partial class APIRequest
 {
     public IEnumerator coUnionCreate(string unionname) =>
-        Call<Union_Create>("union/create").With(new RQUnionCreate { name = unionname });
+        Call<apiUnionCreate, RDUnionCreate, Union_Create>("union/create").With(new RQUnionCreate { name = unionname });
 
     public IEnumerator coUnionOfficerRequest(long targetid) =>
-        Call<Union_OfficerRequest>("union/officerRequest").With(new RQUnionOfficerRequest { officer_id = targetid });
+        Call<apiUnionOfficerRequest, RDUnionOfficerRequest, Union_OfficerRequest>("union/officerRequest")
+            .With(new RQUnionOfficerRequest { officer_id = targetid });
 
     public IEnumerator coUnionServantRequest(long targetid) =>
-        Call<Union_ServantRequest>("union/servantRequest").With(new RQUnionServantRequest { servant_id = targetid });
+        Call<apiUnionServantRequest, RDUnionServantRequest, Union_ServantRequest>("union/servantRequest")
+            .With(new RQUnionServantRequest { servant_id = targetid });
 
     public IEnumerator coUnionOfficerAgree(long requestid, Action<int>? cb) =>
-        Call<Union_OfficerAgree>("union/officerAgree")
+        Call<apiUnionOfficerAgree, RDUnionOfficerAgree, Union_OfficerAgree>("union/officerAgree")
             .With(new RQUnionOfficerAgree { union_officer_request_id = requestid })
             .Then(() => cb?.Invoke(0));
 
     public IEnumerator coUnionOfficerCancel(long requestid, Action<int>? cb) =>
-        Call<Union_OfficerCancel>("union/officerCancel")
+        Call<apiUnionOfficerCancel, RDUnionOfficerCancel, Union_OfficerCancel>("union/officerCancel")
             .With(new RQUnionOfficerCancel { union_officer_request_id = requestid })
             .Then(() => cb?.Invoke(0));
 
     public IEnumerator coUnionServantAgree(long requestid, Action<int>? cb) =>
-        Call<Union_ServantAgree>("union/servantAgree")
+        Call<apiUnionServantAgree, RDUnionServantAgree, Union_ServantAgree>("union/servantAgree")
             .With(new RQUnionServantAgree { union_servant_request_id = requestid })
             .Then(() => cb?.Invoke(0));
 
     public IEnumerator coUnionServantCancel(long requestid, Action<int>? cb) =>
-        Call<Union_ServantCancel>("union/servantCancel")
+        Call<apiUnionServantCancel, RDUnionServantCancel, Union_ServantCancel>("union/servantCancel")
             .With(new RQUnionServantCancel { union_servant_request_id = requestid })
             .Then(() => cb?.Invoke(0));
 
     public IEnumerator coUnionOfficerRequestList() =>
-        Call<Union_OfficerRequestList>("union/officerRequestList")
+        Call<apiUnionOfficerRequestList, RDUnionOfficerRequestList, Union_OfficerRequestList>(
+                "union/officerRequestList"
+            )
             .Without(Check.Reachability)
             .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
 
     public IEnumerator coUnionServantRequestList() =>
-        Call<Union_ServantRequestList>("union/servantRequestList")
+        Call<apiUnionServantRequestList, RDUnionServantRequestList, Union_ServantRequestList>(
+                "union/servantRequestList"
+            )
             .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
 
     public IEnumerator coUnionMyFamilyList(long playerid) =>
-        Call<Union_MyFamilyList>("union/myFamilyList")
+        Call<apiUnionMyFamilyList, RDUnionMyFamilyList, Union_MyFamilyList>("union/myFamilyList")
             .With(new RQUnionMyFamilyList { player_id = playerid })
             .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetMyFamily(body.data));
 
     public IEnumerator coUnionGetData(int union_id, Action<UnionData>? cb) =>
-        Call<Union_GetData>("union/getData")
+        Call<apiUnionGetData, RDUnionGetData, Union_GetData>("union/getData")
             .With(new RQUnionGetData { union_id = union_id })
             .ThenEvenIfRefused(body =>
             {

@@ -342,5 +342,63 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(isLost ? null : ids, told);
     }
 
-    private static ApiCall<object> BuyGoldCall() => new ApiCall<object>(Api, BuyGold);
+    [Fact]
+    public void A_routine_s_fields_travel_encrypted_also_while_replies_come_in_the_clear()
+    {
+        var setting = Setting.instance;
+        setting.ViewTagType = 0;
+        try
+        {
+            game.Run(Api.coTutorialGetProcess(0));
+
+            Assert.Null(game.Message);
+            Assert.Contains("tutorial/getProgress", served);
+        }
+        finally
+        {
+            setting.ViewTagType = Setting.Encrypted;
+        }
+    }
+
+    [Fact]
+    public void Each_routine_reads_its_reply_through_the_records_of_its_endpoint()
+    {
+        (IEnumerator Routine, string Family, Type Body)[] routines =
+        [
+            (Api.coHomeIndex(false), "HomeIndex", typeof(Home_index)),
+            (Api.coBootVersion((_, _) => { }), "BootVersion", typeof(Boot_Version)),
+            (Api.coPing(1), "Ping", typeof(Ping)),
+            (Api.coDataCode(null), "DataCode", typeof(Data_Code)),
+            (Api.coPlayerGetItemList(), "PlayerGetItemList", typeof(Player_GetItemList)),
+            (Api.coPlayerGetEquipmentList(), "PlayerEquipmentList", typeof(Player_EquipmentList)),
+            (Api.coPlayerUseItem(1, 1), "PlayerUseItem", typeof(Player_UseItem)),
+            (Api.coPlayerUseItem_AP(1, 1), "PlayerUseItemAP", typeof(Player_UseItemAP)),
+            (Api.coUseAPPotion(1, 1, 1), "PlayerUseItemAP", typeof(Player_UseItemAP)),
+            (Api.coPlayerAddActionPoint(1), "VipAddActionPoint", typeof(Vip_AddActionPoint)),
+            (Api.coQuestGetQuestList("main"), "QuestGetQuestList", typeof(Quest_GetQuestList)),
+            (Api.coMissionGetIncentive("1"), "MissionGetIncentive", typeof(Mission_GetIncentive)),
+            (Api.coTutorialGetData(), "TutorialGetData", typeof(Tutorial_GetData)),
+            (Api.coTutorialSetData(""), "TutorialSetData", typeof(Tutorial_SetData)),
+            (Api.coTutorialGetProcess(1), "TutorialGetProgress", typeof(Tutorial_GetProgress)),
+            (Api.coDebugPresentGrant(1, 1, 1), "DebugUnitGrant", typeof(Debug_UnitGrant)),
+            (Api.coDebugUpdatePlayerTutorial(0), "DebugUpdatePlayerLevel", typeof(Debug_UpdatePlayerLevel)),
+        ];
+        foreach (var (routine, family, body) in routines)
+            Assert.Equal(
+                ["api" + family, "RD" + family, body.Name],
+                routine.GetType().GetGenericArguments().Select(type => type.Name)
+            );
+
+        var home = MyPageDataProcess.Instance;
+        home.Release();
+        game.Run(Api.coHomeIndex(false));
+        Assert.Equal("RDHomeIndex", home.responseData?.GetType().Name);
+        Assert.Equal(
+            game.FromServer(player => (player.Data.level, player.Data.game_coin_1)),
+            (home.responseData!.body.player_data.level, home.responseData.body.player_data.game_coin_1)
+        );
+    }
+
+    private static ApiCall<apiPlayerAddGameCoin, RDPlayerAddGameCoin, Player_AddGameCoin> BuyGoldCall() =>
+        new(Api, BuyGold);
 }
