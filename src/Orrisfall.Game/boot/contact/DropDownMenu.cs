@@ -6,6 +6,9 @@ public sealed class DropDownMenu : UIPopup
 {
     private Button widgetBlockBg = null!;
     private Widget sprBG = null!;
+
+    /// <summary>Lies under the rows and hands a drag that begins between or below them to the list.</summary>
+    private Widget widgetDrag = null!;
     private UIRecycleScrollView scrollview = null!;
     private Vector2 corner;
     private List<string> strData = [];
@@ -26,6 +29,8 @@ public sealed class DropDownMenu : UIPopup
     {
         (callbackSelect, callbackClose, strData, this.menuRect) = (cbSelect, cbClose, [.. texts], menuRect);
         sprBG.Size = menuRect.Size;
+        widgetDrag.Size = menuRect.Size;
+        widgetDrag.Depth = Panel.Depth + 1;
         // A menu opened low on the screen is lifted until all of it shows.
         var half = (InterfaceRoot.DesignSize - menuRect.Size) / 2;
         var middle = Vector2.Clamp(corner + new Vector2(menuRect.Width, -menuRect.Height) / 2, -half, half);
@@ -58,7 +63,7 @@ public sealed class DropDownMenu : UIPopup
 
     private void OnSelect(int index) => callbackSelect?.Invoke(index);
 
-    protected override void OnCreate() => widgetBlockBg.Clicked = EventClose;
+    protected override void OnFirstFrame() => widgetBlockBg.Clicked = EventClose;
 
     private void EventClose()
     {
@@ -68,7 +73,8 @@ public sealed class DropDownMenu : UIPopup
 
     protected override Node Layout()
     {
-        var menu = Kit.DarkCard(Kit.List(out scrollview, 0).Grow()).Padding(0).At(0, 0).Blocking().Out(out sprBG);
+        var list = Kit.List(out scrollview, 0).Grow().With(Kit.Stack().Blocking().Out(out widgetDrag));
+        var menu = Kit.DarkCard(list).Padding(0).At(0, 0).Blocking().Out(out sprBG);
         // Each entry keeps the size that it is given, rather than being stretched over its cell.
         scrollview.grid.Gap = null;
         return Kit.Overlay(Kit.TapArea(out widgetBlockBg), menu);

@@ -92,6 +92,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_down_heeds_a_tap_beside_it_from_its_first_frame_on()
+    {
+        var closings = 0;
+        var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
+        menu.Set(["Only"], new Rect(120, 40, 140, 300), _ => { }, () => closings++);
+        var beside = menu.Object.Find("widgetBlockBg")!;
+
+        Pointer.Click(beside);
+        Assert.Equal((1, 0), (Popups.PopupCount, closings));
+
+        game.Step();
+        Pointer.Click(beside);
+        Assert.Equal((0, 1), (Popups.PopupCount, closings));
+    }
+
+    [Fact]
     public void A_drop_down_left_past_its_end_as_it_is_filled_goes_back_at_once_after_the_frame()
     {
         var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
