@@ -7,6 +7,9 @@ public sealed partial class EquipmentScreen
     /// <summary>Swallows the refresh that follows a detach, when more requests are to come.</summary>
     private bool isSkipRefresh;
 
+    /// <summary>The last equip request was answered with the accessory on.</summary>
+    private bool isEquipped;
+
     private void EventEquip()
     {
         var unit = Roster.GetUnitData(m_nSelectUnitIdx);
@@ -21,7 +24,7 @@ public sealed partial class EquipmentScreen
         // A stack that this unit already wears goes through the change, free copy or not.
         var isWornHere = Store.IsUnitEquip(m_nSelectUnitIdx, stackId) && Store.IsUnitEquip(stackId);
         if (stack.HasFreeCopy && !isWornHere)
-            EquipDirect(stackId);
+            EquipDirect();
         else
             Popups
                 .ShowPopup<UIPopup_EquipChange>(PopupType.EquipChange)
@@ -29,61 +32,109 @@ public sealed partial class EquipmentScreen
     }
 
     /// <summary>Puts on a free copy; from a filled slot, after taking off what is in it, and not at all when that is gone.</summary>
-    private void EquipDirect(int stackId)
+    private void EquipDirect()
     {
         if (m_playerUnitEquipment is null)
-        {
-            Equip(stackId);
-            return;
-        }
-        if (SlotRecord() is not { } record)
-            return;
-        AfterDetaching(
+            TransparentLoading.Process(true, coEquipSelected());
+        else if (SlotRecord() is { } record)
+            TransparentLoading.Process(true, coEquipDirect(record));
+    }
+
+    private IEnumerator coEquipDirect(PlayerUnitEquipment record)
+    {
+        PlayerUnitEquipment? detached = null;
+        yield return Api.coUnitDetachEquipment(
             record.player_unit_id,
             record.player_equipment_id,
-            isRefreshSkipped: true,
-            () =>
+            infoIcon,
+            null,
+            answer =>
             {
-                m_playerUnitEquipment = null;
-                Equip(stackId);
+                detached = answer;
+                isSkipRefresh = answer != null;
             }
         );
+        yield return EndEquipDirect_SetEquip(detached);
+    }
+
+    /// <summary>The tapped slot has been emptied, or would not empty (<paramref name="detached"/> null).</summary>
+    private IEnumerator? EndEquipDirect_SetEquip(PlayerUnitEquipment? detached)
+    {
+        if (detached == null)
+            return null;
+        m_playerUnitEquipment = null;
+        return coEquipSelected();
+    }
+
+    /// <summary>Puts on the stack that is selected now.</summary>
+    private IEnumerator coEquipSelected()
+    {
+        Screens.objSend = null;
+        if (selected is not { m_cBase: var stack })
+        {
+            Popups.ShowMsgBox("Failed! equip");
+            yield break;
+        }
+        yield return coSetEquipment(stack.Data.id);
     }
 
     private void onChangeEquip(UnitData unit, UnitData holder, int stackId) =>
-        AfterDetaching(holder.Data.id, stackId, isRefreshSkipped: false, () => Equip(stackId));
+        TransparentLoading.Process(true, coChangeEquipProcess(holder, stackId));
+
+    /// <summary>Takes the stack from its holder, then puts it on this unit.</summary>
+    private IEnumerator coChangeEquipProcess(UnitData holder, int stackId)
+    {
+        PlayerUnitEquipment? detached = null;
+        yield return Api.coUnitDetachEquipment(holder.Data.id, stackId, infoIcon, null, answer => detached = answer);
+        if (detached != null)
+            yield return coSetEquipment(stackId);
+    }
+
+    private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId) =>
+        TransparentLoading.Process(true, coReleaseAnChangeEquipProcess(holder, stackId));
 
     /// <summary>
-    /// Empties the tapped slot, then takes the stack from its holder whether the slot came free or not. Only the slot's
-    /// own refresh is skipped, so the list is read again once, after the holder lets go; when the slot did not come free
-    /// there was no refresh to skip, and the holder's is skipped in its place.
+    /// Empties the tapped slot, then takes the stack from its holder whether the slot came free or not, then puts it on
+    /// this unit. Only the slot's own refresh is skipped, so the list is read again once, after the holder lets go;
+    /// when the slot did not come free there was no refresh to skip, and the holder's is skipped in its place.
     /// </summary>
-    private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId)
+    private IEnumerator coReleaseAnChangeEquipProcess(UnitData holder, int stackId)
     {
-        if (SlotRecord() is not { } record)
+        var isSlotEmptied = false;
+        if (SlotRecord() is { } record)
         {
-            TakeFromHolder(isSlotEmptied: false);
-            return;
+            var isAnswered = false;
+            yield return Api.coUnitDetachEquipment(
+                m_nSelectUnitIdx,
+                record.player_equipment_id,
+                infoIcon,
+                null,
+                answer =>
+                {
+                    // A retry from the refusal's box answers a second time, and must not take the stack again.
+                    if (isAnswered)
+                        return;
+                    (isAnswered, isSlotEmptied, isSkipRefresh) = (true, answer != null, answer != null);
+                }
+            );
+            if (!isAnswered)
+                yield break;
         }
-        TransparentLoading.Process(
-            true,
-            Api.coUnitDetachEquipment(m_nSelectUnitIdx, record.player_equipment_id, infoIcon, null, OnAnswer)
+        m_playerUnitEquipment = null;
+        PlayerUnitEquipment? detached = null;
+        yield return Api.coUnitDetachEquipment(
+            holder.Data.id,
+            stackId,
+            infoIcon,
+            null,
+            answer =>
+            {
+                detached = answer;
+                isSkipRefresh = !isSlotEmptied && answer != null;
+            }
         );
-
-        // A retry from the refusal's box answers a second time, and must not take the stack again.
-        void OnAnswer(PlayerUnitEquipment? detached)
-        {
-            if (m_playerUnitEquipment == null)
-                return;
-            isSkipRefresh = detached != null;
-            TakeFromHolder(isSlotEmptied: detached != null);
-        }
-
-        void TakeFromHolder(bool isSlotEmptied)
-        {
-            m_playerUnitEquipment = null;
-            AfterDetaching(holder.Data.id, stackId, isRefreshSkipped: !isSlotEmptied, () => Equip(stackId));
-        }
+        if (detached != null)
+            yield return coSetEquipment(stackId);
     }
 
     private PlayerUnitEquipment? SlotRecord() =>
@@ -94,47 +145,20 @@ public sealed partial class EquipmentScreen
                 .FirstOrDefault(record => record.id == id)
             : null;
 
-    /// <param name="isRefreshSkipped">Whether this screen keeps its list through the detach, as more requests follow.</param>
-    /// <param name="next">Runs once the detach has succeeded and this screen has been refreshed.</param>
-    private void AfterDetaching(int unitId, int stackId, bool isRefreshSkipped, Action next)
+    private IEnumerator coSetEquipment(int stackId)
     {
-        PlayerUnitEquipment? detached = null;
-        TransparentLoading.Process(true, coDetach());
-
-        IEnumerator coDetach()
-        {
-            yield return Api.coUnitDetachEquipment(unitId, stackId, infoIcon, null, OnAnswer);
-            if (detached != null)
-                next();
-        }
-
-        void OnAnswer(PlayerUnitEquipment? answer)
-        {
-            detached = answer;
-            isSkipRefresh = isRefreshSkipped && answer != null;
-        }
+        isEquipped = false;
+        yield return Api.coUnitSetEquipment(m_nSelectUnitIdx, stackId, EndSetEquipment);
+        // A slot emptied for a replacement that would not go on is empty now, and the list would still show it worn.
+        if (!isEquipped)
+            yield return RefreshScreen();
     }
 
-    private void Equip(int stackId)
+    private void EndSetEquipment(int _)
     {
-        var isWorn = false;
-        Screens.objSend = null;
-        TransparentLoading.Process(true, coEquip());
-
-        IEnumerator coEquip()
-        {
-            yield return Api.coUnitSetEquipment(m_nSelectUnitIdx, stackId, EndSetEquipment);
-            // A slot emptied for a replacement that would not go on is empty now, and the list would still show it worn.
-            if (!isWorn)
-                yield return RefreshScreen();
-        }
-
-        void EndSetEquipment(int _)
-        {
-            isWorn = true;
-            Roster.RefreshPowers(sendAPI: true);
-            EventBack();
-        }
+        isEquipped = true;
+        Roster.RefreshPowers(sendAPI: true);
+        EventBack();
     }
 
     private void EventRelease()
