@@ -9,6 +9,8 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
     private int previousAP;
     private Action? cbPackage;
     private Routine? recovery;
+    private string? collectableFacilityIDs;
+    private string collectableFacilityKey = "";
 
     private bool IsGold => m_eType == ExchangeType.Gold;
     private static PlayerData Player => Account.MyPageData;
@@ -22,10 +24,14 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         m_labelTitle.Text = Text(IsGold ? "word_buy_gold" : "word_buy_ap");
         ShowServerEvent();
         btnUseItemAP.SetActive(!IsGold);
+        collectableFacilityKey = IsGold ? "game_coin" : "action_point";
+        collectableFacilityIDs = FacilityDataProcess.Instance.GetCollectableFacility(collectableFacilityKey);
+        btnCollectFacilityGold.SetActive(IsGold);
+        btnCollectFacilityAP.SetActive(!IsGold);
         if (IsGold)
-            collect.Set(Item_EffectType.game_coin);
+            btnCollectFacilityGold.SetEnable(collectableFacilityIDs is not null);
         else
-            collect.Set(Item_EffectType.action_point, hasRoom: previousAP < GD.ActionPointCap);
+            btnCollectFacilityAP.SetEnable(collectableFacilityIDs is not null && previousAP < GD.ActionPointCap);
 
         yield return Api.RequestAsync<Player_GetPurchaseInfo>(
             "player/getPurchaseInfo",
@@ -45,9 +51,10 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
     public void FinishCollect(int collectCount)
     {
         OfferPackage();
-        var gained = IsGold ? collectCount : Player.action_point_now - previousAP;
-        if (IsGold || gained != 0)
-            collect.Announce(gained);
+        var isAP = collectableFacilityKey == "action_point";
+        var gained = isAP ? Player.action_point_now - previousAP : collectCount;
+        if (!isAP || gained != 0)
+            Collecting.Announce(isAP ? "word_ap" : "word_gamecoin", gained);
         ClosePopup();
     }
 
@@ -56,6 +63,7 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         BindCancel(m_btnCancel);
         m_btnOk.Clicked = EventOk;
         btnUseItemAP.Clicked = EventUseItem;
+        btnCollectFacilityGold.Clicked = btnCollectFacilityAP.Clicked = EventCollectFacility;
     }
 
     protected override void EventClose()
@@ -76,17 +84,19 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
             return;
         m_Data = offer;
         m_goRoot.SetActive(true);
-        m_label_Recovery_Time.SetActive(false);
-        spriteGoods.SpriteName = IsGold ? Icon.Gold : Icon.ActionPoint;
-        m_labelPrice.Text = SystemString.Format("msg_cash_consumption", $"[ff0000]{SB.NumberStr(offer.use_num)}[-]");
+        m_goType[GoldGroup].SetActive(IsGold);
+        m_goType[APGroup].SetActive(!IsGold);
+        var price = SystemString.Format("msg_cash_consumption", $"[ff0000]{SB.NumberStr(offer.use_num)}[-]");
         if (IsGold)
         {
-            m_labelDesc.Text = SystemString.Format("msg_buy_gold", SB.NumberStr(offer.add_num));
+            m_labelDescGold.Text = price;
+            m_labelDesc[GoldGroup].Text = SystemString.Format("msg_buy_gold", SB.NumberStr(offer.add_num));
             m_labelCash.Text = $"{Player.game_coin_1}";
             m_labelGold.Text = $"{Player.game_coin_1 + offer.add_num}";
             return;
         }
-        m_labelDesc.Text = "+" + SystemString.Format("msg_buy_ap", SB.NumberStr(offer.add_num));
+        m_labelDescAP.Text = price;
+        m_labelDesc[APGroup].Text = "+" + SystemString.Format("msg_buy_ap", SB.NumberStr(offer.add_num));
         m_labelCash.Text = SB.NumberStr(Player.action_point_now);
         m_labelGold.Text = SB.NumberStr(Player.action_point_now + offer.add_num);
         recovery = StartRoutine(coRecoveryTime());
@@ -149,6 +159,8 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
             null,
             useCloseBtn: true
         );
+
+    private void EventCollectFacility() => Collecting.Request(collectableFacilityIDs, collectableFacilityKey);
 
     private void EventUseItem()
     {

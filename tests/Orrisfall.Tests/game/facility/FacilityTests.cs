@@ -715,7 +715,7 @@ public sealed class FacilityTests
         var (before, button) =
             product == "elixir"
                 ? (game.Player.elixir, "btnCollectFacilityElixir")
-                : (game.Player.game_coin_1, "btnCollectFacility");
+                : (game.Player.game_coin_1, "btnCollectFacilityGold");
         if (product == "elixir")
             game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
         else

@@ -872,6 +872,27 @@ public sealed class ShopTests
         Assert.Equal(type, game.Requests.Last("player/getPurchaseInfo")["type"]);
     }
 
+    [Theory]
+    [InlineData("btnNormalGold", 0, "btnCollectFacilityGold")]
+    [InlineData("btnAddAP", 1, "btnCollectFacilityAP")]
+    public void The_exchange_shows_the_group_of_what_it_sells_and_the_collecting_of_that_alone(
+        string opener,
+        int group,
+        string collect
+    )
+    {
+        using var game = GameDriver.Start();
+        game.Tap(opener);
+        var exchange = game.WaitFor<UIPopup_Exchange>();
+        game.Settle();
+
+        bool IsShown(string name) => exchange.Object.Find(name)!.IsActiveInHierarchy;
+        Assert.Equal((true, false), (IsShown($"m_goType[{group}]"), IsShown($"m_goType[{1 - group}]")));
+        Assert.True(IsShown(collect));
+        Assert.False(IsShown(group == 0 ? "btnCollectFacilityAP" : "btnCollectFacilityGold"));
+        Assert.Contains("[ff0000]", game.TextOf(group == 0 ? "m_labelDescGold" : "m_labelDescAP"));
+    }
+
     [Fact]
     public void An_exchange_whose_offer_is_refused_stays_open_without_its_content()
     {
@@ -1237,10 +1258,14 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("btnNormalGold", "game_coin")]
-    [InlineData("btnAddAP", "action_point")]
-    [InlineData(null, "game_coin")]
-    public void Facility_stock_is_collected_from_the_exchange_or_a_shop_item(string? exchange, string product)
+    [InlineData("btnNormalGold", "game_coin", "btnCollectFacilityGold")]
+    [InlineData("btnAddAP", "action_point", "btnCollectFacilityAP")]
+    [InlineData(null, "game_coin", "btnCollectFacility")]
+    public void Facility_stock_is_collected_from_the_exchange_or_a_shop_item(
+        string? exchange,
+        string product,
+        string button
+    )
     {
         using var game = GameDriver.Start();
         long Held() => product == "game_coin" ? game.Player.game_coin_1 : game.Player.action_point_now;
@@ -1254,9 +1279,9 @@ public sealed class ShopTests
         var before = Held();
 
         game.Server.Faults.Refuse("facility/getFacilityProductions", Errors.NotReady);
-        game.Tap("btnCollectFacility");
+        game.Tap(button);
         game.Back();
-        game.Tap("btnCollectFacility");
+        game.Tap(button);
 
         Assert.True(Held() > before);
         Assert.Contains($"{Held() - before}", game.Message);
