@@ -5,7 +5,7 @@ public sealed partial class CharInfoScreen
 {
     private const float ListIconScale = 0.85f;
 
-    private List<ListCharData> sortedCharList = [];
+    public List<ListCharData> sortedCharList { get; private set; } = [];
     private HashSet<ListCharData> listCharBadgeLamp = [];
     private ListCharData? selectedUnitData;
     private CharIcon? selectedCharIcon;
@@ -25,15 +25,21 @@ public sealed partial class CharInfoScreen
                 }
             );
 
-    private void SortCharList() =>
-        sortedCharList = [
+    private void SortCharList()
+    {
+        List<ListCharData> list =
+        [
             .. ListCharData.FromFragments().Where(entry => entry.CanUnlock),
             .. Roster
                 .CharList.Values.Select(unit => new ListCharData(unit))
                 .OrderByDescending(entry => entry.Unit.Data.level)
                 .ThenByDescending(entry => entry.Unit.Base.class_id),
-            .. ListCharData.FromFragments().Where(entry => !entry.CanUnlock),
         ];
+        // A unit still being collected is listed once, however many fragment items of it are held.
+        var listed = list.Select(entry => entry.UnitID).ToHashSet();
+        list.AddRange(ListCharData.FromFragments().Where(entry => !entry.CanUnlock && listed.Add(entry.UnitID)));
+        sortedCharList = list;
+    }
 
     private void InitCharList() =>
         scrollUnits.Init<CharIcon>(UIResPath.CharIcon, sortedCharList.Count, EventListUpdate);

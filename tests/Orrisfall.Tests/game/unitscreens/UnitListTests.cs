@@ -33,6 +33,38 @@ public sealed class UnitListTests
         Assert.Equal(SystemString.Get("word_get_sequence"), game.TextOf("labelSort"));
     }
 
+    /// <summary>The unit screen lists a unit being collected once, though two fragment items of it are held.</summary>
+    [Fact]
+    public void The_unit_screen_lists_a_unit_being_collected_once_for_two_fragment_items_of_it()
+    {
+        const int Collected = 30;
+        const int Spare = 990_001;
+        (string, string)[] tables =
+        [
+            (
+                "master_item",
+                $"""
+                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                @ category = soul_fragment
+                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        game.FromServer(player =>
+        {
+            Assert.DoesNotContain(player.Roster.All, unit => unit.unit_id == Collected);
+            Assert.NotEqual(Spare, player.Tables.FragmentItemOf(Collected));
+            player.Items.Add(player.Tables.FragmentItemOf(Collected), 1);
+            player.Items.Add(Spare, 1);
+            return 0;
+        });
+        game.OpenUnit(CharInfoScreen.MainMenu.levelup);
+
+        var rows = game.WaitFor<CharInfoScreen>().sortedCharList;
+        Assert.Single(rows, row => row.UnitID == Collected);
+    }
+
     [Fact]
     public void Fragments_place_a_unit_by_their_count_and_a_unit_owned_or_unreleased_is_never_listed_for_them()
     {
