@@ -125,7 +125,10 @@ public sealed partial class CameraWork
         if (!InstanceManager.IsInstanceExists || !InstanceManager.Instance.IsActiveAndEnabled)
             return;
         if (enabled)
-            cutoffPlaneObject ??= InstanceManager.Instance.GetFromResources(CutoffPlanePath);
+        {
+            if (cutoffPlaneObject == null && InstanceManager.Instance.GetFromResources(CutoffPlanePath) is { } plane)
+                (cutoffPlaneObject = plane).Position = Vector3.Zero;
+        }
         else
         {
             InstanceManager.Instance.Return(cutoffPlaneObject);
