@@ -148,6 +148,27 @@ public sealed class CastleTests
         TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
     }
 
+    /// <summary>
+    /// A hall that fails to download asks to try again, and that box takes its answer: the hall's own input block begins
+    /// only once the hall is there.
+    /// </summary>
+    [Fact]
+    public void A_hall_that_fails_to_download_asks_again_and_takes_the_answer()
+    {
+        using var game = new GameDriver(coldCache: true);
+        game.LogIn(Account.Veteran);
+        game.Log.Expect("Bundle load failed");
+        game.Server.Faults.FailDownload("castle.bundle");
+        game.TapCastle();
+        game.Tap("btnTouch");
+        game.WaitUntil(() => game.Message == SystemString.Get("msg_catalog_error"), 60);
+
+        game.Server.Faults.Clear();
+        game.Tap("btnOK");
+        game.WaitForCastle();
+        game.WaitUntil(() => game.CanTap("btnSelectParty"), 30);
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
