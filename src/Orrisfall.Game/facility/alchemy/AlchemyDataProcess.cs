@@ -31,9 +31,11 @@ public sealed class AlchemyDataProcess : MonoSingleton<AlchemyDataProcess>
 
     public MSFundLevelBounsTop getFundData() => fund;
 
-    /// <summary>Drops the steps that no player can reach.</summary>
-    public void setFundData(MSFundLevelBounsTop data)
+    /// <summary>Drops the steps that no player can reach. A reply without its record leaves the fund before.</summary>
+    public void setFundData(MSFundLevelBounsTop? data)
     {
+        if (data == null)
+            return;
         data.missionList.RemoveAll(step =>
             !(Tables.missionList.GetRow(step.mission_id)?.threshold_number <= Tables.MaxPlayerLevel)
         );

@@ -425,6 +425,21 @@ public sealed class AlchemyTests
         Assert.DoesNotContain("mission/getIncentive", game.Requests.Paths);
     }
 
+    /// <summary>A level-fund reply that carries no record leaves the fund before in place, as a failed one does.</summary>
+    [Fact]
+    public void A_level_fund_reply_without_its_record_keeps_the_fund_before()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var alchemy = AlchemyDataProcess.Instance;
+        var fund = new MSFundLevelBounsTop { magic_stone_fund_level_bonus = 1 };
+        alchemy.setFundData(fund);
+
+        alchemy.setFundData(null);
+
+        Assert.Same(fund, alchemy.getFundData());
+    }
+
     [Fact]
     public void The_fund_opened_for_stones_away_from_the_alchemy_screen_still_tells_its_purchase()
     {
