@@ -14,8 +14,9 @@ public sealed partial class APIRequest
         {
             ItemDataProcess.Instance.ConsumeItem(item_ids);
             Roster.AddOrRefreshChar(data.after);
-            if (RefreshUnitScreen() is { } refresh)
-                yield return refresh;
+            if (RefreshUnitScreen() is not { } refresh)
+                yield break;
+            yield return refresh;
             if (data.before.level != data.after.level)
                 cb?.Invoke(true);
         }
@@ -51,7 +52,8 @@ public sealed partial class APIRequest
     public IEnumerator coUnitGradeUp(int unit_id, Action<bool>? callback = null) =>
         Call<apiUnitGradeUp, RDUnitGradeUp, Unit_GradeUp>("unit/gradeUp")
             .WithFields("player_unit_id", unit_id)
-            .Then(() => coPlayerGetItemList(Item_Category.soul_fragment))
+            // Whatever the server answered, the fragments are read again.
+            .ThenEvenIfRefused(_ => coPlayerGetItemList(Item_Category.soul_fragment))
             .Then(body =>
             {
                 var after = body.data.after;

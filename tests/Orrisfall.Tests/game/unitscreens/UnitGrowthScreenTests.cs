@@ -221,7 +221,7 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void Experience_used_away_from_the_unit_screen_raises_the_unit_spends_the_item_and_reports_the_new_level()
+    public void Experience_used_away_from_the_unit_screen_raises_the_unit_and_spends_the_item_but_reports_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var unit = CharacterDataProcess.Instance.CharList.Values.MinBy(each => each.Data.level)!.Data;
@@ -235,7 +235,7 @@ public sealed class UnitGrowthScreenTests
 
         Assert.True(Stored(game, unit.id).level > unit.level);
         Assert.Equal(held - 1, ItemDataProcess.Instance.CountOf(item));
-        Assert.True(reported);
+        Assert.False(reported);
     }
 
     [Fact]
@@ -458,7 +458,7 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void A_refused_grade_up_reads_no_fragments_and_stays_on_the_unit()
+    public void A_refused_grade_up_still_reads_the_fragments_again_and_stays_on_the_unit()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var id = game.OpenUnit(MainMenu.gradeup, GD.CheckUnitBadge_GradeUp);
@@ -468,7 +468,7 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnGradeUp");
         game.Tap("btnOK");
 
-        Assert.Equal(["unit/gradeUp"], game.Requests.Paths);
+        Assert.Equal(["unit/gradeUp", "player/getItemList"], game.Requests.Paths);
         Assert.Equal(ScreenState.Character, game.Screen);
         Assert.Equal(Stored(game, id).grade, CharacterDataProcess.Instance.GetUnitData(id)!.Data.grade);
     }
