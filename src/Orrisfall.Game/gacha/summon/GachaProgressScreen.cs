@@ -152,8 +152,10 @@ public sealed partial class GachaProgressScreen : ScreenBase
             return;
         if (reveal.CheckOpenUnit())
         {
-            goLabelUnit.SetActive(false);
+            // The prompt is back as the white comes over the unit; the slots show again behind it.
             WhiteOutLoading.Process(coReturnToSlots(reveal));
+            goLabelUnit.SetActive(false);
+            ShowTouchPrompt();
         }
         else if (reveal.CheckAllOpen())
         {
@@ -174,7 +176,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
     private IEnumerator coReturnToSlots(GachaResultProcess reveal)
     {
         reveal.SetGachaItemRoot(true);
-        ShowTouchPrompt();
         yield return Wait.EndOfFrame;
     }
 

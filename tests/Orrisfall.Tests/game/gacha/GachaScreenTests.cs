@@ -1282,6 +1282,31 @@ public sealed class GachaScreenTests
         Assert.Equal(meanwhile, ReferenceEquals(tutorials, screen.selectGachaData));
     }
 
+    [Fact]
+    public void Back_from_a_unit_in_3D_the_prompt_returns_as_the_white_out_begins()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        while (screen.GachaData.unit.Count == 0)
+        {
+            game.SkipToSummonResult();
+            game.Tap("button_NormalOK");
+            screen = game.BuyMultiPull();
+        }
+        game.WaitForReveal();
+        var (prompt, unitLabel) = (screen.Object.Find("btnTouch")!, screen.Object.Find("goLabelUnit")!);
+        game.Tap($"slots[{screen.GachaData.item.Count(item => item.is_bonus_item == 0)}]");
+        game.WaitUntil(() => unitLabel.IsActive && game.CanTap("btnNext"));
+        Assert.False(prompt.IsActive);
+
+        game.TapAndAdvance("btnNext", 0.1f);
+
+        Assert.True(LoadingOverlay.IsInputBlocked);
+        Assert.False(unitLabel.IsActive);
+        Assert.True(prompt.IsActive);
+    }
+
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
 }
