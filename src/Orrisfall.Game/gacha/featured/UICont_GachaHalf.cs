@@ -17,7 +17,8 @@ public sealed class UICont_GachaHalf : View
         label_GetSkin = null!;
     private Slider slider_Combine = null!;
     private Button button_Combine = null!;
-    private SceneObject object_Fadeout = null!;
+    private SceneObject object_Fadeout = null!,
+        button_Switch = null!;
 
     public void Set(master_gachaRow gacha, FeaturedGoal goal, Action<master_gachaRow> onTapped)
     {
@@ -31,6 +32,9 @@ public sealed class UICont_GachaHalf : View
         slider_Combine.Value = goal.Progress;
         button_Combine.Clicked = () => onTapped(gacha);
     }
+
+    /// <summary>Marks the half as one of a pair, whichever of the two is chosen.</summary>
+    public void SetSwitchMark(bool isShown) => button_Switch.SetActive(isShown);
 
     public void SetSelected(bool isSelected)
     {
@@ -46,7 +50,11 @@ public sealed class UICont_GachaHalf : View
             Kit.DarkCard(
                     Kit.Row(
                         Kit.Reward(out fragmentClassIcon, 76),
-                        Kit.Text(out label_DescriptCombine, TextStyle.Small with { Wraps = true }).Left().Grow()
+                        Kit.Text(out label_DescriptCombine, TextStyle.Small with { Wraps = true })
+                            .Left()
+                            .Grow()
+                            // Clear of the pair's mark in the corner.
+                            .Margin(right: 14)
                     ),
                     Kit.Gauge(out slider_Combine, Theme.Purple),
                     Kit.Row(
@@ -62,7 +70,7 @@ public sealed class UICont_GachaHalf : View
                 .With(
                     Kit.Cover(
                             out object_Fadeout,
-                            Kit.Bar(Kit.Image(Icon.Swap, 36), Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
+                            Kit.Bar(Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
                                 .Set<Widget>(plate => plate.Hittable = false)
                                 // Low, so that the half's description stays readable above it.
                                 .FillWidth()
@@ -70,6 +78,16 @@ public sealed class UICont_GachaHalf : View
                                 .Pin(Anchor.Bottom, 0, 8)
                         )
                         .Tappable(out button_Combine)
+                )
+                .With(
+                    // Above the cover, and no obstacle to a tap on it.
+                    Kit.Frame(Chrome.Disc, Kit.Image(Icon.Swap, 26))
+                        .Tint(Theme.Night)
+                        .Size(34, 34)
+                        .Pin(Anchor.TopRight, 10, 10)
+                        .Set<Widget>(mark => mark.Hittable = false)
+                        .Hidden()
+                        .Out(out button_Switch)
                 )
         );
 

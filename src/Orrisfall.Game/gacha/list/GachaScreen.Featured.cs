@@ -25,6 +25,7 @@ public sealed partial class GachaScreen
             goHalves[index].SetActive(index < rows.Count);
             if (index < rows.Count)
                 half.Set(rows[index], FeaturedGoal.Of(rows[index], classUpId), ChangeSelectedGacha);
+            half.SetSwitchMark(rows.Count == 2 && index < rows.Count);
         }
         MarkSelectedHalf();
         if (rows.Count < 2)

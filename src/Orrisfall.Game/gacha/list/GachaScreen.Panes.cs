@@ -40,6 +40,8 @@ public sealed partial class GachaScreen
 
     private void BuildPane(GachaData gacha)
     {
+        foreach (var half in halves)
+            half.SetSwitchMark(false);
         goPickUp.SetActive(menuState == GachaMenu.pickup);
         auctionPane.SetActive(menuState == GachaMenu.auction);
         goFeatured.SetActive(HasFeaturedPane);

@@ -126,6 +126,7 @@ public sealed class GachaScreenTests
         Assert.Equal(ClassUp, screen.selectGachaData!.id);
         Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
         Assert.False(game.Shows(SystemString.Get("label_switch_gacha_tab")));
+        Assert.DoesNotContain(screen.Object.Tree(), part => part.Name == "button_Switch" && part.IsActiveInHierarchy);
     }
 
     [Fact]
@@ -697,6 +698,8 @@ public sealed class GachaScreenTests
         Assert.True(game.CanTap("btnGacha"));
         var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
         Assert.Equal(2, halves.Count);
+        // Both halves bear the mark of a pair, the chosen one too.
+        Assert.All(halves, half => Assert.True(half.Object.Find("button_Switch")?.IsActiveInHierarchy));
         Assert.All(halves, half => Assert.Contains(SystemString.Get("word_next"), Captions(half)));
         // The class-up half leads to a look, not to a grade.
         Assert.Contains(halves, half => Captions(half).Contains(SystemString.Get("msg_get_count")));
