@@ -48,13 +48,15 @@ public sealed class GachaPoster : View
 
     private IEnumerator coAnimateBackgroundTexure(bool isTabChange)
     {
+        isTabBGSlot = false;
         yield return coLoadBackgroundTexure(backgroundImageList[0], isTabChange);
         for (var turn = 1; backgroundImageList.Count > 1; turn++)
         {
-            var due = Time.Elapsed + SecondsEach;
-            isTabBGSlot = false;
-            yield return Wait.Until(() => isTabBGSlot || Time.Elapsed > due);
+            var waited = 0f;
+            // A tap while the last picture came in already asks for the next.
+            yield return Wait.Until(() => isTabBGSlot || (waited += Time.Delta) > SecondsEach);
             yield return coLoadBackgroundTexure(backgroundImageList[turn % backgroundImageList.Count], false);
+            isTabBGSlot = false;
         }
     }
 
@@ -67,10 +69,16 @@ public sealed class GachaPoster : View
             tweenAlpha_BG.PlayReverse();
             yield return Wait.While(() => tweenAlpha_BG.Progress > 0);
         }
-        yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
-            path,
-            texture => texture_BG.Texture = texture ?? texture_BG.Texture
-        );
+        // The picture comes in when it has loaded; the fade does not wait for it.
+        if (texture_BG.IsActiveAndEnabled)
+            ResourceManager.Instance.LoadAssetCallback<Texture>(
+                path,
+                texture =>
+                {
+                    if (!texture_BG.IsDestroyed && texture is not null)
+                        texture_BG.Texture = texture;
+                }
+            );
         tweenAlpha_BG.Replay();
     }
 }

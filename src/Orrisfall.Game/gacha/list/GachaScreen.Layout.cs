@@ -54,7 +54,8 @@ public sealed partial class GachaScreen
         goLockSingle = null!,
         goLockCon = null!,
         goTutorialLock = null!,
-        goTutorialTouch = null!;
+        goTutorialTouch = null!,
+        sprite_RemainBG = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -113,7 +114,7 @@ public sealed partial class GachaScreen
                         .Left()
                         .Out(out object_Calendar),
                     Kit.Spacer(),
-                    Kit.Row(Kit.Tag(out label_remainText, Theme.Red)).Out(out object_AddRewardInfo),
+                    Kit.Row(RemainNote()).Out(out object_AddRewardInfo),
                     PickUpPane(),
                     Kit.Part(out auctionPane),
                     FeaturedPane()
@@ -122,6 +123,18 @@ public sealed partial class GachaScreen
                 .Padding(14)
                 .Fill()
         );
+
+    /// <summary>The summons left to the added reward, on a pill 25 wider than the text on each side.</summary>
+    private Node RemainNote()
+    {
+        var tint = Theme.Red.Darker(0.12f);
+        var style = TextStyle.Overlay with { Size = 16, Outline = 2, OutlineColor = tint.Darker(0.55f) };
+        return Kit.Frame(Chrome.Pill, Kit.Text(out label_remainText, style))
+            .Tint(tint)
+            .Padding(25, 0)
+            .Height(28)
+            .Out(out sprite_RemainBG);
+    }
 
     private Node PickUpPane() =>
         Kit.DarkCard(

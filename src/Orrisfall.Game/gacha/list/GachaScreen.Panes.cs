@@ -26,7 +26,7 @@ public sealed partial class GachaScreen
                 GlobalUtils.SetLocalData($"{Account.UserID}_badge_auction_gacha_{gacha.id}", SB.Str(gacha.id));
             SetHeading(gacha);
             SetPrices(gacha);
-            SetLocks(gacha);
+            SetLocks(gacha, initialise);
             SetAddRewardGachaInfo(gacha);
             if (kind == GachaMenu.auction)
                 auctionPane.Set(gacha);
@@ -50,7 +50,9 @@ public sealed partial class GachaScreen
         // The pane may hand the selection to the other gacha of its pair, whose picture then shows.
         if (HasFeaturedPane)
             SetFeaturedClassup(gacha);
-        poster.Show(selectGachaData?.id ?? gacha.id, isTabChange: true);
+        // The summons without a pane of their own let the last picture fade out first.
+        var hasPane = menuState is GachaMenu.pickup || HasFeaturedPane || isAuctionGacha;
+        poster.Show(selectGachaData?.id ?? gacha.id, isTabChange: hasPane);
     }
 
     private void SetHeading(GachaData gacha)
@@ -86,12 +88,13 @@ public sealed partial class GachaScreen
         }
     }
 
-    private void SetLocks(GachaData gacha)
+    private void SetLocks(GachaData gacha, bool initialise)
     {
         var reason = menuState switch
         {
-            GachaMenu.pickup => ContentLock(ContentType.gacha_pickup),
+            GachaMenu.pickup when initialise => ContentLock(ContentType.gacha_pickup),
             _ when isAuctionGacha => ContentLock(ContentType.gacha_featured),
+            // Also as the pane is built, so that a class-up summon never shows the covers of the summon before it.
             GachaMenu.classup => GradeLock(gacha),
             _ => null,
         };

@@ -31,8 +31,12 @@ public sealed partial class GachaScreen : ScreenBase
     public void RefreshScreen()
     {
         UIStaticHeader.Instance?.Refresh();
+        // Each tab takes its new record and keeps the rest as it was filled; a tab filled later takes it from the list.
         gachaListforTabSlot = gachaListforTabSlot.ConvertAll(gacha => Listed(gacha.id) ?? gacha);
-        scrollview.RefreshItems();
+        foreach (var entry in gachaDataList)
+        foreach (var row in scrollview.Rows.OfType<UIScr_GachaMenu>())
+            if (row.Object.IsActive && row.Data.id == entry.id)
+                row.SetData(entry);
         if (selectGachaData is not { } gacha)
             return;
         if (isAuctionGacha)
@@ -83,9 +87,9 @@ public sealed partial class GachaScreen : ScreenBase
         SoundManager.Instance.StopVoice();
         SetBackgroundLayer(onBottom: false);
         UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
-        scrollview.Destory();
-        auctionPane.Release();
         fragmentRewardPane.Release();
+        auctionPane.Release();
+        scrollview.Destory();
         UIUnitCamera.Unload();
         Tutorial.StopPointing();
     }

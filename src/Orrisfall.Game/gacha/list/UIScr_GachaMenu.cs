@@ -41,6 +41,8 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
         texture_GachaTabBG.Color = isSelected ? Color.White : Color.White.Darker(0.3f);
     }
 
+    public void SetData(GachaData gacha) => Data = gacha;
+
     protected override Node Layout() =>
         Kit.Stack(
             Kit.Stack(
@@ -86,24 +88,25 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
 
     private IEnumerator coRemainTime()
     {
+        // The end is read once, when the tab is filled.
+        var isOpenEnded = GD.getGachaMenu(Data) is GachaMenu.cash or GachaMenu.gold;
+        var end =
+            Data.id == GachaRules.StarterId || isOpenEnded ? default : GlobalUtils.ParseDateTime(Data.finished_at);
         while (true)
         {
-            label_GachaTabTimeLimit.Text = Countdown();
+            var left =
+                Data.id == GachaRules.StarterId ? GD.CalcStarterGachaRamainTime(GachaRules.StarterHours)
+                : isOpenEnded ? TimeSpan.MinValue
+                : end - GlobalGameDataProcess.Instance.ServerTime;
+            var isOver = Data.id == GachaRules.StarterId ? left < TimeSpan.Zero : left <= TimeSpan.Zero;
+            label_GachaTabTimeLimit.Text =
+                !isOver ? Describe(left)
+                : Data.id == GachaRules.StarterId ? Describe(TimeSpan.Zero)
+                : "";
             label_GachaTabTimeLimit.SetActive(label_GachaTabTimeLimit.Text != "");
+            if (isOver)
+                yield break;
             yield return Wait.Seconds(CountdownInterval);
         }
-    }
-
-    private string Countdown()
-    {
-        if (Data.id == GachaRules.StarterId)
-        {
-            var welcome = GD.CalcStarterGachaRamainTime(GachaRules.StarterHours);
-            return Describe(welcome < TimeSpan.Zero ? TimeSpan.Zero : welcome);
-        }
-        if (GD.getGachaMenu(Data) is GachaMenu.cash or GachaMenu.gold)
-            return "";
-        var left = GlobalUtils.ParseDateTime(Data.finished_at) - GlobalGameDataProcess.Instance.ServerTime;
-        return left > TimeSpan.Zero ? Describe(left) : "";
     }
 }

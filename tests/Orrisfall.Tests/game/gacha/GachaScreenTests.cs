@@ -1192,6 +1192,25 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_refresh_hands_each_tab_its_new_record_and_leaves_the_rest_of_the_tab_as_it_was_filled()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Gold);
+        var tabs = game.All<UIScr_GachaMenu>();
+        var tab = tabs.First(each => GachaDataProcess.IsFreeCheck(each.Data));
+        var badge = tab.Object.Find("object_BadgeOn")!;
+        var used = WireJson.Read<GachaData>(
+            $$"""{"id":{{tab.Data.id}},"gacha_type":"{{tab.Data.gacha_type}}","use_item_id":{{tab.Data.use_item_id}}}"""
+        );
+
+        screen.SetGachaMenu([.. tabs.Select(each => each == tab ? used : each.Data)]);
+        screen.RefreshScreen();
+
+        Assert.Same(used, tab.Data);
+        Assert.True(badge.IsActive);
+    }
+
+    [Fact]
     public void A_visit_when_no_summon_is_open_shows_none_of_the_last_visits_summon()
     {
         using var game = Start();
@@ -1286,6 +1305,73 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_added_reward_note_stands_on_a_pill_fifty_wider_than_its_text()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Pickup);
+        var text = screen.Object.Find("label_remainText")!;
+        var pill = text.Parent!.Require<Widget>();
+
+        Assert.True(text.IsActiveInHierarchy);
+        Assert.Equal(text.Require<Widget>().Width + 50, pill.Width, 0.5f);
+    }
+
+    /// <summary>A summon with a pane of its own cuts to its picture; the others let the last one fade out first.</summary>
+    [Theory]
+    [InlineData(Pickup, 1)]
+    [InlineData(Gold, 2)]
+    [InlineData(FirstStep, 2)]
+    public void A_tab_fades_the_last_picture_out_first_unless_its_summon_has_a_pane(int gachaId, int fades)
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var fade = game.All<GachaPoster>().Single().Object.GetAllInChildren<AlphaTween>().Single();
+        var ends = 0;
+        fade.Finished = () => ends++;
+
+        TapTab(game, gachaId);
+        game.Advance(3);
+
+        Assert.Equal((fades, 1f), (ends, fade.Progress));
+    }
+
+    [Fact]
+    public void A_tap_on_the_picture_while_the_last_one_fades_out_brings_the_next_without_waiting_its_turn()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha_img",
+                    $"""
+                    gacha_id | main_img
+                    {Fragments} | Banner/gacha/imp.png
+                    {ClassUp} | Banner/gacha/imp.png
+                    {ClassUp} | Banner/gacha/frost_2.png
+                    """
+                ),
+            ]
+        );
+        var screen = game.OpenGacha(ClassUp);
+        var picture = game.All<GachaPoster>().Single().Object.Find("texture_BG")!.Require<Picture>();
+        var fade = picture.Object.Require<AlphaTween>();
+        Assert.Equal(Fragments, screen.selectGachaData!.id);
+
+        game.Advance(1);
+        Assert.Equal(1f, fade.Progress);
+
+        game.TapAndAdvance("button_Combine", 0.02f);
+        game.WaitUntil(() => screen.selectGachaData.id == ClassUp && fade.Progress < 1);
+        game.TapAndAdvance("backgroundImageButton", 0.05f);
+        Assert.InRange(fade.Progress, 0.01f, 0.99f);
+        game.Advance(1.5f);
+
+        Assert.Equal("frost_2", picture.Texture!.Name);
+    }
+
+    [Fact]
     public void Back_from_a_unit_in_3D_the_prompt_returns_as_the_white_out_begins()
     {
         using var game = Start();
@@ -1308,6 +1394,57 @@ public sealed class GachaScreenTests
         Assert.True(LoadingOverlay.IsInputBlocked);
         Assert.False(unitLabel.IsActive);
         Assert.True(prompt.IsActive);
+    }
+
+    /// <summary>The lock of one summon is never left over the pulls of the next.</summary>
+    [Fact]
+    public void A_lone_class_up_summon_opened_after_a_locked_one_shows_its_own_lock_on_its_pulls()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    $"""
+                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
+                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5
+                    """
+                ),
+            ]
+        );
+        var screen = game.OpenGacha(Standard);
+        AccountManager.Instance.MyPageData.level = 2;
+        ContentsDataProcess.Instance.SetRefreshContents();
+        var cover = screen.Object.Find("goLockSingle")!;
+        var classUp = TableManager.Instance.master_unit_class_upList.GetRow(34)!;
+        var grade = TableManager.Instance.gradeList[classUp.class_up_grade].grade_number;
+        TapTab(game, Pickup);
+        var pickupLock = SystemString.Format("label_menu_unlock", 3);
+        Assert.Equal((true, pickupLock), (cover.IsActive, game.TextOf("labelLockTextSingle")));
+        TapTab(game, ClassUp);
+        Assert.Equal(
+            (true, SystemString.Format("label_grade_lock", grade)),
+            (cover.IsActive, game.TextOf("labelLockTextSingle"))
+        );
+        TapTab(game, Pickup);
+        TapTab(game, Gold);
+        Assert.False(cover.IsActive);
+    }
+
+    /// <summary>Brings the summon's tab into the list's view, and taps it.</summary>
+    private static void TapTab(GameDriver game, int gachaId)
+    {
+        UIScr_GachaMenu? Shown() =>
+            game.All<UIScr_GachaMenu>().Find(tab => tab.Data.id == gachaId && tab.Object.IsActiveInHierarchy);
+        var list = game.All<UIRecycleScrollView>().Single(each => each.Rows.OfType<UIScr_GachaMenu>().Any());
+        for (var line = 0; Shown() is null && line < 20; line++)
+        {
+            list.MoveByItem(line);
+            game.Step();
+        }
+        game.Tap(Shown()!, "btnTab");
     }
 
     private static GameDriver Start() =>
