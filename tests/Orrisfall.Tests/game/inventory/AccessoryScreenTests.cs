@@ -189,7 +189,7 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
-    public void Equipping_from_a_slot_whose_accessory_has_gone_does_nothing()
+    public void Equipping_from_a_slot_whose_accessory_has_gone_does_nothing_and_the_next_tab_is_drawn()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var unit = Units.First(each => each.isEmptyEquip && each.EquipmentList.Any(link => link != null));
@@ -205,6 +205,12 @@ public sealed class AccessoryScreenTests
         Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
         Assert.Empty(game.Requests.FieldsOf("unit/detachEquipment"));
         Assert.True(game.IsShowing<EquipmentScreen>());
+        // Nothing was taken off, so the next tab is drawn as it comes.
+        game.Tap("toggleTabs[1]");
+        Assert.All(
+            Listed(game),
+            icon => Assert.Equal((0, EquipItemIcon.ShowType.Inventory), (icon.getItem!.Data.id, icon.m_eShowType))
+        );
     }
 
     [Fact]
