@@ -8,6 +8,9 @@ public sealed partial class UIPopup_ChatTop
     private readonly Toggle[] toggleMenu = new Toggle[TabCount];
     private readonly Label[] labelMenu = new Label[TabCount];
     private UIRecycleScrollView scrollview = null!;
+
+    /// <summary>Hides the list while it is rebuilt, until it stands at its bottom.</summary>
+    private SceneObject frontBG = null!;
     private Label labelTempText = null!;
     private SceneObject goTell = null!;
     private Label labelTell = null!;
@@ -22,8 +25,11 @@ public sealed partial class UIPopup_ChatTop
             out btnClose,
             Kit.Column(
                     Kit.Tabs(Kit.Repeat(TabCount, tab => Kit.Tab(out toggleMenu[tab], out labelMenu[tab]))),
-                    Kit.Well(Kit.List(out scrollview, UIScr_ChatList.Height, "msg_chat_empty").Grow())
-                        .Padding(8, 4)
+                    Kit.Stack(
+                            Kit.Well(Kit.List(out scrollview, UIScr_ChatList.Height, "msg_chat_empty").Grow())
+                                .Padding(8, 4),
+                            Kit.Well().Fill().WithPanel(out _).Hidden().Out(out frontBG)
+                        )
                         .Grow(),
                     Kit.Row(
                             Kit.Image(Icon.Mail, 40),

@@ -27,14 +27,23 @@ public sealed partial class UIPopup_ChatTop
         if (!Object.IsActive)
             yield break;
         TalkList.Clear();
-        foreach (var message in Store.MessageList.GetValueOrDefault(room_id) ?? [])
+        if (Store.MessageList.GetValueOrDefault(room_id) is not { } messages)
+        {
+            Init();
+            yield break;
+        }
+        frontBG.SetActive(true);
+        foreach (var message in messages)
             SetChatText(message);
-        scrollview.Init<UIScr_ChatList>(UIScr_ChatList.Path, TalkList.Count, EventListUpdate, isRecycle: false);
-        scrollview.scrollview.ResetPositionToBottom();
+        Init();
 
-        // The view's own length may change with this frame's re-flow.
+        // The list's length is known once this frame has laid it out.
         yield return Wait.EndOfFrame;
         scrollview.scrollview.ResetPositionToBottom();
+        frontBG.SetActive(false);
+
+        void Init() =>
+            scrollview.Init<UIScr_ChatList>(UIScr_ChatList.Path, TalkList.Count, EventListUpdate, isRecycle: false);
     }
 
     private void SetChatText(MessageList message)

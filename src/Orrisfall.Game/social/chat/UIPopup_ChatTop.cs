@@ -21,6 +21,10 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         labelTell.Text = "";
         var rooms = Tables.chat_roomList.Rows;
         ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
+        labelTell.SetActive(false);
+        // The list draws one step above the popup, and the cover one step above the list.
+        frontBG.Require<Panel>().Depth = Panel.Depth + 2;
+        frontBG.SetActive(false);
     }
 
     public void Reload() => ShowRoom(shownRoom);
@@ -46,8 +50,14 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
 
     private void SetMenu(int index)
     {
-        if (index == currentRoomIndex || Store.ChatRoomList?.ElementAtOrDefault(index) is not { } room)
+        if (index == currentRoomIndex)
             return;
+        if (Store.ChatRoomList?.ElementAtOrDefault(index) is not { } room)
+        {
+            // A tab without a room does nothing, and the tab that was on stays on.
+            ShowTabs();
+            return;
+        }
         currentRoomIndex = index;
         ShowRoom(room.room_type);
     }
@@ -56,6 +66,7 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     {
         shownRoom = room;
         goTell.SetActive(IsPrivate);
+        labelTell.SetActive(IsPrivate);
         TransparentLoading.Process(true, coChatInitProcess(room, Account.UserID));
     }
 
@@ -69,13 +80,14 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
 
     private void ShowTabs()
     {
-        foreach (var (index, tab) in toggleMenu.Index())
+        foreach (var tab in toggleMenu)
+            tab.Value = false;
+        // Every tab stands; one past the room list keeps its text and is never switched on.
+        foreach (var (index, room) in (Store.ChatRoomList ?? []).Take(TabCount).Index())
         {
-            var room = Store.ChatRoomList?.ElementAtOrDefault(index);
-            tab.SetActive(room != null);
-            labelMenu[index].Text = ChatTexts.Name(room?.name ?? "");
-            tab.Value = room?.room_type == shownRoom;
-            if (tab.Value)
+            labelMenu[index].Text = ChatTexts.Name(room.name);
+            toggleMenu[index].Value = room.room_type == shownRoom;
+            if (toggleMenu[index].Value)
                 currentRoomIndex = index;
         }
     }

@@ -346,6 +346,57 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Tabs_past_the_room_list_stand_empty_and_choosing_one_asks_for_nothing()
+    {
+        using var game = GameDriver.Start();
+        // A room list of two, which a refused read leaves standing.
+        ChatDataProcess.Instance.SetChatRoomList([
+            new() { room_type = ChatRules.WorldRoom, name = "word_chat_world" },
+            new() { room_type = 3, name = "word_chat_advice" },
+        ]);
+        game.Server.Faults.Refuse("chat/index", Errors.NotAllowed);
+        game.Tap("btnChat");
+        game.Back();
+        var chat = game.WaitFor<UIPopup_ChatTop>();
+        game.Settle();
+        var tabs = chat
+            .Object.GetAllInChildren<Toggle>(includeInactive: true)
+            .Where(tab => tab.Object.Name.StartsWith("toggleMenu"))
+            .ToList();
+        Assert.Equal(4, tabs.Count(tab => tab.Object.IsActiveInHierarchy));
+        var lit = tabs.Select(tab => tab.Value).ToList();
+
+        game.Tap("toggleMenu[3]");
+        game.Settle();
+
+        Assert.Single(game.Requests.FieldsOf("chat/index"));
+        Assert.Equal(lit, tabs.Select(tab => tab.Value));
+        Assert.False(tabs[3].Value);
+    }
+
+    [Fact]
+    public void The_list_is_covered_while_it_is_rebuilt_and_uncovered_at_its_bottom()
+    {
+        using var game = GameDriver.Start();
+        var sage = game.AddNeighbour("Sage", 4);
+        var chat = game.OpenChat();
+        var cover = chat.Object.Find("frontBG")!;
+        Assert.False(cover.IsActive);
+        for (var said = 1; said <= 12; said++)
+            game.Say(sage, $"word {said}");
+        game.WaitForChat(() => chat.TalkList.Count == 12);
+        game.Settle();
+
+        chat.StartRoutine(chat.coRefreshScroll(ChatRules.WorldRoom));
+        Assert.True(cover.IsActive);
+        game.Step();
+
+        Assert.False(cover.IsActive);
+        var list = chat.Object.GetAllInChildren<UIRecycleScrollView>()[0].scrollview;
+        Assert.Equal(1, list.Progress, 2);
+    }
+
+    [Fact]
     public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
     {
         const int Advice = 3;
