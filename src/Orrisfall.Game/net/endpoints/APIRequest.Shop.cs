@@ -32,11 +32,7 @@ public sealed partial class APIRequest
         Call<apiShopUpdateList, RDShopUpdateList, Shop_UpdateList>("shop/updateList")
             .With(new RQShopUpdateList { type = type })
             .Then(() => coHomeIndex(true))
-            .Then(body =>
-            {
-                RefreshHeader();
-                ShowGoods(type, body.data, 0);
-            });
+            .Then(body => ShowGoods(type, body.data, 0));
 
     public IEnumerator coSpecialShopGetShopListObjects() =>
         Call<apiSpecialShopGetShopListObjects, RDSpecialShopGetShopListObjects, SpecialShop_GetShopListObjects>(
