@@ -6,17 +6,32 @@ public sealed class CharIcon_Deck : View
 {
     private SceneObject tsm_CharIcon = null!;
 
+    /// <summary>One for each accessory slot: empty, worn or mastered.</summary>
+    private readonly IReadOnlyList<UIStateToggle> toggleEquip;
+
+    /// <summary>The accessory row.</summary>
+    private SceneObject goEquipRoot = null!;
+
+    private Action<int>? cbEquipmentMaster;
+
     public CharIcon? Icon { get; private set; }
+
+    /// <summary>The unit icon's object, taken from the pool.</summary>
+    public SceneObject? goCharIcon => Icon?.Object;
+
     public PlayerUnit? Data { get; private set; }
 
     internal AccessoryPips Pips { get; } = new();
+
+    /// <summary>The row of dots fills the slots' toggles.</summary>
+    public CharIcon_Deck() => toggleEquip = Pips.Toggles;
 
     /// <summary>Another player's unit, or one missing from the roster, is shown from its record, without accessories.</summary>
     public void Set(PlayerUnit? data, Action<UnitData>? cb, bool isEquip)
     {
         Release();
         Data = data;
-        Pips.Row.Object.SetActive(data != null && isEquip);
+        goEquipRoot.SetActive(data != null && isEquip);
         if (data == null)
             return;
 
@@ -30,9 +45,10 @@ public sealed class CharIcon_Deck : View
     /// <param name="mAction">Given the player unit id, once, when the unit wears a mastered accessory.</param>
     public void SetBattleResultNew(PlayerUnit? mPlayerUnit, Action<int>? mAction)
     {
+        cbEquipmentMaster = mAction;
         Set(mPlayerUnit, null, isEquip: true);
-        if (mPlayerUnit != null && Pips.States.Contains(AccessoryPips.State.Mastered))
-            mAction?.Invoke(mPlayerUnit.id);
+        if (mPlayerUnit != null && toggleEquip.Any(slot => slot.StateNum == (int)AccessoryPips.State.Mastered))
+            cbEquipmentMaster?.Invoke(mPlayerUnit.id);
     }
 
     public void Release()
@@ -48,6 +64,9 @@ public sealed class CharIcon_Deck : View
     public void SetForceJoin(bool value) => Icon?.SetForceJoin(value);
 
     protected override Node Layout() =>
-        Kit.Column(Kit.Slot(out tsm_CharIcon, IconLook.Size), Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden())
+        Kit.Column(
+                Kit.Slot(out tsm_CharIcon, IconLook.Size),
+                Pips.Row.Pin(Anchor.Bottom, 0, -27).Hidden().Out(out goEquipRoot)
+            )
             .Size(IconLook.Size);
 }
