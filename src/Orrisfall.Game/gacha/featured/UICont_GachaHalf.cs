@@ -3,6 +3,8 @@ namespace Orrisfall.Game;
 /// <summary>One gacha of the featured pane, with the item that it gives and the way left to its goal.</summary>
 public sealed class UICont_GachaHalf : View
 {
+    private const float IconSize = 76;
+
     private readonly ScaleTween shrink = new()
     {
         From = Vector3.One,
@@ -10,7 +12,8 @@ public sealed class UICont_GachaHalf : View
         Duration = 0.15f,
         IsPlaying = false,
     };
-    private RewardIcon fragmentClassIcon = null!;
+    private RewardIcon? fragmentClassIcon;
+    private SceneObject trasform_IconItemCombine = null!;
     private Label label_DescriptCombine = null!,
         label_HasCount = null!,
         label_GetUnit = null!,
@@ -22,7 +25,10 @@ public sealed class UICont_GachaHalf : View
 
     public void Set(master_gachaRow gacha, FeaturedGoal goal, Action<master_gachaRow> onTapped)
     {
+        Release();
+        fragmentClassIcon = UIPool.Instance.Get<RewardIcon>(UIResPath.RewardIcon, trasform_IconItemCombine);
         fragmentClassIcon.SetItem(gacha.soul_fragment_item_id, 1, _ => ShowUnit(gacha));
+        fragmentClassIcon.SetSize(IconSize / IconLook.Size);
         fragmentClassIcon.SetDisableItemCount();
         label_DescriptCombine.Text = goal.Description;
         label_HasCount.Text = SystemString.Format("word_count", goal.Remaining);
@@ -31,6 +37,13 @@ public sealed class UICont_GachaHalf : View
         label_GetSkin.SetActive(goal.TargetGrade == 0);
         slider_Combine.Value = goal.Progress;
         button_Combine.Clicked = () => onTapped(gacha);
+    }
+
+    /// <summary>Gives the item's icon back to the pool.</summary>
+    public void Release()
+    {
+        UIPool.Instance.Return(UIResPath.RewardIcon, fragmentClassIcon?.Object);
+        fragmentClassIcon = null;
     }
 
     /// <summary>Marks the half as one of a pair, whichever of the two is chosen.</summary>
@@ -49,7 +62,7 @@ public sealed class UICont_GachaHalf : View
         Kit.Stack(
             Kit.DarkCard(
                     Kit.Row(
-                        Kit.Reward(out fragmentClassIcon, 76),
+                        Kit.Slot(out trasform_IconItemCombine, IconSize),
                         Kit.Text(out label_DescriptCombine, TextStyle.Small with { Wraps = true })
                             .Left()
                             .Grow()

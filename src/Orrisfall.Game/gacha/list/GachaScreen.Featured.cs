@@ -20,6 +20,8 @@ public sealed partial class GachaScreen
         ];
         var classUpId =
             rows.Count > 1 ? rows.Find(row => GD.getGachaMenu(row) == GachaMenu.classup)?.unit_class_up_id ?? 0 : 0;
+        foreach (var half in halves)
+            half.Release();
         foreach (var (index, half) in halves.Index())
         {
             goHalves[index].SetActive(index < rows.Count);

@@ -4,8 +4,9 @@ public sealed partial class GachaScreen
 {
     private const int Max_Unit_Count = 5;
     private const string SummonButtonKey = "gacha_summon";
+    private const float PickUpIconSize = 84;
 
-    private readonly RewardIcon[] rewardPickUpUnit = new RewardIcon[Max_Unit_Count];
+    private readonly PooledRows<RewardIcon> rewardPickUpUnit = new(UIResPath.RewardIcon);
     private readonly SceneObject[] goPickUpUnit = new SceneObject[Max_Unit_Count];
     private readonly SceneObject[] tsmPickUpUnit = new SceneObject[Max_Unit_Count];
     private readonly SceneObject[] goHalves = new SceneObject[2];
@@ -144,8 +145,8 @@ public sealed partial class GachaScreen
                         Max_Unit_Count,
                         // Each icon keeps its own place, so that an entry left out leaves a gap.
                         index =>
-                            Kit.Stack(Kit.Reward(out rewardPickUpUnit[index], 84).Out(out goPickUpUnit[index]))
-                                .Size(84, 92)
+                            Kit.Stack(Kit.Slot(out goPickUpUnit[index], PickUpIconSize).At(0, 0))
+                                .Size(PickUpIconSize, 92)
                                 .Out(out tsmPickUpUnit[index])
                     ),
                 ])

@@ -72,19 +72,23 @@ public sealed partial class GachaScreen
 
     private void SetPickUpUnits(GachaData gacha)
     {
+        rewardPickUpUnit.Clear();
         var ids = gacha.pick_up_contents_ids.Split(',');
         var offered = GachaDataProcess.Instance.getData(gacha.id)?.unit ?? [];
-        foreach (var (index, icon) in rewardPickUpUnit.Index())
+        foreach (var (index, place) in goPickUpUnit.Index())
         {
             var isListed = int.TryParse(ids.ElementAtOrDefault(index), out var id) && id > 0;
-            goPickUpUnit[index].SetActive(isListed);
+            place.SetActive(isListed);
             if (!isListed)
                 continue;
+            var icon = rewardPickUpUnit.Add(place);
             // A featured unit that the offer lacks shows as an empty unit icon.
             if (offered.Find(each => each.unit_id == id) is { } unit)
                 icon.SetUnit(unit, UIScr_GachaProbabilityItem.ShowUnitDetail);
             else
                 icon.SetUnit(0);
+            icon.SetSize(PickUpIconSize / IconLook.Size);
+            icon.SetDisableItemCount();
         }
     }
 

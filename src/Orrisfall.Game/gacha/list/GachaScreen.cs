@@ -83,10 +83,13 @@ public sealed partial class GachaScreen : ScreenBase
 
     public override void OnExit()
     {
+        foreach (var half in halves)
+            half.Release();
         poster.Clear();
         SoundManager.Instance.StopVoice();
         SetBackgroundLayer(onBottom: false);
         UIStaticHeader.Instance?.goTutorialMyPage.SetActive(false);
+        rewardPickUpUnit.Clear();
         fragmentRewardPane.Release();
         auctionPane.Release();
         scrollview.Destory();

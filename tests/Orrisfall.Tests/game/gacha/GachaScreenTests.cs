@@ -1178,6 +1178,30 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_featured_units_and_the_pair_s_items_are_pooled_icons_that_go_back_as_the_screen_is_left()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Pickup);
+        screen.selectGachaData!.pick_up_contents_ids = "29,30";
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Pickup), "btnTab");
+        var featured = Enumerable
+            .Range(0, 2)
+            .Select(place => screen.Object.Find($"goPickUpUnit[{place}]")!.GetInChildren<RewardIcon>()!)
+            .ToList();
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == ClassUp), "btnTab");
+        game.Settle();
+        var items = game
+            .All<UICont_GachaHalf>()
+            .Where(half => half.Object.IsActiveInHierarchy)
+            .Select(half => half.Object.GetInChildren<RewardIcon>()!)
+            .ToList();
+        Assert.Equal(2, items.Count);
+
+        game.Go(ScreenState.MyPage);
+        Assert.All([.. featured, .. items], icon => Assert.Same(UIPool.Instance.Object, icon.Object.Parent));
+    }
+
+    [Fact]
     public void A_tab_marks_a_free_pull_as_it_is_filled_and_keeps_the_mark_while_its_time_counts_down()
     {
         using var game = Start();
