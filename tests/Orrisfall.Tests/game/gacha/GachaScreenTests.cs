@@ -585,6 +585,73 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_paid_box_stays_paid_when_its_auction_is_chosen_again_from_a_tab_filled_anew()
+    {
+        using var game = Start();
+        game.OpenGacha(Auction);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+        var box = game.All<UIScr_GachaBox>().Single(box => box.Data?.status == MissionStatus.Cleared).Data!;
+        game.Tap(game.All<UIScr_GachaBox>().Single(each => each.Data == box), "btnSelect");
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        game.Back();
+
+        // Choosing another summon fills the tabs again; the auction's tab must hand back the record after the claim.
+        TapTab(game, Standard);
+        TapTab(game, Auction);
+        Assert.Equal(
+            MissionStatus.Received,
+            game.All<UIScr_GachaBox>().Single(each => each.Data?.mission_id == box.mission_id).Data!.status
+        );
+    }
+
+    [Fact]
+    public void Stones_won_from_a_box_open_the_pulls_that_they_now_pay_for()
+    {
+        const int Purse = 10_037;
+        (string, string)[] purse =
+        [
+            (
+                "master_mission",
+                $"""
+                id | order_num | description.en | description.ja | description.ko
+                @ period_type = gacha | mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
+                {Purse} | 7 | Purse | 財布 | 지갑
+                """
+            ),
+            (
+                "master_mission_reward",
+                $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | 5000"
+            ),
+        ];
+        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: purse);
+        game.OpenGacha(Auction);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+        // Leave less than a multi pull, and less than a single one.
+        game.OnServer(player => player.Items.Spend(1, player.Items.Count(1) - 50));
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        var screen = game.OpenGacha(Auction);
+        bool[] Enabled() =>
+            [
+                .. new[] { "btnGacha", "btnGachaConsecution" }.Select(name =>
+                    screen.Object.Find(name)!.Require<Button>().IsEnabled
+                ),
+            ];
+        Assert.True(Stones < 100);
+        Assert.Equal([false, false], Enabled());
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Purse));
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        game.Back();
+
+        Assert.Equal([true, true], Enabled());
+    }
+
+    [Fact]
     public void An_auction_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_an_emblem()
     {
         using var game = Start();
@@ -1190,8 +1257,7 @@ public sealed class GachaScreenTests
             .ToList();
         game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == ClassUp), "btnTab");
         game.Settle();
-        var items = game
-            .All<UICont_GachaHalf>()
+        var items = game.All<UICont_GachaHalf>()
             .Where(half => half.Object.IsActiveInHierarchy)
             .Select(half => half.Object.GetInChildren<RewardIcon>()!)
             .ToList();
