@@ -52,6 +52,8 @@ public sealed class CastleScreen : ScreenBase
         GD.SetBlockAllUI(false);
         MyPageDataProcess.Instance.Release();
         Figures.Terminate();
+        // The hall sets the party up again at the next entry, before the screen enters.
+        (castlePartyList, previousPartyList) = ([], []);
         if (hall.IsAlive())
             hall.SetActive(false);
         hall = null;
