@@ -397,6 +397,38 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Opened_on_the_private_room_the_chat_offers_a_destination_but_names_none_until_a_tab_is_chosen()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_chat_room",
+                    """
+                    id | room_type | is_default | name
+                    1 | 1 | 0 | word_chat_world
+                    2 | 2 | 0 | word_union_menu
+                    3 | 3 | 0 | word_chat_advice
+                    4 | 4 | 1 | word_chat_private
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnChat");
+        game.WaitUntilListening(ChatRules.PrivateRoom);
+        var chat = game.WaitFor<UIPopup_ChatTop>();
+        game.Settle();
+        bool IsShown(string name) => chat.Object.Find(name)!.IsActiveInHierarchy;
+        Assert.Equal((true, false), (IsShown("btnChangeTarget"), IsShown("labelTell")));
+
+        game.Tap("toggleMenu[0]");
+        game.Tap("toggleMenu[3]");
+        game.Settle();
+
+        Assert.Equal((true, true), (IsShown("btnChangeTarget"), IsShown("labelTell")));
+    }
+
+    [Fact]
     public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
     {
         const int Advice = 3;
