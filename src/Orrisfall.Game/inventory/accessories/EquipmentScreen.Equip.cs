@@ -35,39 +35,26 @@ public sealed partial class EquipmentScreen
     private void EquipDirect()
     {
         if (m_playerUnitEquipment is null)
-            TransparentLoading.Process(true, coEquipSelected());
+            TransparentLoading.Process(true, coEquipSelected(isListBehind: false));
         else if (SlotRecord() is { } record)
-            TransparentLoading.Process(true, coEquipDirect(record));
+            TransparentLoading.Process(true, Api.coUnitDetachEquipment(record, EndEquipDirect_SetEquip));
     }
 
-    private IEnumerator coEquipDirect(PlayerUnitEquipment record)
-    {
-        PlayerUnitEquipment? detached = null;
-        yield return Api.coUnitDetachEquipment(
-            record.player_unit_id,
-            record.player_equipment_id,
-            infoIcon,
-            null,
-            answer =>
-            {
-                detached = answer;
-                isSkipRefresh = answer != null;
-            }
-        );
-        yield return EndEquipDirect_SetEquip(detached);
-    }
-
-    /// <summary>The tapped slot has been emptied, or would not empty (<paramref name="detached"/> null).</summary>
-    private IEnumerator? EndEquipDirect_SetEquip(PlayerUnitEquipment? detached)
+    /// <summary>
+    /// The tapped slot has been emptied, also on a retry, or would not empty (<paramref name="detached"/> null). The
+    /// list is read again only once the accessory is on, or has been refused.
+    /// </summary>
+    private void EndEquipDirect_SetEquip(PlayerUnitEquipment? detached)
     {
         if (detached == null)
-            return null;
+            return;
+        isSkipRefresh = true;
         m_playerUnitEquipment = null;
-        return coEquipSelected();
+        TransparentLoading.Process(true, coEquipSelected(isListBehind: true));
     }
 
     /// <summary>Puts on the stack that is selected now.</summary>
-    private IEnumerator coEquipSelected()
+    private IEnumerator coEquipSelected(bool isListBehind)
     {
         Screens.objSend = null;
         if (selected is not { m_cBase: var stack })
@@ -75,7 +62,7 @@ public sealed partial class EquipmentScreen
             Popups.ShowMsgBox("Failed! equip");
             yield break;
         }
-        yield return coSetEquipment(stack.Data.id);
+        yield return coSetEquipment(stack.Data.id, isListBehind);
     }
 
     private void onChangeEquip(UnitData unit, UnitData holder, int stackId) =>
@@ -87,7 +74,7 @@ public sealed partial class EquipmentScreen
         PlayerUnitEquipment? detached = null;
         yield return Api.coUnitDetachEquipment(holder.Data.id, stackId, infoIcon, null, answer => detached = answer);
         if (detached != null)
-            yield return coSetEquipment(stackId);
+            yield return coSetEquipment(stackId, isListBehind: false);
     }
 
     private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId) =>
@@ -134,7 +121,7 @@ public sealed partial class EquipmentScreen
             }
         );
         if (detached != null)
-            yield return coSetEquipment(stackId);
+            yield return coSetEquipment(stackId, isListBehind: !isSlotEmptied);
     }
 
     private PlayerUnitEquipment? SlotRecord() =>
@@ -145,12 +132,15 @@ public sealed partial class EquipmentScreen
                 .FirstOrDefault(record => record.id == id)
             : null;
 
-    private IEnumerator coSetEquipment(int stackId)
+    /// <param name="isListBehind">
+    /// Whether the list was last drawn before a detach of this action, whose refresh was skipped. A refused equip then
+    /// reads it again, or it would still show the emptied slot's accessory as worn; otherwise it stays as it is.
+    /// </param>
+    private IEnumerator coSetEquipment(int stackId, bool isListBehind)
     {
         isEquipped = false;
         yield return Api.coUnitSetEquipment(m_nSelectUnitIdx, stackId, EndSetEquipment);
-        // A slot emptied for a replacement that would not go on is empty now, and the list would still show it worn.
-        if (!isEquipped)
+        if (!isEquipped && isListBehind)
             yield return RefreshScreen();
     }
 

@@ -214,6 +214,61 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
+    public void A_replacement_whose_slot_empties_only_on_a_retry_still_puts_the_new_accessory_on()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (unit, slot) = UnitWithASpareSlot();
+        game.OpenAccessories(unit, slot);
+        var free = FreeStackNotWornBy(game, unit);
+
+        game.Server.Faults.DropReply("unit/detachEquipment");
+        AskToTake(game, free.Data.id);
+        game.Tap("btnYes");
+        game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+
+        Assert.Contains(free.Data.id, Worn(game, unit));
+        Assert.DoesNotContain(slot.player_equipment_id, Worn(game, unit));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_equip_keeps_the_list_unless_a_slot_was_emptied_for_it_which_then_shows_as_free(
+        bool fromFilledSlot
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (unit, slot) = UnitWithASpareSlot();
+        game.OpenAccessories(unit, fromFilledSlot ? slot : null);
+        var free = FreeStackNotWornBy(game, unit);
+        Assert.NotSame(free, Listed(game)[0].getItem);
+        game.OnServer(player =>
+        {
+            var stack = player.Accessories.Get(free.Data.id);
+            stack.equip_count = stack.item_count;
+        });
+        var reads = game.Requests.FieldsOf("player/getEquipmentList").Count;
+
+        AskToTake(game, free.Data.id);
+        Assert.True(game.Shows(SystemString.Get("msg_failed_equipment")));
+        game.Tap("btnClose");
+
+        Assert.True(game.IsShowing<EquipmentScreen>());
+        if (fromFilledSlot)
+        {
+            // The emptied slot's accessory is no longer worn, and the list must not offer to take it off again.
+            Assert.DoesNotContain(slot.player_equipment_id, Worn(game, unit));
+            game.Tap(Listed(game).First(icon => icon.getItem!.Data.id == slot.player_equipment_id));
+            Assert.True(game.CanTap("btnEquip"));
+            Assert.False(game.CanTap("btnRelease"));
+        }
+        else
+            // Nothing changed, so the screen stays as it was, on the accessory that was tapped.
+            Assert.Equal(free.Name, game.TextOf("labelName"));
+        Assert.Equal(fromFilledSlot ? reads + 1 : reads, game.Requests.FieldsOf("player/getEquipmentList").Count);
+    }
+
+    [Fact]
     public void Removing_stays_on_the_screen_and_the_same_accessory_goes_back_on()
     {
         using var game = GameDriver.Start(Account.Veteran);
@@ -379,6 +434,20 @@ public sealed class AccessoryScreenTests
         game.OpenAccessories(unit);
         Assert.Equal(listed, Listed(game).Count);
     }
+
+    /// <summary>A unit that wears an accessory and still has an opened slot free, with the record of what it wears.</summary>
+    private static (UnitData, PlayerUnitEquipment) UnitWithASpareSlot()
+    {
+        var unit = Units.First(each => each.isEmptyEquip && each.EquipmentList.Any(link => link != null));
+        return (unit, unit.EquipmentList.OfType<PlayerUnitEquipment>().First());
+    }
+
+    /// <summary>A listed stack with a copy to spare that the unit does not wear, other than the first listed.</summary>
+    private static EquipmentBase FreeStackNotWornBy(GameDriver game, UnitData unit) =>
+        Listed(game)
+            .Skip(1)
+            .Select(icon => icon.getItem!)
+            .First(stack => stack.HasFreeCopy && !Worn(game, unit).Contains(stack.Data.id));
 
     private static int OnlyCopyWornBy(UnitData unit) =>
         unit
