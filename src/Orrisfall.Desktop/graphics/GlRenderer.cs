@@ -97,6 +97,11 @@ internal sealed class GlRenderer
     /// <summary>Whether the last frame was drawn straight into the window, which then needs no copy.</summary>
     public bool DrewIntoWindow { get; private set; }
 
+    /// <summary>Whether the last frame was drawn only where it changed.</summary>
+    public bool DrewInAreas => FramesDrawnInAreas > inAreasBefore;
+
+    private int inAreasBefore;
+
     /// <summary>
     /// Tells that the game has moved to another place, such as another screen or scene, after the frame last drawn.
     /// What that place shows comes into the driver as it is drawn; the large pictures that it does not draw leave, and
@@ -174,6 +179,7 @@ internal sealed class GlRenderer
     public Surface Draw(DrawList list)
     {
         frames++;
+        inAreasBefore = FramesDrawnInAreas;
         DrewIntoWindow = false;
         if (movedAt is { } moved && frames - moved > FramesToSettle)
         {

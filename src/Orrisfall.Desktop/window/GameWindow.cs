@@ -101,7 +101,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             if (Runtime.IsNextFrameHurried && hurried.Skips(now, FrameLength()))
                 continue;
             Present();
-            sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds);
+            sceneScale.Measured(Stopwatch.GetElapsedTime(now).TotalMilliseconds, renderer.DrewInAreas);
             compaction.AfterFrame();
             hurried.Drew(Stopwatch.GetTimestamp());
             if (!Runtime.IsNextFrameHurried)

@@ -6,6 +6,15 @@ namespace Orrisfall.Desktop;
 /// judged on the frames drawn since the last, so the size does not flicker. <see cref="Variable"/> set to <c>full</c>
 /// keeps the full size, and set to a share such as <c>0.7</c> holds that one.
 /// </summary>
+/// <remarks>
+/// Only frames drawn whole are spared by a smaller world. A frame drawn only where it changed costs more when the
+/// world is drawn smaller, since each of its areas then takes a pass of its own, stretched into the screen's texture,
+/// which is then copied into the window, where at full size all areas take one pass straight into the window: the
+/// home left alone took about half as much processor time again at 0.85 of full size. So a second whose frames are
+/// mostly drawn in areas never sends the world smaller, and a few such seconds in a row bring it back to full size
+/// once their frames fit with room to spare, as they would at full size; a view that mixes both kinds, as a battle
+/// does between its camera's moves, keeps the size that its frames drawn whole call for.
+/// </remarks>
 public sealed class SceneScaler
 {
     public const string Variable = "ORRISFALL_SCENE_SCALE";
@@ -17,11 +26,16 @@ public sealed class SceneScaler
     private const double RoomToGoUp = 0.8;
     private const int FramesToJudge = 30;
 
+    // How many judgements in a row of frames mostly drawn in areas bring the world back to full size.
+    private const int JudgementsInAreasToGoUp = 3;
+
     private static readonly float[] Steps = [1, 0.85f, 0.7f];
 
     private readonly List<double> recent = [];
     private readonly float? held;
     private int step;
+    private int inAreas;
+    private int judgedInAreas;
 
     public SceneScaler(string? asked = null)
     {
@@ -33,19 +47,30 @@ public sealed class SceneScaler
 
     public float Scale => held ?? Steps[step];
 
-    /// <summary>Takes the time that the window spent on a frame, without the rest before the next.</summary>
-    public void Measured(double milliseconds)
+    /// <summary>
+    /// Takes the time that the window spent on a frame, without the rest before the next, and whether the frame was
+    /// drawn only where it changed.
+    /// </summary>
+    public void Measured(double milliseconds, bool drawnInAreas = false)
     {
         if (held is not null)
             return;
         recent.Add(milliseconds);
+        inAreas += drawnInAreas ? 1 : 0;
         if (recent.Count < FramesToJudge)
             return;
         recent.Sort();
         var median = FrameMeter.Percentile(recent, 0.5);
+        judgedInAreas = 2 * inAreas > recent.Count ? judgedInAreas + 1 : 0;
+        inAreas = 0;
         recent.Clear();
         var was = step;
-        if (median > BudgetMilliseconds && step < Steps.Length - 1)
+        if (judgedInAreas > 0)
+        {
+            if (judgedInAreas >= JudgementsInAreasToGoUp && median < RoomToGoUp * BudgetMilliseconds)
+                step = 0;
+        }
+        else if (median > BudgetMilliseconds && step < Steps.Length - 1)
             step++;
         else if (step > 0 && median * Squared(Steps[step - 1] / Steps[step]) < RoomToGoUp * BudgetMilliseconds)
             step--;

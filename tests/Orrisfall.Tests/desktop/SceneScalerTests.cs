@@ -31,6 +31,35 @@ public sealed class SceneScalerTests
         Assert.Equal(expected, scaler.Scale);
     }
 
+    [Theory]
+    // Frames drawn only where they changed, the same slow frames that would step down when drawn whole.
+    [InlineData(null, new double[] { 45, 45 }, new[] { true, true }, 1f)]
+    // Drawn smaller by whole frames, it goes back to full size after three seconds in a row of frames drawn in areas
+    // that fit with room to spare, as they would at full size: 25 ms at 0.7, which whole frames would not trust.
+    [InlineData(null, new double[] { 45, 45, 25, 25 }, new[] { false, false, true, true }, 0.7f)]
+    [InlineData(null, new double[] { 45, 45, 25, 25, 25 }, new[] { false, false, true, true, true }, 1f)]
+    [InlineData(null, new double[] { 45, 20, 20, 20 }, new[] { false, true, true, true }, 1f)]
+    [InlineData(null, new double[] { 45, 45, 40, 40, 40 }, new[] { false, false, true, true, true }, 0.7f)]
+    // A view that mixes both kinds keeps the size that its whole frames call for.
+    [InlineData(null, new double[] { 45, 25, 25, 45, 25, 25 }, new[] { false, true, true, false, true, true }, 0.7f)]
+    // And drawn whole again, slow frames step down as before.
+    [InlineData(null, new double[] { 45, 45, 45 }, new[] { true, false, false }, 0.7f)]
+    // Asked for, it holds its size.
+    [InlineData("0.75", new double[] { 45 }, new[] { true }, 0.75f)]
+    public void Frames_drawn_only_where_they_changed_keep_the_world_at_full_size(
+        string? asked,
+        double[] seconds,
+        bool[] inAreas,
+        float expected
+    )
+    {
+        var scaler = new SceneScaler(asked);
+        for (var second = 0; second < seconds.Length; second++)
+        for (var frame = 0; frame < 30; frame++)
+            scaler.Measured(seconds[second], drawnInAreas: inAreas[second] && frame % 5 != 0);
+        Assert.Equal(expected, scaler.Scale);
+    }
+
     [Fact]
     public void A_few_slow_frames_among_many_quick_ones_keep_the_full_size()
     {
