@@ -55,9 +55,8 @@ internal static class Shots
     );
 
     /// <summary>Swings round to the face, and rises with the leap. It aims low, to keep the figure above the cut-in.</summary>
-    private static Clip CloseUp(string name, float figure)
+    private static Clip CloseUp(string name, float size)
     {
-        var size = figure * BattleActor.StageScale;
         return Shot(
             name,
             1.2f,

@@ -11,19 +11,6 @@ public sealed partial class BattleActor : Component
 
     private const float OutlineWidth = 0.001f;
 
-    /// <summary>
-    /// Figures stand larger on the battlefield than anywhere else, so that a portrait window shows them well across
-    /// the wide line of battle. Only the model grows: positions, ranges and the hits that they decide do not.
-    /// </summary>
-    public const float StageScale = 1.5f;
-
-    /// <summary>
-    /// The opening is staged shot by shot around figures of their usual size. Its fights, under the battle's camera,
-    /// grow them to the size of every other battle's.
-    /// </summary>
-    public static float FigureScale =>
-        BattleManager.BattleMode == BattleManager.BattleModeType.Tutorial_Opening ? 1 : StageScale;
-
     /// <summary>With this agility a unit acts as soon as it is in range. Each point less costs two steps.</summary>
     private const int PromptAgility = 90;
 
@@ -143,13 +130,6 @@ public sealed partial class BattleActor : Component
         yield return Actor.LoadAsync(resource, UnitData.Data, npcId, OutlineWidth);
         // A pooled model may still lie as its last user fell.
         Actor.Play(Actor.AnimationType.BattleIdle);
-        SetFigureScale(FigureScale);
-    }
-
-    /// <summary>Grows or shrinks the model alone, and finds its head again.</summary>
-    public void SetFigureScale(float scale)
-    {
-        Actor?.Model?.LocalScale = Vector3.One * scale;
         HeadOffset = (Object.FindByNameRecursively(HeadBone) ?? Object).Position - Object.Position;
     }
 

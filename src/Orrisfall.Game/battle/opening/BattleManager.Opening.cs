@@ -68,14 +68,10 @@ public sealed partial class BattleManager
         );
     }
 
-    /// <summary>
-    /// Ends the shot that led into a fight and lines the fighters up, at the size at which every battle is fought.
-    /// Those parked off the stage stay there.
-    /// </summary>
+    /// <summary>Ends the shot that led into a fight and lines the fighters up. Those parked off the stage stay there.</summary>
     public void LineUpOpeningFight()
     {
         EndShot();
-        Actors.ForEach(actor => actor.SetFigureScale(BattleActor.StageScale));
         var parked = Actors.FindAll(actor => actor.Object.Position == OffStage);
         RepositionActors();
         parked.ForEach(actor => actor.Object.Position = OffStage);

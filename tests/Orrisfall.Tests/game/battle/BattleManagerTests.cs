@@ -50,6 +50,23 @@ public sealed class BattleManagerTests
         Assert.DoesNotContain(battle.Actors, actor => actor.Actor == null);
     }
 
+    /// <summary>A combatant stands at its unit's model scale (a player's is 1), and its model inside it at its own size.</summary>
+    [Fact]
+    public void Each_combatant_stands_at_its_units_model_scale_and_its_model_at_its_own_size()
+    {
+        using var game = Start();
+        var giant = Monsters(30, 1, 13)[0];
+        giant.ModelScale = 1.25f;
+        var battle = game.StartBattle(Heroes(30, 1, 2), [.. Monsters(30, 1, 12), giant]);
+
+        Assert.Equal(
+            [(13, 1.25f, 1f), (12, 1f, 1f), (2, 1f, 1f)],
+            battle.Actors.Select(actor =>
+                (actor.UnitData.Base.id, actor.Object.LocalScale.X, actor.Actor!.Model!.LocalScale.X)
+            )
+        );
+    }
+
     [Fact]
     public void A_fallen_monster_lies_where_it_fell_for_the_rest_of_the_wave()
     {
@@ -292,21 +309,22 @@ public sealed class BattleManagerTests
                 metAt = frame;
         }
         Assert.InRange(metAt, 30, 150);
-        // Large enough to tell apart: its head stands a twenty-fifth of the window above its feet.
+        // Large enough to tell apart: its head stands a fortieth of the window above its feet.
         Assert.All(
             battle.Actors.Where(actor => !actor.IsDead),
-            actor => Assert.InRange(HeightInView(actor), 0.04f, 0.5f)
+            actor => Assert.InRange(HeightInView(actor), 0.025f, 0.5f)
         );
+        var fightHeight = battle.Actors.Where(actor => !actor.IsDead).Max(HeightInView);
 
         game.Fell(TeamType.Enemy);
         game.WaitUntil(() => PvPDataProcess.Instance.CurrentResult != null);
-        // The victory is the speaker's picture: in the middle, and larger than in the fight.
+        // The victory is the speaker's picture: in the middle, and twice as large as anybody in the fight.
         var speaker = battle
             .Living(TeamType.Player)
             .Single(actor => actor.Object.Position == battle.CameraWorker!.Object.Position);
         Assert.True(IsInView(speaker));
         Assert.InRange(Camera.Main!.WorldToViewportPoint(speaker.Object.Position).X, 0.45f, 0.55f);
-        Assert.InRange(HeightInView(speaker), 0.1f, 0.3f);
+        Assert.InRange(HeightInView(speaker), 2 * fightHeight, 0.3f);
 
         static void AssertNear(Vector3 expected, Vector3 actual) =>
             Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");

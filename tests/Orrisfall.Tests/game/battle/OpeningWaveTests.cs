@@ -35,18 +35,18 @@ public sealed class OpeningWaveTests
     }
 
     /// <summary>
-    /// The opening's fights are filmed by the battle's own camera, as every battle is, so their figures stand at the
-    /// size of any other battle's. Its shots, and the form staged in code, keep them at their usual size.
+    /// The opening's figures keep the size of their models from its first shot through its fights, in the form led by
+    /// its graphs and in the form staged in code alike.
     /// </summary>
     [Fact]
-    public void The_opening_fights_with_figures_of_a_battles_size_and_films_its_shots_of_them_smaller()
+    public void The_opening_shows_its_figures_at_their_models_size_in_its_shots_and_its_fights()
     {
         using (var game = GameDriver.Start(Account.New))
         {
             game.FollowTutorial(() => game.IsShowing<UIPopup_TutorialTitle>());
-            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(1, FigureOf(actor)));
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal((1, 1), FigureOf(actor)));
             game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
-            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(BattleActor.StageScale, FigureOf(actor)));
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal((1, 1), FigureOf(actor)));
         }
 
         using (var game = GameDriver.Start(Account.New))
@@ -54,10 +54,11 @@ public sealed class OpeningWaveTests
             game.WaitForStory();
             TutorialViews.StartStagedOpening(game);
             game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
-            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal(1, FigureOf(actor)));
+            Assert.All(BattleManager.Instance.Actors, actor => Assert.Equal((1, 1), FigureOf(actor)));
         }
 
-        static float FigureOf(BattleActor actor) => actor.Actor!.Model!.LocalScale.X;
+        static (float, float) FigureOf(BattleActor actor) =>
+            (actor.Object.LocalScale.X, actor.Actor!.Model!.LocalScale.X);
     }
 
     /// <summary>
