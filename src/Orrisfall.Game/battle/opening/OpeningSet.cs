@@ -38,19 +38,17 @@ public sealed class OpeningSet
             Hang(actor.Object, Part(rig, $"{marks}_{number:00}"));
     }
 
-    /// <summary>Shows a rig through one of its cameras, and no other rig's.</summary>
+    /// <summary>
+    /// Shows a rig through one of its cameras, and through no other camera of the rigs in view. A rig still hidden
+    /// keeps the camera it stands ready with, for it films through that one when it is shown.
+    /// </summary>
     public void CutTo(int rig, string camera)
     {
-        TurnOffCameras();
+        foreach (var (index, shown) in Rigs.Index())
+            if (shown != null && (index == rig || shown.IsActive))
+                TurnOffCameras(index);
         Rigs[rig]!.SetActive(true);
         Part(rig, camera).SetActive(true);
-    }
-
-    /// <summary>Hands the picture back to the battle's own camera.</summary>
-    public void TurnOffCameras()
-    {
-        foreach (var camera in root.GetAllInChildren<Camera>(includeInactive: true))
-            camera.Object.SetActive(false);
     }
 
     /// <summary>Switches off the cameras of one rig only.</summary>

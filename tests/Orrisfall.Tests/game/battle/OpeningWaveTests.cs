@@ -406,6 +406,41 @@ public sealed class OpeningWaveTests
         Assert.Equal([0, 0], blinded.Values);
     }
 
+    /// <summary>A leader backs away under the next rig, seen through the camera that the rig stands ready with.</summary>
+    [Fact]
+    public void A_staged_leader_leaves_in_the_wide_shot_of_the_next_rig()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        var filming = new Dictionary<int, string>();
+
+        game.FollowTutorial(() =>
+        {
+            var leaderId = manager.WaveIndex == 0 ? 3 : 4;
+            var leader = manager.Actors.Find(actor => actor.UnitData.Base.id == leaderId);
+            if (manager.WaveIndex < 2 && leader?.State == BattleActor.StateType.TutorialDisappear)
+                filming.TryAdd(
+                    manager.WaveIndex,
+                    string.Join(
+                        ' ',
+                        manager
+                            .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+                            .GetAllInChildren<Camera>(includeInactive: true)
+                            .Where(camera => camera.IsActiveAndEnabled && camera.LayerMask != 0)
+                            .Select(camera => $"{camera.Object.Parent!.Name}/{camera.Object.Name}")
+                    )
+                );
+            return manager.WaveIndex == 2;
+        });
+
+        Assert.Equal(
+            [$"{OpeningSet.RigPath(2)}/Camera_00", $"{OpeningSet.RigPath(3)}/Camera_00"],
+            filming.OrderBy(shot => shot.Key).Select(shot => shot.Value)
+        );
+    }
+
     [Fact]
     public void The_first_staged_fight_leaves_no_camera_of_its_two_rigs_seeing_anything()
     {
