@@ -165,12 +165,12 @@ public sealed partial class APIRequest
 
     /// <summary>
     /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
-    /// its place. The summon's units come along either way.
+    /// its place, and only then do the summon's units come along.
     /// </summary>
     private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(
         Phase phase,
         Func<T, List<PlayerQuest>> quests,
-        Action<T>? then = null
+        Action<T>? withFixedList = null
     )
         where TKey : ReplyWrapper<TReply>
         where TReply : ResponseDefault<T>, new()
@@ -181,10 +181,13 @@ public sealed partial class APIRequest
             .Then(() => readAt = AdvanceFrom(phase))
             .Then(body =>
             {
-                Quests.SetMainQuestList(
-                    readAt == Phase.quest_first_scenario ? quests(body) : TutorialDataProcess.MainQuestList()
-                );
-                then?.Invoke(body);
+                if (readAt == Phase.quest_first_scenario)
+                {
+                    Quests.SetMainQuestList(quests(body));
+                    return;
+                }
+                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                withFixedList?.Invoke(body);
             });
     }
 

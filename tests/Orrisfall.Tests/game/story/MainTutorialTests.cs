@@ -282,7 +282,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_the_second_ones_read_the_summoned()
+    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
         var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
@@ -296,20 +296,26 @@ public sealed class MainTutorialTests
         ];
         Assert.NotEqual(fixedList, served);
 
-        // The second quest's read, answered before the first quest: the server's list, and the summoned units all the same.
-        var summoned = game.FromServer(player =>
-            player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
-        );
+        // The second quest's read, answered before the first quest: the server's list, and no summoned units.
         tutorial.SetTutorialGachaUnit([]);
         tutorial.NEXT_TutorialPhase = Phase.quest_first_scenario;
         game.Run(api.coTutorialGetData_QuestSecondScenario());
         Assert.Equal(served, Listed());
-        Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
+        Assert.Empty(tutorial.TutorialGachaUnit);
 
         // The first quest's read, answered later: the fixed list stands in for the server's.
         tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;
         game.Run(api.coTutorialGetData_QuestFirstScenario());
         Assert.Equal(fixedList, Listed());
+
+        // The second quest's read in its own phase: the fixed list, and the summoned units with it.
+        var summoned = game.FromServer(player =>
+            player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
+        );
+        tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;
+        game.Run(api.coTutorialGetData_QuestSecondScenario());
+        Assert.Equal(fixedList, Listed());
+        Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
     }
 
     [Fact]
