@@ -54,8 +54,8 @@ public sealed class UIPvpColosseumListItem : View
                         Kit.Amount(Icon.Ranking, out labelRank, TextStyle.Heading),
                         Kit.Amount(Icon.ArenaPoint, out labelCount, TextStyle.Heading),
                         Kit.Row(
-                                Kit.Image(out spriteReward, "", 38),
-                                Kit.Literal(SystemString.Get("label_reward_item") + " :", TextStyle.Heading)
+                                Kit.Literal(SystemString.Get("label_reward_item") + " :", TextStyle.Heading),
+                                Kit.Image(out spriteReward, "", 38)
                             )
                             .Gap(6)
                     )
