@@ -49,6 +49,13 @@ public sealed class UICont_GachaHalf : View
     /// <summary>Marks the half as one of a pair, whichever of the two is chosen.</summary>
     public void SetSwitchMark(bool isShown) => button_Switch.SetActive(isShown);
 
+    /// <summary>Takes the mark and the cover away, before the pane is built anew.</summary>
+    public void ClearMarks()
+    {
+        SetSwitchMark(false);
+        object_Fadeout.SetActive(false);
+    }
+
     public void SetSelected(bool isSelected)
     {
         object_Fadeout.SetActive(!isSelected);

@@ -41,7 +41,7 @@ public sealed partial class GachaScreen
     private void BuildPane(GachaData gacha)
     {
         foreach (var half in halves)
-            half.SetSwitchMark(false);
+            half.ClearMarks();
         goPickUp.SetActive(menuState == GachaMenu.pickup);
         auctionPane.SetActive(menuState == GachaMenu.auction);
         goFeatured.SetActive(HasFeaturedPane);
