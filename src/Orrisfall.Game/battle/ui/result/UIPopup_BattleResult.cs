@@ -87,7 +87,7 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
                 continue;
             icon.Set(unit.Data, data.unit_exp, unit.Base.id == Outcome.MvpUnitId);
             icon.setMvpPanel(Panel);
-            icon.setEquip(unit.EquipmentList);
+            icon.setEquip(unit.EquipmentList, data.equipment_exp);
         }
     }
 
