@@ -56,10 +56,8 @@ public sealed class DropDownMenu : UIPopup
         list.JumpTo(list.Distance);
     }
 
-    /// <summary>Takes the rows away; a new <see cref="Set"/> builds them again.</summary>
+    /// <summary>Takes the rows away; a new <see cref="Set"/> builds them again, so closing leaves them in place.</summary>
     public void Release() => scrollview.Destory();
-
-    public override void OnExit() => Release();
 
     private void OnSelect(int index) => callbackSelect?.Invoke(index);
 
