@@ -15,6 +15,8 @@ public sealed class GachaScreenTests
         Fragments = 21,
         ClassUp = 22;
 
+    private const int Purse = 10_037;
+
     private static long Stones => AccountManager.Instance.Cash_All;
 
     [Theory]
@@ -535,10 +537,7 @@ public sealed class GachaScreenTests
         using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: boxes);
         // Neither unit is held yet, so each comes as itself rather than as its fragments.
         Assert.Null(game.FromServer(player => player.Roster.FindKind(Zahir) ?? player.Roster.FindKind(Aurel)));
-        game.OpenGacha(Auction);
-        game.BuyMultiPull();
-        game.SkipToSummonResult();
-        game.Tap("button_NormalOK");
+        PullTheAuction(game);
 
         game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Pair));
         game.WaitFor<UIPopup_ItemGetAll>();
@@ -553,28 +552,8 @@ public sealed class GachaScreenTests
     [Fact]
     public void A_box_that_pays_stones_shows_them_held_as_its_popup_opens()
     {
-        const int Purse = 10_037;
-        (string, string)[] purse =
-        [
-            (
-                "master_mission",
-                $"""
-                id | order_num | description.en | description.ja | description.ko
-                @ period_type = gacha | mission_group_id = {(int)
-                    MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
-                {Purse} | 7 | Purse | 財布 | 지갑
-                """
-            ),
-            (
-                "master_mission_reward",
-                $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | 100"
-            ),
-        ];
-        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: purse);
-        game.OpenGacha(Auction);
-        game.BuyMultiPull();
-        game.SkipToSummonResult();
-        game.Tap("button_NormalOK");
+        using var game = StartWithPurse(100);
+        PullTheAuction(game);
         var stones = Stones;
 
         game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Purse));
@@ -588,10 +567,7 @@ public sealed class GachaScreenTests
     public void A_paid_box_stays_paid_when_its_auction_is_chosen_again_from_a_tab_filled_anew()
     {
         using var game = Start();
-        game.OpenGacha(Auction);
-        game.BuyMultiPull();
-        game.SkipToSummonResult();
-        game.Tap("button_NormalOK");
+        PullTheAuction(game);
         var box = game.All<UIScr_GachaBox>().Single(box => box.Data?.status == MissionStatus.Cleared).Data!;
         game.Tap(game.All<UIScr_GachaBox>().Single(each => each.Data == box), "btnSelect");
         game.WaitFor<UIPopup_ShopBuyComplete>();
@@ -609,28 +585,8 @@ public sealed class GachaScreenTests
     [Fact]
     public void Stones_won_from_a_box_open_the_pulls_that_they_now_pay_for()
     {
-        const int Purse = 10_037;
-        (string, string)[] purse =
-        [
-            (
-                "master_mission",
-                $"""
-                id | order_num | description.en | description.ja | description.ko
-                @ period_type = gacha | mission_group_id = {(int)
-                    MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
-                {Purse} | 7 | Purse | 財布 | 지갑
-                """
-            ),
-            (
-                "master_mission_reward",
-                $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | 5000"
-            ),
-        ];
-        using var game = GameDriver.Start(prepare: player => player.Items.Add(1, 50_000), tables: purse);
-        game.OpenGacha(Auction);
-        game.BuyMultiPull();
-        game.SkipToSummonResult();
-        game.Tap("button_NormalOK");
+        using var game = StartWithPurse(5000);
+        PullTheAuction(game);
         // Leave less than a multi pull, and less than a single one.
         game.OnServer(player => player.Items.Spend(1, player.Items.Count(1) - 50));
         game.Run(APIRequest.Instance.coHomeIndex(true));
@@ -1536,6 +1492,37 @@ public sealed class GachaScreenTests
         }
         game.Tap(Shown()!, "btnTab");
     }
+
+    /// <summary>Opens the auction and makes a multi pull, so that its first boxes are cleared.</summary>
+    private static void PullTheAuction(GameDriver game)
+    {
+        game.OpenGacha(Auction);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        game.Tap("button_NormalOK");
+    }
+
+    /// <summary>A game whose auction has one more box, <see cref="Purse"/>, paying these stones.</summary>
+    private static GameDriver StartWithPurse(int stones) =>
+        GameDriver.Start(
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_mission",
+                    $"""
+                    id | order_num | description.en | description.ja | description.ko
+                    @ period_type = gacha | mission_group_id = {(int)
+                        MissionGroup.GachaPoints} | specified_id = {Auction} | threshold_number = 100 | is_published = 1
+                    {Purse} | 7 | Purse | 財布 | 지갑
+                    """
+                ),
+                (
+                    "master_mission_reward",
+                    $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | {stones}"
+                ),
+            ]
+        );
 
     private static GameDriver Start() =>
         GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
