@@ -77,7 +77,20 @@ public sealed class UIRecycleGrid : Component
         widget.Invalidate();
     }
 
-    protected override void OnFirstFrame() => Reposition();
+    /// <summary>The first layout places the rows at once, even on a grid that glides them later.</summary>
+    protected override void OnFirstFrame()
+    {
+        var smooth = animateSmoothly;
+        animateSmoothly = false;
+        try
+        {
+            Reposition();
+        }
+        finally
+        {
+            animateSmoothly = smooth;
+        }
+    }
 
     private Vector2 CellAt(int slot)
     {

@@ -44,6 +44,27 @@ public sealed class RecyclingListTests : IDisposable
         );
     }
 
+    /// <summary>A grid that glides its rows places them at once the first time, and glides them from then on.</summary>
+    [Fact]
+    public void A_smooth_grid_places_its_rows_at_once_on_its_first_frame_and_glides_them_later()
+    {
+        var page = SceneObject.Template("Page");
+        var grid = page.Add(new UIRecycleGrid { cellHeight = 100, animateSmoothly = true });
+        foreach (var name in new[] { "c", "a", "b" })
+            page.AddChild(name);
+        page.EnterWorld(bench.Root);
+        bench.Step();
+        Assert.Equal([0f, -100f, -200f], page.Children.OrderBy(row => row.Name).Select(row => row.LocalPosition.Y));
+
+        page.Children.First(row => row.Name == "a").Name = "d";
+        grid.Reposition();
+        bench.Step();
+        var moved = page.Children.First(row => row.Name == "d").LocalPosition.Y;
+        Assert.InRange(moved, -199f, -1f);
+        bench.Step(120);
+        Assert.Equal(-200f, page.Children.First(row => row.Name == "d").LocalPosition.Y);
+    }
+
     [Fact]
     public void Going_back_fills_the_rows_from_the_nearest_entry_down_and_never_below_the_first()
     {
