@@ -100,14 +100,14 @@ public sealed partial class CharInfoScreen
     {
         SoundManager.Instance.Play("get_exprience");
         run.Use();
+        if (run.IsAtLimit)
+            StopAtLimit();
+        if (run.HasOverflowed)
+            CharLvUp(run.Level);
         ShowLevel(run.Level, run.Exp);
         var icon = iconExpItems.First(each => each.ItemIndex == item.ItemIndex);
         icon.SetCount(item.Count - run.Uses);
         icon.setStatusEnable(ItemIcon.StatusType.UseItem, true);
-        if (run.HasOverflowed)
-            CharLvUp(run.Level);
-        if (run.IsAtLimit)
-            StopAtLimit();
         return run.HasOverflowed;
     }
 

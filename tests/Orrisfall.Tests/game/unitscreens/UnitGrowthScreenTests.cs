@@ -287,6 +287,55 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void An_item_that_would_carry_the_unit_past_the_player_stops_it_at_the_player_level()
+    {
+        // From the start of level 10, one item of 800 would pass level 12, a level above the player's 11.
+        const int Start = 1470;
+        (string, string)[] tables =
+        [
+            (
+                "master_unit_exp",
+                $"id | threshold_exp\n10 | {Start}\n11 | {Start + 250}\n12 | {Start + 700}\n13 | {Start + 1200}"
+            ),
+            (
+                "master_item",
+                """
+                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                @ category = use_item
+                20 | unit_exp_increase | 800 | 1 | Sip of Wisdom | 知恵のひとくち | 지혜 한 모금 | Gives a unit 800 EXP. | ユニットの経験値を800増やす。 | 유닛의 경험치를 800 올린다.
+                """
+            ),
+        ];
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                foreach (var item in GD.expItemIds)
+                    player.Items.Spend(item, player.Items.Count(item));
+                player.Items.Add(20, 4);
+                player.Data.level = 11;
+                var unit = player.Roster.All[0];
+                (id, unit.level, unit.exp) = (unit.id, 10, Start);
+            },
+            tables: tables
+        );
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+
+        var shown = ("", "");
+        game.Hold(
+            "iconExpItems[0]",
+            3,
+            meanwhile: () => shown = (game.TextOf("labelUnitLevel"), game.TextOf("labelUnitExp"))
+        );
+
+        Assert.Equal(("11", $"{Start + 699}/{Start + 700}"), shown);
+        Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
+        Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.Equal((11, 3), (Stored(game, id).level, game.Held(20)));
+    }
+
+    [Fact]
     public void A_batch_short_of_the_next_level_keeps_its_items_at_the_lowest_level_and_still_spends_them()
     {
         var id = 0;
