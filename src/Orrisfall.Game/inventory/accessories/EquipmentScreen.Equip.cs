@@ -124,13 +124,9 @@ public sealed partial class EquipmentScreen
             yield return coSetEquipment(stackId, isListBehind: !isSlotEmptied);
     }
 
+    /// <summary>The tapped slot's record among what the list was drawn with; null once it has gone from there.</summary>
     private PlayerUnitEquipment? SlotRecord() =>
-        m_playerUnitEquipment is { id: var id }
-            ? Roster
-                .GetUnitData(m_nSelectUnitIdx)
-                ?.EquipmentList.OfType<PlayerUnitEquipment>()
-                .FirstOrDefault(record => record.id == id)
-            : null;
+        m_playerUnitEquipment is { id: var id } ? listSelectUnitEquip?.Find(record => record.id == id) : null;
 
     /// <param name="isListBehind">
     /// Whether the list was last drawn before a detach of this action, whose refresh was skipped. A refused equip then

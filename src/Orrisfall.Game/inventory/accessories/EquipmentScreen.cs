@@ -15,6 +15,9 @@ public sealed partial class EquipmentScreen : ScreenBase
 
     /// <summary>The worn accessory whose slot was tapped to come here, and which a new one replaces.</summary>
     private PlayerUnitEquipment? m_playerUnitEquipment;
+
+    /// <summary>What the store held the unit to wear when the owned list was last read; a replacement goes by this.</summary>
+    private List<PlayerUnitEquipment>? listSelectUnitEquip;
     private List<cSortData> m_listSortData = [];
     private cSortData? selected;
 
@@ -46,7 +49,13 @@ public sealed partial class EquipmentScreen : ScreenBase
     public override void OnExit()
     {
         scrollview.Destory();
-        (m_listSortData, selected, m_playerUnitEquipment, isSkipRefresh) = ([], null, null, false);
+        (m_listSortData, selected, m_playerUnitEquipment, listSelectUnitEquip, isSkipRefresh) = (
+            [],
+            null,
+            null,
+            null,
+            false
+        );
     }
 
     /// <summary>Reads the current tab's accessories from the server and lists them.</summary>
@@ -69,6 +78,8 @@ public sealed partial class EquipmentScreen : ScreenBase
         if (!Object.IsActive)
             yield break;
         RecordWearers();
+        if (isOwnTab)
+            listSelectUnitEquip = Store.getUnitEquipList(m_nSelectUnitIdx);
         var entries = isOwnTab ? OwnedEntries(links) : ObtainableEntries();
         m_listSortData = setSearchFilter(entries);
         var mastered = entries.Count(entry => entry.m_cUnitEquip is { is_master: 1 });

@@ -188,24 +188,49 @@ public sealed class AccessoryScreenTests
         Assert.True(game.IsShowing<EquipmentScreen>());
     }
 
-    [Fact]
-    public void Equipping_from_a_slot_whose_accessory_has_gone_does_nothing_and_the_next_tab_is_drawn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_replacement_takes_off_the_slot_as_the_list_last_read_it_and_does_nothing_once_it_has_gone_from_there(
+        bool isGoneFromTheList
+    )
     {
         using var game = GameDriver.Start(Account.Veteran);
         var unit = Units.First(each => each.isEmptyEquip && each.EquipmentList.Any(link => link != null));
         var slot = Array.FindIndex(unit.EquipmentList, link => link != null);
-        game.OpenAccessories(unit, unit.EquipmentList[slot]);
+        var record = unit.EquipmentList[slot]!;
+        game.OpenAccessories(unit, record);
         var free = Listed(game)
             .First(icon => icon.getItem!.HasFreeCopy && !Worn(game, unit).Contains(icon.getItem.Data.id));
-        unit.EquipmentList[slot] = null;
+        // The list read when the screen was drawn is what counts, not the unit's own slots since then.
+        if (isGoneFromTheList)
+            EquipmentDataProcess.Instance.setUnitEquipRelease(unit.Data.id, record.player_equipment_id);
+        else
+        {
+            unit.EquipmentList[slot] = null;
+            // The answer then finds no slot of the unit to empty, which is worth a line in the log.
+            game.Log.Expect($"DetachEquipment {record.id}");
+        }
         game.Tap(free);
         game.Tap("btnEquip");
         game.Advance(1);
 
+        if (!isGoneFromTheList)
+        {
+            var detached = Assert.Single(game.Requests.FieldsOf("unit/detachEquipment"));
+            Assert.Equal(
+                ($"{record.player_unit_id}", $"{record.player_equipment_id}"),
+                (detached["player_unit_id"], detached["player_equipment_id"])
+            );
+            game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+            Assert.Contains(free.getItem!.Data.id, Worn(game, unit));
+            Assert.DoesNotContain(record.player_equipment_id, Worn(game, unit));
+            return;
+        }
         Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
         Assert.Empty(game.Requests.FieldsOf("unit/detachEquipment"));
         Assert.True(game.IsShowing<EquipmentScreen>());
-        // Nothing was taken off, so the next tab is drawn as it comes.
+        // Nothing was taken off, so no refresh is owed and the next tab is drawn as it comes.
         game.Tap("toggleTabs[1]");
         Assert.All(
             Listed(game),
