@@ -4,6 +4,13 @@ public sealed partial class UIPopup_ChatTop
 {
     private const int TabCount = 4;
     private const float InputHeight = 60;
+    private const float RowGap = 8;
+
+    /// <summary>How far the field's text makes way in the private room, for the destination ahead of it.</summary>
+    private const float TellRoom = 200;
+
+    /// <summary>Where a field's texts start inside it.</summary>
+    private const float FieldInset = 14;
 
     private readonly Toggle[] toggleMenu = new Toggle[TabCount];
     private readonly Label[] labelMenu = new Label[TabCount];
@@ -31,18 +38,24 @@ public sealed partial class UIPopup_ChatTop
                             Kit.Well().Fill().WithPanel(out _).Hidden().Out(out frontBG)
                         )
                         .Grow(),
-                    Kit.Row(
-                            Kit.Image(Icon.Mail, 40),
-                            Kit.Text(out labelTell, TextStyle.Accent).Left().Grow(),
-                            Kit.SmallButton(out btnChangeTarget, "label_target_change")
-                        )
+                    Kit.Row(Kit.SmallButton(out btnChangeTarget, "label_target_change"))
+                        .Left()
+                        .Padding(InputHeight + RowGap, 0, 0, 0)
                         .Out(out goTell),
                     Kit.Row(
                             Kit.IconButton(out btnStamp, Icon.Stamp, InputHeight),
-                            Kit.Input(out inputChat, characterLimit: ChatRules.MessageLimit).Height(InputHeight).Grow(),
+                            Kit.Input(out inputChat, characterLimit: ChatRules.MessageLimit)
+                                .Height(InputHeight)
+                                .Grow()
+                                .With(
+                                    Kit.Text(out labelTell, TextStyle.Accent)
+                                        .Left()
+                                        .Pin(Anchor.Left, FieldInset)
+                                        .Width(TellRoom - FieldInset - RowGap)
+                                ),
                             Kit.SmallButton(out btnSend, "label_send", ButtonLook.Primary).Size(104, InputHeight)
                         )
-                        .Gap(8),
+                        .Gap(RowGap),
                     UIScr_ChatList.MessageText(out labelTempText).Wrap().Width(UIScr_ChatList.TextWidth).At(0, 0)
                 )
                 .Height(860)

@@ -10,6 +10,10 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     /// <summary>The room on show. Everything is sent there, even when its history could not be read.</summary>
     private int shownRoom;
 
+    /// <summary>Where the field's texts stand when nothing has made way: taken as the popup is built.</summary>
+    private Insets labelHome;
+    private Insets placeholderHome;
+
     private static ChatDataProcess Store => ChatDataProcess.Instance;
 
     private bool IsPrivate => shownRoom == ChatRules.PrivateRoom;
@@ -17,17 +21,19 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
     public void Set()
     {
         currentRoomIndex = 0;
-        // The destination is kept from one opening to the next, but no longer named.
-        labelTell.Text = "";
         var rooms = Tables.chat_roomList.Rows;
-        ShowRoom(rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom);
+        shownRoom = rooms.LastOrDefault(room => room.is_default == 1)?.room_type ?? ChatRules.WorldRoom;
+        // The destination is kept from one opening to the next, but no longer named; the text stays where it was.
+        goTell.SetActive(IsPrivate);
         labelTell.SetActive(false);
+        labelTell.Text = "";
+        Load();
         // The list draws one step above the popup, and the cover one step above the list.
         frontBG.Require<Panel>().Depth = Panel.Depth + 2;
         frontBG.SetActive(false);
     }
 
-    public void Reload() => ShowRoom(shownRoom);
+    public void Reload() => Load();
 
     public void ResetInputText() => inputChat.Value = "";
 
@@ -41,6 +47,7 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         btnStamp.SetEventOnClick(EventStamp);
         btnSend.SetEventOnClick(EventSend);
         inputChat.Submitted = EventSend;
+        (labelHome, placeholderHome) = (inputChat.Label.Rules.Margin, inputChat.Placeholder.Rules.Margin);
         ShowInputHint();
     }
 
@@ -59,15 +66,23 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
             return;
         }
         currentRoomIndex = index;
-        ShowRoom(room.room_type);
-    }
-
-    private void ShowRoom(int room)
-    {
-        shownRoom = room;
+        shownRoom = room.room_type;
         goTell.SetActive(IsPrivate);
         labelTell.SetActive(IsPrivate);
-        TransparentLoading.Process(true, coChatInitProcess(room, Account.UserID));
+        MakeWayForTell(IsPrivate);
+        Load();
+    }
+
+    private void Load() => TransparentLoading.Process(true, coChatInitProcess(shownRoom, Account.UserID));
+
+    /// <summary>In the private room the field's text starts further in, and leaves its start to the destination.</summary>
+    private void MakeWayForTell(bool isAside)
+    {
+        foreach (var (label, home) in new[] { (inputChat.Label, labelHome), (inputChat.Placeholder, placeholderHome) })
+        {
+            label.Rules.Margin = isAside ? home with { Left = home.Left + TellRoom } : home;
+            label.Invalidate();
+        }
     }
 
     private IEnumerator coChatInitProcess(int room, int player_id)

@@ -429,6 +429,50 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void In_the_private_room_the_input_text_makes_way_for_the_destination_inside_the_field()
+    {
+        using var game = GameDriver.Start();
+        var sage = game.AddNeighbour("Sage", 4);
+        game.Say(sage, "psst", ChatRules.PrivateRoom);
+        var chat = game.OpenChat();
+        var input = chat.Object.Find("inputChat")!.Require<TextInput>();
+        var field = input.Get<Widget>()!;
+        var tell = chat.Object.Find("labelTell")!.Require<Label>();
+        (float Typed, float Hint) Starts() => (input.Label.WorldRect.X, input.Placeholder.WorldRect.X);
+        game.Settle();
+        var home = Starts();
+
+        game.Tap("toggleMenu[3]");
+        game.Settle();
+        Assert.Equal((home.Typed + 200, home.Hint + 200), Starts());
+        game.Tap("btnChangeTarget");
+        game.Tap(game.All<UIScr_UserTalkList>()[0]);
+        game.Settle();
+        Assert.True(tell.Object.IsActiveInHierarchy);
+        Assert.Equal(SystemString.Format("label_chat_tell_to", "Sage"), tell.Text);
+        // The destination stands in the field, on the input's own row, ahead of the text.
+        Assert.True(
+            field.WorldRect.Contains(tell.WorldRect.Min) && field.WorldRect.Contains(tell.WorldRect.Max),
+            $"{tell.WorldRect} in {field.WorldRect}"
+        );
+        Assert.True(tell.WorldRect.XMax <= input.Label.WorldRect.X);
+        Assert.True(input.Label.WorldRect.XMax <= field.WorldRect.XMax);
+
+        game.Tap("toggleMenu[0]");
+        game.Settle();
+        Assert.Equal(home, Starts());
+        Assert.False(tell.Object.IsActiveInHierarchy);
+
+        // Opening the chat again hides the destination, and leaves the text where the last room put it.
+        game.Tap("toggleMenu[3]");
+        game.Back();
+        game.OpenChat();
+        game.Settle();
+        Assert.Equal((home.Typed + 200, home.Hint + 200), Starts());
+        Assert.False(tell.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
     {
         const int Advice = 3;
