@@ -611,6 +611,53 @@ public sealed class IconTests : IDisposable
         Assert.Equal(shown, game.TextOf("labelLevel"));
     }
 
+    /// <summary>
+    /// Faces over the home lie each below the one before; a tap answers with false and a click, a drag passing over
+    /// with true. A bubble taken again for another unit answers for that unit even while its face is still on its way.
+    /// </summary>
+    [Fact]
+    public void Home_faces_stack_downwards_and_answer_for_the_unit_they_are_set_for()
+    {
+        var calls = new List<string>();
+        CharMypageIcon.DepthCount = 0;
+        var first = Take<CharMypageIcon>(UIResPath.CharMypageIcon);
+        var second = Take<CharMypageIcon>(UIResPath.CharMypageIcon);
+        game.Run(first.SetAsync(Tables.unitList[4], (_, drag) => calls.Add($"first {drag}")));
+        game.Run(second.SetAsync(Tables.unitList[5], (_, drag) => calls.Add($"second {drag}")));
+        Assert.Equal((0, -10, 2), (first.Object.GetInChildren<Panel>()!.Depth, second.Object.GetInChildren<Panel>()!.Depth, CharMypageIcon.DepthCount));
+        second.Object.SetActive(false);
+
+        foreach (var source in Scenes.FindAll<SoundSource>())
+            source.Stop();
+        game.Tap(first);
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip?.Name == "click_ok");
+        var centre = (Pointer.ScreenPointOf(first.Object.Require<Widget>())!.Value - Display.Size / 2) / Display.Scale;
+        game.Drag(centre + new Vector2(-200, 0), centre + new Vector2(200, 0));
+        Assert.Equal(["first False", "first True"], calls);
+
+        // Taken again for another unit, the bubble answers for it from the moment it starts to load its face.
+        calls.Clear();
+        var setting = first.SetAsync(Tables.unitList[6], (_, drag) => calls.Add($"again {drag}"));
+        Assert.True(setting.MoveNext());
+        game.Tap(first);
+        Assert.Equal(["again False"], calls);
+    }
+
+    [Fact]
+    public void A_role_mark_shows_the_picture_it_is_given_and_another_reward_its_count_in_plain_digits()
+    {
+        var role = Take<RoleIcon>(UIResPath.RoleIcon);
+        role.Set("icon_role_tank");
+        role.Set(3);
+        Assert.Equal("icon_role_tank", role.Object.GetInChildren<Sprite>()!.SpriteName);
+
+        var other = Take<EtcIcon>(UIResPath.EtcIcon);
+        other.Set("item_gold", 12_345);
+        game.Step(5);
+        Assert.Equal("12345", game.TextOf("labelCount"));
+        Assert.Equal("item_gold", other.Object.Find("sprImg")!.Require<Sprite>().SpriteName);
+    }
+
     private T Take<T>(string path)
         where T : Component
     {
