@@ -58,8 +58,8 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
         labelProfile.Text = unit.Base.character_introduction;
         scrollProfile.ResetPosition();
         texUnit.Show(unit.Base);
+        texUnit.SetActive(false);
         ReleaseModel();
-        ShowModel(true);
         loading = StartRoutine(coLoadModel());
     }
 
@@ -109,6 +109,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
         m_goUnitCam = Templates.Instantiate(Profile3DUnitCamera.Path)!.Require<Profile3DUnitCamera>();
         yield return m_goUnitCam.Show(m_cUnitData.Data);
         tex3DUnit.Texture = m_goUnitCam.Picture;
+        ShowModel(true);
     }
 
     private void ReleaseModel()
