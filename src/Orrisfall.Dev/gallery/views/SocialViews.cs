@@ -11,6 +11,7 @@ internal static class SocialViews
         OpenBusyChat(game);
         game.Picture("world");
         game.Tap("toggleMenu[3]");
+        game.Picture("private");
         game.Tap("btnChangeTarget");
         game.Tap(game.All<UIScr_UserTalkList>()[0]);
         game.Type("inputChat", "On my way!");

@@ -12,6 +12,9 @@ public sealed partial class UIPopup_ChatTop
     /// <summary>Where a field's texts start inside it.</summary>
     private const float FieldInset = 14;
 
+    /// <summary>Above and below the field's hint: room for one line at any size, and never for two.</summary>
+    private const float HintInset = (InputHeight - 26) / 2;
+
     private readonly Toggle[] toggleMenu = new Toggle[TabCount];
     private readonly Label[] labelMenu = new Label[TabCount];
     private UIRecycleScrollView scrollview = null!;

@@ -47,7 +47,10 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         btnStamp.SetEventOnClick(EventStamp);
         btnSend.SetEventOnClick(EventSend);
         inputChat.Submitted = EventSend;
-        (labelHome, placeholderHome) = (inputChat.Label.Rules.Margin, inputChat.Placeholder.Rules.Margin);
+        // The hint keeps to one line, which leaves it room to shrink into once it has made way, and none to break.
+        var hint = inputChat.Placeholder.Rules;
+        hint.Margin = hint.Margin with { Top = HintInset, Bottom = HintInset };
+        (labelHome, placeholderHome) = (inputChat.Label.Rules.Margin, hint.Margin);
         ShowInputHint();
     }
 
