@@ -98,11 +98,11 @@ public sealed class Camera : Component
 
     private bool ClearsEverything => Clear != CameraClear.Depth && Viewport == new Rect(0, 0, 1, 1);
 
-    /// <summary>A later camera clears the whole of what this one draws on.</summary>
+    /// <summary>A camera that draws later clears the whole of what this one draws on.</summary>
     internal bool IsPaintedOver()
     {
         foreach (var other in enabled)
-            if (other.Depth > Depth && other.Target == Target && other.ClearsEverything)
+            if (other.Target == Target && other.ClearsEverything && other.SortKey.CompareTo(SortKey) > 0)
                 return true;
         return false;
     }

@@ -21,4 +21,32 @@ public sealed class CameraTests
         var drawnAt = new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f);
         Assert.Equal(0, Vector2.Distance(drawnAt, camera.ScreenToViewportPoint(onScreen).XY()), 0.001);
     }
+
+    /// <summary>
+    /// A camera is left out when one that draws after it clears its whole picture: of greater depth, or of the same
+    /// depth and switched on later. One that clears only depth, or a part of the screen, leaves it in.
+    /// </summary>
+    [Theory]
+    [InlineData(1, CameraClear.Sky, 1, "top")]
+    [InlineData(0, CameraClear.Color, 1, "top")]
+    [InlineData(-1, CameraClear.Sky, 1, "under")]
+    [InlineData(0, CameraClear.Depth, 1, "under top")]
+    [InlineData(0, CameraClear.Sky, 0.5f, "under top")]
+    public void A_camera_whose_whole_picture_a_later_one_clears_is_not_drawn(
+        float topDepth,
+        CameraClear topClear,
+        float topWidth,
+        string drawn
+    )
+    {
+        using var engine = new HeadlessEngine();
+        new SceneObject("under").Add<Camera>();
+        var top = new SceneObject("top").Add<Camera>();
+        (top.Depth, top.Clear, top.Viewport) = (topDepth, topClear, new Rect(0, 0, topWidth, 1));
+        engine.Advance(0.1f);
+
+        var list = new DrawList().Collect();
+        Assert.Equal(drawn, string.Join(' ', list.Passes.ToArray().Select(pass => pass.Camera.Object.Name)));
+    }
 }
+
