@@ -175,7 +175,7 @@ public sealed partial class BattleManager
         openingGraph?.Stop();
         openingGraph?.Object.Destroy();
         openingGraph = null;
-        openingSet?.Destroy();
+        // The staging goes with the scene that holds it.
         openingSet = null;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class BattleManager
             2 => [2, 3, 4],
             _ => [],
         };
-        var set = openingSet = new OpeningSet(Object, rigs);
+        var set = openingSet = new OpeningSet(rigs);
         remainTime = NoTimeLimit;
         // The last wave also readies the Queen's farewell, which follows it.
         var (scripts, wave) = waveIndex switch
@@ -62,7 +62,7 @@ public sealed partial class BattleManager
 
         GetGameScreen()?.SetBlackPanelVisible(false);
         SoundManager.Instance.Play("se_adv_04");
-        set.CutTo(0, "Camera_00");
+        set.Show(0);
         Court.ForEach(actor => actor.Actor?.Play(Motion.Run));
         yield return Tutorial.coPass(Phase.opening_point1);
         yield return Wait.Seconds(1.8f);
@@ -73,7 +73,7 @@ public sealed partial class BattleManager
         set.Park(1, EnemyMarks, cast.Skip(3), 1, 2, 3, 4, 5);
         leader.Object.SetActive(false);
         set.PlaceEffects(1, "Camera_00", "enemy_point_01");
-        set.CutTo(1, "Camera_00");
+        set.Show(1);
         yield return Wait.Seconds(1);
         yield return set.Appear(leader);
         yield return IntroduceLeader(leader, "tutorial_op_03_1", 4.3f, "tutorial_event_text01", 3.5f);
@@ -106,10 +106,12 @@ public sealed partial class BattleManager
         set.Park(2, EnemyMarks, cast.Skip(3), 2, 1, 3, 4, 5);
         leader.Object.SetActive(false);
         set.PlaceEffects(2, "Camera_02", "enemy_point_02");
-        set.CutTo(2, "Camera_01");
+        set.Show(2);
+        set.ShowCamera(2, "Camera_01");
         yield return Wait.Seconds(1);
         yield return set.Appear(leader, meanwhile: Tutorial.coPass(Phase.opening_point2));
-        set.CutTo(2, "Camera_02");
+        set.HideCamera(2, "Camera_01");
+        set.ShowCamera(2, "Camera_02");
         yield return IntroduceLeader(leader, "tutorial_op_06_1", 4.633f, "tutorial_event_text02", 4);
         yield return PlayScript("tutorial_op_06_2");
 
@@ -131,11 +133,14 @@ public sealed partial class BattleManager
             hero.Object.SetActive(false);
         set.PlaceEffects(3, "Camera_01", "enemy_point_03");
         set.PlaceDisappearance(rowan.Object);
-        set.CutTo(3, "Camera_01");
+        set.Show(3);
+        set.HideCamera(3, "Camera_00");
+        set.ShowCamera(3, "Camera_01");
         yield return Tutorial.coPass(Phase.opening_point3);
         yield return Wait.Seconds(1);
         yield return set.Appear(rowan);
-        set.CutTo(3, "Camera_02");
+        set.HideCamera(3, "Camera_01");
+        set.ShowCamera(3, "Camera_02");
         yield return IntroduceLeader(rowan, "tutorial_op_08_1", 4.72f, "tutorial_event_text03", 3);
         yield return Reinforce(set, lilac, "enemy_point_02", "tutorial_op_08_2");
         yield return Reinforce(set, berrin, "enemy_point_01", "tutorial_op_08_3");
@@ -232,7 +237,7 @@ public sealed partial class BattleManager
     private IEnumerator LeaderExit(OpeningSet set, BattleActor leader, string script, int rig)
     {
         yield return PlayScript(script);
-        set.Rigs[rig]!.SetActive(true);
+        set.Show(rig);
         IsPlayingBattle = false;
         leader.disappearPos = leader.Object.Position + Retreat;
         leader.ChangeState(StateType.TutorialDisappear);

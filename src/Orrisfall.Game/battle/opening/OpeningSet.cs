@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>The rigs and effects of the staged opening. A rig has marks to stand on, and cameras.</summary>
+/// <summary>
+/// The rigs and effects of the staged opening. A rig has marks to stand on, and cameras. They belong to the wave's
+/// scene, and go with it when the next wave's scene takes its place.
+/// </summary>
 public sealed class OpeningSet
 {
     public const int RigCount = 5;
@@ -14,10 +17,10 @@ public sealed class OpeningSet
     private readonly SceneObject[] stages;
     private readonly SceneObject disappearance;
 
-    /// <summary>Builds the effects and the rigs given by number, all hidden.</summary>
-    public OpeningSet(SceneObject parent, params int[] rigs)
+    /// <summary>Builds the effects and the rigs given by number, all hidden, in the scene that is loaded.</summary>
+    public OpeningSet(params int[] rigs)
     {
-        root = parent.AddChild(nameof(OpeningSet));
+        root = new SceneObject(nameof(OpeningSet));
         Rigs = [.. Enumerable.Range(0, RigCount).Select(rig => rigs.Contains(rig) ? Build(RigPath(rig)) : null)];
         stages = [.. Enumerable.Range(0, 3).Select(AppearPath).Select(Build)];
         flash = Build(FlashPath);
@@ -38,18 +41,12 @@ public sealed class OpeningSet
             Hang(actor.Object, Part(rig, $"{marks}_{number:00}"));
     }
 
-    /// <summary>
-    /// Shows a rig through one of its cameras, and through no other camera of the rigs in view. A rig still hidden
-    /// keeps the camera it stands ready with, for it films through that one when it is shown.
-    /// </summary>
-    public void CutTo(int rig, string camera)
-    {
-        foreach (var (index, shown) in Rigs.Index())
-            if (shown != null && (index == rig || shown.IsActive))
-                TurnOffCameras(index);
-        Rigs[rig]!.SetActive(true);
-        Part(rig, camera).SetActive(true);
-    }
+    /// <summary>Shows a rig, which looks through the cameras that it holds ready.</summary>
+    public void Show(int rig) => Rigs[rig]!.SetActive(true);
+
+    public void ShowCamera(int rig, string camera) => Part(rig, camera).SetActive(true);
+
+    public void HideCamera(int rig, string camera) => Part(rig, camera).SetActive(false);
 
     /// <summary>Switches off the cameras of one rig only.</summary>
     public void TurnOffCameras(int rig)
@@ -99,8 +96,6 @@ public sealed class OpeningSet
         yield return Wait.Seconds(1);
         actor.Object.SetActive(false);
     }
-
-    public void Destroy() => root.Destroy();
 
     private static void Hang(SceneObject child, SceneObject parent)
     {

@@ -261,7 +261,7 @@ public sealed class OpeningWaveTests
         );
 
         SceneObject? Effect(string path) =>
-            manager.Object.Children.LastOrDefault(child => child.Name == nameof(OpeningSet))?.Find(path);
+            Scenes.Roots.LastOrDefault(child => child.Name == nameof(OpeningSet))?.Find(path);
     }
 
     [Fact]
@@ -272,8 +272,7 @@ public sealed class OpeningWaveTests
         TutorialViews.StartStagedOpening(game);
         var manager = BattleManager.Instance;
         game.FollowTutorial(() => manager.WaveIndex == 2 && manager.IsPlayingBattle);
-        var closing = manager
-            .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+        var closing = Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
             .Find(OpeningSet.RigPath(4))!;
 
         // A story still open, unread, when the first special is due does not hold the pointer back.
@@ -333,7 +332,7 @@ public sealed class OpeningWaveTests
 
         game.FollowTutorial(() =>
         {
-            foreach (var set in manager.Object.Children.Where(child => child.Name == nameof(OpeningSet)))
+            foreach (var set in Scenes.Roots.Where(child => child.Name == nameof(OpeningSet)))
                 built.TryAdd(
                     set,
                     $"{manager.WaveIndex}: {string.Join(' ', Enumerable.Range(0, 5).Where(rig => set.Find(OpeningSet.RigPath(rig)) != null))}"
@@ -353,7 +352,7 @@ public sealed class OpeningWaveTests
         BattleManager.EnemyWaveDatas!.Add(BattleManager.EnemyWaveDatas[^1]);
         var manager = BattleManager.Instance;
         game.FollowTutorial(() => manager.WaveIndex == 2 && manager.IsPlayingBattle);
-        var staging = () => manager.Object.Children.LastOrDefault(child => child.Name == nameof(OpeningSet));
+        var staging = () => Scenes.Roots.LastOrDefault(child => child.Name == nameof(OpeningSet));
         var third = staging();
 
         manager.BattleFinish(isVictory: true, waitForReady: false, delay: 0);
@@ -393,8 +392,7 @@ public sealed class OpeningWaveTests
             if (manager.IsPlayingBattle && manager.WaveIndex < 2)
                 blinded.TryAdd(
                     manager.WaveIndex,
-                    manager
-                        .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+                    Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
                         .Find(OpeningSet.RigPath(rig))!
                         .Find(camera)!
                         .Require<Camera>()
@@ -425,8 +423,7 @@ public sealed class OpeningWaveTests
                     manager.WaveIndex,
                     string.Join(
                         ' ',
-                        manager
-                            .Object.Children.Last(child => child.Name == nameof(OpeningSet))
+                        Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
                             .GetAllInChildren<Camera>(includeInactive: true)
                             .Where(camera => camera.IsActiveAndEnabled && camera.LayerMask != 0)
                             .Select(camera => $"{camera.Object.Parent!.Name}/{camera.Object.Name}")
@@ -450,10 +447,83 @@ public sealed class OpeningWaveTests
         var manager = BattleManager.Instance;
         game.FollowTutorial(() => manager.WaveIndex == 0 && manager.IsPlayingBattle);
 
-        var set = manager.Object.Children.Last(child => child.Name == nameof(OpeningSet));
+        var set = Scenes.Roots.Last(child => child.Name == nameof(OpeningSet));
         var masks = new[] { 0, 1 }
             .SelectMany(rig => set.Find(OpeningSet.RigPath(rig))!.GetAllInChildren<Camera>(includeInactive: true))
             .Select(camera => camera.LayerMask);
         Assert.All(masks, mask => Assert.Equal(0, mask));
+    }
+
+    /// <summary>Which cameras of the staging are on, after each step that changes them, from the first wave to the movie.</summary>
+    [Fact]
+    public void The_staged_opening_shows_and_hides_its_rigs_and_their_cameras_step_by_step()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var shots = new List<string>();
+
+        game.FollowTutorial(() =>
+        {
+            var shot = string.Join(' ', StagingCameras().Order());
+            if (shots.Count == 0 || shots[^1] != shot)
+                shots.Add(shot);
+            return game.IsShowing<UIPopup_VideoPlayer>();
+        });
+
+        Assert.Equal(
+            [
+                "",
+                "00/Camera_00",
+                "00/Camera_00 01/Camera_00",
+                "",
+                "02/Camera_00",
+                "",
+                "02/Camera_00 02/Camera_01",
+                "02/Camera_00 02/Camera_02",
+                "",
+                "03/Camera_00",
+                "",
+                "03/Camera_01",
+                "03/Camera_02",
+                "",
+                "04/Camera_front_00",
+            ],
+            shots
+        );
+
+        static IEnumerable<string> StagingCameras() =>
+            Scenes
+                .FindAll<Camera>()
+                .Where(camera => camera.IsActiveAndEnabled)
+                .Select(camera => camera.Object)
+                .Where(mount => mount.Parent?.Name.StartsWith(OpeningSet.RigPath(0)[..^2]) == true)
+                .Select(mount => $"{mount.Parent!.Name[^2..]}/{mount.Name}");
+    }
+
+    /// <summary>A wave's staging goes with its scene when the next wave loads, and nothing of it outlives the opening.</summary>
+    [Fact]
+    public void Each_staged_wave_has_its_own_staging_which_goes_with_its_scene()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        var fights = new Dictionary<int, int>();
+
+        game.FollowTutorial(() =>
+        {
+            if (manager.IsPlayingBattle)
+                fights.TryAdd(manager.WaveIndex, Staging().Count());
+            return ScreenManager.Instance.GetLastkScreen() == ScreenState.MyPage;
+        });
+        game.Advance(1);
+
+        Assert.Equal([1, 1, 1], fights.OrderBy(fight => fight.Key).Select(fight => fight.Value));
+        Assert.Empty(Staging());
+
+        static IEnumerable<SceneObject> Staging() => Scenes.Roots.SelectMany(Sets);
+        static IEnumerable<SceneObject> Sets(SceneObject each) =>
+            each.Name == nameof(OpeningSet) ? [each] : each.Children.SelectMany(Sets);
     }
 }
