@@ -16,6 +16,9 @@ public sealed partial class Timeline : Component
     /// <summary>When the latest keyframe was due.</summary>
     private float totalTime;
 
+    /// <summary>The keyframe that began last, of this play or an earlier one.</summary>
+    private TimelineAction? lastAction;
+
     /// <summary>Counts the stops, because an action can stop its own timeline, as by felling its caster.</summary>
     private int stops;
 
@@ -137,9 +140,13 @@ public sealed partial class Timeline : Component
 
     private void Begin(TimelineAction action)
     {
-        totalTime += action.Delay;
         var play = stops;
-        if (action.OnBeginAction() is not { } body)
+        lastAction?.OnEndAction();
+        if (play != stops)
+            return;
+        totalTime += action.Delay;
+        lastAction = action;
+        if (action.OnBeginAction(totalTime) is not { } body)
             return;
         var routine = new Stack<IEnumerator>();
         routine.Push(body);

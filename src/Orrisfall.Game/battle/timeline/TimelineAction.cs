@@ -10,7 +10,11 @@ public abstract class TimelineAction : Component
     protected SceneObject Caster => timeline.Caster.Object;
 
     /// <summary>Answers a routine for the timeline to advance once a step, or null if the action is already done.</summary>
-    public abstract IEnumerator? OnBeginAction();
+    /// <param name="time">When the keyframe was due on the timeline's clock.</param>
+    public abstract IEnumerator? OnBeginAction(float time);
+
+    /// <summary>Runs as the next keyframe begins.</summary>
+    public virtual void OnEndAction() { }
 
     /// <summary>Runs whenever the timeline stops, whether or not the action began.</summary>
     public virtual void OnCleanup() { }
@@ -40,5 +44,5 @@ public abstract class TimelineAction : Component
 /// <summary>Only spends its delay, as a pause at the end of a skill.</summary>
 public sealed class EmptyAction : TimelineAction
 {
-    public override IEnumerator? OnBeginAction() => null;
+    public override IEnumerator? OnBeginAction(float time) => null;
 }

@@ -355,6 +355,26 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void Targets_are_read_by_group_in_list_order_and_a_missing_part_falls_back_on_the_whole_target()
+    {
+        var (rowan, dewdrop) = (this[Rowan], this[Dewdrop]);
+        var targets = new Timeline.TargetList();
+        targets.Add(rowan, 1);
+        targets.AddRange([dewdrop, rowan], 2);
+        var tassel = dewdrop.Object.AddChild("Tassel");
+        tassel.Position = dewdrop.Object.Position + new Vector3(4, 0, 0);
+
+        Assert.Equal([rowan, dewdrop, rowan], targets.GroupIndex((int)Timeline.Group.None).Actors());
+        Assert.Equal([dewdrop, rowan], targets.GroupIndex((int)Timeline.Group.Group2).Actors());
+        Assert.Equal((3, dewdrop), (targets.Count, targets[1]));
+        var second = targets.GroupIndex(2);
+        Assert.Equal([tassel, rowan.Object], second.Objects("tassel"));
+        Assert.Equal([tassel.Position, rowan.Object.Position], second.Positions("TASSEL"));
+        Assert.Equal((tassel.Position + rowan.Object.Position) / 2, second.CenterPosition("tassel"));
+        Assert.Equal(Vector3.Zero, targets.GroupIndex(3).CenterPosition());
+    }
+
+    [Fact]
     public void A_timeline_tells_its_last_play_again_at_every_later_stop_until_another_play()
     {
         var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });

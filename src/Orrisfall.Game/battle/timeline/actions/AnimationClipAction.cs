@@ -8,7 +8,7 @@ public sealed class AnimationClipAction : TimelineAction
 {
     public string ClipName = "";
 
-    public override IEnumerator OnBeginAction()
+    public override IEnumerator OnBeginAction(float time)
     {
         if (Caster.GetInChildren<ClipPlayer>() is not { } casterAnimation || casterAnimation[ClipName] is not { } clip)
             yield break;

@@ -7,7 +7,7 @@ public sealed class BuffEffectAction : HitBaseAction
     public SceneObject? Prefab;
     public string? AttachObject;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         foreach (var hit in HitData?.Targets ?? [])
         {

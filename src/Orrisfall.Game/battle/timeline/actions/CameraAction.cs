@@ -5,7 +5,7 @@ public abstract class CameraAction : TimelineAction
 {
     public bool ShouldPlayAction { get; set; } = true;
 
-    public sealed override IEnumerator? OnBeginAction()
+    public sealed override IEnumerator? OnBeginAction(float time)
     {
         if (ShouldPlayAction)
             Begin();

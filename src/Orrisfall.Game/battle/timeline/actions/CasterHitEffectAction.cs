@@ -9,7 +9,7 @@ public sealed class CasterHitEffectAction : TimelineAction
     /// <summary>Whether the effect moves with the part.</summary>
     public bool IsAttach = true;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         var point = AttachPoint(Caster, AttachObject);
         if (Place(Effect, point.Position, Quaternion.Identity) is { } effect && IsAttach && point.IsActiveInHierarchy)

@@ -9,7 +9,7 @@ public sealed class ChildToggleAction : TimelineAction
     public bool ActivateAtStart;
     public float Time;
 
-    public override IEnumerator OnBeginAction()
+    public override IEnumerator OnBeginAction(float time)
     {
         SetChildrenActive(!ActivateAtStart);
         for (var passed = 0f; passed < Time; passed += CustomUpdateManager.FrameSecond * timeline.Speed)

@@ -9,11 +9,11 @@ public sealed class LaserEffectAction : TimelineAction
 
     /// <summary>The part of the beam that marks its far end.</summary>
     public string EndObjectName = "end_target";
-    public int GroupIndex = Timeline.TargetList.EveryGroup;
+    public int GroupIndex = (int)Timeline.Group.None;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
-        foreach (var target in timeline.Targets.Objects(GroupIndex))
+        foreach (var target in timeline.Targets.GroupIndex(GroupIndex).Objects())
         {
             var beam = Place(Laser, Caster.Position);
             Pin(beam, Caster.FindByNameRecursively(StartObject));

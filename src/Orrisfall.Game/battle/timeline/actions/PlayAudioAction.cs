@@ -5,7 +5,7 @@ public sealed class PlayAudioAction : TimelineAction
 {
     public SoundClip? Clip;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         PlaySound(Clip);
         return null;

@@ -14,7 +14,7 @@ public sealed class ProjectileEffectAction : HitBaseAction
 
     private readonly List<ProjectileData> projectiles = [];
 
-    public override IEnumerator OnBeginAction()
+    public override IEnumerator OnBeginAction(float time)
     {
         var start = AttachPoint(Caster, AttachObject).Position;
         foreach (var hit in HitData?.Targets ?? [])

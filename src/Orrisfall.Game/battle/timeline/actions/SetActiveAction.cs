@@ -6,7 +6,7 @@ public sealed class SetActiveAction : TimelineAction
     public string? TargetObject;
     public bool Active;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         Caster.FindByNameRecursively(TargetObject)?.SetActive(Active);
         return null;

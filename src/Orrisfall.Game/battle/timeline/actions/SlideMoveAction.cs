@@ -32,12 +32,13 @@ public sealed class SlideMoveAction : HitBaseAction
         ReturnWithRotate,
     }
 
-    public override IEnumerator OnBeginAction()
+    public override IEnumerator OnBeginAction(float time)
     {
         var (home, facing) = (Caster.Position, Caster.Rotation);
         // The dashes go to where the targets stood as the slide began, even if they move on meanwhile.
         var stops = timeline
-            .Targets.Objects(GroupIndex)
+            .Targets.GroupIndex(GroupIndex)
+            .Objects()
             .ConvertAll(target => (At: target.Position, Hit: AttachPoint(target, TargetObject).Position));
         foreach (var (index, (at, hit)) in stops.Index())
         {

@@ -27,7 +27,7 @@ public abstract class StrikeAction : HitBaseAction
 /// <summary>Shows its effect on each target.</summary>
 public sealed class HitEffectAction : StrikeAction
 {
-    public override IEnumerator? OnBeginAction() =>
+    public override IEnumerator? OnBeginAction(float time) =>
         HitData is { } group ? Repeat(share => group.Targets.ForEach(hit => Strike(hit, share))) : null;
 
     private void Strike(BattleActor.HitData.TargetHitData hit, float share)
@@ -40,7 +40,7 @@ public sealed class HitEffectAction : StrikeAction
 /// <summary>Shows its effect once, in the midst of the targets.</summary>
 public sealed class CenterHitEffectAction : StrikeAction
 {
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         if (HitData is not { } group)
             return null;

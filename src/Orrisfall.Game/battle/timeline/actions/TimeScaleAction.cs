@@ -5,7 +5,7 @@ public sealed class TimeScaleAction : TimelineAction
 {
     public float Scale = 1;
 
-    public override IEnumerator? OnBeginAction()
+    public override IEnumerator? OnBeginAction(float time)
     {
         BattleManager.Instance.SpeedMultiplier = Scale;
         return null;
