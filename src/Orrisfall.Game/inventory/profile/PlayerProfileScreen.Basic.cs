@@ -42,8 +42,9 @@ public sealed partial class PlayerProfileScreen
                 info.recommend_unit.sub_grade,
                 info.recommend_unit.power_level
             );
+        // A guest's captain too takes the look of the player's own unit of its kind, when the player holds one.
         if (captain != null)
-            yield return coLoadChar(captain.id, IsGuest ? null : Roster.GetUnitDataByItemIndex(captain.id)?.Data);
+            yield return coLoadChar(captain.id, info.id >= 1 ? Roster.GetUnitDataByItemIndex(captain.id)?.Data : null);
     }
 
     /// <summary>The player's own figures from the account; a guest's from their profile, by the same rule.</summary>

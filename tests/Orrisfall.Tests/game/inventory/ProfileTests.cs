@@ -116,6 +116,31 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_guest_s_captain_takes_the_look_of_the_player_s_own_unit_of_its_kind()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var classUp = TableManager.Instance.master_unit_class_upList.Rows.First();
+        game.OnServer(player =>
+        {
+            var own =
+                player.Roster.All.FirstOrDefault(unit => unit.unit_id == classUp.unit_id)
+                ?? player.Roster.Add(classUp.unit_id);
+            (own.unit_class_up_id, own.skin) = (classUp.class_up_id, 1);
+            var guest = player.World.CreateResident("Marigold");
+            guest.Roster.SetCaptain(guest.Roster.Add(classUp.unit_id));
+            GD.SetProfileScreenString(guest.Data.id);
+        });
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+
+        game.Go(ScreenState.PlayerProfile);
+
+        // The class-up look is a variant of another model, whose name comes before the "@".
+        var look = GD.GetUnitResourceName(new() { unit_id = classUp.unit_id, unit_class_up_id = classUp.class_up_id });
+        var captain = Scenes.Find($"Char3D:{classUp.unit_id}")!;
+        Assert.Contains(captain.Children, child => Path.GetFileName(look).StartsWith($"{child.Name}@"));
+    }
+
+    [Fact]
     public void A_best_unit_that_the_player_no_longer_holds_is_shown_as_its_kind()
     {
         using var game = GameDriver.Start(Account.Veteran);
