@@ -58,6 +58,8 @@ public sealed partial class UIPopup_ShopDetailsBuy
                     )
                     .Out(out m_goHaveCoinRoot)
             ),
+            // The note of a purchase condition, which no offer shows at present.
+            Kit.Text("label_buy_condition_month_one", TextStyle.Note).Hidden(),
             Kit.Buttons(Kit.SecondaryButton(out btnCancel, "word_cancel"), Kit.PrimaryButton(out btnBuy, "word_buy_ok"))
         );
 }
