@@ -117,8 +117,10 @@ internal static class GrowthEndpoints
     [Endpoint("unit/open")]
     private static Unit_Open Unlock(Player player, int item_id)
     {
-        var unitId = player.Tables.itemList.GetRow(item_id).OrRefuse().effect_value;
-        Refuse.Unless(player.Tables.FragmentItemOf(unitId) == item_id, Errors.ItemNotUsable);
+        // Any fragment item of a unit unlocks it, not only the one that its grade-ups take.
+        var fragment = player.Tables.itemList.GetRow(item_id).OrRefuse();
+        Refuse.Unless(fragment.effect_type == nameof(Item_EffectType.unit_fragment), Errors.ItemNotUsable);
+        var unitId = fragment.effect_value;
 
         player.Roster.Add(unitId);
         player.Items.Spend(item_id, player.Tables.InitialGradeOf(unitId)!.total_fragment_count);

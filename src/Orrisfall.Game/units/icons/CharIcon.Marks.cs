@@ -6,6 +6,8 @@ public sealed partial class CharIcon
 
     public bool IsBadgeBGShown => goBadgeBG.IsActive;
 
+    public bool IsUnlockShown => goUnlock.IsActive;
+
     public void setRarity(int nGrade, int nSubGrade)
     {
         starsRarity.Set(nGrade);

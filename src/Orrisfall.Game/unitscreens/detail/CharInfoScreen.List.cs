@@ -56,7 +56,7 @@ public sealed partial class CharInfoScreen
         icon.Set(entry.Unit, onSelectedUnit);
         icon.setBadgeBGEnable(true);
         icon.SetGrayScale(!entry.IsOwned);
-        icon.SetUnlock(entry.CanUnlock);
+        icon.SetUnlock(entry.ShowsUnlock);
         icon.SetSize(ListIconScale);
         icon.SetSelect(IsSelected(entry));
         icon.setBadgeEnable(listCharBadgeLamp.Contains(entry));

@@ -33,37 +33,37 @@ public sealed partial class CharUnitListScreen
     private void ShowFragments()
     {
         var row = selectedUnitData;
-        iconFragment.SetDisplay(row.ItemID);
+        iconFragment.SetDisplay(row.GrowthItemID);
         iconFragment.SetActiveCount(false);
         iconFragment.SetActiveFrame(false);
         labelFragmentCount.Text = row switch
         {
-            { ItemID: 0 } => SystemString.Format("label_unitquest_fragment_count1", 0, 0),
+            { GrowthItemID: 0 } => SystemString.Format("label_unitquest_fragment_count1", 0, 0),
             { HasEnoughItems: false } => SystemString.Format(
                 "label_unitquest_fragment_count1",
-                row.ItemCount,
+                row.GrowthItemCount,
                 row.ItemsNeeded
             ),
             _ => SystemString.Format(
                 "label_unitquest_fragment_count2",
-                row.ItemCount,
+                row.GrowthItemCount,
                 row.IsAtLastGrade ? "MAX" : row.ItemsNeeded
             ),
         };
-        gaugeFragments.Value = Math.Min(1, (float)row.ItemCount / Math.Max(1, row.ItemsNeeded));
+        gaugeFragments.Value = Math.Min(1, (float)row.GrowthItemCount / Math.Max(1, row.ItemsNeeded));
         labelGradeUp.Text = SystemString.Get(
             row.IsOwned ? "label_grade_up"
-            : row.CanUnlock ? "label_unlock_unit"
+            : row.ShowsUnlock ? "label_unlock_unit"
             : "label_get_fragment"
         );
-        btnGradeUp.SetEnable(row.ItemID != 0);
+        btnGradeUp.SetEnable(row.GrowthItemID != 0);
     }
 
     private void setUnitBadgeCheck()
     {
         goEquipBadge.SetActive(selectedUnitData.CanEquip);
         goDetailBadge.SetActive(selectedUnitData.CanGrow);
-        goGradeUpBadge.SetActive(selectedUnitData.CanGradeUp || selectedUnitData.CanUnlock);
+        goGradeUpBadge.SetActive(selectedUnitData.CanGradeUp || selectedUnitData.ShowsUnlock);
         goAutoUpgradeBadge.SetActive(selectedUnitData.CanAutoEnhance);
     }
 
@@ -79,7 +79,7 @@ public sealed partial class CharUnitListScreen
             case GradeButtonType.get_fragment:
                 Popups
                     .ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)
-                    ?.SetItem(row.ItemID, false, RefreshScreen);
+                    ?.SetItem(row.GrowthItemID, false, RefreshScreen);
                 break;
             case GradeButtonType.unit_unlock:
                 TransparentLoading.Process(true, Api.coUnitOpen(row.ItemID, onUnlockUnit));

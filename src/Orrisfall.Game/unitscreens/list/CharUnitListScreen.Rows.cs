@@ -85,7 +85,7 @@ public sealed partial class CharUnitListScreen
         icon.setBadgeBGEnable(true);
         icon.SetSelect(row.UnitID == selectedUnitData.UnitID);
         icon.SetGrayScale(!row.IsOwned);
-        icon.SetUnlock(row.CanUnlock);
-        icon.setBadgeEnable(row.CanUnlock || row.CanGrow);
+        icon.SetUnlock(row.ShowsUnlock);
+        icon.setBadgeEnable(row.ShowsUnlock || row.CanGrow);
     }
 }

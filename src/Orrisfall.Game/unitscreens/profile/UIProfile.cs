@@ -15,6 +15,9 @@ public sealed partial class UIProfile : View
     private bool m_bIsModelPlay = true;
     private ReturnType returnType;
 
+    /// <summary>The fragment item shown, whose ways to get the collect button tells.</summary>
+    private int fragmentItemId;
+
     private static readonly Vector3 TutorialModelPosition = new(1, 0, 0);
 
     /// <summary>What the main button does.</summary>
@@ -39,7 +42,7 @@ public sealed partial class UIProfile : View
     public void setUp(ListCharData row, SceneObject? model, SceneObject? stand)
     {
         Fill(row, model, stand);
-        ShowFragments(row, row.IsOwned ? null : row.ItemCount);
+        ShowFragments(row, row.ItemID, row.IsOwned ? null : row.ItemCount);
     }
 
     /// <summary>The tutorial explains fragments on a unit of which it pretends that one has been found.</summary>
@@ -48,7 +51,7 @@ public sealed partial class UIProfile : View
         if (model.IsAlive())
             model.LocalPosition = TutorialModelPosition;
         Fill(row, model, stand);
-        ShowFragments(row, 1);
+        ShowFragments(row, Tables.FragmentItemOf(row.UnitID), 1);
     }
 
     public void setStop()
@@ -102,12 +105,13 @@ public sealed partial class UIProfile : View
     }
 
     /// <param name="held">Null for a unit that needs no fragments.</param>
-    private void ShowFragments(ListCharData row, int? held)
+    private void ShowFragments(ListCharData row, int itemId, int? held)
     {
+        fragmentItemId = itemId;
         goFragments.SetActive(held != null);
         returnType =
             held is not { } count ? ReturnType.Upgrade
-            : fragments.Set(row.ItemID, count, row.ItemsNeeded, SystemString.Get("msg_need")) ? ReturnType.Unlock
+            : fragments.Set(itemId, count, row.ItemsNeeded, SystemString.Get("msg_need")) ? ReturnType.Unlock
             : ReturnType.Collect;
         labelReturn.Text = returnType switch
         {
@@ -130,7 +134,7 @@ public sealed partial class UIProfile : View
     private void EventReturn()
     {
         if (returnType == ReturnType.Collect)
-            Holdings.ShowHowToGet(entry!.ItemID);
+            Holdings.ShowHowToGet(fragmentItemId);
         else if (returnType == ReturnType.Unlock)
             cbEnd?.Invoke(0);
         else

@@ -65,6 +65,69 @@ public sealed class UnitListTests
         Assert.Single(rows, row => row.UnitID == Collected);
     }
 
+    /// <summary>
+    /// Fragments held under a unit's second fragment item list the unit by that item, and unlock it with that item
+    /// from its profile; the unlock mark and the unit list's counter go by the unit's own fragment item, none held.
+    /// </summary>
+    [Fact]
+    public void Fragments_held_under_a_second_item_of_a_unit_list_it_by_that_item_and_unlock_it_with_that_item()
+    {
+        const int Collected = 30;
+        const int Spare = 990_001;
+        (string, string)[] tables =
+        [
+            (
+                "master_item",
+                $"""
+                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                @ category = soul_fragment
+                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        var need = game.FromServer(player =>
+        {
+            Assert.DoesNotContain(player.Roster.All, unit => unit.unit_id == Collected);
+            var own = player.Tables.FragmentItemOf(Collected);
+            player.Items.Spend(own, player.Items.Count(own));
+            var need = player.Tables.InitialGradeOf(Collected)!.total_fragment_count;
+            player.Items.Add(Spare, need);
+            return need;
+        });
+        CharIcon IconOf(int unitId) =>
+            game.All<CharIcon>().Single(icon => icon.Object.IsActiveInHierarchy && icon.Data?.Base.id == unitId);
+
+        var row = game.OpenUnitList().sortedCharList.Single(each => each.UnitID == Collected);
+        Assert.Equal((Spare, need, true), (row.ItemID, row.ItemCount, row.CanUnlock));
+        game.SelectListedUnit(each => each.UnitID == Collected);
+        Assert.False(IconOf(Collected).IsUnlockShown);
+        Assert.Equal(
+            SystemString.Format("label_unitquest_fragment_count1", 0, need),
+            game.TextOf("labelFragmentCount")
+        );
+        Assert.Equal(SystemString.Get("label_get_fragment"), game.TextOf("labelGradeUp"));
+
+        game.OpenUnit(CharInfoScreen.MainMenu.levelup);
+        var entries = game.WaitFor<CharInfoScreen>().sortedCharList;
+        var entry = entries.Single(each => each.UnitID == Collected);
+        Assert.InRange(entries.IndexOf(entry), 0, entries.FindIndex(each => each.IsOwned) - 1);
+        Assert.Equal((Spare, need), (entry.ItemID, entry.ItemCount));
+        Assert.False(IconOf(Collected).IsUnlockShown);
+        game.Tap(IconOf(Collected));
+        Assert.Equal(SystemString.Get("label_unlock_unit"), game.TextOf("labelReturn"));
+        game.Tap("btnReturn");
+        game.WaitFor<UnitUnlockProgressScreen>();
+
+        Assert.Equal($"{Spare}", game.Requests.Last("unit/open")["item_id"]);
+        Assert.Equal(
+            (true, 0),
+            game.FromServer(player =>
+                (player.Roster.All.Any(unit => unit.unit_id == Collected), player.Items.Count(Spare))
+            )
+        );
+    }
+
     [Fact]
     public void Fragments_place_a_unit_by_their_count_and_a_unit_owned_or_unreleased_is_never_listed_for_them()
     {
