@@ -23,9 +23,13 @@ internal sealed class BattleBuilder : ContentBuilder
             + (Chest(0.16f, 0.46f).At(0.42f, 0, 0).Paired() + Shape.Box(0.24f, 0.3f, 0.96f).At(0, 0.52f, 0)).Paint(
                 metal
             );
+        // The box lies with its own z axis pointing up, so that a turn about that axis spins it where it stands.
         var box = SceneObject.Template(name);
-        box.AddShape("Chest", chest, ShapeAssets.FineOutline);
-        Billboard.AddShadow(box, 0.9f);
+        box.LocalEuler = new Vector3(-90, 0, 0);
+        var upright = box.AddChild("Upright");
+        upright.LocalEuler = new Vector3(90, 0, 0);
+        upright.AddShape("Chest", chest, ShapeAssets.FineOutline);
+        Billboard.AddShadow(upright, 0.9f);
         output.BuiltIn.Add("Common/Prefab/" + name, box);
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class BattleManager
     {
         var way = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Rand.Range(NearestBox, FarthestBox);
         box.Position = from;
-        box.Euler = new(0, Rand.Range(-180f, 180f), 0);
+        box.LocalRotation *= MathX.Euler(0, 0, Rand.Range(-180f, 180f));
         box.Add(
             new ObjectMove
             {

@@ -50,6 +50,48 @@ public sealed class BattleManagerTests
         Assert.DoesNotContain(battle.Actors, actor => actor.Actor == null);
     }
 
+    /// <summary>A box is turned about its own z axis, which the box stands on end so that it points up.</summary>
+    [Fact]
+    public void A_dropped_box_is_turned_about_its_own_z_axis_and_lands_upright()
+    {
+        using var game = Start();
+        game.OpenBattle(
+            Heroes(30, 1, 2),
+            [
+                new()
+                {
+                    UnitDatas = Monsters(1, 1, 12, 13),
+                    SceneName = "meadow",
+                    DropItems = [new() { treasure_box_type = "gold" }, new() { treasure_box_type = "silver" }, new()],
+                },
+            ]
+        );
+        var battle = game.WaitForFight();
+
+        battle.Actors.Single(actor => actor.UnitData.IsBoss).ChangeState(StateType.Dead);
+        game.Advance(1);
+
+        var boxes = game.All<ObjectMove>().Select(move => move.Object).ToList();
+        Assert.Equal(3, boxes.Count);
+        Assert.All(
+            boxes,
+            box =>
+            {
+                Assert.Equal(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, box.Rotation), Near);
+                Assert.All(
+                    box.GetAllInChildren<MeshRenderer>(),
+                    mesh => Assert.Equal(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, mesh.Object.Rotation), Near)
+                );
+            }
+        );
+        Assert.Equal(3, boxes.Select(box => Vector3.Transform(Vector3.UnitX, box.Rotation)).Distinct(Near).Count());
+    }
+
+    private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create(
+        (a, b) => Vector3.Distance(a, b) < 1e-3f,
+        _ => 0
+    );
+
     /// <summary>A combatant stands at its unit's model scale (a player's is 1), and its model inside it at its own size.</summary>
     [Fact]
     public void Each_combatant_stands_at_its_units_model_scale_and_its_model_at_its_own_size()
