@@ -12,5 +12,13 @@ public sealed class FacilityIcon : View
 
     public void Set(string iconname) => texImg.Load(iconname);
 
+    /// <summary>The name of a facility's picture at its level, noted in the log as the popups show it.</summary>
+    public static string PictureOf(FacilityData facility)
+    {
+        var picture = facility.Base.PictureAt(facility.Record.facility_level);
+        Log.Info(picture);
+        return picture;
+    }
+
     protected override Node Layout() => Kit.Stack(Kit.Picture(out texImg));
 }

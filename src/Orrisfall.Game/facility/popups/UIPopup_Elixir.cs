@@ -29,8 +29,8 @@ public sealed class UIPopup_Elixir : DialogPopup, ICollectingPopup
 
     public void FinishCollect(int collectCount)
     {
-        ClosePopup();
         Collecting.Announce("word_elixir", collectCount);
+        ClosePopup();
     }
 
     protected override Node Layout() =>

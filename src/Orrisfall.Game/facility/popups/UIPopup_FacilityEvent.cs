@@ -34,7 +34,7 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
         labelLevel.Text = SB.Str(level);
         labelUpgrade_NextLv.Text = $"Lv{level}";
         labelUpgrade_PrevLv.Text = SB.Str(level - 1);
-        facilityIcon.Set(data);
+        facilityIcon.Set(FacilityIcon.PictureOf(data));
 
         var changes = FacilityTexts.Changes(data.Base, level);
         foreach (var (index, row) in changeRows.Index())

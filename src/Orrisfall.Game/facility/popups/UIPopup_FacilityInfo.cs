@@ -30,7 +30,7 @@ public sealed class UIPopup_FacilityInfo : DialogPopup
         labelInfoSrcLevel.Text = SB.Str(data.Record.facility_level);
         labelDesc.Text = data.Base.description;
         labelEffect.Text = FacilityTexts.Effect(data);
-        facilityIcon.Set(data);
+        facilityIcon.Set(FacilityIcon.PictureOf(data));
         data.FaclityProcess?.SetProductionCallback(_ => labelEffect.Text = FacilityTexts.Effect(data));
         toggleMenu[mode].Value = true;
         SetMenu(mode);

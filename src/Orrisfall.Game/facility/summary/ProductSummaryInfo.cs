@@ -7,4 +7,13 @@ public sealed class ProductSummaryInfo
     public string buffType = "";
     public float productAmount;
     public float productStore;
+
+    /// <summary>Adds one facility of the type: its value and store, its type's name after those so far, and its item.</summary>
+    public void SetProductFacilityInfo(float amount, float store, string buffType, int itemIndex)
+    {
+        productAmount += amount;
+        productStore += store;
+        this.buffType += buffType;
+        this.itemIndex += itemIndex;
+    }
 }
