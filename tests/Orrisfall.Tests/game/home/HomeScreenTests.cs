@@ -466,6 +466,28 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_unit_speaks_the_line_of_the_last_threshold_it_has_reached_and_its_first_line_before_any_fealty()
+    {
+        using var game = GameDriver.Start();
+        var proposals = TableManager.Instance.unit_proposalDictionary;
+        var unit = Walkers.First(walker =>
+            proposals.GetValueOrDefault(walker.WorldCharData.UnitIndex)
+                is [{ fealty_point_threshold: 3 }, { fealty_point_threshold: 6 }, ..]
+        );
+        var (first, second) = (
+            proposals[unit.WorldCharData.UnitIndex][0].character_speak,
+            proposals[unit.WorldCharData.UnitIndex][1].character_speak
+        );
+
+        var spoken = new[] { 0, 2, 3, 5, 6, 11 }.Select(fealty =>
+        {
+            unit.WorldCharData.CharData!.Data.fealty = fealty;
+            return unit.GetCurrentFealtyUpText(withVoice: false);
+        });
+        Assert.Equal([first, "", first, first, second, second], spoken);
+    }
+
+    [Fact]
     public void A_unit_that_holds_the_input_is_the_only_one_that_takes_a_tap()
     {
         using var game = GameDriver.Start();

@@ -56,6 +56,20 @@ public sealed class QuestRoadTests
         );
     }
 
+    /// <summary>Only the end of the presentation marks the chapter as seen, so the back key may not cut it short.</summary>
+    [Fact]
+    public void The_back_key_leaves_a_chapter_s_presentation_to_end_by_itself_and_give_the_map_back()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        game.Tap("btnMainQuest");
+        game.WaitFor<UIPopup_QuestAreaRelease>();
+
+        game.Back();
+        game.WaitUntil(() => !game.IsShowing<UIPopup_QuestAreaRelease>());
+        game.WaitUntil(() => game.CanTap("btnChapter"));
+        Assert.True(GD.LoadChapterEvent(1));
+    }
+
     [Fact]
     public void The_cloud_bank_is_stretched_across_the_camera_and_clear_at_both_ends_of_a_dive()
     {
