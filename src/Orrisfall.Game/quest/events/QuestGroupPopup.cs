@@ -39,7 +39,7 @@ public abstract class QuestGroupPopup : QuestListPopup
             questList.Count,
             (row, index) => row.Set(questList[index], SelectQuest, onRefreshList)
         );
-        banner.SetActive(questList.Count > 0);
+        // A group that has emptied keeps the picture and the name that it had, with no time.
         if (questList is not [{ Base: var first }, ..])
         {
             banner.ShowTimeLeft(DateTime.MinValue, "");

@@ -409,6 +409,35 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void An_event_that_has_ended_by_a_refresh_leaves_its_list_empty_under_the_same_banner_and_title()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Settle();
+        game.Tap(
+            game.All<UIScr_EventQuest>().First(row => row.Object.Find("labelRemainTime")!.IsActiveInHierarchy),
+            "btnEvent"
+        );
+        var list = game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        string TextOf(string name) => list.Object.Find(name)!.Require<Label>().Text;
+        var (title, name) = (TextOf("labelTitle"), TextOf("labelDesc"));
+
+        // The season's festival is over, and the server lists the next one in its place.
+        game.AdvanceServerClock(TimeSpan.FromDays(120));
+        list.onRefreshList(0);
+        game.Settle();
+
+        Assert.DoesNotContain(
+            list.Object.GetAllInChildren<UIScr_LimitedQuestDetail>(),
+            row => row.Object.IsActiveInHierarchy
+        );
+        Assert.Equal((title, name), (TextOf("labelTitle"), TextOf("labelDesc")));
+        Assert.True(list.Object.Find("labelDesc")!.IsActiveInHierarchy);
+        Assert.False(list.Object.Find("btnAutoClear")?.IsActiveInHierarchy ?? false);
+    }
+
+    [Fact]
     public void Only_a_group_on_show_is_opened_again_and_the_quest_kind_of_any_other_is_kept()
     {
         using var game = GameDriver.Start(Account.Veteran);
