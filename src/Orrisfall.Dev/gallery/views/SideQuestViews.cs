@@ -109,6 +109,22 @@ internal static class SideQuestViews
         game.Tap("btnEvent");
     }
 
+    /// <summary>The list of an event whose season ended while it was open, read again after a recovery.</summary>
+    [Gallery(PopupType.EventQuestList, "ended")]
+    private static void EndedEventList(GameDriver game)
+    {
+        Events(game);
+        game.Settle();
+        game.Tap(
+            game.All<UIScr_EventQuest>().First(row => row.Object.Find("labelRemainTime")!.IsActiveInHierarchy),
+            "btnEvent"
+        );
+        game.WaitFor<UIPopup_EventQuestList>();
+        game.Settle();
+        game.AdvanceServerClock(TimeSpan.FromDays(120));
+        game.WaitFor<UIPopup_EventQuestList>().onRefreshList(0);
+    }
+
     [Gallery(PopupType.QuestEventSweep)]
     private static void EventSweep(GameDriver game)
     {
