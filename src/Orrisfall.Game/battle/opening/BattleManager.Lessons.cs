@@ -103,9 +103,10 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Stops the fight at once, cutting short any special that is still playing.</summary>
-    private void StandDown(bool enemiesFall)
+    /// <summary>Empties the gauges and stops the fight: of everybody, or of those given.</summary>
+    private void StandDown(bool enemiesFall, IEnumerable<BattleActor>? only = null)
     {
-        foreach (var actor in Actors)
+        foreach (var actor in only ?? Actors)
         {
             actor.SP = 0;
             actor.ChangeState(enemiesFall && actor.Team == TeamType.Enemy ? StateType.TutorialDown : StateType.Ready);

@@ -92,9 +92,10 @@ public sealed partial class BattleManager
         foreach (var actor in Court.Append(leader))
             actor.HP = Unbeatable;
         foreach (var panel in GetGameScreen()?.Characters ?? [])
-            panel.IsSkillEnabled = false;
+            if (panel.Actor != null && Court.Contains(panel.Actor))
+                panel.IsSkillEnabled = false;
         yield return Settle(cast, testEvery: 0);
-        yield return LeaderExit(set, leader, "tutorial_op_05", rig: 2);
+        yield return LeaderExit(set, cast, "tutorial_op_05", rig: 2);
     }
 
     private IEnumerator FixedTutorialBattleWave2(OpeningSet set)
@@ -120,7 +121,7 @@ public sealed partial class BattleManager
         set.Part(2, "Camera_02").Require<Camera>().LayerMask = 0;
         BeginOpeningFight("battle_01");
         yield return Settle(cast, testEvery: 0.1f);
-        yield return LeaderExit(set, leader, "tutorial_op_06_3", rig: 3);
+        yield return LeaderExit(set, cast, "tutorial_op_06_3", rig: 3);
     }
 
     private IEnumerator FixedTutorialBattleWave3(OpeningSet set)
@@ -158,7 +159,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(8);
         yield return TeachCourtSpecials((Vesper, 2), (Cinderwick, 1), (Inkwell, 5.5f));
         GetGameScreen()?.SetCharacterRootVisible(false);
-        StandDown(enemiesFall: true);
+        StandDown(enemiesFall: true, [.. Court, rowan, berrin, lilac]);
         yield return PlayScript("tutorial_op_10");
 
         set.Rigs[4]!.SetActive(true);
@@ -234,8 +235,10 @@ public sealed partial class BattleManager
         }
     }
 
-    private IEnumerator LeaderExit(OpeningSet set, BattleActor leader, string script, int rig)
+    /// <summary>The leader, at the wave list's fourth place, backs away and vanishes, and the list's players walk on.</summary>
+    private IEnumerator LeaderExit(OpeningSet set, List<BattleActor> cast, string script, int rig)
     {
+        var leader = cast[3];
         yield return PlayScript(script);
         set.Show(rig);
         IsPlayingBattle = false;
@@ -244,7 +247,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(3);
         yield return set.Disappear(leader);
         yield return Wait.Seconds(1);
-        Court.ForEach(actor => actor.ChangeState(StateType.Next));
+        cast.Where(actor => actor.Team == TeamType.Player).ToList().ForEach(actor => actor.ChangeState(StateType.Next));
         yield return Wait.Seconds(SecondsRunningOn);
         StartBattleRoutine(FadeLoading.ProcessAsync(LoadWave(++waveCurrent, null)));
     }

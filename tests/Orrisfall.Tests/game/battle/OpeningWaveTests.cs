@@ -526,4 +526,46 @@ public sealed class OpeningWaveTests
         static IEnumerable<SceneObject> Sets(SceneObject each) =>
             each.Name == nameof(OpeningSet) ? [each] : each.Children.SelectMany(Sets);
     }
+
+    /// <summary>
+    /// A unit beyond the three of the Court stands in the first two waves' lists but not in the third's: its special
+    /// stays free in the first fight, it walks on with the Court, and the last stand-down leaves it be.
+    /// </summary>
+    [Fact]
+    public void A_fourth_player_unit_of_the_staged_opening_is_treated_as_its_wave_lists_say()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        game.Go(ScreenState.BlackScreen);
+        var enemy = BattleActor.TeamType.Enemy;
+        TutorialDataProcess.Tutorial_AddDeck(BattleActor.TeamType.Player, (5, 50), (6, 50), (8, 50), (7, 50));
+        TutorialDataProcess.Tutorial_AddDeck(enemy, (3, 50), (25, 5), (26, 5), (23, 5), (24, 5));
+        TutorialDataProcess.Tutorial_AddDeck(enemy, (4, 50), (5, 5), (22, 5), (9, 5), (11, 5));
+        TutorialDataProcess.Tutorial_AddDeck(enemy, (2, 50), (3, 50), (4, 50));
+        BattleManager.EnemyWaveDatas!.ForEach(wave => wave.SceneName = "115_1");
+        BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
+        game.Go(ScreenState.Game);
+        var manager = BattleManager.Instance;
+        BattleActor Fourth() =>
+            manager.Actors.First(actor => actor is { Team: BattleActor.TeamType.Player, UnitData.Base.id: 5 });
+        bool? skillFree = null;
+        BattleActor.StateType? walking = null;
+
+        game.FollowTutorial(() =>
+        {
+            if (manager.WaveIndex == 0 && manager.IsPlayingBattle)
+                skillFree ??= game.All<GameScreenCharacter>().Single(panel => panel.Actor == Fourth()).IsSkillEnabled;
+            if (manager.WaveIndex == 1)
+                walking ??= Fourth().State;
+            if (manager.WaveIndex == 2 && manager.IsPlayingBattle)
+                Fourth().SP = BattleActor.MaxSP - 1;
+            return manager.WaveIndex == 2
+                && manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList() is { Count: > 0 } court
+                && court.All(enemy => enemy.State == BattleActor.StateType.TutorialDown);
+        });
+
+        Assert.Equal((true, BattleActor.StateType.Next), (skillFree, walking));
+        Assert.NotEqual(0, Fourth().SP);
+    }
 }
+
