@@ -556,6 +556,33 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void The_unit_screen_announces_a_way_to_grow_once_its_fade_has_lifted_and_only_then_makes_the_defeat_offer()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var contents = ContentsDataProcess.Instance;
+        var level = contents.CheckLockContent(ContentType.unit_power);
+        game.OnServer(player => player.Experience.Add(player.Tables.player_expList[level].threshold_exp));
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        Assert.NotEmpty(contents.GetContentUnlockString());
+        var offers = 0;
+        contents.SetUpgradePackageDefeatCallback(() => offers++);
+        game.ReadHoldings();
+        GD.SetCharacterMenuString(
+            (int)CharInfoScreen.MainMenu.levelup,
+            CharacterDataProcess.Instance.CharList.Values.First().Data.id
+        );
+        ScreenManager.Instance.Set(ScreenState.Character);
+
+        // Played inside the loading step it would stay behind the change's fade for all of its time.
+        game.WaitUntil(game.IsShowing<UIPopup_ContentRelease>);
+        game.WaitUntil(() => !Faded());
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.Equal(0, offers);
+        game.WaitUntil(() => !contents.UnLockContent.ContainsKey(nameof(ContentType.unit_power)));
+        Assert.Equal(1, offers);
+    }
+
+    [Fact]
     public void A_summon_offer_shows_its_own_grade_over_the_grade_rows_of_a_unit_as_first_obtained()
     {
         using var game = GameDriver.Start(Dev.Account.Beginner);
