@@ -50,6 +50,65 @@ public sealed class TableManagerTests : IDisposable
         Assert.Equal([0, 1, 2, -1], new[] { "B", "A", "C", "D" }.Select(GD.SpecialAD_Type.GetInt));
     }
 
+    [Fact]
+    public void Home_and_content_rows_read_each_column_at_its_place()
+    {
+        GD.SetLanguageType(LanguageType.Japanese);
+        files["continent"] =
+            "1,Keep,2,50,0,,,,,,Home01\n10,Hall,6,80,1,rubble,wall,cam_10,fx/open,tex/ground,Home02\n20,,9,,,,,,,,";
+        files["master_content_group"] = "4,shop,2";
+        files["master_content"] = "7,4,0,12,0,0,0,0,33,4,1,Shop,The shop is open.";
+        files["navi"] = "5,2,{unit.name} waits.,Gacha,FALSE,TRUE,quest_main,1001,2026/1/1 0:00:00,";
+        files["mypage_banner"] = "3,banner_a,,123,2030/1/1 0:00:00,2030/12/31 0:00:00";
+        files["introduction"] = "8,intro_a,4,https://example.test/a,2026/1/1 0:00:00,2026/2/1 0:00:00";
+        files["facility_variation_rsc"] = "2,11,Roof,tex/roof_red";
+        files["magic_stone_fund_category"] = "6,,";
+
+        Assert.True(Load());
+
+        var hall = Tables.continentList[10];
+        Assert.Equal(
+            ("Hall", 6, 80, "rubble", "wall", "cam_10", "fx/open", "tex/ground", "Home02"),
+            (
+                hall.castle_name,
+                hall.facility_count,
+                hall.next_rankup_step,
+                hall.remove_object_name,
+                hall.add_object_name,
+                hall.camera_position,
+                hall.area_open_effect,
+                hall.shader_texture_name,
+                hall.scene_name
+            )
+        );
+        Assert.Equal([1, 10, 20], Tables.continentList.Rows.Select(row => row.id));
+        var content = Tables.master_contentList[7];
+        Assert.Equal(
+            (4, 12, 33, 4, 1, "Shop", "The shop is open."),
+            (
+                content.group_id,
+                content.required_user_level,
+                content.help_post_id,
+                content.scene_id,
+                content.scene_type,
+                content.scene_name,
+                content.content_unlock_desc
+            )
+        );
+        var navi = Tables.naviList[5];
+        Assert.Equal(
+            (2, "{unit.name} waits.", "Gacha", "FALSE", "TRUE", "quest_main", 1001),
+            (navi.order, navi.text, navi.scene, navi.next, navi.once, navi.type, navi.num)
+        );
+        var banner = Tables.mypage_bannerList[3];
+        Assert.Equal(("banner_a", "", "123"), (banner.img, banner.scene, banner.URL));
+        var introduction = Tables.introductionList[8];
+        Assert.Equal((4, "https://example.test/a"), (introduction.unitid, introduction.URL));
+        var variation = Tables.facility_variation_rscList[2];
+        Assert.Equal((11, "Roof", "tex/roof_red"), (variation.facility_id, variation.material, variation.texture));
+        Assert.NotNull(Tables.magic_stone_fund_categoryList.GetRow(6));
+    }
+
     [Theory]
     [InlineData(LanguageType.English, "en\n2", "en")]
     [InlineData(LanguageType.Japanese, "ja", "own")]
