@@ -49,4 +49,3 @@ public sealed class CameraTests
         Assert.Equal(drawn, string.Join(' ', list.Passes.ToArray().Select(pass => pass.Camera.Object.Name)));
     }
 }
-

@@ -272,8 +272,7 @@ public sealed class OpeningWaveTests
         TutorialViews.StartStagedOpening(game);
         var manager = BattleManager.Instance;
         game.FollowTutorial(() => manager.WaveIndex == 2 && manager.IsPlayingBattle);
-        var closing = Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
-            .Find(OpeningSet.RigPath(4))!;
+        var closing = Scenes.Roots.Last(child => child.Name == nameof(OpeningSet)).Find(OpeningSet.RigPath(4))!;
 
         // A story still open, unread, when the first special is due does not hold the pointer back.
         manager.StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_op_10", null, null));
@@ -392,7 +391,8 @@ public sealed class OpeningWaveTests
             if (manager.IsPlayingBattle && manager.WaveIndex < 2)
                 blinded.TryAdd(
                     manager.WaveIndex,
-                    Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
+                    Scenes
+                        .Roots.Last(child => child.Name == nameof(OpeningSet))
                         .Find(OpeningSet.RigPath(rig))!
                         .Find(camera)!
                         .Require<Camera>()
@@ -423,7 +423,8 @@ public sealed class OpeningWaveTests
                     manager.WaveIndex,
                     string.Join(
                         ' ',
-                        Scenes.Roots.Last(child => child.Name == nameof(OpeningSet))
+                        Scenes
+                            .Roots.Last(child => child.Name == nameof(OpeningSet))
                             .GetAllInChildren<Camera>(includeInactive: true)
                             .Where(camera => camera.IsActiveAndEnabled && camera.LayerMask != 0)
                             .Select(camera => $"{camera.Object.Parent!.Name}/{camera.Object.Name}")
@@ -560,7 +561,8 @@ public sealed class OpeningWaveTests
             if (manager.WaveIndex == 2 && manager.IsPlayingBattle)
                 Fourth().SP = BattleActor.MaxSP - 1;
             return manager.WaveIndex == 2
-                && manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList() is { Count: > 0 } court
+                && manager.Actors.Where(actor => actor.Team == BattleActor.TeamType.Enemy).ToList()
+                    is { Count: > 0 } court
                 && court.All(enemy => enemy.State == BattleActor.StateType.TutorialDown);
         });
 
@@ -568,4 +570,3 @@ public sealed class OpeningWaveTests
         Assert.NotEqual(0, Fourth().SP);
     }
 }
-

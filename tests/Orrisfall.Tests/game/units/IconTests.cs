@@ -624,7 +624,14 @@ public sealed class IconTests : IDisposable
         var second = Take<CharMypageIcon>(UIResPath.CharMypageIcon);
         game.Run(first.SetAsync(Tables.unitList[4], (_, drag) => calls.Add($"first {drag}")));
         game.Run(second.SetAsync(Tables.unitList[5], (_, drag) => calls.Add($"second {drag}")));
-        Assert.Equal((0, -10, 2), (first.Object.GetInChildren<Panel>()!.Depth, second.Object.GetInChildren<Panel>()!.Depth, CharMypageIcon.DepthCount));
+        Assert.Equal(
+            (0, -10, 2),
+            (
+                first.Object.GetInChildren<Panel>()!.Depth,
+                second.Object.GetInChildren<Panel>()!.Depth,
+                CharMypageIcon.DepthCount
+            )
+        );
         second.Object.SetActive(false);
 
         foreach (var source in Scenes.FindAll<SoundSource>())
