@@ -408,6 +408,22 @@ public sealed class SkillTests : Skirmish
     }
 
     [Fact]
+    public void A_skill_put_away_in_the_middle_of_a_use_never_strikes_for_it_when_played_again_as_a_show()
+    {
+        var target = this[Dewdrop];
+        var timeline = Play(Effect("attack", 100), new HitEffectAction { Delay = 1 });
+        Game.Step(10);
+        timeline.Object.SetActive(false);
+        timeline.Object.SetActive(true);
+
+        // A staged show plays the skill as it stands, with no hits worked out for it.
+        timeline.Play(null);
+        Game.WaitUntil(() => !timeline.IsPlaying);
+
+        Assert.Equal(0, target.TotalTaken);
+    }
+
+    [Fact]
     public void A_part_switched_for_half_a_second_shows_for_twenty_nine_steps_and_a_stop_switches_it_back_at_once()
     {
         var cape = this[Rowan].Object.AddChild("Cape");
