@@ -53,6 +53,19 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(($"{id}", $"{item}:3"), (sent["player_unit_id"], sent["item_id_array"]));
         Assert.Equal(0, game.Held(item));
         Assert.True(Stored(game, id).exp > before.exp);
+
+        // A tap on the last one uses it without a word that none is left.
+        ClosePopups(game);
+        game.Requests.Clear();
+        game.OnServer(player => player.Items.Add(item, 1));
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.powerup);
+        game.TapUnitMenu(MainMenu.levelup);
+        game.Tap("iconExpItems[0]");
+
+        Assert.Equal($"{item}:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.False(game.IsShowing<UIPopup_NotEnoughItem>());
+        Assert.Equal(0, game.Held(item));
     }
 
     [Fact]
