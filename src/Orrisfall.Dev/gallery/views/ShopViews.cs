@@ -74,7 +74,7 @@ internal static class ShopViews
         game.Show<UIPopup_NotEnoughCash>(PopupType.NotEnoughCash).Set(40, "");
 
     [Gallery(PopupType.NotEnoughVipLv)]
-    private static void LowVip(GameDriver game) => game.Show<UIPopup_NotEnoughVipLv>(PopupType.NotEnoughVipLv);
+    private static void LowVip(GameDriver game) => game.Show<UIPopup_NotEnoughVipLv>(PopupType.NotEnoughVipLv).Set();
 
     [Gallery(PopupType.CoolingOff)]
     private static void CoolingOff(GameDriver game) => game.Show<UIPopup_CoolingOff>(PopupType.CoolingOff).Set();
