@@ -50,6 +50,20 @@ public sealed class BattleManagerTests
         Assert.DoesNotContain(battle.Actors, actor => actor.Actor == null);
     }
 
+    /// <summary>The speed toggle written while paused does not set a paused battle running; it takes effect on resuming.</summary>
+    [Fact]
+    public void A_speed_chosen_while_paused_waits_for_the_pause_to_end()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
+        battle.Pause = true;
+
+        battle.Speed = BattleManager.SpeedType.Fast;
+        Assert.Equal((0f, true), (Time.Scale, battle.Pause));
+        battle.Pause = false;
+        Assert.Equal((1.8f, BattleManager.SpeedType.Fast), (Time.Scale, battle.Speed));
+    }
+
     /// <summary>A box is turned about its own z axis, which the box stands on end so that it points up.</summary>
     [Fact]
     public void A_dropped_box_is_turned_about_its_own_z_axis_and_lands_upright()
