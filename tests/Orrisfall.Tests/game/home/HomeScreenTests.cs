@@ -780,6 +780,34 @@ public sealed class HomeScreenTests
         );
     }
 
+    /// <summary>The home may end a presentation at once, and what was still to come of it is then left undone.</summary>
+    [Fact]
+    public void A_presentation_ended_at_once_leaves_the_camera_free_and_the_unit_standing_idle()
+    {
+        using var game = GameDriver.Start();
+        game.WaitFor<MyPageScreen>();
+        var unit = Walkers[0];
+        var proposal = TableManager.Instance.unit_proposalDictionary[unit.WorldCharData.UnitIndex][0];
+        unit.SetUnitProposalData(
+            new()
+            {
+                id = proposal.id,
+                player_unit_id = unit.WorldCharData.CharData!.Data.id,
+                type = proposal.type,
+            }
+        );
+
+        unit.ChangeState(WorldAIState.CommandReady);
+        unit.ChangeState(WorldAIState.Wait);
+        game.Advance(1);
+
+        Assert.Null(Camera.FocusObject);
+        Assert.Equal(
+            (WorldAIState.Wait, Actor.AnimationType.BattleIdle),
+            (unit.State, unit.Object.Require<Actor>().Current)
+        );
+    }
+
     /// <summary>A tap that accepts a proposal leaves the steward's hint, and a fealty reply closes a facility's menu but leaves the camera on it.</summary>
     [Fact]
     public void A_proposal_s_tap_leaves_the_hint_and_a_fealty_reply_leaves_the_camera_where_it_looks()
