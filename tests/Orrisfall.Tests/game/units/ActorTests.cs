@@ -83,6 +83,41 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_s_plate_tells_its_level_and_owner_and_taps_follow_the_plate_until_the_unit_is_back_in_the_world()
+    {
+        var unit = new SceneObject("Unit").Add<UnionActor>();
+        game.Run(
+            unit.Initialize(
+                new PlayerUnit
+                {
+                    unit_id = 2,
+                    level = 35,
+                    player_id = 1024,
+                }
+            )
+        );
+        unit.SetLabelUI(UIUnionPlayerName.Icon_Mark.none, UIUnionPlayerName.Icon_Rank.none);
+        var plate = Scenes.FindAll<UIUnionPlayerName>().Single();
+        Assert.Contains(
+            plate.Object.GetAllInChildren<Label>(includeInactive: true),
+            label => label.Text == "Lv.35 ID:1024"
+        );
+
+        var taps = unit.Object.Require<CapsuleCollider>();
+        unit.VisibleLabel(false);
+        Assert.False(taps.Enabled);
+        unit.SetCharUIScreen(false);
+        Assert.True(taps.Enabled);
+
+        var preview = new SceneObject("Preview").Add<UnionActor>();
+        game.Run(preview.Initialize(Goblin, null));
+        Assert.Equal(
+            (Goblin, 1, 1),
+            (preview.CharData!.Data.unit_id, preview.CharData.Data.grade, preview.CharData.Data.sub_grade)
+        );
+    }
+
+    [Fact]
     public void The_first_flash_to_end_draws_the_model_normally_again_even_over_a_solid_colour()
     {
         var actor = Load(2);
