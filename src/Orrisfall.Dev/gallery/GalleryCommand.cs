@@ -38,6 +38,14 @@ internal sealed class GalleryCommand : IDevCommand
 
     private static int Run(string folder, DeviceLanguage language, string[] names)
     {
+        // An option the command does not know would otherwise become the folder, and the pictures would land there.
+        if (folder.StartsWith('-'))
+        {
+            Console.Error.WriteLine(
+                $"gallery: \"{folder}\" is not a folder; the first argument names where the pictures go"
+            );
+            return 2;
+        }
         Directory.CreateDirectory(folder);
         Packer.Pack();
         var all = GalleryView.All();
