@@ -11,6 +11,9 @@ sealed class TextBlock
     /// <summary>Lets a text fit the very width that it was measured to need.</summary>
     private const float Tolerance = 0.002f;
 
+    /// <summary>The share of its width that a line fills at the least, when it ends before a word to keep it whole.</summary>
+    private const float ShortestWholeLine = 0.5f;
+
     private readonly string source;
     private readonly MarkedText marked;
 
@@ -54,17 +57,30 @@ sealed class TextBlock
         for (var start = 0; start <= Plain.Length; )
         {
             var end = Plain.IndexOf('\n', start) is >= 0 and var feed ? feed : Plain.Length;
-            do
-            {
-                var next = EndOfLine(start, end, width + Tolerance);
-                var inked = next;
-                while (next < end && inked > start && Plain[inked - 1] == ' ')
-                    inked--;
-                lines.Add(new(start, inked, WidthOf(start, inked)));
-                start = next;
-            } while (start < end);
+            // Whole words are kept only where that costs the paragraph no extra line.
+            var plain = WrapParagraph(start, end, width + Tolerance, keepWords: false);
+            var whole =
+                plain.Count > 1 && LineBreaks.HasWordsToKeep(Plain, start, end)
+                    ? WrapParagraph(start, end, width + Tolerance, keepWords: true)
+                    : plain;
+            lines.AddRange(whole.Count <= plain.Count ? whole : plain);
             start = end + 1;
         }
+        return lines;
+    }
+
+    private List<TextLine> WrapParagraph(int start, int end, float width, bool keepWords)
+    {
+        var lines = new List<TextLine>();
+        do
+        {
+            var next = EndOfLine(start, end, width, keepWords);
+            var inked = next;
+            while (next < end && inked > start && Plain[inked - 1] == ' ')
+                inked--;
+            lines.Add(new(start, inked, WidthOf(start, inked)));
+            start = next;
+        } while (start < end);
         return lines;
     }
 
@@ -83,20 +99,30 @@ sealed class TextBlock
         return text.ToString();
     }
 
-    private int EndOfLine(int start, int end, float width)
+    private int EndOfLine(int start, int end, float width, bool keepWords)
     {
         if (WidthOf(start, end) <= width)
             return end;
-        int preferred = 0,
+        int whole = 0,
+            preferred = 0,
             forced = 0;
         for (var index = start + 1; index < end; index++)
         {
             if (LineBreaks.AllowedBefore(Plain, index))
+            {
                 preferred = index;
+                if (keepWords && !LineBreaks.CutsWord(Plain, index))
+                    whole = index;
+            }
             if (LineBreaks.SplitsCleanly(Plain, index))
                 forced = index;
             if (forced > 0 && Plain[index] != ' ' && WidthOf(start, index + 1) > width)
+            {
+                // A line that would end far short of its width for the sake of a whole word cuts the word instead.
+                if (whole > 0 && WidthOf(start, whole) >= width * ShortestWholeLine)
+                    return whole;
                 return preferred > 0 ? preferred : forced;
+            }
         }
         return end;
     }

@@ -21,6 +21,18 @@ public sealed class TextTests : IDisposable
     [InlineData("あいうえ。おか", "あいうえ", "あいう\nえ。おか")]
     [InlineData("등불 길은북쪽", "등불 길은북", "등불\n길은북쪽")]
     [InlineData("mmmmm\n\nm", "mmm", "mmm\nmm\n\nm")]
+    // Japanese ends a line between its phrases rather than inside a word, when a phrase ends far enough along.
+    [InlineData("ヴェスクのかけら", "ヴェスクのか", "ヴェスクの\nかけら")]
+    [InlineData("かけらを集めてヴェスクを仲間に", "かけらを集めてヴェ", "かけらを集めて\nヴェスクを仲間に")]
+    [InlineData("ユニットを強化する", "ユニットを強化", "ユニットを\n強化する")]
+    // A phrase that ends too early, or a word longer than the line, breaks where the characters allow.
+    [InlineData("仲間になるまでもうすこし", "仲間になるまでもう", "仲間になるまでもう\nすこし")]
+    // Nor does it keep words whole at the cost of a line more.
+    [InlineData(
+        "おかえりなさい！リストを作っておきました。",
+        "おかえりなさい！リスト",
+        "おかえりなさい！リスト\nを作っておきました。"
+    )]
     public void Lines_break_where_each_script_allows(string text, string widthOf, string wrapped)
     {
         bench.Show(Kit.Text(out var label, TextStyle.Body).At(0, 0));
