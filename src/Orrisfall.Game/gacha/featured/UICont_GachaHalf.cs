@@ -88,16 +88,17 @@ public sealed class UICont_GachaHalf : View
                 .Gap(6)
                 .Add(shrink)
                 .With(
+                    // A shade over the whole half, its texts included, and no lock: what it covers stays in sight.
                     Kit.Cover(
-                            out object_Fadeout,
-                            Kit.Bar(Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
-                                .Set<Widget>(plate => plate.Hittable = false)
-                                // Low, so that the half's description stays readable above it.
-                                .FillWidth()
-                                .Margin(10, 0, 10, 0)
-                                .Pin(Anchor.Bottom, 0, 8)
-                        )
-                        .Tappable(out button_Combine)
+                        out object_Fadeout,
+                        Kit.Stack().Fill().Tappable(out button_Combine),
+                        Kit.Bar(Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
+                            .Set<Widget>(plate => plate.Hittable = false)
+                            // Low, so that the half's description stays readable above it.
+                            .FillWidth()
+                            .Margin(10, 0, 10, 0)
+                            .Pin(Anchor.Bottom, 0, 8)
+                    )
                 )
                 .With(
                     // Above the cover, and no obstacle to a tap on it.

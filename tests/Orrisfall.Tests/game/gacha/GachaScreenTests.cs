@@ -748,6 +748,36 @@ public sealed class GachaScreenTests
             ];
     }
 
+    /// <summary>The cover of the half not chosen shades all of it, its texts as well as its icon, and hides none.</summary>
+    [Fact]
+    public void The_half_not_chosen_keeps_its_texts_under_its_cover()
+    {
+        using var game = Start();
+        game.OpenGacha(ClassUp);
+        foreach (var chosen in new[] { 0, 1 })
+        {
+            var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
+            var other = halves[1 - chosen];
+            static SceneObject Cover(UICont_GachaHalf half) =>
+                half
+                    .Object.GetAllInChildren<Cover>(includeInactive: true)
+                    .Single(cover =>
+                        cover
+                            .Object.GetAllInChildren<Label>(includeInactive: true)
+                            .Any(label => label.Key == "label_switch_gacha_tab")
+                    )
+                    .Object;
+            Assert.True(Cover(other).IsActiveInHierarchy);
+            Assert.False(Cover(halves[chosen]).IsActiveInHierarchy);
+            foreach (var name in new[] { "label_DescriptCombine", "label_HasCount" })
+            {
+                var label = other.Object.Find(name)!.Require<Label>();
+                Assert.True(label.Text.Length > 0 && label.Alpha > 0, $"{name} \"{label.Text}\" at {label.Alpha}");
+            }
+            game.Tap(other, "button_Combine");
+        }
+    }
+
     [Fact]
     public void A_reveal_shows_its_slots_as_it_starts_laying_them_out_and_sends_its_backdrop_behind_at_the_end()
     {
