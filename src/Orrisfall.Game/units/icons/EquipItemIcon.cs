@@ -13,6 +13,7 @@ public sealed partial class EquipItemIcon : View
     private Action<EquipItemIcon>? m_ActionSelected;
     private Action<int>? m_cbShortTab;
     private Action<int>? m_cbLongPress;
+    private bool m_bIsEquip;
 
     public enum ShowType : byte
     {
@@ -51,7 +52,9 @@ public sealed partial class EquipItemIcon : View
     public ItemType m_eType { get; set; }
     public EquipmentBase? getItem => m_cItem;
     public int getProficiency => m_cUnitEquip?.proficiency ?? 0;
-    public bool isEquip => goEquip.IsActive;
+
+    /// <summary>What <see cref="setEquip"/> last said; a refill or an info drawing hides the mark but keeps this.</summary>
+    public bool isEquip => m_bIsEquip;
 
     /// <summary>The crown shown: 0 gold, 1 silver, or null for none.</summary>
     internal int? Crown => toggleCrown.Object.IsActive ? toggleCrown.StateNum : null;
@@ -122,7 +125,7 @@ public sealed partial class EquipItemIcon : View
         if (showType == ShowType.Reward || (showType == ShowType.EquipInven && m_cUnitEquip == null))
             return;
         if (showType == ShowType.Info)
-            setEquip(false);
+            goEquip.SetActive(false);
         else
             setProficiencySlider(getProficiency, row.proficiency);
         if (showType == ShowType.Inventory)
@@ -194,7 +197,11 @@ public sealed partial class EquipItemIcon : View
 
     public void setSelected(bool value) => goSelected.SetActive(value);
 
-    public void setEquip(bool value) => goEquip.SetActive(value);
+    public void setEquip(bool value)
+    {
+        m_bIsEquip = value;
+        goEquip.SetActive(value);
+    }
 
     public void setEffectEnable(bool value, int panelDepth = -1) => IconLook.ShowFlash(goEffect, value, panelDepth);
 

@@ -227,6 +227,20 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void An_accessory_icon_keeps_its_equipped_flag_when_refilled_or_drawn_as_info()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.setEquip(true);
+        icon.Set(Tables.equipmentList[1], null);
+        icon.setPlay(EquipItemIcon.ShowType.Info);
+
+        Assert.False(icon.Object.Find("goEquip")!.IsActive);
+        Assert.True(icon.isEquip);
+        icon.setEquip(false);
+        Assert.False(icon.isEquip);
+    }
+
+    [Fact]
     public void An_accessory_reveal_started_while_hidden_is_put_out_when_the_icon_is_shown()
     {
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
