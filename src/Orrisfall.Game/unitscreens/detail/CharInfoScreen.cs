@@ -124,8 +124,12 @@ public sealed partial class CharInfoScreen : ScreenBase
     /// <summary>Selects the unit that the opener asked for, or the first owned one, and answers the menu to open on.</summary>
     private MainMenu TakeParameter()
     {
-        var (menu, playerUnitId) = (Screens.backMoveMenu((int)menuState), 0);
-        GD.ParseCharacterMenuString(ref menu, ref playerUnitId);
+        var (menu, playerUnitId) = ((int)menuState, 0);
+        // A menu handed over decides the pane, and leaves a back move for the next entry that brings none.
+        if (Screens.objMenuSend is string)
+            GD.ParseCharacterMenuString(ref menu, ref playerUnitId);
+        else
+            menu = Screens.backMoveMenu(menu);
         var owned = sortedCharList.FindAll(entry => entry.IsOwned);
         selectedUnitData = owned.Find(entry => entry.Unit.Data.id == playerUnitId) ?? owned.FirstOrDefault();
         return Enum.IsDefined((MainMenu)menu) ? (MainMenu)menu : MainMenu.powerup;

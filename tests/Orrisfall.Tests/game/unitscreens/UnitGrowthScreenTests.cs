@@ -505,6 +505,30 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_menu_handed_over_leaves_a_back_move_owed_to_the_next_entry_that_brings_none()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.levelup);
+        game.Back();
+        game.WaitFor<MyPageScreen>();
+
+        // This entry is a back move, but the menu it hands over decides the pane.
+        game.OpenUnit(MainMenu.gradeup);
+        Assert.True(MenuToggle(game, MainMenu.gradeup).Value);
+        game.Go(ScreenState.MyPage);
+        game.WaitFor<MyPageScreen>();
+
+        // The back move was not spent on it, so the next entry without a menu reopens the pane it left.
+        game.Go(ScreenState.Character);
+        game.WaitFor<CharInfoScreen>();
+        Assert.True(MenuToggle(game, MainMenu.gradeup).Value);
+        Assert.False(MenuToggle(game, MainMenu.powerup).Value);
+    }
+
+    private static Toggle MenuToggle(GameDriver game, MainMenu menu) =>
+        game.All<CharInfoScreen>().Single().Object.Find($"toggleMenus[{(int)menu}]")!.Require<Toggle>();
+
+    [Fact]
     public void The_class_pane_of_a_unit_whose_class_up_row_went_gives_way_to_the_power_pane()
     {
         using var game = GameDriver.Start(Account.Veteran);
