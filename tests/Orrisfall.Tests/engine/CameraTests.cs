@@ -48,4 +48,23 @@ public sealed class CameraTests
         var list = new DrawList().Collect();
         Assert.Equal(drawn, string.Join(' ', list.Passes.ToArray().Select(pass => pass.Camera.Object.Name)));
     }
+
+    /// <summary>A camera covers only what is drawn on its own target, the screen or a texture.</summary>
+    [Fact]
+    public void A_camera_covers_only_the_pictures_of_its_own_target()
+    {
+        using var engine = new HeadlessEngine();
+        var target = Texture.Target(8, 8);
+        new SceneObject("screen").Add<Camera>();
+        foreach (var name in (string[])["first", "second"])
+            new SceneObject(name).Add<Camera>().Target = target;
+        new SceneObject("deep").Add(new Camera { Target = Texture.Target(8, 8), Depth = 5 });
+        engine.Advance(0.1f);
+
+        var list = new DrawList().Collect();
+        Assert.Equal(
+            "second deep screen",
+            string.Join(' ', list.Passes.ToArray().Select(pass => pass.Camera.Object.Name))
+        );
+    }
 }

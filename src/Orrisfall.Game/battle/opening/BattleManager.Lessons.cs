@@ -102,8 +102,10 @@ public sealed partial class BattleManager
         }
     }
 
-    /// <summary>Stops the fight at once, cutting short any special that is still playing.</summary>
-    /// <summary>Empties the gauges and stops the fight: of everybody, or of those given.</summary>
+    /// <summary>
+    /// Empties the gauges and stops the fight at once, of everybody or of those given, cutting short any special that is
+    /// still playing.
+    /// </summary>
     private void StandDown(bool enemiesFall, IEnumerable<BattleActor>? only = null)
     {
         foreach (var actor in only ?? Actors)

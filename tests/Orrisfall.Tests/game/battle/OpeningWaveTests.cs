@@ -455,6 +455,32 @@ public sealed class OpeningWaveTests
         Assert.All(masks, mask => Assert.Equal(0, mask));
     }
 
+    /// <summary>
+    /// Each staged fight is seen through the battle's own camera: a staging camera that sees nothing would still paint
+    /// its sky over the whole screen, so the fight puts it out.
+    /// </summary>
+    [Fact]
+    public void Each_staged_fight_is_seen_through_the_battle_camera()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        var manager = BattleManager.Instance;
+        var seen = new Dictionary<int, bool>();
+
+        game.FollowTutorial(() =>
+        {
+            if (manager.IsPlayingBattle && manager.CameraWorker is { } rig)
+                seen.TryAdd(
+                    manager.WaveIndex,
+                    new DrawList().Collect().Passes.ToArray().Any(pass => pass.Camera == rig.LowerCamera)
+                );
+            return seen.Count == 3;
+        });
+
+        Assert.Equal([true, true, true], seen.OrderBy(wave => wave.Key).Select(wave => wave.Value));
+    }
+
     /// <summary>Which cameras of the staging are on, after each step that changes them, from the first wave to the movie.</summary>
     [Fact]
     public void The_staged_opening_shows_and_hides_its_rigs_and_their_cameras_step_by_step()
