@@ -595,6 +595,36 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_reused_source_row_for_a_quest_that_is_not_in_the_tables_keeps_nothing_of_the_quest_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)
+            .SetItem(TableManager.Instance.howToGetItemList.Keys.First());
+        game.Settle();
+        var row = game.All<UIScr_AccHowToGetItem>()[0];
+        string LabelText(string name) =>
+            row.Object.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Object.Name == name).Text;
+
+        row.Set(new(HowToGetData.Type.quest, 1) { IsAvailableQuest = false }, null);
+        Assert.NotEqual("", LabelText("labelStageName"));
+        var tapped = new List<int>();
+        row.Set(new(HowToGetData.Type.quest, 999_999) { IsAvailableQuest = true }, (kind, _) => tapped.Add(kind));
+
+        Assert.Equal(
+            (SystemString.Get("word_invasion"), "", "", ""),
+            (
+                LabelText("labelTitle"),
+                LabelText("labelStageNumber"),
+                LabelText("labelStageName"),
+                LabelText("labelRemainCount")
+            )
+        );
+        Assert.False(row.Object.Find("btnRecharge")!.IsActive);
+        game.Tap(row.Object.Find("btnAction")!);
+        Assert.Equal([(int)HowToGetData.Type.quest], tapped);
+    }
+
+    [Fact]
     public void A_locked_quest_source_marks_its_button_and_still_names_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
