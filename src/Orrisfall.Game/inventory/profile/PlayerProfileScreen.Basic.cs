@@ -28,7 +28,7 @@ public sealed partial class PlayerProfileScreen
         labelComment.Text = Markup.Literal(info.comment);
         labelLevel.Text = SystemString.Format("label_lv", info.level);
         labelUserId.Text = $"{Account.LoginData.public_id}";
-        ShowExperience(info);
+        ShowExperience();
         ShowRecords(info);
         ShowBestUnits(info.top_units);
 
@@ -47,20 +47,9 @@ public sealed partial class PlayerProfileScreen
             yield return coLoadChar(captain.id, info.id >= 1 ? Roster.GetUnitDataByItemIndex(captain.id)?.Data : null);
     }
 
-    /// <summary>The player's own figures from the account; a guest's from their profile, by the same rule.</summary>
-    private void ShowExperience(BasicInfo info)
-    {
-        if (!IsGuest)
-        {
-            ShowExperience(Account.MyPageData.exp, Account.getPlayerNextExp(), Account.getPlayerExpSliderValue());
-            return;
-        }
-        var levels = Tables.player_expList;
-        var start = levels.GetRow(info.level)?.threshold_exp ?? 0;
-        var next = levels.GetRow(info.level + 1)?.threshold_exp ?? 0;
-        var share = info.level >= Tables.MaxPlayerLevel ? 0 : (float)(info.exp - start) / Math.Max(next - start, 1);
-        ShowExperience(info.exp, next, share);
-    }
+    /// <summary>The bar always follows the player's own experience, whoever's profile is shown.</summary>
+    private void ShowExperience() =>
+        ShowExperience(Account.MyPageData.exp, Account.getPlayerNextExp(), Account.getPlayerExpSliderValue());
 
     private void ShowExperience(int exp, int next, float share)
     {
@@ -78,9 +67,7 @@ public sealed partial class PlayerProfileScreen
         labelUnitCount.Text = $"{info.unit_count}";
         labelEquipmentCount.Text = $"{info.equipment_count}";
         labelRank.Text =
-            info.pvp_rank.best_rank == 0
-                ? SystemString.Get("label_profile_unranked")
-                : $"{RankText(info.pvp_rank.rank)}({SystemString.Get("word_best")}{RankText(info.pvp_rank.best_rank)})";
+            $"{RankText(info.pvp_rank.rank)}({SystemString.Get("word_best")}{RankText(info.pvp_rank.best_rank)})";
         labelLastLogin.Text = GlobalUtils.TryParseDateTime(info.last_play_time, out var seen)
             ? LastLoginText(GlobalGameDataProcess.Instance.ServerTime - seen)
             : "-";

@@ -91,7 +91,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_guest_shows_their_own_figures_and_a_failed_request_shows_nobody()
+    public void A_guest_shows_their_power_beside_the_player_s_own_experience_and_a_failed_request_shows_nobody()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.Go(ScreenState.PlayerProfile);
@@ -100,7 +100,7 @@ public sealed class ProfileTests
         game.OpenGuestProfile("Marigold");
         Assert.Equal("Marigold", game.TextOf("labelName"));
         Assert.NotEqual(power, game.TextOf("labelGroupPower"));
-        Assert.NotEqual(experience, game.TextOf("labelExp"));
+        Assert.Equal(experience, game.TextOf("labelExp"));
         Assert.False(game.CanTap("btnNameChange") || game.CanTap("btnCopyID") || game.CanTap("toggleMenus[1]"));
 
         GD.SetProfileScreenString(int.MaxValue);
@@ -245,12 +245,13 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_arena_rank_and_the_best_rank_stand_close_together_and_a_player_never_ranked_is_told_so()
+    public void The_arena_rank_and_the_best_rank_stand_close_together_even_for_a_player_never_ranked()
     {
         using (var newcomer = GameDriver.Start())
         {
             newcomer.Go(ScreenState.PlayerProfile);
-            Assert.Equal(SystemString.Get("label_profile_unranked"), newcomer.TextOf("labelRank"));
+            var none = SystemString.Format("text_rank", 0);
+            Assert.Equal($"{none}({SystemString.Get("word_best")}{none})", newcomer.TextOf("labelRank"));
         }
 
         using var game = GameDriver.Start(Account.Veteran);
