@@ -241,6 +241,16 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void An_accessory_without_a_proficiency_range_shows_a_full_bar_rather_than_no_number()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.setProficiencySlider(0, 0);
+
+        Assert.Equal(1, icon.Object.Find("m_slider")!.Require<Slider>().Value);
+        Assert.True(icon.Object.Find("m_goProficiencyMaster")!.IsActive);
+    }
+
+    [Fact]
     public void An_accessory_reveal_started_while_hidden_is_put_out_when_the_icon_is_shown()
     {
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
