@@ -55,10 +55,16 @@ public sealed partial class CharUnitListScreen
 
     private void SortCharList(SortType sort)
     {
-        var rows = TutorialDataProcess.IsPending
-            ? OwnedRows(SortType.level)
-            : OwnedRows(sort).Concat(ListCharData.FromFragments());
-        sortedCharList = [.. rows.Concat(LaunchedRows()).DistinctBy(row => row.UnitID)];
+        var isTutorial = TutorialDataProcess.IsPending;
+        List<ListCharData> rows = [.. OwnedRows(isTutorial ? SortType.level : sort)];
+        var fragments = isTutorial ? [] : ListCharData.FromFragments().ToList();
+        // Each held item that would unlock its unit gives a row; a unit still being collected, or not held, is listed once.
+        rows.AddRange(fragments.Where(row => row.CanUnlock));
+        var listed = rows.Select(row => row.UnitID).ToHashSet();
+        rows.AddRange(
+            fragments.Where(row => !row.CanUnlock).Concat(LaunchedRows()).Where(row => listed.Add(row.UnitID))
+        );
+        sortedCharList = rows;
     }
 
     private void SetSortLabel(SortType sort) =>

@@ -129,6 +129,39 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void Each_held_fragment_item_that_would_unlock_a_unit_has_a_row_of_its_own_in_the_unit_list()
+    {
+        const int Collected = 30;
+        const int Spare = 990_001;
+        (string, string)[] tables =
+        [
+            (
+                "master_item",
+                $"""
+                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                @ category = soul_fragment
+                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        var own = game.FromServer(player =>
+        {
+            var own = player.Tables.FragmentItemOf(Collected);
+            var need = player.Tables.InitialGradeOf(Collected)!.total_fragment_count;
+            player.Items.Add(own, need - (int)player.Items.Count(own));
+            player.Items.Add(Spare, need + 1);
+            return own;
+        });
+
+        var rows = game.OpenUnitList().sortedCharList.Where(each => each.UnitID == Collected).ToList();
+
+        // The one with more comes first; nothing else of the unit is listed after them.
+        Assert.Equal([Spare, own], rows.Select(row => row.ItemID));
+        Assert.All(rows, row => Assert.True(row.CanUnlock));
+    }
+
+    [Fact]
     public void Fragments_place_a_unit_by_their_count_and_a_unit_owned_or_unreleased_is_never_listed_for_them()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
