@@ -9,6 +9,12 @@ public sealed partial class UIRecycleScrollView
 
     private ArrowState m_eType;
 
+    /// <summary>The lines the list had when it was set up, which its arrows take for its end: <c>Resize</c> leaves them.</summary>
+    private int setUpLines;
+
+    /// <summary>How far the list scrolls to reach its end.</summary>
+    private float m_fEndOffest => setUpLines * Pitch - scrollview.ViewLength;
+
     /// <summary>How far along the list was at its last frame, from 0 to 1. It survives an <c>Init</c>.</summary>
     public float VerticalScrollValue { get; private set; }
 
@@ -45,14 +51,17 @@ public sealed partial class UIRecycleScrollView
         Get<UIRecycleScrollArrow>()?.SetScrollPos(m_eType);
     }
 
-    private void ResetArrows() =>
-        SetScrollPos(Lines * Pitch > scrollview.ViewLength ? ArrowState.Begin : ArrowState.None, isSkip: true);
+    private void ResetArrows()
+    {
+        setUpLines = Lines;
+        SetScrollPos(m_fEndOffest > 0 ? ArrowState.Begin : ArrowState.None, isSkip: true);
+    }
 
     private void FollowWithArrows()
     {
         var state =
             scrollview.Distance <= EndTolerance ? ArrowState.Begin
-            : scrollview.Distance >= Lines * Pitch - scrollview.ViewLength - EndTolerance ? ArrowState.End
+            : scrollview.Distance >= m_fEndOffest - EndTolerance ? ArrowState.End
             : ArrowState.Center;
         if (isRecycle && state != m_eType)
             SetScrollPos(state, isSkip: false);
