@@ -19,11 +19,12 @@ public sealed class LoginBonus28DaySlot : View
     public IEnumerator Set(int day, List<Reward> rewards, bool isReceived, bool isToday)
     {
         labelDay.Text = day.ToString();
-        goReceived.SetActive(isReceived);
         goToday.SetActive(isToday);
+        // A day that pays nothing keeps the slot as it stands.
         if (rewards.Count == 0)
             yield break;
 
+        goReceived.SetActive(isReceived);
         reward = rewards[0];
         labelCount.Text = $"X{reward.Count}";
         if (reward.Type == MissionContentsType.equipment)

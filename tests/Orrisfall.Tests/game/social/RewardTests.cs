@@ -372,6 +372,12 @@ public sealed class RewardTests
 
         game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_5")));
         Assert.Equal(5, game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived));
+
+        // A day that pays nothing is left as it stands, its received mark included.
+        var received = game.All<LoginBonus28DaySlot>().First(slot => slot.IsReceived);
+        var filling = received.Set(1, [], isReceived: false, isToday: false);
+        while (filling.MoveNext()) { }
+        Assert.True(received.IsReceived);
     }
 
     [Fact]
