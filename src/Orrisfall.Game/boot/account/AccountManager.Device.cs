@@ -106,9 +106,7 @@ public sealed partial class AccountManager
     }
 
     private static float LoadVolume(string key, float fallback) =>
-        Prefs.GetFloat(key, float.NaN) is var stored && float.IsFinite(stored)
-            ? Math.Clamp(stored, 0, 1)
-            : StoreVolume(key, fallback);
+        Prefs.GetFloat(key, float.NaN) is var stored && float.IsFinite(stored) ? stored : StoreVolume(key, fallback);
 
     private void LoadVolumes()
     {

@@ -92,7 +92,7 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
         if (MyPageData.level >= Tables.MaxPlayerLevel)
             return 0;
         var start = ExpAtLevel(MyPageData.level);
-        return (float)(MyPageData.exp - start) / Math.Max(getPlayerNextExp() - start, 1);
+        return (float)(MyPageData.exp - start) / (getPlayerNextExp() - start);
     }
 
     private static int ExpAtLevel(int level) => Tables.player_expList.GetRow(level)?.threshold_exp ?? 0;

@@ -19,7 +19,7 @@ public sealed partial class WorldActor
     private Action<WorldActor>? tutorialFealtyCB;
     private Action<WorldActor>? tutorialRequestCB;
 
-    private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsCollecting;
+    private bool IsSweepTarget => IconState is WorldActorIcon.fealty && InspectionControll.Instance.IsPlaying;
 
     public void OnActorPressed(bool inspectionAll)
     {

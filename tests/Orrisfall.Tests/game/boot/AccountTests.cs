@@ -47,12 +47,16 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(LanguageType.Japanese, GD.Language);
     }
 
-    /// <summary>A damaged or hand-edited settings file can set no volume past full, and a text that is no number is replaced.</summary>
+    /// <summary>A stored volume is read as the number it holds, and a text that is no number is replaced by full volume.</summary>
     [Theory]
-    [InlineData("5.00", 1f, "5.00")]
-    [InlineData("-2", 0f, "-2")]
+    [InlineData("5.00", 5f, "5.00")]
+    [InlineData("-2", -2f, "-2")]
     [InlineData("loud", 1f, "1.00")]
-    public void A_stored_volume_is_read_within_its_range(string stored, float volume, string kept)
+    public void A_stored_volume_is_read_as_it_stands_and_an_unreadable_one_is_written_again(
+        string stored,
+        float volume,
+        string kept
+    )
     {
         Prefs.SetString("BGM_Volume", stored);
         game.Relaunch();
