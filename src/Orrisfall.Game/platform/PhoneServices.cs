@@ -84,6 +84,9 @@ public interface ISignIn
     /// </summary>
     void Activate(Action<bool> onGameShown) => Activate();
 
+    /// <summary>The name of the user who is signed in now, or null when nobody is.</summary>
+    string? SignedInName => null;
+
     /// <summary>Asks the user to sign in, unless they already have.</summary>
     void SignIn(Action<SignInResult> onDone);
 

@@ -427,6 +427,23 @@ public sealed class AccountTests : IDisposable
         Assert.True(game.Shows(SystemString.Get("msg_question_link_sns")));
     }
 
+    /// <summary>A player whom the games service already knows as signed in is only named in the log.</summary>
+    [Fact]
+    public void The_games_button_of_a_player_already_signed_in_names_them_in_the_log_and_asks_nothing()
+    {
+        OpenOptions(UIPopup_Config.AccountTab);
+        Taps("btnGames");
+        Assert.True(game.Shows(SystemString.Get("msg_question_link_sns")));
+        Taps("btnNo");
+        game.Requests.Clear();
+
+        game.Tap("btnGames");
+
+        Assert.DoesNotContain("data/linkFlag", game.Requests.Paths);
+        Assert.False(game.Shows(SystemString.Get("msg_question_link_sns")));
+        Assert.Contains("Signed in to Games as Games user", game.Log.Lines);
+    }
+
     [Fact]
     public void A_refused_sign_in_in_the_options_shows_only_the_social_provider_s_error()
     {
