@@ -36,7 +36,8 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
     {
         base.OnExit();
         scrollview.Destory();
-        (scrollPosition, hasClaimed) = (0, false);
+        // A claim made through the popup is remembered by it for its later openings too.
+        scrollPosition = 0;
     }
 
     /// <summary>The opener hears of the close first; the lesson's report follows, then the popup goes.</summary>

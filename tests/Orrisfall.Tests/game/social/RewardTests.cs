@@ -416,6 +416,33 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_lesson_that_claimed_a_welcome_day_never_reports_the_list_closed_untaken()
+    {
+        using var game = GameDriver.Start();
+        TutorialDataProcess.Instance.SetAddTutorialValue(new());
+        game.OnServer(player => player.Missions.Advance(MissionGroup.WelcomeDays));
+        var header = UIStaticHeader.Instance!;
+        int Reports() => game.Log.Lines.Count(line => line.Contains("Tutorial_31_Welcome_Close"));
+
+        header.StartRoutine(header.ProcessLoginBonus(false, null));
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        var day = game.All<UIScr_LoginBonus>().First(row => row.Object.Find("goLock")!.IsActive == false);
+        game.Tap(day, "btnReceive");
+        game.WaitFor<UIPopup_LoginBonusReceipt>();
+        game.Tap(game.WaitFor<UIPopup_LoginBonusReceipt>(), "btnOK");
+        Assert.Contains(game.Log.Lines, line => line.Contains("Tutorial_31_Welcome_Claim"));
+        game.Tap(game.WaitFor<UIPopup_LoginBonusTop>(), "btnClose");
+        game.Settle();
+        Assert.Equal(0, Reports());
+
+        // Opened again in the same lesson and closed without a claim: the lesson has had its claim.
+        header.StartRoutine(header.ProcessLoginBonus(false, null));
+        game.Tap(game.WaitFor<UIPopup_LoginBonusTop>(), "btnClose");
+        game.Settle();
+        Assert.Equal(0, Reports());
+    }
+
+    [Fact]
     public void Coming_home_with_nothing_to_claim_shows_no_bonus_and_goes_on_at_once_and_a_refused_list_goes_on_never()
     {
         using var game = GameDriver.Start();
