@@ -51,7 +51,9 @@ public sealed class WorldCharUI : View, IFollowsWorld
     private IEnumerator coPlace()
     {
         yield return Wait.EndOfFrame;
-        if (OwnerObject.IsAlive())
-            WorldMapCameraProcess.PlaceOver(Object, OwnerObject.Position + OffsetPos, ScreenOffset);
+        if (!OwnerObject.IsAlive() || !WorldMapCameraProcess.IsInstanceExists)
+            yield break;
+        Object.Rotation = Quaternion.Identity;
+        WorldMapCameraProcess.PlaceOver(Object, OwnerObject.Position + OffsetPos, ScreenOffset);
     }
 }

@@ -95,6 +95,27 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_progress_label_stands_upright_below_left_of_the_point_over_its_owner()
+    {
+        using var game = GameDriver.Start();
+        var owner = new SceneObject("owner") { Position = Camera.targetPosition };
+        var label = Templates.Build(new WorldCharUI());
+        UIMainRoot.Instance!.SetChild(UIRootType.Base, label.Object);
+        label.Set(owner);
+        label.ActivateUI(0, true);
+        var over = new Vector3(0.5f, 3.5f, 0) + owner.Position;
+        label.Object.Position = GlobalUtils.WorldPositionToUI(over, Camera.MainCamera, UIMainRoot.Instance.UICamera);
+        var expected = label.Object.LocalPosition + new Vector3(-34, -100, 0);
+        label.Object.LocalRotation = MathX.Euler(0, 0, 30);
+
+        label.RunUpdateUIPos();
+        game.Step();
+
+        Assert.Equal(Quaternion.Identity, label.Object.LocalRotation);
+        Assert.True(Vector3.Distance(expected, label.Object.LocalPosition) < 0.01f, $"{label.Object.LocalPosition}");
+    }
+
+    [Fact]
     public void Loading_waits_for_a_lost_home_index()
     {
         using var game = GameDriver.Start();
