@@ -235,6 +235,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_focus_that_is_destroyed_lets_go_of_the_camera_and_shows_the_scenery_it_hid()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var tree = Scenes.Find<Tree>()!.Object;
+        var focus = new SceneObject("Focus") { Position = tree.Position + new Vector3(0, 0, -6) };
+        Camera.SetFocusObject(focus, FocusType.close, FocusActionType.lookat);
+        game.Advance(2);
+        Assert.False(tree.Require<MeshRenderer>().Enabled);
+
+        focus.Destroy();
+        game.Advance(1);
+        var pivot = Camera.targetPosition;
+        game.Drag(new(-150, 0), new(250, 0));
+
+        Assert.Null(Camera.FocusObject);
+        Assert.True(tree.Require<MeshRenderer>().Enabled);
+        Assert.NotEqual(pivot, Camera.targetPosition);
+    }
+
+    [Fact]
     public void A_pan_keeps_the_pivot_within_the_home_s_bounds_even_from_a_pivot_set_beyond_them()
     {
         using var game = GameDriver.Start(Account.Beginner);
