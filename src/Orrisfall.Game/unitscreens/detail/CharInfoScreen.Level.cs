@@ -69,17 +69,18 @@ public sealed partial class CharInfoScreen
         if (isExpRunOpen)
             yield break;
         var (record, touched) = (Unit.Data, Pointer.Hovered);
-        var (run, isLvup) = (new ExpRun(Tables, record.exp, item.EffectValue, PlayerLevel), false);
+        var (run, isLvup) = (new ExpRun(Tables, record.level, record.exp, item.EffectValue, PlayerLevel), false);
         (isExpRunOpen, m_bIsUesExp, previousUnitLevel) = (true, true, record.level);
-        if (run.IsAtLimit)
-            StopAtLimit();
 
-        for (
-            var delay = FirstUseDelay;
-            m_bIsUesExp && run.Uses < item.Count && Pointer.Hovered == touched;
-            delay -= UseDelayStep
-        )
+        for (var delay = FirstUseDelay; m_bIsUesExp; delay -= UseDelayStep)
         {
+            if (run.IsAtLimit)
+            {
+                StopAtLimit();
+                break;
+            }
+            if (run.Uses >= item.Count || Pointer.Hovered != touched)
+                break;
             isLvup |= UseOne(run, item);
             if (m_bIsUesExp)
                 yield return Wait.Seconds(Math.Max(delay, ShortestUseDelay));
@@ -99,16 +100,16 @@ public sealed partial class CharInfoScreen
     private bool UseOne(ExpRun run, ItemBase item)
     {
         SoundManager.Instance.Play("get_exprience");
-        run.Use();
-        if (run.IsAtLimit)
+        var (overshot, stops) = run.Use();
+        if (overshot || stops)
             StopAtLimit();
-        if (run.HasOverflowed)
+        if (overshot)
             CharLvUp(run.Level);
-        ShowLevel(run.Level, run.Exp);
+        ShowLevel(run.Level, run.Exp, run.Next);
         var icon = iconExpItems.First(each => each.ItemIndex == item.ItemIndex);
         icon.SetCount(item.Count - run.Uses);
         icon.setStatusEnable(ItemIcon.StatusType.UseItem, true);
-        return run.HasOverflowed;
+        return overshot;
     }
 
     private void StopAtLimit()

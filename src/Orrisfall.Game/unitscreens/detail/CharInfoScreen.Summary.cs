@@ -25,9 +25,12 @@ public sealed partial class CharInfoScreen
         goSkinLock.SetActive(record.unit_class_up_id == 0);
     }
 
-    private void ShowLevel(int level, long exp)
+    private void ShowLevel(int level, long exp) => ShowLevel(level, exp, Tables.UnitExpFor(level + 1));
+
+    /// <summary>The bar runs from the start of the level shown to <paramref name="next"/>.</summary>
+    private void ShowLevel(int level, long exp, long? next)
     {
-        var (reached, next) = (Tables.UnitExpFor(level) ?? 0, Tables.UnitExpFor(level + 1));
+        var reached = Tables.UnitExpFor(level) ?? 0;
         labelUnitLevel.Text = $"{level}";
         labelUnitExp.Text = next == null ? $"{exp}" : SystemString.Format("label_next_exp_value", exp, next);
         gaugeExp.Value = next == null ? 1 : (exp - reached) / (float)(next - reached);

@@ -300,9 +300,10 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void An_item_that_would_carry_the_unit_past_the_player_stops_it_at_the_player_level()
+    public void An_item_that_carries_the_unit_past_the_player_shows_the_level_it_reaches_until_the_reply_redraws_it()
     {
-        // From the start of level 10, one item of 800 would pass level 12, a level above the player's 11.
+        // From the start of level 10, one item of 800 reaches level 12, a level above the player's 11, and a second
+        // would reach level 13.
         const int Start = 1470;
         (string, string)[] tables =
         [
@@ -335,14 +336,14 @@ public sealed class UnitGrowthScreenTests
         );
         game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
 
-        var shown = ("", "");
-        game.Hold(
-            "iconExpItems[0]",
-            3,
-            meanwhile: () => shown = (game.TextOf("labelUnitLevel"), game.TextOf("labelUnitExp"))
-        );
+        // The use is shown at once, as far as it goes; the server keeps the unit at the player's level, and its reply
+        // draws the pane again.
+        game.TapAndAdvance("iconExpItems[0]", 0);
+        game.WaitUntil(() => game.TextOf("labelUnitLevel") != "10", 1);
+        Assert.Equal(("12", $"{Start + 800}/{Start + 1200}"), Shown(game));
+        game.Settle();
 
-        Assert.Equal(("11", $"{Start + 699}/{Start + 700}"), shown);
+        Assert.Equal(("11", $"{Start + 699}/{Start + 700}"), Shown(game));
         Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
         Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
         Assert.Equal((11, 3), (Stored(game, id).level, game.Held(20)));
@@ -1052,13 +1053,16 @@ public sealed class UnitGrowthScreenTests
         game.BootBare();
         var tables = TableManager.Instance;
         var top = tables.unit_expList.Rows.Last();
-        var run = new ExpRun(tables, top.threshold_exp - 1, 500, top.id);
+        var run = new ExpRun(tables, tables.UnitLevelAt(top.threshold_exp - 1), top.threshold_exp - 1, 500, top.id);
 
         Assert.False(run.IsAtLimit);
         run.Use();
 
-        Assert.Equal((top.id, top.threshold_exp, true), (run.Level, run.Exp, run.IsAtLimit));
+        Assert.Equal((top.id, top.threshold_exp + 499, true), (run.Level, run.Exp, run.IsAtLimit));
     }
+
+    private static (string, string) Shown(GameDriver game) =>
+        (game.TextOf("labelUnitLevel"), game.TextOf("labelUnitExp"));
 
     private static PlayerUnit Stored(GameDriver game, int id) =>
         game.FromServer(player => player.Roster.Get(id).Copy());
