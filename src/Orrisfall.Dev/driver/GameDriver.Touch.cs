@@ -40,9 +40,9 @@ public sealed partial class GameDriver
     public void TapScreen(Vector2 pixel) => HoldScreen(pixel, 0);
 
     /// <summary>Taps a widget and runs frames for that long, without waiting for what the tap began.</summary>
-    public void TapAndAdvance(string name, float seconds)
+    public void TapAndAdvance(string name, float seconds, int index = 0)
     {
-        var pixel = Reach(() => Named(name), 0, $"\"{name}\"");
+        var pixel = Reach(() => Named(name), index, $"\"{name}\"");
         Input.QueuePress(pixel);
         Input.QueueRelease(pixel);
         Advance(seconds);

@@ -68,6 +68,8 @@ public sealed class UICont_GachaHalf : View
     protected override Node Layout() =>
         Kit.Stack(
             Kit.DarkCard(
+                    // The whole half answers a tap, under its item, which answers for itself.
+                    Kit.Stack().Fill().Tappable(out button_Combine),
                     Kit.Row(
                         Kit.Slot(out trasform_IconItemCombine, IconSize),
                         Kit.Text(out label_DescriptCombine, TextStyle.Small with { Wraps = true })
@@ -88,10 +90,10 @@ public sealed class UICont_GachaHalf : View
                 .Gap(6)
                 .Add(shrink)
                 .With(
-                    // A shade over the whole half, its texts included, and no lock: what it covers stays in sight.
+                    // A shade over the whole half, its texts included, and no lock: what it covers stays in sight,
+                    // and a tap passes through it.
                     Kit.Cover(
                         out object_Fadeout,
-                        Kit.Stack().Fill().Tappable(out button_Combine),
                         Kit.Bar(Kit.Text("label_switch_gacha_tab", TextStyle.Overlay))
                             .Set<Widget>(plate => plate.Hittable = false)
                             // Low, so that the half's description stays readable above it.

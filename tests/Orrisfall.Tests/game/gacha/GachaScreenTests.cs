@@ -726,7 +726,8 @@ public sealed class GachaScreenTests
         Assert.All(halves, half => Assert.Contains(SystemString.Get("word_next"), Captions(half)));
         // The class-up half leads to a look, not to a grade.
         Assert.Contains(halves, half => Captions(half).Contains(SystemString.Get("msg_get_count")));
-        game.Tap("button_Combine");
+        // The chosen half comes first; a tap on it would change nothing.
+        game.Tap("button_Combine", index: 1);
         Assert.Equal(ClassUp, screen.selectGachaData.id);
         Assert.False(game.CanTap("btnGacha"));
 
@@ -776,6 +777,23 @@ public sealed class GachaScreenTests
             }
             game.Tap(other, "button_Combine");
         }
+    }
+
+    /// <summary>Under the shade the item still answers for itself; the rest of the half switches to it.</summary>
+    [Fact]
+    public void The_item_of_the_half_not_chosen_opens_its_unit_and_keeps_the_choice()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(ClassUp);
+        var chosen = screen.selectGachaData!.id;
+        var other = game.All<UICont_GachaHalf>()
+            .Single(half => half.Object.GetAllInChildren<Cover>().Any(cover => cover.Object.IsActiveInHierarchy));
+
+        game.Tap(other.Object.GetAllInChildren<RewardIcon>().Single());
+        game.Settle();
+
+        Assert.Contains(game.All<UIPopup_UnitDetail>(), popup => popup.Object.IsActiveInHierarchy);
+        Assert.Equal(chosen, screen.selectGachaData!.id);
     }
 
     [Fact]
@@ -1438,7 +1456,7 @@ public sealed class GachaScreenTests
         game.Advance(1);
         Assert.Equal(1f, fade.Progress);
 
-        game.TapAndAdvance("button_Combine", 0.02f);
+        game.TapAndAdvance("button_Combine", 0.02f, index: 1);
         game.WaitUntil(() => screen.selectGachaData.id == ClassUp && fade.Progress < 1);
         game.TapAndAdvance("backgroundImageButton", 0.05f);
         Assert.InRange(fade.Progress, 0.01f, 0.99f);
