@@ -335,6 +335,31 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shop_item_of_unknown_goods_is_never_bought_under_the_last_offer_the_detail_showed()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var shop = ShopDataProcess.Instance.GetSortedShopList().First(each => each.type == "normal");
+        var shown = TableManager.Instance.shop_itemList[ShopDataProcess.Instance.CurrentShopItemList[0]];
+        var popup = game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy);
+        popup.Set(shop, shown, 0);
+        var unknown = new master_shop_itemRow
+        {
+            id = 999_998,
+            item_id = 999_999,
+            item_count = 1,
+            selling_token_item_id = shown.selling_token_item_id,
+        };
+        popup.Set(shop, unknown, 1);
+        game.Settle();
+        game.Requests.Clear();
+
+        game.Tap("btnBuy");
+        game.Settle();
+        Assert.DoesNotContain("shop/buyShopItem", game.Requests.Paths);
+    }
+
+    [Fact]
     public void The_buy_detail_captions_its_owned_count_and_purchases_left_with_their_colons()
     {
         using var game = GameDriver.Start();
