@@ -13,9 +13,15 @@ public sealed class ExpRun(MasterData tables, int startLevel, long startExp, int
     /// <summary>The total experience of the first level not reached yet; null above the top level.</summary>
     public long? Next => tables.unit_expList.Rows.FirstOrDefault(row => row.threshold_exp > Exp)?.threshold_exp;
 
-    /// <summary>Whether the unit is at the player's level and one more item would pass it, or no level is left.</summary>
+    /// <summary>
+    /// Whether the unit is at the player's level and one more item would pass it, or no level is left, or the
+    /// experience shown has already filled the player's level: the server keeps none beyond it, so one more item
+    /// would be spent for nothing.
+    /// </summary>
     public bool IsAtLimit =>
-        tables.UnitExpFor(Level + 1) is not { } next || Level >= playerLevel && Exp + itemValue >= next;
+        tables.UnitExpFor(Level + 1) is not { } next
+        || Level >= playerLevel && Exp + itemValue >= next
+        || Exp >= tables.UnitExpLimit(playerLevel);
 
     /// <summary>
     /// Uses one item. Answers whether a level was reached while the shown level already stood above the player's, and

@@ -299,17 +299,16 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal((12, Start + 700), (Stored(game, id).level, Stored(game, id).exp));
     }
 
-    [Fact]
-    public void An_item_that_carries_the_unit_past_the_player_shows_the_level_it_reaches_until_the_reply_redraws_it()
+    private const int LevelTen = 1470;
+
+    /// <summary>A unit at the start of level 10 under a player of level 11, with four items of 800.</summary>
+    private static (GameDriver, int) StartBelowTheCap(long thirteen)
     {
-        // From the start of level 10, one item of 800 reaches level 12, a level above the player's 11, and a second
-        // would reach level 13.
-        const int Start = 1470;
         (string, string)[] tables =
         [
             (
                 "master_unit_exp",
-                $"id | threshold_exp\n10 | {Start}\n11 | {Start + 250}\n12 | {Start + 700}\n13 | {Start + 1200}"
+                $"id | threshold_exp\n10 | {LevelTen}\n11 | {LevelTen + 250}\n12 | {LevelTen + 700}\n13 | {thirteen}"
             ),
             (
                 "master_item",
@@ -321,7 +320,7 @@ public sealed class UnitGrowthScreenTests
             ),
         ];
         var id = 0;
-        using var game = GameDriver.Start(
+        var game = GameDriver.Start(
             Account.Veteran,
             player =>
             {
@@ -330,11 +329,21 @@ public sealed class UnitGrowthScreenTests
                 player.Items.Add(20, 4);
                 player.Data.level = 11;
                 var unit = player.Roster.All[0];
-                (id, unit.level, unit.exp) = (unit.id, 10, Start);
+                (id, unit.level, unit.exp) = (unit.id, 10, LevelTen);
             },
             tables: tables
         );
         game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+        return (game, id);
+    }
+
+    [Fact]
+    public void An_item_that_carries_the_unit_past_the_player_shows_the_level_it_reaches_until_the_reply_redraws_it()
+    {
+        // One item of 800 reaches level 12, a level above the player's 11, and a second would reach level 13.
+        const int Start = LevelTen;
+        var (game, id) = StartBelowTheCap(Start + 1200);
+        using var _ = game;
 
         // The use is shown at once, as far as it goes; the server keeps the unit at the player's level, and its reply
         // draws the pane again.
@@ -344,6 +353,21 @@ public sealed class UnitGrowthScreenTests
         game.Settle();
 
         Assert.Equal(("11", $"{Start + 699}/{Start + 700}"), Shown(game));
+        Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
+        Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.Equal((11, 3), (Stored(game, id).level, game.Held(20)));
+    }
+
+    [Fact]
+    public void A_hold_that_has_passed_the_player_level_spends_no_item_that_could_add_nothing()
+    {
+        // The first item reaches level 12, and a second would still fall short of level 13: the server would take it
+        // and keep none of its experience.
+        var (game, id) = StartBelowTheCap(LevelTen + 1700);
+        using var _ = game;
+
+        game.Hold("iconExpItems[0]", 3);
+
         Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
         Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
         Assert.Equal((11, 3), (Stored(game, id).level, game.Held(20)));
