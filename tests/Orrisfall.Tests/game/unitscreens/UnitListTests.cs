@@ -37,20 +37,7 @@ public sealed class UnitListTests
     [Fact]
     public void The_unit_screen_lists_a_unit_being_collected_once_for_two_fragment_items_of_it()
     {
-        const int Collected = 30;
-        const int Spare = 990_001;
-        (string, string)[] tables =
-        [
-            (
-                "master_item",
-                $"""
-                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
-                @ category = soul_fragment
-                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
-                """
-            ),
-        ];
-        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        using var game = StartWithASpareFragmentItem();
         game.FromServer(player =>
         {
             Assert.DoesNotContain(player.Roster.All, unit => unit.unit_id == Collected);
@@ -72,20 +59,7 @@ public sealed class UnitListTests
     [Fact]
     public void Fragments_held_under_a_second_item_of_a_unit_list_it_by_that_item_and_unlock_it_with_that_item()
     {
-        const int Collected = 30;
-        const int Spare = 990_001;
-        (string, string)[] tables =
-        [
-            (
-                "master_item",
-                $"""
-                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
-                @ category = soul_fragment
-                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
-                """
-            ),
-        ];
-        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        using var game = StartWithASpareFragmentItem();
         var need = game.FromServer(player =>
         {
             Assert.DoesNotContain(player.Roster.All, unit => unit.unit_id == Collected);
@@ -131,20 +105,7 @@ public sealed class UnitListTests
     [Fact]
     public void Each_held_fragment_item_that_would_unlock_a_unit_has_a_row_of_its_own_in_the_unit_list()
     {
-        const int Collected = 30;
-        const int Spare = 990_001;
-        (string, string)[] tables =
-        [
-            (
-                "master_item",
-                $"""
-                id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
-                @ category = soul_fragment
-                {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
-                """
-            ),
-        ];
-        using var game = GameDriver.Start(Dev.Account.Beginner, tables: tables);
+        using var game = StartWithASpareFragmentItem();
         var own = game.FromServer(player =>
         {
             var own = player.Tables.FragmentItemOf(Collected);
@@ -711,4 +672,24 @@ public sealed class UnitListTests
         var keys = rows.Where(row => row.IsOwned).Select(row => key(row.Unit.Data)).ToList();
         Assert.Equal(keys.OrderDescending(), keys);
     }
+
+    private const int Collected = 30;
+    private const int Spare = 990_001;
+
+    /// <summary>A beginner's game whose tables give unit <see cref="Collected"/> a second fragment item.</summary>
+    private static GameDriver StartWithASpareFragmentItem() =>
+        GameDriver.Start(
+            Dev.Account.Beginner,
+            tables:
+            [
+                (
+                    "master_item",
+                    $"""
+                    id | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                    @ category = soul_fragment
+                    {Spare} | unit_fragment | {Collected} | 1 | Spare Shard | 予備の欠片 | 예비 조각 | A spare shard. | 予備の欠片。 | 예비 조각.
+                    """
+                ),
+            ]
+        );
 }
