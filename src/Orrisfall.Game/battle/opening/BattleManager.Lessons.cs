@@ -40,7 +40,7 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(7);
         Pause = true;
         yield return PlayScript("new_tutorial_op_03_04");
-        Pause = false;
+        ResumeOpening();
         Unleash(Vesper);
         Unleash(Cinderwick);
         yield return Wait.Seconds(12);
@@ -78,8 +78,9 @@ public sealed partial class BattleManager
 
     /// <summary>Freezes the battle until the unit's panel is tapped.</summary>
     /// <param name="isOpening">
-    /// The opening enables the button and goes on at normal speed, its controls being hidden. In a quest the full gauge
-    /// has already enabled the button, if the battle lets it be tapped, and the fight goes on at the speed it had.
+    /// The opening enables the button and puts the clock back to normal time, its controls being hidden. In a quest the
+    /// full gauge has already enabled the button, if the battle lets it be tapped, and the fight goes on at the speed it
+    /// had, or at the one chosen during the wait.
     /// </param>
     private IEnumerator GuidedTouch(BattleActor actor, bool isOpening = true)
     {
@@ -96,10 +97,21 @@ public sealed partial class BattleManager
         finally
         {
             panel.ActiveTalk(false);
-            Pause = false;
             if (isOpening)
-                Speed = SpeedType.Normal;
+                ResumeOpening();
+            else
+                Pause = false;
         }
+    }
+
+    /// <summary>
+    /// The opening is timed for the normal clock, so it goes on at normal time, whatever speed the saved fast toggle
+    /// chose. That speed stays set.
+    /// </summary>
+    private void ResumeOpening()
+    {
+        Pause = false;
+        Time.Scale = 1;
     }
 
     /// <summary>

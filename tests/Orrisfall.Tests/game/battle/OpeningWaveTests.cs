@@ -78,12 +78,20 @@ public sealed class OpeningWaveTests
         Assert.Equal((BattleManager.SpeedType.Fast, 1f, true), (manager.Speed, Time.Scale, screen.GetAutoToggle()));
         Assert.DoesNotContain(manager.Actors, actor => actor.UseMysterySkillAsAuto);
 
-        // With its controls hidden, the opening also goes on at normal speed after a taught tap, and the setting stays.
+        // A taught tap puts the clock back to normal time, and leaves the chosen speed and its setting as they were.
         game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
         Assert.Equal(0, Time.Scale);
         game.Tap(game.All<GameScreenCharacter>().First(panel => panel.IsTalking).SkillButton);
         game.Step();
-        Assert.Equal((1f, 1), (Time.Scale, Prefs.GetInt(DeviceKeys.BattleFast)));
+        Assert.Equal(
+            (1f, BattleManager.SpeedType.Fast, 1),
+            (Time.Scale, manager.Speed, Prefs.GetInt(DeviceKeys.BattleFast))
+        );
+
+        // So does the story that the last fight plays with the clock stopped.
+        game.FollowTutorial(() => manager.WaveIndex == 2 && game.Story != null && Time.Scale == 0);
+        game.FollowTutorial(() => Time.Scale != 0);
+        Assert.Equal((1f, BattleManager.SpeedType.Fast), (Time.Scale, manager.Speed));
     }
 
     /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
