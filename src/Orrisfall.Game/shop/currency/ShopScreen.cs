@@ -61,8 +61,8 @@ public sealed partial class ShopScreen : ScreenBase
 
     public override void OnExit()
     {
+        // An opening that was not shown to its end is announced again on the next visit.
         (countdown, currentShop) = (null, null);
-        announcer.DropAnnounced();
         scrollview.Destory();
         scrollview_item.Destory();
     }
@@ -110,7 +110,7 @@ public sealed partial class ShopScreen : ScreenBase
     {
         foreach (var (content, row) in announcer.Begin().Where(opened => opened.Content == ContentType.shop))
             yield return announcer.Announce(content, row);
-        announcer.Finish();
+        announcer.Finish(hidesMenuMarks: false);
     }
 
     private void ShowHolding(int priceItemId)

@@ -449,6 +449,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_shop_s_opening_stays_to_come_until_it_has_been_shown_whole_and_leaves_the_header_s_marks_alone()
+    {
+        using var game = GameDriver.Start();
+        var pending = ContentsDataProcess.Instance.UnLockContent;
+        var opening = TableManager.Instance.master_contentList.Rows.First(row =>
+            row.scene_id == (int)AnnouncingScene.Shop
+        );
+        pending[nameof(ContentType.shop)] = opening;
+        game.Go(ScreenState.Shop);
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        game.Go(ScreenState.MyPage);
+        Assert.Contains(nameof(ContentType.shop), pending.Keys);
+
+        // A mark on the header belongs to the home and the unit screens, which set it.
+        var marks = UIStaticHeader.Instance!.goUnLockMenu;
+        foreach (var mark in marks)
+            mark.SetActive(true);
+        game.Go(ScreenState.Shop);
+        Assert.True(game.IsShowing<UIPopup_ContentRelease>());
+        game.Advance(UnlockAnnouncer.BannerSeconds + 0.5f);
+        Assert.False(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.DoesNotContain(nameof(ContentType.shop), pending.Keys);
+        Assert.All(marks, mark => Assert.True(mark.IsActive));
+    }
+
+    [Fact]
     public void Entering_the_shop_reads_its_list_and_its_goods_before_the_items()
     {
         using var game = GameDriver.Start();
