@@ -25,7 +25,6 @@ public sealed partial class DeckArrangeScreen
         }
         else
         {
-            SoundManager.Instance.Play("not_decide");
             Popups.ShowMsgBox(SystemString.Get("msg_arrange_failed"));
             return;
         }
@@ -95,16 +94,40 @@ public sealed partial class DeckArrangeScreen
         PointAtRecommendFor(unit);
     }
 
+    /// <summary>A full deck refuses a new unit, with a sound of its own, and still lets one of its own go.</summary>
     private void onSelectedUnit(UnitData unit)
     {
-        if (!TutorialDataProcess.IsPending)
+        if (TutorialDataProcess.IsPending)
+            return;
+        if (Account.GetDeckUnitCount(Deck) < MaxCharCount)
+        {
             UpdateDeckUnit(unit);
+            return;
+        }
+        var built = scrollview
+            .Rows.Where(row => row.Object.IsActive)
+            .Select(row => row.Object.Get<CharIcon>())
+            .OfType<CharIcon>()
+            .ToList();
+        foreach (var icon in built)
+        {
+            if (icon.Data?.Data.id != unit.Data.id)
+            {
+                icon.SetSelect(false);
+                continue;
+            }
+            var wasMember = icon.GetCheck();
+            UpdateDeckUnit(unit);
+            SoundManager.Instance.Play(wasMember ? "cancel" : "not_decide");
+        }
     }
 
     private void onSelectDeckUnit(UnitData unit)
     {
-        if (GetPartyRuleOfUnit(unit.Data.unit_id) != PartyRuleType.ForceJoin)
-            onSelectedUnit(unit);
+        if (TutorialDataProcess.IsPending || GetPartyRuleOfUnit(unit.Data.unit_id) == PartyRuleType.ForceJoin)
+            return;
+        UpdateDeckUnit(unit);
+        SoundManager.Instance.Play("cancel");
     }
 
     private void EventEmptySlot()

@@ -61,6 +61,41 @@ public sealed class DeckTests
         );
     }
 
+    /// <summary>A tap that takes a unit out answers with its own "cancel" over the one of the change itself.</summary>
+    [Fact]
+    public void Taking_a_unit_out_of_a_full_deck_sounds_twice_and_a_refused_one_once()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        int Playing(string sound) =>
+            SoundManager
+                .Instance.Object.GetAllInChildren<LmSound>()
+                .Count(player => player.Object.Name == sound && player.Object.IsActive);
+        // Counted a frame after the tap, before the short clips end.
+        (string Sound, int Count) After(SceneObject target, string sound)
+        {
+            game.Settle();
+            var before = Playing(sound);
+            var point = Pointer.ScreenPointOf(
+                target.Tree().Select(each => each.Get<Widget>()).OfType<Widget>().First()
+            );
+            Input.QueuePress(point!.Value);
+            Input.QueueRelease(point.Value);
+            game.Advance(0.05f);
+            return (sound, Playing(sound) - before);
+        }
+
+        Assert.Equal(PlayerDeck.Slots, Members().Length);
+        var outsider = ListIcons(game).First(icon => !icon.GetCheck());
+        Assert.Equal(("not_decide", 1), After(outsider.Object, "not_decide"));
+        game.Back();
+        var member = ListIcons(game).First(icon => icon.GetCheck());
+        Assert.Equal(("cancel", 2), After(member.Object, "cancel"));
+        var slot = game.WaitFor<DeckArrangeScreen>().Object.Find("deckSlots[0]")!;
+        Assert.Equal(("cancel", 2), After(slot, "cancel"));
+        Assert.Equal(PlayerDeck.Slots - 2, Members().Length);
+    }
+
     [Fact]
     public void Every_way_out_of_the_defence_deck_saves_it()
     {
