@@ -72,21 +72,26 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
 
     private static void Collect(int mineNumber, List<PlayerFacility> stocked)
     {
-        if (stocked.Count == 0)
-            return;
-        var ids = string.Join(",", stocked.Select(mine => mine.facility_id));
-        TransparentLoading.Process(
-            true,
-            Api.coFacilityGetFacilityProductions(
-                ids,
-                onCollected: stones =>
-                {
-                    FacilityProcess.PlayProductionSound(
-                        Tables.facilityList.GetRow(stocked[0].facility_id)?.target_product ?? ""
-                    );
-                    Popups.ShowPopup<UIPopup_AlchemyDailyGet>(PopupType.AlchemyDailyGet)?.Set(mineNumber, stones);
-                }
-            )
+        if (stocked.Count > 0)
+            TransparentLoading.Process(true, coFacilityCash(mineNumber, stocked));
+    }
+
+    /// <summary>
+    /// Sounds as the first mine's product does once the server has answered, yes or no; only stones that came are told.
+    /// </summary>
+    private static IEnumerator coFacilityCash(int mineNumber, List<PlayerFacility> stocked)
+    {
+        int? collected = null;
+        yield return Api.coFacilityGetFacilityProductions(
+            string.Join(",", stocked.Select(mine => mine.facility_id)),
+            onCollected: stones => collected = stones
         );
+        // Collecting both takes a frame more before it tells of it.
+        if (mineNumber == UIPopup_AlchemyDailyGet.BothMines)
+            yield return null;
+        FacilityProcess.PlayProductionSound(Tables.facilityList.GetRow(stocked[0].facility_id)?.target_product ?? "");
+        // The count is the server's, which the mines have added to since the tab last read them.
+        if (collected is { } count)
+            Popups.ShowPopup<UIPopup_AlchemyDailyGet>(PopupType.AlchemyDailyGet)?.Set(mineNumber, count);
     }
 }

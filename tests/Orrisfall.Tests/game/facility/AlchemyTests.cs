@@ -628,6 +628,43 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void A_refused_collection_of_the_mines_still_sounds_once_the_request_is_over_but_tells_of_no_stones()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnStone");
+        AlchemyDataProcess.Instance.setMiningData(
+            new()
+            {
+                facility =
+                [
+                    new()
+                    {
+                        facility_id = 4,
+                        valid_term = "2099-01-01 00:00:00",
+                        production_volume = 2,
+                    },
+                    new()
+                    {
+                        facility_id = 5,
+                        valid_term = "2099-01-01 00:00:00",
+                        production_volume = 3,
+                    },
+                ],
+            }
+        );
+        game.Server.Faults.Refuse("facility/getFacilityProductions", Errors.NotReady);
+
+        game.Tap("btnGetAll");
+        game.Back();
+
+        var playing = SoundManager
+            .Instance.Object.Children.Where(player => player.IsActive)
+            .Select(player => player.Name);
+        Assert.Contains("factory_get_stone", playing);
+        Assert.False(game.IsShowing<UIPopup_AlchemyDailyGet>());
+    }
+
+    [Fact]
     public void The_mines_can_send_the_player_to_the_stone_store()
     {
         using var game = GameDriver.Start();
