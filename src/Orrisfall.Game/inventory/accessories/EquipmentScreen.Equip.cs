@@ -82,12 +82,12 @@ public sealed partial class EquipmentScreen
 
     /// <summary>
     /// Empties the tapped slot, then takes the stack from its holder whether the slot came free or not, then puts it on
-    /// this unit. Only the slot's own refresh is skipped, so the list is read again once, after the holder lets go;
-    /// when the slot did not come free there was no refresh to skip, and the holder's is skipped in its place.
+    /// this unit. One refresh is skipped, the first that comes: the slot's when it came free, or else the holder's, so
+    /// that the list is read again once, after the last detach that reads it.
     /// </summary>
     private IEnumerator coReleaseAnChangeEquipProcess(UnitData holder, int stackId)
     {
-        var isSlotEmptied = false;
+        isSkipRefresh = true;
         if (SlotRecord() is { } record)
         {
             var isAnswered = false;
@@ -96,32 +96,23 @@ public sealed partial class EquipmentScreen
                 record.player_equipment_id,
                 infoIcon,
                 null,
-                answer =>
-                {
-                    // A retry from the refusal's box answers a second time, and must not take the stack again.
-                    if (isAnswered)
-                        return;
-                    (isAnswered, isSlotEmptied, isSkipRefresh) = (true, answer != null, answer != null);
-                }
+                // A retry from the refusal's box answers a second time, and must not take the stack again.
+                _ => isAnswered = true
             );
+            // A lost reply leaves the slot to its box: the change waits for the answer and its retry, then goes on.
             if (!isAnswered)
-                yield break;
+                yield return Api.FailureSettled();
         }
         m_playerUnitEquipment = null;
+        // Whether the holder's refresh is the one skipped, which leaves the list as it was before the slot emptied.
+        var isListBehind = isSkipRefresh;
         PlayerUnitEquipment? detached = null;
-        yield return Api.coUnitDetachEquipment(
-            holder.Data.id,
-            stackId,
-            infoIcon,
-            null,
-            answer =>
-            {
-                detached = answer;
-                isSkipRefresh = !isSlotEmptied && answer != null;
-            }
-        );
+        yield return Api.coUnitDetachEquipment(holder.Data.id, stackId, infoIcon, null, answer => detached = answer);
         if (detached != null)
-            yield return coSetEquipment(stackId, isListBehind: !isSlotEmptied);
+            yield return coSetEquipment(stackId, isListBehind);
+        else
+            // Nothing of this change is left to skip, and the screen's next refresh must read the list.
+            isSkipRefresh = false;
     }
 
     /// <summary>The tapped slot's record among what the list was drawn with; null once it has gone from there.</summary>

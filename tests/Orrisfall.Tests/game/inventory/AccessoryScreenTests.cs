@@ -134,6 +134,53 @@ public sealed class AccessoryScreenTests
         Assert.DoesNotContain(stack, Worn(game, wearer));
     }
 
+    [Fact]
+    public void A_change_from_a_filled_slot_whose_reply_is_lost_waits_for_the_retry_then_takes_the_stack_from_its_holder()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (wearer, taker) = (Units[0], Units[1]);
+        game.OpenAccessories(taker, taker.EquipmentList[0]);
+        var (stack, replaced) = (OnlyCopyWornBy(wearer), taker.EquipmentList[0]!.player_equipment_id);
+        var before = game.Requests.Paths.Count;
+
+        game.Server.Faults.DropReply("unit/detachEquipment");
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.Advance(1);
+        // Nothing more goes out while the box waits for an answer.
+        Assert.Single(game.Requests.FieldsOf("unit/detachEquipment"));
+        Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
+        game.Tap("btnYes");
+        game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+        game.Advance(1);
+
+        string[] accessoryRequests =
+        [
+            "unit/detachEquipment",
+            "unit/getPlayerUnitEquipList",
+            "player/getEquipmentList",
+            "unit/setEquipment",
+        ];
+        var sent = game.Requests.Paths.Skip(before).Where(accessoryRequests.Contains).ToList();
+        // The slot twice, its second answer's refresh swallowed; then the holder, whose refresh reads the list again.
+        Assert.Equal(["unit/detachEquipment", "unit/detachEquipment", .. accessoryRequests], sent.Take(6));
+        // The retry goes under the first one's request id, and is answered from what the server did with that.
+        var detaches = game.Requests.FieldsOf("unit/detachEquipment");
+        Assert.Equal(
+            (($"{taker.Data.id}", $"{replaced}"), ($"{wearer.Data.id}", $"{stack}")),
+            (
+                (detaches[0]["player_unit_id"], detaches[0]["player_equipment_id"]),
+                (detaches[2]["player_unit_id"], detaches[2]["player_equipment_id"])
+            )
+        );
+        Assert.Contains(stack, Worn(game, taker));
+        Assert.DoesNotContain(replaced, Worn(game, taker));
+        Assert.DoesNotContain(stack, Worn(game, wearer));
+        // Back where the accessories were opened from, and not on the title.
+        game.WaitFor<MyPageScreen>();
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
