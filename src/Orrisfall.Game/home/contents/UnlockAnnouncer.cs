@@ -40,9 +40,12 @@ public sealed class UnlockAnnouncer(AnnouncingScene scene)
     /// <summary>Counts an opening as announced, for a screen that presents it in its own way.</summary>
     public void Note(ContentType content, master_contentRow row)
     {
-        deleteList.Add(content.ToString());
+        Drop(content);
         helpPostId = row.help_post_id;
     }
+
+    /// <summary>Lets an opening go with the announced ones at the end, unshown and without its help article.</summary>
+    public void Drop(ContentType content) => deleteList.Add(content.ToString());
 
     public IEnumerator Announce(ContentType content, master_contentRow row, float seconds = BannerSeconds)
     {

@@ -10,17 +10,16 @@ public sealed partial class CharInfoScreen
 
     private IEnumerator coUnlockEventProcess()
     {
-        var contents = ContentsDataProcess.Instance;
         foreach (var (content, row) in announcer.Begin())
         {
             if (content is ContentType.unit_skill or ContentType.unit_power or ContentType.unit_grade)
                 yield return announcer.Announce(content, row);
             else if (content is ContentType.unit_equipment)
-                contents.UnLockContent.Remove($"{content}");
+                announcer.Drop(content);
         }
         announcer.Finish();
 
-        contents.MakeDefeatOffer();
+        ContentsDataProcess.Instance.MakeDefeatOffer();
     }
 
     private IEnumerator coUnlockEquipmentEventProcess()

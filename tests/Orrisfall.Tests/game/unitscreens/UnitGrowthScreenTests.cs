@@ -530,6 +530,64 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_power_lamp_follows_the_step_the_button_pays_for_and_stays_dark_at_the_top()
+    {
+        // Reaching power level 2 takes one each of the first materials; the row of level 1 names the next ones.
+        const string Header =
+            "id | power_level | type | icon_color | level_cap | use_ether_item_id | use_ether | use_power_item_id | use_power_count | use_technique_item_id | use_technique_count | use_heart_item_id | use_heart_count | use_intellect_item_id | use_intellect_count | status_up_factor\n";
+        int[] First = [30, 40, 43, 46, 49],
+            Later = [31, 41, 44, 47, 50];
+        static string Row(int[] items) => string.Join(" | ", items.Select(item => $"{item} | 1")) + " | 1";
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(1, 4)
+                .SelectMany(type =>
+                    new[]
+                    {
+                        $"{type * 10 + 1} | 1 | {type} | white | 1 | {Row(Later)}",
+                        $"{type * 10 + 2} | 2 | {type} | white | 1 | {Row(First)}",
+                    }
+                )
+        );
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                var unit = player.Roster.All[0];
+                (id, unit.power_level) = (unit.id, 1);
+                foreach (var item in First.Concat(Later))
+                    player.Items.Spend(item, player.Items.Count(item));
+                foreach (var item in First)
+                    player.Items.Add(item, 1);
+            },
+            tables: [("master_power_up", Header + rows)]
+        );
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.id == id);
+        var lamp = game.All<CharInfoScreen>().Single().Object.Find("lampMenus[0]")!.Require<UIStateToggle>();
+        Assert.Equal(1, lamp.StateNum);
+
+        // The lamp promised what the button does.
+        game.TapUnitMenu(MainMenu.powerup);
+        game.Tap("btnPowerUp");
+        game.Advance(3);
+        Assert.Single(game.Requests.FieldsOf("unit/powerUp"));
+        Assert.Equal(2, game.FromServer(player => player.Roster.Get(id).power_level));
+
+        // At the top every material of its row is held, yet there is nothing further to light for.
+        game.OnServer(player =>
+        {
+            foreach (var item in First.Concat(Later))
+                player.Items.Add(item, 5);
+        });
+        ClosePopups(game);
+        game.ReadHoldings();
+        game.TapUnitMenu(MainMenu.levelup);
+        Assert.Equal(0, lamp.StateNum);
+    }
+
+    [Fact]
     public void A_menu_handed_over_leaves_a_back_move_owed_to_the_next_entry_that_brings_none()
     {
         using var game = GameDriver.Start(Account.Veteran);
@@ -1068,6 +1126,28 @@ public sealed class UnitGrowthScreenTests
         Assert.False(game.IsShowing<UIPopup_ContentRelease>());
         Assert.DoesNotContain(nameof(ContentType.unit_equipment_limit), pending.Keys);
         Assert.True(menuMark.IsActive);
+    }
+
+    [Fact]
+    public void The_accessories_opening_stays_pending_until_the_walk_of_openings_ends()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var pending = ContentsDataProcess.Instance.UnLockContent;
+        master_contentRow Row(ContentType content) =>
+            TableManager.Instance.master_contentList.Rows.First(row =>
+                row.group_id == (int)content + 1 && row.scene_id == (int)AnnouncingScene.Unit
+            );
+        pending[nameof(ContentType.unit_equipment)] = Row(ContentType.unit_equipment);
+        pending[nameof(ContentType.unit_skill)] = Row(ContentType.unit_skill);
+        game.OpenUnit(MainMenu.levelup);
+
+        // It is only noted, and leaves with the others once they have been shown.
+        game.WaitUntil(game.IsShowing<UIPopup_ContentRelease>);
+        Assert.True(game.Shows(pending[nameof(ContentType.unit_skill)].content_unlock_desc));
+        Assert.Contains(nameof(ContentType.unit_equipment), pending.Keys);
+        game.Advance(UnlockAnnouncer.BannerSeconds + 0.5f);
+        Assert.False(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.Empty(pending);
     }
 
     [Fact]
