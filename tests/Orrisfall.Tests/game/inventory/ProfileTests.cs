@@ -252,6 +252,8 @@ public sealed class ProfileTests
             newcomer.Go(ScreenState.PlayerProfile);
             var none = SystemString.Format("text_rank", 0);
             Assert.Equal($"{none}({SystemString.Get("word_best")}{none})", newcomer.TextOf("labelRank"));
+            // The word before the best rank keeps its space where the language puts one there.
+            Assert.Equal("No. 0(best No. 0)", newcomer.TextOf("labelRank"));
         }
 
         using var game = GameDriver.Start(Account.Veteran);
