@@ -18,7 +18,8 @@ public sealed class DeckUnitInfo : View
     private Label labelMagicalDefence = null!;
 
     /// <param name="unit">As it is after the battle, so with the experience already counted.</param>
-    public void Set(UnitData unit, bool hasLevelled, bool isMvp)
+    /// <param name="mvpPanel">The panel over which the MVP mark of the first row draws; none for the other rows.</param>
+    public void Set(UnitData unit, bool hasLevelled, bool isMvp, Panel? mvpPanel = null)
     {
         // The main tutorial's units are not read again after a battle, every one of which raises each unit a level.
         var shown = TutorialDataProcess.IsPending ? new UnitData(unit.Base.id, unit.Data.level + 1) : unit;
@@ -30,8 +31,8 @@ public sealed class DeckUnitInfo : View
         resultIcon.charIcon?.SetEventLvUp(hasLevelled);
         goEquipmentMaster.SetActive(false);
         resultIcon.setEquip(unit.EquipmentList, 0, _ => goEquipmentMaster.SetActive(true));
-        if (Object.GetInParents<UIPopup>() is { } popup)
-            resultIcon.setMvpPanel(popup.Panel);
+        if (mvpPanel != null)
+            resultIcon.setMvpPanel(mvpPanel);
     }
 
     protected override Node Layout() =>

@@ -98,7 +98,12 @@ public sealed partial class UIPopup_BattleResultNew
         {
             row.SetActive(slot < units.Count);
             if (units.ElementAtOrDefault(slot) is { } unit)
-                row.Set(unit, levelUpUnitList.Contains(unit), unit.Base.id == Outcome.MvpUnitId);
+                row.Set(
+                    unit,
+                    levelUpUnitList.Contains(unit),
+                    unit.Base.id == Outcome.MvpUnitId,
+                    slot == 0 ? Panel : null
+                );
         }
     }
 
