@@ -15,10 +15,10 @@ public sealed class EquipmentBase
         Base = Tables.equipmentList.GetRow(data.equipment_id) ?? new master_equipmentRow { id = data.equipment_id };
     }
 
-    /// <summary>An accessory that the player does not own: a stack with id 0 and no copies.</summary>
+    /// <summary>An accessory that the player does not own: the player's stack with id 0 and no copies.</summary>
     public EquipmentBase(master_equipmentRow row)
     {
-        Data = new PlayerEquipment { equipment_id = row.id };
+        Data = new PlayerEquipment { player_id = Account.UserID, equipment_id = row.id };
         Base = row;
     }
 
