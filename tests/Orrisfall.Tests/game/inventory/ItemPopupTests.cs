@@ -7,7 +7,7 @@ public sealed class ItemPopupTests
     private const int LargePotion = 12;
 
     [Fact]
-    public void A_gold_shortage_is_titled_as_one_and_names_the_coin_whatever_amount_is_passed()
+    public void A_shortage_is_titled_as_one_and_names_the_coin_whatever_amount_is_passed_or_an_item_none_of_which_is_held()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -19,6 +19,12 @@ public sealed class ItemPopupTests
         var title = popup.Object.GetAllInChildren<Label>().Single(label => label.Style == TextStyle.Title);
         Assert.Equal(SystemString.Get("word_not_enough_item"), title.Text);
         Assert.Equal(TableManager.Instance.itemList[ItemIds.Gold].name, game.TextOf("labelName"));
+
+        // An item of which none is held has no record to take the id from, and is named by its master row.
+        var missing = TableManager.Instance.itemList[LargePotion];
+        popup.Set(new ItemBase(missing));
+        game.Settle();
+        Assert.Equal(missing.name, game.TextOf("labelName"));
     }
 
     [Fact]
