@@ -391,6 +391,46 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_next_step_of_ten_at_a_fifth_off_a_hundred_each_is_offered_charged_and_asked_for_at_800()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    """
+                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
+                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 2 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
+                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
+                    11 | 1 | 3 | 50 | Step 1\s | ステップ1 | 스텝 1\s | Half price! | 半額！ | 반값!
+                    12 | 2 | 10 | 20 | Step 2\s | ステップ2 | 스텝 2\s | 20% off | 20%オフ | 20% 할인
+                    """
+                ),
+            ]
+        );
+        game.OpenGacha(FirstStep);
+        game.BuyMultiPull();
+        game.SkipToSummonResult();
+        Assert.Equal("800", game.TextOf("label_NextSummonCost"));
+        Assert.Equal("Step 2 " + SystemString.Get("screen_gacha"), game.TextOf("label_NextSummon"));
+
+        var stones = Stones;
+        game.Tap("button_StepupNext");
+        game.WaitFor<UIPopup_GachaSummonCheck>();
+        Assert.True(
+            game.Shows(SystemString.Get("word_p_coin") + " " + SystemString.Format("msg_gacha_summon_using", "800"))
+        );
+        game.Tap("m_btnOk");
+        game.SkipToSummonResult();
+
+        var sent = game.Requests.Last("gacha/execute");
+        Assert.Equal(("12", "10"), (sent["gacha_id"], sent["count"]));
+        Assert.Equal(stones - 800, Stones);
+    }
+
+    [Fact]
     public void The_next_step_is_offered_for_confirmation_even_when_the_stones_fall_short()
     {
         using var game = GameDriver.Start(
