@@ -76,14 +76,18 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
             m_PressRoutine = StartRoutine(coCameraPinchingBack());
     }
 
-    /// <summary>Shows the unit at the side. False when its fealty can rise no further.</summary>
+    /// <summary>
+    /// Shows the unit at the side of the home, when the roster holds it. False when its fealty can rise no further; a
+    /// unit that the roster does not hold is left for the server to judge.
+    /// </summary>
     private static bool Greet(int playerUnitId)
     {
-        if (Roster.GetUnitData(playerUnitId) is not { } unit)
-            return false;
-        Screens.Get<MyPageScreen>()?.sideInspectionUI.AddSlot(unit);
-        if (unit.Data.fealty >= CharacterDataProcess.MaxFealty)
-            return false;
+        if (Screens.Get<MyPageScreen>() is { } home && Roster.GetUnitData(playerUnitId) is { } unit)
+        {
+            home.sideInspectionUI.AddSlot(unit);
+            if (unit.Data.fealty >= CharacterDataProcess.MaxFealty)
+                return false;
+        }
         SoundManager.Instance.Play("loyality_up");
         return true;
     }

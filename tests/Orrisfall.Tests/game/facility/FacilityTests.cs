@@ -237,6 +237,56 @@ public sealed class FacilityTests
         InspectionData Unit(int index) => new(InspectionType.unit, units[index].Data.id, 0);
     }
 
+    /// <summary>
+    /// A unit shows its rise as it is reported, so it must be sent even when a facility of the same number was
+    /// collected before it.
+    /// </summary>
+    [Fact]
+    public void A_sweep_sends_a_unit_and_a_facility_that_share_a_number()
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        WorldCharManager.Instance.Terminate();
+        game.BeginSweep(mint.go!);
+        var unit = CharacterDataProcess.Instance.GetUnitData(Mint)!;
+        unit.Data.fealty = 10;
+        var sweep = InspectionControll.Instance;
+        sweep.OnTargeting(new(InspectionType.facility, Mint, mint.serverData.Data.id));
+        sweep.OnTargeting(new(InspectionType.unit, Mint, 0));
+
+        game.Requests.Clear();
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+
+        Assert.Equal($"{Mint}", Assert.Single(game.Requests.FieldsOf("unit/fealtyUp"))["playerUnitIdArray"]);
+        Assert.Equal($"{Mint}", Assert.Single(game.Requests.FieldsOf(CollectPath))["facility_ids"]);
+    }
+
+    /// <summary>The roster may lag behind the units on the home: the server judges a unit that it does not hold.</summary>
+    [Fact]
+    public void A_sweep_sends_a_reported_unit_that_the_roster_does_not_hold_without_a_side_slot()
+    {
+        const int Stranger = 987654;
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        WorldCharManager.Instance.Terminate();
+        game.BeginSweep(mint.go!);
+        var known = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.fealty < 499).Data.id;
+        var sweep = InspectionControll.Instance;
+        sweep.OnTargeting(new(InspectionType.unit, Stranger, 0));
+        sweep.OnTargeting(new(InspectionType.unit, known, 0));
+
+        game.Requests.Clear();
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+
+        Assert.Equal(
+            $"{Stranger},{known}",
+            Assert.Single(game.Requests.FieldsOf("unit/fealtyUp"))["playerUnitIdArray"]
+        );
+        Assert.Single(game.All<InspectionChar>());
+    }
+
     [Fact]
     public void A_sweep_empties_what_it_passes_at_once_and_the_collection_keeps_action_points_left_behind()
     {
