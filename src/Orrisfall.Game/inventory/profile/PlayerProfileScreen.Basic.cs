@@ -88,18 +88,30 @@ public sealed partial class PlayerProfileScreen
             }
         );
 
+    /// <summary>Puts the captain on its stand with the backdrop behind it; no touch reaches the screen meanwhile.</summary>
     private IEnumerator coLoadChar(int unitId, PlayerUnit? look)
     {
-        var stand = Templates.Instantiate(UnitStage.Path)!;
-        var actor = myChar3dActor = stand.AddChild($"Char3D:{unitId}").Add<UnionActor>();
-        UIUnitCamera.Set(stand, GlobalUtils.GetRecommendedUnitScale(unitId));
-        UIUnitCamera.SetCameraFOV(CaptainFieldOfView);
-        UIUnitCamera.SetCameraPosition(CaptainCamera);
-        yield return actor.Initialize(unitId, look);
-        if (!actor.IsAlive())
-            yield break;
-        actor.SetCharUIScreen(true);
-        actor.VisibleLabel(false);
+        UIBlackScreen.Instance.SetBlock(true);
+        try
+        {
+            ReleaseCaptain();
+            var stand = Templates.Instantiate(UnitStage.Path)!;
+            // Kept at once, so that leaving while the model loads takes it away too.
+            var actor = myChar3dActor = stand.AddChild($"Char3D:{unitId}").Add<UnionActor>();
+            UIUnitCamera.Set(stand, GlobalUtils.GetRecommendedUnitScale(unitId));
+            UIUnitCamera.SetCameraFOV(CaptainFieldOfView);
+            UIUnitCamera.SetCameraPosition(CaptainCamera);
+            yield return actor.Initialize(unitId, look);
+            if (!actor.IsAlive())
+                yield break;
+            actor.SetCharUIScreen(true);
+            actor.VisibleLabel(false);
+            UIMainRoot.Instance!.SetLayerArrangeForBottom(goBGRoot);
+        }
+        finally
+        {
+            UIBlackScreen.Instance.SetBlock(false);
+        }
     }
 
     private void ReleaseCaptain()

@@ -125,6 +125,7 @@ public sealed partial class PlayerProfileScreen : ScreenBase
     private void Release()
     {
         ReleaseCaptain();
+        UIMainRoot.HangBack(goBGRoot, Object);
         m_scrollView_Unit.Destory();
         scrollViewFacilityInfo.Destory();
     }

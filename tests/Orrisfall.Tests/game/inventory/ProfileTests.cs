@@ -141,6 +141,43 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Touches_are_held_off_while_the_captain_s_model_loads_also_when_the_profile_is_read_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        var screen = game.WaitFor<PlayerProfileScreen>();
+        game.Advance(1);
+        // A captain whose model has not been drawn yet, and so takes a while to come.
+        var kind = TableManager
+            .Instance.unitList.Rows.First(row =>
+                row.launching > 0
+                && !CharacterDataProcess.Instance.CharList.Values.Any(unit => unit.Data.unit_id == row.id)
+            )
+            .id;
+        game.OnServer(player => player.Roster.SetCaptain(player.Roster.Add(kind)));
+        var captain = $"Char3D:{kind}";
+
+        // After an edit the profile is read again without holding touches; the model's own load holds them.
+        var before = Scenes.Find(captain);
+        screen.RefreshScreen();
+        var (whileLoading, loaded) = (new List<bool>(), false);
+        for (var frame = 0; frame < 600 && !loaded; frame++)
+        {
+            game.Step();
+            var actor = Scenes.Find(captain) is { } found && found != before ? found.Get<UnionActor>() : null;
+            loaded = actor?.GetActor().Model != null;
+            if (actor != null && !loaded)
+                whileLoading.Add(LoadingOverlay.IsInputBlocked);
+        }
+
+        Assert.True(loaded);
+        Assert.NotEmpty(whileLoading);
+        Assert.All(whileLoading, Assert.True);
+        game.Advance(1);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
     public void A_best_unit_that_the_player_no_longer_holds_is_shown_as_its_kind()
     {
         using var game = GameDriver.Start(Account.Veteran);
