@@ -262,6 +262,28 @@ public sealed class FacilityTests
         Assert.Equal($"{Mint}", Assert.Single(game.Requests.FieldsOf(CollectPath))["facility_ids"]);
     }
 
+    /// <summary>Once a sweep's answer is shown, a later raise of one of its units is that raise alone, shown in full.</summary>
+    [Fact]
+    public void A_unit_raised_by_a_tap_after_a_sweep_that_raised_it_shows_its_panel()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var actor = Units.First(each => each.WorldCharData.CharData?.Data.fealty < 498);
+        var id = actor.WorldCharData.CharData!.Data.id;
+        game.BeginSweep(game.FacilityOf(Mint).go!);
+        InspectionControll.Instance.OnTargeting(new(InspectionType.unit, id, 0));
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+        Assert.Contains($"{id}", game.Requests.FieldsOf("unit/fealtyUp").Last()["playerUnitIdArray"].Split(','));
+        game.Advance(6);
+        Assert.False(game.CanTap("btnCharInfo"));
+
+        home.OnActorFealtyUp(actor);
+        game.Advance(1);
+
+        Assert.True(game.CanTap("btnCharInfo"));
+    }
+
     /// <summary>The roster may lag behind the units on the home: the server judges a unit that it does not hold.</summary>
     [Fact]
     public void A_sweep_sends_a_reported_unit_that_the_roster_does_not_hold_without_a_side_slot()
