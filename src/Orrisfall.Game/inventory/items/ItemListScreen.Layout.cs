@@ -18,7 +18,8 @@ public sealed partial class ItemListScreen
     private Button btnBack = null!,
         btnSort = null!,
         btnSearch = null!,
-        btnUse = null!;
+        btnUse = null!,
+        btnLimit = null!;
     private Label labelItemCount = null!,
         labelSort = null!;
     private SceneObject goInfo = null!,
@@ -49,7 +50,9 @@ public sealed partial class ItemListScreen
                             .Gap(4)
                     )
                     .Gap(2)
-                    .Out(out goUse)
+                    .Out(out goUse),
+                // No item expires yet, so the panel never offers the history.
+                Kit.SecondaryButton(out btnLimit, "word_deadline_history").Hidden()
             )
             .Gap(8);
 }

@@ -16,6 +16,7 @@ public sealed partial class ItemListScreen : ScreenBase
 
     public override IEnumerator OnLoading()
     {
+        yield return Wait.EndOfFrame;
         yield return Api.coPlayerGetItemList();
         m_eSortType = SortType.Basic;
         toggleMenus[(int)MainMenu.all].Value = true;
@@ -43,6 +44,7 @@ public sealed partial class ItemListScreen : ScreenBase
         btnSort.Clicked = EventSort;
         btnSearch.Clicked = EventSearch;
         btnUse.Clicked = EventUseItem;
+        btnLimit.Clicked = EventLimitData;
         foreach (var (index, toggle) in toggleMenus.Index())
             toggle.AddEventOnClick(() => EventMenu((MainMenu)index));
     }
@@ -99,6 +101,7 @@ public sealed partial class ItemListScreen : ScreenBase
             return;
         summary.Set(selected, "word_possession_count");
         picker.Reset(selected.Count, "word_count");
+        btnLimit.SetActive(false);
         goUse.SetActive(
             selected
                 is { Category: Item_Category.box_item }
@@ -128,6 +131,12 @@ public sealed partial class ItemListScreen : ScreenBase
         }
         else
             TransparentLoading.Process(true, api.coPlayerUseItem(item.ItemIndex, count));
+    }
+
+    private void EventLimitData()
+    {
+        if (selected is { } item)
+            Popups.ShowPopup<UIPopup_ItemExpirationDataList>(PopupType.ItemExpriationDateList)?.Set(item);
     }
 
     private void EventSort() =>
