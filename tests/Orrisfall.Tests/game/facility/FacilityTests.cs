@@ -341,6 +341,30 @@ public sealed class FacilityTests
         game.Advance(1);
     }
 
+    /// <summary>
+    /// The server has added the points by the time the home reads the account again: adding or weighing them once more
+    /// against the cap would count them twice, and tell a player with room left that no more can be held.
+    /// </summary>
+    [Fact]
+    public void Action_points_picked_up_near_their_cap_are_counted_once_and_no_limit_is_told_while_room_is_left()
+    {
+        const int Inn = 7;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Estate.Raise(Inn).production_volume = 30;
+            player.Data.action_point_now = player.Wallet.ActionPointCap - 1 - 40;
+        });
+
+        game.TapBubble(Inn);
+
+        var (held, onServer) = (
+            AccountManager.Instance.MyPageData.action_point_now,
+            game.FromServer(player => player.Data.action_point_now)
+        );
+        Assert.Equal((GD.ActionPointCap - 11, onServer), (held, onServer));
+        Assert.Null(game.Message);
+    }
+
     [Fact]
     public void Fealty_brings_a_proposal_whose_building_waits_for_its_tap_raises_power_and_is_kept()
     {
