@@ -71,10 +71,32 @@ public sealed partial class EquipmentScreen
     /// <summary>Takes the stack from its holder, then puts it on this unit.</summary>
     private IEnumerator coChangeEquipProcess(UnitData holder, int stackId)
     {
-        PlayerUnitEquipment? detached = null;
-        yield return Api.coUnitDetachEquipment(holder.Data.id, stackId, infoIcon, null, answer => detached = answer);
-        if (detached != null)
+        var isDetached = false;
+        yield return coDetachFromHolder(holder, stackId, answer => isDetached = answer);
+        if (isDetached)
             yield return coSetEquipment(stackId, isListBehind: false);
+    }
+
+    /// <summary>
+    /// Takes the stack from its holder. A lost reply leaves the detach to its box: once the box is answered and its
+    /// retry has ended, the accessory store tells whether the holder let go.
+    /// </summary>
+    private IEnumerator coDetachFromHolder(UnitData holder, int stackId, Action<bool> cbDetached)
+    {
+        bool? isDetached = null;
+        yield return Api.coUnitDetachEquipment(
+            holder.Data.id,
+            stackId,
+            infoIcon,
+            null,
+            answer => isDetached = answer != null
+        );
+        if (isDetached == null)
+        {
+            yield return Api.FailureSettled();
+            isDetached = !Store.IsUnitEquip(holder.Data.id, stackId);
+        }
+        cbDetached(isDetached.Value);
     }
 
     private void onReleaseAndChangeEquip(UnitData unit, UnitData holder, int stackId) =>
@@ -106,9 +128,9 @@ public sealed partial class EquipmentScreen
         m_playerUnitEquipment = null;
         // Whether the holder's refresh is the one skipped, which leaves the list as it was before the slot emptied.
         var isListBehind = isSkipRefresh;
-        PlayerUnitEquipment? detached = null;
-        yield return Api.coUnitDetachEquipment(holder.Data.id, stackId, infoIcon, null, answer => detached = answer);
-        if (detached != null)
+        var isDetached = false;
+        yield return coDetachFromHolder(holder, stackId, answer => isDetached = answer);
+        if (isDetached)
             yield return coSetEquipment(stackId, isListBehind);
         else
             // Nothing of this change is left to skip, and the screen's next refresh must read the list.

@@ -214,6 +214,28 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
+    public void A_change_whose_holder_lets_go_only_on_a_retry_still_puts_the_accessory_on()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var wearer = Units[0];
+        var taker = Units.First(unit => unit != wearer && unit.isEmptyEquip);
+        game.OpenAccessories(taker);
+        var stack = OnlyCopyWornBy(wearer);
+
+        game.Server.Faults.DropReply("unit/detachEquipment");
+        AskToTake(game, stack);
+        game.Tap(WearerIcon(game));
+        game.Advance(1);
+        Assert.Empty(game.Requests.FieldsOf("unit/setEquipment"));
+        game.Tap("btnYes");
+        game.WaitUntil(() => !game.IsShowing<EquipmentScreen>());
+
+        Assert.Single(game.Requests.FieldsOf("unit/setEquipment"));
+        Assert.Contains(stack, Worn(game, taker));
+        Assert.DoesNotContain(stack, Worn(game, wearer));
+    }
+
+    [Fact]
     public void A_change_whose_holder_will_not_let_go_stops_there_and_reads_no_list_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
