@@ -468,6 +468,27 @@ public sealed class BattleResultTests
         Assert.Equal($"+{restored}", game.TextOf("labelIncreaseAPValue"));
     }
 
+    [Fact]
+    public void A_victory_that_reaches_the_top_level_shows_the_rise_to_it_and_nothing_left_to_gain()
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var top = player.Tables.MaxPlayerLevel;
+            player.Data.level = top - 1;
+            player.Data.exp =
+                player.Tables.player_expList[top].threshold_exp - player.Tables.questList[NewQuest].player_exp;
+        });
+        var top = TableManager.Instance.MaxPlayerLevel;
+        game.FightQuest(NewQuest);
+        var result = game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Win_Levelup);
+
+        Assert.Equal(WinResultStepType.Win_Levelup, result.Step);
+        Assert.Equal(top, game.FromServer(player => player.Data.level));
+        Assert.EndsWith(SystemString.Format("label_lv", top), game.TextOf("labelNickLevel"));
+        Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextLevelExpValue"));
+    }
+
     /// <summary>The kind that a closed box names, or null when it names none.</summary>
     private static string? ClosedBox(RewardIcon icon) =>
         icon.Object.FindByNameRecursively("spriteBoxIcon")?.Require<Sprite>()
