@@ -84,7 +84,10 @@ public sealed partial class CharUnitListScreen : ScreenBase
     {
         if (TutorialDataProcess.IsPending || unit.Data.unit_id == selectedUnitData.UnitID)
             return;
-        selectedUnitData = sortedCharList.First(row => row.UnitID == unit.Data.unit_id);
+        // A unit that two held fragment items would unlock is listed twice: the tapped row is the one meant.
+        selectedUnitData =
+            sortedCharList.Find(row => ReferenceEquals(row.Unit, unit))
+            ?? sortedCharList.First(row => row.UnitID == unit.Data.unit_id);
         TransparentLoading.Process(true, coLoadChar(selectedUnitData, isUnitView2D));
         RefreshScreen();
     }

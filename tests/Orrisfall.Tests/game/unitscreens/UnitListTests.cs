@@ -123,6 +123,36 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void The_tapped_row_of_a_unit_listed_twice_is_selected_and_unlocks_the_unit_with_its_own_item()
+    {
+        using var game = StartWithASpareFragmentItem();
+        var own = game.FromServer(player =>
+        {
+            var own = player.Tables.FragmentItemOf(Collected);
+            var need = player.Tables.InitialGradeOf(Collected)!.total_fragment_count;
+            player.Items.Add(own, need - (int)player.Items.Count(own));
+            player.Items.Add(Spare, need + 1);
+            return own;
+        });
+        var screen = game.OpenUnitList();
+        var second = screen.sortedCharList.Last(each => each.UnitID == Collected);
+        Assert.Equal(own, second.ItemID);
+
+        var list = game.All<UIRecycleScrollView>().Single();
+        list.MoveByItem(screen.sortedCharList.IndexOf(second) / list.grid.maxPerLine);
+        game.Advance(0.1f);
+        game.Tap(
+            game.All<CharIcon>()
+                .Single(icon => icon.Object.IsActiveInHierarchy && ReferenceEquals(icon.Data, second.Unit))
+        );
+        Assert.Same(second, screen.selectedUnitData);
+        game.Tap("btnGradeUp");
+        game.WaitFor<UnitUnlockProgressScreen>();
+
+        Assert.Equal($"{own}", game.Requests.Last("unit/open")["item_id"]);
+    }
+
+    [Fact]
     public void Fragments_place_a_unit_by_their_count_and_a_unit_owned_or_unreleased_is_never_listed_for_them()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
