@@ -12,7 +12,9 @@ public sealed partial class ShopScreen : ScreenBase
     private readonly UnlockAnnouncer announcer = new(AnnouncingScene.Shop);
     private List<MasterShopType> sortedShopList = [];
 
-    /// <summary>The shop whose goods are listed. It changes only when another shop's goods have arrived.</summary>
+    /// <summary>
+    /// The shop shown: the first one from entry on, and another one only once that shop's goods have arrived.
+    /// </summary>
     private MasterShopType? currentShop;
     private float lastScrollViewPosition;
     private Routine? countdown;
@@ -28,6 +30,7 @@ public sealed partial class ShopScreen : ScreenBase
         if (sortedShopList.Find(shop => shop.id == id) is not { } first)
             yield break;
 
+        currentShop = first;
         FitTabs(sortedShopList.Count);
         scrollview.Init<UIScr_NormalShopMenu>(
             UIScr_NormalShopMenu.Path,

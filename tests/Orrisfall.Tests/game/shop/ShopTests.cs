@@ -487,6 +487,21 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shop_whose_goods_fail_to_arrive_on_entry_is_still_the_one_chosen()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.Refuse("shop/getShopObjects", Errors.NotAllowed);
+        game.Go(ScreenState.Shop);
+        game.Back();
+
+        var menu = game.All<UIScr_NormalShopMenu>();
+        Assert.Equal([true, false], menu.Take(2).Select(row => row.Object.GetInChildren<Toggle>()!.Value));
+        game.Requests.Clear();
+        game.Tap(menu[0]);
+        Assert.DoesNotContain("shop/getShopObjects", game.Requests.Paths);
+    }
+
+    [Fact]
     public void A_shop_that_fails_to_load_is_not_switched_to_and_a_purchase_reads_the_account_items_and_shop_again()
     {
         const int accessory = 21;
