@@ -41,7 +41,8 @@ public sealed partial class MyPageScreen
     {
         var actor = WorldCharManager.Instance.GetWorldActor(id);
         actor?.ChangeState(WorldAIState.Fealty);
-        RefreshFealtyUI(id, fealty);
+        // A panel already open keeps its fealty until the server's answer: a sweep shows its rise ahead of that.
+        StoreFealty(id, fealty);
         if (actor is null || InspectionControll.Instance.IsPlaying)
             StopHints();
         else
@@ -95,6 +96,13 @@ public sealed partial class MyPageScreen
 
     private void RefreshFealtyUI(int id, int fealty)
     {
+        StoreFealty(id, fealty);
+        if (selectedUnitData?.Data.id == id)
+            ShowFealty(selectedUnitData);
+    }
+
+    private static void StoreFealty(int id, int fealty)
+    {
         // The walking unit may hold a record of its own, read with the home.
         UnitData?[] copies =
         [
@@ -103,8 +111,6 @@ public sealed partial class MyPageScreen
         ];
         foreach (var unit in copies.OfType<UnitData>())
             unit.Data.fealty = fealty;
-        if (selectedUnitData?.Data.id == id)
-            ShowFealty(selectedUnitData);
     }
 
     /// <summary>The presenting unit has blocked all input, so every way out of here gives it back.</summary>

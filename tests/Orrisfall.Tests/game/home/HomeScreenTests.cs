@@ -782,6 +782,34 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(fealty));
     }
 
+    /// <summary>
+    /// A unit that a sweep collects shows its rise at once, but the panel that shows it keeps the fealty it had until
+    /// the server's answer brings the new one.
+    /// </summary>
+    [Fact]
+    public void A_swept_unit_s_panel_keeps_its_fealty_until_the_server_answers()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        var due = Walkers.First(unit =>
+            unit.IconState is WorldActorIcon.fealty && unit.WorldCharData.CharData?.Data.fealty < 499
+        );
+        var unit = due.WorldCharData.CharData!.Data;
+        var before = unit.fealty;
+
+        game.BeginSweep(due.Object);
+        home.OnActorInfo(due);
+        game.Advance(0.2f);
+        due.OnInspection();
+        game.Advance(0.2f);
+        Assert.True(game.Shows(SystemString.Format("msg_charinfo_fealty", before, 500)));
+
+        Input.QueueRelease(Input.PointerPosition);
+        game.Advance(1);
+        Assert.True(unit.fealty > before);
+        Assert.True(game.Shows(SystemString.Format("msg_charinfo_fealty", unit.fealty, 500)));
+    }
+
     [Fact]
     public void A_unit_s_view_keeps_the_unit_on_its_layer_until_the_view_has_faded()
     {
