@@ -7,7 +7,8 @@ public sealed class CountPicker : View
         btnPlus = null!;
     private Slider sliderCount = null!;
     private Label labelUseCount = null!,
-        labelMaxCount = null!;
+        labelMaxCount = null!,
+        labelCountCaption = null!;
     private SceneObject figures = null!;
     private int held = 1;
     private bool isMovingSlider;
@@ -22,20 +23,39 @@ public sealed class CountPicker : View
         set => figures.SetActive(value);
     }
 
+    /// <summary>A word written after the most, on its own, such as the language's counter word; none by default.</summary>
+    public string Caption
+    {
+        set => labelCountCaption.Text = value;
+    }
+
     /// <summary>Starts again at one.</summary>
     /// <param name="heldKey">A text that words the count held, in plain figures, in place of the bare grouped number.</param>
-    public void Reset(int heldCount, string? heldKey = null)
+    /// <param name="isPlain">Writes the count held in plain figures, without a text around it.</param>
+    public void Reset(int heldCount, string? heldKey = null, bool isPlain = false)
     {
         held = Math.Max(1, heldCount);
         labelMaxCount.Text =
-            "/" + (heldKey == null ? SB.NumberStr(heldCount) : SystemString.Format(heldKey, heldCount));
+            "/"
+            + (
+                isPlain ? $"{heldCount}"
+                : heldKey == null ? SB.NumberStr(heldCount)
+                : SystemString.Format(heldKey, heldCount)
+            );
         SetCount(1);
     }
 
     protected override Node Layout() =>
         Kit.Row(
                 Kit.Stepper(out btnMinus, out sliderCount, out btnPlus).Grow(),
-                Kit.Row(Kit.Text(out labelUseCount, TextStyle.Number), Kit.Text(out labelMaxCount, TextStyle.Caption))
+                Kit.Row(
+                        Kit.Text(out labelUseCount, TextStyle.Number),
+                        Kit.Row(
+                                Kit.Text(out labelMaxCount, TextStyle.Caption),
+                                Kit.Text(out labelCountCaption, TextStyle.Caption)
+                            )
+                            .Gap(0)
+                    )
                     .Gap(2)
                     .Width(96)
                     .Out(out figures)

@@ -17,6 +17,7 @@ public sealed partial class ItemListScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
+        picker.Caption = SystemString.Format("word_count", "");
         yield return Api.coPlayerGetItemList();
         m_eSortType = SortType.Basic;
         toggleMenus[(int)MainMenu.all].Value = true;
@@ -100,7 +101,7 @@ public sealed partial class ItemListScreen : ScreenBase
         if (selected == null)
             return;
         summary.Set(selected, "word_possession_count");
-        picker.Reset(selected.Count, "word_count");
+        picker.Reset(selected.Count, isPlain: true);
         btnLimit.SetActive(false);
         goUse.SetActive(
             selected

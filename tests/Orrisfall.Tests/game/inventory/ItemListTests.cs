@@ -230,10 +230,12 @@ public sealed class ItemListTests
         var described = game.All<ItemIcon>().Single(icon => icon.Object.Name == "icon");
         Assert.Equal(IconLook.CountText(held), described.Object.Find("labelCount")!.Require<Label>().Text);
         Assert.True(game.Shows($"{SystemString.Get("word_possession_count")} : {held}"));
+        // The most is written in bare figures, and the language's counter word follows it on its own.
         Assert.Equal(
-            ($"{held}", "/" + SystemString.Format("word_count", held)),
-            (game.TextOf("labelUseCount"), game.TextOf("labelMaxCount"))
+            ($"{held}", $"/{held}", SystemString.Format("word_count", "")),
+            (game.TextOf("labelUseCount"), game.TextOf("labelMaxCount"), game.TextOf("labelCountCaption"))
         );
+        Assert.Equal("個", game.TextOf("labelCountCaption"));
     }
 
     [Fact]
