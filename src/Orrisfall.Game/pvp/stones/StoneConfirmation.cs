@@ -12,13 +12,20 @@ public abstract class StoneConfirmation : DialogPopup
     private Label labelQuestion = null!,
         labelCost = null!,
         labelHeld = null!,
-        labelAfter = null!;
+        labelAfter = null!,
+        labelShort = null!;
     private Button btnCancel = null!,
         btnOk = null!,
         btnBuy = null!;
 
     /// <param name="texts">The question, the cost line (given the price) and the spending button's words; none leaves them as they are.</param>
-    protected void Ask(Action<int> onAnswer, int price, (string Question, string Cost, string Ok)? texts)
+    /// <param name="isShortPriced">Whether the line for too few stones is given the price too.</param>
+    protected void Ask(
+        Action<int> onAnswer,
+        int price,
+        (string Question, string Cost, string Ok)? texts,
+        bool isShortPriced = false
+    )
     {
         callback = onAnswer;
         var held = Account.Cash_All;
@@ -30,6 +37,9 @@ public abstract class StoneConfirmation : DialogPopup
             btnOk.Object.GetInChildren<Label>(includeInactive: true)!.Key = words.Ok;
         }
         (labelHeld.Text, labelAfter.Text) = (SB.NumberStr(held), SB.NumberStr(held - price));
+        labelShort.Text = isShortPriced
+            ? SystemString.Format("msg_not_enough_cash", price)
+            : SystemString.Get("msg_not_enough_cash");
         goAffordable.SetActive(isAffordable);
         btnOk.SetActive(isAffordable);
         goShort.SetActive(!isAffordable);
@@ -45,7 +55,7 @@ public abstract class StoneConfirmation : DialogPopup
                 Kit.Row(Kit.Image(Icon.Stone, 40), Kit.Change(out labelHeld, out labelAfter))
                     .Center()
                     .Out(out goAffordable),
-                Kit.Text("msg_not_enough_cash", TextStyle.Warning).Out(out goShort)
+                Kit.Text(out labelShort, "msg_not_enough_cash", TextStyle.Warning).Out(out goShort)
             )
         );
 

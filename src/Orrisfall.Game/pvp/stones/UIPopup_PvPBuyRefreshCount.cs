@@ -49,7 +49,7 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
         };
         if (texts is { } known)
             m_labelTitle.Key = known.Title;
-        Ask(callback, value, texts is { } words ? (words.Question, words.Cost, words.Ok) : null);
+        Ask(callback, value, texts is { } words ? (words.Question, words.Cost, words.Ok) : null, isShortPriced: true);
         CheckAvailableCollectCrystal();
     }
 
