@@ -169,6 +169,29 @@ public sealed class CastleTests
         game.WaitUntil(() => game.CanTap("btnSelectParty"), 30);
     }
 
+    /// <summary>The castle's touch reaches no further than its walls: the facilities around it keep their taps.</summary>
+    [Fact]
+    public void The_facilities_nearest_the_castle_are_not_covered_by_its_touch()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var home = game.WaitFor<MyPageScreen>();
+        var castle = home.CastleObj!;
+        var nearest = home.FacilityProcess!.Facilities.Select(facility => facility.go!)
+            .OrderBy(facility => Vector3.Distance(facility.Position, castle.Position))
+            .Take(3)
+            .ToList();
+        Assert.NotEmpty(nearest);
+
+        foreach (var facility in nearest)
+        {
+            game.PanTo(facility);
+            var body = Enumerable
+                .Range(-2, 5)
+                .Select(x => Camera.Main!.WorldToScreenPoint(facility.Position + new Vector3(x, 1, 0)).XY());
+            Assert.DoesNotContain(body, pixel => Pointer.HitTest(pixel) == castle);
+        }
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
