@@ -105,8 +105,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
                 && quest.limited_type != QuestRules.BeginnerGroup;
         var endOfQuestTime = hasEnd ? Quests.GetRemainTimeOfEventQuest(quest, ref text) : DateTime.MinValue;
         goRemainTime.SetActive(QuestDataProcess.IsShownEnd(endOfQuestTime));
-        if (goRemainTime.IsActive)
-            countdown = StartRoutine(QuestDataProcess.coCountDown(endOfQuestTime, left => labelRemainTime.Text = left));
+        if (!goRemainTime.IsActive)
+            return;
+        countdown = StartRoutine(QuestDataProcess.coCountDown(endOfQuestTime, left => labelRemainTime.Text = left));
+        // Captioned until the countdown's next write.
+        labelRemainTime.Text = SystemString.Get("msg_remain") + text;
     }
 
     private void ShowSweepButton()

@@ -113,6 +113,23 @@ public sealed class QuestDetailTests
         Assert.Equal(countsDown, time.Text.Contains(':'));
     }
 
+    /// <summary>The caption stands before the time until the countdown first writes over it, half a second later.</summary>
+    [Fact]
+    public void The_time_left_of_a_limited_quest_is_first_captioned_and_then_counted_down()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var quest = TableManager.Instance.questList.Rows.First(row => row.type == "limited");
+        quest.end_at = TableDate.Format(GlobalGameDataProcess.Instance.ServerTime.AddDays(3));
+        var screen = game.OpenQuest(quest.id);
+
+        screen.RefreshScreen();
+
+        var caption = SystemString.Get("msg_remain");
+        Assert.StartsWith(caption + "71:59:", game.TextOf("labelRemainTime"));
+        game.Advance(0.6f);
+        Assert.StartsWith("71:59:", game.TextOf("labelRemainTime"));
+    }
+
     [Fact]
     public void The_captions_end_in_a_colon_the_drops_are_small_icons_and_the_quest_shown_is_logged()
     {
