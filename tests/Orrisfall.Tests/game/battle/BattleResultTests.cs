@@ -489,6 +489,25 @@ public sealed class BattleResultTests
         Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextLevelExpValue"));
     }
 
+    [Fact]
+    public void The_unit_that_dealt_the_most_leads_the_unit_list_and_wears_the_mvp_mark()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        var battle = BattleManager.Instance;
+        // Not the first of the deck, so that leading the list is its doing.
+        var hero = battle.Actors.Where(actor => actor.Team == BattleActor.TeamType.Player).ElementAt(2);
+        battle
+            .Actors.First(actor => actor.Team == BattleActor.TeamType.Enemy)
+            .OnDamaged(hero, 99999, isCritical: false);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Unit_List);
+        Assert.Equal(hero.UnitData.Base.id, new QuestOutcome(true, new()).MvpUnitId);
+        var first = game.All<DeckUnitInfo>().First(row => row.Object.IsActiveInHierarchy);
+        Assert.Contains(hero.UnitData.Base.name_ja, first.Object.Find("labelNameLevel")!.Require<Label>().Text);
+        Assert.True(game.Shows("MVP"));
+    }
+
     /// <summary>The kind that a closed box names, or null when it names none.</summary>
     private static string? ClosedBox(RewardIcon icon) =>
         icon.Object.FindByNameRecursively("spriteBoxIcon")?.Require<Sprite>()
