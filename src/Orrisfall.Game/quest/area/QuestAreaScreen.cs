@@ -15,6 +15,7 @@ public sealed class QuestAreaScreen : ScreenBase
     private Picture area2DBGRoot = null!;
     private Panel areaRoot = null!;
     private SceneObject goBottomRight = null!;
+    private readonly List<PlayerQuest> progressQuest = [];
     private Action<PlayerQuest?>? callback;
 
     /// <summary>The quests and banners, without the picture.</summary>
@@ -36,17 +37,23 @@ public sealed class QuestAreaScreen : ScreenBase
             point.Object.Name = questButtonPrefix + quest.area_no;
             point.Object.LocalPosition = place.WithZ();
             point.Set(quest, onAreaPoint);
-            if (Quests.GetClearMainQuestList(quest.id, onlyClear: false) is not { } record)
+        }
+        progressQuest.Clear();
+        Quests.GetProgressMainQuestList(Quests.CurChapterIndex, progressQuest);
+        foreach (var record in progressQuest)
+        {
+            if (areaPoint.FirstOrDefault(each => each.OriginData.id == record.quest_id) is not { } point)
                 continue;
             point.SetProgressData(record);
             point.SetState((int)AreaPoint.State.playing);
             // The quest to play next is marked and pointed at.
             var isNext = record.clear_count < 1;
-            if (isNext)
-                point.SetSymbol(1);
             point.EnableSymbol(isNext);
-            point.EnableArrow(isNext);
-            point.EnableSelect(isNext);
+            if (!isNext)
+                continue;
+            point.SetSymbol(1);
+            point.EnableArrow(true);
+            point.EnableSelect(true);
         }
         AddBanner(QuestDataProcess.Mission01_ID, flag);
         AddBanner(QuestDataProcess.Mission02_ID, flag);

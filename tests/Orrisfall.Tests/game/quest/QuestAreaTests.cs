@@ -70,4 +70,33 @@ public sealed class QuestAreaTests
         var chapters = game.All<AreaPoint>().Select(point => point.OriginData.chapter_id).Distinct();
         Assert.Equal([2], chapters);
     }
+
+    /// <summary>Each of the chapter's records is laid on its quest's point in turn, so of two the later one shows.</summary>
+    [Fact]
+    public void A_quest_reported_twice_shows_its_later_record_on_its_point()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(8));
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        var quests = QuestDataProcess.Instance;
+        var list = quests.getMainQuestList()!;
+        var cleared = list.First(record => record.quest_id == 1);
+        list.Add(
+            new PlayerQuest
+            {
+                quest_id = 1,
+                type = "main",
+                clear_count = 0,
+                total_count = 1,
+                clear_result = 0,
+            }
+        );
+        quests.CurChapterIndex = 1;
+
+        ScreenManager.Instance.Get<QuestAreaScreen>()!.RefreshScreen(1);
+
+        var point = game.All<AreaPoint>().Single(each => each.OriginData.id == 1);
+        Assert.NotSame(cleared, point.ProgressData);
+        Assert.Equal(0, point.ProgressData!.clear_count);
+    }
 }
