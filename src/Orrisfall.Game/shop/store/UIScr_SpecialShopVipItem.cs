@@ -20,10 +20,12 @@ public sealed class UIScr_SpecialShopVipItem : PackRow
         var isLocked = Account.MyPageData.vip < pack.buyable_vip_id;
         goLock.SetActive(isLocked);
         labelLock.Text = isLocked ? SystemString.Format("msg_buy_vip_limit", pack.buyable_vip_id) : "";
-        // A set above the player's level, or bought as often as it may be, cannot be opened at all.
-        var isOpen = !isLocked && (pack.buyable_number == 0 || ShowStock(pack, state));
-        btnSelect.IsEnabled = btnPrice.IsEnabled = isOpen;
-        return isOpen;
+        // A set bought as often as it may be cannot be opened at all. One above the player's level opens as any
+        // other, and the server refuses to sell it.
+        if (isLocked || pack.buyable_number == 0 || ShowStock(pack, state))
+            return true;
+        btnSelect.IsEnabled = btnPrice.IsEnabled = false;
+        return false;
     }
 
     protected override Node Texts() =>

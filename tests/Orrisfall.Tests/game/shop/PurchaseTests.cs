@@ -338,7 +338,7 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_vip_set_is_bought_with_stones_once_and_a_locked_one_only_shown()
+    public void A_vip_set_is_bought_with_stones_once_and_a_locked_one_is_refused_by_the_server()
     {
         using var game = GameDriver.Start();
         game.Tap("btnNormalCash");
@@ -352,8 +352,10 @@ public sealed class PurchaseTests
         game.Back();
         Assert.True(game.Shows("Sold Out"));
 
+        Assert.True(Row(game, 2).Object.Find("goLock")!.IsActiveInHierarchy);
         game.Tap(Row(game, 2));
-        Assert.False(game.CanTap("btnPurchase"));
+        game.Tap("btnPurchase");
+        Assert.Equal(before - 200, Stones);
     }
 
     [Fact]

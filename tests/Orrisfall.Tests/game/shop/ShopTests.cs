@@ -722,6 +722,24 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_vip_set_above_the_player_s_level_opens_its_contents_and_leaves_the_refusal_to_the_server()
+    {
+        using var game = GameDriver.Start();
+        var vip = game.FromServer(player => player.Data.vip);
+        game.Go(ScreenState.VipShop);
+        game.TapText("VIP Sets");
+        game.WaitFor<UIScr_SpecialShopVipItem>();
+        var locked = game.All<UIScr_SpecialShopVipItem>().Single(row => Text(row, "labelVip") == $"VIP{vip + 1}");
+
+        game.Tap(locked);
+        Assert.True(game.IsShowing<UIPopup_ItemPackDetail>());
+        game.Requests.Clear();
+        game.Tap("btnPurchase");
+        Assert.Contains("specialShop/buyShopItem", game.Requests.Paths);
+        Assert.Equal(vip, game.FromServer(player => player.Data.vip));
+    }
+
+    [Fact]
     public void A_bought_out_vip_set_cannot_be_tapped_and_no_row_s_detail_button_opens_anything()
     {
         using var game = GameDriver.Start();
