@@ -16,18 +16,14 @@ public sealed partial class APIRequest
             apiTutorialGetData_QuestFirstScenario,
             RDTutorialGetData_QuestFirstScenario,
             TutorialGetData_QuestFirstScenario
-        >(Phase.quest_first_scenario, body => body.data);
+        >(body => body.data);
 
     public IEnumerator coTutorialGetData_QuestSecondScenario() =>
         ReadQuestScenario<
             apiTutorialGetData_QuestSecondScenario,
             RDTutorialGetData_QuestSecondScenario,
             TutorialGetData_QuestSecondScenario
-        >(
-            Phase.quest_second_scenario,
-            body => body.data,
-            body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit)
-        );
+        >(body => body.data, body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit));
 
     /// <summary>
     /// The summon's screen is empty without the list, so it is asked for until it comes: once more after a box
@@ -163,14 +159,10 @@ public sealed partial class APIRequest
         return pending;
     }
 
-    /// <summary>
-    /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
-    /// its place, and only then do the summon's units come along.
-    /// </summary>
+    /// <summary>Takes the server's quest list only when read before the first quest; any later read puts the fixed list in its place.</summary>
     private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(
-        Phase phase,
         Func<T, List<PlayerQuest>> quests,
-        Action<T>? withFixedList = null
+        Action<T>? then = null
     )
         where TKey : ReplyWrapper<TReply>
         where TReply : ResponseDefault<T>, new()
@@ -178,16 +170,17 @@ public sealed partial class APIRequest
     {
         var readAt = Phase.complete;
         return Call<TKey, TReply, T>(TutorialGetData)
-            .Then(() => readAt = AdvanceFrom(phase))
+            .Then(() =>
+            {
+                readAt = Tutorial.NEXT_TutorialPhase;
+                Tutorial.SetNextPhase();
+            })
             .Then(body =>
             {
-                if (readAt == Phase.quest_first_scenario)
-                {
-                    Quests.SetMainQuestList(quests(body));
-                    return;
-                }
-                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
-                withFixedList?.Invoke(body);
+                Quests.SetMainQuestList(
+                    readAt == Phase.quest_first_scenario ? quests(body) : TutorialDataProcess.MainQuestList()
+                );
+                then?.Invoke(body);
             });
     }
 

@@ -282,7 +282,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
+    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_every_second_quest_read_the_summoned()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
         var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
@@ -295,27 +295,33 @@ public sealed class MainTutorialTests
             .. TutorialDataProcess.MainQuestList().Select(quest => (quest.quest_id, quest.player_id)),
         ];
         Assert.NotEqual(fixedList, served);
+        var summoned = game.FromServer(player =>
+            player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
+        );
 
-        // The second quest's read, answered before the first quest: the server's list, and no summoned units.
+        // The second quest's read, answered before the first quest: the server's list, the summoned units, and one
+        // phase on.
         tutorial.SetTutorialGachaUnit([]);
         tutorial.NEXT_TutorialPhase = Phase.quest_first_scenario;
         game.Run(api.coTutorialGetData_QuestSecondScenario());
         Assert.Equal(served, Listed());
-        Assert.Empty(tutorial.TutorialGachaUnit);
+        Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
+        Assert.Equal(Phase.quest_first_victory, tutorial.NEXT_TutorialPhase);
 
         // The first quest's read, answered later: the fixed list stands in for the server's.
+        tutorial.SetTutorialGachaUnit([]);
         tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;
         game.Run(api.coTutorialGetData_QuestFirstScenario());
         Assert.Equal(fixedList, Listed());
+        Assert.Empty(tutorial.TutorialGachaUnit);
+        Assert.Equal(Phase.quest_second_arrange, tutorial.NEXT_TutorialPhase);
 
         // The second quest's read in its own phase: the fixed list, and the summoned units with it.
-        var summoned = game.FromServer(player =>
-            player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
-        );
         tutorial.NEXT_TutorialPhase = Phase.quest_second_scenario;
         game.Run(api.coTutorialGetData_QuestSecondScenario());
         Assert.Equal(fixedList, Listed());
         Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
+        Assert.Equal(Phase.quest_second_arrange, tutorial.NEXT_TutorialPhase);
     }
 
     [Fact]
