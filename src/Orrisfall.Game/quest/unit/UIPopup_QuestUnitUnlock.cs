@@ -27,7 +27,7 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
             return;
         }
         labelTitle.Text = SystemString.Format("title_unitquest_open", index);
-        ShowRequiredQuest(Tables.questList.GetRow(quest.required_quest_id));
+        ShowRequiredQuest(quest.unit_id, Tables.questList.GetRow(quest.required_quest_id));
         var proposals = Tables.unit_proposalDictionary.GetValueOrDefault(quest.unit_id);
         if (proposals == null)
             Abandon($"UIPopup_QuestUnitUnlock Fealty:{quest.unit_id}");
@@ -86,15 +86,19 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
         ClosePopup();
     }
 
-    private void ShowRequiredQuest(master_questRow? required)
+    private void ShowRequiredQuest(int unitId, master_questRow? required)
     {
         goInvasionCondition.SetActive(required != null);
         if (required == null)
             return;
         destQuestType = required.Kind;
-        labelQuestName.Text =
-            destQuestType == QuestType.main ? $"{QuestKit.NumberOf(required, '_')} {required.name}" : required.name;
-        var isCleared = Quests.GetQuestProgress(required.id)?.clear_count > 0;
+        var isMain = destQuestType == QuestType.main;
+        labelQuestName.Text = isMain ? $"{QuestKit.NumberOf(required, '_')} {required.name}" : required.name;
+        // As the quest opens: a main quest cleared on the map, or any other among the unit's own quests.
+        var record = isMain
+            ? Quests.GetClearMainQuestList(required.id, onlyClear: true)
+            : Quests.GetClearUnitQuestList(unitId, required.id, onlyClear: true);
+        var isCleared = record != null;
         goCheckList01.SetActive(isCleared);
         labelLockQuest.SetActive(!isCleared);
     }

@@ -217,6 +217,37 @@ public sealed class SideQuestTests
     }
 
     [Theory]
+    [InlineData(GoldQuest)]
+    [InlineData(Tourney)]
+    public void A_unit_quest_s_required_quest_outside_the_unit_s_series_is_not_ticked_as_cleared_by_its_own_clear(
+        int required
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(required));
+        game.Tap("btnEventQuest");
+        game.WaitFor<EventQuestScreen>();
+        Assert.True(Quests.GetQuestProgress(required)!.clear_count > 0);
+        var proposal = TableManager.Instance.questList[RowansProposal];
+        var quest = new master_questRow
+        {
+            id = proposal.id,
+            type = proposal.type,
+            name = proposal.name,
+            unit_id = Rowan,
+            area_no = proposal.area_no,
+            required_quest_id = required,
+        };
+
+        var popup = game.Show<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock);
+        popup.Set(quest, 2, null);
+        game.Settle();
+
+        // A unit's quest opens on what the unit's own records show, and the popup tells the same.
+        Assert.True(popup.Object.Find("labelLockQuest")!.IsActiveInHierarchy);
+        Assert.False(popup.Object.Find("goCheckList01")!.IsActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData("dailyGoldQuestInfo", GoldQuest)]
     [InlineData("btnEvent", Tourney)]
     public void A_daily_or_event_quest_leads_back_to_its_list_where_another_play_can_be_bought(
