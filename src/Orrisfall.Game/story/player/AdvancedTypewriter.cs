@@ -47,7 +47,8 @@ public sealed class AdvancedTypewriter : Component
         isActive = true;
         TakeText();
         mCurrentOffset = Math.Clamp(position, 0, mFullText.Length);
-        ShowRevealed();
+        // Only the text before the start shows; the invisible rest comes back with the next character.
+        mLabel.Text = mFullText[..mCurrentOffset];
     }
 
     public void Finish()

@@ -90,6 +90,18 @@ public sealed class TypewriterTests : IDisposable
         Assert.False(typewriter.isActive);
     }
 
+    [Fact]
+    public void A_start_further_in_shows_only_the_text_before_it_until_the_next_frame_types_on()
+    {
+        var (label, typewriter) = Type("abcd");
+        typewriter.keepFullDimensions = true;
+        typewriter.SetStartPosition(2);
+        Assert.Equal("ab", label.Text);
+
+        game.Step();
+        Assert.Equal("abc" + Markup.Alpha(0) + "d", label.Text);
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });
