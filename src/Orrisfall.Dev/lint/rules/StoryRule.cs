@@ -117,7 +117,7 @@ internal sealed class StoryRule : ILintRule
             lint.RequireAsset(StoryAssets.CharacterPath(ResourceOf(key), image), where);
 
         private void RequireColour(string hex) =>
-            lint.Require(Color.TryParse(hex, out _), $"{hex} is no colour", where);
+            lint.Require(StoryScript.TryParseColour(hex, out _), $"{hex} is no colour", where);
 
         private void RequireOptions(StoryCommand command, string known)
         {

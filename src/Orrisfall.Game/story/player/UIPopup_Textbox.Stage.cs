@@ -153,7 +153,7 @@ public sealed partial class UIPopup_Textbox
 
     private void SetFadeColor(string hex)
     {
-        if (Color.TryParse(hex, out var color))
+        if (StoryScript.TryParseColour(hex, out var color))
             FadeSprite.Color = color.WithAlpha(1);
     }
 

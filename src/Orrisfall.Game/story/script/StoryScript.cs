@@ -83,6 +83,13 @@ public static class StoryScript
         yield return new(text.ToString(), IsStop: false);
     }
 
+    /// <summary>A script writes a colour in hexadecimal digits only, without the hash that other notations put first.</summary>
+    public static bool TryParseColour(string written, out Color colour)
+    {
+        colour = Color.White;
+        return !written.StartsWith('#') && Color.TryParse(written, out colour);
+    }
+
     /// <summary>Puts the player's name into parsed text, where it can no longer become a command, escape or colour.</summary>
     public static string WithUserName(string text, string userName) =>
         text.Replace(UserNameMarker, Markup.Literal(userName), StringComparison.OrdinalIgnoreCase);

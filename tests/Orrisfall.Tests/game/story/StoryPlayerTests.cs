@@ -318,6 +318,17 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_colour_is_written_without_its_hash_and_one_that_does_not_read_keeps_the_last()
+    {
+        var story = Play("[SCR_FADE_OUT,0,ff0000]\n[SCR_FADE_OUT,0,#00ff00]\n[SCR_FADE_OUT,0,blue]\n1\\f");
+        game.WaitForStory();
+
+        var fade = story.Object.Find("FadeSprite")!.Require<Sprite>();
+        Assert.Equal(("FF0000", 1f), (fade.Color.ToHex(), fade.Alpha));
+        game.SkipStory();
+    }
+
+    [Fact]
     public void A_malformed_command_is_reported_and_passed_over()
     {
         game.Log.Expect("was skipped");
