@@ -17,6 +17,7 @@ public sealed class StoryPlayerTests : IDisposable
     public void A_tap_completes_the_typing_and_the_next_turns_the_page()
     {
         var story = Play("A long first line that takes its time\\n\nand goes on.\\fSecond\\f");
+        game.Step();
         Assert.Contains(Markup.Alpha(0), game.TextOf("TextLabel"));
 
         game.Tap("BackgroundEventTrigger", times: 2);
