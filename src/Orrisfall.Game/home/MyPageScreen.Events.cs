@@ -81,13 +81,13 @@ public sealed partial class MyPageScreen
         Play("field_open_magic_circle_01");
         var (cover, stand) = (MyPageObj!.Find(row.remove_object_name), MyPageObj.Find(row.camera_position));
         if (cover != null)
-        {
             effect.Object.Position = cover.Position;
-            effect.SetGround(stand ?? cover, row.remove_object_name);
-            cover.SetActive(false);
-        }
+        // A row may name a stand whose cover is already gone; the effect is still set up on the stand.
+        if ((stand ?? cover) is { } target)
+            effect.SetGround(target, row.remove_object_name);
         effect.SetEffectDummyObject(true);
         Popups.ShowPopup<UIPopup_ExtendGround>(PopupType.ExtendLand)?.Set();
+        cover?.SetActive(false);
         yield return Wait.Seconds(3);
         effect.SetEffectDummyObject(false);
         Play("field_open_magic_circle_02");

@@ -185,6 +185,36 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void Ground_whose_cover_is_gone_still_sets_its_effect_up_on_the_camera_stand()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "continent",
+                    """
+                    id | castle_name | facility_count | next_rankup_step | remove_object_name | add_object_name | camera_position | shader_texture_name | scene_name | area_open_effect
+                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | continent_remove_level9 | continent_add_level3 | camera_level3 | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
+                    """
+                ),
+            ]
+        );
+        game.BuildAnotherFacility();
+        game.FrameSeconds = 0.1f;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<UIPopup_ExtendGround>();
+        var stand = Home.MyPageObj!.Find("camera_level3")!;
+        Assert.Null(Home.MyPageObj.Find("continent_remove_level9"));
+        Assert.Same(stand, Scenes.Find<TestFacilityEffect>()!.Obj);
+        Assert.True(stand.IsActive);
+        game.WaitForQuietHome();
+
+        Assert.Equal(stand.Position, WorldMapCameraProcess.Instance.targetPosition);
+        Assert.True(game.CanTap("btnMainQuest"));
+    }
+
+    [Fact]
     public void Ground_opens_past_its_share_of_facilities_and_before_the_slots_run_out()
     {
         using var game = new GameDriver();
