@@ -55,11 +55,11 @@ public sealed partial class ContentsDataProcess : MonoSingleton<ContentsDataProc
 
     public bool IsOpen(ContentType content) => CheckLockContent(content) == 0;
 
-    /// <summary>The help article of a content, or 0. All places within a content share it.</summary>
+    /// <summary>The help article of a content that opens by level, or 0. All places within a content share it.</summary>
     public int GetHelpPostId(string contents_type, string scene_name = "")
     {
         var group = Tables.ContentGroupID(contents_type);
-        return Tables.master_contentList.Rows.FirstOrDefault(row => row.group_id == group)?.help_post_id ?? 0;
+        return Tables.GatedContents().FirstOrDefault(row => row.group_id == group)?.help_post_id ?? 0;
     }
 
     /// <summary>The player level that opens an accessory slot, counted from 0.</summary>

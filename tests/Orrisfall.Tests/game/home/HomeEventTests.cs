@@ -17,6 +17,9 @@ public sealed class HomeEventTests
         Assert.Equal(2, Contents.CheckLockContent(ContentType.mission));
         Assert.Equal(0, Contents.CheckLockContent(ContentType.sweep, "elsewhere"));
         Assert.Equal([6, 8, 28, 0], new[] { 0, 1, 5, 6 }.Select(Contents.GetEquipmentLimitedLevel));
+        // Only the contents that open by level have a help article; the others are not contents of these rules.
+        Assert.Equal(0, Contents.GetHelpPostId(nameof(ContentType.support)));
+        Assert.NotEqual(0, Contents.GetHelpPostId(nameof(ContentType.zizireru)));
 
         Assert.Contains("Missions unlocked!\n", LevelUp(game, 5));
         Assert.Equal("", Contents.GetContentUnlockString());
