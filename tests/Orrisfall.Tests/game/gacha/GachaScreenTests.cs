@@ -398,12 +398,9 @@ public sealed class GachaScreenTests
             prepare: player => player.Items.Add(1, 50_000),
             tables:
             [
-                (
-                    "master_gacha",
+                RooftopSteps(
+                    bonus: 2,
                     """
-                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
-                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 2 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
-                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
                     11 | 1 | 3 | 50 | Step 1\s | ステップ1 | 스텝 1\s | Half price! | 半額！ | 반값!
                     12 | 2 | 10 | 20 | Step 2\s | ステップ2 | 스텝 2\s | 20% off | 20%オフ | 20% 할인
                     """
@@ -466,12 +463,9 @@ public sealed class GachaScreenTests
             language: language,
             tables:
             [
-                (
-                    "master_gacha",
+                RooftopSteps(
+                    bonus: 0,
                     """
-                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
-                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 0 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
-                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
                     11 | 1 | 3 | 50 | Step 1 | ステップ1 | 스텝 1 | Half price! | 半額！ | 반값!
                     """
                 ),
@@ -490,12 +484,9 @@ public sealed class GachaScreenTests
             prepare: player => player.Items.Add(1, 50_000),
             tables:
             [
-                (
-                    "master_gacha",
+                RooftopSteps(
+                    bonus: 0,
                     """
-                    id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
-                    @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = 0 | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
-                    @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
                     11 | 1 | 3 | 50 | Step 1\s | ステップ1 | 스텝 1\s | Half price! | 半額！ | 반값!
                     """
                 ),
@@ -1566,6 +1557,21 @@ public sealed class GachaScreenTests
         TapTab(game, Gold);
         Assert.False(cover.IsActive);
     }
+
+    /// <summary>
+    /// A step-up gacha of one loop, each of its pulls at 100 stones, that the rows below its header give step by step:
+    /// id, sub id, pulls of the step, discount and the step's texts.
+    /// </summary>
+    private static (string Table, string Source) RooftopSteps(int bonus, string steps) =>
+        (
+            "master_gacha",
+            $"""
+            id | step_up_sub_id | step_up_continuous_count | continuous_discount_rate | sales_point_text.en | sales_point_text.ja | sales_point_text.ko | balloon_text_10.en | balloon_text_10.ja | balloon_text_10.ko
+            @ gacha_type = stepup_gacha | step_up_id = 1 | step_loop_num = 1 | step_up_bonus = {bonus} | is_continuous_only = 1 | order_number = 30 | use_item_id = 1 | use_amount = 100
+            @ tab_img = Banner/gacha/rooftops_tab.png | title.en = Rooftop Steps | title.ja = 屋根づたいステップ | title.ko = 지붕 타기 스텝
+            {steps}
+            """
+        );
 
     /// <summary>Brings the summon's tab into the list's view, and taps it.</summary>
     private static void TapTab(GameDriver game, int gachaId)
