@@ -11,9 +11,11 @@ namespace Orrisfall.Desktop;
 /// world is drawn smaller, since each of its areas then takes a pass of its own, stretched into the screen's texture,
 /// which is then copied into the window, where at full size all areas take one pass straight into the window: the
 /// home left alone took about half as much processor time again at 0.85 of full size. So a second whose frames are
-/// mostly drawn in areas never sends the world smaller, and a few such seconds in a row bring it back to full size
-/// once their frames fit with room to spare, as they would at full size; a view that mixes both kinds, as a battle
-/// does between its camera's moves, keeps the size that its frames drawn whole call for.
+/// mostly drawn in areas never sends the world smaller, and a few such seconds in a row bring it back to full size;
+/// a view that mixes both kinds, as a battle does between its camera's moves, keeps the size that its frames drawn
+/// whole call for. Their time at the smaller size says little of what they would take at full size, so where it does
+/// not fit with room to spare, full size is tried and kept if its frames take no longer; if they do, or if frames
+/// drawn whole send it smaller again, the smaller size comes back and the next try waits longer.
 /// </remarks>
 public sealed class SceneScaler
 {
@@ -29,6 +31,10 @@ public sealed class SceneScaler
     // How many judgements in a row of frames mostly drawn in areas bring the world back to full size.
     private const int JudgementsInAreasToGoUp = 3;
 
+    // How many judgements a failed try at full size waits before the next, the first time and at most.
+    private const int FirstWaitToTryAgain = 10;
+    private const int LongestWaitToTryAgain = 30;
+
     private static readonly float[] Steps = [1, 0.85f, 0.7f];
 
     private readonly List<double> recent = [];
@@ -36,6 +42,12 @@ public sealed class SceneScaler
     private int step;
     private int inAreas;
     private int judgedInAreas;
+
+    // The step, and the median of frames drawn in areas there, that a try at full size set out from.
+    private int? triedFrom;
+    private double triedFromMedian;
+    private int waitToTryAgain;
+    private int sinceTry;
 
     public SceneScaler(string? asked = null)
     {
@@ -65,19 +77,44 @@ public sealed class SceneScaler
         inAreas = 0;
         recent.Clear();
         var was = step;
+        sinceTry++;
         if (judgedInAreas > 0)
-        {
-            if (judgedInAreas >= JudgementsInAreasToGoUp && median < RoomToGoUp * BudgetMilliseconds)
-                step = 0;
-        }
+            JudgeInAreas(median);
         else if (median > BudgetMilliseconds && step < Steps.Length - 1)
             step++;
         else if (step > 0 && median * Squared(Steps[step - 1] / Steps[step]) < RoomToGoUp * BudgetMilliseconds)
             step--;
+        if (triedFrom is not null && step > 0)
+            TryFailed();
         if (step != was)
             Log.Info(
                 FormattableString.Invariant($"The world is drawn at {Scale:0.##} of full size ({median:0.0} ms).")
             );
+    }
+
+    private void JudgeInAreas(double median)
+    {
+        if (step == 0)
+        {
+            if (triedFrom is not null && median <= triedFromMedian)
+                (triedFrom, waitToTryAgain) = (null, 0);
+            else if (triedFrom is { } from)
+                step = from;
+            return;
+        }
+        if (judgedInAreas < JudgementsInAreasToGoUp)
+            return;
+        if (median < RoomToGoUp * BudgetMilliseconds)
+            step = 0;
+        else if (sinceTry >= waitToTryAgain)
+            (triedFrom, triedFromMedian, step) = (step, median, 0);
+    }
+
+    private void TryFailed()
+    {
+        triedFrom = null;
+        sinceTry = 0;
+        waitToTryAgain = Math.Clamp(2 * waitToTryAgain, FirstWaitToTryAgain, LongestWaitToTryAgain);
     }
 
     private static double Squared(double value) => value * value;

@@ -39,7 +39,9 @@ public sealed class SceneScalerTests
     [InlineData(null, new double[] { 45, 45, 25, 25 }, new[] { false, false, true, true }, 0.7f)]
     [InlineData(null, new double[] { 45, 45, 25, 25, 25 }, new[] { false, false, true, true, true }, 1f)]
     [InlineData(null, new double[] { 45, 20, 20, 20 }, new[] { false, true, true, true }, 1f)]
-    [InlineData(null, new double[] { 45, 45, 40, 40, 40 }, new[] { false, false, true, true, true }, 0.7f)]
+    // Where they do not fit at the smaller size, full size is tried, as below.
+    [InlineData(null, new double[] { 45, 45, 40, 40 }, new[] { false, false, true, true }, 0.7f)]
+    [InlineData(null, new double[] { 45, 45, 40, 40, 40 }, new[] { false, false, true, true, true }, 1f)]
     // A view that mixes both kinds keeps the size that its whole frames call for.
     [InlineData(null, new double[] { 45, 25, 25, 45, 25, 25 }, new[] { false, true, true, false, true, true }, 0.7f)]
     // And drawn whole again, slow frames step down as before.
@@ -67,5 +69,43 @@ public sealed class SceneScalerTests
         for (var frame = 0; frame < 300; frame++)
             scaler.Measured(frame % 3 == 0 ? 80 : 20);
         Assert.Equal(1f, scaler.Scale);
+    }
+
+    [Theory]
+    // Sent smaller by a slow way in, a view drawn in areas whose frames cost less at full size, but not less than the
+    // room to go up asks for at the smaller size, goes back to full size within a few seconds and stays there.
+    [InlineData(20, 30, 0, 1f, 115, 120)]
+    // Where its frames cost more at full size, it keeps the smaller size but for a few tries, ever further apart.
+    [InlineData(40, 30, 0, 0.7f, 1, 6)]
+    // And it tries again later, so that once the machine is quieter it goes back to full size.
+    [InlineData(40, 30, 60, 1f, 40, 120)]
+    public void A_view_drawn_in_areas_keeps_whichever_size_costs_it_less(
+        double atFull,
+        double smaller,
+        int quieterAfter,
+        float expected,
+        int fewestSecondsAtFull,
+        int mostSecondsAtFull
+    )
+    {
+        var scaler = new SceneScaler();
+        for (var second = 0; second < 2; second++)
+            Second(scaler, 45, inAreas: false);
+        Assert.Equal(0.7f, scaler.Scale);
+        var secondsAtFull = 0;
+        for (var second = 0; second < 120; second++)
+        {
+            var full = quieterAfter > 0 && second >= quieterAfter ? 20 : atFull;
+            Second(scaler, scaler.Scale == 1 ? full : smaller, inAreas: true);
+            secondsAtFull += scaler.Scale == 1 ? 1 : 0;
+        }
+        Assert.Equal(expected, scaler.Scale);
+        Assert.InRange(secondsAtFull, fewestSecondsAtFull, mostSecondsAtFull);
+    }
+
+    private static void Second(SceneScaler scaler, double milliseconds, bool inAreas)
+    {
+        for (var frame = 0; frame < 30; frame++)
+            scaler.Measured(milliseconds, drawnInAreas: inAreas && frame % 5 != 0);
     }
 }
