@@ -124,7 +124,8 @@ public sealed partial class UIStaticHeader
 
     private static IEnumerable<LeftSubMenu> OpenLeftEntries()
     {
-        if (ShopDataProcess.Instance.IsOpenLimitedShop())
+        // Only shops numbered after the stone and vip ones make the entry.
+        if (ShopDataProcess.Instance.getOpenDateListByTable().Exists(shop => shop.id > ShopRules.VipShop))
             yield return LeftSubMenu.limited_shop;
         yield return LeftSubMenu.fund;
         if (AlchemyDataProcess.Instance.IsDarkMatterOpen)

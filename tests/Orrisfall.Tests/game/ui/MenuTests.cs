@@ -128,7 +128,7 @@ public sealed class MenuTests
             $"id | open_date | close_date\n{string.Join("\n", Enumerable.Range(1, 140).Select(id => $"{id} | {Ended}"))}";
         (string, string)[] tables =
         [
-            // Any open special shop but the stone and vip ones makes the limited shop's entry, id 0 among them.
+            // Only an open special shop numbered after the stone and vip ones makes the limited shop's entry.
             (
                 "master_special_shop",
                 $"""
@@ -160,8 +160,9 @@ public sealed class MenuTests
                     .First(slot => (Vector3)point.Invoke(null, [slot])! == header[entry].Object.LocalPosition)
                 : null;
 
+        var shown = GD.CheckWelcomeLoginBonus() != WelcomeBonusState.AllReceived;
         Assert.Equal(
-            [0, 1, null, null, 2, 4, 5],
+            [null, 0, null, null, 1, 3, 4],
             new[]
             {
                 LeftSubMenu.limited_shop,
@@ -173,10 +174,23 @@ public sealed class MenuTests
                 LeftSubMenu.continue_payment,
             }.Select(SlotOf)
         );
+        Assert.Equal(shown ? 2 : null, SlotOf(LeftSubMenu.welcome_login));
+
+        var (zero, three) = (TableManager.Instance.special_shopList[0], TableManager.Instance.special_shopList[3]);
+        (three.started_at, three.finished_at) = (zero.started_at, zero.finished_at);
+        header.Refresh();
         Assert.Equal(
-            GD.CheckWelcomeLoginBonus() == WelcomeBonusState.AllReceived ? null : 3,
-            SlotOf(LeftSubMenu.welcome_login)
+            [0, 1, 2, 4, 5],
+            new[]
+            {
+                LeftSubMenu.limited_shop,
+                LeftSubMenu.fund,
+                LeftSubMenu.stone,
+                LeftSubMenu.double_stone,
+                LeftSubMenu.continue_payment,
+            }.Select(SlotOf)
         );
+        Assert.Equal(shown ? 3 : null, SlotOf(LeftSubMenu.welcome_login));
     }
 
     private static bool IsHeaderPartOn(UIStaticHeader header, string name) =>
