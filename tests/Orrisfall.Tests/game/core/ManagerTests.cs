@@ -194,7 +194,49 @@ public sealed class ManagerTests : IDisposable
         Assert.False(CustomUpdateManager.IsInstanceExists);
     }
 
+    [Fact]
+    public void A_registration_made_later_in_the_frame_in_which_the_idle_driver_went_away_still_runs()
+    {
+        _ = CustomUpdateManager.Instance;
+        var steps = 0;
+        var late = new SceneObject("late").Add<Once>();
+        late.Action = () => CustomUpdateManager.Instance.Add(late, () => steps++);
+
+        engine.Step(3);
+
+        Assert.True(steps > 0);
+    }
+
+    [Fact]
+    public void An_observer_cleared_and_given_a_new_action_in_one_frame_keeps_calling_the_new_one()
+    {
+        var target = new SceneObject("castle");
+        UpdateObserver.Set(target, null);
+        Assert.Null(target.Get<UpdateObserver>());
+
+        var calls = new List<string>();
+        UpdateObserver.Set(target, () => calls.Add("old"));
+        engine.Step();
+        UpdateObserver.Set(target, null);
+        UpdateObserver.Set(target, () => calls.Add("new"));
+        engine.Step(2);
+
+        Assert.Equal(["old", "new", "new"], calls);
+    }
+
     private sealed class Manager : MonoSingleton<Manager>;
+
+    /// <summary>Runs its action in its first per-frame update only.</summary>
+    private sealed class Once : Component
+    {
+        public Action? Action;
+
+        protected override void OnUpdate()
+        {
+            Action?.Invoke();
+            Action = null;
+        }
+    }
 
     private sealed class Placed : MonoStaticUI<Placed>;
 
