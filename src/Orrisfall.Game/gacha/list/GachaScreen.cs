@@ -49,7 +49,8 @@ public sealed partial class GachaScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        (selectGachaData, gachaDataList) = (null, []);
+        // The list stays from the last visit until a reply replaces it: a tutorial on its way home reads none.
+        selectGachaData = null;
         // The terms of sale and payment are shown to Japanese players alone, and only as captions.
         var isJapanese = GD.Language == LanguageType.Japanese;
         goLegalNotices.SetActive(isJapanese);

@@ -338,13 +338,17 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void The_summon_screen_stops_offering_the_free_pull_once_it_is_used()
+    public void The_summon_screen_still_shows_the_first_summon_after_it_but_no_longer_as_free()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
         game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
         Assert.True(game.Shows(SystemString.Get("word_free")));
+        var title = TableManager.Instance.gachaList[TableManager.Instance.TutorialGachaId].title;
+        Assert.True(game.Shows(title));
 
+        // On the way home nothing is read again: the screen keeps the summon that it was given.
         game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario && game.IsShowing<GachaScreen>());
+        Assert.True(game.Shows(title));
         Assert.False(game.Shows(SystemString.Get("word_free")));
     }
 
