@@ -54,7 +54,7 @@ public sealed partial class GachaScreen
     private void SetSinglePrice(GachaData gacha)
     {
         var single = PriceOf(gacha, 1);
-        m_bIsFree = GachaDataProcess.IsFreeCheck(gacha);
+        m_bIsFree = gacha.free_num > 0 && GachaDataProcess.IsFreeCheck(gacha);
         labelGachaSingleValue.Text = m_bIsFree ? SystemString.Get("word_free") : single.Text;
         btnGacha.SetEnable(m_bIsFree || single.IsAffordable);
         labelBtnGachaDesc.Text = SystemString.Format(

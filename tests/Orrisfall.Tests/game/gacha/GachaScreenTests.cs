@@ -88,6 +88,21 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_gacha_with_no_free_pull_left_asks_the_price_whatever_its_free_time()
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(Standard);
+        var gacha = screen.selectGachaData!;
+        (gacha.free_num, gacha.free_cool_time) = (-1, "");
+
+        game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Standard), "btnTab");
+        Assert.Equal(SB.NumberStr(gacha.use_amount), game.TextOf("labelGachaSingleValue"));
+        game.Tap("btnGacha");
+
+        game.WaitFor<UIPopup_GachaSummonCheck>();
+    }
+
+    [Fact]
     public void A_gacha_whose_record_comes_without_its_texts_and_lists_is_listed_and_opens_with_them_empty()
     {
         using var game = Start();
