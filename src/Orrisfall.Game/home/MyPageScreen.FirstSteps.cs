@@ -172,11 +172,8 @@ public sealed partial class MyPageScreen
         PointAtCompanion();
         if (Companion.WorldFloatingIcon is { } icon)
             Header.SetTutorialBG(true, icon.Object.LocalPosition, 300, 300);
-        // The camera flies to the companion as soon as its proposal is in, and would leave the hand pointing at bare
-        // ground while it speaks. Until then, a tap whose report failed can be made again where the hand shows.
-        yield return Wait.Until(() => tutorial_requestFlag || Tutorial.NEXT_TutorialPhase != Phase.facility_create);
-        Tutorial.SetTutorialPointer(false);
         yield return Wait.Until(() => tutorial_requestFlag);
+        Tutorial.SetTutorialPointer(false);
         OnActorRequest(Companion);
         Header.SetUI(ScreenState.MyPage);
         tutorial_requestFlag2 = false;

@@ -58,20 +58,19 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
-    public void While_the_companion_tells_its_proposal_no_hand_points_at_the_ground_that_the_camera_left()
+    public void The_hand_stays_on_the_companion_while_it_tells_its_proposal_and_goes_when_the_tale_ends()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Inspected);
         game.FollowTutorial(() => game.TutorialPhase > Phase.facility_create);
 
-        for (var glance = 0; glance < 3; glance++)
-        {
-            game.Advance(0.5f);
-            var hand = Scenes.Find<TutorialHand>();
-            var seen = hand
-                ?.Object.Tree()
-                .Any(each => each.Get<Widget>() is { } widget && Pointer.ScreenPointOf(widget) != null);
-            Assert.False(seen ?? false, "The hand still points where the companion stood.");
-        }
+        game.WaitForStory();
+        game.Advance(0.5f);
+        Assert.NotNull(game.Story);
+        Assert.NotNull(Scenes.Find<TutorialHand>());
+
+        game.ReadStory();
+        game.WaitUntil(() => game.Story == null);
+        Assert.Null(Scenes.Find<TutorialHand>());
     }
 
     [Fact]
