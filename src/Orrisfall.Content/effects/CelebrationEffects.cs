@@ -117,7 +117,7 @@ internal sealed class CelebrationEffects : EffectSet
         rite.LocalScale = new Vector3(CastleWidth);
         AddLayers(rite, Rite(Gold, 14, 5));
         var copy = effect.AddChild("Demon_Castle_dummy_obj");
-        copy.LocalScale = new Vector3(MyPageScreen.CastleScale * 1.02f);
+        copy.LocalScale = new Vector3(1.02f);
         copy.Add(
             new MeshRenderer
             {

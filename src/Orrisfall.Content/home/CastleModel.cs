@@ -7,9 +7,6 @@ sealed class CastleModel(int stage)
 {
     public const int Stages = 5;
 
-    /// <summary>The home shows the castle five times as large as it is stored.</summary>
-    private const float StoredScale = 0.2f;
-
     private static readonly Rgb Banner = 0x8C6CE0;
 
     private readonly Rgb wall = ((Rgb)0xB0B2B0).Mix(0xFFF8EA, stage / 3f);
@@ -20,8 +17,10 @@ sealed class CastleModel(int stage)
     public static SceneObject Build(int stage)
     {
         var castle = SceneObject.Template($"Castle_{stage}");
-        castle.AddShape("Model", new CastleModel(stage).Whole().Scale(StoredScale), Homeland.Outline);
-        castle.AddChild("Entrance", new Vector3(0, 3, 11) * StoredScale);
+        castle.AddShape("Model", new CastleModel(stage).Whole(), Homeland.Outline);
+        castle.AddChild("Entrance", new Vector3(0, 3, 11));
+        // The touch is held round the hall, halfway up the keep; the game gives it its size.
+        castle.Add(new CapsuleCollider { Center = new(0, 5, 0) });
         return castle;
     }
 

@@ -3,9 +3,6 @@ namespace Orrisfall.Game;
 // The continent, its slots and the castle, as far as the player has brought them.
 public sealed partial class MyPageScreen
 {
-    /// <summary>The castle model is made at a fifth of the size at which it stands on the home.</summary>
-    public const float CastleScale = 5;
-
     private SceneObject? slotSet;
     private SceneObject? worldMapObject;
 
@@ -74,7 +71,6 @@ public sealed partial class MyPageScreen
         CastleObj = castle;
         castle.SetParent(MyPageObj!.Find("CastleRoot"));
         castle.ResetLocalTransform();
-        castle.LocalScale = new(CastleScale);
         castle.GetOrAdd<Castle>().Begin(goFloat);
     }
 

@@ -3,9 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>Makes the castle on the home tappable: the camera comes close, and a button over the gate leads inside.</summary>
 public sealed class Castle : Component
 {
-    /// <summary>No wider than the walls, so that the facilities around them keep their taps.</summary>
-    private const float TapRadius = 2.4f;
-
     private WorldFloatingIcon? worldIcon;
     private bool isClickCastle;
 
@@ -26,7 +23,7 @@ public sealed class Castle : Component
     private void InitInteraction()
     {
         var collider = Object.GetOrAdd<CapsuleCollider>();
-        (collider.Center, collider.Height, collider.Radius) = (new(0, 1, 0), 3, TapRadius);
+        (collider.Height, collider.Radius) = (3, 5);
         UpdateObserver.Set(Object, WatchPointer);
     }
 

@@ -192,6 +192,39 @@ public sealed class CastleTests
         }
     }
 
+    /// <summary>
+    /// The castle stands on the home at its own size, and its touch reaches five units round the middle of its keep: a
+    /// tap there selects the castle, one further out does not, and a tap on the facility nearest to it selects that
+    /// facility.
+    /// </summary>
+    [Fact]
+    public void A_tap_selects_the_castle_round_its_keep_and_the_nearest_facility_on_that_facility()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var home = game.WaitFor<MyPageScreen>();
+        game.WaitForQuietHome();
+        var castle = home.CastleObj!;
+        var camera = WorldMapCameraProcess.Instance;
+        Assert.Equal(Vector3.One, castle.WorldScale);
+
+        game.PanTo(castle);
+        (float Across, bool Reached)[] taps = [(0, true), (-4, true), (4, true), (-6.5f, false), (6.5f, false)];
+        foreach (var (across, reached) in taps)
+        {
+            var pixel = Camera.Main!.WorldToScreenPoint(castle.Position + new Vector3(across, 5, 0)).XY();
+            Assert.True(reached == (Pointer.HitTest(pixel) == castle), $"A tap {across} across from the castle.");
+        }
+
+        var nearest = home.FacilityProcess!.Facilities.MinBy(facility =>
+            Vector3.Distance(facility.go!.Position, castle.Position)
+        )!;
+        game.TapCastle();
+        Assert.Same(castle, camera.FocusObject);
+        game.TapCastle();
+        game.TapFacility(nearest.Base.id);
+        Assert.Same(nearest.go, camera.FocusObject);
+    }
+
     private static CastleScreen Enter(GameDriver game)
     {
         game.TapCastle();
