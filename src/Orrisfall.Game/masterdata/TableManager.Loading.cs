@@ -13,15 +13,19 @@ public sealed partial class TableManager
         foreach (var table in Tables)
         {
             string? text = null;
+            var asked = Time.Frame;
             yield return loadText(table.Schema.Path, loaded => text = loaded);
-            // Each table has a frame of its own, also when its text was at hand; the window need not pace these frames.
-            Runtime.HurryNextFrame();
-            yield return null;
+            // A table's rows are stored in the frame its text arrives.
             if (!ParseTableData(text, table))
             {
                 callback?.Invoke(false);
                 yield break;
             }
+            if (Time.Frame != asked)
+                continue;
+            // Each table has a frame of its own, also when its text was at hand; the window need not pace these frames.
+            Runtime.HurryNextFrame();
+            yield return null;
         }
         InitDictionaries(GlobalGameDataProcess.Instance.ServerTime);
         InitializeTypeEnum();

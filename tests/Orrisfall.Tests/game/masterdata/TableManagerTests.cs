@@ -37,6 +37,32 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_table_is_stored_in_the_frame_its_text_arrives_and_a_text_that_takes_a_frame_costs_no_more()
+    {
+        // A key of its own, as the store outlives each test of this class.
+        files["magic_stone_fund_category"] = "4242,,";
+        var arrived = new List<int>();
+        var stored = -1;
+        var loading = Routine.Start(Tables.Initialize(Slowly, null));
+        for (var frames = 0; !loading.IsOver && frames < 1000; frames++)
+        {
+            engine.Step();
+            if (stored < 0 && Tables.magic_stone_fund_categoryList.GetRow(4242) != null)
+                stored = Time.Frame;
+        }
+
+        Assert.Equal(arrived[requested.IndexOf("magic_stone_fund_category")], stored);
+        Assert.InRange(Time.Frame - arrived[0], requested.Count - 1, requested.Count);
+
+        IEnumerator Slowly(string path, Action<string?> callback)
+        {
+            yield return null;
+            arrived.Add(Time.Frame);
+            yield return LoadText(path, callback);
+        }
+    }
+
+    [Fact]
     public void A_second_load_adds_to_the_first()
     {
         files["master_content_group"] = "1,shop,2";
