@@ -184,6 +184,17 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_catalogue_that_cannot_be_kept_on_the_device_is_still_used()
+    {
+        ResourceManager.DeleteCachedCatalog();
+        Directory.CreateDirectory(Path.Combine(Engine.Host.DataFolder, "catalog.dat"));
+        content.Relaunch();
+
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Contains("android.list", content.Requests);
+    }
+
+    [Fact]
     public void A_damaged_cache_heals()
     {
         content.LoadText("Story/one.txt");
