@@ -36,9 +36,9 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
     public void RefreshListData(RequestState list)
     {
         if (list == RequestState.officer_wait)
-            TransparentLoading.Process(true, coLoadWaitList(Api.coUnionOfficerRequestList()));
+            LoadWaitList(Api.coUnionOfficerRequestList());
         else if (list == RequestState.servant_wait)
-            TransparentLoading.Process(true, coLoadWaitList(Api.coUnionServantRequestList()));
+            LoadWaitList(Api.coUnionServantRequestList());
     }
 
     protected override void Bind()
@@ -91,6 +91,13 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
     }
 
     private static bool IsWaitList(RequestState tab) => tab is RequestState.officer_wait or RequestState.servant_wait;
+
+    /// <summary>Under the full-screen touch block, which the list's arrival lifts however the request ends.</summary>
+    private void LoadWaitList(IEnumerator request)
+    {
+        var block = UIBlackScreen.Instance;
+        block.StartRoutine(block.coBlocked(coLoadWaitList(request)));
+    }
 
     private IEnumerator coLoadWaitList(IEnumerator request)
     {

@@ -51,6 +51,36 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void A_waiting_list_is_read_under_the_full_screen_touch_block()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        game.Tap("btnRequest");
+        game.Type("inputText", "Larks");
+        game.Tap("btnCreate");
+        game.Tap("btnUnionSetting");
+        bool Blocked() =>
+            game.All<UIBlackScreen>()
+                .SelectMany(black => black.Object.GetAllInChildren<Sprite>())
+                .Any(sprite => sprite.Object.IsActiveInHierarchy);
+
+        // The block goes on with the tap, before the request is answered, and off once the list has come.
+        var blockedBeforeTheAnswer = false;
+        game.TapAndAdvance("toggleTabs[2]", game.FrameSeconds);
+        for (var frame = 0; frame < 10 && !game.Requests.Paths.Contains("union/officerRequestList"); frame++)
+        {
+            blockedBeforeTheAnswer |= Blocked();
+            game.Step();
+        }
+        Assert.True(blockedBeforeTheAnswer);
+
+        game.Settle();
+        Assert.False(Blocked());
+        Assert.Contains("union/officerRequestList", game.Requests.Paths);
+    }
+
+    [Fact]
     public void The_input_box_keeps_what_was_typed_when_it_is_opened_again()
     {
         using var game = GameDriver.Start();
