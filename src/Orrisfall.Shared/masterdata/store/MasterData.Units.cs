@@ -32,8 +32,14 @@ public partial class MasterData
     /// <summary>By enemy id.</summary>
     public Dictionary<int, List<unit_variation_rscRow>> enemy_variation_rscDictionary { get; private set; } = [];
 
-    public int MaxSkillLevel { get; private set; }
-    public int MaxPlayerLevel { get; private set; }
+    /// <summary>The largest skill level of any load so far.</summary>
+    public int max_skillLevel { get; private set; }
+
+    /// <summary>The largest player level of any load so far.</summary>
+    public int max_playerLevel { get; private set; }
+
+    public int MaxSkillLevel => max_skillLevel;
+    public int MaxPlayerLevel => max_playerLevel;
 
     public List<master_unit_attack_orderRow>? GetUnitAttackOrderList(int id, int grade) =>
         unit_attack_orderDictionary.GetValueOrDefault(GradeKey(id, grade));
@@ -66,7 +72,7 @@ public partial class MasterData
         unit_variation_rscDictionary = Group(variations.Where(row => row.enemy_id <= 0), row => row.unit_id);
         enemy_variation_rscDictionary = Group(variations.Where(row => row.unit_id <= 0), row => row.enemy_id);
 
-        MaxSkillLevel = skill_upList.Data.Keys.Append(MaxSkillLevel).Max();
-        MaxPlayerLevel = player_expList.Data.Keys.Append(MaxPlayerLevel).Max();
+        max_skillLevel = skill_upList.Data.Keys.Append(max_skillLevel).Max();
+        max_playerLevel = player_expList.Data.Keys.Append(max_playerLevel).Max();
     }
 }
