@@ -114,6 +114,9 @@ internal static class RewardViews
         popup.SetUnit(new() { unit_id = 4, grade = 2 }, UIPopup_ShopBuyComplete.Purchased, null);
         game.Advance(0.6f);
         game.Picture("unit");
+        popup.SetNothing(UIPopup_ShopBuyComplete.Obtained);
+        game.Advance(0.6f);
+        game.Picture("nothing");
         popup.Set(1, 300, UIPopup_ShopBuyComplete.Obtained, null);
     }
 

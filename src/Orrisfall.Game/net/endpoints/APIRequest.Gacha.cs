@@ -86,6 +86,8 @@ public sealed partial class APIRequest
             Receipt()?.Set(item.item_id, item.count, UIPopup_ShopBuyComplete.Obtained, onRefreshCharList);
         else if (paid.unit is [var unit])
             Receipt()?.SetUnit(unit, UIPopup_ShopBuyComplete.Obtained, onRefreshCharList);
+        else
+            Receipt()?.SetNothing(UIPopup_ShopBuyComplete.Obtained);
 
         UIPopup_ShopBuyComplete? Receipt() => Popups.ShowPopup<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
     }

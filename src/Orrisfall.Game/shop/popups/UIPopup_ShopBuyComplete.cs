@@ -13,6 +13,7 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         labelItemName = null!,
         labelDesc = null!;
     private RewardIcon rewardIcon = null!;
+    private SceneObject goShowcase = null!;
     private (int Vip, long Coin)? beforeVipPurchase;
 
     public void Set(int item_id, int item_count, int getType, Action? cbClose)
@@ -33,6 +34,18 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         rewardIcon.SetUnitGrade(unit.grade, unit.sub_grade);
         rewardIcon.SetAbilityPower(1);
         labelDesc.Text = SystemString.Get("msg_purchased");
+    }
+
+    /// <summary>Tells that a claim went through that paid nothing shown here, such as experience.</summary>
+    public void SetNothing(int getType)
+    {
+        beforeVipPurchase = null;
+        rewardIcon.Release();
+        goShowcase.SetActive(false);
+        labelItemName.Text = "";
+        cbClose = null;
+        SetTexts(getType);
+        labelDesc.Text = SystemString.Get("word_receipt_complete");
     }
 
     /// <summary>Has the VIP progress follow this popup, from the level and stones before the purchase.</summary>
@@ -70,7 +83,7 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         Kit.Dialog(
             out m_labelTitle,
             out btnClose,
-            Kit.Showcase(Kit.Reward(out rewardIcon, 140)),
+            Kit.Showcase(Kit.Reward(out rewardIcon, 140)).Out(out goShowcase),
             Kit.Column(Kit.Text(out labelItemName, TextStyle.Heading), Kit.Text(out labelDesc, TextStyle.Body)).Gap(4),
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_ok"))
         );
@@ -78,6 +91,7 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
     /// <summary>False for something that the tables do not know, which shows nothing and keeps no callback.</summary>
     private bool Show(Reward reward, int getType, Action? onClose)
     {
+        goShowcase.SetActive(true);
         reward.ShowOn(rewardIcon);
         labelItemName.Text = reward.Name ?? "";
         if (reward.Name is null)
@@ -87,6 +101,12 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         }
 
         cbClose = onClose;
+        SetTexts(getType);
+        return true;
+    }
+
+    private void SetTexts(int getType)
+    {
         // A get type of no known kind leaves the texts of the last showing.
         var texts = getType switch
         {
@@ -97,6 +117,5 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         };
         if (texts is var (title, desc))
             (m_labelTitle.Text, labelDesc.Text) = (SystemString.Get(title), SystemString.Get(desc));
-        return true;
     }
 }

@@ -610,6 +610,21 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_box_that_pays_neither_items_nor_units_still_opens_the_purchase_result()
+    {
+        using var game = StartWithPurse("player_exp", 0, 500);
+        PullTheAuction(game);
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Purse));
+
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+        Assert.Equal(
+            (SystemString.Get("word_get_item"), SystemString.Get("word_receipt_complete")),
+            (game.TextOf("m_labelTitle"), game.TextOf("labelDesc"))
+        );
+    }
+
+    [Fact]
     public void A_paid_box_stays_paid_when_its_auction_is_chosen_again_from_a_tab_filled_anew()
     {
         using var game = Start();
@@ -1612,7 +1627,10 @@ public sealed class GachaScreenTests
     }
 
     /// <summary>A game whose auction has one more box, <see cref="Purse"/>, paying these stones.</summary>
-    private static GameDriver StartWithPurse(int stones) =>
+    private static GameDriver StartWithPurse(int stones) => StartWithPurse("item", 1, stones);
+
+    /// <summary>The same, with a box that pays this reward.</summary>
+    private static GameDriver StartWithPurse(string contentsType, int contentsId, int amount) =>
         GameDriver.Start(
             prepare: player => player.Items.Add(1, 50_000),
             tables:
@@ -1628,7 +1646,7 @@ public sealed class GachaScreenTests
                 ),
                 (
                     "master_mission_reward",
-                    $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | item | 1 | {stones}"
+                    $"id | mission_id | contents_type | contents_id | amount\n90004 | {Purse} | {contentsType} | {contentsId} | {amount}"
                 ),
             ]
         );
