@@ -2,6 +2,9 @@ namespace Orrisfall.Game;
 
 public sealed partial class TableManager
 {
+    /// <summary>The load queue: every table in load order, empty until a load starts.</summary>
+    private readonly List<LoadSheetData> m_tableList = [];
+
     /// <summary>
     /// Loads every table from the bundles, in order and a frame each at least, over the rows of any earlier load. At
     /// the first table that is missing or bad it stops and reports false, with nothing derived.
@@ -10,27 +13,51 @@ public sealed partial class TableManager
 
     internal IEnumerator Initialize(Func<string, Action<string?>, IEnumerator> loadText, Action<bool>? callback)
     {
-        foreach (var table in Tables)
+        var success = true;
+        InitTableList();
+        foreach (var data in m_tableList)
         {
-            string? text = null;
-            var asked = Time.Frame;
-            yield return loadText(table.Schema.Path, loaded => text = loaded);
-            // A table's rows are stored in the frame its text arrives.
-            if (!ParseTableData(text, table))
-            {
-                callback?.Invoke(false);
-                yield break;
-            }
-            if (Time.Frame != asked)
-                continue;
-            // Each table has a frame of its own, also when its text was at hand; the window need not pace these frames.
-            Runtime.HurryNextFrame();
-            yield return null;
+            if (!success)
+                break;
+            yield return LoadTable(data, loaded => success &= loaded, loadText);
         }
-        InitDictionaries(GlobalGameDataProcess.Instance.ServerTime);
-        InitializeTypeEnum();
-        InitLocalization();
-        callback?.Invoke(true);
+        if (success)
+        {
+            InitDictionaries(GlobalGameDataProcess.Instance.ServerTime);
+            InitializeTypeEnum();
+            InitLocalization();
+        }
+        callback?.Invoke(success);
+    }
+
+    /// <summary>Queues every table in load order, each with the list that the store already holds for it.</summary>
+    public void InitTableList()
+    {
+        m_tableList.Clear();
+        foreach (var table in Tables)
+            m_tableList.Add(new LoadSheetData(table, table.Schema.FileName));
+    }
+
+    /// <summary>Reads one table's text and stores its rows; the callback hears whether that went well.</summary>
+    public IEnumerator LoadTable(LoadSheetData data, Action<bool> callback) =>
+        LoadTable(data, callback, GlobalUtils.LoadDataTextAsync);
+
+    private static IEnumerator LoadTable(
+        LoadSheetData data,
+        Action<bool> callback,
+        Func<string, Action<string?>, IEnumerator> loadText
+    )
+    {
+        string? text = null;
+        var asked = Time.Frame;
+        yield return loadText($"Tables/{data.path}.txt", loaded => text = loaded);
+        // A table's rows are stored in the frame its text arrives.
+        callback(ParseTableData(text, data.tableList));
+        if (Time.Frame != asked)
+            yield break;
+        // Each table has a frame of its own, also when its text was at hand; the window need not pace these frames.
+        Runtime.HurryNextFrame();
+        yield return null;
     }
 
     private static bool ParseTableData(string? text, BaseTableList table)
@@ -61,3 +88,6 @@ public sealed partial class TableManager
             Translate(Translation.English);
     }
 }
+
+/// <summary>One table of the load queue: its list and its file name.</summary>
+public sealed record LoadSheetData(BaseTableList tableList, string path);
