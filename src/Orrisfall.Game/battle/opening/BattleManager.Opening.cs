@@ -87,9 +87,14 @@ public sealed partial class BattleManager
     /// <summary>Takes the camera and the unit panels from the player.</summary>
     public void TutorialBegineSetting()
     {
+        if (CameraWorker == null)
+            return;
         SetDraggableCameraEnabled(false);
         GetGameScreen()?.SetCharacterRootVisible(false);
     }
+
+    /// <summary>The opening hands nothing back when it ends.</summary>
+    public void TutorialEndSetting() { }
 
     /// <summary>Films a combatant at the tip of its team.</summary>
     public void FilmOpening(string shot, BattleActor subject)
@@ -133,7 +138,6 @@ public sealed partial class BattleManager
             yield return Wait.Seconds(Delay);
             var isReady = false;
             PlaySkill(actorObject, skill_id, () => isReady = true);
-            yield return null;
             while (!isReady)
                 yield return null;
         }

@@ -160,6 +160,51 @@ public sealed class BattleManagerTests
         Assert.All(battle.Living(TeamType.Enemy), actor => Assert.Equal(10_000, actor.HP));
     }
 
+    /// <summary>
+    /// A repeated show waits its delay before every play, counted from the end of the play before it, even one that
+    /// ends as it begins, and plays no more once stopped.
+    /// </summary>
+    [Fact]
+    public void A_repeated_show_waits_its_delay_from_the_end_of_each_play_until_it_is_stopped()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
+        var rowan = battle.Living(TeamType.Player).Single();
+        battle.PauseActor(rowan);
+        rowan.TutorialPlaySkill(0, isBasicAttack: true, null)!.Timeline!.Keyframes.Clear();
+        game.Step();
+        rowan.Actor!.Play(Actor.AnimationType.Walk);
+        var delay = 30 * game.FrameSeconds;
+
+        battle.TutorialPlaySkill(rowan.Object, 0, isLoop: true, delay, null);
+        var plays = new List<int>();
+        for (var frame = 1; frame <= 130; frame++)
+        {
+            if (frame == 100)
+                battle.StopPlaySkill();
+            game.Step();
+            if (rowan.Actor.Current != Actor.AnimationType.BattleIdle)
+                continue;
+            plays.Add(frame);
+            rowan.Actor.Play(Actor.AnimationType.Walk);
+        }
+
+        Assert.Equal([30, 60, 90], plays);
+    }
+
+    /// <summary>With no camera rig the opening's first setting leaves the unit panels as they are.</summary>
+    [Fact]
+    public void The_openings_first_setting_without_a_camera_rig_changes_nothing()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
+        battle.CleanupScene();
+
+        battle.TutorialBegineSetting();
+
+        Assert.True(Scenes.Find<GameScreen>()!.Object.Find("characterRoot")!.IsActive);
+    }
+
     [Fact]
     public void The_opening_runs_no_clock_that_an_earlier_battle_left_behind()
     {
