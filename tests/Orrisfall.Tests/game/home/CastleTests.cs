@@ -149,6 +149,35 @@ public sealed class CastleTests
     }
 
     /// <summary>
+    /// A player who taps the castle while the first-run tutorial waits on the home is never led away from it: inside,
+    /// the header opens menus by the player's level, and the screens behind them keep their ways back shut until the
+    /// tutorial ends.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_castle_during_the_first_run_tutorial_leads_nowhere_that_has_no_way_back()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.WaitFor<MyPageScreen>();
+        game.WaitForQuietHome();
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.facility_create;
+
+        game.TapCastle();
+        if (game.CanTap("btnTouch"))
+        {
+            game.Tap("btnTouch");
+            game.WaitForCastle();
+            game.Tap("btnMainUnit");
+            game.WaitFor<CharUnitListScreen>();
+            game.Tap("btnMyPage");
+            game.Back();
+            game.Back();
+        }
+        game.WaitFor<MyPageScreen>();
+
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+    }
+
+    /// <summary>
     /// A hall that fails to download asks to try again, and that box takes its answer: the hall's own input block begins
     /// only once the hall is there.
     /// </summary>
