@@ -76,6 +76,16 @@ internal static class SideQuestViews
         game.Tap("btnAutoClear");
     }
 
+    /// <summary>The first unit's row as it stands when its first quest drops nothing: one reward place, empty.</summary>
+    [Gallery(PopupType.QuestUnitSweep, "no-drop")]
+    private static void UnitSweepWithoutDrop(GameDriver game)
+    {
+        UnitSweep(game);
+        game.Settle();
+        var row = game.All<UIScr_QuestUnitSweep>().MinBy(each => -each.Object.Position.Y)!;
+        row.Object.GetAllInChildren<QuestDrops>().First().SetFirst(new master_questRow());
+    }
+
     [Gallery(PopupType.QuestUnitUnlock)]
     private static void UnitUnlock(GameDriver game)
     {

@@ -47,16 +47,36 @@ public class QuestDrops : View
     {
         Release();
         foreach (var (reward, place, labelCount) in rewards.Zip(tsmRewardIcon, labelCounts))
-        {
-            place.Parent!.SetActive(true);
-            var icon = goRewardIconList.Add(place);
-            reward.ShowOn(icon, opensDetail: true);
-            icon.SetSize(IconScale);
-            // The icon's own count would shrink with it.
-            labelCount.Text = withCounts ? IconLook.CountText(reward.Count) : "";
-            icon.SetDisableItemCount();
-            icon.SetEquipCount(false, 0);
-        }
+            Show(reward, Take(place), labelCount, withCounts);
+    }
+
+    /// <summary>One icon in the first place with the quest's first drop, or left empty when the quest drops nothing.</summary>
+    public void SetFirst(master_questRow quest)
+    {
+        Release();
+        var icon = Take(tsmRewardIcon[0]);
+        labelCounts[0].Text = "";
+        if (FirstOf(quest) is [var reward])
+            Show(reward, icon, labelCounts[0], withCounts: false);
+    }
+
+    private RewardIcon Take(SceneObject place)
+    {
+        place.Parent!.SetActive(true);
+        var icon = goRewardIconList.Add(place);
+        icon.InitLabel();
+        icon.Release();
+        return icon;
+    }
+
+    private void Show(Reward reward, RewardIcon icon, Label labelCount, bool withCounts)
+    {
+        reward.ShowOn(icon, opensDetail: true);
+        icon.SetSize(IconScale);
+        // The icon's own count would shrink with it.
+        labelCount.Text = withCounts ? IconLook.CountText(reward.Count) : "";
+        icon.SetDisableItemCount();
+        icon.SetEquipCount(false, 0);
     }
 
     /// <summary>The icons' size against a full icon.</summary>

@@ -49,7 +49,10 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     {
         (baseData, actions, isEvent) = (quest, onPress, eventQuest);
         labelQuestName.Text = quest.name;
-        drops.Set(drop == null ? [] : QuestDrops.FirstOf(drop));
+        if (drop == null)
+            drops.Release();
+        else
+            drops.SetFirst(drop);
         RefreshRemainCount();
     }
 

@@ -139,6 +139,23 @@ public sealed class SideQuestTests
         Assert.Single(SlotOf(game, RowansFirstQuest).Object.GetAllInChildren<RewardIcon>());
     }
 
+    [Fact]
+    public void A_unit_row_whose_first_quest_drops_nothing_keeps_its_one_reward_icon_in_place_and_empty()
+    {
+        // Rowan's first quest, with its waves given to a quest that is nobody's.
+        var waves = Enumerable
+            .Range(1, 5)
+            .Select(wave => $"{RowansFirstQuest * 10 + wave} | 9999 | {wave} | {RowansFirstQuest * 10 + wave}");
+        using var game = AtTheUnitSweepList(
+            ("master_wave", $"id | quest_id | wave_number | enemy_groupe_id\n{string.Join('\n', waves)}")
+        );
+
+        Assert.Empty(TableManager.Instance.WavesOf(RowansFirstQuest));
+        var icon = Assert.Single(SlotOf(game, RowansFirstQuest).Object.GetAllInChildren<RewardIcon>());
+        Assert.True(icon.Object.IsActiveInHierarchy);
+        Assert.True(icon.itemIcon == null && icon.equipIcon == null && icon.charIcon == null);
+    }
+
     [Theory]
     [InlineData(0, UIPopup_QuestEventSweepSlot.BtnSweepState.refresh)]
     [InlineData(1, UIPopup_QuestEventSweepSlot.BtnSweepState.sweep)]
@@ -938,9 +955,13 @@ public sealed class SideQuestTests
     }
 
     /// <summary>The unit quests' sweep list, with Rowan's first quest cleared.</summary>
-    private static GameDriver AtTheUnitSweepList()
+    private static GameDriver AtTheUnitSweepList(params (string, string)[] tables)
     {
-        var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(RowansFirstQuest));
+        var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(RowansFirstQuest),
+            tables: tables
+        );
         game.OpenQuestMenu(Menu.character);
         game.Tap("btnAutoClear");
         return game;
