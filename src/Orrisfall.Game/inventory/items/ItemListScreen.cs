@@ -17,6 +17,7 @@ public sealed partial class ItemListScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
+        summary.CountCaption = string.Format("{0} :", SystemString.Get("word_possession_count"));
         picker.Caption = SystemString.Format("word_count", "");
         yield return Api.coPlayerGetItemList();
         m_eSortType = SortType.Basic;
@@ -100,7 +101,7 @@ public sealed partial class ItemListScreen : ScreenBase
         goInfo.SetActive(selected != null);
         if (selected == null)
             return;
-        summary.Set(selected, "word_possession_count");
+        summary.Set(selected);
         picker.Reset(selected.Count, isPlain: true);
         btnLimit.SetActive(false);
         goUse.SetActive(
