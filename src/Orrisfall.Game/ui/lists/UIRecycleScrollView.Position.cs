@@ -15,17 +15,48 @@ public sealed partial class UIRecycleScrollView
     /// <summary>How far the list scrolls to reach its end.</summary>
     private float m_fEndOffest => setUpLines * Pitch - scrollview.ViewLength;
 
-    /// <summary>How far along the list was at its last frame, from 0 to 1. It survives an <c>Init</c>.</summary>
+    /// <summary>
+    /// Where the bar of a list that scrolls down stood when the recycling rows last followed a move, from 0 to 1. It
+    /// survives an <c>Init</c>.
+    /// </summary>
     public float VerticalScrollValue { get; private set; }
+
+    /// <summary>The same for a list that scrolls sideways.</summary>
+    private float horizontalScrollValue;
+
+    /// <summary>Where the content stood when the rows last followed it; none before the first frame.</summary>
+    private Vector3? mLastPosition;
 
     /// <summary>Runs after the view has moved and has been sized, so that no frame shows a gap.</summary>
     protected override int UpdateOrder => Reflow.UpdateOrder + 1;
 
-    /// <summary>Goes to the start, or back to where the list was before it was set up again.</summary>
+    /// <summary>
+    /// Goes to the start, or back to where the list's bar was remembered to stand before it was set up again. A list
+    /// without a bar stays at its start.
+    /// </summary>
     public void InitPosition(bool keepPosition = false)
     {
-        scrollview.Progress = keepPosition ? VerticalScrollValue : 0;
+        scrollview.Progress = 0;
         Recycle();
+        if (!keepPosition || scrollview.Bar == null)
+            return;
+        scrollview.Progress = canMoveHorizontally ? horizontalScrollValue : VerticalScrollValue;
+        Recycle();
+    }
+
+    /// <summary>Remembers where the bar stands, once the recycling rows have followed a move of the content.</summary>
+    private void RememberBar()
+    {
+        var position = Object.Position;
+        if (position == mLastPosition || !isRecycle || Count == 0)
+            return;
+        mLastPosition = position;
+        if (scrollview.Bar == null)
+            return;
+        if (canMoveHorizontally)
+            horizontalScrollValue = scrollview.Progress;
+        else
+            VerticalScrollValue = scrollview.Progress;
     }
 
     /// <summary>

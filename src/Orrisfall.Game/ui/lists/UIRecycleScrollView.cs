@@ -111,7 +111,7 @@ public sealed partial class UIRecycleScrollView : Component
             FitView();
         Recycle();
         FollowWithArrows();
-        VerticalScrollValue = scrollview.Progress;
+        RememberBar();
     }
 
     /// <summary>

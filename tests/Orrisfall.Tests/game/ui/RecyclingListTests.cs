@@ -159,6 +159,38 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal(0, list.VerticalScrollValue);
     }
 
+    /// <summary>
+    /// Only a list that recycles its rows and has a bar remembers where it was, and only such a list goes back there
+    /// when it is set up again; any other goes to its start.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_list_set_up_again_goes_back_to_where_it_was_only_when_it_recycles_and_has_a_bar(
+        bool isRecycle,
+        bool sideways,
+        bool goesBack
+    )
+    {
+        UIRecycleScrollView list;
+        if (sideways)
+            bench.Show(Kit.SidewaysList(out list, 100).Size(500, 120));
+        else
+            bench.Show(Kit.GridList(out list, 1, 100).Size(500, 500));
+        list.Init(RowPath, 100, null, isRecycle);
+        bench.Step();
+        Assert.Equal(!sideways, list.scrollview.Bar != null);
+        ScrollTo(list, 2300);
+        Assert.Equal(2300, list.scrollview.Distance, 0.01);
+
+        list.Init(RowPath, 100, null, isRecycle);
+        list.InitPosition(keepPosition: true);
+        bench.Step();
+
+        Assert.Equal(goesBack ? 2300 : 0, list.scrollview.Distance, 0.01);
+    }
+
     [Fact]
     public void An_arrow_without_its_object_only_says_so_in_the_log()
     {
