@@ -14,8 +14,9 @@ namespace Orrisfall.Desktop;
 /// mostly drawn in areas never sends the world smaller, and a few such seconds in a row bring it back to full size;
 /// a view that mixes both kinds, as a battle does between its camera's moves, keeps the size that its frames drawn
 /// whole call for. Their time at the smaller size says little of what they would take at full size, so where it does
-/// not fit with room to spare, full size is tried and kept if its frames take no longer; if they do, or if frames
-/// drawn whole send it smaller again, the smaller size comes back and the next try waits longer.
+/// not fit with room to spare, a few more such seconds try full size, which is kept if its frames take no longer; if
+/// they do, or if frames drawn whole send the world smaller again soon after, as a battle's camera moves would, the
+/// try has failed, the size it set out from comes back at once, and the next try waits longer.
 /// </remarks>
 public sealed class SceneScaler
 {
@@ -31,9 +32,14 @@ public sealed class SceneScaler
     // How many judgements in a row of frames mostly drawn in areas bring the world back to full size.
     private const int JudgementsInAreasToGoUp = 3;
 
-    // How many judgements a failed try at full size waits before the next, the first time and at most.
+    // How many such judgements in a row try full size where they do not fit at the smaller one.
+    private const int JudgementsInAreasToTry = 5;
+
+    // How many judgements a try at full size is watched for, and how many a failed one waits before the next, the
+    // first time and at most.
+    private const int JudgementsToWatchTry = 10;
     private const int FirstWaitToTryAgain = 10;
-    private const int LongestWaitToTryAgain = 30;
+    private const int LongestWaitToTryAgain = 120;
 
     private static readonly float[] Steps = [1, 0.85f, 0.7f];
 
@@ -43,11 +49,12 @@ public sealed class SceneScaler
     private int inAreas;
     private int judgedInAreas;
 
-    // The step, and the median of frames drawn in areas there, that a try at full size set out from.
+    // The step, and the median of frames drawn in areas there, that a try at full size set out from, while it is
+    // watched; and the judgements since it began, or since the last failed.
     private int? triedFrom;
     private double triedFromMedian;
-    private int waitToTryAgain;
     private int sinceTry;
+    private int waitToTryAgain;
 
     public SceneScaler(string? asked = null)
     {
@@ -80,6 +87,8 @@ public sealed class SceneScaler
         sinceTry++;
         if (judgedInAreas > 0)
             JudgeInAreas(median);
+        else if (median > BudgetMilliseconds && triedFrom is { } from)
+            step = from;
         else if (median > BudgetMilliseconds && step < Steps.Length - 1)
             step++;
         else if (step > 0 && median * Squared(Steps[step - 1] / Steps[step]) < RoomToGoUp * BudgetMilliseconds)
@@ -96,18 +105,18 @@ public sealed class SceneScaler
     {
         if (step == 0)
         {
-            if (triedFrom is not null && median <= triedFromMedian)
-                (triedFrom, waitToTryAgain) = (null, 0);
-            else if (triedFrom is { } from)
+            if (triedFrom is { } from && median > triedFromMedian)
                 step = from;
+            else if (triedFrom is not null && sinceTry >= JudgementsToWatchTry)
+                (triedFrom, waitToTryAgain) = (null, 0);
             return;
         }
         if (judgedInAreas < JudgementsInAreasToGoUp)
             return;
         if (median < RoomToGoUp * BudgetMilliseconds)
             step = 0;
-        else if (sinceTry >= waitToTryAgain)
-            (triedFrom, triedFromMedian, step) = (step, median, 0);
+        else if (judgedInAreas >= JudgementsInAreasToTry && sinceTry >= waitToTryAgain)
+            (triedFrom, triedFromMedian, sinceTry, step) = (step, median, 0, 0);
     }
 
     private void TryFailed()

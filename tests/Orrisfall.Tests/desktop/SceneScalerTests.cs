@@ -39,9 +39,14 @@ public sealed class SceneScalerTests
     [InlineData(null, new double[] { 45, 45, 25, 25 }, new[] { false, false, true, true }, 0.7f)]
     [InlineData(null, new double[] { 45, 45, 25, 25, 25 }, new[] { false, false, true, true, true }, 1f)]
     [InlineData(null, new double[] { 45, 20, 20, 20 }, new[] { false, true, true, true }, 1f)]
-    // Where they do not fit at the smaller size, full size is tried, as below.
-    [InlineData(null, new double[] { 45, 45, 40, 40 }, new[] { false, false, true, true }, 0.7f)]
-    [InlineData(null, new double[] { 45, 45, 40, 40, 40 }, new[] { false, false, true, true, true }, 1f)]
+    [InlineData(null, new double[] { 45, 45, 40, 40, 40 }, new[] { false, false, true, true, true }, 0.7f)]
+    // Where they do not fit at the smaller size, a few more such seconds try full size, as below.
+    [InlineData(
+        null,
+        new double[] { 45, 45, 40, 40, 40, 40, 40 },
+        new[] { false, false, true, true, true, true, true },
+        1f
+    )]
     // A view that mixes both kinds keeps the size that its whole frames call for.
     [InlineData(null, new double[] { 45, 25, 25, 45, 25, 25 }, new[] { false, true, true, false, true, true }, 0.7f)]
     // And drawn whole again, slow frames step down as before.
@@ -74,7 +79,7 @@ public sealed class SceneScalerTests
     [Theory]
     // Sent smaller by a slow way in, a view drawn in areas whose frames cost less at full size, but not less than the
     // room to go up asks for at the smaller size, goes back to full size within a few seconds and stays there.
-    [InlineData(20, 30, 0, 1f, 115, 120)]
+    [InlineData(20, 30, 0, 1f, 110, 120)]
     // Where its frames cost more at full size, it keeps the smaller size but for a few tries, ever further apart.
     [InlineData(40, 30, 0, 0.7f, 1, 6)]
     // And it tries again later, so that once the machine is quieter it goes back to full size.
@@ -101,6 +106,34 @@ public sealed class SceneScalerTests
         }
         Assert.Equal(expected, scaler.Scale);
         Assert.InRange(secondsAtFull, fewestSecondsAtFull, mostSecondsAtFull);
+    }
+
+    [Fact]
+    public void A_battle_whose_camera_moves_now_and_then_is_seldom_tried_at_full_size()
+    {
+        // Drawn whole while its camera moves, it needs the smallest size; drawn in areas between, full size would cost
+        // less, but trying it sends the next moves' frames over the budget.
+        var scaler = new SceneScaler();
+        var (slowSeconds, wholeSeconds) = (0, 0);
+        for (var second = 0; second < 240; second++)
+        {
+            var moving = second % 8 < 2;
+            if (moving)
+            {
+                Second(
+                    scaler,
+                    scaler.Scale == 1 ? 45
+                        : scaler.Scale > 0.7f ? 35
+                        : 25,
+                    inAreas: false
+                );
+                slowSeconds += scaler.Scale > 0.7f ? 1 : 0;
+                wholeSeconds++;
+            }
+            else
+                Second(scaler, scaler.Scale == 1 ? 20 : 30, inAreas: true);
+        }
+        Assert.InRange(slowSeconds, 0, wholeSeconds / 10);
     }
 
     private static void Second(SceneScaler scaler, double milliseconds, bool inAreas)
