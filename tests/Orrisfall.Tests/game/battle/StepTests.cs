@@ -63,4 +63,21 @@ public sealed class StepTests : Skirmish
         Assert.Equal(position, actor.Object.Position);
         Assert.NotEqual(rotation, actor.Object.Rotation);
     }
+
+    /// <summary>The end of a wave takes the ice off with the other buffs, so nobody walks on or waits as a statue.</summary>
+    [Theory]
+    [InlineData(StateType.Ready)]
+    [InlineData(StateType.Next)]
+    public void A_unit_frozen_when_its_wave_ends_moves_again_once_its_buffs_are_gone(StateType after)
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        Give(actor, BuffType.Freeze, time: 10);
+        Steps(actor, 1);
+        Assert.Equal(0, actor.Actor!.Speed);
+
+        actor.ChangeState(after);
+
+        Assert.Equal((0, 1f), (actor.Buffs.Count, actor.Actor.Speed));
+    }
 }
