@@ -12,6 +12,9 @@ public sealed partial class BattleActor
         MagicalCriticalAttack,
         Heal,
         Buff,
+
+        /// <summary>Never settled: a random ailment is given as a <see cref="Buff"/>. Delivers nothing.</summary>
+        RandomBadStatus,
         Cancellation,
         Resuscitation,
         BuffExtension,

@@ -89,6 +89,7 @@ public sealed partial class BattleActor
                         target.OnEvaded(caster);
                         break;
                     case HitType.Buff when BuffType is { } kind:
+                        BuffType = null;
                         return Give(kind);
                     case HitType.Cancellation:
                         target.CancelAilment();

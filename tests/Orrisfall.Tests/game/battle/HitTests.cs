@@ -76,6 +76,19 @@ public sealed class HitTests : Skirmish
         Assert.Equal((100, 0), (healer.TotalDealt, healer.TotalHeal));
     }
 
+    /// <summary>A buff comes whole with the first share, and the spent hit holds no kind of buff any more.</summary>
+    [Fact]
+    public void A_buff_hit_gives_its_buff_with_the_first_share_and_keeps_no_kind_after_it()
+    {
+        var hit = new HitData(this[Rowan], Effect("sleep", 100), 1, false).Targets[0];
+        hit.RemainFactor = 2;
+
+        hit.Process(1);
+        hit.Process(1);
+
+        Assert.Equal((HitType.None, null, 1), (hit.Type, hit.BuffType, hit.Target.Buffs.Count));
+    }
+
     [Fact]
     public void A_heal_that_runs_out_keeps_no_amount_even_below_zero()
     {
