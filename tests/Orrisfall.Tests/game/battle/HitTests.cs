@@ -89,6 +89,44 @@ public sealed class HitTests : Skirmish
         Assert.Equal((HitType.None, null, 1), (hit.Type, hit.BuffType, hit.Target.Buffs.Count));
     }
 
+    /// <summary>Each share takes its part of what is left, halves rounding to even, and the last brings the rest.</summary>
+    [Theory]
+    [InlineData(100, new[] { 1f, 1f, 1f }, new[] { 33, 34, 33 })]
+    [InlineData(99, new[] { 0.25f, 0.75f }, new[] { 25, 74 })]
+    public void A_blow_is_delivered_in_shares_of_what_is_left(int value, float[] factors, int[] dealt)
+    {
+        var blow = new HitData(this[Rowan], Effect("attack", 100), 1, false).Targets[0];
+        var target = blow.Target;
+        target.HP = target.BaseMaxHP = 100_000;
+        (blow.Type, blow.Value, blow.RemainFactor) = (HitType.PhysicalAttack, value, factors.Sum());
+
+        var taken = factors.Select(factor =>
+        {
+            var before = target.TotalTaken;
+            blow.Process(factor);
+            return target.TotalTaken - before;
+        });
+
+        Assert.Equal(dealt, taken.ToArray());
+        Assert.Equal(HitType.None, blow.Type);
+    }
+
+    /// <summary>A heal worked out from an attack debuffed below zero would take HP away without any curse.</summary>
+    [Fact]
+    public void A_healer_debuffed_below_zero_heals_nothing_rather_than_hurting()
+    {
+        var healer = this[Clover];
+        healer.BaseMagicalAttack = 100;
+        Give(healer, BuffType.MagicalOffenseDown, 3);
+        var heal = new HitData(healer, Effect("heal", 100, "ally", "magic"), 1, false).Targets[0];
+        heal.Target.HP = heal.Target.MaxHP / 2;
+        var hp = heal.Target.HP;
+
+        heal.Process(1);
+
+        Assert.Equal((0, hp), (healer.TotalHeal, heal.Target.HP));
+    }
+
     [Fact]
     public void A_heal_that_runs_out_keeps_no_amount_even_below_zero()
     {
