@@ -20,7 +20,8 @@ public sealed partial class ItemListScreen
         btnSearch = null!,
         btnUse = null!,
         btnLimit = null!;
-    private Label labelItemCount = null!,
+    private Label labelItemCountCaption = null!,
+        labelItemCount = null!,
         labelSort = null!;
     private SceneObject goInfo = null!,
         goUse = null!;
@@ -30,7 +31,7 @@ public sealed partial class ItemListScreen
             Kit.Backdrop(Scenery.Market, shade: 0.55f),
             Kit.Page(
                 Kit.Tabs(Kit.Repeat(MenuKeys.Length, index => Kit.Tab(out toggleMenus[index], MenuKeys[index]))),
-                ListTools.Bar(out labelItemCount, out btnSort, out labelSort, out btnSearch),
+                ListTools.Bar(out labelItemCountCaption, out labelItemCount, out btnSort, out labelSort, out btnSearch),
                 IconGrid.Dark(out scrollview, "msg_have_no_item").Grow(),
                 Kit.Sheet(Info()).Height(306).Out(out goInfo)
             ),

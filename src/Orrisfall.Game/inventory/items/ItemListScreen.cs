@@ -17,7 +17,8 @@ public sealed partial class ItemListScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        summary.CountCaption = string.Format("{0} :", SystemString.Get("word_possession_count"));
+        var owned = string.Format("{0} :", SystemString.Get("word_possession_count"));
+        (labelItemCountCaption.Text, summary.CountCaption) = (owned, owned);
         picker.Caption = SystemString.Format("word_count", "");
         yield return Api.coPlayerGetItemList();
         m_eSortType = SortType.Basic;
@@ -72,7 +73,7 @@ public sealed partial class ItemListScreen : ScreenBase
     {
         m_listCurItem = [.. Sorted(ItemDataProcess.Instance.GetSortedItemList().Where(IsListed))];
         scrollview.Init<ItemIcon>(UIResPath.ItemIcon, m_listCurItem.Count, cbListUpdate);
-        labelItemCount.Text = $"{SystemString.Get("word_possession_count")} : {m_listCurItem.Count}";
+        labelItemCount.Text = $"{m_listCurItem.Count}";
         SetSortLabel();
         RefreshInfoItem();
     }

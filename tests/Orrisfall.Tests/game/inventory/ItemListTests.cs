@@ -229,12 +229,23 @@ public sealed class ItemListTests
         Assert.Equal(0.85f, MathF.Round(row.Object.Find("goRoot")!.WorldScale.X / screen.WorldScale.X, 3));
         var described = game.All<ItemIcon>().Single(icon => icon.Object.Name == "icon");
         Assert.Equal(IconLook.CountText(held), described.Object.Find("labelCount")!.Require<Label>().Text);
-        // The owned count stands apart from its caption, where the one line would have put it.
-        var caption = screen.Find("labelOwnedCaption")!.Require<Label>();
-        var count = caption.Object.Parent!.Find("labelCount")!.Require<Label>();
-        Assert.Equal(($"{SystemString.Get("word_possession_count")} :", $"{held}"), (caption.Text, count.Text));
-        var along = caption.MeasureText($"{caption.Text} {count.Text}").X - caption.MeasureText(count.Text).X;
-        Assert.Equal(caption.WorldRect.Min.X + along * caption.Object.WorldScale.X, count.WorldRect.Min.X, 0.5);
+        // Both owned counts, the stack's and the list's, stand apart from their captions, where one line would have
+        // put them.
+        (string Caption, string Count)[] lines =
+        [
+            ("labelOwnedCaption", "labelCount"),
+            ("labelItemCountCaption", "labelItemCount"),
+        ];
+        foreach (var (captionName, countName) in lines)
+        {
+            var caption = screen.Find(captionName)!.Require<Label>();
+            var count = caption.Object.Parent!.Find(countName)!.Require<Label>();
+            Assert.Equal($"{SystemString.Get("word_possession_count")} :", caption.Text);
+            var along = caption.MeasureText($"{caption.Text} {count.Text}").X - caption.MeasureText(count.Text).X;
+            Assert.Equal(caption.WorldRect.Min.X + along * caption.Object.WorldScale.X, count.WorldRect.Min.X, 0.5);
+        }
+        Assert.Equal($"{held}", screen.Find("labelOwnedCaption")!.Parent!.Find("labelCount")!.Require<Label>().Text);
+        Assert.True(int.TryParse(game.TextOf("labelItemCount"), out _));
         // The most is written in bare figures, and the language's counter word follows it on its own.
         Assert.Equal(
             ($"{held}", $"/{held}", SystemString.Format("word_count", "")),
