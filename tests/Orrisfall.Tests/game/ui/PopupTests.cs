@@ -135,6 +135,27 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(115, Popups.ShowPopup(PopupType.MsgBox)!.popupDepth);
     }
 
+    [Fact]
+    public void Closing_the_lower_of_two_popups_leaves_the_count_and_a_popup_shown_while_closing_comes_back_after()
+    {
+        var tip = Popups.ShowPopup(PopupType.Tip)!;
+        Ask();
+        Popups.HidePopup(PopupType.Tip, forcequit: true);
+        Assert.Equal(115, Popups.ShowPopup(PopupType.Tip)!.popupDepth);
+        Popups.HidePopup(PopupType.Tip, forcequit: true);
+        game.Settle();
+
+        var box = Popups.GetPopup(PopupType.MsgBox)!;
+        Popups.HidePopup(PopupType.MsgBox);
+        Assert.Same(box, Popups.ShowPopup(PopupType.MsgBox));
+        game.Step();
+        Assert.True(Popups.IsAnimating);
+        game.Settle();
+        Assert.Same(box, Popups.GetPopup(PopupType.MsgBox));
+        Assert.True(box.Object.IsActive && box.popupAlpha == 1);
+        Assert.Same(tip, Popups.ShowPopup(PopupType.Tip));
+    }
+
     [Theory]
     [InlineData("btnYes", "yes")]
     [InlineData("btnNo", "no")]

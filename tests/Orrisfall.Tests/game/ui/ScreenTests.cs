@@ -82,6 +82,28 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_chat_asked_for_in_the_menu_slot_waits_out_the_battle_and_opens_once_after_it()
+    {
+        var popups = UIPopupManager.Instance;
+        Screens.objMenuSend = PopupType.ChatTop;
+        game.StartBattle(GameDriver.Heroes(30, 1, 2), GameDriver.Monsters(1, 1, 13));
+        Assert.Equal((PopupType.ChatTop, false), (Screens.objMenuSend, popups.IsShow(PopupType.ChatTop)));
+
+        game.Go(MyPage);
+        Assert.Equal((null, true), (Screens.objMenuSend, popups.IsShow(PopupType.ChatTop)));
+        popups.HideAll();
+        game.Go(ItemList);
+        Assert.False(popups.IsShow(PopupType.ChatTop));
+    }
+
+    [Fact]
+    public void An_empty_history_has_no_current_screen_and_none_before_it()
+    {
+        ((List<ScreenState>)Screens.History).Clear();
+        Assert.Equal((Total, Total), (Screens.GetLastBackScreen(), Screens.GetLastkScreen()));
+    }
+
+    [Fact]
     public void A_change_takes_the_place_of_one_that_is_still_loading()
     {
         Screens.Set(Alchemy);
