@@ -5,13 +5,19 @@ namespace Orrisfall.Game;
 // The one-button equip: what to take off a unit and what to put on it.
 public sealed partial class EquipmentDataProcess
 {
-    /// <summary>The free stacks that the unit has not mastered: those its role prefers, then the rest, each best first.</summary>
+    /// <summary>
+    /// The free stacks that the unit has not mastered: those its role prefers, then the rest, each best first. The
+    /// unit's first link to a stack tells whether it has mastered it.
+    /// </summary>
     public List<int> GetPriorityEquipmentList(UnitData unit) =>
         [
             .. PreferredStats(unit.BaseRoleType.id)
                 .SelectMany(StacksRaising)
                 .Union(BestFirst(equipList.Values))
-                .Where(stack => stack.HasFreeCopy && !unit.IsMasterEquipment(stack.Data.id))
+                .Where(stack =>
+                    stack.HasFreeCopy
+                    && unit.EquippedList.Find(link => link.player_equipment_id == stack.Data.id) is not { is_master: 1 }
+                )
                 .Select(stack => stack.Data.id),
         ];
 

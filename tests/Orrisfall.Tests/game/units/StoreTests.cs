@@ -441,6 +441,33 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_stack_leaves_the_candidates_only_when_the_units_first_link_to_it_is_mastered()
+    {
+        static PlayerEquipment Stack(int id, float value) =>
+            new()
+            {
+                id = id,
+                equipment_id = 1,
+                effect_value = value,
+                item_count = 2,
+            };
+        static PlayerUnitEquipment Link(int id, int stackId, int isMaster) =>
+            new()
+            {
+                id = id,
+                player_unit_id = 999,
+                player_equipment_id = stackId,
+                is_master = isMaster,
+            };
+        Accessories.ResetEquipList([Stack(101, 10), Stack(102, 8), Stack(103, 6)]);
+        var unit = new UnitData(TableManager.Instance.unitList.Rows.First(row => row.unit_role_type_id == 3).id, 1);
+        unit.Data.id = 999;
+        unit.SetEquippedList([Link(1, 101, 0), Link(2, 101, 1), Link(3, 102, 1), Link(4, 102, 0)]);
+
+        Assert.Equal([101, 103], Accessories.GetPriorityEquipmentList(unit));
+    }
+
+    [Fact]
     public void Auto_equip_swaps_mastered_and_weaker_accessories_without_naming_a_stack_twice()
     {
         var unit = Roster.CaptainChar!;
