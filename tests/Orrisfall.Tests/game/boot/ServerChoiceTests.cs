@@ -34,6 +34,37 @@ public sealed class ServerChoiceTests
     }
 
     [Fact]
+    public void Without_a_recommended_server_the_list_offers_the_oldest_single_one_and_a_pick_there_is_reported()
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "master_server",
+                    $"""
+                    {columns}
+                    1 | local | Dawnreach | multi | 500 | 2000 | 0 | 0 | 2024-03-01 00:00:00
+                    2 | local | Emberhollow | single | 500 | 2000 | 0 | 0 | 2024-09-01 00:00:00
+                    3 | local | Old Harbour | single | 500 | 2000 | 0 | 0 | 2023-06-01 00:00:00
+                    4 | local | Saltmere | single | 500 | 2000 | 0 | 0 | 2023-06-01 00:00:00
+                    """
+                ),
+            ]
+        );
+        game.Boot();
+        game.LogInAtTitle();
+        game.Tap("btnSelectServer");
+        game.Advance(0.5f);
+
+        // The first server stands until a single one no later replaces it: of two equally old, the later in the list.
+        var rows = game.All<UIScr_TitleServerListItem>();
+        Assert.Equal([4, 2], rows.Select(row => row.ServerId));
+        game.Tap(rows[0], "m_btnSelect");
+        game.WaitUntil(() => AccountManager.Instance.ServerIndex == 4);
+        Assert.Contains(game.Log.Lines, line => line.Contains("Singular_Event::Tutorial_02_Server_Recommended"));
+    }
+
+    [Fact]
     public void With_no_open_server_recommended_a_new_account_enters_the_newest_open_one()
     {
         using var game = new GameDriver(

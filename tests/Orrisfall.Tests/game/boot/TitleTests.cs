@@ -460,6 +460,25 @@ public sealed class TitleTests : IDisposable
         Assert.True(ResourceManager.Instance.GetUncachedBundleSize() > 0);
     }
 
+    [Fact]
+    public void Declining_the_batch_download_notes_the_catalogue_it_was_declined_at_and_waits_for_the_touch()
+    {
+        Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Boot();
+        game.LogInAtTitle();
+        game.Requests.Clear();
+
+        Array.ForEach(["btnDataRecovery", "btnDownload", "m_btnCancel"], name => game.Tap(name));
+        game.Advance(0.5f);
+
+        Assert.Equal(
+            $"{ResourceManager.Instance.latestHash}",
+            Prefs.GetString(DeviceKeys.DownloadDeclined(AccountManager.Instance.UserID))
+        );
+        Assert.Equal(LoadingState.GameStartWait, game.Title!.State);
+        Assert.Empty(game.Requests.FieldsOf("boot/server"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
