@@ -16,7 +16,8 @@ namespace Orrisfall.Desktop;
 /// whole call for. Their time at the smaller size says little of what they would take at full size, so where it does
 /// not fit with room to spare, a few more such seconds try full size, which is kept if its frames take no longer; if
 /// they do, or if frames drawn whole send the world smaller again soon after, as a battle's camera moves would, the
-/// try has failed, the size it set out from comes back at once, and the next try waits longer.
+/// try has failed, the size it set out from comes back at once, and the next try waits longer: the longest at once
+/// where frames drawn whole ended it.
 /// </remarks>
 public sealed class SceneScaler
 {
@@ -94,7 +95,7 @@ public sealed class SceneScaler
         else if (step > 0 && median * Squared(Steps[step - 1] / Steps[step]) < RoomToGoUp * BudgetMilliseconds)
             step--;
         if (triedFrom is not null && step > 0)
-            TryFailed();
+            TryFailed(byWholeFrames: judgedInAreas == 0);
         if (step != was)
             Log.Info(
                 FormattableString.Invariant($"The world is drawn at {Scale:0.##} of full size ({median:0.0} ms).")
@@ -119,11 +120,14 @@ public sealed class SceneScaler
             (triedFrom, triedFromMedian, sinceTry, step) = (step, median, 0, 0);
     }
 
-    private void TryFailed()
+    // A view whose frames drawn whole need the smaller size, as a battle's do, waits the longest at once.
+    private void TryFailed(bool byWholeFrames)
     {
         triedFrom = null;
         sinceTry = 0;
-        waitToTryAgain = Math.Clamp(2 * waitToTryAgain, FirstWaitToTryAgain, LongestWaitToTryAgain);
+        waitToTryAgain = byWholeFrames
+            ? LongestWaitToTryAgain
+            : Math.Clamp(2 * waitToTryAgain, FirstWaitToTryAgain, LongestWaitToTryAgain);
     }
 
     private static double Squared(double value) => value * value;

@@ -101,8 +101,8 @@ public sealed class SceneScalerTests
         for (var second = 0; second < 120; second++)
         {
             var full = quieterAfter > 0 && second >= quieterAfter ? 20 : atFull;
-            Second(scaler, scaler.Scale == 1 ? full : smaller, inAreas: true);
             secondsAtFull += scaler.Scale == 1 ? 1 : 0;
+            Second(scaler, scaler.Scale == 1 ? full : smaller, inAreas: true);
         }
         Assert.Equal(expected, scaler.Scale);
         Assert.InRange(secondsAtFull, fewestSecondsAtFull, mostSecondsAtFull);
@@ -120,6 +120,9 @@ public sealed class SceneScalerTests
             var moving = second % 8 < 2;
             if (moving)
             {
+                // Counted at the size that the second is drawn at.
+                slowSeconds += scaler.Scale > 0.7f ? 1 : 0;
+                wholeSeconds++;
                 Second(
                     scaler,
                     scaler.Scale == 1 ? 45
@@ -127,13 +130,14 @@ public sealed class SceneScalerTests
                         : 25,
                     inAreas: false
                 );
-                slowSeconds += scaler.Scale > 0.7f ? 1 : 0;
-                wholeSeconds++;
             }
             else
                 Second(scaler, scaler.Scale == 1 ? 20 : 30, inAreas: true);
         }
-        Assert.InRange(slowSeconds, 0, wholeSeconds / 10);
+        // The first move steps down from full size over two seconds, as it always has; after that a try costs one, and
+        // they come two minutes apart.
+        Assert.Equal(60, wholeSeconds);
+        Assert.InRange(slowSeconds, 0, 4);
     }
 
     private static void Second(SceneScaler scaler, double milliseconds, bool inAreas)
