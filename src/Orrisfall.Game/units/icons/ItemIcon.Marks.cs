@@ -145,10 +145,15 @@ public sealed partial class ItemIcon
         labelFragmentName.Text = isNamed ? defaultItem?.name ?? "" : "";
     }
 
+    /// <summary>
+    /// An owned material counts as empty while it is short, and as owned again once it is enough. Without an owned
+    /// item the tap stays as the fill set it.
+    /// </summary>
     private void SetAbilityItem()
     {
         var enough = isAvailable;
-        isEmpty = !enough;
+        if (Item != null)
+            isEmpty = !enough;
         SetEmpty(Item != null && !enough);
         goPowerCheck.SetActive(enough);
         goPowerEmpty.SetActive(!enough);

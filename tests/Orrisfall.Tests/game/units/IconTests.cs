@@ -99,6 +99,20 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_material_shown_plainly_by_its_id_answers_a_tap_through_its_display_callback_whatever_is_needed()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var calls = new List<string>();
+        icon.SetDisplay(30, _ => calls.Add("display"));
+        icon.SetNeedCount(6);
+
+        game.Tap("btnClick");
+
+        Assert.Equal(["display"], calls);
+        Assert.Equal("0/6", game.TextOf("labelPowerItemCount"));
+    }
+
+    [Fact]
     public void An_icon_filled_while_its_list_is_hidden_shows_its_picture_once_shown()
     {
         var list = new SceneObject("list");
