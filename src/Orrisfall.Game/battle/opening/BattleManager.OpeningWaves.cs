@@ -111,7 +111,8 @@ public sealed partial class BattleManager
         enemyWorker.Finish();
         playerWorker?.Finish();
         openingGraph?.SetParameter(OpeningGraph.Loaded, true);
-        TutorialBegineSetting();
+        SetDraggableCameraEnabled(false);
+        GetGameScreen()?.SetCharacterRootVisible(false);
     }
 
     /// <summary>Its first state names the wave's units as soon as it plays.</summary>

@@ -303,6 +303,25 @@ public sealed class SkillTests : Skirmish
         Assert.True(MathX.Angle(facing, caster.Rotation) < 0.1f, $"{caster.Euler}");
     }
 
+    /// <summary>Running back would play over the fall, and turn the fallen caster about.</summary>
+    [Fact]
+    public void A_slide_whose_hit_fells_its_own_caster_leaves_it_to_its_fall()
+    {
+        var caster = this[Rowan];
+        var run = caster.Actor!.AnimationTypeToString(Actor.AnimationType.Run);
+        caster.Object.Euler = new(0, 90, 0);
+        var timeline = Play(
+            Effect("attack", 1_000_000, "self"),
+            new SlideMoveAction { Return = SlideMoveAction.ReturnType.ReturnWithRotate, EndClipName = run },
+            new EmptyAction { Delay = 3 }
+        );
+        Game.Step(30);
+
+        Assert.True(caster.IsDead);
+        Assert.False(timeline.IsPlaying);
+        Assert.NotEqual(true, caster.Actor.Object.GetInChildren<ClipPlayer>()?[run]?.IsPlaying);
+    }
+
     [Fact]
     public void A_slide_dashes_to_where_each_target_stood_when_it_began()
     {
