@@ -46,6 +46,7 @@ public sealed class AdvancedTypewriter : Component
         Finish();
         isActive = true;
         TakeText();
+        FollowWithScrollView(keepFullDimensions);
         mCurrentOffset = Math.Clamp(position, 0, mFullText.Length);
         // Only the text before the start shows; the invisible rest comes back with the next character.
         mLabel.Text = mFullText[..mCurrentOffset];
@@ -63,6 +64,12 @@ public sealed class AdvancedTypewriter : Component
             ShowRevealed();
         }
         FollowWithScrollView(keepFullDimensions);
+        TellFinished();
+    }
+
+    private void TellFinished()
+    {
+        isActive = false;
         current = this;
         try
         {
@@ -97,8 +104,9 @@ public sealed class AdvancedTypewriter : Component
         mFade.RemoveAll(entry => entry.alpha >= 1);
         ShowRevealed();
         FollowWithScrollView(mCurrentOffset != revealed && fadeInTime <= 0 && !keepFullDimensions);
+        // All of the text already shows, where a label that keeps its size has been followed from the start.
         if (!wasFading && mCurrentOffset == mFullText.Length)
-            Finish();
+            TellFinished();
     }
 
     private void TakeText()

@@ -102,6 +102,26 @@ public sealed class TypewriterTests : IDisposable
         Assert.Equal("abc" + Markup.Alpha(0) + "d", label.Text);
     }
 
+    [Fact]
+    public void A_label_that_keeps_its_size_brings_its_scroll_view_down_once_as_typing_starts_further_in()
+    {
+        var page = SceneObject.Template("Page");
+        Kit.Scroll(out var view, Kit.Text(out var label, TextStyle.Body)).Build(page);
+        UIMainRoot.Instance!.SetChild(default, page);
+        label.Text = "abcd";
+        game.Step();
+        var typewriter = label.Object.Add(new AdvancedTypewriter { keepFullDimensions = true, scrollView = view });
+        typewriter.Finish();
+        var moves = 0;
+        view.WentToBottom = () => moves++;
+
+        typewriter.SetStartPosition(2);
+        Assert.Equal(1, moves);
+        game.Advance(1);
+        // The text keeps its size all along: the end of typing does not move the view again.
+        Assert.Equal((false, 1), (typewriter.isActive, moves));
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });
