@@ -94,6 +94,22 @@ public sealed class OpeningWaveTests
         Assert.Equal((1f, BattleManager.SpeedType.Fast), (Time.Scale, manager.Speed));
     }
 
+    /// <summary>
+    /// A time limit left by an earlier fight would end the opening as a defeat, and a lost opening has no way on: it
+    /// sends no result and shows no result popup.
+    /// </summary>
+    [Fact]
+    public void The_opening_keeps_its_clock_stopped_whatever_limit_an_earlier_fight_left()
+    {
+        BattleManager.LimitTime = 1;
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => BattleManager.IsInstanceExists && BattleManager.Instance.IsPlayingBattle);
+        var battle = BattleManager.Instance;
+
+        game.Advance(1.5f);
+        Assert.Equal((true, BattleManager.NoTimeLimit), (battle.IsPlayingBattle, BattleManager.LimitTime));
+    }
+
     /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
     [Fact]
     public void Felling_every_enemy_of_a_staged_wave_leaves_its_end_to_the_script()
