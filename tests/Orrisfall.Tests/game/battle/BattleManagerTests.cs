@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orrisfall.Dev.GameDriver;
 using static Orrisfall.Game.BattleActor;
 using Account = Orrisfall.Dev.Account;
@@ -203,6 +204,38 @@ public sealed class BattleManagerTests
         battle.TutorialBegineSetting();
 
         Assert.True(Scenes.Find<GameScreen>()!.Object.Find("characterRoot")!.IsActive);
+    }
+
+    /// <summary>
+    /// The camera is stored in one number format, so a device that changes its decimal separator between two battles
+    /// reads back where the player left it, and not a bearing a million times larger.
+    /// </summary>
+    [Fact]
+    public void The_stored_battle_camera_survives_a_change_of_the_devices_decimal_separator()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
+        var draggable = battle.CameraWorker!.Get<ControllableCamera>()!;
+        draggable.UpdatePosition();
+        var placed = battle.CameraWorker.Object.Position;
+        var device = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        try
+        {
+            CultureInfo.CurrentCulture = comma;
+            draggable.SaveValue();
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            draggable.Initialize();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = device;
+        }
+
+        // Seven significant digits are kept.
+        draggable.UpdatePosition();
+        Assert.Equal(placed, battle.CameraWorker.Object.Position, Near);
     }
 
     [Fact]
