@@ -429,6 +429,53 @@ public sealed class QuestSweepTests
         );
     }
 
+    /// <summary>The party of a long sweep, free of a daily limit, whose totals come into view only when scrolled to.</summary>
+    [Fact]
+    public void Totals_filled_only_once_the_roster_is_read_again_still_start_the_party_where_it_stood()
+    {
+        const int Runs = 50;
+        var before = new Dictionary<int, int>();
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Quest);
+                StartTheDay(player);
+                player.Data.action_point_now = 999;
+                player.Data.vip = 6;
+                foreach (var unit in player.Decks.UnitsOf(player.Tables.questList[Quest].deck_type))
+                    before[unit.id] = unit.exp;
+            },
+            tables:
+            [
+                (
+                    "master_quest",
+                    DailyQuest[0].Item2.Replace("| 5 | 8 | 1 | 1 | 1 | 20 | 46 |", "| 0 | 1 | 1 | 1 | 1 | 20 | 46 |")
+                ),
+            ]
+        );
+        var deckType = TableManager.Instance.questList[Quest].deck_type;
+
+        game.Run(APIRequest.Instance.coQuestSweepResult(Quest, deckType, Runs, null));
+        var popup = game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Settle();
+        // The totals lie below the runs, out of sight until the list is moved down to them.
+        Assert.Empty(game.All<CharIcon_BattleResult>());
+        Assert.All(
+            before,
+            unit => Assert.True(CharacterDataProcess.Instance.GetUnitData(unit.Key)!.Data.exp > unit.Value)
+        );
+        popup.Object.GetInChildren<UIRecycleScrollView>()!.scrollview.JumpTo(50_000);
+        game.Settle();
+
+        Assert.Equal(
+            before.OrderBy(unit => unit.Key),
+            game.All<CharIcon_BattleResult>()
+                .Select(icon => KeyValuePair.Create(icon.Data!.id, icon.Data.exp))
+                .OrderBy(unit => unit.Key)
+        );
+    }
+
     /// <summary>The event quests' tab, with the tourney cleared and its daily limit lifted.</summary>
     private static GameDriver AtTheUnlimitedTourney()
     {
