@@ -48,10 +48,11 @@ public sealed partial class BattleManager
 
     private IEnumerator TutorialBattleProcess()
     {
+        var enemyWorker = new ProgressLoading.Worker();
         ResetSpeed();
         PrepareBattle();
         yield return ResourceManager.Instance.LoadBundleAsync(BuffEffectBundle);
-        yield return TutorialLoadWave1(0, null);
+        yield return TutorialLoadWave1(0, enemyWorker);
     }
 
     /// <summary>The first wave, with the player's units.</summary>
