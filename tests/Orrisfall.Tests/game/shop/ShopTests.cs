@@ -1383,13 +1383,13 @@ public sealed class ShopTests
         // The shop's list does not recycle its rows, so it is scrolled as a drag would leave it.
         list.scrollview.JumpTo(3 * list.grid.cellHeight);
         game.Advance(1);
-        var place = list.VerticalScrollValue;
+        var place = list.scrollview.Progress;
         Assert.NotEqual(0, place, 0.001f);
 
         game.Tap("btnCollectFacility");
         game.Back();
 
-        Assert.Equal(place, list.VerticalScrollValue, 0.001f);
+        Assert.Equal(place, list.scrollview.Progress, 0.001f);
     }
 
     [Theory]
