@@ -1145,7 +1145,7 @@ public sealed class GachaScreenTests
         Assert.DoesNotContain(rows, row => row.Data.id == Fragments);
         Assert.DoesNotContain(rows, row => row.Object.Find("goSelected")!.IsActive);
         var list = screen.Object.GetAllInChildren<UIRecycleScrollView>().Single(list => list.Rows.Contains(rows[0]));
-        Assert.Equal(0, list.VerticalScrollValue, 0.001f);
+        Assert.Equal(0, list.scrollview.Progress, 0.001f);
     }
 
     [Fact]

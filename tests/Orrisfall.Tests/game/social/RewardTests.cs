@@ -395,7 +395,7 @@ public sealed class RewardTests
         UIPopupManager.Instance.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)!.Set(null);
 
         var list = game.WaitFor<UIPopup_LoginBonusTop>().Object.GetInChildren<UIRecycleScrollView>()!;
-        game.WaitUntil(() => list.VerticalScrollValue > 0, 2);
+        game.WaitUntil(() => list.scrollview.Progress > 0, 2);
     }
 
     [Fact]
