@@ -6,11 +6,13 @@ public sealed class UIScr_QuestEventSweep : SweepSeriesRow
 {
     public const string Path = "UI/Prefab/Scr_QuestEventSweep";
 
-    public override void Set(List<QuestBase> dataList, SweepActions actions) =>
-        Show(
-            dataList[0].Base.limited_type_name,
-            [.. dataList.Select(quest => quest.Base).OrderBy(quest => quest.required_quest_id)],
-            actions,
-            isEvent: true
-        );
+    /// <summary>The quests in the order they open; the row takes its name from the first of them.</summary>
+    public override void Set(List<QuestBase> dataList, SweepActions actions)
+    {
+        List<master_questRow> quests =
+        [
+            .. dataList.Select(quest => quest.Base).OrderBy(quest => quest.required_quest_id),
+        ];
+        Show(quests[0].limited_type_name, quests, actions, isEvent: true);
+    }
 }

@@ -168,6 +168,40 @@ public sealed class QuestSweepTests
         Assert.Equal(0, game.FromServer(player => player.Quests.RecordOf(player.Tables.questList[Tourney]).PlaysLeft));
     }
 
+    /// <summary>Two quests of the tourney, the first by id being the later one to open, each with its own caption.</summary>
+    [Fact]
+    public void An_event_row_is_named_after_the_quest_that_opens_first()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Tourney);
+                player.Quests.MarkCleared(Tourney + 1);
+            },
+            tables:
+            [
+                (
+                    "master_quest",
+                    """
+                    id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top | required_quest_id
+                    @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                    @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                    3011 | event_quest | Tourney | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Later | Banner/arena.png | Banner/arena.png | 3012
+                    3012 | event_quest | Tourney II | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Sooner | Banner/arena.png | Banner/arena.png | 1
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        game.WaitFor<UIPopup_QuestEventSweep>();
+
+        var row = Assert.Single(game.All<UIScr_QuestEventSweep>());
+        Assert.Equal("Sooner", row.Object.Find("labelSeriesName")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void A_sweep_slot_shows_the_first_drop_of_the_first_wave_that_has_drops_and_never_the_gold()
     {
