@@ -27,7 +27,7 @@ internal static class QuestKit
     /// <summary>Keeps the map's menu parameter, if there is one, on its menu and points it at a tab or a unit.</summary>
     public static void RememberInMenu(int sub)
     {
-        if (Screens.objMenuSend == null)
+        if (Screens.objMenuSend is not string)
             return;
         var (menu, unused) = (0, 0);
         GD.ParseQuestMenuString(ref menu, ref unused, ref unused, ref unused);

@@ -428,4 +428,16 @@ public sealed class GameRulesTests : IDisposable
         GD.ParseMyPageMenuString(ref menu, ref first);
         Assert.Equal((1, (object)PopupType.ChatTop), (menu, ScreenManager.Instance.objMenuSend));
     }
+
+    [Fact]
+    public void A_quest_list_points_a_menu_text_at_its_choice_and_leaves_any_other_value_alone()
+    {
+        GD.SetQuestMenuString(4, 2, 7, 1);
+        QuestKit.RememberInMenu(3);
+        Assert.Equal("4,3,0,0", ScreenManager.Instance.objMenuSend);
+
+        ScreenManager.Instance.objMenuSend = AlchemyMenu.Super;
+        QuestKit.RememberInMenu(3);
+        Assert.Equal(AlchemyMenu.Super, ScreenManager.Instance.objMenuSend);
+    }
 }
