@@ -74,12 +74,14 @@ public sealed partial class CharInfoScreen
 
         for (var delay = FirstUseDelay; m_bIsUesExp; delay -= UseDelayStep)
         {
-            if (run.IsAtLimit)
+            var left = item.Count - run.Uses;
+            // Only an item still held can be refused at the limit; with none left the run just ends.
+            if (left >= 1 && run.IsAtLimit)
             {
                 StopAtLimit();
                 break;
             }
-            if (run.Uses >= item.Count || Pointer.Hovered != touched)
+            if (left <= 0 || Pointer.Hovered != touched)
                 break;
             isLvup |= UseOne(run, item);
             if (m_bIsUesExp)

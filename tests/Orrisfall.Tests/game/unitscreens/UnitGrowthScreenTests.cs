@@ -301,8 +301,8 @@ public sealed class UnitGrowthScreenTests
 
     private const int LevelTen = 1470;
 
-    /// <summary>A unit at the start of level 10 under a player of level 11, with four items of 800.</summary>
-    private static (GameDriver, int) StartBelowTheCap(long thirteen)
+    /// <summary>A unit at the start of level 10 under a player of level 11, with items of 800, four unless told.</summary>
+    private static (GameDriver, int) StartBelowTheCap(long thirteen, int items = 4)
     {
         (string, string)[] tables =
         [
@@ -326,7 +326,7 @@ public sealed class UnitGrowthScreenTests
             {
                 foreach (var item in GD.expItemIds)
                     player.Items.Spend(item, player.Items.Count(item));
-                player.Items.Add(20, 4);
+                player.Items.Add(20, items);
                 player.Data.level = 11;
                 var unit = player.Roster.All[0];
                 (id, unit.level, unit.exp) = (unit.id, 10, LevelTen);
@@ -371,6 +371,21 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(SystemString.Get("msg_unit_levelup_error"), game.Message);
         Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
         Assert.Equal((11, 3), (Stored(game, id).level, game.Held(20)));
+    }
+
+    [Fact]
+    public void A_hold_on_the_last_item_ends_with_the_items_and_gives_no_limit_message()
+    {
+        // The one item fills the player's level; with none left the run simply ends.
+        var (game, id) = StartBelowTheCap(LevelTen + 1700, items: 1);
+        using var _ = game;
+
+        game.Hold("iconExpItems[0]", 3);
+
+        Assert.Null(game.Message);
+        Assert.False(game.IsShowing<UIPopup_NotEnoughItem>());
+        Assert.Equal("20:1", Assert.Single(game.Requests.FieldsOf("unit/useExpItem"))["item_id_array"]);
+        Assert.Equal((11, 0), (Stored(game, id).level, game.Held(20)));
     }
 
     [Fact]
