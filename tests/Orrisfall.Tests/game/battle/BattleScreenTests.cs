@@ -468,20 +468,29 @@ public sealed class BattleScreenTests : IDisposable
         );
     }
 
+    /// <summary>A battle without a limit has no time to count down: its clock would read a time below zero.</summary>
     [Theory]
-    [InlineData(BattleManager.BattleModeType.Quest, true)]
-    [InlineData(BattleManager.BattleModeType.PvP, false)]
-    public void The_time_left_shows_with_a_quest_s_stage_and_not_over_an_arena_fight(
+    [InlineData(BattleManager.BattleModeType.Quest, 180, true)]
+    [InlineData(BattleManager.BattleModeType.Quest, BattleManager.NoTimeLimit, false)]
+    [InlineData(BattleManager.BattleModeType.PvP, 180, false)]
+    public void The_time_left_shows_with_a_quest_s_stage_when_it_has_a_limit_and_not_over_an_arena_fight(
         BattleManager.BattleModeType mode,
-        bool shown
+        int limit,
+        bool timeShown
     )
     {
         BattleManager.BattleMode = mode;
-        game.StartBattle(GameDriver.Heroes(1, 1, 2), GameDriver.Heroes(1, 1, 3));
+        game.OpenBattle(
+            GameDriver.Heroes(1, 1, 2),
+            [new() { UnitDatas = GameDriver.Heroes(1, 1, 3), SceneName = "meadow" }],
+            limit
+        );
+        game.WaitForFight();
 
         var screen = game.WaitFor<GameScreen>();
+        var isQuest = mode == BattleManager.BattleModeType.Quest;
         Assert.Equal(
-            (shown, shown, !shown),
+            (timeShown, isQuest, !isQuest),
             (
                 screen.Object.Find("stageTimeLabel")!.IsActiveInHierarchy,
                 screen.Object.Find("stageNameLabel")!.IsActiveInHierarchy,
