@@ -50,12 +50,19 @@ public sealed class BattleScreenTests : IDisposable
         bool Shown(string part) => panel.Object.Find(part)!.IsActive;
         var percent = panel.Object.Find("spLabel")!.Require<Numeral>();
 
+        int Charging() =>
+            SoundManager
+                .Instance.Object.GetAllInChildren<LmSound>()
+                .Count(sound => sound.Object.Name == "charge_special" && sound.Object.IsActive);
         foreach (var (sp, text, ready) in new[] { (999, 99, false), (530, 53, false), (1000, 100, true) })
         {
             actor.SP = sp;
             game.Step();
             Assert.Equal((text, !ready, ready), (percent.Value, percent.Enabled, Shown("mysterySkillEnabledObject")));
         }
+        // The gauge sounds as it fills, and not again while it stays full.
+        game.Step();
+        Assert.Equal(1, Charging());
 
         BattleActor.BuffData Buff(BattleActor.BuffType type, float rate = 0) =>
             new()
@@ -102,6 +109,33 @@ public sealed class BattleScreenTests : IDisposable
         foreach (var left in new[] { 3, 2, 1 })
             game.WaitUntil(() => counter.Enabled && counter.Value == left);
         game.WaitUntil(() => !counter.Enabled);
+    }
+
+    /// <summary>The row that teaches a unit its sub skill names the grade it must pass, not reach.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_sub_skill_shows_on_its_panel_once_the_unit_is_past_the_grade_that_teaches_it(int above, bool shown)
+    {
+        var tables = TableManager.Instance;
+        var (unitId, taught) = tables
+            .unitList.Rows.Where(unit => unit.sub_skill_id > 0)
+            .SelectMany(unit =>
+                tables
+                    .unit_mystiqueDictionary.GetValueOrDefault(unit.id, [])
+                    .Where(row => row.skill_id == unit.sub_skill_id && row.number > 0)
+                    .Select(row => (unit.id, row.number))
+            )
+            .First();
+
+        game.StartBattle(GameDriver.Heroes(1, taught + above, unitId), GameDriver.Heroes(1, 1, 3));
+
+        var panel = game.WaitFor<GameScreen>().Characters[^1];
+        Assert.Equal(unitId, panel.Actor!.UnitData.Data.unit_id);
+        Assert.Equal(
+            (shown, shown),
+            (panel.IsSubSkillEnabled, panel.Object.Find("subSkillButton")!.IsActiveInHierarchy)
+        );
     }
 
     [Fact]
