@@ -13,8 +13,9 @@ public sealed class BattleRandom
     private int next;
     private int lagged = Lag;
 
+    /// <summary>Seeded with the milliseconds since the device started.</summary>
     public BattleRandom()
-        : this(Rand.Range(0, Big)) { }
+        : this(Environment.TickCount) { }
 
     public BattleRandom(int seed)
     {

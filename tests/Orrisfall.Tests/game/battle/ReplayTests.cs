@@ -31,6 +31,21 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void A_generator_without_a_seed_takes_the_milliseconds_since_the_device_started()
+    {
+        var before = Environment.TickCount;
+        var drawn = new BattleRandom();
+        var after = Environment.TickCount;
+        var first = Enumerable.Range(0, 8).Select(_ => drawn.Next()).ToList();
+        Assert.Contains(
+            Enumerable.Range(0, after - before + 1),
+            offset =>
+                new BattleRandom(before + offset) is var seeded
+                && first.SequenceEqual(Enumerable.Range(0, 8).Select(_ => seeded.Next()))
+        );
+    }
+
+    [Fact]
     public void A_seed_gives_the_same_steps_at_any_frame_rate_and_speed_drawn_or_not()
     {
         using var game = new GameDriver();
