@@ -368,5 +368,21 @@ public sealed class UnitPopupTests
         Assert.False(game.IsShowing<UIPopup_TotalPowerUp>());
     }
 
+    [Fact]
+    public void A_second_power_change_is_shown_for_its_own_time_and_not_cut_short_by_the_first()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp);
+        popup.Set(12000, 12345);
+        game.Advance(1);
+
+        game.Show<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp).Set(12345, 12500);
+        game.Advance(1);
+        Assert.True(game.IsShowing<UIPopup_TotalPowerUp>());
+        Assert.Equal("[51FBFF]+155", LabelOf(popup, "labelPowerChange"));
+        game.Advance(0.6f);
+        Assert.False(game.IsShowing<UIPopup_TotalPowerUp>());
+    }
+
     private static string LabelOf(UIPopup popup, string name) => popup.Object.Find(name)!.Require<Label>().Text;
 }
