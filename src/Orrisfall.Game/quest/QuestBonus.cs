@@ -4,17 +4,13 @@ namespace Orrisfall.Game;
 public static class QuestBonus
 {
     /// <summary>For a menu of the map: the first such event running on the player's server.</summary>
-    public static string Running(QuestType kind)
-    {
-        var now = GlobalGameDataProcess.Instance.ServerTime;
-        return TextOf(
+    public static string Running(QuestType kind) =>
+        TextOf(
             kind,
             row =>
-                (row.server == 0 || row.server == Account.ServerIndex)
-                && TableDate.Parse(row.started_at) < now
-                && now < TableDate.Parse(row.finished_at)
+                GD.CalcValidPeriod(row.started_at, row.finished_at)
+                && (row.server == 0 || row.server == Account.ServerIndex)
         );
-    }
 
     /// <summary>For a daily group or an event: the first such event of its kind, of whatever group, time or server.</summary>
     public static string OfKind(QuestType kind) =>

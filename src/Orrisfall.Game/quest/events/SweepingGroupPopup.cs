@@ -24,6 +24,13 @@ public abstract class SweepingGroupPopup : QuestGroupPopup
 
     protected override void Bind() => btnAutoClear.Clicked = EventAutoClear;
 
+    /// <summary>A list put away forgets its quests, so that a refresh asked for afterwards reads nothing.</summary>
+    public override void OnExit()
+    {
+        base.OnExit();
+        questList = [];
+    }
+
     protected abstract void EventAutoClear();
 
     protected void ShowAutoClear(bool isShown)

@@ -16,7 +16,7 @@ public sealed class UIPopup_EventQuestList : SweepingGroupPopup
         questList = [.. mQuestBaseList.OrderByDescending(quest => quest.Base.id)];
         (eQuestType, cbRefresh) = (questList[0].Base.Kind, mCBRefresh);
         RefreshScreen();
-        LowerUnderHeader();
+        LowerBelowItsPlace();
     }
 
     public override void SelectQuest(int questid, string mQuestType)

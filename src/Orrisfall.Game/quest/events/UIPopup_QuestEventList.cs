@@ -13,7 +13,7 @@ public sealed class UIPopup_QuestEventList : SweepingGroupPopup
     {
         questMenu = menu;
         RefreshScreen(tabIndex);
-        LowerUnderHeader();
+        LowerBelowItsPlace();
     }
 
     /// <summary>

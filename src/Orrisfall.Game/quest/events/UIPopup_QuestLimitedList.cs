@@ -18,7 +18,7 @@ public sealed class UIPopup_QuestLimitedList : QuestGroupPopup
     public void Set(int tabIndex)
     {
         RefreshScreen(tabIndex);
-        LowerUnderHeader();
+        LowerBelowItsPlace();
     }
 
     protected override Node Layout() => Page(Kit.Tabs(Kit.Repeat(TabCount, Tab)), Banner(), Rows());

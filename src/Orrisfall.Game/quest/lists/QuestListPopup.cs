@@ -4,6 +4,7 @@ namespace Orrisfall.Game;
 public abstract class QuestListPopup : DialogPopup
 {
     private const int UnderHeader = 55;
+    private const int SunkBy = 50;
 
     protected Label labelTitle = null!;
     protected UIRecycleScrollView questListScrollview = null!;
@@ -14,6 +15,9 @@ public abstract class QuestListPopup : DialogPopup
     public override void OnExit() => questListScrollview.Destory();
 
     protected void LowerUnderHeader() => Panel.Depth = UnderHeader;
+
+    /// <summary>Fifty below its place among the popups: the first one shown lies under the header.</summary>
+    protected void LowerBelowItsPlace() => Panel.Depth = popupDepth - SunkBy;
 
     protected Node Page(params IEnumerable<Node> children) =>
         Kit.Overlay(

@@ -566,6 +566,52 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void An_event_list_put_away_by_the_back_key_reads_nothing_when_asked_to_refresh_afterwards()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (list, _) = OpenEventList(game);
+
+        game.Back();
+        game.Settle();
+        Assert.False(game.IsShowing<UIPopup_EventQuestList>());
+        var listsRead = game.Requests.FieldsOf("quest/getQuestList").Count();
+        list.onRefreshList(0);
+        game.Settle();
+
+        Assert.Equal(listsRead, game.Requests.FieldsOf("quest/getQuestList").Count());
+    }
+
+    [Theory]
+    [InlineData(PopupType.QuestLimitedList)]
+    [InlineData(PopupType.QuestEventList)]
+    [InlineData(PopupType.EventQuestList)]
+    public void A_group_list_over_another_popup_sinks_fifty_below_its_place_in_the_stack(PopupType type)
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        game.Settle();
+        UIPopupManager.Instance.ShowPopup(PopupType.Tip);
+
+        var list = UIPopupManager.Instance.ShowPopup<QuestGroupPopup>(type)!;
+        switch (list)
+        {
+            case UIPopup_QuestLimitedList limited:
+                limited.Set(0);
+                break;
+            case UIPopup_QuestEventList events:
+                events.Set(0, Menu.event_quest);
+                break;
+            case UIPopup_EventQuestList group:
+                group.Set(Quests.EventQuestList.Values.First(), null);
+                break;
+        }
+        game.Settle();
+
+        Assert.Equal(110, list.popupDepth);
+        Assert.Equal(60, list.Panel.Depth);
+    }
+
+    [Fact]
     public void Closing_an_event_list_reads_both_lists_of_the_event_screen_again()
     {
         using var game = GameDriver.Start(Account.Veteran);
