@@ -74,7 +74,7 @@ public sealed partial class WorldActor : Component
     public void SetIconState(WorldActorIcon state) => WorldFloatingIcon?.SetState(state);
 
     /// <summary>Shows or hides the fealty-raise badge.</summary>
-    public void SetTextBox(bool value, string text) => WorldFloatingIcon?.SetFealtyUp(value);
+    public void SetTextBox(bool value, string text) => WorldFloatingIcon?.SetFealtyUp(value, text);
 
     /// <summary>Starts the icon's widgets afresh.</summary>
     public void RefreshWorldIcon()

@@ -26,6 +26,9 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     private Label labelTextBox = null!;
     private SceneObject goFealtyUp = null!;
     private Label labelFealtyNum = null!;
+
+    /// <summary>The tutorial's tap caption; kept out of sight.</summary>
+    private Label labelTutorialTab = null!;
     private Button btnTouch = null!;
     private CharMypageIcon? charMypageIcon;
     private SceneObject? targetObject;
@@ -91,14 +94,17 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         btnTouch.SetActive(active);
     }
 
+    /// <summary>Shows the speech bubble with this text, or hides it and leaves its text as it was.</summary>
     public void SetTextBox(bool value, string text = "")
     {
         goTextBox.SetActive(value);
         panel.Depth = value ? nBasicDepth + 1 : nBasicDepth;
-        labelTextBox.Text = text;
+        if (value)
+            labelTextBox.Text = text;
     }
 
-    public void SetFealtyUp(bool value)
+    /// <summary>Shows or hides the fealty badge, which always tells of a rise of one; the text is not used.</summary>
+    public void SetFealtyUp(bool value, string text = "")
     {
         goFealtyUp.SetActive(value);
         labelFealtyNum.Text = SystemString.Format("msg_fealtyup", 1);
@@ -140,6 +146,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
                     .At(0, 0)
                     .SlideIn(0, -36)
                     .Out(out goFealtyUp),
+                Kit.Text(out labelTutorialTab, "label_tab", TextStyle.Overlay).Hidden(),
                 Kit.Button(
                         out btnTouch,
                         ButtonLook.Primary,

@@ -179,6 +179,29 @@ public sealed class HomeScreenTests
         Assert.Equal(Actor.AnimationType.BattleIdle, unit.Object.Require<Actor>().Current);
     }
 
+    /// <summary>A unit set idle stands where it is, as a unit made ready does, rather than glide on with its idle pose.</summary>
+    [Fact]
+    public void A_unit_set_idle_while_walking_stops_where_it_is()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var unit = Walkers[0];
+        unit.ChangeState(WorldAIState.Wait);
+        var agent = unit.Object.Require<NavAgent>();
+        var far = unit.Object.Position + new Vector3(20, 0, 0);
+        agent.SetDestination(far);
+        unit.ChangeState(WorldAIState.Move);
+        game.Step(10);
+
+        unit.ChangeState(WorldAIState.Idle);
+        var stopped = unit.Object.Position;
+        game.Advance(1);
+        Assert.Equal(
+            (WorldAIState.Idle, Actor.AnimationType.BattleIdle),
+            (unit.State, unit.Object.Require<Actor>().Current)
+        );
+        Assert.True(Vector3.Distance(stopped, unit.Object.Position) < 0.01f, $"{stopped} {unit.Object.Position}");
+    }
+
     [Fact]
     public void Focusing_and_releasing_tilt_the_camera_at_once_and_the_zoom_arrives_with_the_focus_and_leaves_from_the_usual_preset()
     {
