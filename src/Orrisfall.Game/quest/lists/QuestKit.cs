@@ -24,10 +24,13 @@ internal static class QuestKit
         label.Text = SystemString.Format("label_menu_unlock", level);
     }
 
-    /// <summary>Keeps the map's menu parameter, if there is one, on its menu and points it at a tab or a unit.</summary>
+    /// <summary>
+    /// Keeps the map's menu parameter on its menu and points it at a tab or a unit. Any value in the slot counts: one
+    /// that is no parameter text gives way to menu 0.
+    /// </summary>
     public static void RememberInMenu(int sub)
     {
-        if (Screens.objMenuSend is not string)
+        if (Screens.objMenuSend == null)
             return;
         var (menu, unused) = (0, 0);
         GD.ParseQuestMenuString(ref menu, ref unused, ref unused, ref unused);

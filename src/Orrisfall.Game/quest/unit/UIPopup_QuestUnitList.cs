@@ -72,7 +72,8 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
             Popups.ShowPopup<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock)?.Set(quest, quest.area_no, null);
             return;
         }
-        QuestKit.RememberInMenu(quest.unit_id);
+        if (Screens.objMenuSend is string)
+            QuestKit.RememberInMenu(quest.unit_id);
         Quests.CurQuestType = "";
         OpenDetail(questid);
     }

@@ -430,7 +430,7 @@ public sealed class GameRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_quest_list_points_a_menu_text_at_its_choice_and_leaves_any_other_value_alone()
+    public void An_event_list_points_the_menu_slot_at_its_tab_and_a_value_that_is_no_text_gives_way_to_menu_0()
     {
         GD.SetQuestMenuString(4, 2, 7, 1);
         QuestKit.RememberInMenu(3);
@@ -438,6 +438,10 @@ public sealed class GameRulesTests : IDisposable
 
         ScreenManager.Instance.objMenuSend = AlchemyMenu.Super;
         QuestKit.RememberInMenu(3);
-        Assert.Equal(AlchemyMenu.Super, ScreenManager.Instance.objMenuSend);
+        Assert.Equal("0,3,0,0", ScreenManager.Instance.objMenuSend);
+
+        ScreenManager.Instance.objMenuSend = null;
+        QuestKit.RememberInMenu(3);
+        Assert.Null(ScreenManager.Instance.objMenuSend);
     }
 }

@@ -129,6 +129,26 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_quest_chosen_from_a_unit_list_leaves_a_menu_value_that_is_no_text_where_it_is()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+        game.Tap(game.All<UIScr_UnitQuest>().First(row => row.Object.Find("btnSelect")!.IsActive), "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+        game.Settle();
+        ScreenManager.Instance.objMenuSend = AlchemyMenu.Super;
+
+        var open = game.All<QuestDetailRow>()
+            .First(row => QuestDataProcess.Instance.IsUnlockUnitQuest(row.Data.Base.id));
+        game.Tap(open, "btnSelect");
+        game.WaitFor<DeckArrangeScreen>();
+
+        Assert.Equal(AlchemyMenu.Super, ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
         using var game = AtTheUnitSweepList();
