@@ -44,6 +44,9 @@ public sealed partial class BattleManager
     /// <summary>Both bounds are included. Equal bounds still cost a draw.</summary>
     public static int RandomInteger(int min, int max) => min + Randomizer.Next() % (max - min + 1);
 
+    /// <summary>From 0 up to but not including <see cref="int.MaxValue"/>.</summary>
+    public static int RandomInteger() => Randomizer.Next();
+
     public static float RandomFloat() => (float)Randomizer.NextDouble();
 
     public static float RandomFloat(float min, float max) => (max - min) * RandomFloat() + min;

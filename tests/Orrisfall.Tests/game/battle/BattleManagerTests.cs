@@ -310,6 +310,87 @@ public sealed class BattleManagerTests
         Assert.Equal(expected.Split(' ').Order(), placed.Order());
     }
 
+    /// <summary>Every entry point takes one number of the battle's generator, even where there is one value to pick.</summary>
+    [Fact]
+    public void Each_battle_draw_takes_one_number_of_the_generator()
+    {
+        using var game = Start();
+        var twin = new BattleRandom(42);
+        BattleManager.Randomizer = new BattleRandom(42);
+
+        Assert.Equal(1, BattleManager.RandomInteger(1, 1));
+        twin.Next();
+        Assert.Equal(twin.Next(), BattleManager.RandomInteger());
+        Assert.Equal(3 + twin.Next() % 7, BattleManager.RandomInteger(3, 9));
+        Assert.Equal((float)twin.NextDouble(), BattleManager.RandomFloat());
+        Assert.Equal((1.01f - 0.99f) * (float)twin.NextDouble() + 0.99f, BattleManager.RandomFloat(0.99f, 1.01f));
+        Assert.Equal(twin.Draws, BattleManager.Randomizer.Draws);
+    }
+
+    /// <summary>A second of the limit lasts 60 steps of the fight; when none is left the battle is lost 2 s later.</summary>
+    [Fact]
+    public void The_clock_counts_a_second_every_60_steps_and_time_over_loses_the_battle_2_s_later()
+    {
+        using var game = Start();
+        game.OpenBattle(Heroes(30, 1, 2), [new() { UnitDatas = Monsters(30, 1, 12), SceneName = "meadow" }], 2);
+        var battle = game.WaitForFight();
+        battle.PauseAllActors();
+
+        var changes = new List<(string, int)>();
+        while (battle.IsPlayingBattle)
+        {
+            var shown = game.TextOf("stageTimeLabel");
+            game.Step();
+            if (game.TextOf("stageTimeLabel") != shown)
+                changes.Add((game.TextOf("stageTimeLabel"), battle.CurrentBattleFrame));
+        }
+        Assert.Equal([("00:01", 60), ("00:00", 120)], changes);
+        Assert.All(battle.Living(TeamType.Player), actor => Assert.Equal(StateType.Ready, actor.State));
+
+        var (frames, isTimeOverShown) = (0, false);
+        while (!IsPlaying("battle_lose") && frames < 300)
+        {
+            game.Step();
+            frames++;
+            isTimeOverShown |= game.Shows(SystemString.Get("label_battle_time_over"));
+        }
+        Assert.Equal((true, 120), (isTimeOverShown, frames));
+
+        static bool IsPlaying(string sound) =>
+            Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == sound);
+    }
+
+    /// <summary>
+    /// While two specials overlap both casters act and everybody else waits; once both have ended nobody is held, and a
+    /// single pause holds a combatant again.
+    /// </summary>
+    [Fact]
+    public void Overlapping_specials_hold_everybody_else_until_the_last_one_ends()
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2, 3, 4), Monsters(30, 1, 12));
+        var (first, second) = (battle.Actors.First(IsPlayer), battle.Actors.Last(IsPlayer));
+        string Held() => string.Concat(battle.Actors.Select(actor => actor.Pause ? "x" : "-"));
+        string Only(params BattleActor[] running) =>
+            string.Concat(battle.Actors.Select(actor => running.Contains(actor) ? "-" : "x"));
+
+        battle.MysterySkillBegin(first);
+        Assert.Equal(Only(first), Held());
+        battle.MysterySkillBegin(second);
+        Assert.Equal(Only(first, second), Held());
+        battle.MysterySkillEnd(first);
+        Assert.Equal(Only(second), Held());
+        battle.MysterySkillEnd(second);
+        Assert.Equal(Only([.. battle.Actors]), Held());
+
+        battle.PauseActor(first);
+        Assert.True(first.Pause);
+        battle.ResumeActor(first);
+        Assert.Equal((false, false), (first.Pause, battle.IsMysterySkillRunning));
+
+        static bool IsPlayer(BattleActor actor) => actor.Team == TeamType.Player;
+    }
+
     [Fact]
     public void A_refused_result_leads_out_of_the_battle_and_shows_no_earlier_one()
     {
