@@ -1166,6 +1166,37 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void Two_ways_to_grow_are_announced_one_after_the_other_and_only_the_last_one_s_help_opens()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var pending = ContentsDataProcess.Instance.UnLockContent;
+        master_contentRow Row(ContentType content, int help) =>
+            new()
+            {
+                group_id = (int)content + 1,
+                scene_id = (int)AnnouncingScene.Unit,
+                scene_type = 1,
+                help_post_id = help,
+                content_unlock_desc = $"{content}",
+            };
+        pending[nameof(ContentType.unit_skill)] = Row(ContentType.unit_skill, 12);
+        pending[nameof(ContentType.unit_grade)] = Row(ContentType.unit_grade, 13);
+        game.OpenUnit(MainMenu.levelup);
+
+        game.WaitUntil(game.IsShowing<UIPopup_ContentRelease>);
+        Assert.True(game.Shows(nameof(ContentType.unit_skill)));
+        Assert.False(game.IsShowing<UIPopup_WebViewer>());
+        game.Advance(UnlockAnnouncer.BannerSeconds);
+        Assert.True(game.Shows(nameof(ContentType.unit_grade)));
+        Assert.False(game.IsShowing<UIPopup_WebViewer>());
+        game.Advance(UnlockAnnouncer.BannerSeconds);
+
+        Assert.False(game.IsShowing<UIPopup_ContentRelease>());
+        Assert.Empty(pending);
+        Assert.Equal(BuildSettings.HelpUrl("13"), game.All<UIPopup_WebViewer>().Single().Url);
+    }
+
+    [Fact]
     public void At_the_top_level_there_is_nothing_to_use_experience_on()
     {
         using var game = new GameDriver();
