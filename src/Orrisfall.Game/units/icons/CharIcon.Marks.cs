@@ -46,10 +46,16 @@ public sealed partial class CharIcon
         sprAbilityBg.Color = BadgeColor(0);
     }
 
-    /// <summary>Colours the frame of a kind of unit by a power level.</summary>
+    /// <summary>
+    /// Colours the frame of a kind of unit by the last of its role's rows at a power level. Without one it stays as it
+    /// is.
+    /// </summary>
     public void setAbilityPower(int power)
     {
-        if (baseData != null && new UnitData(baseData.id, 1).GetPowerLevel(power) is { } step)
+        if (baseData == null)
+            return;
+        var role = new UnitData(baseData.id, 1).BaseRoleType.type;
+        if (Tables.powerDictionary.GetValueOrDefault(role)?.LastOrDefault(row => row.power_level == power) is { } step)
             ShowPower(step);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class CharIcon : View
             grade != 0 ? grade : initial?.grade_number ?? 0,
             sub_grade != 0 ? sub_grade : initial?.sub_grade_number ?? 0
         );
-        setAbilityPower(Math.Max(1, power_level));
+        setAbilityPower(power_level != 0 ? power_level : 1);
         ShowFace(UnitId);
     }
 

@@ -459,6 +459,44 @@ public sealed class IconTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A kind's power level takes the last of its role's rows at that level, and only a level of 0 stands for the first
+    /// one: a level that has no row leaves the frame as the fill left it.
+    /// </summary>
+    [Fact]
+    public void A_kind_at_a_power_level_takes_the_last_row_of_that_level_and_a_level_without_a_row_none()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var kind = Tables.unitList[4];
+        var track = Tables.powerDictionary[new UnitData(kind.id, 1).BaseRoleType.type];
+        var (ninth, first) = (track.Last(row => row.power_level == 9), track.First(row => row.power_level == 1));
+        var later = new master_power_upRow
+        {
+            id = 99_999,
+            type = ninth.type,
+            power_level = 9,
+            icon_color = "gold+1",
+        };
+        var firstColor = first.icon_color;
+        track.Insert(track.IndexOf(ninth) + 1, later);
+        first.icon_color = "red+2";
+        try
+        {
+            string Step() => icon.Object.Find("labelAbilityLevel")!.Require<Label>().Text;
+            icon.Set(kind, grade: 6, sub_grade: 2, power_level: 9);
+            Assert.Equal("+1", Step());
+            icon.Set(kind, grade: 6, sub_grade: 2, power_level: 0);
+            Assert.Equal("+2", Step());
+            icon.Set(kind, grade: 6, sub_grade: 2, power_level: -1);
+            Assert.Equal("", Step());
+        }
+        finally
+        {
+            track.Remove(later);
+            first.icon_color = firstColor;
+        }
+    }
+
     [Fact]
     public void A_unit_icon_told_of_no_unit_drops_its_power_step_and_puts_its_badge_on_the_first_colour()
     {
