@@ -199,16 +199,22 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_retreat_question_of_the_opening_keeps_the_description_that_it_had()
+    public void The_retreat_question_names_what_a_quest_gives_back_and_the_opening_keeps_the_description_it_had()
     {
         game.FightQuest(Quest);
         game.Tap("pauseButton");
         game.Tap("m_btnRetreat");
         var asked = game.TextOf("m_labelDesc");
-        Assert.StartsWith(SystemString.Get("msg_mission_retreat"), asked);
+        Assert.Equal(SystemString.Get("msg_mission_retreat") + "\n" + SystemString.Get("msg_retreat_ap_return"), asked);
 
-        game.WaitFor<UIPopup_BattleRetreat>().Set(BattleManager.BattleModeType.Tutorial_Opening);
+        var popup = game.WaitFor<UIPopup_BattleRetreat>();
+        popup.Set(BattleManager.BattleModeType.Tutorial_Opening);
         Assert.Equal(asked, game.TextOf("m_labelDesc"));
+
+        // A limited quest is paid for in elixir, which a retreat gives back.
+        BattleManager.StoryType = QuestAreaSelectScreen.Menu.limit;
+        popup.Set(BattleManager.BattleModeType.Quest);
+        Assert.EndsWith("\n" + SystemString.Get("msg_retreat_elixir_return"), game.TextOf("m_labelDesc"));
     }
 
     [Fact]
@@ -249,6 +255,46 @@ public sealed class BattleScreenTests : IDisposable
         popup.OnClickCloseButton();
         game.Step();
         Assert.False(game.IsShowing<UIPopup_BattleAnalysis>());
+    }
+
+    [Fact]
+    public void Analysis_bars_of_nothing_keep_a_sliver_and_a_category_switched_back_on_grows_every_row_again()
+    {
+        game.FightQuest(Quest);
+        Battle.Pause = true;
+        UIPopup_BattleAnalysis.Open();
+        game.Advance(1);
+        var rows = game.All<UIAnalysisRow>().Where(row => row.Object.IsActive).ToList();
+        List<(string Label, float Bar)> Shown(string kind) =>
+            [
+                .. rows.Select(row =>
+                    (
+                        row.Object.Tree().Single(part => part.Name == kind + "Label").Require<Label>().Text,
+                        row.Object.Tree().Single(part => part.Name == kind + "Slider").Require<Slider>().Value
+                    )
+                ),
+            ];
+        Assert.All(
+            ((string[])["Dealt", "Taken", "Heal"]).SelectMany(Shown),
+            each => Assert.Equal(("0", 0.01f), (each.Label, MathF.Round(each.Bar, 4)))
+        );
+        game.WaitFor<UIPopup_BattleAnalysis>().OnClickCloseButton();
+
+        Battle.Pause = false;
+        game.Advance(4);
+        Battle.Pause = true;
+        UIPopup_BattleAnalysis.Open();
+        game.Advance(1);
+        var grown = Shown("Dealt");
+        Assert.Contains(grown, each => each.Bar > 0.1f);
+
+        game.Tap("healToggle");
+        game.Tap("healToggle");
+        game.Step();
+        Assert.All(
+            grown.Zip(Shown("Dealt")),
+            pair => Assert.True(pair.Second.Bar < pair.First.Bar || pair.First.Bar <= 0.01f)
+        );
     }
 
     [Fact]

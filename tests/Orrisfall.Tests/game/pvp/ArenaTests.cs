@@ -102,6 +102,43 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_retreat_from_a_fight_reports_a_defeat_and_one_from_its_replay_goes_back_to_the_arena()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        game.Tap("btnStart");
+        game.WaitForFight();
+        string[] Asked()
+        {
+            game.Tap("pauseButton");
+            game.Tap("m_btnRetreat");
+            return [game.TextOf("m_labelTitle"), game.TextOf("m_labelDesc"), game.TextOf("m_labelRetreat")];
+        }
+        string Text(string key) => SystemString.Get(key);
+
+        Assert.Equal(
+            [
+                Text("word_retreat"),
+                Text("msg_pvp_retreat") + "\n" + Text("msg_challenge_count_consumption"),
+                Text("word_retreat"),
+            ],
+            Asked()
+        );
+        game.Tap("m_btnRetreat");
+        game.WaitUntil(() => game.CanTap("btnBattleAnalytics"));
+        Assert.Equal("0", game.Requests.Last("pvp/zizireruResult")["state"]);
+        Assert.Equal(1, Time.Scale);
+
+        game.Tap("btnReplay");
+        game.WaitForFight();
+        Assert.Equal([Text("label_replay"), Text("msg_replay_stop"), Text("word_ok2")], Asked());
+        game.Tap("m_btnRetreat");
+        game.WaitFor<PvPTopScreen>();
+        Assert.Single(game.Requests.FieldsOf("pvp/zizireruResult"));
+    }
+
+    [Fact]
     public void The_own_deck_is_read_without_holding_touches_and_its_power_shows_once_it_comes()
     {
         using var game = GameDriver.Start(Account.Veteran);
