@@ -8,21 +8,27 @@ public sealed class UIPopup_QuestStory : UIPopup
     private ScrollView scrollView = null!;
     private Label labelContext = null!;
     private Label labelNoRecord = null!;
+    private UIRecycleScrollArrow arrows = null!;
+    private float scrollViewStartPosition;
 
     public void Set(int currentQuestIndex)
     {
         var unitId = Tables.questList[currentQuestIndex].unit_id;
-        scrollView.JumpTo(0);
         // A unit without quests has no story to tell, and the labels keep what they showed.
-        if (Tables.unitQuestDictionary.GetValueOrDefault(unitId) is not { Count: > 0 } series)
-            return;
-        var scenes = series
-            .TakeWhile(quest => Quests.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
-            .Select(Scene)
-            .ToList();
-        labelContext.Text = string.Concat(scenes);
-        labelContext.SetActive(scenes.Count > 0);
-        labelNoRecord.SetActive(scenes.Count == 0);
+        if (Tables.unitQuestDictionary.GetValueOrDefault(unitId) is { Count: > 0 } series)
+        {
+            var scenes = series
+                .TakeWhile(quest => Quests.GetClearUnitQuestList(unitId, quest.id, onlyClear: true) != null)
+                .Select(Scene)
+                .ToList();
+            labelContext.Text = string.Concat(scenes);
+            labelContext.SetActive(scenes.Count > 0);
+            labelNoRecord.SetActive(scenes.Count == 0);
+        }
+        scrollView.Panel.StaysInline = false;
+        scrollView.Panel.Depth = Panel.Depth + 1;
+        scrollView.JumpTo(0);
+        arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.Begin);
     }
 
     protected override Node Layout() =>
@@ -41,6 +47,22 @@ public sealed class UIPopup_QuestStory : UIPopup
     {
         SetCloseButtonEvent(btnClose);
         btnClose.SoundCancel();
+        arrows = scrollView.Object.Require<UIRecycleScrollArrow>();
+        scrollViewStartPosition = scrollView.Distance;
+    }
+
+    /// <summary>Once the story has been moved, the arrows point to what lies before and after the view.</summary>
+    protected override void OnUpdate()
+    {
+        if (scrollView.Distance == scrollViewStartPosition)
+            return;
+        var offset = scrollView.Distance - scrollViewStartPosition;
+        var textLength = scrollView.MaxDistance + scrollView.ViewLength;
+        arrows.SetScrollPos(
+            offset <= 0 ? UIRecycleScrollArrow.TYPE.Begin
+            : scrollView.ViewLength - (textLength - offset) >= 0 ? UIRecycleScrollArrow.TYPE.End
+            : UIRecycleScrollArrow.TYPE.Center
+        );
     }
 
     /// <summary>A blank line, the scene's number, the quest's name and its summary, each on a line of its own.</summary>

@@ -1006,6 +1006,40 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_story_so_far_points_on_from_its_start_and_back_from_its_end()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var quest in player.Tables.unitQuestDictionary[Rowan])
+                    player.Quests.MarkCleared(quest.id);
+            }
+        );
+        var series = TableManager.Instance.unitQuestDictionary[Rowan];
+        foreach (var quest in series)
+            quest.summary = string.Join("\n", Enumerable.Repeat(quest.summary, 12));
+        game.OpenQuest(series[0].id);
+        game.Tap("questSummaryButton");
+        var story = game.WaitFor<UIPopup_QuestStory>();
+        game.Settle();
+        var view = story.Object.GetAllInChildren<ScrollView>().Single();
+        var arrows = view.Object.Require<UIRecycleScrollArrow>();
+        (UIRecycleScrollArrow.TYPE, bool, bool) Arrows() =>
+            (arrows.m_eType, arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive);
+
+        Assert.True(view.MaxDistance > 0);
+        Assert.Equal(story.Panel.Depth + 1, view.Panel.Depth);
+        Assert.Equal((UIRecycleScrollArrow.TYPE.Begin, false, true), Arrows());
+        view.JumpTo(view.MaxDistance / 2);
+        game.Settle();
+        Assert.Equal((UIRecycleScrollArrow.TYPE.Center, true, true), Arrows());
+        view.JumpTo(view.MaxDistance);
+        game.Settle();
+        Assert.Equal((UIRecycleScrollArrow.TYPE.End, true, false), Arrows());
+    }
+
+    [Fact]
     public void The_story_so_far_of_a_unit_with_no_quests_leaves_its_labels_as_they_stand()
     {
         using var game = GameDriver.Start(Account.Veteran);
