@@ -84,14 +84,13 @@ public sealed class UIPopup_FacilityInfo : DialogPopup
         goUnit.SetActive(index == UnitTab);
         if (index != UnitTab)
             return;
-        var proposers = (Tables.unit_proposalFacility.GetValueOrDefault(Data!.Base.id) ?? [])
-            .Select(row => Roster.GetUnitDataByItemIndex(row.unit_id))
-            .OfType<UnitData>()
+        var proposalList = (Tables.unit_proposalFacility.GetValueOrDefault(Data!.Base.id) ?? [])
+            .Where(row => Roster.GetUnitDataByItemIndex(row.unit_id) != null)
             .ToList();
         scrollview.Init<UIScr_FacilityProposalUnit>(
             UIScr_FacilityProposalUnit.Path,
-            proposers.Count,
-            (row, at) => row.Set(proposers[at])
+            proposalList.Count,
+            (row, at) => row.Set(proposalList[at].unit_id)
         );
     }
 }

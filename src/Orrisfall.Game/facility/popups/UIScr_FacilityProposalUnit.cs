@@ -12,11 +12,17 @@ public sealed class UIScr_FacilityProposalUnit : UIRecycleScrollItem
         labelLevel = null!,
         labelFealty = null!;
 
-    public void Set(UnitData unit)
+    /// <summary>Shows the player's first unit of this master id; of a kind the player lacks, only the id.</summary>
+    public void Set(int unit_id)
     {
-        var fealty = Roster.GetFealtyByItemIndex(unit.Data.unit_id);
+        if (Roster.GetUnitDataByItemIndex(unit_id) is not { } unit)
+        {
+            labelName.Text = SB.Str("unknown:", unit_id);
+            return;
+        }
+        var fealty = Roster.GetFealtyByItemIndex(unit_id);
         charIcon.Set(unit);
-        labelName.Text = Tables.unitList[unit.Data.unit_id].name_ja;
+        labelName.Text = Tables.unitList[unit_id].name_ja;
         labelLevel.Text = SB.Str(unit.Data.level);
         labelFealty.Text = SystemString.Format("msg_charinfo_fealty", fealty, CharacterDataProcess.MaxFealty);
     }

@@ -925,4 +925,45 @@ public sealed class FacilityTests
 
         Assert.Equal(before, SummaryLine(row));
     }
+
+    /// <summary>A proposing unit's row shows the player's unit of that kind, or only the id of a kind the player lacks.</summary>
+    [Fact]
+    public void A_proposing_unit_s_row_shows_the_owned_unit_or_names_an_unknown_one_by_its_id()
+    {
+        using var game = GameDriver.Start();
+        var row = Templates.Build(UIScr_FacilityProposalUnit.Path)!.Get<UIScr_FacilityProposalUnit>()!;
+        var owned = CharacterDataProcess.Instance.CharList.Values.First().Data;
+        var lacking = TableManager.Instance.unitList.Data.Keys.First(id =>
+            CharacterDataProcess.Instance.GetUnitDataByItemIndex(id) == null
+        );
+        string[] Shown() =>
+            [
+                .. new[] { "labelName", "labelLevel", "labelFealty" }.Select(name =>
+                    (
+                        (Label)
+                            typeof(UIScr_FacilityProposalUnit)
+                                .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                                .GetValue(row)!
+                    ).Text
+                ),
+            ];
+
+        row.Set(owned.unit_id);
+        var unit = CharacterDataProcess.Instance.GetUnitDataByItemIndex(owned.unit_id)!.Data;
+        Assert.Equal(
+            [
+                TableManager.Instance.unitList[owned.unit_id].name_ja,
+                $"{unit.level}",
+                SystemString.Format(
+                    "msg_charinfo_fealty",
+                    CharacterDataProcess.Instance.GetFealtyByItemIndex(owned.unit_id),
+                    CharacterDataProcess.MaxFealty
+                ),
+            ],
+            Shown()
+        );
+
+        row.Set(lacking);
+        Assert.Equal([$"unknown:{lacking}", $"{unit.level}", Shown()[2]], Shown());
+    }
 }
