@@ -25,6 +25,7 @@ public sealed class AnimationEffectToggle : Component
     /// <summary>One effect and the clips that switch it on.</summary>
     public sealed class AnimationData
     {
+        [AnimationClipListProperty]
         public List<string> ClipNames = [];
 
         /// <summary>It is on while none of the clips plays instead.</summary>

@@ -1,6 +1,7 @@
 namespace Orrisfall.Game;
 
 /// <summary>An action that delivers a share of one of the skill's hit groups.</summary>
+[HideTimelineAction]
 public abstract class HitBaseAction : TimelineAction
 {
     public int GroupIndex = 1;

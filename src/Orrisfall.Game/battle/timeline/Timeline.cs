@@ -8,7 +8,10 @@ public sealed partial class Timeline : Component
     /// <summary>Actions on the same object, in playing order.</summary>
     public List<TimelineAction> Keyframes = [];
 
-    private readonly List<Stack<IEnumerator>> enumeratorList = [];
+    private readonly List<IEnumerator> enumeratorList = [];
+
+    /// <summary>The routines that a step advances: those that were running as it began.</summary>
+    private readonly List<IEnumerator> stepping = [];
     private Action? finishCallback;
     private int currentIndex;
     private float currentTime;
@@ -48,8 +51,9 @@ public sealed partial class Timeline : Component
         foreach (var group in groups)
         {
             group.Targets.ForEach(hit => Targets.Add(hit.Target, group.GroupIndex));
-            var actions = Keyframes
-                .OfType<HitBaseAction>()
+            // Every hit action of the skill object weighs in, in the order the object holds them.
+            var actions = Object
+                .Components.OfType<HitBaseAction>()
                 .Where(action => action.GroupIndex == group.GroupIndex)
                 .ToList();
             if (!actions.Exists(action => action.DamageFactor > 0))
@@ -99,8 +103,29 @@ public sealed partial class Timeline : Component
     protected override void OnDisable()
     {
         Stop();
-        foreach (var action in Keyframes.OfType<HitBaseAction>())
+        foreach (var action in Object.Components.OfType<HitBaseAction>())
             action.HitData = null;
+    }
+
+    /// <summary>Runs an action's routine up to its first wait, and keeps it for the next steps unless it has ended.</summary>
+    public void StartEnumerator(IEnumerator routine)
+    {
+        var play = stops;
+        var wrapped = ProcessEnumerator(routine);
+        if (wrapped.MoveNext() && play == stops)
+            enumeratorList.Add(wrapped);
+    }
+
+    /// <summary>
+    /// The routine with each routine that it yields run in its place, from within the same advance, to any depth. Any
+    /// other value it yields waits for the next step.
+    /// </summary>
+    public static IEnumerator ProcessEnumerator(IEnumerator routine)
+    {
+        var nested = new Stack<IEnumerator>();
+        nested.Push(routine);
+        while (Advance(nested))
+            yield return null;
     }
 
     /// <summary>Runs a routine up to its next wait; false once it has ended. A nested routine runs in its place.</summary>
@@ -119,7 +144,7 @@ public sealed partial class Timeline : Component
     }
 
     /// <summary>A routine that begins in this step is advanced twice in it. The skills' timings count on that.</summary>
-    private void CustomUpdate()
+    public void CustomUpdate()
     {
         if (!IsPlaying || Pause)
             return;
@@ -130,9 +155,11 @@ public sealed partial class Timeline : Component
         )
             Begin(Keyframes[currentIndex++]);
 
-        for (var i = 0; play == stops && i < enumeratorList.Count; i++)
-            if (!Advance(enumeratorList[i]) && play == stops)
-                enumeratorList.RemoveAt(i--);
+        stepping.AddRange(enumeratorList);
+        foreach (var routine in stepping)
+            if (play == stops && !routine.MoveNext() && play == stops)
+                enumeratorList.Remove(routine);
+        stepping.Clear();
 
         if (play == stops && currentIndex == Keyframes.Count && enumeratorList.Count == 0)
             Stop();
@@ -146,11 +173,7 @@ public sealed partial class Timeline : Component
             return;
         totalTime += action.Delay;
         lastAction = action;
-        if (action.OnBeginAction(totalTime) is not { } body)
-            return;
-        var routine = new Stack<IEnumerator>();
-        routine.Push(body);
-        if (Advance(routine) && play == stops)
-            enumeratorList.Add(routine);
+        if (action.OnBeginAction(totalTime) is { } body)
+            StartEnumerator(body);
     }
 }

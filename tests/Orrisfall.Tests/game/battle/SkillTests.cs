@@ -524,6 +524,38 @@ public sealed class SkillTests : Skirmish
         Battle.Pause = false;
     }
 
+    /// <summary>Every hit action on the skill object weighs in its group, in the order the object holds them.</summary>
+    [Fact]
+    public void A_group_s_weight_counts_every_hit_action_of_the_skill_object_in_the_order_it_holds_them()
+    {
+        var caster = this[Rowan];
+        var timeline = caster.Object.AddChild("skill").Add(new Timeline { Caster = caster });
+        // In 32-bit floats, 0.1 + 0.2 + 0.35 falls just below 0.65, and 0.35 + 0.2 + 0.1 just above it.
+        float[] factors = [0.1f, 0.2f, 0.35f, 0.5f];
+        var (first, second, third) = (
+            timeline.Object.Add(new HitEffectAction { DamageFactor = factors[0] }),
+            timeline.Object.Add(new HitEffectAction { DamageFactor = factors[1] }),
+            timeline.Object.Add(new HitEffectAction { DamageFactor = factors[2] })
+        );
+        // Not among the keyframes: it never strikes, but it is one of the object's hit actions.
+        var idle = timeline.Object.Add(new HitEffectAction { DamageFactor = factors[3] });
+        timeline.Keyframes.AddRange([third, second, first, timeline.Object.Add(new EmptyAction { Delay = 5 })]);
+        caster.UseOutOfTurn(
+            new()
+            {
+                Timeline = timeline,
+                Effects = [Effect("attack", 100)],
+                Level = 1,
+            },
+            isMystery: false
+        );
+
+        var weight = factors.Aggregate(0f, (sum, factor) => sum + factor);
+        Assert.Same(first.HitData, idle.HitData);
+        Assert.All(first.HitData!.Targets, hit => Assert.Equal(weight, hit.RemainFactor));
+        caster.TerminateCurrentSkill();
+    }
+
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
 
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)

@@ -6,6 +6,7 @@ namespace Orrisfall.Game;
 /// </summary>
 public sealed class AnimationClipAction : TimelineAction
 {
+    [TimelineCasterClip]
     public string ClipName = "";
 
     public override IEnumerator OnBeginAction(float time)

@@ -5,6 +5,8 @@ public sealed class BuffEffectAction : HitBaseAction
 {
     /// <summary>Without it nothing is delivered.</summary>
     public SceneObject? Prefab;
+
+    [TimelineCasterObject]
     public string? AttachObject;
 
     public override IEnumerator? OnBeginAction(float time)

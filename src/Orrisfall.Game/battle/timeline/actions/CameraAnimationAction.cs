@@ -9,6 +9,8 @@ public sealed class CameraAnimationAction : CameraAction
 
     /// <summary>Fixed to the cameras.</summary>
     public SceneObject? Effect;
+
+    [TimelineCasterObject]
     public string? AttachObject;
 
     private CameraWork? cameraObject;

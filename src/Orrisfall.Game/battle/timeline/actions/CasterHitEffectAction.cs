@@ -4,6 +4,8 @@ namespace Orrisfall.Game;
 public sealed class CasterHitEffectAction : TimelineAction
 {
     public SceneObject? Effect;
+
+    [TimelineCasterObject]
     public string? AttachObject;
 
     /// <summary>Whether the effect moves with the part.</summary>

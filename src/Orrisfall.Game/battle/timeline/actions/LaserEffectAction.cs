@@ -4,7 +4,11 @@ namespace Orrisfall.Game;
 public sealed class LaserEffectAction : TimelineAction
 {
     public SceneObject? Laser;
+
+    [TimelineCasterObject]
     public string? StartObject;
+
+    [TimelineCasterObject]
     public string? TargetObject;
 
     /// <summary>The part of the beam that marks its far end.</summary>

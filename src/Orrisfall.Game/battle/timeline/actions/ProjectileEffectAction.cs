@@ -9,7 +9,11 @@ public sealed class ProjectileEffectAction : HitBaseAction
 
     /// <summary>World units a second; at 0 or less it lands at once.</summary>
     public float Speed = 15;
+
+    [TimelineCasterObject]
     public string? AttachObject;
+
+    [TimelineCasterObject]
     public string? TargetObject;
 
     private readonly List<ProjectileData> projectiles = [];

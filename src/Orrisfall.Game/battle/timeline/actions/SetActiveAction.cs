@@ -3,6 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>Shows or hides one part of the caster, and leaves it so.</summary>
 public sealed class SetActiveAction : TimelineAction
 {
+    [TimelineCasterObject]
     public string? TargetObject;
     public bool Active;
 

@@ -14,12 +14,18 @@ public sealed class SlideMoveAction : HitBaseAction
     /// <summary>How far past its target a dash ends; negative is short of it.</summary>
     public float MoveOffset;
     public Curve MoveCurve = Braking;
+
+    [TimelineCasterClip]
     public string? ClipName;
     public float EndMoveTime = 0.2f;
     public Curve EndMoveCurve = Braking;
+
+    [TimelineCasterClip]
     public string? EndClipName;
     public SceneObject? HitEffect;
     public SoundClip? HitAudioClip;
+
+    [TimelineCasterObject]
     public string? TargetObject;
     public ReturnType Return = ReturnType.Return;
 

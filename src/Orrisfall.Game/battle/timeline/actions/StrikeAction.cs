@@ -4,6 +4,8 @@ namespace Orrisfall.Game;
 public abstract class StrikeAction : HitBaseAction
 {
     public SceneObject? Prefab;
+
+    [TimelineCasterObject]
     public string? TargetObject;
 
     /// <summary>Seconds after each strike, the last included.</summary>
