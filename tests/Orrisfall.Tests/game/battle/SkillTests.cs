@@ -556,6 +556,98 @@ public sealed class SkillTests : Skirmish
         caster.TerminateCurrentSkill();
     }
 
+    [Fact]
+    public void Keyframes_due_in_one_step_begin_in_order_nest_in_place_wait_out_a_pause_and_all_clean_up_on_a_stop()
+    {
+        var log = new List<string>();
+        var steps = CustomUpdateManager.Instance;
+        var timeline = this[Rowan].Object.AddChild("skill").Add(new Timeline { Caster = this[Rowan] });
+        timeline.Keyframes.AddRange([
+            timeline.Object.Add(new Noting(log, "a", nests: true)),
+            timeline.Object.Add(new Noting(log, "b")),
+            timeline.Object.Add(new Noting(log, "c") { Delay = 0.5f }),
+            timeline.Object.Add(new Noting(log, "d") { Delay = 1 }),
+        ]);
+        int Began(string name, int since) =>
+            int.Parse(log.Single(line => line.StartsWith(name + " begins")).Split('@')[1]) - since;
+
+        var played = steps.CurrentFrame;
+        timeline.Play(() => log.Add("told"));
+        Game.WaitUntil(() => log.Exists(line => line.StartsWith("c begins")));
+        var first = played;
+        Assert.Equal(
+            [
+                $"a begins@{first}",
+                $"a 1@{first}",
+                $"a inner 1@{first}",
+                $"a is followed@{first}",
+                $"b begins@{first}",
+                $"b done@{first}",
+                // The routine that began in this step is advanced a second time in it.
+                $"a inner 2@{first}",
+                $"a done@{first}",
+            ],
+            log.Take(8)
+        );
+        var due = Began("c", played);
+
+        // Played again while it plays, the running play is ended and told first.
+        log.Clear();
+        played = steps.CurrentFrame;
+        timeline.Play(() => log.Add("told again"));
+        Assert.Equal(["a cleaned", "b cleaned", "c cleaned", "d cleaned", "told"], log);
+        Game.WaitUntil(() => steps.CurrentFrame >= played + 3);
+        timeline.Pause = true;
+        var held = steps.CurrentFrame;
+        Game.WaitUntil(() => steps.CurrentFrame >= held + 5);
+        var pausedFor = steps.CurrentFrame - held;
+        timeline.Pause = false;
+        Game.WaitUntil(() => log.Exists(line => line.StartsWith("c begins")));
+        Assert.Equal(due + pausedFor, Began("c", played));
+
+        // Stopped before its last keyframe, every keyframe is cleaned up, begun or not, and the play told once.
+        log.Clear();
+        timeline.Stop();
+        Assert.Equal(["a cleaned", "b cleaned", "c cleaned", "d cleaned", "told again"], log);
+        Assert.Equal(0, timeline.Targets.Count);
+    }
+
+    /// <summary>Writes down, with the step, when it begins, each of its advances, and when it is followed and cleaned up.</summary>
+    private sealed class Noting(List<string> log, string name, bool nests = false) : TimelineAction
+    {
+        public override IEnumerator? OnBeginAction(float time)
+        {
+            Note("begins");
+            return nests ? Outer() : Done();
+        }
+
+        public override void OnEndAction() => Note("is followed");
+
+        public override void OnCleanup() => log.Add($"{name} cleaned");
+
+        private void Note(string what) => log.Add($"{name} {what}@{CustomUpdateManager.Instance.CurrentFrame}");
+
+        private IEnumerator Outer()
+        {
+            Note("1");
+            yield return Inner();
+            Note("done");
+        }
+
+        private IEnumerator Inner()
+        {
+            Note("inner 1");
+            yield return null;
+            Note("inner 2");
+        }
+
+        private IEnumerator Done()
+        {
+            Note("done");
+            yield break;
+        }
+    }
+
     private static void Hold(SceneObject effect) => effect.Require<EffectManagerManaged>().IsLoop = true;
 
     private Timeline Play(skill_effectRow effect, params TimelineAction[] actions)
