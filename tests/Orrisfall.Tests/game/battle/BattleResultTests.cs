@@ -446,6 +446,68 @@ public sealed class BattleResultTests
         Assert.Equal($"{AccountManager.Instance.CurrentDeck!.deck_type}", sent["deck_type"]);
     }
 
+    /// <summary>The stars light up to the grade, and only a full three ring, once a star, from 1.3 s on.</summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 3)]
+    public void A_victory_lights_a_star_for_each_grade_and_only_all_three_ring(int grade, int rings)
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        QuestDataProcess.Instance.CurrentQuestResult!.playerQuest.clear_result = grade;
+
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        var (rung, firstFrame, playing) = (0, 0, new HashSet<SoundSource>());
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            game.Step();
+            var now = Scenes
+                .FindAll<SoundSource>()
+                .Where(source => source.IsPlaying && source.Clip?.Name == "quest_star")
+                .ToHashSet();
+            var started = now.Count(source => !playing.Contains(source));
+            if (started > 0 && rung == 0)
+                firstFrame = frame;
+            (rung, playing) = (rung + started, now);
+        }
+
+        var lit = game.WaitFor<UIPopup_BattleResultNew>()
+            .Object.GetAllInChildren<UIStateToggle>(includeInactive: true)
+            .Count(star => star.StateNum == 1);
+        Assert.Equal((grade, rings), (lit, rung));
+        if (rings > 0)
+            Assert.InRange(firstFrame, 78, 84);
+    }
+
+    /// <summary>Without a level reached the victory goes from the plain page through the units to the empty rewards.</summary>
+    [Fact]
+    public void A_victory_without_a_level_or_a_drop_shows_the_plain_page_the_units_and_no_treasure()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+        var counted = QuestDataProcess.Instance.CurrentQuestResult!;
+        (counted.exp, counted.unit_exp, counted.playerQuestInfo.drop) = (0, 0, []);
+
+        game.WaitFor<GameScreen>().ShowBattleFinish(true);
+        var result = game.WaitFor<UIPopup_BattleResultNew>();
+        var steps = new List<WinResultStepType>();
+        for (var frame = 0; frame < 1200 && result.Step != WinResultStepType.Reward; frame++)
+        {
+            game.Step();
+            if (steps.LastOrDefault(WinResultStepType.None) != result.Step)
+                steps.Add(result.Step);
+            if (result.StepState == ResultStepState.Finish)
+                game.TapAt(0, 330);
+        }
+        game.WaitUntil(() => result.StepState == ResultStepState.Finish);
+
+        Assert.Equal([WinResultStepType.Win_Normal, WinResultStepType.Unit_List, WinResultStepType.Reward], steps);
+        Assert.True(game.Shows(SystemString.Get("label_no_get_item")));
+        Assert.Empty(game.All<RewardIcon>());
+    }
+
     /// <summary>Each level reached restores that level's points, and the first page tells what they came to.</summary>
     [Fact]
     public void A_victory_that_raises_the_player_two_levels_tells_the_action_points_that_both_restored()
