@@ -780,6 +780,70 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_daily_list_asked_for_a_tab_past_its_groups_shows_the_first_and_comes_back_to_it_on_a_reload()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.limit, 5);
+        var list = game.WaitFor<UIPopup_QuestLimitedList>();
+        game.Settle();
+        var groups = Quests.LimitedQuestList;
+        Assert.InRange(groups.Count, 2, 4);
+        string Shown() =>
+            Assert.Single(game.All<UIScr_LimitedQuestDetail>().Select(row => row.Data.Base.limited_type).Distinct());
+        int Tabs() => list.Object.GetAllInChildren<Toggle>().Count(toggle => toggle.Object.IsActive);
+
+        Assert.Equal((groups.Keys.First(), groups.Count), (Shown(), Tabs()));
+        list.onRefreshList(0);
+        game.Settle();
+        Assert.Equal((groups.Keys.First(), groups.Count), (Shown(), Tabs()));
+        Assert.Equal($"{(int)Menu.limit},0,0,0", ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
+    public void A_daily_list_scrolls_to_the_quest_last_chosen_once_a_moment_has_passed()
+    {
+        // A group of six trials, the third of which (by id from the largest) was chosen last.
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(2091, 6)
+                .Select(id => $"{id} | limited | Trial {id} | trial | 3 | 6 | 1 | 0 | 0 | 0 | 0 | 180 | 1 | Trial | | ")
+        );
+        (string, string)[] trials =
+        [
+            (
+                "master_quest",
+                $"""
+                id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+                @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                {rows}
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: trials);
+        var records = game.FromServer(player =>
+            Enumerable.Range(2091, 6).Select(id => player.Quests.RecordOf(player.Tables.questList[id])).ToList()
+        );
+        Quests.SetLimitedQuestList(records);
+        Quests.CurQuestIndex = 2094;
+
+        var list = UIPopupManager.Instance.ShowPopup<UIPopup_QuestLimitedList>(PopupType.QuestLimitedList)!;
+        list.Set(0);
+        var scroll = list.Object.GetInChildren<UIRecycleScrollView>()!;
+        Assert.Equal(0, scroll.scrollview.Distance);
+        game.Advance(0.1f);
+
+        Assert.True(scroll.scrollview.MaxDistance > 0);
+        var third = game.All<UIScr_LimitedQuestDetail>().Single(row => row.Data.Base.id == 2094);
+        Assert.Equal(2, third.scrollitem_Index);
+        var scrolled = scroll.scrollview.Distance;
+        Assert.True(scrolled > 0);
+        scroll.MoveByItem(2);
+        Assert.Equal(scrolled, scroll.scrollview.Distance);
+    }
+
+    [Fact]
     public void A_daily_row_captions_what_one_play_costs_over_its_cost()
     {
         using var game = GameDriver.Start(Account.Veteran);
