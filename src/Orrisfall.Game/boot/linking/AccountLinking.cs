@@ -36,6 +36,18 @@ public static class AccountLinking
                 }
             );
 
+    /// <summary>
+    /// Whether the games service already has its user signed in, who is then only named in the log: their id is a
+    /// secret, and stays out of it.
+    /// </summary>
+    public static bool NamesSignedInUser(SignInProvider provider)
+    {
+        if (provider != SignInProvider.Games || Phone.GamesSignIn.SignedInName is not { } name)
+            return false;
+        Log.Info($"Signed in to {provider} as {name}");
+        return true;
+    }
+
     public static void AskToUnlink(SignInProvider provider) =>
         BootQuestions.Ask("msg_link_remove", () => Link(APIRequest.NoLinkedUser, provider, null));
 

@@ -33,6 +33,9 @@ public sealed class UIPopup_ConnectionSnS : DialogPopup
             Kit.Buttons(Kit.PrimaryButton(out btnClose, "label_sns_guest"))
         );
 
-    private void Link(SignInProvider provider, string failure) =>
-        AccountLinking.SignInAndLink(provider, _ => Popups.ShowMsgBox(failure), EventClose);
+    private void Link(SignInProvider provider, string failure)
+    {
+        if (!AccountLinking.NamesSignedInUser(provider))
+            AccountLinking.SignInAndLink(provider, _ => Popups.ShowMsgBox(failure), EventClose);
+    }
 }

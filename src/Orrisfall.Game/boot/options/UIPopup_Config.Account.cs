@@ -62,10 +62,7 @@ public sealed partial class UIPopup_Config
     {
         if (linkedProviders.Contains((int)provider))
             AccountLinking.AskToUnlink(provider);
-        // A games user who is signed in already is only named: their id is a secret, and stays out of the log.
-        else if (provider == SignInProvider.Games && Phone.GamesSignIn.SignedInName is { } name)
-            Log.Info($"Signed in to {provider} as {name}");
-        else
+        else if (!AccountLinking.NamesSignedInUser(provider))
             AccountLinking.SignInAndLink(provider, error => ShowSignInError(provider, error));
     }
 }

@@ -445,6 +445,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_title_s_games_button_of_a_player_already_signed_in_names_them_in_the_log_and_asks_nothing()
+    {
+        Phone.GamesSignIn.SignIn(_ => { });
+        UIPopup_TitleTop.LoadingState? chosen = null;
+        game.Show<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS).Set(state => chosen = state);
+        game.Requests.Clear();
+
+        Taps("btnGames");
+
+        Assert.DoesNotContain("data/linkFlag", game.Requests.Paths);
+        Assert.False(game.Shows(SystemString.Get("msg_question_link_sns")));
+        Assert.Contains("Signed in to Games as Games user", game.Log.Lines);
+        Assert.Null(chosen);
+        Assert.NotNull(UIPopupManager.Instance.GetPopup<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS));
+    }
+
+    [Fact]
     public void A_refused_sign_in_in_the_options_shows_only_the_social_provider_s_error()
     {
         Phone.GamesSignIn = new RefusingSignIn();
