@@ -360,6 +360,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_gold_offer_s_buy_detail_owns_the_gold_held_though_no_item_holds_it()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var shop = ShopDataProcess.Instance.GetSortedShopList().First(each => each.type == "normal");
+        var gold = TableManager.Instance.shop_itemList.Rows.First(row => row.item_id == 2);
+        Assert.True(AccountManager.Instance.Gold > 0);
+        Assert.Equal(0, ItemDataProcess.Instance.CountOf(2));
+
+        var popup = game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy);
+        popup.Set(shop, gold, 0);
+        game.Settle();
+        Assert.Equal($"{AccountManager.Instance.Gold}", game.TextOf("labelItem_HaveCount"));
+    }
+
+    [Fact]
     public void The_buy_detail_captions_its_owned_count_and_purchases_left_with_their_colons()
     {
         using var game = GameDriver.Start();
