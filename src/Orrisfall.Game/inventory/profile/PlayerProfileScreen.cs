@@ -87,6 +87,7 @@ public sealed partial class PlayerProfileScreen : ScreenBase
 
     private IEnumerator coRefreshScreen()
     {
+        Release();
         isReading = true;
         yield return IsGuest ? Api.coPlayerGetGuestProfile(profilePlayerID) : Api.coPlayerGetProfile();
         isReading = false;

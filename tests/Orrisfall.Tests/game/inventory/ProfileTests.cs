@@ -178,6 +178,25 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Reading_the_profile_again_takes_the_shown_captain_away_before_the_answer_comes()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.PlayerProfile);
+        var screen = game.WaitFor<PlayerProfileScreen>();
+        game.Advance(1);
+        var shown = Scenes.Find($"Char3D:{CharacterDataProcess.Instance.CaptainChar!.Data.unit_id}")!;
+        var actor = shown.Get<UnionActor>()!;
+        Assert.NotNull(actor.GetActor().Model);
+
+        var asked = false;
+        game.Server.Served += path => asked |= path == "player/getProfile" && actor.GetActor().Model != null;
+        screen.RefreshScreen();
+        game.Advance(1);
+
+        Assert.False(asked);
+    }
+
+    [Fact]
     public void A_best_unit_that_the_player_no_longer_holds_is_shown_as_its_kind()
     {
         using var game = GameDriver.Start(Account.Veteran);
