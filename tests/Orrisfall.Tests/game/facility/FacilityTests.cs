@@ -966,4 +966,62 @@ public sealed class FacilityTests
         row.Set(lacking);
         Assert.Equal([$"unknown:{lacking}", $"{unit.level}", Shown()[2]], Shown());
     }
+
+    /// <summary>
+    /// The information tab tells the value at the facility's level; an upgrade's rows compare the level before with the
+    /// new one: a rate per hour with two decimals, a bonus with at most one decimal and no leading zero, a raised
+    /// maximum cut to a whole number.
+    /// </summary>
+    [Theory]
+    [InlineData("production", 2f, 0.5f, 3, "180.00", "150.00", "180.00")]
+    [InlineData("unit_status_buff", 0f, 0.5f, 2, "0.5", "", ".5")]
+    [InlineData("max_value_up", 2f, 0.9f, 2, "2.9", "2", "2")]
+    public void The_facility_popups_write_a_level_s_value_as_its_kind_is_written(
+        string kind,
+        float value,
+        float growth,
+        int level,
+        string told,
+        string before,
+        string after
+    )
+    {
+        using var game = GameDriver.Start();
+        var item = TableManager.Instance.itemList.Data.Values.First(row => row.id < int.MaxValue);
+        var row = new master_facilityRow
+        {
+            id = 1,
+            effect_type = kind,
+            target_item_id = (int)item.id,
+            product_store_amount = 100,
+            producted_amount_per_minute = value,
+            buff_status_type = "health",
+            buff_status_value = value,
+            max_up_param = "health",
+            max_up_value = (int)value,
+            growth_value = growth,
+        };
+        var stat = TableManager.Instance.skillstringList["health"].str_jp;
+        var facility = new FacilityData(new(new() { facility_id = 1, facility_level = level }, row));
+
+        var (effect, change) = (FacilityTexts.Effect(facility), FacilityTexts.Changes(row, level)[0]);
+
+        var (expectedEffect, expectedAfter) = kind switch
+        {
+            "production" => (
+                SystemString.Format("label_info_production", item.name, told),
+                SystemString.Format("label_facility_production_value", after)
+            ),
+            "unit_status_buff" => (
+                SystemString.Format("label_info_buff_percent", stat, told),
+                SystemString.Format("label_facility_buff_value", after)
+            ),
+            _ => (
+                SystemString.Format("label_info_buff", stat, told),
+                SystemString.Format("label_facility_param_value", after)
+            ),
+        };
+        Assert.Equal(expectedEffect, effect.Split('\n')[0]);
+        Assert.Equal((before, expectedAfter), (change.Before, change.After));
+    }
 }
