@@ -74,6 +74,7 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
         }
         if (Screens.objMenuSend is string)
             QuestKit.RememberInMenu(quest.unit_id);
+        // An event quest whose detail was left for the map leaves its type behind, and a unit quest has none.
         Quests.CurQuestType = "";
         OpenDetail(questid);
     }

@@ -149,6 +149,32 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_unit_quest_chosen_on_the_map_that_an_event_quest_was_left_for_shows_no_event_backdrop()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var quest = TableManager.Instance.questList.Rows.First(row =>
+            row.Kind == QuestType.event_quest && row.limited_type is not ("" or QuestRules.BeginnerGroup)
+        );
+        // As a row of the ways to get an item leads to it: the detail laid over the map.
+        Assert.True(game.OpenQuest(quest.id).Object.Find("goEventQuestBG")!.IsActive);
+        game.Back();
+        game.WaitForMap();
+
+        game.Tap(game.All<UIScr_QuestMenu>().Single(row => row.Menu == Menu.character));
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+        game.Tap(game.All<UIScr_UnitQuest>().First(row => row.Object.Find("btnSelect")!.IsActive), "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+        game.Settle();
+        var open = game.All<QuestDetailRow>()
+            .First(row => QuestDataProcess.Instance.IsUnlockUnitQuest(row.Data.Base.id));
+        game.Tap(open, "btnSelect");
+
+        var detail = game.WaitFor<QuestAreaInfoScreen>();
+        Assert.False(detail.Object.Find("goEventQuestBG")!.IsActive);
+    }
+
+    [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
         using var game = AtTheUnitSweepList();
