@@ -47,6 +47,7 @@ public class HeadlessEngine : IDisposable
         {
             Jobs.WaitForAll(Patience);
             Host.Now += TimeSpan.FromSeconds(FrameSeconds);
+            Host.Uptime += TimeSpan.FromSeconds(FrameSeconds);
             Runtime.Step(FrameSeconds);
             Log.ThrowOnError();
         }

@@ -8,6 +8,14 @@ public sealed class HeadlessHost : Host
 
     public override DateTime UtcNow => Now;
 
+    /// <summary>
+    /// How long the device has been on: it starts at a fixed length and moves with the frames, never with the calendar,
+    /// so that a battle without a seed of its own draws the same numbers on every run.
+    /// </summary>
+    public TimeSpan Uptime { get; set; } = TimeSpan.FromHours(1);
+
+    public override int TickCount => (int)(long)Uptime.TotalMilliseconds;
+
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>False for a device with no browser.</summary>

@@ -16,6 +16,9 @@ public abstract class Host
 
     public abstract DateTime UtcNow { get; }
 
+    /// <summary>The milliseconds since the device started, wrapping as the system's count does.</summary>
+    public virtual int TickCount => Environment.TickCount;
+
     public virtual string Clipboard { get; set; } = "";
 
     /// <summary>Opens an address in the system's browser, and tells whether it could.</summary>

@@ -26,6 +26,9 @@ public static class Time
     /// <summary>The device's date and time.</summary>
     public static DateTime UtcNow => Runtime.Host.UtcNow;
 
+    /// <summary>The milliseconds since the device started.</summary>
+    public static int TickCount => Runtime.Host.TickCount;
+
     internal static void Advance(float realSeconds)
     {
         Frame++;

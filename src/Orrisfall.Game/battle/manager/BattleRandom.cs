@@ -15,7 +15,7 @@ public sealed class BattleRandom
 
     /// <summary>Seeded with the milliseconds since the device started.</summary>
     public BattleRandom()
-        : this(Environment.TickCount) { }
+        : this(Time.TickCount) { }
 
     public BattleRandom(int seed)
     {

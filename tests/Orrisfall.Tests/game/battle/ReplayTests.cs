@@ -33,16 +33,22 @@ public sealed class ReplayTests
     [Fact]
     public void A_generator_without_a_seed_takes_the_milliseconds_since_the_device_started()
     {
+        static List<int> First(BattleRandom drawn) => Enumerable.Range(0, 8).Select(_ => drawn.Next()).ToList();
+
+        // A host that runs on a device reads the system's count.
+        var device = new DeviceHost { DataFolder = "", ContentFolder = "" };
         var before = Environment.TickCount;
-        var drawn = new BattleRandom();
-        var after = Environment.TickCount;
-        var first = Enumerable.Range(0, 8).Select(_ => drawn.Next()).ToList();
-        Assert.Contains(
-            Enumerable.Range(0, after - before + 1),
-            offset =>
-                new BattleRandom(before + offset) is var seeded
-                && first.SequenceEqual(Enumerable.Range(0, 8).Select(_ => seeded.Next()))
-        );
+        var read = device.TickCount;
+        Assert.InRange(read, before, Environment.TickCount);
+
+        // The headless one counts from a fixed start with its own frames, so a test's battles repeat exactly.
+        using var engine = new HeadlessEngine();
+        var start = engine.Host.TickCount;
+        Assert.Equal(First(new BattleRandom(start)), First(new BattleRandom()));
+        engine.FrameSeconds = 0.25f;
+        engine.Step(6);
+        Assert.Equal(start + 1500, engine.Host.TickCount);
+        Assert.Equal(First(new BattleRandom(start + 1500)), First(new BattleRandom()));
     }
 
     [Fact]
@@ -164,4 +170,12 @@ public sealed class ReplayTests
     }
 
     private sealed class Probe : Component;
+
+    /// <summary>A host that keeps every default, as the program on a device does.</summary>
+    private sealed class DeviceHost : Host
+    {
+        public override DateTime UtcNow => DateTime.UtcNow;
+
+        public override bool OpenUrl(string url) => false;
+    }
 }
