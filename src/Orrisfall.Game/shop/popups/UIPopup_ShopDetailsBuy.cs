@@ -50,7 +50,8 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
 
     protected override void Bind()
     {
-        BindCancel(btnCancel);
+        // Cancel closes as the close button does, but clicks like the other buttons: only close sounds a cancel.
+        btnCancel.Clicked = EventClose;
         btnBuy.Clicked = EventBuy;
         labelItem_HaveCountTitle.Text = Text("word_possession_count") + "  :";
         m_labelRemainBuyCntTitle.Text = Text("label_remain_buy_count") + " :";

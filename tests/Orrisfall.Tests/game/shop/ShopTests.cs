@@ -375,6 +375,36 @@ public sealed class ShopTests
         Assert.Equal($"{AccountManager.Instance.Gold}", game.TextOf("labelItem_HaveCount"));
     }
 
+    [Theory]
+    [InlineData("btnCancel", "click_ok")]
+    [InlineData("btnClose", "cancel")]
+    public void The_buy_detail_s_cancel_button_clicks_and_only_its_close_button_sounds_a_cancel(
+        string button,
+        string sound
+    )
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        game.Tap(Row(game, 0));
+        var popup = game.All<UIPopup_ShopDetailsBuy>().Single();
+        game.Settle();
+        int Playing(string name) =>
+            SoundManager
+                .Instance.Object.GetAllInChildren<LmSound>()
+                .Count(player => player.Object.Name == name && player.Object.IsActive);
+        var before = (Playing("click_ok"), Playing("cancel"));
+
+        game.Tap(popup.Object.Find(button)!);
+        game.Advance(0.05f);
+
+        var other = sound == "cancel" ? "click_ok" : "cancel";
+        var (okBefore, cancelBefore) = before;
+        var played = (Ok: Playing("click_ok") - okBefore, Cancel: Playing("cancel") - cancelBefore);
+        Assert.Equal(1, sound == "cancel" ? played.Cancel : played.Ok);
+        Assert.Equal(0, other == "cancel" ? played.Cancel : played.Ok);
+        Assert.False(game.IsShowing<UIPopup_ShopDetailsBuy>());
+    }
+
     [Fact]
     public void The_buy_detail_captions_its_owned_count_and_purchases_left_with_their_colons()
     {
