@@ -75,12 +75,8 @@ public sealed partial class APIRequest
             .Then(body => cbResult?.Invoke(body.data.Equals("true", StringComparison.OrdinalIgnoreCase)));
 
     /// <param name="onCredited">Runs as soon as the server has the purchase.</param>
-    public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited)
-    {
-        var (prevVip, prevCoin) = (Account.MyPageData.vip, Account.Cash_All);
-        return Call<apiPurchaseGoogleComplete, RDPurchaseGoogleComplete, Purchase_GoogleComplete>(
-                "purchase/google/complete"
-            )
+    public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited) =>
+        Call<apiPurchaseGoogleComplete, RDPurchaseGoogleComplete, Purchase_GoogleComplete>("purchase/google/complete")
             .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
             .Nested()
             .Then(onCredited)
@@ -92,10 +88,7 @@ public sealed partial class APIRequest
                 SendSingularBM(packId);
                 PackResult.Show(body.getItemList.get_item);
                 GlobalUtils.SendSingularRevenue(packId);
-                if (Account.MyPageData.vip > prevVip)
-                    StartRoutine(PackResult.coFollowWithRankUp(prevVip, Account.Cash_All - prevCoin));
             });
-    }
 
     private static void SendSingularBM(int packId) =>
         GlobalUtils.SendSingular(ShopRules.IsOfferPack(packId) ? $"Popup_Product_{packId}" : $"Shop_Special_{packId}");

@@ -38,16 +38,6 @@ internal static class PackResult
         }
     }
 
-    /// <summary>Celebrates a new VIP level once the result has been put away.</summary>
-    public static IEnumerator coFollowWithRankUp(int prevVip, long addedStones)
-    {
-        PopupType[] results = [PopupType.MsgBox, PopupType.ShopBuyComplete, PopupType.ItemGetAll];
-        yield return Wait.While(() => results.Any(Popups.IsShow));
-        Popups
-            .ShowPopup<UIPopup_VipRankUp>(PopupType.VipRankUp)
-            ?.Set(prevVip, Account.Cash_All, addedStones, true, null);
-    }
-
     /// <summary>Dark matter comes only with paid stones, so nothing else is told of it.</summary>
     private static bool HasPaidStones(List<AddItem> received) => received.Any(IsPaidStones);
 

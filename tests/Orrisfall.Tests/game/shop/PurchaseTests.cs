@@ -28,11 +28,12 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_stone_pack_raises_stones_and_vip_and_cancelling_costs_nothing()
+    public void A_stone_pack_raises_stones_and_vip_with_no_rank_up_popup_and_cancelling_costs_nothing()
     {
         using var game = GameDriver.Start();
         game.Tap("btnNormalCash");
         var before = Stones;
+        var vipBefore = AccountManager.Instance.MyPageData.vip;
         Assert.Equal("1000", game.TextOf("labelNeedCoin"));
 
         OpenCheckout(game, row: 3);
@@ -44,9 +45,14 @@ public sealed class PurchaseTests
         game.Tap("btnYes");
         Assert.Equal(before + 1800, Stones);
         Assert.Equal("3500", game.TextOf("labelNeedCoin"));
+        var vip = AccountManager.Instance.MyPageData.vip;
+        Assert.True(vip > vipBefore);
         game.Back();
         game.Back();
-        game.WaitFor<UIPopup_VipRankUp>();
+        game.Settle();
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.VipRankUp));
+
+        game.Show<UIPopup_VipRankUp>(PopupType.VipRankUp).Set(vip - 1, Stones, 1800, true, null);
         game.Tap("btnPrivilege");
         Assert.True(game.Shows("Buy action points 14 times a day"));
     }
@@ -63,7 +69,6 @@ public sealed class PurchaseTests
         var brought = game.Held(TableManager.Instance.Dark_MatterItemIndex) - darkMatter;
         Assert.InRange(brought, 1, int.MaxValue);
         Assert.Equal(SystemString.Format("label_get_darkmatter", brought), game.Message);
-        game.Back();
         game.Back();
         game.Back();
 
