@@ -810,6 +810,93 @@ public sealed class GachaScreenTests
             ];
     }
 
+    [Fact]
+    public void The_pair_s_halves_count_what_is_left_to_the_unit_to_its_look_and_to_the_grade_of_its_class_up()
+    {
+        using var game = Start();
+        var tables = TableManager.Instance;
+        var roster = CharacterDataProcess.Instance;
+        var classUp = tables.master_unit_class_upList.Rows.First(row =>
+            roster.GetUnitDataByItemIndex(row.unit_id) == null && tables.InitialGradeOf(row.unit_id) != null
+        );
+        var start = tables.InitialGradeOf(classUp.unit_id)!;
+        var owned = roster.CharList.Values.First().Data;
+        // Two kinds of item that the player has none of, to hold as fragments and as class-up crests.
+        var (Fragment, Crest) = tables
+            .itemList.Rows.Where(item =>
+                GD.ItemEffectType.TryToEnum(item.effect_type, out _)
+                && ItemDataProcess.Instance.CountOf((int)item.id) == 0
+            )
+            .Select(item => (int)item.id)
+            .Chunk(2)
+            .Select(pair => (pair[0], pair[1]))
+            .First();
+        void Hold(int item, int count) =>
+            ItemDataProcess.Instance.AddItemListEach(
+                new()
+                {
+                    id = item,
+                    item_id = item,
+                    item_effect_type = tables.itemList[item].effect_type,
+                    item_count = count,
+                }
+            );
+        var kept = (start.total_fragment_count, classUp.class_up_item_id, classUp.class_up_item_count, owned.grade);
+        try
+        {
+            (start.total_fragment_count, classUp.class_up_item_id, classUp.class_up_item_count) = (50, Crest, 5);
+            var fragments = new master_gachaRow
+            {
+                gacha_type = "fragment_gacha",
+                soul_fragment_unit_id = classUp.unit_id,
+                soul_fragment_item_id = Fragment,
+            };
+            var look = new master_gachaRow
+            {
+                gacha_type = "classup_gacha",
+                soul_fragment_unit_id = classUp.unit_id,
+                unit_class_up_id = classUp.id,
+            };
+            var name = tables.unitList[classUp.unit_id].name_ja;
+            Hold(Fragment, 30);
+            Hold(Crest, 3);
+            Assert.Equal(
+                new FeaturedGoal(SystemString.Format("label_fragment_gacha_remain", name), 20, 0.6f),
+                FeaturedGoal.Of(fragments, classUp.id)
+            );
+            Assert.Equal(
+                new FeaturedGoal(SystemString.Format("label_skin_remain_count", name), 2, 0.6f),
+                FeaturedGoal.Of(look, classUp.id)
+            );
+            Hold(Crest, 7);
+            Assert.Equal(
+                new FeaturedGoal(SystemString.Get("label_classup_skin_acquire")),
+                FeaturedGoal.Of(look, classUp.id)
+            );
+
+            // A unit held at the sixth grade has nothing left to gather, whatever its fragments.
+            owned.grade = 6;
+            Hold(Fragment, 0);
+            var goal = tables.gradeList[classUp.class_up_grade].grade_number;
+            Assert.Equal(
+                new FeaturedGoal(SystemString.Format("label_classup_need_grade_remain_count", goal), 0, 1, goal),
+                FeaturedGoal.Of(
+                    new master_gachaRow
+                    {
+                        gacha_type = "fragment_gacha",
+                        soul_fragment_unit_id = owned.unit_id,
+                        soul_fragment_item_id = Fragment,
+                    },
+                    classUp.id
+                )
+            );
+        }
+        finally
+        {
+            (start.total_fragment_count, classUp.class_up_item_id, classUp.class_up_item_count, owned.grade) = kept;
+        }
+    }
+
     /// <summary>The cover of the half not chosen shades all of it, its texts as well as its icon, and hides none.</summary>
     [Fact]
     public void The_half_not_chosen_keeps_its_texts_under_its_cover()
