@@ -17,7 +17,8 @@ namespace Orrisfall.Desktop;
 /// not fit with room to spare, a few more such seconds try full size, which is kept if its frames take no longer; if
 /// they do, or if frames drawn whole send the world smaller again soon after, as a battle's camera moves would, the
 /// try has failed, the size it set out from comes back at once, and the next try waits longer: the longest at once
-/// where frames drawn whole ended it.
+/// where frames drawn whole ended it, unless they go on for a long spell, after which frames in areas try full size as
+/// soon as they would on the way in.
 /// </remarks>
 public sealed class SceneScaler
 {
@@ -42,6 +43,11 @@ public sealed class SceneScaler
     private const int FirstWaitToTryAgain = 10;
     private const int LongestWaitToTryAgain = 120;
 
+    // How many judgements in a row of frames drawn whole make a long spell, after which the view is judged afresh: a
+    // battle's camera moves are shorter, while the home's follow of a walking unit, begun by a player who left it
+    // alone, lasts until they come back.
+    private const int JudgementsWholeForLongSpell = 10;
+
     private static readonly float[] Steps = [1, 0.85f, 0.7f];
 
     private readonly List<double> recent = [];
@@ -49,6 +55,7 @@ public sealed class SceneScaler
     private int step;
     private int inAreas;
     private int judgedInAreas;
+    private int judgedWhole;
 
     // The step, and the median of frames drawn in areas there, that a try at full size set out from, while it is
     // watched; and the judgements since it began, or since the last failed.
@@ -82,6 +89,7 @@ public sealed class SceneScaler
         recent.Sort();
         var median = FrameMeter.Percentile(recent, 0.5);
         judgedInAreas = 2 * inAreas > recent.Count ? judgedInAreas + 1 : 0;
+        judgedWhole = judgedInAreas > 0 ? 0 : judgedWhole + 1;
         inAreas = 0;
         recent.Clear();
         var was = step;
@@ -96,6 +104,9 @@ public sealed class SceneScaler
             step--;
         if (triedFrom is not null && step > 0)
             TryFailed(byWholeFrames: judgedInAreas == 0);
+        // A failed try's wait guards the next of a few frames drawn whole, not the frames in areas after a long spell.
+        if (judgedWhole >= JudgementsWholeForLongSpell)
+            waitToTryAgain = 0;
         if (step != was)
             Log.Info(
                 FormattableString.Invariant($"The world is drawn at {Scale:0.##} of full size ({median:0.0} ms).")

@@ -140,6 +140,41 @@ public sealed class SceneScalerTests
         Assert.InRange(slowSeconds, 0, 4);
     }
 
+    [Theory]
+    // The home left alone: drawn in areas at full size, then a long follow of a walking unit drawn whole, which sends
+    // the world smaller, then drawn in areas again, where full size costs less than the smaller one. The follow may
+    // begin while a try at full size is still watched.
+    [InlineData(30)]
+    [InlineData(4)]
+    public void A_view_drawn_in_areas_again_after_a_long_spell_drawn_whole_goes_back_to_full_size(int followAfter)
+    {
+        var scaler = new SceneScaler();
+        for (var second = 0; second < 2; second++)
+            Second(scaler, 45, inAreas: false);
+        for (var second = 0; second < 8 && scaler.Scale < 1; second++)
+            Second(scaler, 30, inAreas: true);
+        Assert.Equal(1f, scaler.Scale);
+        for (var second = 0; second < followAfter; second++)
+            Second(scaler, 20, inAreas: true);
+        for (var second = 0; second < 60; second++)
+            Second(
+                scaler,
+                scaler.Scale == 1 ? 40
+                    : scaler.Scale > 0.7f ? 32
+                    : 25,
+                inAreas: false
+            );
+        Assert.True(scaler.Scale < 1);
+        var secondsSmaller = 0;
+        for (var second = 0; second < 30; second++)
+        {
+            secondsSmaller += scaler.Scale < 1 ? 1 : 0;
+            Second(scaler, scaler.Scale == 1 ? 20 : 30, inAreas: true);
+        }
+        Assert.Equal(1f, scaler.Scale);
+        Assert.InRange(secondsSmaller, 0, 6);
+    }
+
     private static void Second(SceneScaler scaler, double milliseconds, bool inAreas)
     {
         for (var frame = 0; frame < 30; frame++)
