@@ -218,6 +218,36 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void Ground_without_a_camera_stand_leaves_the_camera_where_it_is_and_is_still_marked_as_shown()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "continent",
+                    """
+                    id | castle_name | facility_count | next_rankup_step | remove_object_name | add_object_name | camera_position | shader_texture_name | scene_name | area_open_effect
+                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | continent_remove_level3 | continent_add_level3 | camera_level9 | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
+                    """
+                ),
+            ]
+        );
+        game.BuildAnotherFacility();
+        game.FrameSeconds = 0.1f;
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<UIPopup_ExtendGround>();
+        var cover = Home.MyPageObj!.Find("continent_remove_level3")!;
+        Assert.Same(cover, Scenes.Find<TestFacilityEffect>()!.Obj);
+        var start = WorldMapCameraProcess.Instance.targetPosition;
+        game.WaitForQuietHome();
+
+        Assert.Equal(start, WorldMapCameraProcess.Instance.targetPosition);
+        Assert.Equal(20, HomeMark.Ground.Shown);
+        Assert.False(cover.IsActive);
+    }
+
+    [Fact]
     public void Ground_opens_past_its_share_of_facilities_and_before_the_slots_run_out()
     {
         using var game = new GameDriver();

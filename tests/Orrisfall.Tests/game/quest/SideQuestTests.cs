@@ -202,6 +202,31 @@ public sealed class SideQuestTests
         Assert.True(icon.itemIcon == null && icon.equipIcon == null && icon.charIcon == null);
     }
 
+    [Fact]
+    public void A_unit_row_of_the_sweep_list_shows_the_quests_not_reached_locked_with_their_daily_limit()
+    {
+        using var game = AtTheUnitSweepList();
+
+        var series = UnitSeries.QuestsOf(Rowan);
+        var locked = series.Where(quest => Quests.GetQuestProgress(quest.id) == null).ToList();
+        Assert.NotEmpty(locked);
+        Assert.NotEqual(series.Count, locked.Count);
+        foreach (var quest in locked)
+        {
+            var slot = SlotOf(game, quest.id);
+            var button = slot.Object.Find("btnSweep")!;
+            Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.disable, slot.sweepBtnState);
+            Assert.Equal(SystemString.Get("label_unlock_yet"), slot.Object.Find("labelState")!.Require<Label>().Text);
+            Assert.Equal(
+                SystemString.Format("label_remain_sweep", Quests.GetMaxDailyLimitCount(quest.id)),
+                slot.Object.Find("labelBtnSweep")!.Require<Label>().Text
+            );
+            Assert.True(button.IsActive && !button.Require<Button>().IsEnabled);
+            Assert.False(slot.Object.Find("btnSweepAllow")!.IsActive);
+            Assert.True(slot.Object.Find("goLock")!.IsActive);
+        }
+    }
+
     [Theory]
     [InlineData(0, UIPopup_QuestEventSweepSlot.BtnSweepState.refresh)]
     [InlineData(1, UIPopup_QuestEventSweepSlot.BtnSweepState.sweep)]
@@ -1044,6 +1069,40 @@ public sealed class SideQuestTests
             game.All<UIScr_UnitQuestDetail>(),
             row => Assert.Equal("Cost", row.Object.Find("labelAPTitle")?.Require<Label>().Text)
         );
+    }
+
+    [Fact]
+    public void A_used_up_unit_quest_shows_its_plays_in_red_until_one_is_bought_from_its_select_button()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Quests.MarkCleared(RowansFirstQuest)
+        );
+        game.OnServer(player =>
+        {
+            var quest = player.Tables.questList[RowansFirstQuest];
+            player.Quests.Sweep(quest, quest.deck_type, player.Quests.RecordOf(quest).PlaysLeft);
+        });
+        game.OpenQuestMenu(Menu.character);
+        game.Tap(SeriesOf(game), "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+        var row = RowOf(game, RowansFirstQuest);
+        var limit = Quests.GetQuestProgress(RowansFirstQuest)!.max_daily_limit_count;
+        string PlaysText() => row.Object.Find("labelTodayRemainCount")!.Require<Label>().Text;
+        Assert.Equal(SystemString.Format("label_today_quest_remain_count", "[FF0000]0", $"{limit}[-]"), PlaysText());
+        Assert.True(row.Object.Find("btnRefreshCount")!.IsActive);
+
+        game.Tap(row, "btnSelect");
+        Assert.Equal(RowansFirstQuest, game.WaitFor<UIPopup_PvPBuyRefreshCount>().RetQuestIndex);
+        game.Tap("btnOk");
+        game.Settle();
+
+        Assert.Equal(
+            $"{RowansFirstQuest}",
+            Assert.Single(game.Requests.FieldsOf("quest/recoveryLimitCount"))["quest_id"]
+        );
+        Assert.Equal(SystemString.Format("label_today_quest_remain_count", "[FFFFFF]1", $"{limit}[-]"), PlaysText());
+        Assert.True(game.IsShowing<UIPopup_QuestUnitList>());
     }
 
     [Fact]
