@@ -79,12 +79,15 @@ public sealed partial class GameDriver
             Act("done", () => Tap("btnMyPage"));
     }
 
-    /// <summary>A button may stop taking touches while the game settles, as the summon's prompt does over its reveal.</summary>
+    /// <summary>
+    /// A button may stop taking touches while the game settles, as the summon's prompt does over its reveal: it is
+    /// tapped where it was reached, with no frame between, or else left for the next step.
+    /// </summary>
     private void TapIfStill(string button)
     {
         Settle();
-        if (CanTap(button))
-            Tap(button);
+        if (Named(button).Select(PointOn).FirstOrDefault(each => each != null) is { } point)
+            TapScreen(point);
     }
 
     /// <summary>Only a story's first page is pictured.</summary>
