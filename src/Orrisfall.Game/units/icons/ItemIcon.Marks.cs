@@ -146,15 +146,17 @@ public sealed partial class ItemIcon
     }
 
     /// <summary>
-    /// An owned material counts as empty while it is short, and as owned again once it is enough. Without an owned
-    /// item the tap stays as the fill set it.
+    /// An owned material counts as empty, and looks it, while it is short, and as owned again once it is enough.
+    /// Without an owned item the tap and the empty look stay as the fill or the owner left them.
     /// </summary>
     private void SetAbilityItem()
     {
         var enough = isAvailable;
         if (Item != null)
+        {
             isEmpty = !enough;
-        SetEmpty(Item != null && !enough);
+            SetEmpty(!enough);
+        }
         goPowerCheck.SetActive(enough);
         goPowerEmpty.SetActive(!enough);
         labelCount.Text = "";

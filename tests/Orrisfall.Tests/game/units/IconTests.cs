@@ -113,6 +113,18 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_material_not_held_keeps_the_shaded_look_its_owner_gave_it_when_its_need_is_set()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        game.Run(icon.SetAsync(30));
+        icon.SetEmpty(true);
+        icon.SetNeedCount(6);
+
+        Assert.True(icon.Object.Find("goEmptyRoot")!.IsActive);
+        Assert.Equal("0/6", game.TextOf("labelPowerItemCount"));
+    }
+
+    [Fact]
     public void An_icon_filled_while_its_list_is_hidden_shows_its_picture_once_shown()
     {
         var list = new SceneObject("list");
