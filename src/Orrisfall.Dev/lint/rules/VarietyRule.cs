@@ -27,10 +27,10 @@ internal sealed class VarietyRule : ILintRule
         Each("target rule", ["desc"], effects.Select(row => row.order_by));
         Each("target rule", ["dead_only"], effects.Select(row => row.dead_status));
         Each("skill effect", SkillRule.TypesBesidesBuffs, effects.Select(row => row.type));
-        // Nothing freezes at once: it is what the slow freeze turns into.
+        // Nothing freezes at once: it is what the slow freeze turns into. The count of kinds is no kind.
         Each(
             "buff",
-            Enum.GetValues<BattleActor.BuffType>().Except([BattleActor.BuffType.Freeze]),
+            Enum.GetValues<BattleActor.BuffType>().Except([BattleActor.BuffType.Freeze, BattleActor.BuffType.ENUM_MAX]),
             effects.Select(row => BuffKinds.Of(row.type, row.attribute)).OfType<BattleActor.BuffType>()
         );
         Each(

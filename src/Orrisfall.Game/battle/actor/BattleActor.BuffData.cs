@@ -61,6 +61,9 @@ public sealed partial class BattleActor
         Hot,
         Provocation,
         HPUp,
+
+        /// <summary>The number of kinds; no buff is of it.</summary>
+        ENUM_MAX,
     }
 
     /// <summary>A condition on one combatant, good or bad. A combatant holds one for each effect row at most.</summary>

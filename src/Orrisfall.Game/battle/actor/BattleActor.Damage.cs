@@ -49,6 +49,14 @@ public sealed partial class BattleActor
         caster.TotalHeal += healed;
     }
 
+    /// <summary>Counts amounts in the battle's analysis.</summary>
+    public void OnAnanysisAdded(int dealt, int taken, int heal)
+    {
+        TotalDealt += dealt;
+        TotalTaken += taken;
+        TotalHeal += heal;
+    }
+
     public void OnEvaded(BattleActor caster)
     {
         if (IsActiveState)
@@ -65,9 +73,11 @@ public sealed partial class BattleActor
 
     private void CryOut(int damage)
     {
+        if (VoiceRow == null || damage == 0)
+            return;
         if (damage >= HeavyHitShare * MaxHP)
             PlayVoice(static row => row.voice_damege_003);
-        else if (damage != 0 && Rand.Value < 0.5f)
+        else if (Rand.Value < 0.5f)
             PlayVoice(static row => GlobalUtils.Choose(row.voice_damege_001, row.voice_damege_002));
     }
 

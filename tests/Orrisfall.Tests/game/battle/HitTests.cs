@@ -37,6 +37,15 @@ public sealed class HitTests : Skirmish
         Assert.Equal(Dewdrop, new QuestOutcome(true, new()).MvpUnitId);
     }
 
+    [Fact]
+    public void Amounts_added_to_the_analysis_join_what_the_fight_counted()
+    {
+        var rowan = this[Rowan];
+        this[Dewdrop].OnDamaged(rowan, 20, isCritical: false);
+        rowan.OnAnanysisAdded(5, 7, 9);
+        Assert.Equal((25, 7, 9), (rowan.TotalDealt, rowan.TotalTaken, rowan.TotalHeal));
+    }
+
     [Theory]
     [InlineData(0, 1.5f, 100)]
     [InlineData(0, 9, 100)]

@@ -44,7 +44,7 @@ public sealed class SkillContentTests
         var buffs = tables
             .skill_effectDictionary.Values.SelectMany(rows => rows)
             .Select(row => BuffKinds.Of(row.type, row.attribute));
-        Assert.Equal([BuffType.Freeze], Enum.GetValues<BuffType>().Except(buffs.OfType<BuffType>()));
+        Assert.Equal([BuffType.Freeze, BuffType.ENUM_MAX], Enum.GetValues<BuffType>().Except(buffs.OfType<BuffType>()));
         Assert.Equal(
             "Deals 140% damage to the front enemy. Paralyses the front enemy for 1.5s.",
             GD.GetSkillEffectString(tables.GetSkillEffectList(301), 1)
