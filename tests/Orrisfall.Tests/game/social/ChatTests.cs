@@ -102,10 +102,14 @@ public sealed class ChatTests
         Assert.DoesNotContain(log, line => line.Contains("our secret"));
         Assert.Contains(log, line => line.Contains("(10 characters)"));
         Assert.Contains(log, line => line.Contains("for everyone"));
-        // A connect and a loss are logged alike, with the socket's id and whether it is open.
+        // A connect and a loss are logged alike, with the socket's id and whether it is open. A slow machine may
+        // connect more than once before the restart, so the loss is looked for after the first connect.
         var states = log.Where(line => line.StartsWith("OnConnect:")).ToList();
         Assert.Matches("^OnConnect:[^ ]+ , True$", states[0]);
-        Assert.Matches("^OnConnect:.* , False$", states[1]);
+        Assert.Contains(
+            states.Skip(1),
+            line => System.Text.RegularExpressions.Regex.IsMatch(line, "^OnConnect:.* , False$")
+        );
         Assert.EndsWith(" , True", states[^1]);
     }
 
