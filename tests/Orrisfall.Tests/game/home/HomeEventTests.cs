@@ -187,26 +187,32 @@ public sealed class HomeEventTests
         static bool IsOvergrown() => Home.MyPageObj!.Find("continent_remove_level3")!.IsActive;
     }
 
-    [Fact]
-    public void Ground_whose_cover_is_gone_still_sets_its_effect_up_on_the_camera_stand()
+    /// <summary>A home whose next ground (row 20) names the given cover and camera stand, its extension popup up.</summary>
+    private static GameDriver OpenNewGround(string cover, string stand)
     {
-        using var game = GameDriver.Start(
+        var game = GameDriver.Start(
             tables:
             [
                 (
                     "continent",
-                    """
+                    $"""
                     id | castle_name | facility_count | next_rankup_step | remove_object_name | add_object_name | camera_position | shader_texture_name | scene_name | area_open_effect
-                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | continent_remove_level9 | continent_add_level3 | camera_level3 | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
+                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | {cover} | continent_add_level3 | {stand} | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
                     """
                 ),
             ]
         );
         game.BuildAnotherFacility();
         game.FrameSeconds = 0.1f;
-
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitFor<UIPopup_ExtendGround>();
+        return game;
+    }
+
+    [Fact]
+    public void Ground_whose_cover_is_gone_still_sets_its_effect_up_on_the_camera_stand()
+    {
+        using var game = OpenNewGround(cover: "continent_remove_level9", stand: "camera_level3");
         var stand = Home.MyPageObj!.Find("camera_level3")!;
         Assert.Null(Home.MyPageObj.Find("continent_remove_level9"));
         Assert.Same(stand, Scenes.Find<TestFacilityEffect>()!.Obj);
@@ -220,23 +226,7 @@ public sealed class HomeEventTests
     [Fact]
     public void Ground_without_a_camera_stand_leaves_the_camera_where_it_is_and_is_still_marked_as_shown()
     {
-        using var game = GameDriver.Start(
-            tables:
-            [
-                (
-                    "continent",
-                    """
-                    id | castle_name | facility_count | next_rankup_step | remove_object_name | add_object_name | camera_position | shader_texture_name | scene_name | area_open_effect
-                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | continent_remove_level3 | continent_add_level3 | camera_level9 | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
-                    """
-                ),
-            ]
-        );
-        game.BuildAnotherFacility();
-        game.FrameSeconds = 0.1f;
-
-        ScreenManager.Instance.Set(ScreenState.MyPage);
-        game.WaitFor<UIPopup_ExtendGround>();
+        using var game = OpenNewGround(cover: "continent_remove_level3", stand: "camera_level9");
         var cover = Home.MyPageObj!.Find("continent_remove_level3")!;
         Assert.Same(cover, Scenes.Find<TestFacilityEffect>()!.Obj);
         var start = WorldMapCameraProcess.Instance.targetPosition;
