@@ -61,6 +61,11 @@ public sealed partial class UIPopup_UnionMemberRequest : DialogPopup
         }
     }
 
+    /// <summary>The back key only closes the list: the union hears of answers through the close button alone.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         onClose?.Invoke(isChanged);

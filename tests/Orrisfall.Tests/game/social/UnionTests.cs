@@ -137,7 +137,7 @@ public sealed class UnionTests
         Assert.DoesNotContain(rows, label => label.Object.Name.StartsWith("labelName"));
         // Closing after a change stands the family again from its own read alone.
         game.Requests.Clear();
-        game.Back();
+        game.Tap("btnClose");
         Assert.Equal(2, screen.Standing.Count);
         Assert.Equal(["union/myFamilyList"], game.Requests.Paths.Where(path => path.StartsWith("union/")));
 
@@ -155,6 +155,29 @@ public sealed class UnionTests
         game.Tap("btnMyPage");
         game.WaitForQuietHome();
         Assert.Empty(game.All<UIUnionPlayerName>());
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_request_list_without_telling_the_union_of_an_answer()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+        game.Tap("btnRequest");
+        game.Type("inputText", "Larks");
+        game.Tap("btnCreate");
+        game.Tap("btnUnionSetting");
+        game.Tap("toggleTabs[2]");
+        game.Tap("btnApply[0]");
+        Assert.Contains("union/officerAgree", game.Requests.Paths);
+        game.Requests.Clear();
+
+        game.Back();
+
+        game.WaitUntil(() => !UIPopupManager.Instance.IsShow(PopupType.UnionMemberRequest));
+        game.Settle();
+        Assert.DoesNotContain("union/myFamilyList", game.Requests.Paths);
+        Assert.Single(screen.Standing);
     }
 
     [Fact]
