@@ -20,7 +20,20 @@ public sealed partial class APIRequest
             Popups.IsShow(PopupType.MsgBox) || asking is { IsRunning: true } || retrying is { IsRunning: true }
         );
 
+    /// <summary>The last box asked about a failure of each path, for the requests that are sent again and again.</summary>
+    private readonly Dictionary<string, Routine> askedAbout = [];
+
     private void StartAsking(IEnumerator ask) => asking = StartRoutine(ask);
+
+    /// <summary>Notes that the box just asked belongs to a failure of this path.</summary>
+    internal void AskingAbout(string path)
+    {
+        if (asking is { } box)
+            askedAbout[path] = box;
+    }
+
+    /// <summary>Whether a box about a failure of this path is still open or waits for another box to close.</summary>
+    internal bool IsAskingAbout(string path) => askedAbout.TryGetValue(path, out var box) && box.IsRunning;
 
     /// <summary>False, with a box that offers <paramref name="retry"/>, when there is no network.</summary>
     public bool CheckInternetReachability(IEnumerator retry)

@@ -36,6 +36,7 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
     private Check skipped;
     private bool onlyIp;
     private bool isRepeating;
+    private bool isRetry;
     private bool isNested;
     private bool decryptedByServer = true;
     private string requestId = APIRequest.NewRequestId();
@@ -50,7 +51,11 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
 
     object? IEnumerator.Current => running?.Current;
 
-    private bool ReportsFailure => !isRepeating || !Popups.IsShow(PopupType.MsgBox);
+    /// <summary>
+    /// A request sent again and again asks about its failure once: while the box of an earlier failure of its path is
+    /// open or waiting to show, the next one passes in silence. A retry that the player asked for always reports.
+    /// </summary>
+    private bool ReportsFailure => !isRepeating || isRetry || !api.IsAskingAbout(path);
 
     /// <summary>Sends nothing and runs no step unless the condition holds when the routine starts.</summary>
     public ApiCall<TKey, TReply, T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
@@ -86,7 +91,7 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
 
     public ApiCall<TKey, TReply, T> ToBareAddress() => Describe(() => onlyIp = true);
 
-    /// <summary>For a request that is sent again and again: its failures do not pile up behind an open box.</summary>
+    /// <summary>For a request that is sent again and again: its failures do not pile up one box for each.</summary>
     public ApiCall<TKey, TReply, T> Repeating() => Describe(() => isRepeating = true);
 
     /// <summary>Runs the exchange inside this routine, so that it ends with whatever runs the routine.</summary>
@@ -132,7 +137,7 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
     {
         if (hasRun)
             changeForRetry?.Invoke();
-        hasRun = true;
+        (isRetry, hasRun) = (hasRun, true);
         if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 
@@ -151,8 +156,11 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
         if (web.rp is { } reply)
             yield return Handle(reply);
         else if (ReportsFailure)
+        {
             // The server may have acted all the same, so the retry keeps this request's id.
             api.OnError(path, web.GlobalErrorMsg, RetryCopy());
+            NoteAsking();
+        }
     }
 
     private IEnumerator Handle(TReply reply)
@@ -173,9 +181,23 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
                 yield return routine;
     }
 
-    private bool IsReachable() =>
-        !Has(Check.Reachability)
-        || (ReportsFailure ? api.CheckInternetReachability(RetryCopy()) : Phone.Device.IsOnline);
+    private bool IsReachable()
+    {
+        if (!Has(Check.Reachability))
+            return true;
+        if (!ReportsFailure)
+            return Phone.Device.IsOnline;
+        if (api.CheckInternetReachability(RetryCopy()))
+            return true;
+        NoteAsking();
+        return false;
+    }
+
+    private void NoteAsking()
+    {
+        if (isRepeating)
+            api.AskingAbout(path);
+    }
 
     /// <summary>This routine again, or the one that stands in for it, under the same request id.</summary>
     private IEnumerator RetryCopy()

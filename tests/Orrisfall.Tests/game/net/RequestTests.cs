@@ -230,6 +230,31 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(1, boxes);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ping_that_fails_while_another_box_is_open_still_offers_its_retry(bool offline)
+    {
+        var device = (DesktopDevice)Phone.Device;
+        var (answered, pings) = (false, served.Count(path => path == "ping"));
+        UIPopupManager.Instance.ShowMsgBox("news", () => answered = true, null, false);
+        if (offline)
+            device.IsOnline = false;
+        else
+            game.Server.Faults.DropReply("ping");
+
+        game.Run(Api.coPing(game.PlayerId));
+        game.Step();
+        Assert.EndsWith(offline ? SystemString.Get("msg_no_network") : " (url=ping)", game.Message);
+        device.IsOnline = true;
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message == "news");
+        game.Tap("btnYes");
+        game.WaitUntil(() => answered);
+
+        Assert.Equal(offline ? pings + 1 : pings + 2, served.Count(path => path == "ping"));
+    }
+
     [Fact]
     public void No_retry_and_no_question_is_lost_when_boxes_meet()
     {
@@ -240,15 +265,18 @@ public sealed class RequestTests : IDisposable
         game.Run(Api.coDataCode(_ => done.Add("code")));
         game.Run(Api.coPing(game.PlayerId));
         UIPopupManager.Instance.ShowMsgBox("news", () => done.Add("news"), null, false);
+        var pings = served.Count(path => path == "ping");
+        int Answered() => done.Count + served.Count(path => path == "ping") - pings;
 
-        for (var answered = 1; answered <= 4; answered++)
+        for (var answered = 1; answered <= 5; answered++)
         {
             game.Tap("btnYes");
-            game.WaitUntil(() => done.Count == answered);
+            game.WaitUntil(() => Answered() == answered);
         }
 
         game.Advance(1);
         Assert.Equal(["code", "gold", "news", "question"], done.Order());
+        Assert.Equal(pings + 1, served.Count(path => path == "ping"));
         Assert.False(UIPopupManager.Instance.IsShow(PopupType.MsgBox));
     }
 
