@@ -53,24 +53,26 @@ public sealed partial class GachaResultProcess : View
         // The slots show at once, each bud as its effect arrives.
         ArrangeSlots(contents.Count);
         m_goGachaItemRoot.SetActive(true);
+        // A content's entry comes with the first of its effects, so its slot takes no tap before its bud shows.
         foreach (var (index, content) in contents.Index())
         {
-            if (index == itemIconEffectList.Count)
-                itemIconEffectList.Add(new());
-            var entry = itemIconEffectList[index];
-            (entry.Content, entry.pos_index) = (content, index);
+            var kind = new ItemIconEffect { Content = content }.EffectKind;
             yield return coLoadEffect(
-                entry,
+                index,
+                kind,
                 "",
                 effect =>
                 {
+                    var entry = EntryAt(index, content);
                     entry.iconEffect = effect;
                     effect.SetActive(!entry.isOpen);
                 }
             );
-            yield return coLoadEffect(entry, "_end", effect => entry.iconEndEffect = effect);
+            yield return coLoadEffect(index, kind, "_end", effect => EntryAt(index, content).iconEndEffect = effect);
         }
-        IsLaidOut = itemIconEffectList.TrueForAll(entry => entry is { iconEffect: not null, iconEndEffect: not null });
+        IsLaidOut =
+            itemIconEffectList.Count == contents.Count
+            && itemIconEffectList.TrueForAll(entry => entry is { iconEffect: not null, iconEndEffect: not null });
         m_goGachaItemRoot.SetActive(IsLaidOut);
         SetLayerArrangeForBG();
     }
@@ -133,13 +135,23 @@ public sealed partial class GachaResultProcess : View
             ContentsDataProcess.Instance.SetUpgradePackageUnlockCallback(GD.ShowUpgradePackage);
     }
 
-    /// <summary>Hands over an inactive copy of one of the entry's effects, or nothing if it is missing.</summary>
-    private IEnumerator coLoadEffect(ItemIconEffect entry, string suffix, Action<SceneObject> onLoaded) =>
+    /// <summary>The entry of slot <paramref name="index"/>, made for its content if it has none yet.</summary>
+    private ItemIconEffect EntryAt(int index, GachaResultItem content)
+    {
+        while (itemIconEffectList.Count <= index)
+            itemIconEffectList.Add(new() { pos_index = itemIconEffectList.Count });
+        var entry = itemIconEffectList[index];
+        entry.Content = content;
+        return entry;
+    }
+
+    /// <summary>Hands over an inactive copy of one of a slot's effects, or nothing if it is missing.</summary>
+    private IEnumerator coLoadEffect(int index, string kind, string suffix, Action<SceneObject> onLoaded) =>
         ResourceManager.Instance.LoadAssetAsync<SceneObject>(
-            $"Effect/UI/ef_Icon_gacha_{entry.EffectKind}{suffix}.prefab",
+            $"Effect/UI/ef_Icon_gacha_{kind}{suffix}.prefab",
             template =>
             {
-                if (template?.Instantiate(stages[entry.pos_index]) is not { } effect)
+                if (template?.Instantiate(stages[index]) is not { } effect)
                     return;
                 effect.SetLayerRecursively(Layers.UI);
                 effect.SetActive(false);

@@ -974,6 +974,30 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_slot_tapped_before_its_bud_has_come_stays_closed()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var reveal = GachaResultProcess.Create();
+        var loading = reveal.onLoadingProcess(new() { item = [new() { item_id = 20, count = 1 }] });
+        Assert.True(loading.MoveNext());
+
+        reveal.Object.Find("slots[0]")!.Require<Button>().Clicked!();
+        game.Run(Rest());
+
+        Assert.True(reveal.IsLaidOut);
+        Assert.False(reveal.CheckAllOpen());
+        reveal.Release();
+        reveal.Object.Destroy();
+
+        IEnumerator Rest()
+        {
+            do yield return loading.Current;
+            while (loading.MoveNext());
+        }
+    }
+
+    [Fact]
     public void A_result_that_the_reveal_cannot_lay_out_goes_to_the_popup()
     {
         using var game = Start();
