@@ -10,7 +10,6 @@ public sealed class CharacterImage : Component
 
     private readonly List<HollowPicture> layers = [];
     private bool isScaled;
-    private int latestLoad;
 
     public IReadOnlyList<Picture> Layers => layers;
 
@@ -34,10 +33,12 @@ public sealed class CharacterImage : Component
         }
     }
 
-    /// <summary>Shows the picture at a path without extension, unless a later load overtakes this one.</summary>
+    /// <summary>
+    /// Shows the picture at a path without extension. Loads are not cancelled: of two that overlap, the one that ends
+    /// last decides what the layers show.
+    /// </summary>
     public IEnumerator Load(string path)
     {
-        var load = ++latestLoad;
         var resources = ResourceManager.Instance;
         Descriptor? descriptor = null;
         Texture? body = null;
@@ -59,7 +60,7 @@ public sealed class CharacterImage : Component
             yield return resources.LoadAssetAsync<Texture>(descriptor.BodyPath, texture => body = texture);
             yield return resources.LoadAssetAsync<Texture>(descriptor.FacePath, texture => face = texture);
         }
-        if (load != latestLoad || IsDestroyed)
+        if (IsDestroyed)
             yield break;
 
         if (descriptor != null)
