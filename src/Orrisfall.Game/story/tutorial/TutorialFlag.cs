@@ -3,6 +3,9 @@ namespace Orrisfall.Game;
 /// <summary>Marks a control that a tutorial can leave tappable while it blocks everything else.</summary>
 public sealed class TutorialFlag : Component
 {
+    /// <summary>The tag of every object that carries a flag: the tutorials look for their controls by it.</summary>
+    public const string Tag = "Tutorial_Button";
+
     // The header's controls.
     public const string Quests = "quest_story";
     public const string Summon = "menu_summon";
@@ -28,18 +31,23 @@ public sealed class TutorialFlag : Component
 
     public static string QuestPoint(int chapter, int number) => $"quest_{chapter}_{number}";
 
-    /// <summary>Every active control that answers to the key, in the order found.</summary>
+    /// <summary>
+    /// Every active tagged control that answers to the key, in the order found. A tagged object without a flag
+    /// answers to none.
+    /// </summary>
     public static List<SceneObject> FindAll(string key) =>
         [
             .. Scenes
-                .FindAll<TutorialFlag>()
-                .Where(flag => flag.key == "" || flag.key == key)
-                .Select(flag => flag.Object),
+                .ActiveObjects()
+                .Where(each => each.Tag == Tag && each.Get<TutorialFlag>() is { } flag && flag.Answers(key)),
         ];
 
-    /// <summary>The first active control that answers to the key.</summary>
-    public static SceneObject? Find(string key) =>
-        Scenes.FindAll<TutorialFlag>().Find(flag => flag.key == "" || flag.key == key)?.Object;
+    /// <summary>The first active tagged control that answers to the key.</summary>
+    public static SceneObject? Find(string key) => FindAll(key).FirstOrDefault();
+
+    protected override void OnCreate() => Object.Tag = Tag;
+
+    private bool Answers(string point) => key == "" || key == point;
 }
 
 public static class TutorialFlagKit

@@ -101,6 +101,33 @@ public sealed class AddedTutorialTests
     }
 
     [Fact]
+    public void A_tutorial_button_is_the_first_tagged_control_whose_flag_answers_to_the_key()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var header = UIStaticHeader.Instance!;
+        var (keyed, open, untagged, unflagged) = (
+            header[MenuIndex.shop].Button.Object,
+            header[MenuIndex.gacha].Button.Object,
+            header[MenuIndex.mission].Button.Object,
+            header[MenuIndex.pvp].Button.Object
+        );
+        keyed.Add(new TutorialFlag { key = "A" });
+        open.Add(new TutorialFlag());
+        Assert.Equal((TutorialFlag.Tag, TutorialFlag.Tag), (keyed.Tag, open.Tag));
+
+        // Neither a flag whose control has lost the tag nor a tag without a flag is a tutorial button.
+        untagged.Add(new TutorialFlag { key = "C" });
+        untagged.Tag = "";
+        unflagged.Tag = TutorialFlag.Tag;
+
+        var tutorial = TutorialDataProcess.Instance;
+        Assert.Equal(open.Position, tutorial.GetTutorialButton("B"));
+        Assert.Equal(keyed.Position, tutorial.GetTutorialButton("A"));
+        open.Get<TutorialFlag>()!.RemoveNow();
+        Assert.Equal(Vector3.Zero, tutorial.GetTutorialButton("C"));
+    }
+
+    [Fact]
     public void A_lesson_waits_for_a_player_whose_drag_only_ends_on_its_control()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
