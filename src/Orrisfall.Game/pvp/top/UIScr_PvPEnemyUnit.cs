@@ -23,7 +23,7 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         labelName.Text = Markup.Literal(target.name);
         labelLevel.Text = SystemString.Format("pvp_level_text", target.level);
         labelRank.Text = $"{target.zizireru_rank}";
-        labelPower.Text = SB.NumberStr(targetDeck?.total_power ?? 0);
+        labelPower.Text = $"{targetDeck?.total_power ?? 0}";
         var face = target.recommend_unit;
         icon.Set(Tables.unitList.GetRow(face.recommend_unit_id), face.grade, face.sub_grade, face.power_level);
 

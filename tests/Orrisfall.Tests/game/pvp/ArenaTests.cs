@@ -717,6 +717,33 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void An_opponent_row_writes_the_deck_power_in_bare_figures_and_zero_without_a_deck()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainPvP");
+        game.Tap(
+            game.WaitFor<UIPopup_PvpColosseumList>().Object.GetAllInChildren<UIPvpColosseumListItem>()[0],
+            "btnSelect"
+        );
+        game.WaitForArena();
+        var row = game.All<UIScr_PvPEnemyUnit>()[0];
+        string Shown(string name) => row.Object.Find(name)!.Require<Label>().Text;
+        var opponent = new TargetPlayer
+        {
+            id = 9,
+            name = "Ivo",
+            level = 30,
+            zizireru_rank = 12345,
+        };
+
+        row.Set(opponent, new PlayerDeck { total_power = 1234567 }, _ => { });
+        Assert.Equal(("1234567", "12345"), (Shown("labelPower"), Shown("labelRank")));
+        row.Set(opponent, null, _ => { });
+        Assert.Equal("0", Shown("labelPower"));
+        Assert.False(row.Object.Find("goUnion")!.IsActive);
+    }
+
+    [Fact]
     public void Stones_waiting_in_facilities_are_collected_in_place_of_an_answer()
     {
         using var game = GameDriver.Start(Account.Veteran);
