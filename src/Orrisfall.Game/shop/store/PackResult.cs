@@ -54,7 +54,7 @@ internal static class PackResult
             () =>
             {
                 if (Screens.Get<AlchemyScreen>() is { } alchemy)
-                    TransparentLoading.Process(true, refresh(alchemy));
+                    alchemy.StartRoutine(refresh(alchemy));
             },
             false
         );

@@ -366,6 +366,31 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void The_box_of_a_bought_mine_reads_the_mines_again_on_the_screen_without_taking_the_touches()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner, player => player.Experience.SetLevel(12));
+        game.Tap("btnStone");
+        game.Tap(game.All<CrystalMineCard>()[0].Object.Find("btnBuy")!);
+        game.Tap("btnBuy");
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message?.StartsWith(SystemString.Get("msg_upgrade_facility")) == true);
+        game.Settle();
+        int Reads() => game.Requests.FieldsOf("magicStoneFund/miningCampTop").Count;
+        var reads = Reads();
+        game.Server.Faults.DelayReply("magicStoneFund/miningCampTop", TimeSpan.FromSeconds(10));
+
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        game.TapAndAdvance("btnApply", 1);
+        Assert.Equal(reads + 1, Reads());
+        Assert.False(LoadingOverlay.IsInputBlocked);
+
+        game.Patience = TimeSpan.FromSeconds(20);
+        game.Step(2);
+        game.Settle();
+        Assert.True(game.Shows(SystemString.Format("word_alchemy_cash_title", 1)));
+    }
+
+    [Fact]
     public void A_mine_s_collection_sounds_as_its_product_does()
     {
         var header =
