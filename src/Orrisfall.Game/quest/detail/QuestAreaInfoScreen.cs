@@ -24,8 +24,6 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     public override void OnExit()
     {
         ContentsDataProcess.Instance.ClearUnlockList();
-        rewardScrollview.Destory();
-        roleScrollview.Destory();
     }
 
     public void RefreshScreen()
@@ -209,10 +207,14 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     private void ContinueTutorial()
     {
-        goTutorial.SetActive(QuestTutorial.AwaitsStart);
+        // The tap mark is the template's: a start of the tutorial leaves it as the last visit left it.
         if (QuestTutorial.AwaitsStart)
+        {
             StartRoutine(coPointAtStart());
-        else if (Tutorial.isCompulsory && AddedTutorial.Main.CurrentState == "quest_point02")
+            return;
+        }
+        goTutorial.SetActive(false);
+        if (Tutorial.isCompulsory && AddedTutorial.Main.CurrentState == "quest_point02")
             AddedTutorial.Main.Advance("quest_point02");
         else if (Tutorial.isEquipment)
             QuestTutorial.ContinueEquipmentTutorial();

@@ -144,6 +144,30 @@ public sealed class QuestDetailTests
         Assert.Contains("QuestAreaInfo: quest 1", game.Log.Lines);
     }
 
+    /// <summary>
+    /// A visit outside the tutorial's two starts takes the tap mark off the start button, and the starts leave it as
+    /// it stands: shown on a screen that has not been visited before, hidden after such a visit.
+    /// </summary>
+    [Fact]
+    public void The_tap_mark_on_the_start_button_is_taken_off_by_other_visits_and_left_alone_by_the_tutorial_s()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tutorial = TutorialDataProcess.Instance;
+        bool Marked(QuestAreaInfoScreen detail) => detail.Object.Find("goTutorial")!.IsActive;
+
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.quest_second_victory;
+        Assert.True(Marked(game.OpenQuest(1)));
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+        game.Tap("btnBack");
+        game.Settle();
+
+        Assert.False(Marked(game.OpenQuest(1)));
+        game.Tap("btnBack");
+        game.Settle();
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.quest_second_victory;
+        Assert.False(Marked(game.OpenQuest(1)));
+    }
+
     [Fact]
     public void While_an_added_lesson_waits_elsewhere_the_detail_announces_what_has_opened()
     {

@@ -305,6 +305,36 @@ public sealed class QuestSweepTests
         Assert.Empty(game.Requests.FieldsOf("quest/sweepResult"));
     }
 
+    /// <summary>The back key presses the result's close button: the sweep list is asked again and both popups go.</summary>
+    [Fact]
+    public void The_back_key_on_a_sweep_s_result_closes_it_as_its_close_button_does()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Quest);
+                StartTheDay(player);
+                player.Data.action_point_now = 99;
+            },
+            tables: DailyQuest
+        );
+        game.OpenQuest(Quest);
+        game.Tap("SweepButton");
+        game.WaitFor<UIPopup_QuestSweep>();
+        game.Tap("btnSweep");
+        Assert.Equal(game.WaitFor<UIPopup_QuestSweepResult>(), UIPopupManager.Instance.Top);
+        var served = game.Requests.Paths.Count;
+
+        game.Back();
+        game.Settle();
+
+        Assert.Equal(["quest/getSweepList"], game.Requests.Paths.Skip(served));
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.QuestSweepResult));
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.QuestSweep));
+        Assert.NotNull(ScreenManager.Instance.Get<QuestAreaInfoScreen>());
+    }
+
     [Theory]
     [InlineData(Quest, false)]
     [InlineData(Tourney, true)]
