@@ -59,7 +59,8 @@ public sealed partial class ResourceManager
             yield return Download(
                 bundle,
                 keepLoaded: true,
-                request => HasOverlays ? WatchWithStatusText(request, bundle) : WaitFor(request)
+                request =>
+                    HasOverlays ? SendRequestWithProgress(request, bundle.ShortName, bundle.Size) : WaitFor(request)
             );
     }
 
@@ -85,12 +86,13 @@ public sealed partial class ResourceManager
         }
     }
 
-    private static IEnumerator WatchWithStatusText(WebRequest request, BundleData bundle)
+    /// <summary>Shows the download's share under the overlay that leaves touches through, for as long as it runs.</summary>
+    private static IEnumerator SendRequestWithProgress(WebRequest request, string requestName, ulong expectedByte)
     {
         TransparentLoading.Process(blockInput: false, WaitFor(request));
         while (!request.IsOver)
         {
-            TransparentLoading.SetStatusText(StatusOf(request, bundle));
+            TransparentLoading.SetStatusText(StatusOf(request, requestName, expectedByte));
             yield return null;
         }
         TransparentLoading.SetStatusText("");
@@ -101,8 +103,8 @@ public sealed partial class ResourceManager
         while (!request.IsOver)
         {
             reportBytes((uint)request.ReceivedBytes);
-            ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle));
-            BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle));
+            ProgressLoading.SetDownloadStatusText(StatusOf(request, bundle.ShortName, bundle.Size));
+            BackgroundLoading.SetDownloadStatusText(StatusOf(request, bundle.ShortName, bundle.Size));
             yield return null;
         }
     }
@@ -112,7 +114,7 @@ public sealed partial class ResourceManager
         yield return request;
     }
 
-    /// <summary>The bundle's own share, by the bytes received against its listed size.</summary>
-    private static string StatusOf(WebRequest request, BundleData bundle) =>
-        $"{bundle.ShortName}... {(bundle.Size > 0 ? request.ReceivedBytes * 100 / bundle.Size : (int)(request.Progress * 100))}%";
+    /// <summary>The download's own share, by the bytes received against those expected, or else by its own measure.</summary>
+    private static string StatusOf(WebRequest request, string name, ulong expectedByte) =>
+        $"{name}... {(expectedByte > 0 ? (ulong)request.ReceivedBytes * 100 / expectedByte : (ulong)(request.Progress * 100))}%";
 }
