@@ -35,8 +35,8 @@ public sealed partial class ResourceManager
         }
     }
 
-    private static bool IsUncached(BundleData bundle) =>
-        bundle.IsRemote && !BundleCache.Holds(bundle.Name, bundle.Hash);
+    private bool IsUncached(BundleData bundle) =>
+        bundle.IsRemote && !BundleCache.Holds(bundle.Name, GetRemoteBundleURL(bundle), bundle.Hash);
 
     /// <summary>A bundle counts as loading only while its own bytes arrive, so dependencies can't wait for each other.</summary>
     private IEnumerator LoadBundleInternal(BundleData bundle, HashSet<BundleData> loadingBundles)
@@ -54,7 +54,7 @@ public sealed partial class ResourceManager
         }
         var isFetchedByAnother = bundle.IsLoading;
         yield return Wait.While(() => bundle.IsLoading);
-        bundle.AssetBundle ??= BundleCache.Open(bundle.Name, bundle.Hash);
+        bundle.AssetBundle ??= BundleCache.Open(bundle.Name, GetRemoteBundleURL(bundle), bundle.Hash);
         if (bundle.AssetBundle == null && !isFetchedByAnother)
             yield return Download(
                 bundle,
@@ -66,12 +66,14 @@ public sealed partial class ResourceManager
 
     private IEnumerator Download(BundleData bundle, bool keepLoaded, Func<WebRequest, IEnumerator> watch)
     {
-        var request = WebRequest.Get(GetRemoteBundleURL(bundle));
+        var address = GetRemoteBundleURL(bundle);
+        var request = WebRequest.Get(address);
         bundle.IsLoading = true;
         try
         {
             yield return watch(request);
-            var opened = request.Error == null ? BundleCache.Store(bundle.Name, bundle.Hash, request.Bytes) : null;
+            var opened =
+                request.Error == null ? BundleCache.Store(bundle.Name, address, bundle.Hash, request.Bytes) : null;
             if (opened == null)
                 Log.Info(
                     $"ResourceManager: Bundle load failed (error={request.Error ?? $"{bundle.Name} does not match its hash"})"

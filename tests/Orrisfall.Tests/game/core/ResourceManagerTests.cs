@@ -207,6 +207,28 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_that_the_catalogue_moves_to_a_new_version_is_fetched_from_there_though_its_bytes_are_the_same()
+    {
+        content.LoadText("Story/one.txt");
+        var remote = Path.Combine(Engine.Host.ContentFolder, Packer.ContentServerFolderName, Catalog.Platform);
+        Directory.CreateDirectory(Path.Combine(remote, "2"));
+        File.Copy(Path.Combine(remote, "1", "story.bundle"), Path.Combine(remote, "2", "story.bundle"));
+        content.Tamper = (name, bytes) =>
+            name == "android.list" && Catalog.ReadRemote(bytes) is var (hash, entries)
+                ? Catalog.WriteRemote(
+                    hash + 1,
+                    [.. entries.Select(entry => entry.Name == "story.bundle" ? entry with { Version = 2 } : entry)]
+                )
+                : bytes;
+        ResourceManager.DeleteCachedCatalog();
+        content.Relaunch();
+
+        Assert.Equal("old", content.LoadText("Story/one.txt"));
+        Assert.Equal(["story.bundle"], Downloads);
+        Assert.Equal(2, Manager.GetOrCreateBundleData("story.bundle").Version);
+    }
+
+    [Fact]
     public void A_download_that_does_not_match_its_hash_is_not_kept_and_the_next_load_tries_again()
     {
         content.Tamper = (name, bytes) => name == "story.bundle" ? [.. bytes, 0] : bytes;
