@@ -83,8 +83,12 @@ public sealed partial class GachaResultProcess : View
         if (isOpening)
             yield break;
         isOpening = true;
-        foreach (var entry in itemIconEffectList.ToList().Where(entry => !entry.isOpen))
+        // By place, so that a bud that comes during the run is opened in its turn.
+        for (var index = 0; index < itemIconEffectList.Count; index++)
         {
+            var entry = itemIconEffectList[index];
+            if (entry.isOpen)
+                continue;
             Open(entry);
             yield return Wait.Seconds(skip ? SkipInterval : OpenInterval);
             StartRoutine(coItemOpen(entry));

@@ -998,6 +998,40 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void Opening_every_slot_while_the_buds_still_come_opens_those_that_come_meanwhile()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var reveal = GachaResultProcess.Create();
+        var loading = reveal.onLoadingProcess(
+            new() { item = [new() { item_id = 20, count = 1 }, new() { item_id = 20, count = 2 }] }
+        );
+        game.Run(UpToTheFirstBud());
+
+        var ended = false;
+        reveal.StartRoutine(reveal.coShowAllIcon(false, _ => ended = true));
+        game.Run(Rest());
+        Assert.False(ended);
+        game.WaitUntil(() => ended, seconds: 3);
+
+        Assert.True(reveal.CheckAllOpen());
+        reveal.Release();
+        reveal.Object.Destroy();
+
+        IEnumerator UpToTheFirstBud()
+        {
+            while (reveal.CheckAllOpen() && loading.MoveNext())
+                yield return loading.Current;
+        }
+
+        IEnumerator Rest()
+        {
+            do yield return loading.Current;
+            while (loading.MoveNext());
+        }
+    }
+
+    [Fact]
     public void A_result_that_the_reveal_cannot_lay_out_goes_to_the_popup()
     {
         using var game = Start();
