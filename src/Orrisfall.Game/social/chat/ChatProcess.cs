@@ -3,14 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>The receiving side of the chat: subscribes to channels, and hands what is pushed to the store and the popup.</summary>
 public sealed class ChatProcess : Component
 {
-    /// <summary>Every channel asked for, since the server forgets them with the connection.</summary>
-    private readonly List<string> channels = [];
-
-    /// <summary>The channels subscribed to again after a lost connection that the server has yet to answer.</summary>
-    private readonly HashSet<string> renewing = [];
-
     private ChatConnection? Manager;
-    private bool wasLost;
 
     /// <summary>The id of the socket that the last connect reported; null while there is none.</summary>
     private string? currentSocket;
@@ -36,11 +29,12 @@ public sealed class ChatProcess : Component
     /// <summary>The session cookie for the chat server: its name, and its value up to any further "=". Empty for none.</summary>
     public static string CookieOf(string text) => text.Split('=') is [var name, var value, ..] ? $"{name}={value}" : "";
 
-    /// <summary>Subscribes now if connected, and after every later connect.</summary>
+    /// <summary>
+    /// Subscribes while connected. No channel is kept: a name given while not connected is dropped, and after a lost
+    /// connection the next read of a room subscribes again.
+    /// </summary>
     public void JoinChannel(string channel_name)
     {
-        if (channel_name != "" && !channels.Contains(channel_name))
-            channels.Add(channel_name);
         if (IsConnected && currentSocket != null)
             Subscribe(channel_name);
     }
@@ -53,16 +47,12 @@ public sealed class ChatProcess : Component
     {
         Log.Warning($"OnConnect:{socket} , {isOpen}");
         (IsConnected, currentSocket) = (true, socket);
-        renewing.Clear();
-        if (wasLost)
-            renewing.UnionWith(channels);
-        channels.ForEach(Subscribe);
     }
 
     private void OnDisConnect(string socket, bool isOpen)
     {
         Log.Warning($"OnConnect:{socket} , {isOpen}");
-        (IsConnected, currentSocket, wasLost) = (false, null, true);
+        (IsConnected, currentSocket) = (false, null);
     }
 
     private void OnChat(string name, string packet)
@@ -76,21 +66,19 @@ public sealed class ChatProcess : Component
             Log.Info(first);
 
         if (name == ChatRules.SubscribeEvent)
-            OnSubscribe(packet, shown);
+            OnSubscribe(shown);
         if (ChatPush.Read(packet) is not { } message)
             return;
         ChatDataProcess.Instance.AddChatData(message);
         OpenPopup?.OnMessagePushed(message.room_id);
     }
 
-    /// <summary>What was written while the connection was down is never pushed, so the room on show is read again.</summary>
-    private void OnSubscribe(string packet, ChatPush.Shown shown)
+    /// <summary>The server's answer to a subscription, which is only logged.</summary>
+    private void OnSubscribe(ChatPush.Shown shown)
     {
         Log.Warning("OnSubscribe");
         Log.Warning(currentSocket ?? "");
         Log.Warning(shown.Packet);
         Log.Warning(shown.Arguments);
-        if (renewing.Count > 0 && renewing.Remove(ChatPush.ChannelAnswered(packet) ?? "") && renewing.Count == 0)
-            OpenPopup?.Reload();
     }
 }

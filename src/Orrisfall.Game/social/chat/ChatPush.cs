@@ -53,24 +53,6 @@ public sealed class ChatPush
         }
     }
 
-    /// <summary>The channel that a "subscribe" answer names, if it names one.</summary>
-    public static string? ChannelAnswered(string packet)
-    {
-        try
-        {
-            return
-                JsonNode.Parse(packet) is JsonArray and [_, JsonObject answer, ..]
-                && answer["channel"] is JsonValue channel
-                && channel.TryGetValue<string>(out var name)
-                ? name
-                : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     private static Shown Unreadable(string packet) => new($"({packet.Length} characters that are no packet)", "", null);
 
     private static bool IsPublic(JsonObject body) =>

@@ -33,8 +33,6 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         frontBG.SetActive(false);
     }
 
-    public void Reload() => Load();
-
     public void ResetInputText() => inputChat.Value = "";
 
     public override void OnExit() => scrollview.Destory();

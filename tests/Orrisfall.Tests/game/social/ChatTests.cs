@@ -79,9 +79,15 @@ public sealed class ChatTests
         game.Tap(game.All<StampIcon>()[1]);
         game.WaitForChat(() => chat.TalkList.Count == 3);
 
+        var connects = Connects(game);
         game.RestartServer();
-        // Written before the game has subscribed again, so no push brings it.
+        game.WaitForChat(() => Connects(game) > connects);
+        // Connected again, the game hears nothing until it reads a room again.
         game.Say(friend, new string('W', ChatRules.MessageLimit));
+        AssertDeaf(game, ChatRules.WorldRoom);
+        Assert.Equal(3, chat.TalkList.Count);
+        game.Back();
+        chat = game.OpenChat();
         game.WaitForChat(() => chat.TalkList.Count == 5);
         Assert.Equal([talk, stamp, empty, talk, empty], chat.TalkList.Select(row => row.TalkType));
         Assert.True(game.Shows(Markup.Literal("[ff0000]Red")));
@@ -148,14 +154,12 @@ public sealed class ChatTests
         Assert.Equal([talk, talk, stamp, empty], chat.TalkList.Select(row => row.TalkType));
         Assert.Equal(game.PlayerId, heard[0].player_id);
 
-        var reads = game.Requests.Paths.Count(path => path == "chat/index");
+        var connects = Connects(game);
         game.RestartServer();
         WaitUntilFriendListens();
-        game.WaitUntilListening(ChatRules.WorldRoom);
-        // Subscribed again, the game reads the room on show once more, and holds the input meanwhile.
-        game.WaitForChat(() =>
-            game.Requests.Paths.Count(path => path == "chat/index") > reads && !LoadingOverlay.IsInputBlocked
-        );
+        game.WaitForChat(() => Connects(game) > connects);
+        // Connected again, the game listens only to the room that it reads next: the private one that it goes to.
+        AssertDeaf(game, ChatRules.WorldRoom);
         game.Tap(game.All<UIScr_ChatList>()[1], "tsmIcon");
         game.Tap("btnTalk");
         game.WaitUntilListening(ChatRules.PrivateRoom);
@@ -191,6 +195,27 @@ public sealed class ChatTests
                     player => rooms.All(room => game.Server.Service<ChatServer>().IsListening(player, room))
                 )
             );
+    }
+
+    [Fact]
+    public void A_channel_named_before_the_connection_stands_is_dropped_and_named_again_is_subscribed_to()
+    {
+        using var game = GameDriver.Start();
+        var holder = GlobalGameDataProcess.Instance;
+        string ChannelOf(int room) => game.FromServer(player => ChatRooms.ChannelOf(player, room));
+        holder.ConnectChat();
+        var connection = holder.chatProcess!;
+        Assert.False(connection.IsConnected);
+
+        holder.JoinChannel(ChannelOf(ChatRules.WorldRoom));
+        game.WaitForChat(() => connection.IsConnected);
+        // The server takes a connection's subscriptions in order, so the earlier name would be heard by now.
+        holder.JoinChannel(ChannelOf(ChatRules.PrivateRoom));
+        game.WaitUntilListening(ChatRules.PrivateRoom);
+        Assert.False(IsListening(game, ChatRules.WorldRoom));
+
+        holder.JoinChannel(ChannelOf(ChatRules.WorldRoom));
+        game.WaitUntilListening(ChatRules.WorldRoom);
     }
 
     [Fact]
@@ -540,5 +565,21 @@ public sealed class ChatTests
         game.Back();
         game.Go(ScreenState.ItemList);
         Assert.False(game.IsShowing<UIPopup_ChatTop>());
+    }
+
+    /// <summary>How often the game's chat connection has stood, as its log tells.</summary>
+    private static int Connects(GameDriver game) =>
+        game.Log.Lines.Count(line => line.StartsWith("OnConnect:") && line.EndsWith(" , True"));
+
+    private static bool IsListening(GameDriver game, int room) =>
+        game.FromServer(player => game.Server.Service<ChatServer>().IsListening(player, room));
+
+    /// <summary>Gives a subscription that the game might send time to reach the server, then finds none.</summary>
+    private static void AssertDeaf(GameDriver game, int room)
+    {
+        Thread.Sleep(500);
+        game.Step();
+        Thread.Sleep(500);
+        Assert.False(IsListening(game, room));
     }
 }
