@@ -69,6 +69,15 @@ internal static class SideQuestViews
         game.OpenQuestMenu(Menu.character, Rowan);
     }
 
+    /// <summary>Opened from the unit list, over which it comes to lie at the header's own depth.</summary>
+    [Gallery(PopupType.QuestUnitList, "from-units")]
+    private static void UnitQuestsFromUnits(GameDriver game)
+    {
+        Units(game);
+        game.Settle();
+        game.Tap(game.All<UIScr_UnitQuest>().First(row => row.Object.Find("btnSelect")!.IsActive), "btnSelect");
+    }
+
     [Gallery(PopupType.QuestUnitSweep)]
     private static void UnitSweep(GameDriver game)
     {

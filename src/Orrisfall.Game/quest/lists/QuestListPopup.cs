@@ -3,7 +3,6 @@ namespace Orrisfall.Game;
 /// <summary>A list that lies between its screen and the header, so that the header and the screen's menu stay in reach.</summary>
 public abstract class QuestListPopup : DialogPopup
 {
-    private const int UnderHeader = 55;
     private const int SunkBy = 50;
 
     protected Label labelTitle = null!;
@@ -13,8 +12,6 @@ public abstract class QuestListPopup : DialogPopup
     protected virtual float FreeHeight => QuestAreaSelectScreen.MenuHeight;
 
     public override void OnExit() => questListScrollview.Destory();
-
-    protected void LowerUnderHeader() => Panel.Depth = UnderHeader;
 
     /// <summary>Fifty below its place among the popups: the first one shown lies under the header.</summary>
     protected void LowerBelowItsPlace() => Panel.Depth = popupDepth - SunkBy;

@@ -25,16 +25,25 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
             questList.Count,
             (row, index) => row.Set(questList[index], SelectQuest)
         );
-        LowerUnderHeader();
+        LowerBelowItsPlace();
+        var picturePanel = texUnit.Object.GetInParents<Panel>()!;
+        picturePanel.StaysInline = false;
+        picturePanel.Depth = Panel.Depth + 2;
     }
 
     protected override Node Layout() =>
         Page(
+            // The name is drawn with the picture, which lies over the rest of the popup.
             Kit.DarkCard(
-                    Kit.Stack(Kit.Backdrop(Scenery.Terrace, 0.2f), Kit.Picture(out texUnit).Size(400).At(130, -50))
+                    Kit.Stack(
+                            Kit.Backdrop(Scenery.Terrace, 0.2f),
+                            Kit.Picture(out texUnit).Size(400).At(130, -50),
+                            Kit.Text(out labelUnitName, TextStyle.Overlay with { Size = 38, Outline = 4 })
+                                .Left()
+                                .Pin(Anchor.Left, 24)
+                        )
                         .Fill(4)
-                        .Clipped(),
-                    Kit.Text(out labelUnitName, TextStyle.Overlay with { Size = 38, Outline = 4 }).Left()
+                        .Clipped()
                 )
                 .Padding(28, 10)
                 .Height(200),

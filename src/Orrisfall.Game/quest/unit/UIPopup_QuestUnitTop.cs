@@ -17,7 +17,7 @@ public sealed class UIPopup_QuestUnitTop : QuestListPopup
         labelTitle.Text = Text("word_mission_unit");
         SetSortedQuestList();
         StartRoutine(coScrollTo(sortedQuestList.FindIndex(group => group[0].Base.unit_id == unit_id)));
-        LowerUnderHeader();
+        LowerBelowItsPlace();
         QuestKit.ShowLock(goLockSweep, labelLockSweep, ContentType.sweep_unit, "quest.unit");
     }
 

@@ -128,6 +128,33 @@ public sealed class SideQuestTests
             Assert.Equal(0, distance, 0.01);
     }
 
+    /// <summary>
+    /// Each sinks fifty below its place among the popups, its list one above it and the unit's picture two above: the
+    /// unit's quests open over the unit list, so they come to lie at the header's own depth.
+    /// </summary>
+    [Fact]
+    public void The_unit_popups_sink_fifty_below_their_places_in_the_stack()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        var top = game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+        Assert.Equal((105, 55, 56), Depths(top));
+
+        game.Tap(game.All<UIScr_UnitQuest>().First(row => row.Object.Find("btnSelect")!.IsActive), "btnSelect");
+        var list = game.WaitFor<UIPopup_QuestUnitList>();
+        game.Settle();
+        Assert.Equal((110, 60, 61), Depths(list));
+        Assert.Equal(62, list.Object.Find("texUnit")!.GetInParents<Panel>()!.Owner.Depth);
+
+        game.Tap("btnReturn");
+        game.Settle();
+        Assert.Equal((105, 55, 56), Depths(game.WaitFor<UIPopup_QuestUnitTop>()));
+
+        static (int Place, int Popup, int List) Depths(UIPopup popup) =>
+            (popup.popupDepth, popup.Panel.Depth, popup.Object.GetInChildren<UIRecycleScrollView>()!.panel.Owner.Depth);
+    }
+
     [Fact]
     public void A_quest_chosen_from_a_unit_list_leaves_a_menu_value_that_is_no_text_where_it_is()
     {
