@@ -19,6 +19,7 @@ public sealed partial class BattleManager
             yield break;
         openingEnd?.Stop();
         Release();
+        // The release ends the routines that were telling the story, so the story ends with them.
         UIPopup_Textbox.Terminate();
         screen.SetBlackPanelVisible(false);
         StartRoutine(screen.coTutorialSkip());

@@ -79,7 +79,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Skipping_the_opening_from_its_black_prologue_uncovers_the_battle_screen_while_it_reports()
+    public void Skipping_the_opening_from_its_black_prologue_ends_the_story_and_uncovers_the_battle_screen_while_it_reports()
     {
         using var game = GameDriver.Start(Account.New);
         var screen = ScreenManager.Instance.Get<GameScreen>()!;
@@ -89,7 +89,7 @@ public sealed class MainTutorialTests
         game.Tap("SkipButton");
         game.TapText(SystemString.Get("btn_skip_all_op"));
         game.WaitUntil(() => game.Message != null);
-        Assert.False(screen.IsBlackPanelVisible);
+        Assert.False(screen.IsBlackPanelVisible || game.Story != null);
         AnswerError(game);
         game.WaitFor<UIPopup_CreateNickname>();
     }
