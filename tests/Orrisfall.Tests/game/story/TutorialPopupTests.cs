@@ -56,4 +56,29 @@ public sealed class TutorialPopupTests : IDisposable
         game.Advance(0.2f);
         Assert.False(game.IsShowing<UIPopup_TutorialEvent01>());
     }
+
+    [Fact]
+    public void A_title_fades_in_after_its_delay_closes_after_its_fade_and_a_second_title_is_not_cut_short_by_the_first()
+    {
+        var title = UIPopupManager.Instance.ShowPopup<UIPopup_TutorialTitle>(PopupType.TutorialTitle)!;
+        string Shown() => title.Object.Find("labelText")!.Require<Label>().Text;
+        title.Set("word_ok", 2);
+        game.Step();
+        Assert.Equal(SystemString.Get("word_ok"), Shown());
+        game.Advance(4.9f);
+        Assert.True(game.IsShowing<UIPopup_TutorialTitle>());
+        game.Advance(0.2f);
+        Assert.False(game.IsShowing<UIPopup_TutorialTitle>());
+
+        // The first title would close at 3 s, one second into the second.
+        title = UIPopupManager.Instance.ShowPopup<UIPopup_TutorialTitle>(PopupType.TutorialTitle)!;
+        title.Set("word_ok", 0);
+        game.Advance(2);
+        title.Set("word_cancel", 0);
+        game.Advance(2);
+        Assert.True(game.IsShowing<UIPopup_TutorialTitle>());
+        Assert.Equal(SystemString.Get("word_cancel"), Shown());
+        game.Advance(1.1f);
+        Assert.False(game.IsShowing<UIPopup_TutorialTitle>());
+    }
 }
