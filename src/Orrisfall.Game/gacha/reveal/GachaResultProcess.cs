@@ -20,6 +20,9 @@ public sealed partial class GachaResultProcess : View
     private Action? cbBG;
     private bool isOpening;
 
+    /// <summary>Whether the contents have a layout, which shows and hides from the start of laying them out.</summary>
+    private bool hasLayout;
+
     /// <summary>False while loading, and afterwards if the contents have no layout or an effect is missing.</summary>
     public bool IsLaidOut { get; private set; }
 
@@ -52,6 +55,7 @@ public sealed partial class GachaResultProcess : View
 
         // The slots show at once, each bud as its effect arrives.
         ArrangeSlots(contents.Count);
+        hasLayout = true;
         m_goGachaItemRoot.SetActive(true);
         // A content's entry comes with the first of its effects, so its slot takes no tap before its bud shows.
         foreach (var (index, content) in contents.Index())
@@ -73,7 +77,12 @@ public sealed partial class GachaResultProcess : View
         IsLaidOut =
             itemIconEffectList.Count == contents.Count
             && itemIconEffectList.TrueForAll(entry => entry is { iconEffect: not null, iconEndEffect: not null });
-        m_goGachaItemRoot.SetActive(IsLaidOut);
+        // A missing effect leaves no layout; otherwise the slots stay as shown or hidden meanwhile.
+        if (!IsLaidOut)
+        {
+            hasLayout = false;
+            m_goGachaItemRoot.SetActive(false);
+        }
         SetLayerArrangeForBG();
     }
 
@@ -104,7 +113,8 @@ public sealed partial class GachaResultProcess : View
     /// <summary>Shows or hides the slots. Showing them ends the view of a unit.</summary>
     public void SetGachaItemRoot(bool value)
     {
-        m_goGachaItemRoot.SetActive(value && IsLaidOut);
+        if (hasLayout)
+            m_goGachaItemRoot.SetActive(value);
         if (!value)
             return;
         EndUnitView();
@@ -122,7 +132,7 @@ public sealed partial class GachaResultProcess : View
         // The entries and their effects stay under their slots and go with the reveal.
         foreach (var entry in itemIconEffectList)
             icons[entry.pos_index].Release();
-        (IsLaidOut, isOpening) = (false, false);
+        (IsLaidOut, hasLayout, isOpening) = (false, false, false);
     }
 
     protected override void OnCreate()

@@ -1032,6 +1032,44 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_slots_show_and_hide_as_asked_while_their_buds_still_come_and_the_last_bud_leaves_them_so()
+    {
+        using var game = Start();
+        game.OpenGacha(Gold);
+        var reveal = GachaResultProcess.Create();
+        var slots = reveal.Object.Find("m_goGachaItemRoot")!;
+        var loading = reveal.onLoadingProcess(
+            new() { item = [new() { item_id = 20, count = 1 }, new() { item_id = 20, count = 2 }] }
+        );
+        game.Run(UpToTheFirstBud());
+
+        // As coming back from a unit in 3D shows them, and a unit that stands in 3D hides them.
+        reveal.SetGachaItemRoot(false);
+        reveal.SetGachaItemRoot(true);
+        Assert.True(slots.IsActive);
+        reveal.SetGachaItemRoot(false);
+        game.Run(Rest());
+        Assert.True(reveal.IsLaidOut);
+        Assert.False(slots.IsActive);
+        reveal.SetGachaItemRoot(true);
+        Assert.True(slots.IsActive);
+        reveal.Release();
+        reveal.Object.Destroy();
+
+        IEnumerator UpToTheFirstBud()
+        {
+            while (reveal.CheckAllOpen() && loading.MoveNext())
+                yield return loading.Current;
+        }
+
+        IEnumerator Rest()
+        {
+            do yield return loading.Current;
+            while (loading.MoveNext());
+        }
+    }
+
+    [Fact]
     public void A_result_that_the_reveal_cannot_lay_out_goes_to_the_popup()
     {
         using var game = Start();
