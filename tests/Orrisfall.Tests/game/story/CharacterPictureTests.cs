@@ -1,6 +1,6 @@
 namespace Orrisfall.Tests;
 
-/// <summary>Story pictures loaded from a content server whose answers can be held back.</summary>
+/// <summary>Story pictures and plain pictures loaded from a content server whose answers can be held back.</summary>
 public sealed class CharacterPictureTests : IDisposable
 {
     private const string Slow = "CharaImage/ann/ann_img01";
@@ -32,6 +32,29 @@ public sealed class CharacterPictureTests : IDisposable
         content.Release.SetResult();
         content.Engine.WaitUntil(() => slow.Completed);
         Assert.Equal((1f, 2f), Size(image));
+    }
+
+    /// <summary>
+    /// A picture asked for again shows the later request, even when the earlier one arrives after it: a skill's cut-in
+    /// would otherwise show one caster's face under another's skill.
+    /// </summary>
+    [Fact]
+    public void A_picture_asked_for_twice_shows_the_later_request_whichever_arrives_last()
+    {
+        content.Stalled = "slowpictures.bundle";
+        var picture = new SceneObject("Face").Add<Picture>();
+        picture.Load(Slow + ".png");
+        content.Engine.WaitUntil(() => content.Requests.Contains("slowpictures.bundle"), seconds: 5);
+        picture.Load(Quick + ".png");
+        content.Engine.WaitUntil(() => picture.Texture != null, seconds: 5);
+        var slowArrived = false;
+        ResourceManager.Instance.LoadAssetCallback<Texture>(Slow + ".png", _ => slowArrived = true);
+
+        content.Release.SetResult();
+        content.Engine.WaitUntil(() => slowArrived);
+        content.Engine.Step();
+
+        Assert.Equal((3, 1), (picture.Texture!.Width, picture.Texture.Height));
     }
 
     private static (float Width, float Height) Size(CharacterImage image) =>
