@@ -284,6 +284,27 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_stamp_row_of_the_destinations_names_its_stamp_in_the_player_s_language_and_never_by_its_key()
+    {
+        using var game = GameDriver.Start();
+        var stamper = game.AddNeighbour("Stamper", 4);
+        game.Say(stamper, SystemString.Format("text_chat_stamp", 2));
+        var chat = game.OpenChat();
+        game.WaitForChat(() => chat.TalkList.Count > 0);
+
+        UIPopupManager
+            .Instance.ShowPopup<UIPopup_ChatDestinationList>(PopupType.ChatDestinationList)!
+            .Set(chat.TalkList, (_, _) => { });
+        game.Settle();
+
+        // A stamp's name is a text key, which the row shows as its text.
+        var key = TableManager.Instance.stampList[2].name;
+        Assert.NotEqual(key, SystemString.Get(key));
+        var row = game.All<UIScr_UserTalkList>().Single();
+        Assert.Equal($"({SystemString.Get(key)})", row.Object.Find("labelMessage")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void A_destination_shows_every_line_of_the_sender_s_row()
     {
         using var game = GameDriver.Start();
