@@ -14,6 +14,12 @@ public sealed class CharacterPictureTests : IDisposable
         output.Remote("quickpictures").Add(Quick + ".png", QuickTexture);
     });
 
+    /// <summary>
+    /// A held answer keeps its download in flight, and each frame would wait the engine's whole patience for it, while
+    /// the download gives up after half a minute without a byte.
+    /// </summary>
+    public CharacterPictureTests() => content.Engine.Patience = TimeSpan.FromMilliseconds(100);
+
     public void Dispose() => content.Dispose();
 
     /// <summary>Nothing is cancelled: a load begun earlier that ends later still puts its picture up.</summary>
