@@ -14,6 +14,9 @@ public sealed partial class QuestAreaInfoScreen
 
     private bool isStarting => gameStart is { IsRunning: true };
 
+    /// <summary>Still laid over the quest screens: a change of screen takes it away before it hides the popups.</summary>
+    private bool IsLoaded => Screens.Get(ScreenState.QuestAreaInfo) == this && Object.IsActive;
+
     private void OnClickStartButton()
     {
         if (
@@ -48,7 +51,7 @@ public sealed partial class QuestAreaInfoScreen
     private void Begin()
     {
         // The box that asks about the story answers "no" when a change of screen removes it.
-        if (Object.IsActive)
+        if (IsLoaded)
             TransparentLoading.Process(true, coSaveDeckMove(true));
     }
 
@@ -57,9 +60,12 @@ public sealed partial class QuestAreaInfoScreen
     {
         if (Deck is { } deck)
             yield return deck.coDeckSendAPI();
+        // A change of screen meanwhile has ended what this screen was doing.
+        if (!IsLoaded)
+            yield break;
         if (!_bIsBattle)
             Screens.Pop();
-        else if (IsDeckReady() && Object.IsActive)
+        else if (IsDeckReady())
             gameStart = StartRoutine(DoGameStart());
     }
 

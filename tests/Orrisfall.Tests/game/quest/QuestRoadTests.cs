@@ -439,6 +439,23 @@ public sealed class QuestRoadTests
         Assert.True(game.Held(fragment) > held);
     }
 
+    /// <summary>The skip question answers "no" when a change of screen takes it away; that starts nothing.</summary>
+    [Fact]
+    public void A_story_question_taken_away_by_a_change_of_screen_starts_nothing()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(11);
+        game.Tap("StartButton");
+        Assert.Equal(SystemString.Get("msg_skip_scenario"), game.Message);
+
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitFor<MyPageScreen>();
+        game.Settle();
+
+        Assert.Empty(game.Requests.FieldsOf("quest/questStart"));
+        Assert.Equal((null, null, false), (game.Message, game.Story, game.IsShowing<GameScreen>()));
+    }
+
     [Theory]
     [InlineData("btnYes", false)]
     [InlineData("btnNo", true)]
