@@ -90,7 +90,10 @@ public sealed class UIPopup_QuestUnitUnlock : DialogPopup
     {
         goInvasionCondition.SetActive(required != null);
         if (required == null)
+        {
+            labelQuestName.Text = "";
             return;
+        }
         destQuestType = required.Kind;
         var isMain = destQuestType == QuestType.main;
         labelQuestName.Text = isMain ? $"{QuestKit.NumberOf(required, '_')} {required.name}" : required.name;

@@ -331,6 +331,31 @@ public sealed class SideQuestTests
         game.WaitFor<UIPopup_QuestUnitTop>();
     }
 
+    [Fact]
+    public void An_unlock_popup_shown_again_for_a_quest_that_needs_no_other_keeps_no_name_from_before()
+    {
+        using var game = GameDriver.Start();
+        var second = TableManager.Instance.questList[RowansProposal];
+        var popup = game.Show<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock);
+        popup.Set(second, 2, null);
+        var name = popup.Object.Find("labelQuestName")!.Require<Label>();
+        Assert.NotEqual("", name.Text);
+
+        popup.Set(
+            new master_questRow
+            {
+                id = second.id,
+                unit_id = Rowan,
+                area_no = 2,
+            },
+            2,
+            null
+        );
+
+        Assert.Equal("", name.Text);
+        Assert.False(popup.Object.Find("goInvasionCondition")!.IsActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(GoldQuest)]
     [InlineData(Tourney)]
