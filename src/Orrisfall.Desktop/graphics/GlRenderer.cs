@@ -357,8 +357,8 @@ internal sealed class GlRenderer
         ChangedAreas.Areas? areas
     )
     {
+        // The world stays in the multisampled buffers, which always hold all of it, and is averaged as it is laid.
         if (areas is null || areas.World.Count > 0)
-        {
             DrawPasses(
                 list,
                 passes,
@@ -368,14 +368,6 @@ internal sealed class GlRenderer
                 clipping: areas is null ? null : new(areas.World, areas.World),
                 worldOnly: true
             );
-            if (areas is null)
-                surface.Resolve();
-            else
-            {
-                surface.BindPlain();
-                wholeScreen.Resolve(surface, areas.World);
-            }
-        }
         if (areas is null || areas.Interface.Count > 0)
         {
             clip = areas is null ? null : new(areas.Interface, areas.Interface);

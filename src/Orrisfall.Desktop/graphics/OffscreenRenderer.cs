@@ -70,6 +70,9 @@ public sealed class OffscreenRenderer
 
     internal long WorldPixelsDrawnInAreas => renderer.WorldPixelsDrawnInAreas;
 
+    /// <summary>How many pixels have had their samples averaged into a texture, for tests.</summary>
+    internal long PixelsAveraged => Surface.PixelsAveraged;
+
     /// <inheritdoc cref="GlRenderer.Moved"/>
     internal void Moved() => renderer.Moved();
 

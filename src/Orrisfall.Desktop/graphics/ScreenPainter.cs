@@ -54,11 +54,13 @@ internal sealed class ScreenPainter(GL gl)
             var y = intoWindow ? surface.Height - area.Y1 : area.Y0;
             gl.Scissor(area.X0, y, (uint)area.Width, (uint)area.Height);
             Cover();
+            if (!intoWindow)
+                surface.Averaged(area.Area);
         }
     }
 
     /// <summary>
-    /// Lays a surface's interface picture over the world's picture in its texture, into the window, whose rows run the
+    /// Lays a surface's interface picture over the mean of its world's samples, into the window, whose rows run the
     /// other way: all of it, or only the areas.
     /// </summary>
     public void Compose(Surface surface, IReadOnlyList<PixelBox>? areas)
@@ -69,7 +71,7 @@ internal sealed class ScreenPainter(GL gl)
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, surface.Layer);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, surface.Texture);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, surface.Samples);
         compose.Use().Set("flipHeight", surface.Height);
         if (areas is null)
         {

@@ -38,6 +38,12 @@ internal sealed class Surface : IDisposable
     /// <summary>The surfaces that hold buffers of their own, of all windows.</summary>
     public static HashSet<Surface> Live { get; } = [];
 
+    /// <summary>How many pixels of all surfaces have had their samples averaged into their textures, for tests.</summary>
+    internal static long PixelsAveraged { get; private set; }
+
+    /// <summary>Counts pixels whose samples were averaged into the texture.</summary>
+    internal void Averaged(long pixels) => PixelsAveraged += pixels;
+
     /// <summary>The driver's bytes for the multisampled buffers, four a sample.</summary>
     public long Bytes =>
         (storage.Count + (Samples == 0 ? 0 : 1) + (smoothedDepth == 0 ? 0 : 1) + (stillDepth == 0 ? 0 : 1))
@@ -296,6 +302,7 @@ internal sealed class Surface : IDisposable
             CopyArea(smoothed, plain, part.X0, part.Y0, part.Width, part.Height, ClearBufferMask.ColorBufferBit);
         else
             Copy(smoothed, plain, 0, 0, Width, Height);
+        Averaged(area?.Area ?? (long)Width * Height);
         BindPlain();
     }
 

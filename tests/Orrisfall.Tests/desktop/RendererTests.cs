@@ -469,6 +469,49 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void The_world_under_an_interface_laid_over_it_is_averaged_only_as_it_is_laid_into_the_window()
+    {
+        Display.Resize(200, 200);
+        AddPlate(Color.White, new Vector3(0, 0, 5), size: 20).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
+        var walker = AddPlate(Color.Red, new Vector3(-6, 0, 0), size: 1.5f);
+        walker.Material.Outline = 0.002f;
+        var ui = AddCamera();
+        (ui.Depth, ui.Clear, ui.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        // Half clear over the walker's way, so that the world's means show through it.
+        var veil = AddPanel(order: 1, new Rect(-8, -2, 12, 4), Green.WithAlpha(0.35f));
+        veil.Object.Layer = Layers.UI;
+        var renderer = OffscreenRenderer.Shared;
+        try
+        {
+            renderer.DrawsIntoWindow = true;
+            renderer.DrawsChangesOnly = true;
+            var (inAreas, averaged) = (renderer.FramesDrawnInAreas, renderer.PixelsAveraged);
+            for (var step = 0; step < 12; step++)
+            {
+                // Moving under the veil, then the veil greyed over a world that stands.
+                if (step < 8)
+                    walker.Object.LocalPosition += new Vector3(0.9f, step % 2 == 0 ? 0.3f : 0, 0);
+                else
+                    veil.Grey = step % 2;
+                using var changed = renderer.Capture();
+                if (step % 4 != 3)
+                    continue;
+                renderer.DrawsChangesOnly = false;
+                using var whole = renderer.Capture();
+                renderer.DrawsChangesOnly = true;
+                Assert.Equal(whole.Bytes, changed.Bytes);
+            }
+            Assert.InRange(renderer.FramesDrawnInAreas - inAreas, 9, 12);
+            Assert.Equal(averaged, renderer.PixelsAveraged);
+        }
+        finally
+        {
+            renderer.DrawsChangesOnly = false;
+            renderer.DrawsIntoWindow = false;
+        }
+    }
+
+    [Fact]
     public void What_moves_behind_still_scenery_is_not_drawn_again_until_it_comes_in_front()
     {
         camera.Orthographic = false;

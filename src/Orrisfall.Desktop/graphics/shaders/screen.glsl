@@ -61,9 +61,10 @@ void main() {
 }
 
 #elif defined(COMPOSE)
-// The interface's picture, its colours multiplied by alpha, over the world's, into a window whose rows run the other
-// way.
-uniform sampler2D scene;
+// The interface's picture, its colours multiplied by alpha, over the mean of the world's four samples, into a window
+// whose rows run the other way. The mean is first rounded to the 8 bits of a picture, as the world's pictures are
+// kept, so that what shows through the interface is the same as over a world kept in a texture.
+uniform sampler2DMS scene;
 uniform sampler2D layer;
 uniform float flipHeight;
 out vec4 result;
@@ -71,7 +72,9 @@ out vec4 result;
 void main() {
     ivec2 at = ivec2(gl_FragCoord.x, flipHeight - gl_FragCoord.y);
     vec4 over = texelFetch(layer, at, 0);
-    result = over + texelFetch(scene, at, 0) * (1.0 - over.a);
+    vec4 mean = (texelFetch(scene, at, 0) + texelFetch(scene, at, 1) + texelFetch(scene, at, 2)
+        + texelFetch(scene, at, 3)) * 0.25;
+    result = over + roundEven(mean * 255.0) / 255.0 * (1.0 - over.a);
 }
 
 #elif defined(FARTHEST)
