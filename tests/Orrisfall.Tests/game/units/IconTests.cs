@@ -59,6 +59,23 @@ public sealed class IconTests : IDisposable
         Assert.Equal(["new", "new"], calls);
     }
 
+    /// <summary>A callback that outlived its fill would act a second time for the owner's earlier view.</summary>
+    [Fact]
+    public void An_item_icon_filled_again_answers_taps_and_holds_only_through_its_new_fill()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var calls = new List<string>();
+        var item = new ItemBase(new PlayerItem { item_id = 25, item_count = 3 });
+
+        icon.SetDisplay(item, _ => calls.Add("display"));
+        game.Run(icon.SetAsync(item, _ => calls.Add("owned"), _ => calls.Add("pressed")));
+        game.Tap("btnClick");
+        icon.SetDisplay(25);
+        game.Hold("btnClick", 0.8f);
+
+        Assert.Equal(["owned"], calls);
+    }
+
     [Fact]
     public void A_hidden_item_icon_forgets_the_callback_of_its_plain_display_but_keeps_that_of_an_owned_item()
     {
