@@ -14,6 +14,12 @@ public sealed class PictureLoadingTests : IDisposable
         output.Remote("quickbanners").Add(Quick, QuickTexture);
     });
 
+    /// <summary>
+    /// A held answer keeps its download in flight, and each frame would wait the engine's whole patience for it, while
+    /// the download gives up after half a minute without a byte.
+    /// </summary>
+    public PictureLoadingTests() => content.Engine.Patience = TimeSpan.FromMilliseconds(100);
+
     public void Dispose() => content.Dispose();
 
     /// <summary>
