@@ -76,7 +76,15 @@ public sealed partial class GameDriver
                 throw new DriverException($"{popups.Top?.popupType} keeps the home screen covered.");
             WaitUntil(() => !home.IsEntering || popups.PopupCount > 0, 60);
             Settle();
-            popups.AndroidEscape();
+            // The back key closes a login bonus without a word to the home, whose lessons would then wait for the
+            // next run: its close button is clicked instead, as a player going on would.
+            if (
+                popups.Top is UIPopup_LoginBonusTop or UIPopup_LoginBonus28day
+                && popups.Top.Object.Find("btnClose") is { } close
+            )
+                Pointer.Click(close);
+            else
+                popups.AndroidEscape();
             Settle();
         }
         FrameSeconds = frame;

@@ -26,8 +26,13 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
         if (Days.Count == MaxBonusDay)
             StartRoutine(coSetSlots(clearMissionID ?? ""));
         else
-            EventClose();
+            ClosePopup();
     }
+
+    /// <summary>The back key only closes the calendar; its opener is not told.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
 
     public override void OnExit()
     {

@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>Confirms the claim of a day of the welcome bonus.</summary>
+/// <summary>
+/// Confirms the claim of a day of the welcome bonus. The back key answers it as its buttons do, since the claim is
+/// made already: the welcome list must be drawn again, or it would offer the received day once more.
+/// </summary>
 [Popup(PopupType.LoginBonusReceipt)]
 public sealed class UIPopup_LoginBonusReceipt : ConfirmPopup
 {

@@ -40,6 +40,11 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
         scrollPosition = 0;
     }
 
+    /// <summary>The back key only closes the list: the opener hears nothing, and the lesson reports nothing.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     /// <summary>The opener hears of the close first; the lesson's report follows, then the popup goes.</summary>
     protected override void EventClose()
     {

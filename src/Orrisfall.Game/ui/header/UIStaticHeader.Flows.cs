@@ -16,18 +16,28 @@ public sealed partial class UIStaticHeader
         var welcome = GD.CheckWelcomeLoginBonus();
         var isWelcomeDue = first ? welcome == WelcomeBonusState.Claimable : welcome != WelcomeBonusState.AllReceived;
         var cleared = first ? UIPopup_LoginBonus28day.CheckClearMission() : "";
+        var hasClosed = false;
         if (cleared != "" && Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day) is { } calendar)
         {
-            calendar.Set(isWelcomeDue ? null : cbClose, cleared);
+            calendar.Set(isWelcomeDue ? null : Closing, cleared);
             yield return Popups.Closed(PopupType.LoginBonus28day);
         }
-        else if (!isWelcomeDue)
-            cbClose?.Invoke();
 
         if (!isWelcomeDue)
+        {
+            // The calendar's buttons run the callback; when it went another way, it runs here.
+            if (!hasClosed)
+                cbClose?.Invoke();
             yield break;
+        }
         Popups.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)?.Set(cbClose);
         yield return Popups.Closed(PopupType.LoginBonusTop);
+
+        void Closing()
+        {
+            hasClosed = true;
+            cbClose?.Invoke();
+        }
     }
 
     /// <summary>Whether the player can pay for a start (count 0) or a sweep. If not, it offers a way to get more.</summary>

@@ -280,7 +280,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_their_callbacks()
+    public void Logging_in_the_next_day_brings_both_bonuses_once_and_the_back_key_runs_only_the_receipt_s_callback()
     {
         using var game = GameDriver.Start();
         var stones = game.Player.pf_coin_1;
@@ -302,14 +302,15 @@ public sealed class RewardTests
         game.Tap(game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4), "btnReceive");
         game.WaitFor<UIPopup_LoginBonusReceipt>();
         game.Back();
-        Assert.Contains(game.Log.Lines, line => line.Contains("Event_7dayz_5"));
-        Assert.Equal(stones + 300, game.Player.pf_coin_1);
+        // The list is drawn again after the claim however the receipt closes; else it would offer the day again.
         // A received day is locked as well as marked.
         var received = game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 4);
         Assert.Equal(
             (SystemString.Get("word_reception_complete"), true),
             (received.Object.Find("labelReceive")!.Get<Label>()!.Text, received.Object.Find("goLock")!.IsActive)
         );
+        Assert.Contains(game.Log.Lines, line => line.Contains("Event_7dayz_5"));
+        Assert.Equal(stones + 300, game.Player.pf_coin_1);
         game.Back();
         game.WaitForQuietHome();
 
@@ -324,7 +325,8 @@ public sealed class RewardTests
         header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
         game.WaitFor<UIPopup_LoginBonusTop>();
         game.Back();
-        Assert.Equal(1, closed);
+        game.WaitUntil(() => !game.IsShowing<UIPopup_LoginBonusTop>());
+        Assert.Equal(0, closed);
         Assert.Equal(
             game.FromServer(player => player.Missions.Of(MissionGroup.WelcomeDays)).Select(day => day.mission_id),
             UIPopup_LoginBonusTop.DayIds
@@ -347,6 +349,50 @@ public sealed class RewardTests
             game.Back();
             PassOffers(until);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_calendar_closed_by_the_back_key_or_by_a_short_table_leaves_its_callback_to_the_header(
+        bool shortTable
+    )
+    {
+        using var game = GameDriver.Start();
+        game.OnServer(player => player.Missions.Advance(MissionGroup.CalendarDays));
+        if (shortTable)
+            TableManager.Instance.mission_28days_Dictionary.Remove(UIPopup_LoginBonus28day.MaxBonusDay - 1);
+        var header = UIStaticHeader.Instance!;
+        List<bool> calendarShownAtClose = [];
+
+        var flow = header.StartRoutine(
+            header.ProcessLoginBonus(true, () => calendarShownAtClose.Add(game.IsShowing<UIPopup_LoginBonus28day>()))
+        );
+        if (!shortTable)
+        {
+            game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_")));
+            game.Back();
+        }
+        game.WaitUntil(() => flow.IsOver);
+
+        Assert.Equal([false], calendarShownAtClose);
+        Assert.Equal(shortTable, !game.Requests.Paths.Contains("mission/getIncentive"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_welcome_list_without_its_callback_and_leaves_the_home_free()
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        var closed = 0;
+
+        var flow = header.StartRoutine(header.ProcessLoginBonus(false, () => closed++));
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        game.Back();
+        game.WaitUntil(() => flow.IsOver);
+        game.WaitForQuietHome();
+
+        Assert.Equal((0, 0, false), (closed, UIPopupManager.Instance.PopupCount, LoadingOverlay.IsInputBlocked));
     }
 
     [Fact]
