@@ -438,6 +438,26 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_banner_that_cannot_be_fetched_is_logged_answers_its_callers_and_is_not_asked_for_again()
+    {
+        using var game = GameDriver.Start();
+        var (banners, url) = (BannerDataProcess.Instance, BannerDataProcess.GetFullPath("no_such_banner.PNG"));
+        var answers = 0;
+        game.Log.Expect("BannerDataProcess: GetTexture error (reason=404 Not Found)");
+        banners.SetTextureLoad(url, _ => answers++);
+        banners.SetTextureLoad(url, _ => answers++);
+        game.WaitUntil(() => answers == 2);
+        Assert.Single(game.Log.Lines, line => line.Contains("BannerDataProcess: GetTexture error (reason="));
+
+        // Known as failed, the address is answered at once and nothing more is sent.
+        banners.SetTextureLoad(url, _ => answers++);
+        Assert.Equal(3, answers);
+        game.Advance(1);
+        Assert.Single(game.Log.Lines, line => line.Contains("BannerDataProcess: GetTexture error (reason="));
+        Assert.Null(banners.GetTexture(url));
+    }
+
+    [Fact]
     public void A_banner_reload_left_by_its_caller_still_ends_for_the_next_and_rests_for_300_seconds()
     {
         using var game = GameDriver.Start();
