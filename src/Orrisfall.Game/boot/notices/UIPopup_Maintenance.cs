@@ -45,9 +45,13 @@ public sealed class UIPopup_Maintenance : DialogPopup
             )
         );
 
+    /// <summary>
+    /// Any readable date is shown. An empty text shows nothing, and so does one that is no date at all, which must not
+    /// keep the popup from telling of the maintenance.
+    /// </summary>
     private static string LocalText(string utc)
     {
-        if (!GlobalUtils.TryParseDateTime(utc, out _))
+        if (!GlobalUtils.CanParseDateTime(utc))
             return "";
         var time = GlobalUtils.GetLocalTimeFromUTC(utc);
         return SystemString.Format(

@@ -20,6 +20,10 @@ public static partial class GlobalUtils
     public static DateTime ParseDateTime(string value) =>
         DateTime.Parse(value, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
+    /// <summary>Whether <see cref="ParseDateTime"/> can read the text; never for an empty one.</summary>
+    public static bool CanParseDateTime(string? value) =>
+        DateTime.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out _);
+
     /// <summary>Both ends are included.</summary>
     public static bool IsPeriodCheck(DateTime openDate, DateTime closeDate, DateTime valueDate) =>
         openDate <= valueDate && valueDate <= closeDate;

@@ -335,6 +335,40 @@ public sealed class TitleTests : IDisposable
         Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
     }
 
+    [Theory]
+    [InlineData("2027-03-01T02:00:00Z", "2027/3/1 4:30", "2027-03-01 02:00:00", "2027-03-01 04:30:00")]
+    [InlineData("soon", "2027-03-01 04:30:00", "", "2027-03-01 04:30:00")]
+    public void The_maintenance_window_shows_any_readable_date_and_nothing_for_a_text_that_is_no_date(
+        string start,
+        string end,
+        string startRead,
+        string endRead
+    )
+    {
+        game.Server.Settings.Maintenance = new() { startDate = start, endDate = end };
+        game.Boot();
+        game.WaitFor<UIPopup_Maintenance>();
+
+        static string Shown(string utc)
+        {
+            if (utc == "")
+                return "";
+            var time = GlobalUtils.GetLocalTimeFromUTC(utc);
+            return SystemString.Format(
+                "label_schedult_time",
+                time.Year,
+                $"{time:MM}",
+                $"{time:dd}",
+                $"{time:HH}",
+                $"{time:mm}"
+            );
+        }
+        Assert.Equal(
+            SystemString.Format("label_maintenance_schedule_number", Shown(startRead), Shown(endRead)),
+            game.TextOf("labelMaintenance_Schedule_Number")
+        );
+    }
+
     [Fact]
     public void Maintenance_found_by_the_login_holds_the_title_and_a_touch_starts_nothing()
     {
