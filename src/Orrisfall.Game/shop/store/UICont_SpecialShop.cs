@@ -8,9 +8,15 @@ public sealed class UICont_SpecialShop : UIContent
     private UIRecycleScrollView scrollview = null!;
     private VipShopMenu m_eMenuType;
     private Routine? purchase;
+    private bool progressRead;
     private List<master_special_shop_item_packRow> m_listItemRow = [];
     private List<SpecialShop_GetShopObjects.ShopData> states = [];
 
+    /// <param name="kind">
+    /// The kind of the shop shown, since it picks the row and the purchase road: the VIP sets cost stones and have no
+    /// store product, and the server sells no pack for money in stones. With one kind for every shop, one of the two
+    /// would show in the wrong row and could not be bought.
+    /// </param>
     /// <param name="states">Kept here, because an offer popup replaces the current ones with another shop's.</param>
     public void Show(
         VipShopMenu kind,
@@ -64,12 +70,16 @@ public sealed class UICont_SpecialShop : UIContent
 
     protected override void OnCreate() => btnPrivilege.Clicked = ShopLinks.OpenVip;
 
-    /// <summary>The way to the privileges stays on every shop; only the progress is left out.</summary>
+    /// <summary>
+    /// The progress and the way to the privileges stay on every shop; a limited shop leaves the progress as it stood.
+    /// It is read once in any case, so that a store opened on a limited shop shows no empty labels.
+    /// </summary>
     private void setVipInfo(bool show)
     {
-        vipProgress.Object.SetActive(show);
-        if (show)
-            vipProgress.Refresh();
+        if (!show && progressRead)
+            return;
+        vipProgress.Refresh();
+        progressRead = true;
     }
 
     private void cbItemSelect(bool isClick, master_special_shop_item_packRow pack) =>

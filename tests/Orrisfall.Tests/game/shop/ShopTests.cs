@@ -819,17 +819,32 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_limited_shop_leaves_out_the_vip_progress_but_keeps_the_way_to_the_vip_privileges()
+    public void A_limited_shop_keeps_the_vip_progress_as_it_stood_and_the_way_to_the_vip_privileges()
     {
         using var game = GameDriver.Start();
-        game.Go(ScreenState.VipShop);
+        (game.Player.vip, game.Player.total_pf_coin_1) = (0, 0);
+        ShopLinks.OpenStore(VipShopMenu.special);
+        game.WaitFor<UIScr_SpecialShopSpItem>();
+        var progress = game.All<VipProgress>().Single().Object;
+        string Text(string name) => progress.Find(name)!.Require<Label>().Text;
+        // A store opened on a limited shop still shows where the player stands.
+        Assert.True(progress.IsActiveInHierarchy);
+        Assert.True(game.Shows(SystemString.Get("msg_now")));
+        Assert.Equal("VIP0", Text("labelOwnVip"));
+
+        // Only the other shops read the progress again.
+        var needed = Text("labelNeedCoin");
+        game.Player.total_pf_coin_1 = 1;
+        game.TapText("Hampers");
+        game.Settle();
+        Assert.True(progress.IsActiveInHierarchy);
+        Assert.Equal(needed, Text("labelNeedCoin"));
         game.TapText("VIP Sets");
         game.WaitFor<UIScr_SpecialShopVipItem>();
-        Assert.True(game.Shows(SystemString.Get("msg_now")));
+        Assert.Equal($"{long.Parse(needed, CultureInfo.InvariantCulture) - 1}", Text("labelNeedCoin"));
 
         game.TapText("Double");
         game.WaitFor<UIScr_SpecialShopSpItem>();
-        Assert.False(game.Shows(SystemString.Get("msg_now")));
         game.Tap("btnPrivilege");
         Assert.Equal(ScreenState.Vip, game.Screen);
     }
