@@ -124,11 +124,11 @@ public sealed partial class CharInfoScreen
 
     private void OnEventProfileExit() => SetProfileUI(false);
 
-    /// <summary>A sweep from the profile of a unit not owned may have brought fragments.</summary>
-    private IEnumerator coReloadFragments()
+    private IEnumerator coGetItemData()
     {
-        yield return Api.coPlayerGetItemList(Item_Category.soul_fragment);
-        if (!m_scrProfile.isPlay)
+        yield return coReloadPane();
+        // A sweep from the profile of a unit not owned may have brought fragments, and with them the unlock.
+        if (selectedUnitData is not { IsOwned: false } || !m_scrProfile.isPlay)
             yield break;
         SetUpProfile();
         scrollUnits.RefreshItems();

@@ -68,7 +68,7 @@ public sealed partial class CharInfoScreen : ScreenBase
     }
 
     /// <summary>Reads the items of the current pane again, and redraws.</summary>
-    public void GetItemData() => Block(selectedUnitData is { IsOwned: false } ? coReloadFragments() : coReloadPane());
+    public void GetItemData() => Block(coGetItemData());
 
     /// <param name="bRefreshScroll">Whether the skill list goes back to its start.</param>
     public IEnumerator RefreshScreen(bool bRefreshScroll)
@@ -85,12 +85,12 @@ public sealed partial class CharInfoScreen : ScreenBase
             DrawPane(bRefreshScroll, classUp);
     }
 
+    /// <summary>The full-screen profile hides the back button, which comes back with the controls to take the key.</summary>
     protected internal override void OnBackKey()
     {
         if (m_scrProfile.isFullScreen)
             m_scrProfile.setEnableUI(true);
-        else
-            base.OnBackKey();
+        base.OnBackKey();
     }
 
     protected override void OnCreate()

@@ -233,6 +233,40 @@ public sealed class ProfileTests
         );
     }
 
+    [Fact]
+    public void The_profile_s_facility_lines_read_the_same_after_their_list_has_gone_to_its_end_and_back()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        // Five more kinds of facility: a store, baths, a watchtower, an observatory and a camp.
+        game.FromServer(player =>
+        {
+            foreach (var facility in (int[])[12, 16, 17, 18, 19])
+                player.Estate.Raise(facility);
+            return player.Estate.All.Count;
+        });
+        game.Run(APIRequest.Instance.coHomeIndex(true));
+        game.Go(ScreenState.PlayerProfile);
+        game.Tap("toggleMenus[2]");
+        var list = game.All<UIRecycleScrollView>()
+            .Single(view => view.Rows.Any(row => row.Object.Get<UIScr_FacilityInfo>() != null));
+        Dictionary<int, string> Lines() =>
+            list.Rows.Where(row => row.Object.IsActiveInHierarchy)
+                .ToDictionary(
+                    row => row.scrollitem_Index,
+                    row => string.Join(" | ", row.Object.GetAllInChildren<Label>().Select(label => label.Text))
+                );
+        var before = Lines();
+
+        list.scrollview.JumpTo(list.scrollview.MaxDistance);
+        game.Advance(0.1f);
+        // The list is longer than its rows, so some of them have been handed on to lines further down.
+        Assert.Contains(list.Rows, row => row.scrollitem_Index >= before.Count);
+        list.scrollview.JumpTo(0);
+        game.Advance(0.1f);
+
+        Assert.Equal(before, Lines());
+    }
+
     [Theory]
     [InlineData(0.5, "msg_login_ing", 0)]
     [InlineData(5, "msg_login_hour_ago", 5)]

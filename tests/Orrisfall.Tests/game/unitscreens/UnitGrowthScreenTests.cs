@@ -994,7 +994,6 @@ public sealed class UnitGrowthScreenTests
         Assert.InRange(MathX.Angle(model.LocalRotation, Quaternion.Identity), 30, 60);
         Assert.Equal(7, camera.FieldOfView);
         game.Back();
-        game.Back();
         Assert.Equal(22, camera.FieldOfView);
         Assert.True(game.CanTap("btnPowerUp"));
 
@@ -1002,6 +1001,57 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnReturn");
         game.WaitFor<UnitUnlockProgressScreen>();
         Assert.Equal(owned + 1, game.FromServer(player => player.Roster.All.Count));
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_owned_unit_s_full_screen_profile_and_brings_back_the_header_and_the_list()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup);
+        var plinth = UIUnitCamera.Instance!.Object.Find("CharUI3D_CHAR")!;
+        game.Tap("btnUnitProfile");
+        game.Tap("btnHideControls");
+
+        game.Back();
+
+        Assert.True(game.CanTap("btnPowerUp"));
+        Assert.True(game.CanTap("btnBack"));
+        Assert.False(plinth.IsActive);
+        Assert.Equal(1f, UIStaticHeader.Instance!.Object.Require<Panel>().Alpha);
+        Assert.Contains(game.All<CharIcon>(), icon => icon.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_sweep_from_the_profile_of_a_unit_being_collected_reloads_the_pane_s_items_and_counts_its_new_fragments()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.levelup);
+        var screen = game.WaitFor<CharInfoScreen>();
+        var index = screen.sortedCharList.FindIndex(entry => entry is { IsOwned: false, CanUnlock: false });
+        var collected = screen.sortedCharList[index];
+        var side = game.All<UIRecycleScrollView>()
+            .First(list => list.Rows.Any(row => row.Object.Get<CharIcon>() != null));
+        side.MoveByItem(index);
+        game.Advance(0.1f);
+        game.Tap(
+            game.All<CharIcon>()
+                .First(icon => icon.Object.IsActiveInHierarchy && icon.Data?.Base.id == collected.UnitID)
+        );
+        Assert.Equal(SystemString.Get("label_collect_unit_fragment"), game.TextOf("labelReturn"));
+
+        // A sweep brings the fragments still wanted, and reads every item again before it tells the screen.
+        var (item, wanted) = (collected.ItemID, collected.ItemsNeeded - collected.ItemCount);
+        game.FromServer(player => player.Items.Add(item, wanted));
+        game.Run(APIRequest.Instance.coPlayerGetItemList());
+        game.Requests.Clear();
+        screen.GetItemData();
+        game.Settle();
+
+        Assert.Equal(
+            [("category", "use_item"), ("effect_type", "unit_exp_increase")],
+            Assert.Single(game.Requests.FieldsOf("player/getItemList")).Select(field => (field.Key, field.Value))
+        );
+        Assert.Equal(SystemString.Get("label_unlock_unit"), game.TextOf("labelReturn"));
     }
 
     [Fact]
