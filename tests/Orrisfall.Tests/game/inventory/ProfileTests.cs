@@ -250,7 +250,8 @@ public sealed class ProfileTests
         var list = game.All<UIRecycleScrollView>()
             .Single(view => view.Rows.Any(row => row.Object.Get<UIScr_FacilityInfo>() != null));
         Dictionary<int, string> Lines() =>
-            list.Rows.Where(row => row.Object.IsActiveInHierarchy)
+            list
+                .Rows.Where(row => row.Object.IsActiveInHierarchy)
                 .ToDictionary(
                     row => row.scrollitem_Index,
                     row => string.Join(" | ", row.Object.GetAllInChildren<Label>().Select(label => label.Text))
