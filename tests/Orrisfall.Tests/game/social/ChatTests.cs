@@ -80,6 +80,7 @@ public sealed class ChatTests
         game.WaitForChat(() => chat.TalkList.Count == 3);
 
         var connects = Connects(game);
+        var listener = GlobalGameDataProcess.Instance.chatProcess;
         game.RestartServer();
         game.WaitForChat(() => Connects(game) > connects);
         // Connected again, the game hears nothing until it reads a room again.
@@ -109,13 +110,13 @@ public sealed class ChatTests
         Assert.Contains(log, line => line.Contains("(10 characters)"));
         Assert.Contains(log, line => line.Contains("for everyone"));
         // A connect and a loss are logged alike, with the socket's id and whether it is open. A slow machine may
-        // connect more than once before the restart, so the loss is looked for after the first connect.
+        // connect more than once before the restart, so the loss is looked for after the first connect. A connection
+        // that the home replaced meanwhile is closed, not lost, and logs nothing more.
         var states = log.Where(line => line.StartsWith("OnConnect:")).ToList();
         Assert.Matches("^OnConnect:[^ ]+ , True$", states[0]);
-        Assert.Contains(
-            states.Skip(1),
-            line => System.Text.RegularExpressions.Regex.IsMatch(line, "^OnConnect:.* , False$")
-        );
+        Assert.All(states, line => Assert.Matches("^OnConnect:[^ ]* , (True|False)$", line));
+        if (GlobalGameDataProcess.Instance.chatProcess == listener)
+            Assert.Contains(states.Skip(1), line => line.EndsWith(" , False"));
         Assert.EndsWith(" , True", states[^1]);
     }
 
