@@ -960,17 +960,11 @@ public sealed class GachaScreenTests
         Assert.True(slots.IsActive);
         Assert.NotEqual(Layers.UIBottom, backdrop.Layer);
 
-        game.Run(Rest());
+        game.Run(Rest(loading));
         Assert.True(reveal.IsLaidOut);
         Assert.Equal((true, Layers.UIBottom), (slots.IsActive, backdrop.Layer));
         reveal.Release();
         reveal.Object.Destroy();
-
-        IEnumerator Rest()
-        {
-            do yield return loading.Current;
-            while (loading.MoveNext());
-        }
     }
 
     [Fact]
@@ -983,18 +977,12 @@ public sealed class GachaScreenTests
         Assert.True(loading.MoveNext());
 
         reveal.Object.Find("slots[0]")!.Require<Button>().Clicked!();
-        game.Run(Rest());
+        game.Run(Rest(loading));
 
         Assert.True(reveal.IsLaidOut);
         Assert.False(reveal.CheckAllOpen());
         reveal.Release();
         reveal.Object.Destroy();
-
-        IEnumerator Rest()
-        {
-            do yield return loading.Current;
-            while (loading.MoveNext());
-        }
     }
 
     [Fact]
@@ -1006,29 +994,17 @@ public sealed class GachaScreenTests
         var loading = reveal.onLoadingProcess(
             new() { item = [new() { item_id = 20, count = 1 }, new() { item_id = 20, count = 2 }] }
         );
-        game.Run(UpToTheFirstBud());
+        game.Run(UpToTheFirstBud(reveal, loading));
 
         var ended = false;
         reveal.StartRoutine(reveal.coShowAllIcon(false, _ => ended = true));
-        game.Run(Rest());
+        game.Run(Rest(loading));
         Assert.False(ended);
         game.WaitUntil(() => ended, seconds: 3);
 
         Assert.True(reveal.CheckAllOpen());
         reveal.Release();
         reveal.Object.Destroy();
-
-        IEnumerator UpToTheFirstBud()
-        {
-            while (reveal.CheckAllOpen() && loading.MoveNext())
-                yield return loading.Current;
-        }
-
-        IEnumerator Rest()
-        {
-            do yield return loading.Current;
-            while (loading.MoveNext());
-        }
     }
 
     [Fact]
@@ -1041,32 +1017,20 @@ public sealed class GachaScreenTests
         var loading = reveal.onLoadingProcess(
             new() { item = [new() { item_id = 20, count = 1 }, new() { item_id = 20, count = 2 }] }
         );
-        game.Run(UpToTheFirstBud());
+        game.Run(UpToTheFirstBud(reveal, loading));
 
         // As coming back from a unit in 3D shows them, and a unit that stands in 3D hides them.
         reveal.SetGachaItemRoot(false);
         reveal.SetGachaItemRoot(true);
         Assert.True(slots.IsActive);
         reveal.SetGachaItemRoot(false);
-        game.Run(Rest());
+        game.Run(Rest(loading));
         Assert.True(reveal.IsLaidOut);
         Assert.False(slots.IsActive);
         reveal.SetGachaItemRoot(true);
         Assert.True(slots.IsActive);
         reveal.Release();
         reveal.Object.Destroy();
-
-        IEnumerator UpToTheFirstBud()
-        {
-            while (reveal.CheckAllOpen() && loading.MoveNext())
-                yield return loading.Current;
-        }
-
-        IEnumerator Rest()
-        {
-            do yield return loading.Current;
-            while (loading.MoveNext());
-        }
     }
 
     [Fact]
@@ -1801,6 +1765,20 @@ public sealed class GachaScreenTests
     }
 
     /// <summary>Opens the auction and makes a multi pull, so that its first boxes are cleared.</summary>
+    /// <summary>Runs a reveal's laying out while every slot it has made is still open, so up to its first bud.</summary>
+    private static IEnumerator UpToTheFirstBud(GachaResultProcess reveal, IEnumerator loading)
+    {
+        while (reveal.CheckAllOpen() && loading.MoveNext())
+            yield return loading.Current;
+    }
+
+    /// <summary>Runs the rest of a laying out that has been stepped by hand, from the step it stands at.</summary>
+    private static IEnumerator Rest(IEnumerator loading)
+    {
+        do yield return loading.Current;
+        while (loading.MoveNext());
+    }
+
     private static void PullTheAuction(GameDriver game)
     {
         game.OpenGacha(Auction);
