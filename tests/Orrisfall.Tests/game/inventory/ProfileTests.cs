@@ -143,7 +143,9 @@ public sealed class ProfileTests
     [Fact]
     public void Touches_are_held_off_while_the_captain_s_model_loads_also_when_the_profile_is_read_again()
     {
-        using var game = GameDriver.Start(Account.Veteran);
+        // Its own bundle cache: a model that an earlier game in this process downloaded would load within the frame.
+        using var game = new GameDriver(coldCache: true);
+        game.LogIn(Account.Veteran);
         game.Go(ScreenState.PlayerProfile);
         var screen = game.WaitFor<PlayerProfileScreen>();
         game.Advance(1);
