@@ -15,10 +15,18 @@ public static class ContentLevels
     public static int OpeningLevelOf(this MasterData tables, ContentType content) =>
         tables.GatedContents(content).Select(row => row.required_user_level).DefaultIfEmpty().Min();
 
-    /// <summary>The rows that open the accessory slots, first slot first.</summary>
+    /// <summary>
+    /// The rows that open the accessory slots, first slot first: those of every level-gated group named for the
+    /// accessories, whichever id the group has.
+    /// </summary>
     public static IEnumerable<master_contentRow> EquipmentSlotContents(this MasterData tables) =>
         tables
-            .GatedContents(ContentType.unit_equipment, ContentType.unit_equipment_limit)
+            .GatedContents()
+            .Where(row =>
+                tables.master_content_groupList.GetRow(row.group_id)?.name
+                    is nameof(ContentType.unit_equipment)
+                        or nameof(ContentType.unit_equipment_limit)
+            )
             .OrderBy(row => row.required_user_level);
 
     /// <summary>How many accessory slots each unit has at this player level.</summary>

@@ -101,6 +101,18 @@ public class MasterDataTests
     }
 
     [Fact]
+    public void The_accessory_slots_open_by_every_level_gated_group_of_their_names_lowest_level_first()
+    {
+        // The first group of the name does not open by level; the rows of the later ones still open slots.
+        var data = TableFixture.Load(
+            ("master_content_group", "id|name|type\n3|unit_equipment|1\n6|unit_equipment|2\n8|unit_equipment_limit|2"),
+            ("master_content", "id|group_id|required_user_level\n1|3|5\n2|6|30\n3|8|10\n4|6|20\n5|8|10")
+        );
+
+        Assert.Equal([3, 5, 4, 2], data.EquipmentSlotContents().Select(row => row.id));
+    }
+
+    [Fact]
     public void A_facility_lists_each_unit_s_first_proposal_and_a_content_group_keeps_the_first_id_of_its_name()
     {
         var data = TableFixture.Load(

@@ -60,17 +60,19 @@ public sealed class NavMeshRandom(NavMesh mesh) : IDisposable
     public Vector3 GetPoint()
     {
         var triangle = SelectRandomTriangle(normalizedAreaWeights, Rand.Inclusive);
-        var shares = GenerateRandomBarycentricCoordinates();
-        return mesh.Corner(triangle, 0) * shares.X
-            + mesh.Corner(triangle, 1) * shares.Y
-            + mesh.Corner(triangle, 2) * shares.Z;
+        return ConvertToLocalSpace(GenerateRandomBarycentricCoordinates(), triangle, mesh);
     }
 
-    private static Vector3 GenerateRandomBarycentricCoordinates()
+    /// <summary>Three shares that sum to 1. They gather toward the middle of a triangle rather than spread evenly.</summary>
+    public static Vector3 GenerateRandomBarycentricCoordinates()
     {
         Vector3 draws;
         do draws = new(Rand.Inclusive, Rand.Inclusive, Rand.Inclusive);
         while (draws.LengthSquared() < 1e-10f);
         return draws / Vector3.Sum(draws);
     }
+
+    /// <summary>The point that takes each share of its corner, in the mesh's own (world) coordinates.</summary>
+    public static Vector3 ConvertToLocalSpace(Vector3 shares, int triangle, NavMesh mesh) =>
+        mesh.Corner(triangle, 0) * shares.X + mesh.Corner(triangle, 1) * shares.Y + mesh.Corner(triangle, 2) * shares.Z;
 }

@@ -1333,6 +1333,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_point_takes_each_corner_by_its_share()
+    {
+        var mesh = new NavMesh
+        {
+            Vertices = [new(9, 9, 9), new(0, 0, 0), new(4, 0, 0), new(0, 0, 8)],
+            Indices = [0, 0, 0, 1, 2, 3],
+        };
+        Assert.Equal(new Vector3(1, 0, 4), NavMeshRandom.ConvertToLocalSpace(new(0.25f, 0.25f, 0.5f), 1, mesh));
+        Assert.All(
+            Enumerable.Range(0, 20),
+            _ =>
+            {
+                var shares = NavMeshRandom.GenerateRandomBarycentricCoordinates();
+                Assert.Equal(1, shares.X + shares.Y + shares.Z, 0.0001f);
+                Assert.True(shares.X >= 0 && shares.Y >= 0 && shares.Z >= 0);
+            }
+        );
+    }
+
+    [Fact]
     public void The_ground_is_weighed_again_only_when_asked_and_gives_no_points_once_let_go()
     {
         // The first triangle lies near the origin and the second far off, so that every point tells which it came from.
