@@ -216,6 +216,35 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_link_already_in_a_slot_when_its_answer_arrives_keeps_that_slot_and_counts_once()
+    {
+        var stack = Accessories.getEquipment().Values.First();
+        var stat = Enum.Parse<Equipment_Buff_Stat>(stack.Base.effect_type_en);
+        var unit = new UnitData(
+            new PlayerUnit
+            {
+                id = 990_002,
+                unit_id = 4,
+                level = 1,
+            }
+        );
+        var link = new PlayerUnitEquipment
+        {
+            id = 7,
+            player_unit_id = unit.Data.id,
+            player_equipment_id = stack.Data.id,
+            is_equip = 1,
+        };
+        unit.SetEquippedList([link]);
+
+        unit.SetEquipment(link);
+
+        Assert.Equal(0, Array.IndexOf(unit.EquipmentList, link));
+        Assert.Single(unit.EquipmentList.OfType<PlayerUnitEquipment>());
+        Assert.Equal(stack.Data.effect_value, unit.GetAllEquipmentBuffStat(stat));
+    }
+
+    [Fact]
     public void The_wearers_of_a_stack_are_read_in_the_order_recorded_and_without_garbage()
     {
         static PlayerUnitEquipment Link(int unitId, int stackId, int worn) =>
