@@ -31,14 +31,17 @@ public sealed class ManagerTests : IDisposable
     {
         var adopted = new SceneObject("first").Add<Manager>();
         var stray = new SceneObject("second").Add<Manager>();
+        var another = new SceneObject("third").Add<Manager>();
         Assert.Same(adopted, Manager.Instance);
 
         stray.Object.DestroyNow();
 
-        // A disable step that asks first must still find the live one, or it would leave its registration behind.
+        // A disable step that asks first must still find the live one, or it would leave its registration behind;
+        // and a fresh search would adopt the other stray, which lies ahead of the group, in the adopted one's place.
         Assert.True(Manager.IsInstanceExists);
         Assert.Same(adopted, Manager.Instance);
         Assert.Single(MonoSingletonGroup.Object.Children);
+        Assert.Null(another.Object.Parent);
     }
 
     [Fact]
