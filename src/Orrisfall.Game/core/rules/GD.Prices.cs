@@ -47,7 +47,7 @@ public sealed partial class GD
     public static int GetAPRecoveryTime()
     {
         var player = Account.MyPageData;
-        GlobalUtils.TryParseDateTime(player.action_point_update, out var updated);
+        GlobalUtils.TryParseDateTime(player.action_point_update?.Replace('-', '/'), out var updated);
         var missing = player.action_point_max - player.action_point_now;
         return (int)Math.Max(0, (updated - Now).TotalSeconds + player.action_point_recovery_interval * missing);
     }

@@ -177,6 +177,10 @@ public sealed class GameRulesTests : IDisposable
             (GD.NotEnoughToken(Stones, 50), GD.NotEnoughToken(Stones, 51), GD.NotEnoughToken(Gold, 1))
         );
         Assert.Equal(540, GD.GetAPRecoveryTime());
+
+        // Every hyphen becomes a slash before the date is read, so that mixed separators read as well.
+        AccountManager.Instance.MyPageData.action_point_update = "2030/05-01 11:59:00";
+        Assert.Equal(540, GD.GetAPRecoveryTime());
     }
 
     [Theory]
