@@ -9,8 +9,11 @@ public sealed partial class UIPopup_GachaResult
         GachaEquipment? equipment = null
     )
     {
-        public bool IsBonus => (item?.is_bonus_item ?? unit?.is_bonus_item ?? equipment?.is_bonus_item) == 1;
+        public bool IsBonus => BonusMark == 1;
+        public bool IsPlain => BonusMark == 0;
         public bool IsGuaranteed => (item?.is_fixed_item ?? unit?.is_fixed_item ?? equipment?.is_fixed_item) == 1;
+
+        private int? BonusMark => item?.is_bonus_item ?? unit?.is_bonus_item ?? equipment?.is_bonus_item;
 
         /// <summary>A unit that the player already had, given as its fragments.</summary>
         public bool IsConverted => item is { unit_id: not 0 };

@@ -34,11 +34,12 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             .AllOf(result)
             .OrderBy(content => content.unit is null)
             .ToLookup(content => content.IsBonus);
-        Fill(icons, [.. contents[false]]);
-        Fill(bonusIcons, [.. contents[true]]);
+        // The main list leaves empty a content marked as anything but plain.
+        var converted = Fill(icons, [.. contents[false]], content => !content.IsPlain);
+        converted |= Fill(bonusIcons, [.. contents[true]], _ => false);
         // A step-up always has its row for the step's reward.
         object_StepupAddGacha.SetActive(isStepUp || contents.Contains(true));
-        m_labelChangeDesc.SetActive(result.item.Exists(item => item.unit_id != 0));
+        m_labelChangeDesc.SetActive(converted);
         goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
         labelCashCount.Text = SB.Str(Account.Cash_All);
         ShowButtons(isStepUp ? gachaRow : null);
@@ -74,13 +75,31 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         Tables.unitList.GetRow(unit.unit_id) is { } row
         && Tables.class_upList.GetRow(row.class_id)?.class_level >= ReviewClassLevel;
 
-    private static void Fill((SceneObject Root, RewardIcon Icon)[] row, List<GachaResultItem> contents)
+    /// <returns>Whether any icon filled shows a unit given as its fragments.</returns>
+    private static bool Fill(
+        (SceneObject Root, RewardIcon Icon)[] row,
+        List<GachaResultItem> contents,
+        Func<GachaResultItem, bool> leftEmpty
+    )
     {
+        var converted = false;
         foreach (var (index, (root, icon)) in row.Index())
         {
             root.SetActive(index < contents.Count);
-            contents.ElementAtOrDefault(index)?.ShowOn(icon);
+            if (contents.ElementAtOrDefault(index) is not { } content)
+                continue;
+            if (leftEmpty(content))
+            {
+                icon.Release();
+                icon.InitLabel();
+            }
+            else
+            {
+                content.ShowOn(icon);
+                converted |= content.IsConverted;
+            }
         }
+        return converted;
     }
 
     private static GachaPrice PriceOf(master_gachaRow step) =>

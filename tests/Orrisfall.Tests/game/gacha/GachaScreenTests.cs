@@ -1091,6 +1091,79 @@ public sealed class GachaScreenTests
         Assert.Equal(cases, seen.ToArray());
     }
 
+    [Fact]
+    public void A_bonus_of_a_gacha_that_the_tables_do_not_know_shows_in_its_row_beside_the_plain_contents()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var item = (int)TableManager.Instance.itemList.Rows.First().id;
+        var popup = game.Show<UIPopup_GachaResult>(PopupType.GachaResult);
+        popup.Set(
+            new()
+            {
+                item =
+                [
+                    new() { item_id = item, count = 1 },
+                    new()
+                    {
+                        item_id = item,
+                        count = 2,
+                        is_bonus_item = 1,
+                    },
+                ],
+            },
+            null,
+            null,
+            isStepUp: false,
+            currentGachaID: 0
+        );
+        game.Settle();
+
+        var bonusRow = popup.Object.Find("object_StepupAddGacha")!;
+        var shown = popup.Object.GetAllInChildren<RewardIcon>().Where(icon => icon.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal([false, true], shown.Select(icon => icon.Object.IsUnder(bonusRow)));
+        Assert.All(shown, icon => Assert.NotNull(icon.itemIcon));
+    }
+
+    [Fact]
+    public void A_listed_content_marked_as_neither_plain_nor_bonus_keeps_its_place_but_shows_nothing()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var (fragment, potion) = (
+            TableManager.Instance.itemList.Rows.First().id,
+            TableManager.Instance.itemList.Rows.Last().id
+        );
+        var popup = game.Show<UIPopup_GachaResult>(PopupType.GachaResult);
+        popup.Set(
+            new()
+            {
+                item =
+                [
+                    new()
+                    {
+                        item_id = (int)fragment,
+                        count = 5,
+                        unit_id = TableManager.Instance.unitList.Rows.First().id,
+                        is_bonus_item = 2,
+                    },
+                    new() { item_id = (int)potion, count = 1 },
+                ],
+            },
+            null,
+            null,
+            isStepUp: false,
+            Standard
+        );
+        game.Settle();
+
+        var bonusRow = popup.Object.Find("object_StepupAddGacha")!;
+        var shown = popup
+            .Object.GetAllInChildren<RewardIcon>()
+            .Where(icon => icon.Object.IsActiveInHierarchy && !icon.Object.IsUnder(bonusRow))
+            .ToList();
+        Assert.Equal([false, true], shown.Select(icon => icon.itemIcon is not null));
+        Assert.False(popup.Object.Find("m_labelChangeDesc")!.IsActive);
+    }
+
     [Theory]
     [InlineData(Standard, 300, 10, 0, 2700, "[f6f21b]2,700", "2,700")]
     [InlineData(Standard, 300, 0, 0, 3000, "3,000", "3,000")]

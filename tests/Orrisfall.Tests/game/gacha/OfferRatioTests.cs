@@ -64,6 +64,30 @@ public sealed class OfferRatioTests : IDisposable
     }
 
     [Fact]
+    public void A_menu_with_entries_hides_the_empty_label_that_an_empty_menu_before_it_showed()
+    {
+        var item = Tables.itemList.Rows.First(row => row.category != nameof(Item_Category.soul_fragment));
+        var popup = Show(
+            new()
+            {
+                item =
+                [
+                    new()
+                    {
+                        item_id = (int)item.id,
+                        count = 1,
+                        provision = 2,
+                    },
+                ],
+            }
+        );
+        Assert.True(EmptyLabel(popup));
+
+        game.Tap("m_toggleMenu[2]");
+        Assert.Equal((1, false), (Rows(popup).Count, EmptyLabel(popup)));
+    }
+
+    [Fact]
     public void Accessories_group_by_rarity_with_no_titles_and_lines_230_apart()
     {
         var byRarity = Tables.equipmentList.Rows.GroupBy(row => row.rarity).OrderByDescending(group => group.Key);
