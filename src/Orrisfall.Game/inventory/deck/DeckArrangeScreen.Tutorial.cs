@@ -46,7 +46,6 @@ public sealed partial class DeckArrangeScreen
         if (!IsTutorialLesson || !goSelectChar.IsActive)
             return false;
         TransparentLoading.Process(true, Api.coDeckUpdatePlayerDeck(CurrentDeckType, ""));
-        HideTutorialHints();
         QuestTutorial.PointAtStart();
         GlobalUtils.SendSingular("Tutorial_26_Fomation");
         return true;

@@ -351,6 +351,32 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void An_accessory_gained_while_away_lights_the_auto_equip_button_once_the_screen_has_read_the_accessories()
+    {
+        using var game = GameDriver.Start(
+            Account.Beginner,
+            tables:
+            [
+                (
+                    "master_content",
+                    """
+                    id | group_id | required_user_level | help_post_id | scene_name | content_unlock_desc.en | content_unlock_desc.ja | content_unlock_desc.ko
+                    @ scene_id = 3
+                    22 | 11 | 1 | 12 | unit.equipment01 | Accessories | アクセサリー | 액세서리
+                    """
+                ),
+            ]
+        );
+        game.FromServer(player => player.Accessories.Add(1));
+
+        game.OpenDefenceDeck();
+        var screen = game.WaitFor<DeckArrangeScreen>().Object;
+
+        Assert.True(screen.Find("btnEquip")!.Require<Button>().IsEnabled);
+        Assert.Equal(1, screen.Find("toggleEquip")!.Require<UIStateToggle>().StateNum);
+    }
+
+    [Fact]
     public void Auto_equip_follows_the_deck_s_badges_while_its_lock_takes_the_taps()
     {
         // A beginner with an accessory, whose first slot opens before the accessories do.

@@ -72,6 +72,8 @@ public sealed class QuestMapTutorialTests
         game.FollowTutorial(() => IsPointingAt(TutorialFlag.QuestStart));
         AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
         AssertNotCut("labelEquipLock");
+        // The recommendation moves the hand on and leaves the tap hint of the list's unit where it stood.
+        Assert.True(game.WaitFor<DeckArrangeScreen>().Object.Find("goTutorialUnit")!.IsActive);
     }
 
     /// <summary>A text beside the window lies wholly inside it or wholly in the dimmed screen, never across its edge.</summary>
