@@ -55,11 +55,16 @@ public sealed class LocalNotificationController : Component
 
     protected override void OnApplicationPause(bool paused) => Refresh(paused);
 
-    /// <summary>0 when there is nothing to remind of; null for a row that names no reminder the game knows.</summary>
+    /// <summary>
+    /// 0 when there is nothing to remind of; null for a row that names no reminder the game knows, or a daily one whose
+    /// time is no date and time.
+    /// </summary>
     private static double? SecondsUntil(local_notificationRow row) =>
         (Kind)row.type switch
         {
-            Kind.Daily when GlobalUtils.TryParseDateTime(row.start_time, out var time) => SecondsUntil(time),
+            Kind.Daily when GlobalUtils.CanParseDateTime(row.start_time) => SecondsUntil(
+                GlobalUtils.ParseDateTime(row.start_time)
+            ),
             Kind.ActionPointsFull => GD.GetAPRecoveryTime(),
             Kind.FacilityRefilled => GD.Instance.ShortestFacilityRechargingTime,
             _ => null,
