@@ -266,6 +266,24 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_quest_chosen_while_the_map_is_still_landing_gives_back_a_map_at_rest()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.Tap("WorldMapButton");
+        var map = game.WaitForMap();
+        game.Tap(game.All<ChapterTitle>().First(title => game.CanTap(title, "btnChapter")).Button);
+        game.WaitUntil(() => game.CanTap("AreaPoint1"));
+        Assert.True(map.isFlying);
+
+        game.Tap("AreaPoint1");
+        game.WaitFor<QuestAreaInfoScreen>();
+        game.Back();
+        game.WaitForMap();
+        Assert.True(game.CanTap("WorldMapButton"));
+    }
+
+    [Fact]
     public void The_story_menu_frees_the_map_and_the_menu_in_use_is_not_chosen_again()
     {
         using var game = BackOnTheMapFromChapterThree(out _);
