@@ -138,6 +138,7 @@ public sealed partial class BattleManager
             yield return Wait.Seconds(Delay);
             var isReady = false;
             PlaySkill(actorObject, skill_id, () => isReady = true);
+            yield return null;
             while (!isReady)
                 yield return null;
         }
