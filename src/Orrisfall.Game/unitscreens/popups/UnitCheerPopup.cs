@@ -16,11 +16,7 @@ public abstract class UnitCheerPopup : UIPopup
     private bool isEndProcessing => goTapHint.IsActive;
 
     /// <summary>The back key need not wait, but continues as a tap does: the caller goes on, then the card closes.</summary>
-    public override void OnAndroidEscape()
-    {
-        cbClosePopup?.Invoke();
-        ClosePopup();
-    }
+    public override void OnAndroidEscape() => Continue();
 
     public override void OnExit()
     {
@@ -72,6 +68,12 @@ public abstract class UnitCheerPopup : UIPopup
     private void EventClose()
     {
         if (isEndProcessing)
-            OnAndroidEscape();
+            Continue();
+    }
+
+    private void Continue()
+    {
+        cbClosePopup?.Invoke();
+        ClosePopup();
     }
 }
