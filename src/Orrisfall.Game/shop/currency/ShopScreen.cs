@@ -123,9 +123,11 @@ public sealed partial class ShopScreen : ScreenBase
         if (priceItemId <= 0)
             return;
         ItemIconManager.SetItemIcon(costIcon, priceItemId);
-        var held = GD.HeldOf(priceItemId);
+        // Only a token is held as the currency that its effect names; anything else is counted in the bag.
         var isToken = Tables.itemList.GetRow(priceItemId)?.category == nameof(Item_Category.token);
-        m_labelOwnCoin.Text = isToken ? $"{held}" : SB.NumberStr(held);
+        m_labelOwnCoin.Text = isToken
+            ? $"{GD.HeldOf(priceItemId)}"
+            : SB.NumberStr(ItemDataProcess.Instance.CountOf(priceItemId));
     }
 
     private void ShowRefreshCost()

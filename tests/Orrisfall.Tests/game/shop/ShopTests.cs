@@ -185,6 +185,29 @@ public sealed class ShopTests
         Assert.Null(screen.Object.Find("textureSpecialShop")!.Get<Picture>()!.Texture);
     }
 
+    [Theory]
+    [InlineData("token", null)]
+    [InlineData("material", "0")]
+    public void A_shop_s_price_item_is_held_as_its_currency_only_while_it_is_a_token(string category, string? held)
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_item",
+                    $"""
+                    id | category | effect_type | effect_value | rarity | name.en | name.ja | name.ko | description.en | description.ja | description.ko
+                    4 | {category} | zizireru_coin | 1 | 3 | Arena Coin | 闘技場コイン | 투기장 코인 | Coin | コイン | 코인
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.Shop);
+        game.Tap(game.All<UIScr_NormalShopMenu>()[1]);
+
+        Assert.Equal(held ?? $"{AccountManager.Instance.Zizireru_Coin}", game.TextOf("m_labelOwnCoin"));
+    }
+
     [Fact]
     public void An_item_sells_out_and_refreshes_restock_it_until_the_stones_run_out()
     {
