@@ -159,10 +159,13 @@ public sealed partial class APIRequest
         return pending;
     }
 
-    /// <summary>Takes the server's quest list only when read before the first quest; any later read puts the fixed list in its place.</summary>
+    /// <summary>
+    /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
+    /// its place, and only then does <paramref name="withFixedList"/> run.
+    /// </summary>
     private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(
         Func<T, List<PlayerQuest>> quests,
-        Action<T>? then = null
+        Action<T>? withFixedList = null
     )
         where TKey : ReplyWrapper<TReply>
         where TReply : ResponseDefault<T>, new()
@@ -177,10 +180,13 @@ public sealed partial class APIRequest
             })
             .Then(body =>
             {
-                Quests.SetMainQuestList(
-                    readAt == Phase.quest_first_scenario ? quests(body) : TutorialDataProcess.MainQuestList()
-                );
-                then?.Invoke(body);
+                if (readAt == Phase.quest_first_scenario)
+                {
+                    Quests.SetMainQuestList(quests(body));
+                    return;
+                }
+                Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                withFixedList?.Invoke(body);
             });
     }
 
