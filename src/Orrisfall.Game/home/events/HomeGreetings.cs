@@ -7,18 +7,21 @@ public static class HomeGreetings
 
     private static DateTime Now => GlobalGameDataProcess.Instance.ServerTime;
 
-    /// <param name="enteredAt">When the home began its entry: the offers are judged and stamped by this time.</param>
+    /// <param name="enteredAt">
+    /// When the home began its entry: the offers are stamped with this time, and judged by the time at which each
+    /// one's turn comes.
+    /// </param>
     public static IEnumerator coGreet(DateTime enteredAt)
     {
         // The introductions are timed from here, however long the player lingers over each.
         yield return coIntroduceUnits(Now);
         foreach (var row in Tables.special_adList.Rows)
         {
-            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, enteredAt) || Tutorial.isCompulsory)
+            if (!GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, Now) || Tutorial.isCompulsory)
                 continue;
-            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDueAt(enteredAt))
+            if (row.type == "double_stone" && HomeMark.DoubleStone.IsDue)
                 yield return coOfferDoubleStone(enteredAt);
-            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDueAt(enteredAt))
+            else if (row.type == "continuous_purchase" && HomeMark.ContinuousPurchase.IsDue)
                 yield return coOfferContinuousPurchase(enteredAt);
         }
     }

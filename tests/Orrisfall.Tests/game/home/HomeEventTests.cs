@@ -430,6 +430,29 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void An_offer_is_judged_due_by_the_time_at_which_its_turn_comes()
+    {
+        using var game = new GameDriver { SkipsGreetings = false };
+        game.LogIn(Dev.Account.Beginner);
+        var clock = GlobalGameDataProcess.Instance;
+        game.WaitFor<UIPopup_WebViewer>();
+        // Shown half an hour short of a day before the home began its entry, and the player lingers an hour over the news.
+        HomeMark.DoubleStone.Stamp(clock.ServerTime.AddHours(-23.5));
+        clock.SetServerTime(clock.realServerTimeStamp + 3600);
+
+        var offered = false;
+        for (var closed = 0; closed < 10 && !offered && !game.IsShowing<UIPopup_SerialPurchaseEvent>(); closed++)
+        {
+            game.WaitUntil(() => UIPopupManager.Instance.PopupCount > 0, 5);
+            offered = game.IsShowing<UIPopup_CashEvent>();
+            if (!offered && !game.IsShowing<UIPopup_SerialPurchaseEvent>())
+                game.Back();
+            game.Advance(1);
+        }
+        Assert.True(offered);
+    }
+
+    [Fact]
     public void Both_offers_are_stamped_with_the_time_at_which_the_home_began_its_entry()
     {
         using var game = new GameDriver { SkipsGreetings = false };
