@@ -8,7 +8,6 @@ public sealed class AccessoryPips
         Empty,
         Worn,
         Mastered,
-        Closed,
     }
 
     private static readonly Color ClosedColor = Color.Hex(0x505050);
@@ -43,7 +42,6 @@ public sealed class AccessoryPips
         {
             State.Mastered => Theme.Amber,
             State.Worn => Theme.Blue,
-            State.Closed => ClosedColor,
             _ => Theme.Navy.Lighter(0.2f),
         };
     }
@@ -57,12 +55,14 @@ public sealed class AccessoryPips
                 pips[slot],
                 slots.ElementAtOrDefault(slot) switch
                 {
-                    _ when slot >= openSlots => State.Closed,
                     null => State.Empty,
                     { is_master: 1 } => State.Mastered,
                     _ => State.Worn,
                 }
             );
+            // A slot that the player's level has not opened keeps the state of what it holds, greyed.
+            if (slot >= openSlots)
+                pips[slot].Color = ClosedColor;
         }
     }
 

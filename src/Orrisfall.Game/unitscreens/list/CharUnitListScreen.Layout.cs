@@ -4,7 +4,7 @@ public sealed partial class CharUnitListScreen
 {
     private const int Columns = 5;
 
-    private readonly AccessoryPips accessoryPips = new();
+    internal readonly AccessoryPips accessoryPips = new();
     private readonly ContentLock lockEquip = new(),
         lockAutoUpgrade = new(),
         lockGradeUp = new();

@@ -33,6 +33,22 @@ public sealed class UnitListTests
         Assert.Equal(SystemString.Get("word_get_sequence"), game.TextOf("labelSort"));
     }
 
+    /// <summary>A slot that the player's level has not opened keeps the state of what it holds, only greyed.</summary>
+    [Fact]
+    public void The_panel_greys_the_accessory_slots_not_yet_open_and_keeps_their_state()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var pips = game.OpenUnitList().accessoryPips.Toggles;
+        var open = TableManager.Instance.OpenEquipmentSlots(AccountManager.Instance.MyPageData.level);
+        Assert.InRange(open, 0, UnitData.MaxEquipSlot - 1);
+
+        Assert.All(
+            pips.Skip(open),
+            pip => Assert.Equal(((int)AccessoryPips.State.Empty, Color.Hex(0x505050)), (pip.StateNum, pip.Color))
+        );
+        Assert.All(pips.Take(open), pip => Assert.NotEqual(Color.Hex(0x505050), pip.Color));
+    }
+
     /// <summary>The unit screen lists a unit being collected once, though two fragment items of it are held.</summary>
     [Fact]
     public void The_unit_screen_lists_a_unit_being_collected_once_for_two_fragment_items_of_it()
