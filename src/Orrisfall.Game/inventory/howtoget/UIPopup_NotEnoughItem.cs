@@ -18,7 +18,6 @@ public sealed class UIPopup_NotEnoughItem : DialogPopup
     {
         (mItemIndex, isGoldLack) = (isCoin ? ItemIds.Gold : (int)itemId, isCoin);
         labelName.Text = icon.SetItem(mItemIndex, 0, GlobalUtils.cbTabItemDetail)?.name ?? "";
-        icon.SetDisableItemCount();
     }
 
     protected override Node Layout() =>
