@@ -78,7 +78,6 @@ public sealed partial class PvPTopScreen : ScreenBase
     /// <summary>Lays the last step before a fight over this screen, for the reserved opponent.</summary>
     public void MoveToBattleReady()
     {
-        goEnemyDeck.SetActive(false);
         goBGCamera?.SetActive(false);
         Screens.Push();
         Screens.Add<PvPBattleReady>(

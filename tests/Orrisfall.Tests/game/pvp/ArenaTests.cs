@@ -499,6 +499,8 @@ public sealed class ArenaTests
 
         Assert.All(shown, name => Assert.Equal(left, name));
         Assert.Equal(["deck/updatePlayerDeck"], game.Requests.Paths.Skip(asked).Distinct());
+        // The chosen opponent's deck is still open, as it was when the fight was asked for.
+        Assert.True(game.All<PvPTopScreen>().Single().Object.Find("goEnemyDeck")!.IsActiveInHierarchy);
     }
 
     [Fact]
@@ -560,6 +562,7 @@ public sealed class ArenaTests
         // The start stops the music before the check, and a refused check leaves it stopped.
         Assert.Equal("", SoundManager.Instance.BgmKey);
         game.Tap("btnBack");
+        game.Tap("btnEnemyClose");
         game.Tap("btnBuyMatch");
         TapInVain("btnOk", "addZizireruPoint");
         Assert.Equal("1/5", game.TextOf("labelMatchPoints"));
