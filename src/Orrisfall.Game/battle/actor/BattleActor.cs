@@ -128,8 +128,6 @@ public sealed partial class BattleActor : Component
     {
         Actor = Object.Add<Actor>();
         yield return Actor.LoadAsync(resource, UnitData.Data, npcId, OutlineWidth);
-        // A pooled model may still lie as its last user fell.
-        Actor.Play(Actor.AnimationType.BattleIdle);
         HeadOffset = (Object.FindByNameRecursively(HeadBone) ?? Object).Position - Object.Position;
     }
 
