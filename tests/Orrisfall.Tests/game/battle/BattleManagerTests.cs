@@ -162,11 +162,11 @@ public sealed class BattleManagerTests
     }
 
     /// <summary>
-    /// A repeated show waits its delay before every play, counted from the end of the play before it, even one that
-    /// ends as it begins, and plays no more once stopped.
+    /// A repeated show looks a frame after each play whether it has ended, and then waits its delay before the next,
+    /// even after a play that ends as it begins; it plays no more once stopped.
     /// </summary>
     [Fact]
-    public void A_repeated_show_waits_its_delay_from_the_end_of_each_play_until_it_is_stopped()
+    public void A_repeated_show_waits_a_frame_and_then_its_delay_after_each_play_until_it_is_stopped()
     {
         using var game = Start();
         var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
@@ -190,7 +190,7 @@ public sealed class BattleManagerTests
             rowan.Actor.Play(Actor.AnimationType.Walk);
         }
 
-        Assert.Equal([30, 60, 90], plays);
+        Assert.Equal([30, 61, 92], plays);
     }
 
     /// <summary>With no camera rig the opening's first setting leaves the unit panels as they are.</summary>
