@@ -90,11 +90,14 @@ public sealed class UIPopup_SerialPurchaseEvent : DialogPopup
             : SystemString.Format("label_serial_purchase_event_text", row.success_count);
         labelDate.Text = row is null
             ? ""
-            : SystemString.Format(
-                "label_serial_purchase_event_date",
-                TableDate.Parse(row.start_at),
-                TableDate.Parse(row.end_at)
-            );
+            : SystemString.Format("label_serial_purchase_event_date", DateOf(row.start_at), DateOf(row.end_at));
+    }
+
+    /// <summary>A text in neither form of a server date is the earliest date.</summary>
+    private static DateTime DateOf(string text)
+    {
+        GlobalUtils.TryParseDateTime(text, out var date);
+        return date;
     }
 
     /// <summary>Fills one day; a day the server did not describe is locked. An index past the days is ignored.</summary>

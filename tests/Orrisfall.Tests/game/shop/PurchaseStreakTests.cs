@@ -43,6 +43,35 @@ public sealed class PurchaseStreakTests
         Assert.Equal((true, false, false, false), State(0));
     }
 
+    [Theory]
+    [InlineData("2030/12/31 23:59:59", "Until 2030/12/31")]
+    [InlineData("2030-12-31 23:59:59", "Until 2030/12/31")]
+    [InlineData("2030-12-31T23:59:59", "Until 0001/1/1")]
+    [InlineData("soon", "Until 0001/1/1")]
+    public void The_event_s_end_is_read_in_the_two_forms_of_a_server_date_and_any_other_text_is_the_earliest_date(
+        string endAt,
+        string shown
+    )
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_continuity_stone",
+                    $"""
+                    id | start_at | end_at | pay_back_rate | pay_back_limit | success_count | post
+                    7 | 2020/1/1 0:00:00 | {endAt} | 20 | 3000 | 12 | 150
+                    """
+                ),
+            ]
+        );
+        var popup = game.Show<UIPopup_SerialPurchaseEvent>(PopupType.SerialPurchaseEvent);
+        popup.Set(new() { data = new() { continuity_stone_id = 7 } });
+        game.Settle();
+
+        Assert.Equal(shown, game.TextOf("labelDate"));
+    }
+
     [Fact]
     public void A_single_line_of_days_is_centred_in_the_place_of_two_and_a_second_line_starts_under_the_first()
     {
