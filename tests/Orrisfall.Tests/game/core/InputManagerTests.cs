@@ -109,6 +109,25 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(pan, onGround().Y, tolerance: 0.01);
     }
 
+    [Fact]
+    public void A_drag_that_leaves_the_ground_moves_nothing_on_it_rather_than_jumping_from_the_origin()
+    {
+        LayGround();
+        // The slab's edge lies this many pixels from the middle of the screen.
+        var edge = Display.Height / 2f - 20;
+        var onGround = GroundPans(new(0, 10, 0), pixelsPerUnit: edge / 1000);
+
+        var press = new Vector2(Display.Width / 2f, Display.Height / 2f + edge - 20);
+        Input.QueuePress(press);
+        foreach (var rise in (float[])[0, 10, 30])
+        {
+            Input.QueueMove(press + new Vector2(0, rise));
+            engine.Step();
+        }
+
+        Assert.Equal(-10 * 1000 / edge, onGround().Y, tolerance: 0.01);
+    }
+
     private void LayGround()
     {
         InputManager.Instance.StartRoutine(InputManager.Instance.Initialize());
