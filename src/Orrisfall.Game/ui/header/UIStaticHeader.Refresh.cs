@@ -20,12 +20,7 @@ public sealed partial class UIStaticHeader
 
     /// <summary>The kinds of the advertisements that are running, in table order.</summary>
     private static IEnumerable<string> RunningAds =>
-        Tables
-            .special_adList.Rows.Where(ad =>
-                GlobalUtils.IsPeriodCheck(ad.started_at, ad.finished_at, GlobalGameDataProcess.Instance.ServerTime)
-            )
-            .Select(ad => ad.type)
-            .Distinct();
+        Tables.special_adList.Rows.Where(IsRunning).Select(ad => ad.type).Distinct();
 
     public HeaderEntry this[MenuIndex index] => mainMenu[(int)index];
     public HeaderEntry this[LeftSubMenu index] => leftMenu[(int)index];
@@ -102,6 +97,14 @@ public sealed partial class UIStaticHeader
         var max = Player.action_point_max;
         var now = TutorialDataProcess.IsPending ? max : Player.action_point_now;
         labelAP.Text = now < max ? $"{now}/{max}" : $"[ffd905]{now}[-]/{max}";
+    }
+
+    /// <summary>Read in the server's two forms: a date in any other form counts as the beginning of time.</summary>
+    private static bool IsRunning(special_adRow ad)
+    {
+        GlobalUtils.TryParseDateTime(ad.started_at, out var start);
+        GlobalUtils.TryParseDateTime(ad.finished_at, out var end);
+        return GlobalUtils.IsPeriodCheck(start, end, GlobalGameDataProcess.Instance.ServerTime);
     }
 
     private static string UnionTitle() =>

@@ -191,6 +191,18 @@ public sealed class MenuTests
             }.Select(SlotOf)
         );
         Assert.Equal(shown ? 3 : null, SlotOf(LeftSubMenu.welcome_login));
+
+        // An advertisement's dates are read in the two forms of the server alone: an end in any other form is no end
+        // that the clock reaches, while a start that cannot be read lies at the beginning of time.
+        var ads = TableManager.Instance.special_adList;
+        (ads[1].started_at, ads[1].finished_at) = ("", "2099/1/1 0:00:00");
+        (ads[2].started_at, ads[2].finished_at) = ("2019/1/1 0:00:00", "2099-01-01T00:00:00");
+        (ads[3].started_at, ads[3].finished_at) = ("2019/1/1 0:00:00", "2019/1/2 0:00:00");
+        header.Refresh();
+        Assert.Equal(
+            [4, null],
+            new[] { LeftSubMenu.double_stone, LeftSubMenu.continue_payment }.Select(SlotOf)
+        );
     }
 
     private static bool IsHeaderPartOn(UIStaticHeader header, string name) =>
