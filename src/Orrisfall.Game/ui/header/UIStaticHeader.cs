@@ -128,17 +128,22 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
 
     private void LayOutBars(HeaderType type)
     {
-        var showsCurrencies = type is not (HeaderType.none or HeaderType.union);
+        var showsCurrencies =
+            type is HeaderType.normal or HeaderType.mypage or HeaderType.insideCastle or HeaderType.eventQuest;
+        // Without a header the home button keeps what it had; the dark matter kind keeps the help button too.
+        var keepsButtons = type is HeaderType.none or HeaderType.darkmatter;
         goCommon.SetActive(type != HeaderType.none);
         goNormal.SetActive(showsCurrencies);
         goUnion.SetActive(type == HeaderType.union);
         goTitle.SetActive(
             type is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
         );
-        // Without a header the home button keeps what it had.
-        if (type != HeaderType.none)
+        if (!keepsButtons)
             btnMyPage.SetActive(type != HeaderType.mypage);
-        btnHelp.SetActive(type is not (HeaderType.none or HeaderType.mypage or HeaderType.union));
+        if (type == HeaderType.none)
+            btnHelp.SetActive(false);
+        else if (!keepsButtons)
+            btnHelp.SetActive(type is not (HeaderType.mypage or HeaderType.union));
         eventQuest.Object.SetActive(showsCurrencies);
         PlaceEventQuest(type);
         eventQuest.SetLock(TutorialDataProcess.IsPending, 0);

@@ -199,10 +199,7 @@ public sealed class MenuTests
         (ads[2].started_at, ads[2].finished_at) = ("2019/1/1 0:00:00", "2099-01-01T00:00:00");
         (ads[3].started_at, ads[3].finished_at) = ("2019/1/1 0:00:00", "2019/1/2 0:00:00");
         header.Refresh();
-        Assert.Equal(
-            [4, null],
-            new[] { LeftSubMenu.double_stone, LeftSubMenu.continue_payment }.Select(SlotOf)
-        );
+        Assert.Equal([4, null], new[] { LeftSubMenu.double_stone, LeftSubMenu.continue_payment }.Select(SlotOf));
     }
 
     private static bool IsHeaderPartOn(UIStaticHeader header, string name) =>
@@ -311,6 +308,19 @@ public sealed class MenuTests
         header.SetUI(HeaderType.mypage, ScreenState.ItemList);
         Assert.Equal((true, false), (IsHeaderPartOn(header, "goNormal"), IsHeaderPartOn(header, "goMainMenu")));
         Assert.Equal(SystemString.Get("screen_itemlist"), header.labelTitle.Text);
+
+        // The dark matter kind has no bars of its own and leaves the home and help buttons as they were.
+        header.SetUI(ScreenState.MyPage);
+        header.SetUI(HeaderType.darkmatter, ScreenState.DeckArrange);
+        Assert.Equal(
+            (false, false, false, true),
+            (
+                IsHeaderPartOn(header, "goNormal"),
+                IsHeaderPartOn(header, "btnMyPage"),
+                IsHeaderPartOn(header, "btnHelp"),
+                IsHeaderPartOn(header, "goTitle")
+            )
+        );
     }
 
     [Fact]
