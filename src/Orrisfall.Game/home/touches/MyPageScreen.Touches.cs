@@ -52,8 +52,8 @@ public sealed partial class MyPageScreen
     private void WireTouchPanels()
     {
         btnCharInfo.SetEventOnClick(onClickCharInfoDetail);
-        btnFollowCam1.SetEventOnClick(() => Follow(FocusType.close, FocusActionType.followcam1));
-        btnFollowCam2.SetEventOnClick(() => Follow(FocusType.followCam, FocusActionType.followcam2));
+        btnFollowCam1.SetEventOnClick(OnClickFollowCam1);
+        btnFollowCam2.SetEventOnClick(OnClickFollowCam2);
         btnBG.SetEventOnClick(EventCloseCharInfoWindow);
         btnFacilityInfo.SetEventOnClick(EventFacilityInfo);
         btnRequestChar.SetEventOnClick(EventRequestChar);

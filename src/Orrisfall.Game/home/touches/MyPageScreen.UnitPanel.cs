@@ -171,6 +171,10 @@ public sealed partial class MyPageScreen
         Screens.Set(ScreenState.Character);
     }
 
+    private void OnClickFollowCam1() => Follow(FocusType.close, FocusActionType.followcam1);
+
+    private void OnClickFollowCam2() => Follow(FocusType.followCam, FocusActionType.followcam2);
+
     private void Follow(FocusType type, FocusActionType action)
     {
         if (!selectedWorldActor.IsAlive())

@@ -18,6 +18,9 @@ public sealed class EventQuestScreen : ScreenBase
     /// <summary>Left by the slot or filled row of the group the last quest came from; run once, after a refresh.</summary>
     private Action? cbOpenPreviousPopup;
 
+    /// <summary>The running event groups that the list shows, in the order in which the server sent them.</summary>
+    private List<List<QuestBase>> listEventQuest = [];
+
     public override IEnumerator OnLoading()
     {
         UIStaticHeader.Instance?.Refresh();
@@ -44,6 +47,7 @@ public sealed class EventQuestScreen : ScreenBase
         if (Tutorial.isCompulsory || Tutorial.isEquipment)
             UIStaticHeader.Instance?.SetBlockTutorialBG(false);
         scrollViewPeriodLimit.Destory();
+        listEventQuest = [];
     }
 
     protected override Node Layout() =>
@@ -106,18 +110,19 @@ public sealed class EventQuestScreen : ScreenBase
             "material_intelligence"
         );
 
-        var listEventQuest = Quests
-            .EventQuestList.Where(group => group.Value.Count > 0 && group.Key != QuestRules.BeginnerGroup)
-            .ToList();
-        scrollViewPeriodLimit.Init<UIScr_EventQuest>(
-            UIScr_EventQuest.Path,
-            listEventQuest.Count,
-            (row, index) =>
-            {
-                row.Set(listEventQuest[index].Value, OpenList);
-                LeaveReopen(listEventQuest[index].Value);
-            }
-        );
+        listEventQuest =
+        [
+            .. Quests
+                .EventQuestList.Where(group => group.Value.Count > 0 && group.Key != QuestRules.BeginnerGroup)
+                .Select(group => group.Value),
+        ];
+        scrollViewPeriodLimit.Init<UIScr_EventQuest>(UIScr_EventQuest.Path, listEventQuest.Count, EventListUpdate);
+    }
+
+    private void EventListUpdate(UIScr_EventQuest row, int index)
+    {
+        row.Set(listEventQuest[index], OpenList);
+        LeaveReopen(listEventQuest[index]);
     }
 
     private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups)

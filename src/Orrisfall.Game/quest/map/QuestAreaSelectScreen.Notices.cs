@@ -56,12 +56,14 @@ public sealed partial class QuestAreaSelectScreen
         Popups.ShowPopup<UIPopup_MissionTip>(PopupType.MissionTip)?.Set(1);
     }
 
+    private static void onTutorialGuide_Fruit(int _) => Tutorial.PointAtHome();
+
     private static void ContinueTutorial()
     {
         if (TutorialPhase == Phase.gacha_scenario)
             Popups
                 .ShowPopup<UIPopup_TutorialTip>(PopupType.TutorialTip)
-                ?.Set(UIPopup_TutorialTip.TipType.fruit, _ => Tutorial.PointAtHome());
+                ?.Set(UIPopup_TutorialTip.TipType.fruit, onTutorialGuide_Fruit);
         else if (TutorialPhase is Phase.gacha_execute or Phase.notice)
             Tutorial.PointAtHome();
         else
