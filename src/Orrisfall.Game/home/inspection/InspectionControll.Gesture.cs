@@ -158,9 +158,16 @@ public sealed partial class InspectionControll
 
     private void FollowFinger()
     {
+        var cursor = ReadyCursor();
+        cursor.Position = GlobalUtils.Position0ToCamera(default) with { Z = cursor.Position.Z };
+        cursor.SetActive(true);
+    }
+
+    /// <summary>The sparkle, made under the touch effects at their origin the first time it is needed.</summary>
+    private SceneObject ReadyCursor()
+    {
         if (!InspectCursor.IsAlive())
             InspectCursor = Templates.Build(CursorPath)!.EnterWorld(UIMainRoot.Instance?.goTouchEffect);
-        InspectCursor.Position = GlobalUtils.Position0ToCamera(default) with { Z = InspectCursor.Position.Z };
-        InspectCursor.SetActive(true);
+        return InspectCursor;
     }
 }

@@ -32,7 +32,11 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     public bool IsPlaying => IsCollecting || isAwaitingFacilities;
 
     /// <param name="cb">Told <see cref="Began"/> and <see cref="Ended"/>.</param>
-    public void Initialize(Action<int>? cb) => cbInspection = cb;
+    public void Initialize(Action<int>? cb)
+    {
+        ReadyCursor().SetActive(false);
+        cbInspection = cb;
+    }
 
     /// <summary>
     /// A unit or facility the finger passes over. A target is listed once; a unit and a facility that share a number

@@ -336,6 +336,17 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(SystemString.Get("label_away_from_keyboard")));
     }
 
+    /// <summary>The sweep's sparkle is made, hidden, under the touch effects as soon as the home has set the sweep up.</summary>
+    [Fact]
+    public void The_home_readies_the_sweep_s_cursor_hidden_under_the_touch_effects()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+
+        var cursor = UIMainRoot.Instance!.goTouchEffect!.Children.Single(child => child.Name == "UI_touch_effect_00");
+        Assert.Equal((false, Vector3.Zero, Vector3.One), (cursor.IsActive, cursor.LocalPosition, cursor.LocalScale));
+    }
+
     [Fact]
     public void A_second_finger_during_the_hold_calls_the_sweep_off()
     {
