@@ -16,8 +16,20 @@ public sealed class GradeUpStage : Component
     private Camera lens = null!;
     private UnionActor selectedActor = null!;
 
-    public static GradeUpStage Take(bool isClassUp) =>
-        Templates.Instantiate(isClassUp ? ClassUpPath : GradeUpPath)!.Require<GradeUpStage>();
+    private static readonly Vector3 StandPosition = new(0, 0.56f, 0);
+
+    /// <summary>Takes a stand from the pool, lit and without the shower of stars that ends a class-up.</summary>
+    public static GradeUpStage Take(bool isClassUp)
+    {
+        var stage = InstanceManager
+            .Instance.GetFromResources(isClassUp ? ClassUpPath : GradeUpPath)!
+            .Require<GradeUpStage>();
+        stage.Object.LocalPosition = StandPosition;
+        stage.goSpotlight.SetActive(true);
+        stage.goSClass?.SetActive(false);
+        stage.lens.FieldOfView = FieldOfView;
+        return stage;
+    }
 
     /// <param name="origin">Whether to show the unit's first look, whatever it wears now.</param>
     public IEnumerator coLoadChar(UnitData unit, bool origin)
@@ -55,11 +67,13 @@ public sealed class GradeUpStage : Component
     /// <summary>The shower of stars that ends a class-up.</summary>
     public void Crown() => goSClass?.SetActive(true);
 
+    /// <summary>Lets go of the unit's model and the effects, and gives the stand back to the pool.</summary>
     public void Release()
     {
         selectedActor.Release();
         effects.ForEach(effect => InstanceManager.Instance.Return(effect));
-        Object.Destroy();
+        effects.Clear();
+        InstanceManager.Instance.Return(Object);
     }
 
     protected override void Assemble()

@@ -535,6 +535,33 @@ public sealed class UnitListTests
     }
 
     [Fact]
+    public void A_class_up_stage_goes_back_to_the_pool_and_comes_again_lit_and_without_its_shower_of_stars()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var id = CharacterDataProcess.Instance.CharList.Values.First().Data.id;
+        SceneObject Visit()
+        {
+            GD.SetGradeUpScreenString(id, 0, 1, UnitPresentationScreen.ToUnitList);
+            ScreenManager.Instance.Set(ScreenState.GradeUpProgress);
+            game.WaitFor<GradeUpProgressScreen>();
+            return Scenes.Find<GradeUpStage>()!.Object;
+        }
+        var stage = Visit();
+        game.Advance(6);
+        Assert.True(stage.Find("ef_Grade_up_S_Text")!.IsActive);
+        Assert.False(stage.Find("Spotlight")!.IsActive);
+
+        game.Go(ScreenState.MyPage);
+        Assert.True(stage.IsAlive());
+        Assert.Same(stage, Visit());
+
+        Assert.Equal(new Vector3(0, 0.56f, 0), stage.LocalPosition);
+        Assert.True(stage.Find("Spotlight")!.IsActive);
+        Assert.False(stage.Find("ef_Grade_up_S_Text")!.IsActive);
+    }
+
+    [Fact]
     public void An_unlock_with_no_unit_to_reveal_leaves_at_the_first_tap()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
