@@ -90,14 +90,21 @@ public sealed partial class UIStaticHeader
         BadgeOn_GradeUnitID = FirstUnit(unit =>
             GlobalUtils.isNextGradeUpCheck(unit.BaseGrade.id + 1) && items.Has(Tables.GradeUpCost(unit.Data))
         );
+        // Weighed by the row that the next power-up pays with, as the server charges it; at the top there is none.
         BadgeOn_AbilityUnitID = FirstUnit(unit =>
-            unit.GetCurrentPowerLevel()
-                ?.Materials()
-                .All(need => items.GetItemByItemIndex(need.ItemId)?.Count >= need.Count) == true
+            NextPowerUp(unit)?.Materials().All(need => items.GetItemByItemIndex(need.ItemId)?.Count >= need.Count)
+            == true
         );
         BadgeOn_EquipmentUnitID = FirstUnit(unit => GlobalUtils.IsBadge_Equipment(unit) != 0);
         return isBadgeOn_UnitLv || isBadgeOn_SkillLv || isBadgeOn_Grade || isBadgeOn_Ability || isBadgeOn_Equipment;
 
         int FirstUnit(Func<UnitData, bool> canGrow) => listUnit.FirstOrDefault(canGrow)?.Data.id ?? 0;
+    }
+
+    private static master_power_upRow? NextPowerUp(UnitData unit)
+    {
+        var atTop = false;
+        var next = unit.GetAvailablePowerUp(ref atTop);
+        return atTop ? null : next;
     }
 }

@@ -444,6 +444,47 @@ public sealed class MenuTests
         Assert.Equal(holdsClassUpItems ? raisedId : 0, header.BadgeOn_GradeUnitID);
     }
 
+    /// <summary>
+    /// The server's power-up pays with the row of the next power level, and there is none after the top: the items of
+    /// the row a unit stands on badge nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void A_unit_is_badged_for_its_power_by_the_items_of_its_next_power_level(
+        bool atTop,
+        bool holdsNextItems,
+        bool isBadged
+    )
+    {
+        var raisedId = 0;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var tables = player.Tables;
+            IReadOnlyList<master_power_upRow> TrackOf(PlayerUnit unit) =>
+                tables.powerDictionary.GetValueOrDefault(
+                    tables.unit_role_typeList.GetRow(tables.unitList.GetRow(unit.unit_id)!.unit_role_type_id)!.type
+                ) ?? [];
+            foreach (
+                var item in tables.powerDictionary.Values.SelectMany(rows => rows).SelectMany(row => row.Materials())
+            )
+                player.Items.Spend(item.ItemId, player.Items.Count(item.ItemId));
+            var raised = player.Roster.All.First(unit => TrackOf(unit).Count >= 2);
+            var track = TrackOf(raised);
+            var (stands, next) = atTop ? (track[^1], null) : (track[0], track[1]);
+            raised.power_level = stands.power_level;
+            foreach (var item in (holdsNextItems ? next! : stands).Materials())
+                player.Items.Add(item.ItemId, Math.Max(1, item.Count));
+            raisedId = raised.id;
+        });
+        var header = UIStaticHeader.Instance!;
+        header.StartRoutine(header.coSetUpBadge());
+        game.Settle();
+
+        Assert.Equal(isBadged ? raisedId : 0, header.BadgeOn_AbilityUnitID);
+    }
+
     [Fact]
     public void The_supply_offer_silenced_on_the_fifth_stays_silent_on_the_fifth_of_the_next_month()
     {
