@@ -17,8 +17,6 @@ public sealed class UIPopup_UnionReport : DialogPopup
         indivisual,
     }
 
-    public override void OnEnter() => toggleDaily.Value = true;
-
     protected override Node Layout() =>
         Kit.Dialog(
             "title_union_report",
@@ -46,6 +44,9 @@ public sealed class UIPopup_UnionReport : DialogPopup
         btnOK.SetEventOnClick(EventClose);
         toggleDaily.Changed += EventDaily;
         toggleIndivisual.Changed += EventIndivisual;
+        // The daily page is the first read; later openings keep the page last chosen.
+        toggleDaily.Value = true;
+        goPanels.ShowOnly((int)ReportType.daily);
     }
 
     private void EventDaily(bool isOn) => Show(ReportType.daily, isOn);

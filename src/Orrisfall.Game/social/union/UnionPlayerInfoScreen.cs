@@ -28,10 +28,9 @@ public sealed class UnionPlayerInfoScreen : ScreenBase
 
     public void SetExitCallback(Action<int>? callback) => onExit = callback;
 
+    /// <summary>The panel stays as the player last chose it: the screen opens on the elixir only the first time.</summary>
     public override void OnEnter()
     {
-        toggleElixir.Value = true;
-        EventElixir();
         if (UnionDataProcess.Instance.SelectedUnionActor is not { } actor)
             return;
         goRoles.ShowOnly((int)actor.Type);
@@ -80,6 +79,8 @@ public sealed class UnionPlayerInfoScreen : ScreenBase
 
     protected override void OnCreate()
     {
+        toggleElixir.Value = true;
+        EventElixir();
         btnClose.SetEventOnClick(EventClose);
         toggleElixir.SetEventOnClick(EventElixir);
         toggleObjects.SetEventOnClick(EventObjects);

@@ -266,6 +266,46 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void The_info_screen_keeps_the_panel_last_chosen_when_it_opens_again()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+        game.TapStanding(screen.Standing[0]);
+        var info = game.WaitFor<UnionPlayerInfoScreen>();
+        bool[] Panels() => [.. Enumerable.Range(0, 3).Select(i => info.Object.Find($"goPanels[{i}]")!.IsActive)];
+        Assert.Equal([true, false, false], Panels());
+
+        game.Tap(info, "toggleBattle");
+        game.Tap(info, "btnClose");
+        game.Settle();
+        game.TapStanding(screen.Standing[0]);
+        info = game.WaitFor<UnionPlayerInfoScreen>();
+
+        Assert.Equal([false, false, true], Panels());
+    }
+
+    [Fact]
+    public void The_report_opens_on_the_page_last_read()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        var screen = game.WaitFor<UnionScreen>();
+        game.Tap(screen, "btnReport");
+        var report = game.WaitFor<UIPopup_UnionReport>();
+        bool[] Pages() => [report.Object.Find("goPanels[0]")!.IsActive, report.Object.Find("goPanels[1]")!.IsActive];
+        Assert.Equal([true, false], Pages());
+
+        game.Tap(report, "toggleIndivisual");
+        game.Tap(report, "btnOK");
+        game.Settle();
+        game.Tap(screen, "btnReport");
+        report = game.WaitFor<UIPopup_UnionReport>();
+
+        Assert.Equal([false, true], Pages());
+    }
+
+    [Fact]
     public void A_fifth_servant_is_not_stood()
     {
         using var game = GameDriver.Start();
