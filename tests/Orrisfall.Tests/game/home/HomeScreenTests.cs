@@ -615,6 +615,22 @@ public sealed class HomeScreenTests
         );
     }
 
+    [Fact]
+    public void The_follow_button_follows_the_unit_of_the_panel_whoever_opened_it()
+    {
+        using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
+        game.WaitUntil(() => !LoadingOverlay.IsInputBlocked);
+        var unit = Walkers.First(each => each.IconState is WorldActorIcon.fealty);
+
+        // As the home's unit widget does: the panel opens with the answer, and no walker was tapped.
+        home.OnActorFealtyUp(unit);
+        game.WaitUntil(() => game.CanTap("btnFollowCam2"));
+        game.Tap("btnFollowCam2");
+
+        Assert.Same(unit.Object, WorldMapCameraProcess.Instance.FocusObject);
+    }
+
     /// <summary>Units that crowd together each say their fealty rose, and every label can be read.</summary>
     [Fact]
     public void Fealty_labels_of_units_standing_together_do_not_cover_each_other()
