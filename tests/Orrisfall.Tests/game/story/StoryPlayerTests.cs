@@ -374,6 +374,17 @@ public sealed class StoryPlayerTests : IDisposable
         Assert.False(popup.IsWaiting);
     }
 
+    [Fact]
+    public void A_player_left_open_after_loading_ahead_leaves_the_screen_under_it_to_be_touched()
+    {
+        game.WaitFor<MyPageScreen>();
+        Routine.Start(UIPopup_Textbox.PreloadFromFileAsync("tutorial_op_03_1"));
+        game.WaitUntil(() => UIPopup_Textbox.Current != null && !LoadingOverlay.IsInputBlocked);
+
+        game.Tap("btnMainQuest");
+        game.WaitFor<QuestAreaSelectScreen>();
+    }
+
     private UIPopup_Textbox Play(string script)
     {
         Routine.Start(UIPopup_Textbox.PlayAsync(script));
