@@ -18,16 +18,22 @@ public sealed class OfferCard : View
     /// The pack's main item and its paid stones, each on its own slot, as pictures alone and in place of the pack's
     /// picture: the description gives the amounts. Otherwise the pack is shown by its picture and description alone.
     /// </param>
-    public void Set(int packageID, bool asSupplies)
+    public IEnumerator coSet(int packageID, bool asSupplies)
     {
         var pack = Tables.special_shop_item_packList[packageID];
-        (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
         textureReward.Object.SetActive(!asSupplies);
         iconRow.SetActive(asSupplies);
         if (asSupplies)
             ShowSupplies(packageID);
         else
-            textureReward.Load(pack.icon);
+        {
+            textureReward.Texture = null;
+            yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
+                pack.icon,
+                texture => textureReward.Texture = texture
+            );
+        }
+        (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
         offer.Set(pack);
         offer.SoldOutMark = goSoldOut;
     }

@@ -19,7 +19,7 @@ public abstract class OfferPopup : DialogPopup
     {
         Release();
         // The packs are drawn once the server has answered for their purchases left, or has failed to.
-        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, Build));
+        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, () => StartRoutine(coBuild())));
     }
 
     public override void OnExit() => Release();
@@ -37,7 +37,8 @@ public abstract class OfferPopup : DialogPopup
 
     public override void OnAndroidEscape() => ClosePopup();
 
-    protected abstract void ShowContents();
+    /// <summary>Draws the packs. One that waits for its picture may show its purchases left as soon as it has it.</summary>
+    protected abstract IEnumerator coShowContents();
 
     /// <summary>Shows what follows from whether each pack can still be bought, once the server has said.</summary>
     protected virtual void ShowPurchasable() { }
@@ -68,9 +69,9 @@ public abstract class OfferPopup : DialogPopup
         ClosePopup();
     }
 
-    private void Build()
+    private IEnumerator coBuild()
     {
-        ShowContents();
+        yield return coShowContents();
         foreach (var offer in Offers)
             offer.ShowStock();
         ShowPurchasable();

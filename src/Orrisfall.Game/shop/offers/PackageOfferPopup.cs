@@ -20,9 +20,13 @@ public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
             NotTodayBox(mark)
         );
 
-    protected override void ShowContents()
+    /// <summary>A pack shown by its picture waits for it before the next pack is drawn, and only then can be bought.</summary>
+    protected override IEnumerator coShowContents()
     {
         foreach (var (card, id) in cards.Zip(packageIDs))
-            card.Set(id, OffersSupplies);
+        {
+            yield return card.coSet(id, OffersSupplies);
+            card.Offer.ShowStock();
+        }
     }
 }

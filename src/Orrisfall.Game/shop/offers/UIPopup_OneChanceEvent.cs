@@ -51,7 +51,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
         offer.HidePurchasesLeft();
     }
 
-    protected override void ShowContents()
+    protected override IEnumerator coShowContents()
     {
         offer.Set(Tables.special_shop_item_packList[MasterData.BM_Shop_OneChange]);
         var isFragment = ShopKit
@@ -71,6 +71,7 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
             icons[i].SetDisableItemCount();
             label.Text = i < supplies.Count ? $"[ffdd67]{supplies[i].Name}[-]\nx{supplies[i].Count}" : "";
         }
+        yield break;
     }
 
     protected override void ShowPurchasable() => spriteLock.SetActive(!offer.availablePurchase);

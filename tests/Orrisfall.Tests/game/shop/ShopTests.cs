@@ -1247,6 +1247,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void An_upgrade_pack_can_be_bought_only_once_its_own_picture_and_those_before_it_have_arrived()
+    {
+        using var game = GameDriver.Start();
+        var offer = UIPopupManager.Instance.ShowPopup<UIPopup_UpgradePackage>(PopupType.UpgradePackage)!;
+        offer.Set();
+        var cards = offer.Object.GetAllInChildren<OfferCard>();
+        bool HasPicture(OfferCard card) => card.Object.Find("textureReward")!.Get<Picture>()!.Texture is not null;
+
+        for (var frame = 0; frame < 600 && !cards.All(card => card.Offer.availablePurchase); frame++)
+        {
+            game.Step();
+            foreach (var (index, card) in cards.Index())
+                if (card.Offer.availablePurchase)
+                    Assert.All(cards.Take(index + 1), earlier => Assert.True(HasPicture(earlier)));
+        }
+        Assert.All(cards, card => Assert.True(card.Offer.availablePurchase));
+    }
+
+    [Fact]
     public void A_bought_one_chance_offer_lies_under_its_lock_and_reads_bought()
     {
         using var game = GameDriver.Start();
