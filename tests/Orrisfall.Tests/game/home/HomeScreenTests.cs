@@ -899,6 +899,33 @@ public sealed class HomeScreenTests
         );
     }
 
+    [Fact]
+    public void A_facility_proposal_answered_after_its_unit_has_gone_leaves_the_home_touchable_and_reads_it_again()
+    {
+        const int Rowan = 2;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var offer = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "facility");
+            var unit = player.Roster.FindKind(Rowan)!;
+            (unit.proposed_threshold, unit.fealty) = (offer.fealty_point_threshold - 1, offer.fealty_point_threshold);
+        });
+        game.WaitFor<MyPageScreen>();
+        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
+        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
+        actor.Object.DestroyNow();
+        var served = game.Requests.Paths.Count;
+
+        game.Run(APIRequest.Instance.coUnitAcceptProposal(rowan, -1, actor));
+
+        // A unit that is gone cannot present the proposal, nor give the touches back once it would be done.
+        Assert.NotEqual(0, UIMainRoot.Instance!.UICamera.Object.Require<PointerCamera>().EventMask);
+        Assert.Null(actor.GetUnitProposalData());
+        Assert.Equal(
+            ["unit/acceptProposal", "home/index"],
+            game.Requests.Paths.Skip(served).Where(path => path is "unit/acceptProposal" or "home/index")
+        );
+    }
+
     /// <summary>The home may end a presentation at once, and what was still to come of it is then left undone.</summary>
     [Fact]
     public void A_presentation_ended_at_once_leaves_the_camera_free_and_the_unit_standing_idle()
