@@ -22,9 +22,15 @@ public sealed class UIRecycleScrollArrow : Component
     public void SetScrollPos(TYPE type)
     {
         m_eType = type;
+        // A state it does not know is only kept.
+        if (!Enum.IsDefined(type))
+            return;
         SetActivePrev(type is TYPE.Center or TYPE.End or TYPE.BeginRevers);
         SetActiveNext(type is TYPE.Begin or TYPE.Center);
     }
+
+    /// <summary>The same, for a state kept as its number.</summary>
+    public void SetScrollPos(int type) => SetScrollPos((TYPE)type);
 
     public void SetActivePrev(bool active) => SetActive(goArrowPrev, active, "previous");
 

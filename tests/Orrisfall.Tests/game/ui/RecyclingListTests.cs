@@ -211,6 +211,19 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Contains(lines, line => line.StartsWith("Info UIRecycleScrollArrow:") && line.EndsWith("no next arrow"));
     }
 
+    [Fact]
+    public void An_arrow_state_given_by_a_number_it_does_not_know_is_kept_and_leaves_both_arrows_as_they_were()
+    {
+        var arrows = Show(100).Get<UIRecycleScrollArrow>()!;
+        arrows.SetScrollPos((int)UIRecycleScrollArrow.TYPE.Center);
+        Assert.Equal((true, true), (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive));
+
+        arrows.SetScrollPos(7);
+
+        Assert.Equal(7, (int)arrows.m_eType);
+        Assert.Equal((true, true), (arrows.goArrowPrev.IsActive, arrows.goArrowNext.IsActive));
+    }
+
     [Theory]
     [InlineData(100, 25, 2300)]
     [InlineData(100, 99, 9500)]
