@@ -27,9 +27,6 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
         UnitListTutorial.ResultShown();
     }
 
-    /// <summary>Puts the result away at once, leaving the plan open behind it; only a tap goes back to the caller.</summary>
-    public override void OnAndroidEscape() => ClosePopup();
-
     /// <summary>The step within the colour of the unit's power level; null when it has no power level.</summary>
     private static int? StepOf(UnitData unit)
     {

@@ -16,7 +16,11 @@ public abstract class UnitCheerPopup : UIPopup
     private bool isEndProcessing => goTapHint.IsActive;
 
     /// <summary>The back key need not wait, but continues as a tap does: the caller goes on, then the card closes.</summary>
-    public override void OnAndroidEscape() => Continue();
+    public override void OnAndroidEscape()
+    {
+        cbClosePopup?.Invoke();
+        ClosePopup();
+    }
 
     public override void OnExit()
     {
@@ -68,12 +72,6 @@ public abstract class UnitCheerPopup : UIPopup
     private void EventClose()
     {
         if (isEndProcessing)
-            Continue();
-    }
-
-    private void Continue()
-    {
-        cbClosePopup?.Invoke();
-        ClosePopup();
+            OnAndroidEscape();
     }
 }

@@ -229,21 +229,6 @@ public sealed class AutoEnhanceTests
         Assert.False(UIPopupManager.Instance.IsShow(PopupType.AutoEnhanceResult));
     }
 
-    /// <summary>The back key puts the result away at once and leaves the plan open behind it, unrefreshed.</summary>
-    [Fact]
-    public void The_back_key_closes_the_result_alone_without_its_close_action()
-    {
-        using var game = GameDriver.Start(Dev.Account.Beginner);
-        var unit = new UnitData(FirstUnit.Data.Copy());
-        var acted = 0;
-        game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult).Set(unit, unit, 0, [], () => acted++);
-
-        game.Back();
-        game.Settle();
-        Assert.False(UIPopupManager.Instance.IsShow(PopupType.AutoEnhanceResult));
-        Assert.Equal(0, acted);
-    }
-
     [Fact]
     public void A_power_up_material_gone_since_the_plan_was_made_takes_the_power_up_out_when_the_plan_is_shown_again()
     {
