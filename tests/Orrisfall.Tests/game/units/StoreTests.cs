@@ -335,6 +335,30 @@ public sealed class StoreTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Releasing_every_accessory_names_the_filled_opened_slots_in_order_joined_by_commas()
+    {
+        var unit = Roster.CaptainChar!;
+        var stacks = Accessories.getEquipment().Values.Take(3).Select(stack => stack.Data.id).ToList();
+        var opensFourth = ContentsDataProcess.Instance.GetEquipmentLimitedLevel(3);
+        Assert.True(opensFourth > ContentsDataProcess.Instance.GetEquipmentLimitedLevel(2));
+        AccountManager.Instance.MyPageData.level = opensFourth - 1;
+        Array.Clear(unit.EquipmentList);
+        foreach (var (slot, stack) in new[] { 0, 2, 4 }.Zip(stacks))
+            unit.EquipmentList[slot] = new PlayerUnitEquipment
+            {
+                id = slot + 1,
+                player_unit_id = unit.Data.id,
+                player_equipment_id = stack,
+                is_equip = 1,
+            };
+        game.Server.Faults.DropReply("unit/detachEquipments");
+
+        game.Run(Accessories.coAutoRelease(unit));
+
+        Assert.Equal($"{stacks[0]},{stacks[1]}", game.Requests.Last("unit/detachEquipments")["player_equipment_ids"]);
+    }
+
     /// <summary>The release calls back once its request has ended, answered or not, and a retry is left to the box.</summary>
     [Fact]
     public void Releasing_every_accessory_calls_back_as_soon_as_its_request_has_ended_even_unanswered()
