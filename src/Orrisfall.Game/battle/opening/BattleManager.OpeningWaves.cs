@@ -75,7 +75,6 @@ public sealed partial class BattleManager
         // time. The speed that the saved fast toggle chose stays set, and the toggle still shows it.
         if (waveIndex == 0)
             Time.Scale = 1;
-        IsPlayingBattle = false;
         ClearStage();
         yield return LoadScene(scene);
         sceneWorker.Finish();

@@ -127,6 +127,26 @@ public sealed class OpeningWaveTests
         Assert.Equal((true, true), (playing, battle.IsPlayingBattle));
     }
 
+    /// <summary>
+    /// The fight that begins with the first wave goes on while the graphs load and stage the later ones: the play is
+    /// stopped only by the end of the battle.
+    /// </summary>
+    [Fact]
+    public void The_opening_led_by_its_graphs_keeps_playing_while_its_later_waves_load()
+    {
+        using var game = GameDriver.Start(Account.New);
+        var manager = BattleManager.Instance;
+        game.FollowTutorial(() => manager.IsPlayingBattle);
+        var stopped = new HashSet<int>();
+        game.FollowTutorial(() =>
+        {
+            if (!manager.IsPlayingBattle)
+                stopped.Add(manager.WaveIndex);
+            return StateGraph.Find(OpeningTerraceGraph.Name)?.GetParameter<bool>(OpeningGraph.Loaded) == true;
+        });
+        Assert.Empty(stopped);
+    }
+
     [Fact]
     public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
     {
@@ -218,7 +238,12 @@ public sealed class OpeningWaveTests
     {
         using var game = GameDriver.Start(Account.New);
         var manager = BattleManager.Instance;
-        game.FollowTutorial(() => manager.WaveIndex == 1 && manager.IsPlayingBattle && game.Story != null);
+        // The second fight has begun once its panels are back in view.
+        game.FollowTutorial(() =>
+            manager.WaveIndex == 1
+            && game.Story != null
+            && game.All<GameScreenCharacter>().Exists(panel => panel.Object.IsActiveInHierarchy)
+        );
 
         game.Advance(4.5f);
         manager.StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_op_10", null, null));
