@@ -75,6 +75,9 @@ public sealed partial class UIProfile : View
             m_goModel.LocalRotation = Quaternion.Identity;
         else if (m_goModel.IsAlive())
             m_goModel.LocalPosition = Vector3.Zero;
+        // The model takes touches only in the full-screen view.
+        if (m_goModel.IsAlive())
+            m_goModel.Get<CapsuleCollider>()?.Enabled = !show;
         ListenToGestures(!show);
         setChangeChaDisplay(m_bIsModelPlay || !show);
     }

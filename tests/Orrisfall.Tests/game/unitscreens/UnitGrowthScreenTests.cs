@@ -988,12 +988,15 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnUnitProfile");
         game.Tap("btnModelChange");
         Assert.False(model.IsActive);
+        Assert.False(model.Require<CapsuleCollider>().Enabled);
         game.Tap("btnHideControls");
+        Assert.True(model.Require<CapsuleCollider>().Enabled);
         game.Drag(new(0, 0), new(100, 0));
         game.Wheel(40);
         Assert.InRange(MathX.Angle(model.LocalRotation, Quaternion.Identity), 30, 60);
         Assert.Equal(7, camera.FieldOfView);
         game.Back();
+        Assert.False(model.Require<CapsuleCollider>().Enabled);
         Assert.Equal(22, camera.FieldOfView);
         Assert.True(game.CanTap("btnPowerUp"));
 
