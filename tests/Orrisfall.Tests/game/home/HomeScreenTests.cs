@@ -926,6 +926,33 @@ public sealed class HomeScreenTests
         );
     }
 
+    [Fact]
+    public void A_quest_proposal_whose_quests_are_used_up_leads_nowhere_and_gives_the_home_its_input_back()
+    {
+        const int Rowan = 2;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            var quest = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "quest");
+            var unit = player.Roster.FindKind(Rowan)!;
+            (unit.proposed_threshold, unit.fealty) = (quest.fealty_point_threshold - 1, quest.fealty_point_threshold);
+        });
+        var home = game.WaitFor<MyPageScreen>();
+        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
+        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
+        game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
+        foreach (var quest in QuestDataProcess.Instance.UnitQuestList.Values.SelectMany(group => group))
+            quest.PlayerQuest?.total_count = 99;
+        game.Run(APIRequest.Instance.coUnitAcceptProposal(rowan, -1, actor));
+        game.WaitUntil(() => !game.CanTap("btnMainQuest"));
+
+        home.OnActorRequest(actor);
+        game.Advance(1);
+
+        Assert.Equal(ScreenState.MyPage, game.Screen);
+        game.Tap("btnMainQuest");
+        game.WaitFor<QuestAreaSelectScreen>();
+    }
+
     /// <summary>The home may end a presentation at once, and what was still to come of it is then left undone.</summary>
     [Fact]
     public void A_presentation_ended_at_once_leaves_the_camera_free_and_the_unit_standing_idle()
