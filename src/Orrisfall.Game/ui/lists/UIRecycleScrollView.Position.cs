@@ -77,9 +77,14 @@ public sealed partial class UIRecycleScrollView
     /// <summary>Sets the arrows. Unless <paramref name="isSkip"/>, a list that fitted its view keeps them hidden.</summary>
     public void SetScrollPos(ArrowState eType, bool isSkip)
     {
-        if (isSkip || m_eType != ArrowState.None)
-            m_eType = eType;
-        Get<UIRecycleScrollArrow>()?.SetScrollPos(m_eType);
+        if (!isSkip && (m_eType == ArrowState.None || eType == m_eType))
+        {
+            if (m_eType == ArrowState.None)
+                Get<UIRecycleScrollArrow>()?.SetScrollPos(ArrowState.None);
+            return;
+        }
+        m_eType = eType;
+        Get<UIRecycleScrollArrow>()?.SetScrollPos(eType);
     }
 
     private void ResetArrows()

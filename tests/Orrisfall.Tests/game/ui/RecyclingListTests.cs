@@ -224,6 +224,21 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal((true, true), (arrows.goArrowPrev.IsActive, arrows.goArrowNext.IsActive));
     }
 
+    [Fact]
+    public void The_list_passes_on_only_a_change_of_its_arrow_state()
+    {
+        var list = Show(100);
+        var arrows = list.Get<UIRecycleScrollArrow>()!;
+        list.SetScrollPos(UIRecycleScrollArrow.TYPE.Center, isSkip: false);
+        arrows.SetActivePrev(false);
+
+        list.SetScrollPos(UIRecycleScrollArrow.TYPE.Center, isSkip: false);
+        Assert.Equal((false, true), (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive));
+
+        list.SetScrollPos(UIRecycleScrollArrow.TYPE.End, isSkip: false);
+        Assert.Equal((true, false), (arrows.goArrowPrev.IsActive, arrows.goArrowNext.IsActive));
+    }
+
     [Theory]
     [InlineData(100, 25, 2300)]
     [InlineData(100, 99, 9500)]
