@@ -95,17 +95,22 @@ public sealed partial class BattleManager
                 BattleActor.TeamType.Player,
                 unit,
                 1,
-                actor => ShowPlayer(actor, ^(units.Count - index))
+                actor => ShowPlayer(actor, index, units.Count)
             );
             worker.Percent = (index + 1f) / units.Count;
         }
         worker.Finish();
     }
 
-    private void ShowPlayer(BattleActor actor, Index panelIndex)
+    /// <summary>The units fill the last panels; in the opening the Court takes panels of its own.</summary>
+    private void ShowPlayer(BattleActor actor, int index, int units)
     {
         if (GetGameScreen() is not { } screen)
             return;
+        var panelIndex =
+            BattleMode == BattleModeType.Tutorial_Opening
+                ? OpeningPanelOf(actor.UnitData, index, screen.Characters.Length, units)
+                : index + screen.Characters.Length - units;
         var panel = screen.Characters[panelIndex];
         panel.Actor = actor;
         panel.SetActive(true);

@@ -147,6 +147,19 @@ public sealed class OpeningWaveTests
         Assert.Empty(stopped);
     }
 
+    /// <summary>The staged opening's Court keeps panels of its own, so that its lesson runs from left to right.</summary>
+    [Fact]
+    public void The_staged_opening_gives_the_court_their_own_panels()
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        TutorialViews.StartStagedOpening(game);
+        game.FollowTutorial(() => BattleManager.Instance.IsPlayingBattle);
+
+        var panels = ScreenManager.Instance.Get<GameScreen>()!.Characters;
+        Assert.Equal([null, null, 8, 7, 6], panels.Select(panel => panel.Actor?.UnitData.Base.id));
+    }
+
     [Fact]
     public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
     {
