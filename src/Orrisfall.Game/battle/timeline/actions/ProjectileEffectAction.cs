@@ -35,7 +35,8 @@ public sealed class ProjectileEffectAction : HitBaseAction
 
     public override void OnCleanup()
     {
-        projectiles.ForEach(static projectile => EffectManager.Instance.Return(projectile.Object));
+        for (var i = projectiles.Count - 1; i >= 0; i--)
+            EffectManager.Instance.Return(projectiles[i].Object);
         projectiles.Clear();
     }
 
