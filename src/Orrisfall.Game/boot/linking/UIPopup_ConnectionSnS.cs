@@ -12,8 +12,8 @@ public sealed class UIPopup_ConnectionSnS : DialogPopup
 
     protected override void Bind()
     {
-        btnGames.Clicked = () => Link(SignInProvider.Games, "Failed. Googld Login");
-        btnSocial.Clicked = () => Link(SignInProvider.Social, "Failed. FB Login");
+        btnGames.Clicked = () => Link(SignInProvider.Games, "Failed. Lantern Pass Login");
+        btnSocial.Clicked = () => Link(SignInProvider.Social, "Failed. Hearth Circle Login");
     }
 
     protected override void EventClose()
