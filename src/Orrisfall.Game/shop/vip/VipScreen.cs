@@ -77,7 +77,14 @@ public sealed partial class VipScreen : ScreenBase
     {
         var pack = Tables.special_shop_item_packList.Rows.FirstOrDefault(each => each.buyable_vip_id == level);
         labelCost.Text = $"[ffd905]{pack?.selling_token_count ?? 0}[-]";
-        icons.ShowItems(ShopKit.ContentsOf(pack?.id ?? 0), opensDetail: true);
+        // Each row of the set takes a slot, in order; one naming no item the tables know leaves its slot blank.
+        List<Reward> contents = pack is { id: > 0 } ? ShopKit.ContentsOf(pack.id) : [];
+        foreach (var (index, icon) in icons.Index())
+        {
+            icon.Object.Parent!.SetActive(index < contents.Count);
+            if (index < contents.Count)
+                contents[index].ShowOn(icon, opensDetail: true);
+        }
     }
 
     private void ListPrivileges(int level)

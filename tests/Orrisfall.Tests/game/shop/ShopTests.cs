@@ -141,6 +141,35 @@ public sealed class ShopTests
         Assert.Equal(("VIP8", threshold), (game.TextOf("labelIntro"), game.TextOf("labelThreshold")));
     }
 
+    [Fact]
+    public void Each_item_of_a_special_set_takes_its_slot_and_one_the_tables_do_not_know_leaves_it_blank()
+    {
+        // A pack before the level's own set is the set shown; its first row names no item and its third an unknown one.
+        using var game = GameDriver.Start(
+            prepare: player => (player.Data.vip, player.Data.total_pf_coin_1) = (2, 2000),
+            tables:
+            [
+                ("master_special_shop_item_pack", "id | buyable_vip_id | selling_token_count\n99 | 3 | 70"),
+                (
+                    "master_special_shop_item",
+                    """
+                    id | special_shop_item_pack_id | item_id | item_count
+                    9001 | 99 | 0 | 5
+                    9002 | 99 | 226 | 10
+                    9003 | 99 | 987654 | 1
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.Vip);
+        var screen = game.WaitFor<VipScreen>();
+        Assert.Equal("VIP3", game.TextOf("labelViewedVip"));
+
+        var slots = screen.Object.GetAllInChildren<RewardIcon>(includeInactive: true);
+        Assert.Equal([true, true, true, false], slots.Select(icon => icon.Object.Parent!.IsActive));
+        Assert.Equal([0, 226, 0], slots.Take(3).Select(icon => icon.itemIcon?.ItemIndex ?? 0));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
