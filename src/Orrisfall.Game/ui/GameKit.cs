@@ -72,6 +72,19 @@ public static class GameKit
         return list.With(previous, next);
     }
 
+    /// <summary>
+    /// Adds the same arrows to a view that scrolls up and down, in room of their own above and below it, which they keep
+    /// even while all of the content is in view: for a view whose owner sets its arrows and may show one when there is
+    /// nothing more to see, so that it still covers nothing.
+    /// </summary>
+    public static Node WithArrowsBeyond(this Node list)
+    {
+        list.Out(out ScrollView view);
+        var (up, down) = (Arrow(Icon.ArrowUp, Anchor.Top), Arrow(Icon.ArrowDown, Anchor.Bottom));
+        view.Object.Add(new UIRecycleScrollArrow { goArrowPrev = up.Object, goArrowNext = down.Object });
+        return Kit.Column(Kit.Stack(up).Height(ArrowSize), list, Kit.Stack(down).Height(ArrowSize)).Gap(0);
+    }
+
     private static Node Arrow(Icon icon, Anchor edge) =>
         Kit.Image(icon, ArrowSize).Tint(Theme.Amber).Pin(edge).Blink().Hidden();
 

@@ -24,7 +24,7 @@ public sealed class UIPopup_CoolingOff : DialogPopup
             Kit.Well(
                 Kit.Scroll(out scrollview, Kit.Text("msg_cooling_off", TextStyle.Body).Left())
                     .MaxHeight(420)
-                    .WithArrows()
+                    .WithArrowsBeyond()
             )
         );
 
@@ -36,13 +36,7 @@ public sealed class UIPopup_CoolingOff : DialogPopup
 
     protected override void OnUpdate()
     {
-        // A notice that fits has nothing more to point to, and its arrow would cover its last line.
-        if (scrollview.MaxDistance <= 0)
-        {
-            if (arrows.m_eType != UIRecycleScrollArrow.TYPE.None)
-                arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.None);
-            return;
-        }
+        // Until the notice is scrolled its arrows stay as set, even for a notice that fits: they sit clear of the text.
         if (scrollview.Distance == startPosition)
             return;
         var offset = scrollview.Distance - startPosition;

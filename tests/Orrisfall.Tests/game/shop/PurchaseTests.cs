@@ -335,11 +335,16 @@ public sealed class PurchaseTests
             Assert.Equal(shown, arrows.m_eType);
         }
 
-        // One that fits points nowhere.
+        // One that fits keeps the arrow it was set with until it is scrolled, and the arrow covers none of its text.
         view.ContentLength = 10;
         popup.Set();
         game.Settle();
-        Assert.Equal(UIRecycleScrollArrow.TYPE.None, arrows.m_eType);
+        Assert.Equal(UIRecycleScrollArrow.TYPE.Begin, arrows.m_eType);
+        var next = arrows.goArrowNext!.Require<Widget>();
+        Assert.True(next.Object.IsActiveInHierarchy);
+        var text = view.Object.GetInChildren<Label>()!;
+        Assert.False(next.WorldRect.Overlaps(text.WorldRect));
+        Assert.False(next.WorldRect.Overlaps(view.Object.GetInParents<ScrollArea>()!.WorldRect));
     }
 
     [Fact]
