@@ -31,7 +31,8 @@ public sealed class DropDownMenu : UIPopup
         sprBG.Size = menuRect.Size;
         widgetDrag.Size = menuRect.Size;
         widgetDrag.Depth = Panel.Depth + 1;
-        // A menu opened low on the screen is lifted until all of it shows.
+        // A menu opened low on the screen is lifted until all of it shows: a short list does not scroll, so rows past
+        // the screen's edge could never be picked.
         var half = (InterfaceRoot.DesignSize - menuRect.Size) / 2;
         var middle = Vector2.Clamp(corner + new Vector2(menuRect.Width, -menuRect.Height) / 2, -half, half);
         sprBG.Object.LocalPosition = new(middle.X, middle.Y, 0);

@@ -92,6 +92,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_down_opened_low_on_the_screen_is_lifted_so_that_each_of_its_rows_can_be_tapped()
+    {
+        // Three rows fill less than the menu, so the list does not scroll: rows past the screen's edge would be out of
+        // reach for good.
+        var chosen = new List<int>();
+        var menu = game.Show<DropDownMenu>(PopupType.DropDownMenu);
+        menu.MoveTo(new(-300, 40 - InterfaceRoot.DesignSize.Y / 2));
+        menu.Set(["Mail", "Account", "Other"], new Rect(120, 40, 140, 300), chosen.Add);
+        game.Advance(0.2f);
+
+        foreach (var row in game.All<UIScr_DropDownItem>().OrderBy(row => row.scrollitem_Index))
+            game.Tap(row);
+
+        Assert.Equal([0, 1, 2], chosen);
+    }
+
+    [Fact]
     public void A_drop_down_heeds_a_tap_beside_it_from_its_first_frame_on()
     {
         var closings = 0;
