@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -263,6 +264,32 @@ public sealed class UnitListTests
         Assert.Empty(game.All<UnionActor>());
         game.Tap("btnGradeUp");
         game.WaitFor<UIPopup_ItemHowToGet>();
+    }
+
+    /// <summary>The panel's badges speak of the selected unit only, never of the one selected before it.</summary>
+    [Fact]
+    public void A_unit_not_owned_shows_none_of_the_badges_of_the_owned_unit_selected_before_it()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var screen = game.OpenUnitList();
+        string[] badges = ["goEquipBadge", "goDetailBadge", "goGradeUpBadge", "goAutoUpgradeBadge"];
+        bool[] BadgesOn() =>
+            [
+                .. badges.Select(name =>
+                    (
+                        (SceneObject)
+                            typeof(CharUnitListScreen)
+                                .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                                .GetValue(screen)!
+                    ).IsActive
+                ),
+            ];
+
+        game.SelectListedUnit(row => row.IsOwned && row.CanGrow && row.CanEquip);
+        Assert.Contains(true, BadgesOn());
+
+        game.SelectListedUnit(row => row is { IsOwned: false, CanUnlock: false, ShowsUnlock: false });
+        Assert.Equal([false, false, false, false], BadgesOn());
     }
 
     [Fact]
