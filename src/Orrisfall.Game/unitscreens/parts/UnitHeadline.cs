@@ -13,13 +13,14 @@ public sealed class UnitHeadline : View
     /// <summary>Shows a unit with the class mark of its class row's level.</summary>
     public void Show(UnitData unit) => Show(unit, unit.BaseClass.class_level);
 
-    /// <summary>Shows a unit with the class mark of the given step, counted from 1.</summary>
-    public void Show(UnitData unit, int classStep)
+    /// <summary>Shows a unit with the class mark of the given step, counted from 1, and its position mark if asked.</summary>
+    public void Show(UnitData unit, int classStep, bool withPosition = true)
     {
         sprClass.SpriteName = $"icon_class_{classStep}";
         labelUnitName.Text = unit.Base.name_ja;
         labelRole.Text = unit.BaseRoleType.name_ja;
         sprPosition.SpriteName = IconLook.PositionIcon(unit.PositionType);
+        sprPosition.SetActive(withPosition);
         powerLevel.Show(unit);
         gradeMarks.Set(unit.Data.grade, unit.Data.sub_grade);
     }

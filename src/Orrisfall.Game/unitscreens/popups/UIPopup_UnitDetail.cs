@@ -52,7 +52,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
     public void Set(UnitData unit)
     {
         m_cUnitData = unit;
-        headline.Show(unit, unit.Data.class_id);
+        headline.Show(unit, unit.Data.class_id, withPosition: false);
         setStatus();
         setSkill();
         labelProfile.Text = unit.Base.character_introduction;

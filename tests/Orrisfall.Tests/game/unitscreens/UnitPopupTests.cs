@@ -124,7 +124,7 @@ public sealed class UnitPopupTests
     [Theory]
     [InlineData(DeviceLanguage.English)]
     [InlineData(DeviceLanguage.Japanese)]
-    public void The_unit_detail_marks_the_record_s_own_class_and_titles_health_hp_in_every_language(
+    public void The_unit_detail_marks_the_record_s_own_class_but_no_position_and_titles_health_hp_in_every_language(
         DeviceLanguage language
     )
     {
@@ -149,6 +149,7 @@ public sealed class UnitPopupTests
 
         Assert.Equal(1, popup.m_cUnitData.Data.class_id);
         Assert.Equal("icon_class_1", popup.Object.Find("sprClass")!.Require<Sprite>().SpriteName);
+        Assert.False(popup.Object.Find("sprPosition")!.IsActive);
         Assert.True(game.Shows("HP"));
         Assert.False(game.Shows("label_"));
     }
