@@ -79,7 +79,8 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coAnnounceArena(master_contentRow row)
     {
-        yield return UIPopup_Textbox.LoadFromFileAsync("zizireru", null, EndScript);
+        // The story's end leaves the music as the story left it.
+        yield return UIPopup_Textbox.LoadFromFileAsync("zizireru", null, null);
         announcer.Note(zizireru, row);
         yield return coMarkMenu(zizireru);
         UnlockAnnouncer.ShowBanner(row);

@@ -50,6 +50,25 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_arena_s_story_on_opening_leaves_the_music_as_the_story_left_it()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        LevelUp(game, 8);
+        game.FrameSeconds = 0.1f;
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+
+        game.WaitForStory(90);
+        // As a story of its own music would, this one ends in silence.
+        SoundManager.Instance.StopBGM();
+        game.ReadStory();
+        game.WaitFor<UIPopup_ContentRelease>();
+
+        Assert.Equal("", SoundManager.Instance.BgmKey);
+        game.WaitForQuietHome();
+        Assert.False(Contents.UnLockContent.ContainsKey(nameof(ContentType.zizireru)));
+    }
+
+    [Fact]
     public void The_castle_is_repaired_on_the_home_also_while_the_first_run_tutorial_is_under_way()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
