@@ -45,6 +45,6 @@ public sealed class UIPopup_EquipChange : DialogPopup
             out btnClose,
             Kit.Text("label_change_equipment_desc", TextStyle.Body),
             Kit.KeyValue("label_equip_unit", out labelCount),
-            IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(2))
+            IconGrid.Light(out scrollview, null).Height(IconGrid.HeightOf(2))
         );
 }

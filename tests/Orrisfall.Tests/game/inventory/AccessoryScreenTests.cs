@@ -479,7 +479,7 @@ public sealed class AccessoryScreenTests
     }
 
     [Fact]
-    public void The_change_list_counts_the_wearers_against_the_whole_roster_and_closing_it_takes_nothing()
+    public void The_change_list_counts_the_wearers_against_the_whole_roster_adds_no_note_when_empty_and_closing_it_takes_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
         var (wearer, taker) = (Units[0], Units[^1]);
@@ -498,6 +498,11 @@ public sealed class AccessoryScreenTests
             Assert.Equal(
                 wearers,
                 popup.Object.GetAllInChildren<CharIcon>().Count(icon => icon.Object.IsActiveInHierarchy)
+            );
+            // An empty list is only empty: the popup says nothing more of it.
+            Assert.DoesNotContain(
+                popup.Object.GetAllInChildren<Label>(),
+                label => label.Object.IsActiveInHierarchy && label.Text == SystemString.Get("msg_no_record")
             );
             game.Tap("btnClose");
         }
