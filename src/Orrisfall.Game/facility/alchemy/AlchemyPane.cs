@@ -10,7 +10,8 @@ public abstract class AlchemyPane : UIContent
 
     public abstract ContentType Content { get; }
 
-    public abstract SeenMark Seen { get; }
+    /// <summary>The mark of the tab having been opened, in the period of that schedule id where the tab has periods.</summary>
+    public abstract SeenMark SeenIn(int scheduleId);
 
     protected abstract int HelpArticle { get; }
 

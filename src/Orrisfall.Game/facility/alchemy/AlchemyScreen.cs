@@ -10,6 +10,10 @@ public sealed class AlchemyScreen : ScreenBase
 
     /// <summary>By tab: whether its row shows a badge once the rows are next drawn.</summary>
     private readonly bool[] m_bIsBadge = new bool[4];
+
+    // The periods that the screen was last drawn for; a tab keeps its period until the screen reads them again.
+    private int curDarkMatter_ID;
+    private int curSuper_ID;
     private Picture textureUnit = null!;
     private Button btnBack = null!;
 
@@ -21,7 +25,7 @@ public sealed class AlchemyScreen : ScreenBase
 
     public override void OnEnter()
     {
-        var hasEvent = Data.IsDarkMatterOpen || Data.IsSuperOpen;
+        var hasEvent = ReadPeriods() is (true, _) or (_, true);
         SoundManager.Instance.Play(hasEvent ? "A00036_113" : "A00036_111");
     }
 
@@ -80,6 +84,13 @@ public sealed class AlchemyScreen : ScreenBase
 
     private AlchemyPane Pane(AlchemyMenu menu) => m_listMenuCont[(int)menu];
 
+    private SeenMark SeenOf(AlchemyMenu menu) =>
+        Pane(menu).SeenIn(menu is AlchemyMenu.DarkMatter ? curDarkMatter_ID : curSuper_ID);
+
+    /// <summary>Whether each period is open; an open one becomes the period of its tab.</summary>
+    private (bool DarkMatter, bool Super) ReadPeriods() =>
+        (Data.IsOpenDateCheck_Darkmatter(ref curDarkMatter_ID), Data.IsOpenDateCheck_Super(ref curSuper_ID));
+
     private IEnumerator coRefreshScreen()
     {
         UIStaticHeader.Instance?.SetHeaderRefresh(HeaderType.darkmatter);
@@ -90,8 +101,7 @@ public sealed class AlchemyScreen : ScreenBase
         }
         foreach (var category in Tables.magic_stone_fund_categoryList.Data.Keys)
             Log.Info($"Fund category:{category}");
-        var isDarkMatterOpen = Data.IsDarkMatterOpen;
-        var isSuperOpen = Data.IsSuperOpen;
+        var (isDarkMatterOpen, isSuperOpen) = ReadPeriods();
         m_eCurMenu = m_eCurMenu switch
         {
             AlchemyMenu.End => AlchemyMenu.Daily,
@@ -127,7 +137,7 @@ public sealed class AlchemyScreen : ScreenBase
     {
         m_eCurMenu = menu;
         var shown = Pane(menu);
-        shown.Seen.Set();
+        SeenOf(menu).Set();
         UIStaticHeader.Instance?.HelpArticle = ContentsDataProcess.Instance.GetHelpPostId($"{shown.Content}", "");
         foreach (var pane in m_listMenuCont)
         {
@@ -165,6 +175,6 @@ public sealed class AlchemyScreen : ScreenBase
     private void TakeBadges(Home_Badge.Data? record)
     {
         foreach (var (index, pane) in m_listMenuCont.Index())
-            m_bIsBadge[index] = record != null && (pane.IsFlaggedIn(record) || !pane.Seen.IsSet);
+            m_bIsBadge[index] = record != null && (pane.IsFlaggedIn(record) || !SeenOf((AlchemyMenu)index).IsSet);
     }
 }

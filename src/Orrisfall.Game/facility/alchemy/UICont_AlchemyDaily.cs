@@ -12,7 +12,9 @@ public sealed class UICont_AlchemyDaily : AlchemyPane
     private Button btnGetAll = null!;
 
     public override ContentType Content => ContentType.mining;
-    public override SeenMark Seen => SeenMark.Mines;
+
+    public override SeenMark SeenIn(int scheduleId) => SeenMark.Mines;
+
     protected override int HelpArticle => 6;
     protected override bool HiddenUntilDrawn => true;
 

@@ -13,15 +13,9 @@ public sealed class UICont_AlchemyDarkMatter : AlchemyPane
         btnBuyDarkmatter = null!;
 
     public override ContentType Content => ContentType.darkmatter;
-    public override SeenMark Seen
-    {
-        get
-        {
-            var period = 0;
-            Data.IsOpenDateCheck_Darkmatter(ref period);
-            return SeenMark.DarkMatter(period);
-        }
-    }
+
+    public override SeenMark SeenIn(int scheduleId) => SeenMark.DarkMatter(scheduleId);
+
     protected override int HelpArticle => 4;
 
     private static bool LacksDarkMatter => Data.getDarkMatterCoin() < AlchemyRules.DarkMatterPerFlask;

@@ -13,7 +13,9 @@ public sealed class UICont_AlchemyLevel : AlchemyPane
     private List<LevelFundStep> steps = [];
 
     public override ContentType Content => ContentType.fund;
-    public override SeenMark Seen => SeenMark.LevelFund;
+
+    public override SeenMark SeenIn(int scheduleId) => SeenMark.LevelFund;
+
     protected override int HelpArticle => 3;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => false;

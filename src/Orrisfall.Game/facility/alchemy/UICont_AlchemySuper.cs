@@ -12,15 +12,9 @@ public sealed class UICont_AlchemySuper : AlchemyPane
         btnBuyStone = null!;
 
     public override ContentType Content => ContentType.alchemy;
-    public override SeenMark Seen
-    {
-        get
-        {
-            var period = 0;
-            Data.IsOpenDateCheck_Super(ref period);
-            return SeenMark.SuperAlchemy(period);
-        }
-    }
+
+    public override SeenMark SeenIn(int scheduleId) => SeenMark.SuperAlchemy(scheduleId);
+
     protected override int HelpArticle => 5;
 
     public override bool IsFlaggedIn(Home_Badge.Data badges) => badges.alchemyBadge;

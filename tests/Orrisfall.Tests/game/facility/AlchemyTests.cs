@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -127,6 +128,49 @@ public sealed class AlchemyTests
         Assert.False(game.CanTap("tabDarkMatter"));
         Assert.True(game.CanTap("tabSuper"));
         Assert.Null(ScreenManager.Instance.objMenuSend);
+    }
+
+    [Fact]
+    public void A_tab_opened_in_its_period_keeps_its_badge_out_until_the_screen_reads_the_periods_again()
+    {
+        // The driver's clock starts at noon on 26 December 2026.
+        static string At(TimeSpan fromStart) =>
+            (new DateTime(2026, 12, 26, 12, 0, 0) + fromStart).ToString(
+                "yyyy/M/d H:mm:ss",
+                CultureInfo.InvariantCulture
+            );
+        (string, string)[] periods =
+        [
+            (
+                "master_magic_stone_fund_darkmatter_schedule",
+                $"""
+                id | open_date | close_date
+                1 | {At(TimeSpan.FromDays(-1))} | {At(TimeSpan.FromHours(1))}
+                2 | {At(TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1))} | {At(TimeSpan.FromDays(3))}
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(tables: periods);
+        // With no dark matter held the server raises no badge of its own.
+        var darkMatter = TableManager.Instance.Dark_MatterItemIndex;
+        game.OnServer(player => player.Items.Spend(darkMatter, player.Items.Count(darkMatter)));
+        game.Advance(11);
+        bool Badged(AlchemyMenu tab) => game.All<UIScr_AlchemyMenu>().Single(row => row.Tab == tab).HasBadge;
+        ScreenManager.Instance.objMenuSend = AlchemyMenu.DarkMatter;
+        game.Go(ScreenState.Alchemy);
+        Assert.True(game.IsShowing<UICont_AlchemyDarkMatter>());
+        Assert.False(Badged(AlchemyMenu.DarkMatter));
+
+        // The next period begins while the screen is shown: its tab stands for the period it was drawn in.
+        game.AdvanceServerClock(TimeSpan.FromHours(2));
+        game.Advance(11);
+        game.Tap("tabLevel");
+        Assert.False(Badged(AlchemyMenu.DarkMatter));
+
+        game.Back();
+        ScreenManager.Instance.objMenuSend = AlchemyMenu.Level;
+        game.Go(ScreenState.Alchemy);
+        Assert.True(Badged(AlchemyMenu.DarkMatter));
     }
 
     [Fact]
