@@ -7,17 +7,18 @@ public sealed partial class UIScr_AccHowToGetItem
 
     private int RechargeCost => Quests.GetQuestProgress(Data.id)?.needPfCoin ?? 0;
 
-    private static PlayerQuest? RecordOf(master_questRow quest) =>
+    /// <param name="onlyCleared">Whether a unit or event quest's record counts only once the quest has been cleared.</param>
+    private static PlayerQuest? RecordOf(master_questRow quest, bool onlyCleared = true) =>
         quest.Kind switch
         {
             QuestType.main => Quests.GetClearMainQuestList(quest.id, false),
-            QuestType.unit => Quests.GetClearUnitQuestList(quest.unit_id, quest.id, true),
+            QuestType.unit => Quests.GetClearUnitQuestList(quest.unit_id, quest.id, onlyCleared),
             QuestType.limited => Quests.GetClearLimitedQuestList(quest.limited_type, quest.id, false),
-            QuestType.event_quest => Quests.GetClearEventQuestList(quest.limited_type, quest.id, true),
+            QuestType.event_quest => Quests.GetClearEventQuestList(quest.limited_type, quest.id, onlyCleared),
             _ => null,
         };
 
-    private static bool CanSweep(master_questRow quest)
+    private static bool IsSweepOpen(master_questRow quest)
     {
         var (content, scene) = quest.Kind switch
         {
@@ -26,9 +27,16 @@ public sealed partial class UIScr_AccHowToGetItem
             QuestType.event_quest => (ContentType.sweep_event, ""),
             _ => (ContentType.sweep, "quest_level_check"),
         };
-        return RecordOf(quest) is { clear_result: >= QuestRules.BestGrade }
-            && ContentsDataProcess.Instance.CheckLockContent(content, scene) == 0;
+        return ContentsDataProcess.Instance.CheckLockContent(content, scene) == 0;
     }
+
+    /// <summary>What the row shows: a quest cleared with the best grade can be swept once sweeping is open.</summary>
+    private static bool CanSweep(master_questRow quest) =>
+        RecordOf(quest) is { clear_result: >= QuestRules.BestGrade } && IsSweepOpen(quest);
+
+    /// <summary>What the button does: it sweeps only a record of exactly the best grade, whatever its clear count.</summary>
+    private static bool SweepsOnTap(master_questRow quest) =>
+        IsSweepOpen(quest) && RecordOf(quest, onlyCleared: false) is { clear_result: QuestRules.BestGrade };
 
     /// <summary>The kind of the row, its title and the quest's place: for a main quest its chapter and area, as 3-12.</summary>
     private static (Icon Icon, string Title, string StageNumber) HeadingOf(master_questRow quest)

@@ -57,7 +57,7 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
 
     private void EventInvasion()
     {
-        if (m_cQuestData is { } quest && m_bIsRunInvasion && CanSweep(quest))
+        if (m_cQuestData is { } quest && m_bIsRunInvasion && SweepsOnTap(quest))
             StartRoutine(coSweepRequest());
         else
             callback?.Invoke((int)Data.type, m_cQuestData);

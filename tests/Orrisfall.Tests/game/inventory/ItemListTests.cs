@@ -612,6 +612,40 @@ public sealed class ItemListTests
         Assert.False(row.Object.Find("btnRecharge")!.IsActive);
     }
 
+    /// <summary>The button sweeps a quest whose record holds exactly the best grade, cleared or not by its count.</summary>
+    [Theory]
+    [InlineData("main", 3, 1, true)]
+    [InlineData("main", 4, 1, false)]
+    [InlineData("unit", 3, 0, true)]
+    public void A_quest_source_sweeps_a_record_of_exactly_three_stars_and_enters_any_other(
+        string kind,
+        int clearResult,
+        int clearCount,
+        bool sweeps
+    )
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Show<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)
+            .SetItem(TableManager.Instance.howToGetItemList.Keys.First());
+        game.Settle();
+        game.Run(APIRequest.Instance.coQuestGetQuestList(kind));
+        var quests = QuestDataProcess.Instance;
+        var (quest, record) = TableManager
+            .Instance.questList.Rows.Where(quest => quest.type == kind)
+            .Select(quest => (quest, record: quests.GetQuestProgress(quest.id)))
+            .First(pair => pair.record != null);
+        (record!.clear_result, record.clear_count) = (clearResult, clearCount);
+        var row = game.All<UIScr_AccHowToGetItem>()[0];
+        var entered = new List<int>();
+        row.Set(new(HowToGetData.Type.quest, quest.id) { IsAvailableQuest = true }, (type, _) => entered.Add(type));
+        var asked = game.Requests.Paths.Count();
+
+        game.Tap(row.Object.Find("btnAction")!);
+
+        Assert.Equal(sweeps, game.Requests.Paths.Skip(asked).Contains("quest/getSweepList"));
+        Assert.Equal(sweeps ? [] : [(int)HowToGetData.Type.quest], entered);
+    }
+
     [Fact]
     public void A_reused_source_row_for_a_quest_that_is_not_in_the_tables_keeps_nothing_of_the_quest_before()
     {
