@@ -43,9 +43,22 @@ public sealed partial class GachaScreen
         Select(chosen, initialise: false, MarkSelectedHalf);
     }
 
-    private void ChangeSelectedGacha(master_gachaRow row)
+    /// <summary>
+    /// A fragment half answers while the class-up is shown, and the class-up half while the fragments are: either
+    /// shows the other gacha of the pair. A partner that is not listed leaves everything as it is.
+    /// </summary>
+    private void ChangeSelectedGacha(master_gachaRow tapped)
     {
-        if (Listed(row.id) is not { } gacha || gacha == selectGachaData)
+        var answers =
+            FeaturedClassupgachaRowList.Count == 2
+            && GD.getGachaMenu(tapped) switch
+            {
+                GachaMenu.fragment or GachaMenu.auction_fragment => menuState == GachaMenu.classup,
+                GachaMenu.classup => menuState == GachaMenu.fragment,
+                _ => false,
+            };
+        var partner = FeaturedClassupgachaRowList.Find(row => row.gacha_type != selectGachaData?.gacha_type);
+        if (!answers || partner is null || Listed(partner.id) is not { } gacha)
             return;
         Select(
             gacha,

@@ -773,6 +773,41 @@ public sealed class GachaScreenTests
         Assert.Equal((1, 1f), (ends, fade.Progress));
     }
 
+    /// <summary>A half leads to the class-up only from a fragment gacha, and to the fragments only from a class-up.</summary>
+    [Theory]
+    [InlineData("auction_gacha | 41 | 226", "classup_gacha | 40 | 1")]
+    [InlineData("fragment_gacha | 41 | 1", "fragment_gacha | 40 | 1")]
+    public void A_tap_on_the_other_half_switches_only_between_a_fragment_gacha_and_its_class_up(
+        string first,
+        string second
+    )
+    {
+        const int Shown = 21,
+            Other = 22;
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    $"""
+                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
+                    {Shown} | {first} | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | First | First | First | 60 | 10 | 5
+                    {Other} | {second} | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Second | Second | Second | 60 | 10 | 5
+                    """
+                ),
+            ]
+        );
+        var screen = game.OpenGacha(Shown);
+        Assert.Equal(2, game.All<UICont_GachaHalf>().Count(half => half.Object.IsActiveInHierarchy));
+
+        game.Tap("button_Combine", index: 1);
+        game.Settle();
+
+        Assert.Equal(Shown, screen.selectGachaData!.id);
+    }
+
     [Fact]
     public void A_pair_opens_on_its_fragments_and_its_class_up_half_is_locked_without_the_grade()
     {
