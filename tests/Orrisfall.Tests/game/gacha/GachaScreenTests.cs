@@ -808,6 +808,38 @@ public sealed class GachaScreenTests
         Assert.Equal(Shown, screen.selectGachaData!.id);
     }
 
+    /// <summary>A tap on the half of a partner that is not listed leaves the shown half uncovered and chosen.</summary>
+    [Fact]
+    public void A_half_whose_gacha_is_not_listed_takes_neither_the_choice_nor_the_shade_from_the_other()
+    {
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables:
+            [
+                (
+                    "master_gacha",
+                    $"""
+                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
+                    {Fragments} | fragment_gacha | 41 | 1 | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | Far | Far | Far | 60 | 10 | 99
+                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Near | Near | Near | 60 | 10 | 5
+                    """
+                ),
+            ]
+        );
+        var screen = game.OpenGacha(ClassUp);
+        var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
+        bool[] Shaded() => [.. halves.Select(half => half.Object.Find("object_Fadeout")!.IsActiveInHierarchy)];
+        Assert.Equal(ClassUp, screen.selectGachaData!.id);
+        Assert.Equal([true, false], Shaded());
+
+        game.Tap(halves[0], "button_Combine");
+        game.Settle();
+
+        Assert.Equal(ClassUp, screen.selectGachaData!.id);
+        Assert.Equal([true, false], Shaded());
+    }
+
     [Fact]
     public void A_pair_opens_on_its_fragments_and_its_class_up_half_is_locked_without_the_grade()
     {
