@@ -48,7 +48,7 @@ public static partial class GlobalUtils
             pack.google_play_product_id,
             ProductInfoType.LocalizedPrice
         );
-        if (double.TryParse(price, CultureInfo.InvariantCulture, out var amount))
+        if (double.TryParse(price, CultureInfo.CurrentCulture, out var amount))
             Phone.Analytics.Revenue(currency, amount);
     }
 

@@ -68,7 +68,8 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             : productInfoType switch
             {
                 ProductInfoType.CurrencyCode => product.CurrencyCode,
-                ProductInfoType.LocalizedPrice => product.Price.ToString(CultureInfo.InvariantCulture),
+                // As the device writes numbers, which is how the revenue event reads it back.
+                ProductInfoType.LocalizedPrice => product.Price.ToString(CultureInfo.CurrentCulture),
                 ProductInfoType.LocalizedPriceString => product.PriceText,
                 ProductInfoType.LocalizedTitle => product.Listing.Title,
                 _ => product.Listing.Description,

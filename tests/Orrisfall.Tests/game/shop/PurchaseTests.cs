@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orrisfall.Server;
 
 namespace Orrisfall.Tests;
@@ -25,6 +26,34 @@ public sealed class PurchaseTests
         var product = PretendStore.PricedFor(language, new StoreListing("pack", "Pack", "", yen));
 
         Assert.Equal((currency, shown), (product.CurrencyCode, product.PriceText));
+    }
+
+    [Fact]
+    public void A_store_price_as_a_number_is_written_as_the_device_writes_numbers_and_its_revenue_reads_it_so()
+    {
+        using var game = GameDriver.Start();
+        var product = TableManager.Instance.special_shop_item_packList[10].google_play_product_id;
+        var reported = new List<string>();
+        void Watch(LogLevel level, string text)
+        {
+            if (text.StartsWith("Analytics: revenue of "))
+                reported.Add(text);
+        }
+        var device = CultureInfo.CurrentCulture;
+        Log.Written += Watch;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal("0,99", IAPManager.Instance.GetStoreProductInfo(product, ProductInfoType.LocalizedPrice));
+            GlobalUtils.SendSingularRevenue(10);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = device;
+            Log.Written -= Watch;
+        }
+
+        Assert.Equal(["Analytics: revenue of 0,99 USD"], reported);
     }
 
     [Fact]
