@@ -80,16 +80,20 @@ public sealed partial class UIPopup_ShopDetailsBuy : DialogPopup, ICollectingPop
         m_goHaveCountText.SetActive(!isPack);
     }
 
-    /// <summary>A price in no item is one in money, of which the game knows no holding.</summary>
+    /// <summary>
+    /// A pack priced in no item is paid in money, of which the game knows no holding. A shop item is always paid in
+    /// an item, and one priced in none is short of it.
+    /// </summary>
     private void ShowPrice(int itemId, int count, string text, bool isPack = false)
     {
         priceItemId = itemId;
-        bNotEnough = itemId > 0 && GD.NotEnoughToken(itemId, count);
+        var isMoney = isPack && itemId <= 0;
+        bNotEnough = !isMoney && GD.NotEnoughToken(itemId, count);
         // A pack that the store gives no price for shows none.
         labelBuyCashCount.Text = text == "" ? "" : $"[{(bNotEnough ? "ff0000" : "ffff00")}]{text}[-]";
-        costItemIcon.SetActive(itemId > 0);
-        m_goHaveCoinRoot.SetActive(itemId > 0);
-        if (itemId <= 0)
+        costItemIcon.SetActive(!isMoney);
+        m_goHaveCoinRoot.SetActive(!isMoney);
+        if (isMoney)
             return;
 
         ItemIconManager.SetItemIcon(costItemIcon, itemId);

@@ -412,6 +412,38 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shop_item_priced_in_no_item_is_short_shows_a_holding_of_none_and_is_not_bought()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Shop);
+        var shop = ShopDataProcess.Instance.GetSortedShopList().First(each => each.type == "normal");
+        var shown = TableManager.Instance.shop_itemList[ShopDataProcess.Instance.CurrentShopItemList[0]];
+        var unpriced = new master_shop_itemRow
+        {
+            id = shown.id,
+            item_id = shown.item_id,
+            equipment_id = shown.equipment_id,
+            item_count = shown.item_count,
+            buyable_number = shown.buyable_number,
+            selling_token_item_id = 0,
+            selling_token_count = 5,
+        };
+        var popup = game.Show<UIPopup_ShopDetailsBuy>(PopupType.ShopDetailsBuy);
+        popup.Set(shop, unpriced, 0);
+        game.Settle();
+        Assert.Equal("[ff0000]5[-]", game.TextOf("labelBuyCashCount"));
+        Assert.Equal("0", game.TextOf("labelHaveCashCount"));
+        Assert.True(popup.Object.Find("labelHaveCashCount")!.IsActiveInHierarchy);
+        Assert.False(popup.Object.Find("btnCollectFacility")!.IsActiveInHierarchy);
+
+        game.Requests.Clear();
+        game.Tap("btnBuy");
+        game.Settle();
+        Assert.DoesNotContain("shop/buyShopItem", game.Requests.Paths);
+        Assert.Equal(SystemString.Format("msg_not_enough_token", SystemString.Get("word_gamecoin")), game.Message);
+    }
+
+    [Fact]
     public void A_gold_offer_s_buy_detail_owns_the_gold_held_though_no_item_holds_it()
     {
         using var game = GameDriver.Start();
