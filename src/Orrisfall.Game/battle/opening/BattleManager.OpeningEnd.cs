@@ -27,21 +27,25 @@ public sealed partial class BattleManager
 
     private IEnumerator Tutorial_Op_End() => CloseOpening(withMovie: false);
 
-    /// <summary>The Queen's farewell, the reports of the opening's end, and the way home. The staged opening shows the movie between them.</summary>
+    /// <summary>
+    /// The Queen's farewell, the reports of the opening's end, and the way home. The staged opening shows the movie
+    /// between them. Each report is asked for once; one that fails and is not retried leaves its phase to be played
+    /// again on the next start, and the way home goes on.
+    /// </summary>
     private IEnumerator CloseOpening(bool withMovie)
     {
         yield return PlayScript("tutorial_op_11");
         GetGameScreen()?.SetInterfaceVisible(false);
         GetGameScreen()?.SetBlackPanelVisible(true);
         Release();
-        yield return Tutorial.coPass(Phase.talk_start);
+        yield return Tutorial.coPassOnce(Phase.talk_start);
         if (withMovie)
         {
             GetGameScreen()?.SetBlackPanelVisible(false);
             yield return PlayOpeningMovie();
             GetGameScreen()?.SetBlackPanelVisible(true);
         }
-        yield return Tutorial.coPass(Phase.download_phase);
+        yield return Tutorial.coPassOnce(Phase.download_phase);
         // This scene ends by asking for the name, and the home then takes the answer.
         yield return PlayScript("tutorial_op_12");
         GetGameScreen()?.SetBlackPanelVisible(false);

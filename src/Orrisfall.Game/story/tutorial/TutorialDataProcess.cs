@@ -130,6 +130,19 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         }
     }
 
+    /// <summary>
+    /// Reports a phase if it is the one being played, with one request: only its error box's Retry sends it again. Ends
+    /// once the box has been answered and its Retry has ended, whatever became of the report. It blocks input itself,
+    /// and must not be run under an overlay.
+    /// </summary>
+    public IEnumerator coPassOnce(Phase phase)
+    {
+        if (NEXT_TutorialPhase != phase)
+            yield break;
+        yield return TransparentLoading.ProcessAsync(true, NextPhase("", null));
+        yield return Api.FailureSettled();
+    }
+
     /// <summary>Leaves the opening battle for the home.</summary>
     /// <param name="cbEnd">Handed over by the story's skip prompt; the battle's skip ends that story itself.</param>
     public IEnumerator coSkipOpeningBattle(Action? cbEnd = null)

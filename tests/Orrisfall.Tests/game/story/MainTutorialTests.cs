@@ -352,6 +352,48 @@ public sealed class MainTutorialTests
         Assert.False(game.Shows(SystemString.Get("word_free")));
     }
 
+    /// <summary>
+    /// The battle's last scenes report their two phases once each: only a box's Retry sends one again. A box closed
+    /// without it leaves the phase where it was, and the way home goes on through the waking scene all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Errors.NotReady, "word_ok", Phase.talk_start, 1)]
+    [InlineData(Errors.Internal, "word_retry", Phase.playername, 3)]
+    public void The_opening_reports_its_end_once_and_goes_home_however_its_error_box_is_answered(
+        int code,
+        string answer,
+        Phase reached,
+        int reports
+    )
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.talk_start && game.Story != null);
+        var reported = game.Requests.FieldsOf("tutorial/getData").Count;
+        game.Server.Faults.Refuse("tutorial/getData", code);
+        game.FollowTutorial(() => game.Message != null);
+
+        game.Advance(3);
+        game.TapText(SystemString.Get(answer));
+        var toldAfter = false;
+        game.FollowTutorial(() =>
+        {
+            toldAfter |= game.Story != null;
+            return game.Screen == ScreenState.MyPage;
+        });
+        game.Advance(5);
+
+        Assert.True(toldAfter, "No scene was played after the box.");
+        Assert.Equal(
+            (reached, reports, (string?)null),
+            (game.TutorialPhase, game.Requests.FieldsOf("tutorial/getData").Count - reported, game.Message)
+        );
+
+        // Whatever was left unreported is played again on the next start, which still ends at the name.
+        game.Relaunch();
+        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
+        Assert.Equal(Phase.playername, game.TutorialPhase);
+    }
+
     [Fact]
     public void An_opening_report_refused_once_is_sent_again_before_its_fight_so_the_opening_still_ends_at_the_name()
     {
