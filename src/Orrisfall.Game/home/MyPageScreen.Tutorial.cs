@@ -123,8 +123,7 @@ public sealed partial class MyPageScreen
         yield return Tutorial.coPass(Phase.tutorial_end);
         GlobalGameDataProcess.Instance.InitializeFirst();
         Header.SetMainMenuLock(MenuIndex.all, false);
-        // A first visit fetches everything, which takes a while: the bar shows how far it has come.
-        ProgressLoading.Process(Screens.SetAsync(ScreenState.MyPage));
+        Screens.Set(ScreenState.MyPage);
     }
 
     /// <summary>To the unit that the fragments have brought, which the quest's result has already told of.</summary>

@@ -109,6 +109,34 @@ public sealed class HomeEventTests
     }
 
     [Fact]
+    public void The_tutorial_s_farewell_leads_to_a_home_loaded_afresh_behind_the_fade()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.FollowTutorial(() =>
+            game.TutorialPhase == TutorialDataProcess.Phase.end_scenario && game.IsShowing<MyPageScreen>()
+        );
+        // Once the last report is in, the only change of screen is the one to the home loaded afresh.
+        var faded = false;
+        var fade = FadeLoading.instance;
+        UpdateObserver.Set(
+            fade,
+            () =>
+                faded |=
+                    game.TutorialPhase == TutorialDataProcess.Phase.complete
+                    && fade.Object.GetAllInChildren<Panel>().Exists(panel => panel.Alpha > 0.99f)
+        );
+
+        game.FollowTutorial(() => game.TutorialPhase == TutorialDataProcess.Phase.complete);
+        // Loaded as on a first visit, it greets the player.
+        game.WaitUntil(
+            () => !ScreenManager.Instance.IsChanging && UIPopupManager.Instance.Top is UIPopup_WebViewer,
+            20
+        );
+
+        Assert.True(faded);
+    }
+
+    [Fact]
     public void A_home_entered_before_the_tutorial_s_last_report_makes_it_and_opens_the_menus()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
