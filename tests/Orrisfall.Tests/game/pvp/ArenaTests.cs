@@ -50,28 +50,37 @@ public sealed class ArenaTests
         var raising = game.FromServer(player =>
             player.Estate.Levels.First(each => each.Row.buff_status_type != "").Row
         );
-        raising.buff_status_type = TableManager.Instance.facilityList.GetRow(raising.id)!.buff_status_type = nameof(
-            Buff_Status_Type.pysical_offence
-        );
-        MyPageDataProcess.Instance.SetFacilityBuffStat();
-        Assert.True(MyPageDataProcess.Instance.GetFacilityBuffStat(Buff_Status_Type.pysical_offence) > 0);
-        game.OpenArena();
-        game.ChallengeFirstOpponent();
-        game.Tap("btnStart");
-        game.WaitForFight();
-        var live = OwnSide();
-        game.FinishArenaFight();
+        // The server's tables are read once for every game in the process, so the row is put back afterwards.
+        var kept = raising.buff_status_type;
+        try
+        {
+            raising.buff_status_type = TableManager.Instance.facilityList.GetRow(raising.id)!.buff_status_type = nameof(
+                Buff_Status_Type.pysical_offence
+            );
+            MyPageDataProcess.Instance.SetFacilityBuffStat();
+            Assert.True(MyPageDataProcess.Instance.GetFacilityBuffStat(Buff_Status_Type.pysical_offence) > 0);
+            game.OpenArena();
+            game.ChallengeFirstOpponent();
+            game.Tap("btnStart");
+            game.WaitForFight();
+            var live = OwnSide();
+            game.FinishArenaFight();
 
-        var report = game.Requests.Last("pvp/zizireruResult");
-        Assert.Equal(["state", "seed", "force", "limited_id"], report.Keys);
-        Assert.Equal(($"{Arena.BattleSeed}", "0"), (report["seed"], report["limited_id"]));
+            var report = game.Requests.Last("pvp/zizireruResult");
+            Assert.Equal(["state", "seed", "force", "limited_id"], report.Keys);
+            Assert.Equal(($"{Arena.BattleSeed}", "0"), (report["seed"], report["limited_id"]));
 
-        game.Tap("btnReplay");
-        game.WaitForFight();
-        Assert.True(Arena.IsReplay);
-        Assert.Equal(live, OwnSide());
-        game.FinishArenaFight();
-        Assert.Single(game.Requests.FieldsOf("pvp/zizireruResult"));
+            game.Tap("btnReplay");
+            game.WaitForFight();
+            Assert.True(Arena.IsReplay);
+            Assert.Equal(live, OwnSide());
+            game.FinishArenaFight();
+            Assert.Single(game.Requests.FieldsOf("pvp/zizireruResult"));
+        }
+        finally
+        {
+            raising.buff_status_type = kept;
+        }
 
         static List<string> OwnSide() =>
             [
