@@ -64,7 +64,7 @@ public sealed partial class BattleManager
         SoundManager.Instance.Play("se_adv_04");
         set.Show(0);
         Court.ForEach(actor => actor.Actor?.Play(Motion.Run));
-        yield return Tutorial.coPass(Phase.opening_point1);
+        yield return Tutorial.coPassOnce(Phase.opening_point1);
         yield return Wait.Seconds(1.8f);
         Court.ForEach(actor => actor.Actor?.Play(Motion.BattleIdle));
         yield return Wait.Seconds(1);
@@ -110,7 +110,7 @@ public sealed partial class BattleManager
         set.Show(2);
         set.ShowCamera(2, "Camera_01");
         yield return Wait.Seconds(1);
-        yield return set.Appear(leader, meanwhile: Tutorial.coPass(Phase.opening_point2));
+        yield return set.Appear(leader, meanwhile: Tutorial.coPassOnce(Phase.opening_point2));
         set.HideCamera(2, "Camera_01");
         set.ShowCamera(2, "Camera_02");
         yield return IntroduceLeader(leader, "tutorial_op_06_1", 4.633f, "tutorial_event_text02", 4);
@@ -137,7 +137,7 @@ public sealed partial class BattleManager
         set.Show(3);
         set.HideCamera(3, "Camera_00");
         set.ShowCamera(3, "Camera_01");
-        yield return Tutorial.coPass(Phase.opening_point3);
+        yield return Tutorial.coPassOnce(Phase.opening_point3);
         yield return Wait.Seconds(1);
         yield return set.Appear(rowan);
         set.HideCamera(3, "Camera_01");

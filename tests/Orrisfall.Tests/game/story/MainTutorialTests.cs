@@ -541,6 +541,37 @@ public sealed class MainTutorialTests
         Assert.DoesNotContain(manager.Children, child => child.Name == "Movie");
     }
 
+    /// <summary>
+    /// The staged waves report their phases once each as well: a box closed without Retry leaves the first wave's
+    /// phase where it was, and the later waves, being past their own phases, send nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(Errors.NotReady, "word_ok", Phase.opening_point1, 1)]
+    [InlineData(Errors.Internal, "word_retry", Phase.download_phase, 5)]
+    public void The_staged_waves_report_once_however_the_first_ones_error_box_is_answered(
+        int code,
+        string answer,
+        Phase reached,
+        int reports
+    )
+    {
+        using var game = GameDriver.Start(Account.New);
+        game.WaitForStory();
+        var reported = game.Requests.FieldsOf("tutorial/getData").Count;
+        game.Server.Faults.Refuse("tutorial/getData", code);
+        TutorialViews.StartStagedOpening(game);
+        game.FollowTutorial(() => game.Message != null);
+
+        game.Advance(3);
+        game.TapText(SystemString.Get(answer));
+        game.FollowTutorial(game.IsShowing<UIPopup_VideoPlayer>);
+
+        Assert.Equal(
+            (reached, reports, (string?)null),
+            (game.TutorialPhase, game.Requests.FieldsOf("tutorial/getData").Count - reported, game.Message)
+        );
+    }
+
     /// <summary>A battle's lost result offers no retry, only the way to the title.</summary>
     private static void AnswerError(GameDriver game)
     {
