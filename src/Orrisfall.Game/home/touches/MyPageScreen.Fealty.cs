@@ -5,7 +5,7 @@ public sealed partial class MyPageScreen
 {
     private const float ProposalDelay = 0.5f;
 
-    /// <summary>The units whose single fealty request is under way.</summary>
+    /// <summary>The units whose single fealty request is under way, until it is answered, across visits.</summary>
     private readonly HashSet<int> fealtyUpQueue = [];
 
     /// <summary>The units whose proposal was sent for during this visit.</summary>

@@ -61,7 +61,7 @@ public sealed partial class MyPageScreen
         btnFacilityBG.SetEventOnClick(EventCloseFacilityWindow);
     }
 
-    /// <summary>Leaves nothing of this visit to the next.</summary>
+    /// <summary>Leaves nothing of this visit to the next, but for the fealty requests still on their way.</summary>
     private void ReleaseTouchPanels()
     {
         sideInspectionUI.Release();
@@ -72,7 +72,6 @@ public sealed partial class MyPageScreen
         ReleaseBuildEffects();
         (selectedUnitData, selectedWorldActor, selectedFacilityData) = (null, null, null);
         listProposalUnit.Clear();
-        fealtyUpQueue.Clear();
         productionQueue.Clear();
     }
 }
