@@ -124,19 +124,8 @@ public sealed class GachaScreenTests
     [Fact]
     public void A_class_up_gacha_without_a_partner_shows_its_one_half_uncovered()
     {
-        using var game = GameDriver.Start(
-            Dev.Account.Veteran,
-            prepare: player => player.Items.Add(1, 50_000),
-            tables:
-            [
-                (
-                    "master_gacha",
-                    $"""
-                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
-                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5
-                    """
-                ),
-            ]
+        using var game = Start(
+            $"{ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5"
         );
         var screen = game.OpenGacha(ClassUp);
 
@@ -784,20 +773,9 @@ public sealed class GachaScreenTests
     {
         const int Shown = 21,
             Other = 22;
-        using var game = GameDriver.Start(
-            Dev.Account.Veteran,
-            prepare: player => player.Items.Add(1, 50_000),
-            tables:
-            [
-                (
-                    "master_gacha",
-                    $"""
-                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
-                    {Shown} | {first} | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | First | First | First | 60 | 10 | 5
-                    {Other} | {second} | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Second | Second | Second | 60 | 10 | 5
-                    """
-                ),
-            ]
+        using var game = Start(
+            $"{Shown} | {first} | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | First | First | First | 60 | 10 | 5",
+            $"{Other} | {second} | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Second | Second | Second | 60 | 10 | 5"
         );
         var screen = game.OpenGacha(Shown);
         Assert.Equal(2, game.All<UICont_GachaHalf>().Count(half => half.Object.IsActiveInHierarchy));
@@ -812,20 +790,9 @@ public sealed class GachaScreenTests
     [Fact]
     public void A_half_whose_gacha_is_not_listed_takes_neither_the_choice_nor_the_shade_from_the_other()
     {
-        using var game = GameDriver.Start(
-            Dev.Account.Veteran,
-            prepare: player => player.Items.Add(1, 50_000),
-            tables:
-            [
-                (
-                    "master_gacha",
-                    $"""
-                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
-                    {Fragments} | fragment_gacha | 41 | 1 | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | Far | Far | Far | 60 | 10 | 99
-                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Near | Near | Near | 60 | 10 | 5
-                    """
-                ),
-            ]
+        using var game = Start(
+            $"{Fragments} | fragment_gacha | 41 | 1 | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | Far | Far | Far | 60 | 10 | 99",
+            $"{ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Near | Near | Near | 60 | 10 | 5"
         );
         var screen = game.OpenGacha(ClassUp);
         var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
@@ -1842,19 +1809,8 @@ public sealed class GachaScreenTests
     [Fact]
     public void A_lone_class_up_summon_opened_after_a_locked_one_shows_its_own_lock_on_its_pulls()
     {
-        using var game = GameDriver.Start(
-            Dev.Account.Veteran,
-            prepare: player => player.Items.Add(1, 50_000),
-            tables:
-            [
-                (
-                    "master_gacha",
-                    $"""
-                    id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv
-                    {ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5
-                    """
-                ),
-            ]
+        using var game = Start(
+            $"{ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 0 | Banner/gacha/imp_tab.png | Alone | Alone | Alone | 60 | 10 | 5"
         );
         var screen = game.OpenGacha(Standard);
         AccountManager.Instance.MyPageData.level = 2;
@@ -1952,6 +1908,14 @@ public sealed class GachaScreenTests
             ]
         );
 
-    private static GameDriver Start() =>
-        GameDriver.Start(Dev.Account.Veteran, prepare: player => player.Items.Add(1, 50_000));
+    private const string GachaColumns =
+        "id | gacha_type | order_number | use_item_id | soul_fragment_unit_id | soul_fragment_item_id | unit_class_up_id | fragment_group_id | tab_img | title.en | title.ja | title.ko | use_amount | continuous_discount_rate | limited_plv";
+
+    /// <summary>A veteran with stones to spend, and these summon rows, in the columns above, beside the packed ones.</summary>
+    private static GameDriver Start(params string[] gachaRows) =>
+        GameDriver.Start(
+            Dev.Account.Veteran,
+            prepare: player => player.Items.Add(1, 50_000),
+            tables: gachaRows.Length == 0 ? null : [("master_gacha", string.Join('\n', [GachaColumns, .. gachaRows]))]
+        );
 }

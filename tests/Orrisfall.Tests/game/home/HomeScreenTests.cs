@@ -9,6 +9,24 @@ public sealed class HomeScreenTests
 
     private static List<WorldActor> Walkers => WorldCharManager.Instance.WorldActorList;
 
+    /// <summary>
+    /// A home where Rowan is one fealty point short of proposing the first offer of that kind: the unit's id and its
+    /// walker (or the first walker, when Rowan does not walk).
+    /// </summary>
+    private static (GameDriver Game, int Rowan, WorldActor Actor) StartWithRowanAboutToPropose(string type)
+    {
+        const int Rowan = 2;
+        var game = GameDriver.Start(prepare: player =>
+        {
+            var offer = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == type);
+            var unit = player.Roster.FindKind(Rowan)!;
+            (unit.proposed_threshold, unit.fealty) = (offer.fealty_point_threshold - 1, offer.fealty_point_threshold);
+        });
+        game.WaitFor<MyPageScreen>();
+        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
+        return (game, rowan, Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0]);
+    }
+
     private static Vector2 OnScreen(Vector3 position) => Engine.Camera.Main!.WorldToScreenPoint(position).XY();
 
     [Fact]
@@ -877,16 +895,8 @@ public sealed class HomeScreenTests
     [Fact]
     public void An_accepted_proposal_of_a_quest_changes_only_the_unit_that_made_it()
     {
-        const int Rowan = 2;
-        using var game = GameDriver.Start(prepare: player =>
-        {
-            var quest = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "quest");
-            var unit = player.Roster.FindKind(Rowan)!;
-            (unit.proposed_threshold, unit.fealty) = (quest.fealty_point_threshold - 1, quest.fealty_point_threshold);
-        });
-        game.WaitFor<MyPageScreen>();
-        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
-        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
+        var (started, rowan, actor) = StartWithRowanAboutToPropose("quest");
+        using var game = started;
         var served = game.Requests.Paths.Count;
 
         game.Run(APIRequest.Instance.coUnitAcceptProposal(rowan, -1, actor));
@@ -902,16 +912,8 @@ public sealed class HomeScreenTests
     [Fact]
     public void A_facility_proposal_answered_after_its_unit_has_gone_leaves_the_home_touchable_and_reads_it_again()
     {
-        const int Rowan = 2;
-        using var game = GameDriver.Start(prepare: player =>
-        {
-            var offer = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "facility");
-            var unit = player.Roster.FindKind(Rowan)!;
-            (unit.proposed_threshold, unit.fealty) = (offer.fealty_point_threshold - 1, offer.fealty_point_threshold);
-        });
-        game.WaitFor<MyPageScreen>();
-        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
-        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
+        var (started, rowan, actor) = StartWithRowanAboutToPropose("facility");
+        using var game = started;
         actor.Object.DestroyNow();
         var served = game.Requests.Paths.Count;
 
@@ -929,16 +931,9 @@ public sealed class HomeScreenTests
     [Fact]
     public void A_quest_proposal_whose_quests_are_used_up_leads_nowhere_and_gives_the_home_its_input_back()
     {
-        const int Rowan = 2;
-        using var game = GameDriver.Start(prepare: player =>
-        {
-            var quest = player.Tables.unit_proposalDictionary[Rowan].First(row => row.type == "quest");
-            var unit = player.Roster.FindKind(Rowan)!;
-            (unit.proposed_threshold, unit.fealty) = (quest.fealty_point_threshold - 1, quest.fealty_point_threshold);
-        });
+        var (started, rowan, actor) = StartWithRowanAboutToPropose("quest");
+        using var game = started;
         var home = game.WaitFor<MyPageScreen>();
-        var rowan = CharacterDataProcess.Instance.CharList.Values.First(unit => unit.Data.unit_id == Rowan).Data.id;
-        var actor = Walkers.Find(each => each.WorldCharData.CharData?.Data.id == rowan) ?? Walkers[0];
         game.Run(APIRequest.Instance.coQuestGetQuestList(QuestType.unit));
         foreach (var quest in QuestDataProcess.Instance.UnitQuestList.Values.SelectMany(group => group))
             quest.PlayerQuest?.total_count = 99;
