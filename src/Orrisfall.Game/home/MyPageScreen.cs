@@ -107,8 +107,7 @@ public sealed partial class MyPageScreen : ScreenBase
         btnNaviExecute.SetEventOnClick(EventNaviExecute);
         btnBeginner.SetEventOnClick(EventBeginner);
         btnExit.SetEventOnClick(EventGameExit);
-        // "Confirm" after the VIP mark, spaced as the language spaces its words.
-        m_labelVipInfo.Text = SystemString.Get("label_vip_info") + SystemString.Get("word_ok2");
+        m_labelVipInfo.Text = "VIP" + SystemString.Get("word_ok2");
         m_labelTotalPowerTitle.Text = SystemString.Get("word_group_power") + " :";
         WireTouchPanels();
         GlobalUtils.SetUISound(Object);

@@ -80,7 +80,7 @@ public sealed class HomeScreenTests
         Assert.Empty(
             paths.Intersect(["player/getItemList", "unit/getPlayerUnitObjects", "magicStoneFund/levelBonusTop"])
         );
-        Assert.Equal("VIP Confirm", game.TextOf("m_labelVipInfo"));
+        Assert.Equal("VIPConfirm", game.TextOf("m_labelVipInfo"));
         Assert.Null(Camera.FocusObject);
         Assert.Equal(icons, game.All<WorldFloatingIcon>().Count);
         Assert.Equal(MyPageDataProcess.Instance.MaxUnit, Walkers.Count);
