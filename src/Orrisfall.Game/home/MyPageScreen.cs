@@ -63,15 +63,6 @@ public sealed partial class MyPageScreen : ScreenBase
         isLoaded = false;
     }
 
-    /// <summary>Takes up again what stopped while another screen lay over the home.</summary>
-    public override IEnumerator OnPop()
-    {
-        WorldCamera.IsEnabled = InspectionControll.Instance.IsEnabled = true;
-        InputManager.Instance.StartAFKRoutine();
-        StartRoutine(coOnUpdate());
-        yield return base.OnPop();
-    }
-
     public IEnumerator RefreshScreen()
     {
         var player = AccountManager.Instance.MyPageData;
