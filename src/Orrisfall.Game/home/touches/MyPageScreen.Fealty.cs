@@ -97,19 +97,16 @@ public sealed partial class MyPageScreen
     private void RefreshFealtyUI(int id, int fealty)
     {
         StoreFealty(id, fealty);
+        // Only the panel of this very unit takes the new fealty: the panel may show another unit while a sweep's
+        // answer comes in, and would then read that other unit's fealty.
         if (selectedUnitData?.Data.id == id)
             ShowFealty(selectedUnitData);
     }
 
+    /// <summary>Gives a walking unit its new fealty; its record is the roster's own. A unit that no longer walks keeps its record.</summary>
     private static void StoreFealty(int id, int fealty)
     {
-        // The walking unit may hold a record of its own, read with the home.
-        UnitData?[] copies =
-        [
-            WorldCharManager.Instance.GetWorldActor(id)?.WorldCharData.CharData,
-            Roster.GetUnitData(id),
-        ];
-        foreach (var unit in copies.OfType<UnitData>())
+        if (WorldCharManager.Instance.GetWorldActor(id)?.WorldCharData.CharData is { } unit)
             unit.Data.fealty = fealty;
     }
 
