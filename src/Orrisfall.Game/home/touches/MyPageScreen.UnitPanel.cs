@@ -82,6 +82,8 @@ public sealed partial class MyPageScreen
             return;
         StopHints();
         SetCharInfoVisible(true);
+        // The follow buttons follow the panel's own unit: a panel opened from the home's unit widget would otherwise
+        // follow whichever walker was tapped before, or none.
         (selectedUnitData, selectedWorldActor) = (unit, actor);
         charInfoIcon.Set(unit);
         labelCharInfoName.Text = Tables.unitList[unit.Data.unit_id].name_ja;
