@@ -7,7 +7,6 @@ public sealed class CastleScreen : ScreenBase
     private const int NeededMegabytes = 100;
 
     private Button btnSelectParty = null!;
-    private Button btnBack = null!;
     private SceneObject goControls = null!;
     private PlayerProfile? playerProfileData;
     private SceneObject[] partyTransform = [];
@@ -89,8 +88,7 @@ public sealed class CastleScreen : ScreenBase
                             Kit.Image(Icon.Units, 40),
                             Kit.Text("label_castle_party", ButtonLook.Secondary.Text).FontSize(22)
                         )
-                        .Pin(Anchor.TopRight, -14, -Theme.HeaderHeight - 12),
-                    Kit.BackButton(out btnBack)
+                        .Pin(Anchor.TopRight, -14, -Theme.HeaderHeight - 12)
                 )
                 .Out(out goControls)
         );
@@ -98,8 +96,6 @@ public sealed class CastleScreen : ScreenBase
     protected override void OnCreate()
     {
         GlobalUtils.SetUISound(Object);
-        btnBack.SoundCancel();
-        btnBack.Clicked = () => Screens.Set(ScreenState.MyPage);
         btnSelectParty.Clicked = EventSelectParty;
     }
 

@@ -28,9 +28,23 @@ public sealed class CastleTests
         game.Relaunch();
         Enter(game);
         Assert.Equal(expected, Posing);
-        game.Back();
+        game.Tap("btnMyPage");
         game.WaitForQuietHome();
         Enter(game);
+    }
+
+    [Fact]
+    public void The_castle_is_left_through_the_header_and_the_back_key_keeps_the_player_in_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        Enter(game);
+        game.Back();
+        game.Settle();
+        Assert.Equal(ScreenState.InsideCastle, game.Screen);
+        Assert.Equal(CastleParty.Capacity, Posing.Count());
+
+        game.Tap("btnMyPage");
+        game.WaitForQuietHome();
     }
 
     [Fact]
