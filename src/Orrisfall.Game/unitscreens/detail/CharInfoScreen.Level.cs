@@ -72,6 +72,8 @@ public sealed partial class CharInfoScreen
         var (run, isLvup) = (new ExpRun(Tables, record.level, record.exp, item.EffectValue, PlayerLevel), false);
         (isExpRunOpen, m_bIsUesExp, previousUnitLevel) = (true, true, record.level);
 
+        // The release ends the run: the pointer still rests on the icon once let go, so waiting for it to leave the
+        // icon would spend every item held at once, with no wait between.
         for (var delay = FirstUseDelay; m_bIsUesExp; delay -= UseDelayStep)
         {
             var left = item.Count - run.Uses;
