@@ -15,12 +15,11 @@ public abstract class UnitCheerPopup : UIPopup
 
     private bool isEndProcessing => goTapHint.IsActive;
 
-    /// <summary>The back key need not wait, but continues as a tap does: the caller goes on, then the card closes.</summary>
-    public override void OnAndroidEscape()
-    {
-        cbClosePopup?.Invoke();
-        ClosePopup();
-    }
+    /// <summary>
+    /// The back key is a tap: closing the card alone would leave the caller that waits for it, the battle result or
+    /// a lesson, waiting for ever.
+    /// </summary>
+    public override void OnAndroidEscape() => EventClose();
 
     public override void OnExit()
     {
@@ -71,7 +70,9 @@ public abstract class UnitCheerPopup : UIPopup
 
     private void EventClose()
     {
-        if (isEndProcessing)
-            OnAndroidEscape();
+        if (!isEndProcessing)
+            return;
+        cbClosePopup?.Invoke();
+        ClosePopup();
     }
 }

@@ -708,16 +708,21 @@ public sealed class UnitListTests
         using var game = GameDriver.Start(Dev.Account.Beginner);
         var continued = 0;
         game.Show<UIPopup_UnitLevelUp>(PopupType.UnitLevelUp).Set(2, 1, 2, false, () => continued++);
-        game.TapAt(0, 0);
-        Assert.Equal(0, continued);
+        Close();
+        Assert.Equal((0, true), (continued, game.IsShowing<UIPopup_UnitLevelUp>()));
 
         game.Advance(2);
-        if (byBackKey)
-            game.Back();
-        else
-            game.TapAt(0, 0);
+        Close();
 
         Assert.Equal((1, false), (continued, game.IsShowing<UIPopup_UnitLevelUp>()));
+
+        void Close()
+        {
+            if (byBackKey)
+                game.Back();
+            else
+                game.TapAt(0, 0);
+        }
     }
 
     [Fact]
