@@ -161,6 +161,8 @@ public sealed partial class DeckArrangeScreen : ScreenBase
     private IEnumerator coReadAccessories()
     {
         yield return Api.coPlayerGetEquipmentList();
+        // The button was set from the accessories held before this read: an accessory gained elsewhere would leave it
+        // refusing an auto-equip that can be made.
         setBadge();
     }
 

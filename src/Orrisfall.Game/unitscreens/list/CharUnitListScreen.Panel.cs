@@ -59,6 +59,8 @@ public sealed partial class CharUnitListScreen
         btnGradeUp.SetEnable(row.GrowthItemID != 0);
     }
 
+    // Every selection sets the four badges, a unit not owned turning them off: left alone, they would show the badges
+    // of the owned unit selected before it.
     private void setUnitBadgeCheck()
     {
         goEquipBadge.SetActive(selectedUnitData.CanEquip);
