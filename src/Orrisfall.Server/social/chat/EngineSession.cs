@@ -22,6 +22,9 @@ internal sealed class EngineSession
     private readonly Lock gate = new();
     private readonly Queue<EnginePacket> outbox = new();
     private readonly CancellationTokenSource ended = new();
+
+    /// <summary>Held by the post being read, so that posts which overlap are read one after another.</summary>
+    private readonly SemaphoreSlim posting = new(1, 1);
     private TaskCompletionSource wake = NewSignal();
     private TaskCompletionSource pong = NewSignal();
 
@@ -30,7 +33,6 @@ internal sealed class EngineSession
     private bool isProbing,
         isUpgrading,
         isPolled,
-        isPosting,
         isClosed;
 
     public EngineSession(EngineServer server, HttpRequest handshake)
@@ -140,18 +142,29 @@ internal sealed class EngineSession
         }
     }
 
-    /// <summary>A polling POST: a payload of packets from the client.</summary>
+    /// <summary>
+    /// A polling POST: a payload of packets from the client. A client may send its next post before the last one is
+    /// answered (an acknowledgement made while its event is still being posted does so), so a post that overlaps
+    /// another waits for it, and the packets are read in the order the posts came.
+    /// </summary>
     public async Task Post(HttpContext http)
     {
-        if (!Claim(ref isPosting))
+        try
         {
-            Close("overlapping posts");
-            await EngineError.BadRequest.Answer(http.Response);
+            await posting.WaitAsync(http.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
             return;
         }
         try
         {
-            if (await ReadBody(http) is not { } body)
+            bool hasEnded;
+            lock (gate)
+                hasEnded = isClosed;
+            if (hasEnded)
+                await EngineError.BadRequest.Answer(http.Response);
+            else if (await ReadBody(http) is not { } body)
             {
                 Close("payload too large");
                 http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
@@ -170,7 +183,7 @@ internal sealed class EngineSession
         }
         finally
         {
-            Release(ref isPosting);
+            posting.Release();
         }
     }
 

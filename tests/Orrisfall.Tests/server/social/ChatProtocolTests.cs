@@ -133,6 +133,30 @@ public sealed class ChatProtocolTests : IDisposable
     }
 
     [Fact]
+    public void A_post_sent_before_the_last_one_is_answered_waits_for_it_and_the_session_lives_on()
+    {
+        var polling = new RawPolling(host.Port);
+        polling.Handshake();
+        polling.Send("40");
+        Assert.StartsWith("40", polling.Poll());
+
+        // The first post's body comes in two halves, so that it is still being read when the second post comes.
+        var rest = new TaskCompletionSource();
+        var first = Task.Run(() => SlowPost(polling.Session, """421["echo","fi""", """rst"]""", rest.Task));
+        Thread.Sleep(300);
+        var second = Task.Run(() => polling.Send("""422["echo","second"]"""));
+        Thread.Sleep(300);
+        rest.SetResult();
+
+        Assert.Equal(HttpStatusCode.OK, Wait(first));
+        Assert.Equal((HttpStatusCode.OK, "ok"), Wait(second));
+        var answers = polling.Poll().Split(RawPolling.Separator);
+        Assert.Equal(["""431["first"]""", """432["second"]"""], answers);
+        polling.Send("""423["echo","still here"]""");
+        Assert.Equal("""433["still here"]""", polling.Poll());
+    }
+
+    [Fact]
     public void A_probed_upgrade_frees_the_waiting_poll_and_carries_the_session_on()
     {
         var polling = new RawPolling(host.Port);
@@ -200,6 +224,32 @@ public sealed class ChatProtocolTests : IDisposable
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); Handshakes() < 2 && watch.Elapsed.TotalSeconds < 30; )
             Thread.Sleep(20);
         Assert.True(Handshakes() >= 2);
+    }
+
+    private HttpStatusCode SlowPost(string query, string start, string end, Task resumed)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var content = new HeldContent(start, end, resumed);
+        using var response = Wait(http.PostAsync($"{Address}socket.io/{query}", content));
+        return response.StatusCode;
+    }
+
+    /// <summary>A body that sends its start, then its end once told to.</summary>
+    private sealed class HeldContent(string start, string end, Task resumed) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(start));
+            await stream.FlushAsync();
+            await resumed;
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(end));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     private static void OnMain(SocketPeer peer, SocketEvent heard)
