@@ -61,8 +61,7 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
         ResourceManager.DeleteCachedCatalog();
         BundleCache.Clear();
         yield return Wait.Seconds(1);
-        // The manager adds the folder of the platform to the address itself.
-        resources.URL = url;
+        resources.URL = $"{url}android";
         Prefs.SetString(DeviceKeys.ContentUrl, url);
         OfferRestart();
     }
@@ -80,9 +79,12 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
             yield return Api.coBootVersion((result, error) => (versionCheck, strErr) = (result, error));
         }
         else
+            // The review run asks for no version, so its patch version is the one the first run was given: without
+            // it the content catalogue would never load and the title would stay on its catalogue error.
             Account.PatchVersion = Setting.instance.ReviewPatchVersion;
 
-        // After a missing reply, the answer comes from the Retry of the error box.
+        // After a missing reply, the answer comes from the Retry of the error box. Going on at once would take the
+        // missing answer for a build under review and load the title with the version never checked.
         yield return Wait.Until(() => versionCheck is not null || GlobalGameDataProcess.Instance.IsMaintenance);
         if (GlobalGameDataProcess.Instance.IsMaintenance)
             yield break;

@@ -31,7 +31,7 @@ public sealed partial class UIPopup_TitleTop
         var outcome = BundleCache.Clear() ? "label_delete_cache_complete" : "label_delete_cache_failed";
         Popups.ShowMsgBox(SystemString.Get(outcome), null, false);
         yield return Wait.Seconds(1);
-        ResourceManager.Instance.URL = url;
+        ResourceManager.Instance.URL = $"{url}android";
         Prefs.SetString(DeviceKeys.ContentUrl, url);
         yield return Wait.Seconds(0.5f);
         LogoutSceneScript.Load();

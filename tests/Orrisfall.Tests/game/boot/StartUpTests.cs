@@ -253,7 +253,10 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(("spare/", "spare/"), (Setting.instance.ServerType, Prefs.GetString(DeviceKeys.DebugServerUrl)));
         Offers(() => start.onSelectedCDNUrl(ContentUrl));
         Assert.False(File.Exists(catalog));
-        Assert.Equal((ContentUrl, ContentUrl), (ResourceManager.Instance.URL, Prefs.GetString(DeviceKeys.ContentUrl)));
+        Assert.Equal(
+            ($"{ContentUrl}android", ContentUrl),
+            (ResourceManager.Instance.URL, Prefs.GetString(DeviceKeys.ContentUrl))
+        );
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Scene loaded: Logout"));
 
         game.Tap("btnApply");
