@@ -121,7 +121,6 @@ public sealed partial class UIPopup_TitleTop : UIPopup
     {
         ScaleTitleEffects();
         Phone.Notifications.Initialize();
-        Phone.Notifications.Enabled = Prefs.GetInt(DeviceKeys.NotificationsOff) == 0;
     }
 
     /// <summary>The title's own effects are made for a square view; they widen with the screen.</summary>

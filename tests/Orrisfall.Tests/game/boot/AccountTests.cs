@@ -242,6 +242,20 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(DeviceKeys.NotificationsOff, -1));
     }
 
+    /// <summary>The device keeps its own switch: the stored choice only sets the options' toggles.</summary>
+    [Fact]
+    public void The_devices_notification_switch_outlasts_a_new_start_whatever_choice_was_kept()
+    {
+        OpenOptions(2);
+        Taps($"{DeviceKeys.NotificationsOff}[1]");
+        game.Back();
+        game.Advance(0.5f);
+        Assert.Equal(0, Prefs.GetInt(DeviceKeys.NotificationsOff));
+
+        game.Relaunch();
+        Assert.False(Phone.Notifications.Enabled);
+    }
+
     [Theory]
     [InlineData(
         UIPopup_Config.BasicTab,
