@@ -26,8 +26,8 @@ public sealed class UIPopup_Agreement : DialogPopup
             if (all != AgreesToBoth)
                 SetBoth(all);
         };
-        btnDetailTOS.Clicked = () => ShowPage("label_Terms_of_Service", BuildSettings.TermsUrl);
-        btnDetailPP.Clicked = () => ShowPage("label_Privacy_Policy", BuildSettings.PrivacyUrl);
+        btnDetailTOS.Clicked = () => ShowPage(BuildSettings.TermsUrl);
+        btnDetailPP.Clicked = () => ShowPage(BuildSettings.PrivacyUrl);
         btnConfirm.Clicked = Accept;
     }
 
@@ -47,12 +47,8 @@ public sealed class UIPopup_Agreement : DialogPopup
     private static Node Document(out Toggle agree, string key, out Button detail) =>
         Kit.Row(Kit.CheckBox(out agree, key).Grow(), Kit.SmallButton(out detail, "label_detail_view"));
 
-    /// <summary>In the system's browser; where there is none, in the game's own web popup, so that it can still be read.</summary>
-    private static void ShowPage(string title, string url)
-    {
-        if (!Runtime.Host.OpenUrl(url))
-            Popups.ShowPopup<UIPopup_WebViewer>(PopupType.WebViewer)?.Set(SystemString.Get(title), url);
-    }
+    /// <summary>In the system's browser.</summary>
+    private static void ShowPage(string url) => Runtime.Host.OpenUrl(url);
 
     private void SetBoth(bool agreed)
     {

@@ -16,7 +16,7 @@ public sealed class TitleTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_terms_open_in_the_browser_or_where_there_is_none_in_the_games_own_page(bool hasBrowser)
+    public void The_terms_open_in_the_system_browser_and_never_in_a_page_of_the_game(bool hasBrowser)
     {
         game.Host.HasBrowser = hasBrowser;
         game.Boot();
@@ -27,10 +27,7 @@ public sealed class TitleTests : IDisposable
         game.Advance(1);
 
         Assert.Equal(hasBrowser ? [BuildSettings.TermsUrl] : [], game.Host.OpenedUrls);
-        Assert.Equal(
-            hasBrowser ? null : BuildSettings.TermsUrl,
-            Scenes.FindAll<UIPopup_WebViewer>().SingleOrDefault()?.Url
-        );
+        Assert.Empty(Scenes.FindAll<UIPopup_WebViewer>());
     }
 
     [Fact]
