@@ -11,6 +11,7 @@ public sealed partial class UIPopup_TitleTop
         labelDownload.SetActive(size > 0);
         labelDownload.Text = SystemString.Format("label_download_all_data_after", GlobalUtils.LongToSizeString(size));
         if (Account.MyPageData.tutorial_status == 0)
+            // A real line break: a label shows the two characters backslash and n as they stand.
             labelDownload.Text += "\n" + SystemString.Get("label_title_download_msg");
     }
 

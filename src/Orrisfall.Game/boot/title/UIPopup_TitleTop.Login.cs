@@ -19,6 +19,7 @@ public sealed partial class UIPopup_TitleTop
             body =>
             {
                 setting.ServerKeys = new KeyPair(body.serverPass, body.serverIv);
+                // Without both server keys the login would travel unencrypted, its hash and sign in the clear.
                 if (!setting.ServerKeys.IsEmpty)
                     onDone();
             },
