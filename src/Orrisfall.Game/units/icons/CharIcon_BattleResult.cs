@@ -104,6 +104,7 @@ public sealed class CharIcon_BattleResult : View
                 _ => AccessoryPips.State.Worn,
             };
             AccessoryPips.Paint(m_toggleEquip[slot], state);
+            // A link whose stack the store does not hold counts as worn, and is never taken for a new mastery.
             if (
                 state == AccessoryPips.State.Worn
                 && link!.proficiency

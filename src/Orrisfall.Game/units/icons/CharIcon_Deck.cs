@@ -29,6 +29,8 @@ public sealed class CharIcon_Deck : View
     /// <summary>Another player's unit, or one missing from the roster, is shown from its record, without accessories.</summary>
     public void Set(PlayerUnit? data, Action<UnitData>? cb, bool isEquip)
     {
+        // The icon held before goes back first: a second one would stand in the slot beside it and never return to
+        // the pool. An emptied slot shows no unit and no accessories of the one before.
         Release();
         Data = data;
         goEquipRoot.SetActive(data != null && isEquip);

@@ -26,7 +26,10 @@ public sealed partial class ItemIcon : View
     /// <summary>Whether it shows a material of which the player has enough.</summary>
     public bool isAvailable => Item is { isAbilityMaterial: true } && Item.Count >= needCount;
 
-    /// <summary>Shows an owned item. Only the picture is waited for; the rest is filled as the routine starts.</summary>
+    /// <summary>
+    /// Shows an owned item. Only the picture is waited for; the rest is filled as the routine starts, so that a fill
+    /// overtaken while its picture loads cannot land its count and taps on the icon's next fill.
+    /// </summary>
     public IEnumerator SetAsync(
         ItemBase item,
         Action<ItemBase>? cbTap = null,

@@ -144,15 +144,22 @@ public sealed class BattleResultIconTests : IDisposable
                     proficiency = needed - 1,
                 },
                 null,
+                // A stack the store does not hold is worn and never newly mastered.
+                new PlayerUnitEquipment
+                {
+                    player_unit_id = Wearer,
+                    player_equipment_id = 99,
+                    proficiency = needed + 5,
+                },
             ],
             0,
             reported.Add
         );
 
         Assert.Equal([Wearer, Wearer], reported);
-        Assert.Equal([Worn, Worn, Mastered, Worn, AccessoryPips.State.Empty], view.Pips.States.Take(5));
+        Assert.Equal([Worn, Worn, Mastered, Worn, AccessoryPips.State.Empty, Worn], view.Pips.States.Take(6));
         game.Advance(1.05f);
-        Assert.Equal([Mastered, Mastered, Mastered, Worn, AccessoryPips.State.Empty], view.Pips.States.Take(5));
+        Assert.Equal([Mastered, Mastered, Mastered, Worn, AccessoryPips.State.Empty, Worn], view.Pips.States.Take(6));
         Assert.Empty(game.All<FlyText>());
         game.Advance(1);
         Assert.Single(game.All<FlyText>());

@@ -23,6 +23,27 @@ public sealed class IconTests : IDisposable
         Assert.Equal("×5", game.TextOf("labelCount"));
     }
 
+    /// <summary>
+    /// An icon filled again while the first fill still waits for its picture keeps the later fill whole: the first
+    /// fill's count, look and taps are all given as it starts, so nothing of it lands afterwards.
+    /// </summary>
+    [Fact]
+    public void A_fill_overtaken_while_its_picture_loads_leaves_the_later_fill_whole()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var tapped = new List<int>();
+        var finished = false;
+        var first = icon.SetAsync(1002, _ => tapped.Add(1002), () => finished = true);
+        Assert.True(first.MoveNext());
+        icon.SetReward(2, 5, tapped.Add);
+        while (first.MoveNext()) { }
+        Assert.True(finished);
+        game.Tap(icon);
+
+        Assert.Equal("×5", icon.Object.Find("labelCount")!.Require<Label>().Text);
+        Assert.Equal([2], tapped);
+    }
+
     [Theory]
     [InlineData(5, "owned")]
     [InlineData(6, "missing")]
@@ -753,6 +774,19 @@ public sealed class IconTests : IDisposable
         Assert.True(setting.MoveNext());
         game.Tap(first);
         Assert.Equal(["again False"], calls);
+    }
+
+    [Fact]
+    public void A_deck_slot_filled_again_shows_only_its_last_unit_and_emptied_shows_none()
+    {
+        var slot = Take<CharIcon_Deck>(UIResPath.CharIcon_Deck);
+        slot.Set(Tables.NewUnit(4, 10), null, isEquip: true);
+        slot.Set(Tables.NewUnit(5, 10), null, isEquip: true);
+        Assert.Equal([5], game.All<CharIcon>().Select(face => face.Data!.Base.id));
+
+        slot.Set(null, null, isEquip: true);
+        Assert.Empty(game.All<CharIcon>());
+        Assert.False(slot.Object.Find("goEquipRoot")!.IsActive);
     }
 
     [Fact]
