@@ -85,6 +85,8 @@ public sealed class VkWebJSON<TKey, TBody>(string requestId)
         if (!hasField)
             AddEncrypt("");
 
+        // The request's id goes with every send of it, so that a server that acted on a send whose reply was lost
+        // answers the re-send with that reply and does not act (charge, say) a second time.
         (string, string)[] headers = [("Cookie", Setting.Cookie_id), (Protocol.RequestIdHeader, requestId)];
         for (var sends = 0; sends < MaxSends; sends++)
         {

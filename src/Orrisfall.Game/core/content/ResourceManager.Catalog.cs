@@ -110,6 +110,7 @@ public sealed partial class ResourceManager
         yield return request;
         if (HasFailed(request, "Catalog"))
             yield break;
+        // Applied from the bytes received: a copy that cannot be written must not leave the catalogue loaded but empty.
         TryFileAccess(() => AtomicFile.Write(CachedCatalogPath, request.Bytes));
         latestHash = serverHash;
         try

@@ -36,6 +36,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
         if (BundleOf(scenePath) is { } bundle)
         {
             yield return StartRoutine(LoadBundleInternal(bundle, []));
+            // A scene whose bundle did not come would leave the game with no scene at all, so the player is asked.
             while (bundle is { AssetBundle: null, IsRemote: true })
             {
                 yield return AskToRetry();

@@ -39,6 +39,7 @@ public static partial class GlobalUtils
     [GeneratedRegex($"{Keycap}|(?:{AstralEmoji}|{BasicEmoji}){EmojiTail}")]
     private static partial Regex Emoji();
 
+    // The very end of the text (\z), not "$", which lets a trailing line break through into the contact form's mail.
     [GeneratedRegex(@"^[0-9a-zA-Z][0-9a-zA-Z._+\-]+@[0-9a-zA-Z._\-]+\.[a-zA-Z]{2,9}\z")]
     private static partial Regex Email();
 }

@@ -104,7 +104,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
         : readsFingers ? new Vector3(Input.Touches[index].Position, 0)
         : new Vector3(Input.PointerPosition, 0);
 
-    /// <summary>Ignores the rest of the current gesture.</summary>
+    /// <summary>Ignores the rest of the current gesture, its click too, so that nothing under it is tapped.</summary>
     public void Cancel() => (shouldIgnore, isClick) = (true, false);
 
     protected override void OnUpdate()

@@ -14,6 +14,9 @@ public sealed partial class GD
         && IsUnlocked(Shared.ContentType.unit_grade)
         && ItemDataProcess.Instance.Has(Tables.GradeUpCost(unitData.Data));
 
+    /// <summary>
+    /// Weighs the row that the next power-up pays with, as the server does; at the top level there is none to take.
+    /// </summary>
     public static bool CheckUnitBadge_PowerUp(UnitData unitData)
     {
         var atTop = false;
@@ -31,6 +34,7 @@ public sealed partial class GD
         && IsUnlocked(Shared.ContentType.unit_power)
         && level >= powerRow.level_cap;
 
+    /// <summary>A unit classed up already can't be again, though it may hold the items for its later grades.</summary>
     public static bool CheckUnitBadge_ClassUp(UnitData unitData) =>
         unitData.Data.unit_class_up_id == 0
         && CheckClassUpUnit(unitData) is { } classUp

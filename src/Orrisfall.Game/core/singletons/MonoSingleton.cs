@@ -13,6 +13,8 @@ public abstract class MonoSingleton<T> : Component
 
     protected override void OnDestroy()
     {
+        // Only its own slot: a stray duplicate going away must not empty it, or the next search could adopt another
+        // stray in place of the manager that holds the state.
         if (singleton == this)
             singleton = null;
     }

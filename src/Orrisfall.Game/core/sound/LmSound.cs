@@ -15,7 +15,10 @@ public sealed class LmSound : Component
     private bool m_loop;
     private float m_delay;
 
-    /// <summary>The path whose load it waits for. The answer for any other path has been overtaken.</summary>
+    /// <summary>
+    /// The path whose load it waits for. An answer for any other path has been overtaken: older music that arrives
+    /// late must not replace newer.
+    /// </summary>
     private string? awaitedPath;
 
     /// <summary>The kind, which picks the volume.</summary>

@@ -25,7 +25,8 @@ public sealed partial class UIStaticHeader
 
         if (!isWelcomeDue)
         {
-            // The calendar's buttons run the callback; when it went another way, it runs here.
+            // The calendar's buttons run the callback; when it went another way (the back key), it runs here, or the
+            // home would wait for it for ever.
             if (!hasClosed)
                 cbClose?.Invoke();
             yield break;

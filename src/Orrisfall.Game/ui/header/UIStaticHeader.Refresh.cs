@@ -80,6 +80,7 @@ public sealed partial class UIStaticHeader
         this[LeftSubMenu.welcome_login].HasBadge = welcome == WelcomeBonusState.Claimable;
     }
 
+    /// <summary>Written whether the bar shows or not, so that it never comes back with figures gone stale.</summary>
     private void ShowCurrencies()
     {
         var showsDarkMatter = hType == HeaderType.darkmatter;

@@ -7,6 +7,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     /// <summary>A screen that is not listed keeps the title and help of the one before it.</summary>
     private static readonly Dictionary<ScreenState, (string TitleKey, ContentType? Help)> captions = new()
     {
+        // Named, so that it does not show the title of the screen before the union's.
         [ScreenState.UnionPlayerInfo] = ("word_union_menu", null),
         [ScreenState.Character] = ("screen_character", ContentType.unit),
         [ScreenState.QuestAreaSelect] = ("screen_quest_selectarea", ContentType.main_quest),
@@ -135,6 +136,8 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         goCommon.SetActive(type != HeaderType.none);
         goNormal.SetActive(showsCurrencies);
         goUnion.SetActive(type == HeaderType.union);
+        // No title on the castle and no help on the union screen: neither sets its own, and what the screen before
+        // them left (the summon's, say) would be shown for them.
         goTitle.SetActive(
             type is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
         );

@@ -25,6 +25,8 @@ public sealed class UIRecycleScrollArrow : Component
         // A state it does not know is only kept.
         if (!Enum.IsDefined(type))
             return;
+        // Set for the state itself, not from the state before: a list that jumps from its start to its end must
+        // still show that there is content before the view.
         SetActivePrev(type is TYPE.Center or TYPE.End or TYPE.BeginRevers);
         SetActiveNext(type is TYPE.Begin or TYPE.Center);
     }

@@ -29,6 +29,7 @@ public abstract class CoveringLoading<T> : LoadingOverlay<T>
         overlay.OnBegun();
         if (overlay.runningLoadings++ == 0)
             overlay.OnFirstBegun();
+        // Counted down however the routine ends, thrown or left by its owner, or the screen would stay covered.
         try
         {
             // One without a fade covers from its next step on, and does not wait for that step.

@@ -37,6 +37,7 @@ public sealed class TransparentLoading : LoadingOverlay<TransparentLoading>
     private IEnumerator coCounted(bool blockInput, IEnumerator routine)
     {
         Count(+1, blockInput);
+        // Counted down however the routine ends, thrown or left by its owner, or the overlay would hold the touches.
         try
         {
             yield return routine;

@@ -18,6 +18,7 @@ public sealed partial class UIPopupManager
             entry.Animation = StartRoutine(scales ? coPopupFadeIn_Scale(entry) : coPopupFadeIn_Blackout(entry));
             return;
         }
+        // Fully grown and opaque: a box shown at once after fading out would otherwise stay all but invisible.
         popup.SetPopupScale(1);
         popup.SetPopupAlpha(1);
         popup.SetActive(true);

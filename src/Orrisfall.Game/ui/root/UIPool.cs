@@ -10,6 +10,8 @@ public sealed class UIPool : MonoSingletonDontDestroyed<UIPool>
     {
         var taken =
             m_pool.GetValueOrDefault(path)?.TryDequeue(out var idle) == true && idle.IsAlive() ? idle : Fresh(path);
+        // The parent's render layer, which draws it and gives it touches: a template is made on no layer of the
+        // interface, and an object may last have hung under another layer.
         taken.SetLayerRecursively(parent.Layer);
         GlobalUtils.SetParent(taken, parent);
         taken.SetActive(true);

@@ -32,7 +32,10 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
     /// <summary>The change itself, for callers that bring their own overlay.</summary>
     public IEnumerator SetAsync(ScreenState state) => SetAsync<ScreenBase>(state, null);
 
-    /// <summary>A change that starts while another is still loading takes its place.</summary>
+    /// <summary>
+    /// A change that starts while another is still loading takes its place; the first would otherwise go on to enter a
+    /// screen that is already back in the pool, and play its music.
+    /// </summary>
     public IEnumerator SetAsync<T>(ScreenState state, Action<T>? callback)
         where T : ScreenBase
     {
@@ -82,6 +85,7 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         foreach (var (state, screen) in loadedScreens.ToArray())
             if (!onlyEnabled || screen.Object.IsActive)
                 Remove(state);
+        // The stashed screens have just gone back to the pool; a set left stacked would hold nothing to show.
         if (!onlyEnabled)
             screenStack.Clear();
     }
@@ -95,7 +99,10 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         screenStack.Push(active);
     }
 
-    /// <summary>Removes the active screens and shows the last stashed ones. Does nothing when none are stashed.</summary>
+    /// <summary>
+    /// Removes the active screens and shows the last stashed ones. Does nothing when none are stashed, rather than
+    /// fail with the shown screen already gone: a change of screen empties the stack.
+    /// </summary>
     public void Pop()
     {
         if (!screenStack.TryPop(out var stashed))
