@@ -52,7 +52,8 @@ public sealed partial class EquipmentScreen
                 .Values.Select(stack => new cSortData(
                     stack,
                     unitLinks.Find(link => link.player_equipment_id == stack.Data.id),
-                    Store.IsUnitEquip(m_nSelectUnitIdx, stack.Data.id)
+                    Store.getUnitEquipData(stack.Data.id) is { is_equip: 1 }
+                        && listSelectUnitEquip?.Exists(link => link.player_equipment_id == stack.Data.id) == true
                 )),
         ];
 
