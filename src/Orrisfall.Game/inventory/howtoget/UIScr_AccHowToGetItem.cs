@@ -27,6 +27,7 @@ public sealed partial class UIScr_AccHowToGetItem : UIRecycleScrollItem
         else if ((m_cQuestData = Tables.questList.GetRow(data.id)) is { } quest)
             ShowQuest(quest);
         else
+            // A quest the tables lack still blanks the row: a reused row would show the quest of its last source.
             ShowPlace(Icon.Quest, "word_invasion", "");
     }
 

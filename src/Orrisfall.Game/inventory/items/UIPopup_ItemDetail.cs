@@ -22,6 +22,7 @@ public sealed class UIPopup_ItemDetail : DialogPopup
         return new ItemBase(item).EffectType switch
         {
             Item_EffectType.platform_coin => Account.Cash_All,
+            // Paid stones and arena coins are held in the wallet, not as items: the item store would count them 0.
             Item_EffectType.paid_pf_coin => Account.Cash_Paid,
             Item_EffectType.game_coin => Account.Gold,
             Item_EffectType.elixir => Account.MyPageData.elixir,
@@ -34,6 +35,7 @@ public sealed class UIPopup_ItemDetail : DialogPopup
     {
         itemIcon.SetActive(false);
         equipIcon.SetActive(false);
+        // An id the tables lack leaves the texts blank, not those of the item this popup described before.
         labelName.Text = labelCount.Text = labelDesc.Text = "";
         if (_eType == ItemType.Item && Tables.itemList.GetRow(_nItemIndex) is { } item)
             ShowItem(item);
