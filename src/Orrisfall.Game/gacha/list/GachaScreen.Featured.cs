@@ -71,6 +71,8 @@ public sealed partial class GachaScreen
         );
     }
 
+    // The cover goes over the half not chosen. Covering each class-up half as it is built would shade a class-up
+    // gacha shown alone, or the class-up half that a tap has just chosen.
     private void MarkSelectedHalf()
     {
         foreach (var (half, row) in halves.Zip(FeaturedClassupgachaRowList))

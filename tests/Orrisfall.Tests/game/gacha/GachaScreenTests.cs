@@ -130,7 +130,8 @@ public sealed class GachaScreenTests
         var screen = game.OpenGacha(ClassUp);
 
         Assert.Equal(ClassUp, screen.selectGachaData!.id);
-        Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
+        var alone = Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
+        Assert.False(alone.Object.Find("object_Fadeout")!.IsActiveInHierarchy);
         Assert.False(game.Shows(SystemString.Get("label_switch_gacha_tab")));
         Assert.DoesNotContain(screen.Object.Tree(), part => part.Name == "button_Switch" && part.IsActiveInHierarchy);
     }
