@@ -107,6 +107,8 @@ public sealed class UIPopup_GachaProbability : DialogPopup
             MenuType.Item => m_listItemData.Count == 0,
             _ => m_listEquip.Count == 0,
         };
+        // Every menu sets the label, a list with entries hiding it: else the label of an empty menu shown before would
+        // stay over the rows.
         m_labelEmpty.SetActive(isEmpty);
         // An empty list of items leaves even the scroll position as it was.
         if (isEmpty && menu is MenuType.Soul or MenuType.Item)
@@ -151,6 +153,7 @@ public sealed class UIPopup_GachaProbability : DialogPopup
         var lines = new Lines(this, AccessoryLinePitch, titleBand: 0);
         foreach (var accessory in m_listEquip.Where(item => item.equipment_id != 0 && item.provision > 0))
         {
+            // Its name and range come from its row; without one there is nothing to show.
             if (Tables.equipmentList.GetRow(accessory.equipment_id) is null)
                 continue;
             lines.Opens(accessory.rarity);

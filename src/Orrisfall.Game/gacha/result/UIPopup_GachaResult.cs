@@ -37,7 +37,8 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         // The main list leaves empty a content marked as anything but plain.
         var converted = Fill(icons, [.. contents[false]], content => !content.IsPlain);
         converted |= Fill(bonusIcons, [.. contents[true]], _ => false);
-        // A step-up always has its row for the step's reward.
+        // A step-up always has its row for the step's reward. Bonus contents always show theirs: judged by the gacha's
+        // table row, a gacha that the tables lack would show none of what it gave.
         object_StepupAddGacha.SetActive(isStepUp || contents.Contains(true));
         m_labelChangeDesc.SetActive(converted);
         goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
