@@ -39,6 +39,29 @@ public class TableReadingTests
         Assert.Equal(("", 0, 0f), (list[2].resource, list[2].animation_index, list[2].size_width));
     }
 
+    /// <summary>Null where the text fails the table.</summary>
+    [Theory]
+    [InlineData("1e39", float.PositiveInfinity)]
+    [InlineData("-1e39", float.NegativeInfinity)]
+    [InlineData("1e-50", 0f)]
+    [InlineData(" -2.5E+1 ", -25f)]
+    [InlineData("Infinity", null)]
+    [InlineData("NaN", null)]
+    [InlineData("\u221E", null)]
+    public void A_float_text_of_any_size_is_rounded_to_a_float_and_only_words_fail(string text, float? expected)
+    {
+        var list = new master_unit_rscList();
+        var record = $"1,model,0,\"{text}\",0,,,,";
+
+        if (expected is { } value)
+        {
+            list.SetRow(record);
+            Assert.Equal(value, list[1].size_width);
+        }
+        else
+            Assert.Contains("column size_width", Assert.Throws<TableException>(() => list.SetRow(record)).Message);
+    }
+
     [Theory]
     [InlineData("2,1.5,3", "tag_id")]
     [InlineData("2,2147483648,3", "tag_id")]

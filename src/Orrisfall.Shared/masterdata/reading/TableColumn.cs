@@ -42,8 +42,14 @@ public sealed class TableColumn(FieldInfo member)
             TypeCode.String => text,
             TypeCode.Int32 when int.TryParse(text, Culture, out var number) => number,
             TypeCode.Int64 when long.TryParse(text, Culture, out var number) => number,
-            TypeCode.Single when float.TryParse(text, FloatStyle, Culture, out var number) && float.IsFinite(number) =>
-                number,
+            TypeCode.Single when float.TryParse(text, FloatStyle, Culture, out var number) && IsDecimal(text) => number,
             _ => null,
         };
+
+    /// <summary>
+    /// A float text holds a number, however large (one beyond the largest float rounds to an infinity), but never a
+    /// word such as "NaN" or "Infinity", which the number reader would take.
+    /// </summary>
+    private static bool IsDecimal(string text) =>
+        text.All(letter => char.IsAsciiDigit(letter) || char.IsWhiteSpace(letter) || "+-.,eE".Contains(letter));
 }
