@@ -55,8 +55,10 @@ public sealed class Castle : Component
             WorldCamera.ReleaseFocusObject();
     }
 
-    /// <summary>The way inside stays hidden during the first-run tutorial: the castle's header opens menus by the
-    /// player's level, and the screens behind them keep their ways back shut until the tutorial ends.</summary>
+    /// <summary>
+    /// The way inside stays hidden during the first-run tutorial: the castle is left only through its header, whose
+    /// home button stays shut until the tutorial ends, as do the ways back of the screens behind its menus.
+    /// </summary>
     private void Select(bool selected)
     {
         isClickCastle = selected;

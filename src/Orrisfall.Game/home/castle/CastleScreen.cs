@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>The inside of the castle, where up to five chosen units pose.</summary>
+/// <summary>
+/// The inside of the castle, where up to five chosen units pose. It has no back button of its own: the player leaves
+/// through the header's menus and its home button.
+/// </summary>
 [Screen(ScreenState.InsideCastle)]
 public sealed class CastleScreen : ScreenBase
 {

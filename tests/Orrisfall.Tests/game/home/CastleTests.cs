@@ -163,9 +163,9 @@ public sealed class CastleTests
     }
 
     /// <summary>
-    /// A player who taps the castle while the first-run tutorial waits on the home is never led away from it: inside,
-    /// the header opens menus by the player's level, and the screens behind them keep their ways back shut until the
-    /// tutorial ends.
+    /// A player who taps the castle while the first-run tutorial waits on the home is never led away from it: the hall
+    /// is left only through its header, whose home button stays shut until the tutorial ends, as do the ways back of
+    /// the screens behind its menus.
     /// </summary>
     [Fact]
     public void A_tap_on_the_castle_during_the_first_run_tutorial_leads_nowhere_that_has_no_way_back()
@@ -183,8 +183,9 @@ public sealed class CastleTests
             game.Tap("btnMainUnit");
             game.WaitFor<CharUnitListScreen>();
             game.Tap("btnMyPage");
+            // Back from the unit list to the hall, which the player leaves by the header's home button.
             game.Back();
-            game.Back();
+            game.Tap("btnMyPage");
         }
         game.WaitFor<MyPageScreen>();
 
