@@ -101,7 +101,7 @@ internal static class FacilityViews
             .ToList();
         return Enumerable
             .Range(0, 96)
-            .Select(_ => WorldCharManager.Instance.NavMeshRandom.GetPoint())
+            .Select(_ => WorldCharManager.Instance.Ground.GetPoint())
             .MaxBy(point => taken.Min(other => Vector2.Distance(new(point.X, point.Z), new(other.X, other.Z))));
     }
 

@@ -70,7 +70,7 @@ public sealed partial class WorldActor
         switch (State)
         {
             case WorldAIState.Wait when (timeLeft -= Time.Delta) <= 0:
-                navMeshAgent?.SetDestination(WorldCharManager.Instance.NavMeshRandom.GetPoint());
+                navMeshAgent?.SetDestination(WorldCharManager.Instance.Ground.GetPoint());
                 ChangeState(WorldAIState.Move);
                 break;
             case WorldAIState.Move

@@ -10,8 +10,14 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
 
     public List<WorldActor> WorldActorList { get; } = [];
 
-    /// <summary>Draws points on the walkable ground of the current scene.</summary>
-    public NavMeshRandom NavMeshRandom => sampler ??= new();
+    /// <summary>
+    /// Draws points on the walkable ground of the current scene: none until a walker is made, and again after each
+    /// scene change.
+    /// </summary>
+    public NavMeshRandom? NavMeshRandom => sampler;
+
+    /// <summary>The sampler, built from the ground loaded now when there is none.</summary>
+    public NavMeshRandom Ground => sampler ??= new();
 
     /// <summary>Takes a copy of the roster's choice, which a home reply may change while the units are loading.</summary>
     public void SortWorldChar() => WorldCharList = [.. Roster.GetArrangeWorldActor()];
@@ -27,19 +33,20 @@ public sealed class WorldCharManager : MonoSingleton<WorldCharManager>
     public IEnumerator CreateChar(WorldCharData record)
     {
         // The ground is read before the unit is made; a scene change meanwhile has it read again.
-        _ = NavMeshRandom;
+        _ = Ground;
         var actor = NewActor(record);
         yield return actor.Initialize(record);
-        actor.Object.Position = NavMeshRandom.GetPoint();
+        actor.Object.Position = Ground.GetPoint();
         actor.SetIconState(record.iconState);
         WorldActorList.Add(actor);
     }
 
     /// <summary>Puts the units of these master ids on the stands, in order.</summary>
-    public IEnumerator coLoadCastleCharData(IReadOnlyList<SceneObject> stands, IEnumerable<int> unitIds)
+    public IEnumerator coLoadCastleCharData(IReadOnlyList<SceneObject> stands, IReadOnlyList<int> unitIds)
     {
-        foreach (var (unitId, stand) in unitIds.Zip(stands).ToList())
-            yield return coCreateCastleCharacter(unitId, stand);
+        // A party longer than the hall has stands shows the units that fit.
+        for (var i = 0; i < unitIds.Count && i < stands.Count; i++)
+            yield return coCreateCastleCharacter(unitIds[i], stands[i]);
     }
 
     /// <summary>A unit of this master id, from the player's own when there is one.</summary>

@@ -24,7 +24,7 @@ public sealed class WorldCharUI : View, IFollowsWorld
     public void SetValue(float elapsed, float total, bool isRebuild)
     {
         if (IsActiveAndEnabled)
-            Slider.Value = total > 0 ? elapsed / total : 1;
+            Slider.Value = elapsed / total;
         bgBack.Color = isRebuild ? new Color(0, 0, 1) : Color.White;
     }
 
@@ -51,7 +51,7 @@ public sealed class WorldCharUI : View, IFollowsWorld
     private IEnumerator coPlace()
     {
         yield return Wait.EndOfFrame;
-        if (!OwnerObject.IsAlive() || !WorldMapCameraProcess.IsInstanceExists)
+        if (Camera.Main == null || !OwnerObject.IsAlive() || !WorldMapCameraProcess.IsInstanceExists)
             yield break;
         Object.Rotation = Quaternion.Identity;
         WorldMapCameraProcess.PlaceOver(Object, OwnerObject.Position + OffsetPos, ScreenOffset);

@@ -112,6 +112,29 @@ public sealed class HomeScreenTests
         Assert.Null(manager.SetWorldActorState(id, WorldAIState.Wait));
     }
 
+    /// <summary>
+    /// The walkers are made from the roster's choice as it stood when it was taken, even when a home reply has the
+    /// roster choose again while they are being made.
+    /// </summary>
+    [Fact]
+    public void Walkers_are_made_from_the_choice_as_taken_though_the_roster_chooses_again_meanwhile()
+    {
+        using var game = GameDriver.Start();
+        var manager = WorldCharManager.Instance;
+        manager.Terminate();
+        manager.SortWorldChar();
+        var taken = manager.WorldCharList.ToList();
+        Assert.NotEmpty(taken);
+
+        var loading = manager.LoadWorldCharData();
+        Assert.True(loading.MoveNext());
+        CharacterDataProcess.Instance.ArrangeForWorldInfo();
+        game.Run((IEnumerator)loading.Current!);
+        game.Run(loading);
+
+        Assert.Equal(taken, Walkers.Select(actor => actor.WorldCharData));
+    }
+
     [Fact]
     public void A_progress_label_stands_upright_below_left_of_the_point_over_its_owner()
     {
@@ -131,6 +154,103 @@ public sealed class HomeScreenTests
 
         Assert.Equal(Quaternion.Identity, label.Object.LocalRotation);
         Assert.True(Vector3.Distance(expected, label.Object.LocalPosition) < 0.01f, $"{label.Object.LocalPosition}");
+    }
+
+    /// <summary>
+    /// Placing a label waits for a main camera: with the home camera switched off, the label stays where it is, and
+    /// goes over its owner once the camera is on again.
+    /// </summary>
+    [Fact]
+    public void A_progress_label_is_placed_only_while_there_is_a_main_camera()
+    {
+        using var game = GameDriver.Start();
+        var owner = new SceneObject("owner") { Position = Camera.targetPosition };
+        var label = Templates.Build(new WorldCharUI());
+        UIMainRoot.Instance!.SetChild(UIRootType.Base, label.Object);
+        label.Set(owner);
+        label.ActivateUI(0, true);
+        var left = label.Object.LocalPosition;
+
+        Camera.MainCamera.Enabled = false;
+        label.RunUpdateUIPos();
+        game.Step();
+        Assert.Equal(left, label.Object.LocalPosition);
+
+        Camera.MainCamera.Enabled = true;
+        label.RunUpdateUIPos();
+        game.Step();
+        Assert.NotEqual(left, label.Object.LocalPosition);
+    }
+
+    /// <summary>
+    /// The bar shows the share done as it is, an empty or backward total included, only while the label shows; the
+    /// background tells rebuilding (blue) from taking ground (white) in any case.
+    /// </summary>
+    [Fact]
+    public void A_progress_label_shows_the_share_done_and_its_kind_by_its_background()
+    {
+        using var game = GameDriver.Start();
+        var label = Templates.Build(new WorldCharUI());
+        UIMainRoot.Instance!.SetChild(UIRootType.Base, label.Object);
+        var (bar, background) = (label.Object.GetInChildren<Slider>(true)!, label.Object.GetInChildren<Sprite>(true)!);
+        (float Elapsed, float Total, bool Rebuild, float Value)[] shown =
+        [
+            (1, 4, false, 0.25f),
+            (3, 4, true, 0.75f),
+            (0, 0, false, 0),
+            (2, -4, true, 0),
+            (5, 0, false, 1),
+        ];
+        label.ActivateUI(1, true);
+        foreach (var (elapsed, total, rebuild, value) in shown)
+        {
+            label.SetValue(elapsed, total, rebuild);
+            Assert.True(value == bar.Value, $"{elapsed} of {total} shows {bar.Value}.");
+            Assert.Equal(rebuild ? new Color(0, 0, 1, 1) : new Color(1, 1, 1, 1), background.Color);
+        }
+
+        label.ActivateUI(1, false);
+        label.SetValue(1, 2, false);
+        Assert.Equal(1, bar.Value);
+        Assert.Equal(new Color(1, 1, 1, 1), background.Color);
+    }
+
+    /// <summary>
+    /// The castle's units stand on its stands in order, as many as there are stands, and read no ground: a scene change
+    /// lets the ground's sampler go, and only a walker made afterwards reads the new ground. An empty list of walkers
+    /// makes none, starts none and reads no ground.
+    /// </summary>
+    [Fact]
+    public void The_castle_s_units_and_an_empty_walker_list_read_no_ground_and_stand_as_many_as_there_are_stands()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var manager = WorldCharManager.Instance;
+        Assert.NotNull(manager.NavMeshRandom);
+        game.TapCastle();
+        game.Tap("btnTouch");
+        var party = game.WaitForCastle().castlePartyList.ToList();
+        Assert.Null(manager.NavMeshRandom);
+
+        manager.Terminate();
+        manager.WorldCharList = [];
+        game.Run(manager.LoadWorldCharData());
+        Assert.Empty(Walkers);
+        Assert.Null(manager.NavMeshRandom);
+
+        // A kind without a model still takes its stand.
+        const int NoModel = 999_999;
+        SceneObject[] stands =
+        [
+            new("left") { Position = new(-2, 0, 1) },
+            new("middle") { Position = new(0, 0, 2) },
+            new("right") { Position = new(2, 0, 1) },
+        ];
+        int[] told = [party[0], NoModel, party[1], party[2]];
+        game.Run(manager.coLoadCastleCharData(stands, told));
+        Assert.Equal(told.Take(3), Walkers.Select(actor => actor.WorldCharData.UnitIndex));
+        Assert.Equal($"WorldChar {NoModel}", Walkers[1].Object.Name);
+        Assert.Equal(stands.Select(stand => stand.Position), Walkers.Select(actor => actor.Object.Position));
+        Assert.Null(manager.NavMeshRandom);
     }
 
     [Fact]
