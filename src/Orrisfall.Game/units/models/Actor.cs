@@ -30,6 +30,7 @@ public sealed partial class Actor : Component
     /// <param name="npc_id">An enemy's row, whose texture variations replace the unit's; else 0.</param>
     public IEnumerator LoadAsync(master_unit_rscRow? rscRow, PlayerUnit? unitData, int npc_id, float outline_width)
     {
+        // A model still held goes back first, so that two never stand under one actor.
         Release();
         if (rscRow == null)
             yield break;
@@ -40,6 +41,8 @@ public sealed partial class Actor : Component
         yield return InstanceManager.Instance.GetFromAssetBundleAsync(path, loaded => model = loaded);
         if (model == null)
             yield break;
+        // Released or loaded again meanwhile: adopted now, the model would stand on an actor that has let go of it,
+        // and nobody would ever give it back to the pool.
         if (IsDestroyed || generation != started)
         {
             InstanceManager.Instance.Return(model);

@@ -71,6 +71,24 @@ public sealed class ActorTests : IDisposable
         Assert.Same(goblin, Load(Goblin).Model);
     }
 
+    /// <summary>A model that arrives after its actor let go of it goes back to the pool and is never shown.</summary>
+    [Fact]
+    public void A_model_that_arrives_after_a_release_goes_back_to_the_pool()
+    {
+        var actor = new SceneObject("Unit").Add<Actor>();
+        var load = actor.LoadAsync(TableManager.Instance.unit_rscList[Goblin], null, 0, 0.001f);
+        Assert.True(load.MoveNext());
+        var arriving = (IEnumerator)load.Current!;
+        actor.Release();
+        game.Run(arriving);
+        while (load.MoveNext())
+            if (load.Current is IEnumerator step)
+                game.Run(step);
+
+        Assert.Null(actor.Model);
+        Assert.Empty(actor.Object.Children);
+    }
+
     [Fact]
     public void A_unit_shown_again_stands_with_one_model_and_one_plate()
     {
