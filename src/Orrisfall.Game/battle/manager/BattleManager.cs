@@ -98,9 +98,8 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
             var actor = Actors[i];
             if (predicate?.Invoke(actor) == false)
                 continue;
-            // Releasing may end a special, which counts pauses, so the count goes last.
-            actor.Release();
             pauseCount.Remove(actor);
+            actor.Release();
             InstanceManager.Instance.Return(actor.Object);
             actor.Object.Destroy();
             Actors.RemoveAt(i);
