@@ -81,14 +81,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
     {
         URL = Setting.instance.isCheckVersion ? Setting.Check_CDN : Setting.Live_CDN;
         StartRoutine(RefreshLocalBundleAsync());
-        StartRoutine(RefreshOnceVersionIsKnown());
-    }
-
-    /// <summary>A click on an error box asks for its sound before the version check has named the catalogue.</summary>
-    private IEnumerator RefreshOnceVersionIsKnown()
-    {
-        yield return Wait.While(() => Account.PatchVersion == "");
-        yield return RefreshMainBundleAsync(Account.PatchVersion);
+        StartRoutine(RefreshMainBundleAsync(Account.PatchVersion));
     }
 
     protected override void OnDestroy()

@@ -230,8 +230,10 @@ public sealed class StartUpTests : IDisposable
     {
         const string ContentUrl = "http://127.0.0.1:9/content";
         var catalog = Path.Combine(Runtime.Host.DataFolder, "catalog.dat");
-        // The first scene stays while it waits for the version.
+        // The first scene stays while it waits for the version. The choices start the content's manager, which asks
+        // for a catalogue of no version yet and is refused.
         game.Server.Faults.DelayReply("boot/version", TimeSpan.FromMinutes(1), times: 2);
+        game.Log.Expect("Catalog hash request failed");
         game.Boot();
         game.Step();
         var start = Scenes.Find<StartSceneScript>()!;

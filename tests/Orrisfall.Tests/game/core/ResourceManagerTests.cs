@@ -79,16 +79,19 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_manager_started_before_the_version_check_asks_for_its_catalogue_once_the_version_is_known()
+    public void A_manager_started_before_the_version_check_asks_at_once_and_loads_its_catalogue_when_asked_again()
     {
+        Engine.Log.Expect("Catalog hash request failed");
         AccountManager.Instance.PatchVersion = "";
         Assert.NotNull(ResourceManager.Instance);
-        Engine.Advance(1);
-        Assert.Empty(content.Requests);
+        Engine.Advance(3);
+        Assert.Equal(["android.hash"], content.Requests);
+        Assert.False(Manager.IsCatalogLoaded);
 
         AccountManager.Instance.PatchVersion = Packer.PatchVersion;
-        Engine.WaitUntil(() => Manager.IsCatalogLoaded);
-        Assert.Equal(["android.hash", "android.list", "android"], content.Requests);
+        Engine.Run(Manager.RefreshMainBundleAsync(Packer.PatchVersion));
+        Assert.True(Manager.IsCatalogLoaded);
+        Assert.Equal(["android.hash", "android.hash", "android.list", "android"], content.Requests);
     }
 
     [Fact]
