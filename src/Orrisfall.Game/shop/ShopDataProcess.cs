@@ -3,6 +3,7 @@ namespace Orrisfall.Game;
 /// <summary>The server's latest answers about the currency shops and the store, and the store's badges.</summary>
 public sealed class ShopDataProcess : MonoSingleton<ShopDataProcess>
 {
+    // The lists start empty: a shop screen opened on a refused first reply reads them, and would fail on none.
     private List<MasterShopType> shopList = [];
     private List<MasterShopType> specialShopList = [];
     private bool hasVipBadge;
