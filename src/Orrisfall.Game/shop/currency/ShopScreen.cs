@@ -157,6 +157,8 @@ public sealed partial class ShopScreen : ScreenBase
         }
     }
 
+    // The shown shop changes only when its goods arrive: switched at once, a refused load would leave the old goods
+    // listed under the new shop, and a purchase would send the new shop's type with an old row's place.
     private void onSelectedShop(MasterShopType shop)
     {
         if (shop.type != currentShop?.type)
