@@ -5,6 +5,8 @@ internal static class PurchaseExtras
 {
     public static void Announce(int darkMatterCount, List<PlayerFacility>? mines)
     {
+        // Any mine record makes this a mine result, whose message shows even when no record names a mine.
+        var isMining = mines is { Count: > 0 };
         var mineText = DescribeMines(mines ?? []);
         if (darkMatterCount > 0)
             Popups.ShowMsgBox(SystemString.Format("label_get_darkmatter", darkMatterCount), ShowMines, true);
@@ -13,7 +15,7 @@ internal static class PurchaseExtras
 
         void ShowMines()
         {
-            if (mineText != "")
+            if (isMining)
                 Popups.ShowMsgBox(mineText);
         }
     }

@@ -22,6 +22,7 @@ public sealed partial class UIPopup_ShopDetailsBuy
     private RewardIcon rewardIcon = null!;
     private CollectButton collect = null!;
 
+    // Titled as a purchase: the action-point text with nothing in it would title every offer " AP".
     protected override Node Layout() =>
         Kit.Dialog(
             "word_buy_ok",

@@ -522,14 +522,20 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Stones_that_come_with_a_mine_record_of_no_term_bring_no_mine_message()
+    public void Stones_that_come_with_mine_records_bring_the_mine_message_whether_or_not_a_mine_is_named()
     {
         using var game = GameDriver.Start();
         var popup = game.Show<UIPopup_ShopBuyComplete>(PopupType.ShopBuyComplete);
         popup.Set(ItemIds.FreeStones, 100, 0, null);
-        popup.SetMagicStoneFund(0, [new() { facility_id = 4, create = true }]);
+        popup.SetMagicStoneFund(0, []);
         game.Settle();
         Assert.Null(game.Message);
+
+        // A record of no term names no mine, but still makes this a mine result.
+        popup.SetMagicStoneFund(0, [new() { facility_id = 4, create = true }]);
+        game.Settle();
+        Assert.Equal("", game.Message);
+        game.Back();
 
         popup.SetMagicStoneFund(
             0,
