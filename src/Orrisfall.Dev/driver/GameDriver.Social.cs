@@ -26,8 +26,13 @@ public sealed partial class GameDriver
     public void WaitUntilListening(int room) =>
         WaitForChat(() => FromServer(player => Server.Service<ChatServer>().IsListening(player, room)));
 
+    /// <summary>
+    /// Opens the chat once its connection stands: the room read on opening subscribes only while connected, and on a
+    /// busy machine the connection can take longer than the read.
+    /// </summary>
     public UIPopup_ChatTop OpenChat()
     {
+        WaitForChat(() => GlobalGameDataProcess.Instance.chatProcess is { IsConnected: true });
         Tap("btnChat");
         WaitUntilListening(ChatRules.WorldRoom);
         return WaitFor<UIPopup_ChatTop>();
