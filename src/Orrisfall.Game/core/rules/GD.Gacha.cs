@@ -26,7 +26,8 @@ public sealed partial class GD
     /// <summary>The time left of an offer that lasts some hours from the account's creation; negative once it is over.</summary>
     public static TimeSpan CalcStarterGachaRamainTime(int mLimitHour)
     {
-        var now = GlobalGameDataProcess.Instance.realServerTimeStamp != 0 ? Now : Time.UtcNow;
+        // Before the server's first time stamp, the device's own clock.
+        var now = GlobalGameDataProcess.Instance.realServerTimeStamp != 0 ? Now : Time.UtcNow.ToLocalTime();
         return TimeSpan.FromHours(mLimitHour) - (now - GlobalUtils.ParseDateTime(Account.LoginData.created));
     }
 
