@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 /// <summary>Where the player stands with the welcome login bonus.</summary>
@@ -20,7 +22,12 @@ public sealed partial class GD
     {
         if (MissionDataProcess.Instance.MissionDataList == null)
             return WelcomeBonusState.Open;
-        var statuses = UIPopup_LoginBonusTop.DayIds.ConvertAll(MissionDataProcess.Instance.StatusOf);
+        // Every part of the text is an id: an empty or any other part is a mistake in the texts.
+        var statuses = SystemString
+            .Get("id_loginbonus")
+            .Split(';')
+            .Select(id => MissionDataProcess.Instance.StatusOf(int.Parse(id, CultureInfo.InvariantCulture)))
+            .ToList();
         return statuses.Contains(MissionStatus.Cleared) ? WelcomeBonusState.Claimable
             : statuses.TrueForAll(status => status == MissionStatus.Received) ? WelcomeBonusState.AllReceived
             : WelcomeBonusState.Open;
