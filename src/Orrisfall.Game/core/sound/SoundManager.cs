@@ -99,8 +99,6 @@ public sealed class SoundManager : MonoSingletonDontDestroyed<SoundManager>
 
     internal void SetDead(LmSound player)
     {
-        if (!player.Object.IsActive)
-            return;
         player.SetActive(false);
         m_deads.Enqueue(player);
     }
