@@ -29,13 +29,13 @@ public static class Scenes
     public static bool Holds(string name, SceneObject target) =>
         target.Root is { IsPersistent: false, IsTemplate: false } root && root.Scene == name;
 
-    /// <summary>Replaces the scene with the built-in one of that name.</summary>
-    public static void Load(string name)
+    /// <summary>Replaces the scene with the built-in one of that name, or adds that one beside it.</summary>
+    public static void Load(string name, bool additive = false)
     {
         var fill =
             Registry.MethodsWith<SceneAttribute>().FirstOrDefault(scene => scene.Attribute.Name == name).Method
             ?? throw new ArgumentException($"There is no built-in scene \"{name}\".");
-        Load(name, fill.CreateDelegate<Action>());
+        Load(name, fill.CreateDelegate<Action>(), additive);
     }
 
     /// <summary>Loads a scene whose roots are copies of the children of <paramref name="template"/>.</summary>

@@ -10,9 +10,9 @@ public sealed partial class ResourceManager
     public long GetUncachedBundleSize() => UncachedBundles.Sum(bundle => bundle.Size);
 
     /// <summary>
-    /// Fills the cache with every remote bundle that it lacks, reporting bytes done and bytes in all. Each bundle counts
-    /// as done once its download has ended, whether or not it came: one that failed stays uncached, and its first real
-    /// load fetches it.
+    /// Fills the cache with every remote bundle that it lacked when it began, reporting bytes done and bytes in all, one
+    /// download after another, whatever else is fetching the same bundle meanwhile. Each bundle counts as done once its
+    /// download has ended, whether or not it came: one that failed stays uncached, and its first real load fetches it.
     /// </summary>
     public IEnumerator LoadUncachedBundleAsync(Action<uint, uint>? progressCallback)
     {
@@ -22,14 +22,11 @@ public sealed partial class ResourceManager
         var done = 0u;
         foreach (var bundle in wanted)
         {
-            yield return Wait.While(() => bundle.IsLoading);
-            if (IsUncached(bundle))
-                yield return Download(
-                    bundle,
-                    keepLoaded: false,
-                    request =>
-                        WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total))
-                );
+            yield return Download(
+                bundle,
+                keepLoaded: false,
+                request => WatchBulkDownload(request, bundle, bytes => progressCallback?.Invoke(done + bytes, total))
+            );
             done += bundle.Size;
             progressCallback?.Invoke(done, total);
         }
@@ -64,6 +61,10 @@ public sealed partial class ResourceManager
             );
     }
 
+    /// <summary>
+    /// Fetches a bundle into the cache, and keeps it loaded if asked to. Only a load that keeps it says why one failed:
+    /// filling the cache for later looks at no failure, since the first real load fetches the bundle again.
+    /// </summary>
     private IEnumerator Download(BundleData bundle, bool keepLoaded, Func<WebRequest, IEnumerator> watch)
     {
         var address = GetRemoteBundleURL(bundle);
@@ -74,7 +75,7 @@ public sealed partial class ResourceManager
             yield return watch(request);
             var opened =
                 request.Error == null ? BundleCache.Store(bundle.Name, address, bundle.Hash, request.Bytes) : null;
-            if (opened == null)
+            if (opened == null && keepLoaded)
                 Log.Info(
                     $"ResourceManager: Bundle load failed (error={request.Error ?? $"{bundle.Name} does not match its hash"})"
                 );

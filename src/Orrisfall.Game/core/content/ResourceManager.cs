@@ -48,7 +48,7 @@ public sealed partial class ResourceManager : MonoSingletonDontDestroyed<Resourc
         if (LoadAsset<SceneObject>(scenePath) is { } template)
             Scenes.Load(name, template, additive);
         else if (Scenes.IsBuiltIn(name))
-            Scenes.Load(name);
+            Scenes.Load(name, additive);
         else
             Log.Error($"ResourceManager: Scene load failed (path={name})");
         yield return null;

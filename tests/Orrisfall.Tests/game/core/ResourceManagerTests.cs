@@ -261,6 +261,7 @@ public sealed class ResourceManagerTests : IDisposable
         content.Tamper = (name, bytes) => name == "hen.bundle" ? null : bytes;
         DownloadAll();
         Assert.Equal(progress.Total, progress.Done);
+        Assert.DoesNotContain(Engine.Log.Lines, line => line.Contains("Bundle load failed"));
         Assert.Equal(Manager.GetOrCreateBundleData("hen.bundle").Size, Manager.GetUncachedBundleSize());
 
         content.Tamper = (_, bytes) => bytes;
@@ -301,6 +302,24 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_bulk_download_fetches_every_bundle_it_found_missing_even_one_that_a_load_is_fetching()
+    {
+        content.Stalled = "story.bundle";
+        string? answer = null;
+        Manager.LoadAssetCallback<TextAsset>("Story/one.txt", asset => answer = asset?.Text);
+        Engine.WaitUntil(() => Downloads.Contains("story.bundle"));
+
+        // The download starts at once, while the load's bytes still wait on the server.
+        var download = Routine.Start(Manager.LoadUncachedBundleAsync(null));
+        content.Release.SetResult();
+        Engine.WaitUntil(() => download.Completed && answer != null);
+
+        Assert.Equal("old", answer);
+        Assert.Equal(2, Downloads.Count(name => name == "story.bundle"));
+        Assert.Equal(0, Manager.GetUncachedBundleSize());
+    }
+
+    [Fact]
     public void An_asset_of_the_bundle_being_bulk_downloaded_still_loads()
     {
         Routine.Start(Manager.LoadUncachedBundleAsync(null));
@@ -329,6 +348,25 @@ public sealed class ResourceManagerTests : IDisposable
         Engine.WaitUntil(() => load.Completed);
 
         Assert.Null(Scenes.Find("tree")!.Parent);
+    }
+
+    private const string BuiltInScene = "Quarry";
+
+    [Scene(BuiltInScene)]
+    private static void FillQuarry() => _ = new SceneObject("rock");
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_built_in_scene_opens_in_the_mode_asked_for(bool additive)
+    {
+        Registry.Add(typeof(ResourceManagerTests).Assembly);
+        Engine.Run(Manager.LoadSceneAsync("Scenes/field"));
+
+        Engine.Run(Manager.LoadSceneAsync(BuiltInScene, additive));
+
+        Assert.NotNull(Scenes.Find("rock"));
+        Assert.Equal(additive, Scenes.Find("tree") != null);
     }
 
     private string[] CachedBundles() =>
