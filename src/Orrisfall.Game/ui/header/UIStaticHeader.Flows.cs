@@ -45,7 +45,7 @@ public sealed partial class UIStaticHeader
     public bool isQuestAPCheck(int quest_id, int nSweepCount)
     {
         var quest = Tables.questList[quest_id];
-        var cost = quest.necessary_elixir * Math.Max(nSweepCount, 1);
+        var cost = quest.necessary_elixir * (nSweepCount == 0 ? 1 : nSweepCount);
         switch (quest.type)
         {
             case nameof(QuestType.main)

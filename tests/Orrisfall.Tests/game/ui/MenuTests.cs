@@ -223,6 +223,8 @@ public sealed class MenuTests
             (main.id, 3, 3 * main.necessary_elixir, 0, true, null),
             (main.id, 3, 3 * main.necessary_elixir - 1, 99_999, false, PopupType.Exchange),
             (main.id, 0, main.necessary_elixir, 0, true, null),
+            // Only a count of 0 is read as one run: any other count multiplies the cost as it stands.
+            (main.id, -1, 0, 0, true, null),
             (limited.id, 2, 0, 2 * limited.necessary_elixir, true, null),
             (limited.id, 2, 99_999, 2 * limited.necessary_elixir - 1, false, PopupType.Elixir),
         ];
