@@ -243,7 +243,7 @@ public sealed class SkillTests : Skirmish
         Assert.NotEqual(Vector3.Zero, caster.Object.Position);
         Assert.Equal(caster.Object.Position.X, places[1].X, 0.001f);
 
-        // A shot at the middle of its targets, with nobody targeted, follows the caster too.
+        // A shot at the middle of its targets, with nobody targeted, stands at the middle of nothing: the origin.
         var shot = caster.Object.AddChild("skill").Add(new Timeline { Caster = caster });
         shot.Keyframes.Add(
             shot.Object.Add(
@@ -258,7 +258,7 @@ public sealed class SkillTests : Skirmish
         shot.Play(null);
         Game.Step(2);
         Assert.True(shot.IsPlaying);
-        Assert.Equal(caster.Object.Position.X, CameraWork.Top!.Object.Position.X, 0.001f);
+        Assert.Equal(Vector3.Zero, CameraWork.Top!.Object.Position);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class CameraAnimationAction : CameraAction
     {
         var targets = timeline.Targets.Objects();
         var isOnCaster = Position == PositionType.Caster;
-        List<SceneObject> followed = isOnCaster || targets.Count == 0 ? [Caster] : targets;
+        List<SceneObject> followed = isOnCaster ? [Caster] : targets;
         attachObjects = followed.ConvertAll(each => AttachPoint(each, AttachObject));
 
         cameraObject = CameraWork.Take();
