@@ -20,8 +20,6 @@ public sealed partial class GameScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         SetBlackPanelVisible(false);
-        ClearTextEffects();
-        skillCutscene.SetActive(false);
         yield return Battle.OnLoading();
 
         var isArena = BattleManager.BattleMode == BattleManager.BattleModeType.PvP;
