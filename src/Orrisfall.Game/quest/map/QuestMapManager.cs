@@ -115,7 +115,7 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
 
     private void OnPanning(Vector2 pan)
     {
-        if (TutorialDataProcess.IsPending || !IsEnabled || !m_isInitCameraArea)
+        if (TutorialDataProcess.IsPending || !IsEnabled)
             return;
         Object.Position += new Vector3(pan.X, 0, pan.Y);
         MovePositionToCorrectBounds();
