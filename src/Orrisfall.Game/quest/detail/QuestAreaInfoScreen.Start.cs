@@ -10,7 +10,7 @@ public sealed partial class QuestAreaInfoScreen
     /// <summary>Whether the quest tells any story, before, during or after its battle.</summary>
     private bool isHaveScenario;
 
-    private static bool HasPlaysLeft => Quest.Kind == QuestType.main || remainPlaycount > 0;
+    private bool HasPlaysLeft => Quest.Kind == QuestType.main || remainPlaycount > 0;
 
     private bool isStarting => gameStart is { IsRunning: true };
 
@@ -119,6 +119,7 @@ public sealed partial class QuestAreaInfoScreen
     private IEnumerator coSweepRequest()
     {
         yield return Api.coQuestGetSweepList(Quest.type, Quest.id, onSweeResult);
+        RefreshCurrentQuestCount();
         if (Deck is not { } deck)
             yield break;
         yield return deck.coDeckSendAPI();

@@ -11,8 +11,8 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     private static DeckArrangeScreen? Deck => Screens.Get<DeckArrangeScreen>();
 
     private static master_questRow Quest => Tables.questList[Quests.CurQuestIndex];
-    private static PlayerQuest? progressQuest => Quests.GetQuestProgress(Quests.CurQuestIndex);
-    private static int remainPlaycount => progressQuest?.PlaysLeft ?? Quest.daily_limit_count;
+    private PlayerQuest? progressQuest;
+    private int remainPlaycount;
 
     public override void OnEnter()
     {
@@ -28,6 +28,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     public void RefreshScreen()
     {
+        RefreshCurrentQuestCount();
         ShowHeading();
         RefreshRemainCount();
         Log.Info($"QuestAreaInfo: quest {Quest.id}");
@@ -38,8 +39,16 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         StartRoutine(coGetDeckProcess(Quest.deck_type));
     }
 
+    /// <summary>Reads the player's record of the quest again, and the plays it leaves today.</summary>
+    public void RefreshCurrentQuestCount()
+    {
+        progressQuest = Quests.GetQuestProgress(Quests.CurQuestIndex);
+        remainPlaycount = progressQuest?.PlaysLeft ?? Math.Max(0, Quest.daily_limit_count);
+    }
+
     public void RefreshRemainCount()
     {
+        RefreshCurrentQuestCount();
         goRemainCount.SetActive(Quests.GetMaxDailyLimitCount(Quest.id) != 0);
         labelRemainCount.Text = SystemString.Format("msg_few_times", remainPlaycount);
         labelRemainCost.Text = SB.NumberStr(progressQuest?.needPfCoin ?? 0);
@@ -69,7 +78,11 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     private static void EventQuestSummary() =>
         Popups.ShowPopup<UIPopup_QuestStory>(PopupType.QuestStory)?.Set(Quests.CurQuestIndex);
 
-    private void EventRefreshCount() => ExtraPlays.Offer(progressQuest, RefreshRemainCount);
+    private void EventRefreshCount()
+    {
+        progressQuest = Quests.GetQuestProgress(Quests.CurQuestIndex);
+        ExtraPlays.Offer(progressQuest, RefreshRemainCount);
+    }
 
     private void ShowHeading()
     {
