@@ -26,12 +26,23 @@ internal sealed class Exchange(GameServer server, WireRequest wire)
     /// <summary>The fields that the request was run with, once it has been.</summary>
     public IReadOnlyDictionary<string, string> Fields { get; private set; } = new Dictionary<string, string>();
 
-    public WireReply Answer(int? forcedCode)
+    /// <param name="blankField">A text field of the reply's body that is answered empty, to see how a client copes.</param>
+    public WireReply Answer(int? forcedCode, string? blankField = null)
     {
         var outcome =
             maintenance is not null ? new Outcome()
             : forcedCode is { } code ? new Outcome { code = code }
             : Attempt();
+        if (blankField != null && outcome.body.ContainsKey(blankField))
+        {
+            outcome = new Outcome
+            {
+                code = outcome.code,
+                contents = outcome.contents,
+                body = (JsonObject)outcome.body.DeepClone(),
+            };
+            outcome.body[blankField] = "";
+        }
         if (outcome.code == Errors.BadCredentials)
             return new((int)HttpStatusCode.Unauthorized, "");
 

@@ -33,7 +33,7 @@ internal sealed class ApiHandler(GameServer server)
         WireReply reply;
         try
         {
-            reply = exchange.Answer(fault?.Code);
+            reply = exchange.Answer(fault?.Code, fault?.BlankField);
         }
         finally
         {

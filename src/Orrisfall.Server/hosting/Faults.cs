@@ -16,6 +16,9 @@ public sealed class Faults
     /// <summary>The request is carried out and saved, then answered with nonsense.</summary>
     public void GarbleReply(string path, int times = 1) => Plan(new(path) { Garble = true }, times);
 
+    /// <summary>The request is carried out and saved, and answered with the text field of that name in its body empty.</summary>
+    public void BlankField(string path, string field, int times = 1) => Plan(new(path) { BlankField = field }, times);
+
     /// <summary>The request is carried out and saved, and answered late.</summary>
     public void DelayReply(string path, TimeSpan delay, int times = 1) => Plan(new(path) { Delay = delay }, times);
 
@@ -91,6 +94,7 @@ public sealed class Faults
         public bool Garble { get; init; }
         public bool Download { get; init; }
         public TimeSpan Delay { get; init; }
+        public string? BlankField { get; init; }
         public int? Code { get; init; }
         public int Remaining { get; set; }
     }

@@ -297,6 +297,26 @@ public sealed class TitleTests : IDisposable
         game.LogInAtTitle();
     }
 
+    /// <summary>Without a server key the login's hash and sign would travel unencrypted.</summary>
+    [Fact]
+    public void A_key_exchange_answered_without_a_server_key_sends_no_login_and_waits_for_the_next_touch()
+    {
+        var served = new System.Collections.Concurrent.ConcurrentBag<string>();
+        game.Server.Served += served.Add;
+        Prefs.SetInt(DeviceKeys.TermsAccepted, 1);
+        game.Server.Faults.BlankField("boot/index", "serverPass");
+        game.Boot();
+        game.WaitForTitle();
+
+        game.Tap("btnTitle");
+        game.Advance(2);
+        game.WaitForTitle();
+
+        Assert.Contains("boot/index", served);
+        Assert.DoesNotContain("boot/login", served);
+        game.LogInAtTitle();
+    }
+
     [Fact]
     public void The_title_waits_for_a_version_reply_and_goes_on_after_a_retry()
     {
