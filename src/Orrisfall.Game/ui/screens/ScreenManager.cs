@@ -80,14 +80,12 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
         return true;
     }
 
+    /// <summary>Removes every loaded screen, or only the active ones. The stashed sets stay on their stack.</summary>
     public void Clear(bool onlyEnabled)
     {
         foreach (var (state, screen) in loadedScreens.ToArray())
             if (!onlyEnabled || screen.Object.IsActive)
                 Remove(state);
-        // The stashed screens have just gone back to the pool; a set left stacked would hold nothing to show.
-        if (!onlyEnabled)
-            screenStack.Clear();
     }
 
     /// <summary>Hides the active screens until the next <see cref="Pop"/>.</summary>
@@ -101,7 +99,7 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
 
     /// <summary>
     /// Removes the active screens and shows the last stashed ones. Does nothing when none are stashed, rather than
-    /// fail with the shown screen already gone: a change of screen empties the stack.
+    /// fail with the shown screen already gone and leave the player with no screen at all.
     /// </summary>
     public void Pop()
     {
@@ -193,6 +191,8 @@ public sealed partial class ScreenManager : MonoSingletonDontDestroyed<ScreenMan
 
     private IEnumerator coShowAgain(ScreenBase screen)
     {
+        // A change of screen since the Push has sent the stashed screens back to the pool, which may have handed them
+        // out again. Shown again here, such a screen would stand outside the manager: never exited, never pooled.
         if (!loadedScreens.ContainsValue(screen))
             yield break;
         screen.SetActive(true);

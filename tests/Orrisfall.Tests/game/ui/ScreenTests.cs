@@ -28,7 +28,6 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void With_nothing_to_go_back_to_the_screen_stays()
     {
-        Screens.Push();
         game.Go(MyPage);
         Screens.backMoveMenu(0);
 
@@ -129,6 +128,27 @@ public sealed class ScreenTests : IDisposable
         game.Settle();
 
         Assert.IsType<AlchemyScreen>(Assert.Single(game.All<ScreenBase>()));
+    }
+
+    /// <summary>
+    /// A change of screen lets every screen go, stashed ones too, but leaves the stashed sets for their Pops: a screen
+    /// that the change let go does not come back, even when the pool has handed its object out again meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_change_keeps_the_stashed_sets_whose_screens_it_lets_go()
+    {
+        game.Go(Alchemy);
+        var alchemy = Screens.Get(Alchemy)!;
+        Screens.Push();
+        game.Go(Shop);
+        game.Go(Alchemy);
+        Assert.Same(alchemy, Screens.Get(Alchemy));
+
+        Screens.Pop();
+        game.Settle();
+
+        Assert.Empty(game.All<ScreenBase>());
+        Assert.Null(Screens.Get(Alchemy));
     }
 
     [Fact]
