@@ -62,6 +62,20 @@ public class TableReadingTests
             Assert.Contains("column size_width", Assert.Throws<TableException>(() => list.SetRow(record)).Message);
     }
 
+    [Fact]
+    public void A_number_may_stand_between_any_kind_of_blanks()
+    {
+        var tags = new master_unit_tagList();
+        var models = new master_unit_rscList();
+
+        // Blanks of every kind, the same that the parser drops in front of a field.
+        tags.SetRow("1,7\u3000,\"\u00A08\u2003\"");
+        models.SetRow("1,model,\"\u3000-3 \",2.5\u3000,\"\u00A01e1\u0085\",,,,");
+
+        Assert.Equal((7, 8), (tags[1].tag_id, tags[1].unit_id));
+        Assert.Equal((-3, 2.5f, 10f), (models[1].animation_index, models[1].size_width, models[1].size_height));
+    }
+
     [Theory]
     [InlineData("2,1.5,3", "tag_id")]
     [InlineData("2,2147483648,3", "tag_id")]

@@ -40,11 +40,18 @@ public sealed class TableColumn(FieldInfo member)
         type switch
         {
             TypeCode.String => text,
-            TypeCode.Int32 when int.TryParse(text, Culture, out var number) => number,
-            TypeCode.Int64 when long.TryParse(text, Culture, out var number) => number,
-            TypeCode.Single when float.TryParse(text, FloatStyle, Culture, out var number) && IsDecimal(text) => number,
+            TypeCode.Int32 when int.TryParse(Unpadded(text), Culture, out var number) => number,
+            TypeCode.Int64 when long.TryParse(Unpadded(text), Culture, out var number) => number,
+            TypeCode.Single
+                when float.TryParse(Unpadded(text), FloatStyle, Culture, out var number) && IsDecimal(text) => number,
             _ => null,
         };
+
+    /// <summary>
+    /// A number without the blanks around it, of every kind that the parser drops in front of a field (the number
+    /// reader itself knows only a few). A field of blanks alone stays no number.
+    /// </summary>
+    private static string Unpadded(string text) => text.Trim();
 
     /// <summary>
     /// A float text holds a number, however large (one beyond the largest float rounds to an infinity), but never a
