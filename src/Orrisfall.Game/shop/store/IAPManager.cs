@@ -12,7 +12,10 @@ public enum ProductInfoType
     LocalizedDescription,
 }
 
-/// <summary>Purchases with real money. One stays unfinished with the store until the game server has credited it.</summary>
+/// <summary>
+/// Purchases with real money. One stays unfinished with the store until the game server has credited it: finished at
+/// once, a purchase whose crediting fails would be paid for and never delivered.
+/// </summary>
 public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurchaseListener
 {
     /// <summary>The player is not asked for a birthday; an account that has none gets this one.</summary>
