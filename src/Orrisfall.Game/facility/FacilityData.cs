@@ -22,7 +22,10 @@ public sealed class FacilityData(FacilityServerData serverData)
 
     public bool HasStock => Base.IsProduction && CurrentProductionVolume > 0;
 
-    /// <summary>Takes a record with the master row of its kind. A kind that the tables do not know changes nothing.</summary>
+    /// <summary>
+    /// Takes a record with the master row of its kind. A kind that the tables do not know changes nothing: every later
+    /// read of the facility needs its row.
+    /// </summary>
     public void Set(PlayerFacility data)
     {
         if (Tables.facilityList.GetRow(data.facility_id) is { } row)

@@ -69,6 +69,21 @@ public sealed class FacilityModelTests
     }
 
     [Fact]
+    public void A_record_of_a_facility_that_the_tables_lack_leaves_the_placed_facility_as_it_was()
+    {
+        using var game = GameDriver.Start();
+        var row = TableManager.Instance.facilityList.GetRow(1)!;
+        var facility = new FacilityData(new(new() { id = 5, facility_id = 1 }, row));
+
+        // Every later read of a placed facility needs its row.
+        facility.Set(new() { id = 5, facility_id = 987654 });
+        facility.AddProductionVolume(60);
+        _ = facility.HasStock;
+
+        Assert.Equal((1, row), (facility.Record.facility_id, facility.Base));
+    }
+
+    [Fact]
     public void A_popup_s_collection_forgets_its_whole_product_and_so_restarts_no_refill_time()
     {
         using var engine = new HeadlessEngine();
