@@ -58,6 +58,7 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     public IEnumerator Initialize(FacilityData facilityData, Action cb)
     {
         FacilityData = facilityData;
+        // The icon comes from the pool: a build bar or pick-up cut short there would stay on the next facility's icon.
         progress?.Stop();
         pickUp?.Stop();
         goItemGet.SetActive(false);

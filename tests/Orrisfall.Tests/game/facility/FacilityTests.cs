@@ -13,6 +13,25 @@ public sealed class FacilityTests
     private static List<WorldActor> Units => WorldCharManager.Instance.WorldActorList;
 
     [Fact]
+    public void A_pooled_icon_set_up_again_shows_nothing_of_a_pick_up_cut_short()
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        var icon = game.All<FacilityFloatingIcon>().Single(each => each.Facility.Data == mint);
+        icon.SetProduction(new() { item_effect_type = "game_coin", item_count = 150 }, null);
+        game.Advance(0.5f);
+
+        // Put away in the pool mid-way, which ends its routines, and taken out again.
+        icon.Object.SetActive(false);
+        icon.Object.SetActive(true);
+        game.Run(icon.Initialize(mint, () => { }));
+        game.Advance(3);
+
+        Assert.NotEqual(0, icon.Rank);
+        Assert.False(game.Shows("+150"));
+    }
+
+    [Fact]
     public void A_bubble_pays_exactly_what_it_shows_and_comes_back_as_the_store_fills()
     {
         using var game = GameDriver.Start();
