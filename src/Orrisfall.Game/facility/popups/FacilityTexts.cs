@@ -6,6 +6,10 @@ public readonly record struct FacilityChange(string Name, string Before, string 
 /// <summary>What a facility does, in words.</summary>
 public static class FacilityTexts
 {
+    /// <summary>
+    /// Empty for a production or storage facility whose product the tables lack: the popup is reused, and a text left
+    /// as it was would tell the effect of the facility shown before.
+    /// </summary>
     public static string Effect(FacilityData data)
     {
         var (row, value) = (data.Base, data.serverData.GetStat(-1));
