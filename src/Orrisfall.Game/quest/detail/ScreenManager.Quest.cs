@@ -5,13 +5,15 @@ public sealed partial class ScreenManager
     /// <summary>Opens a quest's detail from anywhere, with the world map behind it. Run it <see cref="BehindFade"/>.</summary>
     public IEnumerator coMoveQuestAreaInfoScreen(master_questRow quest)
     {
-        Quests.CurQuestType = quest.limited_type == QuestRules.BeginnerGroup ? "" : quest.limited_type;
         (QuestAreaSelectScreen.Menu Menu, int Sub)? opened = quest.Kind switch
         {
             QuestType.main => (QuestAreaSelectScreen.Menu.story, quest.chapter_id),
             QuestType.unit => (QuestAreaSelectScreen.Menu.character, quest.unit_id),
             QuestType.limited => (QuestAreaSelectScreen.Menu.limit, 0),
-            QuestType.event_quest when Quests.CurQuestType == "" => (QuestAreaSelectScreen.Menu.beginner, 0),
+            QuestType.event_quest when quest.limited_type == QuestRules.BeginnerGroup => (
+                QuestAreaSelectScreen.Menu.beginner,
+                0
+            ),
             QuestType.event_quest => (QuestAreaSelectScreen.Menu.event_quest, 0),
             // The map has no menu of its own for the other kinds, and opens where the slot already points.
             _ => null,

@@ -30,6 +30,20 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_quest_s_detail_opened_from_anywhere_leaves_the_group_that_the_lists_last_chose()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var limited = TableManager.Instance.questList.Rows.First(quest => quest.type == "limited");
+        Quests.CurQuestType = "chosen_earlier";
+
+        ScreenManager.BehindFade(ScreenManager.Instance.coMoveQuestAreaInfoScreen(limited));
+        game.WaitFor<QuestAreaInfoScreen>();
+
+        Assert.Equal("chosen_earlier", Quests.CurQuestType);
+        Assert.Equal(Menu.limit, ScreenManager.Instance.Get<QuestAreaSelectScreen>()!.menuState);
+    }
+
+    [Fact]
     public void Five_sweeps_charge_five_times_and_their_totals_match_what_the_player_gained()
     {
         using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.MarkCleared(MainQuest));
@@ -182,7 +196,8 @@ public sealed class SideQuestTests
         var quest = TableManager.Instance.questList.Rows.First(row =>
             row.Kind == QuestType.event_quest && row.limited_type is not ("" or QuestRules.BeginnerGroup)
         );
-        // As a row of the ways to get an item leads to it: the detail laid over the map.
+        // Chosen from its group's list, which names the group, and laid over the map.
+        Quests.CurQuestType = quest.limited_type;
         Assert.True(game.OpenQuest(quest.id).Object.Find("goEventQuestBG")!.IsActive);
         game.Back();
         game.WaitForMap();
