@@ -20,11 +20,12 @@ public sealed partial class UIRecycleScrollView : Component
     private bool mInit;
     private Vector2 fittedView;
 
+    private const string NoGrid = "Need UIRecycleGrid !! ";
+
     public ScrollView scrollview => field ??= Object.Require<ScrollView>();
-    public UIRecycleGrid grid =>
-        field ??=
-            Object.GetInChildren<UIRecycleGrid>(includeInactive: true)
-            ?? throw new InvalidOperationException("Need UIRecycleGrid !! ");
+
+    /// <summary>The grid under the list. A list made without one has said so, and cannot be used.</summary>
+    public UIRecycleGrid grid => field ??= FindGrid() ?? throw new InvalidOperationException(NoGrid);
     public Panel panel => scrollview.Panel;
 
     /// <summary>When the list's bar shows.</summary>
@@ -101,6 +102,12 @@ public sealed partial class UIRecycleScrollView : Component
 
     /// <summary>Sets the number of spare lines, from the next <c>Init</c> on.</summary>
     public void SetMargin(int margin) => m_margin = margin;
+
+    protected override void OnCreate()
+    {
+        if (FindGrid() is null)
+            Log.Error(NoGrid);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -219,4 +226,6 @@ public sealed partial class UIRecycleScrollView : Component
     }
 
     private string NameOf(int index) => RowName + index.ToString(mFormat);
+
+    private UIRecycleGrid? FindGrid() => Object.GetInChildren<UIRecycleGrid>(includeInactive: true);
 }

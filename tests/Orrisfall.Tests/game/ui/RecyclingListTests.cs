@@ -320,6 +320,17 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal(0, low.grid.positionOffset);
     }
 
+    [Fact]
+    public void A_list_made_without_a_grid_says_so_as_it_is_made()
+    {
+        bench.Log.Expect("Need UIRecycleGrid !! ");
+        var view = new SceneObject("List").Add<ScrollView>();
+
+        view.Object.Add<UIRecycleScrollView>();
+
+        Assert.Contains(bench.Log.Lines, line => line.Contains("Need UIRecycleGrid !! "));
+    }
+
     [Template(RowPath)]
     private static SceneObject Row() => Kit.ListRow().ToTemplate("Row");
 
