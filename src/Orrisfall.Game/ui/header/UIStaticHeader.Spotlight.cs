@@ -79,6 +79,7 @@ public sealed partial class UIStaticHeader
         var lifted = targets.Where(target => target.GetInParents<UIPopup>() == null).ToList();
         if (lifted.SequenceEqual(liftingPanels.Select(panel => panel.Object)))
             return;
+        // What an earlier step lifted goes back beneath the block: left above it, it could be tapped through.
         foreach (var panel in liftingPanels)
             panel.RemoveNow();
         liftingPanels.Clear();

@@ -32,6 +32,25 @@ public sealed class GameControlTests : IDisposable
         Assert.Equal(expected, string.Join(',', heard));
     }
 
+    [Fact]
+    public void A_press_released_off_an_icon_lends_no_time_to_the_next_press()
+    {
+        bench.Show(Kit.Tile(90).Add(out UIButton_Custom icon));
+        (icon.m_ActionClick, icon.m_ActionPressDown) = (Hear("click"), Hear("hold"));
+        var (on, off) = (WidgetBench.PointOf(icon), WidgetBench.PointOf(icon) + new Vector2(0, 300));
+
+        // Let go elsewhere before the first check, then press again at once and hold for less than half a second.
+        Input.QueuePress(on);
+        bench.Advance(0.05f);
+        Input.QueueMove(off);
+        bench.Step();
+        Input.QueueRelease(off);
+        bench.Step();
+        bench.Hold(on, 0.45f);
+
+        Assert.Equal("click", string.Join(',', heard));
+    }
+
     [Theory]
     [InlineData(-80, 0, 0.1f)]
     [InlineData(0, 0.5f, 0.5f)]

@@ -286,6 +286,12 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(later.Position.XY(), header.TutorialWindow!.Value.Center);
         Assert.True(game.CanTap("btnMainPvP") && game.CanTap("btnMainPresent"));
 
+        // The block of a next step lifts only what answers to that step: the control lifted before sinks beneath it.
+        header[MenuIndex.shop].Button.Object.Add(new TutorialFlag { key = "next" });
+        header.SetBlockTutorialBG(true, default, 300, 300, "next");
+        Assert.True(game.CanTap("btnMainShop") && game.CanTap("btnMainPresent"));
+        Assert.False(game.CanTap("btnMainPvP"));
+
         // A control drawn in a panel of its own keeps it when the block goes.
         var own = header[MenuIndex.shop].Button.Object.AddChild("Own");
         own.Add(new TutorialFlag { key = "elsewhere" });
