@@ -80,6 +80,7 @@ public class TableReadingTests
     [InlineData("2,1.5,3", "tag_id")]
     [InlineData("2,2147483648,3", "tag_id")]
     [InlineData("2,\" \",3", "tag_id")]
+    [InlineData("2,5\u0000,3", "tag_id")]
     [InlineData("2,1", "unit_id")]
     public void A_bad_record_is_named_and_ends_the_reading(string record, string column)
     {

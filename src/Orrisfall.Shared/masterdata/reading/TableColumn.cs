@@ -40,8 +40,8 @@ public sealed class TableColumn(FieldInfo member)
         type switch
         {
             TypeCode.String => text,
-            TypeCode.Int32 when int.TryParse(Unpadded(text), Culture, out var number) => number,
-            TypeCode.Int64 when long.TryParse(Unpadded(text), Culture, out var number) => number,
+            TypeCode.Int32 when int.TryParse(Unpadded(text), Culture, out var number) && IsWhole(text) => number,
+            TypeCode.Int64 when long.TryParse(Unpadded(text), Culture, out var number) && IsWhole(text) => number,
             TypeCode.Single
                 when float.TryParse(Unpadded(text), FloatStyle, Culture, out var number) && IsDecimal(text) => number,
             _ => null,
@@ -52,6 +52,13 @@ public sealed class TableColumn(FieldInfo member)
     /// reader itself knows only a few). A field of blanks alone stays no number.
     /// </summary>
     private static string Unpadded(string text) => text.Trim();
+
+    /// <summary>
+    /// An integer text holds digits, a sign and blanks only. The number reader would also take null characters after
+    /// the digits.
+    /// </summary>
+    private static bool IsWhole(string text) =>
+        text.All(letter => char.IsAsciiDigit(letter) || char.IsWhiteSpace(letter) || letter is '+' or '-');
 
     /// <summary>
     /// A float text holds a number, however large (one beyond the largest float rounds to an infinity), but never a
