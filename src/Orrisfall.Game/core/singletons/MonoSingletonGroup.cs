@@ -13,7 +13,8 @@ public static class MonoSingletonGroup
     /// <summary>Ends every component singleton at once.</summary>
     public static void DestroyImmediate()
     {
-        // Forgotten first, so that a manager which a destruction step calls back into being gets a new group.
+        // Forgotten first, so that a manager which a destruction step calls back into being gets a new group; hung
+        // under the one being destroyed it would be cut off from the scene and never updated again.
         var group = m_group;
         m_group = null;
         group?.DestroyNow();

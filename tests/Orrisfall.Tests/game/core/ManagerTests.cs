@@ -27,6 +27,21 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_manager_called_up_while_the_group_is_torn_down_lives_under_a_new_group_and_is_updated()
+    {
+        _ = Leaving.Instance;
+
+        MonoSingletonGroup.DestroyImmediate();
+
+        // Hung under the group being destroyed, it would be cut off from the scene and never updated again.
+        Assert.True(Manager.IsInstanceExists);
+        var group = Manager.Instance.Object.Parent;
+        Assert.Same(MonoSingletonGroup.Object, group);
+        Assert.False(group!.IsDestroyed);
+        Assert.True(Manager.Instance.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_stray_second_manager_going_away_leaves_the_adopted_one_known()
     {
         var adopted = new SceneObject("first").Add<Manager>();
@@ -228,6 +243,16 @@ public sealed class ManagerTests : IDisposable
     }
 
     private sealed class Manager : MonoSingleton<Manager>;
+
+    /// <summary>Calls another manager up from its destruction step.</summary>
+    private sealed class Leaving : MonoSingleton<Leaving>
+    {
+        protected override void OnDestroy()
+        {
+            base.OnDestroy();
+            _ = Manager.Instance;
+        }
+    }
 
     /// <summary>Runs its action in its first per-frame update only.</summary>
     private sealed class Once : Component
