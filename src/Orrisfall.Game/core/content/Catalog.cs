@@ -16,7 +16,7 @@ public static class Catalog
 
     private const int LocalMagic = 0x75318642;
     private const int RemoteMagic = 0x13572468;
-    private const int ShortestRemote = 8;
+    public const int ShortestRemote = 8;
 
     /// <summary>The two words after the magic, which no reader looks at.</summary>
     private const long Reserved = 0;
@@ -54,6 +54,21 @@ public static class Catalog
                 return hash;
             }
         );
+    }
+
+    /// <summary>Whether the deflated file begins with the magic of the content server's catalogue.</summary>
+    /// <exception cref="InvalidDataException">The file cannot be inflated.</exception>
+    public static bool IsRemote(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new DeflateStream(new MemoryStream(bytes), CompressionMode.Decompress));
+        try
+        {
+            return reader.ReadInt32() == RemoteMagic;
+        }
+        catch (IOException exception)
+        {
+            throw new InvalidDataException(exception.Message, exception);
+        }
     }
 
     public static byte[] WriteLocal(IReadOnlyList<CatalogEntry> entries)

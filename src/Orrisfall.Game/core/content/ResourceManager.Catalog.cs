@@ -131,12 +131,18 @@ public sealed partial class ResourceManager
             Apply(entry, isRemote: true);
     }
 
-    /// <summary>Reads the whole copy, not just its hash, so that one that is cut short is never trusted.</summary>
+    /// <summary>
+    /// Reads the whole copy, not just its hash, so that one that is cut short is never trusted: its hash would match
+    /// the server's on every retry, and the catalogue would never load. A copy too short or of another kind gives no
+    /// hash and is left for the download to replace; one that cannot be read is deleted.
+    /// </summary>
     private static (uint Hash, List<CatalogEntry> Entries)? ReadCachedCatalog()
     {
+        if (ReadFile(CachedCatalogPath) is not { Length: >= Catalog.ShortestRemote } bytes)
+            return null;
         try
         {
-            return ReadFile(CachedCatalogPath) is { } bytes ? Catalog.ReadRemote(bytes) : null;
+            return Catalog.IsRemote(bytes) ? Catalog.ReadRemote(bytes) : null;
         }
         catch (InvalidDataException)
         {

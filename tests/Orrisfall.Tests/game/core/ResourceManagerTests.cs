@@ -197,6 +197,37 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Contains("android.list", content.Requests);
     }
 
+    [Theory]
+    [InlineData("short")]
+    [InlineData("other kind")]
+    public void A_cached_copy_that_is_no_catalogue_is_left_for_the_download_to_replace(string kind)
+    {
+        var cached = Path.Combine(Engine.Host.DataFolder, "catalog.dat");
+        var copy = kind == "short" ? [1, 2, 3] : Deflated([0x11, 0x22, 0x33, 0x44, 0, 0, 0, 0, 0, 0, 0, 0]);
+        File.WriteAllBytes(cached, copy);
+        content.Tamper = (name, bytes) => name == "android.list" ? null : bytes;
+        Engine.Log.Expect("Catalog request failed");
+        content.Relaunch();
+        Engine.WaitUntil(() => Manager.URL != "" && content.Requests.Contains("android.list"));
+        Engine.Advance(10);
+
+        Assert.False(Manager.IsCatalogLoaded);
+        Assert.Equal(copy, File.ReadAllBytes(cached));
+    }
+
+    private static byte[] Deflated(byte[] plain)
+    {
+        var output = new MemoryStream();
+        using (
+            var deflate = new System.IO.Compression.DeflateStream(
+                output,
+                System.IO.Compression.CompressionLevel.Optimal
+            )
+        )
+            deflate.Write(plain);
+        return output.ToArray();
+    }
+
     [Fact]
     public void A_damaged_cache_heals()
     {
