@@ -33,10 +33,14 @@ public sealed partial class GD
     public static int GetSubGradeColor(int grade, int sub_grade) =>
         Tables.GradeOf(grade, sub_grade)?.sub_grade_color is var color and not "black" ? GetGradeColorIndex(color) : 0;
 
-    /// <summary>Splits a power level's badge, such as "gold+3", into its colour and its step.</summary>
-    public static void GetPowerColor_Level(string? srcstring, out string color, out int level)
+    /// <summary>
+    /// Splits a power level's badge, such as "gold+3", into its colour and its step. An empty text changes neither.
+    /// </summary>
+    public static void GetPowerColor_Level(string? srcstring, ref string color, ref int level)
     {
-        var parts = (srcstring ?? "").Split('+');
+        if (string.IsNullOrEmpty(srcstring))
+            return;
+        var parts = srcstring.Split('+');
         color = parts[0];
         level = int.TryParse(parts.ElementAtOrDefault(1), out var step) ? step : 0;
     }

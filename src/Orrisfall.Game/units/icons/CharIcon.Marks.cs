@@ -169,7 +169,8 @@ public sealed partial class CharIcon
 
     private void ShowPower(master_power_upRow? row)
     {
-        GD.GetPowerColor_Level(row?.icon_color, out var colorName, out var step);
+        var (colorName, step) = ("", 0);
+        GD.GetPowerColor_Level(row?.icon_color, ref colorName, ref step);
         var index = GD.GetGradeColorIndex(colorName);
         frame.SetColor(IconLook.GradeColor(index));
         sprAbilityBg.Color = BadgeColor(index);

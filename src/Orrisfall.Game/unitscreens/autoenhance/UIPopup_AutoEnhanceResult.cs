@@ -32,7 +32,8 @@ public sealed partial class UIPopup_AutoEnhanceResult : UnitCheerPopup
     {
         if (unit.GetCurrentPowerLevel() is not { } row)
             return null;
-        GD.GetPowerColor_Level(row.icon_color, out _, out var step);
+        var (color, step) = ("", 0);
+        GD.GetPowerColor_Level(row.icon_color, ref color, ref step);
         return step;
     }
 

@@ -8,7 +8,8 @@ public sealed class PowerLevelTag : View
 
     public void Show(UnitData unit)
     {
-        GD.GetPowerColor_Level(unit.GetCurrentPowerLevel()?.icon_color, out var color, out var step);
+        var (color, step) = ("", 0);
+        GD.GetPowerColor_Level(unit.GetCurrentPowerLevel()?.icon_color, ref color, ref step);
         sprAbility.Color = IconLook.GradeColor(GD.GetGradeColorIndex(color));
         labelAbility.Text = step == 0 ? "" : $"+{step}";
         labelAbility.SetActive(step != 0);

@@ -156,6 +156,22 @@ public sealed class GameRulesTests : IDisposable
         Assert.Equal([7, 6, 0, 0], new[] { "black", "gold", "", "navy" }.Select(GD.GetGradeColorIndex));
     }
 
+    [Theory]
+    [InlineData("gold+3", "gold", 3)]
+    [InlineData("blue", "blue", 0)]
+    [InlineData("", "kept", 9)]
+    [InlineData(null, "kept", 9)]
+    public void A_power_level_text_splits_into_colour_and_step_and_an_empty_one_changes_neither(
+        string? text,
+        string color,
+        int step
+    )
+    {
+        var (shownColor, shownStep) = ("kept", 9);
+        GD.GetPowerColor_Level(text, ref shownColor, ref shownStep);
+        Assert.Equal((color, step), (shownColor, shownStep));
+    }
+
     [Fact]
     public void Prices_count_both_kinds_of_stone_and_action_points_fill_by_the_server_clock()
     {
