@@ -32,7 +32,10 @@ public sealed class AlchemyScreen : ScreenBase
     public override void OnExit() => m_eCurMenu = AlchemyMenu.End;
 
     /// <summary>Reads the current tab afresh, as after something was collected.</summary>
-    /// <remarks>What a collection brought is not added here: the home index that comes before has counted it.</remarks>
+    /// <remarks>
+    /// What a collection brought is not added here: the home index that comes before has counted it, and adding it
+    /// again would show the stones or gold twice.
+    /// </remarks>
     public void RefreshScreen() => TransparentLoading.Process(true, coRefreshScreen());
 
     public IEnumerator CoRefreshCrystalMineMenu()

@@ -77,7 +77,7 @@ public sealed partial class APIRequest
                     .ShowPopup<UIPopup_AlchemySuperResult>(PopupType.AlchemySuperResult)
                     ?.Set(body.data.addItemData.item_count);
                 // The attempt is counted from the last read of the period, which this request does not repeat; with
-                // no read yet there is nothing to count from.
+                // no read yet there is nothing to count from, and a blank record would name an attempt never made.
                 if (Alchemy.HasSuperData)
                     GlobalUtils.SendSingular(
                         $"Event_Refine_{Tables.magic_stone_fund_alchemyList.Data.Count - Alchemy.getSuperData().rest_make_count + 1}"
