@@ -11,6 +11,7 @@ public sealed partial class PlayerProfileScreen
 
     private UnionActor? myChar3dActor;
 
+    // A last play in the future, from a clock out of step, reads as playing now: counted in days it would read "-2d ago".
     internal static string LastLoginText(TimeSpan ago) =>
         ago switch
         {

@@ -351,6 +351,33 @@ public sealed class ChatTests
         Assert.True(popup.Object.IsActiveInHierarchy);
     }
 
+    /// <summary>A clock ahead of the server's puts a last play in the future, which reads as playing now.</summary>
+    [Theory]
+    [InlineData(0.5, "msg_login_ing", 0)]
+    [InlineData(5, "msg_login_hour_ago", 5)]
+    [InlineData(3 * 24 + 2, "msg_login_day_ago01", 3)]
+    [InlineData(45 * 24, "msg_login_day_ago02", 10)]
+    [InlineData(-3, "msg_login_ing", 0)]
+    [InlineData(-(2 * 24 + 3), "msg_login_ing", 0)]
+    public void A_sender_s_last_login_is_worded_by_hours_then_days_and_never_as_days_to_come(
+        double hoursAgo,
+        string key,
+        int count
+    )
+    {
+        using var game = GameDriver.Start();
+        var talker = game.AddNeighbour("Talker", 4);
+        game.OnServer(player =>
+            player.World.GetPlayer(talker).Data.last_play_time = ServerDate.Format(
+                player.Now - TimeSpan.FromHours(hoursAgo)
+            )
+        );
+        game.Show<UIPopup_ChatUserInfo>(PopupType.ChatUserInfo).Set(talker, 4, 3, 1, 1, null);
+        game.Settle();
+
+        Assert.Equal(SystemString.Format(key, count), game.TextOf("labelLastLogin"));
+    }
+
     [Fact]
     public void Talking_to_a_sender_from_the_advice_room_goes_to_the_private_room_and_writes_to_that_player_alone()
     {
