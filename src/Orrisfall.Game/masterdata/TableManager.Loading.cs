@@ -7,7 +7,8 @@ public sealed partial class TableManager
 
     /// <summary>
     /// Loads every table from the bundles, in order and a frame each at least, over the rows of any earlier load. At
-    /// the first table that is missing or bad it stops and reports false, with nothing derived.
+    /// the first table that is missing or bad it stops and reports false, with nothing derived; so it does when the
+    /// derived indexes find a mistake of their own.
     /// </summary>
     public IEnumerator Initialize(Action<bool>? callback = null) => Initialize(GlobalUtils.LoadDataTextAsync, callback);
 
@@ -22,12 +23,28 @@ public sealed partial class TableManager
             yield return LoadTable(data, loaded => success &= loaded, loadText);
         }
         if (success)
+            success = Derive();
+        callback?.Invoke(success);
+    }
+
+    /// <summary>
+    /// Builds what is derived from the tables. A mistake that only the indexes find fails the load like a bad table,
+    /// rather than end it with no answer for the title, which waits for one.
+    /// </summary>
+    private bool Derive()
+    {
+        try
         {
             InitDictionaries(GlobalGameDataProcess.Instance.ServerTime);
-            InitializeTypeEnum();
-            InitLocalization();
         }
-        callback?.Invoke(success);
+        catch (TableException exception)
+        {
+            Log.Error(exception.Message);
+            return false;
+        }
+        InitializeTypeEnum();
+        InitLocalization();
+        return true;
     }
 
     /// <summary>Queues every table in load order, each with the list that the store already holds for it.</summary>

@@ -172,6 +172,25 @@ public class MasterDataTests
     }
 
     [Fact]
+    public void A_login_mission_whose_period_cannot_be_read_stops_the_build()
+    {
+        var tables = TableFixture.Compile(
+            (
+                "master_mission",
+                """
+                id | started_at | finished_at | mission_group_id
+                @ period_type = event_mission | display_flag = 28_login
+                4 | | | 36
+                5 | 2026/13/1 0:00:00 | | 36
+                """
+            )
+        );
+
+        var error = Assert.Throws<TableException>(() => tables.Load(TableFixture.Now));
+        Assert.Contains("master_mission, row 5", error.Message);
+    }
+
+    [Fact]
     public void Limited_arena_rewards_carry_their_colosseum_in_the_second_column()
     {
         var data = new MasterData();

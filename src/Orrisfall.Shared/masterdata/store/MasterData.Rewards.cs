@@ -69,8 +69,12 @@ public partial class MasterData
                 mission_group_id: LoginBonusGroup,
                 display_flag: LoginBonusFlag
             }
-        && TableDate.TryParse(row.started_at, out var start)
-        && start < now
-        && TableDate.TryParse(row.finished_at, out var end)
-        && now < end;
+        && PeriodDate(row, row.started_at) < now
+        && now < PeriodDate(row, row.finished_at);
+
+    /// <summary>A date of a login mission's period that no reading makes out is a mistake in the table: it stops the load.</summary>
+    private static DateTime PeriodDate(master_missionRow row, string text) =>
+        TableDate.TryParseAny(text, out var date)
+            ? date
+            : throw new TableException($"master_mission, row {row.id}: \"{text}\" is no date");
 }

@@ -14,6 +14,10 @@ public static class TableDate
     public static bool TryParse(string text, out DateTime date) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, out date);
 
+    /// <summary>Reads a date in any unambiguous form, as the game's own period checks do.</summary>
+    public static bool TryParseAny(string text, out DateTime date) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out date);
+
     public static string Format(DateTime date) => date.ToString("yyyy/M/d H:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Whether a time lies in a period, both ends included.</summary>

@@ -27,6 +27,20 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_login_mission_whose_period_cannot_be_read_fails_the_load_once_every_table_is_in()
+    {
+        files["master_mission"] = "7001,event_mission,36,0,1,0,,someday,2030/1/1 0:00:00,,1,1,,28_login";
+        engine.Log.Expect("master_mission, row 7001");
+
+        Assert.False(Load());
+
+        Assert.Equal(Tables.Tables[^1].Schema.Name, requested[^1]);
+        // The store outlives each test of this class: the row stays, and is mended for the loads that follow.
+        files["master_mission"] = "7001,event_mission,35,0,1,0,,,,,1,1,,";
+        Assert.True(Load());
+    }
+
+    [Fact]
     public void Each_table_takes_a_frame_of_its_own_even_when_every_text_is_at_hand()
     {
         var first = Time.Frame;
