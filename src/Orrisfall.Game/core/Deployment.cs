@@ -17,18 +17,12 @@ public sealed record Deployment(string WebOrigin, string ChatOrigin, string Cont
         ""
     );
 
-    private readonly bool keepsLog;
-
     /// <summary>The server answers the debug requests, so the header's menu offers the cheats.</summary>
     public bool IsDevelopment { get; init; }
 
     /// <summary>
-    /// Whether the log stays on after the start-up, which switches it off on a player's device. A development
-    /// deployment keeps it for its tools, and a host that reads the log itself may ask to keep it.
+    /// Whether the log stays on after the start-up, which otherwise switches it off. Only a host that reads the log
+    /// itself asks to keep it.
     /// </summary>
-    public bool KeepsLog
-    {
-        get => keepsLog || IsDevelopment;
-        init => keepsLog = value;
-    }
+    public bool KeepsLog { get; init; }
 }

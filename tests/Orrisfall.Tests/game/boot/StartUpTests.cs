@@ -36,7 +36,7 @@ public sealed class StartUpTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_players_start_switches_the_log_off_once_the_push_check_is_done_and_a_development_one_keeps_it(
+    public void The_start_switches_the_log_off_once_the_push_check_is_done_for_players_and_developers_alike(
         bool isDevelopment
     )
     {
@@ -46,14 +46,14 @@ public sealed class StartUpTests : IDisposable
         game.WaitForTitle();
 
         Assert.Contains("Push messaging: available", game.Log.Lines);
-        Assert.Equal(isDevelopment, game.Log.Lines.Any(line => line.StartsWith("Patch Android:")));
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Patch Android:"));
         Log.Error("after the start");
-        Assert.Equal(isDevelopment, game.Log.TakeErrors().Contains("after the start"));
+        Assert.DoesNotContain("after the start", game.Log.TakeErrors());
 
-        // Back through the logout scene the run goes on, and so does its choice.
+        // Back through the logout scene the run goes on, and so does its log's silence.
         LogoutSceneScript.Load();
         game.WaitForTitle();
-        Assert.Equal(isDevelopment, Log.IsOn);
+        Assert.False(Log.IsOn);
 
         // A new start of the program begins with its log on again.
         game.RestartEngine();
