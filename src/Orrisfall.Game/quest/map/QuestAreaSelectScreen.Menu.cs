@@ -185,7 +185,8 @@ public sealed partial class QuestAreaSelectScreen
 
     private static void ShowUnitList(int unitId)
     {
-        if (Quests.GetUnitQuestList(unitId) is { Count: > 0 } group)
+        // A unit without a group has no list, and the popup sorts the list it is given in place.
+        if (Quests.GetUnitQuestList(unitId) is { } group)
             Popups.ShowPopup<UIPopup_QuestUnitList>(PopupType.QuestUnitList)?.Set(group);
     }
 
