@@ -90,6 +90,7 @@ public sealed partial class UIPopup_Textbox : UIPopup
     private static UIPopup_Textbox? OpenHidden()
     {
         var player = Popups.ShowPopup<UIPopup_Textbox>(PopupType.Textbox);
+        // A script still running ends here: two told at once would write over each other in the one text box.
         player?.Cleanup();
         player?.SetRootsVisible(false);
         return player;

@@ -31,6 +31,16 @@ public sealed class StoryPlayerTests : IDisposable
         Assert.Null(UIPopup_Textbox.Current);
     }
 
+    /// <summary>Two scripts told at once would write over each other in the one text box.</summary>
+    [Fact]
+    public void A_script_played_over_a_running_one_takes_its_place()
+    {
+        Play("Old one\\fOld two\\fOld three\\f");
+        Play("New one\\fNew two\\f");
+
+        Assert.Equal(["New one", "New two"], game.ReadStory());
+    }
+
     [Fact]
     public void The_log_and_setting_buttons_only_note_that_they_do_nothing_yet()
     {
