@@ -4,6 +4,8 @@ public sealed class TutorialPopupTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.Start(Account.Veteran);
 
+    private const string BackKey = "back key";
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -12,6 +14,8 @@ public sealed class TutorialPopupTests : IDisposable
     [InlineData(UIPopup_TutorialTip.TipType.inspection, "btnClose", "Tutorial_07_Popup1")]
     [InlineData(UIPopup_TutorialTip.TipType.welcome, "btnOk", null)]
     [InlineData(UIPopup_TutorialTip.TipType.facility, "btnOk", null)]
+    // The back key closes a tip as its close button does, so that the step waiting for it goes on.
+    [InlineData(UIPopup_TutorialTip.TipType.fruit, BackKey, "Tutorial_17_Popup3")]
     public void Either_button_of_a_tip_tells_its_step_once_reports_only_the_two_reported_tips_and_closes(
         UIPopup_TutorialTip.TipType tip,
         string button,
@@ -30,7 +34,10 @@ public sealed class TutorialPopupTests : IDisposable
         Log.Written += Watch;
         try
         {
-            game.Tap(button);
+            if (button == BackKey)
+                game.Back();
+            else
+                game.Tap(button);
             game.Settle();
         }
         finally

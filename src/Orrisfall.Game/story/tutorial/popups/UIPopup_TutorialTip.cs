@@ -48,6 +48,7 @@ public sealed class UIPopup_TutorialTip : DialogPopup
     /// <summary>The OK button does what the close button does.</summary>
     private void EventOk() => EventClose();
 
+    /// <summary>The back key comes here too: a step waiting for the tip would otherwise never go on.</summary>
     protected override void EventClose()
     {
         var read = callback;
