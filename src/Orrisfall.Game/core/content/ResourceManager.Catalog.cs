@@ -138,7 +138,14 @@ public sealed partial class ResourceManager
     /// </summary>
     private static (uint Hash, List<CatalogEntry> Entries)? ReadCachedCatalog()
     {
-        if (ReadFile(CachedCatalogPath) is not { Length: >= Catalog.ShortestRemote } bytes)
+        if (!File.Exists(CachedCatalogPath))
+            return null;
+        if (ReadFile(CachedCatalogPath) is not { } bytes)
+        {
+            DeleteCachedCatalog();
+            return null;
+        }
+        if (bytes.Length < Catalog.ShortestRemote)
             return null;
         try
         {
@@ -186,12 +193,17 @@ public sealed partial class ResourceManager
         return request.Error != null;
     }
 
+    /// <summary>Null for a file that is missing or cannot be read; its callers say what that means.</summary>
     private static byte[]? ReadFile(string path)
     {
-        byte[]? bytes = null;
-        if (File.Exists(path))
-            TryFileAccess(() => bytes = File.ReadAllBytes(path));
-        return bytes;
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static void TryFileAccess(Action access)
