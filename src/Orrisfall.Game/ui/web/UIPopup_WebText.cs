@@ -19,6 +19,7 @@ public sealed class UIPopup_WebText : DialogPopup
     public void Set(string title, string url)
     {
         labelTitle.Text = title;
+        // A page asked for before stops coming, or its lines would run together with the later page's.
         StopAllRoutines();
         StartRoutine(Download(url));
     }

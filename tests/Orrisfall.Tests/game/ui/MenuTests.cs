@@ -551,6 +551,42 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_web_text_set_again_before_its_page_came_shows_the_later_page_alone()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        using var pages = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        pages.Start();
+        var site = $"http://127.0.0.1:{((System.Net.IPEndPoint)pages.LocalEndpoint).Port}/";
+        _ = Task.Run(async () =>
+        {
+            for (var served = 0; served < 2; served++)
+                _ = Answer(await pages.AcceptTcpClientAsync());
+        });
+
+        var popup = game.Show<UIPopup_WebText>(PopupType.WebText);
+        popup.Set("", site + "older");
+        popup.Set("", site + "later");
+        game.WaitUntil(() => game.Shows("the later page"));
+        game.Advance(1);
+
+        Assert.False(game.Shows("the older page"));
+
+        static async Task Answer(System.Net.Sockets.TcpClient client)
+        {
+            using var _ = client;
+            var stream = client.GetStream();
+            var reader = new StreamReader(stream);
+            var page = (await reader.ReadLineAsync())!.Contains("older") ? "the older page" : "the later page";
+            while ((await reader.ReadLineAsync()) is { Length: > 0 }) { }
+            var body = System.Text.Encoding.UTF8.GetBytes(page);
+            var head = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+            await stream.WriteAsync(body);
+        }
+    }
+
+    [Fact]
     public void The_web_text_tells_of_its_first_close_only()
     {
         using var game = new GameDriver();
