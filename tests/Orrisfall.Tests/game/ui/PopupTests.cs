@@ -58,6 +58,15 @@ public sealed class PopupTests : IDisposable
         Assert.Same(second, pool.GetSceneObject(UIResPath.CharIcon, parent));
         Assert.NotSame(first, pool.GetSceneObject(UIResPath.CharIcon, parent));
         Assert.True(first.IsActive && first.Parent == parent);
+
+        // A portrait draws in a panel of its own, which only the camera of its own layer draws and touches: taken
+        // from the bottom layer to a popup, it takes the popup's layer with it.
+        var root = UIMainRoot.Instance!;
+        var portrait = pool.GetSceneObject(UIResPath.CharMypageIcon, root.GetRoot(UIRootType.Bottom));
+        Assert.True(root.UIBottomCamera.Sees(portrait.GetInChildren<Panel>()!.Object));
+        pool.Return(UIResPath.CharMypageIcon, portrait);
+        Assert.Same(portrait, pool.GetSceneObject(UIResPath.CharMypageIcon, parent));
+        Assert.True(root.UICamera.Sees(portrait.GetInChildren<Panel>()!.Object));
     }
 
     [Fact]
