@@ -6,6 +6,12 @@ public sealed partial class TableManager
     private readonly List<LoadSheetData> m_tableList = [];
 
     /// <summary>
+    /// Whether a load has set the tables up this run. From then on every table is there, with the rows it has
+    /// received, or none when the load stopped before it.
+    /// </summary>
+    public bool IsSetUp => m_tableList.Count > 0;
+
+    /// <summary>
     /// Loads every table from the bundles, in order and a frame each at least, over the rows of any earlier load. At
     /// the first table that is missing or bad it stops and reports false, with nothing derived; so it does when the
     /// derived indexes find a mistake of their own.

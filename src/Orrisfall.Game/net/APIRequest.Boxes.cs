@@ -67,8 +67,11 @@ public sealed partial class APIRequest
     /// <summary>The text of a server-error row as a box shows it: as it stands.</summary>
     public string ParseErrorText(string errortext) => errortext;
 
-    /// <summary>Whether the title has read the server-error table, without which a refusal shows no box.</summary>
-    private static bool AreErrorsLoaded => Tables.server_errorList.Data.Count > 0;
+    /// <summary>
+    /// Whether the title has set up the server-error table, without which a refusal shows no box. A table without a
+    /// row for the code still gets its box.
+    /// </summary>
+    private static bool AreErrorsLoaded => Tables.IsSetUp;
 
     public void OnClickTitle() => StartRoutine(ProcessTitle());
 

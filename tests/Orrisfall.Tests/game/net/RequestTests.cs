@@ -78,6 +78,31 @@ public sealed class RequestTests : IDisposable
         Assert.Equal([retries ? "success" : "error"], calls);
     }
 
+    /// <summary>
+    /// Once the title has set up the tables, a refusal is told even when the error table came in without rows (a load
+    /// that stopped before it): the code has no row, so the box offers the retry.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refusal_after_the_tables_were_set_up_without_error_rows_offers_the_retry(bool generic)
+    {
+        TableManager.Instance.server_errorList.Data.Clear();
+        var path = generic ? "data/linked" : "player/getSelfObjects";
+        game.Server.Faults.Refuse(path, Errors.Internal);
+        var errors = 0;
+
+        var request = Api.StartRoutine(
+            generic ? Api.RequestAsync<Data_Linked>(path, null, null, () => errors++) : Api.coPlayerGetSelfObjects()
+        );
+        game.WaitUntil(() => game.Message is not null || request.IsOver);
+
+        Assert.Equal(SystemString.Get("word_network_error"), game.Message);
+        game.Tap("btnNo");
+        game.WaitUntil(() => request.IsOver);
+        Assert.Equal(generic ? 1 : 0, errors);
+    }
+
     [Fact]
     public void Without_a_network_nothing_is_sent_until_the_retry()
     {
