@@ -10,12 +10,12 @@ public sealed partial class UIPopupManager
     private void Reveal(PopupData entry, bool immediately)
     {
         var popup = entry.m_popup;
-        entry.Animation?.Stop();
+        entry.Animations.RemoveAll(shown => !shown.IsRunning);
         if (popup.useFadeAnimation && !immediately)
         {
             popup.SetActive(false);
             var scales = popup.animType == PopupAnimateType.Scale;
-            entry.Animation = StartRoutine(scales ? coPopupFadeIn_Scale(entry) : coPopupFadeIn_Blackout(entry));
+            entry.Animations.Add(StartRoutine(scales ? coPopupFadeIn_Scale(entry) : coPopupFadeIn_Blackout(entry)));
             return;
         }
         // Fully grown and opaque: a box shown at once after fading out would otherwise stay all but invisible.

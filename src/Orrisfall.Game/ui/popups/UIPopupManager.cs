@@ -15,7 +15,7 @@ public sealed partial class UIPopupManager : MonoSingletonDontDestroyed<UIPopupM
 
     /// <summary>Whether a popup is still animating in or out.</summary>
     public bool IsAnimating =>
-        m_popups.Values.Any(entry => entry.m_isClosing || entry.Animation is { IsRunning: true });
+        m_popups.Values.Any(entry => entry.m_isClosing || entry.Animations.Exists(shown => shown.IsRunning));
 
     /// <summary>The open popup with the greatest depth.</summary>
     public UIPopup? Top => m_popups.Values.MaxBy(entry => entry.m_popup.popupDepth)?.m_popup;
@@ -114,7 +114,7 @@ public sealed partial class UIPopupManager : MonoSingletonDontDestroyed<UIPopupM
             return;
         // Closing during OnExit, so that a callback that opens this type again is deferred and not lost.
         entry.m_isClosing = true;
-        entry.Animation?.Stop();
+        entry.StopAnimations();
         if (entry.m_entered)
         {
             entry.m_entered = false;
@@ -149,7 +149,15 @@ public sealed partial class UIPopupManager : MonoSingletonDontDestroyed<UIPopupM
         public readonly bool m_objectpool = objectpool;
         public bool m_isClosing;
         public bool m_entered;
-        public Routine? Animation;
+
+        /// <summary>The show animations under way: one more for each show of the popup while it is still growing.</summary>
+        public readonly List<Routine> Animations = [];
+
+        public void StopAnimations()
+        {
+            Animations.ForEach(shown => shown.Stop());
+            Animations.Clear();
+        }
 
         public void Enter()
         {
