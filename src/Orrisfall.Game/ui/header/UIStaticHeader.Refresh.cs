@@ -108,6 +108,7 @@ public sealed partial class UIStaticHeader
         return GlobalUtils.IsPeriodCheck(start, end, GlobalGameDataProcess.Instance.ServerTime);
     }
 
+    // The union's name is its players' own text: brackets in it are shown, never read as colour codes.
     private static string UnionTitle() =>
         UnionDataProcess.Instance is { MyUnionID: >= 1 } union
             ? Markup.Literal($"Lv.{union.MyUnionData?.level} {union.MyUnionName} [id:{union.MyUnionID}]")

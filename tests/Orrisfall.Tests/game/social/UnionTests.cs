@@ -14,14 +14,17 @@ public sealed class UnionTests
         Assert.Equal("No Union!", game.TextOf("labelUnionTitle"));
     }
 
-    [Fact]
-    public void A_member_sees_the_level_name_and_id_of_the_union_that_the_server_gives()
+    [Theory]
+    [InlineData("Knights")]
+    // A name is a player's own text: a colour code typed into it is shown as typed and restyles nothing.
+    [InlineData("[ff0000]Red[-] Knights")]
+    public void A_member_sees_the_level_name_and_id_of_the_union_that_the_server_gives(string name)
     {
         using var game = GameDriver.Start();
         game.OnServer(player =>
         {
             var union = player.World.Doc<UnionData>(1024);
-            (union.id, union.master_player_id, union.name, union.level) = (1024, player.Id, "Knights", 3);
+            (union.id, union.master_player_id, union.name, union.level) = (1024, player.Id, name, 3);
             player.Family.Join(1024);
         });
 
@@ -29,7 +32,7 @@ public sealed class UnionTests
         game.WaitFor<UnionScreen>();
 
         // As the player reads it: a union's name is shown as typed, whatever brackets it holds.
-        Assert.Equal("Lv.3 Knights [id:1024]", Markup.Strip(game.TextOf("labelUnionTitle")));
+        Assert.Equal($"Lv.3 {name} [id:1024]", Markup.Strip(game.TextOf("labelUnionTitle")));
         Assert.Equal("1024", game.Requests.Last("union/getData")["union_id"]);
     }
 
