@@ -73,6 +73,8 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
     protected override void OnCreate()
     {
         GlobalUtils.SetUISound(Object);
+        // The share button is the control that shares with everyone: the row has no other, and a share button with
+        // nothing behind it would leave a replay with no way to be shared.
         btnShare.Clicked = onShareAll;
         btnReplay.Clicked = EventReplay;
         btnRetry.Clicked = () => rematch_callback?.Invoke(data);
