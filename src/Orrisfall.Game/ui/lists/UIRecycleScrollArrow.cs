@@ -26,7 +26,8 @@ public sealed class UIRecycleScrollArrow : Component
         if (!Enum.IsDefined(type))
             return;
         // Set for the state itself, not from the state before: a list that jumps from its start to its end must
-        // still show that there is content before the view.
+        // still show that there is content before the view, and one in the middle that there is content both ways,
+        // also when it comes there from its reversed start or from a state with no arrows.
         SetActivePrev(type is TYPE.Center or TYPE.End or TYPE.BeginRevers);
         SetActiveNext(type is TYPE.Begin or TYPE.Center);
     }

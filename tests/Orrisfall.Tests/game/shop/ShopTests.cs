@@ -142,6 +142,33 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_heading_of_the_privileges_shown_leads_their_level_s_list_until_another_level_is_shown()
+    {
+        using var game = GameDriver.Start(prepare: player => player.Data.vip = 2);
+        var lists = TableManager.Instance.vipPrivilegeDictionary;
+        var rowsOfFour = lists[4].Count;
+        game.Go(ScreenState.Vip);
+        Assert.Equal("VIP3", game.TextOf("labelViewedVip"));
+        var heading = lists[3][0];
+        Assert.Equal(
+            (0, 3, 0, 0, 0, SystemString.Get("word_buy_special_set_available")),
+            (
+                heading.id,
+                heading.vip_id,
+                heading.vip_privilege_group_id,
+                heading.privilege_times,
+                heading.release_mission_id,
+                heading.description
+            )
+        );
+
+        game.Tap(game.All<VipScreen>().Single().Object.Find("btnNext")!);
+
+        Assert.DoesNotContain(lists[3], row => row.id == 0);
+        Assert.Equal((0, rowsOfFour + 1), (lists[4][0].id, lists[4].Count));
+    }
+
+    [Fact]
     public void Each_item_of_a_special_set_takes_its_slot_and_one_the_tables_do_not_know_leaves_it_blank()
     {
         // A pack before the level's own set is the set shown; its first row names no item and its third an unknown one.

@@ -346,6 +346,31 @@ public sealed class RecyclingListTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// Arrows follow the state they are given, not the one before it: in the middle there is content both ways, and
+    /// at the end content before, however the view got there.
+    /// </summary>
+    [Theory]
+    [InlineData(UIRecycleScrollArrow.TYPE.None)]
+    [InlineData(UIRecycleScrollArrow.TYPE.Begin)]
+    [InlineData(UIRecycleScrollArrow.TYPE.BeginRevers)]
+    [InlineData(UIRecycleScrollArrow.TYPE.End)]
+    public void Arrows_show_what_lies_beyond_the_middle_and_the_end_whatever_came_before(
+        UIRecycleScrollArrow.TYPE before
+    )
+    {
+        bench.Show(Kit.Scroll(out var view, Kit.Text(out _, TextStyle.Body)).MaxHeight(300).WithArrows());
+        var arrows = view.Object.Require<UIRecycleScrollArrow>();
+
+        arrows.SetScrollPos(before);
+        arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.Center);
+        Assert.Equal((true, true), (arrows.goArrowPrev!.IsActive, arrows.goArrowNext!.IsActive));
+
+        arrows.SetScrollPos(before);
+        arrows.SetScrollPos(UIRecycleScrollArrow.TYPE.End);
+        Assert.Equal((true, false), (arrows.goArrowPrev.IsActive, arrows.goArrowNext.IsActive));
+    }
+
     /// <summary>Text that runs past its view leaves room at both ends for the arrows; text that fits keeps it all.</summary>
     [Fact]
     public void Arrows_on_text_that_scrolls_sit_clear_of_its_lines()
