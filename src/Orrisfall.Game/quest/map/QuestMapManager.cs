@@ -139,6 +139,10 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
         Log.Info($"WorldMap bounds min {min} max {max}");
     }
 
+    /// <summary>
+    /// Where the ray through a corner of the view meets the ground. The map carries no collider of its own to meet,
+    /// and a ray that met only the area points above it would give limits that shut chapters out of reach.
+    /// </summary>
     private Vector3 GetCameraEdge(float x, float y) =>
         Camera.ScreenPointToRay(Camera.ViewportToScreenPoint(new(x, y, 0)).XY()).OnGround() ?? Vector3.Zero;
 }
