@@ -2,8 +2,6 @@ namespace Orrisfall.Game;
 
 public sealed partial class QuestAreaInfoScreen
 {
-    private Routine? gameStart;
-
     /// <summary>Whether the quest has been cleared before, so that its story may be skipped; off once the player wants it.</summary>
     private bool isScenarioSkippable;
 
@@ -12,16 +10,13 @@ public sealed partial class QuestAreaInfoScreen
 
     private bool HasPlaysLeft => Quest.Kind == QuestType.main || remainPlaycount > 0;
 
-    private bool isStarting => gameStart is { IsRunning: true };
-
     /// <summary>Still laid over the quest screens: a change of screen takes it away before it hides the popups.</summary>
     private bool IsLoaded => Screens.Get(ScreenState.QuestAreaInfo) == this && Object.IsActive;
 
     private void OnClickStartButton()
     {
         if (
-            isStarting
-            || !(
+            !(
                 TutorialDataProcess.IsPending
                     ? QuestTutorial.AwaitsStart
                     : QuestKit.CanAfford(Quest.id, 1) && QuestKit.CheckLevel(Quest)
@@ -66,7 +61,7 @@ public sealed partial class QuestAreaInfoScreen
         if (!_bIsBattle)
             Screens.Pop();
         else if (IsDeckReady())
-            gameStart = StartRoutine(DoGameStart());
+            StartRoutine(DoGameStart());
     }
 
     private static bool IsDeckReady()
@@ -108,8 +103,6 @@ public sealed partial class QuestAreaInfoScreen
 
     private void OnClickSweepButton()
     {
-        if (isStarting)
-            return;
         if (HasPlaysLeft)
             TransparentLoading.Process(true, coSweepRequest());
         else

@@ -58,7 +58,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
     public void OnBack()
     {
         // The deck's save blocks touches by itself while it is sent.
-        if (!TutorialDataProcess.IsPending && !isStarting)
+        if (!TutorialDataProcess.IsPending)
             StartRoutine(coSaveDeckMove(false));
     }
 
