@@ -88,9 +88,9 @@ public sealed class VkWebJSON<TKey, TBody>(string requestId)
         // The request's id goes with every send of it, so that a server that acted on a send whose reply was lost
         // answers the re-send with that reply and does not act (charge, say) a second time.
         (string, string)[] headers = [("Cookie", Setting.Cookie_id), (Protocol.RequestIdHeader, requestId)];
-        for (var sends = 0; sends < MaxSends; sends++)
+        var request = WebRequest.Post(address, GetFieldOriginal()!, headers);
+        for (var sends = 1; ; sends++)
         {
-            var request = WebRequest.Post(address, GetFieldOriginal()!, headers);
             yield return request.Within(TimeOut);
             if (request.IsOver)
             {
@@ -98,7 +98,12 @@ public sealed class VkWebJSON<TKey, TBody>(string requestId)
                 Receive(url, request, decryptedByServer ? Setting.ServerKeys : Setting.ClientKeys);
                 yield break;
             }
+            // The last send is left to run out: whatever it still brings is not read.
+            if (sends == MaxSends)
+                yield break;
+            var again = WebRequest.Post(address, GetFieldOriginal()!, headers);
             request.Abort();
+            request = again;
         }
     }
 
