@@ -23,10 +23,16 @@ public sealed partial class APIRequest
     /// <summary>The path of a request about one colosseum.</summary>
     public static string ColosseumPath(string verb, int limitedId) => (limitedId == 0 ? "pvp/" : "pvpLimited/") + verb;
 
-    public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action callback) =>
+    /// <summary>Keeps the match for a replay only when there is a callback to start it.</summary>
+    public IEnumerator coPvPPlayerLatestReplay(int target_player_id, Action? callback) =>
         Call<apiPvPPlayerLatestReplay, RDPvPPlayerLatestReplay, PvP_PlayerLatestReplay>("pvp/playerLatestReplay")
             .WithFields("target_player_id", target_player_id)
             .Nested()
-            .Then(body => Arena.SetReplay(body.data))
-            .Then(() => callback());
+            .Then(body =>
+            {
+                if (callback == null)
+                    return;
+                Arena.SetReplay(body.data);
+                callback();
+            });
 }

@@ -806,6 +806,20 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_ranker_s_latest_match_read_with_nobody_to_start_it_is_not_kept()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        var ranker = Arena.MainData!.topRank[0].player_id;
+        var before = (Arena.CurrentReplay, Arena.BattleSeed, Arena.LimitedID);
+
+        game.Run(APIRequest.Instance.coPvPPlayerLatestReplay(ranker, null));
+
+        Assert.Contains("pvp/playerLatestReplay", game.Requests.Paths);
+        Assert.Equal(before, (Arena.CurrentReplay, Arena.BattleSeed, Arena.LimitedID));
+    }
+
+    [Fact]
     public void A_ranker_is_shown_in_full_for_the_stay_less_its_fade_in()
     {
         using var game = GameDriver.Start(Account.Veteran);
