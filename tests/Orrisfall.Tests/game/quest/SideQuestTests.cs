@@ -216,6 +216,31 @@ public sealed class SideQuestTests
         Assert.False(detail.Object.Find("goEventQuestBG")!.IsActive);
     }
 
+    /// <summary>The unit list popup sorts the list it is given, and a unit without a group has none to give.</summary>
+    [Fact]
+    public void Back_from_a_unit_quest_whose_unit_has_no_group_any_more_the_map_opens_no_list()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        game.WaitFor<UIPopup_QuestUnitTop>();
+        game.Settle();
+        game.Tap(game.All<UIScr_UnitQuest>().First(row => row.Object.Find("btnSelect")!.IsActive), "btnSelect");
+        game.WaitFor<UIPopup_QuestUnitList>();
+        game.Settle();
+        var open = game.All<QuestDetailRow>()
+            .First(row => QuestDataProcess.Instance.IsUnlockUnitQuest(row.Data.Base.id));
+        var unit = open.Data.Base.unit_id;
+        game.Tap(open, "btnSelect");
+        game.WaitFor<QuestAreaInfoScreen>();
+        game.Settle();
+
+        QuestDataProcess.Instance.UnitQuestList.Remove(unit);
+        game.Back();
+        game.WaitForMap();
+
+        Assert.False(game.IsShowing<UIPopup_QuestUnitList>());
+    }
+
     [Fact]
     public void A_unit_row_of_the_sweep_list_shows_only_the_first_drop_of_the_unit_s_first_quest()
     {
