@@ -14,24 +14,34 @@ public static class AccountLinking
         provider == SignInProvider.Games ? "label_sns_google" : "label_sns_facebook";
 
     /// <summary>Signs in, then offers to link the user, or to switch to the account that the user already has.</summary>
-    /// <param name="onFailed">Gets the provider's error, or null when the player cancelled.</param>
-    public static void SignInAndLink(SignInProvider provider, Action<string?> onFailed, Action? onLinked = null) =>
+    /// <param name="onCancelled">Runs when the sign-in left nobody signed in.</param>
+    /// <param name="onError">
+    /// Where given, gets the error of a sign-in that signed a user in all the same, who is then not linked.
+    /// </param>
+    public static void SignInAndLink(
+        SignInProvider provider,
+        Action? onCancelled,
+        Action<string>? onError = null,
+        Action? onLinked = null
+    ) =>
         Phone
             .SignInOf(provider)
             .SignIn(
                 provider == SignInProvider.Social ? SocialPermissions : [],
                 result =>
                 {
-                    if (result.UserId is { } userId)
+                    if (result.UserId is not { } userId)
+                    {
+                        Log.Info($"The sign-in with {provider} did not finish.");
+                        onCancelled?.Invoke();
+                    }
+                    else if (onError is not null && result.Error is { } error)
+                        onError(error);
+                    else
                     {
                         foreach (var permission in result.Permissions ?? [])
                             Log.Info($"Permission: {permission}");
                         CheckLink(userId, ListServers, found => Offer(found, userId, provider, onLinked));
-                    }
-                    else
-                    {
-                        Log.Info($"The sign-in with {provider} did not finish.");
-                        onFailed(result.Error);
                     }
                 }
             );

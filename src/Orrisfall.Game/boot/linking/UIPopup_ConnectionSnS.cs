@@ -36,6 +36,6 @@ public sealed class UIPopup_ConnectionSnS : DialogPopup
     private void Link(SignInProvider provider, string failure)
     {
         if (!AccountLinking.NamesSignedInUser(provider))
-            AccountLinking.SignInAndLink(provider, _ => Popups.ShowMsgBox(failure), EventClose);
+            AccountLinking.SignInAndLink(provider, () => Popups.ShowMsgBox(failure), onLinked: EventClose);
     }
 }

@@ -12,13 +12,6 @@ public sealed partial class UIPopup_Config
         StartRoutine(Api.RequestAsync<Data_Linked>("data/linked", null, body => ShowLinks(body.data.providers)));
     }
 
-    /// <summary>Only the social provider's errors are told; a refused games sign-in leaves the options as they were.</summary>
-    private static void ShowSignInError(SignInProvider provider, string? error)
-    {
-        if (provider == SignInProvider.Social && error is not null)
-            Popups.ShowMsgBox(error);
-    }
-
     private static void OnAccountLogout() =>
         Popups.ShowMsgBox(
             null,
@@ -63,6 +56,11 @@ public sealed partial class UIPopup_Config
         if (linkedProviders.Contains((int)provider))
             AccountLinking.AskToUnlink(provider);
         else if (!AccountLinking.NamesSignedInUser(provider))
-            AccountLinking.SignInAndLink(provider, error => ShowSignInError(provider, error));
+            // A sign-in that leaves nobody signed in is only logged; the social provider's error is told.
+            AccountLinking.SignInAndLink(
+                provider,
+                null,
+                provider == SignInProvider.Social ? error => Popups.ShowMsgBox(error) : null
+            );
     }
 }

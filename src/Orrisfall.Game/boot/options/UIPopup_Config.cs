@@ -27,8 +27,6 @@ public sealed partial class UIPopup_Config : DialogPopup
         foreach (var group in toggleDatas)
             group.Load();
         volumes.Load();
-        lastLanguage = GD.Language;
-        toggleLanguage[(int)lastLanguage].Value = true;
         StartRoutine(
             Api.RequestAsync<PlayerGetConfigData>(
                 "player/getConfigData",
@@ -37,6 +35,8 @@ public sealed partial class UIPopup_Config : DialogPopup
                 isTouchBlock: false
             )
         );
+        lastLanguage = GD.Language;
+        toggleLanguage[(int)lastLanguage].Value = true;
     }
 
     public override void OnExit() => listMute.Destory();
@@ -55,8 +55,10 @@ public sealed partial class UIPopup_Config : DialogPopup
         foreach (var language in Enumerable.Range(0, toggleLanguage.Length))
             toggleLanguage[language].Changed = isOn => OnLanguageToggled((LanguageType)language, isOn);
 
-        toggleNoti.ValueToggles[0].Changed = isOn => Phone.Notifications.Enabled = isOn;
-        toggleNoti.ValueToggles[1].Changed = isOff => Phone.Notifications.Enabled = !isOff;
+        foreach (var group in toggleDatas)
+            group.Ungroup();
+        // Every change applies the switch at once; the choice itself is kept only by the close button.
+        toggleNoti.Changed = () => Phone.Notifications.Enabled = toggleNoti.Value == 0;
         BindAccount();
     }
 
@@ -107,12 +109,34 @@ public sealed partial class UIPopup_Config : DialogPopup
         listMute.Resize(muteList.Count);
     }
 
-    /// <summary>A choice between toggles, stored under a key as the index of the one that is on.</summary>
+    /// <summary>
+    /// A choice between toggles, stored under a key as the index of the first one that is on. Tapping the one that is
+    /// on turns it off, and a choice with none on counts as its first.
+    /// </summary>
     private sealed class ToggleData(string key)
     {
         public string Key => key;
         public Toggle[] ValueToggles { get; } = new Toggle[2];
         public int Value => Math.Max(0, Array.FindIndex(ValueToggles, toggle => toggle.Value));
+
+        /// <summary>Runs after any toggle of the choice changed.</summary>
+        public Action? Changed { get; set; }
+
+        /// <summary>Takes the toggles out of their shared group: turning one on turns the others off here.</summary>
+        public void Ungroup()
+        {
+            foreach (var toggle in ValueToggles)
+            {
+                toggle.Group = null;
+                toggle.Changed = isOn =>
+                {
+                    if (isOn)
+                        foreach (var other in ValueToggles.Where(other => other != toggle))
+                            other.Value = false;
+                    Changed?.Invoke();
+                };
+            }
+        }
 
         /// <summary>A stored number that names no toggle leaves every toggle off.</summary>
         public void Load()

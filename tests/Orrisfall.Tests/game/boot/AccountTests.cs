@@ -242,6 +242,28 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(DeviceKeys.NotificationsOff, -1));
     }
 
+    /// <summary>
+    /// The option choices are toggles of their own: tapping the one that is on turns it off, and a choice with none
+    /// on counts as its first, so notifications come back on.
+    /// </summary>
+    [Fact]
+    public void Tapping_the_chosen_option_again_leaves_none_chosen_which_counts_as_the_first()
+    {
+        Prefs.SetInt(DeviceKeys.BattleAuto, 1);
+        Prefs.SetInt(DeviceKeys.NotificationsOff, 1);
+        OpenOptions(1);
+        Assert.False(Phone.Notifications.Enabled);
+        Taps($"{DeviceKeys.BattleAuto}[1]", "toggleTabs[2]", $"{DeviceKeys.NotificationsOff}[1]");
+
+        Assert.All(
+            [$"{DeviceKeys.BattleAuto}[0]", $"{DeviceKeys.BattleAuto}[1]", $"{DeviceKeys.NotificationsOff}[1]"],
+            name => Assert.False(game.WaitFor<UIPopup_Config>().Object.Find(name)!.Require<Toggle>().Value)
+        );
+        Assert.True(Phone.Notifications.Enabled);
+        Taps("btnClose");
+        Assert.Equal((0, 0), (Prefs.GetInt(DeviceKeys.BattleAuto, -1), Prefs.GetInt(DeviceKeys.NotificationsOff, -1)));
+    }
+
     /// <summary>The device keeps its own switch: the stored choice only sets the options' toggles.</summary>
     [Fact]
     public void The_devices_notification_switch_outlasts_a_new_start_whatever_choice_was_kept()
@@ -475,8 +497,12 @@ public sealed class AccountTests : IDisposable
         Assert.NotNull(UIPopupManager.Instance.GetPopup<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS));
     }
 
+    /// <summary>
+    /// The options only log a sign-in that leaves nobody signed in; the social provider's error is told when it
+    /// signed a user in all the same, and that user is then not linked.
+    /// </summary>
     [Fact]
-    public void A_refused_sign_in_in_the_options_shows_only_the_social_provider_s_error()
+    public void A_refused_sign_in_in_the_options_is_only_logged_and_an_error_beside_a_user_is_told()
     {
         Phone.GamesSignIn = new RefusingSignIn();
         Phone.SocialSignIn = new RefusingSignIn();
@@ -484,6 +510,11 @@ public sealed class AccountTests : IDisposable
 
         game.Tap("btnGames");
         Assert.Null(game.Message);
+        game.Tap("btnSocial");
+        Assert.Null(game.Message);
+        Assert.Contains("The sign-in with Social did not finish.", game.Log.Lines);
+
+        Phone.SocialSignIn = new RefusingSignIn("Social user");
         game.Tap("btnSocial");
         Assert.Equal(RefusingSignIn.Error, game.Message);
         Assert.DoesNotContain("data/linkFlag", game.Requests.Paths);
@@ -972,12 +1003,13 @@ public sealed class AccountTests : IDisposable
         game.Tap(game.All<UIScr_DropDownItem>().Single(row => row.scrollitem_Index == entry));
     }
 
-    private sealed class RefusingSignIn : ISignIn
+    /// <summary>Reports an error, with the user it signed in all the same, if any.</summary>
+    private sealed class RefusingSignIn(string? userId = null) : ISignIn
     {
         public const string Error = "The service refused.";
 
         public void Activate() { }
 
-        public void SignIn(Action<SignInResult> onDone) => onDone(new(null, Error));
+        public void SignIn(Action<SignInResult> onDone) => onDone(new(userId, Error));
     }
 }
