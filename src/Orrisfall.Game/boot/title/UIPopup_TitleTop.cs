@@ -98,7 +98,9 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         ShowUserId();
     }
 
-    /// <summary>There is nothing behind the title to go back to.</summary>
+    /// <summary>
+    /// There is nothing behind the title to go back to: closed, it would leave an empty scene with nothing to touch.
+    /// </summary>
     public override void OnAndroidEscape() => BootQuestions.AskToQuit();
 
     protected override void OnCreate()

@@ -30,6 +30,23 @@ public sealed class TitleTests : IDisposable
         Assert.Empty(Scenes.FindAll<UIPopup_WebViewer>());
     }
 
+    /// <summary>Closing the title would leave the player before an empty scene with nothing to touch.</summary>
+    [Fact]
+    public void The_back_key_on_the_title_asks_to_quit_and_leaves_the_title_standing()
+    {
+        game.Boot();
+        game.WaitForTitle();
+
+        game.Back();
+        Assert.Equal(SystemString.Get("label_back_exit_game"), game.Message);
+        game.Back();
+
+        Assert.Null(game.Message);
+        Assert.True(game.IsShowing<UIPopup_TitleTop>());
+        game.Tap("btnTitle");
+        game.WaitFor<UIPopup_Agreement>();
+    }
+
     [Fact]
     public void The_terms_toggles_lock_the_accept_until_both_are_on_and_a_reopened_popup_starts_again()
     {
