@@ -54,10 +54,10 @@ public sealed partial class ItemIcon : View
         cbFinished?.Invoke();
     }
 
-    /// <summary>Shows an owned item plainly: picture, frame and count.</summary>
+    /// <summary>Shows an owned item plainly: the picture of its record, the frame of its row, and its count.</summary>
     public void SetDisplay(ItemBase item, Action<ItemIcon>? cb = null)
     {
-        Fill((int)(item.Data?.id ?? 0), item, item.Data);
+        Fill(item.ItemIndex, item, item.Data);
         labelCount.Text = IconLook.CountText(item.Count);
         cbIcon = cb;
     }

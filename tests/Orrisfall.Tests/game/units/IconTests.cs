@@ -150,6 +150,23 @@ public sealed class IconTests : IDisposable
         Assert.Equal("0/6", game.TextOf("labelPowerItemCount"));
     }
 
+    /// <summary>The plain display draws the picture of the player's record, so an item with none has no picture.</summary>
+    [Fact]
+    public void An_item_shown_plainly_without_a_record_has_its_rows_frame_and_count_but_no_picture()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var picture = icon.Object.Find("sprImg")!.Require<Sprite>();
+        icon.SetDisplay(new ItemBase(new PlayerItem { item_id = 2, item_count = 5 }));
+        game.Advance(0.2f);
+        Assert.Equal(("item_gold", "×5"), (picture.SpriteName, game.TextOf("labelCount")));
+
+        icon.SetDisplay(new ItemBase(Tables.itemList.GetRow(2)));
+        game.Advance(0.2f);
+
+        Assert.Equal(("", "×0"), (picture.SpriteName, game.TextOf("labelCount")));
+        Assert.True(icon.IsFrameShown);
+    }
+
     [Fact]
     public void A_material_not_held_keeps_the_shaded_look_its_owner_gave_it_when_its_need_is_set()
     {
