@@ -13,10 +13,12 @@ public sealed class UIPopup_SnSComplete : DialogPopup
     {
         m_acState = callback;
         labelTitle.Text = Text(isConnection ? "word_sns_connection_complete" : "word_sns_connection_complete_release");
-        labelResult.Text = SystemString.Format(
-            isConnection ? "msg_sns_connection" : "msg_sns_connection_release",
-            Text(AccountLinking.NameKeyOf(provider))
-        );
+        // Only the two providers have a name: for any other the line keeps what it showed.
+        if (provider is SignInProvider.Games or SignInProvider.Social)
+            labelResult.Text = SystemString.Format(
+                isConnection ? "msg_sns_connection" : "msg_sns_connection_release",
+                Text(AccountLinking.NameKeyOf(provider))
+            );
     }
 
     protected override void Bind() => btnOK.Clicked = EventClose;

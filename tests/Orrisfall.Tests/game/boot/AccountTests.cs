@@ -536,6 +536,21 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(SystemString.Get("label_link_not_connected"), game.TextOf("labelSocialState"));
     }
 
+    /// <summary>Only the two providers are named; for any other the line of the provider is left as it was.</summary>
+    [Fact]
+    public void The_link_notice_names_only_a_known_provider_and_otherwise_keeps_its_line()
+    {
+        var popup = game.Show<UIPopup_SnSComplete>(PopupType.SnSComplete);
+        popup.Set(SignInProvider.Games, true, null);
+        var named = SystemString.Format("msg_sns_connection", SystemString.Get("label_sns_google"));
+        Assert.Equal(named, game.TextOf("labelResult"));
+
+        popup.Set((SignInProvider)3, false, null);
+
+        Assert.Equal(SystemString.Get("word_sns_connection_complete_release"), game.TextOf("labelTitle"));
+        Assert.Equal(named, game.TextOf("labelResult"));
+    }
+
     [Fact]
     public void A_link_that_brings_no_credentials_keeps_the_stored_ones_and_files_this_player_as_the_device_s()
     {
