@@ -53,9 +53,13 @@ public sealed partial class RewardIcon
     )
     {
         yield return coAnimateBox();
-        Take<ItemIcon>(UIResPath.ItemIcon)
-            .SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
-        SetItemLongTabCallback(_bIsLongTab ? cb : null);
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        icon.SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
+        // Given once the item is filled: the fill drops the long press, which given before would be lost, and a long
+        // press asked for would open the details instead of reaching the owner.
+        if (_bIsLongTab)
+            icon.SetLongTabCallback(onEventItemTab);
+        cbSelected = cb;
     }
 
     /// <summary>Opens the box and reveals an accessory. An unknown one shows as empty, and is still reported.</summary>
@@ -69,9 +73,11 @@ public sealed partial class RewardIcon
     {
         yield return coAnimateBox();
         var row = Tables.equipmentList.GetRow(item_id);
-        Take<EquipItemIcon>(UIResPath.EquipIcon)
-            .SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
-        SetEquipmentLongTabCallback(_bIsLongTab ? cb : null);
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        if (_bIsLongTab)
+            icon.SetLongTabCallback(onEventItemTab);
+        icon.SetRewardBoxOpen(mPanelDepth, row, mCBCheckRewardBoxOpen, EquipItemIcon.ShowType.Reward, cb);
+        cbSelected = cb;
     }
 
     /// <summary>A skip ends the shaking, but the sound still comes when the box would have opened.</summary>

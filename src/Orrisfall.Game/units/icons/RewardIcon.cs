@@ -7,6 +7,9 @@ public sealed partial class RewardIcon : View
     private View? inner;
     private string innerPath = "";
 
+    /// <summary>The owner's callback for a selection; it outlasts the icon shown, until a setter gives another.</summary>
+    private Action<int>? cbSelected;
+
     public ItemIcon? itemIcon => inner as ItemIcon;
     public CharIcon? charIcon => inner as CharIcon;
     public EquipItemIcon? equipIcon => inner as EquipItemIcon;
@@ -16,7 +19,9 @@ public sealed partial class RewardIcon : View
     {
         var icon = Show<ItemIcon>(UIResPath.ItemIcon);
         var row = icon.SetReward(item_id, count, _bIsLongTab ? null : cb);
-        icon.SetLongTabCallback(_bIsLongTab ? cb : null);
+        if (_bIsLongTab)
+            icon.SetLongTabCallback(onEventItemTab);
+        cbSelected = cb;
         return row;
     }
 
@@ -25,10 +30,11 @@ public sealed partial class RewardIcon : View
     {
         var row = Tables.equipmentList.GetRow(item_id);
         var icon = Show<EquipItemIcon>(UIResPath.EquipIcon);
-        icon.Set(row, _bIsLongTab ? null : cb);
+        icon.Set(row, _bIsLongTab ? null : onEventItemTab);
         icon.setPlay(EquipItemIcon.ShowType.Reward);
-        icon.SetCount(false, count);
-        icon.SetLongTabCallback(_bIsLongTab ? cb : null);
+        if (_bIsLongTab)
+            icon.SetLongTabCallback(onEventItemTab);
+        cbSelected = cb;
         return row;
     }
 
@@ -39,7 +45,17 @@ public sealed partial class RewardIcon : View
     public void SetUnit(int unit_id, Action<int, int>? cb = null, bool _bIsPressExclusive = false) =>
         Show<CharIcon>(UIResPath.CharIcon).Set(Tables.unitList.GetRow(unit_id), cb, _bIsPressExclusive);
 
-    public void SetETCItem(string iconname, int count) => Show<EtcIcon>(UIResPath.EtcIcon).Set(iconname, count);
+    public void SetETCItem(string iconname, int count, Action<int>? cb = null)
+    {
+        Show<EtcIcon>(UIResPath.EtcIcon).Set(iconname, count);
+        cbSelected = cb;
+    }
+
+    /// <summary>Tells the owner's selection callback of the value, when there is one.</summary>
+    public void onEventItemTab(int value) => cbSelected?.Invoke(value);
+
+    /// <summary>The frame's own click handler, which leaves the click to the icon shown.</summary>
+    public void EventSelect(SceneObject touched) { }
 
     public void SetUnitGrade(int grade, int subgrade)
     {

@@ -680,6 +680,34 @@ public sealed class IconTests : IDisposable
         Assert.Equal((3, false), (opened, OpeningSoundPlays()));
     }
 
+    /// <summary>
+    /// A reward answers its owner's selection callback through the icon that it shows, and the callback outlasts a
+    /// unit shown in between. A long press asked for on a revealed drop reaches the owner rather than the details.
+    /// </summary>
+    [Fact]
+    public void A_reward_selection_reaches_its_owner_by_tap_or_long_press_and_outlasts_the_icon_shown()
+    {
+        var icon = Take<RewardIcon>(UIResPath.RewardIcon);
+        var selected = new List<int>();
+        icon.SetETCItem("ui_ico_exp", 30, selected.Add);
+        icon.onEventItemTab(7);
+        icon.SetUnit(4);
+        icon.onEventItemTab(8);
+        Assert.Equal([7, 8], selected);
+
+        var row = icon.SetEquipment(1, 5, selected.Add)!;
+        game.Tap("m_btn");
+        Assert.Equal([7, 8, row.id], selected);
+
+        icon.SetRewardItem("bronze", null);
+        Routine.Start(icon.coSetRewardItem(0, null, item_id: 1002, count: 1, selected.Add, _bIsLongTab: true));
+        game.Advance(0.5f);
+        game.Hold("btnClick", 0.8f);
+
+        Assert.Equal([7, 8, row.id, 1002], selected);
+        Assert.False(game.IsShowing<UIPopup_ItemDetail>());
+    }
+
     private static bool OpeningSoundPlays() =>
         Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == "get_treasure");
 
