@@ -36,7 +36,7 @@ public sealed class AdvancedTypewriter : Component
     public void ResetToBeginning()
     {
         Finish();
-        (isActive, mReset) = (true, true);
+        (isActive, mReset, mNextChar) = (true, true, null);
         Step();
     }
 
@@ -47,6 +47,7 @@ public sealed class AdvancedTypewriter : Component
         isActive = true;
         TakeText();
         FollowWithScrollView(keepFullDimensions);
+        mNextChar = null;
         mCurrentOffset = Math.Clamp(position, 0, mFullText.Length);
         // Only the text before the start shows; the invisible rest comes back with the next character.
         mLabel.Text = mFullText[..mCurrentOffset];
@@ -109,9 +110,10 @@ public sealed class AdvancedTypewriter : Component
             TellFinished();
     }
 
+    /// <summary>Keeps the time the next character is due: only a restart clears it.</summary>
     private void TakeText()
     {
-        (mFullText, mCurrentOffset, mNextChar, mReset) = (mLabel.ProcessedText, 0, null, false);
+        (mFullText, mCurrentOffset, mReset) = (mLabel.ProcessedText, 0, false);
         mFade.Clear();
     }
 

@@ -122,6 +122,22 @@ public sealed class TypewriterTests : IDisposable
         Assert.Equal((false, 1), (typewriter.isActive, moves));
     }
 
+    [Fact]
+    public void Enabled_again_after_a_pause_it_catches_up_on_the_time_it_was_due()
+    {
+        var (label, typewriter) = Type("abcdefghijklmnopqrstuvwxyz");
+        typewriter.ResetToBeginning();
+        typewriter.Enabled = false;
+        game.Advance(0.5f);
+
+        label.Text = "abcdefghijklmnopqrstuvwxyz";
+        typewriter.Enabled = true;
+        game.Step();
+
+        // The next character was due half a second ago: at 20 a second, ten or so come in one frame.
+        Assert.True(label.Text.Length >= 10, label.Text);
+    }
+
     private (Label, AdvancedTypewriter) Type(string text)
     {
         var label = new SceneObject("Words").Add(new Label { Text = text });
