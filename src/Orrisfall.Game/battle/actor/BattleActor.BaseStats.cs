@@ -102,6 +102,10 @@ public sealed partial class BattleActor
     /// <summary>Keeps the values that a memory editor would look for from being found. It is its own inverse.</summary>
     private static int Masked(int value) => value ^ GlobalUtils.SecurityKey;
 
+    /// <summary>
+    /// A replay fights the player's side with the stats that it had in the live fight. Worked out again from the stored
+    /// bonuses, they can differ, and the replay would then show another fight, even another winner, than the one recorded.
+    /// </summary>
     private BattleStats OwnSideState()
     {
         if (!BattleManager.IsReplay)

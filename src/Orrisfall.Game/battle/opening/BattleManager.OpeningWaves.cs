@@ -49,7 +49,6 @@ public sealed partial class BattleManager
     private IEnumerator TutorialBattleProcess()
     {
         var enemyWorker = new ProgressLoading.Worker();
-        ResetSpeed();
         PrepareBattle();
         yield return ResourceManager.Instance.LoadBundleAsync(BuffEffectBundle);
         yield return TutorialLoadWave1(0, enemyWorker);
