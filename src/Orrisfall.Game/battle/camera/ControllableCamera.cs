@@ -67,7 +67,10 @@ public sealed class ControllableCamera(SceneObject originObject) : Component
 
     protected override void OnLateUpdate() => UpdatePosition();
 
-    /// <summary>Takes a decimal comma too, and nothing that is not a finite number.</summary>
+    /// <summary>
+    /// Takes a decimal comma too, and nothing that is not a finite number: text that is no number would stop the battle
+    /// from loading, and a value past a float's range reads as infinite, which would leave the camera nowhere for good.
+    /// </summary>
     private static float? Read(string key) =>
         float.TryParse(
             GlobalUtils.GetLocalData(key).Replace(',', '.'),

@@ -238,6 +238,42 @@ public sealed class BattleManagerTests
         Assert.Equal(placed, battle.CameraWorker.Object.Position, Near);
     }
 
+    /// <summary>
+    /// A stored value is taken as it stands, however far out. One past a float's range would read as infinite, which
+    /// would put the camera nowhere for good (its bearing never comes back from it), and one that is no number at all
+    /// would stop the battle from loading.
+    /// </summary>
+    [Theory]
+    [InlineData("40", "100", true)]
+    [InlineData("1e39", "1e39", false)]
+    [InlineData("NaN", "-Infinity", false)]
+    [InlineData("high", "north", false)]
+    public void A_stored_battle_camera_is_taken_as_it_stands_unless_it_is_no_finite_number(
+        string height,
+        string angle,
+        bool isTaken
+    )
+    {
+        using var game = Start();
+        var battle = game.StartBattle(Heroes(30, 1, 2), Monsters(30, 1, 12));
+        var draggable = battle.CameraWorker!.Get<ControllableCamera>()!;
+        draggable.UpdatePosition();
+        var usual = battle.CameraWorker.Object.Position;
+        var player = AccountManager.Instance.UserID;
+        GlobalUtils.SetLocalData($"{player}_battle_camera_height", height);
+        GlobalUtils.SetLocalData($"{player}_battle_camera_angle", angle);
+
+        draggable.Initialize();
+        draggable.UpdatePosition();
+
+        var placed = battle.CameraWorker.Object.Position;
+        Assert.True(float.IsFinite(placed.X) && float.IsFinite(placed.Y) && float.IsFinite(placed.Z), $"{placed}");
+        if (isTaken)
+            Assert.Equal(40, placed.Y, 3);
+        else
+            Assert.Equal(usual, placed, Near);
+    }
+
     [Fact]
     public void The_opening_runs_no_clock_that_an_earlier_battle_left_behind()
     {
