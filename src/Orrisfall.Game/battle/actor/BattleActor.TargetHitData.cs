@@ -79,28 +79,31 @@ public sealed partial class BattleActor
                 return amount;
             }
 
+            /// <summary>Spends the hit, unless it had nothing to give: no kind, or a buff hit that holds no buff.</summary>
             private BuffData? DeliverWhole()
             {
-                var type = Type;
-                Type = HitType.None;
-                switch (type)
+                switch (Type)
                 {
                     case HitType.Evaded:
                         target.OnEvaded(caster);
                         break;
                     case HitType.Buff when BuffType is { } kind:
-                        BuffType = null;
+                        (Type, BuffType) = (HitType.None, null);
                         return Give(kind);
                     case HitType.Cancellation:
                         target.CancelAilment();
                         break;
-                    case HitType.Resuscitation when target.IsDead:
-                        target.OnResurrected(BuffRate);
+                    case HitType.Resuscitation:
+                        if (target.IsDead)
+                            target.OnResurrected(BuffRate);
                         break;
                     case HitType.BuffExtension:
                         target.ExtendBuffs(BuffRate);
                         break;
+                    default:
+                        return null;
                 }
+                Type = HitType.None;
                 return null;
             }
 
