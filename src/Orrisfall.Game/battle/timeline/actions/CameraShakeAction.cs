@@ -13,7 +13,7 @@ public sealed class CameraShakeAction : CameraAction
 
     protected override void Begin()
     {
-        foreach (var shake in timeline.Keyframes.OfType<CameraShakeAction>())
+        foreach (var shake in Object.Components.OfType<CameraShakeAction>())
             shake.End();
         shaken =
             CameraWork.Top is { } rig ? [rig.LowerCamera, rig.UpperCamera]
