@@ -29,9 +29,5 @@ public sealed class UIPopup_VideoPlayer : UIPopup
     protected override Node Layout() =>
         Kit.Overlay(Kit.SmallButton(out CloseButton, "btn_story_skip").Pin(Anchor.TopRight, -14, -14)).Blocking();
 
-    protected override void OnCreate()
-    {
-        CloseButton.SetEventOnClick(OnClickCloseButton);
-        GlobalUtils.SetUISound(Object);
-    }
+    protected override void OnCreate() => CloseButton.SetEventOnClick(OnClickCloseButton);
 }

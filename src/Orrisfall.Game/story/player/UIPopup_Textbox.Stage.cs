@@ -27,6 +27,8 @@ public sealed partial class UIPopup_Textbox
 
     private void LoadBackground(string? path)
     {
+        // An earlier picture still on its way is dropped: arriving after this one, it would put back the picture that
+        // this command replaced.
         backgroundLoad?.Stop();
         if (path == null)
             BackgroundTexture.Texture = null;

@@ -385,6 +385,17 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_movie_skip_button_plays_no_click_sound()
+    {
+        UIPopup_VideoPlayer.Create();
+        game.Tap("CloseButton");
+        Assert.DoesNotContain(
+            Scenes.FindAll<SoundSource>(),
+            source => source.IsPlaying && source.Clip?.Name == "click_ok"
+        );
+    }
+
+    [Fact]
     public void A_player_left_open_after_loading_ahead_leaves_the_screen_under_it_to_be_touched()
     {
         game.WaitFor<MyPageScreen>();
