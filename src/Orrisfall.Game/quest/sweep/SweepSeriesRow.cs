@@ -16,12 +16,21 @@ public abstract class SweepSeriesRow : UIRecycleScrollItem
     /// <param name="isEvent">
     /// An event's slots each show their own drop; a unit's show only one, that of its first quest, on the first slot.
     /// </param>
-    protected void Show(string name, List<master_questRow> quests, SweepActions actions, bool isEvent)
+    /// <param name="listed">The quests of the series that its group lists; all of them when null.</param>
+    protected void Show(
+        string name,
+        List<master_questRow> quests,
+        SweepActions actions,
+        bool isEvent,
+        IReadOnlyCollection<int>? listed = null
+    )
     {
         labelSeriesName.Text = name;
         slots.Clear();
         foreach (var (quest, at) in quests.Select((quest, at) => (quest, at)))
-            slots.Add(grid).Set(quest, actions, isEvent || at == 0 ? quest : null, isEvent);
+            slots
+                .Add(grid)
+                .Set(quest, actions, isEvent || at == 0 ? quest : null, isEvent, listed?.Contains(quest.id) ?? true);
     }
 
     protected override void OnReleaseUIResources() => slots.Clear();

@@ -19,6 +19,7 @@ public sealed class UIPopup_QuestEventSweepSlot : View
     private SceneObject goLock = null!;
     private SweepActions actions = null!;
     private bool isEvent;
+    private bool isListed;
 
     public enum BtnSweepState
     {
@@ -45,9 +46,10 @@ public sealed class UIPopup_QuestEventSweepSlot : View
 
     /// <param name="drop">The quest whose first drop the slot shows, if any.</param>
     /// <param name="eventQuest">An event's quest, which shows no lock; else a unit's.</param>
-    public void Set(master_questRow quest, SweepActions onPress, master_questRow? drop, bool eventQuest)
+    /// <param name="listed">Whether the group of its series lists it; a unit's quest after those is greyed out.</param>
+    public void Set(master_questRow quest, SweepActions onPress, master_questRow? drop, bool eventQuest, bool listed)
     {
-        (baseData, actions, isEvent) = (quest, onPress, eventQuest);
+        (baseData, actions, isEvent, isListed) = (quest, onPress, eventQuest, listed);
         labelQuestName.Text = quest.name;
         if (drop == null)
             drops.Release();
@@ -73,7 +75,8 @@ public sealed class UIPopup_QuestEventSweepSlot : View
         labelBtnSweep.Text = labelBtnSweepAllow.Text = SystemString.Format(buttonKey, plays);
         btnSweepAllow.SetActive(state == BtnSweepState.sweep);
         btnSweep.SetActive(state != BtnSweepState.sweep);
-        btnSweep.SetEnable(state != BtnSweepState.disable);
+        // A listed quest that has not been reached keeps its button live, though a press does nothing.
+        btnSweep.SetEnable(state != BtnSweepState.disable || isListed);
         goLock.SetActive(!isEvent && state == BtnSweepState.disable);
     }
 

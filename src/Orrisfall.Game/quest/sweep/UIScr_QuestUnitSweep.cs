@@ -9,6 +9,12 @@ public sealed class UIScr_QuestUnitSweep : SweepSeriesRow
     public override void Set(List<QuestBase> dataList, SweepActions actions)
     {
         var unitId = dataList[0].Base.unit_id;
-        Show(QuestKit.UnitName(unitId), UnitSeries.QuestsOf(unitId), actions, isEvent: false);
+        Show(
+            QuestKit.UnitName(unitId),
+            UnitSeries.QuestsOf(unitId),
+            actions,
+            isEvent: false,
+            [.. dataList.Select(quest => quest.Base.id)]
+        );
     }
 }

@@ -294,6 +294,30 @@ public sealed class SideQuestTests
         }
     }
 
+    [Fact]
+    public void A_series_not_yet_reached_keeps_the_button_of_its_listed_quest_live_and_greys_the_quests_after_it()
+    {
+        using var game = AtTheUnitSweepList();
+
+        var groups = UnitSeries.Sorted();
+        var row = groups.FindIndex(group => group[0].PlayerQuest == null);
+        var listed = groups[row][0].Base;
+        game.WaitFor<UIPopup_QuestUnitSweep>().Object.GetInChildren<UIRecycleScrollView>()!.MoveByItem(row);
+        game.Settle();
+        var slots = game.All<UIPopup_QuestEventSweepSlot>()
+            .Where(slot => slot.baseData.unit_id == listed.unit_id)
+            .ToList();
+        Assert.True(slots.Count > 1);
+        foreach (var slot in slots)
+        {
+            Assert.Equal(UIPopup_QuestEventSweepSlot.BtnSweepState.disable, slot.sweepBtnState);
+            Assert.True(slot.Object.Find("goLock")!.IsActive);
+            var button = slot.Object.Find("btnSweep")!;
+            Assert.True(button.IsActive);
+            Assert.Equal(slot.baseData.id == listed.id, button.Require<Button>().IsEnabled);
+        }
+    }
+
     [Theory]
     [InlineData(0, UIPopup_QuestEventSweepSlot.BtnSweepState.refresh)]
     [InlineData(1, UIPopup_QuestEventSweepSlot.BtnSweepState.sweep)]
