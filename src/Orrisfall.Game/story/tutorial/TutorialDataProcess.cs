@@ -86,6 +86,7 @@ public sealed partial class TutorialDataProcess : MonoSingleton<TutorialDataProc
         if (CUR_TutorialPhase is >= Phase.opening and <= Phase.download_phase)
         {
             BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
+            // A limit left by an earlier fight of this run would end the opening as a defeat, which has no way on.
             BattleManager.LimitTime = BattleManager.NoTimeLimit;
             Screens.Set(ScreenState.Game);
         }
