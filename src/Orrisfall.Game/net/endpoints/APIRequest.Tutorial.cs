@@ -23,8 +23,7 @@ public sealed partial class APIRequest
             apiTutorialGetData_QuestSecondScenario,
             RDTutorialGetData_QuestSecondScenario,
             TutorialGetData_QuestSecondScenario
-        >(body => body.data)
-            .Then(body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit));
+        >(body => body.data, body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit));
 
     /// <summary>
     /// The summon's screen is empty without the list, so it is asked for until it comes: once more after a box
@@ -162,9 +161,12 @@ public sealed partial class APIRequest
 
     /// <summary>
     /// Takes the server's quest list only when read before the first quest; any later read puts the fixed list in
-    /// its place.
+    /// its place, and only then does <paramref name="withFixedList"/> run.
     /// </summary>
-    private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(Func<T, List<PlayerQuest>> quests)
+    private ApiCall<TKey, TReply, T> ReadQuestScenario<TKey, TReply, T>(
+        Func<T, List<PlayerQuest>> quests,
+        Action<T>? withFixedList = null
+    )
         where TKey : ReplyWrapper<TReply>
         where TReply : ResponseDefault<T>, new()
         where T : new()
@@ -184,6 +186,7 @@ public sealed partial class APIRequest
                     return;
                 }
                 Quests.SetMainQuestList(TutorialDataProcess.MainQuestList());
+                withFixedList?.Invoke(body);
             });
     }
 

@@ -282,7 +282,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_every_second_quest_read_the_summoned()
+    public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
         var (api, tutorial, quests) = (APIRequest.Instance, TutorialDataProcess.Instance, QuestDataProcess.Instance);
@@ -299,13 +299,13 @@ public sealed class MainTutorialTests
             player.Roster.All.Where(unit => unit.unit_id is 3 or 4).Select(unit => unit.id).Order().ToList()
         );
 
-        // The second quest's read, answered before the first quest: the server's list, the summoned units all the
-        // same, and one phase on.
+        // The second quest's read, answered before the first quest: the server's list, no summoned units, and one
+        // phase on.
         tutorial.SetTutorialGachaUnit([]);
         tutorial.NEXT_TutorialPhase = Phase.quest_first_scenario;
         game.Run(api.coTutorialGetData_QuestSecondScenario());
         Assert.Equal(served, Listed());
-        Assert.Equal(summoned, tutorial.TutorialGachaUnit.Select(unit => unit.id).Order());
+        Assert.Empty(tutorial.TutorialGachaUnit);
         Assert.Equal(Phase.quest_first_victory, tutorial.NEXT_TutorialPhase);
 
         // The first quest's read, answered later: the fixed list stands in for the server's.
