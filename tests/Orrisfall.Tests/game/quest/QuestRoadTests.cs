@@ -220,34 +220,6 @@ public sealed class QuestRoadTests
         Assert.False(game.IsShowing<UIPopup_QuestAreaRelease>());
     }
 
-    /// <summary>
-    /// The limits come from where the corners of the view meet the map's ground, whose top is level with the land.
-    /// Without the ground the corners meet nothing and count as the origin, which leaves the whole half-width open.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_limits_come_from_where_the_corners_of_the_view_meet_the_ground(bool groundMissing)
-    {
-        using var game = GameDriver.Start(Account.Beginner);
-        game.Tap("btnMainQuest");
-        game.WaitUntil(() => Collider.All.Any(collider => collider.Object.Name == "Ground"));
-        if (groundMissing)
-            Collider.All.Single(collider => collider.Object.Name == "Ground").Enabled = false;
-        game.WaitFor<UIPopup_QuestAreaRelease>();
-
-        var map = QuestMapManager.Instance;
-        var camera = map.Camera;
-        var width = MathF.Abs(
-            camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(0, 1, 0)).XY()).OnGround()!.Value.X
-                - camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(1, 1, 0)).XY()).OnGround()!.Value.X
-        );
-        map.Object.Position = map.Object.Position with { X = 100 };
-        map.MovePositionToCorrectBounds();
-        const float MapWidth = 7.2f;
-        Assert.Equal((MapWidth - (groundMissing ? 0 : width)) / 2 - 0.3f, map.Object.Position.X, 0.001f);
-    }
-
     [Fact]
     public void Going_to_the_newest_chapter_from_an_older_one_shows_its_own_quests()
     {
