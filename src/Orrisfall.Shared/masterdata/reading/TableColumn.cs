@@ -7,6 +7,8 @@ namespace Orrisfall.Shared;
 public sealed class TableColumn(FieldInfo member)
 {
     private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
+    private const string WholeMarks = "+-";
+    private const string DecimalMarks = "+-.,eE";
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     private readonly TypeCode type = Type.GetTypeCode(member.FieldType);
@@ -40,10 +42,13 @@ public sealed class TableColumn(FieldInfo member)
         type switch
         {
             TypeCode.String => text,
-            TypeCode.Int32 when int.TryParse(Unpadded(text), Culture, out var number) && IsWhole(text) => number,
-            TypeCode.Int64 when long.TryParse(Unpadded(text), Culture, out var number) && IsWhole(text) => number,
+            TypeCode.Int32 when int.TryParse(Unpadded(text), Culture, out var number) && HoldsOnly(text, WholeMarks) =>
+                number,
+            TypeCode.Int64 when long.TryParse(Unpadded(text), Culture, out var number) && HoldsOnly(text, WholeMarks) =>
+                number,
             TypeCode.Single
-                when float.TryParse(Unpadded(text), FloatStyle, Culture, out var number) && IsDecimal(text) => number,
+                when float.TryParse(Unpadded(text), FloatStyle, Culture, out var number)
+                    && HoldsOnly(text, DecimalMarks) => number,
             _ => null,
         };
 
@@ -54,16 +59,10 @@ public sealed class TableColumn(FieldInfo member)
     private static string Unpadded(string text) => text.Trim();
 
     /// <summary>
-    /// An integer text holds digits, a sign and blanks only. The number reader would also take null characters after
-    /// the digits.
+    /// The number reader takes more than a field's number may hold: null characters after an integer's digits, and
+    /// words such as "NaN" or "Infinity" for a float. So a field holds digits, blanks and the given marks only; a float
+    /// of any size still reads (one beyond the largest float rounds to an infinity).
     /// </summary>
-    private static bool IsWhole(string text) =>
-        text.All(letter => char.IsAsciiDigit(letter) || char.IsWhiteSpace(letter) || letter is '+' or '-');
-
-    /// <summary>
-    /// A float text holds a number, however large (one beyond the largest float rounds to an infinity), but never a
-    /// word such as "NaN" or "Infinity", which the number reader would take.
-    /// </summary>
-    private static bool IsDecimal(string text) =>
-        text.All(letter => char.IsAsciiDigit(letter) || char.IsWhiteSpace(letter) || "+-.,eE".Contains(letter));
+    private static bool HoldsOnly(string text, string marks) =>
+        text.All(letter => char.IsAsciiDigit(letter) || char.IsWhiteSpace(letter) || marks.Contains(letter));
 }
