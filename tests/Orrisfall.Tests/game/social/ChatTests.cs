@@ -81,6 +81,8 @@ public sealed class ChatTests
 
         var connects = Connects(game);
         var listener = GlobalGameDataProcess.Instance.chatProcess;
+        // A process that the home has only just put in place may not have connected yet, and has nothing to lose.
+        var wasConnected = listener?.IsConnected == true;
         game.RestartServer();
         game.WaitForChat(() => Connects(game) > connects);
         // Connected again, the game hears nothing until it reads a room again.
@@ -115,7 +117,7 @@ public sealed class ChatTests
         var states = log.Where(line => line.StartsWith("OnConnect:")).ToList();
         Assert.Matches("^OnConnect:[^ ]+ , True$", states[0]);
         Assert.All(states, line => Assert.Matches("^OnConnect:[^ ]* , (True|False)$", line));
-        if (GlobalGameDataProcess.Instance.chatProcess == listener)
+        if (wasConnected && GlobalGameDataProcess.Instance.chatProcess == listener)
             Assert.Contains(states.Skip(1), line => line.EndsWith(" , False"));
         Assert.EndsWith(" , True", states[^1]);
     }
