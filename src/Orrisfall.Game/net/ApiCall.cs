@@ -32,6 +32,7 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
     private Action<VkWebJSON<TKey, TReply>>? addParameters;
     private Action? changeForRetry;
     private Func<ApiCall<TKey, TReply, T>>? retriedAs;
+    private Func<IEnumerator>? duringTutorial;
     private bool hasRun;
     private Check skipped;
     private bool onlyIp;
@@ -61,6 +62,13 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
     public ApiCall<TKey, TReply, T> When(Func<bool> condition) => Describe(() => guards.Add(condition));
 
     public ApiCall<TKey, TReply, T> UnlessTutorial() => When(() => !TutorialDataProcess.IsPending);
+
+    /// <summary>
+    /// Runs the given routine in place of this one while a tutorial phase is pending when the routine starts, a
+    /// retry included.
+    /// </summary>
+    public ApiCall<TKey, TReply, T> InTutorialRun(Func<IEnumerator> standIn) =>
+        Describe(() => duringTutorial = standIn);
 
     public ApiCall<TKey, TReply, T> With(RQBase record) =>
         Describe(() => addParameters = web => web.AddEncrypt(GD.GetJsonData(record)));
@@ -138,6 +146,11 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
         if (hasRun)
             changeForRetry?.Invoke();
         (isRetry, hasRun) = (hasRun, true);
+        if (duringTutorial is { } standIn && TutorialDataProcess.IsPending)
+        {
+            yield return standIn();
+            yield break;
+        }
         if (!guards.All(holds => holds()) || !IsReachable())
             yield break;
 

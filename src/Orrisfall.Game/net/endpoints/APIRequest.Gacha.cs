@@ -29,11 +29,10 @@ public sealed partial class APIRequest
 
     /// <summary>Summons, reads again what that changed, and opens the presentation.</summary>
     public IEnumerator coGachaExecute(int gacha_id, int count) =>
-        TutorialDataProcess.IsPending
-            ? coTutorialSetData_GachaExecute()
-            : Call<apiGachaExecute, RDGachaExecute, Gacha_Execute>("gacha/execute")
-                .WithFields("gacha_id", gacha_id, "count", count)
-                .Then(body => coFollowSummon(gacha_id, count, body.data));
+        Call<apiGachaExecute, RDGachaExecute, Gacha_Execute>("gacha/execute")
+            .InTutorialRun(coTutorialSetData_GachaExecute)
+            .WithFields("gacha_id", gacha_id, "count", count)
+            .Then(body => coFollowSummon(gacha_id, count, body.data));
 
     public IEnumerator coGachaReceiveReward(int gacha_id, int mission_id) =>
         Call<apiGachaReceiveReward, RDGachaReceiveReward, Gacha_ReceiveReward>("gacha/receiveReward")

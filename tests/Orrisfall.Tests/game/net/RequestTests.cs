@@ -380,6 +380,34 @@ public sealed class RequestTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_summon_asks_whether_the_tutorial_runs_when_it_starts_and_again_when_it_is_retried(bool onRetry)
+    {
+        var device = (DesktopDevice)Phone.Device;
+        var summon = Api.coGachaExecute(2, 1);
+        var asked = game.Requests.Paths.Count;
+        if (onRetry)
+        {
+            device.IsOnline = false;
+            game.Run(summon);
+            Assert.Equal(SystemString.Get("msg_no_network"), game.Message);
+            device.IsOnline = true;
+        }
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = TutorialDataProcess.Phase.gacha_execute;
+
+        if (onRetry)
+            game.Tap("btnYes");
+        else
+            Api.StartRoutine(summon);
+        string[] summons = ["gacha/execute", "tutorial/setData"];
+        IEnumerable<string> Sent() => game.Requests.Paths.Skip(asked).Where(summons.Contains);
+        game.WaitUntil(() => Sent().Any());
+
+        Assert.Equal("tutorial/setData", Assert.Single(Sent()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_refused_fealty_raise_still_hands_its_ids_back_and_a_lost_one_does_not(bool isLost)
     {
         var ids = string.Join(',', CharacterDataProcess.Instance.CharList.Keys.Take(2));
