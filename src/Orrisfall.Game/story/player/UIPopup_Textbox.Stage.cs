@@ -92,17 +92,18 @@ public sealed partial class UIPopup_Textbox
         if (isSkipping)
             return;
         var options = command.Options(2);
+        var path = StoryAssets.EffectPath(command.Whole(1));
         EffectManager.Instance.GetFromAssetBundleCallback(
-            StoryAssets.EffectPath(command.Whole(1)),
+            path,
             effect =>
             {
                 if (effect != null && !IsDestroyed)
-                    PlaceEffect(effect, options);
+                    PlaceEffect(effect, options, path);
             }
         );
     }
 
-    private void PlaceEffect(SceneObject effect, Dictionary<string, float> options)
+    private void PlaceEffect(SceneObject effect, Dictionary<string, float> options, string path)
     {
         var position = (int)options.GetValueOrDefault("pos", -1);
         var key = (int)options.GetValueOrDefault("char", -1);
@@ -114,8 +115,9 @@ public sealed partial class UIPopup_Textbox
             effect.LocalPosition = new Vector3(PositionX(position), 0, 0) + offset;
         else if (key >= 0 && GetCharacterData($"{key}") is { } character)
             effect.LocalPosition = character.Image.Object.LocalPosition + offset;
+        // A pooled effect comes back where its last command put it, so the template's own place is set again.
         else
-            effect.LocalPosition = Vector3.Zero;
+            effect.LocalPosition = ResourceManager.Instance.LoadAsset<SceneObject>(path)?.LocalPosition ?? Vector3.Zero;
     }
 
     private void CommandScreenFadeOut(StoryCommand command)

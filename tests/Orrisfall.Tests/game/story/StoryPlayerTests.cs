@@ -246,6 +246,25 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_without_a_place_of_its_own_stands_where_its_template_does_also_when_taken_again_from_the_pool()
+    {
+        var story = Play("[EFFECT,6,{pos:0}]\n1\\f\n[EFFECT,6,{char:9,moveX:10}]\n2\\f");
+        game.WaitForStory();
+        var stage = story.Object.Find("EffectStage")!;
+        var effect = Assert.Single(stage.Children);
+        Assert.Equal(new Vector3(-400, 0, 0), effect.LocalPosition);
+        ResourceManager.Instance.LoadAsset<SceneObject>(StoryAssets.EffectPath(6))!.LocalPosition = new(30, 40, 0);
+        game.WaitUntil(() => stage.Children.Count == 0, seconds: 20);
+
+        game.Tap("BackgroundEventTrigger");
+        game.WaitUntil(() => stage.Children.Count == 1);
+
+        Assert.Same(effect, stage.Children[0]);
+        Assert.Equal(new Vector3(30, 40, 0), effect.LocalPosition);
+        game.SkipStory();
+    }
+
+    [Fact]
     public void A_background_taken_away_with_a_fade_uncovers_the_scene_behind_the_story_in_full()
     {
         var story = Play("[BG,terrace]\n[WAIT]\n[BG,,{fade:1}]\n[WAIT]\n1\\f");
