@@ -224,8 +224,9 @@ public sealed partial class GachaScreen
             .Bottom()
             .Size(292, 152);
 
+    /// <summary>A balloon over a pull button, 15 wider than its text on each side.</summary>
     private static Node Balloon(out Label text) =>
-        Kit.Bubble(Kit.Text(out text, TextStyle.Small with { Wraps = true })).Padding(14, 5);
+        Kit.Bubble(Kit.Text(out text, TextStyle.Small with { Wraps = true })).Padding(15, 5);
 
     private static Node Price(out UIStateToggle currency, out Label amount) =>
         Kit.Row(

@@ -71,6 +71,21 @@ public sealed class GachaScreenTests
         Assert.Equal(("Free", 0), (game.TextOf("labelGachaSingleValue"), badge.StateNum));
     }
 
+    /// <summary>The free-pull tooltip and the multi balloon each stand on a bubble thirty wider than their text.</summary>
+    [Theory]
+    [InlineData(Gold, "goTooltip_Free", "labelBtnGachaDesc")]
+    [InlineData(Gold, "goTooltip_Con", "labelBtnGachaConDesc")]
+    [InlineData(Standard, "goTooltip_Con", "labelBtnGachaConDesc")]
+    public void A_pull_s_balloon_is_thirty_wider_than_its_text(int gachaId, string balloon, string text)
+    {
+        using var game = Start();
+        var screen = game.OpenGacha(gachaId).Object;
+        var label = screen.Find(text)!;
+
+        Assert.True(label.IsActiveInHierarchy);
+        Assert.Equal(label.Require<Widget>().Width + 30, screen.Find(balloon)!.Require<Widget>().Width, 0.5f);
+    }
+
     [Fact]
     public void A_free_pull_more_than_a_day_away_counts_down_in_hours_past_a_day()
     {
