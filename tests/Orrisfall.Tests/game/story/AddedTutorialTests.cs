@@ -100,6 +100,59 @@ public sealed class AddedTutorialTests
         }
     }
 
+    [Theory]
+    // Lessons done, whether accessories are open and the main tutorial finished: the due lesson and the two flags.
+    [InlineData("1,1,0,0,0,0", true, true, 3, true, false)]
+    [InlineData("1,1,0,0,0,0", true, false, 3, false, false)]
+    [InlineData("1,1,1,1,1,1", true, true, 0, false, false)]
+    [InlineData("1,1,1,1,1,0", false, true, 6, false, false)]
+    [InlineData("1,1,1,1,1,0", true, true, 6, false, true)]
+    [InlineData("1,1,1,1,1,0", true, false, 6, false, false)]
+    [InlineData(null, true, true, 0, false, false)]
+    [InlineData(null, true, false, 0, false, false)]
+    public void The_due_lesson_is_the_first_not_done_and_is_offered_only_after_the_main_tutorial(
+        string? done,
+        bool accessoriesOpen,
+        bool mainFinished,
+        int due,
+        bool compulsory,
+        bool equipment
+    )
+    {
+        using var game = GameDriver.Start(accessoriesOpen ? Dev.Account.Veteran : Dev.Account.Beginner);
+        var tutorial = TutorialDataProcess.Instance;
+        var values = done?.Split(',').Select(int.Parse).ToArray();
+        // A fresh holder, as before the home has first read the progress.
+        typeof(TutorialDataProcess)
+            .GetField(
+                "addTutorialData",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(tutorial, null);
+        if (values != null)
+            tutorial.SetAddTutorialValue(
+                new()
+                {
+                    tutorial_value1 = values[0],
+                    tutorial_value2 = values[1],
+                    tutorial_value3 = values[2],
+                    tutorial_value4 = values[3],
+                    tutorial_value5 = values[4],
+                    tutorial_value6 = values[5],
+                }
+            );
+        tutorial.NEXT_TutorialPhase = mainFinished
+            ? TutorialDataProcess.Phase.complete
+            : TutorialDataProcess.Phase.quest_second_victory;
+
+        Assert.Equal(
+            (due, compulsory, equipment),
+            (tutorial.CurrentAddTutorialValue, tutorial.isCompulsory, tutorial.isEquipment)
+        );
+        Assert.Equal(1, tutorial.GetAddTutorialValue(7));
+        Assert.Equal(1, tutorial.GetAddTutorialValue(0));
+    }
+
     [Fact]
     public void A_tutorial_button_is_the_first_tagged_control_whose_flag_answers_to_the_key()
     {
