@@ -137,24 +137,33 @@ public sealed partial class MyPageScreen
         UnitCamTexture = StartRoutine(ReleaseUnitCam());
     }
 
-    /// <summary>The view keeps its last picture while it fades, and the unit goes back among the others after it.</summary>
+    /// <summary>
+    /// The view keeps its last picture while it fades, and the unit goes back among the others after it, also when a
+    /// hint or another panel cuts the fade short.
+    /// </summary>
     private IEnumerator ReleaseUnitCam()
     {
         if (!go3DUnitCam.IsAlive())
             yield break;
-        RestUnitCam();
-        go3DUnitCam.SetActive(false);
-        if (ui3DUnitTexture.Object.IsActive)
+        try
         {
-            yield return GlobalUtils.ProcessDelta(
-                UnitViewFadeSeconds,
-                done => ui3DUnitTexture.Color = Color.White.WithAlpha(1 - done),
-                Ease.OutQuartic
-            );
-            ui3DUnitTexture.SetActive(false);
+            RestUnitCam();
+            go3DUnitCam.SetActive(false);
+            if (ui3DUnitTexture.Object.IsActive)
+            {
+                yield return GlobalUtils.ProcessDelta(
+                    UnitViewFadeSeconds,
+                    done => ui3DUnitTexture.Color = Color.White.WithAlpha(1 - done),
+                    Ease.OutQuartic
+                );
+                ui3DUnitTexture.SetActive(false);
+            }
         }
-        ReleaseDrawnUnit();
-        UnitCamTexture = null;
+        finally
+        {
+            ReleaseDrawnUnit();
+            UnitCamTexture = null;
+        }
     }
 
     private void ReleaseDrawnUnit()

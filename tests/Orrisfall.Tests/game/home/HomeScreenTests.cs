@@ -1013,6 +1013,24 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_hint_that_cuts_the_unit_view_s_fade_short_gives_the_unit_back_to_the_home()
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = game.WaitFor<MyPageScreen>();
+        NaviDataProcess.Instance.Release();
+        var unit = Walkers[0];
+        home.OnActorInfo(unit);
+        game.Advance(5.3f);
+        Assert.Equal(Mypage3DUnitCamera.Layer, unit.Object.Layer);
+
+        var row = TableManager.Instance.naviList.Rows.First();
+        home.NaviCallback(true, new(row, row.text));
+        game.Advance(2);
+
+        Assert.Equal(Layers.Default, unit.Object.Layer);
+    }
+
+    [Fact]
     public void An_accepted_proposal_of_a_quest_changes_only_the_unit_that_made_it()
     {
         var (started, rowan, actor) = StartWithRowanAboutToPropose("quest");
