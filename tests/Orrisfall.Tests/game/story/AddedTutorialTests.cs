@@ -119,16 +119,13 @@ public sealed class AddedTutorialTests
         bool equipment
     )
     {
-        using var game = GameDriver.Start(accessoriesOpen ? Dev.Account.Veteran : Dev.Account.Beginner);
+        // A player still in the main tutorial has not had the progress read yet.
+        using var game =
+            done == null ? GameDriver.StartTutorialAt(MainTutorial.Named)
+            : accessoriesOpen ? GameDriver.Start(Dev.Account.Veteran)
+            : GameDriver.Start(Dev.Account.Beginner);
         var tutorial = TutorialDataProcess.Instance;
         var values = done?.Split(',').Select(int.Parse).ToArray();
-        // A fresh holder, as before the home has first read the progress.
-        typeof(TutorialDataProcess)
-            .GetField(
-                "addTutorialData",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
-            .SetValue(tutorial, null);
         if (values != null)
             tutorial.SetAddTutorialValue(
                 new()
