@@ -908,6 +908,30 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_grade_three_unit_opens_three_skill_slots_and_a_locked_one_still_shows_its_skill()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = CharacterDataProcess.Instance.CharList.Values.First().Data.id;
+        game.OnServer(player => (player.Roster.Get(id).grade, player.Roster.Get(id).sub_grade) = (3, 1));
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+        game.OpenUnit(MainMenu.skillup, unit => unit.Data.id == id);
+
+        var rows = game.All<SkillItem>().OrderBy(row => -row.Object.Position.Y).ToList();
+        Assert.Equal(
+            [true, true, true, false, false, false],
+            rows.Select(row => row.Object.Find("goCost")!.IsActive).ToArray()
+        );
+        var locked = rows[3];
+        game.Tap(locked, "btnLockedSkill");
+
+        var shown = Stored(game, id).skill_id_3;
+        Assert.Equal(
+            TableManager.Instance.skillList[shown].name_ja,
+            game.WaitFor<UIPopup_SkillInfo>(1).Object.Find("labelSkillName")!.Require<Label>().Text
+        );
+    }
+
+    [Fact]
     public void A_class_up_opens_the_second_look_and_the_exchange()
     {
         using var game = GameDriver.Start(Account.Veteran);
