@@ -18,7 +18,14 @@ public static class TutorialViews
         TutorialDataProcess.Tutorial_AddDeck(enemy, (4, Strong), (5, Weak), (22, Weak), (9, Weak), (11, Weak));
         TutorialDataProcess.Tutorial_AddDeck(enemy, (2, Strong), (3, Strong), (4, Strong));
         BattleManager.EnemyWaveDatas!.ForEach(wave => wave.SceneName = "115_1");
+        OpenStagedOpening(game);
+    }
+
+    /// <summary>Opens the form of the opening staged in code on the decks already given.</summary>
+    public static void OpenStagedOpening(GameDriver game)
+    {
         BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
+        BattleManager.IsStagedOpening = true;
         game.Go(ScreenState.Game);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class BattleManager
         CustomUpdateManager.Instance.Add(this, CustomUpdate);
         yield return null;
 
-        if (BattleMode == BattleModeType.Tutorial_Opening && EnemyWaveDatas == null)
+        if (BattleMode == BattleModeType.Tutorial_Opening && !IsStagedOpening)
         {
             FadeLoading.Process(TransparentLoading.ProcessAsync(false, TutorialBattleProcess()));
             BackgroundLoading.Process(DownloadingAllGameData());
@@ -58,12 +58,13 @@ public sealed partial class BattleManager
         var playerWorker = new ProgressLoading.Worker();
         var enemyWorker = new ProgressLoading.Worker();
         PrepareBattle();
+        ClearPanels();
         yield return CreatePlayers(playerWorker);
         yield return ResourceManager.Instance.LoadBundleAsync(BuffEffectBundle);
         yield return LoadWave(0, enemyWorker);
     }
 
-    /// <summary>Resets the generator, the clock, the counters and the screen. No combatant may exist yet.</summary>
+    /// <summary>Resets the generator, the clock, the counters and the screen's controls. No combatant may exist yet.</summary>
     private void PrepareBattle()
     {
         Randomizer = CreateRandomizer();
@@ -79,7 +80,12 @@ public sealed partial class BattleManager
         screen.IsAutoControlled = BattleMode == BattleModeType.PvP;
         screen.SetAutoToggle(Prefs.GetInt(DeviceKeys.BattleAuto) != 0);
         screen.SetFastToggle(Prefs.GetInt(DeviceKeys.BattleFast) != 0);
-        foreach (var panel in screen.Characters)
+    }
+
+    /// <summary>The opening's first wave fills every panel itself, so only the other battles start from empty ones.</summary>
+    private void ClearPanels()
+    {
+        foreach (var panel in GetGameScreen()?.Characters ?? [])
         {
             panel.Actor = null;
             panel.SetActive(false);

@@ -32,6 +32,12 @@ public sealed partial class BattleManager
     public static string? BattleAfterScript { get; set; }
     public static string? QuestEndScript { get; set; }
 
+    /// <summary>
+    /// Sets the opening up as a quest's battle is set up, from the waves given, so that each wave is handed to the form
+    /// of the opening that is staged in code. The game never sets it; the release clears it.
+    /// </summary>
+    public static bool IsStagedOpening { get; set; }
+
     public static bool IsReplay => BattleMode == BattleModeType.PvP && Arena.IsReplay;
 
     /// <summary>Whatever can change the outcome draws from this, and nothing else may.</summary>
@@ -53,7 +59,7 @@ public sealed partial class BattleManager
 
     private static void ClearSetup()
     {
-        BattleMode = BattleModeType.Quest;
+        (BattleMode, IsStagedOpening) = (BattleModeType.Quest, false);
         (randomizer, PlayerUnitDatas, EnemyWaveDatas) = (null, null, null);
         StageName = "";
         BattleBeforeScript = BattleAfterScript = QuestEndScript = null;

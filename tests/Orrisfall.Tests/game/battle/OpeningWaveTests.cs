@@ -35,6 +35,32 @@ public sealed class OpeningWaveTests
     }
 
     /// <summary>
+    /// Whatever wave list it finds, the opening's loading starts the form that its graphs lead, and its set-up leaves
+    /// the unit panels as the screen has them, for the first wave to fill.
+    /// </summary>
+    [Fact]
+    public void The_opening_led_by_its_graphs_starts_on_a_wave_list_already_begun_and_leaves_the_panels_to_its_first_wave()
+    {
+        using var game = new GameDriver();
+        BattleManager.EnemyWaveDatas = [];
+        List<bool>? shownAsTheSceneLoads = null;
+        void Look(string scene) =>
+            shownAsTheSceneLoads ??= ScreenManager
+                .Instance.Get<GameScreen>()
+                ?.Characters.Select(panel => panel.Object.IsActive)
+                .ToList();
+        Scenes.Loaded += Look;
+        game.LogIn(Account.New);
+        game.FollowTutorial(() => BattleManager.IsInstanceExists && BattleManager.Instance.IsPlayingBattle);
+        Scenes.Loaded -= Look;
+
+        Assert.NotNull(StateGraph.Find(OpeningWoodGraph.Name));
+        Assert.Equal([true, true, true, true, true], shownAsTheSceneLoads);
+        var panels = ScreenManager.Instance.Get<GameScreen>()!.Characters;
+        Assert.Equal([2, 3, 4, null, null], panels.Select(panel => panel.Actor?.UnitData.Base.id));
+    }
+
+    /// <summary>
     /// The opening's figures keep the size of their models from its first shot through its fights, in the form led by
     /// its graphs and in the form staged in code alike.
     /// </summary>
@@ -632,8 +658,7 @@ public sealed class OpeningWaveTests
         TutorialDataProcess.Tutorial_AddDeck(enemy, (4, 50), (5, 5), (22, 5), (9, 5), (11, 5));
         TutorialDataProcess.Tutorial_AddDeck(enemy, (2, 50), (3, 50), (4, 50));
         BattleManager.EnemyWaveDatas!.ForEach(wave => wave.SceneName = "115_1");
-        BattleManager.BattleMode = BattleManager.BattleModeType.Tutorial_Opening;
-        game.Go(ScreenState.Game);
+        TutorialViews.OpenStagedOpening(game);
         var manager = BattleManager.Instance;
         BattleActor Fourth() =>
             manager.Actors.First(actor => actor is { Team: BattleActor.TeamType.Player, UnitData.Base.id: 5 });
