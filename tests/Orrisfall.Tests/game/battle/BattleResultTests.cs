@@ -694,6 +694,36 @@ public sealed class BattleResultTests
         Assert.False(Shown("goResultTxt"));
     }
 
+    [Theory]
+    [InlineData("btnItemOK", true)]
+    [InlineData("btnItemRetry", false)]
+    public void The_plainer_result_explains_unit_missions_after_a_first_clear_of_their_quest_only_when_it_is_left(
+        string button,
+        bool explained
+    )
+    {
+        const int missionQuest = QuestDataProcess.Mission01_ID;
+        using var game = GameDriver.Start(prepare: player => player.Quests.ClearOnlyUpTo(missionQuest - 1));
+        game.FightQuest(missionQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(null, true, QuestDataProcess.Instance.CurrentQuestResult!);
+        game.Advance(0.5f);
+        game.Tap("btnWin_Next");
+        game.Tap(button);
+        // Leaving goes back to the map; a retry lays the quest's detail over it again.
+        game.WaitUntil(() =>
+            game.Screen == ScreenState.QuestAreaSelect
+            && !game.IsShowing<GameScreen>()
+            && game.IsShowing<QuestAreaInfoScreen>() != explained
+        );
+        game.Settle();
+
+        Assert.Equal(explained, game.IsShowing<UIPopup_MissionTip>());
+        Assert.False(QuestDataProcess.Instance.FirstClear_Mission01);
+    }
+
     [Fact]
     public void The_plainer_result_shows_each_unit_in_the_slot_that_it_holds_in_the_deck()
     {

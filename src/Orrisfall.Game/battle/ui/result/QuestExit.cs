@@ -29,7 +29,7 @@ public sealed class QuestExit(
     private bool ReturnsToEventList =>
         outcome.Quest?.Kind is QuestType.limited or QuestType.event_quest && outcome.HasEverCleared;
 
-    /// <summary>Notes the first clear of the quest after which unit missions are explained.</summary>
+    /// <summary>Notes, for the home button, the first clear of the quest after which unit missions are explained.</summary>
     public static void NoteMissionQuest(QuestOutcome outcome)
     {
         if (outcome is { IsWin: true, IsLatestQuestClear: true, QuestId: QuestDataProcess.Mission01_ID })
@@ -129,7 +129,9 @@ public sealed class QuestExit(
 
     private IEnumerator coRouteMain(master_questRow quest)
     {
-        NoteMissionQuest(outcome);
+        // Unit missions are explained once the player leaves the quest's win; a retry stays with the quest.
+        if (outcome is { IsWin: true, QuestId: QuestDataProcess.Mission01_ID } && isExit)
+            Quests.FirstClear_Mission01 = true;
         var endsChapter = outcome is { IsWin: true, IsLatestQuestClear: true } && Quests.IsLastQuestInChapter(quest.id);
         if (endsChapter)
             Quests.CurChapterIndex = Math.Min(Quests.CurChapterIndex + 1, Quests.EndChapterNo);
