@@ -125,7 +125,7 @@ public sealed partial class MyPageScreen
         Companion.RefreshFloatingIcon();
         yield return ShowTip(TipType.welcome);
         yield return Tell("tutorial_start_01");
-        yield return Tutorial.coPass(Phase.inspection_scenario);
+        yield return Tutorial.coPassOnce(Phase.inspection_scenario);
         Header.SetUI(ScreenState.MyPage);
         SetPanelAlpha(1);
         WorldCamera.SetTargetScale(new(1, 1, 1.5f));
@@ -165,7 +165,7 @@ public sealed partial class MyPageScreen
             yield return Wait.Seconds(IdeaSeconds);
             tutorial_requestFlag = false;
             yield return Tell("tutorial_start_04");
-            yield return Tutorial.coPass(Phase.facility_scenario);
+            yield return Tutorial.coPassOnce(Phase.facility_scenario);
             Header.SetUI(ScreenState.MyPage);
         }
 

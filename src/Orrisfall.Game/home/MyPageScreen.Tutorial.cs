@@ -48,7 +48,7 @@ public sealed partial class MyPageScreen
     private static IEnumerator Replay(Phase phase)
     {
         Tutorial.NEXT_TutorialPhase = phase;
-        return Tutorial.coPass(phase);
+        return Tutorial.coPassOnce(phase);
     }
 
     private static void LeadTo(MenuIndex menu, string key, float window, Vector3 rotation, Vector3 offset)
@@ -59,7 +59,6 @@ public sealed partial class MyPageScreen
         Tutorial.PointAt(key, window, rotation, offset);
     }
 
-    /// <summary>Opened only once the phase is in: a tap on the way on during a refused report would leave it unsent.</summary>
     private static void LeadToQuests() =>
         LeadTo(MenuIndex.quest, TutorialFlag.Quests, 400, new(0, 0, -120), new(-150, 80, 0));
 
@@ -67,8 +66,8 @@ public sealed partial class MyPageScreen
     private static IEnumerator coTutorialEvent_03()
     {
         yield return Tell("tutorial_start_07");
-        yield return Replay(Phase.quest_first_scenario);
         LeadToQuests();
+        yield return Replay(Phase.quest_first_scenario);
     }
 
     /// <summary>To the summon, whose screen reports both of its phases.</summary>
@@ -84,43 +83,38 @@ public sealed partial class MyPageScreen
     private static IEnumerator coTutorialEvent_05()
     {
         yield return Tell("tutorial_start_09");
-        yield return Replay(Phase.quest_second_scenario);
         LeadToQuests();
+        yield return Replay(Phase.quest_second_scenario);
     }
 
-    /// <summary>Back to the second quest, whose deck was arranged before the game was left.</summary>
+    /// <summary>
+    /// Back to the second quest, whose deck was arranged before the game was left. The summoned are read with the
+    /// request's own retry; the way to the quests opens however that ends.
+    /// </summary>
     private static IEnumerator coTutorialEvent_06()
     {
         Quests.SetMainQuestList(MainQuestList());
-        for (var isRead = false; !isRead; )
-        {
-            yield return Api.RequestAsync<Tutorial_Index>(
-                "tutorial/index",
-                null,
-                body =>
-                {
-                    Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit);
-                    isRead = true;
-                }
-            );
-            yield return Popups.Closed(PopupType.MsgBox);
-            yield return Wait.EndOfFrame;
-        }
+        yield return Api.RequestAsync<Tutorial_Index>(
+            "tutorial/index",
+            null,
+            body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit)
+        );
+        yield return Wait.EndOfFrame;
         Screens.Set(ScreenState.QuestAreaSelect);
     }
 
     /// <summary>Reports what is left of the tutorial, and loads the home afresh as on a first visit.</summary>
     private static IEnumerator coTutorialEvent_07()
     {
-        yield return Tutorial.coPass(Phase.end_scenario);
-        yield return Tutorial.coPass(Phase.notice);
+        yield return Tutorial.coPassOnce(Phase.end_scenario);
+        yield return Tutorial.coPassOnce(Phase.notice);
         yield return coTutorialEvent_08();
     }
 
     /// <summary>The tutorial's last report, and the home loaded afresh. A home entered before it was made ends with it.</summary>
     private static IEnumerator coTutorialEvent_08()
     {
-        yield return Tutorial.coPass(Phase.tutorial_end);
+        yield return Tutorial.coPassOnce(Phase.tutorial_end);
         GlobalGameDataProcess.Instance.InitializeFirst();
         Header.SetMainMenuLock(MenuIndex.all, false);
         Screens.Set(ScreenState.MyPage);
@@ -133,9 +127,9 @@ public sealed partial class MyPageScreen
         Header.SetMainMenuLock(MenuIndex.all, true);
         Header.SetMainMenuLock(MenuIndex.unit, false);
         yield return Wait.Seconds(FragmentsSeconds);
-        // The hand shows the way only once the fragments are in: the units would not yet have them.
-        yield return Tutorial.coPass(Phase.fragment_detail);
         LeadTo(MenuIndex.unit, TutorialFlag.Units, 300, new(0, 0, -180), new(0, 150, 0));
+        // The fragments are read under the overlay, so the way to the units is taken only once that has ended.
+        yield return Replay(Phase.fragment_detail);
     }
 
     /// <summary>The end of the farewell, the tutorial's last script: the home's music plays on as it is.</summary>

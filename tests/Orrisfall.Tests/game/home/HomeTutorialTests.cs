@@ -57,6 +57,60 @@ public sealed class HomeTutorialTests
         Assert.Equal(before + 2, Reports());
     }
 
+    /// <summary>
+    /// A home event sends its report once. A box without a retry leaves the phase where it was, and the event goes on
+    /// all the same, with its way on already shown; the next entry to the home plays the event again from that phase.
+    /// </summary>
+    [Theory]
+    [InlineData(MainTutorial.Named, Phase.inspection_scenario, new MenuIndex[0])]
+    [InlineData(MainTutorial.Inspected, Phase.facility_scenario, new MenuIndex[0])]
+    [InlineData(MainTutorial.Built, Phase.quest_first_scenario, new[] { MenuIndex.quest })]
+    [InlineData(MainTutorial.Summoned, Phase.quest_second_scenario, new[] { MenuIndex.quest })]
+    [InlineData(MainTutorial.SecondQuestWon, Phase.fragment_detail, new[] { MenuIndex.unit })]
+    public void A_refused_home_report_is_sent_once_and_the_event_goes_on_to_be_played_again_at_the_next_entry(
+        int stored,
+        Phase refused,
+        MenuIndex[] open
+    )
+    {
+        using var game = GameDriver.StartTutorialAt(stored);
+        game.WaitUntil(() => game.TutorialPhase == refused);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+        int Reports() => game.Requests.Paths.Count(path => path == "tutorial/getData");
+        var before = Reports();
+
+        game.FollowTutorial(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+        game.Advance(5);
+        game.FollowTutorial(() => Scenes.Find<TutorialHand>() != null);
+
+        var header = UIStaticHeader.Instance!;
+        Assert.Equal((before + 1, refused), (Reports(), game.TutorialPhase));
+        Assert.Equal(open, Enum.GetValues<MenuIndex>().Where(menu => menu != MenuIndex.all && !header[menu].IsLocked));
+
+        game.Relaunch();
+        game.FollowTutorial(() => game.TutorialPhase > refused);
+    }
+
+    /// <summary>The home after the deck step reads the summoned once, and leads on to the quests however that ends.</summary>
+    [Fact]
+    public void A_refused_read_of_the_summoned_is_sent_once_and_still_leads_to_the_quests()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Arranged);
+        game.Server.Faults.Refuse("tutorial/index", Errors.NotReady);
+        int Reads() => game.Requests.Paths.Count(path => path == "tutorial/index");
+        var before = Reads();
+
+        game.Relaunch();
+        game.WaitUntil(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+        game.WaitUntil(() => game.Screen == ScreenState.QuestAreaSelect);
+        game.Advance(5);
+
+        Assert.Equal((before + 1, Phase.quest_second_victory), (Reads(), game.TutorialPhase));
+        game.FollowTutorial(() => game.TutorialPhase > Phase.quest_second_victory);
+    }
+
     [Fact]
     public void The_hand_stays_on_the_companion_while_it_tells_its_proposal_and_goes_when_the_tale_ends()
     {

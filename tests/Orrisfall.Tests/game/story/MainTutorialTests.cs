@@ -29,6 +29,9 @@ public sealed class MainTutorialTests
         Assert.False(target.Inflate(-Math.Min(width, height) / 4).Contains(tip.XY()), "It covers the target's middle.");
     }
 
+    /// <summary>How long a player who is shown no way on waits before starting the game again.</summary>
+    private const float StallSeconds = 8;
+
     private static bool IsOver() => !TutorialDataProcess.IsPending;
 
     [Fact]
@@ -466,19 +469,27 @@ public sealed class MainTutorialTests
         Assert.Equal(Phase.gacha_execute, game.TutorialPhase);
     }
 
+    /// <summary>
+    /// A report whose box has no retry leaves its phase where it was; where no tap leads on from there, the next start
+    /// plays that phase again.
+    /// </summary>
     [Fact]
     public void Every_report_can_be_lost_or_refused_once()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Named);
         var troubled = Phase.complete;
+        HashSet<Phase> tried = [];
         while (!IsOver())
         {
             if (troubled != game.TutorialPhase)
             {
                 troubled = game.TutorialPhase;
                 game.Server.Faults.Clear();
-                game.Server.Faults.DropReply("tutorial/setData", times: 2);
-                game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+                if (tried.Add(troubled))
+                {
+                    game.Server.Faults.DropReply("tutorial/setData", times: 2);
+                    game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+                }
             }
             game.FollowTutorial(() => game.Message != null || game.TutorialPhase != troubled);
             if (game.Message == null)
@@ -490,6 +501,12 @@ public sealed class MainTutorialTests
                 unit => Assert.Contains((unit.Data.id, unit.Data.unit_id), held)
             );
             AnswerError(game);
+            var stalled = Time.RealElapsed + StallSeconds;
+            game.FollowTutorial(() =>
+                game.Message != null || game.TutorialPhase != troubled || Time.RealElapsed > stalled
+            );
+            if (game.Message == null && game.TutorialPhase == troubled)
+                game.Relaunch();
         }
         AssertFinishes(game);
     }
