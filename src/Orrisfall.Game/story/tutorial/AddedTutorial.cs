@@ -1,6 +1,9 @@
 namespace Orrisfall.Game;
 
-/// <summary>The graph of some added tutorials, as the screens see it. A call about a state that is not current does nothing.</summary>
+/// <summary>
+/// The graph of some added tutorials, as the screens see it. Only the current state can be moved on; a pointer can be
+/// put away from any state of the graph.
+/// </summary>
 public sealed class AddedTutorial(string graphName)
 {
     public static AddedTutorial Main { get; } = new(AddedTutorialGraph.Name);
@@ -23,7 +26,12 @@ public sealed class AddedTutorial(string graphName)
         current.Get<AddTutorial_WaitTransition>()?.Next();
     }
 
-    public void HidePointer(string state) => Current(state)?.Get<AddTutorial_Pointer>()?.HidePointer(true);
+    /// <summary>
+    /// Takes away the block and the hand of the pointer of that state, current or not: they are shared by every state,
+    /// so this puts away whatever points now.
+    /// </summary>
+    public void HidePointer(string state) =>
+        StateGraph.Find(graphName)?.FindState(state)?.Get<AddTutorial_Pointer>()?.HidePointer(true);
 
     /// <summary>
     /// Makes the graph from its template, to last until the return to the title. It plays from its first state as of

@@ -17,8 +17,9 @@ internal static class HeaderTutorial
         }
         else if (Tutorial.isEquipment && AddedTutorial.Equipment.CurrentState == "equip_point01")
         {
-            AddedTutorial.Equipment.Advance("equip_point01");
+            // The next state points at once, with the same block and hand; put away after it, they would be gone.
             AddedTutorial.Equipment.HidePointer("equip_point01");
+            AddedTutorial.Equipment.Advance("equip_point01");
         }
     }
 

@@ -120,9 +120,11 @@ public sealed partial class CharUnitListScreen : ScreenBase
 
     private void EventAutoUpgrade()
     {
+        // The check may show its plan and move the lesson on within this call; the pointer put away after it would be
+        // the plan's.
+        UnitListTutorial.AutoEnhanceTapped();
         if (isOwnUnit && UIStaticHeader.Instance is { } header)
             TransparentLoading.Process(true, header.coAutoEnchantCheck(Selected, OnAutoEnchant));
-        UnitListTutorial.AutoEnhanceTapped();
     }
 
     private void OnAutoEnchant()

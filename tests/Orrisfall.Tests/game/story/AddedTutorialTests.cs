@@ -177,6 +177,32 @@ public sealed class AddedTutorialTests
         Assert.Equal(Vector3.Zero, tutorial.GetTutorialButton("C"));
     }
 
+    [Theory]
+    // Lessons done, the state that points at a header button, that button, and the state that the next screen begins.
+    [InlineData(AddedTutorials.Quest, "mission_point02", "btnMainMission", "mission_point03")]
+    [InlineData(AddedTutorials.AutoEnhance - 1, "autoenhance_point04", "btnMainUnit", "autoenhance_point03")]
+    public void A_header_button_that_a_lesson_leads_to_puts_its_block_and_hand_away_as_it_is_tapped(
+        int done,
+        string pointing,
+        string button,
+        string next
+    )
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        game.OnServer(player => player.FinishAddedTutorial(done));
+        game.Relaunch();
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == pointing && game.IsShowing<TutorialHand>());
+        Assert.NotNull(UIStaticHeader.Instance!.TutorialWindow);
+
+        game.TapAndAdvance(button, 0.05f);
+        Assert.False(game.IsShowing<TutorialHand>());
+        Assert.Null(UIStaticHeader.Instance!.TutorialWindow);
+
+        // The screen that it opens points at its own control.
+        game.FollowTutorial(() => AddedTutorial.Main.CurrentState == next && game.IsShowing<TutorialHand>());
+        Assert.NotNull(UIStaticHeader.Instance!.TutorialWindow);
+    }
+
     [Fact]
     public void A_lesson_waits_for_a_player_whose_drag_only_ends_on_its_control()
     {
