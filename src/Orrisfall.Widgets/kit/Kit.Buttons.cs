@@ -34,6 +34,18 @@ public static partial class Kit
     public static Node SmallButton(out Button button, string key, ButtonLook? look = null) =>
         Keyed(SmallButton(out button, out var label, look), label, key);
 
+    /// <summary>A low button with a picture before its caption, to tell it from a twin with the same caption.</summary>
+    public static Node SmallButton(out Button button, Icon icon, string key, ButtonLook? look = null)
+    {
+        look ??= ButtonLook.Secondary;
+        return Button(out button, look, Image(icon, 28), Text(out _, key, look.Text))
+            .Height(Theme.SmallButtonHeight)
+            .MinWidth(96)
+            .Padding(12, 2, 14, 5)
+            .Gap(6)
+            .FontSize(20);
+    }
+
     public static Node IconButton(out Button button, Icon icon, float size = IconButtonSize, ButtonLook? look = null) =>
         Button(out button, look ?? ButtonLook.Secondary, Image(icon, size * 0.62f))
             .Size(size)

@@ -56,14 +56,15 @@ public sealed partial class MyPageScreen
                                             Kit.Literal("Lv", TextStyle.Accent),
                                             Kit.Text(out labelCharInfoLevel, TextStyle.Number)
                                         ),
-                                        Kit.Amount(Icon.Heart, out labelCharInfoFealty, TextStyle.Label).Left()
+                                        Kit.Amount(Icon.Heart, out labelCharInfoFealty, TextStyle.Label).Left(),
+                                        Kit.SmallButton(out btnCharInfo, "word_detail")
                                     )
                                     .Grow()
                             ),
+                            // The close follow carries the camera, to tell it from the other.
                             Kit.Row(
-                                Kit.SmallButton(out btnCharInfo, "word_detail").Grow(),
                                 Kit.SmallButton(out btnFollowCam2, "label_follow_cam").Grow(),
-                                Kit.IconButton(out btnFollowCam1, Icon.Camera, Theme.SmallButtonHeight)
+                                Kit.SmallButton(out btnFollowCam1, Icon.Camera, "label_follow_cam").Grow()
                             )
                         )
                         .Blocking()

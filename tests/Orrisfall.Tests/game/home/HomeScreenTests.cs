@@ -918,6 +918,29 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows(help));
     }
 
+    /// <summary>Both follow buttons of a unit's panel say that they follow, and each follows the panel's unit.</summary>
+    [Theory]
+    [InlineData("btnFollowCam1")]
+    [InlineData("btnFollowCam2")]
+    public void Each_follow_button_of_a_unit_s_panel_is_captioned_and_follows_its_unit(string button)
+    {
+        using var game = GameDriver.Start(Account.Beginner);
+        var home = game.WaitFor<MyPageScreen>();
+        var unit = Walkers[0];
+        home.OnActorInfo(unit);
+        game.Advance(0.5f);
+
+        var captions = Scenes
+            .ActiveObjects()
+            .Single(each => each.Name == button)
+            .GetAllInChildren<Label>()
+            .Where(label => Pointer.ScreenPointOf(label) != null)
+            .Select(label => label.Text);
+        Assert.Contains(SystemString.Get("label_follow_cam"), captions);
+        game.Tap(button);
+        Assert.Same(unit.Object, Camera.FocusObject);
+    }
+
     /// <summary>A fealty reply opens the panel of the unit it raised, and the panel's follow button follows that unit.</summary>
     [Fact]
     public void A_unit_s_panel_follows_the_unit_it_shows_however_it_was_opened()
