@@ -13,6 +13,9 @@ public sealed class PvPBattleReady : ScreenBase
     private Button btnBack = null!,
         btnStart = null!;
 
+    /// <summary>The header's title while this screen showed, for a way back that the server refuses.</summary>
+    private string titleBeforeBack = "";
+
     /// <summary>Runs instead of the fight when no match point is left.</summary>
     public Action? BuyMatchPointCallback { get; set; }
 
@@ -78,7 +81,10 @@ public sealed class PvPBattleReady : ScreenBase
         btnBack.Clicked = () =>
         {
             if (UIStaticHeader.Instance is { } header)
-                header.labelTitle.Text = SystemString.Get("screen_pvp_top");
+                (titleBeforeBack, header.labelTitle.Text) = (
+                    header.labelTitle.Text,
+                    SystemString.Get("screen_pvp_top")
+                );
             StartRoutine(coSaveDeckMove(_bIsBattle: false));
         };
         btnStart.RemoveButtonSound();
@@ -105,15 +111,19 @@ public sealed class PvPBattleReady : ScreenBase
     private IEnumerator coSaveDeckMove(bool _bIsBattle)
     {
         btnStart.SetEnable(false);
-        // Back leaves even when the save fails, so a deck the server refuses never holds the player here.
         if (Screens.Get<DeckArrangeScreen>() is { } deck)
             yield return TransparentLoading.ProcessAsync(true, deck.coDeckSendAPI());
 
-        var hasSaveFailed = Popups.IsShow(PopupType.MsgBox);
-        if (!_bIsBattle)
-            Screens.Pop();
-        else if (!hasSaveFailed)
+        if (Popups.IsShow(PopupType.MsgBox))
+        {
+            // A refused save keeps the player here either way, with the deck as it was edited.
+            if (!_bIsBattle && UIStaticHeader.Instance is { } header)
+                header.labelTitle.Text = titleBeforeBack;
+        }
+        else if (_bIsBattle)
             StartFight();
+        else
+            Screens.Pop();
         btnStart.SetEnable(true);
     }
 

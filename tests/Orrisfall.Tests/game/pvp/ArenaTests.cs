@@ -513,7 +513,7 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void Back_from_the_ready_screen_saves_the_deck_even_unedited_and_still_leaves_when_the_save_fails()
+    public void Back_from_the_ready_screen_saves_the_deck_even_unedited_and_stays_while_the_save_is_refused()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenArena();
@@ -525,12 +525,22 @@ public sealed class ArenaTests
             saves += path == "deck/updatePlayerDeck" ? 1 : 0;
             titleWhileSaving ??= path == "deck/updatePlayerDeck" ? UIStaticHeader.Instance!.labelTitle.Text : null;
         };
+        var title = UIStaticHeader.Instance!.labelTitle.Text;
         game.Server.Faults.Refuse("deck/updatePlayerDeck", Errors.BadDeck);
         game.Tap("btnBack");
-        game.Back();
 
-        Assert.Equal((1, 0), (saves, game.All<PvPBattleReady>().Count));
-        Assert.Equal(SystemString.Get("screen_pvp_top"), titleWhileSaving);
+        // The refused deck stays in front of the player, and nothing holds the screen once the box is closed.
+        Assert.NotNull(game.Message);
+        game.Back();
+        Assert.Equal((1, 1, 1), (saves, game.All<PvPBattleReady>().Count, game.All<DeckArrangeScreen>().Count));
+        Assert.True(game.All<PvPBattleReady>().Single().Object.Find("btnStart")!.Get<Button>()!.IsEnabled);
+        Assert.Equal(
+            (SystemString.Get("screen_pvp_top"), title),
+            (titleWhileSaving, UIStaticHeader.Instance.labelTitle.Text)
+        );
+
+        game.Tap("btnBack");
+        Assert.Equal((2, 0), (saves, game.All<PvPBattleReady>().Count));
     }
 
     [Fact]
