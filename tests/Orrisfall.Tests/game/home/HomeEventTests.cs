@@ -188,7 +188,7 @@ public sealed class HomeEventTests
     }
 
     [Fact]
-    public void A_home_on_the_way_back_to_the_second_quest_shows_the_first_companion_and_asks_again_for_a_refused_summon_list()
+    public void A_home_on_the_way_back_to_the_second_quest_shows_the_first_companion_and_asks_once_for_a_refused_summon_list()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
         game.WaitForQuietHome();
@@ -196,13 +196,17 @@ public sealed class HomeEventTests
         tutorial.SetTutorialGachaUnit([]);
         game.Server.Faults.Refuse("tutorial/index", Errors.NotReady);
         tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.quest_second_victory;
+        int Reads() => game.Requests.Paths.Count(path => path == "tutorial/index");
+        var before = Reads();
 
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitUntil(() => game.Message != null, 20);
         game.TapText(SystemString.Get("word_ok"));
         game.WaitUntil(game.IsShowing<QuestAreaSelectScreen>, 20);
 
-        Assert.NotEmpty(tutorial.TutorialGachaUnit);
+        // The refused read is not sent again: the quests open without the summoned.
+        Assert.Equal(before + 1, Reads());
+        Assert.Empty(tutorial.TutorialGachaUnit);
         var companion = WorldCharManager.Instance.WorldCharList.Single().CharData!.Data;
         Assert.Equal((1, 2, 1), (companion.id, companion.unit_id, companion.level));
         tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
