@@ -25,10 +25,14 @@ public static class Catalog
     public static string ScenePath(string path) =>
         path.EndsWith(AssetBundle.SceneExtension) ? path : path + AssetBundle.SceneExtension;
 
-    /// <summary>Hands over each entry as it is read, so that those before any damage are had.</summary>
+    /// <summary>
+    /// Hands over each entry as it is read, so that those before any damage are had; of an entry cut short among its
+    /// paths, the paths read before the cut. A shipped entry takes its bundle over whatever its version, so the whole
+    /// entry, read again from a sound file, still takes the rest.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static void ReadLocal(byte[] bytes, Action<CatalogEntry> onEntry) =>
-        Read(new MemoryStream(bytes), LocalMagic, reader => ReadList(reader, () => Passed(ReadEntry(reader), onEntry)));
+        Read(new MemoryStream(bytes), LocalMagic, reader => ReadList(reader, () => ReadEntryUpToCut(reader, onEntry)));
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static (uint Hash, List<CatalogEntry> Entries) ReadRemote(byte[] bytes)
@@ -103,6 +107,23 @@ public static class Catalog
 
     private static CatalogEntry ReadEntry(BinaryReader reader) =>
         new(reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32(), [.. ReadList(reader, reader.ReadString)]);
+
+    private static CatalogEntry ReadEntryUpToCut(BinaryReader reader, Action<CatalogEntry> onEntry)
+    {
+        var (name, size, version) = (reader.ReadString(), reader.ReadUInt32(), reader.ReadInt32());
+        var paths = new List<string>();
+        try
+        {
+            for (var count = reader.ReadInt32(); count > 0; count--)
+                paths.Add(reader.ReadString());
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            onEntry(new(name, size, version, [.. paths]));
+            throw;
+        }
+        return Passed(new(name, size, version, [.. paths]), onEntry);
+    }
 
     private static CatalogEntry Passed(CatalogEntry entry, Action<CatalogEntry> onEntry)
     {

@@ -64,18 +64,22 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_shipped_catalogue_cut_short_keeps_the_bundles_it_listed_before_the_cut()
+    public void A_shipped_catalogue_cut_short_keeps_what_it_listed_before_the_cut()
     {
         var file = Path.Combine(Resources.PackageFolder, Catalog.LocalFileName);
         var shipped = new List<CatalogEntry>();
         Catalog.ReadLocal(File.ReadAllBytes(file), shipped.Add);
-        CatalogEntry lost = new("lost.bundle", 1, 1, ["Assets/Bundles/lost.txt"]);
-        File.WriteAllBytes(file, Catalog.WriteLocal([.. shipped, lost])[..^4]);
+        // Cut inside the second path of the last entry: the entry itself and its first path were read whole.
+        CatalogEntry cut = new("cut.bundle", 5, 3, ["Assets/Bundles/a.txt", "Assets/Bundles/lost.txt"]);
+        File.WriteAllBytes(file, Catalog.WriteLocal([.. shipped, cut])[..^2]);
         Engine.Log.Expect("Local catalog load failed");
         content.Relaunch();
 
         Assert.Equal("shipped", content.LoadText("Title/shipped.txt"));
+        Assert.True(Manager.IsAssetExists("a.txt"));
         Assert.False(Manager.IsAssetExists("lost.txt"));
+        var bundle = Manager.GetOrCreateBundleData("cut.bundle");
+        Assert.Equal((false, 3, 5u), (bundle.IsRemote, bundle.Version, bundle.Size));
     }
 
     [Fact]
