@@ -7,10 +7,8 @@ public class MasterDataTests
     {
         var names = new MasterData().Tables.Select(table => table.Schema.Name).ToList();
 
-        Assert.Equal(128, names.Distinct().Count());
-        Assert.Equal(("master_unit", "systemstring", "ngword_ja_nick"), (names[0], names[15], names[126]));
-        // The names of the contents that facilities open come after all the others, which keep their places.
-        Assert.Equal("string_master_facility_unlock_contents_name", names[^1]);
+        Assert.Equal(127, names.Distinct().Count());
+        Assert.Equal(("master_unit", "systemstring", "ngword_ja_nick"), (names[0], names[15], names[^1]));
     }
 
     [Fact]

@@ -15,11 +15,8 @@ internal sealed class FacilityRule : ILintRule
                 lint.RequireAsset(row.ModelAt(level), where);
                 lint.RequireAsset(row.PictureAt(level), where);
             }
-            lint.Require(
-                row.Kind is not FacilityEffectType.contents_unlock || row.unlock_contents_name != "",
-                "it opens a content without naming it",
-                where
-            );
+            if (row.Kind is FacilityEffectType.contents_unlock)
+                lint.RequireText(row.unlock_contents_name, where);
             lint.Require(
                 !row.IsProduction
                     || row is { target_item_id: > 0, product_store_amount: > 0, producted_amount_per_minute: > 0 },

@@ -18,7 +18,7 @@ public static class FacilityTexts
         {
             FacilityEffectType.contents_unlock => SystemString.Format(
                 "label_info_unlock_contents",
-                row.unlock_contents_name
+                SystemString.Get(row.unlock_contents_name)
             ),
             FacilityEffectType.production when product != null => SB.Str(
                 SystemString.Format("label_info_production", product, PerHour(value)),

@@ -132,8 +132,4 @@ public partial class MasterData
     public readonly ngword_en_nickList ngword_en_nickList = new();
     public readonly ngword_ja_chatList ngword_ja_chatList = new();
     public readonly ngword_ja_nickList ngword_ja_nickList = new();
-
-    // Later than its kind, so that every other table keeps its place in the load order.
-    public readonly string_master_facility_unlock_contents_nameList string_master_facility_unlock_contents_nameList =
-        new();
 }

@@ -11,9 +11,6 @@ public sealed class master_facilityRow : BaseTableRow
     [NameOf<FacilityEffectType>]
     public string effect_type = "";
     public int unlock_contents_level;
-
-    /// <summary>The name of the content that the facility opens, as the player reads it.</summary>
-    [Translated<string_master_facility_unlock_contents_nameRow>]
     public string unlock_contents_name = "";
     public string resource_name = "";
     public int time_to_live;

@@ -58,11 +58,6 @@ public sealed class string_master_facility_descRow : TranslationRow;
 
 public sealed class string_master_facility_descList : TableList<int, string_master_facility_descRow>;
 
-public sealed class string_master_facility_unlock_contents_nameRow : TranslationRow;
-
-public sealed class string_master_facility_unlock_contents_nameList
-    : TableList<int, string_master_facility_unlock_contents_nameRow>;
-
 public sealed class string_master_unit_proposal_speakRow : TranslationRow;
 
 public sealed class string_master_unit_proposal_speakList : TableList<int, string_master_unit_proposal_speakRow>;
