@@ -3,6 +3,7 @@ namespace Orrisfall.Dev;
 /// <summary>The facilities, their popups, and what touches on the home bring up.</summary>
 internal static class FacilityViews
 {
+    private const int Lodge = 1;
     private const int Mint = 2;
     private const int Forge = 8;
 
@@ -124,6 +125,10 @@ internal static class FacilityViews
         UIPopup_FacilityInfo.Show(game.FacilityOf(Forge), UIPopup_FacilityInfo.UnitTab);
         game.Advance(0.6f);
         game.Picture("units");
+        game.Back();
+        UIPopup_FacilityInfo.Show(game.FacilityOf(Lodge), UIPopup_FacilityInfo.InfoTab);
+        game.Advance(0.6f);
+        game.Picture("opens");
         game.Back();
         UIPopup_FacilityInfo.Show(game.FacilityOf(Mint), UIPopup_FacilityInfo.InfoTab);
     }

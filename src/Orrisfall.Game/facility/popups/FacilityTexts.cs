@@ -8,7 +8,9 @@ public static class FacilityTexts
 {
     /// <summary>
     /// Empty for a production or storage facility whose product the tables lack: the popup is reused, and a text left
-    /// as it was would tell the effect of the facility shown before.
+    /// as it was would tell the effect of the facility shown before. The content a facility opens is named by an
+    /// interface text key, looked up in the player's language: no translated table covers that column, so a name
+    /// written in it would show in one language to every player.
     /// </summary>
     public static string Effect(FacilityData data)
     {
