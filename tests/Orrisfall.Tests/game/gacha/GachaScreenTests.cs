@@ -98,7 +98,11 @@ public sealed class GachaScreenTests
 
         game.Tap(game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Standard), "btnTab");
 
-        Assert.Equal("Free: 1 (2 a day)\nNext in 25:01:01", game.TextOf("labelBtnGachaDesc"));
+        // The server's clock runs on the real one, so a second may pass while the tab opens on a busy machine.
+        Assert.Contains(
+            game.TextOf("labelBtnGachaDesc"),
+            new[] { "Free: 1 (2 a day)\nNext in 25:01:01", "Free: 1 (2 a day)\nNext in 25:01:00" }
+        );
         Assert.NotEqual("Free", game.TextOf("labelGachaSingleValue"));
     }
 
