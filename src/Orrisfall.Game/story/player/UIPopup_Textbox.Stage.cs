@@ -75,7 +75,7 @@ public sealed partial class UIPopup_Textbox
 
     private static void CommandSoundPlay(StoryCommand command) => SoundManager.Instance.Play(command[1]);
 
-    /// <summary>Every player of the sound manager stops, the music and the voice among them.</summary>
+    /// <summary>Every sound effect stops; the music and the voice play on.</summary>
     private static void CommandSoundStop() => SoundManager.Instance.StopSE();
 
     private void CommandVoicePlay(StoryCommand command) =>
