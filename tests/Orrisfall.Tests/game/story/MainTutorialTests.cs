@@ -284,6 +284,26 @@ public sealed class MainTutorialTests
         Assert.Empty(game.Requests.FieldsOf("deck/updatePlayerDeck"));
     }
 
+    [Theory]
+    [InlineData(false, Phase.playername, "M", "name=M")]
+    [InlineData(true, Phase.inspection_fealtyup, "", "")]
+    public void A_phase_report_carries_the_name_only_when_there_is_one(
+        bool isNamed,
+        Phase phase,
+        string name,
+        string fields
+    )
+    {
+        using var game = isNamed ? GameDriver.StartTutorialAt(MainTutorial.Named) : GameDriver.Start(Account.New);
+        TutorialDataProcess.Instance.NEXT_TutorialPhase = phase;
+
+        game.Run(APIRequest.Instance.coTutorialSetData(name));
+
+        var sent = game.Requests.Last("tutorial/setData");
+        Assert.Equal(fields, string.Join(',', sent.Select(field => $"{field.Key}={field.Value}")));
+        Assert.Equal(phase, TutorialDataProcess.Instance.CUR_TutorialPhase);
+    }
+
     [Fact]
     public void Only_a_quest_read_before_the_first_quest_takes_the_servers_list_and_only_a_later_one_the_summoned()
     {
