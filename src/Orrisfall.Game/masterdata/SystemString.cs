@@ -37,6 +37,12 @@ public static class SystemString
         return text.Replace(@"\n", bIsNewLineCut ? "" : "\n");
     }
 
+    /// <summary>
+    /// A name that a table's row gives: our tables write a text key there, shown in the player's language, and a name
+    /// that is no key is shown as it stands, safe as markup.
+    /// </summary>
+    public static string Name(string name) => Strings.GetRow(name) != null ? Get(name) : Markup.Literal(name);
+
     /// <summary>A text with its placeholders filled, and in Korean the particles after them fitted.</summary>
     public static string Format(string key, params object?[] args)
     {

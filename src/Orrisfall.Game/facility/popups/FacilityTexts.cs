@@ -8,9 +8,8 @@ public static class FacilityTexts
 {
     /// <summary>
     /// Empty for a production or storage facility whose product the tables lack: the popup is reused, and a text left
-    /// as it was would tell the effect of the facility shown before. The content a facility opens is named by an
-    /// interface text key, looked up in the player's language: no translated table covers that column, so a name
-    /// written in it would show in one language to every player.
+    /// as it was would tell the effect of the facility shown before. The content a facility opens is named by its
+    /// row's text: no translated table covers that column, so our tables write a text key there.
     /// </summary>
     public static string Effect(FacilityData data)
     {
@@ -20,7 +19,7 @@ public static class FacilityTexts
         {
             FacilityEffectType.contents_unlock => SystemString.Format(
                 "label_info_unlock_contents",
-                SystemString.Get(row.unlock_contents_name)
+                SystemString.Name(row.unlock_contents_name)
             ),
             FacilityEffectType.production when product != null => SB.Str(
                 SystemString.Format("label_info_production", product, PerHour(value)),

@@ -4,8 +4,7 @@ namespace Orrisfall.Game;
 internal static class ChatTexts
 {
     /// <summary>A room or a stamp is named by a text key; a name that is none is shown as it stands.</summary>
-    public static string Name(string name) =>
-        SystemString.Strings.GetRow(name) != null ? SystemString.Get(name) : Markup.Literal(name);
+    public static string Name(string name) => SystemString.Name(name);
 
     public static string Title(MessageList message) =>
         SystemString.Format(

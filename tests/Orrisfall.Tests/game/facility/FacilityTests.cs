@@ -1043,4 +1043,31 @@ public sealed class FacilityTests
         Assert.Equal(expectedEffect, effect.Split('\n')[0]);
         Assert.Equal((before, expectedAfter), (change.Before, change.After));
     }
+
+    /// <summary>
+    /// A facility that opens a content names it by its row's text: our tables write a text key there, shown in the
+    /// player's language, and a name that is no key shows as it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Opens building proposals")]
+    [InlineData(DeviceLanguage.Japanese, "施設の提案を開放")]
+    [InlineData(DeviceLanguage.Korean, "시설 제안 개방")]
+    public void A_facility_that_opens_a_content_names_it_by_its_row_s_text(DeviceLanguage language, string lodge)
+    {
+        const int Lodge = 1;
+        using var game = GameDriver.Start(language: language);
+        FacilityData Placed(master_facilityRow row) =>
+            new(new(new() { facility_id = row.id, facility_level = 1 }, row));
+
+        var shipped = TableManager.Instance.facilityList[Lodge];
+        var plain = new master_facilityRow
+        {
+            id = Lodge,
+            effect_type = "contents_unlock",
+            unlock_contents_name = "Mapa",
+        };
+
+        Assert.Equal(lodge, FacilityTexts.Effect(Placed(shipped)));
+        Assert.Equal(SystemString.Format("label_info_unlock_contents", "Mapa"), FacilityTexts.Effect(Placed(plain)));
+    }
 }
