@@ -218,7 +218,8 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
         if (quest is not { quest_id: > 0 } || (TutorialDataProcess.IsPending && quest.clear_count > 0))
             return;
         QuestTutorial.OnQuestChosen(quest.quest_id);
-        // A list may have been closed without choosing the story menu, and the way back must not reopen it.
+        // A list may have been closed without choosing the story menu, and the way back must not reopen it; nor may a
+        // quest of the map take the type of an event quest chosen from that list, whose background its detail would show.
         BattleManager.StoryType = menuState = Menu.story;
         scrollview.RefreshItems();
         Quests.CurQuestType = "";
