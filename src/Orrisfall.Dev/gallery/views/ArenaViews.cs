@@ -37,6 +37,10 @@ internal static class ArenaViews
         game.Tap("btnStart");
         game.FinishArenaFight(isWon: true);
         game.Picture("victory");
+        // Shown again, as the battle shows it: the banner and the new-record label before the rank and deck.
+        game.All<UIPopup_PvPBattleResult>().Single().Set(() => { }, isVictory: true);
+        game.Advance(0.5f);
+        game.Picture("opening");
         game.Tap("btnReplay");
         game.FinishArenaFight(isWon: false);
     }

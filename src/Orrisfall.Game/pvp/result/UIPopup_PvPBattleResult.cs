@@ -69,6 +69,8 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
                 .Out(out goWin),
             QuestResultPopup.DefeatBanner().Out(out goLose),
             Contents().Out(out goContents),
+            // Its own group beside the contents: a new best record is told at once, not with the rank 2 s later.
+            Kit.Tag("label_pvp_newrecord").Pulse().At(0, 140).Out(out goNewRecordLabel),
             Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0))
                 .At(0, 210)
                 .PopIn()
@@ -98,7 +100,6 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
                             Kit.Text(out labelRanking, TextStyle.Banner with { Size = 84 })
                         )
                         .Center(),
-                    Kit.Row(Kit.Tag("label_pvp_newrecord").Pulse()).Center().Out(out goNewRecordLabel),
                     Kit.Row(Kit.Repeat(charIcons.Length, slot => Kit.Part(out charIcons[slot])))
                         .Gap(8)
                         .Margin(top: 8, bottom: 12)

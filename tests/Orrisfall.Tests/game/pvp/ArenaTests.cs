@@ -1087,10 +1087,12 @@ public sealed class ArenaTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         var popup = ShowNewBestRecord(game, isReplay);
-        bool Shows(string name) => popup.Object.Find(name)!.IsActive;
+        // Seen on screen, not only switched on: the label must not wait for the rank and deck below it.
+        bool Shows(string name) => popup.Object.Find(name)!.IsActiveInHierarchy;
+        game.Advance(0.1f);
         var label = Shows("goNewRecordLabel");
 
-        game.Advance(1.9f);
+        game.Advance(1.8f);
         var before = Shows("goNewRecord");
         game.Advance(0.2f);
         var during = Shows("goNewRecord");
