@@ -12,12 +12,18 @@ public sealed class UIScr_ChatList : ChatSenderRow
 
     private const float BodyLeft = IconSide + 14;
     private const float BodyTop = 29;
+    private const float ReplayButtonSide = 40;
+    private const float ReplayButtonGap = 10;
+    private const float ReplayButtonRight = 25;
 
     private SceneObject goCommon = null!;
     private SceneObject goTalk = null!;
     private SceneObject goStamp = null!;
     private SceneObject goReplay = null!;
     private Label labelMessage = null!;
+    private Label labelReplay = null!;
+    private Sprite spriteTalk = null!;
+    private Sprite spriteReplay = null!;
     private Button btnReplay = null!;
     private StampIcon? stampIcon;
     private ChatTalkData talk = null!;
@@ -52,17 +58,19 @@ public sealed class UIScr_ChatList : ChatSenderRow
                         SenderTitle().Size(410, 24).Pin(Anchor.TopLeft, BodyLeft + 4, -4)
                     )
                     .Out(out goCommon),
-                Body(Kit.Bubble(MessageText(out labelMessage)).Padding(16, 9).MinWidth(56)).Out(out goTalk),
+                Body(Kit.Bubble(MessageText(out labelMessage)).Padding(25, 11).Out(out spriteTalk)).Out(out goTalk),
                 Body(Kit.Slot(out goStamp, StampIcon.Side)),
+                // The play button sits to the right of the text, out of the flow, so the bubble is as tall as a
+                // talk bubble of one line.
                 Body(
                         Kit.Bubble(
-                                Kit.Row(
-                                    Kit.Image(Icon.Arena, 40),
-                                    Kit.Text("msg_chat_replay", TextStyle.Accent with { Size = 20 }).MaxWidth(260),
-                                    Kit.IconButton(out btnReplay, Icon.Play, 50)
-                                )
+                                Kit.Text(out labelReplay, "msg_chat_replay", TextStyle.Accent with { Size = 20 })
+                                    .MaxWidth(260),
+                                Kit.IconButton(out btnReplay, Icon.Play, ReplayButtonSide)
+                                    .Pin(Anchor.Right, -ReplayButtonRight)
                             )
-                            .Padding(14, 9)
+                            .Padding(25, 11, ReplayButtonGap + ReplayButtonSide + ReplayButtonRight, 11)
+                            .Out(out spriteReplay)
                     )
                     .Out(out goReplay)
             )

@@ -600,6 +600,33 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_bubble_keeps_the_same_margins_round_any_text_and_a_replay_s_button_stands_just_past_its_text()
+    {
+        using var game = GameDriver.Start();
+        var talker = game.AddNeighbour("Talker", 4);
+        game.Say(talker, "Hi");
+        game.Say(talker, "A message long enough to take a second line");
+        game.Say(talker, SystemString.Format("text_chat_replay", 404, 0));
+        var chat = game.OpenChat();
+        game.WaitForChat(() => chat.TalkList.Count == 3);
+        game.Settle();
+
+        var rows = game.All<UIScr_ChatList>().OrderByDescending(row => row.Object.Position.Y).ToList();
+        Rect RectOf(int row, string name) => rows[row].Object.Find(name)!.Require<Widget>().WorldRect;
+        (float, float) Margins(Rect outer, Rect inner) => (outer.Width - inner.Width, outer.Height - inner.Height);
+
+        Assert.Equal([talk, talk, replay], chat.TalkList.Select(row => row.TalkType));
+        Assert.All(
+            [0, 1],
+            row => Assert.Equal((50f, 22f), Margins(RectOf(row, "spriteTalk"), RectOf(row, "labelMessage")))
+        );
+        Assert.True(RectOf(1, "labelMessage").Height > RectOf(0, "labelMessage").Height);
+        var (text, button) = (RectOf(2, "labelReplay"), RectOf(2, "btnReplay"));
+        Assert.Equal((100f, 22f), Margins(RectOf(2, "spriteReplay"), text));
+        Assert.Equal(text.XMax + 30, button.Center.X);
+    }
+
+    [Fact]
     public void A_replay_that_cannot_be_had_leaves_the_chat_as_it_was()
     {
         using var game = GameDriver.Start();
