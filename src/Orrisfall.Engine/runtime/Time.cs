@@ -15,6 +15,9 @@ public static class Time
 
     public static float Delta { get; private set; }
     public static float UnscaledDelta { get; private set; }
+
+    /// <summary>The frame's own length, however long it stalled.</summary>
+    public static float RealDelta { get; private set; }
     public static float Elapsed => (float)elapsed;
     public static float UnscaledElapsed => (float)unscaledElapsed;
 
@@ -32,6 +35,7 @@ public static class Time
     internal static void Advance(float realSeconds)
     {
         Frame++;
+        RealDelta = realSeconds;
         UnscaledDelta = MathF.Min(realSeconds, LongestFrame);
         Delta = UnscaledDelta * Scale;
         elapsed += Delta;
@@ -43,7 +47,7 @@ public static class Time
     private static void Reset()
     {
         elapsed = unscaledElapsed = realElapsed = 0;
-        Delta = UnscaledDelta = 0;
+        Delta = UnscaledDelta = RealDelta = 0;
         Scale = 1f;
     }
 }

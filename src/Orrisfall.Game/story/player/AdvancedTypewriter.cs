@@ -70,7 +70,6 @@ public sealed class AdvancedTypewriter : Component
 
     private void TellFinished()
     {
-        isActive = false;
         current = this;
         try
         {
@@ -99,15 +98,22 @@ public sealed class AdvancedTypewriter : Component
         while (mCurrentOffset < mFullText.Length && (mNextChar ??= Time.RealElapsed) <= Time.RealElapsed)
             RevealNext();
 
+        // Fades keep to the real clock too, as the characters do, however long the frame was.
         var wasFading = mFade.Count > 0;
         foreach (var entry in mFade)
-            entry.alpha += Time.UnscaledDelta / fadeInTime;
+            entry.alpha += Time.RealDelta / fadeInTime;
         mFade.RemoveAll(entry => entry.alpha >= 1);
-        ShowRevealed();
+        // Between characters the label is left alone, with whatever its owner has written into it.
+        if (wasFading || mCurrentOffset != revealed)
+            ShowRevealed();
         FollowWithScrollView(mCurrentOffset != revealed && fadeInTime <= 0 && !keepFullDimensions);
-        // All of the text already shows, where a label that keeps its size has been followed from the start.
+        // All of the text already shows, where a label that keeps its size has been followed from the start. Its
+        // listeners still see it running; it stops as soon as they have heard.
         if (!wasFading && mCurrentOffset == mFullText.Length)
+        {
             TellFinished();
+            isActive = false;
+        }
     }
 
     /// <summary>Keeps the time the next character is due: only a restart clears it.</summary>
@@ -120,12 +126,13 @@ public sealed class AdvancedTypewriter : Component
     /// <summary>Reveals one character, with any codes before it.</summary>
     private void RevealNext()
     {
+        charsPerSecond = Math.Max(1, charsPerSecond);
         var start = mCurrentOffset;
         while (Markup.SkipCode(mFullText, ref mCurrentOffset)) { }
         if (mCurrentOffset < mFullText.Length)
         {
             // The pause goes by the character where this step began, which a code before it hides.
-            mNextChar += 1f / Math.Max(1, charsPerSecond) + PauseAfter(start);
+            mNextChar += 1f / charsPerSecond + PauseAfter(start);
             mCurrentOffset += char.IsSurrogatePair(mFullText, mCurrentOffset) ? 2 : 1;
         }
         if (fadeInTime > 0)
@@ -144,6 +151,8 @@ public sealed class AdvancedTypewriter : Component
     {
         var settled = mFullText[..(mFade.Count > 0 ? mFade[0].index : mCurrentOffset)];
         var fading = string.Concat(mFade.Select(entry => Markup.Alpha(entry.alpha) + entry.text));
+        // Once all of it shows there is no rest to keep: the label ends as its plain text, so that text appended
+        // later and typed from its end starts exactly where this one stopped.
         var keepsRest = keepFullDimensions && mCurrentOffset < mFullText.Length;
         mLabel.Text = settled + fading + (keepsRest ? Markup.Alpha(0) + mFullText[mCurrentOffset..] : "");
     }

@@ -55,21 +55,82 @@ public sealed class TypewriterTests : IDisposable
     }
 
     [Fact]
-    public void While_it_tells_that_it_has_finished_it_is_the_current_one_and_only_then()
+    public void While_it_tells_that_it_has_finished_it_is_the_current_one_and_runs_on_only_at_the_end_of_its_text()
     {
         var (_, typewriter) = Type("ab");
-        var seen = new List<AdvancedTypewriter?>();
-        typewriter.onFinished += () => seen.Add(AdvancedTypewriter.current);
+        var seen = new List<(AdvancedTypewriter?, bool)>();
+        typewriter.onFinished += () => seen.Add((AdvancedTypewriter.current, typewriter.isActive));
         typewriter.ResetToBeginning();
         typewriter.Finish();
         typewriter.Finish();
         typewriter.ResetToBeginning();
         game.Advance(1);
 
-        // Once when stopped short, never when already stopped, and once more at the end of the text.
-        Assert.Equal(3, seen.Count);
-        Assert.All(seen, each => Assert.Same(typewriter, each));
+        // Once when stopped short, never when already stopped, and once more at the end of the text. A stop has
+        // already ended the run as it tells; the end of the text ends it just after.
+        Assert.Equal([(typewriter, false), (typewriter, false), (typewriter, true)], seen);
         Assert.Null(AdvancedTypewriter.current);
+        Assert.False(typewriter.isActive);
+    }
+
+    [Fact]
+    public void The_label_is_written_only_when_a_character_shows_or_a_fade_moves()
+    {
+        var (label, typewriter) = Type("abcdef");
+        typewriter.ResetToBeginning();
+        Assert.Equal("a", label.Text);
+
+        // A frame is shorter than a character's time at 20 a second.
+        label.Text = "xyz";
+        game.Step();
+        Assert.Equal("xyz", label.Text);
+
+        // Enabled again, it waits for the character due before it blanks the label.
+        typewriter.Enabled = false;
+        typewriter.Enabled = true;
+        game.Step();
+        Assert.Equal(("xyz", true), (label.Text, typewriter.isActive));
+        game.Advance(0.1f);
+        Assert.StartsWith("x", label.Text);
+        Assert.NotEqual("xyz", label.Text);
+    }
+
+    [Fact]
+    public void A_rate_below_one_counts_as_one_and_is_kept_as_one()
+    {
+        var (_, typewriter) = Type("ab");
+        typewriter.charsPerSecond = -5;
+        typewriter.ResetToBeginning();
+        Assert.Equal(1, typewriter.charsPerSecond);
+    }
+
+    [Fact]
+    public void A_fade_goes_by_the_real_time_of_a_long_frame()
+    {
+        var (label, typewriter) = Type("ab");
+        typewriter.fadeInTime = 1;
+        typewriter.ResetToBeginning();
+
+        game.FrameSeconds = 1;
+        game.Step();
+        Assert.Equal(("ab", true), (label.Text, typewriter.isActive));
+        game.Step();
+        Assert.False(typewriter.isActive);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.08f)]
+    public void A_label_that_keeps_its_size_ends_as_its_plain_text(float fade)
+    {
+        // The story box types each segment from the end of the text it already shows: a code left behind the last
+        // character would count as shown, and the next segment's first characters would come untyped.
+        var (label, typewriter) = Type("ab");
+        (typewriter.keepFullDimensions, typewriter.fadeInTime) = (true, fade);
+        typewriter.ResetToBeginning();
+        game.Advance(1);
+
+        Assert.Equal(("ab", "ab", false), (label.Text, label.ProcessedText, typewriter.isActive));
     }
 
     [Theory]
