@@ -64,7 +64,10 @@ public sealed class FacilityData(FacilityServerData serverData)
 
     public int GetMaxChargingTime() => SecondsToMake(Base.product_store_amount);
 
-    /// <summary>0, which schedules no notification, for a facility that makes nothing.</summary>
+    /// <summary>
+    /// 0, which schedules no notification, for a facility that makes nothing. A rate that has fallen below 0 with the
+    /// level gives a time below 0, as a store already past full does, and that schedules none either.
+    /// </summary>
     private int SecondsToMake(int amount) =>
-        Base.IsProduction && serverData.GetStat(-1) is > 0 and var rate ? (int)(amount / rate * 60) : 0;
+        Base.IsProduction && serverData.GetStat(-1) is not 0 and var rate ? (int)(amount / rate * 60) : 0;
 }

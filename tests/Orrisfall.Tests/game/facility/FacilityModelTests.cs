@@ -24,6 +24,34 @@ public sealed class FacilityModelTests
         Assert.Equal((expected, refill), (facility.CurrentProductionVolume, facility.GetCurrentChargingTime()));
     }
 
+    /// <summary>The refill times divide by the rate at the facility's level, whatever its sign, in single floats.</summary>
+    [Theory]
+    [InlineData("production", 2f, 0.5f, 3, 95, 1999, 100)]
+    [InlineData("production", 2f, -1f, 4, 0, -6000, -6000)]
+    [InlineData("production", 2f, -1f, 3, 0, 0, 0)]
+    [InlineData("storage", 500f, 100f, 2, 0, 0, 0)]
+    public void The_refill_times_go_by_the_rate_at_the_facility_s_level(
+        string kind,
+        float rate,
+        float growth,
+        int level,
+        int volume,
+        int whole,
+        int rest
+    )
+    {
+        var row = new master_facilityRow
+        {
+            effect_type = kind,
+            product_store_amount = 100,
+            producted_amount_per_minute = rate,
+            growth_value = growth,
+        };
+        var facility = new FacilityData(new(new() { production_volume = volume, facility_level = level }, row));
+
+        Assert.Equal((whole, rest), (facility.GetMaxChargingTime(), facility.GetCurrentChargingTime()));
+    }
+
     [Theory]
     [InlineData(4, 2, FacilityEvent.None, 5)]
     [InlineData(6, 7, FacilityEvent.None, 7)]
