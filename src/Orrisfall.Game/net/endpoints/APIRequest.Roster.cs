@@ -2,6 +2,8 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
+    private const int TutorialDeckType = 1;
+
     /// <summary>False from the moment a deck is sent until the server has accepted it.</summary>
     public bool IsDeckSaved { get; private set; } = true;
 
@@ -67,12 +69,42 @@ public sealed partial class APIRequest
     private static T? Loaded<T>()
         where T : ScreenBase => Screens.Get<T>();
 
+    /// <summary>
+    /// Reports the arranging step, then sets up the fixed deck of whichever step is pending, so that the deck is
+    /// ready also when the report fails.
+    /// </summary>
     private IEnumerator coArrangeTutorialDeck()
     {
         const TutorialDataProcess.Phase arranging = TutorialDataProcess.Phase.quest_second_arrange;
         if (Tutorial.NEXT_TutorialPhase != arranging || Account.MyPageData.tutorial_status == (int)arranging)
             yield break;
 
-        yield return coTutorialSetData("");
+        var isRetried = false;
+        yield return TutorialSetData("")
+            .WhenRetried(() => isRetried = true)
+            .Then(() =>
+            {
+                if (isRetried)
+                    OnArrangingRecordedOnRetry();
+            });
+        SetTutorialDeck();
+    }
+
+    /// <summary>
+    /// A retry of a failed report is answered after the arranging routine has ended, when the deck of the step still
+    /// pending stands and the hand has gone back to Recommend, which does nothing once the step is recorded. Without
+    /// this the second quest would be fought by the companion alone, or not at all.
+    /// </summary>
+    private static void OnArrangingRecordedOnRetry()
+    {
+        SetTutorialDeck();
+        if (Loaded<DeckArrangeScreen>() != null)
+            QuestTutorial.PointAtStart();
+    }
+
+    private static void SetTutorialDeck()
+    {
+        Tutorial.TutorialDeckSetting(TutorialDeckType);
+        Loaded<DeckArrangeScreen>()?.RefreshScreen();
     }
 }

@@ -5,8 +5,7 @@ namespace Orrisfall.Game;
 public sealed partial class APIRequest
 {
     private const string TutorialGetData = "tutorial/getData";
-    private const string TutorialSetData = "tutorial/setData";
-    private const int TutorialDeckType = 1;
+    private const string TutorialSetDataPath = "tutorial/setData";
 
     public IEnumerator coTutorialGetData() =>
         ReadPhase<apiTutorialGetData, RDTutorialGetData, Tutorial_GetData>(Tutorial.NEXT_TutorialPhase);
@@ -67,7 +66,9 @@ public sealed partial class APIRequest
             });
 
     /// <param name="name">Empty, except when the player has just chosen it.</param>
-    public IEnumerator coTutorialSetData(string name)
+    public IEnumerator coTutorialSetData(string name) => TutorialSetData(name);
+
+    private ApiCall<apiTutorialSetData, RDTutorialSetData, Tutorial_SetData> TutorialSetData(string name)
     {
         var call = RecordPhase<apiTutorialSetData, RDTutorialSetData, Tutorial_SetData>()
             .Then(() => OnPhaseRecorded(name))
@@ -118,10 +119,6 @@ public sealed partial class APIRequest
             case Phase.inspection_fealtyup:
                 Loaded<MyPageScreen>()?.TutorialUnitFealtyUp();
                 GlobalUtils.SendSingular("Tutorial_06_Navigator_tap1");
-                break;
-            case Phase.quest_second_arrange:
-                Tutorial.TutorialDeckSetting(TutorialDeckType);
-                Loaded<DeckArrangeScreen>()?.RefreshScreen();
                 break;
         }
     }
@@ -193,5 +190,5 @@ public sealed partial class APIRequest
     private ApiCall<TKey, TReply, T> RecordPhase<TKey, TReply, T>()
         where TKey : ReplyWrapper<TReply>
         where TReply : ResponseDefault<T>, new()
-        where T : new() => Call<TKey, TReply, T>(TutorialSetData).Then(() => Tutorial.RecordPhase());
+        where T : new() => Call<TKey, TReply, T>(TutorialSetDataPath).Then(() => Tutorial.RecordPhase());
 }

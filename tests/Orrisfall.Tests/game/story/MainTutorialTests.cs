@@ -265,21 +265,26 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void A_deck_step_recorded_only_on_its_retry_still_brings_the_summoned_into_the_fixed_deck()
+    public void A_refused_deck_step_still_sets_up_the_fixed_deck_and_its_retry_brings_the_summoned_into_it()
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.Summoned);
-        var tutorial = TutorialDataProcess.Instance;
+        var (tutorial, account) = (TutorialDataProcess.Instance, AccountManager.Instance);
         var (first, second) = (TableManager.Instance.NewUnit(3), TableManager.Instance.NewUnit(4));
         (first.id, second.id) = (57, 58);
         tutorial.SetTutorialGachaUnit([first, second]);
         tutorial.NEXT_TutorialPhase = Phase.quest_second_arrange;
+        account.SetPlayerDeck(1, new() { deck_type = 1 });
+        QuestDataProcess.Instance.CurrentQuestStart = null;
         game.Server.Faults.Refuse("tutorial/setData", Errors.Internal);
 
+        // The refusal's box is up: the step is not recorded, yet the deck of the step still pending is set up.
         game.Run(APIRequest.Instance.coDeckUpdatePlayerDeck(1, "1,0,0,0,0"));
+        Assert.Equal(Phase.quest_second_arrange, game.TutorialPhase);
+        Assert.Equal([1, 0, 0, 0, 0], account.GetDeck(1)!.UnitIds());
+        Assert.NotNull(QuestDataProcess.Instance.CurrentQuestStart);
+
         game.Tap("btnYes");
         game.WaitUntil(() => game.TutorialPhase == Phase.quest_second_victory);
-
-        var account = AccountManager.Instance;
         Assert.Equal(3, account.GetDeckUnitCount(account.GetDeck(1)!));
         Assert.Empty(game.Requests.FieldsOf("deck/updatePlayerDeck"));
     }
