@@ -128,6 +128,8 @@ public sealed partial class VipShopScreen : ScreenBase
     {
         if (row.id == selectedShopId)
             return;
+        // The kind is read as the menu rows read it. The converter of kind names throws on a kind that no kind is
+        // named, and a menu whose kind is empty or misspelt would then never show its shop.
         if (GetVipShopMenuEnum(row.shop_type) == VipShopMenu.special)
             SeenMark.SpecialShop(row.id).Set();
         RefreshScreen(row.id);

@@ -836,22 +836,31 @@ public sealed class ShopTests
         Assert.Equal(("", ""), Stones("Stoneless"));
     }
 
-    [Fact]
-    public void A_shop_of_a_kind_that_is_no_kind_s_name_sells_as_the_stone_shop_without_a_limited_shop_s_badge()
+    /// <summary>
+    /// A kind that no kind is named (the number of the limited kind, or nothing) is the stone shop's kind, also when
+    /// the menu is chosen: the converter of kind names refuses it, and a choice that asked that converter would throw
+    /// before the shop is read.
+    /// </summary>
+    [Theory]
+    [InlineData("2")]
+    [InlineData("")]
+    public void A_shop_of_a_kind_that_is_no_kind_s_name_sells_as_the_stone_shop_without_a_limited_shop_s_badge(
+        string kind
+    )
     {
-        // The number of the limited kind is not its name.
         using var game = GameDriver.Start(
             tables:
             [
                 (
                     "master_special_shop",
-                    """
+                    $"""
                     id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
-                    3 | 20 | 2 | Shop/banner_double.png | | Double | 2倍祭 | 2배 축제
+                    3 | 20 | {kind} | Shop/banner_double.png | | Double | 2倍祭 | 2배 축제
                     """
                 ),
             ]
         );
+        Assert.False(GD.VipShopType.TryToEnum(kind, out _));
         game.Go(ScreenState.VipShop);
         UIScr_SpecialShopMenu Double() =>
             game.All<UIScr_SpecialShopMenu>()
@@ -859,6 +868,7 @@ public sealed class ShopTests
         Assert.False(Double().HasBadge);
         game.TapText("Double");
         game.WaitFor<UIScr_SpecialShopStoneItem>();
+        Assert.Equal("3", game.Requests.Last("specialShop/getShopObjects")["special_shop_id"]);
         Assert.Empty(game.All<UIScr_SpecialShopSpItem>());
         Assert.False(Double().HasBadge);
     }
