@@ -22,6 +22,9 @@ public sealed partial class GachaScreen
             rows.Count > 1 ? rows.Find(row => GD.getGachaMenu(row) == GachaMenu.classup)?.unit_class_up_id ?? 0 : 0;
         foreach (var half in halves)
             half.Release();
+        // The covers over the pulls are left as the page's refresh set them. They carry the content lock of an auction
+        // of fragments, and a refresh builds this pane after laying that lock; a lone half has no refresh after it
+        // that would lay it again, so uncovering here would let a locked summon be pulled.
         foreach (var (index, half) in halves.Index())
         {
             goHalves[index].SetActive(index < rows.Count);

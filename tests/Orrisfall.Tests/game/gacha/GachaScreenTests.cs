@@ -155,6 +155,37 @@ public sealed class GachaScreenTests
         Assert.DoesNotContain(screen.Object.Tree(), part => part.Name == "button_Switch" && part.IsActiveInHierarchy);
     }
 
+    /// <summary>
+    /// An auction of fragments alone is refreshed as its loading ends and after each box it pays; its pulls stay under
+    /// the lock of the featured summons all the while.
+    /// </summary>
+    [Fact]
+    public void A_lone_auction_of_fragments_keeps_its_pulls_under_the_content_lock_through_every_refresh()
+    {
+        const int Grove = 6;
+        using var game = Start(
+            $"{Grove} | auction_gacha | 50 | 226 | 35 | 1035 | 0 | 0 | Banner/gacha/grove_tab.png | Grove | Grove | Grove | 60 | 10 | 1"
+        );
+        AccountManager.Instance.MyPageData.level = 2;
+        ContentsDataProcess.Instance.SetRefreshContents();
+        var screen = game.OpenGacha(Grove);
+        var locked = (true, true, SystemString.Format("label_menu_unlock", 5));
+        (bool, bool, string) Covers() =>
+            (
+                screen.Object.Find("goLockSingle")!.IsActiveInHierarchy,
+                screen.Object.Find("goLockCon")!.IsActiveInHierarchy,
+                screen.Object.Find("labelLockTextCon")!.Require<Label>().Text
+            );
+
+        Assert.Equal(Grove, screen.selectGachaData!.id);
+        Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
+        Assert.Equal(locked, Covers());
+        screen.RefreshScreen();
+        game.Settle();
+        Assert.Equal(locked, Covers());
+        Assert.False(game.CanTap("btnGachaConsecution"));
+    }
+
     [Fact]
     public void A_ten_pull_can_be_skipped_shows_a_new_unit_in_3D_and_converts_duplicates()
     {
