@@ -69,12 +69,13 @@ public sealed class UIPopup_PvPBattleResult : UIPopup
                 .Out(out goWin),
             QuestResultPopup.DefeatBanner().Out(out goLose),
             Contents().Out(out goContents),
-            // Its own group beside the contents: a new best record is told at once, not with the rank 2 s later.
-            Kit.Tag("label_pvp_newrecord").Pulse().At(0, 140).Out(out goNewRecordLabel),
             Kit.Stack(Kit.Rays(420, Theme.Amber).At(0, 0), Kit.Image("icon_crown_gold", 130).At(0, 0))
                 .At(0, 210)
                 .PopIn()
-                .Out(out goNewRecord)
+                .Out(out goNewRecord),
+            // Its own group beside the contents: a new best record is told at once, not with the rank 2 s later. It
+            // comes after the mark, whose rays would otherwise cover it.
+            Kit.Tag("label_pvp_newrecord").Pulse().At(0, 140).Out(out goNewRecordLabel)
         );
 
     protected override void OnCreate()
