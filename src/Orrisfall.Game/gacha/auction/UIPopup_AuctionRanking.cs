@@ -30,6 +30,9 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
     private RankGetListData Data = new();
     private List<RankData> rankList = [];
 
+    /// <summary>The list's notice that nobody is ranked yet; the tabs of rewards go without it.</summary>
+    private Label? unrankedNotice;
+
     public void Set(RankGetListData data, int gacha_id)
     {
         Data = data;
@@ -71,6 +74,7 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
 
     protected override void Bind()
     {
+        unrankedNotice = scrollview.EmptyNotice;
         foreach (var (tab, toggle) in toggleMenu.Index())
             toggle.SetEventOnClick(() => SetMenu(tab));
     }
@@ -117,6 +121,8 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
     private void SetMenu(int menu)
     {
         scrollview.Destory();
+        // Only an empty ranking asks the player to summon: an empty list of rewards is simply empty.
+        scrollview.EmptyNotice = menu is TopTab or NearbyTab ? unrankedNotice : null;
         goCategory[0].SetActive(menu != RankRewardTab);
         goCategory[1].SetActive(menu == RankRewardTab);
         var isPoints = menu == PointRewardTab;

@@ -733,6 +733,30 @@ public sealed class GachaScreenTests
         Assert.False(row.Object.Find("goSelect")!.IsActive);
     }
 
+    /// <summary>An empty ranking asks the player to summon; an empty list of rewards is left blank.</summary>
+    [Fact]
+    public void Only_an_empty_ranking_tab_of_the_auction_ranking_asks_for_a_summon()
+    {
+        // Every point box of the two auctions closed long ago, so that no tab of rewards has a row.
+        int[] boxes = [10_031, 10_032, 10_033, 10_034, 10_061, 10_062, 10_063, 10_064];
+        var closed = string.Join('\n', boxes.Select(id => $"{id} | gacha | 2020/1/1 0:00:00 | 2020/1/2 0:00:00"));
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            tables: [("master_mission", $"id | period_type | started_at | finished_at\n{closed}")]
+        );
+        game.OpenGacha(Standard);
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_AuctionRanking>(PopupType.AuctionRanking)!;
+        popup.Set(new RankGetListData(), Standard);
+        var list = popup.Object.GetAllInChildren<UIRecycleScrollView>().Single();
+        var asks = SystemString.Get("msg_gacha_unranked");
+
+        foreach (var (tab, isAsked) in new[] { (0, true), (1, true), (2, false), (3, false) })
+        {
+            game.Tap($"toggleMenu[{tab}]");
+            Assert.Equal((tab, 0, isAsked), (tab, list.MaxItemCount, game.Shows(asks)));
+        }
+    }
+
     [Fact]
     public void An_auction_ranking_shows_a_range_in_one_row_of_two_rewards_and_every_open_point_box_of_any_gacha()
     {
