@@ -8,6 +8,7 @@ internal sealed partial class Continent
     private const float CountryRadius = 40;
     private const int Groves = 11;
     private const float Outline = 0.0006f;
+    private const string GroundName = "Ground";
 
     private static readonly Vector2 MapSize = new(7.2f, 11.6f);
     private static readonly Rgb Sea = 0x2C94DC;
@@ -41,6 +42,9 @@ internal sealed partial class Continent
                 .At(0, SeaLevel / MetresPerUnit - 0.01f, 0)
                 .Paint(Sea)
         );
+        // What the camera's corner rays meet, to find how much of the map is in view. Its top is the land's height.
+        map.AddChild(GroundName)
+            .Add(new BoxCollider { Center = new(0, -0.05f, 0), Size = new(MapSize.X, 0.1f, MapSize.Y) });
         map.AddShape("Road", Shrink(Road()));
         map.AddShape("Waves", Shrink(Waves()));
         map.AddShape("Approach", Shrink(Approach()));

@@ -46,7 +46,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
         yield return coBuildMenu();
 
         yield return LoadMap(WorldMapIndex, ScenePath);
-        yield return Map.OnLoading(mapObjects.GetValueOrDefault(WorldMapIndex)?.FirstOrDefault());
+        yield return Map.OnLoading();
         AddChapterTitles();
         ContinueTutorial();
         ContentsDataProcess.Instance.RunUnlockEvent();

@@ -45,17 +45,13 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
 
     public void EnableInput(bool flag) => IsEnabled = flag;
 
-    /// <param name="scenery">What the map is placed under, and so shown and hidden with.</param>
-    public IEnumerator OnLoading(SceneObject? scenery)
+    public IEnumerator OnLoading()
     {
         cloudObject = InstanceManager.Instance.GetFromResources(QuestMapCloud.Path)!.Require<QuestMapCloud>();
         GlobalUtils.SetParent(cloudObject.Object, Object);
         cloudObject.Object.LocalScale = QuestMapCloud.Stretch;
         CloudDelta = 1;
-        yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(
-            WorldMapPath,
-            loaded => WorldMapLoadComplete(loaded, scenery)
-        );
+        yield return ResourceManager.Instance.LoadAssetAsync<SceneObject>(WorldMapPath, WorldMapLoadComplete);
 
         var input = InputManager.Instance;
         input.OnPreEvent += OnPreEvent;
@@ -121,12 +117,13 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
         MovePositionToCorrectBounds();
     }
 
-    private void WorldMapLoadComplete(SceneObject? loadedWorldMap, SceneObject? scenery)
+    private void WorldMapLoadComplete(SceneObject? loadedWorldMap)
     {
         if (loadedWorldMap == null)
             return;
         Log.Info($"WorldMapLoadComplete : {loadedWorldMap.Name}");
-        worldMapObject = loadedWorldMap.Instantiate(scenery);
+        // A root of its own, so that hiding the world map's scene for a chapter's close-up leaves its ground to be met.
+        worldMapObject = loadedWorldMap.Instantiate();
         WorldMapManager = worldMapObject.GetOrAdd<WorldMapManager>();
         WorldMapManager.Set(worldMapObject, Camera);
         // A box of no size at the map's place, grown to take in the first part's mesh.
@@ -139,10 +136,8 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
         Log.Info($"WorldMap bounds min {min} max {max}");
     }
 
-    /// <summary>
-    /// Where the ray through a corner of the view meets the ground. The map carries no collider of its own to meet,
-    /// and a ray that met only the area points above it would give limits that shut chapters out of reach.
-    /// </summary>
+    /// <summary>Where the ray through a point of the view meets the map's colliders, or the origin where it meets none.</summary>
     private Vector3 GetCameraEdge(float x, float y) =>
-        Camera.ScreenPointToRay(Camera.ViewportToScreenPoint(new(x, y, 0)).XY()).OnGround() ?? Vector3.Zero;
+        Picking.Raycast(Camera.ScreenPointToRay(Camera.ViewportToScreenPoint(new(x, y, 0)).XY()))?.Point
+        ?? Vector3.Zero;
 }

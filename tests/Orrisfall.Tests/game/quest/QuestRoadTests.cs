@@ -220,6 +220,41 @@ public sealed class QuestRoadTests
         Assert.False(game.IsShowing<UIPopup_QuestAreaRelease>());
     }
 
+    /// <summary>
+    /// The limits come from where the corners of the view meet the map's ground, whose top is level with the land: after
+    /// the opening flight, and after a jump straight into a chapter, which hides the world map's scene before the limits
+    /// are worked out. Corners that meet no ground count as the origin, which leaves the whole half-width open.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_limits_come_from_where_the_corners_of_the_view_meet_the_map_s_ground(bool jump, bool groundMissing)
+    {
+        using var game = GameDriver.Start(jump ? Account.Veteran : Account.Beginner);
+        game.Tap("btnMainQuest");
+        if (jump)
+        {
+            game.WaitForMap();
+            game.Tap("WorldMapButton");
+            game.WaitForMap();
+        }
+        else
+        {
+            game.WaitUntil(() => Ground != null);
+            if (groundMissing)
+                Ground!.Enabled = false;
+            game.WaitFor<UIPopup_QuestAreaRelease>();
+        }
+
+        var map = QuestMapManager.Instance;
+        var width = MathF.Abs(CornerOnLand(map.Camera, 0) - CornerOnLand(map.Camera, 1));
+        map.Object.Position = map.Object.Position with { X = 100 };
+        map.MovePositionToCorrectBounds();
+        const float MapWidth = 7.2f;
+        Assert.Equal((MapWidth - (groundMissing ? 0 : width)) / 2 - 0.3f, map.Object.Position.X, 0.001f);
+    }
+
     [Fact]
     public void Going_to_the_newest_chapter_from_an_older_one_shows_its_own_quests()
     {
@@ -496,6 +531,12 @@ public sealed class QuestRoadTests
 
         Assert.Equal(isTold, game.Story != null);
     }
+
+    private static Collider? Ground => Collider.All.SingleOrDefault(collider => collider.Object.Name == "Ground");
+
+    /// <summary>Where the ray through a top corner of the view meets the level of the land, across the map.</summary>
+    private static float CornerOnLand(Camera camera, float x) =>
+        camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(x, 1, 0)).XY()).OnGround()!.Value.X;
 
     private static void DragRight(GameDriver game, int times)
     {
