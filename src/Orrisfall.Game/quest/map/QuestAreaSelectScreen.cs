@@ -97,6 +97,11 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
 
     public void ResetQuestMenuSend() => GD.ResetObjMenuSend();
 
+    protected override void OnEnable() => DrawMapWhileInView();
+
+    /// <summary>As when a quest's detail is laid over this screen.</summary>
+    protected override void OnDisable() => DrawMapWhileInView();
+
     protected override void OnCreate()
     {
         WorldPanel.Clips = true;
@@ -136,6 +141,17 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
             foreach (var root in roots.Where(root => root.IsAlive()))
                 root.SetActive(true);
         currentMapIndex = index;
+        DrawMapWhileInView();
+    }
+
+    /// <summary>
+    /// The world map stands apart from its scene and is drawn only while it can be seen: a chapter's picture covers the
+    /// whole of it, and so does a screen laid over this one.
+    /// </summary>
+    private void DrawMapWhileInView()
+    {
+        if (QuestMapManager.IsInstanceExists)
+            Map.IsDrawn = IsActiveAndEnabled && currentMapIndex == WorldMapIndex;
     }
 
     private void AddChapterTitles()

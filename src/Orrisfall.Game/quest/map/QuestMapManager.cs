@@ -43,6 +43,16 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
         }
     } = -100;
 
+    /// <summary>
+    /// Whether the camera draws the map, its scene and its clouds. A view that covers all of them stops it, as the
+    /// battle's opaque backdrop stops the stage's camera; the map stays where it is, and its ground with it.
+    /// </summary>
+    public bool IsDrawn
+    {
+        get => Camera.LayerMask != 0;
+        set => Camera.LayerMask = value ? Layers.WorldMask : 0;
+    }
+
     public void EnableInput(bool flag) => IsEnabled = flag;
 
     public IEnumerator OnLoading()

@@ -56,6 +56,31 @@ public sealed class QuestMapTutorialTests
         AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
     }
 
+    /// <summary>The first quest's chapter, its detail and the story told over the detail each fit a frame's triangles.</summary>
+    [Fact]
+    public void The_first_chapter_and_the_detail_and_story_over_it_draw_within_a_frame_s_triangles()
+    {
+        const int MostTriangles = 60_000;
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Built);
+        game.FollowTutorial(() => game.IsShowing<QuestAreaSelectScreen>());
+        var map = game.WaitFor<QuestAreaSelectScreen>();
+        var views = new Func<bool>[]
+        {
+            () => map.mapState == QuestAreaSelectScreen.State.areamap && !map.isFlying && Window != null,
+            () => game.IsShowing<QuestAreaInfoScreen>() && IsHandShown,
+            () => game.IsShowing<QuestAreaInfoScreen>() && game.Story != null,
+        };
+        var triangles = views
+            .Select(view =>
+            {
+                game.FollowTutorial(view);
+                game.Settle();
+                return FrameCosts.TrianglesNow();
+            })
+            .ToList();
+        Assert.All(triangles, count => Assert.InRange(count, 1, MostTriangles));
+    }
+
     [Fact]
     public void The_deck_s_arrange_and_recommend_buttons_are_pointed_at_from_the_upper_right_in_small_windows()
     {

@@ -255,6 +255,40 @@ public sealed class QuestRoadTests
         Assert.Equal((MapWidth - (groundMissing ? 0 : width)) / 2 - 0.3f, map.Object.Position.X, 0.001f);
     }
 
+    /// <summary>
+    /// The world map stands apart from its scene: a chapter's close-up hides the scene and leaves the map's ground to be
+    /// met. The map is drawn only while nothing covers it, neither the chapter's picture nor a quest's detail.
+    /// </summary>
+    [Fact]
+    public void The_world_map_keeps_its_ground_under_a_chapter_and_is_drawn_only_while_in_view()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        Assert.Equal(QuestAreaSelectScreen.State.areamap, game.WaitForMap().mapState);
+        var camera = QuestMapManager.Instance.Camera;
+        var centre = camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(0.5f, 0.5f, 0)).XY());
+        Assert.Equal("Ground", Picking.Raycast(centre)?.Collider.Object.Name);
+        Assert.Equal(0, DrawnByMapCamera());
+
+        game.Tap("AreaPoint1");
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal(0, DrawnByMapCamera());
+        game.Back();
+        game.WaitForMap();
+        Assert.Equal(0, DrawnByMapCamera());
+
+        game.Tap("WorldMapButton");
+        game.WaitForMap();
+        Assert.NotEqual(0, DrawnByMapCamera());
+        // As a quest list opens a detail over the whole map.
+        ScreenManager.Instance.OpenQuestDetail(GoldQuest);
+        game.WaitFor<QuestAreaInfoScreen>();
+        Assert.Equal(0, DrawnByMapCamera());
+        game.Back();
+        game.WaitForMap();
+        Assert.NotEqual(0, DrawnByMapCamera());
+    }
+
     [Fact]
     public void Going_to_the_newest_chapter_from_an_older_one_shows_its_own_quests()
     {
@@ -537,6 +571,16 @@ public sealed class QuestRoadTests
     /// <summary>Where the ray through a top corner of the view meets the level of the land, across the map.</summary>
     private static float CornerOnLand(Camera camera, float x) =>
         camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(x, 1, 0)).XY()).OnGround()!.Value.X;
+
+    /// <summary>What the map's camera puts in this frame's draw list.</summary>
+    private static int DrawnByMapCamera()
+    {
+        var drawn = 0;
+        foreach (var pass in new DrawList().Collect().Passes)
+            if (pass.Camera == QuestMapManager.Instance.Camera)
+                drawn += pass.Items.Length;
+        return drawn;
+    }
 
     private static void DragRight(GameDriver game, int times)
     {
