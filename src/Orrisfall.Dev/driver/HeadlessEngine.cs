@@ -12,7 +12,18 @@ public class HeadlessEngine : IDisposable
     private readonly TempFolder folder = new();
     private readonly Assembly? game;
 
-    /// <summary>Starts an empty world, with the start-up hooks of <paramref name="game"/> if one is given.</summary>
+    /// <summary>
+    /// An empty world may still run the game's code, as a test of its tables does, and a shutdown clears only the
+    /// static state of the assemblies that the engine knows. Known from the first world on, the game's state goes
+    /// with each engine, instead of passing to the next world in the process: a banned word left empty there would
+    /// refuse every name.
+    /// </summary>
+    static HeadlessEngine() => Registry.Add(typeof(GD).Assembly);
+
+    /// <summary>
+    /// Starts an empty world, with the start-up hooks of <paramref name="game"/> if one is given. The game's shutdown
+    /// hooks run either way.
+    /// </summary>
     public HeadlessEngine(
         Assembly? game = null,
         string contentFolder = "",

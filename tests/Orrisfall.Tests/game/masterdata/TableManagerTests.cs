@@ -35,7 +35,7 @@ public sealed class TableManagerTests : IDisposable
         Assert.False(Load());
 
         Assert.Equal(Tables.Tables[^1].Schema.Name, requested[^1]);
-        // The store outlives each test of this class: the row stays, and is mended for the loads that follow.
+        // A load goes over the rows of the one before: the bad row stays until a load mends it.
         files["master_mission"] = "7001,event_mission,35,0,1,0,,,,,1,1,,";
         Assert.True(Load());
     }
@@ -53,7 +53,6 @@ public sealed class TableManagerTests : IDisposable
     [Fact]
     public void A_table_is_stored_in_the_frame_its_text_arrives_and_a_text_that_takes_a_frame_costs_no_more()
     {
-        // A key of its own, as the store outlives each test of this class.
         files["magic_stone_fund_category"] = "4242,,";
         var arrived = new List<int>();
         var stored = -1;
@@ -238,6 +237,20 @@ public sealed class TableManagerTests : IDisposable
             (chatRefused, nicknameRefused),
             (GlobalUtils.CheckNGWordInChat(text), GlobalUtils.CheckNGWordInNickname(text))
         );
+    }
+
+    [Fact]
+    public void The_tables_go_with_their_engine_and_leave_the_next_game_no_banned_word_to_refuse_every_name()
+    {
+        files["ngword_en_nick"] = ",1";
+        Load();
+        Assert.True(GlobalUtils.CheckNGWordInNickname("DozyBear"));
+
+        // As the next test class in the process starts an engine of its own, which may be the whole game's.
+        engine.RestartEngine();
+
+        Assert.Empty(Tables.ngword_en_nickList.AllRows);
+        Assert.False(GlobalUtils.CheckNGWordInNickname("DozyBear"));
     }
 
     [Fact]
