@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-// The reads store what a refusal carries as well, which is nothing: the lists empty and the record at its defaults.
+// The lists of waiting requests store what a refusal carries as well, which is nothing: the lists empty.
 public partial class APIRequest
 {
     public IEnumerator coUnionCreate(string unionname) =>
@@ -47,15 +47,18 @@ public partial class APIRequest
             )
             .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
 
+    // The family and the union records are stored only from an answer. A refusal carries an empty family and a record
+    // at its defaults, which would take the servants off the union screen and blank the record that a caller is shown,
+    // so after a refusal the holder keeps what it read before and the caller is told of no record.
     public IEnumerator coUnionMyFamilyList(long playerid) =>
         Call<apiUnionMyFamilyList, RDUnionMyFamilyList, Union_MyFamilyList>("union/myFamilyList")
             .With(new RQUnionMyFamilyList { player_id = playerid })
-            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetMyFamily(body.data));
+            .Then(body => UnionDataProcess.Instance.SetMyFamily(body.data));
 
     public IEnumerator coUnionGetData(int union_id, Action<UnionData>? cb) =>
         Call<apiUnionGetData, RDUnionGetData, Union_GetData>("union/getData")
             .With(new RQUnionGetData { union_id = union_id })
-            .ThenEvenIfRefused(body =>
+            .Then(body =>
             {
                 UnionDataProcess.Instance.SetUnionData(body.data);
                 cb?.Invoke(body.data);

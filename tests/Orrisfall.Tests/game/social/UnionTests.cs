@@ -243,8 +243,9 @@ public sealed class UnionTests
         Assert.Same(screen.Object, background.Parent);
     }
 
+    /// <summary>A refusal carries no family and no record, so the family and the records read before stay.</summary>
     [Fact]
-    public void A_refused_family_read_empties_the_servants_and_keeps_the_union()
+    public void A_refused_family_or_union_read_keeps_what_was_read_before_and_tells_no_record()
     {
         using var game = GameDriver.Start();
         var union = UnionDataProcess.Instance;
@@ -259,13 +260,15 @@ public sealed class UnionTests
         game.Server.Faults.Refuse("union/getData", Errors.NoUnion);
 
         game.Run(APIRequest.Instance.coUnionMyFamilyList(game.PlayerId));
-        UnionData? told = null;
-        game.Run(APIRequest.Instance.coUnionGetData(8, record => told = record));
+        var told = new List<UnionData>();
+        game.Run(APIRequest.Instance.coUnionGetData(8, told.Add));
 
-        Assert.Empty(union.MyServantList);
+        Assert.Same(servant, Assert.Single(union.MyServantList));
         Assert.Equal((7, "Lanterns"), (union.MyUnionID, union.MyUnionName));
         Assert.Same(known, union.MyUnionData);
-        Assert.Equal(0, told?.id);
+        Assert.Null(union.GetUnionData(0));
+        Assert.Null(union.GetUnionData(8));
+        Assert.Empty(told);
     }
 
     [Fact]
