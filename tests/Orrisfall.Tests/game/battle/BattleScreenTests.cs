@@ -155,6 +155,19 @@ public sealed class BattleScreenTests : IDisposable
         Assert.All(screen.Characters, panel => Assert.True(panel.Actor!.UseMysterySkillAsAuto));
     }
 
+    /// <summary>The battle screen has no back or close button, so the back key leaves a running fight alone.</summary>
+    [Fact]
+    public void The_back_key_neither_pauses_nor_leaves_a_running_battle()
+    {
+        var screen = game.FightQuest(Quest);
+        game.Back();
+        game.Step();
+
+        Assert.False(game.IsShowing<UIPopup_BattlePause>());
+        Assert.Equal((true, false, 1f), (Battle.IsPlayingBattle, Battle.Pause, Time.Scale));
+        Assert.True(screen.Object.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void A_cancelled_retreat_stays_paused_and_a_confirmed_one_gives_the_action_points_back()
     {

@@ -19,8 +19,6 @@ public sealed partial class GameScreen
         }
     }
 
-    protected override Button BackButton => pauseButton;
-
     public void UpdateAutoButton()
     {
         autoButton.SetEnable(!TutorialDataProcess.IsPending && !IsAutoControlled);
