@@ -6,6 +6,9 @@ namespace Orrisfall.Game;
 public sealed class DesktopDevice : IDevice
 {
     public bool IsOnline { get; set; } = true;
+
+    /// <summary>None, unless a test gives this computer a battery.</summary>
+    public float BatteryLevel { get; set; } = -1;
     public string UniqueId => PrivateFileStore.Identity("device");
     public string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public string OperatingSystem => RuntimeInformation.OSDescription;

@@ -488,11 +488,22 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_device_that_reports_no_battery_level_shows_no_battery_gauge()
+    public void The_battery_gauge_shows_a_reported_level_and_goes_when_the_device_reports_none()
     {
+        var device = (DesktopDevice)Phone.Device;
         var screen = game.FightQuest(Quest);
+        var gauge = screen.Object.Find("deviceBatterySlider")!;
         game.Step();
-        Assert.False(screen.Object.Find("deviceBatterySlider")!.IsActive);
+        // Left standing, the gauge would read as a flat battery on a machine that has none.
+        Assert.False(gauge.IsActive);
+
+        device.BatteryLevel = 0.4f;
+        game.Step();
+        Assert.Equal((true, 0.4f), (gauge.IsActive, gauge.Require<Slider>().Value));
+
+        device.BatteryLevel = -1;
+        game.Step();
+        Assert.False(gauge.IsActive);
     }
 
     [Fact]

@@ -35,7 +35,11 @@ public sealed class DeviceStatus : View
             deviceTimeLabel.Text = $"{now.Hour:00}:{now.Minute:00}";
         }
         deviceNetworkStateToggle.SetToggleState(Phone.Device.IsOnline ? Online : Offline);
-        deviceBatterySlider.SetActive(Phone.Device.BatteryLevel >= 0);
-        deviceBatterySlider.Value = Phone.Device.BatteryLevel;
+        // A machine without a battery reports no level. The gauge goes with it, rather than standing at whatever it
+        // last held, which on such a machine would read as a flat battery for the whole fight.
+        var battery = Phone.Device.BatteryLevel;
+        deviceBatterySlider.SetActive(battery >= 0);
+        if (battery >= 0)
+            deviceBatterySlider.Value = battery;
     }
 }
