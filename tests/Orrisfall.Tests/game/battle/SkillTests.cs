@@ -524,6 +524,38 @@ public sealed class SkillTests : Skirmish
         Battle.Pause = false;
     }
 
+    /// <summary>
+    /// Nothing else puts a camera back where it belongs: a shake that is cut short must, or the rig stays askew for
+    /// the rest of the battle, and in the pool for whoever takes it next.
+    /// </summary>
+    [Fact]
+    public void A_shake_cut_short_by_one_on_another_rig_or_by_its_skill_being_put_away_stills_its_cameras()
+    {
+        var battleLens = CameraWork.Top!.LowerCamera.Object;
+        var timeline = Play(
+            Effect("attack", 100),
+            new CameraShakeAction { ShakeTime = 2 },
+            new CameraAnimationAction
+            {
+                Delay = 0.2f,
+                Clip = new Clip { Length = 5 },
+            },
+            new CameraShakeAction { Delay = 0.1f, ShakeTime = 2 },
+            new EmptyAction { Delay = 3 }
+        );
+        Game.Advance(0.1f);
+        Assert.NotEqual(Vector3.Zero, battleLens.LocalPosition);
+
+        Game.Advance(0.4f);
+        var shotLens = CameraWork.Top!.LowerCamera.Object;
+        Assert.NotSame(battleLens, shotLens);
+        Assert.NotEqual(Vector3.Zero, shotLens.LocalPosition);
+        Assert.Equal(Vector3.Zero, battleLens.LocalPosition);
+
+        timeline.Object.SetActive(false);
+        Assert.Equal(Vector3.Zero, shotLens.LocalPosition);
+    }
+
     /// <summary>Every hit action on the skill object weighs in its group, in the order the object holds them.</summary>
     [Fact]
     public void A_group_s_weight_counts_every_hit_action_of_the_skill_object_in_the_order_it_holds_them()

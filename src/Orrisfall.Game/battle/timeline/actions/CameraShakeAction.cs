@@ -13,6 +13,8 @@ public sealed class CameraShakeAction : CameraAction
 
     protected override void Begin()
     {
+        // A shake cut short puts its cameras back itself: the one taking over may shake another rig, and nothing
+        // else ever returns a camera to its place, so the first rig would stay askew for good.
         foreach (var shake in Object.Components.OfType<CameraShakeAction>())
             shake.End();
         shaken =
@@ -36,6 +38,7 @@ public sealed class CameraShakeAction : CameraAction
             End();
     }
 
+    /// <summary>Put away mid-shake, as with a released combatant, it would leave its cameras where they were.</summary>
     protected override void OnDisable() => End();
 
     private void End()
