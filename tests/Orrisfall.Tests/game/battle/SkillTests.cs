@@ -525,8 +525,8 @@ public sealed class SkillTests : Skirmish
     }
 
     /// <summary>
-    /// Nothing else puts a camera back where it belongs: a shake that is cut short must, or the rig stays askew for
-    /// the rest of the battle, and in the pool for whoever takes it next.
+    /// A rig zeroes its cameras only when it is taken, so one that stays up, as the battle camera does, stays askew
+    /// after a shake that is cut short unless the shake puts its cameras back itself.
     /// </summary>
     [Fact]
     public void A_shake_cut_short_by_one_on_another_rig_or_by_its_skill_being_put_away_stills_its_cameras()
@@ -545,15 +545,17 @@ public sealed class SkillTests : Skirmish
         );
         Game.Advance(0.1f);
         Assert.NotEqual(Vector3.Zero, battleLens.LocalPosition);
-
         Game.Advance(0.4f);
-        var shotLens = CameraWork.Top!.LowerCamera.Object;
-        Assert.NotSame(battleLens, shotLens);
-        Assert.NotEqual(Vector3.Zero, shotLens.LocalPosition);
+        Assert.NotEqual(battleLens, CameraWork.Top!.LowerCamera.Object);
+        Assert.NotEqual(Vector3.Zero, CameraWork.Top.LowerCamera.Object.LocalPosition);
         Assert.Equal(Vector3.Zero, battleLens.LocalPosition);
-
         timeline.Object.SetActive(false);
-        Assert.Equal(Vector3.Zero, shotLens.LocalPosition);
+
+        timeline = Play(Effect("attack", 100), new CameraShakeAction { ShakeTime = 2 }, new EmptyAction { Delay = 3 });
+        Game.Advance(0.1f);
+        Assert.NotEqual(Vector3.Zero, battleLens.LocalPosition);
+        timeline.Object.SetActive(false);
+        Assert.Equal(Vector3.Zero, battleLens.LocalPosition);
     }
 
     /// <summary>Every hit action on the skill object weighs in its group, in the order the object holds them.</summary>

@@ -13,8 +13,8 @@ public sealed class CameraShakeAction : CameraAction
 
     protected override void Begin()
     {
-        // A shake cut short puts its cameras back itself: the one taking over may shake another rig, and nothing
-        // else ever returns a camera to its place, so the first rig would stay askew for good.
+        // A shake cut short puts its cameras back itself: the one taking over may shake another rig, and a rig
+        // that stays up, as the battle camera does, would otherwise be left askew.
         foreach (var shake in Object.Components.OfType<CameraShakeAction>())
             shake.End();
         shaken =
