@@ -35,15 +35,19 @@ public sealed partial class APIRequest
 
         IEnumerator Apply(List<PlayerUnitEquipment> links)
         {
-            // A link is worth nothing without its stack, and the powers that follow would be uploaded too low.
+            if (nType is not (AllLinks or WornLinks))
+                yield break;
+            // Another device of the account can have put on a stack that this one has never seen. Without the stack
+            // the slot adds nothing, and the unit's power would be shown and uploaded too low.
             if (links.Exists(link => Accessories.GetEquipment(link.player_equipment_id) == null))
                 yield return coPlayerGetEquipmentList();
 
             var units = IdList.Parse(unit_id).Select(id => Roster.GetUnitData(id)).OfType<UnitData>().ToList();
             if (nType == WornLinks)
+            {
                 units.ForEach(unit => unit.SetCurrentEquipList(links));
-            if (nType != AllLinks)
                 yield break;
+            }
             units.ForEach(unit => unit.SetEquippedList(links));
             cbResponse?.Invoke(links);
         }

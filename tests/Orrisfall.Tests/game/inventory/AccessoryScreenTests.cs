@@ -30,6 +30,55 @@ public sealed class AccessoryScreenTests
         );
     }
 
+    /// <summary>
+    /// Another device of the same account puts on a stack that this one has never seen. A list that fills the slots
+    /// fetches the stacks first, or the unit's power would leave the accessory out and be reported too low; a list of
+    /// another type changes nothing and fetches nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(APIRequest.AllLinks)]
+    [InlineData(APIRequest.WornLinks)]
+    [InlineData(2)]
+    public void A_stack_put_on_from_another_device_counts_in_the_power_of_its_wearer(int type)
+    {
+        const int AnchorChain = 32;
+        using var game = GameDriver.Start(Account.Veteran);
+        var wearerId = Units.First(unit => unit.isEmptyEquip).Data.id;
+        var tablet = SameAccountElsewhere(game);
+        var stack = 0;
+        game.OnServer(player => stack = player.Accessories.Add(AnchorChain, effectValue: 40).id);
+        tablet.Call("unit/setEquipment", new { player_unit_id = wearerId, player_equipment_id = stack });
+        // The tablet's report leaves the server's figure for the wearer with the accessory in it.
+        tablet.Call("unit/updateTotalPower", new { player_unit_id_array = $"{wearerId}", power_array = "0" });
+        var power = game.FromServer(player => player.Roster.PowerOf(player.Roster.Get(wearerId)));
+        game.Requests.Clear();
+
+        if (type == APIRequest.AllLinks)
+            game.Run(CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: true));
+        else
+        {
+            game.Run(APIRequest.Instance.coUnitGetPlayerUnitEquipList($"{wearerId}", type));
+            game.Run(CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false));
+        }
+
+        var wearer = CharacterDataProcess.Instance.GetUnitData(wearerId)!;
+        var reported = game
+            .Requests.FieldsOf("unit/updateTotalPower")
+            .SelectMany(sent => IdList.Parse(sent["player_unit_id_array"]).Zip(IdList.Parse(sent["power_array"])))
+            .Where(sent => sent.First == wearerId)
+            .Select(sent => sent.Second);
+        if (type is APIRequest.AllLinks or APIRequest.WornLinks)
+        {
+            Assert.Equal(power, wearer.GetUnitPower());
+            Assert.All(reported, sent => Assert.Equal(power, sent));
+        }
+        else
+        {
+            Assert.DoesNotContain("player/getEquipmentList", game.Requests.Paths);
+            Assert.DoesNotContain(wearer.EquipmentList, link => link?.player_equipment_id == stack);
+        }
+    }
+
     [Fact]
     public void An_accessory_is_found_by_its_stat_and_taken_from_its_wearer()
     {
@@ -532,6 +581,18 @@ public sealed class AccessoryScreenTests
         game.Back();
         game.OpenAccessories(unit);
         Assert.Equal(listed, Listed(game).Count);
+    }
+
+    /// <summary>A second device that has taken the game's account over with its continue code, and plays it too.</summary>
+    private static TestClient SameAccountElsewhere(GameDriver game)
+    {
+        var code = "";
+        game.Run(APIRequest.Instance.RequestAsync<Data_Code>("data/code", null, reply => code = reply.data.code));
+        var tablet = new TestClient(() => game.Server);
+        tablet.LogIn();
+        var login = tablet.LogIn(tablet.Call<Data_Connect>("data/connect", new { code }).data.playerAuth);
+        tablet.Call<Boot_server>("boot/server", new { login.playerManage.player_server_id });
+        return tablet;
     }
 
     /// <summary>A unit that wears an accessory and still has an opened slot free, with the record of what it wears.</summary>
