@@ -106,14 +106,18 @@ public sealed class UIPopup_AuctionRanking : DialogPopup
         }
     }
 
-    /// <summary>Every open point box of every auction: the tables give no gacha to tell them apart by.</summary>
+    /// <summary>
+    /// Every open point box of every auction: the tables give no gacha to tell them apart by. The period is read as the
+    /// text it is, so that a mission that names no period is passed over.
+    /// </summary>
     private void setPointReward()
     {
         m_listPointReward.Clear();
         var now = GlobalGameDataProcess.Instance.ServerTime;
         m_listPointReward.AddRange(
             Tables.missionList.Rows.Where(row =>
-                row.Period == MissionPeriodType.gacha && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
+                row.period_type == nameof(MissionPeriodType.gacha)
+                && GlobalUtils.IsPeriodCheck(row.started_at, row.finished_at, now)
             )
         );
     }

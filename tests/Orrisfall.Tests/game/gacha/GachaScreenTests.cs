@@ -757,6 +757,41 @@ public sealed class GachaScreenTests
         }
     }
 
+    /// <summary>A mission whose period names no kind is no point box, and the point rewards go on without it.</summary>
+    [Fact]
+    public void The_point_rewards_of_an_auction_ranking_skip_an_open_mission_of_no_period_kind()
+    {
+        const int Box = 90_101,
+            Nameless = 90_102;
+        // Open from the start of the clock, which a game that has not yet asked the server stands at.
+        (string, string)[] missions =
+        [
+            (
+                "master_mission",
+                $"""
+                id | period_type | threshold_number
+                @ mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | started_at = 1970/1/1 0:00:00 | finished_at = 2100/1/1 0:00:00
+                {Box} | gacha | 100
+                {Nameless} | | 200
+                """
+            ),
+            (
+                "master_mission_reward",
+                $"id | mission_id | contents_type | contents_id | amount\n90101 | {Box} | item | 1 | 5"
+            ),
+        ];
+        using var game = new GameDriver(tables: missions);
+        game.BootBare();
+        var popup = game.Show<UIPopup_AuctionRanking>(PopupType.AuctionRanking);
+
+        popup.Set(new RankGetListData(), Auction);
+        game.Tap("toggleMenu[3]");
+
+        var row = Assert.Single(game.All<UIScr_GachaPointRewardItem>(), row => row.Object.IsActiveInHierarchy);
+        Assert.Equal("100Pt", row.Object.Find("m_labelPoint")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void An_auction_ranking_shows_a_range_in_one_row_of_two_rewards_and_every_open_point_box_of_any_gacha()
     {
