@@ -1,6 +1,5 @@
 namespace Orrisfall.Game;
 
-// The lists of waiting requests store what a refusal carries as well, which is nothing: the lists empty.
 public partial class APIRequest
 {
     public IEnumerator coUnionCreate(string unionname) =>
@@ -34,18 +33,20 @@ public partial class APIRequest
             .With(new RQUnionServantCancel { union_servant_request_id = requestid })
             .Then(() => cb?.Invoke(0));
 
+    // The waiting lists are stored only from an answer. A refusal carries empty lists, which would take the requests
+    // read before off the member-request rows, so after a refusal the rows show those requests still.
     public IEnumerator coUnionOfficerRequestList() =>
         Call<apiUnionOfficerRequestList, RDUnionOfficerRequestList, Union_OfficerRequestList>(
                 "union/officerRequestList"
             )
             .Without(Check.Reachability)
-            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
+            .Then(body => UnionDataProcess.Instance.SetInstanceOfficerWaitList(body.officerRequestList));
 
     public IEnumerator coUnionServantRequestList() =>
         Call<apiUnionServantRequestList, RDUnionServantRequestList, Union_ServantRequestList>(
                 "union/servantRequestList"
             )
-            .ThenEvenIfRefused(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
+            .Then(body => UnionDataProcess.Instance.SetInstanceServantWaitList(body.servantRequestList));
 
     // The family and the union records are stored only from an answer. A refusal carries an empty family and a record
     // at its defaults, which would take the servants off the union screen and blank the record that a caller is shown,

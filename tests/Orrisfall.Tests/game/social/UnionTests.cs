@@ -271,6 +271,47 @@ public sealed class UnionTests
         Assert.Empty(told);
     }
 
+    /// <summary>A refused waiting list carries no requests, so the rows show the requests read before.</summary>
+    [Fact]
+    public void A_refused_waiting_list_keeps_the_requests_read_before_and_shows_them()
+    {
+        using var game = GameDriver.Start();
+        var union = UnionDataProcess.Instance;
+        List<OfficerRequestData> officers = [new() { id = 5, player_id = 51 }];
+        List<ServantRequestData> servants = [new() { id = 6, player_id = 61 }, new() { id = 7, player_id = 71 }];
+        union.SetInstanceOfficerWaitList(officers);
+        union.SetInstanceServantWaitList(servants);
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        game.Tap("btnUnionSetting");
+        string[] Rows() =>
+            [
+                .. game.All<UIPopup_UnionMemberRequest>()
+                    .Single()
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.Name.StartsWith("labelName") && label.Object.IsActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
+
+        foreach (
+            var (tab, path, shown) in new[]
+            {
+                (2, "union/officerRequestList", new[] { "ID:51" }),
+                (3, "union/servantRequestList", ["ID:61", "ID:71"]),
+            }
+        )
+        {
+            game.Server.Faults.Refuse(path, Errors.NoUnion);
+            game.Tap($"toggleTabs[{tab}]");
+            Assert.NotNull(game.Message);
+            game.Tap("btnOK");
+            game.Settle();
+            Assert.Equal(shown, Rows());
+        }
+        Assert.Same(officers, union.InstanceOfficerWaitList);
+        Assert.Same(servants, union.InstanceServantWaitList);
+    }
+
     [Fact]
     public void The_info_screen_keeps_the_panel_last_chosen_when_it_opens_again()
     {
