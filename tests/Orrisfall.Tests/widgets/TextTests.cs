@@ -45,6 +45,17 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("あい\r\nう", "あいう", "あい\r\nう")]
     [InlineData("あいうえ。お\r\nか", "あいうえ", "あいう\nえ。お\nか")]
+    // Where a line has no break to choose, the label cuts it anywhere, even before a full stop or a small kana; the
+    // character before the cut then goes down with it.
+    [InlineData("mmmm。", "mmmm", "mmm\nm。")]
+    [InlineData("mmmmっ\r\nか", "mmmm", "mmm\nmっ\nか")]
+    [InlineData("mmmmmmmm」」", "mmmm", "mmmm\nmmm\nm」」")]
+    [InlineData("mmm𠀋、", "mmm𠀋", "mmm\n𠀋、")]
+    [InlineData("[ff0000]mmmm[-]。", "mmmm", "[ff0000]mmm\nm[-]。")]
+    // A character that goes down may push the line past the width, and that line is wrapped and mended in turn.
+    [InlineData("ーーーー。。。。", "ーーーー", "ーーー\nー。。\n。。")]
+    // A line of one character keeps it, rather than leave an empty line that would wrap the same way for ever.
+    [InlineData("m。", "m", "m\n。")]
     public void A_wrapped_text_keeps_its_own_line_ends_unless_it_needs_breaking(
         string text,
         string widthOf,

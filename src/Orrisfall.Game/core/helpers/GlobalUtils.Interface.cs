@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orrisfall.Game;
 
 public static partial class GlobalUtils
@@ -29,12 +31,67 @@ public static partial class GlobalUtils
         static string Stat(object number) => SystemString.Format("label_normal_buff_stat", number);
     }
 
+    /// <summary>The characters that no wrapped line may start with: closing punctuation and small kana.</summary>
+    private const string NeverStartsLine = "、。）」』ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
+
     /// <summary>
-    /// The text with the label's line breaks in it. No line starts with closing punctuation or a small kana. A text
-    /// that fits comes back as it was.
+    /// The text with the label's line breaks in it. No line starts with closing punctuation or a small kana: where the
+    /// label had to cut a line before one, the character before the cut goes down with it, and the text is wrapped
+    /// again until nothing moves. A text that fits comes back as it was.
     /// </summary>
-    public static string GetUILabelWrappedJapaneseText(Label label, string text) =>
-        label.Wrap(text) == text ? text : label.Wrap(text.Replace("\r\n", "\n"));
+    public static string GetUILabelWrappedJapaneseText(Label label, string text)
+    {
+        if (label.Wrap(text) == text)
+            return text;
+        text = text.Replace("\r\n", "\n");
+        do
+        {
+            text = string.Join('\n', text.Split('\n').Select(line => PullDownBeforeClosers(label, line)));
+        } while (label.Wrap(text) != text);
+        return text;
+    }
+
+    /// <summary>
+    /// One line wrapped to the label, where each piece that starts with a closer takes the last character of the piece
+    /// before it.
+    /// </summary>
+    private static string PullDownBeforeClosers(Label label, string line)
+    {
+        var pieces = label.Wrap(line).Split('\n');
+        for (var index = 1; index < pieces.Length; index++)
+        {
+            var next = ShownCharacters(pieces[index], label.ReadsMarkup).DefaultIfEmpty(-1).First();
+            var before = ShownCharacters(pieces[index - 1], label.ReadsMarkup).ToList();
+            // A piece of one character keeps it: moving it would leave an empty line, and the next wrap would cut the
+            // same place again without end.
+            if (next < 0 || !NeverStartsLine.Contains(pieces[index][next]) || before.Count < 2)
+                continue;
+            pieces[index] = pieces[index - 1][before[^1]..] + pieces[index];
+            pieces[index - 1] = pieces[index - 1][..before[^1]];
+        }
+        return string.Join('\n', pieces);
+    }
+
+    /// <summary>
+    /// Where each shown character of a piece starts. A surrogate pair and its marks count as one character, and a
+    /// colour code as none, so that a character moved with whatever follows it tears neither apart.
+    /// </summary>
+    private static IEnumerable<int> ShownCharacters(string piece, bool readsMarkup)
+    {
+        for (var index = 0; index < piece.Length; )
+        {
+            if (readsMarkup && Markup.SkipCode(piece, ref index))
+                continue;
+            if (
+                !char.IsLowSurrogate(piece[index])
+                && char.GetUnicodeCategory(piece, index)
+                    is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.Format)
+                && piece[index] != '\r'
+            )
+                yield return index;
+            index++;
+        }
+    }
 
     /// <summary>Deals the parts of a text out to the labels, and empties those left over.</summary>
     public static void SetLabelTextsAsSeperated(string value, char seperator, params Label[] labels)
