@@ -36,14 +36,24 @@ public sealed partial class GachaScreen
         if (rows.Count < 2)
             return;
 
-        // A class-up gacha gives way to its fragments, unless it has just been pulled; either way the offer is read anew.
+        // A class-up gacha gives way to its fragments, unless it has just been pulled, and the offer of the gacha chosen
+        // is read anew. Fragments that are not listed leave the class-up chosen, and only its page is drawn again.
+        if (menuState != GachaMenu.classup || isExcuteGacha)
+        {
+            Select(gacha, initialise: false, MarkSelectedHalf);
+            return;
+        }
         var shown = Tables.gachaList.GetRow(gacha.id);
-        var fragments =
-            menuState == GachaMenu.classup && !isExcuteGacha
-                ? rows.Find(row => row.gacha_type != shown?.gacha_type)
-                : null;
-        var chosen = fragments is not null && Listed(fragments.id) is { } listed ? listed : gacha;
-        Select(chosen, initialise: false, MarkSelectedHalf);
+        if (
+            rows.Find(row => row.gacha_type != shown?.gacha_type) is { } fragments
+            && Listed(fragments.id) is { } listed
+        )
+            Select(listed, initialise: false, MarkSelectedHalf);
+        else
+        {
+            SetMenu(menuState, initialise: false);
+            MarkSelectedHalf();
+        }
     }
 
     /// <summary>

@@ -896,7 +896,10 @@ public sealed class GachaScreenTests
         Assert.Equal(Shown, screen.selectGachaData!.id);
     }
 
-    /// <summary>A tap on the half of a partner that is not listed leaves the shown half uncovered and chosen.</summary>
+    /// <summary>
+    /// A class-up whose partner is not listed keeps the choice, and its offer is read once, as it is chosen. A tap on
+    /// the partner's half leaves the shown half uncovered and chosen.
+    /// </summary>
     [Fact]
     public void A_half_whose_gacha_is_not_listed_takes_neither_the_choice_nor_the_shade_from_the_other()
     {
@@ -904,17 +907,21 @@ public sealed class GachaScreenTests
             $"{Fragments} | fragment_gacha | 41 | 1 | 34 | 1034 | 0 | 1 | Banner/gacha/imp_tab.png | Far | Far | Far | 60 | 10 | 99",
             $"{ClassUp} | classup_gacha | 40 | 1 | 34 | 2034 | 34 | 1 | Banner/gacha/imp_tab.png | Near | Near | Near | 60 | 10 | 5"
         );
+        game.Requests.Clear();
         var screen = game.OpenGacha(ClassUp);
         var halves = game.All<UICont_GachaHalf>().Where(half => half.Object.IsActiveInHierarchy).ToList();
         bool[] Shaded() => [.. halves.Select(half => half.Object.Find("object_Fadeout")!.IsActiveInHierarchy)];
+        string[] Offers() => [.. game.Requests.FieldsOf("gacha/getProvision").Select(fields => fields["gacha_id"])];
         Assert.Equal(ClassUp, screen.selectGachaData!.id);
         Assert.Equal([true, false], Shaded());
+        Assert.Equal([$"{ClassUp}"], Offers());
 
         game.Tap(halves[0], "button_Combine");
         game.Settle();
 
         Assert.Equal(ClassUp, screen.selectGachaData!.id);
         Assert.Equal([true, false], Shaded());
+        Assert.Equal([$"{ClassUp}"], Offers());
     }
 
     [Fact]
