@@ -58,6 +58,8 @@ public sealed partial class APIRequest
             RDTutorialGetData_Fragment_detail,
             TutorialGetData_Fragment_detail
         >(Phase.fragment_detail)
+            // On a good reply only. The roster is rebuilt from the list, so a refused read that went on with the
+            // fixed unit would leave the player owning that one unit and none of their own.
             .Then(body =>
             {
                 var units = body.data is [] ? [TutorialDataProcess.GetFragmentUnit()] : body.data;

@@ -62,6 +62,7 @@ public sealed partial class GameScreenCharacter : View
         if (share >= 1 && spSlider.Value < spSliderArea)
             SoundManager.Instance.Play("charge_special");
         spSlider.Value = share * spSliderArea;
+        // In whole numbers: the share in floats falls a hair short at 530 and 590, which would show 52 and 58.
         spLabel.Value = Math.Clamp(sp, 0, BattleActor.MaxSP) * 100 / BattleActor.MaxSP;
 
         var isReady = isSkillEnabled && sp >= BattleActor.MaxSP;
