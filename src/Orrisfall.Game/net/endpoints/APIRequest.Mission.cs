@@ -2,14 +2,13 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    /// <param name="cb">Not called after a retry.</param>
+    /// <param name="cb">Runs once the list is stored, after a retry too: the header's login bonus waits for it.</param>
     public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) =>
         Call<apiMissionGetPlayerMissionList, RDMissionGetPlayerMissionList, Mission_GetPlayerMissionList>(
                 "mission/getPlayerMissionList"
             )
             .UnlessTutorial()
             .Without(Check.CodeLog)
-            .WhenRetried(() => cb = null)
             .Then(body => MissionDataProcess.Instance.SetMissionList(body.data))
             .Then(() => cb?.Invoke());
 

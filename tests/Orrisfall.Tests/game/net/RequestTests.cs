@@ -320,7 +320,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void The_quest_mission_and_link_lists_log_no_code_and_a_retried_mission_list_calls_nothing_back()
+    public void The_quest_mission_and_link_lists_log_no_code_and_a_retried_mission_list_still_calls_back()
     {
         int Codes() => game.Log.Lines.Count(line => line.StartsWith("code:"));
         (string Path, IEnumerator Routine, bool Logs)[] requests =
@@ -346,7 +346,7 @@ public sealed class RequestTests : IDisposable
         game.Advance(1);
 
         Assert.NotSame(stored, MissionDataProcess.Instance.MissionDataList);
-        Assert.Equal(0, told);
+        Assert.Equal(1, told);
     }
 
     [Fact]
