@@ -56,6 +56,14 @@ public sealed class UICont_GachaHalf : View
         object_Fadeout.SetActive(false);
     }
 
+    /// <summary>Shows the half at its full size, as the one half of the pane.</summary>
+    public void SetAlone(bool isCovered)
+    {
+        object_Fadeout.SetActive(isCovered);
+        shrink.IsPlaying = false;
+        shrink.ResetToBeginning();
+    }
+
     public void SetSelected(bool isSelected)
     {
         object_Fadeout.SetActive(!isSelected);

@@ -85,9 +85,15 @@ public sealed partial class GachaScreen
     }
 
     // The cover goes over the half not chosen. Covering each class-up half as it is built would shade a class-up
-    // gacha shown alone, or the class-up half that a tap has just chosen.
+    // gacha shown alone, or the class-up half that a tap has just chosen. A half without a partner keeps its full size;
+    // it is not chosen only when the chosen gacha has no row of its own, and then only a class-up half is covered.
     private void MarkSelectedHalf()
     {
+        if (FeaturedClassupgachaRowList is [var alone])
+        {
+            halves[0].SetAlone(GD.getGachaMenu(alone) == GachaMenu.classup && alone.id != selectGachaData?.id);
+            return;
+        }
         foreach (var (half, row) in halves.Zip(FeaturedClassupgachaRowList))
             half.SetSelected(row.id == selectGachaData?.id);
     }

@@ -156,6 +156,30 @@ public sealed class GachaScreenTests
     }
 
     /// <summary>
+    /// A summon that the tables lack shows the other of its pair alone, at its full size: fragments uncovered, a class-up
+    /// under its cover.
+    /// </summary>
+    [Theory]
+    [InlineData(ClassUp, false)]
+    [InlineData(Fragments, true)]
+    public void A_partner_shown_alone_for_a_summon_the_tables_lack_keeps_its_size_and_only_a_class_up_is_covered(
+        int unknown,
+        bool isCovered
+    )
+    {
+        using var game = Start();
+        TableManager.Instance.gachaList.Data.Remove(unknown);
+
+        var screen = game.OpenGacha(unknown);
+        game.Settle();
+
+        Assert.Equal(unknown, screen.selectGachaData!.id);
+        var alone = Assert.Single(game.All<UICont_GachaHalf>(), half => half.Object.IsActiveInHierarchy);
+        Assert.Equal(isCovered, alone.Object.Find("object_Fadeout")!.IsActiveInHierarchy);
+        Assert.Equal(Vector3.One, alone.Object.GetAllInChildren<ScaleTween>().Single().Object.LocalScale);
+    }
+
+    /// <summary>
     /// An auction of fragments alone is refreshed as its loading ends and after each box it pays; its pulls stay under
     /// the lock of the featured summons all the while.
     /// </summary>
