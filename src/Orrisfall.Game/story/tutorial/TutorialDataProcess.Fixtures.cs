@@ -34,7 +34,7 @@ public sealed partial class TutorialDataProcess
 
     public static PlayerUnit GetFragmentUnit() => NewUnit(1, FragmentUnitId, level: 1);
 
-    /// <summary>Sets up one side of the opening battle. A unit id below 1 is an empty slot.</summary>
+    /// <summary>Sets up one side of the opening battle; any other team, nothing. A unit id below 1 is an empty slot.</summary>
     public static void Tutorial_AddDeck(BattleActor.TeamType team, params (int UnitId, int Level)[] slots)
     {
         var units = slots
@@ -46,7 +46,7 @@ public sealed partial class TutorialDataProcess
             BattleManager.PlayerUnitDatas = units;
             Log.Info($"Opening units:{string.Join(",", units.Select(unit => unit.Data.unit_id))} ({units.Count})");
         }
-        else
+        else if (team == BattleActor.TeamType.Enemy)
             (BattleManager.EnemyWaveDatas ??= []).Add(new() { SceneName = OpeningSceneName, UnitDatas = units });
     }
 

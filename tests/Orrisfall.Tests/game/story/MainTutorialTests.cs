@@ -232,6 +232,8 @@ public sealed class MainTutorialTests
         BattleManager.EnemyWaveDatas = null;
         TutorialDataProcess.Tutorial_AddDeck(BattleActor.TeamType.Player, (5, 1), (0, 1), (7, 1), (0, 1), (9, 1));
         TutorialDataProcess.Tutorial_AddDeck(BattleActor.TeamType.Enemy, (11, 3), (0, 1), (0, 1), (0, 1), (0, 1));
+        // A team that is neither side sets up nothing.
+        TutorialDataProcess.Tutorial_AddDeck((BattleActor.TeamType)2, (12, 1));
 
         Assert.Equal(
             [(1, 5), (2, 7), (3, 9)],
