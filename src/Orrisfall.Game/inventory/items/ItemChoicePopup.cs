@@ -26,14 +26,12 @@ public abstract class ItemChoicePopup : DialogPopup
     /// <summary>Whether the chosen item's count is grouped by thousands.</summary>
     protected virtual bool IsCountGrouped => true;
 
-    /// <summary>The text that an empty grid shows, if any.</summary>
-    protected virtual string? EmptyKey => "msg_have_no_item";
-
     public override void OnExit() => scrollview.Destory();
 
     protected Node ChoicePanes(string hintKey) =>
         Kit.Column(
-            IconGrid.Light(out scrollview, EmptyKey).Out(out gridFrame),
+            // An empty grid says nothing of its own: the hint that nothing is chosen stands below it.
+            IconGrid.Light(out scrollview, emptyKey: null).Out(out gridFrame),
             Kit.Card(
                     Kit.Text(hintKey, TextStyle.Body).Out(out goNothingChosen),
                     Kit.Column(Kit.Text("word_product_info", TextStyle.Caption).Left(), Kit.Part(out summary))

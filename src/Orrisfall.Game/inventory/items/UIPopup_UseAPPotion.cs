@@ -14,9 +14,6 @@ public sealed class UIPopup_UseAPPotion : ItemChoicePopup
     protected override float ChosenScale => 0.9f;
     protected override bool IsCountGrouped => false;
 
-    // With no potion held, the hint that none is chosen is all the popup says.
-    protected override string? EmptyKey => null;
-
     public void Set(List<ItemBase>? items) =>
         SetChoices(
             (items ?? []).Where(item => item.Count > 0).Select(item => new ItemAmount(item.ItemIndex, item.Count))

@@ -63,6 +63,34 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
+    public void A_box_or_pack_with_nothing_in_it_shows_an_empty_list_and_only_the_hint()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var tables = TableManager.Instance;
+        var notABox = tables.itemList.Rows.First(row => tables.item_boxList.Rows.All(box => box.box_item_id != row.id));
+
+        var exchange = game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange);
+        exchange.Set(new ItemBase(new PlayerItem { item_id = (int)notABox.id, item_count = 1 }), 1);
+        game.Settle();
+        AssertEmpty();
+        Assert.False(exchange.Object.Find("btnExchange")!.Require<Button>().IsEnabled);
+        exchange.ClosePopup();
+
+        var pack = game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail);
+        pack.Set(new master_special_shop_item_packRow { id = 987654, name = "empty" }, null);
+        game.Settle();
+        AssertEmpty();
+
+        void AssertEmpty()
+        {
+            Assert.DoesNotContain(game.All<ItemIcon>(), icon => icon.Object.IsActiveInHierarchy);
+            Assert.True(game.Shows(SystemString.Get("msg_item_select")));
+            Assert.False(game.Shows(SystemString.Get("msg_have_no_item")));
+        }
+    }
+
+    [Fact]
     public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale_and_the_choice_captioned()
     {
         using var game = new GameDriver();
