@@ -12,4 +12,11 @@ public sealed class StarRow : Component
             Object.Children[index].Require<Sprite>().SpriteName = index < lit ? Chrome.Star : Chrome.StarEmpty;
         }
     }
+
+    /// <summary>Lights the first <paramref name="count"/> stars and leaves the others as they were.</summary>
+    public void Light(int count)
+    {
+        for (var index = 0; index < Math.Min(count, Object.Children.Count); index++)
+            Object.Children[index].Require<Sprite>().SpriteName = Chrome.Star;
+    }
 }

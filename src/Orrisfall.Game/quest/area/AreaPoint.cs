@@ -61,7 +61,7 @@ public sealed class AreaPoint : View
     public void SetProgressData(PlayerQuest quest)
     {
         ProgressData = quest;
-        toggleStar.Set(Math.Min(quest.clear_result, QuestRules.BestGrade), QuestRules.BestGrade);
+        toggleStar.Light(quest.clear_result);
         goNew.SetActive(quest.total_count == 0);
         labelName.Text = (quest.total_count == 0 ? UnplayedColor : PlayedColor) + name;
     }

@@ -71,7 +71,10 @@ public sealed class QuestAreaTests
         Assert.Equal([2], chapters);
     }
 
-    /// <summary>Each of the chapter's records is laid on its quest's point in turn, so of two the later one shows.</summary>
+    /// <summary>
+    /// Each of the chapter's records is laid on its quest's point in turn, so of two the later one shows; a record
+    /// lights its stars and puts none out.
+    /// </summary>
     [Fact]
     public void A_quest_reported_twice_shows_its_later_record_on_its_point()
     {
@@ -98,5 +101,7 @@ public sealed class QuestAreaTests
         var point = game.All<AreaPoint>().Single(each => each.OriginData.id == 1);
         Assert.NotSame(cleared, point.ProgressData);
         Assert.Equal(0, point.ProgressData!.clear_count);
+        var stars = point.Object.GetInChildren<StarRow>(includeInactive: true)!.Object.Children;
+        Assert.Equal(cleared.clear_result, stars.Count(star => star.Require<Sprite>().SpriteName == Chrome.Star));
     }
 }
