@@ -15,12 +15,14 @@ public sealed class ItemSummary : View
         set => labelOwnedCaption.Text = value;
     }
 
+    /// <summary>Shows an item with a count, which follows its caption and a colon.</summary>
     /// <param name="isGrouped">Whether the count is grouped by thousands.</param>
     public void Set(int itemId, string countCaptionKey, long count, float iconScale = 1, bool isGrouped = true)
     {
         Describe(itemId, iconScale);
-        labelOwnedCaption.Object.SetActive(false);
-        labelCount.Text = $"{SystemString.Get(countCaptionKey)} : {(isGrouped ? SB.NumberStr(count) : count)}";
+        CountCaption = $"{SystemString.Get(countCaptionKey)} :";
+        labelOwnedCaption.Object.SetActive(true);
+        labelCount.Text = isGrouped ? SB.NumberStr(count) : $"{count}";
     }
 
     /// <summary>Shows a held stack, its count after the caption and on its icon too, in plain figures.</summary>

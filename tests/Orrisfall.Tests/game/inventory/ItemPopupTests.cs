@@ -91,7 +91,7 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
-    public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale_and_the_choice_captioned()
+    public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale_and_the_choice_and_its_count_captioned()
     {
         using var game = new GameDriver();
         game.BootBare();
@@ -99,26 +99,38 @@ public sealed class ItemPopupTests
         List<(float Rows, float Chosen)> drawn = [];
         List<bool> captioned = [];
 
+        var quantity = SystemString.Get("word_quantity");
+
         var exchange = game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange);
         exchange.Set(new ItemBase(new PlayerItem { item_id = ItemIds.MaterialSelectBox, item_count = 3 }), 3);
         drawn.Add(Choose(exchange));
+        Assert.Equal(($"{quantity} :", "3"), CountOf(exchange));
         exchange.ClosePopup();
         var pack = game.Show<UIPopup_ItemPackDetail>(PopupType.ItemPackDetail);
         var bulk = tables.special_shop_itemList.Rows.First(row => row.item_count >= 1000);
         pack.Set(tables.special_shop_item_packList[bulk.special_shop_item_pack_id], null);
         drawn.Add(Choose(pack));
-        Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : {bulk.item_count}"));
+        Assert.Equal(($"{quantity} :", $"{bulk.item_count}"), CountOf(pack));
         pack.ClosePopup();
         var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
         potions.Set([new ItemBase(new PlayerItem { item_id = LargePotion, item_count = 1500 })]);
         drawn.Add(Choose(potions));
 
         Assert.Equal([(0.8f, 0.9f), (0.85f, 0.9f), (0.8f, 0.9f)], drawn);
-        Assert.True(game.Shows($"{SystemString.Get("word_quantity")} : 1500"));
+        Assert.Equal(($"{quantity} :", "1500"), CountOf(potions));
         // The slider is captioned with the same words as the button that drinks.
         Assert.Equal(2, ShownLabels(potions).Count(text => text == SystemString.Get("word_using_item")));
         // Each popup captions the chosen item's description.
         Assert.Equal([true, true, true], captioned);
+
+        // The count has a label of its own beside its caption, both shown.
+        static (string, string) CountOf(UIPopup popup)
+        {
+            var caption = popup.Object.Find("labelOwnedCaption")!;
+            var count = caption.Parent!.Find("labelCount")!;
+            Assert.True(caption.IsActiveInHierarchy && count.IsActiveInHierarchy);
+            return (caption.Require<Label>().Text, count.Require<Label>().Text);
+        }
 
         IEnumerable<string> ShownLabels(UIPopup popup) =>
             popup.Object.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy).Select(l => l.Text);
