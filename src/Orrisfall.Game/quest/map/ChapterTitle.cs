@@ -7,7 +7,6 @@ public sealed class ChapterTitle : View, IFollowsWorld
     public const string Path = "UI/Prefab/ChapterTitle";
 
     private Button btnChapter = null!;
-    private Label labelNumber = null!;
     private Label labelTitle = null!;
     private SceneObject? root;
     private Camera? camera;
@@ -15,10 +14,9 @@ public sealed class ChapterTitle : View, IFollowsWorld
 
     public Button Button => btnChapter;
 
-    public void Set(chapterRow chapter, SceneObject chapterRoot, Camera mapCamera)
+    public void Set(string title, SceneObject chapterRoot, Camera mapCamera)
     {
-        labelNumber.Text = SystemString.Format("label_chapter_number", chapter.id);
-        labelTitle.Text = chapter.title;
+        labelTitle.Text = title;
         (root, camera, isEnable) = (chapterRoot, mapCamera, true);
     }
 
@@ -26,14 +24,7 @@ public sealed class ChapterTitle : View, IFollowsWorld
         Kit.Stack(
             Kit.Column(
                     Kit.Image(Icon.Quest, 60).Bob(),
-                    Kit.Frame(
-                            Chrome.Plate,
-                            Kit.Text(out labelNumber, TextStyle.Accent).FontSize(17),
-                            Kit.Text(out labelTitle).FontSize(24)
-                        )
-                        .Padding(20, 8)
-                        .Gap(0)
-                        .Width(270)
+                    Kit.Frame(Chrome.Plate, Kit.Text(out labelTitle).FontSize(24)).Padding(20, 8).Gap(0).Width(270)
                 )
                 .Gap(0)
                 .Center()

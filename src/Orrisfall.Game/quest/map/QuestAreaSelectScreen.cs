@@ -162,7 +162,7 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
                 continue;
             var title = goChapterTitle.Add(WorldPanel.Object);
             title.Object.Name = $"ChapterTitle{chapter.id - 1}";
-            title.Set(chapter, root, Map.Camera);
+            title.Set(chapter.title, root, Map.Camera);
             title.Button.SetEventOnClick(() => EventAreaButton(chapter));
         }
     }

@@ -132,7 +132,7 @@ public sealed class QuestRoadTests
 
     /// <summary>A title passes under the header and off the edges with its chapter, as a list's rows do.</summary>
     [Fact]
-    public void A_chapter_title_stands_where_its_chapter_is_seen_wherever_that_is_on_the_screen()
+    public void A_chapter_title_shows_its_title_where_its_chapter_is_seen_wherever_that_is_on_the_screen()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.Tap("btnMainQuest");
@@ -169,6 +169,8 @@ public sealed class QuestRoadTests
                     underRow++;
                 Assert.False(shown.YMax > row.Y && !shown.IsEmpty, $"{title.Object.Name} {shown} {row}");
                 var index = int.Parse(title.Object.Name["ChapterTitle".Length..]);
+                var written = title.Object.GetAllInChildren<Label>().Select(label => label.Text);
+                Assert.Equal([TableManager.Instance.chapterList.GetRow(index + 1)!.title], written);
                 var root = map.WorldMapManager!.GetChapterRoot(index)!;
                 var seen = GlobalUtils.WorldPositionToUI(root.Position, map.Camera, UIMainRoot.Instance!.UICamera);
                 Assert.Equal((seen.X, seen.Y), (title.Object.Position.X, title.Object.Position.Y));
