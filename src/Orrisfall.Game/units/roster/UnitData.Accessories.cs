@@ -57,7 +57,7 @@ public sealed partial class UnitData
             EquippedList[known] = data;
         var slot = SlotOf(data);
         if (slot < 0)
-            Log.Error($"Something wrong : DetachEquipment {data.id}");
+            Log.Error("Something wrong : SetEquipment");
         SetSlot(slot, null);
     }
 

@@ -22,7 +22,7 @@ public sealed class UnitLostReplyTests
         // roster again; the retry's answer then finds its slots already empty, and the unit asks what it wears.
         var isReleaseAll = button == "btnReleaseAll";
         if (isReleaseAll)
-            game.Log.Expect("Something wrong : DetachEquipment");
+            game.Log.Expect("Something wrong : SetEquipment");
         var id = game.OpenUnit(menu);
         game.Server.Faults.DropReply(path);
         game.Tap(button);
