@@ -39,6 +39,7 @@ public sealed class ItemSummary : View
         var row = Tables.itemList.GetRow(itemId);
         icon.SetDisplay(itemId);
         icon.SetSize(iconScale);
+        // An item that the tables lack is left unnamed: the words already here belong to the item shown before it.
         labelName.Text = row?.name ?? "";
         labelDesc.Text = row?.description ?? "";
     }

@@ -91,6 +91,32 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
+    public void A_choice_that_the_item_table_lacks_is_not_described_with_the_words_of_the_one_chosen_before()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var tables = TableManager.Instance;
+        var choices = tables.item_boxList.Rows.Where(row => row.box_item_id == ItemIds.MaterialSelectBox).ToList();
+        var (known, unknown) = (tables.itemList[choices[0].item_id], choices[^1].item_id);
+        tables.itemList.Data.Remove(unknown);
+
+        var exchange = game.Show<UIPopup_ItemExchange>(PopupType.ItemExchange);
+        exchange.Set(new ItemBase(new PlayerItem { item_id = ItemIds.MaterialSelectBox, item_count = 2 }), 2);
+        game.Settle();
+        game.Tap(game.ListedItem((int)known.id));
+        Assert.Equal((known.name, known.description), Described());
+        game.Tap(game.ListedItem(unknown));
+        Assert.Equal(("", ""), Described());
+
+        (string, string) Described()
+        {
+            var name = exchange.Object.Tree().Last(each => each.Name == "labelName").Require<Label>();
+            var description = exchange.Object.Tree().Last(each => each.Name == "labelDesc").Require<Label>();
+            return (name.Text, description.Text);
+        }
+    }
+
+    [Fact]
     public void Choices_and_the_chosen_item_are_drawn_at_their_popup_s_scale_and_the_choice_and_its_count_captioned()
     {
         using var game = new GameDriver();
