@@ -60,7 +60,10 @@ public sealed class ItemListTests
         Assert.All(rows, row => Assert.Equal(IconLook.CountText(Boxes), CountOn(row)));
         var chosen = choices[^1].item_id;
         game.Tap(game.ListedItem(chosen));
-        Assert.Equal($"{Boxes}", popup.Object.Find("labelOwnedCaption")!.Parent!.Find("labelCount")!.Require<Label>().Text);
+        Assert.Equal(
+            $"{Boxes}",
+            popup.Object.Find("labelOwnedCaption")!.Parent!.Find("labelCount")!.Require<Label>().Text
+        );
         game.Tap(popup, "btnExchange");
 
         Assert.Equal(
