@@ -68,7 +68,7 @@ public sealed partial class TutorialDataProcess
         var isSecondQuest = NEXT_TutorialPhase is >= Phase.quest_second_scenario and <= Phase.quest_second_victory;
         List<PlayerUnit> owned = [Companion(), .. TutorialGachaUnit.Take(isSecondQuest ? SummonedInDeck : 0)];
         foreach (var unit in owned)
-            unit.total_power = Roster.AddOrRefreshChar(unit).ComputePower();
+            Roster.AddOrRefreshChar(unit);
 
         var members = NEXT_TutorialPhase == Phase.quest_second_victory ? owned : owned[..1];
         var deck = new PlayerDeck

@@ -216,6 +216,16 @@ public sealed class MainTutorialTests
             members == 3 ? [1, 57, 58] : [1],
             deck.player_unit.Slots().OfType<PlayerUnit>().Select(unit => (int)unit.id)
         );
+        // The deck's units carry the power that the roster works out, which the deck screen adds up.
+        var roster = CharacterDataProcess.Instance;
+        Assert.All(
+            deck.player_unit.Slots().OfType<PlayerUnit>(),
+            unit =>
+                Assert.Equal(
+                    (true, roster.GetUnitData(unit.id)!.ComputePower()),
+                    (unit.total_power > 0, unit.total_power)
+                )
+        );
 
         static PlayerUnit Summoned(int id, int unitId)
         {
