@@ -84,12 +84,14 @@ public sealed partial class BattleManager
         SetControlsShown(true);
     }
 
-    /// <summary>The shot is taken from where the speaker stands, facing the way its side faces.</summary>
+    /// <summary>
+    /// The shot is taken from where the speaker stands, facing the way its side faces. Its clip moves the pivots; the
+    /// lens stays as the fight left it.
+    /// </summary>
     private void Film(string shot, BattleActor speaker)
     {
         if (CameraWorker is not { } rig || Resources.Load<Clip>(shot) is not { } clip)
             return;
-        rig.ResetPositions();
         (rig.Object.Position, rig.Object.Euler) = (speaker.Object.Position, RotationOf(speaker.Team));
         rig.Play(clip);
     }

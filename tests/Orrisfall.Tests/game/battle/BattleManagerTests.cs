@@ -656,6 +656,24 @@ public sealed class BattleManagerTests
         }
     }
 
+    /// <summary>The victory's shot moves the pivots alone; the lens stays as the fight left it, zoomed in after the opening.</summary>
+    [Fact]
+    public void The_victory_is_filmed_through_the_lens_the_fight_left()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var battle = game.StartBattle(Heroes(30, 1, 3, 2), Monsters(1, 1, 12));
+        var rig = battle.CameraWorker!;
+        game.Advance(1);
+        var lens = rig.FieldOfView;
+        Assert.NotEqual(CameraWork.RestFOV, lens);
+
+        game.Fell(TeamType.Enemy);
+        game.WaitUntil(() => rig.Get<ClipPlayer>()?.IsPlaying == true);
+        game.Advance(0.5f);
+        Assert.Equal(lens, rig.FieldOfView);
+    }
+
     [Fact]
     public void Between_waves_the_fade_alone_covers_the_stage_until_the_next_wave_stands()
     {
