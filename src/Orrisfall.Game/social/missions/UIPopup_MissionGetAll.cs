@@ -52,4 +52,6 @@ public sealed class UIPopup_MissionGetAll : RewardListPopup
 public sealed class UIScr_MissionGetAll : RewardRow
 {
     public const string Path = "UI/Prefab/Scr_MissionGetAll";
+
+    protected override bool IsPictured => false;
 }

@@ -1,11 +1,11 @@
 namespace Orrisfall.Game;
 
-/// <summary>A list row that pictures, names and counts one reward. Every other row is shaded.</summary>
+/// <summary>A list row that names, counts and mostly pictures one reward. Every other row is shaded.</summary>
 public abstract class RewardRow : UIRecycleScrollItem
 {
     public const float Height = 88;
 
-    private RewardIcon icon = null!;
+    private RewardIcon? icon;
     private Label labelName = null!,
         labelCount = null!;
     private SceneObject goShade = null!;
@@ -14,25 +14,31 @@ public abstract class RewardRow : UIRecycleScrollItem
 
     public void Set(Reward reward, int index)
     {
-        reward.ShowOn(icon);
-        icon.SetDisableItemCount();
-        icon.SetEquipCount(false, 0);
+        if (icon != null)
+        {
+            reward.ShowOn(icon);
+            icon.SetDisableItemCount();
+            icon.SetEquipCount(false, 0);
+        }
         labelName.Text = NameOf(reward);
         labelCount.Text = CountOf(reward);
         goShade.SetActive(index % 2 == 0);
     }
 
-    protected override Node Layout() =>
-        Kit.Row(
-                Kit.Frame(Chrome.Well).Fill().Out(out goShade),
-                Kit.Reward(out icon, 68),
-                Kit.Text(out labelName).Left().Grow(),
-                Kit.Text(out labelCount, TextStyle.Accent).FontSize(26)
-            )
-            .Padding(10, 4, 20, 4)
-            .On(Surface.Light);
+    /// <summary>Whether the row shows the reward's icon before its name.</summary>
+    protected virtual bool IsPictured => true;
 
-    protected override void OnReleaseUIResources() => icon.Release();
+    protected override Node Layout()
+    {
+        List<Node> cells = [Kit.Frame(Chrome.Well).Fill().Out(out goShade)];
+        if (IsPictured)
+            cells.Add(Kit.Reward(out icon, 68));
+        cells.Add(Kit.Text(out labelName).Left().Grow());
+        cells.Add(Kit.Text(out labelCount, TextStyle.Accent).FontSize(26));
+        return Kit.Row(cells).Padding(IsPictured ? 10 : 20, 4, 20, 4).On(Surface.Light);
+    }
+
+    protected override void OnReleaseUIResources() => icon?.Release();
 
     protected virtual string NameOf(Reward reward) => reward.Name ?? NotFound(reward.Type) + reward.Id;
 

@@ -205,7 +205,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_mission_claim_lists_each_unit_apart_sums_experience_into_one_row_and_the_back_key_skips_its_callback()
+    public void A_mission_claim_lists_each_unit_apart_in_rows_of_words_sums_experience_into_one_row_and_the_back_key_skips_its_callback()
     {
         using var game = GameDriver.Start();
         var Tables = TableManager.Instance;
@@ -237,6 +237,15 @@ public sealed class RewardTests
                 Tables.skillstringList.GetRow("player_exp")!.str_jp + "×" + experience,
             ],
             game.All<UIScr_MissionGetAll>().OrderBy(row => row.scrollitem_Index).Select(row => row.Text)
+        );
+        // A row is its name and count on every other row's shade, with no picture.
+        Assert.All(
+            game.All<UIScr_MissionGetAll>(),
+            row =>
+                Assert.Equal(
+                    (false, row.scrollitem_Index % 2 == 0),
+                    (row.Object.GetInChildren<RewardIcon>() != null, row.Object.Find("goShade")!.IsActive)
+                )
         );
 
         game.Back();
