@@ -14,10 +14,19 @@ public sealed partial class UIPopup_Textbox
     /// <summary>True while a page stop waits for the reader.</summary>
     public bool autoWaiting { get; private set; }
 
+    /// <summary>A script's lines that are not empty, trimmed, with the yen sign read as a backslash.</summary>
+    public static IEnumerable<string> ScriptToLines(string content) => StoryScript.ScriptToLines(content);
+
+    /// <summary>The items of a command line, given without its outer brackets.</summary>
+    public static string[] ParseCommand(string content) => StoryScript.ParseCommand(content);
+
+    public static string ReplaceIgnoreCase(string source, string find, string replace) =>
+        StoryScript.ReplaceIgnoreCase(source, find, replace);
+
     private IEnumerator RunScript(string script)
     {
         page = "";
-        foreach (var line in StoryScript.ScriptToLines(script).Where(line => !StoryScript.IsComment(line)))
+        foreach (var line in ScriptToLines(script).Where(line => !StoryScript.IsComment(line)))
             yield return StoryScript.CommandOf(line) is { } command
                 ? RunCommand(command.WithUserName(Account.UserName))
                 : RunText(line);

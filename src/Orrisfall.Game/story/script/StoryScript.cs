@@ -92,5 +92,9 @@ public static class StoryScript
 
     /// <summary>Puts the player's name into parsed text, where it can no longer become a command, escape or colour.</summary>
     public static string WithUserName(string text, string userName) =>
-        text.Replace(UserNameMarker, Markup.Literal(userName), StringComparison.OrdinalIgnoreCase);
+        ReplaceIgnoreCase(text, UserNameMarker, Markup.Literal(userName));
+
+    /// <summary>Every <paramref name="find"/> in any case, looked for again only after each text put in.</summary>
+    public static string ReplaceIgnoreCase(string source, string find, string replace) =>
+        source.Replace(find, replace, StringComparison.OrdinalIgnoreCase);
 }

@@ -4,7 +4,7 @@ public sealed class StoryScriptTests
 {
     [Fact]
     public void Lines_are_trimmed_whatever_ends_them() =>
-        Assert.Equal(["a", @"b\n", "c"], StoryScript.ScriptToLines("\uFEFF a \r\n\r\tb¥n\rc"));
+        Assert.Equal(["a", @"b\n", "c"], UIPopup_Textbox.ScriptToLines("\uFEFF a \r\n\r\tb¥n\rc"));
 
     [Theory]
     [InlineData("NAME,,key,", "NAME||key")]
@@ -12,7 +12,18 @@ public sealed class StoryScriptTests
     [InlineData("A,{b{c,d}},e", "A|b{c,d}|e")]
     [InlineData("A,b},c{,d", "A|b},c{|d")]
     public void Commands_are_cut_at_commas_outside_groups(string line, string items) =>
-        Assert.Equal(items, string.Join('|', StoryScript.ParseCommand(line)));
+        Assert.Equal(items, string.Join('|', UIPopup_Textbox.ParseCommand(line)));
+
+    [Fact]
+    public void A_replacement_ignores_case_and_is_not_looked_into_again() =>
+        Assert.Equal(
+            "Hi <%(user_name)>, <%(user_name)>!",
+            UIPopup_Textbox.ReplaceIgnoreCase(
+                "Hi %(user_name), %(USER_NAME)!",
+                StoryScript.UserNameMarker,
+                "<%(user_name)>"
+            )
+        );
 
     [Theory]
     [InlineData(@"a\fb", "a<stop>|b")]
