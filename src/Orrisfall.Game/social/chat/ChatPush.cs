@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -11,7 +12,7 @@ public sealed class ChatPush
 
     private ChatPush(JsonElement members) => this.members = members;
 
-    /// <summary>Null unless the packet is [name, text, object] and the object has every member, of the right kind.</summary>
+    /// <summary>Null unless the packet is [name, text, object] and the object has every member, readable as its kind.</summary>
     public static MessageList? Read(string packet)
     {
         try
@@ -80,9 +81,38 @@ public sealed class ChatPush
         return isMalformed ? null : message;
     }
 
-    private int Number(string name) => Member(name)?.GetInt32() ?? 0;
+    // A number may come as text and is read all the same. A value that no 32-bit integer holds (a word, a fraction,
+    // one too large) cannot become one, and leaves the message unread as a missing member does.
+    private int Number(string name) =>
+        Member(name) switch
+        {
+            null => 0,
+            { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var value) => value,
+            { ValueKind: JsonValueKind.String } text
+                when int.TryParse(
+                    text.GetString(),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out var value
+                ) => value,
+            _ => Malformed(0),
+        };
 
-    private string Text(string name) => Member(name)?.GetString() ?? "";
+    // A number where a text is due is kept as its figures.
+    private string Text(string name) =>
+        Member(name) switch
+        {
+            null => "",
+            { ValueKind: JsonValueKind.String } text => text.GetString()!,
+            { ValueKind: JsonValueKind.Number } number => number.GetRawText(),
+            _ => Malformed(""),
+        };
+
+    private T Malformed<T>(T value)
+    {
+        isMalformed = true;
+        return value;
+    }
 
     private JsonElement? Member(string name)
     {

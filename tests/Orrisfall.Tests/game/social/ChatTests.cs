@@ -31,15 +31,20 @@ public sealed class ChatTests
         Assert.Equal(sent, ChatProcess.CookieOf(text));
 
     [Fact]
-    public void A_push_is_dropped_unless_every_member_is_there_and_of_its_kind()
+    public void A_push_is_dropped_unless_every_member_is_there_and_can_be_read_as_its_kind()
     {
         var read = ChatPush.Read(Push)!;
         Assert.Equal((2, "", "then", 0), (read.room_id, read.name, read.created, read.player_server_id));
 
+        // A number sent as text is read as the number, and a number where a text is due as its figures.
+        var converted = ChatPush.Read(Push.Replace("\"grade\":4", "\"grade\":\"4\"").Replace("\"hi\"", "17"))!;
+        Assert.Equal((4, "17"), (converted.grade, converted.message));
+
         (string, string)[] flaws =
         [
             ("\"grade\":4,", ""),
-            ("\"grade\":4", "\"grade\":\"4\""),
+            ("\"grade\":4", "\"grade\":\"four\""),
+            ("\"grade\":4", "\"grade\":\"99999999999\""),
             ("\"grade\":4", "\"grade\":99999999999"),
             ("\"hi\"", "{}"),
             ("\"c\"", "\"\""),
