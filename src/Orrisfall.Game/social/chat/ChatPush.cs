@@ -33,7 +33,10 @@ public sealed class ChatPush
     /// <summary>A packet as the log shows it: the whole, its arguments, and the first argument when that is a text.</summary>
     public sealed record Shown(string Packet, string Arguments, string? First);
 
-    /// <summary>The text of a message that is not plainly in a public room is replaced by its length.</summary>
+    /// <summary>
+    /// The text of a message that is not plainly in a public room is replaced by its length: a private message must
+    /// never be written to the log in the clear, and one whose room cannot be told may be private.
+    /// </summary>
     public static Shown ForLog(string packet)
     {
         try

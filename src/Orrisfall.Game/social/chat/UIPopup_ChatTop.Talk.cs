@@ -16,6 +16,8 @@ public sealed partial class UIPopup_ChatTop
 
     public List<ChatTalkData> TalkList { get; } = [];
 
+    // A message for another room is only stored: the list rebuilt with that room would show its messages in the tab
+    // on show.
     public void OnMessagePushed(int room_id)
     {
         if (room_id == shownRoom)
