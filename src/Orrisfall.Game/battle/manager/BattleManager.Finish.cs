@@ -36,7 +36,12 @@ public sealed partial class BattleManager
         finishRoutine = null;
     }
 
-    /// <summary>Somebody may still fall meanwhile, so the settling is counted in steps and not in frames.</summary>
+    /// <summary>
+    /// The fight's steps go on while it settles: a blow already on its way still lands, and somebody may still fall.
+    /// So the settling looks at everybody on each step, not once a frame: stopped on a frame, those who are moving
+    /// would stop where the frames happened to end, and a fight of several waves, which carries its HP and SP on,
+    /// would play out otherwise from the same seed on a faster or a slower device.
+    /// </summary>
     private IEnumerator WaitForReady()
     {
         var isSettled = false;
