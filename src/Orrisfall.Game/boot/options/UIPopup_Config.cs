@@ -14,7 +14,7 @@ public sealed partial class UIPopup_Config : DialogPopup
     private LanguageType lastLanguage;
     private Action? cbEnd;
 
-    /// <param name="cb">Runs when the popup is closed by its button.</param>
+    /// <param name="cb">Runs when the popup is closed by its button or by the back key.</param>
     public void Set(int menu, Action? cb)
     {
         cbEnd = cb;
@@ -44,7 +44,13 @@ public sealed partial class UIPopup_Config : DialogPopup
     // Only the close button keeps the choices; the back key just closes.
     protected override Button? BackButton => null;
 
-    public override void OnAndroidEscape() => ClosePopup();
+    // The back key keeps no choice, but it still tells the opener that the popup has closed: the end of the lessons
+    // waits for that to lead the player home, and would otherwise wait for the rest of the run.
+    public override void OnAndroidEscape()
+    {
+        cbEnd?.Invoke();
+        ClosePopup();
+    }
 
     protected override void Bind()
     {

@@ -108,30 +108,32 @@ public sealed class TutorialStateTests
     }
 
     [Fact]
-    public void The_last_lessons_end_leads_home_only_when_the_options_are_closed_by_their_button()
+    public void The_last_lessons_end_leads_home_when_the_options_are_closed_by_their_button_or_the_back_key()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
-        var graph = new SceneObject("Graph")
-            .Add(new StateGraph { GraphName = "End" })
-            .AddState("rest")
-            .AddState("end", new AddTutorial_EndTutorial());
         int HomeReads() => game.Requests.Paths.Count(path => path == "home/index");
 
-        foreach (var byButton in (bool[])[false, true])
+        // Closed by other means, as the continue code's button does, the options lead nowhere.
+        (string Way, Action<UIPopup_Config> Close, bool LeadsHome)[] ways =
+        [
+            ("button", _ => game.Tap("btnClose"), true),
+            ("back key", _ => game.Back(), true),
+            ("otherwise", options => options.ClosePopup(), false),
+        ];
+        foreach (var (way, close, leadsHome) in ways)
         {
-            graph.MoveTo("rest");
-            graph.MoveTo("end");
+            new SceneObject("Graph")
+                .Add(new StateGraph { GraphName = "End" })
+                .AddState("end", new AddTutorial_EndTutorial())
+                .MoveTo("end");
             game.Settle();
             game.Tap("btnYes");
             var options = game.WaitFor<UIPopup_Config>();
             var before = HomeReads();
-            if (byButton)
-                game.Tap("btnClose");
-            else
-                options.ClosePopup();
+            close(options);
             game.Advance(4);
             game.Settle();
-            Assert.Equal(byButton ? before + 1 : before, HomeReads());
+            Assert.True(HomeReads() == (leadsHome ? before + 1 : before), way);
         }
     }
 }

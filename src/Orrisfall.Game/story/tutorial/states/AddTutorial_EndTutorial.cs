@@ -15,12 +15,12 @@ public sealed class AddTutorial_EndTutorial : StateBehaviour
         yield return Popups.Closed(PopupType.MsgBox);
         if (!wantsLink)
             yield return TransparentLoading.ProcessAsync(true, coTransition());
-        // Without the options the lesson stays where it is, since only their closing by their button leads home.
+        // Without the options the lesson stays: only their closing by their button or the back key leads home.
         else if (Popups.ShowPopup<UIPopup_Config>(PopupType.Config) is { } options)
             options.Set(UIPopup_Config.AccountTab, CallbackEnd);
     }
 
-    /// <summary>The options were closed by their button.</summary>
+    /// <summary>The options were closed by their button or the back key.</summary>
     private void CallbackEnd() => StartRoutine(TransparentLoading.ProcessAsync(true, coTransition()));
 
     private static IEnumerator coTransition()
