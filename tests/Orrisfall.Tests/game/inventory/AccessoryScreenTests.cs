@@ -327,7 +327,7 @@ public sealed class AccessoryScreenTests
         {
             unit.EquipmentList[slot] = null;
             // The answer then finds no slot of the unit to empty, which is worth a line in the log.
-            game.Log.Expect($"DetachEquipment {record.id}");
+            game.Log.Expect("Something wrong : SetEquipment");
         }
         game.Tap(free);
         game.Tap("btnEquip");
