@@ -1,17 +1,33 @@
-using static Orrisfall.Shared.Equipment_Buff_Stat;
+using static Orrisfall.Game.EquipmentDataProcess.EquipmentStatType;
 
 namespace Orrisfall.Game;
 
 // The one-button equip: what to take off a unit and what to put on it.
 public sealed partial class EquipmentDataProcess
 {
+    /// <summary>Per unit role, the names of the two stats whose accessories it prefers, the first first.</summary>
+    private Dictionary<int, List<string>>? dicPriorityEquipment;
+
+    /// <summary>Reads the preferences of each role that the role table holds.</summary>
+    public void InitPriorityEquippmentData()
+    {
+        dicPriorityEquipment = [];
+        foreach (var role in TableManager.Instance.unit_role_typeList.Rows)
+            if (PreferredStats(role.id) is [var first, var second])
+                dicPriorityEquipment[role.id] = [first.ToString(), second.ToString()];
+    }
+
     /// <summary>
     /// The free stacks that the unit has not mastered: those its role prefers, then the rest, each best first. The
     /// unit's first link to a stack tells whether it has mastered it.
     /// </summary>
-    public List<int> GetPriorityEquipmentList(UnitData unit) =>
+    public List<int> GetPriorityEquipmentList(UnitData unit)
+    {
+        if (dicPriorityEquipment == null)
+            InitPriorityEquippmentData();
+        return
         [
-            .. PreferredStats(unit.BaseRoleType.id)
+            .. (dicPriorityEquipment!.GetValueOrDefault(unit.BaseRoleType.id) ?? [])
                 .SelectMany(StacksRaising)
                 .Union(BestFirst(equipList.Values))
                 .Where(stack =>
@@ -20,6 +36,7 @@ public sealed partial class EquipmentDataProcess
                 )
                 .Select(stack => stack.Data.id),
         ];
+    }
 
     /// <summary>Adds to the change list the best free stack that raises the same stat further than a worn one.</summary>
     public bool CheckHigherStatEquipment(List<PlayerUnitEquipment> unitLinks, int wornId, List<int> changeList)
@@ -99,7 +116,7 @@ public sealed partial class EquipmentDataProcess
         cbFinish?.Invoke();
     }
 
-    private static Equipment_Buff_Stat[] PreferredStats(int roleId) =>
+    private static EquipmentStatType[] PreferredStats(int roleId) =>
         roleId switch
         {
             1 => [strength, health],

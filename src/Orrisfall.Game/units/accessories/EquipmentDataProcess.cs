@@ -3,10 +3,30 @@ namespace Orrisfall.Game;
 /// <summary>The player's accessory stacks as the server last reported them.</summary>
 public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataProcess>
 {
+    /// <summary>The stats that an accessory can raise, by the names that the accessory table gives them.</summary>
+    public enum EquipmentStatType
+    {
+        health = Equipment_Buff_Stat.health,
+        strength = Equipment_Buff_Stat.strength,
+        intelligence = Equipment_Buff_Stat.intelligence,
+        agility = Equipment_Buff_Stat.agility,
+        critical_hit_rate = Equipment_Buff_Stat.critical_hit_rate,
+        critical_damage_rate = Equipment_Buff_Stat.critical_damage_rate,
+        critical_hit_reduction_rate = Equipment_Buff_Stat.critical_hit_reduction_rate,
+        critical_damage_reduction_rate = Equipment_Buff_Stat.critical_damage_reduction_rate,
+        hit = Equipment_Buff_Stat.hit,
+        evade = Equipment_Buff_Stat.evade,
+
+        /// <summary>Ends the list, and is no stat.</summary>
+        MAX,
+    }
+
+    private static readonly EnumConv<EquipmentStatType> StatNames = new();
+
     private readonly OrderedDictionary<int, EquipmentBase> equipList = [];
 
     /// <summary>The stacks by the stat that they raise, best first.</summary>
-    private readonly Dictionary<Equipment_Buff_Stat, List<EquipmentBase>> dicStatTypeEquipment = [];
+    private readonly Dictionary<EquipmentStatType, List<EquipmentBase>> dicStatTypeEquipment = [];
 
     /// <summary>Despite its name, true when the store holds at least one stack.</summary>
     public bool isEmpty => equipList.Count > 0;
@@ -21,8 +41,27 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         equipList.Values.FirstOrDefault(stack => stack.Data.equipment_id == equipment_id);
 
     /// <summary>The ids of the stacks with a free copy, best first.</summary>
-    public List<int> GetPossibleEquipmentId() =>
-        [.. BestFirst(equipList.Values.Where(stack => stack.HasFreeCopy)).Select(stack => stack.Data.id)];
+    public List<int> GetPossibleEquipmentId()
+    {
+        var count = 0;
+        foreach (var (_, stack) in GCFreeDictionaryIterator.GCFreeIterator(equipList))
+            if (stack.HasFreeCopy)
+                count++;
+        var ids = new List<int>(count);
+        foreach (var (id, stack) in GCFreeDictionaryIterator.GCFreeIterator(equipList))
+            if (stack.HasFreeCopy)
+                ids.Add(id);
+        // In place and stable, so that equal values keep the store's order.
+        for (var sorted = 1; sorted < ids.Count; sorted++)
+        {
+            var (id, value) = (ids[sorted], equipList[ids[sorted]].Data.effect_value);
+            var at = sorted;
+            for (; at > 0 && equipList[ids[at - 1]].Data.effect_value < value; at--)
+                ids[at] = ids[at - 1];
+            ids[at] = id;
+        }
+        return ids;
+    }
 
     public bool IsEquipPossible(int player_equipment_id) => GetEquipment(player_equipment_id) is { HasFreeCopy: true };
 
@@ -91,10 +130,10 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         if (TutorialDataProcess.IsPending)
             return;
         if (dicStatTypeEquipment.Count == 0)
-            foreach (var kind in Enum.GetValues<Equipment_Buff_Stat>())
+            for (var kind = EquipmentStatType.health; kind < EquipmentStatType.MAX; kind++)
                 dicStatTypeEquipment[kind] = [];
         if (
-            !GD.Equipment_Buff_Stat.TryToEnum(stack.Base.effect_type_en, out var stat)
+            !StatNames.TryToEnum(stack.Base.effect_type_en, out var stat)
             || !dicStatTypeEquipment.TryGetValue(stat, out var group)
         )
             return;
@@ -104,6 +143,6 @@ public sealed partial class EquipmentDataProcess : MonoSingleton<EquipmentDataPr
         group.AddRange(sorted);
     }
 
-    private List<EquipmentBase> StacksRaising(Equipment_Buff_Stat stat) =>
-        dicStatTypeEquipment.GetValueOrDefault(stat) ?? [];
+    private List<EquipmentBase> StacksRaising(string statName) =>
+        StatNames.TryToEnum(statName, out var stat) ? dicStatTypeEquipment.GetValueOrDefault(stat) ?? [] : [];
 }

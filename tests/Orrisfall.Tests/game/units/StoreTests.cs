@@ -42,6 +42,26 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_free_stacks_come_best_first_and_finding_them_makes_nothing_but_their_list()
+    {
+        var free = Accessories.getEquipment().Values.Where(stack => stack.HasFreeCopy).ToList();
+        Assert.True(free.Count > 1);
+        var ids = Accessories.GetPossibleEquipmentId();
+        Assert.Equal(free.Select(stack => stack.Data.id).Order(), ids.Order());
+        Assert.Equal(
+            free.Select(stack => stack.Data.effect_value).OrderDescending(),
+            ids.Select(id => Accessories.GetEquipment(id)!.Data.effect_value)
+        );
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Accessories.GetPossibleEquipmentId();
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _ = new List<int>(free.Count);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, spent);
+    }
+
+    [Fact]
     public void A_rebuilt_roster_has_the_servers_powers_and_its_captain_even_before_any_stack_was_read()
     {
         game.Run(Api.coHomeIndex(true));
