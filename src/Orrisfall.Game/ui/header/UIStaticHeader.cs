@@ -136,17 +136,18 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         goCommon.SetActive(type != HeaderType.none);
         goNormal.SetActive(showsCurrencies);
         goUnion.SetActive(type == HeaderType.union);
-        // No title on the castle and no help on the union screen: neither sets its own, and what the screen before
-        // them left (the summon's, say) would be shown for them.
+        // No title on the castle: it has none of its own, and is entered from the home, which names none either, so
+        // the title left there would be that of some screen before the home (the summon's, say).
         goTitle.SetActive(
             type is not (HeaderType.none or HeaderType.mypage or HeaderType.union or HeaderType.insideCastle)
         );
         if (!keepsButtons)
             btnMyPage.SetActive(type != HeaderType.mypage);
-        if (type == HeaderType.none)
+        // The union screen keeps the help button as the screen before it left it.
+        if (type is HeaderType.none or HeaderType.mypage)
             btnHelp.SetActive(false);
-        else if (!keepsButtons)
-            btnHelp.SetActive(type is not (HeaderType.mypage or HeaderType.union));
+        else if (type is HeaderType.normal or HeaderType.insideCastle or HeaderType.eventQuest)
+            btnHelp.SetActive(true);
         eventQuest.Object.SetActive(showsCurrencies);
         PlaceEventQuest(type);
         eventQuest.SetLock(TutorialDataProcess.IsPending, 0);

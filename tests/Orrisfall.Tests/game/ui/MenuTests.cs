@@ -100,22 +100,35 @@ public sealed class MenuTests
         }
     }
 
+    [Theory]
+    [InlineData(ScreenState.Gacha, true)]
+    [InlineData(ScreenState.MyPage, false)]
+    public void The_union_screen_leaves_the_help_button_as_the_screen_before_left_it(ScreenState from, bool helpShown)
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        header.SetUI(from);
+        var article = header.HelpArticle;
+
+        header.SetUI(ScreenState.Union);
+
+        Assert.Equal(helpShown, IsHeaderPartOn(header, "btnHelp"));
+        Assert.Equal(article, header.HelpArticle);
+    }
+
     [Fact]
-    public void No_screen_is_left_with_the_title_or_help_of_the_screen_before_it()
+    public void No_screen_is_left_with_the_title_of_the_screen_before_it()
     {
         using var game = GameDriver.Start();
         var header = UIStaticHeader.Instance!;
         void After(ScreenState state)
         {
             header.SetUI(ScreenState.Gacha);
-            Assert.True(IsHeaderPartOn(header, "btnHelp"));
             header.SetUI(state);
         }
 
         After(ScreenState.InsideCastle);
         Assert.False(IsHeaderPartOn(header, "goTitle"));
-        After(ScreenState.Union);
-        Assert.False(IsHeaderPartOn(header, "btnHelp"));
         After(ScreenState.UnionPlayerInfo);
         Assert.Equal(SystemString.Get("word_union_menu"), header.labelTitle.Text);
     }
