@@ -7,7 +7,7 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     /// <summary>A screen that is not listed keeps the title and help of the one before it.</summary>
     private static readonly Dictionary<ScreenState, (string TitleKey, ContentType? Help)> captions = new()
     {
-        // Named, so that it does not show the title of the screen before the union's.
+        // Named: the union screen before it names no title, so it would show that of some screen before the union.
         [ScreenState.UnionPlayerInfo] = ("word_union_menu", null),
         [ScreenState.Character] = ("screen_character", ContentType.unit),
         [ScreenState.QuestAreaSelect] = ("screen_quest_selectarea", ContentType.main_quest),

@@ -133,6 +133,45 @@ public sealed class MenuTests
         Assert.Equal(SystemString.Get("word_union_menu"), header.labelTitle.Text);
     }
 
+    /// <summary>
+    /// The castle is entered from the home and a member's page from the union screen, and neither of those names a
+    /// title, so a title left over would be that of whatever screen came before them.
+    /// </summary>
+    [Fact]
+    public void The_castle_and_a_union_member_s_page_never_show_the_title_of_a_screen_before_them()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var member = game.AddNeighbour("Friend", 4);
+        game.OnServer(player =>
+        {
+            Unions.Found(player, "Morning Glory");
+            player.Family.TakeServant(player.World.GetPlayer(member));
+        });
+        var title = UIStaticHeader.Instance!.labelTitle;
+        var summon = SystemString.Get("screen_gacha");
+        bool ShowsSummonTitle() => title.Object.IsActiveInHierarchy && title.Text == summon;
+        void FromSummonsToHome()
+        {
+            game.Go(ScreenState.Gacha);
+            Assert.True(ShowsSummonTitle());
+            game.Go(ScreenState.MyPage);
+        }
+
+        FromSummonsToHome();
+        // As the castle's entrance on the home takes the player in.
+        game.Go(ScreenState.InsideCastle);
+        game.WaitForCastle();
+        Assert.False(ShowsSummonTitle());
+
+        FromSummonsToHome();
+        game.Go(ScreenState.Union);
+        game.TapStanding(game.WaitFor<UnionScreen>().Standing[1]);
+        game.WaitFor<UnionPlayerInfoScreen>();
+        game.Settle();
+        Assert.True(title.Object.IsActiveInHierarchy);
+        Assert.Equal(SystemString.Get("word_union_menu"), title.Text);
+    }
+
     [Fact]
     public void The_event_menu_fills_its_slots_in_order_keeping_one_for_the_welcome_bonus_and_one_per_kind_of_advertisement()
     {
