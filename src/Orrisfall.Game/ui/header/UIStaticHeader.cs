@@ -16,6 +16,8 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         [ScreenState.ItemList] = ("screen_itemlist", null),
         [ScreenState.Shop] = ("screen_shop", ContentType.shop),
         [ScreenState.Mission] = ("screen_mission", ContentType.mission),
+        // The arena's help is asked for under the group that the tables, its locks and its unlock announcement all
+        // name; under any other name no article is found and the arena screens lose their help button.
         [ScreenState.Pvp] = ("screen_pvp_top", ContentType.zizireru),
         [ScreenState.PvPArrangeDeck] = ("screen_pvp_arrangedeck", ContentType.zizireru),
         [ScreenState.PvPBattleReady] = ("screen_pvp_battleready", ContentType.zizireru),

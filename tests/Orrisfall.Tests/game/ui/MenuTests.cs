@@ -133,6 +133,25 @@ public sealed class MenuTests
         Assert.Equal(SystemString.Get("word_union_menu"), header.labelTitle.Text);
     }
 
+    /// <summary>The arena's group of contents is the one that its locks and its help article are kept under.</summary>
+    [Theory]
+    [InlineData(ScreenState.Pvp)]
+    [InlineData(ScreenState.PvPArrangeDeck)]
+    [InlineData(ScreenState.PvPBattleReady)]
+    public void The_arena_screens_offer_the_arena_s_help(ScreenState arena)
+    {
+        using var game = GameDriver.Start();
+        var header = UIStaticHeader.Instance!;
+        var article = ContentsDataProcess.Instance.GetHelpPostId(nameof(ContentType.zizireru), "");
+        Assert.NotEqual(0, article);
+
+        header.SetUI(ScreenState.MyPage);
+        header.SetUI(arena);
+
+        Assert.Equal(article, header.HelpArticle);
+        Assert.True(IsHeaderPartOn(header, "btnHelp"));
+    }
+
     /// <summary>
     /// The castle is entered from the home and a member's page from the union screen, and neither of those names a
     /// title, so a title left over would be that of whatever screen came before them.
