@@ -82,15 +82,20 @@ public sealed class CharacterImage : Component
         Show(layers[0], picture);
     }
 
+    /// <summary>A body or a face that did not arrive leaves its layer as it was.</summary>
     private void ShowBodyAndFace(Descriptor descriptor, Texture? body, Texture? face)
     {
         SetLayerCount(2);
-        Show(layers[0], body);
-        Show(layers[1], face);
-        var whole = layers[0].LocalRect;
-        var hole = Rect.FromCorners(whole.Min + descriptor.LeftAndLower, whole.Max - descriptor.RightAndUpper);
-        layers[0].Hole = hole;
-        layers[1].Object.LocalPosition = new(hole.Center, 0);
+        if (body != null)
+        {
+            Show(layers[0], body);
+            layers[0].Hole = descriptor.HoleIn(layers[0].LocalRect);
+        }
+        if (face != null)
+        {
+            Show(layers[1], face);
+            layers[1].Object.LocalPosition = new(descriptor.HoleIn(layers[0].LocalRect).Center, 0);
+        }
     }
 
     private static void Show(Picture layer, Texture? texture)
@@ -124,6 +129,9 @@ public sealed class CharacterImage : Component
     /// <summary>Two picture names, then the body's left, lower, right and upper borders around the face.</summary>
     private sealed record Descriptor(string BodyPath, string FacePath, Vector2 LeftAndLower, Vector2 RightAndUpper)
     {
+        /// <summary>The middle part of a body of this size, where the face goes.</summary>
+        public Rect HoleIn(Rect whole) => Rect.FromCorners(whole.Min + LeftAndLower, whole.Max - RightAndUpper);
+
         public static Descriptor? Parse(string path, string? text)
         {
             if (text?.Split(',') is not [var body, var face, var left, var lower, var right, var upper])

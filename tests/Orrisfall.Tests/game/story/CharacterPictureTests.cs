@@ -5,6 +5,8 @@ public sealed class CharacterPictureTests : IDisposable
 {
     private const string Slow = "CharaImage/ann/ann_img01";
     private const string Quick = "CharaImage/ann/ann_img02";
+    private const string FaceOnly = "CharaImage/ann/ann_img03";
+    private const string BodyOnly = "CharaImage/ann/ann_img04";
     private static readonly Texture SlowTexture = new(1, 2, [255, 0, 0, 255, 255, 0, 0, 255]);
     private static readonly Texture QuickTexture = new(3, 1, [0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255]);
 
@@ -12,6 +14,10 @@ public sealed class CharacterPictureTests : IDisposable
     {
         output.Remote("slowpictures").Add(Slow + ".png", SlowTexture);
         output.Remote("quickpictures").Add(Quick + ".png", QuickTexture);
+        output.Remote("quickpictures").AddText(FaceOnly + ".txt", "lost_body,face,1,1,1,1");
+        output.Remote("quickpictures").AddText(BodyOnly + ".txt", "body,lost_face,0,0,1,1");
+        output.Remote("quickpictures").Add("CharaImage/ann/face.png", QuickTexture);
+        output.Remote("quickpictures").Add("CharaImage/ann/body.png", SlowTexture);
     });
 
     /// <summary>
@@ -61,6 +67,34 @@ public sealed class CharacterPictureTests : IDisposable
         content.Engine.Step();
 
         Assert.Equal((3, 1), (picture.Texture!.Width, picture.Texture.Height));
+    }
+
+    /// <summary>
+    /// A body or face that does not arrive leaves its layer as it was: the picture shown before keeps its middle, and a
+    /// layer with nothing in it is not moved.
+    /// </summary>
+    [Fact]
+    public void A_body_or_face_that_does_not_arrive_changes_nothing_of_its_layer()
+    {
+        var image = new SceneObject("Ann").Add<CharacterImage>();
+        Load(image, Quick);
+        Load(image, FaceOnly);
+        Assert.Equal(2, image.Layers.Count);
+        Assert.Equal((3f, 1f), (image.Layers[0].LocalRect.Width, image.Layers[0].LocalRect.Height));
+        Assert.Null(((HollowPicture)image.Layers[0]).Hole);
+        Assert.NotNull(image.Layers[1].Texture);
+
+        var fresh = new SceneObject("Bea").Add<CharacterImage>();
+        Load(fresh, BodyOnly);
+        Assert.NotNull(((HollowPicture)fresh.Layers[0]).Hole);
+        Assert.Null(fresh.Layers[1].Texture);
+        Assert.Equal(Vector3.Zero, fresh.Layers[1].Object.LocalPosition);
+    }
+
+    private void Load(CharacterImage image, string path)
+    {
+        var load = Routine.Start(image.Load(path));
+        content.Engine.WaitUntil(() => load.Completed, seconds: 5);
     }
 
     private static (float Width, float Height) Size(CharacterImage image) =>
