@@ -78,7 +78,6 @@ public sealed partial class CharInfoScreen : ScreenBase
         var classUp = GD.CheckClassUpUnit(Unit);
         SetDetailData(classUp);
         setUnitBadgeCheck();
-        scrollUnits.RefreshItems();
         if (menuState == MainMenu.classup && classUp == null)
             SetMenu(MainMenu.powerup);
         else
@@ -205,6 +204,8 @@ public sealed partial class CharInfoScreen : ScreenBase
                 DrawClassPane(classUp!);
                 break;
         }
+        if (menuState is not (MainMenu.skillup or MainMenu.classup))
+            scrollUnits.RefreshItems();
     }
 
     private static void SetHelp(ContentType content) =>

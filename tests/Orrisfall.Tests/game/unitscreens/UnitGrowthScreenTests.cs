@@ -642,6 +642,26 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void The_side_list_rows_are_drawn_again_after_every_pane_but_the_skill_and_class_panes()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.powerup, unit => GD.CheckClassUpUnit(unit) != null);
+        var screen = game.All<CharInfoScreen>().Single();
+        foreach (var menu in Enum.GetValues<MainMenu>())
+        {
+            game.TapUnitMenu(menu);
+            game.Settle();
+            var lamps = game.All<CharIcon>().Select(icon => icon.Object.Find("goBadgeLamp")!).ToList();
+            Assert.Contains(lamps, lamp => lamp.IsActive);
+            lamps.ForEach(lamp => lamp.SetActive(false));
+
+            game.Run(screen.RefreshScreen(false));
+
+            Assert.Equal(menu is not (MainMenu.skillup or MainMenu.classup), lamps.Any(lamp => lamp.IsActive));
+        }
+    }
+
+    [Fact]
     public void A_refused_grade_up_still_reads_the_fragments_again_and_stays_on_the_unit()
     {
         using var game = GameDriver.Start(Account.Veteran);
