@@ -47,8 +47,9 @@ public static class AccountLinking
             );
 
     /// <summary>
-    /// Whether the games service already has its user signed in, who is then only named in the log: their id is a
-    /// secret, and stays out of it.
+    /// Whether the games service already has its user signed in, who is then only named in the log. Their id stays out
+    /// of it: the game server hands the login of the account linked to that id to whoever presents it, so the id opens
+    /// the account as a password would.
     /// </summary>
     public static bool NamesSignedInUser(SignInProvider provider)
     {

@@ -463,13 +463,17 @@ public sealed class AccountTests : IDisposable
         Assert.True(game.Shows(SystemString.Get("msg_question_link_sns")));
     }
 
-    /// <summary>A player whom the games service already knows as signed in is only named in the log.</summary>
+    /// <summary>
+    /// A player whom the games service already knows as signed in is only named in the log, and their id stays out of
+    /// it: the server hands the login of the account linked to that id to whoever presents it.
+    /// </summary>
     [Fact]
     public void The_games_button_of_a_player_already_signed_in_names_them_in_the_log_and_asks_nothing()
     {
         OpenOptions(UIPopup_Config.AccountTab);
         Taps("btnGames");
         Assert.True(game.Shows(SystemString.Get("msg_question_link_sns")));
+        var userId = game.Requests.Last("data/linkFlag")["link_sns_id"];
         Taps("btnNo");
         game.Requests.Clear();
 
@@ -478,6 +482,7 @@ public sealed class AccountTests : IDisposable
         Assert.DoesNotContain("data/linkFlag", game.Requests.Paths);
         Assert.False(game.Shows(SystemString.Get("msg_question_link_sns")));
         Assert.Contains("Signed in to Games as Games user", game.Log.Lines);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(userId));
     }
 
     [Fact]
