@@ -8,13 +8,20 @@ internal static class SocialViews
         game.OpenChat();
         game.Picture("empty");
         game.Back();
+        // A name as long as names may be, to whisper to.
+        game.Say(game.AddNeighbour("Marigold Thistle", 9), "Are you coming to the fair?", ChatRules.PrivateRoom);
         OpenBusyChat(game);
         game.Picture("world");
         game.Tap("toggleMenu[3]");
         game.Picture("private");
-        game.Tap("btnChangeTarget");
-        game.Tap(game.All<UIScr_UserTalkList>()[0]);
-        game.Type("inputChat", "On my way!");
+        foreach (var (sender, picture) in (ReadOnlySpan<(int, string?)>)[(0, "long name"), (1, null)])
+        {
+            game.Tap("btnChangeTarget");
+            game.Tap(game.All<UIScr_UserTalkList>()[sender]);
+            game.Type("inputChat", "On my way!");
+            if (picture is not null)
+                game.Picture(picture);
+        }
     }
 
     [Gallery(PopupType.ChatStamp)]
