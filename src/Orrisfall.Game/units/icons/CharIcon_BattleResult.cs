@@ -10,8 +10,6 @@ public sealed class CharIcon_BattleResult : View
     private const float PipsUnderBar = -89;
 
     private SceneObject tsm_CharIcon = null!;
-    private Routine? filling;
-    private Routine? celebrating;
 
     public CharIcon? charIcon { get; private set; }
 
@@ -48,7 +46,7 @@ public sealed class CharIcon_BattleResult : View
         if (Show(data, isMvp) is not { } icon)
             return;
         Pips.Row.At(0, PipsUnderBar);
-        filling = StartRoutine(coExpUp(data!, _nGetExp));
+        StartRoutine(coExpUp(data!, _nGetExp));
     }
 
     /// <summary>Shows the unit without a bar, and marks it when the gain reaches a level.</summary>
@@ -80,8 +78,7 @@ public sealed class CharIcon_BattleResult : View
         Action<int>? cbCheckEquipmentMaster = null
     )
     {
-        celebrating?.Stop();
-        celebrating = StartRoutine(coEquipCheck(_cEquipData, cbCheckEquipmentMaster));
+        StartRoutine(coEquipCheck(_cEquipData, cbCheckEquipmentMaster));
     }
 
     private IEnumerator coEquipCheck(
@@ -129,9 +126,9 @@ public sealed class CharIcon_BattleResult : View
 
     public void setMvpPanel(Panel parentPanel) => charIcon?.SetEventMvpPanel(parentPanel);
 
+    /// <summary>Gives the unit icon back; an owner that shows another unit here calls this first.</summary>
     public void Release()
     {
-        filling?.Stop();
         if (charIcon.IsAlive())
             UIPool.Instance.Return(UIResPath.CharIcon, charIcon.Object);
         charIcon = null;
@@ -144,7 +141,7 @@ public sealed class CharIcon_BattleResult : View
             )
             .Size(IconLook.Size);
 
-    /// <summary>A pooled result icon gives its unit icon back as soon as it is put away.</summary>
+    /// <summary>A pooled result icon gives its unit icon back as soon as it is put away, where its routines end.</summary>
     protected override void OnDisable() => Release();
 
     protected override void OnUpdate()
@@ -155,7 +152,6 @@ public sealed class CharIcon_BattleResult : View
 
     private CharIcon? Show(PlayerUnit? data, bool isMvp)
     {
-        Release();
         Pips.Row.At(0, PipsUnderIcon).Hidden();
         if ((Data = data) == null)
             return null;

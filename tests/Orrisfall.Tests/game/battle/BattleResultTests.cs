@@ -724,6 +724,33 @@ public sealed class BattleResultTests
         Assert.False(QuestDataProcess.Instance.FirstClear_Mission01);
     }
 
+    /// <summary>
+    /// A result icon is put away before it shows another unit, and putting it away ends its fill, so a unit icon given
+    /// back to the pool in the middle of one is left alone.
+    /// </summary>
+    [Fact]
+    public void The_plainer_result_going_on_to_the_drops_mid_fill_leaves_the_unit_icons_it_gave_back_alone()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        game.EndQuestBattle(isVictory: true).ClosePopup();
+
+        var popup = UIPopupManager.Instance.ShowPopup<UIPopup_BattleResult>(PopupType.BattleResult)!;
+        popup.Set(null, true, QuestDataProcess.Instance.CurrentQuestResult!);
+        var icon = popup.Object.Find("charIcons[0]")!.Require<CharIcon_BattleResult>().charIcon!;
+        var bar = icon.Object.Find("sliderExpBar")!.Require<Slider>();
+        game.Advance(0.3f);
+        var filling = bar.Value;
+        game.Advance(0.3f);
+        Assert.NotEqual(filling, bar.Value);
+
+        game.Tap("btnWin_Next");
+        Assert.False(icon.Object.IsActiveInHierarchy);
+        var left = bar.Value;
+        game.Advance(2);
+        Assert.Equal(left, bar.Value);
+    }
+
     [Fact]
     public void The_plainer_result_shows_each_unit_in_the_slot_that_it_holds_in_the_deck()
     {

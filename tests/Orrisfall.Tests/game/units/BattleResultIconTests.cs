@@ -196,6 +196,7 @@ public sealed class BattleResultIconTests : IDisposable
         Assert.Equal(Mastered, view.Pips.States[0]);
         Assert.Equal((int)Mastered, view.Pips.EffectToggles[0].StateNum);
 
+        view.Release();
         view.Set(TableManager.Instance.NewUnit(5, 10), 0, isMvp: false);
         view.setEquip([Link(needed - 1)]);
         Assert.False(view.Pips.Effects[0].IsActive);

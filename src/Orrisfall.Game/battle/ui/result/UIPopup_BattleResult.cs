@@ -111,7 +111,10 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
     private void ReleaseUnits()
     {
         foreach (var icon in charIcons)
+        {
+            icon.Release();
             icon.Set(null, 0, false);
+        }
         unitSlots.SetActive(false);
     }
 
