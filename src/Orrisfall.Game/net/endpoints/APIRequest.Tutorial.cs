@@ -25,21 +25,14 @@ public sealed partial class APIRequest
         >(body => body.data, body => Tutorial.SetTutorialGachaUnit(body.tutorial_gacha_player_unit));
 
     /// <summary>
-    /// The summon's screen is empty without the list, so it is asked for until it comes: once more after a box
-    /// without a retry, and never while a retry is still on its way.
+    /// Ends once the box's retry, when it was offered and taken, has ended too. The summon's screen is built from the
+    /// list when this ends, and once the list has come the home button no longer leads away: a list that came only
+    /// with the retry would leave the player on an empty screen with no way on.
     /// </summary>
     public IEnumerator coTutorialGetData_GachaScenario()
     {
         yield return ReadGachaList();
-        while (true)
-        {
-            yield return FailureSettled();
-            if (Tutorial.NEXT_TutorialPhase != Phase.gacha_scenario)
-                yield break;
-            yield return Wait.RealSeconds(1);
-            if (Tutorial.NEXT_TutorialPhase == Phase.gacha_scenario && !Popups.IsShow(PopupType.MsgBox))
-                yield return ReadGachaList();
-        }
+        yield return FailureSettled();
     }
 
     private IEnumerator ReadGachaList() =>

@@ -484,26 +484,42 @@ public sealed class MainTutorialTests
         Assert.Equal(MainTutorial.Summoned, game.FromServer(player => player.Data.tutorial_status));
     }
 
+    /// <summary>
+    /// A summon list that failed is asked for again only when the player asks: by the box's retry, whose list the
+    /// screen then shows, or on the way home and back to the summon, which the home button opens in this phase.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_summon_list_that_failed_once_is_asked_for_once_more(bool lost)
+    [InlineData("word_ok")]
+    [InlineData("word_retry")]
+    [InlineData("word_goto_title")]
+    public void A_summon_list_that_failed_is_asked_for_again_when_the_player_asks(string answer)
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
-        if (lost)
-            game.Server.Faults.DropReply("tutorial/getData");
-        else
+        // A refusal's box has no retry; a lost reply's box offers it, or the title.
+        if (answer == "word_ok")
             game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+        else
+            game.Server.Faults.DropReply("tutorial/getData");
         game.FollowTutorial(() => game.Message != null);
         Assert.Equal(Phase.gacha_scenario, game.TutorialPhase);
         var asked = game.Requests.FieldsOf("tutorial/getData").Count;
-        game.Server.Faults.DelayReply("tutorial/getData", TimeSpan.FromSeconds(1.5));
-        AnswerError(game);
+
+        game.TapText(SystemString.Get(answer));
+        if (answer == "word_goto_title")
+            game.PassTitle();
+        else
+        {
+            game.Advance(5);
+            Assert.Equal(answer == "word_retry" ? asked + 1 : asked, game.Requests.FieldsOf("tutorial/getData").Count);
+        }
+        if (answer == "word_ok")
+        {
+            Assert.Equal((Phase.gacha_scenario, true), (game.TutorialPhase, game.IsShowing<GachaScreen>()));
+            game.Tap("btnMyPage");
+        }
 
         game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
-        game.Advance(3);
-        Assert.Equal(asked + 1, game.Requests.FieldsOf("tutorial/getData").Count);
-        Assert.Equal(Phase.gacha_execute, game.TutorialPhase);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario);
     }
 
     /// <summary>
