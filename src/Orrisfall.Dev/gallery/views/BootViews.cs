@@ -110,6 +110,11 @@ internal static class BootViews
             popup.Set(tab, null);
             game.Advance(0.6f);
             game.Picture(name);
+            if (name != "mute")
+                continue;
+            game.Tap(game.All<UIScr_ConfigMuteUser>().Single().Object.Find("ReleaseButton")!);
+            game.Advance(0.6f);
+            game.Picture("mute-empty");
         }
         popup.Set(names.Length - 1, null);
     }

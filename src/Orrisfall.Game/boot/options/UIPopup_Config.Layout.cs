@@ -186,5 +186,5 @@ public sealed partial class UIPopup_Config
         return Kit.Column(Kit.Text(key).Left(), choice).Gap(2);
     }
 
-    private Node MutePane() => Kit.Well(Kit.List(out listMute, MuteRowHeight, "label_mute_none").Grow());
+    private Node MutePane() => Kit.Well(Kit.List(out listMute, MuteRowHeight).Grow());
 }

@@ -161,6 +161,7 @@ public sealed class AccountTests : IDisposable
         game.Tap(game.All<UIScr_ConfigMuteUser>().Single().Object.Find("ReleaseButton")!);
         game.Settle();
         Assert.Empty(game.All<UIScr_ConfigMuteUser>());
+        Assert.False(game.Shows("muted anyone"));
         Assert.Equal($"{muted}", game.Requests.Last("player/dropMute")["target_player_id"]);
 
         var popup = game.Show<UIPopup_Config>(PopupType.Config);
