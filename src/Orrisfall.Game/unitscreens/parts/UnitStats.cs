@@ -24,6 +24,8 @@ public static class UnitStats
         var stats = unit.GetBuffedStats();
         return
         [
+            // Computed, not read from the record: taking accessories off or putting them on changes no record, and
+            // the screen would go on showing the power the unit had with its old accessories.
             unit.GetUnitPower(),
             stats.MaxHP,
             stats.PhysicalAttack,

@@ -978,6 +978,7 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(1, game.Held(TableManager.Instance.GradeUpCost(unit).ItemId));
     }
 
+    /// <summary>The power shown follows the accessories at once, though the unit's record does not change with them.</summary>
     [Fact]
     public void Accessories_are_inspected_released_and_equipped_again()
     {
