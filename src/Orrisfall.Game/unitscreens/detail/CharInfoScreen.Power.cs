@@ -42,6 +42,8 @@ public sealed partial class CharInfoScreen
     private void DrawPowerPane()
     {
         var atTop = false;
+        foreach (var icon in iconMaterials)
+            icon.SetActive(false);
         if (Unit.GetAvailablePowerUp(ref atTop) is { } step)
         {
             // Red while the player could not yet raise the unit that far at all.

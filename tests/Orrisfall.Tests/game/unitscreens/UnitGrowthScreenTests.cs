@@ -642,6 +642,33 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_unit_whose_role_has_no_power_steps_shows_no_materials_of_the_unit_shown_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.powerup);
+        var role = CharacterDataProcess.Instance.CharList[id].BaseRoleType.type;
+        var other = game.All<CharIcon>()
+            .First(icon =>
+                icon.Data is { } unit
+                && unit.Data.id != id
+                && unit.BaseRoleType.type != role
+                && CharacterDataProcess.Instance.CharList.ContainsKey(unit.Data.id)
+            );
+        TableManager.Instance.powerDictionary.Remove(other.Data!.BaseRoleType.type);
+        var materials = Enumerable
+            .Range(0, 5)
+            .Select(slot => game.All<CharInfoScreen>().Single().Object.Find($"iconMaterials[{slot}]")!)
+            .Select(part => part.GetInChildren<ItemIcon>()!.Object)
+            .ToList();
+        Assert.All(materials, icon => Assert.True(icon.IsActive));
+
+        game.Tap(other);
+        game.Settle();
+
+        Assert.All(materials, icon => Assert.False(icon.IsActive));
+    }
+
+    [Fact]
     public void The_side_list_rows_are_drawn_again_after_every_pane_but_the_skill_and_class_panes()
     {
         using var game = GameDriver.Start(Account.Veteran);
