@@ -84,7 +84,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
     private void setStatus()
     {
         var level = m_cUnitData.Data.level;
-        labelLevel.Text = SystemString.Format("label_lv", level);
+        labelLevel.Text = $"{level}";
         var expOfLevel =
             Tables.player_expList.GetRow(level + 1)?.threshold_exp - Tables.player_expList.GetRow(level)?.threshold_exp;
         labelExp.Text = expOfLevel is { } exp ? $"{exp}" : "MAX";

@@ -177,6 +177,7 @@ public sealed class UnitPopupTests
             (shown.Data.unit_class_up_id, shown.Data.class_id, shown.Data.grade, shown.Data.sub_grade)
         );
         Assert.Equal((classId, grade), (shown.BaseClass.id, shown.BaseGrade.grade_number));
+        Assert.Equal($"{TableManager.Instance.MaxPlayerLevel}", game.TextOf("labelLevel"));
         Assert.Equal("MAX", game.TextOf("labelExp"));
     }
 
