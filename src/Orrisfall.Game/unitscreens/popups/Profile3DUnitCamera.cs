@@ -16,7 +16,6 @@ public sealed class Profile3DUnitCamera : Component
     public IEnumerator Show(PlayerUnit unit)
     {
         m_scrActor.Object.Name = $"Char3D:{unit.unit_id}";
-        m_scrActor.Object.LocalScale = new(GlobalUtils.GetRecommendedUnitScale(unit.unit_id));
         yield return m_scrActor.Initialize(unit.unit_id, unit);
         m_scrActor.SetCharUIScreen(true);
         m_scrActor.VisibleLabel(false);

@@ -182,6 +182,19 @@ public sealed class UnitPopupTests
     }
 
     [Fact]
+    public void The_unit_detail_stands_a_tall_unit_at_its_own_size()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var tall = (int)TableManager.Instance.unit_rscList.Rows.First(row => row.size_height > 1).id;
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(tall, 0);
+        game.Settle();
+
+        var model = game.All<Profile3DUnitCamera>().Single().Object.Find($"Char3D:{tall}")!;
+        Assert.Equal(Vector3.One, model.LocalScale);
+    }
+
+    [Fact]
     public void A_grade_that_the_tables_do_not_know_shows_no_steps_rather_than_those_of_the_unit_shown_before()
     {
         using var game = GameDriver.Start();
