@@ -6,10 +6,13 @@ public sealed class PowerLevelTag : View
     private Sprite sprAbility = null!;
     private Label labelAbility = null!;
 
-    public void Show(UnitData unit)
+    public void Show(UnitData unit) => Show(unit.GetCurrentPowerLevel());
+
+    /// <summary>Shows a power-up row's colour and step; without a row, the plain pill.</summary>
+    public void Show(master_power_upRow? row)
     {
         var (color, step) = ("", 0);
-        GD.GetPowerColor_Level(unit.GetCurrentPowerLevel()?.icon_color, ref color, ref step);
+        GD.GetPowerColor_Level(row?.icon_color, ref color, ref step);
         sprAbility.Color = IconLook.GradeColor(GD.GetGradeColorIndex(color));
         labelAbility.Text = step == 0 ? "" : $"+{step}";
         labelAbility.SetActive(step != 0);

@@ -11,17 +11,20 @@ public sealed class UnitHeadline : View
     private PowerLevelTag powerLevel = null!;
 
     /// <summary>Shows a unit with the class mark of its class row's level.</summary>
-    public void Show(UnitData unit) => Show(unit, unit.BaseClass.class_level);
+    public void Show(UnitData unit) => Show(unit, unit.BaseClass.class_level, unit.GetCurrentPowerLevel());
 
-    /// <summary>Shows a unit with the class mark of the given step, counted from 1, and its position mark if asked.</summary>
-    public void Show(UnitData unit, int classStep, bool withPosition = true)
+    /// <summary>
+    /// Shows a unit with the class mark of the given step, counted from 1, the given power-up row, and its position
+    /// mark if asked.
+    /// </summary>
+    public void Show(UnitData unit, int classStep, master_power_upRow? powerStep, bool withPosition = true)
     {
         sprClass.SpriteName = $"icon_class_{classStep}";
         labelUnitName.Text = unit.Base.name_ja;
         labelRole.Text = unit.BaseRoleType.name_ja;
         sprPosition.SpriteName = IconLook.PositionIcon(unit.PositionType);
         sprPosition.SetActive(withPosition);
-        powerLevel.Show(unit);
+        powerLevel.Show(powerStep);
         gradeMarks.Set(unit.Data.grade, unit.Data.sub_grade);
     }
 

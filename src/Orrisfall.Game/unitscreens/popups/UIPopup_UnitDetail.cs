@@ -52,7 +52,7 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
     public void Set(UnitData unit)
     {
         m_cUnitData = unit;
-        headline.Show(unit, unit.Data.class_id, withPosition: false);
+        headline.Show(unit, unit.Data.class_id, unit.GetPowerLevel(unit.Data.power_level), withPosition: false);
         setStatus();
         setSkill();
         labelProfile.Text = unit.Base.character_introduction;

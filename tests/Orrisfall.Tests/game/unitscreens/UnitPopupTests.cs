@@ -181,6 +181,26 @@ public sealed class UnitPopupTests
         Assert.Equal("MAX", game.TextOf("labelExp"));
     }
 
+    /// <summary>The list and the unit screen show the highest step for a level beyond it; the detail, none.</summary>
+    [Fact]
+    public void The_unit_detail_shows_the_power_step_of_the_unit_s_own_power_level_only()
+    {
+        var id = 0;
+        using var game = GameDriver.Start(
+            Dev.Account.Veteran,
+            player => (id, player.Roster.All[0].power_level) = (player.Roster.All[0].id, 99)
+        );
+        var unit = CharacterDataProcess.Instance.CharList[id];
+        Assert.NotNull(unit.GetCurrentPowerLevel());
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(unit);
+        game.Settle();
+
+        var tag = popup.Object.GetInChildren<PowerLevelTag>()!.Object;
+        Assert.False(tag.Find("labelAbility")!.IsActive);
+        Assert.Equal(IconLook.GradeColor(0), tag.GetInChildren<Sprite>()!.Color);
+    }
+
     [Fact]
     public void The_unit_detail_stands_a_tall_unit_at_its_own_size()
     {
