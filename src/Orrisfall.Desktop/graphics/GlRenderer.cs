@@ -226,7 +226,8 @@ internal sealed class GlRenderer
         var scene = passes[..sceneCount];
         var rest = passes[sceneCount..];
         var isStill = (sceneCount == 0 || JudgeStill(list, scene, small)) & JudgeStill(list, rest, surface);
-        var intoWindow = DrawsIntoWindow && sceneCount == 0;
+        // The window has no depth buffer, so meshes that are not smoothed are drawn into the texture and copied.
+        var intoWindow = DrawsIntoWindow && sceneCount == 0 && !DrawsMeshesPlain(passes);
         var layer = intoWindow ? InterfaceLayer(rest) : null;
         // A frame drawn in areas builds on the last picture where it is drawn, and on the last layers if it has them.
         var canLimit =
@@ -333,7 +334,7 @@ internal sealed class GlRenderer
     /// </summary>
     private static (int Pass, int Item)? InterfaceLayer(ReadOnlySpan<CameraPass> passes)
     {
-        if (LastItemToSmooth(passes) is not { } last)
+        if (LastItemToSmooth(passes) is not { } last || DrawsMeshesPlain(passes))
             return null;
         var hasAny = last.Item < passes[last.Pass].Items.Length - 1;
         for (var index = last.Pass + 1; index < passes.Length; index++)
@@ -480,7 +481,7 @@ internal sealed class GlRenderer
     /// </summary>
     private (int Pass, StillDepths Depths)? KeptBehind(ReadOnlySpan<CameraPass> passes, Surface surface)
     {
-        var index = LastItemToSmooth(passes) is null ? -1 : StillPassIndex(passes);
+        var index = StillPassIndex(passes);
         if (index < 0 || surface.Scenery is not { HasAny: true, IsKept: true } still)
             return null;
         if (DrawsChangesOnly)
@@ -491,7 +492,7 @@ internal sealed class GlRenderer
     /// <summary>Decides what of the still scenery is kept, and returns false if it must be drawn again.</summary>
     private static bool JudgeStill(DrawList list, ReadOnlySpan<CameraPass> passes, Surface surface)
     {
-        var index = LastItemToSmooth(passes) is null ? -1 : StillPassIndex(passes);
+        var index = StillPassIndex(passes);
         if (index < 0)
             return true;
         var (pass, still) = (passes[index], surface.Scenery);
@@ -538,15 +539,16 @@ internal sealed class GlRenderer
     )
     {
         var lastSmoothed = LastItemToSmooth(passes);
+        var plainDepth = DrawsMeshesPlain(passes);
         clip = clipping;
         if (lastSmoothed is null)
-            BindPlain(surface, intoWindow);
+            BindPlain(surface, intoWindow, plainDepth);
         else
             surface.BindSmoothed();
         Clip(clip);
         if (!isPainted && (passes.Length == 0 || !PaintsAll(passes[0], surface)))
             Clear(background, Whole(surface));
-        var stillIndex = lastSmoothed is null ? -1 : StillPassIndex(passes);
+        var stillIndex = StillPassIndex(passes);
         for (var index = 0; index < passes.Length; index++)
         {
             var (pass, depthIsStale) = (passes[index], true);
@@ -604,7 +606,7 @@ internal sealed class GlRenderer
                         else
                             foreach (var part in clip.Areas)
                                 surface.Resolve(part);
-                        BindPlain(surface);
+                        BindPlain(surface, withDepth: plainDepth);
                     }
                     Clip(clip);
                 }
@@ -633,7 +635,8 @@ internal sealed class GlRenderer
     /// Binds the surface's texture to draw in, limited to the areas being drawn where there are several: what is drawn
     /// into the multisampled buffers may stray between them, since only the areas are ever brought back from there.
     /// </summary>
-    private void BindPlain(Surface surface, bool intoWindow = false)
+    /// <param name="withDepth">Whether meshes are drawn there, which then need a depth buffer.</param>
+    private void BindPlain(Surface surface, bool intoWindow = false, bool withDepth = false)
     {
         if (clip is not null && intoWindow)
         {
@@ -643,7 +646,7 @@ internal sealed class GlRenderer
         else if (clip is { Areas.Count: > 1 } several)
             surface.BindPlainWithin(several.Areas, several.Bounds);
         else
-            surface.BindPlain();
+            surface.BindPlain(withDepth);
     }
 
     /// <summary>Limits drawing, clearing and copying to the areas' box, or lets them reach everywhere.</summary>
@@ -675,10 +678,15 @@ internal sealed class GlRenderer
         }
     }
 
-    /// <summary>The first view that paints its whole area and begins with solid meshes, which it may keep.</summary>
+    /// <summary>
+    /// The first view that paints its whole area and begins with solid meshes, which it may keep. Its picture is kept
+    /// from the multisampled buffers, so it must come no later than the last item to smooth.
+    /// </summary>
     private static int StillPassIndex(ReadOnlySpan<CameraPass> passes)
     {
-        for (var index = 0; index < passes.Length; index++)
+        if (LastItemToSmooth(passes) is not { } last)
+            return -1;
+        for (var index = 0; index <= last.Pass; index++)
             if (passes[index].Camera.Clear != CameraClear.Depth && StillScenery.LeadingSolids(passes[index].Items) > 0)
                 return index;
         return -1;
@@ -733,6 +741,23 @@ internal sealed class GlRenderer
             }
         }
         return last;
+    }
+
+    /// <summary>
+    /// Whether meshes come after the last item to smooth, as in the views of cameras that do not smooth their edges:
+    /// they are drawn plain, but with a depth buffer of their own, so that the nearest still hides what is behind it.
+    /// </summary>
+    private static bool DrawsMeshesPlain(ReadOnlySpan<CameraPass> passes)
+    {
+        var (first, after) = LastItemToSmooth(passes) is { } last ? (last.Pass, last.Item + 1) : (0, 0);
+        for (var index = first; index < passes.Length; index++, after = 0)
+        {
+            var items = passes[index].Items;
+            for (var i = after; i < items.Length; i++)
+                if (items[i].Mesh is not null)
+                    return true;
+        }
+        return false;
     }
 
     // The viewport in the surface's pixels, which are fewer than the screen's where the world is drawn smaller.

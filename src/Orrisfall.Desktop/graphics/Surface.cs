@@ -77,11 +77,17 @@ internal sealed class Surface : IDisposable
         return use;
     }
 
-    /// <summary>Draws straight into the texture. There is no depth buffer.</summary>
-    public void BindPlain()
+    /// <summary>
+    /// Draws straight into the texture, without a depth buffer unless asked: the meshes of a camera that does not
+    /// smooth its edges are drawn here and need one.
+    /// </summary>
+    public void BindPlain(bool withDepth = false)
     {
         drawn = true;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
+        if (withDepth)
+            BindMaskedTarget();
+        else
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
     }
 
     /// <summary>
@@ -139,17 +145,26 @@ internal sealed class Surface : IDisposable
             windowMark = NextMark(windowMark, isNew: false);
             return;
         }
+        mark = NextMark(mark, BindMaskedTarget());
+    }
+
+    /// <summary>
+    /// Binds the texture with its depth and stencil, made at the first call, which returns true. Every run of meshes
+    /// clears the depth before it, and flat things test it only after a mesh of their own view, so what another frame
+    /// or view left there is never seen.
+    /// </summary>
+    private bool BindMaskedTarget()
+    {
         var isNew = masked == 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, isNew ? masked = gl.GenFramebuffer() : masked);
         if (isNew)
         {
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
             stencil = AttachRenderbuffer(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
-            // Nothing drawn plain writes depth, so what tests it passes everywhere, as without a depth buffer.
             gl.DepthMask(true);
             gl.ClearDepth(1);
         }
-        mark = NextMark(mark, isNew);
+        return isNew;
     }
 
     /// <summary>The mark after the last, clearing the bound stencil (and a new depth buffer) when the marks begin.</summary>

@@ -31,9 +31,12 @@ public sealed class RendererTests : IDisposable
         AssertPixels((-8, 0, Blue), (-3, 0, Color.Red), (3, 0, Green), (-1, 4, Color.White));
     }
 
-    [Fact]
-    public void Solid_meshes_hide_what_is_behind_them_and_show_only_their_front()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Solid_meshes_hide_what_is_behind_them_and_show_only_their_front(bool multisample)
     {
+        camera.Multisample = multisample;
         AddPlate(Color.Red, new Vector3(-5, 0, 0), size: 6);
         AddPlate(Green, new Vector3(-5, 0, 1), size: 9);
         AddPlate(Green, new Vector3(5, 5, 0), size: 4).Object.LocalEuler = new Vector3(0, 180, 0);
@@ -265,10 +268,15 @@ public sealed class RendererTests : IDisposable
     [InlineData(1, false)]
     [InlineData(0.7f, false)]
     [InlineData(1, true)]
-    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole(float sceneScale, bool intoWindow)
+    [InlineData(1, true, false)]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole(
+        float sceneScale,
+        bool intoWindow,
+        bool multisample = true
+    )
     {
         Display.Resize(400, 400);
-        camera.Orthographic = sceneScale == 1;
+        (camera.Orthographic, camera.Multisample) = (sceneScale == 1, multisample);
         var air = new SceneObject("air").Add<Atmosphere>();
         (air.SkyTop, air.Horizon) = (Blue, Green);
         AddPlate(Color.White, new Vector3(0, -4, 5), size: 8).Material.Texture = new Texture(1, 1, [90, 40, 0, 255]);
@@ -316,7 +324,9 @@ public sealed class RendererTests : IDisposable
         }
         Assert.InRange(OffscreenRenderer.Shared.FramesDrawnInAreas - inAreas, 4, 12);
         var drawnIntoWindow = OffscreenRenderer.Shared.FramesDrawnIntoWindow - intoWindowBefore;
-        Assert.InRange(drawnIntoWindow, intoWindow ? 4 : 0, intoWindow ? 12 : 0);
+        // The window has no depth buffer for meshes that are not smoothed.
+        var canUseWindow = intoWindow && multisample;
+        Assert.InRange(drawnIntoWindow, canUseWindow ? 4 : 0, canUseWindow ? 12 : 0);
     }
 
     [Fact]
