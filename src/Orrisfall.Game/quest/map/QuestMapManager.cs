@@ -110,6 +110,7 @@ public sealed class QuestMapManager : MonoSingleton<QuestMapManager>
             {
                 Clear = CameraClear.Color,
                 Background = Color.Black,
+                Multisample = false,
                 Near = 0.1f,
             }
         );

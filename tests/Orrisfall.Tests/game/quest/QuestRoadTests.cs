@@ -268,6 +268,7 @@ public sealed class QuestRoadTests
         game.Tap("btnMainQuest");
         Assert.Equal(QuestAreaSelectScreen.State.areamap, game.WaitForMap().mapState);
         var camera = QuestMapManager.Instance.Camera;
+        Assert.Equal((Color.Black, 0.1f, false), (camera.Background, camera.Near, camera.Multisample));
         var centre = camera.ScreenPointToRay(camera.ViewportToScreenPoint(new(0.5f, 0.5f, 0)).XY());
         Assert.Equal("Ground", Picking.Raycast(centre)?.Collider.Object.Name);
         Assert.Equal(0, DrawnByMapCamera());
