@@ -552,6 +552,8 @@ internal sealed class GlRenderer
         for (var index = 0; index < passes.Length; index++)
         {
             var (pass, depthIsStale) = (passes[index], true);
+            // A camera that does not smooth may still come before the last item to smooth, in the same buffers.
+            gl.Switch(EnableCap.Multisample, pass.Camera.Multisample);
             var solids = StillScenery.LeadingSolids(pass.Items);
             // The sky goes behind the solid meshes that a view begins with, and paints only what they leave open.
             var skyAfter = solids > 0 && HasSky(pass) ? solids - 1 : -1;
@@ -588,6 +590,7 @@ internal sealed class GlRenderer
                     {
                         clip = null;
                         TurnUpright(0);
+                        gl.Enable(EnableCap.Multisample);
                         return;
                     }
                     if (clip is { Areas.Count: > 1 } || (clip is not null && intoWindow))
@@ -615,6 +618,7 @@ internal sealed class GlRenderer
         Clip(null);
         clip = null;
         TurnUpright(0);
+        gl.Enable(EnableCap.Multisample);
     }
 
     /// <summary>Turns what follows to the rows of a window this high, or back to those of textures at 0.</summary>

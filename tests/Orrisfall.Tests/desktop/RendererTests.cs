@@ -665,6 +665,11 @@ public sealed class RendererTests : IDisposable
         Assert.True(Greys() > 0);
         camera.Multisample = false;
         Assert.Equal(0, Greys());
+        // Drawn before a camera that smooths its own meshes, whose edges here fall between pixels.
+        var smoothing = AddCamera();
+        (smoothing.Depth, smoothing.Clear, smoothing.LayerMask) = (1, CameraClear.Depth, Layers.Mask(Layers.UI));
+        AddPlate(Color.White, new Vector3(8, 8, 0), size: 2).Object.Layer = Layers.UI;
+        Assert.Equal(0, Greys());
     }
 
     [Fact]
