@@ -48,11 +48,13 @@ internal sealed class EngineServer(Func<EngineSession, IEngineListener> accept) 
         {
             if (!sessions.TryGetValue(sid, out var session))
                 return EngineError.UnknownSession.Answer(http.Response);
+            // A post is read also once the session has moved to its WebSocket: the client that the game uses sends its
+            // upgrade, hears the first packets over the socket and still posts for a moment, and that would be lost.
             return (transport, request.Method, isWebSocket, session.IsOnWebSocket) switch
             {
                 (WebSocket, _, true, false) => session.Upgrade(http),
                 (Polling, "GET", false, false) => session.Poll(http),
-                (Polling, "POST", false, false) => session.Post(http),
+                (Polling, "POST", false, _) => session.Post(http),
                 _ => EngineError.BadRequest.Answer(http.Response),
             };
         }

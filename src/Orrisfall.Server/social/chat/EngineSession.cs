@@ -25,6 +25,9 @@ internal sealed class EngineSession
 
     /// <summary>Held by the post being read, so that posts which overlap are read one after another.</summary>
     private readonly SemaphoreSlim posting = new(1, 1);
+
+    /// <summary>Held while packets are handed on, so that a late post and the WebSocket are heard one at a time.</summary>
+    private readonly Lock hearing = new();
     private TaskCompletionSource wake = NewSignal();
     private TaskCompletionSource pong = NewSignal();
 
@@ -145,7 +148,8 @@ internal sealed class EngineSession
     /// <summary>
     /// A polling POST: a payload of packets from the client. A client may send its next post before the last one is
     /// answered (an acknowledgement made while its event is still being posted does so), so a post that overlaps
-    /// another waits for it, and the packets are read in the order the posts came.
+    /// another waits for it, and the packets are read in the order the posts came. One may also come just after the
+    /// session has moved to its WebSocket, and is read all the same.
     /// </summary>
     public async Task Post(HttpContext http)
     {
@@ -176,7 +180,8 @@ internal sealed class EngineSession
             }
             else
             {
-                packets.ForEach(OnPacket);
+                lock (hearing)
+                    packets.ForEach(OnPacket);
                 http.Response.ContentType = "text/html";
                 await http.Response.WriteAsync("ok");
             }
@@ -422,7 +427,8 @@ internal sealed class EngineSession
         try
         {
             while (await ReadFrame(webSocket, ended.Token) is { } packet)
-                OnPacket(packet);
+                lock (hearing)
+                    OnPacket(packet);
         }
         catch (ParseError)
         {

@@ -179,6 +179,27 @@ public sealed class ChatProtocolTests : IDisposable
     }
 
     [Fact]
+    public void A_post_sent_as_the_client_moves_to_its_socket_is_heard_and_answered_over_the_socket()
+    {
+        // As the stock client does it: an upgrade with no probe, and an event posted after the connect came over the
+        // socket, because the client had not yet moved its sending over.
+        var polling = new RawPolling(host.Port);
+        polling.Handshake();
+        polling.Send("40");
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        var address = new Uri($"ws://127.0.0.1:{host.Port}/socket.io/?EIO=4&transport=websocket&sid={polling.Sid}");
+        Wait(socket.ConnectAsync(address, default));
+        Send(socket, "5");
+        Assert.StartsWith("40{", Receive(socket));
+
+        Assert.Equal((HttpStatusCode.OK, "ok"), polling.Send("""421["echo","posted late"]"""));
+        Assert.Equal("""431["posted late"]""", Receive(socket));
+        Send(socket, """422["echo","over the socket"]""");
+        Assert.Equal("""432["over the socket"]""", Receive(socket));
+        Assert.Equal(HttpStatusCode.BadRequest, polling.Get(polling.Session).Item1);
+    }
+
+    [Fact]
     public void A_client_that_answers_pings_stays_and_one_that_does_not_is_closed()
     {
         // A short interval, and a timeout that leaves a busy machine time enough to answer.
