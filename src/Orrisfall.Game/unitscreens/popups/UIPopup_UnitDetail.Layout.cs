@@ -56,7 +56,6 @@ public sealed partial class UIPopup_UnitDetail
     private Node Status() =>
         Kit.Column([
                 Kit.Row(
-                        Kit.Literal("Lv", TextStyle.Caption),
                         Kit.Text(out labelLevel, TextStyle.Heading).Left().Grow(),
                         Kit.Image(Icon.Heart, 24),
                         Kit.Text("word_loyalty", TextStyle.Caption),

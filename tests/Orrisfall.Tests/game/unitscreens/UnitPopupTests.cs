@@ -178,6 +178,9 @@ public sealed class UnitPopupTests
         );
         Assert.Equal((classId, grade), (shown.BaseClass.id, shown.BaseGrade.grade_number));
         Assert.Equal($"{TableManager.Instance.MaxPlayerLevel}", game.TextOf("labelLevel"));
+        // The level stands bare beside the loyalty, without a caption of its own.
+        var row = popup.Object.Find("labelLevel")!.Parent!;
+        Assert.DoesNotContain("Lv", row.GetAllInChildren<Label>().Select(label => label.Text));
         Assert.Equal("MAX", game.TextOf("labelExp"));
     }
 
