@@ -6,11 +6,8 @@ public sealed partial class UIPopup_ChatTop
     private const float InputHeight = 60;
     private const float RowGap = 8;
 
-    /// <summary>
-    /// The widest that the destination stands at the start of the field in the private room. A longer one shrinks, so
-    /// that the typed text after it keeps room for a few words.
-    /// </summary>
-    private const float TellWidest = 170;
+    /// <summary>How far the field's text makes way in the private room, for the destination ahead of it.</summary>
+    private const float TellRoom = 200;
 
     /// <summary>Where a field's texts start inside it.</summary>
     private const float FieldInset = 14;
@@ -57,7 +54,7 @@ public sealed partial class UIPopup_ChatTop
                                     Kit.Text(out labelTell, TextStyle.Accent)
                                         .Left()
                                         .Pin(Anchor.Left, FieldInset)
-                                        .MaxWidth(TellWidest)
+                                        .Width(TellRoom - FieldInset - RowGap)
                                 ),
                             Kit.SmallButton(out btnSend, "label_send", ButtonLook.Primary).Size(104, InputHeight)
                         )

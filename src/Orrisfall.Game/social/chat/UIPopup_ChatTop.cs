@@ -76,15 +76,12 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
 
     private void Load() => TransparentLoading.Process(true, coChatInitProcess(shownRoom, Account.UserID));
 
-    /// <summary>In the private room the field's text starts just past the destination ahead of it.</summary>
+    /// <summary>In the private room the field's text starts further in, and leaves its start to the destination.</summary>
     private void MakeWayForTell(bool isAside)
     {
-        // Moved on by a fixed stretch, the text kept too little of the field to show a few words whole, and slid their
-        // start out of sight as they were typed; it takes all the room that the destination leaves.
-        var room = isAside && labelTell.Text != "" ? labelTell.Measure().X + RowGap : 0;
         foreach (var (label, home) in new[] { (inputChat.Label, labelHome), (inputChat.Placeholder, placeholderHome) })
         {
-            label.Rules.Margin = home with { Left = home.Left + room };
+            label.Rules.Margin = isAside ? home with { Left = home.Left + TellRoom } : home;
             label.Invalidate();
         }
     }
@@ -150,7 +147,6 @@ public sealed partial class UIPopup_ChatTop : DialogPopup
         select_player_id = player_id;
         labelTell.Text = SystemString.Format("label_chat_tell_to", Markup.Literal(player_name));
         SetMenu(Store.ChatRoomList?.FindIndex(room => room.room_type == ChatRules.PrivateRoom) ?? -1);
-        MakeWayForTell(IsPrivate);
     }
 
     private void onReplay(int recordId, int limitedId) =>
