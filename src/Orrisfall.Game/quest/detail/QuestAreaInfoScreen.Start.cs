@@ -92,7 +92,7 @@ public sealed partial class QuestAreaInfoScreen
         if (playsStory && quest.script_start != "")
             yield return UIPopup_Textbox.LoadFromFileAsync(quest.script_start, QuestStory.Cover, null);
         QuestBattle.SetUp(quest, deck, start.playerQuestInfo.drop, withStory: playsStory);
-        yield return ProgressLoading.ProcessAsync(ChangeScreenToGameProcess());
+        ProgressLoading.Process(ChangeScreenToGameProcess());
     }
 
     private static IEnumerator ChangeScreenToGameProcess()

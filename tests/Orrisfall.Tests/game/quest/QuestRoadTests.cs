@@ -510,6 +510,31 @@ public sealed class QuestRoadTests
         Assert.Equal(points, game.FromServer(player => player.Data.action_point_now));
     }
 
+    /// <summary>The detail screen goes in the switch; the loading it put up must not go with it.</summary>
+    [Fact]
+    public void The_loading_bar_stays_up_and_never_runs_back_while_a_quest_turns_into_its_battle()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(GoldQuest);
+        string? Bar() => game.All<Label>().FirstOrDefault(label => label.Object.Name == "progressLabel")?.Text;
+        Assert.Null(Bar());
+
+        game.TapAndAdvance("StartButton", 0);
+        game.WaitUntil(() => Bar() != null);
+        var shown = new List<string>();
+        while (Bar() is { } text)
+        {
+            shown.Add(text);
+            game.Step();
+        }
+
+        Assert.NotEmpty(BattleManager.Instance.Living(BattleActor.TeamType.Enemy));
+        var percents = shown
+            .Select(text => float.Parse(text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture))
+            .ToList();
+        Assert.Equal(percents.Order(), percents);
+    }
+
     [Fact]
     public void A_unit_quest_opened_by_fealty_is_played_with_its_unit_and_drops_its_fragments()
     {
