@@ -7,8 +7,6 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
     /// <summary>A screen that is not listed keeps the title and help of the one before it.</summary>
     private static readonly Dictionary<ScreenState, (string TitleKey, ContentType? Help)> captions = new()
     {
-        // Named: the union screen before it names no title, so it would show that of some screen before the union.
-        [ScreenState.UnionPlayerInfo] = ("word_union_menu", null),
         [ScreenState.Character] = ("screen_character", ContentType.unit),
         [ScreenState.QuestAreaSelect] = ("screen_quest_selectarea", ContentType.main_quest),
         [ScreenState.QuestAreaInfo] = ("screen_quest_ready", null),
@@ -30,6 +28,15 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         [ScreenState.PlayerProfile] = ("screen_profile", null),
         [ScreenState.CharacterUnitList] = ("word_unit_select", null),
         [ScreenState.EventQuest] = ("word_event_quest", null),
+    };
+
+    /// <summary>
+    /// Screens that name their title and keep the help of the one before them. A union member's page is named: the
+    /// union screen before it names no title, so it would show that of some screen before the union.
+    /// </summary>
+    private static readonly Dictionary<ScreenState, string> titlesOnly = new()
+    {
+        [ScreenState.UnionPlayerInfo] = "word_union_menu",
     };
 
     private HeaderType hType = HeaderType.normal;
@@ -76,6 +83,8 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
                 labelTitle.Text = SystemString.Get(caption.TitleKey);
                 HelpArticle = caption.Help is { } help ? ContentsDataProcess.Instance.GetHelpPostId($"{help}", "") : 0;
             }
+            else if (titlesOnly.TryGetValue(state, out var titleKey))
+                labelTitle.Text = SystemString.Get(titleKey);
         }
         if (HelpArticle == 0)
             btnHelp.SetActive(false);

@@ -103,7 +103,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData(ScreenState.Gacha, true)]
     [InlineData(ScreenState.MyPage, false)]
-    public void The_union_screen_leaves_the_help_button_as_the_screen_before_left_it(ScreenState from, bool helpShown)
+    public void The_union_screens_leave_the_help_button_as_the_screen_before_left_it(ScreenState from, bool helpShown)
     {
         using var game = GameDriver.Start();
         var header = UIStaticHeader.Instance!;
@@ -111,6 +111,12 @@ public sealed class MenuTests
         var article = header.HelpArticle;
 
         header.SetUI(ScreenState.Union);
+
+        Assert.Equal(helpShown, IsHeaderPartOn(header, "btnHelp"));
+        Assert.Equal(article, header.HelpArticle);
+
+        // A member's page names its own title only, and so keeps the help too.
+        header.SetUI(ScreenState.UnionPlayerInfo);
 
         Assert.Equal(helpShown, IsHeaderPartOn(header, "btnHelp"));
         Assert.Equal(article, header.HelpArticle);
