@@ -72,6 +72,8 @@ public sealed partial class CharInfoScreen
     {
         icon.ShowHeld(material.ItemId, item => GlobalUtils.cbTabItemDetail(item.ItemIndex));
         icon.SetNeedCount(material.Count);
+        if (icon.Item == null)
+            icon.SetEmpty(true);
         if (icon.isAvailable)
             icon.SetLongTabCallback(GlobalUtils.cbTabItemDetail);
         else

@@ -545,6 +545,53 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void A_power_material_short_or_not_held_at_all_shows_empty_and_one_held_enough_does_not()
+    {
+        const string Header =
+            "id | power_level | type | icon_color | level_cap | use_ether_item_id | use_ether | use_power_item_id | use_power_count | use_technique_item_id | use_technique_count | use_heart_item_id | use_heart_count | use_intellect_item_id | use_intellect_count | status_up_factor\n";
+        (int Item, int Held)[] materials = [(30, 3), (40, 5), (43, 0), (46, 9), (49, 5)];
+        var need = string.Join(" | ", materials.Select(material => $"{material.Item} | 5"));
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(1, 4)
+                .SelectMany(type =>
+                    new[] { 1, 2 }.Select(level => $"{type * 10 + level} | {level} | {type} | white | 1 | {need} | 1")
+                )
+        );
+        var id = 0;
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                var unit = player.Roster.All[0];
+                (id, unit.power_level) = (unit.id, 1);
+                foreach (var (item, held) in materials)
+                {
+                    player.Items.Spend(item, player.Items.Count(item));
+                    player.Items.Add(item, held);
+                }
+            },
+            tables: [("master_power_up", Header + rows)]
+        );
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.id == id);
+
+        var icons = Enumerable
+            .Range(0, 5)
+            .Select(slot => game.All<CharInfoScreen>().Single().Object.Find($"iconMaterials[{slot}]")!)
+            .Select(part => part.GetInChildren<ItemIcon>()!)
+            .ToList();
+        Assert.Equal(
+            [true, false, true, false, false],
+            icons.Select(icon => icon.Object.Find("goEmptyRoot")!.IsActive)
+        );
+        Assert.Equal(
+            ["3/5", "5/5", "0/5", "9/5", "5/5"],
+            icons.Select(icon => icon.Object.Find("labelPowerItemCount")!.Require<Label>().Text)
+        );
+    }
+
+    [Fact]
     public void The_power_lamp_follows_the_step_the_button_pays_for_and_stays_dark_at_the_top()
     {
         // Reaching power level 2 takes one each of the first materials; the row of level 1 names the next ones.
