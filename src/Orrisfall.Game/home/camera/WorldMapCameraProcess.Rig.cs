@@ -9,10 +9,11 @@ public sealed partial class WorldMapCameraProcess
     private const float FlashSeconds = 1;
     private const float FlashDistance = 10;
 
-    /// <summary>The lens's height over the boom, by the y of the zoom scale. At 0 it takes in the castle from beyond it.</summary>
-    private static readonly Curve Lift = Curve.Linear((0, -44), (0.2f, 2), (1, 10));
+    /// <summary>Where the lens sits on the boom at a zoom scale of one: the scale stretches it, axis by axis.</summary>
+    private static readonly Vector3 LensOffset = new(0, 10, -134);
 
     private SceneObject dummyObject = null!;
+    private SceneObject zoomRoot = null!;
     private Billboard flash = null!;
     private Routine? flashing;
 
@@ -50,9 +51,9 @@ public sealed partial class WorldMapCameraProcess
     protected override void Assemble()
     {
         dummyObject = Object.AddChild(nameof(dummyObject));
-        var zoomRoot = dummyObject.AddChild("zoomRoot");
+        zoomRoot = dummyObject.AddChild(nameof(zoomRoot));
         zoomRoot.LocalEuler = new(BoomPitch, 180, 0);
-        var lens = zoomRoot.AddChild(nameof(MainCamera));
+        var lens = zoomRoot.AddChild(nameof(MainCamera), LensOffset);
         lens.Tag = Camera.MainTag;
         MainCamera = lens.Add(
             new Camera
@@ -64,7 +65,9 @@ public sealed partial class WorldMapCameraProcess
             }
         );
         lens.Add(new PointerCamera { EventMask = ~Layers.Mask(Layers.EvadingCamera) });
-        flash = lens.AddChild(nameof(WhiteInObject), new(0, 0, FlashDistance))
+        // The flash hangs outside the stretched boom, so that it keeps its size and distance at every zoom.
+        flash = dummyObject
+            .AddChild(nameof(WhiteInObject))
             .Add(
                 new Billboard
                 {
@@ -76,20 +79,20 @@ public sealed partial class WorldMapCameraProcess
         flash.SetActive(false);
     }
 
-    /// <summary>The lens's distance from the pivot. It grows ever faster, so that each notch of the wheel feels alike.</summary>
-    private static float BoomLength(float zoom) => 30 + 60 * zoom + 40 * zoom * zoom;
-
     private static float GroundLeadAt(float scaleY)
     {
         var (sin, cos) = MathF.SinCos((BoomPitch - FreePitch) * MathX.DegToRad);
-        return (Lift.Evaluate(scaleY) - FloorDepth * cos) / sin;
+        return (LensOffset.Y * scaleY - FloorDepth * cos) / sin;
     }
 
-    /// <summary>Stands the lens where the zoom scale puts it: the free one, or on its way to the focus preset.</summary>
+    /// <summary>Scales the boom by the zoom scale: the free one, or on its way to the focus preset.</summary>
     private void PlaceRig(float eased)
     {
-        var scale = focusDelta <= 0 ? targetScale : MathX.Lerp(targetScale, focusScale, eased);
-        MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(scale.Y), -BoomLength(scale.Z));
+        zoomRoot.LocalScale = focusDelta <= 0 ? targetScale : MathX.Lerp(targetScale, focusScale, eased);
+        KeepCullingBoxSize();
+        var lens = MainCamera.Object;
+        flash.Object.Position = lens.Position + lens.Forward * FlashDistance;
+        flash.Object.Rotation = lens.Rotation;
     }
 
     private IEnumerator FadeFlash()
