@@ -98,6 +98,8 @@ public sealed partial class UIPopup_UnitDetail : DialogPopup
         foreach (var (slot, icon) in iconSkills.Index())
         {
             var skill = Tables.skillList.GetRow(m_cUnitData.Data.SkillId(slot));
+            // The icons stay from one showing to the next: an empty slot left shown would still name the skill of the
+            // unit shown before, and there is no skill to fill it with.
             icon.SetActive(skill != null);
             if (skill != null)
                 icon.Set(skill, 1, UIPopup_SkillInfo.Open);

@@ -97,6 +97,26 @@ public sealed class UnitPopupTests
     }
 
     [Fact]
+    public void A_skill_slot_without_a_skill_shows_no_icon_rather_than_the_skill_of_the_unit_shown_before()
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_UnitDetail>(PopupType.UnitDetail);
+        popup.Set(5, 0);
+        game.Settle();
+        Assert.Equal(6, popup.Object.GetAllInChildren<SkillIcon>().Count);
+
+        var fewer = new UnitData(popup.m_cUnitData.Data.Copy());
+        fewer.Data.SetSkill(5, 0, 1);
+        popup.Set(fewer);
+        game.Settle();
+
+        Assert.Equal(
+            [true, true, true, true, true, false],
+            popup.Object.GetAllInChildren<SkillIcon>(includeInactive: true).Select(icon => icon.Object.IsActive)
+        );
+    }
+
+    [Fact]
     public void A_summoned_unit_s_detail_colours_its_stars_by_the_offered_sub_grade_and_keeps_its_first_grade_rows()
     {
         using var game = GameDriver.Start();
