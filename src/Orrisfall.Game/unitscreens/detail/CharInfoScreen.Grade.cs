@@ -77,6 +77,8 @@ public sealed partial class CharInfoScreen
     private void DrawClassPane(master_unit_class_upRow classUp)
     {
         var (isDone, itemId) = (Unit.Data.unit_class_up_id != 0, classUp.class_up_item_id);
+        // The cover outlives the unit it was drawn for: a grade the tables do not know takes it off, rather than leave
+        // the lock of the unit shown before.
         var neededGrade = Tables.gradeList.GetRow(classUp.class_up_grade)?.grade_number ?? 0;
         lockClass.Show(
             isDone ? SystemString.Get("label_already_class_up")

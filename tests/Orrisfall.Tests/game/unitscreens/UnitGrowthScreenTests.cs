@@ -1052,6 +1052,41 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(1, game.Held(TableManager.Instance.GradeUpCost(unit).ItemId));
     }
 
+    [Fact]
+    public void A_class_up_whose_grade_the_tables_do_not_know_shows_no_grade_lock_of_the_unit_shown_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var waiting = CharacterDataProcess
+            .Instance.CharList.Values.Where(unit =>
+                unit.Data.unit_class_up_id == 0 && GD.CheckClassUpUnit(unit) != null
+            )
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, waiting.Count);
+        var top = tables.gradeList.Rows.MaxBy(row => row.grade_number)!;
+        var (first, second) = (waiting[0], waiting[1]);
+        GD.CheckClassUpUnit(first)!.class_up_grade = top.id;
+        GD.CheckClassUpUnit(second)!.class_up_grade = tables.gradeList.Rows.Max(row => row.id) + 1;
+        var locked = SystemString.Format("label_class_up_lock", top.grade_number);
+        game.OpenUnit(MainMenu.classup, unit => unit.Data.id == first.Data.id);
+        Assert.True(game.Shows(locked));
+
+        var screen = game.All<CharInfoScreen>().Single();
+        var index = screen.sortedCharList.FindIndex(entry => entry.IsOwned && entry.Unit.Data.id == second.Data.id);
+        game.All<UIRecycleScrollView>()
+            .First(list => list.Rows.Any(row => row.Object.Get<CharIcon>() != null))
+            .MoveByItem(index);
+        game.Advance(0.1f);
+        game.Tap(
+            game.All<CharIcon>().First(icon => icon.Object.IsActiveInHierarchy && icon.Data?.Data.id == second.Data.id)
+        );
+        game.Settle();
+
+        Assert.Equal(second.Base.name_ja, game.TextOf("labelUnitName"));
+        Assert.False(game.Shows(locked));
+    }
+
     /// <summary>The power shown follows the accessories at once, though the unit's record does not change with them.</summary>
     [Fact]
     public void Accessories_are_inspected_released_and_equipped_again()
