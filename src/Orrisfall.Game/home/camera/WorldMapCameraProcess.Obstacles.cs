@@ -6,7 +6,7 @@ public sealed partial class WorldMapCameraProcess
     private const float ProbeLength = 20;
     private const float EvadeStep = 0.1f;
 
-    /// <summary>The culling box, in world units: 10 wide and high, from 17.5 to 52.5 in front of the lens.</summary>
+    /// <summary>The culling box in the lens's space: 10 wide and high, from 17.5 to 52.5 in front of the lens.</summary>
     private static readonly Vector3 CullingSize = new(10, 10, 35);
 
     private static readonly Vector3 CullingCenter = new(0, 0, 35);
@@ -30,19 +30,7 @@ public sealed partial class WorldMapCameraProcess
     private void SetCullingBox(bool on)
     {
         cullingBox.Enabled = on;
-        KeepCullingBoxSize();
-    }
-
-    /// <summary>
-    /// The box is kept in world units in front of the lens, however the zoom stretches the lens: stretched with it, a
-    /// close focus would shrink it to a sliver just before the lens, and the scenery between the lens and the focus
-    /// would stay in the way.
-    /// </summary>
-    private void KeepCullingBoxSize()
-    {
-        var stretch = MainCamera.Object.WorldScale;
-        if (stretch.X * stretch.Y * stretch.Z != 0)
-            (cullingBox.Size, cullingBox.Center) = (CullingSize / stretch, CullingCenter / stretch);
+        (cullingBox.Size, cullingBox.Center) = (CullingSize, CullingCenter);
     }
 
     /// <summary>

@@ -9,11 +9,10 @@ public sealed partial class WorldMapCameraProcess
     private const float FlashSeconds = 1;
     private const float FlashDistance = 10;
 
-    /// <summary>Where the lens sits on the boom at a zoom scale of one: the scale stretches it, axis by axis.</summary>
-    private static readonly Vector3 LensOffset = new(0, 10, -134);
+    /// <summary>The lens's height over the boom, by the y of the zoom scale. At 0 it takes in the castle from beyond it.</summary>
+    private static readonly Curve Lift = Curve.Linear((0, -44), (0.2f, 2), (1, 10));
 
     private SceneObject dummyObject = null!;
-    private SceneObject zoomRoot = null!;
     private Billboard flash = null!;
     private Routine? flashing;
 
@@ -51,9 +50,9 @@ public sealed partial class WorldMapCameraProcess
     protected override void Assemble()
     {
         dummyObject = Object.AddChild(nameof(dummyObject));
-        zoomRoot = dummyObject.AddChild(nameof(zoomRoot));
+        var zoomRoot = dummyObject.AddChild("zoomRoot");
         zoomRoot.LocalEuler = new(BoomPitch, 180, 0);
-        var lens = zoomRoot.AddChild(nameof(MainCamera), LensOffset);
+        var lens = zoomRoot.AddChild(nameof(MainCamera));
         lens.Tag = Camera.MainTag;
         MainCamera = lens.Add(
             new Camera
@@ -65,9 +64,7 @@ public sealed partial class WorldMapCameraProcess
             }
         );
         lens.Add(new PointerCamera { EventMask = ~Layers.Mask(Layers.EvadingCamera) });
-        // The flash hangs outside the stretched boom, so that it keeps its size and distance at every zoom.
-        flash = dummyObject
-            .AddChild(nameof(WhiteInObject))
+        flash = lens.AddChild(nameof(WhiteInObject), new(0, 0, FlashDistance))
             .Add(
                 new Billboard
                 {
@@ -79,20 +76,20 @@ public sealed partial class WorldMapCameraProcess
         flash.SetActive(false);
     }
 
+    /// <summary>The lens's distance from the pivot. It grows ever faster, so that each notch of the wheel feels alike.</summary>
+    private static float BoomLength(float zoom) => 30 + 60 * zoom + 40 * zoom * zoom;
+
     private static float GroundLeadAt(float scaleY)
     {
         var (sin, cos) = MathF.SinCos((BoomPitch - FreePitch) * MathX.DegToRad);
-        return (LensOffset.Y * scaleY - FloorDepth * cos) / sin;
+        return (Lift.Evaluate(scaleY) - FloorDepth * cos) / sin;
     }
 
-    /// <summary>Scales the boom by the zoom scale: the free one, or on its way to the focus preset.</summary>
+    /// <summary>Stands the lens where the zoom scale puts it: the free one, or on its way to the focus preset.</summary>
     private void PlaceRig(float eased)
     {
-        zoomRoot.LocalScale = focusDelta <= 0 ? targetScale : MathX.Lerp(targetScale, focusScale, eased);
-        KeepCullingBoxSize();
-        var lens = MainCamera.Object;
-        flash.Object.Position = lens.Position + lens.Forward * FlashDistance;
-        flash.Object.Rotation = lens.Rotation;
+        var scale = focusDelta <= 0 ? targetScale : MathX.Lerp(targetScale, focusScale, eased);
+        MainCamera.Object.LocalPosition = new(0, Lift.Evaluate(scale.Y), -BoomLength(scale.Z));
     }
 
     private IEnumerator FadeFlash()

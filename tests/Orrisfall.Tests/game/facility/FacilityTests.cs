@@ -203,13 +203,7 @@ public sealed class FacilityTests
         var fealties = Fealties();
 
         game.BeginSweep(game.FacilityOf(Mint).go!);
-        // The finger goes over each building with a bubble, as the sweep gathers a facility by its building.
-        foreach (var facility in game.All<FacilityFloatingIcon>())
-        {
-            Input.QueueMove(Camera.Main!.WorldToScreenPoint(facility.Facility.Object.Position + Vector3.UnitY).XY());
-            game.Step(4);
-        }
-        foreach (var bubble in game.All<WorldFloatingIcon>())
+        foreach (var bubble in game.All<FacilityFloatingIcon>().Concat<View>(game.All<WorldFloatingIcon>()))
         {
             Input.QueueMove(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(bubble.Object.Position).XY());
             game.Step(4);

@@ -274,18 +274,13 @@ public sealed class HomeScreenTests
     {
         using var game = GameDriver.Start(Account.Beginner);
         var home = MyPageDataProcess.Instance;
-        var lens = Camera.MainCamera.Object;
-        float Distance() => Vector3.Dot(Camera.Object.Position - lens.Position, lens.Forward);
         game.Wheel(-99);
         Assert.Equal((home.Pinch_Out, true), (Camera.fZoomRate, Camera.isMaxPinchOut));
-        var outDistance = Distance();
         for (var drag = 0; drag < 4; drag++)
             game.Drag(new(-150, 0), new(250, 0));
         Assert.Equal(home.Bounds.XMax, Camera.targetPosition.X);
         game.Wheel(99);
         Assert.Equal(home.Pinch_In, Camera.fZoomRate);
-        // The zoom rate scales the boom, so the pivot lies as many times further out.
-        Assert.Equal(home.Pinch_Out / home.Pinch_In, outDistance / Distance(), 3);
 
         Camera.InitializePosition();
         var unit = Walkers[0];
