@@ -122,18 +122,15 @@ public sealed partial class DeckArrangeScreen : ScreenBase
             button.Clicked = EventEmptySlot;
     }
 
-    /// <summary>The back key closes the list. Otherwise it belongs to the screen below.</summary>
-    protected internal override void OnBackKey()
-    {
-        if (btnSelectCharClose.Object.IsActive)
-            BackButtonHandler.Press(btnSelectCharClose);
-        else
-            Scenes
-                .FindAll<ScreenBase>()
-                .Where(screen => screen != this && screen.Object.IsActive)
-                .MaxBy(screen => screen.Panel.Depth)
-                ?.OnBackKey();
-    }
+    /// <summary>
+    /// The screen has no back button of its own: the key belongs to the screen below, even while the list is open.
+    /// </summary>
+    protected internal override void OnBackKey() =>
+        Scenes
+            .FindAll<ScreenBase>()
+            .Where(screen => screen != this && screen.Object.IsActive)
+            .MaxBy(screen => screen.Panel.Depth)
+            ?.OnBackKey();
 
     /// <summary>The five slots, with the roster's fresher copy of each unit that it has.</summary>
     private PlayerUnit?[] SlotUnits() =>

@@ -192,6 +192,23 @@ public sealed class DeckTests
         Assert.Equal(nameof(ShopType.colosseo), game.Requests.Last("shop/getShopObjects")["type"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_leaves_the_quest_through_its_back_button_and_saves_even_with_the_list_open(bool listOpen)
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        OpenQuest(game, 1);
+        if (listOpen)
+            game.Tap("btnArrange");
+        game.Back();
+        game.Settle();
+
+        Assert.False(game.IsShowing<QuestAreaInfoScreen>());
+        Assert.Null(ScreenManager.Instance.Get<DeckArrangeScreen>());
+        Assert.Single(game.Requests.FieldsOf("deck/updatePlayerDeck"));
+    }
+
     [Fact]
     public void A_deck_with_an_empty_third_slot_is_sent_with_a_0_in_its_place()
     {
