@@ -71,7 +71,11 @@ public sealed partial class DeckArrangeScreen : ScreenBase
 
     public void RefreshScreen()
     {
+        // A full read of the roster replaces every unit, so the open list must take the new ones, or it would show
+        // the old levels and Recommend would rank by the old power; and it must hold as many as there are now.
         SortRoster();
+        if (goSelectChar.IsActive && scrollview.MaxItemCount != sortedCharacterList.Count)
+            scrollview.Resize(sortedCharacterList.Count);
         SetDeck(CurrentDeckType);
     }
 

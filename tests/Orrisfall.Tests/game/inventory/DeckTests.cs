@@ -475,6 +475,33 @@ public sealed class DeckTests
 
     private static PlayerUnit[] Members() => AccountManager.Instance.CurrentDeck!.player_unit.ToArray();
 
+    /// <summary>A full read of the roster replaces every unit; the list open beside the deck shows them as read.</summary>
+    [Fact]
+    public void The_open_list_shows_the_units_as_a_full_roster_read_left_them_and_a_new_one_too()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        var shown = ListIcons(game)[0].Data!.Data;
+        var newKind = TableManager
+            .Instance.unitList.Rows.First(kind => Roster.GetUnitDataByItemIndex(kind.id) is null)
+            .id;
+        game.OnServer(player =>
+        {
+            player.Roster.Raise(player.Roster.Get(shown.id), shown.level + 1);
+            player.Roster.Add(newKind);
+        });
+
+        game.Run(APIRequest.Instance.coUnitGetPlayerUnitObjects(""));
+        game.Settle();
+
+        var icon = ListIcons(game).Single(icon => icon.Data!.Data.id == shown.id);
+        Assert.Equal($"Lv {shown.level + 1}", icon.Object.Find("labelLevel")!.Require<Label>().Text);
+        var list = game.All<UIRecycleScrollView>().Single(list => list.Rows.Any(row => row.Get<CharIcon>() != null));
+        Assert.Equal(Roster.CharList.Count, list.MaxItemCount);
+    }
+
+    private static CharacterDataProcess Roster => CharacterDataProcess.Instance;
+
     private static List<CharIcon> ListIcons(GameDriver game) =>
         game.All<CharIcon>().FindAll(icon => icon.Get<UIRecycleScrollItem>() != null);
 }
