@@ -52,6 +52,7 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
             Task.Run(() => Attempt(() => socket.EmitAsync(name, [argument], closed.Token)));
     }
 
+    /// <summary>Closes the connection and ends the work that keeps it; the closing itself goes on in the background.</summary>
     public void Dispose() => closed.Cancel();
 
     private async Task KeepConnected()
@@ -81,33 +82,41 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
                 return Task.CompletedTask;
             }
         );
-        await socket.ConnectAsync(closed.Token).WaitAsync(ConnectPatience, closed.Token);
-        // A server that goes away while the client polls can end the attempt with neither a connection nor an error.
-        if (!socket.Connected)
-            throw new IOException("The chat server closed the connection while it was made.");
+        try
+        {
+            await socket.ConnectAsync(closed.Token).WaitAsync(ConnectPatience, closed.Token);
+            // A server that goes away while the client polls can end the attempt with neither a connection nor an error.
+            if (!socket.Connected)
+                throw new IOException("The chat server closed the connection while it was made.");
 
-        Heard();
-        currentSocket = socket;
-        ReportState(Connected, socket);
-        await Attempt(() => WhileConnected(socket, lost.Task));
-        currentSocket = null;
-        ReportState(Disconnected, socket);
-        // A client that missed the end of its connection may not finish closing it either.
-        if (socket.Connected)
-            await socket.DisconnectAsync().WaitAsync(ConnectPatience, closed.Token);
+            Heard();
+            currentSocket = socket;
+            ReportState(Connected, socket);
+            await WhileConnected(socket, lost.Task);
+            currentSocket = null;
+            ReportState(Disconnected, socket);
+        }
+        finally
+        {
+            // The client leaves its connection open when it is disposed, and one that missed the end of its
+            // connection may not finish closing it either.
+            if (socket.Connected)
+                await socket.DisconnectAsync().WaitAsync(ConnectPatience);
+        }
     }
 
     private void Heard() => Volatile.Write(ref lastHeard, Stopwatch.GetTimestamp());
 
+    /// <summary>Ends once the connection is lost or silent, or has been closed.</summary>
     private async Task WhileConnected(SocketIO socket, Task lost)
     {
         while (
-            !lost.IsCompleted
+            !closed.IsCancellationRequested
+            && !lost.IsCompleted
             && socket.Connected
             && Stopwatch.GetElapsedTime(Volatile.Read(ref lastHeard)) < LongestSilence
         )
             await Task.WhenAny(lost, Task.Delay(LookEvery < LongestSilence ? LookEvery : LongestSilence, closed.Token));
-        closed.Token.ThrowIfCancellationRequested();
     }
 
     /// <summary>Reads the socket at once, since it may be gone by the time the report is read.</summary>

@@ -19,13 +19,21 @@ public sealed class ChatProtocolTests : IDisposable
     private readonly SocketServer sockets;
     private readonly LoopbackHost host;
     private readonly ConcurrentQueue<string> requests = [];
+    private readonly ConcurrentQueue<string> heardOnMain = [];
 
     public ChatProtocolTests()
     {
         sockets = new(
             new Dictionary<string, SocketNamespace>
             {
-                ["/"] = new() { Heard = OnMain },
+                ["/"] = new()
+                {
+                    Heard = (peer, heard) =>
+                    {
+                        heardOnMain.Enqueue(heard.Name);
+                        OnMain(peer, heard);
+                    },
+                },
                 ["/other"] = new() { Heard = (peer, heard) => heard.Acknowledge(peer.Namespace) },
             }
         );
@@ -245,6 +253,38 @@ public sealed class ChatProtocolTests : IDisposable
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); Handshakes() < 2 && watch.Elapsed.TotalSeconds < 30; )
             Thread.Sleep(20);
         Assert.True(Handshakes() >= 2);
+    }
+
+    [Fact]
+    public void The_game_s_connection_once_disposed_closes_its_socket_and_rests()
+    {
+        using var connection = new ChatConnection(new(Address, "socket.io/"), "")
+        {
+            Connected = (_, _) => { },
+            Disconnected = (_, _) => { },
+            Received = (_, _) => { },
+            Failed = _ => { },
+        };
+        connection.Open();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!heardOnMain.Contains("here") && watch.Elapsed < Patience)
+        {
+            connection.Emit("here", 0);
+            Thread.Sleep(50);
+        }
+        Assert.Equal(1, sockets.ConnectionCount);
+
+        connection.Dispose();
+        var process = System.Diagnostics.Process.GetCurrentProcess();
+        var (busyBefore, restBegan) = (process.TotalProcessorTime, watch.Elapsed);
+        Thread.Sleep(2000);
+        process.Refresh();
+        var busy = (process.TotalProcessorTime - busyBefore) / (watch.Elapsed - restBegan);
+        for (watch.Restart(); sockets.ConnectionCount > 0 && watch.Elapsed.TotalSeconds < 20; )
+            Thread.Sleep(20);
+        Assert.Equal(0, sockets.ConnectionCount);
+        // A loop left turning would keep a whole core busy.
+        Assert.InRange(busy, 0, 0.5);
     }
 
     private HttpStatusCode SlowPost(string query, string start, string end, Task resumed)
