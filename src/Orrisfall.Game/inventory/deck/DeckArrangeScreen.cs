@@ -28,7 +28,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
     public int QuestIndex { get; set; }
 
     /// <summary>The depth to draw above; -1 keeps the one that the screen manager gave.</summary>
-    public int PanelDepth { get; set; }
+    public int PanelDepth { get; set; } = OwnDepth;
 
     public bool HasUnsavedEdits { get; private set; }
 
@@ -65,7 +65,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
             slot.Release();
         partyRuleTypes.Clear();
         // The object is pooled, and no opener sets everything.
-        (CurrentDeckType, LimitedID, QuestIndex, PanelDepth) = (0, 0, 0, 0);
+        (CurrentDeckType, LimitedID, QuestIndex, PanelDepth) = (0, 0, 0, OwnDepth);
         IsPvP = ShowArrangeButton = HasUnsavedEdits = false;
     }
 

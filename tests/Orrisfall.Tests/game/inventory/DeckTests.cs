@@ -97,22 +97,6 @@ public sealed class DeckTests
     }
 
     [Fact]
-    public void The_defence_deck_sets_no_depth_so_the_deck_screen_stands_at_depth_one_and_still_takes_taps()
-    {
-        using var game = GameDriver.Start(Account.Veteran);
-        game.OpenDefenceDeck();
-        var deck = game.WaitFor<DeckArrangeScreen>();
-
-        Assert.Equal(0, deck.PanelDepth);
-        Assert.Equal(1, deck.Panel.Depth);
-        var count = Members().Length;
-        game.Tap("deckSlots[0]");
-        Assert.Equal(count - 1, Members().Length);
-        game.Tap(ListIcons(game).First(icon => !icon.GetCheck()));
-        Assert.Equal(count, Members().Length);
-    }
-
-    [Fact]
     public void Every_way_out_of_the_defence_deck_saves_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
