@@ -28,6 +28,9 @@ public sealed partial class DeckArrangeScreen : ScreenBase
     public int QuestIndex { get; set; }
 
     /// <summary>The depth to draw above; -1 keeps the one that the screen manager gave.</summary>
+    // A new screen starts with -1, not 0: an opener that sets no depth, as the arena's ready screen does, would
+    // otherwise have the deck drawn at depth 1, under the ready panel, whose picture then takes every tap meant
+    // for the deck's buttons.
     public int PanelDepth { get; set; } = OwnDepth;
 
     public bool HasUnsavedEdits { get; private set; }
