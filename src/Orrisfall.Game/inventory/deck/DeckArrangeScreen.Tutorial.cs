@@ -25,7 +25,6 @@ public sealed partial class DeckArrangeScreen
             return;
         Tutorial.PointAt(ArrangeFlag, TutorialWindowSize, PointerTurn, ArrangePointerOffset);
         goTutorialUnit.SetActive(false);
-        goTutorialArrange.SetActive(true);
     }
 
     private void PointAtRecommendFor(UnitData listed)
@@ -37,7 +36,6 @@ public sealed partial class DeckArrangeScreen
         )
             return;
         Tutorial.PointAt(RecommendFlag, TutorialWindowSize, PointerTurn, RecommendPointerOffset);
-        goTutorialUnit.SetActive(true);
     }
 
     /// <summary>False when the tutorial is not asking for a recommendation.</summary>

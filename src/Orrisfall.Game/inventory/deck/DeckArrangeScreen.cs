@@ -55,7 +55,6 @@ public sealed partial class DeckArrangeScreen : ScreenBase
         ReadPartyRules();
         goModelRoom.SetActive(IsListFixed);
         ShowList(IsListFixed);
-        HideTutorialHints();
         SetDeck(CurrentDeckType);
         if (AddedTutorial.Main.CurrentState == "quest_point03")
             EventRecommend();

@@ -89,16 +89,25 @@ public sealed class QuestMapTutorialTests
         Assert.Equal(Phase.quest_second_arrange, game.TutorialPhase);
         AssertPointed("deck_arrange", 120, (100, 80), 300);
         AssertNotCut("labelEquipLock");
+        // The hand alone points: the tap hints stay as the screen was made, hidden.
+        Assert.Equal([false, false], Hints(game));
 
         game.FollowTutorial(() => IsPointingAt("deck_recommend"));
         AssertPointed("deck_recommend", 120, (140, 80), 300);
         AssertNotCut("labelEquipLock");
+        Assert.Equal([false, false], Hints(game));
 
         game.FollowTutorial(() => IsPointingAt(TutorialFlag.QuestStart));
         AssertPointed(TutorialFlag.QuestStart, -120, (-150, 80));
         AssertNotCut("labelEquipLock");
-        // The recommendation moves the hand on and leaves the tap hint of the list's unit where it stood.
-        Assert.True(game.WaitFor<DeckArrangeScreen>().Object.Find("goTutorialUnit")!.IsActive);
+        Assert.Equal([false, false], Hints(game));
+
+        static bool[] Hints(GameDriver game) =>
+            [
+                .. new[] { "goTutorialArrange", "goTutorialUnit" }.Select(hint =>
+                    game.WaitFor<DeckArrangeScreen>().Object.Find(hint)!.IsActive
+                ),
+            ];
     }
 
     /// <summary>A text beside the window lies wholly inside it or wholly in the dimmed screen, never across its edge.</summary>
