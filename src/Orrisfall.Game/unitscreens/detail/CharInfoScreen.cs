@@ -73,7 +73,7 @@ public sealed partial class CharInfoScreen : ScreenBase
     /// <param name="bRefreshScroll">Whether the skill list goes back to its start.</param>
     public IEnumerator RefreshScreen(bool bRefreshScroll)
     {
-        if (selectedUnitData is not { IsOwned: true })
+        if (selectedUnitData == null)
             yield break;
         var classUp = GD.CheckClassUpUnit(Unit);
         SetDetailData(classUp);
@@ -193,7 +193,9 @@ public sealed partial class CharInfoScreen : ScreenBase
                 SetHelp(ContentType.unit_skill);
                 break;
             case MainMenu.equipment:
-                DrawAccessoryPane();
+                // A unit not held wears nothing, and the server refuses to list what it wears.
+                if (selectedUnitData is { IsOwned: true })
+                    DrawAccessoryPane();
                 SetHelp(ContentType.unit_equipment);
                 break;
             case MainMenu.gradeup:

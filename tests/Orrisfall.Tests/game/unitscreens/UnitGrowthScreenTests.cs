@@ -1211,6 +1211,67 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(SystemString.Get("label_unlock_unit"), game.TextOf("labelReturn"));
     }
 
+    [Theory]
+    [InlineData(MainMenu.powerup)]
+    [InlineData(MainMenu.levelup)]
+    [InlineData(MainMenu.equipment)]
+    [InlineData(MainMenu.gradeup)]
+    public void A_sweep_from_the_profile_of_a_unit_not_held_lights_the_side_list_lamps_of_the_units_it_readies(
+        MainMenu menu
+    )
+    {
+        // Nothing to spend on an owned unit; one fragment of a unit still being collected.
+        using var game = GameDriver.Start(
+            Account.Beginner,
+            player =>
+            {
+                player.Data.level = 10;
+                foreach (var item in player.Items.All.Select(item => item.item_id).ToList())
+                    player.Items.Spend(item, player.Items.Count(item));
+                var collected = player.Tables.unit_fragmentList.First(pair =>
+                    player.Roster.All.All(unit => unit.unit_id != pair.Key)
+                );
+                player.Items.Add((int)collected.Value.id, 1);
+            }
+        );
+        game.OpenUnit(menu);
+        var screen = game.WaitFor<CharInfoScreen>();
+        var side = game.All<UIRecycleScrollView>()
+            .First(list => list.Rows.Any(row => row.Object.Get<CharIcon>() != null));
+        Dictionary<int, bool> Lamps()
+        {
+            side.InitPosition();
+            game.Advance(0.1f);
+            return game.All<CharIcon>()
+                .Where(icon => icon.Object.IsActiveInHierarchy && icon.Data is { Data.id: > 0 })
+                .ToDictionary(icon => icon.Data!.Data.id, icon => icon.Object.Find("goBadgeLamp")!.IsActive);
+        }
+        var before = Lamps();
+        var index = screen.sortedCharList.FindIndex(entry => !entry.IsOwned);
+        side.MoveByItem(index);
+        game.Advance(0.1f);
+        game.Tap(
+            game.All<CharIcon>()
+                .First(icon =>
+                    icon.Object.IsActiveInHierarchy && icon.Data?.Base.id == screen.sortedCharList[index].UnitID
+                )
+        );
+
+        game.FromServer(player => player.Items.Add(GD.expItemIds[^1], 99));
+        game.Run(APIRequest.Instance.coPlayerGetItemList());
+        screen.GetItemData();
+        game.Settle();
+
+        var swept = Lamps();
+
+        // Choosing an owned unit redraws the list from the same holdings.
+        game.Tap(game.All<CharIcon>().First(icon => icon.Object.IsActiveInHierarchy && icon.Data is { Data.id: > 0 }));
+        game.Settle();
+        var fresh = Lamps();
+        Assert.NotEqual(before, fresh);
+        Assert.Equal(fresh, swept);
+    }
+
     [Fact]
     public void The_full_screen_profile_turns_its_camera_and_plinth_over_the_top_and_round_without_a_jump()
     {
