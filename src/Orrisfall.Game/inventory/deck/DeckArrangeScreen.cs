@@ -9,7 +9,8 @@ public sealed partial class DeckArrangeScreen : ScreenBase
 {
     public const int MaxCharCount = PlayerDeck.Slots;
 
-    private const int OwnDepth = -1;
+    /// <summary>The depth that keeps the one the screen manager gave.</summary>
+    public const int OwnDepth = -1;
 
     private List<UnitData> sortedCharacterList = [];
 
@@ -28,10 +29,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
     public int QuestIndex { get; set; }
 
     /// <summary>The depth to draw above; -1 keeps the one that the screen manager gave.</summary>
-    // A new screen starts with -1, not 0: an opener that sets no depth, as the arena's ready screen does, would
-    // otherwise have the deck drawn at depth 1, under the ready panel, whose picture then takes every tap meant
-    // for the deck's buttons.
-    public int PanelDepth { get; set; } = OwnDepth;
+    public int PanelDepth { get; set; }
 
     public bool HasUnsavedEdits { get; private set; }
 
@@ -67,7 +65,7 @@ public sealed partial class DeckArrangeScreen : ScreenBase
             slot.Release();
         partyRuleTypes.Clear();
         // The object is pooled, and no opener sets everything.
-        (CurrentDeckType, LimitedID, QuestIndex, PanelDepth) = (0, 0, 0, OwnDepth);
+        (CurrentDeckType, LimitedID, QuestIndex, PanelDepth) = (0, 0, 0, 0);
         IsPvP = ShowArrangeButton = HasUnsavedEdits = false;
     }
 

@@ -93,7 +93,13 @@ public sealed partial class PvPTopScreen : ScreenBase
         Screens.Add<DeckArrangeScreen>(
             ScreenState.DeckArrange,
             isInit: true,
-            deck => (deck.CurrentDeckType, deck.IsPvP, deck.LimitedID) = (currentDeckIndex, true, limitedId)
+            deck =>
+                (deck.CurrentDeckType, deck.IsPvP, deck.LimitedID, deck.PanelDepth) = (
+                    currentDeckIndex,
+                    true,
+                    limitedId,
+                    DeckArrangeScreen.OwnDepth
+                )
         );
     }
 

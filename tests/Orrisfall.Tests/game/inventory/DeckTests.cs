@@ -97,6 +97,39 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void The_defence_deck_sets_no_depth_so_the_deck_screen_stands_at_depth_one_and_still_takes_taps()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenDefenceDeck();
+        var deck = game.WaitFor<DeckArrangeScreen>();
+
+        Assert.Equal(0, deck.PanelDepth);
+        Assert.Equal(1, deck.Panel.Depth);
+        var count = Members().Length;
+        game.Tap("deckSlots[0]");
+        Assert.Equal(count - 1, Members().Length);
+        game.Tap(ListIcons(game).First(icon => !icon.GetCheck()));
+        Assert.Equal(count, Members().Length);
+    }
+
+    [Fact]
+    public void Over_the_arena_s_ready_screen_the_deck_keeps_its_given_depth_and_takes_taps()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        game.ChallengeFirstOpponent();
+        var deck = game.WaitFor<DeckArrangeScreen>();
+        var ready = game.All<PvPBattleReady>().Single();
+
+        Assert.True(deck.Panel.Depth > ready.Panel.Depth);
+        var count = Members().Length;
+        game.Tap("deckSlots[0]");
+        Assert.Equal(count - 1, Members().Length);
+        game.Tap("btnRecommend");
+        Assert.Equal(PlayerDeck.Slots, Members().Length);
+    }
+
+    [Fact]
     public void Every_way_out_of_the_defence_deck_saves_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
