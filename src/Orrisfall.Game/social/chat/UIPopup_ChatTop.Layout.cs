@@ -41,12 +41,16 @@ public sealed partial class UIPopup_ChatTop
                             Kit.Well().Fill().WithPanel(out _).Hidden().Out(out frontBG)
                         )
                         .Grow(),
-                    Kit.Row(Kit.SmallButton(out btnChangeTarget, "label_target_change"))
-                        .Left()
-                        .Padding(InputHeight + RowGap, 0, 0, 0)
-                        .Out(out goTell),
+                    // The stamp stands above the field rather than beside it, so that the field spans the row: in
+                    // the private room the text starts far in, past the destination, and still shows a short
+                    // message whole.
                     Kit.Row(
                             Kit.IconButton(out btnStamp, Icon.Stamp, InputHeight),
+                            Kit.Row(Kit.SmallButton(out btnChangeTarget, "label_target_change")).Out(out goTell)
+                        )
+                        .Left()
+                        .Gap(RowGap),
+                    Kit.Row(
                             Kit.Input(out inputChat, characterLimit: ChatRules.MessageLimit)
                                 .Height(InputHeight)
                                 .Grow()
@@ -54,7 +58,7 @@ public sealed partial class UIPopup_ChatTop
                                     Kit.Text(out labelTell, TextStyle.Accent)
                                         .Left()
                                         .Pin(Anchor.Left, FieldInset)
-                                        .Width(TellRoom - FieldInset - RowGap)
+                                        .Width(TellRoom - RowGap)
                                 ),
                             Kit.SmallButton(out btnSend, "label_send", ButtonLook.Primary).Size(104, InputHeight)
                         )

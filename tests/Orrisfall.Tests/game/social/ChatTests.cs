@@ -557,6 +557,31 @@ public sealed class ChatTests
         Assert.False(tell.Object.IsActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Sage")]
+    [InlineData(DeviceLanguage.English, "Marigold Thistle")]
+    [InlineData(DeviceLanguage.Japanese, "Marigold Thistle")]
+    [InlineData(DeviceLanguage.Korean, "Marigold Thistle")]
+    public void A_short_whisper_shows_whole_after_any_destination(DeviceLanguage language, string name)
+    {
+        using var game = GameDriver.Start(language: language);
+        game.Say(game.AddNeighbour(name, 4), "psst", ChatRules.PrivateRoom);
+        var chat = game.OpenChat();
+        game.Tap("toggleMenu[3]");
+        game.Tap("btnChangeTarget");
+        game.Tap(game.All<UIScr_UserTalkList>()[0]);
+        game.Type("inputChat", "On my way!");
+        game.Settle();
+
+        var input = chat.Object.Find("inputChat")!.Require<TextInput>();
+        var field = input.Get<Widget>()!.WorldRect;
+        var tell = chat.Object.Find("labelTell")!.Require<Label>();
+        Assert.Equal("On my way!", input.Label.Text);
+        Assert.InRange(tell.FittedFontSize, 16, tell.FontSize);
+        Assert.True(input.Label.WorldRect.X >= tell.WorldRect.XMax, $"{input.Label.WorldRect} after {tell.WorldRect}");
+        Assert.True(input.Label.WorldRect.XMax <= field.XMax, $"{input.Label.WorldRect} in {field}");
+    }
+
     [Fact]
     public void Opened_on_a_default_room_that_is_not_the_first_the_first_tab_can_be_chosen_at_once()
     {
