@@ -21,14 +21,25 @@ internal static class HomeViews
         game.Wheel(-20);
         game.Advance(1);
         game.Picture("far");
+        game.Wheel(99);
+        game.Advance(1);
+        game.Picture("in");
         Camera.InitializePosition();
-        Camera.SetFocusObject(
-            WorldCharManager.Instance.WorldActorList[0].Object,
-            FocusType.close,
-            FocusActionType.followcam2
-        );
-        game.Advance(2);
-        game.Picture("follow");
+        // The follow cameras of the unit panel's two buttons, and the one that follows a unit while the home is left alone.
+        var unit = WorldCharManager.Instance.WorldActorList[0].Object;
+        foreach (
+            var (type, action, picture) in (ReadOnlySpan<(FocusType, FocusActionType, string)>)
+                [
+                    (FocusType.close, FocusActionType.followcam1, "follow-behind"),
+                    (FocusType.followCam, FocusActionType.followcam2, "follow-near"),
+                    (FocusType.close, FocusActionType.followcam2, "follow"),
+                ]
+        )
+        {
+            Camera.SetFocusObject(unit, type, action);
+            game.Advance(2);
+            game.Picture(picture);
+        }
         Camera.ReleaseFocusObject();
         game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
         game.Advance(1.5f);
