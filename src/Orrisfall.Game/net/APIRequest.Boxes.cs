@@ -111,12 +111,17 @@ public sealed partial class APIRequest
             retrying = StartRoutine(TransparentLoading.ProcessAsync(true, retry));
     }
 
+    /// <param name="asked">
+    /// For the generic request's boxes, which ask a question: closing one with the back key leaves it unanswered, and
+    /// the request gives up. The other boxes with one button take that button's way out however they close.
+    /// </param>
     private static IEnumerator Ask(
         string title,
         string text,
         Choice first,
         Choice? second = null,
-        bool fatal = false
+        bool fatal = false,
+        bool asked = false
     ) =>
         Popups.ShowMsgBoxAsync(
             text,
@@ -125,8 +130,9 @@ public sealed partial class APIRequest
             second is { } other ? Text(other.TextKey) : null,
             () => first.Action?.Invoke(),
             second?.Action is { } onSecond ? () => onSecond() : null,
-            // A box with one button has only one way out.
+            // A box with one button has only one way out, unless it is a question that the back key leaves open.
             second is null
+            && !asked
                 ? () => first.Action?.Invoke()
                 : null,
             insists: first.Action is not null,
@@ -148,7 +154,8 @@ public sealed partial class APIRequest
         );
 
     /// <param name="parsed">What the two-button boxes make of the row's text.</param>
-    private IEnumerator AskRefused(int code, Action retry, Func<string, string>? parsed = null)
+    /// <param name="asked">Whether the back key leaves a one-button box unanswered (see <see cref="Ask"/>).</param>
+    private IEnumerator AskRefused(int code, Action retry, Func<string, string>? parsed = null, bool asked = false)
     {
         var title = string.Format(Text("word_error_with_code"), code);
         if (Tables.server_errorList.GetRow(code) is not { } row)
@@ -160,7 +167,7 @@ public sealed partial class APIRequest
             "title_and_retry" => AskRetryOrTitle(title, text, retry),
             "contact_and_ok" => Ask(title, text, ("word_ok", null), ("word_contact", OnClickContact)),
             "ok" => Ask(title, row.text, ("word_ok", null)),
-            _ => Ask(title, row.text, ("word_goto_title", OnClickTitle)),
+            _ => Ask(title, row.text, ("word_goto_title", OnClickTitle), asked: asked),
         };
     }
 }

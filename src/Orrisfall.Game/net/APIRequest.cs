@@ -46,7 +46,7 @@ public sealed partial class APIRequest : MonoSingleton<APIRequest>
             if (web.rp is null)
                 yield return AskNoReply(web.GlobalErrorMsg);
             else
-                yield return AskRefused(web.rp.code, Retry);
+                yield return AskRefused(web.rp.code, Retry, asked: true);
         }
         onError?.Invoke();
     }

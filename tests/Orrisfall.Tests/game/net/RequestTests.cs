@@ -103,6 +103,36 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(generic ? 1 : 0, errors);
     }
 
+    /// <summary>
+    /// The back key on a refusal whose only way on is the title: the generic request asked a question, which the key
+    /// leaves unanswered, so the request gives up where it stands; an endpoint routine's box takes its one way out.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_on_a_refusal_that_offers_only_the_title(bool generic)
+    {
+        var path = generic ? "data/linked" : "player/getSelfObjects";
+        game.Server.Faults.Refuse(path, Errors.SessionExpired);
+        var errors = 0;
+        var request = Api.StartRoutine(
+            generic ? Api.RequestAsync<Data_Linked>(path, null, null, () => errors++) : Api.coPlayerGetSelfObjects()
+        );
+        game.WaitUntil(() => game.Message is not null);
+        Assert.Equal(TableManager.Instance.server_errorList.GetRow(Errors.SessionExpired)!.text, game.Message);
+
+        game.Back();
+        var atTitle = game.TryWaitUntil(
+            () => UIPopupManager.IsInstanceExists && UIPopupManager.Instance.IsShow(PopupType.TitleTop),
+            10
+        );
+
+        Assert.Equal(!generic, atTitle);
+        Assert.Equal(generic ? 1 : 0, errors);
+        if (generic)
+            Assert.True(request.IsOver && !UIPopupManager.Instance.IsShow(PopupType.MsgBox));
+    }
+
     [Fact]
     public void Without_a_network_nothing_is_sent_until_the_retry()
     {
