@@ -99,7 +99,11 @@ public sealed class ApiCall<TKey, TReply, T>(APIRequest api, string path) : IEnu
 
     public ApiCall<TKey, TReply, T> ToBareAddress() => Describe(() => onlyIp = true);
 
-    /// <summary>For a request that is sent again and again: its failures do not pile up one box for each.</summary>
+    /// <summary>
+    /// For a request that is sent again and again: its failures do not pile up one box for each. A box that offers a
+    /// retry is never replaced by another, so otherwise every failure would queue one more box, each to be tapped
+    /// away and each sending again, for as long as the failures last.
+    /// </summary>
     public ApiCall<TKey, TReply, T> Repeating() => Describe(() => isRepeating = true);
 
     /// <summary>Runs the exchange inside this routine, so that it ends with whatever runs the routine.</summary>

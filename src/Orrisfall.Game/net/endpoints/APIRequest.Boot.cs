@@ -18,6 +18,10 @@ public sealed partial class APIRequest
             .OnRefused(reply => cbSuccess(VersionCheck.Error, $"code:{reply.code}"))
             .ThenReply(reply => cbSuccess(AcceptVersions(reply), ""));
 
+    /// <summary>
+    /// The heartbeat's ping. A game left offline fails one every three minutes without end; if each of them showed
+    /// its own box with a retry, the boxes would pile up without bound, so while one is open the later ones keep quiet.
+    /// </summary>
     public IEnumerator coPing(int playerID) =>
         Call<apiPing, RDPing, Ping>("ping")
             .WithFieldsSealedLikeReplies("player_id", playerID)

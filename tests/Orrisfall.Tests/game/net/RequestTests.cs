@@ -266,13 +266,19 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(4, served.Count(path => path == "ping"));
     }
 
-    [Fact]
-    public void A_game_left_offline_asks_about_the_network_once_and_not_again_at_every_ping()
+    /// <summary>
+    /// The heartbeat goes on pinging while the game is offline, and each ping's box would offer a retry that no other
+    /// box may replace: one more box every three minutes, however long the game stays offline.
+    /// </summary>
+    [Theory]
+    [InlineData(600)]
+    [InlineData(1800)]
+    public void A_game_left_offline_asks_about_the_network_once_and_not_again_at_every_ping(int secondsOffline)
     {
         var device = (DesktopDevice)Phone.Device;
         game.FrameSeconds = 0.25f;
         device.IsOnline = false;
-        game.Advance(600);
+        game.Advance(secondsOffline);
         device.IsOnline = true;
 
         var boxes = 0;
