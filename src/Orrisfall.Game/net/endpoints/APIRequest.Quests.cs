@@ -69,6 +69,8 @@ public sealed partial class APIRequest
     {
         if (Popups.GetPopup<UIPopup_QuestUnitTop>(PopupType.QuestUnitTop) is { } units)
             StartRoutine(units.coPopupUnitSweep());
+        // The world map's list of events answers too, by choice: its automatic clear then leads to the sweep list of
+        // every running event, which nothing else opens, where it would otherwise send its request for nothing.
         var events = Popups.GetPopup(PopupType.EventQuestList) ?? Popups.GetPopup(PopupType.QuestEventList);
         (events as SweepingGroupPopup)?.Popup_EventQuestSweep(cbComplete);
     }
