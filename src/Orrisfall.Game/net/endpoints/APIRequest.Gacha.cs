@@ -67,8 +67,11 @@ public sealed partial class APIRequest
     }
 
     /// <summary>
-    /// Besides the new list of gachas, a claim reads again the balances and, when it paid items, the items held:
-    /// otherwise the header and the fragment counts would go on showing what the player had before the box.
+    /// Besides the new list of gachas, a claim reads again the balances and, when it paid items, the items held,
+    /// before the screen is redrawn. The reply carries only what the box gave, and nothing after it on the gacha
+    /// screen reads the balances again until the next summon or the next screen: the header would go on showing the
+    /// stones from before the box, the pulls that the won stones pay for would stay disabled, and the fragment counts
+    /// would lag behind.
     /// </summary>
     private IEnumerator coFollowBoxClaim(int gachaId, GachaRankingRewardList paid)
     {
