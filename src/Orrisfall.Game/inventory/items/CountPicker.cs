@@ -1,7 +1,7 @@
 namespace Orrisfall.Game;
 
 /// <summary>Chooses how many to use, from one to all that are held, by a slider or step by step.</summary>
-public sealed class CountPicker : View
+public class CountPicker : View
 {
     private Button btnMinus = null!,
         btnPlus = null!;
@@ -45,9 +45,12 @@ public sealed class CountPicker : View
         SetCount(1);
     }
 
+    /// <summary>Whether the slider's value stops short of both ends of its bar.</summary>
+    protected virtual bool PadsEnds => false;
+
     protected override Node Layout() =>
         Kit.Row(
-                Kit.Stepper(out btnMinus, out sliderCount, out btnPlus).Grow(),
+                Stepper().Grow(),
                 Kit.Row(
                         Kit.Text(out labelUseCount, TextStyle.Number),
                         Kit.Row(
@@ -62,6 +65,15 @@ public sealed class CountPicker : View
             )
             .Gap(6)
             .On(Surface.Light);
+
+    private Node Stepper()
+    {
+        if (!PadsEnds)
+            return Kit.Stepper(out btnMinus, out sliderCount, out btnPlus);
+        var stepper = Kit.Stepper(out btnMinus, out UIPaddingSlider padded, out btnPlus);
+        sliderCount = padded;
+        return stepper;
+    }
 
     protected override void OnCreate()
     {
@@ -85,4 +97,10 @@ public sealed class CountPicker : View
         isMovingSlider = false;
         Changed?.Invoke(Count);
     }
+}
+
+/// <summary>A count picker whose slider stops short of its ends, so that the first and the last count are easy to hit.</summary>
+public sealed class PaddedCountPicker : CountPicker
+{
+    protected override bool PadsEnds => true;
 }

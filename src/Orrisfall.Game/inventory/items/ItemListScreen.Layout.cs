@@ -14,7 +14,7 @@ public sealed partial class ItemListScreen
     private readonly Toggle[] toggleMenus = new Toggle[MenuKeys.Length];
     private UIRecycleScrollView scrollview = null!;
     private ItemSummary summary = null!;
-    private CountPicker picker = null!;
+    private PaddedCountPicker picker = null!;
     private Button btnBack = null!,
         btnSort = null!,
         btnSearch = null!,

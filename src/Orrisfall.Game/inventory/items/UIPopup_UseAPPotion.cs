@@ -4,7 +4,7 @@ namespace Orrisfall.Game;
 [Popup(PopupType.UseAPPotion)]
 public sealed class UIPopup_UseAPPotion : ItemChoicePopup
 {
-    private CountPicker picker = null!;
+    private PaddedCountPicker picker = null!;
     private SceneObject goCount = null!;
     private Button btnCancel = null!,
         btnUse = null!,

@@ -190,6 +190,45 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void The_use_count_sliders_of_the_list_and_the_potion_popup_reach_all_that_is_held_short_of_their_ends()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var id in new[] { RandomBox, LargePotion })
+                {
+                    player.Items.Spend(id, player.Items.Count(id));
+                    player.Items.Add(id, 7);
+                }
+            }
+        );
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        game.Tap(game.ListedItem(RandomBox));
+        var list = game.All<ItemListScreen>().Single().Object;
+        var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        potions.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Tap(game.ListedItem(LargePotion));
+
+        foreach (var view in new[] { potions.Object, list })
+        {
+            var slider = view.Find("sliderCount")!.Require<Slider>();
+            var bar = slider.Foreground!;
+            var ends = MathF.Round(12 / bar.Width, 3);
+            var before = (Drawn: MathF.Round(bar.FillAmount, 3), view.Find("labelUseCount")!.Require<Label>().Text);
+            // A touch a little short of the bar's end already takes all that is held.
+            var nearEnd = new Vector3(bar.WorldRect.Max.X - 4, bar.WorldRect.Center.Y, 0);
+            game.TapScreen(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(nearEnd).XY());
+            var after = (Drawn: MathF.Round(bar.FillAmount, 3), view.Find("labelUseCount")!.Require<Label>().Text);
+
+            Assert.Equal((ends, "1", MathF.Round(1 - 12 / bar.Width, 3), "7"), (before.Drawn, before.Text, after.Drawn, after.Text));
+            if (view == potions.Object)
+                potions.ClosePopup();
+        }
+    }
+
+    [Fact]
     public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
