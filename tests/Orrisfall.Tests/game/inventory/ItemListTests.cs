@@ -222,7 +222,10 @@ public sealed class ItemListTests
             game.TapScreen(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(nearEnd).XY());
             var after = (Drawn: MathF.Round(bar.FillAmount, 3), view.Find("labelUseCount")!.Require<Label>().Text);
 
-            Assert.Equal((ends, "1", MathF.Round(1 - 12 / bar.Width, 3), "7"), (before.Drawn, before.Text, after.Drawn, after.Text));
+            Assert.Equal(
+                (ends, "1", MathF.Round(1 - 12 / bar.Width, 3), "7"),
+                (before.Drawn, before.Text, after.Drawn, after.Text)
+            );
             if (view == potions.Object)
                 potions.ClosePopup();
         }
