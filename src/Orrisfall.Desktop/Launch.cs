@@ -58,6 +58,9 @@ internal static class Launch
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             throw new StartFailure($"\"{url}\" is not an http or https address.");
 
+        // The addresses are the host's, so they follow wherever its server listens: by default the chat port is
+        // 6001 and the game's paths start at the root, but the local server moves to a free port when 6001 is taken,
+        // and a client held to 6001 would then lose its chat. A server put under a path of its own keeps that path.
         var web = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
         var chat = $"{address.Scheme}://{address.Host}:{chatPort}";
         Setting.Deployment = new Deployment(web, chat, web, clientKey) { IsDevelopment = isDevelopment };

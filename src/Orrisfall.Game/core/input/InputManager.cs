@@ -2,8 +2,12 @@ namespace Orrisfall.Game;
 
 /// <summary>
 /// Taps, drags and pinches for the 3D views; widgets handle their own input. It reads the fingers of a touch screen,
-/// the first two for gestures. Without one the pointer is touch 0, and the wheel stands in for a pinch.
+/// the first two for gestures.
 /// </summary>
+/// <remarks>
+/// A host without a touch screen has only its pointer and its wheel, and the 3D views must still be dragged and zoomed
+/// there: so while no finger is down the pointer is read as touch 0, and each notch of the wheel is a pinch.
+/// </remarks>
 public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManager>
 {
     private const float LongestClick = 0.25f;
@@ -139,6 +143,7 @@ public sealed partial class InputManager : MonoSingletonDontDestroyed<InputManag
             : TouchPhase.Moved;
     }
 
+    // Where the wheel stands in for a pinch, a turn of it is the player at the device, as a press is.
     private void Zoom()
     {
         NoteActivity();
