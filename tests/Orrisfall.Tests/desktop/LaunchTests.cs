@@ -14,6 +14,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Unless_the_server_has_moved_chat_is_on_port_6001_and_the_game_s_paths_start_at_the_root()
     {
+        Setting.Deployment = Deployment.Unconfigured;
         List<string[]> seen = [Addresses()];
         Launch.Start("", "", new RemoteServer("https://play.orrisfall.test", ServerSettings.DefaultChatPort), Key);
         seen.Add(Addresses());
