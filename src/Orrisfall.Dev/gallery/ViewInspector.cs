@@ -17,6 +17,9 @@ public static partial class ViewInspector
             .. visible
                 .SelectMany(widget => ProblemsOf(widget).Select(problem => $"{Describe(widget)} {problem}"))
                 .Concat(controls.Where(IsOffScreen).Select(control => $"{Describe(control)} is off screen"))
+                .Concat(
+                    visible.Where(RunsPastTheEdge).Select(widget => $"{Describe(widget)} runs past the screen's edge")
+                )
                 .Concat(Overlaps([.. controls.Where(IsInPlainView)]))
                 .Concat(FloatingOverlaps([.. controls.Where(IsInPlainView)]))
                 .Concat(ShowingThroughLocks())
@@ -128,12 +131,27 @@ public static partial class ViewInspector
 
     private static bool IsOffScreen(Control control)
     {
-        var screen = Rect.Around(Vector2.Zero, InterfaceRoot.DesignSize).Inflate(Tolerance);
         var area = control.Widget.WorldRect;
         return !Moves(control)
             && Pointer.ScreenPointOf(control.Widget) != null
-            && !(screen.Contains(area.Min) && screen.Contains(area.Max));
+            && !(Screen.Contains(area.Min) && Screen.Contains(area.Max));
     }
+
+    /// <summary>
+    /// A text or a speech bubble of which the screen shows only a part, so that the player loses the end of it. What a
+    /// list or a clipped panel cuts off is judged by the part that it lets show.
+    /// </summary>
+    private static bool RunsPastTheEdge(Widget widget)
+    {
+        if (widget is not (Label { Text.Length: > 0 } or Sprite { SpriteName: Chrome.Bubble }))
+            return false;
+        var look = InheritedLook.Above(widget.Object);
+        look.Enter(widget.Get<Panel>(), widget);
+        var area = look.Clip is { } clip ? widget.WorldRect.Intersect(clip) : widget.WorldRect;
+        return !area.IsEmpty && !(Screen.Contains(area.Min) && Screen.Contains(area.Max));
+    }
+
+    private static Rect Screen => Rect.Around(Vector2.Zero, InterfaceRoot.DesignSize).Inflate(Tolerance);
 
     /// <summary>Rows of a list and marks that follow the world pass the edge, and each other, by design.</summary>
     private static bool Moves(Control control) =>

@@ -65,6 +65,25 @@ public sealed class GalleryCheckTests : IDisposable
             Kit.Frame(Chrome.Plate, Kit.Literal("Mossgate Road")).Width(300).Height(120);
     }
 
+    /// <summary>A speech bubble that the screen cuts off is reported, and one that a clipped panel cuts is not.</summary>
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(200, false, true)]
+    [InlineData(-200, false, true)]
+    [InlineData(200, true, false)]
+    public void The_gallery_reports_a_bubble_that_runs_past_the_screen_s_edge(float x, bool clipped, bool reported)
+    {
+        var panel = bench.Show(
+            Kit.Stack(Kit.Bubble(Kit.Literal("Build it tall, so I can find my way back.")).Width(380).At(x, 0))
+        );
+        panel.Clips = clipped;
+        bench.Step();
+
+        var past = ViewInspector.Problems().Where(problem => problem.Contains("past the screen's edge")).ToList();
+
+        Assert.Equal(reported, past.Count > 0);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
