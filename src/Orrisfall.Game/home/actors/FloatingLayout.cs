@@ -43,6 +43,7 @@ public sealed class FloatingLayout : Component
     private readonly List<FacilityFloatingIcon> facilities = [];
     private readonly List<Widget> widgets = [];
     private SceneObject[] keepClearOf = [];
+    private Rect? screen;
     private int frames;
 
     protected override int UpdateOrder => AfterTheBubbles;
@@ -79,6 +80,29 @@ public sealed class FloatingLayout : Component
         return new Rect(at.X + frame.X, at.Y + frame.Y, frame.Width, frame.Height);
     }
 
+    /// <summary>
+    /// How far to move an area so that it lies inside a region. One too wide for it keeps its left edge in, and one too
+    /// tall its top, where a text begins.
+    /// </summary>
+    public static Vector2 ShiftInside(Rect area, Rect region) =>
+        new(
+            Along(area.X, area.XMax, region.X, region.XMax, true),
+            Along(area.Y, area.YMax, region.Y, region.YMax, false)
+        );
+
+    private static float Along(float low, float high, float min, float max, bool keepsLow) =>
+        high - low > max - min ? (keepsLow ? min - low : max - high)
+        : low < min ? min - low
+        : high > max ? max - high
+        : 0;
+
+    /// <summary>How far, added over its four edges, an area runs past a region.</summary>
+    private static float Overhang(Rect area, Rect region) =>
+        Math.Max(0, region.X - area.X)
+        + Math.Max(0, area.XMax - region.XMax)
+        + Math.Max(0, region.Y - area.Y)
+        + Math.Max(0, area.YMax - region.YMax);
+
     protected override void OnLateUpdate()
     {
         FindBubbles();
@@ -94,6 +118,7 @@ public sealed class FloatingLayout : Component
             FindControls();
             Forget();
         }
+        screen = UIMainRoot.Instance?.SafeRegion;
         taken.Clear();
         taken.AddRange(controls);
         foreach (var part in keepClearOf)
@@ -161,6 +186,9 @@ public sealed class FloatingLayout : Component
     private bool TryPlace(Bubble bubble, Vector2 step)
     {
         var area = new Rect(bubble.Area.X + step.X, bubble.Area.Y + step.Y, bubble.Area.Width, bubble.Area.Height);
+        // A step aside never takes a bubble further off the screen than its owner has it, as speech kept whole would be cut.
+        if (screen is { } region && Overhang(area, region) > Overhang(bubble.Area, region) + Gap / 2)
+            return false;
         area = area.Inflate(Gap / 2);
         foreach (var other in taken)
             if (area.Overlaps(other))

@@ -11,6 +11,9 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
 
     private const int FealtyFrame = 1;
 
+    /// <summary>Interface units kept between the speech and the edge of the screen.</summary>
+    private const float EdgeMargin = 8;
+
     /// <summary>The fealty labels on show, oldest first. Units that stand together would hide each other's.</summary>
     private static readonly List<WorldFloatingIcon> shownFealty = [];
 
@@ -99,8 +102,11 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     {
         goTextBox.SetActive(value);
         panel.Depth = value ? nBasicDepth + 1 : nBasicDepth;
-        if (value)
-            labelTextBox.Text = text;
+        if (!value)
+            return;
+        labelTextBox.Text = text;
+        // Sized at once, so that it is kept on the screen from its first frame.
+        Reflow.Now(goTextBox);
     }
 
     /// <summary>Shows or hides the fealty badge, which always tells of a rise of one; the text is not used.</summary>
@@ -172,6 +178,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
         WorldMapCameraProcess.PlaceOver(Object, targetObject.Position + offset, shift);
         if (goFealtyUp.IsActive)
             RiseClearOfEarlierLabels();
+        KeepSpeechOnScreen();
     }
 
     protected override void OnDestroy()
@@ -197,6 +204,19 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
             // A unit of air, since a rise to the exact edge can fall short of it by a rounding.
             Object.Position += new Vector3(0, covered.Max(rect => rect.YMax) - mine.Y + 1, 0);
         }
+    }
+
+    /// <summary>
+    /// Slides the speech from its place beside the head for as far as it takes to show the whole of it: the camera brings
+    /// a unit that presents a proposal to the middle of the screen, where a long line set to its right would run off.
+    /// </summary>
+    private void KeepSpeechOnScreen()
+    {
+        if (FloatingLayout.SettledArea(goTextBox) is not { } area || UIMainRoot.Instance is not { } root)
+            return;
+        var speech = goTextBox.Require<Widget>();
+        var beside = new Rect(area.X - speech.Offset.X, area.Y - speech.Offset.Y, area.Width, area.Height);
+        speech.Offset = FloatingLayout.ShiftInside(beside, root.SafeRegion.Inflate(-EdgeMargin));
     }
 
     private static void EventTouch(WorldActor actor, bool dragged)

@@ -93,6 +93,23 @@ public sealed class UIMainRoot : MonoStaticUI<UIMainRoot>
         );
     }
 
+    /// <summary>Where on the interface, in world units, what must be seen whole can lie: the screen less the paddings.</summary>
+    public Rect SafeRegion
+    {
+        get
+        {
+            var region = PaddedRegion(
+                paddingLeft,
+                paddingRight,
+                paddingTop,
+                paddingBottom,
+                Display.Size,
+                PixelSizeAdjustment
+            );
+            return Rect.Around(region.Center + Object.Position.XY(), region.Size);
+        }
+    }
+
     /// <summary>Interface units to one pixel.</summary>
     public static float PixelSizeAdjustment => 1 / Display.Scale;
 

@@ -1109,6 +1109,32 @@ public sealed class HomeScreenTests
         game.WaitFor<QuestAreaSelectScreen>();
     }
 
+    /// <summary>
+    /// The camera brings a unit that presents a proposal to the middle of the screen, and its speech, set beside its
+    /// head, shows whole there, for each unit that proposes.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_proposal_s_speech_shows_whole_where_the_camera_brings_its_unit(int proposal)
+    {
+        using var game = GameDriver.Start();
+        game.WaitFor<MyPageScreen>();
+        var proposing = WorldCharManager.Instance.GetWorldActor(
+            MyPageDataProcess.Instance.ProposalUnits[proposal].player_unit_id
+        )!;
+
+        game.TapBubble(proposing);
+        game.Advance(1);
+
+        var said = TableManager.Instance.unit_proposalList[proposing.GetUnitProposalData()!.id].character_speak;
+        var label = proposing.WorldFloatingIcon!.Object.GetAllInChildren<Label>().Single(label => label.Text == said);
+        var bubble = label.Object.GetInParents<Sprite>()!.WorldRect;
+        var screen = Rect.Around(Vector2.Zero, InterfaceRoot.DesignSize);
+        Assert.True(Pointer.ScreenPointOf(label) != null, "The unit says nothing.");
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"{bubble} runs past {screen}.");
+    }
+
     /// <summary>The home may end a presentation at once, and what was still to come of it is then left undone.</summary>
     [Fact]
     public void A_presentation_ended_at_once_leaves_the_camera_free_and_the_unit_standing_idle()
