@@ -216,12 +216,6 @@ public sealed partial class UIStaticHeader : MonoStaticUI<UIStaticHeader>
         SetToggleEventMenu(isLeftSubMenuOpen = toggleEventMenu.Value);
     }
 
-    /// <summary>Closes an open sub-menu. False when it was not open, and the back key is the screen's.</summary>
-    internal bool TakeBackKey()
-    {
-        var wasOpen = isSubMenuOpen;
-        if (wasOpen)
-            BackButtonHandler.Press(btnSubMenuClose);
-        return wasOpen;
-    }
+    /// <summary>Whether this is the dim backdrop of the open sub-menu, which a tap on closes it.</summary>
+    internal bool IsSubMenuBackdrop(SceneObject target) => target == sprBackBG.Object;
 }

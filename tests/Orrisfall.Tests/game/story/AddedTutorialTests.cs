@@ -239,6 +239,21 @@ public sealed class AddedTutorialTests
         Assert.Equal(AddedTutorials.Quest, Due);
     }
 
+    [Fact]
+    public void The_back_key_does_not_pass_a_lessons_block_which_would_then_cover_the_home_with_nothing_to_tap()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.Finished);
+        var header = UIStaticHeader.Instance!;
+        game.FollowTutorial(() => game.Screen == ScreenState.QuestAreaSelect && header.TutorialWindow != null);
+        var pointedAt = AddedTutorial.Main.CurrentState;
+
+        game.Back();
+        game.Advance(2);
+
+        Assert.Equal((ScreenState.QuestAreaSelect, pointedAt), (game.Screen, AddedTutorial.Main.CurrentState));
+        game.FollowTutorial(() => Due != AddedTutorials.Quest);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -11,7 +11,7 @@ public sealed class ScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_back_key_walks_the_history_and_closes_the_sub_menu_first()
+    public void The_back_key_walks_the_history_also_past_the_open_sub_menu_which_the_change_closes()
     {
         game.Go(Alchemy);
         game.Go(Alchemy);
@@ -19,9 +19,8 @@ public sealed class ScreenTests : IDisposable
 
         game.Tap("btnMenu");
         game.Back();
-        Assert.Equal(Alchemy, game.Screen);
 
-        game.Back();
+        Assert.Equal((MyPage, false), (game.Screen, UIStaticHeader.Instance!.isSubMenuOpen));
         Assert.Equal([MyPage], Screens.History);
     }
 
@@ -237,7 +236,7 @@ public sealed class ScreenTests : IDisposable
         foreach (var pause in new[] { 3, 11, 0 })
         {
             game.Tap("btnMenu");
-            game.Back();
+            game.Tap("btnSubMenuClose");
             game.Advance(pause);
         }
 
