@@ -79,7 +79,9 @@ public sealed partial class UIStaticHeader
         var lifted = targets.Where(target => target.GetInParents<UIPopup>() == null).ToList();
         if (lifted.SequenceEqual(liftingPanels.Select(panel => panel.Object)))
             return;
-        // What an earlier step lifted goes back beneath the block: left above it, it could be tapped through.
+        // What an earlier step lifted goes back beneath the block: left above it, it could be tapped through. Only the
+        // panels that the block gave go, also when it goes itself: a control may have a panel of its own, which sets
+        // its depth and its clipping in its view, and without it the control would be drawn wrongly from then on.
         foreach (var panel in liftingPanels)
             panel.RemoveNow();
         liftingPanels.Clear();

@@ -291,7 +291,7 @@ public sealed class ScreenTests : IDisposable
         Assert.True(game.CanTap("btnMainShop") && game.CanTap("btnMainPresent"));
         Assert.False(game.CanTap("btnMainPvP"));
 
-        // A control drawn in a panel of its own keeps it when the block goes.
+        // A control drawn in a panel of its own keeps it when the block goes, or it would lose its depth for good.
         var own = header[MenuIndex.shop].Button.Object.AddChild("Own");
         own.Add(new TutorialFlag { key = "elsewhere" });
         var ownPanel = own.Add(new Panel { Depth = 3 });
