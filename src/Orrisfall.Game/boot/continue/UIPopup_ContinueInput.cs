@@ -14,7 +14,7 @@ public sealed class UIPopup_ContinueInput : DialogPopup
     protected override void Bind()
     {
         BindCancel(btnCancel);
-        btnOK.Clicked = inputCode.Submitted = EventOk;
+        btnOK.Clicked = EventOk;
     }
 
     // Only the buttons lead back to the continue menu; the back key just closes.

@@ -23,6 +23,11 @@ public sealed class UIPopup_SnSComplete : DialogPopup
 
     protected override void Bind() => btnOK.Clicked = EventClose;
 
+    // Only the buttons answer the notice; the back key just closes it.
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         m_acState?.Invoke();

@@ -433,6 +433,18 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_OK_button_sends_a_typed_code()
+    {
+        game.Show<UIPopup_DataContinue>(PopupType.DataContinue);
+        Taps("btnInputCode");
+        game.Type("inputCode", "WRONG");
+        game.Press(Key.Enter);
+        game.Advance(0.5f);
+        Assert.Empty(game.Requests.FieldsOf("data/confirm"));
+        Assert.Equal("WRONG", game.WaitFor<UIPopup_ContinueInput>().Object.Find("inputCode")!.Require<TextInput>().Value);
+    }
+
+    [Fact]
     public void A_linked_provider_recovers_the_account_after_a_logout()
     {
         var id = State.UserID;
@@ -649,6 +661,22 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((before.hash, before.sign), (after.hash, after.sign));
         Assert.True(game.IsShowing<UIPopup_SnSComplete>());
         game.Tap("btnOK");
+        Assert.Contains(SystemString.Get("msg_restart_game"), game.Message);
+    }
+
+    [Fact]
+    public void The_back_key_only_closes_the_link_notice_and_its_buttons_go_on_to_the_restart()
+    {
+        void Notice() => AccountLinking.OnMoved(SignInProvider.Games, new() { linked = true });
+
+        Notice();
+        game.Back();
+        game.Advance(0.5f);
+        Assert.False(game.IsShowing<UIPopup_SnSComplete>());
+        Assert.Null(game.Message);
+
+        Notice();
+        game.Tap("btnClose");
         Assert.Contains(SystemString.Get("msg_restart_game"), game.Message);
     }
 
