@@ -441,7 +441,10 @@ public sealed class AccountTests : IDisposable
         game.Press(Key.Enter);
         game.Advance(0.5f);
         Assert.Empty(game.Requests.FieldsOf("data/confirm"));
-        Assert.Equal("WRONG", game.WaitFor<UIPopup_ContinueInput>().Object.Find("inputCode")!.Require<TextInput>().Value);
+        Assert.Equal(
+            "WRONG",
+            game.WaitFor<UIPopup_ContinueInput>().Object.Find("inputCode")!.Require<TextInput>().Value
+        );
     }
 
     [Fact]
