@@ -8,7 +8,8 @@ internal static class InquiryEndpoints
     [Endpoint("inquiry/send", Access.Account)]
     private static Inquiry_Send Send(Account account, Inquiry inquiry)
     {
-        Refuse.Unless(inquiry.email.Contains('@') && inquiry.content.Length is > 0 and <= MaxLength, Errors.BadText);
+        Refuse.Unless(inquiry.email.Contains('@') && inquiry.content.Length > 0, Errors.BadText);
+        Refuse.If(inquiry.content.Length > MaxLength, Errors.TextTooLong);
         inquiry.player_id = account.Id;
         account.Doc<Inquiries>().Sent.Add(inquiry);
         return new() { data = "received" };

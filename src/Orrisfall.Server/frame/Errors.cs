@@ -27,4 +27,5 @@ public static partial class Errors
     public const int AlreadyDone = 117;
     public const int NotReady = 118;
     public const int BadText = 119;
+    public const int TextTooLong = 120;
 }

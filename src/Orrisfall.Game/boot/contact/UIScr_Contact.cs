@@ -9,8 +9,6 @@ public sealed class UIScr_Contact : View
 
     /// <summary>The error text that every inquiry carries; the form asks for none.</summary>
     private const string ErrorMessage = "error_message";
-    private const int LongestEmail = 100;
-    private const int LongestContent = 1000;
     private const float NarrowEntry = 80;
     private const float WideEntry = 505;
     private const float EntryHeight = 29;
@@ -28,6 +26,7 @@ public sealed class UIScr_Contact : View
     private DropDownField kind = null!;
     private Label labelUserID = null!;
     private Label labelDevice = null!;
+    private Label labelOS = null!;
     private TextInput inputEmail = null!;
     private TextInput inputContent = null!;
     private Button btnContackSend = null!;
@@ -48,7 +47,8 @@ public sealed class UIScr_Contact : View
     {
         callbackClose = cbClose;
         labelUserID.Text = User.public_id;
-        labelDevice.Text = $"{Phone.Device.Model}, {Phone.Device.OperatingSystem}";
+        labelDevice.Text = Phone.Device.Model;
+        labelOS.Text = Phone.Device.OperatingSystem;
         month.Set(OneTo(12), Now.Month - 1, Menu(12, NarrowEntry, 30));
         day.Set(OneTo(31), Now.Day - 1, Menu(31, NarrowEntry, 32));
         // The hours run from 1 to 24; the hour now may be 0, which the field shows though no entry holds it.
@@ -73,13 +73,14 @@ public sealed class UIScr_Contact : View
         Kit.Column(
                 Kit.KeyValue("label_contact_user", out labelUserID),
                 Kit.KeyValue("label_contact_device", Kit.Text(out labelDevice, TextStyle.Note).Right().MaxWidth(400)),
+                Kit.KeyValue("label_contact_os", Kit.Text(out labelOS, TextStyle.Note).Right().MaxWidth(400)),
                 Kit.Text("label_contact_time", TextStyle.Caption).Left(),
                 Kit.Row(Kit.Part(out month).Grow(), Kit.Part(out day).Grow(), Kit.Part(out hour).Grow()),
                 Kit.Part(out server),
                 Kit.Text("label_contact_kind", TextStyle.Caption).Left(),
                 Kit.Part(out kind),
-                Kit.Input(out inputEmail, "label_contact_email", LongestEmail),
-                Kit.Input(out inputContent, Placeholder, LongestContent, lines: 5),
+                Kit.Input(out inputEmail, "label_contact_email"),
+                Kit.Input(out inputContent, Placeholder, lines: 5),
                 Kit.Buttons(Kit.PrimaryButton(out btnContackSend, "label_contact_send"))
             )
             .Gap(8)

@@ -826,6 +826,36 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_contact_form_shows_the_model_and_the_system_apart_and_keeps_every_letter_typed()
+    {
+        var email = new string('p', 120) + "@example.org";
+        TextInput Content() => game.WaitFor<UIPopup_ContactForm>().Object.Find("inputContent")!.Require<TextInput>();
+        void Write(int letters)
+        {
+            game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+            game.Type("inputEmail", email);
+            game.Type("inputContent", new string('a', letters));
+            game.Tap("btnContackSend");
+            game.Advance(0.5f);
+        }
+
+        game.Show<UIPopup_ContactForm>(PopupType.ContactForm);
+        Assert.Equal(
+            (Phone.Device.Model, Phone.Device.OperatingSystem),
+            (game.TextOf("labelDevice"), game.TextOf("labelOS"))
+        );
+        Write(1500);
+        var sent = Assert.Single(game.FromServer(player => player.Account.Doc<Inquiries>().Sent));
+        Assert.Equal((email, 1500), (sent.email, sent.content.Length));
+
+        // The server takes no longer text: its refusal says so, and the form keeps what was written.
+        Write(2001);
+        Assert.Equal(TableManager.Instance.server_errorList.GetRow(Errors.TextTooLong)!.text, game.Message);
+        Taps("btnOK");
+        Assert.Equal(2001, Content().Value.Length);
+    }
+
+    [Fact]
     public void Joined_server_ids_are_read_as_numbers_in_ascending_order()
     {
         var holder = GameSettingManager.Instance;
