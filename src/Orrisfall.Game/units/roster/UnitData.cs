@@ -70,18 +70,25 @@ public sealed partial class UnitData : UnitModel
 
     public void RefreshFealty(int value) => Data.fealty = value;
 
-    /// <summary>The unit's power. A change is queued for upload, but only from the roster's own unit.</summary>
+    /// <summary>The unit's power. A change is kept in the unit's record, and queued for upload from the roster's own unit.</summary>
     public int GetUnitPower()
     {
         if (AwaitsAccessories)
             return Data.total_power;
 
         var power = ComputePower();
-        if (power != Data.total_power && Roster.GetUnitData(Data.id) == this)
-        {
+        if (power == Data.total_power)
+            return power;
+
+        // Only the roster's own unit uploads. A preview or an enemy would upload a power for id 0, an arena opponent's
+        // unit its owner's power as the player's, and a unit made over a roster record without the accessories that the
+        // roster's unit wears a power too low under that unit's real id.
+        var own = Roster.GetUnitData(Data.id);
+        if (own == this)
             Roster.AddUnitPowerRefreshList(this, power);
+        // That last one leaves the record alone too: the lists show a roster unit's power straight from its record.
+        if (own == this || own?.Data != Data)
             SetUnitPower(power);
-        }
         return power;
     }
 

@@ -98,8 +98,24 @@ public sealed class StoreTests : IDisposable
     {
         game.Run(Roster.coUpdateUnitPowerRefreshList());
         var unit = Roster.CaptainChar!;
-        new UnitData(4, 50).GetUnitPower();
-        new UnitData(unit.Data).GetUnitPower();
+        var worn = Roster.CharList.Values.First(each => each.EquippedList.Count > 0);
+        var power = worn.GetUnitPower();
+        var preview = new UnitData(4, 50);
+        var opponents = new UnitData(
+            new PlayerUnit
+            {
+                id = 990_002,
+                player_id = worn.Data.player_id + 1,
+                unit_id = worn.Data.unit_id,
+                level = 1,
+            }
+        );
+        var bare = new UnitData(worn.Data);
+
+        Assert.InRange(bare.GetUnitPower(), 1, power - 1);
+        Assert.InRange(opponents.GetUnitPower(), 1, power - 1);
+        Assert.Equal((power, opponents.GetUnitPower()), (worn.Data.total_power, opponents.Data.total_power));
+        Assert.Equal(preview.GetUnitPower(), preview.Data.total_power);
         Assert.Empty(Roster.QueuedPowers);
 
         Roster.AddUnitPowerRefreshList(unit, 100);

@@ -266,6 +266,26 @@ public sealed class UnitListTests
         game.WaitFor<UIPopup_ItemHowToGet>();
     }
 
+    [Fact]
+    public void A_unit_not_owned_shows_the_power_of_its_detail_also_in_its_stat_detail()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        game.SelectListedUnit(row => row is { IsOwned: false, CanUnlock: false });
+        game.Tap("btnDetail");
+        var power = game.WaitFor<UIPopup_UnitDetail>().m_cUnitData.GetUnitPower();
+        Assert.True(power > 0);
+        Assert.Equal(SB.NumberStr(power), game.TextOf("labelStats[0]"));
+
+        game.Tap("btnStatus");
+        game.WaitFor<UIPopup_ChaDetailStatus>();
+        var row = game.All<UIScr_CharStatList>()
+            .Select(line => line.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList())
+            .Single(labels => labels[0] == SystemString.Get("word_unit_power"));
+        Assert.Equal(SB.NumberStr(power), row[^1]);
+        Assert.Empty(CharacterDataProcess.Instance.QueuedPowers);
+    }
+
     /// <summary>The panel's badges speak of the selected unit only, never of the one selected before it.</summary>
     [Fact]
     public void A_unit_not_owned_shows_none_of_the_badges_of_the_owned_unit_selected_before_it()
