@@ -8,6 +8,10 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
     /// <summary>The units by player unit id, in the server's order.</summary>
     private readonly OrderedDictionary<long, UnitData> charDataList = [];
 
+    /// <summary>
+    /// The captain by id, looked up at each read. Kept as a unit it would outlive a full read, which replaces every unit,
+    /// and the profile and the arena would go on showing the level and stats it had before, whatever it gained since.
+    /// </summary>
     private int captainId;
 
     public OrderedDictionary<long, UnitData> CharList => charDataList;

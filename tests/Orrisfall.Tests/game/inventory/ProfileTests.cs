@@ -141,6 +141,30 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_captain_shows_as_it_grew_since_the_roster_was_last_read_again()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(CharInfoScreen.MainMenu.levelup, unit => unit.Data.level < 5);
+        game.OnServer(player => player.Roster.SetCaptain(player.Roster.Get(id)));
+        game.Run(APIRequest.Instance.coHomeIndex(false));
+        // The roster is read again, as a summon, the castle or a power-up does; the captain's record is not.
+        game.ReadHoldings();
+        game.TapUnitMenu(CharInfoScreen.MainMenu.powerup);
+        game.TapUnitMenu(CharInfoScreen.MainMenu.levelup);
+
+        game.Hold("iconExpItems[3]", 1);
+        var level = game.FromServer(player => player.Roster.Get(id).level);
+        Assert.True(level >= 5);
+
+        game.Go(ScreenState.PlayerProfile);
+        var captain = game.All<CharIcon>()
+            .Single(icon => icon.Object.IsActiveInHierarchy && icon.Data?.Data.id == id)
+            .Object.Find("labelLevel")!
+            .Require<Label>();
+        Assert.Equal($"Lv {level}", captain.Text);
+    }
+
+    [Fact]
     public void Touches_are_held_off_while_the_captain_s_model_loads_also_when_the_profile_is_read_again()
     {
         // Its own bundle cache: a model that an earlier game in this process downloaded would load within the frame.
