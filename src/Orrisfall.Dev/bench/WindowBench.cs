@@ -82,8 +82,10 @@ internal static class WindowBench
             {
                 if (game.State("taken") != "-1")
                     return true;
-                var logo = game.Ask("where btnLogo");
-                if ((logo != "-" ? logo : game.Ask("where btnTitle")) is var target and not "-")
+                var logo = new[] { "texLogo1", "texLogo2" }
+                    .Select(name => game.Ask($"where {name}"))
+                    .FirstOrDefault(at => at != "-");
+                if ((logo ?? game.Ask("where btnTitle")) is var target and not "-")
                     game.ClickAt(target);
                 return false;
             },

@@ -21,7 +21,8 @@ public sealed partial class UIPopup_TitleTop
     private SceneObject goNewChar = null!;
     private SceneObject titleEffectRoot = null!;
     private LeaderIcon leaderIcon = null!;
-    private Button btnLogo = null!;
+    private Button texLogo1 = null!;
+    private Button texLogo2 = null!;
     private Button btnTitle = null!;
     private Button btnSelectServer = null!;
     private Button btnDataRecovery = null!;
@@ -51,16 +52,17 @@ public sealed partial class UIPopup_TitleTop
 
     private Node LogoFlow() =>
         Kit.Overlay(
-            Kit.TapArea(out btnLogo),
             Kit.Column(Kit.Image(Icon.Castle, 150), Kit.Text("label_logo_presents", TextStyle.Heading))
                 .At(0, 150)
                 .Width(560)
                 .Hidden()
+                .Tappable(out texLogo1)
                 .Out(out m_panelLogo[0]),
             Kit.Column(Kit.Image(Icon.Hourglass, 110), Kit.Text("label_logo_autosave", TextStyle.Body))
                 .At(0, -110)
                 .Width(560)
                 .Hidden()
+                .Tappable(out texLogo2)
                 .Out(out m_panelLogo[1])
         );
 
@@ -77,8 +79,7 @@ public sealed partial class UIPopup_TitleTop
             Kit.Picture(out _)
                 .Set<Picture>(logo => logo.Texture = Resources.Load<Texture>("logo"))
                 .Size(600, 330)
-                .At(0, 370)
-                .PopIn(0.2f, 0.7f),
+                .At(0, 370),
             TouchPrompt().At(0, -400).Out(out goStart),
             Kit.Overlay(
                 ServerGroup().Pin(Anchor.Bottom, 0, 58).Out(out goServerSelect),
@@ -94,22 +95,11 @@ public sealed partial class UIPopup_TitleTop
                 )
                 .Padding(14, 12)
                 .Pin(Anchor.Bottom)
-                .FillWidth(),
-            Kit.Solid(Color.Black)
-                .Fill()
-                .Add(
-                    new AlphaTween
-                    {
-                        From = 1,
-                        To = 0,
-                        Duration = 0.9f,
-                    }
-                )
+                .FillWidth()
         );
 
     private Node ServerGroup() =>
         Kit.Column(
-                TouchPrompt(),
                 Kit.Bar(
                     LeaderIcon.Slot(out leaderIcon, 76).With(Kit.Tag("label_new").At(0, 0).Hidden().Out(out goNewChar)),
                     Kit.Column(Kit.Text(out labelServerName), Kit.Text(out labelServerState, TextStyle.Small))

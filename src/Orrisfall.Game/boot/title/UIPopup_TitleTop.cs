@@ -108,7 +108,7 @@ public sealed partial class UIPopup_TitleTop : UIPopup
         ChangeScrState(TitleState.Title);
         Setting.instance.ViewTagType = Prefs.GetInt("encrypt", Setting.Encrypted);
         GlobalUtils.SetUISound(Object);
-        btnLogo.Clicked = () => bClickLogo = true;
+        texLogo1.Clicked = texLogo2.Clicked = () => bClickLogo = true;
         btnTitle.Clicked = EventGameStart;
         btnSelectServer.Clicked = EventSelectServer;
         btnDataRecovery.Clicked = () =>

@@ -490,6 +490,44 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_tap_on_a_logo_ends_it_and_the_next_logo_begins_at_once()
+    {
+        game.Boot();
+        game.WaitUntil(() => game.Title?.Object.Find("texLogo1") is { IsActive: true });
+        var title = game.Title!.Object;
+        var (first, second) = (title.Find("texLogo1")!, title.Find("texLogo2")!);
+
+        game.TapAt(0, -450);
+        Assert.Equal((true, false), (first.IsActive, second.IsActive));
+        game.Tap("texLogo1");
+        Assert.Equal((false, true), (first.IsActive, second.IsActive));
+    }
+
+    [Fact]
+    public void The_title_stands_whole_the_moment_it_shows_and_asks_for_a_touch_only_before_the_login()
+    {
+        game.Boot();
+        game.WaitUntil(() => game.Title?.State == LoadingState.TouchWait);
+        var title = game.Title!.Object;
+        var flow = title.Find("goTitleFlow")!;
+        Assert.Equal(flow.WorldScale.X, flow.GetInChildren<Picture>()!.Object.WorldScale.X, 3);
+        Assert.DoesNotContain(
+            flow.GetAllInChildren<Widget>(),
+            widget => widget.Object.IsActiveInHierarchy && widget.Color == Color.Black && widget.Alpha > 0
+        );
+        int Prompts() =>
+            title
+                .GetAllInChildren<Label>()
+                .Count(label =>
+                    label.Object.IsActiveInHierarchy && label.Text == SystemString.Get("label_touch_to_start")
+                );
+        Assert.Equal(1, Prompts());
+
+        game.LogInAtTitle();
+        Assert.Equal(0, Prompts());
+    }
+
+    [Fact]
     public void A_touch_on_the_title_clicks_like_every_button_of_it()
     {
         game.Boot();
