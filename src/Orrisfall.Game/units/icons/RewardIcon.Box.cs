@@ -52,7 +52,11 @@ public sealed partial class RewardIcon
         bool _bIsLongTab = false
     )
     {
-        yield return coAnimateBox();
+        if (StartOpening() is not { } opening)
+            yield break;
+        yield return opening;
+        if (!opening.Completed)
+            yield break;
         var icon = Take<ItemIcon>(UIResPath.ItemIcon);
         icon.SetRewardBoxOpen(mPanelDepth, item_id, count, mCBCheckRewardBoxOpen, GlobalUtils.cbTabItemDetail);
         // Given once the item is filled: the fill drops the long press, which given before would be lost, and a long
@@ -71,7 +75,11 @@ public sealed partial class RewardIcon
         bool _bIsLongTab = false
     )
     {
-        yield return coAnimateBox();
+        if (StartOpening() is not { } opening)
+            yield break;
+        yield return opening;
+        if (!opening.Completed)
+            yield break;
         var row = Tables.equipmentList.GetRow(item_id);
         var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
         if (_bIsLongTab)
@@ -80,20 +88,29 @@ public sealed partial class RewardIcon
         cbSelected = cb;
     }
 
+    /// <summary>
+    /// Starts the opening on this icon, so that hiding or returning the icon while its box is shut stops it: the reward
+    /// is then neither revealed nor reported, and the owner goes on only by its own skip. A hidden icon opens nothing.
+    /// </summary>
+    private Routine? StartOpening()
+    {
+        if (!IsActiveAndEnabled)
+            return null;
+        StartRoutine(coPlaySERewardBoxOpen(animationTime));
+        return StartRoutine(coAnimateBox());
+    }
+
     /// <summary>A skip ends the shaking, but the sound still comes when the box would have opened.</summary>
     private IEnumerator coAnimateBox()
     {
-        if (IsActiveAndEnabled)
-        {
-            StartRoutine(coPlaySERewardBoxOpen(animationTime));
-            StartRoutine(coBoxMovement(ShakeExtent, animationTime));
-            StartRoutine(coBoxRotation(WobbleDegrees, animationTime));
-        }
+        StartRoutine(coBoxMovement(ShakeExtent, animationTime));
+        StartRoutine(coBoxRotation(WobbleDegrees, animationTime));
         while (animationTime > 0 && !skipBoxAnimation)
         {
             animationTime -= Time.Delta;
             yield return null;
         }
+        spriteBoxIcon.SetActive(false);
     }
 
     /// <summary>Shakes the icon ever harder, until the time is up or the opening is skipped.</summary>

@@ -708,6 +708,35 @@ public sealed class IconTests : IDisposable
         Assert.False(game.IsShowing<UIPopup_ItemDetail>());
     }
 
+    /// <summary>
+    /// The opening belongs to the reward icon: hidden while its box opens, or hidden before it starts, it stays shut,
+    /// shows nothing and says nothing, and its owner goes on only by its own skip.
+    /// </summary>
+    [Fact]
+    public void A_box_hidden_while_it_opens_or_before_stays_shut_and_never_reports_opening()
+    {
+        var opened = 0;
+        var icon = Take<RewardIcon>(UIResPath.RewardIcon);
+        icon.SetRewardItem("gold", null);
+        Routine.Start(icon.coSetRewardItem(0, () => opened++, item_id: 1002, count: 1));
+        game.Advance(0.3f);
+        icon.Object.SetActive(false);
+        game.Advance(1.5f);
+        icon.Object.SetActive(true);
+        game.Advance(1.5f);
+        Assert.Equal((0, null), (opened, icon.itemIcon));
+
+        var hidden = Take<RewardIcon>(UIResPath.RewardIcon);
+        hidden.SetRewardEquipment("bronze", null);
+        hidden.Object.SetActive(false);
+        Routine.Start(hidden.coSetRewardEquipment(0, () => opened++, item_id: 1));
+        game.Advance(1);
+        hidden.Object.SetActive(true);
+        game.Advance(1);
+        Assert.Equal((0, false), (opened, OpeningSoundPlays()));
+        Assert.Null(hidden.equipIcon);
+    }
+
     private static bool OpeningSoundPlays() =>
         Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip?.Name == "get_treasure");
 
