@@ -35,6 +35,18 @@ public sealed class LeaderIcon : Component
         return true;
     }
 
+    /// <summary>An icon with no one in it, in the place of a captain that the tables do not know.</summary>
+    public void ShowUnknown()
+    {
+        Clear();
+        charIcon = UIPool.Instance.Get<CharIcon>(UIResPath.CharIcon, Object);
+        // A pooled icon still shows whoever it showed last; left as it comes, it would name the wrong captain.
+        charIcon.Set((master_unitRow?)null, null, false);
+        Fit();
+        charIcon.SetGrade(false);
+        charIcon.SetAbilityPower(false);
+    }
+
     public void Clear()
     {
         if (charIcon.IsAlive())

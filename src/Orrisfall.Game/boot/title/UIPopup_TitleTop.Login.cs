@@ -130,6 +130,8 @@ public sealed partial class UIPopup_TitleTop
     private void ShowLeader(PlayerData player)
     {
         var shown = leaderIcon.Show(player.recommend_unit_id, player.level);
+        if (!shown && player.recommend_unit_id >= 1)
+            leaderIcon.ShowUnknown();
         goNewChar.SetActive(player.recommend_unit_id == 0);
         if (!shown || !isFirst)
             return;

@@ -230,15 +230,21 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(id, State.MyPageData.id);
     }
 
-    [Fact]
-    public void A_server_where_the_account_has_no_captain_shows_the_new_mark_and_not_the_captain_of_the_last()
+    /// <summary>A captain the tables do not know gets an empty icon, never the captain of the last server.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(999_999, false)]
+    public void A_server_where_the_account_has_no_captain_shows_the_new_mark_and_not_the_captain_of_the_last(
+        int captain,
+        bool newMark
+    )
     {
         var id = Desktop.Launch.UseNewAccount(game.Server, veteran: true);
         game.Server.WithPlayer(
             id,
             player =>
             {
-                player.Transaction.World(2).CreatePlayer(player.Account).Data.recommend_unit_id = 0;
+                player.Transaction.World(2).CreatePlayer(player.Account).Data.recommend_unit_id = captain;
                 player.Account.Data.player_server_id = player.World.Id;
             }
         );
@@ -254,9 +260,11 @@ public sealed class TitleTests : IDisposable
         game.WaitUntil(() => State.ServerIndex == 2);
         game.Advance(0.5f);
 
-        Assert.Equal(0, State.MyPageData.recommend_unit_id);
-        Assert.True(title.Find("goNewChar")!.IsActive);
-        Assert.Empty(game.All<CharIcon>());
+        Assert.Equal(captain, State.MyPageData.recommend_unit_id);
+        Assert.Equal(newMark, title.Find("goNewChar")!.IsActive);
+        var icons = game.All<CharIcon>();
+        Assert.Equal(newMark ? 0 : 1, icons.Count);
+        Assert.All(icons, icon => Assert.True(icon.Object.Find("goEmpty")!.IsActive));
     }
 
     [Fact]
