@@ -28,6 +28,13 @@ public sealed partial class UIPopup_TitleTop
         );
     }
 
+    /// <summary>
+    /// After a refused key exchange the login goes on under the server keys of an earlier one of this run. Without
+    /// any it stops: its hash and sign would travel in the clear, to a server that has no session for it.
+    /// </summary>
+    private static bool KeepsEarlierKeys =>
+        !Setting.instance.ServerKeys.IsEmpty && !GlobalGameDataProcess.Instance.IsMaintenance;
+
     private static IEnumerator LogIn(int id, Action onDone)
     {
         var stored = LoginCredentials.Load(id);
@@ -66,7 +73,7 @@ public sealed partial class UIPopup_TitleTop
         {
             var succeeded = false;
             yield return step(() => succeeded = true);
-            if (succeeded)
+            if (succeeded || (step == steps[0] && KeepsEarlierKeys))
                 continue;
             // Maintenance met by the key exchange or by the server's entry leaves the title where it is, and only its
             // popup leads on; a refused login, maintenance included, waits for the next touch.

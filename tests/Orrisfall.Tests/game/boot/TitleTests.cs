@@ -291,6 +291,7 @@ public sealed class TitleTests : IDisposable
     }
 
     [Theory]
+    // The first exchange of a run: with no server keys yet, the login would carry its hash and sign in the clear.
     [InlineData("boot/index", "boot/login", false)]
     [InlineData("boot/login", "boot/server", false)]
     [InlineData("boot/server", "ping", true)]
@@ -320,6 +321,28 @@ public sealed class TitleTests : IDisposable
         );
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Title: "));
         game.LogInAtTitle();
+    }
+
+    [Fact]
+    public void A_refused_key_exchange_goes_on_to_the_login_under_the_keys_of_the_last_one()
+    {
+        var id = Desktop.Launch.UseNewAccount(game.Server, veteran: true);
+        game.Boot();
+        game.LogInAtTitle();
+        APIRequest.Instance.OnClickTitle();
+        game.WaitForTitle();
+        game.Server.Faults.Refuse("boot/index", Errors.NotAllowed);
+        game.Requests.Clear();
+
+        game.Tap("btnTitle");
+        game.Tap("btnOK");
+        game.WaitUntil(() => game.Title?.State == LoadingState.GameStartWait);
+
+        Assert.Equal(
+            ["boot/index", "boot/login", "boot/server"],
+            game.Requests.Paths.Where(path => path.StartsWith("boot/"))
+        );
+        Assert.Equal(id, State.UserID);
     }
 
     /// <summary>Without a server key the login's hash and sign would travel unencrypted.</summary>
