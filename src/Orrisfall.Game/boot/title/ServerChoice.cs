@@ -6,7 +6,11 @@ public static class ServerChoice
     public static List<ServerListData> Recommended(IEnumerable<ServerListData> servers) =>
         [.. servers.Where(server => server.is_recommended != 0 && IsOpen(server))];
 
-    /// <summary>Any recommended server, or else the newest open one. Null when all are closed.</summary>
+    /// <summary>
+    /// Any recommended server, or else the newest open one, an undated one counting as the oldest. Null when all are
+    /// closed or there are none. There is no blank choice: it would ask for server 0, which no list holds, and the
+    /// first login of every new player would be refused.
+    /// </summary>
     public static ServerListData? ForNewAccount(IEnumerable<ServerListData> servers) =>
         Recommended(servers) is { Count: > 0 } recommended
             ? Rand.Pick(recommended)

@@ -93,6 +93,7 @@ public sealed partial class UIPopup_TitleTop
     private IEnumerator EnterServer(Action onDone)
     {
         var id = Account.ServerIndex != 0 ? Account.ServerIndex : ServerChoice.ForNewAccount(Servers.Values)?.id;
+        // With no server open to a new account there is nothing to ask for: server 0 would be refused at every touch.
         if (id is null)
         {
             Popups.ShowMsgBox(SystemString.Get("msg_no_open_server"));

@@ -88,6 +88,35 @@ public sealed class ServerChoiceTests
         Assert.Equal("2", game.Requests.Last("boot/server")["player_server_id"]);
     }
 
+    /// <summary>
+    /// With no start date to go by, a new account enters the first open server: a blank choice would ask for server 0,
+    /// which no server list holds, and the first login of every new player would be refused.
+    /// </summary>
+    [Fact]
+    public void With_no_server_dated_a_new_account_enters_the_first_open_one()
+    {
+        using var game = new GameDriver(
+            tables:
+            [
+                (
+                    "master_server",
+                    $"""
+                    {columns}
+                    1 | local | Dawnreach | single | 500 | 2000 | 0 | 1 |
+                    2 | local | Emberhollow | single | 500 | 2000 | 0 | 0 |
+                    3 | local | Old Harbour | single | 500 | 2000 | 0 | 0 |
+                    """
+                ),
+            ]
+        );
+        game.Boot();
+        game.LogInAtTitle();
+
+        Assert.Equal("2", Assert.Single(game.Requests.FieldsOf("boot/server"))["player_server_id"]);
+        Assert.Contains("Emberhollow", game.TextOf("labelServerName"));
+    }
+
+    /// <summary>A blank choice would ask for server 0 at every touch, refused each time, with no list to pick from.</summary>
     [Fact]
     public void With_every_server_closed_to_new_players_a_new_account_is_told_so_and_enters_none()
     {

@@ -37,6 +37,7 @@ public sealed class AccountServerTests : IDisposable
         var client = server.LogIn(veteran: true);
 
         Assert.Equal(Errors.ServerClosed, client.CodeOf("boot/server", new { player_server_id = ClosedServer }));
+        Assert.Equal(Errors.NotFound, client.CodeOf("boot/server", new { player_server_id = 0 }));
         var second = client.Call<Boot_server>("boot/server", new { player_server_id = 2 });
         var first = client.Call<Boot_server>("boot/server", new { player_server_id = 1 });
 
