@@ -11,6 +11,15 @@ public sealed class UIPopup_TitleServerList : DialogPopup
     /// <summary>Servers stand two to a line.</summary>
     private const int Columns = 2;
 
+    /// <summary>From one column to the next: as far as the list's width allows.</summary>
+    public const float ColumnPitch = 260;
+
+    /// <summary>From one line of servers to the next, and from the last line to the heading below it.</summary>
+    public const float LinePitch = 110;
+
+    /// <summary>From a heading to the first line under it.</summary>
+    public const float HeadingDrop = 45;
+
     private readonly PooledRows<UIScr_TitleServerListMenu> pageButtons = new(UIScr_TitleServerListMenu.Path);
     private readonly PooledRows<UIScr_TitleServerListItem> rows = new(UIScr_TitleServerListItem.Path);
     private ScrollView m_scrollView_Menu = null!;
@@ -49,13 +58,19 @@ public sealed class UIPopup_TitleServerList : DialogPopup
             Kit.ScrollSideways(out m_scrollView_Menu).Height(80).Gap(6),
             Kit.Scroll(
                     out m_scrollView_Item,
-                    Kit.Heading("word_recommended").Out(out goRecommendedTitle),
-                    Kit.Grid(Columns).Out(out m_goItemRoot),
-                    Kit.Heading("label_playing_server").Out(out goPlayedTitle),
-                    Kit.Grid(Columns).Out(out goPlayedRoot)
+                    Kit.Column(
+                            Kit.Heading("word_recommended").Height(HeadingDrop).Out(out goRecommendedTitle),
+                            Lines().Out(out m_goItemRoot),
+                            Kit.Heading("label_playing_server").Height(HeadingDrop).Out(out goPlayedTitle),
+                            Lines().Out(out goPlayedRoot)
+                        )
+                        .Gap(0)
                 )
                 .Height(460)
         );
+
+    /// <summary>Each row fills its cell, so the cells alone set the distances.</summary>
+    private static Node Lines() => Kit.Grid(Columns).Gap(0).Width(Columns * ColumnPitch);
 
     private void ShowPage(int page)
     {
@@ -86,6 +101,8 @@ public sealed class UIPopup_TitleServerList : DialogPopup
     private void cbItemSelect(ServerListData server)
     {
         Log.Info($"Server chosen: {server.id}");
+        // The account's own list counts too: on a new device, with no local data yet, a server closed to new players
+        // would otherwise lock the player out of the server they play on.
         var hasPlayed = Account.GetLocalServerData(server.id) is not null || Played.Contains(server);
         if (server.is_account_creating_lock == 1 && !hasPlayed)
         {

@@ -30,18 +30,22 @@ public sealed class UIScr_TitleServerListItem : View
     /// <summary>A row that goes back to the pool gives its captain back too, for the next list or the title to take.</summary>
     protected override void OnDisable() => leaderIcon.Clear();
 
-    // Two servers stand side by side, so the name sits above the select button.
+    /// <summary>Between a row and its cell, all round.</summary>
+    private const float Margin = 3;
+
+    // A row fills one cell of the list: its name above, its captain, crowding and select button beside each other.
     protected override Node Layout() =>
         Kit.Card(
+                Kit.Text(out m_labelName).Left(),
                 Kit.Row(
-                    LeaderIcon.Slot(out leaderIcon, 64).With(Kit.Tag("label_new").At(0, 0).Out(out m_goNew)),
-                    Kit.Column(Kit.Text(out m_labelName).Wrap(), Kit.Text(out m_labelState, TextStyle.Caption))
-                        .Gap(0)
-                        .Middle()
-                        .Left()
-                        .Grow()
-                ),
-                Kit.SmallButton(out m_btnSelect, "label_select")
+                    LeaderIcon.Slot(out leaderIcon, 56).With(Kit.Tag("label_new").At(0, 0).Out(out m_goNew)),
+                    Kit.Text(out m_labelState, TextStyle.Caption).Left().Grow(),
+                    Kit.SmallButton(out m_btnSelect, "label_select")
+                )
             )
+            .Padding(10, 8)
+            .Gap(4)
+            .Height(UIPopup_TitleServerList.LinePitch - 2 * Margin)
+            .Margin(Margin, Margin, Margin, Margin)
             .On(Surface.Light);
 }

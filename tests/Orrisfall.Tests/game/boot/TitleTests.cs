@@ -160,17 +160,31 @@ public sealed class TitleTests : IDisposable
         void Choose(int id) =>
             game.Tap(game.All<UIScr_TitleServerListItem>().First(row => row.ServerId == id), "m_btnSelect");
 
+        // Where each row stands, in the list's own units, from the first one.
+        List<Vector2> Places()
+        {
+            var rows = game.All<UIScr_TitleServerListItem>();
+            var scale = rows[0].Object.WorldScale.X;
+            return rows.ConvertAll(row => (row.Object.Position - rows[0].Object.Position).XY() / scale);
+        }
+
         game.Tap("btnSelectServer");
         game.Advance(0.5f);
+        // The one recommended server, then the one played on under its heading.
+        Assert.Equal(
+            [Vector2.Zero, new(0, -UIPopup_TitleServerList.LinePitch - UIPopup_TitleServerList.HeadingDrop)],
+            Places()
+        );
         var pages = game.All<UIScr_TitleServerListMenu>();
         Assert.Equal(
             $"1-10\n{SystemString.Get("word_server")}",
             pages[1].Object.Find("m_labelName")?.Require<Label>().Text
         );
         game.Tap(pages[1]);
-        var rows = game.All<UIScr_TitleServerListItem>().ConvertAll(row => row.Object.Position);
-        Assert.Equal(rows[0].Y, rows[1].Y);
-        Assert.True(rows[1].X > rows[0].X && rows[2].Y < rows[0].Y, "two servers to a line");
+        Assert.Equal(
+            [Vector2.Zero, new(UIPopup_TitleServerList.ColumnPitch, 0), new(0, -UIPopup_TitleServerList.LinePitch)],
+            Places()[..3]
+        );
         Choose(3);
         Assert.Equal("Can't create account on this server.", game.Message);
         game.Tap("btnApply");
