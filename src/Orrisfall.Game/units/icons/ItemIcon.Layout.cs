@@ -9,6 +9,7 @@ public sealed partial class ItemIcon
     private readonly SceneObject[] goUseStatus = new SceneObject[Enum.GetValues<StatusType>().Length];
     private SceneObject goRoot = null!,
         goEmptyRoot = null!,
+        goUseRoot = null!,
         goUnitFragmentRoot = null!,
         goPowerCheck = null!,
         goPowerEmpty = null!,
@@ -30,18 +31,24 @@ public sealed partial class ItemIcon
             Kit.Stack(Kit.Image(out sprImg, "", PictureSize).At(0, 0)).Fill(),
             Kit.Cover(out goEmptyRoot).Alpha(0.45f),
             frame.Front,
-            Kit.Image(Icon.Fragment, 36).Pin(Anchor.TopLeft, -5, 5).Hidden().Out(out goUnitFragmentRoot),
-            Kit.Text(out labelExpDesc, IconLook.SmallStyle with { Tone = new(Theme.Amber, Theme.Amber) })
-                .Width(IconLook.Size - 6)
-                .Pin(Anchor.Top, 0, -3),
-            Kit.Text(out labelFragmentName, IconLook.SmallStyle with { Wraps = true })
-                .Bottom()
-                .Size(IconLook.Size - 8, 40)
-                .Pin(Anchor.Bottom, 0, 24)
-                .Hidden(),
-            Kit.Text(out labelPowerItemCount, IconLook.CountStyle).Width(IconLook.Size - 10).Pin(Anchor.Bottom, 0, 4),
-            Kit.Image(Chrome.Tick, 32).Pin(Anchor.TopRight, 4, 4).Hidden().Out(out goPowerCheck),
-            Kit.Image(Icon.Search, 28).Pin(Anchor.TopRight, 2, 2).Hidden().Out(out goPowerEmpty),
+            Kit.Stack(
+                    Kit.Image(Icon.Fragment, 36).Pin(Anchor.TopLeft, -5, 5).Hidden().Out(out goUnitFragmentRoot),
+                    Kit.Text(out labelExpDesc, IconLook.SmallStyle with { Tone = new(Theme.Amber, Theme.Amber) })
+                        .Width(IconLook.Size - 6)
+                        .Pin(Anchor.Top, 0, -3),
+                    Kit.Text(out labelFragmentName, IconLook.SmallStyle with { Wraps = true })
+                        .Bottom()
+                        .Size(IconLook.Size - 8, 40)
+                        .Pin(Anchor.Bottom, 0, 24)
+                        .Hidden(),
+                    Kit.Text(out labelPowerItemCount, IconLook.CountStyle)
+                        .Width(IconLook.Size - 10)
+                        .Pin(Anchor.Bottom, 0, 4),
+                    Kit.Image(Chrome.Tick, 32).Pin(Anchor.TopRight, 4, 4).Hidden().Out(out goPowerCheck),
+                    Kit.Image(Icon.Search, 28).Pin(Anchor.TopRight, 2, 2).Hidden().Out(out goPowerEmpty)
+                )
+                .Fill()
+                .Out(out goUseRoot),
             IconLook.Count(out labelCount),
             Status(StatusType.Normal, Kit.Stack()),
             Status(StatusType.Selected, Kit.Selection(out _)),

@@ -101,10 +101,12 @@ public sealed partial class ItemIcon
         SetActiveFrame(true);
     }
 
-    private void ClearMarks()
+    private void ClearMarks(bool variants)
     {
-        setStatusRelease();
         setStatusEnable(StatusType.Normal, true);
+        setStatusEnable(StatusType.Selected, false);
+        setStatusEnable(StatusType.Lock, false);
+        goUseRoot.SetActive(variants);
         SetEmpty(false);
         setGrayScale(false);
         SetColliderEnable(true);
@@ -119,10 +121,10 @@ public sealed partial class ItemIcon
     }
 
     /// <summary>A unit's fragment is its face, which fills the frame.</summary>
-    private void ShowPicture()
+    private void ShowPicture(int itemIndex, master_itemRow? row)
     {
-        IconLook.Scale(sprImg.Object, GD.isUnitFragment(item_EffectType) ? FaceScale : 1);
-        ItemIconManager.SetItemIcon(sprImg, ItemIndex);
+        IconLook.Scale(sprImg.Object, new ItemBase(row).isUnitFragment ? FaceScale : 1);
+        ItemIconManager.SetItemIcon(sprImg, itemIndex);
     }
 
     private void ShowVariant()
@@ -154,6 +156,8 @@ public sealed partial class ItemIcon
         var enough = isAvailable;
         if (Item != null)
         {
+            if (!enough)
+                ItemIndex = Item.ItemIndex;
             isEmpty = !enough;
             SetEmpty(!enough);
         }

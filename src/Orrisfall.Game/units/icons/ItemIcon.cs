@@ -37,7 +37,11 @@ public sealed partial class ItemIcon : View
         Action? cbFinished = null
     )
     {
-        Fill(item.ItemIndex, item, item.Data);
+        // The owned fill names its row as the others do: the screens read the row of whatever the icon shows (an
+        // exchange names its target by it, the power pane lists the short materials by it), and a row left from the
+        // icon's earlier fill would have them name or pass over that earlier item.
+        Hold(item, item.ItemIndex, item.Data);
+        Fill(ItemIndex, item.Data, variants: true);
         ShowVariant();
         (cbHasItem, cbPressDown) = (cbTap, cbPress);
         yield return ItemIconManager.SetItemIconAsync(sprImg, ItemIndex);
@@ -47,30 +51,38 @@ public sealed partial class ItemIcon : View
     /// <summary>Shows an item that the player does not hold.</summary>
     public IEnumerator SetAsync(int itemIndex, Action<int>? cbTap = null, Action? cbFinished = null)
     {
-        Fill(itemIndex);
+        Hold(null, itemIndex, Tables.itemList.GetRow(itemIndex));
+        Fill(itemIndex, defaultItem, variants: true);
         ShowVariant();
         cbEmptyItem = cbTap;
         yield return ItemIconManager.SetItemIconAsync(sprImg, ItemIndex);
         cbFinished?.Invoke();
     }
 
-    /// <summary>Shows an owned item plainly: the picture of its record, the frame of its row, and its count.</summary>
+    /// <summary>
+    /// Shows an owned item plainly: the picture of its record, the frame of its row, and its count. It sets the item
+    /// shown, not the master id or row, which stay as the icon's last fill left them.
+    /// </summary>
     public void SetDisplay(ItemBase item, Action<ItemIcon>? cb = null)
     {
-        Fill(item.ItemIndex, item, item.Data);
+        (Item, isEmpty, item_EffectType) = (item, false, item.EffectType);
+        Fill(item.ItemIndex, item.Data, variants: false);
         labelCount.Text = IconLook.CountText(item.Count);
         cbIcon = cb;
     }
 
+    /// <summary>Shows an item plainly by its id. It sets the id, not the owned item, row or kind of the last fill.</summary>
     public void SetDisplay(int itemIndex, Action<ItemIcon>? cb = null)
     {
-        Fill(itemIndex);
-        (isEmpty, cbIcon) = (false, cb);
+        (ItemIndex, isEmpty) = (itemIndex, false);
+        Fill(itemIndex, Tables.itemList.GetRow(itemIndex), variants: false);
+        cbIcon = cb;
     }
 
     public master_itemRow? SetReward(int itemindex, int count, Action<int>? cb = null)
     {
-        Fill(itemindex);
+        Hold(null, itemindex, Tables.itemList.GetRow(itemindex));
+        Fill(itemindex, defaultItem, variants: true);
         ShowFragment();
         labelCount.Text = count >= 1 || GD.isAbilityMaterial(item_EffectType) ? IconLook.CountText(count) : "";
         cbEmptyItem = cb;
@@ -80,7 +92,8 @@ public sealed partial class ItemIcon : View
     /// <summary>Shows the bare picture, without frame or count.</summary>
     public IEnumerator SetOneChanceReward(int itemindex, Action<int>? cb = null)
     {
-        Fill(itemindex);
+        Hold(null, itemindex, Tables.itemList.GetRow(itemindex));
+        Fill(itemindex, defaultItem, variants: false);
         SetActiveCount(false);
         SetActiveFrame(false);
         cbEmptyItem = cb;
@@ -122,15 +135,20 @@ public sealed partial class ItemIcon : View
     /// <summary>The plain display's callback goes with the showing; those of the other fills stay until the next fill.</summary>
     protected override void OnDisable() => cbIcon = null;
 
-    private void Fill(int itemIndex, ItemBase? owned = null, master_itemRow? row = null)
+    /// <summary>What the icon stands for: an owned item, or none for a master item, which counts as empty.</summary>
+    private void Hold(ItemBase? owned, int itemIndex, master_itemRow? row)
     {
-        (Item, ItemIndex, isEmpty) = (owned, itemIndex, owned == null);
+        (Item, ItemIndex, isEmpty, defaultItem) = (owned, itemIndex, owned == null, row);
+        item_EffectType = new ItemBase(row).EffectType;
+    }
+
+    /// <summary>Resets the marks and taps, and draws the frame and picture; the variants show only in the full forms.</summary>
+    private void Fill(int pictureId, master_itemRow? row, bool variants)
+    {
         (cbIcon, cbHasItem, cbPressDown, cbLongItem) = (null, null, null, null);
-        defaultItem = row ?? Tables.itemList.GetRow(itemIndex);
-        item_EffectType = new ItemBase(defaultItem).EffectType;
-        ClearMarks();
-        setRarityBgIco(defaultItem);
-        ShowPicture();
+        ClearMarks(variants);
+        setRarityBgIco(row);
+        ShowPicture(pictureId, row);
     }
 
     private void OnTap()

@@ -136,18 +136,70 @@ public sealed class IconTests : IDisposable
         Assert.False(icon.Object.Find("goEmptyRoot")!.IsActive);
     }
 
+    /// <summary>The plain and bare forms show no variant, so a need set on them draws no held and needed counts.</summary>
     [Fact]
     public void A_material_shown_plainly_by_its_id_answers_a_tap_through_its_display_callback_whatever_is_needed()
     {
         var icon = Take<ItemIcon>(UIResPath.ItemIcon);
         var calls = new List<string>();
+        var counts = icon.Object.Find("labelPowerItemCount")!;
         icon.SetDisplay(30, _ => calls.Add("display"));
         icon.SetNeedCount(6);
 
         game.Tap("btnClick");
 
         Assert.Equal(["display"], calls);
-        Assert.Equal("0/6", game.TextOf("labelPowerItemCount"));
+        Assert.False(counts.IsActiveInHierarchy);
+        game.Run(icon.SetOneChanceReward(30));
+        icon.SetNeedCount(6);
+        Assert.False(counts.IsActiveInHierarchy);
+        icon.SetReward(30, 2);
+        icon.SetNeedCount(6);
+        Assert.Equal((true, "0/6"), (counts.IsActiveInHierarchy, counts.Require<Label>().Text));
+    }
+
+    /// <summary>A fill puts back the normal mark and takes off selection and lock; the other marks are the owner's.</summary>
+    [Fact]
+    public void A_refill_takes_off_only_the_selection_and_lock_marks()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var marks = Enum.GetValues<ItemIcon.StatusType>();
+        foreach (var mark in marks)
+            icon.setStatusEnable(mark, mark != ItemIcon.StatusType.Normal);
+
+        icon.SetReward(2, 5);
+
+        Assert.Equal(
+            [
+                ItemIcon.StatusType.Normal,
+                ItemIcon.StatusType.Mounting,
+                ItemIcon.StatusType.Unlimited,
+                ItemIcon.StatusType.Clock,
+                ItemIcon.StatusType.UseItem,
+                ItemIcon.StatusType.Clear,
+            ],
+            marks.Where(mark => icon.Object.Find($"goUseStatus[{(int)mark}]")!.IsActive)
+        );
+    }
+
+    /// <summary>
+    /// A plain display of an owned item stands for the item and not for a master id: a long press given afterwards
+    /// reports the id of the fill before, and one by id leaves the owned item of the fill before.
+    /// </summary>
+    [Fact]
+    public void A_plain_display_sets_only_what_it_shows()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var held = new List<int>();
+        var owned = new ItemBase(new PlayerItem { item_id = 25, item_count = 3 });
+        icon.SetReward(1002, 1);
+        icon.SetDisplay(owned);
+        icon.SetLongTabCallback(held.Add);
+        game.Hold("btnClick", 0.8f);
+        Assert.Equal((1002, 3), (held.Single(), icon.getCount(true)));
+
+        icon.SetDisplay(2);
+        Assert.Equal((owned, 2), (icon.Item, icon.ItemIndex));
     }
 
     /// <summary>The plain display draws the picture of the player's record, so an item with none has no picture.</summary>
