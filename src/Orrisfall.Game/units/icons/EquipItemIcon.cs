@@ -6,6 +6,8 @@ public sealed partial class EquipItemIcon : View
 {
     private const float GoldCrownShare = 0.9f;
     private const float SilverCrownShare = 0.7f;
+    private const int EmptySlotFrontState = 1;
+    private const int EmptySlotBackState = 8;
 
     private EquipmentBase? m_cItem;
     private PlayerUnitEquipment? m_cUnitEquip;
@@ -56,12 +58,19 @@ public sealed partial class EquipItemIcon : View
     /// <summary>What <see cref="setEquip"/> last said; a refill or an info drawing hides the mark but keeps this.</summary>
     public bool isEquip => m_bIsEquip;
 
+    /// <summary>The states of the frame's rim and tile.</summary>
+    internal (int Front, int Back) FrameStates => frame.States;
+
     /// <summary>The crown shown: 0 gold, 1 silver, or null for none.</summary>
     internal int? Crown => toggleCrown.Object.IsActive ? toggleCrown.StateNum : null;
 
     private EquipmentBase? Stack =>
         m_cItem
         ?? (m_cUnitEquip == null ? null : EquipmentDataProcess.Instance.GetEquipment(m_cUnitEquip.player_equipment_id));
+
+    // The taps are given the id of what the icon shows now rather than one kept from an earlier fill: a kept id would
+    // outlive a refill that shows nothing, and a unit's slot left empty would open, on a long press, the accessory
+    // that the slot showed for the unit before.
     private int EquipmentId => m_cItem?.Data.equipment_id ?? m_OriginBase?.id ?? 0;
 
     public void Set(EquipmentBase stack, Action<EquipItemIcon>? cb, PlayerUnitEquipment? link = null)
@@ -117,12 +126,16 @@ public sealed partial class EquipItemIcon : View
         ItemIconManager.Start(ItemIconManager.SetEquipmentIconAsync(m_spIcon, EquipmentId));
         goEmpty.SetActive(!hasPicture);
         frame.Visible = hasPicture && showType != ShowType.Info;
+        // An unlinked slot shows the empty slot's frame alone: no bar, no crown.
+        if (showType == ShowType.EquipInven && m_cUnitEquip == null)
+        {
+            frame.SetStates(EmptySlotFrontState, EmptySlotBackState);
+            return;
+        }
         if (m_OriginBase is not { } row)
             return;
-
         frame.SetRarity(row.rarity);
-        // An unlinked slot shows its frame alone: no stack of a unit's slot, no bar, no crown.
-        if (showType == ShowType.Reward || (showType == ShowType.EquipInven && m_cUnitEquip == null))
+        if (showType == ShowType.Reward)
             return;
         if (showType == ShowType.Info)
             goEquip.SetActive(false);
@@ -137,6 +150,8 @@ public sealed partial class EquipItemIcon : View
     /// <summary>Forgets what it showed and hides every mark.</summary>
     public void setDisableUseUI()
     {
+        // Both tap callbacks go with what was shown. Kept, a pooled icon taken again for a reward would still call the
+        // list that held it before, and an icon refilled in place would answer for its earlier accessory as well.
         (m_cItem, m_cUnitEquip, m_OriginBase, m_ActionSelected, m_cbShortTab) = (null, null, null, null, null);
         m_spIcon.SpriteName = "";
         frame.Visible = true;
@@ -224,7 +239,7 @@ public sealed partial class EquipItemIcon : View
 
     private void OnTap()
     {
-        // The two forms forget each other's callback, so at most one of these answers.
+        // Every fill drops both callbacks, so at most one of these answers: that of the fill shown.
         if (m_ActionSelected != null)
         {
             m_ActionSelected(this);

@@ -47,7 +47,20 @@ public sealed class IconFrame
         set => tile.Grayscale = light.Grayscale = rim.Grayscale = innerRim.Grayscale = value;
     }
 
-    public void SetRarity(int rarity) => SetColor(IconLook.RarityColor(rarity));
+    /// <summary>The states of the rim and of the tile, each a rarity less one, as last set by rarity or state.</summary>
+    public (int Front, int Back) States { get; private set; }
+
+    public void SetRarity(int rarity) => SetStates(rarity - 1, rarity - 1);
+
+    /// <summary>Colours the rim and the tile each by its own state, that of a rarity one higher.</summary>
+    public void SetStates(int front, int back)
+    {
+        States = (front, back);
+        var (rimColor, tileColor) = (IconLook.RarityColor(front + 1), IconLook.RarityColor(back + 1));
+        rim.Color = innerRim.Color = rimColor;
+        tile.Color = Color.Lerp(Theme.Navy, tileColor, tint);
+        light.Color = tileColor.Lighter(tint).WithAlpha(0.3f + tint);
+    }
 
     public void SetColor(Color color)
     {

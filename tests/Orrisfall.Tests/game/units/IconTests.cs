@@ -318,6 +318,7 @@ public sealed class IconTests : IDisposable
         icon.setPlay(EquipItemIcon.ShowType.EquipInven);
         Assert.False(icon.Object.Find("m_slider")!.IsActive);
         Assert.Null(icon.Crown);
+        Assert.Equal((1, 8), icon.FrameStates);
 
         var row = Tables.equipmentList[1];
         Assert.True(row.proficiency > 0);
@@ -344,6 +345,51 @@ public sealed class IconTests : IDisposable
         Assert.Equal("", picture.SpriteName);
     }
 
+    /// <summary>
+    /// A pooled accessory icon taken again for a reward answers only the reward's owner: the list that held it before
+    /// is never called for an accessory it no longer shows.
+    /// </summary>
+    [Fact]
+    public void A_pooled_accessory_icon_taken_for_a_reward_never_calls_its_earlier_owner()
+    {
+        var calls = new List<string>();
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        icon.Set(new EquipmentBase(new PlayerEquipment { id = 5, equipment_id = 1 }), _ => calls.Add("list"));
+        icon.setPlay(EquipItemIcon.ShowType.Inventory);
+        UIPool.Instance.Return(UIResPath.EquipIcon, icon.Object);
+
+        var reward = Take<RewardIcon>(UIResPath.RewardIcon);
+        reward.SetEquipment(2, 1, id => calls.Add($"reward {id}"));
+        Assert.Same(icon, reward.equipIcon);
+        game.Tap("m_btn");
+
+        Assert.Equal(["reward 2"], calls);
+    }
+
+    /// <summary>
+    /// A slot refilled empty for the next unit reports no accessory on a long press, not the one it showed before,
+    /// so no detail of the earlier unit's accessory opens.
+    /// </summary>
+    [Fact]
+    public void A_slot_refilled_empty_reports_no_accessory_of_the_unit_before()
+    {
+        var icon = Take<EquipItemIcon>(UIResPath.EquipIcon);
+        var held = new List<int>();
+        foreach (var stack in new[] { new EquipmentBase(new PlayerEquipment { id = 5, equipment_id = 1 }), null })
+        {
+            if (stack == null)
+                icon.Set((PlayerUnitEquipment?)null, null);
+            else
+                icon.Set(stack, null, new PlayerUnitEquipment { player_equipment_id = 5 });
+            icon.SetLongTabCallback(held.Add);
+            icon.setPlay(EquipItemIcon.ShowType.EquipInven);
+            game.Hold("m_btn", 0.8f);
+        }
+
+        Assert.Equal([1, 0], held);
+    }
+
+    /// <summary>Drawn as a slot with no link, a stack takes the empty slot's frame rather than its rarity's.</summary>
     [Fact]
     public void A_stack_drawn_in_a_slot_without_its_link_shows_no_bar_or_crown()
     {
@@ -357,6 +403,9 @@ public sealed class IconTests : IDisposable
 
         Assert.False(icon.Object.Find("m_slider")!.IsActive);
         Assert.Null(icon.Crown);
+        Assert.Equal((1, 8), icon.FrameStates);
+        icon.setPlay(EquipItemIcon.ShowType.Reward);
+        Assert.Equal((row.rarity - 1, row.rarity - 1), icon.FrameStates);
     }
 
     [Fact]
