@@ -59,24 +59,20 @@ public sealed partial class ItemIcon : View
         cbFinished?.Invoke();
     }
 
-    /// <summary>
-    /// Shows an owned item plainly: the picture of its record, the frame of its row, and its count. It sets the item
-    /// shown, not the master id or row, which stay as the icon's last fill left them.
-    /// </summary>
+    /// <summary>Shows an owned item plainly: the picture of its record, the frame of its row, and its count.</summary>
     public void SetDisplay(ItemBase item, Action<ItemIcon>? cb = null)
     {
-        (Item, isEmpty, item_EffectType) = (item, false, item.EffectType);
-        Fill(item.ItemIndex, item.Data, variants: false);
+        Hold(item, item.ItemIndex, item.Data);
+        Fill(ItemIndex, item.Data, variants: false);
         labelCount.Text = IconLook.CountText(item.Count);
         cbIcon = cb;
     }
 
-    /// <summary>Shows an item plainly by its id. It sets the id, not the owned item, row or kind of the last fill.</summary>
     public void SetDisplay(int itemIndex, Action<ItemIcon>? cb = null)
     {
-        (ItemIndex, isEmpty) = (itemIndex, false);
-        Fill(itemIndex, Tables.itemList.GetRow(itemIndex), variants: false);
-        cbIcon = cb;
+        Hold(null, itemIndex, Tables.itemList.GetRow(itemIndex));
+        Fill(itemIndex, defaultItem, variants: false);
+        (isEmpty, cbIcon) = (false, cb);
     }
 
     public master_itemRow? SetReward(int itemindex, int count, Action<int>? cb = null)
