@@ -31,6 +31,7 @@ public sealed partial class BattleActor
 
         private const float MaxCriticalBonus = 1000;
         private const float MaxDamage = 1_000_000_000;
+        private const float MinSpread = 1;
 
         private readonly BattleActor caster;
         private readonly skill_effectRow effect;
@@ -66,7 +67,10 @@ public sealed partial class BattleActor
         /// <summary>Ties it to the hit actions of the timeline.</summary>
         public int GroupIndex => effect.group_index;
 
-        /// <summary>Debuffs can push a stat below 0, where it counts as 0.</summary>
+        /// <summary>
+        /// Debuffs can push an attack below 0, where it counts as 0: the formula squares it, so a negative attack would
+        /// strike as hard as a positive one, and a heal worked out from it would take HP away.
+        /// </summary>
         private int Power =>
             effect.attribute switch
             {
@@ -114,12 +118,19 @@ public sealed partial class BattleActor
         private HitType RollMagical(TargetHitData hit) =>
             RollDamage(hit, hit.Target.MagicalDefense) ? HitType.MagicalCriticalAttack : HitType.MagicalAttack;
 
+        /// <summary>
+        /// The divisor of the damage formula. A defence debuffed far enough below 0 would bring it to 0 or below, where
+        /// the blow would divide by zero or turn negative and deal nothing just as the target is weakest; there it stays at
+        /// the smallest divisor whole stats can give, so the lower the defence, the harder the blow, never the softer.
+        /// </summary>
+        private static float Spread(float attack, int defense) => Math.Max(MinSpread, 2f * defense + attack);
+
         /// <summary>Answers whether the hit is critical.</summary>
         private bool RollDamage(TargetHitData hit, int defense)
         {
             var isCritical = BattleManager.RandomFloat() < caster.CriticalHitRate - hit.Target.CriticalHitReduceRate;
             float attack = Power;
-            var damage = attack == 0 ? 0 : rate * (attack * attack) / (2f * Math.Max(0, defense) + attack);
+            var damage = attack == 0 ? 0 : rate * (attack * attack) / Spread(attack, defense);
             if (isCritical)
                 damage *=
                     1

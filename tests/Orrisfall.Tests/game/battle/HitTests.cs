@@ -46,22 +46,35 @@ public sealed class HitTests : Skirmish
         Assert.Equal((25, 7, 9), (rowan.TotalDealt, rowan.TotalTaken, rowan.TotalHeal));
     }
 
+    /// <summary>
+    /// Attack 100 against defence 100 debuffed: at 1.2 the defence is -20, and 100² / (2 × -20 + 100) = 10000 / 60 is
+    /// 167; at 1.5 (-50) and 9 (-800) the divisor would be 0 or below and stays at 1, so the blow is 100² and no softer
+    /// than at any higher defence. An attack at 0 or below deals nothing.
+    /// </summary>
     [Theory]
-    [InlineData(0, 1.5f, 100)]
-    [InlineData(0, 9, 100)]
+    [InlineData(0, 0.5f, 50)]
+    [InlineData(0, 1.2f, 167)]
+    [InlineData(0, 1.5f, 10_000)]
+    [InlineData(0, 9, 10_000)]
     [InlineData(1, 1, 0)]
     [InlineData(3, 0, 0)]
-    public void Stats_debuffed_below_zero_count_as_zero(float attackDown, float defenseDown, int expected)
+    public void A_defence_debuffed_below_zero_takes_harder_blows_and_an_attack_below_zero_deals_none(
+        float attackDown,
+        float defenseDown,
+        int expected
+    )
     {
         var (caster, target) = (this[Rowan], this[Dewdrop]);
         (caster.BasePhysicalAttack, target.BasePhysicalDefense) = (100, 100);
         Give(caster, BuffType.PhysicalOffenseDown, attackDown);
         Give(target, BuffType.PhysicalDefenseDown, defenseDown);
 
+        // The variance draw moves a blow by up to a hundredth either way.
+        var spread = expected / 100 + 1;
         Assert.InRange(
             new HitData(caster, Effect("attack", 100), 1, false).Targets[0].Value,
-            expected - 1,
-            expected + 1
+            expected - spread,
+            expected + spread
         );
     }
 
