@@ -271,6 +271,38 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_analysis_shows_the_title_the_clear_time_the_maximum_and_the_categories_beside_its_rows()
+    {
+        game.FightQuest(Quest);
+        UIPopup_BattleAnalysis.Open();
+        var popup = game.WaitFor<UIPopup_BattleAnalysis>();
+        game.Step();
+        var inRows = game.All<UIAnalysisRow>().SelectMany(row => row.Object.Tree()).ToHashSet();
+
+        var shown = popup
+            .Object.GetAllInChildren<Label>()
+            .Where(label => !inRows.Contains(label.Object) && label.Text != "")
+            .Select(label => label.Text)
+            .Order();
+
+        string[] keys =
+        [
+            "label_battle_analysis_title",
+            "label_battle_analysis_dealt",
+            "label_battle_analysis_taken",
+            "label_battle_analysis_heal",
+        ];
+        string[] expected =
+        [
+            .. keys.Select(key => SystemString.Get(key))
+                .Append(game.TextOf("clearTimeLabel"))
+                .Append(game.TextOf("maxDamageLabel"))
+                .Order(),
+        ];
+        Assert.Equal(expected, shown.ToArray());
+    }
+
+    [Fact]
     public void Analysis_bars_of_nothing_keep_a_sliver_and_a_category_switched_back_on_grows_every_row_again()
     {
         game.FightQuest(Quest);

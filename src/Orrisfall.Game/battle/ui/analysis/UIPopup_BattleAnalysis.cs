@@ -60,13 +60,12 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
             Kit.Row(
                     Kit.Image(Icon.Clock, 32),
                     Kit.Text(out clearTimeLabel).Left().Grow(),
-                    Kit.Text("label_battle_analysis_scale", TextStyle.Caption),
                     Kit.Text(out maxDamageLabel, TextStyle.Accent)
                 )
                 .Gap(8),
             Kit.Row(
-                    Team("label_battle_allies", Theme.Blue, slot => Kit.Part(out playerRows[slot])),
-                    Team("label_battle_enemies", Theme.Red, slot => Kit.Part(out enemyRows[slot]))
+                    Team(slot => Kit.Part(out playerRows[slot])),
+                    Team(slot => Kit.Part(out enemyRows[slot]))
                 )
                 .Gap(8)
                 .Top(),
@@ -95,8 +94,8 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
                 Math.Max(showTaken ? actor.TotalTaken : 0, showHeal ? actor.TotalHeal : 0)
             );
 
-    private static Node Team(string key, Color color, Func<int, Node> row) =>
-        Kit.Well([Kit.Tag(key, color), .. Kit.Repeat(TeamSize, slot => row(slot).Height(UIAnalysisRow.Height))])
+    private static Node Team(Func<int, Node> row) =>
+        Kit.Well([.. Kit.Repeat(TeamSize, slot => row(slot).Height(UIAnalysisRow.Height))])
             .Padding(6, 8)
             .Gap(8)
             .Grow();
