@@ -156,6 +156,9 @@ public sealed partial class ItemIcon
         var enough = isAvailable;
         if (Item != null)
         {
+            // Coming to be enough must undo the short look: a fill draws with the need the icon had last, on the power
+            // pane that of the unit shown before, and only then does the owner set the new need. Left shaded, a
+            // material that is enough would look short and send its tap to the shortage's callback.
             if (!enough)
                 ItemIndex = Item.ItemIndex;
             isEmpty = !enough;

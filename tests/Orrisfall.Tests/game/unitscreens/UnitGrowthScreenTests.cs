@@ -475,6 +475,60 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(SystemString.Get("msg_not_enough_unit_level"), game.Message);
     }
 
+    /// <summary>
+    /// The pane's icons keep the need of the unit shown before until their owner sets the new one, after the fill has
+    /// drawn the held count: a material short for that unit but enough for this one must lose its shaded look.
+    /// </summary>
+    [Fact]
+    public void A_material_short_for_the_unit_before_but_enough_for_this_one_is_not_shaded()
+    {
+        // Every track needs nine of material 30 for power level 2, and three for power level 3.
+        var rows = string.Join(
+            "\n",
+            Enumerable
+                .Range(1, 4)
+                .SelectMany(type =>
+                    new[] { (Level: 1, Need: 1), (Level: 2, Need: 9), (Level: 3, Need: 3) }.Select(step =>
+                        $"{type * 10 + step.Level} | {step.Level} | {type} | white | 1 | 30 | {step.Need} | 21 | 1 | 22 | 1 | 23 | 1 | 24 | 1 | 1"
+                    )
+                )
+        );
+        (string, string)[] track =
+        [
+            (
+                "master_power_up",
+                "id | power_level | type | icon_color | level_cap | use_ether_item_id | use_ether | use_power_item_id | use_power_count | use_technique_item_id | use_technique_count | use_heart_item_id | use_heart_count | use_intellect_item_id | use_intellect_count | status_up_factor\n"
+                    + rows
+            ),
+        ];
+        var (first, second) = (0, 0);
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player =>
+            {
+                (first, second) = (player.Roster.All[0].id, player.Roster.All[1].id);
+                (player.Roster.All[0].power_level, player.Roster.All[1].power_level) = (1, 2);
+                foreach (var item in new[] { 30, 21, 22, 23, 24 })
+                {
+                    player.Items.Spend(item, player.Items.Count(item));
+                    player.Items.Add(item, 5);
+                }
+            },
+            tables: track
+        );
+        (string, bool) FirstMaterial()
+        {
+            var icon = game.All<CharInfoScreen>().Single().Object.Find("iconMaterials[0]")!;
+            return (icon.Find("labelPowerItemCount")!.Require<Label>().Text, icon.Find("goEmptyRoot")!.IsActive);
+        }
+
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.id == first);
+        Assert.Equal(("5/9", true), FirstMaterial());
+        game.OpenUnit(MainMenu.powerup, unit => unit.Data.id == second);
+
+        Assert.Equal(("5/3", false), FirstMaterial());
+    }
+
     [Fact]
     public void A_power_step_capped_at_level_40_reds_for_a_player_of_39_and_a_short_material_only_dims_its_glow()
     {
