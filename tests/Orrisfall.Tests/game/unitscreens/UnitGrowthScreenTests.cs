@@ -993,6 +993,47 @@ public sealed class UnitGrowthScreenTests
         );
     }
 
+    /// <summary>The exchange names the target it shows, held or not, and never the one it showed before.</summary>
+    [Fact]
+    public void An_exchange_names_the_target_it_shows_and_not_the_one_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var recipes = TableManager.Instance.master_unit_class_upList.Rows;
+        var recipe = recipes.First();
+        var unit = CharacterDataProcess.Instance.CharList.Values.First(each => each.Data.unit_id == recipe.unit_id);
+        var targets = recipes.Select(each => each.class_up_item_id).Distinct().Take(2).ToArray();
+        game.OnServer(player =>
+        {
+            foreach (var item in targets.Append(recipe.exchange_item_id))
+                player.Items.Add(item, 25);
+        });
+        game.Run(APIRequest.Instance.coPlayerGetItemList(Item_Category.soul_fragment));
+        var popup = game.Show<UIPopup_GradeUpExchange>(PopupType.GradeUpExchange);
+
+        Assert.Equal(2, targets.Length);
+        foreach (var target in targets)
+        {
+            popup.Set(
+                ItemDataProcess.Instance.GetItemByItemIndex(recipe.exchange_item_id)!,
+                unit,
+                new master_unit_class_upRow
+                {
+                    unit_id = recipe.unit_id,
+                    class_up_id = recipe.class_up_id,
+                    class_up_item_id = target,
+                    class_up_item_count = 30,
+                    exchange_item_id = recipe.exchange_item_id,
+                    exchange_item_count = 1,
+                }
+            );
+            var names = targets.Select(each => TableManager.Instance.itemList.GetRow(each)!.name);
+            Assert.Equal(
+                [TableManager.Instance.itemList.GetRow(target)!.name],
+                names.Where(game.TextOf("labelExchangeDesc").Contains)
+            );
+        }
+    }
+
     [Fact]
     public void The_exchange_buttons_step_the_count_by_exactly_one_whatever_the_most_that_can_be_made()
     {
