@@ -152,6 +152,21 @@ public sealed class BattleResultTests
         Assert.Equal(drops.playerData.game_coin_1, game.Player.game_coin_1);
     }
 
+    /// <summary>The skip runs beside the page timers: the first page coming up does not undo a tap made before it.</summary>
+    [Fact]
+    public void A_tap_while_the_first_page_comes_up_finishes_it_two_seconds_later()
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(NewQuest);
+        var result = game.EndQuestBattle(isVictory: true);
+        game.WaitUntil(() => result.StepState == ResultStepState.Start);
+        Assert.NotEqual(WinResultStepType.Win_Normal, result.Step);
+
+        game.Tap("widgetBG");
+        game.Advance(2.1f);
+        Assert.Equal((WinResultStepType.Win_Normal, ResultStepState.Finish), (result.Step, result.StepState));
+    }
+
     [Theory]
     [InlineData(NewQuest, "btnNextStage", ScreenState.QuestAreaSelect, NewQuest + 1)]
     [InlineData(3, "btnStageSelect", ScreenState.QuestAreaSelect, null)]

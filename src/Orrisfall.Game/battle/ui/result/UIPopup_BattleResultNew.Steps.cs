@@ -55,7 +55,7 @@ public sealed partial class UIPopup_BattleResultNew
     private void EventBGNextWinContentsStep()
     {
         if (StepState == ResultStepState.Start)
-            StartStepTimer(coCheckSkipStep());
+            StartRoutine(coCheckSkipStep());
         else if (StepState == ResultStepState.Finish)
         {
             StepState = ResultStepState.Prepare;
