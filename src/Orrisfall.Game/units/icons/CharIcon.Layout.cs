@@ -12,6 +12,7 @@ public sealed partial class CharIcon
         m_goNormal = null!,
         goAbility = null!,
         goAbilityLevel = null!,
+        goAbilityMark = null!,
         goCheck = null!,
         goSelect = null!,
         goUnlock = null!,
@@ -39,21 +40,26 @@ public sealed partial class CharIcon
         IconLook.Square(
             out goRoot,
             Kit.Frame(Chrome.DarkWell, Kit.Image(Icon.Units, 52).Alpha(0.35f)).Fill().Hidden().Out(out goEmpty),
-            frame.Back,
+            frame.Back.Named("frameBack"),
             Kit.Image(out sprImg, "", IconLook.Size - 9).At(0, 0),
-            frame.Front,
-            Level(),
+            Normal(),
             Kit.Image(out sprPosition, "", 28).Pin(Anchor.BottomLeft, -1, 15),
             Kit.Stack(
-                    Kit.Frame(out sprAbilityBg, Chrome.Pill, Kit.Text(out labelAbilityLevel, IconLook.SmallStyle))
+                    Kit.Frame(
+                            out sprAbilityBg,
+                            Chrome.Pill,
+                            // Without a step to write, the badge still says what its colour is.
+                            Kit.Stack(
+                                Kit.Image(Icon.Enhance, 18).Out(out goAbilityMark),
+                                Kit.Text(out labelAbilityLevel, IconLook.SmallStyle)
+                            )
+                        )
                         .Size(34, 22)
                         .Pin(Anchor.BottomRight, 2, 16)
-                        .Hidden()
                         .Out(out goAbilityLevel)
                 )
                 .Fill()
                 .Out(out goAbility),
-            Grade(),
             Kit.Cover(out goCheck, Kit.Image(Chrome.Tick, 60)),
             Kit.Cover(
                     out goNotAllow,
@@ -87,15 +93,18 @@ public sealed partial class CharIcon
             IconLook.TouchArea(out m_scrButton)
         );
 
-    private Node Level() =>
+    /// <summary>The frame, level and grade, which go together. The back of the frame lies under the face, apart.</summary>
+    private Node Normal() =>
         Kit.Stack(
+                frame.Front.Named("frameFront"),
                 Kit.Text(out labelLevel, TextStyle.Overlay).Left().Pin(Anchor.TopLeft, 7, -2),
                 Kit.Frame(Chrome.Pill, Kit.Text(out labelPlayerLevel, IconLook.SmallStyle))
                     .Tint(Theme.Night)
                     .Size(38, 24)
                     .Pin(Anchor.TopLeft, 2, -2)
                     .Hidden()
-                    .Out(out goPlayerLevel)
+                    .Out(out goPlayerLevel),
+                Grade()
             )
             .Fill()
             .Out(out m_goNormal);

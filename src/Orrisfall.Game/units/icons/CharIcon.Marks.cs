@@ -144,7 +144,11 @@ public sealed partial class CharIcon
         SetExpBar(false);
         SetGrade(true);
         SetSize(1);
-        SetLevel(0);
+        // The frame, grade and level come back, and a player level goes: a fill that shows no level leaves them as they
+        // are, and an icon from the pool would show the next kind without its frame or grade, or with the player level of
+        // an account that its last owner showed.
+        labelLevel.Text = "";
+        ShowLevel(true, ofPlayer: false);
         SetGrayScale(false);
         SetColliderEnable(true);
         ShowPosition(null);
@@ -165,7 +169,11 @@ public sealed partial class CharIcon
         m_goNormal.SetActive(shown);
         labelLevel.SetActive(!ofPlayer);
         goPlayerLevel.SetActive(ofPlayer);
+        ShowFrameBack();
     }
+
+    /// <summary>The back of the frame goes with the rest of the frame and with the normal group, which it lies outside.</summary>
+    private void ShowFrameBack() => frame.Back.Object.SetActive(frame.Visible && m_goNormal.IsActive);
 
     private void ShowPower(master_power_upRow? row)
     {
@@ -181,7 +189,7 @@ public sealed partial class CharIcon
     private void ShowStep(int step)
     {
         labelAbilityLevel.Text = step == 0 ? "" : $"+{step}";
-        goAbilityLevel.SetActive(step != 0);
+        goAbilityMark.SetActive(step == 0);
     }
 
     private static Color BadgeColor(int index) => IconLook.GradeColor(index).Darker(0.15f);

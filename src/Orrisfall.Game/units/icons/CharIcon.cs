@@ -29,7 +29,7 @@ public sealed partial class CharIcon : View
             return;
         Clear(pressExclusive: false);
         (selectCB, selectIcon) = (cb, cbIcon);
-        ShowUnit(data, data.Data.level);
+        ShowUnit(data);
     }
 
     /// <summary>Shows a kind of unit as it is first obtained.</summary>
@@ -68,8 +68,8 @@ public sealed partial class CharIcon : View
         (gachaData, gachaSelectCB) = (cData, cb);
         var preview = Tables.NewUnit(cData.unit_id, GachaPreviewLevel);
         (preview.grade, preview.sub_grade) = (cData.grade, cData.sub_grade);
-        // The entry is drawn from a preview of its unit, but the icon holds no unit.
-        ShowLook(new UnitData(preview), level: 0);
+        // The entry is drawn from a preview of its unit, but the icon holds no unit, nor its level.
+        ShowLook(new UnitData(preview));
     }
 
     /// <param name="cb">Asked when the icon is tapped in check mode; true keeps an unchecked icon unchecked.</param>
@@ -79,8 +79,11 @@ public sealed partial class CharIcon : View
         selectPartyCB = cb;
     }
 
+    /// <summary>Shows a unit, and ends when its face has loaded. Null leaves the icon as it is, its face too.</summary>
     public IEnumerator SetAsync(UnitData? data, Action<UnitData>? cb = null, Action<CharIcon>? cbIcon = null)
     {
+        if (data == null)
+            yield break;
         Set(data, cb, cbIcon);
         yield return ItemIconManager.SetCharIconAsync(sprImg, UnitId);
     }
@@ -126,17 +129,17 @@ public sealed partial class CharIcon : View
         ClearMarks();
     }
 
-    private void ShowUnit(UnitData unit, int level)
+    private void ShowUnit(UnitData unit)
     {
         Data = unit;
-        ShowLook(unit, level);
+        ShowLook(unit);
+        SetLevel(unit.Data.level);
     }
 
-    private void ShowLook(UnitData unit, int level)
+    private void ShowLook(UnitData unit)
     {
         ShowGrade(unit.Data.grade, unit.Data.sub_grade);
         setAbilityPower(unit, null);
-        SetLevel(level);
         ShowPosition(unit.Base);
         ShowFace(unit.Data.unit_id);
     }
@@ -145,6 +148,7 @@ public sealed partial class CharIcon : View
     {
         var hasFace = Tables.unit_iconList.GetRow(unitId) != null;
         frame.Visible = hasFace;
+        ShowFrameBack();
         goEmpty.SetActive(!hasFace);
         ItemIconManager.SetCharIcon(sprImg, unitId);
     }

@@ -358,8 +358,13 @@ public sealed class AccountTests : IDisposable
         bool Shown(string part) => icon.Object.Find(part)!.IsActive;
         // The grade and power-up marks of the kind as first obtained; no level and no role on the icon.
         Assert.Equal(
-            (true, true, false, false),
-            (Shown("goGrade"), Shown("goAbility"), Shown("m_goNormal"), Shown("goPlayerLevel"))
+            (true, true, "", false),
+            (
+                Shown("goGrade"),
+                Shown("goAbility"),
+                icon.Object.Find("labelLevel")!.Require<Label>().Text,
+                Shown("goPlayerLevel")
+            )
         );
         Assert.Equal("", icon.Object.Find("sprPosition")!.Require<Sprite>().SpriteName);
     }

@@ -597,14 +597,89 @@ public sealed class IconTests : IDisposable
         Assert.NotEqual(lit[0], lit[1]);
         Assert.Equal(lit[1], lit[2]);
         string TextOf(string label) => icon.Object.Find(label)!.Require<Label>().Text;
-        Assert.Equal(badge, TextOf("labelAbilityLevel"));
+        bool Seen(string part) => icon.Object.Find(part)!.IsActiveInHierarchy;
+        // The badge's colour shows also where there is no step to write on it.
+        Assert.Equal((badge, true), (TextOf("labelAbilityLevel"), Seen("sprAbilityBg")));
 
-        foreach (var (level, shown) in new[] { (0, ""), (-1, "Lv -1") })
+        // The level goes with the frame and the grade, and comes back with them.
+        string[] normal = ["frameFront", "frameBack", "goGrade", "labelLevel"];
+        Assert.All(normal.SkipLast(1), part => Assert.True(Seen(part), part));
+        foreach (var (level, shown) in new[] { (0, ""), (-1, "Lv -1"), (3, "Lv 3") })
         {
             icon.SetLevel(level);
             Assert.Equal(shown, TextOf("labelLevel"));
-            Assert.False(icon.Object.Find("m_goNormal")!.IsActive);
+            Assert.All(normal, part => Assert.Equal(level > 0, Seen(part)));
         }
+    }
+
+    /// <summary>
+    /// Each fill starts from the frame, grade and level shown, whatever the icon's last owner hid or showed of them.
+    /// </summary>
+    [Fact]
+    public void A_unit_icon_from_the_pool_shows_its_frame_and_grade_and_no_player_level_of_its_last_owner()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        bool Seen(string part) => icon.Object.Find(part)!.IsActiveInHierarchy;
+        var offer = new GachaUnit
+        {
+            unit_id = 4,
+            grade = 6,
+            sub_grade = 2,
+        };
+        Action[] fills =
+        [
+            () => icon.Set(Tables.unitList[4]),
+            () => icon.Set(offer),
+            () => icon.Set(Tables.unitList[4], grade: 6, sub_grade: 2, power_level: 9),
+        ];
+
+        foreach (var fill in fills)
+        foreach (
+            var hide in new Action[]
+            {
+                () => icon.SetLevel(0),
+                () => icon.SetPlayerLevel(0),
+                () => icon.SetPlayerLevel(30),
+            }
+        )
+        {
+            icon.Set(new UnitData(4, 1));
+            hide();
+            fill();
+            Assert.Equal(
+                (true, true, true, false, ""),
+                (
+                    Seen("frameFront"),
+                    Seen("frameBack"),
+                    Seen("goGrade"),
+                    Seen("goPlayerLevel"),
+                    icon.Object.Find("labelLevel")!.Require<Label>().Text
+                )
+            );
+        }
+    }
+
+    [Fact]
+    public void A_unit_icon_given_no_unit_to_load_keeps_the_face_it_shows()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var face = icon.Object.Find("sprImg")!.Require<Sprite>();
+        icon.Set(
+            new GachaUnit
+            {
+                unit_id = 4,
+                grade = 6,
+                sub_grade = 2,
+            }
+        );
+        game.Settle();
+        var shown = face.SpriteName;
+        Assert.NotEqual("", shown);
+
+        game.Run(icon.SetAsync((UnitData?)null));
+        game.Settle();
+
+        Assert.Equal(shown, face.SpriteName);
     }
 
     /// <summary>
