@@ -137,6 +137,7 @@ public sealed partial class CharIcon
             goUnlock,
             goForceJoin,
             goNotAllow,
+            // A grade without rows of its own changes none of these, and would show those of the unit before.
             .. goSubGradeIcon,
         ];
         foreach (var mark in marks)

@@ -125,6 +125,7 @@ public sealed partial class CharIcon : View
         (Data, baseData, gachaData, player_id) = (null, null, null, 0);
         // The icon and party callbacks stay until a unit fill sets them.
         (selectCB, baseSelectCB, gachaSelectCB) = (null, null, null);
+        // Every fill says whether only a long press acts: a unit shown on an icon that a kind left so would ignore taps.
         (selectToggle, m_bIsPressExclusive) = (false, pressExclusive);
         ClearMarks();
     }
@@ -150,6 +151,7 @@ public sealed partial class CharIcon : View
         frame.Visible = hasFace;
         ShowFrameBack();
         goEmpty.SetActive(!hasFace);
+        // Also without a face row: the face would otherwise stay over the empty mark, the face of the unit before.
         ItemIconManager.SetCharIcon(sprImg, unitId);
     }
 

@@ -660,6 +660,34 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_icon_from_the_pool_keeps_no_taps_marks_or_face_of_the_unit_it_showed_before()
+    {
+        var icon = Take<CharIcon>(UIResPath.CharIcon);
+        var kind = Tables.unitList[4];
+
+        // A kind that answered only a long press, then a unit that answers a tap.
+        var tapped = new List<int>();
+        icon.Set(kind, bIsPressExclusive: true);
+        icon.Set(new UnitData(4, 1), unit => tapped.Add(unit.Data.unit_id));
+        game.Tap("m_scrButton");
+        Assert.Equal([4], tapped);
+
+        // A grade with no rows of its own, after one with three marks.
+        icon.Set(kind, grade: 6, sub_grade: 2, power_level: 1);
+        icon.Set(kind, grade: 99, sub_grade: 1, power_level: 1);
+        Assert.All(Enumerable.Range(0, 4), mark => Assert.False(icon.Object.Find($"goSubGradeIcon[{mark}]")!.IsActive));
+
+        // No face, after a kind with a face.
+        var face = icon.Object.Find("sprImg")!.Require<Sprite>();
+        icon.Set(kind);
+        game.Settle();
+        Assert.NotEqual("", face.SpriteName);
+        icon.Set((master_unitRow?)null);
+        game.Settle();
+        Assert.Equal(("", true), (face.SpriteName, icon.Object.Find("goEmpty")!.IsActive));
+    }
+
+    [Fact]
     public void A_unit_icon_given_no_unit_to_load_keeps_the_face_it_shows()
     {
         var icon = Take<CharIcon>(UIResPath.CharIcon);
