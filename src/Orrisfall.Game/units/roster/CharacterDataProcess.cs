@@ -38,7 +38,8 @@ public sealed partial class CharacterDataProcess : MonoSingleton<CharacterDataPr
         return fealty;
     }
 
-    public void SetCaptainChar(int id) => captainId = id;
+    /// <summary>The captain becomes the unit of that id, or none while the roster does not hold it.</summary>
+    public void SetCaptainChar(int id) => captainId = GetUnitData(id) == null ? 0 : id;
 
     public UnitData AddOrRefreshChar(PlayerUnit data)
     {

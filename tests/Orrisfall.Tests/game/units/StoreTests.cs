@@ -79,6 +79,29 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_captain_named_before_the_roster_holds_it_stays_none_until_it_is_named_again()
+    {
+        var kind = TableManager
+            .Instance.unitList.Rows.First(row => row.launching > 0 && Roster.GetUnitDataByItemIndex(row.id) == null)
+            .id;
+        var id = game.FromServer(player =>
+        {
+            var unit = player.Roster.Add(kind);
+            player.Roster.SetCaptain(unit);
+            return unit.id;
+        });
+
+        game.Run(Api.coHomeIndex(false));
+        Assert.Null(Roster.CaptainChar);
+        game.Run(Api.coUnitGetPlayerUnitObjects(""));
+        Assert.NotNull(Roster.GetUnitData(id));
+        Assert.Null(Roster.CaptainChar);
+
+        game.Run(Api.coHomeIndex(false));
+        Assert.Same(Roster.GetUnitData(id), Roster.CaptainChar);
+    }
+
+    [Fact]
     public void A_unit_asked_its_power_before_its_accessories_arrive_answers_the_servers_and_queues_nothing()
     {
         game.Run(Roster.coUpdateUnitPowerRefreshList());
