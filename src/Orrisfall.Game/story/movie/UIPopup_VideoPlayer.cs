@@ -4,7 +4,11 @@ namespace Orrisfall.Game;
 [Popup(PopupType.VideoPlayer)]
 public sealed class UIPopup_VideoPlayer : UIPopup
 {
-    /// <summary>The opening's <see cref="Movie"/>, in a bundle that ships with the game.</summary>
+    /// <summary>
+    /// The opening's <see cref="Movie"/>, in a bundle that ships with the game. The engine decodes no video files: the
+    /// content build films the opening into its own movie format, so the movie is an asset like any other and not a
+    /// loose file beside the game.
+    /// </summary>
     public const string MoviePath = "Movie/opening";
 
     private Button CloseButton = null!;
@@ -13,7 +17,6 @@ public sealed class UIPopup_VideoPlayer : UIPopup
 
     public static UIPopup_VideoPlayer? Create() => Popups.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
 
-    /// <summary>Only the button and this end the wait: the back key closes the popup, and the movie plays on.</summary>
     public void Close()
     {
         if (!IsWaiting)
@@ -23,6 +26,12 @@ public sealed class UIPopup_VideoPlayer : UIPopup
     }
 
     public void OnClickCloseButton() => Close();
+
+    /// <summary>
+    /// The back key skips as the button does. Were it only to close the popup, the button would be gone while the
+    /// movie still waited for it, and the player would have to sit through the whole movie.
+    /// </summary>
+    public override void OnAndroidEscape() => Close();
 
     public override void OnEnter() => IsWaiting = true;
 
