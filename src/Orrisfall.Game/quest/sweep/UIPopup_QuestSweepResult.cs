@@ -46,6 +46,11 @@ public sealed class UIPopup_QuestSweepResult : DialogPopup
             Kit.List(out scrollview, UIScr_QuestSweepResult.Pitch).Height(UIScr_QuestSweepResult.Pitch * RowsInView)
         );
 
+    /// <summary>
+    /// The back key presses the close button too, so it also asks for the sweep list again and closes the count popup.
+    /// Were it only to close this popup, the count popup beneath would still offer the plays just spent, and its sweep
+    /// would be refused by the server.
+    /// </summary>
     protected override void EventClose() => TransparentLoading.Process(true, onExitProcess());
 
     private static QuestSweepResult TotalOf(List<QuestSweepResult> runs) =>

@@ -335,6 +335,41 @@ public sealed class QuestSweepTests
         Assert.NotNull(ScreenManager.Instance.Get<QuestAreaInfoScreen>());
     }
 
+    /// <summary>
+    /// Were the back key only to close the result, the count popup beneath would still offer the five plays just used,
+    /// and its sweep would be refused by the server for want of plays.
+    /// </summary>
+    [Fact]
+    public void The_back_key_after_sweeping_every_play_left_leaves_no_count_popup_offering_them_again()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Quest);
+                StartTheDay(player);
+                player.Data.action_point_now = 99;
+            },
+            tables: DailyQuest
+        );
+        game.OpenQuest(Quest);
+        game.Tap("SweepButton");
+        game.WaitFor<UIPopup_QuestSweep>();
+        game.Tap("btnPlus", times: 4);
+        game.Tap("btnSweep");
+        game.WaitFor<UIPopup_QuestSweepResult>();
+
+        game.Back();
+        game.Settle();
+
+        Assert.False(UIPopupManager.Instance.IsShow(PopupType.QuestSweep));
+        Assert.Null(game.Message);
+        Assert.DoesNotContain(
+            game.All<Button>(),
+            button => button.Object.Name == "btnSweep" && button.Object.IsActiveInHierarchy
+        );
+    }
+
     [Theory]
     [InlineData(Quest, false)]
     [InlineData(Tourney, true)]
