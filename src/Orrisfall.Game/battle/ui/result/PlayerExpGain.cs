@@ -9,7 +9,11 @@ public readonly record struct PlayerExpGain(int PreviousLevel, int Level, int? R
 
     public string RemainingText => Remaining is { } left ? $"{left}" : "[78f6ff]MAX[-]";
 
-    /// <summary>What the levels reached give back.</summary>
+    /// <summary>
+    /// What the levels reached give back. A level's points come with reaching it, one level after another, so the
+    /// figure is theirs summed; the points of the first level not yet reached, which the search below ends on, would
+    /// tell the player of points that nobody was given.
+    /// </summary>
     public int ActionPoints =>
         Enumerable.Range(PreviousLevel + 1, Level - PreviousLevel).Sum(level => Levels[level].ap_limit);
 
@@ -20,6 +24,8 @@ public readonly record struct PlayerExpGain(int PreviousLevel, int Level, int? R
         var sum = player.exp + gain;
         var floor = Levels.GetRow(player.level)?.threshold_exp ?? 0;
         var reference = player.exp < floor ? floor : sum;
+        // Past the last threshold the player stands at the top level. Counting that as no rise would show the level
+        // below it, and no level-up, to a player who has just reached the top.
         if (Levels.Rows.FirstOrDefault(row => row.threshold_exp > reference) is not { } next)
             return new(player.level, Math.Max(player.level, Levels.Rows.Last().id), null, 1);
 
