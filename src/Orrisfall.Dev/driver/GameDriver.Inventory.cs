@@ -36,7 +36,7 @@ public sealed partial class GameDriver
     /// <summary>An item's icon in the topmost list that shows it.</summary>
     public ItemIcon ListedItem(int itemId) =>
         All<ItemIcon>()
-            .Where(icon => icon.ItemIndex == itemId && icon.Get<UIRecycleScrollItem>() != null)
+            .Where(icon => icon.ShownItemId == itemId && icon.Get<UIRecycleScrollItem>() != null)
             .MaxBy(icon => icon.Object.Require<Widget>().Panel!.Owner.Depth)
         ?? throw Failure($"No list shows item {itemId}.");
 }

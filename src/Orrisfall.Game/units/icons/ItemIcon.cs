@@ -20,6 +20,12 @@ public sealed partial class ItemIcon : View
     public int ItemIndex { get; private set; }
     public master_itemRow? defaultItem { get; private set; }
 
+    /// <summary>
+    /// The master item whose picture and frame are drawn. The plain displays leave <see cref="ItemIndex"/> or
+    /// <see cref="Item"/> as the last fill set them, so only this says what every fill shows.
+    /// </summary>
+    public int ShownItemId { get; private set; }
+
     /// <summary>Whether a tap reaches the callback that takes an id, rather than those for an owned item.</summary>
     public bool isEmpty { get; set; }
 
@@ -59,20 +65,24 @@ public sealed partial class ItemIcon : View
         cbFinished?.Invoke();
     }
 
-    /// <summary>Shows an owned item plainly: the picture of its record, the frame of its row, and its count.</summary>
+    /// <summary>
+    /// Shows an owned item plainly: the picture of its record, the frame of its row, and its count. It sets the item
+    /// shown, not the master id or row, which stay as the icon's last fill left them.
+    /// </summary>
     public void SetDisplay(ItemBase item, Action<ItemIcon>? cb = null)
     {
-        Hold(item, item.ItemIndex, item.Data);
-        Fill(ItemIndex, item.Data, variants: false);
+        (Item, isEmpty, item_EffectType) = (item, false, item.EffectType);
+        Fill(item.ItemIndex, item.Data, variants: false);
         labelCount.Text = IconLook.CountText(item.Count);
         cbIcon = cb;
     }
 
+    /// <summary>Shows an item plainly by its id. It sets the id, not the owned item, row or kind of the last fill.</summary>
     public void SetDisplay(int itemIndex, Action<ItemIcon>? cb = null)
     {
-        Hold(null, itemIndex, Tables.itemList.GetRow(itemIndex));
-        Fill(itemIndex, defaultItem, variants: false);
-        (isEmpty, cbIcon) = (false, cb);
+        (ItemIndex, isEmpty) = (itemIndex, false);
+        Fill(itemIndex, Tables.itemList.GetRow(itemIndex), variants: false);
+        cbIcon = cb;
     }
 
     public master_itemRow? SetReward(int itemindex, int count, Action<int>? cb = null)
@@ -141,6 +151,7 @@ public sealed partial class ItemIcon : View
     /// <summary>Resets the marks and taps, and draws the frame and picture; the variants show only in the full forms.</summary>
     private void Fill(int pictureId, master_itemRow? row, bool variants)
     {
+        ShownItemId = pictureId;
         (cbIcon, cbHasItem, cbPressDown, cbLongItem) = (null, null, null, null);
         ClearMarks(variants);
         setRarityBgIco(row);

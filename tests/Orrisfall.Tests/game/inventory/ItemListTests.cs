@@ -87,7 +87,7 @@ public sealed class ItemListTests
         var list = screen.GetInChildren<ScrollView>()!;
         var first = game.All<ItemIcon>()
             .Single(icon => icon.Get<UIRecycleScrollItem>()?.scrollitem_Index == 0)
-            .ItemIndex;
+            .ShownItemId;
         for (var distance = 0f; !Listed(RandomBox) && distance < list.MaxDistance; distance += 40)
         {
             list.JumpTo(distance);
@@ -110,7 +110,7 @@ public sealed class ItemListTests
         Assert.True(screen.Find("goInfo")!.IsActiveInHierarchy);
         Assert.True(game.Shows(TableManager.Instance.itemList[first].name));
 
-        bool Listed(int itemId) => game.All<ItemIcon>().Exists(icon => icon.ItemIndex == itemId);
+        bool Listed(int itemId) => game.All<ItemIcon>().Exists(icon => icon.ShownItemId == itemId);
     }
 
     [Fact]

@@ -182,6 +182,26 @@ public sealed class IconTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A plain display of an owned item stands for the item and not for a master id: a long press given afterwards
+    /// reports the id of the fill before, and one by id leaves the owned item of the fill before. Both draw their own.
+    /// </summary>
+    [Fact]
+    public void A_plain_display_sets_only_what_it_shows()
+    {
+        var icon = Take<ItemIcon>(UIResPath.ItemIcon);
+        var held = new List<int>();
+        var owned = new ItemBase(new PlayerItem { item_id = 25, item_count = 3 });
+        icon.SetReward(1002, 1);
+        icon.SetDisplay(owned);
+        icon.SetLongTabCallback(held.Add);
+        game.Hold("btnClick", 0.8f);
+        Assert.Equal((1002, 3, 25), (held.Single(), icon.getCount(true), icon.ShownItemId));
+
+        icon.SetDisplay(2);
+        Assert.Equal((owned, 2, 2), (icon.Item, icon.ItemIndex, icon.ShownItemId));
+    }
+
     /// <summary>The plain display draws the picture of the player's record, so an item with none has no picture.</summary>
     [Fact]
     public void An_item_shown_plainly_without_a_record_has_its_rows_frame_and_count_but_no_picture()
