@@ -167,6 +167,36 @@ public sealed class BattleResultTests
         Assert.Equal((WinResultStepType.Win_Normal, ResultStepState.Finish), (result.Step, result.StepState));
     }
 
+    /// <summary>
+    /// Back to a daily or event quest's detail, the quest menu points at its kind and tab; an event quest also marks
+    /// that a detail is laid over the list.
+    /// </summary>
+    [Theory]
+    [InlineData(2001, 3, 0)]
+    [InlineData(3011, 4, 1)]
+    public void A_won_daily_or_event_quest_leaves_the_quest_menu_at_its_tab(int quest, int menu, int areainfo)
+    {
+        using var game = GameDriver.Start();
+        game.FightQuest(quest);
+        game.EndQuestBattle(isVictory: true);
+        game.TapResultTo(WinResultStepType.Reward);
+        var tab =
+            menu == 3
+                ? QuestDataProcess.Instance.GetLimitedQuestTabIndex(quest)
+                : QuestDataProcess.Instance.GetEventQuestTabIndex(quest);
+
+        game.Tap("btnNext");
+        var written = new List<string>();
+        game.WaitUntil(() =>
+        {
+            if (ScreenManager.Instance.objMenuSend is string slot && (written.Count == 0 || written[^1] != slot))
+                written.Add(slot);
+            return game.Screen == ScreenState.EventQuest;
+        });
+
+        Assert.Equal($"{menu},{tab},0,{areainfo}", written[^1]);
+    }
+
     [Theory]
     [InlineData(NewQuest, "btnNextStage", ScreenState.QuestAreaSelect, NewQuest + 1)]
     [InlineData(3, "btnStageSelect", ScreenState.QuestAreaSelect, null)]
