@@ -63,10 +63,7 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
                     Kit.Text(out maxDamageLabel, TextStyle.Accent)
                 )
                 .Gap(8),
-            Kit.Row(
-                    Team(slot => Kit.Part(out playerRows[slot])),
-                    Team(slot => Kit.Part(out enemyRows[slot]))
-                )
+            Kit.Row(Team(slot => Kit.Part(out playerRows[slot])), Team(slot => Kit.Part(out enemyRows[slot])))
                 .Gap(8)
                 .Top(),
             Kit.Row(
@@ -95,10 +92,7 @@ public sealed class UIPopup_BattleAnalysis : UIPopup
             );
 
     private static Node Team(Func<int, Node> row) =>
-        Kit.Well([.. Kit.Repeat(TeamSize, slot => row(slot).Height(UIAnalysisRow.Height))])
-            .Padding(6, 8)
-            .Gap(8)
-            .Grow();
+        Kit.Well([.. Kit.Repeat(TeamSize, slot => row(slot).Height(UIAnalysisRow.Height))]).Padding(6, 8).Gap(8).Grow();
 
     private static Node Category(out Toggle toggle, string key, Color color) =>
         Kit.Tab(
