@@ -57,6 +57,14 @@ public sealed partial class BattleActor
                 Discard(Buffs[i]);
     }
 
+    /// <summary>Removes what was cast on the holder that keeps it from its special, and nothing else.</summary>
+    public void LiftSeals()
+    {
+        for (var i = Buffs.Count - 1; i >= 0; i--)
+            if (!Buffs[i].IsPassive && BuffKinds.Includes(BuffKinds.Sealing, Buffs[i].Type))
+                Discard(Buffs[i]);
+    }
+
     private void CancelAilment()
     {
         if (

@@ -69,7 +69,7 @@ public sealed partial class BattleManager
         {
             // The fight runs on between the turns, and the keeper's blows and stare can leave a unit stunned or turned to
             // stone, which would ignore the tap.
-            Cast(unitId).ClearBuffs(includePassive: false);
+            Cast(unitId).LiftSeals();
             Cast(unitId).SP = MaxSP;
             yield return GuidedTouch(Cast(unitId));
             yield return Wait.Seconds(seconds);

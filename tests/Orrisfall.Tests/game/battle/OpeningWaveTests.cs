@@ -136,7 +136,6 @@ public sealed class OpeningWaveTests
         Assert.Equal((true, BattleManager.NoTimeLimit), (battle.IsPlayingBattle, BattleManager.LimitTime));
     }
 
-    /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
     [Fact]
     public void Felling_every_enemy_of_a_staged_wave_leaves_its_end_to_the_script()
     {
@@ -186,6 +185,7 @@ public sealed class OpeningWaveTests
         Assert.Equal([null, null, 8, 7, 6], panels.Select(panel => panel.Actor?.UnitData.Base.id));
     }
 
+    /// <summary>The keeper stuns and turns units to stone, and that must not swallow a taught tap.</summary>
     [Fact]
     public void Every_tap_that_the_first_two_fights_ask_for_fires_its_special()
     {
@@ -200,6 +200,49 @@ public sealed class OpeningWaveTests
             fired.Add((panel.Actor!.UnitData.Base.id, panel.Actor.SP == 0));
         }
         Assert.Equal([(2, true), (2, true), (4, true), (3, true)], fired);
+    }
+
+    /// <summary>A taught tap lifts what would seal the special, and leaves the unit's other buffs be.</summary>
+    [Fact]
+    public void A_taught_tap_lifts_a_stone_that_would_seal_the_special_and_keeps_a_blessing()
+    {
+        using var game = GameDriver.Start(Account.New);
+        GameScreenCharacter NextTaught()
+        {
+            game.FollowTutorial(() => game.All<GameScreenCharacter>().Exists(panel => panel.IsTalking));
+            return game.All<GameScreenCharacter>().First(panel => panel.IsTalking);
+        }
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Tap(NextTaught().SkillButton);
+            game.Step(2);
+        }
+        var pupil = BattleManager.Instance.Actors.First(actor => actor.UnitData.Base.id == 4);
+        foreach (
+            var type in (BattleActor.BuffType[])
+                [BattleActor.BuffType.PhysicalOffenseUp, BattleActor.BuffType.Petrifaction]
+        )
+            Assert.True(
+                pupil.AddBuff(
+                    new()
+                    {
+                        EffectID = 900 + (int)type,
+                        Caster = pupil,
+                        Type = type,
+                        Rate = 0.5f,
+                    }
+                )
+            );
+
+        var panel = NextTaught();
+        Assert.Equal(pupil, panel.Actor);
+        Assert.Equal(
+            [BattleActor.BuffType.PhysicalOffenseUp],
+            pupil.Buffs.Where(buff => !buff.IsPassive).Select(buff => buff.Type)
+        );
+        game.Tap(panel.SkillButton);
+        game.Step(2);
+        Assert.Equal(0, pupil.SP);
     }
 
     [Fact]
