@@ -14,9 +14,6 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     /// <summary>Interface units kept between the speech and the edge of the screen.</summary>
     private const float EdgeMargin = 8;
 
-    /// <summary>The fealty labels on show, oldest first. Units that stand together would hide each other's.</summary>
-    private static readonly List<WorldFloatingIcon> shownFealty = [];
-
     /// <summary>
     /// Where the tutorial's hand is aimed: below and to the right of the portrait, so that the hand, set off down and
     /// to the left of it and turned to point up and to the right, rests its fingertip on the portrait.
@@ -114,10 +111,8 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
     {
         goFealtyUp.SetActive(value);
         labelFealtyNum.Text = SystemString.Format("msg_fealtyup", 1);
-        shownFealty.Remove(this);
         if (!value)
             return;
-        shownFealty.Add(this);
         // Sized at once, so that the home's layout makes room for the whole of it from its first frame.
         Reflow.Now(goFealtyUp);
     }
@@ -176,34 +171,7 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
             return;
         var shift = State is WorldActorIcon.castle_entrance ? new Vector3(-30, 0, 0) : new Vector3(0, 50, 0);
         WorldMapCameraProcess.PlaceOver(Object, targetObject.Position + offset, shift);
-        if (goFealtyUp.IsActive)
-            RiseClearOfEarlierLabels();
         KeepSpeechOnScreen();
-    }
-
-    protected override void OnDestroy()
-    {
-        shownFealty.Remove(this);
-        base.OnDestroy();
-    }
-
-    /// <summary>Lifts the icon until its fealty label covers none of those that came up before it.</summary>
-    private void RiseClearOfEarlierLabels()
-    {
-        // An icon handed back to the pool with its label up keeps its place in the list until it is used again.
-        var earlier = shownFealty
-            .TakeWhile(other => other != this)
-            .Where(other => other.IsAlive() && other.goFealtyUp.IsActiveInHierarchy)
-            .ToList();
-        for (var tries = 0; tries <= earlier.Count; tries++)
-        {
-            var mine = FealtyRect;
-            var covered = earlier.Select(other => other.FealtyRect).Where(mine.Overlaps).ToList();
-            if (covered.Count == 0)
-                return;
-            // A unit of air, since a rise to the exact edge can fall short of it by a rounding.
-            Object.Position += new Vector3(0, covered.Max(rect => rect.YMax) - mine.Y + 1, 0);
-        }
     }
 
     /// <summary>

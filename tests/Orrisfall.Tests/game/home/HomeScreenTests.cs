@@ -769,9 +769,9 @@ public sealed class HomeScreenTests
         Assert.Same(unit.Object, WorldMapCameraProcess.Instance.FocusObject);
     }
 
-    /// <summary>Units that crowd together each say their fealty rose, and every label can be read.</summary>
+    /// <summary>Units that crowd together each say their fealty rose, each label over its own unit's head.</summary>
     [Fact]
-    public void Fealty_labels_of_units_standing_together_do_not_cover_each_other()
+    public void Fealty_labels_of_units_standing_together_each_stand_fifty_over_their_own_head()
     {
         using var game = GameDriver.Start();
         var crowd = Walkers.FindAll(unit => unit.IconState is WorldActorIcon.fealty).Take(3).ToList();
@@ -786,11 +786,18 @@ public sealed class HomeScreenTests
         }
         game.Advance(0.4f);
 
-        var labels = crowd.ConvertAll(unit => unit.WorldFloatingIcon!.FealtyRect);
+        // Each icon stands where its own unit puts it, so taking the others' labels down moves none of them.
+        var together = crowd.ConvertAll(unit => unit.WorldFloatingIcon!.Object.LocalPosition);
         Assert.All(crowd, unit => Assert.Equal(WorldAIState.Fealty, unit.State));
-        for (var i = 0; i < labels.Count; i++)
-        for (var j = i + 1; j < labels.Count; j++)
-            Assert.False(labels[i].Overlaps(labels[j]), $"labels {i} and {j} overlap: {labels[i]} {labels[j]}");
+        foreach (var unit in crowd.Skip(1))
+            unit.WorldFloatingIcon!.SetFealtyUp(false);
+        game.Advance(game.FrameSeconds);
+        crowd[0].WorldFloatingIcon!.SetFealtyUp(false);
+        crowd[^1].WorldFloatingIcon!.SetFealtyUp(true);
+        game.Advance(game.FrameSeconds);
+        var alone = crowd.ConvertAll(unit => unit.WorldFloatingIcon!.Object.LocalPosition);
+        for (var i = 0; i < crowd.Count; i++)
+            Assert.True(Vector3.Distance(together[i], alone[i]) < 0.5f, $"icon {i}: {together[i]} then {alone[i]}");
     }
 
     [Fact]
