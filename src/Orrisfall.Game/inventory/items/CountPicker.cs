@@ -48,6 +48,12 @@ public class CountPicker : View
     /// <summary>Whether the slider's value stops short of both ends of its bar.</summary>
     protected virtual bool PadsEnds => false;
 
+    /// <summary>
+    /// Whether a drag puts the thumb back on the place of the count it gave. Where it does not, the thumb stays under
+    /// the finger and only the count follows it.
+    /// </summary>
+    protected virtual bool SnapsOnDrag => true;
+
     protected override Node Layout() =>
         Kit.Row(
                 Stepper().Grow(),
@@ -84,23 +90,38 @@ public class CountPicker : View
 
     private void onSliderDrag(float value)
     {
-        if (!isMovingSlider)
-            SetCount((int)MathX.Lerp(1, held, value));
+        if (isMovingSlider)
+            return;
+        var count = (int)MathX.Lerp(1, held, value);
+        if (SnapsOnDrag)
+            SetCount(count);
+        else
+            ShowCount(count);
     }
 
     private void SetCount(int count)
     {
+        isMovingSlider = true;
+        sliderCount.Value = held > 1 ? MathX.InverseLerp(1, held, Math.Clamp(count, 1, held)) : 0;
+        isMovingSlider = false;
+        ShowCount(count);
+    }
+
+    private void ShowCount(int count)
+    {
         Count = Math.Clamp(count, 1, held);
         labelUseCount.Text = $"{Count}";
-        isMovingSlider = true;
-        sliderCount.Value = held > 1 ? MathX.InverseLerp(1, held, Count) : 0;
-        isMovingSlider = false;
         Changed?.Invoke(Count);
     }
 }
 
-/// <summary>A count picker whose slider stops short of its ends, so that the first and the last count are easy to hit.</summary>
+/// <summary>
+/// A count picker whose slider stops short of its ends, so that the first and the last count are easy to hit, and whose
+/// thumb stays where a drag leaves it.
+/// </summary>
 public sealed class PaddedCountPicker : CountPicker
 {
     protected override bool PadsEnds => true;
+
+    protected override bool SnapsOnDrag => false;
 }

@@ -232,6 +232,48 @@ public sealed class ItemListTests
     }
 
     [Fact]
+    public void A_drag_on_the_use_count_slider_sets_only_the_count_and_the_thumb_stays_where_it_was_let_go()
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var id in new[] { RandomBox, LargePotion })
+                {
+                    player.Items.Spend(id, player.Items.Count(id));
+                    player.Items.Add(id, 7);
+                }
+            }
+        );
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        game.Tap(game.ListedItem(RandomBox));
+        var list = game.All<ItemListScreen>().Single().Object;
+        var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        potions.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Tap(game.ListedItem(LargePotion));
+
+        foreach (var view in new[] { potions.Object, list })
+        {
+            var slider = view.Find("sliderCount")!.Require<Slider>();
+            var bar = slider.Foreground!;
+            for (var step = 0; step < 4; step++)
+                game.Tap(view.Find("btnPlus")!.Require<Button>());
+            // Five of seven, then a touch at 0.99 of the slider's travel: trunc(1 + 6 × 0.99) is six.
+            var ends = 12 / bar.Width;
+            var drawn = ends + (1 - 2 * ends) * 0.99f;
+            var point = new Vector3(bar.WorldRect.Min.X + drawn * bar.WorldRect.Width, bar.WorldRect.Center.Y, 0);
+            game.TapScreen(UIMainRoot.Instance!.UICamera.WorldToScreenPoint(point).XY());
+
+            Assert.Equal("6", view.Find("labelUseCount")!.Require<Label>().Text);
+            // The count's own place would be 5/6 of the way; the thumb is not pulled back there.
+            Assert.InRange(bar.FillAmount, drawn - 0.01f, drawn + 0.01f);
+            if (view == potions.Object)
+                potions.ClosePopup();
+        }
+    }
+
+    [Fact]
     public void The_info_panel_is_titled_and_its_use_button_named_and_it_hides_once_nothing_is_selected()
     {
         using var game = GameDriver.Start(Account.Veteran);
