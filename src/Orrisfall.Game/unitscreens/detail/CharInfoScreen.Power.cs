@@ -83,6 +83,8 @@ public sealed partial class CharInfoScreen
     private void EventPowerUp()
     {
         var atTop = false;
+        // A role with no power steps draws no materials and so leaves the list of short ones as the unit shown
+        // before had it: offering that unit's material here would send the player after the wrong thing.
         if (Unit.GetAvailablePowerUp(ref atTop) is not { } step || atTop || powerupProcessing)
             return;
         if (m_listPowerUpLack is [var missing, ..])
@@ -99,11 +101,17 @@ public sealed partial class CharInfoScreen
 
     private IEnumerator SendPowerUp(int playerUnitId)
     {
+        // The reply's own callback, so that an answer that comes on the error box's retry is shown as well.
         var answered = false;
-        yield return Api.coUnitPowerUp(playerUnitId, _ => answered = true);
-        if (answered)
-            EndPowerUp();
-        else // A refused power-up must not leave the button dead until the screen is left.
+        yield return Api.coUnitPowerUp(
+            playerUnitId,
+            _ =>
+            {
+                answered = true;
+                EndPowerUp();
+            }
+        );
+        if (!answered) // A refused power-up must not leave the button dead until the screen is left.
             powerupProcessing = false;
     }
 

@@ -770,6 +770,37 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
+    public void Power_up_on_a_unit_whose_role_has_no_power_steps_offers_nothing_for_the_unit_shown_before()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.levelup);
+        var unit = CharacterDataProcess.Instance.CharList[id];
+        var atTop = false;
+        var material = unit.GetAvailablePowerUp(ref atTop)!.Materials().First();
+        game.OnServer(player => player.Items.Spend(material.ItemId, player.Items.Count(material.ItemId)));
+        game.OpenUnit(MainMenu.powerup, shown => shown.Data.id == id);
+        // A material of the unit shown first is short.
+        Assert.False(game.All<CharInfoScreen>().Single().Object.Find("goPowerGlow")!.IsActive);
+        var other = game.All<CharIcon>()
+            .First(icon =>
+                icon.Data is { } shown
+                && shown.Data.id != id
+                && shown.BaseRoleType.type != unit.BaseRoleType.type
+                && CharacterDataProcess.Instance.CharList.ContainsKey(shown.Data.id)
+            );
+        TableManager.Instance.powerDictionary.Remove(other.Data!.BaseRoleType.type);
+        game.Tap(other);
+        game.Settle();
+
+        game.Tap("btnPowerUp");
+        game.Settle();
+
+        Assert.False(game.IsShowing<UIPopup_NotEnoughItem>());
+        Assert.Null(game.Message);
+        Assert.Empty(game.Requests.FieldsOf("unit/powerUp"));
+    }
+
+    [Fact]
     public void The_side_list_rows_are_drawn_again_after_every_pane_but_the_skill_and_class_panes()
     {
         using var game = GameDriver.Start(Account.Veteran);

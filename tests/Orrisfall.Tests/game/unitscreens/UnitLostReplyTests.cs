@@ -38,6 +38,23 @@ public sealed class UnitLostReplyTests
     }
 
     [Fact]
+    public void A_power_up_answered_on_its_retry_shows_its_rises_and_redraws_the_pane()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var id = game.OpenUnit(MainMenu.powerup);
+        var hp = int.Parse(game.TextOf("labelStats[1]"));
+        game.Server.Faults.DropReply("unit/powerUp");
+        game.Tap("btnPowerUp");
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitUntil(() => game.All<FlyText>().Any());
+        game.WaitFor<UIPopup_TotalPowerUp>();
+
+        Assert.True(int.Parse(game.TextOf("labelStats[1]")) > hp);
+        AssertInStepWithServer(game, id);
+    }
+
+    [Fact]
     public void A_lost_class_up_reply_offers_the_title_and_the_unit_is_in_step_after_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
