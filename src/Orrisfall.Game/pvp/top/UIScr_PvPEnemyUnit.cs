@@ -25,7 +25,11 @@ public sealed class UIScr_PvPEnemyUnit : UIRecycleScrollItem
         labelRank.Text = $"{target.zizireru_rank}";
         labelPower.Text = $"{targetDeck?.total_power ?? 0}";
         var face = target.recommend_unit;
-        icon.Set(Tables.unitList.GetRow(face.recommend_unit_id), face.grade, face.sub_grade, face.power_level);
+        // A unit that the tables do not know is left blank: its grade would mark a face that is not there.
+        if (Tables.unitList.GetRow(face.recommend_unit_id) is { } unit)
+            icon.Set(unit, face.grade, face.sub_grade, face.power_level);
+        else
+            icon.Set(null, 0, 0, 0);
 
         goUnion.SetActive(false);
         if (target.union_id <= 0)

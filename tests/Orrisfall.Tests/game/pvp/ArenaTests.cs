@@ -766,6 +766,36 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void An_opponent_whose_recommended_unit_is_not_in_the_tables_gets_an_empty_icon_without_grade_marks()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena();
+        var row = game.All<UIScr_PvPEnemyUnit>()[0];
+        var icon = row.Object.GetAllInChildren<CharIcon>().Single().Object;
+        int Marks() =>
+            icon.Find("starsRarity")!.Children.Count(star => star.IsActive)
+            + Enumerable.Range(0, 4).Count(mark => icon.Find($"goSubGradeIcon[{mark}]")!.IsActive);
+        TargetPlayer Opponent(int unitId) =>
+            new()
+            {
+                id = 9,
+                name = "Ivo",
+                recommend_unit = new RecommentUnit
+                {
+                    recommend_unit_id = unitId,
+                    grade = 6,
+                    sub_grade = 2,
+                    power_level = 9,
+                },
+            };
+
+        row.Set(Opponent(4), null, _ => { });
+        Assert.NotEqual(0, Marks());
+        row.Set(Opponent(987654), null, _ => { });
+        Assert.Equal((0, true), (Marks(), icon.Find("goEmpty")!.IsActive));
+    }
+
+    [Fact]
     public void Stones_waiting_in_facilities_are_collected_in_place_of_an_answer()
     {
         using var game = GameDriver.Start(Account.Veteran);
