@@ -11,9 +11,9 @@ public static class CastleParty
     public static void SaveParty(List<int> mPartyList) =>
         Prefs.SetString(Key, Convert.ToBase64String(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(mPartyList))));
 
+    /// <summary>The party as it was stored, repeats and all, or the fallback as it is given.</summary>
     /// <param name="fallback">The party while none is stored, or when the stored one cannot be read.</param>
-    public static List<int> LoadParty(IEnumerable<int> fallback) =>
-        [.. (Stored() ?? fallback).Where(id => Tables.unitList.GetRow(id) != null).Distinct().Take(Capacity)];
+    public static List<int> LoadParty(IEnumerable<int> fallback) => [.. Stored() ?? fallback];
 
     private static int[]? Stored()
     {

@@ -95,12 +95,38 @@ public sealed class CastleTests
     public void An_unreadable_party_gives_the_default_and_an_empty_one_stays_empty()
     {
         using var game = GameDriver.Start(Account.Veteran);
-        (string Stored, int[] Party)[] cases = [("not a party!", [2]), ("AAA=", [2]), ("", []), ("DycAAAQAAAA=", [4])];
+        (string Stored, int[] Party)[] cases =
+        [
+            ("not a party!", [2]),
+            ("AAA=", [2]),
+            ("", []),
+            // As it was written: a kind that the tables do not know, and repeats.
+            ("DycAAAQAAAA=", [9999, 4]),
+            ("BAAAAAQAAAACAAAA", [4, 4, 2]),
+        ];
         foreach (var (stored, party) in cases)
         {
             Prefs.SetString(CastleParty.Key, stored);
             Assert.Equal(party, CastleParty.LoadParty([2]));
         }
+        // With none stored, the default party stands as it is given: two of a kind, and more than the hall has stands.
+        Prefs.DeleteAll();
+        int[] tops = [4, 2, 4, 2, 4, 2];
+        Assert.Equal(tops, CastleParty.LoadParty(tops));
+    }
+
+    [Fact]
+    public void A_kind_that_the_tables_do_not_know_keeps_its_stand_and_the_hall_still_opens()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        CastleParty.SaveParty([9999, 4, 4]);
+
+        var castle = Enter(game);
+
+        Assert.Equal([9999, 4, 4], castle.castlePartyList);
+        Assert.Equal([9999, 4, 4], Posing);
+        castle.OnActorInfo(WorldCharManager.Instance.WorldActorList[0]);
+        game.Settle();
     }
 
     [Fact]
