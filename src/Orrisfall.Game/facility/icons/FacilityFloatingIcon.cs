@@ -28,8 +28,10 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
     private SceneObject? targetObject;
     private Action? cbTouch;
     private Action<SceneObject>? callback;
-    private Routine? pickUp,
-        progress;
+    private Routine? progress;
+
+    // Each pick-up keeps its own 2 s: a later one does not put off the end of an earlier one.
+    private readonly List<Routine> pickUps = [];
 
     /// <summary>The facility shown.</summary>
     public FacilityData FacilityData { get; private set; } = null!;
@@ -60,7 +62,8 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         FacilityData = facilityData;
         // The icon comes from the pool: a build bar or pick-up cut short there would stay on the next facility's icon.
         progress?.Stop();
-        pickUp?.Stop();
+        pickUps.ForEach(each => each.Stop());
+        pickUps.Clear();
         goItemGet.SetActive(false);
         goEffect?.SetActive(false);
         goFloating.SetActive(true);
@@ -130,8 +133,8 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
         labelCount.Text = $"+{data.item_count}";
         targetObject = FacilityData.go;
         callback = cb;
-        pickUp?.Stop();
-        pickUp = StartRoutine(coPickUp());
+        pickUps.RemoveAll(each => each.IsOver);
+        pickUps.Add(StartRoutine(coPickUp()));
     }
 
     /// <summary>Everything it shows is set as it happens; there is nothing to read again.</summary>

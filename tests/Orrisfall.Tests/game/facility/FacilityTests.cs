@@ -32,6 +32,24 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void Each_pick_up_ends_two_seconds_after_itself_even_when_another_follows()
+    {
+        using var game = GameDriver.Start();
+        var mint = game.FacilityOf(Mint);
+        var icon = game.All<FacilityFloatingIcon>().Single(each => each.Facility.Data == mint);
+        var ended = 0;
+        icon.SetProduction(new() { item_effect_type = "game_coin", item_count = 150 }, _ => ended++);
+        game.Advance(1);
+        icon.SetProduction(new() { item_effect_type = "game_coin", item_count = 80 }, _ => ended++);
+
+        game.Advance(1.1f);
+        Assert.Equal(1, ended);
+        Assert.NotEqual(0, icon.Rank);
+        game.Advance(1);
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
     public void A_bubble_pays_exactly_what_it_shows_and_comes_back_as_the_store_fills()
     {
         using var game = GameDriver.Start();
