@@ -12,9 +12,7 @@ public sealed class UIPopup_GachaSummonCheck : DialogPopup
         [1] = "word_p_coin",
     };
 
-    private Label m_labelDesc = null!,
-        labelPrice = null!;
-    private UIStateToggle toggleCurrency = null!;
+    private Label m_labelDesc = null!;
     private Button m_btnCancel = null!,
         m_btnOk = null!;
     private Action<int>? m_Action;
@@ -25,10 +23,8 @@ public sealed class UIPopup_GachaSummonCheck : DialogPopup
     public void Set(int nValue, int nCoinType, int nCoin, Action<int>? cb)
     {
         (m_nValue, m_Action) = (nValue, cb);
-        toggleCurrency.SetToggleState(GD.GetTokenToggleIndex(nCoinType));
-        labelPrice.Text = SB.NumberStr(nCoin);
         m_labelDesc.Text = CurrencyKeys.TryGetValue(nCoinType, out var key)
-            ? $"{Text(key)} {SystemString.Format("msg_gacha_summon_using", labelPrice.Text)}"
+            ? $"{Text(key)} {SystemString.Format("msg_gacha_summon_using", SB.NumberStr(nCoin))}"
             : "";
     }
 
@@ -36,12 +32,6 @@ public sealed class UIPopup_GachaSummonCheck : DialogPopup
         Kit.Dialog(
             "word_ok2",
             out btnClose,
-            Kit.Well(
-                Kit.Row(
-                    Kit.States(out toggleCurrency, 72, GachaPrice.CurrencyIcons),
-                    Kit.Text(out labelPrice, TextStyle.Number)
-                )
-            ),
             Kit.Text(out m_labelDesc, TextStyle.Body),
             Kit.Buttons(
                 Kit.SecondaryButton(out m_btnCancel, "word_cancel"),

@@ -19,6 +19,10 @@ public sealed class GachaScreenTests
 
     private static long Stones => AccountManager.Instance.Cash_All;
 
+    /// <summary>The confirmation names the price in its sentence.</summary>
+    private static void AssertConfirms(GameDriver game, string price) =>
+        Assert.EndsWith(" " + SystemString.Format("msg_gacha_summon_using", price), game.TextOf("m_labelDesc"));
+
     [Theory]
     [InlineData(DeviceLanguage.English, false)]
     [InlineData(DeviceLanguage.Korean, false)]
@@ -494,10 +498,20 @@ public sealed class GachaScreenTests
 
         var stones = Stones;
         game.Tap("button_StepupNext");
-        game.WaitFor<UIPopup_GachaSummonCheck>();
-        Assert.True(
-            game.Shows(SystemString.Get("word_p_coin") + " " + SystemString.Format("msg_gacha_summon_using", "800"))
+        var check = game.WaitFor<UIPopup_GachaSummonCheck>().Object;
+        // The confirmation says the price in its sentence alone, with no currency or figure beside it.
+        string[] said =
+        [
+            SystemString.Get("word_ok2"),
+            SystemString.Get("word_p_coin") + " " + SystemString.Format("msg_gacha_summon_using", "800"),
+            SystemString.Get("word_cancel"),
+            SystemString.Get("word_summon"),
+        ];
+        Assert.Equal(
+            said.Order(),
+            check.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text != "").Order()
         );
+        Assert.Empty(check.GetAllInChildren<UIStateToggle>());
         game.Tap("m_btnOk");
         game.SkipToSummonResult();
 
@@ -1385,14 +1399,14 @@ public sealed class GachaScreenTests
         if (confirmed == "")
             return;
         game.Tap("btnGachaConsecution");
-        Assert.Equal(confirmed, game.TextOf("labelPrice"));
+        AssertConfirms(game, confirmed);
         if (gachaId != FirstStep)
             return;
         // A step costs its whole step, from the single button too.
         game.Back();
         game.Settle();
         game.Tap("btnGacha");
-        Assert.Equal(confirmed, game.TextOf("labelPrice"));
+        AssertConfirms(game, confirmed);
     }
 
     [Fact]
@@ -1406,7 +1420,7 @@ public sealed class GachaScreenTests
         Assert.Equal("150", game.TextOf("labelGachaSingleValue"));
         game.Tap("btnGacha");
 
-        Assert.Equal("150", game.TextOf("labelPrice"));
+        AssertConfirms(game, "150");
     }
 
     [Fact]
@@ -1430,7 +1444,7 @@ public sealed class GachaScreenTests
         Assert.Equal("[f6f21b]3,230", game.TextOf("labelGachaConValue"));
 
         game.Tap("btnGachaConsecution");
-        Assert.Equal("3,230", game.TextOf("labelPrice"));
+        AssertConfirms(game, "3,230");
         game.Tap("m_btnOk");
         game.WaitFor<GachaProgressScreen>();
 
