@@ -33,8 +33,8 @@ public sealed class UIPopup_PvPBattleHistory : DialogPopup
             "label_pvp_history",
             out btnClose,
             Kit.Row(
-                    Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number),
-                    Kit.Figure("label_challenge_count", out labelRemainMatchCount, TextStyle.Number)
+                    Kit.Figure("label_current_rank", out labelMyRank, TextStyle.Number, withColon: false),
+                    Kit.Figure("label_challenge_count", out labelRemainMatchCount, TextStyle.Number, withColon: false)
                 )
                 .Gap(40)
                 .Center(),

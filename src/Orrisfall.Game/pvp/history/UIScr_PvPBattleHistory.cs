@@ -50,8 +50,8 @@ public sealed class UIScr_PvPBattleHistory : UIRecycleScrollItem
                     Kit.Column(
                             Kit.Row(Kit.Text(out labelName), Kit.Text(out labelLevel, TextStyle.Caption)).Gap(8),
                             Kit.Row(
-                                Kit.Figure("screen_ranking", out labelRank, TextStyle.Small),
-                                Kit.Figure("word_total_power", out labelPower, TextStyle.Small)
+                                Kit.Figure("screen_ranking", out labelRank, TextStyle.Small, withColon: false),
+                                Kit.Figure("word_total_power", out labelPower, TextStyle.Small, withColon: false)
                             )
                         )
                         .Gap(2)

@@ -20,8 +20,13 @@ public static class ArenaKit
             Kit.States(out rosette, size, Enumerable.Range(1, Rosettes).Select(rank => $"icon_place_{rank}"));
 
         /// <summary>A small caption and its value, side by side.</summary>
-        public static Node Figure(string key, out Label value, TextStyle? style = null) =>
-            Kit.Row(Kit.Literal(SystemString.Get(key) + ":", TextStyle.Caption), Kit.Text(out value, style)).Gap(6);
+        /// <param name="withColon">Whether the caption gets a colon; without one its text shows as it stands.</param>
+        public static Node Figure(string key, out Label value, TextStyle? style = null, bool withColon = true) =>
+            Kit.Row(
+                    Kit.Literal(SystemString.Get(key) + (withColon ? ":" : ""), TextStyle.Caption),
+                    Kit.Text(out value, style)
+                )
+                .Gap(6);
     }
 
     /// <summary>Hides the rosette, and returns false, for a rank that has none.</summary>

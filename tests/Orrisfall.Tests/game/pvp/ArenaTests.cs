@@ -185,8 +185,13 @@ public sealed class ArenaTests
 
         game.Tap("btnMenuHistory");
         var row = game.All<UIScr_PvPBattleHistory>().Single();
-        var titled = SystemString.Get("screen_ranking") + ":";
-        Assert.Contains(titled, row.Object.GetAllInChildren<Label>().Select(label => label.Text));
+        // The history words its titles as they stand, without the colon that the top screen gives its own.
+        var texts = LabelsIn(row);
+        Assert.All(
+            new[] { "screen_ranking", "word_total_power" },
+            key => Assert.Contains(SystemString.Get(key), texts)
+        );
+        Assert.DoesNotContain(texts, text => text.EndsWith(':'));
         game.Tap("btnRetry");
         var asked = Assert.Single(game.Requests.FieldsOf("pvpLimited/rematch"));
         Assert.Equal("1", asked["limited_id"]);
@@ -261,9 +266,10 @@ public sealed class ArenaTests
         game.WaitFor<UIPopup_PvPBattleHistory>();
 
         Assert.Equal((rank, "3/5"), (game.TextOf("labelMyRank"), game.TextOf("labelRemainMatchCount")));
+        var texts = LabelsIn(game.All<UIPopup_PvPBattleHistory>().Single());
         Assert.All(
-            new[] { "word_player_info", "label_battle_result" },
-            key => Assert.True(game.Shows(SystemString.Get(key)), key)
+            new[] { "word_player_info", "label_battle_result", "label_current_rank", "label_challenge_count" },
+            key => Assert.Contains(SystemString.Get(key), texts)
         );
         var asked = Assert.Single(game.Requests.FieldsOf("pvp/getZizireruPersonalRecord"));
         Assert.Equal("0", asked["limited_id"]);
@@ -1393,4 +1399,7 @@ public sealed class ArenaTests
             Assert.Equal(title, game.TextOf("m_labelRankTypeTitle"));
         }
     }
+
+    private static List<string> LabelsIn(Component view) =>
+        [.. view.Object.GetAllInChildren<Label>().Select(label => label.Text)];
 }
