@@ -49,7 +49,9 @@ public sealed class AutoEnhancePlan
             for (; Level < cap && used < item?.Count; used++)
             {
                 exp += item.EffectValue;
-                Level = Math.Clamp(Tables.UnitLevelAt(exp), Level, cap);
+                // One item takes the plan one level further at most, however many thresholds it passes.
+                if (exp >= Tables.UnitExpFor(Level + 1))
+                    Level++;
             }
             if (used > 0)
                 ExpItems.Add(new(itemId, used));

@@ -107,6 +107,39 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
+    public void An_item_that_passes_two_thresholds_raises_the_plan_by_one_level_and_the_next_item_by_another()
+    {
+        // Levels 2 and 3 at 100 and 200 in all; each item gives 200.
+        const int Item = SmallestExpItem + 1;
+        var levels = string.Join("\n", Enumerable.Range(1, 120).Select(level => $"{level} | {(level - 1) * 100}"));
+        var unitId = 0;
+        using var game = GameDriver.Start(
+            Dev.Account.Beginner,
+            prepare: player =>
+            {
+                player.Experience.SetLevel(3);
+                for (var itemId = SmallestExpItem; itemId <= LargestExpItem; itemId++)
+                    player.Items.Spend(itemId, player.Items.Count(itemId));
+                player.Items.Add(Item, 5);
+                var unit = player.Roster.Captain;
+                (unit.level, unit.exp) = (1, 0);
+                unitId = unit.id;
+            },
+            tables: [("master_unit_exp", $"id | threshold_exp\n{levels}")]
+        );
+        game.OpenUnitList();
+        game.SelectListedUnit(row => row.Unit.Data.id == unitId);
+        game.Tap("btnAutoUpgrade");
+        game.WaitFor<UIPopup_AutoEnchantEnable>();
+
+        game.Tap("btnRun");
+        game.WaitFor<UIPopup_AutoEnhanceResult>();
+
+        var used = Assert.Single(game.Requests.FieldsOf("unit/useExpItem"));
+        Assert.Equal($"{Item}:2", used["item_id_array"]);
+    }
+
+    [Fact]
     public void A_lacking_material_is_sought_in_as_many_quest_kinds_as_it_has_quests_else_in_shops_then_summons()
     {
         using var game = new GameDriver();
@@ -136,12 +169,12 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
-    public void An_item_worth_many_levels_counts_as_many_a_short_purse_is_shared_in_turn_and_no_empty_slot_rises()
+    public void An_item_worth_many_levels_counts_as_one_a_short_purse_is_shared_in_turn_and_no_empty_slot_rises()
     {
         using var game = StartWithoutExpItems();
         game.OnServer(player =>
         {
-            player.Items.Add(LargestExpItem, 9);
+            player.Items.Add(LargestExpItem, 20);
             player.Items.Add(cAutoEnchantSkill.MysteryItemId, 99);
             player.Items.Add(cAutoEnchantSkill.NormalItemId, 99);
             var steps = player.Tables.skill_upList;
@@ -154,7 +187,7 @@ public sealed class AutoEnhanceTests
 
         var plan = new AutoEnhancePlan(FirstUnit);
 
-        Assert.Equal([new ItemAmount(LargestExpItem, 1)], plan.ExpItems);
+        Assert.Equal([new ItemAmount(LargestExpItem, game.Player.level - FirstUnit.Data.level)], plan.ExpItems);
         Assert.Equal(game.Player.level, plan.Level);
         var (special, first) = (FirstUnit.Data.skill_id_0, FirstUnit.Data.skill_id_1);
         Assert.Equal([special, first, special], plan.Skills.m_listID);
