@@ -155,6 +155,6 @@ public sealed class CastleScreen : ScreenBase
         if (castlePartyList.Order().SequenceEqual(previousPartyList.Order()))
             return;
         Figures.Terminate();
-        TransparentLoading.Process(true, Figures.coLoadCastleCharData(partyTransform, castlePartyList));
+        StartRoutine(Figures.coLoadCastleCharData(partyTransform, castlePartyList));
     }
 }

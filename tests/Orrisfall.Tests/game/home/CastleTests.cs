@@ -34,6 +34,30 @@ public sealed class CastleTests
     }
 
     [Fact]
+    public void The_hall_takes_touches_while_a_changed_party_comes_in_and_a_second_change_leaves_only_the_new_party()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var castle = Enter(game);
+        var party = castle.castlePartyList.ToList();
+
+        game.Tap("btnSelectParty");
+        game.Tap(game.All<CharIcon>().First(icon => icon.Data?.Data.unit_id == party[0]));
+        Input.QueueKey(Key.Escape);
+        game.Step();
+        Input.QueueKeyRelease(Key.Escape);
+        game.Step();
+        // The figures come in one a frame, and the hall does not wait for them to take a touch.
+        Assert.True(Posing.Count() < party.Count - 1);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+        game.Tap("btnSelectParty");
+        game.Tap(game.All<CharIcon>().First(icon => icon.Data?.Data.unit_id == party[1]));
+        game.Back();
+        game.Settle();
+
+        Assert.Equal(party.Skip(2), Posing);
+    }
+
+    [Fact]
     public void The_castle_is_left_through_the_header_and_the_back_key_keeps_the_player_in_it()
     {
         using var game = GameDriver.Start(Account.Veteran);
