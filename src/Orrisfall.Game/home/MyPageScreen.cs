@@ -76,8 +76,10 @@ public sealed partial class MyPageScreen : ScreenBase
     public IEnumerator coRefreshTotalPower()
     {
         yield return CharacterDataProcess.Instance.coRefreshAllUnitPower(0, sendAPI: false);
-        m_labelTotalPower.Text = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
+        ShowTotalPower();
     }
+
+    public void ShowTotalPower() => m_labelTotalPower.Text = SB.NumberStr(CharacterDataProcess.Instance.GetTotalPower);
 
     public void SetPanelAlpha(float alpha) => Panel.Alpha = alpha;
 

@@ -41,7 +41,9 @@ public sealed partial class FacilityProcess
 
         WorldCamera.ReleaseFocusObject();
         ShowResult(facility.Data);
-        yield return Home?.coRefreshTotalPower();
+        yield return Roster.coRefreshAllUnitPower(0, sendAPI: false);
+        // A building's bonus raises the group's power; the home's total would show the old sum until it is entered again.
+        Home?.ShowTotalPower();
         GD.SetBlockAllUI(false);
         facility.createProcessComplete = true;
     }
