@@ -4,6 +4,7 @@ public sealed partial class UIPopup_AutoEnchantEnable
 {
     private readonly RewardIcon[] iconExpItems = new RewardIcon[GD.expItemIds.Count];
     private readonly SceneObject[] goExpItems = new SceneObject[GD.expItemIds.Count];
+    private readonly Label[] labelExpCounts = new Label[GD.expItemIds.Count];
     private readonly ItemIcon[] iconMaterials = new ItemIcon[MaterialIcons.PerStep];
     private AccessoryStrip accessories = null!;
     private Button btnRun = null!;
@@ -43,5 +44,8 @@ public sealed partial class UIPopup_AutoEnchantEnable
             Kit.Buttons(Kit.PrimaryButton(out btnRun, "label_auto_upgrade").Flag(TutorialFlag.AutoEnhanceRun))
         );
 
-    private Node ExpItem(int index) => Kit.SizedIcon(out iconExpItems[index], 81).Out(out goExpItems[index]);
+    private Node ExpItem(int index) =>
+        Kit.Column(Kit.SizedIcon(out iconExpItems[index], 81), Kit.Text(out labelExpCounts[index], TextStyle.Label))
+            .Gap(2)
+            .Out(out goExpItems[index]);
 }

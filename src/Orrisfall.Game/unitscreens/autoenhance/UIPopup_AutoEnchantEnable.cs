@@ -70,8 +70,12 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
         goLevelUp.SetActive(m_dicLvUpData.Count > 0);
         foreach (var (index, cell) in goExpItems.Index())
             cell.SetActive(index < m_dicLvUpData.Count);
-        foreach (var (icon, use) in iconExpItems.Zip(m_dicLvUpData))
-            icon.SetItem(use.ItemId, use.Count);
+        foreach (var ((icon, label), use) in iconExpItems.Zip(labelExpCounts).Zip(m_dicLvUpData))
+        {
+            icon.SetItem(use.ItemId, 0);
+            icon.SetDisableItemCount();
+            label.Text = SB.NumberStr(use.Count);
+        }
     }
 
     private void ShowSkillCosts()

@@ -140,6 +140,20 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
+    public void The_plan_writes_its_experience_item_counts_in_the_number_format()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        var popup = game.Show<UIPopup_AutoEnchantEnable>(PopupType.AutoEnchantEnable);
+
+        game.Run(
+            popup.coRefreshScreen(FirstUnit, [new(SmallestExpItem, 1000), new(SmallestExpItem + 1, 7)], new(), [], null)
+        );
+
+        Assert.Equal(["1,000", "7"], [game.TextOf("labelExpCounts[0]"), game.TextOf("labelExpCounts[1]")]);
+        Assert.False(game.Shows(SystemString.word_x + 1000));
+    }
+
+    [Fact]
     public void A_lacking_material_is_sought_in_as_many_quest_kinds_as_it_has_quests_else_in_shops_then_summons()
     {
         using var game = new GameDriver();
