@@ -53,7 +53,8 @@ public sealed class UIPopup_PvPRankReward : DialogPopup
                 )
                 .Gap(6)
                 .Center(),
-            Kit.Well(Kit.List(out scrollview, 88, "msg_pvp_no_rewards").Grow()).Padding(8, 2).Height(590)
+            // A tab with nothing to pay out stays empty: no notice takes the place of rewards that the tables lack.
+            Kit.Well(Kit.List(out scrollview, 88).Grow()).Padding(8, 2).Height(590)
         );
 
     protected override void Bind()

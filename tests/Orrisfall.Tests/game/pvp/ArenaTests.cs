@@ -361,6 +361,32 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_reward_tab_with_nothing_to_list_shows_nothing_in_place_of_the_rows()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenArena(1);
+        game.Tap("btnMenuReward");
+        game.Tap("toggleMenu[1]");
+        var popup = game.WaitFor<UIPopup_PvPRankReward>();
+        game.Step(2);
+
+        // A limited colosseum has no best-rank rewards.
+        Assert.DoesNotContain(game.All<UIScr_RankingReward>(), row => row.Object.IsActiveInHierarchy);
+        var texts = popup
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy && label.Text != "")
+            .Select(label => label.Text);
+        string[] heads = ["label_reward_check", "word_rank_reward", "label_best_rank_achieve"];
+        List<string> expected =
+        [
+            .. heads.Select(key => SystemString.Get(key)),
+            SystemString.Get("label_current_rank") + " :",
+            game.TextOf("labelMyRank")!,
+        ];
+        Assert.Equal(expected.Order(), texts.Order());
+    }
+
+    [Fact]
     public void A_fight_shared_from_another_colosseum_does_not_redirect_the_next_fight()
     {
         using var game = GameDriver.Start(Account.Veteran);
