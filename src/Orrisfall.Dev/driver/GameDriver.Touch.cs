@@ -39,6 +39,18 @@ public sealed partial class GameDriver
 
     public void TapScreen(Vector2 pixel) => HoldScreen(pixel, 0);
 
+    /// <summary>Taps a widget twice a frame apart, as a quick finger does, before what the first tap began ends.</summary>
+    public void DoubleTap(string name)
+    {
+        var pixel = Reach(() => Named(name), 0, $"\"{name}\"");
+        Input.QueuePress(pixel);
+        Input.QueueRelease(pixel);
+        Advance(FrameSeconds);
+        Input.QueuePress(pixel);
+        Input.QueueRelease(pixel);
+        Settle();
+    }
+
     /// <summary>Taps a widget and runs frames for that long, without waiting for what the tap began.</summary>
     public void TapAndAdvance(string name, float seconds, int index = 0)
     {

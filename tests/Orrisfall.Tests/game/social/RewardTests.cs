@@ -637,7 +637,11 @@ public sealed class RewardTests
             Assert.Equal([false, false, true], game.All<Toggle>().Select(toggle => toggle.Value));
             game.Tap(button);
         }
-
         Assert.Equal([2], answers);
+
+        // A second tap while it fades out gives no second answer.
+        game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.ItemScreen, 1, answers.Add);
+        game.DoubleTap("btnOK");
+        Assert.Equal([2, 1], answers);
     }
 }
