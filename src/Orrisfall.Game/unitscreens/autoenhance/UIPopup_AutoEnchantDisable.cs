@@ -31,6 +31,8 @@ public sealed partial class UIPopup_AutoEnchantDisable : DialogPopup
     protected override void Bind()
     {
         BindCancel(btnCancel);
+        // A sweep from the sources brings books while this popup stays open beneath; without writing the counts
+        // again it would go on showing the books held before, or that there are none, until it is closed.
         foreach (var (button, itemId) in btnFindBooks.Zip(BookIds))
             button.Clicked = () =>
                 Popups.ShowPopup<UIPopup_ItemHowToGet>(PopupType.ItemHowToGet)?.SetItem(itemId, false, ShowBooks);

@@ -154,6 +154,43 @@ public sealed class AutoEnhanceTests
     }
 
     [Fact]
+    public void A_sweep_from_the_sources_of_a_book_shows_the_book_s_new_count_behind()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        const int Book = cAutoEnchantSkill.NormalItemId;
+        var quest = TableManager
+            .Instance.howToGetItemList[Book]
+            .Where(source => source.type == HowToGetData.Type.quest)
+            .Min(source => source.id);
+        var lacking = game.Show<UIPopup_AutoEnchantDisable>(PopupType.AutoEnchantDisable);
+        game.Run(lacking.coRefreshScreen(FirstUnit));
+        var before = game.TextOf("labelBooks[1]");
+        game.Tap("btnFindBooks[1]");
+
+        var list = game.WaitFor<UIPopup_ItemHowToGet>().Object.GetInChildren<ScrollView>()!;
+        UIScr_AccHowToGetItem? Row() =>
+            game.All<UIScr_AccHowToGetItem>()
+                .Find(row => row.Data is { type: HowToGetData.Type.quest } source && source.id == quest);
+        for (var distance = 0f; Row() == null && distance < list.MaxDistance; distance += UIScr_AccHowToGetItem.Height)
+        {
+            list.JumpTo(distance);
+            game.Advance(0.1f);
+        }
+        list.JumpTo(Math.Min(list.DistanceToCenter(Row()!.Object), list.MaxDistance));
+        game.Advance(0.1f);
+        game.Tap(Row()!, "btnAction");
+        game.Tap("btnPlus", times: 9);
+        game.Tap("btnSweep");
+        var result = game.WaitFor<UIPopup_QuestSweepResult>();
+        game.Advance(5);
+        game.Tap(result, "btnClose");
+        game.Back();
+
+        Assert.NotEqual(before, SB.NumberStr(game.Held(Book)));
+        Assert.Equal(SB.NumberStr(game.Held(Book)), game.TextOf("labelBooks[1]"));
+    }
+
+    [Fact]
     public void A_lacking_material_is_sought_in_as_many_quest_kinds_as_it_has_quests_else_in_shops_then_summons()
     {
         using var game = new GameDriver();
