@@ -80,6 +80,8 @@ public sealed partial class MyPageScreen
     {
         Play("field_open_magic_circle_01");
         var (cover, stand) = (MyPageObj!.Find(row.remove_object_name), MyPageObj.Find(row.camera_position));
+        // The opening is built about its own origin, one for every district, so it is set down on the brambles it
+        // clears; left where the pool keeps it, it would play in the middle of the town, away from the new ground.
         if (cover != null)
             effect.Object.Position = cover.Position;
         // A row may name a stand whose cover is already gone; the effect is still set up on the stand.

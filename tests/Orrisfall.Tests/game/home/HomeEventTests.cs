@@ -222,6 +222,10 @@ public sealed class HomeEventTests
 
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitFor<UIPopup_ExtendGround>();
+        // The opening plays over the brambles that it clears.
+        var brambles = Home.MyPageObj!.Find("continent_remove_level3")!.Position;
+        Assert.NotEqual(Vector3.Zero, brambles);
+        Assert.Equal(brambles, Scenes.Find<TestFacilityEffect>()!.Object.Position);
         // The camera goes to the new ground's stand under the flash at the end, not before.
         var start = WorldMapCameraProcess.Instance.targetPosition;
         game.Advance(2.5f);
