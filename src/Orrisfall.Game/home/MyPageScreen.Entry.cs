@@ -37,6 +37,8 @@ public sealed partial class MyPageScreen
 
         var inTutorial = TutorialDataProcess.IsPending;
         goBanner.SetActive(!inTutorial);
+        // Shown again on every home after the tutorial, not only hidden during it: the home is kept for the next
+        // visit, and a way to the quests put away by a lesson would otherwise stay away for good.
         btnBeginner.SetActive(!inTutorial);
         if (inTutorial || Tutorial.isCompulsory)
             SetNavi(false);

@@ -40,13 +40,15 @@ public sealed partial class MyPageScreen
 
     private IEnumerator coPlayContinentEvent()
     {
-        if (myPageEvent is not var (kind, row) || eventEffect is not { } effect)
+        if (myPageEvent is not var (kind, row))
             yield break;
+        // An effect that did not arrive leaves the event without its show, but the rest of it still plays and is marked.
+        var effect = eventEffect;
         UIMainRoot.Instance?.VisiblePanel(UIRootType.Base, false);
         try
         {
             yield return kind is ContinentEvent.CastleRepair
-                ? coRepairCastle(row, effect)
+                ? coRepairCastle(row)
                 : coExtendGround(row, effect);
         }
         finally
@@ -55,7 +57,7 @@ public sealed partial class MyPageScreen
         }
     }
 
-    private IEnumerator coRepairCastle(continentRow row, TestFacilityEffect effect)
+    private IEnumerator coRepairCastle(continentRow row)
     {
         SoundManager.Instance.StopBGM();
         Play("devel_castle_magic_circle");
@@ -76,22 +78,22 @@ public sealed partial class MyPageScreen
         yield return Wait.Seconds(0.5f);
     }
 
-    private IEnumerator coExtendGround(continentRow row, TestFacilityEffect effect)
+    private IEnumerator coExtendGround(continentRow row, TestFacilityEffect? effect)
     {
         Play("field_open_magic_circle_01");
         var (cover, stand) = (MyPageObj!.Find(row.remove_object_name), MyPageObj.Find(row.camera_position));
         // The opening is built about its own origin, one for every district, so it is set down on the brambles it
         // clears; left where the pool keeps it, it would play in the middle of the town, away from the new ground.
-        if (cover != null)
+        if (cover != null && effect != null)
             effect.Object.Position = cover.Position;
         // A row may name a stand whose cover is already gone; the effect is still set up on the stand.
         if ((stand ?? cover) is { } target)
-            effect.SetGround(target, row.remove_object_name);
-        effect.SetEffectDummyObject(true);
+            effect?.SetGround(target, row.remove_object_name);
+        effect?.SetEffectDummyObject(true);
         Popups.ShowPopup<UIPopup_ExtendGround>(PopupType.ExtendLand)?.Set();
         cover?.SetActive(false);
         yield return Wait.Seconds(3);
-        effect.SetEffectDummyObject(false);
+        effect?.SetEffectDummyObject(false);
         Play("field_open_magic_circle_02");
         yield return Wait.Seconds(2);
         Play("field_open_white_out");
@@ -102,7 +104,7 @@ public sealed partial class MyPageScreen
             WorldCamera.SetTargetPosition(stand.Position);
             WorldCamera.SetTargetScale(new(0.2f));
         }
-        effect.ResetGround();
+        effect?.ResetGround();
         ReturnEffect();
         Play("field_open_mysterious_01");
         WorldCamera.SetWhiteIn(true);

@@ -242,8 +242,24 @@ public sealed class HomeEventTests
         static bool IsOvergrown() => Home.MyPageObj!.Find("continent_remove_level3")!.IsActive;
     }
 
+    [Fact]
+    public void Ground_whose_opening_does_not_arrive_still_opens_and_is_marked_as_shown()
+    {
+        using var game = OpenNewGround("continent_remove_level3", "camera_level3", "Effect/Facility/ef_none.prefab");
+        Assert.Null(Scenes.Find<TestFacilityEffect>());
+        game.WaitForQuietHome();
+
+        Assert.Equal(20, HomeMark.Ground.Shown);
+        Assert.False(Home.MyPageObj!.Find("continent_remove_level3")!.IsActive);
+        Assert.Equal(Home.MyPageObj.Find("camera_level3")!.Position, WorldMapCameraProcess.Instance.targetPosition);
+    }
+
     /// <summary>A home whose next ground (row 20) names the given cover and camera stand, its extension popup up.</summary>
-    private static GameDriver OpenNewGround(string cover, string stand)
+    private static GameDriver OpenNewGround(
+        string cover,
+        string stand,
+        string effect = "Effect/Facility/ef_ground_open.prefab"
+    )
     {
         var game = GameDriver.Start(
             tables:
@@ -252,7 +268,7 @@ public sealed class HomeEventTests
                     "continent",
                     $"""
                     id | castle_name | facility_count | next_rankup_step | remove_object_name | add_object_name | camera_position | shader_texture_name | scene_name | area_open_effect
-                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | {cover} | continent_add_level3 | {stand} | MyPageObject/Terrain_3.png | Scenes/home/home | Effect/Facility/ef_ground_open.prefab
+                    20 | MyPageObject/Castle_3.prefab | 16 | 85 | {cover} | continent_add_level3 | {stand} | MyPageObject/Terrain_3.png | Scenes/home/home | {effect}
                     """
                 ),
             ]
