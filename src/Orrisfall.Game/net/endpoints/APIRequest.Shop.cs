@@ -2,6 +2,9 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
+    /// <summary>The server's answer to a receipt that it will never credit.</summary>
+    private const int ReceiptRejected = 1503;
+
     private static ShopDataProcess Shops => ShopDataProcess.Instance;
 
     public IEnumerator coShopGetShopListObjects() =>
@@ -75,10 +78,21 @@ public sealed partial class APIRequest
             .Then(body => cbResult?.Invoke(body.data.Equals("true", StringComparison.OrdinalIgnoreCase)));
 
     /// <param name="onCredited">Runs as soon as the server has the purchase.</param>
-    public IEnumerator coPurchaseGoogleComplete(StoreReceipt receipt, int packId, Action onCredited) =>
+    /// <param name="onRejected">Runs when the server refuses the receipt as not valid, which no retry can change.</param>
+    public IEnumerator coPurchaseGoogleComplete(
+        StoreReceipt receipt,
+        int packId,
+        Action onCredited,
+        Action onRejected
+    ) =>
         Call<apiPurchaseGoogleComplete, RDPurchaseGoogleComplete, Purchase_GoogleComplete>("purchase/google/complete")
             .WithFields("Store", receipt.Store, "TransactionID", receipt.TransactionID, "Payload", receipt.Payload)
             .Nested()
+            .OnRefused(reply =>
+            {
+                if (reply.code == ReceiptRejected)
+                    onRejected();
+            })
             .Then(onCredited)
             .Then(() => coRefreshAfterPack())
             .Then(body =>

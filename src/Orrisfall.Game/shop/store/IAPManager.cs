@@ -14,7 +14,9 @@ public enum ProductInfoType
 
 /// <summary>
 /// Purchases with real money. One stays unfinished with the store until the game server has credited it: finished at
-/// once, a purchase whose crediting fails would be paid for and never delivered.
+/// once, a purchase whose crediting fails would be paid for and never delivered. A receipt that the server rejects as
+/// not valid is finished all the same: it would never be credited, and kept it would come back with an error at every
+/// login and stand in for every later checkout of its product.
 /// </summary>
 public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurchaseListener
 {
@@ -184,19 +186,18 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
         yield return Wait.Until(() => market_purchase_complete);
     }
 
-    /// <summary>Waits for the home, where the result can be shown.</summary>
-    private static IEnumerator coRedeliver()
+    /// <summary>
+    /// Waits for the home, where the result can be shown. What is left over is reported under the last pack bought
+    /// in this run, or none; the server credits it by its receipt alone.
+    /// </summary>
+    private IEnumerator coRedeliver()
     {
         if (Phone.Purchasing.Unfinished(Buyer).Count == 0)
             yield break;
         yield return Wait.Until(() => IsHomeAtRest);
         foreach (var purchase in Phone.Purchasing.Unfinished(Buyer))
-            yield return TransparentLoading.ProcessAsync(true, coDeliver(purchase, PackOf(purchase)));
+            yield return TransparentLoading.ProcessAsync(true, coDeliver(purchase, current_item_id));
     }
-
-    /// <summary>What an earlier run left unfinished is told to the server as the pack that sells its product.</summary>
-    private static int PackOf(StorePurchase purchase) =>
-        Packs.FirstOrDefault(pack => pack.google_play_product_id == purchase.ProductId)?.id ?? 0;
 
     private static IEnumerator coDeliver(StorePurchase purchase, int packId)
     {
@@ -206,6 +207,6 @@ public sealed class IAPManager : MonoSingletonDontDestroyed<IAPManager>, IPurcha
             Confirm();
             yield break;
         }
-        yield return Api.coPurchaseGoogleComplete(receipt, packId, Confirm);
+        yield return Api.coPurchaseGoogleComplete(receipt, packId, onCredited: Confirm, onRejected: Confirm);
     }
 }

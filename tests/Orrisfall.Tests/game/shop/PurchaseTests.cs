@@ -271,6 +271,67 @@ public sealed class PurchaseTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_left_unfinished_is_reported_under_the_last_pack_bought_in_this_run_or_none(bool restarted)
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        game.Server.Faults.Refuse(Complete, Errors.Internal);
+        OpenCheckout(game, row: 0);
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message is not null);
+        var bought = game.Requests.FieldsOf("purchase/ageLimit").Single()["master_special_shop_item_pack_id"];
+
+        var reported = new List<string>();
+        void Watch(LogLevel level, string text)
+        {
+            if (text.StartsWith("Analytics: "))
+                reported.Add(text["Analytics: ".Length..]);
+        }
+        Log.Written += Watch;
+        try
+        {
+            if (restarted)
+                game.Relaunch();
+            else
+            {
+                game.TapText(SystemString.Get("word_goto_title"));
+                game.PassTitle();
+            }
+            game.WaitUntil(() => !LoadingOverlay.IsInputBlocked && Unfinished(game).Count == 0);
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+        Assert.Contains($"Shop_Special_{(restarted ? "0" : bought)}", reported);
+        Assert.DoesNotContain($"Shop_Special_{(restarted ? bought : "0")}", reported);
+    }
+
+    [Fact]
+    public void A_receipt_the_server_rejects_is_finished_and_its_pack_can_be_bought_again()
+    {
+        using var game = GameDriver.Start();
+        game.Tap("btnNormalCash");
+        var before = Stones;
+        game.Server.Faults.Refuse(Complete, Errors.BadReceipt);
+        OpenCheckout(game, row: 0);
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message is not null);
+        Assert.Empty(Unfinished(game));
+
+        game.Relaunch();
+        Assert.Null(game.Message);
+        game.Tap("btnNormalCash");
+        OpenCheckout(game, row: 0);
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Message is not null && !LoadingOverlay.IsInputBlocked);
+        Assert.Equal(before + 60, Stones);
+        Assert.Equal(2, game.Requests.FieldsOf("purchase/ageLimit").Count);
+    }
+
     [Fact]
     public void A_store_purchase_waits_for_the_birthday_until_the_shop_is_left()
     {
@@ -542,6 +603,9 @@ public sealed class PurchaseTests
         game.Back();
         Assert.Null(game.Message);
     }
+
+    private static IReadOnlyList<StorePurchase> Unfinished(GameDriver game) =>
+        Phone.Purchasing.Unfinished(StoreOrder.BuyerName(game.PlayerId, AccountManager.Instance.ServerIndex));
 
     private static void Buy(master_special_shop_item_packRow pack) =>
         IAPManager.Instance.StartRoutine(IAPManager.coStartPurchase(pack));
