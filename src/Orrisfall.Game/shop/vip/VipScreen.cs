@@ -8,9 +8,6 @@ public sealed partial class VipScreen : ScreenBase
 
     private int m_nCurPrivilegeIdx;
 
-    /// <summary>The list of privileges shown last, as the tables hold it.</summary>
-    private List<master_vip_privilegeRow>? shownPrivileges;
-
     public override IEnumerator OnLoading()
     {
         yield return BannerDataProcess.Instance.coBannerReload(BannerPositionType.vipSpecialSet);
@@ -90,24 +87,21 @@ public sealed partial class VipScreen : ScreenBase
         }
     }
 
-    /// <summary>
-    /// Shows a level's privileges under a heading of the screen's own, which goes at the front of the level's list in
-    /// the tables and leaves the list shown before.
-    /// </summary>
+    /// <summary>Shows a level's privileges under a heading of the screen's own; the tables' lists stay as loaded.</summary>
     private void ListPrivileges(int level)
     {
-        if (shownPrivileges is [{ id: 0 }, ..])
-            shownPrivileges.RemoveAt(0);
-        shownPrivileges = Tables.vipPrivilegeDictionary.GetValueOrDefault(level);
-        shownPrivileges?.Insert(
-            0,
-            new master_vip_privilegeRow
-            {
-                vip_id = level,
-                description = SystemString.Get("word_buy_special_set_available"),
-            }
-        );
-        var currentPrivilege = shownPrivileges ?? [];
+        List<master_vip_privilegeRow> currentPrivilege = Tables.vipPrivilegeDictionary.GetValueOrDefault(level)
+            is { } privileges
+            ?
+            [
+                new master_vip_privilegeRow
+                {
+                    vip_id = level,
+                    description = SystemString.Get("word_buy_special_set_available"),
+                },
+                .. privileges,
+            ]
+            : [];
         scrollview.Init<UIScr_VipBanner>(
             UIScr_VipBanner.Path,
             currentPrivilege.Count,

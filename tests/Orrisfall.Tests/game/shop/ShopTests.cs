@@ -142,30 +142,41 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_heading_of_the_privileges_shown_leads_their_level_s_list_until_another_level_is_shown()
+    public void The_heading_of_the_privileges_shown_leads_their_list_and_the_tables_stay_as_loaded()
     {
         using var game = GameDriver.Start(prepare: player => player.Data.vip = 2);
         var lists = TableManager.Instance.vipPrivilegeDictionary;
-        var rowsOfFour = lists[4].Count;
+        var loaded = lists.ToDictionary(each => each.Key, each => each.Value.ToList());
+        string[] Shown() =>
+            [
+                .. game.All<UIScr_VipBanner>()
+                    .OrderBy(row => row.scrollitem_Index)
+                    .Take(2)
+                    .Select(row =>
+                        string.Join(
+                            "|",
+                            row.Object.GetAllInChildren<Label>()
+                                .Where(label => label.Object.IsActiveInHierarchy)
+                                .Select(label => label.Text)
+                        )
+                    ),
+            ];
+
         game.Go(ScreenState.Vip);
         Assert.Equal("VIP3", game.TextOf("labelViewedVip"));
-        var heading = lists[3][0];
-        Assert.Equal(
-            (0, 3, 0, 0, 0, SystemString.Get("word_buy_special_set_available")),
-            (
-                heading.id,
-                heading.vip_id,
-                heading.vip_privilege_group_id,
-                heading.privilege_times,
-                heading.release_mission_id,
-                heading.description
-            )
-        );
+        Assert.Equal($"VIP 3|{SystemString.Get("word_buy_special_set_available")}", Shown()[0]);
+        Assert.DoesNotContain("VIP ", Shown()[1]);
 
         game.Tap(game.All<VipScreen>().Single().Object.Find("btnNext")!);
+        Assert.Equal($"VIP 4|{SystemString.Get("word_buy_special_set_available")}", Shown()[0]);
+        game.Go(ScreenState.MyPage);
+        game.Go(ScreenState.Vip);
+        Assert.Equal($"VIP 3|{SystemString.Get("word_buy_special_set_available")}", Shown()[0]);
+        Assert.DoesNotContain("VIP ", Shown()[1]);
 
-        Assert.DoesNotContain(lists[3], row => row.id == 0);
-        Assert.Equal((0, rowsOfFour + 1), (lists[4][0].id, lists[4].Count));
+        Assert.Equal(loaded.Keys, lists.Keys);
+        foreach (var (level, rows) in loaded)
+            Assert.Equal(rows, lists[level]);
     }
 
     [Fact]
