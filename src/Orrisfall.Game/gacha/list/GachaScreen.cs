@@ -40,10 +40,24 @@ public sealed partial class GachaScreen : ScreenBase
         if (selectGachaData is not { } gacha)
             return;
         if (isAuctionGacha)
-            SetMenu(menuState, initialise: false);
+            RefreshAuction(gacha);
         if (menuState == GachaMenu.auction_fragment)
             SetFeaturedClassup(gacha);
         SetAddRewardGachaInfo(gacha);
+    }
+
+    /// <summary>
+    /// Draws the boxes and the auction's information again. The prices and the covers are laid again with them: a box
+    /// may pay the stones that a pull lacked, which would otherwise stay refused, and a lone auction of fragments has
+    /// no other step after its pane that lays its content lock.
+    /// </summary>
+    private void RefreshAuction(GachaData gacha)
+    {
+        SetPrices(gacha);
+        SetLocks(gacha, initialise: false);
+        if (menuState == GachaMenu.auction)
+            auctionPane.Set(gacha);
+        SetFragmentInfo(gacha);
     }
 
     public override IEnumerator OnLoading()

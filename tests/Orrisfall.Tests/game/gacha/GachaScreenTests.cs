@@ -747,6 +747,22 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_box_claimed_on_an_auction_leaves_a_voice_speaking()
+    {
+        using var game = StartWithPurse(100);
+        PullTheAuction(game);
+        game.OpenGacha(Auction);
+        var line = TableManager.Instance.soundlist.Rows.First(row => row.type == (int)SoundManager.SoundType.Voice);
+        var voice = SoundManager.Instance.Play(line.id)!;
+        game.WaitUntil(() => voice.IsPlaying, 5, "the voice");
+
+        game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Purse));
+        game.WaitFor<UIPopup_ShopBuyComplete>();
+
+        Assert.True(voice.IsPlaying);
+    }
+
+    [Fact]
     public void An_auction_ranking_row_numbers_only_a_place_past_the_fifth_and_gives_the_five_best_an_emblem()
     {
         using var game = Start();
