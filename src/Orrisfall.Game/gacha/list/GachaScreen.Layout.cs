@@ -29,8 +29,6 @@ public sealed partial class GachaScreen
         toggleGachaCon = null!,
         toggleGachaBadgeSingle = null!;
     private Label labelEmpty = null!,
-        labelTitle = null!,
-        labelPitch = null!,
         label_Calendar = null!,
         label_remainText = null!,
         label_GachaConsecution = null!,
@@ -97,23 +95,16 @@ public sealed partial class GachaScreen
             Kit.Frame(Chrome.Outline).Tint(Theme.Gold).Fill(),
             Kit.Column(
                     Kit.Row(
-                            Kit.Column(
-                                    Kit.Text(out labelTitle, TextStyle.Banner with { Size = 40, Outline = 4 }),
-                                    Kit.Text(out labelPitch, TextStyle.Overlay)
+                            Kit.Row(
+                                    Kit.Image(Icon.Calendar, 24),
+                                    Kit.Text(out label_Calendar, TextStyle.Overlay with { Size = 16 })
                                 )
-                                .Gap(0)
-                                .Left()
-                                .Grow(),
+                                .Gap(6)
+                                .Out(out object_Calendar),
+                            Kit.Spacer(),
                             Kit.SmallButton(out btnDetailType1, "word_offer_ratio")
                         )
                         .Top(),
-                    Kit.Row(
-                            Kit.Image(Icon.Calendar, 24),
-                            Kit.Text(out label_Calendar, TextStyle.Overlay with { Size = 16 })
-                        )
-                        .Gap(6)
-                        .Left()
-                        .Out(out object_Calendar),
                     Kit.Spacer(),
                     Kit.Row(RemainNote()).Out(out object_AddRewardInfo),
                     PickUpPane(),

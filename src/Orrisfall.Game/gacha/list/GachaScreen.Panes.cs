@@ -24,7 +24,7 @@ public sealed partial class GachaScreen
         {
             if (isAuctionGacha)
                 GlobalUtils.SetLocalData($"{Account.UserID}_badge_auction_gacha_{gacha.id}", SB.Str(gacha.id));
-            SetHeading(gacha);
+            SetPeriod(gacha);
             SetPrices(gacha);
             SetLocks(gacha, initialise);
             SetAddRewardGachaInfo(gacha);
@@ -55,11 +55,8 @@ public sealed partial class GachaScreen
         poster.Show(selectGachaData?.id ?? gacha.id, isTabChange: hasPane);
     }
 
-    private void SetHeading(GachaData gacha)
+    private void SetPeriod(GachaData gacha)
     {
-        var row = Tables.gachaList.GetRow(gacha.id);
-        labelTitle.Text = row?.title ?? "";
-        labelPitch.Text = row?.sales_point_text ?? "";
         object_Calendar.SetActive(!gacha.finished_at.Contains(OpenEnd));
         label_Calendar.Text = $"{gacha.started_at} ~ {gacha.finished_at}";
     }

@@ -1,6 +1,6 @@
 namespace Orrisfall.Game;
 
-/// <summary>A gacha's tab: its banner, its name and the time that it has left.</summary>
+/// <summary>A gacha's tab: its banner and the time that it has left.</summary>
 [Template(Path)]
 public sealed class UIScr_GachaMenu : UIRecycleScrollItem
 {
@@ -9,8 +9,7 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
 
     private Button btnTab = null!;
     private Picture texture_GachaTabBG = null!;
-    private Label labelName = null!,
-        label_GachaTabTimeLimit = null!;
+    private Label label_GachaTabTimeLimit = null!;
     private SceneObject object_BadgeOn = null!,
         goSelected = null!;
     private Action<GachaData, int>? callback;
@@ -25,9 +24,7 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
     {
         (Data, callback, m_nMenuIdx) = (gacha, onSelected, index);
         object_BadgeOn.SetActive(GD.getGachaMenu(gacha) != GachaMenu.stepup && GachaDataProcess.IsFreeCheck(gacha));
-        var row = Tables.gachaList.GetRow(gacha.id);
-        labelName.Text = row?.title ?? "";
-        if (row is not null)
+        if (Tables.gachaList.GetRow(gacha.id) is { } row)
             LoadBanner(row);
         m_coRemainTime?.Stop();
         m_coRemainTime = StartRoutine(coRemainTime());
@@ -49,14 +46,12 @@ public sealed class UIScr_GachaMenu : UIRecycleScrollItem
                     Kit.Picture(out texture_GachaTabBG, PictureFit.Cover).Fill(3),
                     Kit.Frame(Chrome.Outline).Tint(Theme.Gold).Fill(),
                     Kit.Column(
-                            Kit.Text(out labelName, TextStyle.Overlay with { Size = 17, Wraps = true }),
                             Kit.Text(out label_GachaTabTimeLimit, TextStyle.Overlay with { Size = 16 })
                                 .Tint(Theme.Amber)
                         )
-                        .Gap(0)
                         .Left()
-                        .Middle()
-                        .Padding(12, 4, 70, 4)
+                        .Bottom()
+                        .Padding(12, 4, 70, 8)
                         .Fill(),
                     Kit.Selection(out goSelected),
                     Kit.Badge(out object_BadgeOn)

@@ -1790,19 +1790,33 @@ public sealed class GachaScreenTests
         Assert.True(badge.IsActive);
     }
 
+    /// <summary>A summon is told by its banner and its picture; its title and sales text are not written over them.</summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.Japanese)]
+    public void The_page_and_its_tabs_write_no_summon_s_title_or_sales_text(DeviceLanguage language)
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran, language: language);
+        game.OpenGacha(Pickup);
+        var rows = game.All<UIScr_GachaMenu>().Select(tab => TableManager.Instance.gachaList[tab.Data.id]).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => game.Shows(row.title) || game.Shows(row.sales_point_text));
+    }
+
     [Fact]
     public void A_visit_when_no_summon_is_open_shows_none_of_the_last_visits_summon()
     {
         using var game = Start();
         game.OpenGacha(Standard);
-        Assert.True(game.Shows(TableManager.Instance.gachaList[Standard].title));
+        Assert.NotEmpty(game.All<UIScr_GachaMenu>());
         game.Go(ScreenState.MyPage);
 
         game.AdvanceServerClock(TimeSpan.FromDays(366 * 6));
         var screen = game.OpenGacha(Standard);
 
         Assert.Null(screen.selectGachaData);
-        Assert.False(game.Shows(TableManager.Instance.gachaList[Standard].title));
+        Assert.DoesNotContain(game.All<UIScr_GachaMenu>(), tab => tab.Object.IsActiveInHierarchy);
         Assert.False(game.Shows(SystemString.Get("word_offer_ratio")));
     }
 
