@@ -13,7 +13,7 @@ internal static class IconGrid
     public static Node Light(out UIRecycleScrollView list, string? emptyKey) =>
         Kit.Well(Grid(out list, emptyKey)).Padding(10, 4);
 
-    public static Node Dark(out UIRecycleScrollView list, string emptyKey) =>
+    public static Node Dark(out UIRecycleScrollView list, string? emptyKey) =>
         Kit.DarkWell(Grid(out list, emptyKey)).Padding(12, 4);
 
     public static float HeightOf(float lines) => lines * LineHeight + Margins;

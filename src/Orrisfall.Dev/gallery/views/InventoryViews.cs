@@ -110,6 +110,12 @@ internal static class InventoryViews
         game.OpenAccessories(CharacterDataProcess.Instance.CharList.Values.First());
         game.Picture("owned");
         game.Tap("toggleTabs[1]");
+        game.Picture("unowned");
+        // A search for no kind at all: the empty list.
+        game.Tap("btnSearch");
+        foreach (var row in game.All<UIScr_ToggleContentItem>())
+            game.Tap(row);
+        game.Tap("btnOK");
     }
 
     [Gallery(PopupType.AccHowToGet)]

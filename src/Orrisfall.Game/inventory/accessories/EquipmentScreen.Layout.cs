@@ -47,7 +47,8 @@ public sealed partial class EquipmentScreen
                         .Gap(8)
                         .Grow()
                 ),
-                IconGrid.Dark(out scrollview, "msg_have_no_equipment").Grow(),
+                // An empty list says so through the detail's own message below it, and through nothing of its own.
+                IconGrid.Dark(out scrollview, emptyKey: null).Grow(),
                 Kit.Sheet(Kit.Text("msg_select_equipment", TextStyle.Body).Out(out goNoSelection), Detail())
                     .Middle()
                     .Height(330)

@@ -577,6 +577,12 @@ public sealed class AccessoryScreenTests
         game.Tap("toggleTabs[1]");
         Assert.Empty(Listed(game));
         Assert.True(game.Shows(SystemString.Get("msg_select_equipment")));
+        // The detail's message is all that an empty list shows: nothing is written in the list's own place.
+        var listArea = game.All<EquipmentScreen>().Single().Object.Find("scrollview")!.Parent!;
+        Assert.DoesNotContain(
+            listArea.GetAllInChildren<Label>(),
+            label => label.Object.IsActiveInHierarchy && label.Text != ""
+        );
 
         game.Back();
         game.OpenAccessories(unit);
