@@ -76,6 +76,8 @@ public sealed partial class MyPageScreen
 
     private IEnumerator LoadTutorialResource()
     {
+        // The home is not read from the server during the tutorial, so the facility that the lesson had the player
+        // build comes from what the device kept; without it, a restart after that lesson loses it from the home.
         if (Tutorial.NEXT_TutorialPhase > Phase.facility_create)
             foreach (var built in Tutorial.tutorialCurrentProposalData)
                 FacilityProcess?.CreateFacility(
