@@ -14,7 +14,6 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         labelUnlock = null!;
     private SceneObject goUnlock = null!,
         goTapHint = null!;
-    private Routine? closeTimer;
 
     private bool allowSkip;
 
@@ -28,8 +27,7 @@ public sealed class UIPopup_PlayerLvup : UIPopup
         labelRecoveryAP.Text = SystemString.Format("label_recovery_ap", maxap);
         labelUnlock.Text = ContentsDataProcess.Instance.GetContentUnlockString().Trim();
         goUnlock.SetActive(labelUnlock.Text != "");
-        closeTimer?.Stop();
-        closeTimer = StartRoutine(coAllowClose());
+        StartRoutine(coAllowClose());
         AdjustProcess(nextLv);
     }
 

@@ -490,4 +490,19 @@ public sealed class ProfileTests
 
         Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
     }
+
+    [Fact]
+    public void A_second_level_up_shown_on_the_open_popup_keeps_the_two_seconds_counted_from_the_first()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(4, 5, 40);
+        game.Advance(1);
+        game.Show<UIPopup_PlayerLvup>(PopupType.PlayerLvup).Set(5, 6, 41);
+        Assert.True(game.Shows(SystemString.Format("label_lv", 6)));
+
+        game.Advance(1);
+        game.Tap("widgetBG");
+
+        Assert.False(game.IsShowing<UIPopup_PlayerLvup>());
+    }
 }
