@@ -64,7 +64,8 @@ public sealed class UIPopup_ProfileTextChange : DialogPopup
             return;
         if (m_eType == InputType.Name && GlobalUtils.CheckNGWordInNickname(text))
         {
-            // The emptied field itself says why, until a name is typed again.
+            // The emptied field itself says why, until a name is typed again. The warning is its placeholder, not its
+            // text: as text, a second OK would send the warning itself as the player's new name.
             Field.Value = "";
             Field.Placeholder.Text = Text("label_ng_word");
             return;

@@ -15,6 +15,8 @@ public sealed class ProfileTests
         game.Tap("btnNameChange");
         game.Type("m_inputName", TableManager.Instance.ngword_en_nickList.Rows.First().str);
         game.Tap("btnOk", times: 2);
+        // The second OK finds the field empty, not holding the warning, and so sends nothing.
+        Assert.Empty(game.Requests.FieldsOf("player/updateName"));
         var field = game.WaitFor<UIPopup_ProfileTextChange>().Object.Find("m_inputName")!.Require<TextInput>();
         Assert.Equal(("", SystemString.Get("label_ng_word")), (field.Value, field.Placeholder.Text));
         Assert.Equal(oldName, game.FromServer(player => player.Data.name));
