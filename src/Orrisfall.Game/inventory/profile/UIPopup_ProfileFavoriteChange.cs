@@ -51,6 +51,9 @@ public sealed class UIPopup_ProfileFavoriteChange : DialogPopup
             IconGrid.Light(out scrollview, "msg_no_record").Height(IconGrid.HeightOf(5))
         );
 
+    // The back key comes here too, as a press of the close button. The castle notes its party as the chooser opens, so
+    // a close that skipped the reload would leave the hall showing the old party, which no later close then changes,
+    // for as long as the player stays in it.
     protected override void EventClose()
     {
         loadCharacterCallback?.Invoke();

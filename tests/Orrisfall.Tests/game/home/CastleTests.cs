@@ -57,6 +57,27 @@ public sealed class CastleTests
         Assert.Equal(party.Skip(2), Posing);
     }
 
+    /// <summary>
+    /// The chooser takes its note of the party as it opens, so a close that failed to bring the new party in would leave
+    /// the hall showing the old one for as long as the player stays, however often the chooser is opened and closed.
+    /// </summary>
+    [Fact]
+    public void A_party_chooser_closed_by_the_back_key_brings_the_chosen_party_into_the_hall()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var party = Enter(game).castlePartyList.ToList();
+
+        game.Tap("btnSelectParty");
+        game.Tap(game.All<CharIcon>().First(icon => icon.Data?.Data.unit_id == party[0]));
+        game.Back();
+        game.Settle();
+        game.Tap("btnSelectParty");
+        game.Tap("btnClose");
+        game.Settle();
+
+        Assert.Equal(party.Skip(1), Posing);
+    }
+
     [Fact]
     public void The_castle_is_left_through_the_header_and_the_back_key_keeps_the_player_in_it()
     {
