@@ -202,6 +202,59 @@ public sealed class QuestSweepTests
         Assert.Equal("Sooner", row.Object.Find("labelSeriesName")!.Get<Label>()!.Text);
     }
 
+    /// <summary>Ten quests of the tourney, each opening after the one before.</summary>
+    [Fact]
+    public void The_event_list_keeps_its_order_after_its_sweep_list_has_been_open()
+    {
+        int[] tourney = [.. Enumerable.Range(Tourney, 10)];
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var id in tourney)
+                    player.Quests.MarkCleared(id);
+            },
+            tables:
+            [
+                (
+                    "master_quest",
+                    """
+                    id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top | required_quest_id
+                    @ holding_status_sunday = open | holding_status_monday = open | holding_status_tuesday = open | holding_status_wednesday = open
+                    @ holding_status_thursday = open | holding_status_friday = open | holding_status_saturday = open
+                    3011 | event_quest | Tourney 1 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 1
+                    3012 | event_quest | Tourney 2 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3011
+                    3013 | event_quest | Tourney 3 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3012
+                    3014 | event_quest | Tourney 4 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3013
+                    3015 | event_quest | Tourney 5 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3014
+                    3016 | event_quest | Tourney 6 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3015
+                    3017 | event_quest | Tourney 7 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3016
+                    3018 | event_quest | Tourney 8 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3017
+                    3019 | event_quest | Tourney 9 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3018
+                    3020 | event_quest | Tourney 10 | event_tourney | 3 | 6 | 6 | 56 | 190 | 560 | 4 | 180 | 1 | Tourney | Banner/arena.png | Banner/arena.png | 3019
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.EventQuest);
+        game.Tap("btnEvent");
+        game.Tap("btnAutoClear");
+        game.WaitFor<UIPopup_QuestEventSweep>();
+        game.Back();
+        game.Settle();
+        // Down to the end of the list and back, so that every row is filled again.
+        game.Drag(new(0, -200), new(0, 300));
+        game.Drag(new(0, 300), new(0, -200));
+
+        var shown = game.All<UIScr_LimitedQuestDetail>()
+            .Where(row => row.Object.IsActiveInHierarchy)
+            .OrderByDescending(row => row.Object.Position.Y)
+            .Select(row => row.Data.Base.id)
+            .ToList();
+        Assert.True(shown.Count > 1);
+        Assert.Equal(shown.OrderDescending(), shown);
+    }
+
     [Fact]
     public void A_sweep_slot_shows_the_first_drop_of_the_first_wave_that_has_drops_and_never_the_gold()
     {
