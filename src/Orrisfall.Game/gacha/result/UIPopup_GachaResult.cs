@@ -11,6 +11,8 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
     private Action? callback;
     private Action<int>? callbackClose;
     private bool bGetChar;
+    private List<GachaResultItem> gachaResultItemList = [],
+        gachaAddResultItemList = [];
     private int reviewFlag;
 
     /// <summary>Only a price in a known currency other than stones hides them.</summary>
@@ -34,13 +36,21 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             .AllOf(result)
             .OrderBy(content => content.unit is null)
             .ToLookup(content => content.IsBonus);
-        // The main list leaves empty a content marked as anything but plain.
-        var converted = Fill(icons, [.. contents[false]], content => !content.IsPlain);
-        converted |= Fill(bonusIcons, [.. contents[true]], _ => false);
-        // A step-up always has its row for the step's reward. Bonus contents always show theirs: judged by the gacha's
-        // table row, a gacha that the tables lack would show none of what it gave.
-        object_StepupAddGacha.SetActive(isStepUp || contents.Contains(true));
-        m_labelChangeDesc.SetActive(converted);
+        (gachaResultItemList, gachaAddResultItemList) = ([.. contents[false]], [.. contents[true]]);
+        m_labelChangeDesc.SetActive(false);
+        // Bonus contents always have their row: judged by the gacha's table row, a gacha that the tables lack would
+        // show none of what it gave.
+        var hasBonusRow = isStepUp || gachaAddResultItemList.Count > 0;
+        object_NormalGacha.SetActive(!hasBonusRow);
+        object_StepupGacha.SetActive(hasBonusRow);
+        object_StepupAddGacha.SetActive(hasBonusRow);
+        if (hasBonusRow)
+        {
+            ShowList(scrollview_Stepup, gachaResultItemList.Count, EventListUpdate);
+            ShowList(scrollView_AddReward, gachaAddResultItemList.Count, EventAddListUpdate);
+        }
+        else
+            ShowList(scrollview_Normal, gachaResultItemList.Count, EventListUpdate);
         goStone.SetActive(!TutorialDataProcess.IsPending && IsPricedInStones);
         labelCashCount.Text = SB.Str(Account.Cash_All);
         ShowButtons(isStepUp ? gachaRow : null);
@@ -53,8 +63,8 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
 
     public override void OnExit()
     {
-        foreach (var (_, icon) in icons.Concat(bonusIcons))
-            icon.Release();
+        foreach (var list in (UIRecycleScrollView[])[scrollview_Normal, scrollview_Stepup, scrollView_AddReward])
+            list.Destory();
     }
 
     protected override void Bind()
@@ -76,31 +86,33 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
         Tables.unitList.GetRow(unit.unit_id) is { } row
         && Tables.class_upList.GetRow(row.class_id)?.class_level >= ReviewClassLevel;
 
-    /// <returns>Whether any icon filled shows a unit given as its fragments.</returns>
-    private static bool Fill(
-        (SceneObject Root, RewardIcon Icon)[] row,
-        List<GachaResultItem> contents,
-        Func<GachaResultItem, bool> leftEmpty
-    )
+    private void ShowList(UIRecycleScrollView list, int count, Action<RewardIcon, int> fill)
     {
-        var converted = false;
-        foreach (var (index, (root, icon)) in row.Index())
+        list.Init(UIResPath.RewardIcon, count, fill);
+        list.InitPosition();
+        list.panel.Depth = Panel.Depth + 1;
+    }
+
+    /// <summary>The main list leaves empty a content marked as anything but plain.</summary>
+    private void EventListUpdate(RewardIcon icon, int index)
+    {
+        var content = gachaResultItemList[index];
+        if (content.IsPlain)
+            Show(content, icon);
+        else
         {
-            root.SetActive(index < contents.Count);
-            if (contents.ElementAtOrDefault(index) is not { } content)
-                continue;
-            if (leftEmpty(content))
-            {
-                icon.Release();
-                icon.InitLabel();
-            }
-            else
-            {
-                content.ShowOn(icon);
-                converted |= content.IsConverted;
-            }
+            icon.Release();
+            icon.InitLabel();
         }
-        return converted;
+    }
+
+    private void EventAddListUpdate(RewardIcon icon, int index) => Show(gachaAddResultItemList[index], icon);
+
+    private void Show(GachaResultItem content, RewardIcon icon)
+    {
+        content.ShowOn(icon);
+        if (content.IsConverted)
+            m_labelChangeDesc.SetActive(true);
     }
 
     private static GachaPrice PriceOf(master_gachaRow step) =>

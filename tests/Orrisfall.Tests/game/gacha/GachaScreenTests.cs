@@ -1330,6 +1330,53 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_summon_of_more_contents_than_a_multi_pull_lists_every_one_in_its_row()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        var item = (int)TableManager.Instance.itemList.Rows.First().id;
+        int[] plain = [.. Enumerable.Range(1, 12)],
+            bonus = [.. Enumerable.Range(101, 12)];
+        GachaItem Content(int count, int mark) =>
+            new()
+            {
+                item_id = item,
+                count = count,
+                is_bonus_item = mark,
+            };
+        var popup = game.Show<UIPopup_GachaResult>(PopupType.GachaResult);
+        popup.Set(
+            new() { item = [.. plain.Select(count => Content(count, 0)), .. bonus.Select(count => Content(count, 1))] },
+            null,
+            null,
+            isStepUp: false,
+            Standard
+        );
+        game.Settle();
+
+        // Each list scrolls to its end, and every content is seen on the way.
+        var bonusRow = popup.Object.Find("object_StepupAddGacha")!;
+        var seen = new HashSet<(bool IsBonus, string Count)>();
+        void Look()
+        {
+            foreach (var icon in popup.Object.GetAllInChildren<RewardIcon>())
+                if (icon.itemIcon?.Object.Find("labelCount")?.Get<Label>() is { } count)
+                    seen.Add((icon.Object.IsUnder(bonusRow), count.Text));
+        }
+        Look();
+        foreach (var list in popup.Object.GetAllInChildren<ScrollView>())
+            list.JumpTo(10_000);
+        game.Settle();
+        Look();
+
+        (bool, string)[] listed =
+        [
+            .. plain.Select(count => (false, IconLook.CountText(count))),
+            .. bonus.Select(count => (true, IconLook.CountText(count))),
+        ];
+        Assert.Equal(listed.Order(), seen.Order());
+    }
+
+    [Fact]
     public void A_listed_content_marked_as_neither_plain_nor_bonus_keeps_its_place_but_shows_nothing()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
