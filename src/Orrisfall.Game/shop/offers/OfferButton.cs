@@ -8,8 +8,8 @@ public sealed class OfferButton : View
         labelRemainingCount = null!;
     private master_special_shop_item_packRow shopItemRow = null!;
 
-    /// <summary>The price as it stood when the button was first given its pack; refreshes keep it.</summary>
-    private string? packagePrice;
+    /// <summary>The price as it stood when the popup was made; refreshes keep it.</summary>
+    private string packagePrice = "";
 
     /// <summary>Whether the server has said the pack can still be bought.</summary>
     public bool availablePurchase { get; private set; }
@@ -20,13 +20,15 @@ public sealed class OfferButton : View
     /// <summary>For a pack whose purchases left are not written above its button.</summary>
     public void HidePurchasesLeft() => labelRemainingCount.SetActive(false);
 
+    /// <summary>Gives the button its pack, once, as the popup is made: the price is written at once.</summary>
     public void Set(master_special_shop_item_packRow pack)
     {
-        if (packagePrice is null || shopItemRow.id != pack.id)
-            packagePrice = IAPManager.PriceOf(pack);
         shopItemRow = pack;
-        labelBtnPurchase.Text = packagePrice;
+        packagePrice = IAPManager.PriceOf(pack);
+        ShowPrice();
     }
+
+    public void ShowPrice() => labelBtnPurchase.Text = packagePrice;
 
     /// <summary>Nothing can be bought until the server has said what is left.</summary>
     public void Suspend()
@@ -43,7 +45,7 @@ public sealed class OfferButton : View
         availablePurchase = state is not null;
         btnPurchase.SetEnable(availablePurchase);
         SoldOutMark?.SetActive(state is null);
-        labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : packagePrice ?? "";
+        labelBtnPurchase.Text = state is null ? SystemString.Get("word_buy_complete") : packagePrice;
         labelRemainingCount.Text = ShopKit.PurchasesLeft(state?.buy_count ?? 0, state?.buyable_number ?? 0);
     }
 

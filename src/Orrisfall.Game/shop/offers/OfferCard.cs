@@ -34,7 +34,7 @@ public sealed class OfferCard : View
             );
         }
         (labelRewardtitle.Text, labelRewardDescription.Text) = (pack.name, pack.descirption);
-        offer.Set(pack);
+        offer.ShowPrice();
         offer.SoldOutMark = goSoldOut;
     }
 

@@ -18,8 +18,7 @@ public abstract class OfferPopup : DialogPopup
     public void Refresh()
     {
         Release();
-        // The packs are drawn once the server has answered for their purchases left, or has failed to.
-        StartRoutine(ShopDataProcess.coReadSpecialShop(ShopRules.VipShop, () => StartRoutine(coBuild())));
+        StartRoutine(coRefresh());
     }
 
     public override void OnExit() => Release();
@@ -69,8 +68,13 @@ public abstract class OfferPopup : DialogPopup
         ClosePopup();
     }
 
-    private IEnumerator coBuild()
+    /// <summary>
+    /// The packs are drawn once the server has answered for their purchases left, or has failed to; then from what
+    /// was known before. A retry from the error box reads them again for the next drawing and draws nothing.
+    /// </summary>
+    private IEnumerator coRefresh()
     {
+        yield return Api.coSpecialShopGetShopObjects(ShopRules.VipShop, true);
         yield return coShowContents();
         foreach (var offer in Offers)
             offer.ShowStock();

@@ -11,6 +11,12 @@ public abstract class PackageOfferPopup(params int[] packageIDs) : OfferPopup
     /// <summary>Whether each pack is a supply of one thing with paid stones beside it.</summary>
     protected virtual bool OffersSupplies => false;
 
+    protected override void Bind()
+    {
+        foreach (var (card, id) in cards.Zip(packageIDs))
+            card.Offer.Set(Tables.special_shop_item_packList[id]);
+    }
+
     protected Node Dialog(string titleKey, string pitchKey, NotToday mark) =>
         Kit.Dialog(
             titleKey,

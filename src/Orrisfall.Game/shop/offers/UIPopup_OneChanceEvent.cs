@@ -49,11 +49,11 @@ public sealed class UIPopup_OneChanceEvent : OfferPopup
     {
         btnDetail.Clicked = EventDetail;
         offer.HidePurchasesLeft();
+        offer.Set(Tables.special_shop_item_packList[MasterData.BM_Shop_OneChange]);
     }
 
     protected override IEnumerator coShowContents()
     {
-        offer.Set(Tables.special_shop_item_packList[MasterData.BM_Shop_OneChange]);
         var isFragment = ShopKit
             .ContentsOf(MasterData.BM_Shop_OneChange)
             .Where(item => item.Name is not null)

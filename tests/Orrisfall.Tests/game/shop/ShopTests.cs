@@ -1496,6 +1496,63 @@ public sealed class ShopTests
         Assert.Equal(unit, game.TextOf("labelUnitName"));
     }
 
+    [Theory]
+    [InlineData(PopupType.OneChanceEvent)]
+    [InlineData(PopupType.UpgradePackage)]
+    [InlineData(PopupType.AP_GoldPackage)]
+    public void An_offer_shows_the_prices_it_was_made_with_while_it_waits_for_the_purchases_left(PopupType type)
+    {
+        using var game = GameDriver.Start();
+        int[] packs = type switch
+        {
+            PopupType.OneChanceEvent => [MasterData.BM_Shop_OneChange],
+            PopupType.UpgradePackage =>
+            [
+                MasterData.BM_Shop_Package1,
+                MasterData.BM_Shop_Package2,
+                MasterData.BM_Shop_Package3,
+            ],
+            _ => [MasterData.BM_Shop_Package_Ap, MasterData.BM_Shop_Package_Gold],
+        };
+        game.Server.Faults.DelayReply("specialShop/getShopObjects", TimeSpan.FromSeconds(10));
+        game.Patience = TimeSpan.FromMilliseconds(10);
+        var offer = UIPopupManager.Instance.ShowPopup<OfferPopup>(type)!;
+        offer.Set();
+        game.Advance(0.5f);
+
+        Assert.Equal(
+            packs.Select(id => IAPManager.PriceOf(TableManager.Instance.special_shop_item_packList[id])),
+            offer.Object.GetAllInChildren<OfferButton>().Select(button => Text(button, "labelBtnPurchase"))
+        );
+        game.Patience = TimeSpan.FromSeconds(20);
+    }
+
+    [Fact]
+    public void A_retried_read_of_the_purchases_left_leaves_the_offer_as_it_was_drawn()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Faults.Refuse("specialShop/getShopObjects", Errors.Internal);
+        game.Tap("btnNormalGold");
+        game.Tap("m_btnCancel");
+        game.WaitUntil(() => game.IsShowing<UIPopup_AP_Gold_Package>() && game.Shows(SystemString.Get("word_retry")));
+        Assert.False(game.Shows("3/3"));
+
+        game.TapText(SystemString.Get("word_retry"));
+        game.WaitUntil(() =>
+            ShopDataProcess
+                .Instance.GetSortedSpecialShopItemList()
+                .Exists(each => each.id == MasterData.BM_Shop_Package_Ap && each.buy_count == 3)
+        );
+        game.Settle();
+        game.Advance(1);
+
+        Assert.False(game.Shows("3/3"));
+        Assert.All(
+            game.All<OfferButton>(),
+            button => Assert.Equal(SystemString.Get("word_buy_complete"), Text(button, "labelBtnPurchase"))
+        );
+    }
+
     /// <summary>Until the store has been read the vip badge has nothing to go on, and asks nothing.</summary>
     [Fact]
     public void The_vip_badge_asks_the_server_only_once_a_special_shop_has_been_read()
