@@ -9,17 +9,15 @@ public sealed class LoginBonus28DaySlot : View
     private Sprite spriteIcon = null!;
     private Label labelDay = null!,
         labelCount = null!;
-    private SceneObject goReceived = null!,
-        goToday = null!;
+    private SceneObject goReceived = null!;
     private Reward reward;
 
     public bool IsReceived => goReceived.IsActive;
 
     /// <summary>Ends when the picture has loaded.</summary>
-    public IEnumerator Set(int day, List<Reward> rewards, bool isReceived, bool isToday)
+    public IEnumerator Set(int day, List<Reward> rewards, bool isReceived)
     {
         labelDay.Text = day.ToString();
-        goToday.SetActive(isToday);
         // A day that pays nothing keeps the slot as it stands.
         if (rewards.Count == 0)
             yield break;
@@ -46,8 +44,7 @@ public sealed class LoginBonus28DaySlot : View
                         Chrome.Tile,
                         Kit.Image(out spriteIcon, "", 56).At(0, 9),
                         Kit.Text(out labelCount, IconLook.SmallStyle).Width(Side - 2).Pin(Anchor.Bottom, 0, 3),
-                        Kit.Cover(out goReceived, Kit.Image(Chrome.Tick, 48).PopIn()),
-                        Kit.Selection(out goToday).Blink()
+                        Kit.Cover(out goReceived, Kit.Image(Chrome.Tick, 48).PopIn())
                     )
                     .Size(Side, 86)
                     .Tappable(out btnIcon)

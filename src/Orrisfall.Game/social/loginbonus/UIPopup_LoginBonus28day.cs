@@ -53,6 +53,10 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
             Kit.Buttons(Kit.PrimaryButton(out btnOK, "word_okay"))
         );
 
+    /// <summary>
+    /// A day missing from the player's list counts as not received, and its mark is turned off: the popup is reused,
+    /// so leaving the mark as it stands would show one from an earlier opening.
+    /// </summary>
     private static bool IsReceived(master_missionRow day) =>
         MissionDataProcess.Instance.StatusOf(day.id) == MissionStatus.Received;
 
@@ -69,10 +73,8 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
         if (Tutorial.isCompulsory)
             GlobalUtils.SendSingular("Tutorial_30_DailyReward");
 
-        var justClaimed = MissionDataProcess.ParseIds(clearMissionID);
         foreach (var (position, day) in Days)
-            yield return slots[position]
-                .Set(position + 1, Reward.OfMission(day.id), IsReceived(day), justClaimed.Contains(day.id));
+            yield return slots[position].Set(position + 1, Reward.OfMission(day.id), IsReceived(day));
 
         var daysReceived = Days.Values.Where(IsReceived).Select(day => day.threshold_number).DefaultIfEmpty().Max();
         if (clearMissionID != "" && daysReceived > 0)

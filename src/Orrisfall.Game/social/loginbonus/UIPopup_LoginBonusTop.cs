@@ -4,6 +4,9 @@ namespace Orrisfall.Game;
 [Popup(PopupType.LoginBonusTop)]
 public sealed class UIPopup_LoginBonusTop : ConfirmPopup
 {
+    /// <summary>Three and a half days in view, so that the next one shows there is more.</summary>
+    private const float ListHeight = 3.5f * UIScr_LoginBonus.Height;
+
     private UIRecycleScrollView scrollview = null!;
     private int scrollPosition;
     private int lastClaimableDay;
@@ -29,7 +32,7 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
             (row, day) => row.Set(ids[day], statuses[day], day, AfterClaim)
         );
         Reflow.Now(Object);
-        scrollview.MoveByItem(scrollPosition);
+        scrollview.MoveByItem(scrollPosition, UIScr_LoginBonus.Height);
     }
 
     public override void OnExit()
@@ -60,7 +63,7 @@ public sealed class UIPopup_LoginBonusTop : ConfirmPopup
             "title_welcome_bonus",
             out btnClose,
             Kit.Part<BonusBanner>(out var banner).Set<BonusBanner>(_ => banner.Caption.Key = "label_loginbonus_desc"),
-            Kit.List(out scrollview, UIScr_LoginBonus.Height).Height(4.5f * UIScr_LoginBonus.Height),
+            Kit.List(out scrollview, UIScr_LoginBonus.Height).Height(ListHeight),
             Kit.Text("label_loginbonus_limit", TextStyle.Note),
             Kit.Buttons(Kit.SecondaryButton(out btnOK, "label_popup_close"))
         );

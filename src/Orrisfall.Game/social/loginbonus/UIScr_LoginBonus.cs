@@ -5,14 +5,13 @@ namespace Orrisfall.Game;
 public sealed class UIScr_LoginBonus : UIRecycleScrollItem
 {
     public const string Path = "UI/Prefab/Scr_LoginBonus";
-    public const float Height = 120;
+    public const float Height = 150;
 
     private readonly RewardIcon[] rewardIcons = new RewardIcon[UIPopup_LoginBonusReceipt.RewardsToADay];
     private Label labelDay = null!,
         labelReceive = null!;
     private Button btnReceive = null!;
-    private SceneObject goLock = null!,
-        goToday = null!;
+    private SceneObject goLock = null!;
     private int missionId;
     private Action? cbClaimed;
 
@@ -23,9 +22,7 @@ public sealed class UIScr_LoginBonus : UIRecycleScrollItem
         labelReceive.Text = SystemString.Get(
             status == MissionStatus.Received ? "word_reception_complete" : "word_reception"
         );
-        btnReceive.SetEnable(status == MissionStatus.Cleared);
-        goToday.SetActive(status == MissionStatus.Cleared);
-        // Only a day that can be claimed now is open; the lock covers the others, received ones too.
+        // Only a day that can be claimed now is open; the lock lies over the button of the others and takes their taps.
         goLock.SetActive(status != MissionStatus.Cleared);
         rewardIcons.ShowItems(Reward.OfMission(mission_id), opensDetail: true);
         foreach (var icon in rewardIcons)
@@ -44,7 +41,6 @@ public sealed class UIScr_LoginBonus : UIRecycleScrollItem
 
     protected override Node Layout() =>
         Kit.ListRow(
-            Kit.Frame(Chrome.CardSelected).Fill().Out(out goToday),
             Kit.Column(
                     Kit.Text("label_loginbonus_count", TextStyle.Caption),
                     Kit.Text(out labelDay, TextStyle.Accent).FontSize(40)
@@ -52,8 +48,13 @@ public sealed class UIScr_LoginBonus : UIRecycleScrollItem
                 .Gap(-4)
                 .Width(64),
             Kit.Row(Kit.Repeat(rewardIcons.Length, slot => Kit.Reward(out rewardIcons[slot], 88))).Gap(6).Left().Grow(),
-            Kit.SmallButton(out btnReceive, out labelReceive, ButtonLook.Primary)
-                .Size(122, 56)
-                .With(Kit.Image(Icon.Lock, 32).Pin(Anchor.TopRight, 8, 14).Out(out goLock))
+            Kit.Stack(
+                Kit.SmallButton(out btnReceive, out labelReceive, ButtonLook.Primary).Size(122, 56),
+                Kit.Frame(Chrome.Rounded, Kit.Image(Icon.Lock, 32).Pin(Anchor.TopRight, 4, 4))
+                    .Tint(Theme.Night.WithAlpha(0.35f))
+                    .Fill()
+                    .Blocking()
+                    .Out(out goLock)
+            )
         );
 }

@@ -430,7 +430,7 @@ public sealed class RewardTests
 
         // A day that pays nothing is left as it stands, its received mark included.
         var received = game.All<LoginBonus28DaySlot>().First(slot => slot.IsReceived);
-        var filling = received.Set(1, [], isReceived: false, isToday: false);
+        var filling = received.Set(1, [], isReceived: false);
         while (filling.MoveNext()) { }
         Assert.True(received.IsReceived);
     }
@@ -451,6 +451,72 @@ public sealed class RewardTests
 
         var list = game.WaitFor<UIPopup_LoginBonusTop>().Object.GetInChildren<UIRecycleScrollView>()!;
         game.WaitUntil(() => list.scrollview.Progress > 0, 2);
+    }
+
+    [Fact]
+    public void The_welcome_list_steps_150_to_a_day_and_a_day_not_due_lies_under_its_lock_not_greyed()
+    {
+        using var game = GameDriver.Start();
+        // Only day 3 waits, as after a login on the third day.
+        MissionDataProcess.Instance.SetMissionList([
+            .. UIPopup_LoginBonusTop.DayIds.Select(
+                (id, day) =>
+                    new PlayerMissionData
+                    {
+                        mission_id = id,
+                        status = day == 2 ? MissionStatus.Cleared : MissionStatus.Open,
+                    }
+            ),
+        ]);
+
+        UIPopupManager.Instance.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)!.Set(null);
+        game.WaitFor<UIPopup_LoginBonusTop>();
+        game.Settle();
+
+        UIScr_LoginBonus Day(int index) => game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == index);
+        Rect RectOf(UIScr_LoginBonus row, string name) => row.Object.Find(name)!.Require<Widget>().WorldRect;
+        Assert.Equal(150, Day(2).Object.Require<Widget>().WorldRect.Y - Day(3).Object.Require<Widget>().WorldRect.Y, 1);
+        foreach (var (index, due) in new[] { (2, true), (3, false) })
+        {
+            var row = Day(index);
+            var (lockRect, button) = (RectOf(row, "goLock"), RectOf(row, "btnReceive"));
+            Assert.Equal(
+                (!due, true, true, false),
+                (
+                    row.Object.Find("goLock")!.IsActive,
+                    row.Object.Find("btnReceive")!.Require<Button>().IsEnabled,
+                    lockRect.Contains(button.Min) && lockRect.Contains(button.Max),
+                    row.Object.Find("goToday") != null
+                )
+            );
+        }
+        Assert.ThrowsAny<Exception>(() => game.Tap(Day(3), "btnReceive"));
+    }
+
+    [Fact]
+    public void The_calendar_marks_only_the_days_received_and_a_reused_one_drops_the_marks_of_days_no_longer_listed()
+    {
+        using var game = GameDriver.Start();
+        var days = TableManager.Instance.mission_28days_Dictionary.Values.Select(day => day.id).ToList();
+        MissionDataProcess.Instance.SetMissionList([
+            .. days.Select(id => new PlayerMissionData { mission_id = id, status = MissionStatus.Received }),
+        ]);
+        int Marked()
+        {
+            UIPopupManager.Instance.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day)!.Set(null, "");
+            var calendar = game.WaitFor<UIPopup_LoginBonus28day>();
+            game.WaitUntil(() => calendar.Object.Find("goFade")!.IsActive == false);
+            game.Settle();
+            Assert.All(game.All<LoginBonus28DaySlot>(), slot => Assert.Null(slot.Object.Find("goToday")));
+            var marked = game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived);
+            game.Back();
+            game.WaitUntil(() => !game.IsShowing<UIPopup_LoginBonus28day>());
+            return marked;
+        }
+
+        var first = Marked();
+        MissionDataProcess.Instance.SetMissionList([]);
+        Assert.Equal((days.Count, 0), (first, Marked()));
     }
 
     [Fact]
