@@ -17,6 +17,7 @@ public sealed class UIPopup_VideoPlayer : UIPopup
 
     public static UIPopup_VideoPlayer? Create() => Popups.ShowPopup<UIPopup_VideoPlayer>(PopupType.VideoPlayer);
 
+    /// <summary>Only the button and this end the wait: the back key closes the popup, and the movie plays on.</summary>
     public void Close()
     {
         if (!IsWaiting)
@@ -26,12 +27,6 @@ public sealed class UIPopup_VideoPlayer : UIPopup
     }
 
     public void OnClickCloseButton() => Close();
-
-    /// <summary>
-    /// The back key skips as the button does. Were it only to close the popup, the button would be gone while the
-    /// movie still waited for it, and the player would have to sit through the whole movie.
-    /// </summary>
-    public override void OnAndroidEscape() => Close();
 
     public override void OnEnter() => IsWaiting = true;
 

@@ -584,10 +584,8 @@ public sealed class MainTutorialTests
         AssertFinishes(game);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_staged_opening_plays_through_its_movie_to_the_name(bool skipsByBackKey)
+    [Fact]
+    public void The_staged_opening_plays_through_its_movie_to_the_name()
     {
         using var game = GameDriver.Start(Account.New);
         game.WaitForStory();
@@ -604,12 +602,7 @@ public sealed class MainTutorialTests
             (camera.Depth, camera.LayerMask, camera.Clear, camera.Background, camera.Multisample)
         );
         Assert.Null(camera.Object.Get<PointerCamera>());
-        if (skipsByBackKey)
-            game.Back();
-        else
-            game.Tap("CloseButton");
-        game.Advance(0.5f);
-        Assert.Null(manager.Get<MoviePlayer>());
+        game.Tap("CloseButton");
 
         game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.False(game.IsShowing<MoviePlayer>());

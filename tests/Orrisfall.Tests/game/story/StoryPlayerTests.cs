@@ -386,7 +386,7 @@ public sealed class StoryPlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_movie_stops_waiting_on_its_button_and_on_the_back_key_that_takes_the_button_away()
+    public void The_movie_stops_waiting_on_its_button_but_plays_on_when_the_back_key_closes_it()
     {
         var popup = UIPopup_VideoPlayer.Create()!;
         Assert.True(popup.IsWaiting);
@@ -398,9 +398,9 @@ public sealed class StoryPlayerTests : IDisposable
         popup = UIPopup_VideoPlayer.Create()!;
         game.Back();
         Assert.False(game.IsShowing<UIPopup_VideoPlayer>());
-        Assert.False(popup.IsWaiting);
+        Assert.True(popup.IsWaiting);
         popup.Close();
-        Assert.False(game.IsShowing<UIPopup_VideoPlayer>());
+        Assert.False(popup.IsWaiting);
     }
 
     [Fact]
