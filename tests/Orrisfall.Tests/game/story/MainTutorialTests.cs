@@ -383,12 +383,12 @@ public sealed class MainTutorialTests
         using var game = GameDriver.StartTutorialAt(MainTutorial.FirstQuestWon);
         game.FollowTutorial(() => game.TutorialPhase == Phase.gacha_execute && game.IsShowing<GachaScreen>());
         Assert.True(game.Shows(SystemString.Get("word_free")));
-        var title = TableManager.Instance.gachaList[TableManager.Instance.TutorialGachaId].title;
-        Assert.True(game.Shows(title));
+        var tutorialGacha = TableManager.Instance.TutorialGachaId;
+        Assert.Equal(tutorialGacha, game.WaitFor<GachaScreen>().selectGachaData?.id);
 
         // On the way home nothing is read again: the screen keeps the summon that it was given.
         game.FollowTutorial(() => game.TutorialPhase == Phase.quest_second_scenario && game.IsShowing<GachaScreen>());
-        Assert.True(game.Shows(title));
+        Assert.Equal(tutorialGacha, game.WaitFor<GachaScreen>().selectGachaData?.id);
         Assert.False(game.Shows(SystemString.Get("word_free")));
     }
 
