@@ -23,10 +23,15 @@ public sealed class UIPopup_ChatStampSelect : DialogPopup
     public override void OnExit() => scrollview.Destory();
 
     protected override Node Layout() =>
-        Kit.Dialog(
-            "title_chat_stamp",
-            out btnClose,
-            Kit.Well(Kit.GridList(out scrollview, Columns, CellHeight, "msg_chat_no_stamp").Height(4 * CellHeight + 24))
+        // A window of stamps and a close button, without a title plate.
+        Kit.Modal(
+            Kit.Window(
+                    Kit.Well(
+                        Kit.GridList(out scrollview, Columns, CellHeight, "msg_chat_no_stamp")
+                            .Height(4 * CellHeight + 24)
+                    )
+                )
+                .With(Kit.CloseButton(out btnClose))
         );
 
     private void Choose(master_stampRow stamp)

@@ -292,6 +292,27 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void The_stamp_picker_is_a_plain_window_of_stamps_that_its_close_button_shuts()
+    {
+        using var game = GameDriver.Start();
+        game.OpenChat();
+        game.Tap("btnStamp");
+        var picker = game.WaitFor<UIPopup_ChatStampSelect>();
+
+        Assert.Equal(
+            (true, false),
+            (
+                game.All<StampIcon>().Any(),
+                picker
+                    .Object.GetAllInChildren<Label>()
+                    .Any(label => label.Object.IsActiveInHierarchy && label.Text != "")
+            )
+        );
+        game.Tap(picker, "btnClose");
+        game.WaitUntil(() => !game.IsShowing<UIPopup_ChatStampSelect>());
+    }
+
+    [Fact]
     public void A_stamp_row_of_the_destinations_names_its_stamp_in_the_player_s_language_and_never_by_its_key()
     {
         using var game = GameDriver.Start();
