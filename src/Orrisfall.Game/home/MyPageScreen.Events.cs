@@ -47,9 +47,7 @@ public sealed partial class MyPageScreen
         UIMainRoot.Instance?.VisiblePanel(UIRootType.Base, false);
         try
         {
-            yield return kind is ContinentEvent.CastleRepair
-                ? coRepairCastle(row)
-                : coExtendGround(row, effect);
+            yield return kind is ContinentEvent.CastleRepair ? coRepairCastle(row) : coExtendGround(row, effect);
         }
         finally
         {
