@@ -48,6 +48,11 @@ public sealed class Monkey(int seed, bool faults)
         game.FrameSeconds = FrameSeconds;
         var hand = new MonkeyHand(game, random, tried);
         var mischief = faults ? new NetworkMischief(game, random) : null;
+        // A spoiled version reply leaves the content version unknown, and a button's sound on the box that follows can
+        // wake the content manager, whose first catalogue read then asks for a version that is not there. The game
+        // logs that and goes on to the title, as it should when the network fails it.
+        if (faults)
+            game.Log.Expect("Catalog hash request failed");
         for (var atTitle = 0; Taps < taps && atTitle < LongestAtTitle; Taps++, atTitle += game.Title != null ? 1 : 0)
         {
             try
