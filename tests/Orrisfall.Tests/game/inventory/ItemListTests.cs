@@ -192,24 +192,7 @@ public sealed class ItemListTests
     [Fact]
     public void The_use_count_sliders_of_the_list_and_the_potion_popup_reach_all_that_is_held_short_of_their_ends()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player =>
-            {
-                foreach (var id in new[] { RandomBox, LargePotion })
-                {
-                    player.Items.Spend(id, player.Items.Count(id));
-                    player.Items.Add(id, 7);
-                }
-            }
-        );
-        game.Go(ScreenState.ItemList);
-        game.Tap("toggleMenus[1]");
-        game.Tap(game.ListedItem(RandomBox));
-        var list = game.All<ItemListScreen>().Single().Object;
-        var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
-        potions.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
-        game.Tap(game.ListedItem(LargePotion));
+        using var game = WithSevenOfABoxAndAPotion(out var list, out var potions);
 
         foreach (var view in new[] { potions.Object, list })
         {
@@ -234,24 +217,7 @@ public sealed class ItemListTests
     [Fact]
     public void A_drag_on_the_use_count_slider_sets_only_the_count_and_the_thumb_stays_where_it_was_let_go()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player =>
-            {
-                foreach (var id in new[] { RandomBox, LargePotion })
-                {
-                    player.Items.Spend(id, player.Items.Count(id));
-                    player.Items.Add(id, 7);
-                }
-            }
-        );
-        game.Go(ScreenState.ItemList);
-        game.Tap("toggleMenus[1]");
-        game.Tap(game.ListedItem(RandomBox));
-        var list = game.All<ItemListScreen>().Single().Object;
-        var potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
-        potions.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
-        game.Tap(game.ListedItem(LargePotion));
+        using var game = WithSevenOfABoxAndAPotion(out var list, out var potions);
 
         foreach (var view in new[] { potions.Object, list })
         {
@@ -913,5 +879,32 @@ public sealed class ItemListTests
         game.Player.level = level;
         game.Tap(row, "btnAction");
         Assert.Equal(FirstUncleared, game.WaitFor<DeckArrangeScreen>().QuestIndex);
+    }
+
+    /// <summary>
+    /// The item list with a box of seven selected, and over it the potion popup with a potion of seven selected: the
+    /// two views whose use count is picked on a padded slider.
+    /// </summary>
+    private static GameDriver WithSevenOfABoxAndAPotion(out SceneObject list, out UIPopup_UseAPPotion potions)
+    {
+        var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                foreach (var id in new[] { RandomBox, LargePotion })
+                {
+                    player.Items.Spend(id, player.Items.Count(id));
+                    player.Items.Add(id, 7);
+                }
+            }
+        );
+        game.Go(ScreenState.ItemList);
+        game.Tap("toggleMenus[1]");
+        game.Tap(game.ListedItem(RandomBox));
+        list = game.All<ItemListScreen>().Single().Object;
+        potions = game.Show<UIPopup_UseAPPotion>(PopupType.UseAPPotion);
+        potions.Set(ItemDataProcess.Instance.getItemList(Item_EffectType.action_point));
+        game.Tap(game.ListedItem(LargePotion));
+        return game;
     }
 }

@@ -362,19 +362,7 @@ public sealed class QuestSweepTests
     [Fact]
     public void The_back_key_on_a_sweep_s_result_closes_it_as_its_close_button_does()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player =>
-            {
-                player.Quests.MarkCleared(Quest);
-                StartTheDay(player);
-                player.Data.action_point_now = 99;
-            },
-            tables: DailyQuest
-        );
-        game.OpenQuest(Quest);
-        game.Tap("SweepButton");
-        game.WaitFor<UIPopup_QuestSweep>();
+        using var game = AtTheDailyQuestsSweep();
         game.Tap("btnSweep");
         Assert.Equal(game.WaitFor<UIPopup_QuestSweepResult>(), UIPopupManager.Instance.Top);
         var served = game.Requests.Paths.Count;
@@ -395,19 +383,7 @@ public sealed class QuestSweepTests
     [Fact]
     public void The_back_key_after_sweeping_every_play_left_leaves_no_count_popup_offering_them_again()
     {
-        using var game = GameDriver.Start(
-            Account.Veteran,
-            prepare: player =>
-            {
-                player.Quests.MarkCleared(Quest);
-                StartTheDay(player);
-                player.Data.action_point_now = 99;
-            },
-            tables: DailyQuest
-        );
-        game.OpenQuest(Quest);
-        game.Tap("SweepButton");
-        game.WaitFor<UIPopup_QuestSweep>();
+        using var game = AtTheDailyQuestsSweep();
         game.Tap("btnPlus", times: 4);
         game.Tap("btnSweep");
         game.WaitFor<UIPopup_QuestSweepResult>();
@@ -638,6 +614,25 @@ public sealed class QuestSweepTests
         );
         game.Go(ScreenState.EventQuest);
         game.Tap("btnEvent");
+        return game;
+    }
+
+    /// <summary>The count popup of the daily quest, cleared, with the day's plays all left and action points to spare.</summary>
+    private static GameDriver AtTheDailyQuestsSweep()
+    {
+        var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player =>
+            {
+                player.Quests.MarkCleared(Quest);
+                StartTheDay(player);
+                player.Data.action_point_now = 99;
+            },
+            tables: DailyQuest
+        );
+        game.OpenQuest(Quest);
+        game.Tap("SweepButton");
+        game.WaitFor<UIPopup_QuestSweep>();
         return game;
     }
 
