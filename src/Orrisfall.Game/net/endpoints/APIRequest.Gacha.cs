@@ -15,10 +15,7 @@ public sealed partial class APIRequest
             )
             .UnlessTutorial()
             .With(new RQGachaGetGachaObjects { gacha_id = gacha_id, type = type })
-            // A tutorial that began meanwhile keeps the screen on its own list.
-            .Then(body =>
-                Loaded<GachaScreen>()?.SetGachaMenu(TutorialDataProcess.IsPending ? Tutorial.GachaDataList : body.data)
-            );
+            .Then(body => Loaded<GachaScreen>()?.SetGachaMenu(body.data));
     }
 
     public IEnumerator coGachaGetProvision(int gacha_id) =>

@@ -1918,15 +1918,17 @@ public sealed class GachaScreenTests
             Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
     }
 
+    /// <summary>A reply that arrives after a tutorial has begun still shows the gachas it brings.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_tutorial_pending_before_the_gachas_are_read_asks_for_none_and_one_begun_meanwhile_shows_its_own(
+    public void A_tutorial_pending_before_the_gachas_are_read_asks_for_none_and_one_begun_meanwhile_shows_the_reply(
         bool meanwhile
     )
     {
         using var game = Start();
         var screen = game.OpenGacha(Standard);
+        var shown = screen.selectGachaData;
         var tutorial = TutorialDataProcess.Instance;
         var tutorials = new GachaData { id = Standard };
         tutorial.GachaDataList = [tutorials];
@@ -1942,7 +1944,10 @@ public sealed class GachaScreenTests
         tutorial.NEXT_TutorialPhase = Phase.complete;
 
         Assert.Equal(asked + (meanwhile ? 1 : 0), game.Requests.FieldsOf("gacha/getGachaObjects").Count);
-        Assert.Equal(meanwhile, ReferenceEquals(tutorials, screen.selectGachaData));
+        Assert.Equal(Standard, screen.selectGachaData!.id);
+        Assert.NotSame(tutorials, screen.selectGachaData);
+        // Read again, the selection is the reply's own record; not read, it is the one shown before.
+        Assert.Equal(!meanwhile, ReferenceEquals(shown, screen.selectGachaData));
     }
 
     [Fact]
