@@ -8,7 +8,11 @@ public sealed class UIPopup_QuestUnitSweep : SweepListPopup
         Show(
             UIScr_QuestUnitSweep.Path,
             [.. sortedQuestList],
-            sortedQuestList.Select(group => UnitSeries.QuestsOf(group[0].Base.unit_id).Count).DefaultIfEmpty().Max(),
+            sortedQuestList
+                .Where(group => group.Count > 0)
+                .Select(group => UnitSeries.QuestsOf(group[0].Base.unit_id).Count)
+                .DefaultIfEmpty()
+                .Max(),
             new(cbInvasion, cbSweep, null)
         );
 }

@@ -252,6 +252,19 @@ public sealed class SideQuestTests
         Assert.Single(SlotOf(game, RowansFirstQuest).Object.GetAllInChildren<RewardIcon>());
     }
 
+    /// <summary>A group with no quests leaves its row as it was, and the other rows still name their units.</summary>
+    [Fact]
+    public void An_empty_group_in_the_unit_sweep_list_leaves_its_row_and_the_list_still_opens()
+    {
+        using var game = AtTheUnitSweepList();
+        var groups = UnitSeries.Sorted();
+
+        game.WaitFor<UIPopup_QuestUnitSweep>().Set(_ => { }, _ => { }, [[], .. groups]);
+        game.Settle();
+
+        Assert.True(game.Shows(QuestKit.UnitName(groups[0][0].Base.unit_id)));
+    }
+
     [Fact]
     public void A_unit_row_whose_first_quest_drops_nothing_keeps_its_one_reward_icon_in_place_and_empty()
     {
