@@ -13,7 +13,11 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     private Action<int>? cbInspection;
     private bool isAwaitingFacilities;
 
-    /// <summary>Set by the screens that allow the gesture. Turning it off abandons a sweep.</summary>
+    /// <summary>
+    /// Set by the screens that allow the gesture. Turning it off abandons a sweep, as a release would but with nothing
+    /// sent: merely ignored, a sweep on a home that is left would go on playing, with its sparkle over the next screen,
+    /// until the next visit sent what it had listed.
+    /// </summary>
     public bool IsEnabled
     {
         get;

@@ -588,6 +588,37 @@ public sealed class HomeScreenTests
     }
 
     /// <summary>
+    /// A menu tapped while another finger sweeps leaves the home. The sweep ends with it: it does not go on playing with
+    /// its sparkle over the next screen, and what it had listed is not sent when the home is entered again.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_home_in_the_middle_of_a_sweep_ends_it_and_sends_nothing_on_the_way_back()
+    {
+        using var game = GameDriver.Start();
+        game.WaitForQuietHome();
+        var sweep = InspectionControll.Instance;
+        var zoom = Camera.fZoomRate;
+        var ground = Display.Size / 2 + new Vector2(-290, -200) * Display.Scale;
+        Input.QueueMove(ground);
+        Input.QueueFingerDown(1, ground);
+        game.WaitUntil(() => sweep.IsCollecting, 3);
+        sweep.OnTargeting(new(InspectionType.facility, 2, 901));
+
+        game.Tap("btnMainQuest");
+        game.WaitFor<QuestAreaSelectScreen>();
+        game.Advance(1);
+
+        Assert.False(sweep.IsPlaying);
+        Assert.Null(Scenes.Find("UI_touch_effect_00"));
+        Input.QueueFingerUp(1, ground);
+        game.Requests.Clear();
+        game.Tap("btnMyPage");
+        game.WaitForQuietHome();
+        Assert.Empty(game.Requests.FieldsOf("facility/getFacilityProductions"));
+        Assert.Equal(zoom, Camera.fZoomRate);
+    }
+
+    /// <summary>
     /// The zoom back holds off a new press until the camera is back. A drag meanwhile ends the gesture again and the
     /// zoom back starts over from where it is, so the camera still gets back, and a hold after that begins anew.
     /// </summary>
