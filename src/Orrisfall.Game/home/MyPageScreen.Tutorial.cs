@@ -103,7 +103,13 @@ public sealed partial class MyPageScreen
         Screens.Set(ScreenState.QuestAreaSelect);
     }
 
-    /// <summary>Reports what is left of the tutorial, and loads the home afresh as on a first visit.</summary>
+    /// <summary>
+    /// Reports what is left of the tutorial, and loads the home afresh as on a first visit. Each report waits for the
+    /// answer to its error box and for its retry, and the next goes out only while its own phase is the one being
+    /// played. Sent regardless, after a refused first report the next would stand in for it and the last would end the
+    /// tutorial on the server one phase early: the home would then come back at the last phase, and its end, refused
+    /// as already made, would be sent again at every entry.
+    /// </summary>
     private static IEnumerator coTutorialEvent_07()
     {
         yield return Tutorial.coPassOnce(Phase.end_scenario);

@@ -92,6 +92,31 @@ public sealed class HomeTutorialTests
         game.FollowTutorial(() => game.TutorialPhase > refused);
     }
 
+    /// <summary>
+    /// The farewell's reports follow one another only while each has been taken: after a refused first one the others
+    /// wait, and the farewell is played again, so that the server hears the tutorial's end once and the home is left
+    /// at it.
+    /// </summary>
+    [Fact]
+    public void A_refused_farewell_report_holds_back_the_last_ones_and_the_farewell_is_played_again()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.end_scenario && game.Story != null);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+        int Ends() => game.Requests.Paths.Count(path => path == "tutorial/setData");
+        var before = Ends();
+
+        game.FollowTutorial(() => game.Message != null);
+        game.TapText(SystemString.Get("word_ok"));
+        game.FollowTutorial(() => game.Story != null);
+        Assert.Equal((Phase.end_scenario, before), (game.TutorialPhase, Ends()));
+
+        game.FollowTutorial(() => game.TutorialPhase == Phase.complete);
+        game.WaitFor<MyPageScreen>();
+        game.Advance(5);
+        Assert.Equal((before + 1, (string?)null), (Ends(), game.Message));
+    }
+
     /// <summary>The home after the deck step reads the summoned once, and leads on to the quests however that ends.</summary>
     [Fact]
     public void A_refused_read_of_the_summoned_is_sent_once_and_still_leads_to_the_quests()
