@@ -259,7 +259,15 @@ public sealed class SideQuestTests
         using var game = AtTheUnitSweepList();
         var groups = UnitSeries.Sorted();
 
-        game.WaitFor<UIPopup_QuestUnitSweep>().Set(_ => { }, _ => { }, [[], .. groups]);
+        game.WaitFor<UIPopup_QuestUnitSweep>()
+            .Set(
+                _ => { },
+                _ => { },
+                [
+                    [],
+                    .. groups,
+                ]
+            );
         game.Settle();
 
         Assert.True(game.Shows(QuestKit.UnitName(groups[0][0].Base.unit_id)));
