@@ -84,14 +84,6 @@ public sealed partial class CharInfoScreen : ScreenBase
             DrawPane(bRefreshScroll, classUp);
     }
 
-    /// <summary>The full-screen profile hides the back button, which comes back with the controls to take the key.</summary>
-    protected internal override void OnBackKey()
-    {
-        if (m_scrProfile.isFullScreen)
-            m_scrProfile.setEnableUI(true);
-        base.OnBackKey();
-    }
-
     protected override void OnCreate()
     {
         GlobalUtils.SetUISound(Object);

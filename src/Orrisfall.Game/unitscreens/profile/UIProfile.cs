@@ -29,7 +29,6 @@ public sealed partial class UIProfile : View
     }
 
     public bool isPlay => goRoot.IsActive;
-    public bool isFullScreen => isPlay && !m_bIsUiEnable;
 
     /// <param name="onUnlock">Called by the button of a unit whose fragments are complete.</param>
     public void setPlay(Action<int> onUnlock)

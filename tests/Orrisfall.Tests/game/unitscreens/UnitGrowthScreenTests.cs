@@ -1275,6 +1275,7 @@ public sealed class UnitGrowthScreenTests
         game.Wheel(40);
         Assert.InRange(MathX.Angle(model.LocalRotation, Quaternion.Identity), 30, 60);
         Assert.Equal(7, camera.FieldOfView);
+        game.Tap("btnShowControls");
         game.Back();
         Assert.False(model.Require<CapsuleCollider>().Enabled);
         Assert.Equal(22, camera.FieldOfView);
@@ -1287,7 +1288,7 @@ public sealed class UnitGrowthScreenTests
     }
 
     [Fact]
-    public void The_back_key_closes_an_owned_unit_s_full_screen_profile_and_brings_back_the_header_and_the_list()
+    public void The_back_key_waits_while_the_full_screen_profile_hides_the_back_button_and_then_closes_the_profile()
     {
         using var game = GameDriver.Start(Account.Veteran);
         game.OpenUnit(MainMenu.powerup);
@@ -1295,6 +1296,12 @@ public sealed class UnitGrowthScreenTests
         game.Tap("btnUnitProfile");
         game.Tap("btnHideControls");
 
+        game.Back();
+        Assert.True(plinth.IsActive);
+        Assert.True(game.CanTap("btnShowControls"));
+        Assert.False(game.CanTap("btnBack"));
+
+        game.Tap("btnShowControls");
         game.Back();
 
         Assert.True(game.CanTap("btnPowerUp"));
