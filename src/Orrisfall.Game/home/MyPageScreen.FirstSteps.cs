@@ -127,7 +127,7 @@ public sealed partial class MyPageScreen
         Companion.RefreshFloatingIcon();
         yield return ShowTip(TipType.welcome);
         yield return Tell("tutorial_start_01");
-        yield return Tutorial.coPassOnce(Phase.inspection_scenario);
+        yield return Report();
         Header.SetUI(ScreenState.MyPage);
         SetPanelAlpha(1);
         WorldCamera.SetTargetScale(new(1, 1, 1.5f));
@@ -167,7 +167,7 @@ public sealed partial class MyPageScreen
             yield return Wait.Seconds(IdeaSeconds);
             tutorial_requestFlag = false;
             yield return Tell("tutorial_start_04");
-            yield return Tutorial.coPassOnce(Phase.facility_scenario);
+            yield return Report();
             Header.SetUI(ScreenState.MyPage);
         }
 

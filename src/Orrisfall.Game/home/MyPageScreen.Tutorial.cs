@@ -44,11 +44,17 @@ public sealed partial class MyPageScreen
         yield return Popups.Closed(PopupType.TutorialTip);
     }
 
+    /// <summary>
+    /// Reports the phase being played with one request under the overlay. A failure's box, and the Retry it offers,
+    /// go on beside the event, which carries on once the first attempt has ended.
+    /// </summary>
+    private static IEnumerator Report() => TransparentLoading.ProcessAsync(true, Tutorial.NextPhase("", null));
+
     /// <summary>Plays a phase again, as after a restart, for the data that its report brings.</summary>
     private static IEnumerator Replay(Phase phase)
     {
         Tutorial.NEXT_TutorialPhase = phase;
-        return Tutorial.coPassOnce(phase);
+        return Report();
     }
 
     private static void LeadTo(MenuIndex menu, string key, float window, Vector3 rotation, Vector3 offset)
@@ -105,10 +111,11 @@ public sealed partial class MyPageScreen
 
     /// <summary>
     /// Reports what is left of the tutorial, and loads the home afresh as on a first visit. Each report waits for the
-    /// answer to its error box and for its retry, and the next goes out only while its own phase is the one being
-    /// played. Sent regardless, after a refused first report the next would stand in for it and the last would end the
-    /// tutorial on the server one phase early: the home would then come back at the last phase, and its end, refused
-    /// as already made, would be sent again at every entry.
+    /// answer to its error box and for its retry, since the home loaded afresh would otherwise sweep the box away
+    /// unanswered, and be built again beside the retry. The next report goes out only while its own phase is the one
+    /// being played. Sent regardless, after a refused first report the next would stand in for it and the last would
+    /// end the tutorial on the server one phase early: the home would then come back at the last phase, and its end,
+    /// refused as already made, would be sent again at every entry.
     /// </summary>
     private static IEnumerator coTutorialEvent_07()
     {
@@ -117,7 +124,10 @@ public sealed partial class MyPageScreen
         yield return coTutorialEvent_08();
     }
 
-    /// <summary>The tutorial's last report, and the home loaded afresh. A home entered before it was made ends with it.</summary>
+    /// <summary>
+    /// The tutorial's last report, and the home loaded afresh. A home entered before it was made ends with it. As in
+    /// the farewell, the report waits for its error box to be answered before the home that would sweep it away.
+    /// </summary>
     private static IEnumerator coTutorialEvent_08()
     {
         yield return Tutorial.coPassOnce(Phase.tutorial_end);

@@ -93,28 +93,88 @@ public sealed class HomeTutorialTests
     }
 
     /// <summary>
-    /// The farewell's reports follow one another only while each has been taken: after a refused first one the others
-    /// wait, and the farewell is played again, so that the server hears the tutorial's end once and the home is left
-    /// at it.
+    /// The way to the units reports two phases one after the other, and goes on to the second while the first one's
+    /// box waits. Its Retry, taken late, moves nothing on a second time: the tutorial still comes to the farewell.
     /// </summary>
     [Fact]
-    public void A_refused_farewell_report_holds_back_the_last_ones_and_the_farewell_is_played_again()
+    public void A_late_retry_of_the_way_to_the_units_passes_over_no_phase()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.Internal);
+        game.Relaunch();
+        game.WaitUntil(() => game.Message != null);
+
+        game.Advance(3);
+        game.TapText(SystemString.Get("word_retry"));
+        game.Advance(5);
+
+        Assert.Equal(Phase.end_scenario, game.TutorialPhase);
+        game.FollowTutorial(() => game.TutorialPhase == Phase.complete);
+    }
+
+    /// <summary>
+    /// The farewell's reports follow one another only while each has been taken: after a first one refused and not
+    /// retried the others wait, and the farewell is played again. Either way the server hears the tutorial's end once,
+    /// and the home is left at it with no box.
+    /// </summary>
+    [Theory]
+    [InlineData(Errors.NotReady, "word_ok", true)]
+    [InlineData(Errors.Internal, "word_retry", false)]
+    public void A_refused_farewell_report_holds_back_the_last_ones_until_it_is_taken(
+        int code,
+        string answer,
+        bool playedAgain
+    )
     {
         using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
         game.FollowTutorial(() => game.TutorialPhase == Phase.end_scenario && game.Story != null);
-        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
+        game.Server.Faults.Refuse("tutorial/getData", code);
         int Ends() => game.Requests.Paths.Count(path => path == "tutorial/setData");
         var before = Ends();
 
         game.FollowTutorial(() => game.Message != null);
-        game.TapText(SystemString.Get("word_ok"));
-        game.FollowTutorial(() => game.Story != null);
-        Assert.Equal((Phase.end_scenario, before), (game.TutorialPhase, Ends()));
-
-        game.FollowTutorial(() => game.TutorialPhase == Phase.complete);
+        game.Advance(3);
+        game.TapText(SystemString.Get(answer));
+        var told = false;
+        game.FollowTutorial(() =>
+        {
+            told |= game.Story != null;
+            return game.TutorialPhase == Phase.complete;
+        });
         game.WaitFor<MyPageScreen>();
         game.Advance(5);
-        Assert.Equal((before + 1, (string?)null), (Ends(), game.Message));
+
+        Assert.Equal((playedAgain, before + 1, (string?)null), (told, Ends(), game.Message));
+    }
+
+    /// <summary>
+    /// A home event waits only for the first attempt of its report: while the box of a failure waits for its answer the
+    /// event goes on, and a late Retry then moves the tutorial on from the phase that failed.
+    /// </summary>
+    [Theory]
+    [InlineData(MainTutorial.Named, Phase.inspection_scenario)]
+    [InlineData(MainTutorial.Inspected, Phase.facility_scenario)]
+    [InlineData(MainTutorial.SecondQuestWon, Phase.fragment_scenario)]
+    public void A_home_event_goes_on_while_the_box_of_a_failed_report_waits_and_a_late_retry_moves_it_on(
+        int stored,
+        Phase failed
+    )
+    {
+        using var game = GameDriver.StartTutorialAt(stored);
+        game.Server.Faults.Refuse("tutorial/getData", Errors.Internal);
+        game.Relaunch();
+        game.FollowTutorial(() => game.Message != null);
+        Assert.Equal(failed, game.TutorialPhase);
+
+        game.Advance(3);
+        Assert.NotNull(game.Message);
+        Assert.True(game.Story != null || Scenes.Find<TutorialHand>() != null, "The event waits for the box.");
+
+        // A story that the event has gone on to stands over the box until it has been read.
+        if (game.Story != null)
+            game.ReadStory();
+        game.TapText(SystemString.Get("word_retry"));
+        game.FollowTutorial(() => game.TutorialPhase > failed + 1);
     }
 
     /// <summary>The home after the deck step reads the summoned once, and leads on to the quests however that ends.</summary>
