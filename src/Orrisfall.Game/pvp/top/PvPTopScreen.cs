@@ -49,9 +49,11 @@ public sealed partial class PvPTopScreen : ScreenBase
         btnRefresh.SetEnable(true);
         btnBuyMatch.SetEnable(true);
         labelRefreshCost.Text = labelMyRank.Text = labelMyPower.Text = labelMatchPoints.Text = "";
-        goLimited.SetActive(Limited != null);
-        labelLimitedTitle.Text = Limited?.name ?? "";
-        currentDeckIndex = Limited?.deck_id ?? PvPArrangeDeck.PVP_Deck_Type;
+        // The normal colosseum is itself even where a limited row carries its id.
+        var limited = limitedId != 0 ? Limited : null;
+        goLimited.SetActive(limited != null);
+        labelLimitedTitle.Text = limited?.name ?? "";
+        currentDeckIndex = limited?.deck_id ?? PvPArrangeDeck.PVP_Deck_Type;
         StartRoutine(ProcessEnter());
     }
 

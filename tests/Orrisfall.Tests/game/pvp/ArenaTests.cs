@@ -236,6 +236,31 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_normal_colosseum_keeps_its_own_deck_and_no_limited_title_even_where_a_limited_row_has_its_id()
+    {
+        const string zero = "The Zero Cup";
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_zizireru_limited",
+                    $"""
+                    id | unit_tag_id | deck_id | frame_type | banner_img | reward_item_id | name.en | name.ja | name.ko
+                    0 | 5 | 11 | 2 | Banner/pvp/ui_banner_pvp_img_02.png | 4 | {zero} | {zero} | {zero}
+                    """
+                ),
+            ]
+        );
+        game.OpenArena();
+        game.Settle();
+
+        var arena = game.All<PvPTopScreen>().Single().Object;
+        Assert.False(arena.Find("goLimited")!.IsActiveInHierarchy, "the normal colosseum shows a limited title");
+        Assert.False(game.Shows(zero));
+        Assert.Equal($"{PvPArrangeDeck.PVP_Deck_Type}", game.Requests.Last("unit/getPlayerDeck")["deck_type"]);
+    }
+
+    [Fact]
     public void Back_from_another_screen_the_chosen_colosseum_shows_what_it_held_and_asks_for_nothing()
     {
         using var game = GameDriver.Start(Account.Veteran);
