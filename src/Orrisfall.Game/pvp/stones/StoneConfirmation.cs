@@ -7,12 +7,9 @@ public abstract class StoneConfirmation : DialogPopup
     public const int BuyStones = 1;
 
     private Action<int>? callback;
-    private SceneObject goAffordable = null!,
-        goShort = null!;
+    private SceneObject goShort = null!;
     private Label labelQuestion = null!,
         labelCost = null!,
-        labelHeld = null!,
-        labelAfter = null!,
         labelShort = null!;
     private Button btnCancel = null!,
         btnOk = null!,
@@ -28,19 +25,16 @@ public abstract class StoneConfirmation : DialogPopup
     )
     {
         callback = onAnswer;
-        var held = Account.Cash_All;
-        var isAffordable = held >= price;
+        var isAffordable = Account.Cash_All >= price;
         if (texts is { } words)
         {
             labelQuestion.Key = words.Question;
             labelCost.Text = SystemString.Format(words.Cost, price);
             btnOk.Object.GetInChildren<Label>(includeInactive: true)!.Key = words.Ok;
         }
-        (labelHeld.Text, labelAfter.Text) = (SB.NumberStr(held), SB.NumberStr(held - price));
         labelShort.Text = isShortPriced
             ? SystemString.Format("msg_not_enough_cash", price)
             : SystemString.Get("msg_not_enough_cash");
-        goAffordable.SetActive(isAffordable);
         btnOk.SetActive(isAffordable);
         goShort.SetActive(!isAffordable);
         btnBuy.SetActive(!isAffordable);
@@ -52,9 +46,6 @@ public abstract class StoneConfirmation : DialogPopup
             Kit.Text(out labelQuestion, TextStyle.Body),
             Kit.Well(
                 Kit.Text(out labelCost, TextStyle.Accent),
-                Kit.Row(Kit.Image(Icon.Stone, 40), Kit.Change(out labelHeld, out labelAfter))
-                    .Center()
-                    .Out(out goAffordable),
                 Kit.Text(out labelShort, "msg_not_enough_cash", TextStyle.Warning).Out(out goShort)
             )
         );

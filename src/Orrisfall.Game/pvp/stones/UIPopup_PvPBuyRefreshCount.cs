@@ -66,7 +66,7 @@ public sealed class UIPopup_PvPBuyRefreshCount : StoneConfirmation, ICollectingP
             Question(Icon.Refresh),
             Kit.ListRow(
                 Kit.Image("item_mine_1", 48),
-                Kit.Text("label_stones_in_facilities", TextStyle.Small).Left().Grow(),
+                Kit.Spacer(),
                 Kit.SmallButton(out btnCollectFacilityCrystal, "word_collect")
             ),
             Answers()

@@ -867,6 +867,57 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_stone_confirmation_shows_its_question_its_cost_and_its_buttons_and_nothing_more()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var (cheap, dear) = (1, (int)AccountManager.Instance.Cash_All + 1);
+
+        foreach (var price in new[] { cheap, dear })
+        {
+            string[] Shared(string question, string cost, string ok) =>
+                [
+                    SystemString.Get(question),
+                    SystemString.Format(cost, price),
+                    SystemString.Get(ok),
+                    SystemString.Get("word_cancel"),
+                    SystemString.Get("word_paid_pf_coin_buy"),
+                ];
+            var refresh = game.Show<UIPopup_PvPBuyRefreshCount>(PopupType.PvPBuyRefreshCount);
+            refresh.Set(UIPopup_PvPBuyRefreshCount.Type.PvP, _ => { }, price);
+            string[] refreshTexts =
+            [
+                .. Shared("msg_pvp_recovery_refresh_text01", "msg_pvp_recovery_text02", "word_buy"),
+                SystemString.Get("msg_pvp_recovery_refresh_title"),
+                SystemString.Format("msg_not_enough_cash", price),
+                SystemString.Get("word_collect"),
+            ];
+            AssertShowsOnly(refresh, refreshTexts, price);
+            refresh.ClosePopup(forcequit: true);
+
+            var match = game.Show<UIPopup_PvPBuyMatchCount>(PopupType.PvPBuyMatchCount);
+            match.Set(_ => { }, price);
+            string[] matchTexts =
+            [
+                .. Shared("msg_pvp_recovery_match_text01", "msg_pvp_recovery_text02", "word_buy_ok"),
+                SystemString.Get("msg_pvp_recovery_match_title"),
+                SystemString.Get("msg_not_enough_cash"),
+            ];
+            AssertShowsOnly(match, matchTexts, price);
+            match.ClosePopup(forcequit: true);
+        }
+
+        void AssertShowsOnly(UIPopup popup, string[] texts, int price)
+        {
+            game.Step(30);
+            var shown = popup
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.IsActiveInHierarchy && label.Text != "")
+                .Select(label => label.Text);
+            Assert.Equal((price, Array.Empty<string>()), (price, shown.Except(texts).ToArray()));
+        }
+    }
+
+    [Fact]
     public void A_refresh_confirmation_of_an_unknown_kind_keeps_the_texts_it_had()
     {
         using var game = GameDriver.Start(Account.Veteran);
