@@ -5,6 +5,8 @@ public sealed partial class BattleManager
 {
     public const int NoTimeLimit = -1;
 
+    private const float LargestBelowOne = 1 - 1f / (1 << 24);
+
     private static BattleRandom? randomizer;
 
     public enum BattleModeType
@@ -53,7 +55,12 @@ public sealed partial class BattleManager
     /// <summary>From 0 up to but not including <see cref="int.MaxValue"/>.</summary>
     public static int RandomInteger() => Randomizer.Next();
 
-    public static float RandomFloat() => (float)Randomizer.NextDouble();
+    /// <summary>
+    /// From 0 up to but not including 1. The generator's few largest doubles lie nearer to 1 than to any float below
+    /// it, so narrowed they would be 1, and a blow whose hit equals the target's evasion would then miss, though it
+    /// cannot; they are taken as the float just below 1. No other draw changes, so recorded fights replay as before.
+    /// </summary>
+    public static float RandomFloat() => MathF.Min((float)Randomizer.NextDouble(), LargestBelowOne);
 
     public static float RandomFloat(float min, float max) => (max - min) * RandomFloat() + min;
 

@@ -24,6 +24,22 @@ public sealed class HitTests : Skirmish
         Assert.Equal([33, 67, 100, 100], totals);
     }
 
+    /// <summary>
+    /// With hit and evasion alike a blow always lands. The 16th number of seed 801560 is 2147483606, so near the top
+    /// that its double, narrowed to a float, would be 1: the draw for this blow's hit, after 14 others and its count.
+    /// </summary>
+    [Fact]
+    public void A_blow_as_sure_as_the_dodge_lands_on_the_draw_nearest_to_1()
+    {
+        BattleManager.Randomizer = new BattleRandom(801560);
+        for (var draw = 0; draw < 14; draw++)
+            BattleManager.Randomizer.Next();
+
+        var blow = new HitData(this[Rowan], Effect("attack", 100), 1, false).Targets.Single();
+
+        Assert.Equal(HitType.PhysicalAttack, blow.Type);
+    }
+
     [Fact]
     public void The_MVP_is_whoever_dealt_the_most_a_foe_included()
     {
