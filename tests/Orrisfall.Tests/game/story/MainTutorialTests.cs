@@ -434,17 +434,38 @@ public sealed class MainTutorialTests
         Assert.Equal(Phase.playername, game.TutorialPhase);
     }
 
-    [Fact]
-    public void An_opening_report_refused_once_is_sent_again_before_its_fight_so_the_opening_still_ends_at_the_name()
+    /// <summary>
+    /// A wave's report goes out once: only its box's Retry sends it again. A box closed without it leaves the phase
+    /// where it was, and the opening plays on to the home all the same; the next start plays it again from there.
+    /// </summary>
+    [Theory]
+    [InlineData(Errors.NotReady, "word_ok", Phase.opening_point1, 1)]
+    [InlineData(Errors.Internal, "word_retry", Phase.playername, 6)]
+    public void A_wave_s_report_goes_out_once_and_the_opening_plays_on_however_its_error_box_is_answered(
+        int code,
+        string answer,
+        Phase reached,
+        int reports
+    )
     {
         using var game = GameDriver.Start(Account.New);
         game.FollowTutorial(() => game.TutorialPhase == Phase.opening_point1 && game.Story != null);
-        game.Server.Faults.Refuse("tutorial/getData", Errors.NotReady);
-
+        var reported = game.Requests.FieldsOf("tutorial/getData").Count;
+        game.Server.Faults.Refuse("tutorial/getData", code);
         game.FollowTutorial(() => game.Message != null);
-        AnswerError(game);
-        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
 
+        game.Advance(3);
+        game.TapText(SystemString.Get(answer));
+        game.FollowTutorial(() => game.Screen == ScreenState.MyPage);
+        game.Advance(5);
+
+        Assert.Equal(
+            (reached, reports, (string?)null),
+            (game.TutorialPhase, game.Requests.FieldsOf("tutorial/getData").Count - reported, game.Message)
+        );
+
+        game.Relaunch();
+        game.FollowTutorial(game.IsShowing<UIPopup_CreateNickname>);
         Assert.Equal(Phase.playername, game.TutorialPhase);
     }
 

@@ -50,9 +50,10 @@ public sealed class Graph_TutorialBattleInitializeScript(string nextState) : Sta
 /// </summary>
 public sealed class Tutorial_NextState(TutorialDataProcess.Phase current) : StateBehaviour
 {
-    // A refused report is sent again once its box is answered: a box without a retry would otherwise leave the phase
-    // behind for good, and the opening would end at a home that waits for it.
-    protected override void OnBegin() => StartRoutine(Tutorial.coPass(current));
+    // One report: only its error box's Retry sends it again. Sent again after every other answer, a report that the
+    // server keeps refusing would bring up its box again and again, with no way past it; left behind, the phase is
+    // played again from where the server has it on the next start.
+    protected override void OnBegin() => StartRoutine(Tutorial.coPassOnce(current));
 }
 
 /// <summary>Begins one of the opening's guided fights, or its end.</summary>
