@@ -52,6 +52,8 @@ public sealed class UIScr_ItemGetAllItem : RewardRow
 {
     public const string Path = "UI/Prefab/Scr_ItemGetAllItem";
 
+    protected override bool HasOddShade => true;
+
     /// <summary>A received count is written in plain digits.</summary>
     protected override string CountOf(Reward reward) => $"×{reward.Count}";
 }

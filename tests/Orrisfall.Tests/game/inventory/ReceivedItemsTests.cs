@@ -28,7 +28,11 @@ public sealed class ReceivedItemsTests : IDisposable
 
         var rows = game.All<UIScr_ItemGetAllItem>().OrderBy(row => row.scrollitem_Index).ToList();
         Assert.Equal([item.name + "×1200", .. units.Select(unit => unit.name_ja + "×1")], rows.Select(row => row.Text));
-        Assert.Equal([true, false, true], rows.Select(row => row.Object.Find("goShade")!.IsActive));
+        // Every row has one of two backgrounds, by turns.
+        Assert.Equal(
+            [(true, false), (false, true), (true, false)],
+            rows.Select(row => (row.Object.Find("goShade")!.IsActive, row.Object.Find("goOddShade")?.IsActive ?? false))
+        );
 
         game.Tap("btnOK");
         Assert.Equal(["action", "close"], calls);
