@@ -7,17 +7,15 @@ public sealed class LoginBonus28DaySlot : View
 
     private Button btnIcon = null!;
     private Sprite spriteIcon = null!;
-    private Label labelDay = null!,
-        labelCount = null!;
+    private Label labelCount = null!;
     private SceneObject goReceived = null!;
     private Reward reward;
 
     public bool IsReceived => goReceived.IsActive;
 
     /// <summary>Ends when the picture has loaded.</summary>
-    public IEnumerator Set(int day, List<Reward> rewards, bool isReceived)
+    public IEnumerator Set(List<Reward> rewards, bool isReceived)
     {
-        labelDay.Text = day.ToString();
         // A day that pays nothing keeps the slot as it stands.
         if (rewards.Count == 0)
             yield break;
@@ -38,18 +36,14 @@ public sealed class LoginBonus28DaySlot : View
     }
 
     protected override Node Layout() =>
-        Kit.Column(
-                Kit.Text(out labelDay, TextStyle.Accent).FontSize(18).Height(24),
-                Kit.Frame(
-                        Chrome.Tile,
-                        Kit.Image(out spriteIcon, "", 56).At(0, 9),
-                        Kit.Text(out labelCount, IconLook.SmallStyle).Width(Side - 2).Pin(Anchor.Bottom, 0, 3),
-                        Kit.Cover(out goReceived, Kit.Image(Chrome.Tick, 48).PopIn())
-                    )
-                    .Size(Side, 86)
-                    .Tappable(out btnIcon)
+        Kit.Frame(
+                Chrome.Tile,
+                Kit.Image(out spriteIcon, "", 56).At(0, 9),
+                Kit.Text(out labelCount, IconLook.SmallStyle).Width(Side - 2).Pin(Anchor.Bottom, 0, 3),
+                Kit.Cover(out goReceived, Kit.Image(Chrome.Tick, 48).PopIn())
             )
-            .Gap(0)
+            .Size(Side, 86)
+            .Tappable(out btnIcon)
             .On(Surface.Light);
 
     private void EventDetail()

@@ -74,7 +74,7 @@ public sealed class UIPopup_LoginBonus28day : ConfirmPopup
             GlobalUtils.SendSingular("Tutorial_30_DailyReward");
 
         foreach (var (position, day) in Days)
-            yield return slots[position].Set(position + 1, Reward.OfMission(day.id), IsReceived(day));
+            yield return slots[position].Set(Reward.OfMission(day.id), IsReceived(day));
 
         var daysReceived = Days.Values.Where(IsReceived).Select(day => day.threshold_number).DefaultIfEmpty().Max();
         if (clearMissionID != "" && daysReceived > 0)

@@ -430,7 +430,7 @@ public sealed class RewardTests
 
         // A day that pays nothing is left as it stands, its received mark included.
         var received = game.All<LoginBonus28DaySlot>().First(slot => slot.IsReceived);
-        var filling = received.Set(1, [], isReceived: false);
+        var filling = received.Set([], isReceived: false);
         while (filling.MoveNext()) { }
         Assert.True(received.IsReceived);
     }
@@ -508,6 +508,11 @@ public sealed class RewardTests
             game.WaitUntil(() => calendar.Object.Find("goFade")!.IsActive == false);
             game.Settle();
             Assert.All(game.All<LoginBonus28DaySlot>(), slot => Assert.Null(slot.Object.Find("goToday")));
+            // A day shows its reward and its count, and no number of its own.
+            Assert.All(
+                game.All<LoginBonus28DaySlot>().SelectMany(slot => slot.Object.GetAllInChildren<Label>()),
+                label => Assert.True(label.Text == "" || label.Text.StartsWith('X'), label.Text)
+            );
             var marked = game.All<LoginBonus28DaySlot>().Count(slot => slot.IsReceived);
             game.Back();
             game.WaitUntil(() => !game.IsShowing<UIPopup_LoginBonus28day>());
