@@ -17,7 +17,8 @@ public sealed class UIPopup_UnionInputBox : DialogPopup
             "label_union_recruit",
             out btnClose,
             Kit.Row(Kit.Image(Icon.Union, 88), Kit.Text("msg_union_input", TextStyle.Body).Left().Grow()).Gap(16),
-            Kit.Input(out inputText, "label_union_input_hint", PlayerTexts.NameLimit),
+            // No limit: the box takes ids of up to nineteen digits as well as names, and the server judges a name.
+            Kit.Input(out inputText, "label_union_input_hint"),
             Kit.Buttons(
                 Kit.SecondaryButton(out btnOfficer, "label_union_ask_officer"),
                 Kit.SecondaryButton(out btnServant, "label_union_ask_servant")

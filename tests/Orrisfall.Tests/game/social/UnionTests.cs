@@ -84,6 +84,21 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void The_input_box_sends_all_that_was_typed_however_long()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        const string id = "1234567890123456789";
+
+        game.Tap("btnRequest");
+        game.Type("inputText", id);
+        game.Tap("btnOfficer");
+
+        Assert.Equal(id, game.Requests.Last("union/officerRequest")["officer_id"]);
+    }
+
+    [Fact]
     public void The_input_box_keeps_what_was_typed_when_it_is_opened_again()
     {
         using var game = GameDriver.Start();
