@@ -78,11 +78,9 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
         labelLastLogin.Text = ServerDate.Parse(player.last_play_time) is { } lastPlay
             ? PlayerProfileScreen.LastLoginText(GlobalGameDataProcess.Instance.ServerTime - lastPlay)
             : "-";
-        if (Tables.unitList.GetRow(unit_id) is { } unit)
-        {
-            charIcon.SetActive(true);
-            charIcon.Set(unit, grade, sub_grade, power_level);
-        }
+        charIcon.SetActive(true);
+        // A unit that the tables lack leaves the icon empty.
+        charIcon.Set(Tables.unitList.GetRow(unit_id), grade, sub_grade, power_level);
     }
 
     private void EventTalk()

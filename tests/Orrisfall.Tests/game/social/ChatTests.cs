@@ -377,6 +377,11 @@ public sealed class ChatTests
         game.Settle();
         Assert.Equal(screen, game.Screen);
         Assert.True(popup.Object.IsActiveInHierarchy);
+
+        // A unit that the tables lack leaves the icon on show, empty, and not with the unit shown before.
+        popup.Set(talker, 987654, 3, 1, 1, null);
+        game.Settle();
+        Assert.Equal((true, true), (icon.IsActiveInHierarchy, icon.Find("goEmpty")!.IsActive));
     }
 
     /// <summary>A clock ahead of the server's puts a last play in the future, which reads as playing now.</summary>
