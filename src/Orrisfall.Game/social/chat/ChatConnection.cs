@@ -82,9 +82,12 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
                 return Task.CompletedTask;
             }
         );
+        // Not cancelled by the closing: the client would give the attempt up and leave open the session that the
+        // server has begun for it, which only a connection that is made can end.
+        var connecting = socket.ConnectAsync(CancellationToken.None);
         try
         {
-            await socket.ConnectAsync(closed.Token).WaitAsync(ConnectPatience, closed.Token);
+            await connecting.WaitAsync(ConnectPatience, closed.Token);
             // A server that goes away while the client polls can end the attempt with neither a connection nor an error.
             if (!socket.Connected)
                 throw new IOException("The chat server closed the connection while it was made.");
@@ -98,10 +101,25 @@ public sealed class ChatConnection(Uri address, string cookie) : IDisposable
         }
         finally
         {
+            if (closed.IsCancellationRequested && !connecting.IsCompleted)
+                await Settled(connecting);
             // The client leaves its connection open when it is disposed, and one that missed the end of its
             // connection may not finish closing it either.
             if (socket.Connected)
                 await socket.DisconnectAsync().WaitAsync(ConnectPatience);
+        }
+    }
+
+    /// <summary>Waits for an attempt to end, however it ends, for as long as an attempt may take.</summary>
+    private static async Task Settled(Task attempt)
+    {
+        try
+        {
+            await attempt.WaitAsync(ConnectPatience);
+        }
+        catch (Exception)
+        {
+            // Its failure is of no more use to a connection that has been closed.
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class ChatProtocolTests : IDisposable
     private readonly ConcurrentQueue<string> requests = [];
     private readonly ConcurrentQueue<string> heardOnMain = [];
 
+    /// <summary>While set, a request of the kind given waits for the task before the server sees it.</summary>
+    private volatile Tuple<string, Task>? held;
+
     public ChatProtocolTests()
     {
         sockets = new(
@@ -47,8 +50,11 @@ public sealed class ChatProtocolTests : IDisposable
                     (http, next) =>
                     {
                         var transport = http.WebSockets.IsWebSocketRequest ? "websocket" : http.Request.Method;
-                        requests.Enqueue(transport + (http.Request.Query.ContainsKey("sid") ? " sid" : ""));
-                        return next(http);
+                        var kind = transport + (http.Request.Query.ContainsKey("sid") ? " sid" : "");
+                        requests.Enqueue(kind);
+                        return held is { } hold && hold.Item1 == kind
+                            ? hold.Item2.ContinueWith(_ => next(http)).Unwrap()
+                            : next(http);
                     }
                 );
                 app.Map("/socket.io", branch => branch.Run(sockets.Serve));
@@ -285,6 +291,41 @@ public sealed class ChatProtocolTests : IDisposable
         Assert.Equal(0, sockets.ConnectionCount);
         // A loop left turning would keep a whole core busy.
         Assert.InRange(busy, 0, 0.5);
+    }
+
+    /// <summary>
+    /// Disposed while its namespace is being joined, the connection still ends the session that its handshake began,
+    /// once the join has been answered.
+    /// </summary>
+    [Fact]
+    public void The_game_s_connection_disposed_while_it_is_made_leaves_no_session_open()
+    {
+        // The pings are far apart, so that only the client can end the session.
+        (sockets.PingInterval, sockets.PingTimeout) = (TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(1));
+        var join = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        held = Tuple.Create("POST sid", (Task)join.Task);
+        var connected = 0;
+        using var connection = new ChatConnection(new(Address, "socket.io/"), "")
+        {
+            Connected = (_, _) => connected++,
+            Disconnected = (_, _) => { },
+            Received = (_, _) => { },
+            Failed = _ => { },
+        };
+        connection.Open();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!requests.Contains("POST sid") && watch.Elapsed < Patience)
+            Thread.Sleep(20);
+        Assert.Equal(1, sockets.ConnectionCount);
+
+        connection.Dispose();
+        (held, watch) = (null, System.Diagnostics.Stopwatch.StartNew());
+        join.SetResult();
+        while (sockets.ConnectionCount > 0 && watch.Elapsed.TotalSeconds < 20)
+            Thread.Sleep(20);
+
+        Assert.Equal(0, sockets.ConnectionCount);
+        Assert.Equal(0, connected);
     }
 
     private HttpStatusCode SlowPost(string query, string start, string end, Task resumed)
