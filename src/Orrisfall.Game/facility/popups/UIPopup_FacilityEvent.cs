@@ -74,6 +74,14 @@ public sealed class UIPopup_FacilityEvent : DialogPopup
         btnDetail.SetEventOnClick(EventDetail);
     }
 
+    /// <summary>
+    /// The back key only closes it, save in the tutorial: there it presses the close button, since the lesson of the
+    /// first facility waits for the close step and would never go on after a plain close.
+    /// </summary>
+    protected override Button? BackButton => TutorialDataProcess.IsPending ? base.BackButton : null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         if (isCreate)

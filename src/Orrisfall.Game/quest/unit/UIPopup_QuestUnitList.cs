@@ -53,6 +53,11 @@ public sealed class UIPopup_QuestUnitList : QuestListPopup
 
     protected override void Bind() => BindCancel(btnReturn);
 
+    /// <summary>The back key only closes it: the list of units comes back through the buttons alone.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     /// <summary>Back to the unit list, at the unit that the map's menu names.</summary>
     protected override void EventClose()
     {

@@ -66,6 +66,11 @@ public sealed partial class UIPopup_Exchange : DialogPopup, ICollectingPopup
         btnCollectFacilityGold.Clicked = btnCollectFacilityAP.Clicked = EventCollectFacility;
     }
 
+    /// <summary>The back key only closes it: the package offer follows its buttons alone.</summary>
+    protected override Button? BackButton => null;
+
+    public override void OnAndroidEscape() => ClosePopup();
+
     protected override void EventClose()
     {
         OfferPackage();
