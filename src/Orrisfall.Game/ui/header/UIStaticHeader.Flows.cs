@@ -16,29 +16,25 @@ public sealed partial class UIStaticHeader
         var welcome = GD.CheckWelcomeLoginBonus();
         var isWelcomeDue = first ? welcome == WelcomeBonusState.Claimable : welcome != WelcomeBonusState.AllReceived;
         var cleared = first ? UIPopup_LoginBonus28day.CheckClearMission() : "";
-        var hasClosed = false;
+        var isCalendarShown = false;
         if (cleared != "" && Popups.ShowPopup<UIPopup_LoginBonus28day>(PopupType.LoginBonus28day) is { } calendar)
         {
-            calendar.Set(isWelcomeDue ? null : Closing, cleared);
+            isCalendarShown = true;
+            calendar.Set(isWelcomeDue ? null : cbClose, cleared);
             yield return Popups.Closed(PopupType.LoginBonus28day);
         }
 
         if (!isWelcomeDue)
         {
-            // The calendar's buttons run the callback; when it went another way (the back key), it runs here, or the
-            // home would wait for it for ever.
-            if (!hasClosed)
+            // A calendar that was shown runs the callback itself, and only from its own button. Closed another way (the
+            // back key, or at once for want of its days), it leaves the callback unrun, as the welcome list's back key
+            // does: the home waits on this routine, not on the callback.
+            if (!isCalendarShown)
                 cbClose?.Invoke();
             yield break;
         }
         Popups.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)?.Set(cbClose);
         yield return Popups.Closed(PopupType.LoginBonusTop);
-
-        void Closing()
-        {
-            hasClosed = true;
-            cbClose?.Invoke();
-        }
     }
 
     /// <summary>Whether the player can pay for a start (count 0) or a sweep. If not, it offers a way to get more.</summary>

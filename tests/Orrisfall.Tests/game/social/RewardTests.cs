@@ -360,10 +360,14 @@ public sealed class RewardTests
         }
     }
 
+    /// <summary>
+    /// Only the calendar's own button runs its close callback. Closed by the back key, or at once for want of its days,
+    /// the calendar leaves it unrun, and the sequence still ends.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_calendar_closed_by_the_back_key_or_by_a_short_table_leaves_its_callback_to_the_header(
+    public void The_calendar_closed_by_the_back_key_or_by_a_short_table_runs_no_callback_and_ends_the_sequence(
         bool shortTable
     )
     {
@@ -372,11 +376,9 @@ public sealed class RewardTests
         if (shortTable)
             TableManager.Instance.mission_28days_Dictionary.Remove(UIPopup_LoginBonus28day.MaxBonusDay - 1);
         var header = UIStaticHeader.Instance!;
-        List<bool> calendarShownAtClose = [];
+        var closed = 0;
 
-        var flow = header.StartRoutine(
-            header.ProcessLoginBonus(true, () => calendarShownAtClose.Add(game.IsShowing<UIPopup_LoginBonus28day>()))
-        );
+        var flow = header.StartRoutine(header.ProcessLoginBonus(true, () => closed++));
         if (!shortTable)
         {
             game.WaitUntil(() => game.Log.Lines.Any(line => line.Contains("Event_28dayz_")));
@@ -384,7 +386,7 @@ public sealed class RewardTests
         }
         game.WaitUntil(() => flow.IsOver);
 
-        Assert.Equal([false], calendarShownAtClose);
+        Assert.Equal((0, false), (closed, game.IsShowing<UIPopup_LoginBonus28day>()));
         Assert.Equal(shortTable, !game.Requests.Paths.Contains("mission/getIncentive"));
     }
 
