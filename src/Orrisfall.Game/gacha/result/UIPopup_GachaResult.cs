@@ -67,6 +67,12 @@ public sealed partial class UIPopup_GachaResult : DialogPopup
             list.Destory();
     }
 
+    /// <summary>
+    /// The back key answers it as its OK buttons do: the summon screen beneath has nothing left to tap, and only the
+    /// close step leads on to the gacha screen.
+    /// </summary>
+    public override void OnAndroidEscape() => EventClose();
+
     protected override void Bind()
     {
         button_NormalOK.Clicked = button_StepupOK.Clicked = EventClose;

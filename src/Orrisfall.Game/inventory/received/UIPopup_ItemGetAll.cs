@@ -15,7 +15,11 @@ public sealed class UIPopup_ItemGetAll : RewardListPopup
     public void Set(GetItemType type, List<AddItem> items) =>
         setScreen(type, items.Select(item => Reward.Item(item.item_id, item.item_count)));
 
-    /// <summary>Closing runs both callbacks, in this order.</summary>
+    /// <summary>
+    /// Closing runs both callbacks, in this order, also by the back key: a gacha's box hands in the reading of the
+    /// roster, which nothing else on the gacha screen does, so a unit that the box paid would be missing from the unit
+    /// list until the next home.
+    /// </summary>
     public void Set(
         GetItemType type,
         List<GachaItem> items,

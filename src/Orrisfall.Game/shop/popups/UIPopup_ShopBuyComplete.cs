@@ -61,6 +61,11 @@ public sealed class UIPopup_ShopBuyComplete : ConfirmPopup
         rewardIcon.Release();
     }
 
+    /// <summary>
+    /// The back key runs this as the buttons do: a gacha's box hands in the reading of the roster as the close
+    /// callback, and nothing else on the gacha screen reads it, so a unit that the box paid would be missing from the
+    /// unit list until the next home.
+    /// </summary>
     protected override void EventClose()
     {
         var vip = Account.MyPageData.vip;

@@ -56,6 +56,10 @@ public sealed partial class UIPopup_AutoEnchantEnable : DialogPopup
 
     protected override void Bind() => btnRun.Clicked = EventRun;
 
+    /// <summary>
+    /// The back key presses this close button too, so neither closes the plan during a compulsory lesson: the lesson
+    /// goes on only through the run, and a plan closed under it leaves the lesson going round for ever.
+    /// </summary>
     protected override void EventClose()
     {
         if (!Tutorial.isCompulsory)

@@ -666,11 +666,17 @@ public sealed class GachaScreenTests
         game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Pair));
         game.WaitFor<UIPopup_ItemGetAll>();
         Assert.True(game.Shows(TableManager.Instance.unitList[Zahir].name_ja));
+        // Each popup's close reads the roster again, also by the back key: nothing else here would hold the new unit.
         game.Back();
+        game.Settle();
+        Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(Zahir));
 
         game.Run(APIRequest.Instance.coGachaReceiveReward(Auction, Lone));
         game.WaitFor<UIPopup_ShopBuyComplete>();
         Assert.True(game.Shows(TableManager.Instance.unitList[Aurel].name_ja));
+        game.Back();
+        game.Settle();
+        Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(Aurel));
     }
 
     [Fact]

@@ -25,6 +25,10 @@ public sealed class UIPopup_BattleRetreat : UIPopup
             m_labelDesc.Text = string.Join('\n', DescriptionKeys().Select(key => SystemString.Get(key)));
     }
 
+    /// <summary>
+    /// The back key cancels, as the close button does: closed alone, it would leave the battle paused with no popup,
+    /// and the pause button does nothing while the battle is paused.
+    /// </summary>
     public override void OnAndroidEscape() => EventClose();
 
     /// <summary>Back to the pause popup, as the battle is still paused.</summary>
