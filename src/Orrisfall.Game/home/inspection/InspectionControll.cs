@@ -14,9 +14,10 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
     private bool isAwaitingFacilities;
 
     /// <summary>
-    /// Set by the screens that allow the gesture. Turning it off abandons a sweep, as a release would but with nothing
-    /// sent: merely ignored, a sweep on a home that is left would go on playing, with its sparkle over the next screen,
-    /// until the next visit sent what it had listed.
+    /// Set by the screens that allow the gesture. Turning it off ends a sweep as a release would, sending what it has
+    /// collected: merely ignored, a sweep on a home that is left would go on playing, with its sparkle over the next
+    /// screen, until the next visit sent what it had listed; dropped unsent, the fealty rises and pick-ups that the home
+    /// has already shown would never reach the server.
     /// </summary>
     public bool IsEnabled
     {
@@ -71,8 +72,6 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
         m_PressRoutine?.Stop();
         m_PressRoutine = null;
         IsCollecting = false;
-        // Nothing is left to wait for once the list is empty, as when the home has let the sweep go.
-        isAwaitingFacilities &= m_listTarget.Count > 0;
         if (wasCollecting)
         {
             Send(InspectionType.unit, (ids, done) => Api.coUnitFealtyUp(ids, done));
@@ -116,11 +115,10 @@ public sealed partial class InspectionControll : MonoSingleton<InspectionControl
         }
     }
 
-    /// <summary>Sends nothing, and still lets the camera zoom back from the widest view.</summary>
+    /// <summary>Stops a zoom out under way, sends what was collected, and lets the camera zoom back.</summary>
     private void Abandon()
     {
         m_CameraPinchingRoutine?.Stop();
-        m_listTarget.Clear();
         setRelease();
     }
 }

@@ -560,11 +560,11 @@ public sealed class HomeScreenTests
     }
 
     /// <summary>
-    /// A home that stops allowing the sweep halfway ends it as a release would, with nothing sent, and the camera still
-    /// goes back from the widest view.
+    /// A home that stops allowing the sweep halfway ends it as a release would, sending what it collected, and the
+    /// camera still goes back from the widest view.
     /// </summary>
     [Fact]
-    public void A_sweep_that_the_home_lets_go_of_sends_nothing_and_the_camera_still_zooms_back()
+    public void A_sweep_that_the_home_lets_go_of_sends_what_it_collected_and_the_camera_still_zooms_back()
     {
         using var game = GameDriver.Start();
         game.WaitForQuietHome();
@@ -582,19 +582,21 @@ public sealed class HomeScreenTests
         Assert.Equal([InspectionControll.Began, InspectionControll.Ended], told);
         Assert.False(sweep.IsPlaying);
         Assert.False(sweep.isEndEvent(InspectionType.facility, 901));
-        Assert.Empty(game.Requests.Paths);
+        Assert.Equal("2", Assert.Single(game.Requests.FieldsOf("facility/getFacilityProductions"))["facility_ids"]);
         Input.QueueRelease(Display.Size / 2 + new Vector2(-290, -200) * Display.Scale);
         game.Advance(0.5f);
     }
 
     /// <summary>
-    /// A menu tapped while another finger sweeps leaves the home. The sweep ends with it: it does not go on playing with
-    /// its sparkle over the next screen, and what it had listed is not sent when the home is entered again.
+    /// A menu tapped while another finger sweeps leaves the home. The sweep ends with it and sends what it collected
+    /// there and then, so that a fealty rise the home has shown reaches the server; it does not go on playing with its
+    /// sparkle over the next screen, and nothing of it is sent when the home is entered again.
     /// </summary>
     [Fact]
-    public void Leaving_the_home_in_the_middle_of_a_sweep_ends_it_and_sends_nothing_on_the_way_back()
+    public void Leaving_the_home_in_the_middle_of_a_sweep_ends_it_and_sends_what_it_collected_at_once()
     {
         using var game = GameDriver.Start();
+        var home = game.WaitFor<MyPageScreen>();
         game.WaitForQuietHome();
         var sweep = InspectionControll.Instance;
         var zoom = Camera.fZoomRate;
@@ -602,18 +604,28 @@ public sealed class HomeScreenTests
         Input.QueueMove(ground);
         Input.QueueFingerDown(1, ground);
         game.WaitUntil(() => sweep.IsCollecting, 3);
+        // As a unit that asks for fealty reports itself under the finger.
+        var unit = Walkers
+            .Select(walker => walker.WorldCharData.CharData!.Data)
+            .First(data => data.fealty < CharacterDataProcess.MaxFealty - 1);
+        var raised = unit.fealty + 1;
+        sweep.OnTargeting(new(InspectionType.unit, unit.id, 0));
+        home.UnitFealtyUpEvent(unit.id, raised);
         sweep.OnTargeting(new(InspectionType.facility, 2, 901));
 
         game.Tap("btnMainQuest");
         game.WaitFor<QuestAreaSelectScreen>();
         game.Advance(1);
 
+        Assert.Equal($"{unit.id}", Assert.Single(game.Requests.FieldsOf("unit/fealtyUp"))["playerUnitIdArray"]);
+        Assert.Equal((raised, raised), (unit.fealty, game.FromServer(player => player.Roster.Get(unit.id)!.fealty)));
         Assert.False(sweep.IsPlaying);
         Assert.Null(Scenes.Find("UI_touch_effect_00"));
         Input.QueueFingerUp(1, ground);
         game.Requests.Clear();
         game.Tap("btnMyPage");
         game.WaitForQuietHome();
+        Assert.Empty(game.Requests.FieldsOf("unit/fealtyUp"));
         Assert.Empty(game.Requests.FieldsOf("facility/getFacilityProductions"));
         Assert.Equal(zoom, Camera.fZoomRate);
     }
