@@ -114,6 +114,8 @@ public sealed class StartSceneScript : MonoStaticUI<StartSceneScript>
     {
         LaunchClock.Note("the title's scene loads");
         yield return ResourceManager.Instance.LoadSceneAsync(TitleScene);
+        // A title scene that is in no bundle and not built in would leave the player on this scene for good: it has
+        // nothing to touch and only the title music plays. So the player is told, and can start again.
         if (Scenes.ActiveName == SceneName)
             Api.ShowThenTitle("msg_data_download_failed");
     }
