@@ -88,9 +88,8 @@ public sealed class UIPopup_CheatBox : DialogPopup
     private void Run(int index)
     {
         var words = inputCheats[index].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length != Cheats[index].Hint.Split(' ').Length || !words.All(word => int.TryParse(word, out _)))
-            return;
-        Cheats[index].Run([.. words.Select(int.Parse)]);
+        if (words.Length == Cheats[index].Hint.Split(' ').Length && words.All(word => int.TryParse(word, out _)))
+            Cheats[index].Run([.. words.Select(int.Parse)]);
         ClosePopup();
     }
 

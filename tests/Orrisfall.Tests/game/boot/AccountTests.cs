@@ -971,17 +971,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void The_cheat_popup_sets_the_level_and_ignores_what_is_no_number()
+    public void The_cheat_popup_sets_the_level_sends_nothing_for_what_is_no_number_and_closes_either_way()
     {
         game.Server.Settings.DebugEndpoints = true;
         game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
-        foreach (var typed in new[] { "forty", "40" })
-        {
-            game.Type("inputCheats[0]", typed);
-            game.Tap("btnCheats[0]");
-        }
+        var asked = game.Requests.Paths.Count;
+        game.Type("inputCheats[0]", "forty");
+        game.Tap("btnCheats[0]");
+        game.Advance(0.5f);
+        Assert.False(game.IsShowing<UIPopup_CheatBox>());
+        Assert.Equal(asked, game.Requests.Paths.Count);
 
+        game.Show<UIPopup_CheatBox>(PopupType.CheatBox);
+        game.Type("inputCheats[0]", "40");
+        game.Tap("btnCheats[0]");
         game.WaitUntil(() => game.Message is not null);
+        Assert.False(game.IsShowing<UIPopup_CheatBox>());
         Assert.Equal(40, game.Player.level);
     }
 
