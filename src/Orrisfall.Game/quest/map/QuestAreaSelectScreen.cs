@@ -88,10 +88,12 @@ public sealed partial class QuestAreaSelectScreen : ScreenBase
             Map.Release();
     }
 
-    /// <summary>Goes to the newest chapter, from whichever menu.</summary>
-    public void MoveToCurrentQuestArea()
+    /// <summary>Goes to the newest chapter, from whichever menu, once the story menu is read.</summary>
+    public void MoveToCurrentQuestArea() => StartRoutine(coMoveToCurrentQuestArea());
+
+    private IEnumerator coMoveToCurrentQuestArea()
     {
-        TransparentLoading.Process(true, SetMenu(Menu.story));
+        yield return TransparentLoading.ProcessAsync(true, SetMenu(Menu.story));
         OpenChapter(Quests.MaxChapterNo, skip: true);
     }
 

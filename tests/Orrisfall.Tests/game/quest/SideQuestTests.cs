@@ -417,6 +417,32 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_unlock_popup_s_way_to_a_main_quest_flies_into_the_newest_chapter_once_the_story_list_is_read()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuestMenu(Menu.character);
+        var proposal = TableManager.Instance.questList[RowansProposal];
+        var quest = new master_questRow
+        {
+            id = proposal.id,
+            type = proposal.type,
+            unit_id = Rowan,
+            area_no = proposal.area_no,
+            required_quest_id = MainQuest,
+        };
+        var popup = game.Show<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock);
+        popup.Set(quest, 2, null);
+        var map = ScreenManager.Instance.Get<QuestAreaSelectScreen>()!;
+
+        game.Tap("btnInvasion");
+        game.Settle();
+
+        Assert.Equal((Menu.story, Quests.MaxChapterNo), (map.menuState, Quests.CurChapterIndex));
+        // The story list turns the map's touches on as it arrives; the dive after it turns them off for the chapter.
+        Assert.False(QuestMapManager.Instance.IsEnabled);
+    }
+
+    [Fact]
     public void An_unlock_popup_shown_again_for_a_quest_that_needs_no_other_keeps_no_name_from_before()
     {
         using var game = GameDriver.Start();
