@@ -53,7 +53,7 @@ public sealed class FacilityFloatingIcon : View, IFollowsWorld
             : FloatingLayout.DrawnArea(goFloating);
 
     /// <summary>What a pick-up gave is shown only for a moment, and goes before everything else.</summary>
-    public int Rank => goItemGet.IsActiveInHierarchy ? 0 : WorldFloatingIcon.PickUpRank;
+    public int Rank => goItemGet.IsActiveInHierarchy ? FloatingLayout.GainRank : FloatingLayout.GainRank + 1;
 
     /// <summary>Readies a pooled icon for a facility, its parts kept out of sight until their pictures are in.</summary>
     /// <param name="cb">For a tap on the bubble.</param>

@@ -1,10 +1,11 @@
 namespace Orrisfall.Game;
 
 /// <summary>
-/// Keeps the bubbles that float over the home's units and buildings clear of each other and of the home's controls.
-/// Each bubble stands over its owner; where that place is taken, it moves a little aside, and where no place near is
-/// free, it waits out of sight until one is. A unit that speaks comes first, then proposals, pick-ups and requests for
-/// fealty; a rising fealty label comes before the pick-ups. It runs every frame, so it allocates nothing.
+/// Keeps the bubbles that float over the home's buildings clear of each other, of the home's controls and of what floats
+/// over the units. A unit's icon always stands where the unit puts it, in sight, and is never moved: the buildings'
+/// bubbles make way. Each of those stands over its building; where that place is taken, it moves a little aside, and
+/// where no place near is free, it waits out of sight until one is. What a pick-up gave comes first, and may cover a
+/// unit's icon for its moment. It runs every frame, so it allocates nothing.
 /// </summary>
 public sealed class FloatingLayout : Component
 {
@@ -13,6 +14,9 @@ public sealed class FloatingLayout : Component
 
     /// <summary>Frames between two looks at where the controls are, which move only when a menu opens or folds.</summary>
     private const int ControlsEvery = 30;
+
+    /// <summary>The turn of what a pick-up gave, which comes first.</summary>
+    public const int GainRank = 0;
 
     /// <summary>Interface units of air kept between two bubbles.</summary>
     private const float Gap = 10;
@@ -37,7 +41,6 @@ public sealed class FloatingLayout : Component
     private readonly List<Component> gone = [];
     private readonly List<Rect> controls = [];
     private readonly List<Rect> taken = [];
-    private readonly List<Rect> labels = [];
     private readonly List<Bubble> bubbles = [];
     private readonly List<WorldFloatingIcon> units = [];
     private readonly List<FacilityFloatingIcon> facilities = [];
@@ -106,6 +109,8 @@ public sealed class FloatingLayout : Component
     protected override void OnLateUpdate()
     {
         FindBubbles();
+        foreach (var icon in units)
+            Show(icon, true);
         if (TutorialDataProcess.IsPending)
         {
             // The lessons point at bubbles where their owners stand.
@@ -125,37 +130,30 @@ public sealed class FloatingLayout : Component
             if (DrawnArea(part) is { } area)
                 taken.Add(area);
         SortByTurn();
-        var labelsPlaced = false;
+        var unitsPlaced = false;
         foreach (var bubble in bubbles)
         {
-            if (!labelsPlaced && bubble.Rank >= WorldFloatingIcon.PickUpRank)
-                labelsPlaced = PlaceFealtyLabels();
+            // What a pick-up gave is up for a moment only: it is placed before the units' icons, which it may cover,
+            // so that a pay-out is not kept out of sight for them.
+            if (!unitsPlaced && bubble.Rank > GainRank)
+                unitsPlaced = TakeUnitsRoom();
             Place(bubble);
         }
-        if (!labelsPlaced)
-            PlaceFealtyLabels();
     }
 
     /// <summary>
-    /// A fealty label is up for a moment only and rises with its unit, so it is never moved: it shows where the controls
-    /// and the speech and proposals leave it room, and the pick-ups and portraits placed after it make way. Labels of
-    /// units standing together stack among themselves, and are not weighed against each other.
+    /// What floats over the units, their portraits, speech and rising fealty labels, stands where the units put it; the
+    /// buildings' bubbles are placed around it. Icons of units standing together may cover each other.
     /// </summary>
-    private bool PlaceFealtyLabels()
+    private bool TakeUnitsRoom()
     {
-        labels.Clear();
         foreach (var icon in units)
         {
-            if (icon.FealtyRoom() is not { } room)
-                continue;
-            var isClear = true;
-            foreach (var other in taken)
-                isClear &= !room.Overlaps(other);
-            Show(icon, isClear);
-            if (isClear)
-                labels.Add(room.Inflate(Gap / 2));
+            if (icon.Footprint() is { } area)
+                taken.Add(area.Inflate(Gap / 2));
+            if (icon.FealtyRoom() is { } room)
+                taken.Add(room.Inflate(Gap / 2));
         }
-        taken.AddRange(labels);
         return true;
     }
 
@@ -209,9 +207,6 @@ public sealed class FloatingLayout : Component
         facilities.Clear();
         Object.Collect(units);
         Object.Collect(facilities);
-        foreach (var icon in units)
-            if (icon.Footprint() is { } area)
-                bubbles.Add(new(icon, area, icon.Rank, chosen.ContainsKey(icon)));
         foreach (var icon in facilities)
             if (icon.Footprint() is { } area)
                 bubbles.Add(new(icon, area, icon.Rank, chosen.ContainsKey(icon)));

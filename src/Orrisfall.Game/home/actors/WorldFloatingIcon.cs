@@ -36,15 +36,6 @@ public sealed class WorldFloatingIcon : View, IFollowsWorld
 
     public WorldActorIcon State { get; private set; }
 
-    /// <summary>Where it stands in the queue for room on the home: a unit that speaks first, then a proposal.</summary>
-    public int Rank =>
-        goTextBox.IsActive ? 0
-        : State is WorldActorIcon.request or WorldActorIcon.adv ? 1
-        : FealtyRank;
-
-    public const int PickUpRank = 2;
-    private const int FealtyRank = 3;
-
     /// <summary>The room that its portrait and speech take, or null when it shows neither. The castle's way in stays put.</summary>
     public Rect? Footprint() =>
         State is WorldActorIcon.castle_entrance ? null

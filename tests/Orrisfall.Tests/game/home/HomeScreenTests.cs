@@ -722,6 +722,33 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Icons_of_units_standing_together_each_float_fifty_over_their_own_head_in_sight()
+    {
+        using var game = GameDriver.Start();
+        var crowd = Walkers.FindAll(unit => unit.IconState is not WorldActorIcon.none).Take(3).ToList();
+        Assert.Equal(3, crowd.Count);
+        game.PanTo(crowd[0].Object);
+        foreach (var unit in crowd)
+        {
+            unit.ChangeState(WorldAIState.Wait);
+            unit.Object.Position = crowd[0].Object.Position;
+        }
+        game.Advance(0.4f);
+
+        foreach (var unit in crowd)
+        {
+            var head = unit.Object.Find(UnionActor.HeadBone, StringComparison.OrdinalIgnoreCase)!.Position;
+            var icon = unit.WorldFloatingIcon!.Object;
+            var onInterface = GlobalUtils.WorldPositionToUI(head, Camera.MainCamera, UIMainRoot.Instance!.UICamera);
+            var expected = icon.Parent!.InverseTransformPoint(onInterface) + new Vector3(0, 50, 0);
+            // Within a few units, as each unit sways on its spot; a step aside would be 30 or more.
+            Assert.Equal(expected.X, icon.LocalPosition.X, 6f);
+            Assert.Equal(expected.Y, icon.LocalPosition.Y, 6f);
+            Assert.Equal(1, icon.Require<Widget>().Alpha);
+        }
+    }
+
+    [Fact]
     public void A_unit_speaks_the_line_of_the_last_threshold_it_has_reached_and_its_first_line_before_any_fealty()
     {
         using var game = GameDriver.Start();
@@ -844,6 +871,23 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_control_under_a_unit_s_icon_still_takes_its_tap()
+    {
+        using var game = GameDriver.Start();
+        var unit = Walkers.First(each => each.IconState is not WorldActorIcon.none);
+        game.PanTo(unit.Object);
+        unit.ChangeState(WorldAIState.Wait);
+        var button = game.WaitFor<MyPageScreen>().Object.Find("btnBeginner")!.Require<Widget>().WorldRect;
+        unit.Object.Position = WhereItsIconRestsOn(unit, button.Center, unit.Object.Position, 80);
+        game.Advance(0.2f);
+        Assert.True(unit.WorldFloatingIcon!.Footprint()!.Value.Overlaps(button), "the icon is not over the button");
+
+        game.Tap("btnBeginner");
+
+        game.WaitFor<QuestAreaSelectScreen>();
+    }
+
+    [Fact]
     public void A_fealty_label_rising_into_a_building_s_bubble_moves_the_bubble_aside_and_both_stay_in_sight()
     {
         using var game = GameDriver.Start();
@@ -872,15 +916,19 @@ public sealed class HomeScreenTests
     }
 
     /// <summary>The point of the ground near a building from which a unit's fealty label comes to rest on its bubble.</summary>
-    private static Vector3 WhereItsLabelRestsOn(WorldActor unit, FacilityFloatingIcon building)
+    private static Vector3 WhereItsLabelRestsOn(WorldActor unit, FacilityFloatingIcon building) =>
+        WhereItsIconRestsOn(unit, building.Footprint()!.Value.Center, building.Facility.Object.Position, 40);
+
+    /// <summary>The point of the ground, within a reach of a place, from which a unit's icon comes to rest on a spot.</summary>
+    private static Vector3 WhereItsIconRestsOn(WorldActor unit, Vector2 spot, Vector3 near, int reach)
     {
-        var spot = building.Footprint()!.Value.Center;
         var (camera, ui) = (WorldMapCameraProcess.Instance.MainCamera, UIMainRoot.Instance!.UICamera);
         var head = unit.Object.Find(UnionActor.HeadBone)!.Position - unit.Object.Position;
-        var around = building.Facility.Object.Position with { Y = unit.Object.Position.Y };
+        var around = near with { Y = unit.Object.Position.Y };
+        var side = 2 * reach + 1;
         return Enumerable
-            .Range(0, 81 * 81)
-            .Select(i => around + new Vector3(i % 81 - 40, 0, i / 81 - 40) * 0.5f)
+            .Range(0, side * side)
+            .Select(i => around + new Vector3(i % side - reach, 0, i / side - reach) * 0.5f)
             .MinBy(point =>
                 Vector2.Distance(
                     GlobalUtils.WorldPositionToUI(point + head, camera, ui).XY() + new Vector2(0, 50),
@@ -1469,13 +1517,11 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void The_bubbles_keep_clear_of_each_other_and_of_the_controls_while_the_units_walk()
+    public void The_buildings_bubbles_keep_clear_while_the_units_walk_and_every_unit_s_icon_stays_in_sight()
     {
         using var game = GameDriver.Start();
         game.BuildEverything();
-        int Shown(bool visible) =>
-            game.All<WorldFloatingIcon>()
-                .Count(icon => icon.Footprint() != null && (!visible || icon.Get<Widget>()!.Alpha > 0));
+        var seen = new List<string>();
 
         foreach (var zoom in new[] { 0, -20 })
         {
@@ -1483,14 +1529,17 @@ public sealed class HomeScreenTests
             for (var look = 0; look < 6; look++)
             {
                 game.Advance(1.5f);
-                Assert.DoesNotContain(
-                    ViewInspector.Problems(),
-                    problem => problem.Contains("floating") || problem.Contains("floats")
-                );
+                var problems = ViewInspector.Problems();
+                seen.AddRange(problems);
+                Assert.DoesNotContain(problems, problem => problem.Contains(nameof(FacilityFloatingIcon)));
+                Assert.All(game.All<WorldFloatingIcon>(), icon => Assert.Equal(1, icon.Get<Widget>()!.Alpha));
             }
-            // Crowded bubbles wait out of sight; near, most of them are on show, and far, some.
-            Assert.InRange(Shown(visible: true), zoom == 0 ? Shown(visible: false) / 2 : 1, Shown(visible: false));
         }
+        // Units standing together may hide a part of each other's icons; nothing else is crowded.
+        Assert.All(
+            seen.Distinct(),
+            problem => Assert.Matches("^WorldFloatingIcon at .* overlaps the floating WorldFloatingIcon at ", problem)
+        );
     }
 
     [Fact]
@@ -1546,7 +1595,7 @@ public sealed class HomeScreenTests
         costs.Measure(game, frames: 300);
         Camera.ReleaseFocusObject();
 
-        Assert.InRange(costs.DrawCalls, 50, 150);
+        Assert.InRange(costs.DrawCalls, 50, 175);
         Assert.InRange(costs.Triangles, 10_000, 60_000);
 
         game.WaitUntil(() => !NaviDataProcess.Instance.isNaviOn, 60);
