@@ -679,6 +679,8 @@ public sealed class BattleResultTests
         popup.Set(null, true, QuestDataProcess.Instance.CurrentQuestResult!);
         game.Advance(0.5f);
         Assert.Equal("[78f6ff]MAX[-]", game.TextOf("labelNextPlayerExp"));
+        // The level stands as a plain number beside its picture.
+        Assert.Equal($"{before.level}", game.TextOf("labelPlayerLv"));
         Assert.Equal(before, (game.Player.level, game.Player.exp));
         Assert.Equal(SystemString.Get("label_next"), popup.Object.Find("btnWin_Next")!.GetInChildren<Label>()!.Text);
     }
@@ -706,6 +708,7 @@ public sealed class BattleResultTests
         Assert.Equal((true, true, false, false, false, true), Parts());
         Assert.Equal(popup.Panel.Depth + 1, popup.Object.Find("winMaskEffectPanel")!.Require<Panel>().Depth);
         game.Advance(0.5f);
+        Assert.Equal($"{game.Player.level}", game.TextOf("labelPlayerLv"));
         Assert.Equal(
             (
                 SystemString.Get("label_get_player") + " EXP",

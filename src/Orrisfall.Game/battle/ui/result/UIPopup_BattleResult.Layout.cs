@@ -73,6 +73,8 @@ public sealed partial class UIPopup_BattleResult
     private Node Summary() =>
         Window(
                 Kit.Row(
+                        // The level is a bare number; the player's picture says whose it is.
+                        Kit.Image(Icon.Profile),
                         Kit.Heading(out labelPlayerLv).Grow(),
                         Kit.SmallButton(out btnWin_Analysis, out labelWin_Analysis)
                     )

@@ -97,11 +97,11 @@ public sealed partial class UIPopup_BattleResult : QuestResultPopup
         var player = Account.MyPageData;
         var reached = PlayerExpGain.Of(player, Outcome.Data.exp);
         labelNextPlayerExp.Text = reached.RemainingText;
-        labelPlayerLv.Text = SystemString.Format("label_lv", player.level);
+        labelPlayerLv.Text = $"{player.level}";
         if (reached.Remaining == null)
             return;
         var gain = PlayerExpGain.Apply(Outcome.Data.exp);
-        labelPlayerLv.Text = SystemString.Format("label_lv", gain.Level);
+        labelPlayerLv.Text = $"{gain.Level}";
         if (gain.IsLevelUp)
             Popups
                 .ShowPopup<UIPopup_PlayerLvup>(PopupType.PlayerLvup)
