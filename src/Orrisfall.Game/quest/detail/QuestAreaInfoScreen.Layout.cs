@@ -23,8 +23,6 @@ public sealed partial class QuestAreaInfoScreen
     private UIStateToggle toggleMaterial = null!;
     private UIRecycleScrollView roleScrollview = null!;
     private UIRecycleScrollView rewardScrollview = null!;
-    private Picture texPlace = null!;
-    private Picture texLeader = null!;
     private SceneObject goRemainTime = null!;
     private SceneObject goRemainCount = null!;
     private SceneObject goButtonLock = null!;
@@ -44,8 +42,7 @@ public sealed partial class QuestAreaInfoScreen
     private Node Poster() =>
         Kit.DarkCard(
                 Kit.Stack(
-                        Kit.Picture(out texPlace, PictureFit.Cover).Fill(),
-                        Kit.Picture(out texLeader).Size(340).Pin(Anchor.BottomRight, 10, -14),
+                        Kit.Backdrop(Scenery.Grounds, shade: 0),
                         Kit.Frame(Chrome.FadeDown)
                             .Tint(Theme.Night.WithAlpha(0.85f))
                             .Height(130)
@@ -133,22 +130,4 @@ public sealed partial class QuestAreaInfoScreen
                     .With(Kit.Tag("label_tab", Theme.Red).Pin(Anchor.TopRight, 6, 10).Blink().Out(out goTutorial))
             )
             .Center();
-
-    /// <summary>Pictures the place of the last wave, and who leads it.</summary>
-    private void ShowScene(master_waveRow wave)
-    {
-        var scenery = wave.scene_name switch
-        {
-            "115_1" => Scenery.Forest,
-            "104" => Scenery.Arena,
-            "197" => Scenery.Terrace,
-            var name => Enum.TryParse(name, ignoreCase: true, out Scenery named) && Enum.IsDefined(named)
-                ? named
-                : Scenery.Meadow,
-        };
-        texPlace.Texture = Resources.Load<Texture>($"Backdrop/{scenery.ToString().ToLowerInvariant()}");
-        texLeader.Texture = null;
-        var leader = Tables.unitList[Tables.EnemiesOf(wave).First().unit_id];
-        texLeader.Load(leader.character_img);
-    }
 }

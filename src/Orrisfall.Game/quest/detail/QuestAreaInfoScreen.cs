@@ -140,8 +140,7 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
 
     private void ShowEnemies()
     {
-        var waves = Tables.WavesOf(Quest.id);
-        var enemies = waves.SelectMany(Tables.EnemiesOf).ToList();
+        var enemies = Tables.WavesOf(Quest.id).SelectMany(Tables.EnemiesOf).ToList();
         var roleIconList = enemies.Select(enemy => enemy.role_icon).Distinct().ToList();
         roleScrollview.Init(
             UIResPath.RoleIcon,
@@ -155,7 +154,6 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
             return;
         var level = Math.Ceiling(enemies.Average(enemy => enemy.level));
         labelAvgEnemyLevel.Text = SystemString.Format("label_avg_enemy_level", $"[F6C52B]{level}[-]");
-        ShowScene(waves[^1]);
     }
 
     private void ShowDrops()

@@ -69,6 +69,37 @@ public sealed class QuestDetailTests
         Assert.Equal(SystemString.Format("label_avg_enemy_level", "[F6C52B]11[-]"), game.TextOf("labelAvgEnemyLevel"));
     }
 
+    /// <summary>
+    /// The tables may leave the last wave with no enemy the game knows, or name an enemy whose unit it lacks: the
+    /// detail still shows the enemies it has, the drops and the deck.
+    /// </summary>
+    [Theory]
+    [InlineData("an empty last wave")]
+    [InlineData("an enemy of no known unit")]
+    public void A_quest_whose_tables_are_short_of_an_enemy_still_shows_its_enemies_drops_and_deck(string shortOf)
+    {
+        const int twoWaves = 20;
+        using var game = GameDriver.Start(Account.Veteran);
+        var tables = TableManager.Instance;
+        var waves = tables.WavesOf(twoWaves);
+        Assert.True(waves.Count > 1);
+        if (shortOf == "an empty last wave")
+        {
+            var empty = new master_enemy_groupRow { id = tables.enemy_groupList.Data.Keys.Max() + 1 };
+            tables.enemy_groupList.Data[empty.id] = empty;
+            waves[^1].enemy_groupe_id = empty.id;
+        }
+        else
+            foreach (var enemy in waves.SelectMany(tables.EnemiesOf))
+                enemy.unit_id = tables.unitList.Data.Keys.Max() + 1;
+
+        game.OpenQuest(twoWaves);
+
+        Assert.NotEmpty(game.All<RoleIcon>());
+        Assert.NotEmpty(game.All<RewardIcon>());
+        Assert.True(game.IsShowing<DeckArrangeScreen>());
+    }
+
     /// <summary>Three plays a day, five played and one bought: none is left, and the start asks for another.</summary>
     [Theory]
     [InlineData(false)]
