@@ -2,7 +2,10 @@ namespace Orrisfall.Game;
 
 public sealed partial class APIRequest
 {
-    /// <param name="cb">Runs once the list is stored, after a retry too: the header's login bonus waits for it.</param>
+    /// <param name="cb">
+    /// Runs once the list is stored, after a retry from the error box too. The header's login bonus reads it only from
+    /// the first attempt: once that fails the bonus has ended, and a list that a retry stores shows no bonus.
+    /// </param>
     public IEnumerator coMissionGetPlayerMissionList(Action? cb = null) =>
         Call<apiMissionGetPlayerMissionList, RDMissionGetPlayerMissionList, Mission_GetPlayerMissionList>(
                 "mission/getPlayerMissionList"
