@@ -18,6 +18,9 @@ public sealed class ScrollView : Component
     private float springStrength;
     private float speed;
 
+    /// <summary>Set by <see cref="HoldAt"/>: the content stays where it was put, even beyond an end, until it is moved.</summary>
+    private bool isHeld;
+
     public bool IsHorizontal { get; init; }
 
     /// <summary>The laid-out content, whose size is how far it scrolls unless <see cref="ContentLength"/> is set.</summary>
@@ -121,13 +124,26 @@ public sealed class ScrollView : Component
     public void JumpTo(float distance)
     {
         Stop();
+        isHeld = false;
         Reflow.Now(Object);
         Distance = Clamp(distance);
     }
 
+    /// <summary>
+    /// Goes to a distance at once, beyond an end too, and stays there rather than springing back: a drag, a jump or a
+    /// glide moves it on from there.
+    /// </summary>
+    public void HoldAt(float distance)
+    {
+        Stop();
+        isHeld = true;
+        Reflow.Now(Object);
+        Distance = distance;
+    }
+
     /// <summary>Glides to a distance, but not beyond the ends.</summary>
     public void SpringTo(float distance, float strength = SpringStrength) =>
-        (springTarget, springStrength, speed) = (distance, strength, 0);
+        (springTarget, springStrength, speed, isHeld) = (distance, strength, 0, false);
 
     /// <summary>The distance at which an object of the content is in the middle of the view.</summary>
     public float DistanceToCenter(SceneObject target)
@@ -146,6 +162,7 @@ public sealed class ScrollView : Component
     internal void BeginDrag()
     {
         Stop();
+        isHeld = false;
         IsDragging = true;
         DragStarted?.Invoke();
     }
@@ -189,7 +206,7 @@ public sealed class ScrollView : Component
 
     private void Glide(float seconds)
     {
-        var isOutside = Distance != Clamp(Distance);
+        var isOutside = !isHeld && Distance != Clamp(Distance);
         if (speed != 0)
         {
             Distance += speed * seconds;

@@ -61,8 +61,9 @@ public sealed partial class UIRecycleScrollView
 
     /// <summary>
     /// Scrolls a line to the middle of the view, as far as the lines allow: the last line stops at the view's edge,
-    /// short of the soft margin that a drag reaches. A list shorter than its view aims before its start, where the view
-    /// stops it. Only a list that recycles its rows moves.
+    /// short of the soft margin that a drag reaches. A list shorter than its view goes as far, before its start: its
+    /// last line stands at the view's bottom edge until the list is next moved. Only a list that recycles its rows
+    /// moves.
     /// </summary>
     public void MoveByItem(int ItemNumber, float? itemHeight = null)
     {
@@ -70,7 +71,7 @@ public sealed partial class UIRecycleScrollView
             return;
         var pitch = itemHeight ?? Pitch;
         var centred = ItemNumber * pitch - (scrollview.ViewLength - pitch) * 0.5f;
-        scrollview.JumpTo(Math.Min(Math.Max(0, centred), Lines * pitch - scrollview.ViewLength));
+        scrollview.HoldAt(Math.Min(Math.Max(0, centred), Lines * pitch - scrollview.ViewLength));
         Recycle();
     }
 

@@ -242,7 +242,9 @@ public sealed class RecyclingListTests : IDisposable
     [Theory]
     [InlineData(100, 25, 2300)]
     [InlineData(100, 99, 9500)]
-    [InlineData(4, 3, 0)]
+    // A list shorter than its view puts its last line at the view's bottom edge, and stays there: 4 lines in the whole
+    // 564 of the area, since a list that fits keeps no room for its arrows.
+    [InlineData(4, 3, 400 - 564)]
     // Only a list that recycles its rows moves to an entry; any other glides on.
     [InlineData(100, 25, 400, false)]
     public void Moving_to_an_entry_centres_its_line_and_stops_with_the_last_line_at_the_view_s_edge(
