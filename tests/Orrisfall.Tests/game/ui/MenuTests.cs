@@ -564,6 +564,26 @@ public sealed class MenuTests
         Assert.Equal(isBadged ? raisedId : 0, header.BadgeOn_AbilityUnitID);
     }
 
+    /// <summary>The question before going back to the title can be closed, and a no or a close leaves the player home.</summary>
+    [Theory]
+    [InlineData("btnClose")]
+    [InlineData("btnNo")]
+    public void The_title_entry_asks_first_and_a_no_or_a_close_leaves_everything_as_it_was(string answer)
+    {
+        using var game = new GameDriver();
+        game.LogIn(Account.Veteran);
+        game.Tap("btnMenu");
+        game.Tap("btnTitle");
+        Assert.Equal(SystemString.Get("msg_go_to_title"), game.Message);
+
+        game.Tap(answer);
+        game.Advance(2);
+
+        Assert.Null(game.Message);
+        Assert.False(game.IsShowing<UIPopup_TitleTop>());
+        Assert.True(game.IsShowing<MyPageScreen>());
+    }
+
     [Fact]
     public void The_supply_offer_silenced_on_the_fifth_stays_silent_on_the_fifth_of_the_next_month()
     {
