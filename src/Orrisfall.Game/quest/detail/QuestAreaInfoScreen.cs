@@ -194,6 +194,8 @@ public sealed partial class QuestAreaInfoScreen : ScreenBase
         if (Tutorial.NEXT_TutorialPhase == TutorialDataProcess.Phase.quest_second_arrange)
             StartRoutine(UIPopup_Textbox.LoadFromFileAsync("tutorial_start_10", null, EndTutorialScript));
 
+        // A deck screen already beside the detail is not added again, and would go on showing, and fighting with, a
+        // line-up that the deck just read has replaced, while the start saves the one read.
         Deck?.RefreshScreen();
         Screens.Add<DeckArrangeScreen>(
             ScreenState.DeckArrange,

@@ -100,6 +100,39 @@ public sealed class QuestDetailTests
         Assert.True(game.IsShowing<DeckArrangeScreen>());
     }
 
+    /// <summary>
+    /// Buying action points redraws the detail, which reads its deck from the server again and so drops an arrangement
+    /// not yet saved: the deck beside it then shows the deck that the start saves and fights with.
+    /// </summary>
+    [Fact]
+    public void The_deck_read_again_beside_a_quest_shows_what_the_start_saves_and_fights_with()
+    {
+        const int quest = 20;
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenQuest(quest);
+        var deck = game.WaitFor<DeckArrangeScreen>();
+        game.Tap("deckSlots[0]");
+        game.Run(APIRequest.Instance.coPlayerAddActionPoint(1));
+        game.Back();
+        string Shown() =>
+            string.Join(
+                ',',
+                Enumerable
+                    .Range(0, PlayerDeck.Slots)
+                    .Select(slot => deck.Object.Find($"deckSlots[{slot}]")!.Require<CharIcon_Deck>().Icon)
+                    .Select(icon => icon?.Data?.Data.id ?? 0)
+            );
+        var shown = Shown();
+
+        game.Requests.Clear();
+        game.Tap("StartButton");
+        game.Tap("btnYes");
+        game.WaitUntil(() => game.Requests.FieldsOf("quest/questStart").Count > 0);
+
+        Assert.Equal(shown, game.Requests.Last("deck/updatePlayerDeck")["player_unit_id_array"]);
+        Assert.Equal(shown, GlobalUtils.GetDeckString(AccountManager.Instance.CurrentDeck!));
+    }
+
     /// <summary>Three plays a day, five played and one bought: none is left, and the start asks for another.</summary>
     [Theory]
     [InlineData(false)]
