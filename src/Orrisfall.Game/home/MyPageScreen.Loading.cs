@@ -24,6 +24,12 @@ public sealed partial class MyPageScreen
         try
         {
             yield return coReadHome();
+            if (IsHomeMissing)
+            {
+                if (!Api.IsLeavingForTitle)
+                    Api.ShowThenTitle("msg_data_download_failed");
+                yield break;
+            }
             yield return coLoadWorld();
             if (!HasScenery)
             {
@@ -56,20 +62,22 @@ public sealed partial class MyPageScreen
         }
     }
 
-    /// <summary>Nothing can be shown without the reply, so a failure's box is followed by its retry, or else by a new request.</summary>
+    /// <summary>
+    /// Nothing can be shown without the reply. A failure's box is answered first, and the retry it starts is waited
+    /// for; the loading sends nothing of its own beside it.
+    /// </summary>
     private static IEnumerator coReadHome()
     {
         Home.Release();
-        while (Home.responseData is null && !TutorialDataProcess.IsPending)
-        {
-            if (!Popups.IsShow(PopupType.MsgBox))
-                yield return Api.coHomeIndex(false);
-            if (Home.responseData != null)
-                yield break;
-            yield return Popups.Closed(PopupType.MsgBox);
-            yield return Wait.RealSeconds(1);
-        }
+        if (TutorialDataProcess.IsPending)
+            yield break;
+        yield return Api.coHomeIndex(false);
+        if (Home.responseData is null)
+            yield return Api.FailureSettled();
     }
+
+    /// <summary>Whether the home reply is still missing once its boxes are answered: no retry was taken, or none offered.</summary>
+    private static bool IsHomeMissing => Home.responseData is null && !TutorialDataProcess.IsPending;
 
     private IEnumerator coLoadWorld()
     {

@@ -10,6 +10,7 @@ public sealed partial class APIRequest
 
     private Routine? asking;
     private Routine? retrying;
+    private Routine? toTitle;
 
     /// <summary>
     /// For a chain of requests: waits until an error box has been answered and its retry has ended, also while the
@@ -73,7 +74,10 @@ public sealed partial class APIRequest
     /// </summary>
     private static bool AreErrorsLoaded => Tables.IsSetUp;
 
-    public void OnClickTitle() => StartRoutine(ProcessTitle());
+    public void OnClickTitle() => toTitle = StartRoutine(ProcessTitle());
+
+    /// <summary>Whether the way back to the title has been taken and the game is about to leave for it.</summary>
+    public bool IsLeavingForTitle => toTitle is { IsRunning: true };
 
     public IEnumerator ProcessTitle()
     {

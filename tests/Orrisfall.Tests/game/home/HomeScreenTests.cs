@@ -254,19 +254,48 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void Loading_waits_for_a_lost_home_index()
+    public void Loading_waits_for_the_retry_of_a_lost_home_index_and_sends_nothing_beside_it()
     {
         using var game = GameDriver.Start();
+        int Reads() => game.Requests.FieldsOf("home/index").Count;
         game.Server.Faults.DropReply("home/index");
         ScreenManager.Instance.Set(ScreenState.MyPage);
         game.WaitUntil(() => game.Message != null, 30);
         game.Advance(5);
         Assert.Empty(Walkers);
+        var reads = Reads();
 
+        // The retry is slow to be answered: the loading goes on waiting for it alone.
+        game.Server.Faults.DelayReply("home/index", TimeSpan.FromSeconds(3));
+        game.Patience = TimeSpan.FromMilliseconds(10);
         game.TapText(SystemString.Get("word_retry"));
+        game.Advance(2.5f);
+        Assert.Equal(reads + 1, Reads());
 
+        game.Patience = TimeSpan.FromSeconds(20);
         game.WaitForQuietHome();
         Assert.NotEmpty(Walkers);
+        Assert.Equal(reads + 1, Reads());
+    }
+
+    [Fact]
+    public void A_home_index_refused_without_a_retry_is_not_asked_again_and_the_home_gives_way_to_the_title()
+    {
+        const int RefusedWithOk = 1300;
+        using var game = GameDriver.Start();
+        int Reads() => game.Requests.FieldsOf("home/index").Count;
+        var reads = Reads();
+        game.Server.Faults.Refuse("home/index", RefusedWithOk);
+        ScreenManager.Instance.Set(ScreenState.MyPage);
+        game.WaitUntil(() => game.Message != null, 30);
+
+        game.TapText(SystemString.Get("word_ok"));
+        game.Advance(3);
+
+        Assert.Equal(reads + 1, Reads());
+        Assert.Equal(SystemString.Get("msg_data_download_failed"), game.Message);
+        game.TapText(SystemString.Get("word_ok"));
+        game.PassTitle();
     }
 
     [Fact]
