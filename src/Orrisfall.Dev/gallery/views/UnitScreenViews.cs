@@ -42,6 +42,7 @@ internal static class UnitScreenViews
         // Turned on past straight overhead.
         game.Drag(new(0, -150), new(0, 150));
         game.Picture("over");
+        game.Tap("btnShowControls");
         game.Back();
         game.TapFirstSideUnit();
     }
