@@ -8,12 +8,16 @@ public sealed class DailyQuestInfo : View
     private UIStateToggle toggleBadge = null!;
     private SceneObject spriteDisable = null!;
 
+    /// <summary>Shows the place's picture, once, when the screen is made.</summary>
     /// <param name="bannerId">The row of the basic data that names its picture.</param>
+    public void InitializeDailyQuestBanner(int bannerId) =>
+        banner.SetPicture(GD.SelectLocalizeBanner(Tables.basicdataList[bannerId].value));
+
     /// <param name="group">Null while none of its groups is held.</param>
-    public void SetDailyQuestSlot(int bannerId, List<QuestBase>? group, Action<List<QuestBase>> onSelect)
+    public void SetDailyQuestSlot(List<QuestBase>? group, Action<List<QuestBase>> onSelect)
     {
         var first = group?[0].Base;
-        banner.Set(GD.SelectLocalizeBanner(Tables.basicdataList[bannerId].value), first?.limited_type_name ?? "");
+        banner.SetName(first?.limited_type_name ?? "");
         if (first != null)
             banner.CheckServerEvent(first);
         spriteDisable.SetActive(group == null);

@@ -70,6 +70,9 @@ public sealed class EventQuestScreen : ScreenBase
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
         btnBack.Clicked = EventBack;
+        dailyExpbookQuestInfo.InitializeDailyQuestBanner(ExpbookBanner);
+        dailyGoldQuestInfo.InitializeDailyQuestBanner(GoldBanner);
+        dailyMaterialQuestInfo.InitializeDailyQuestBanner(MaterialBanner);
     }
 
     private static void EventBack()
@@ -100,15 +103,9 @@ public sealed class EventQuestScreen : ScreenBase
 
     private void ShowLists()
     {
-        ShowDaily(dailyExpbookQuestInfo, ExpbookBanner, "unit_exp");
-        ShowDaily(dailyGoldQuestInfo, GoldBanner, "gold");
-        ShowDaily(
-            dailyMaterialQuestInfo,
-            MaterialBanner,
-            "material_power",
-            "material_technique",
-            "material_intelligence"
-        );
+        ShowDaily(dailyExpbookQuestInfo, "unit_exp");
+        ShowDaily(dailyGoldQuestInfo, "gold");
+        ShowDaily(dailyMaterialQuestInfo, "material_power", "material_technique", "material_intelligence");
 
         listEventQuest =
         [
@@ -125,13 +122,13 @@ public sealed class EventQuestScreen : ScreenBase
         LeaveReopen(listEventQuest[index]);
     }
 
-    private void ShowDaily(DailyQuestInfo slot, int bannerId, params string[] groups)
+    private void ShowDaily(DailyQuestInfo slot, params string[] groups)
     {
         var filling = Quests
             .LimitedQuestList.Where(group => group.Value.Count > 0 && groups.Contains(group.Key))
             .ToList();
         filling.ForEach(group => LeaveReopen(group.Value));
-        slot.SetDailyQuestSlot(bannerId, filling.LastOrDefault().Value, OpenList);
+        slot.SetDailyQuestSlot(filling.LastOrDefault().Value, OpenList);
     }
 
     /// <summary>When the last quest came from this group, its list is to open again after the refresh.</summary>

@@ -14,11 +14,19 @@ public sealed class QuestBanner : View
     /// <summary>Shows a picture and a name, with no bonus and no time.</summary>
     public void Set(string path, string name)
     {
+        SetName(name);
+        SetPicture(path);
+    }
+
+    /// <summary>Shows a name, with no bonus and no time, over the picture that the banner has.</summary>
+    public void SetName(string name)
+    {
         labelDesc.Text = name;
         goServerEvent.SetActive(false);
         ShowTimeLeft(DateTime.MinValue, "");
-        textureBanner.Load(path);
     }
+
+    public void SetPicture(string path) => textureBanner.Load(path);
 
     public void HideServerEvent() => goServerEvent.SetActive(false);
 

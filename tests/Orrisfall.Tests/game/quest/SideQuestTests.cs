@@ -549,6 +549,34 @@ public sealed class SideQuestTests
         game.WaitUntil(() => asked == 2 && !gold.IsActive);
     }
 
+    /// <summary>
+    /// The pictures of the daily places are read once, with the screen: a refresh, here after the gold place's picture
+    /// has been given another name, leaves them as they are.
+    /// </summary>
+    [Fact]
+    public void The_daily_places_keep_the_pictures_that_they_were_made_with()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.EventQuest);
+        var screen = game.WaitFor<EventQuestScreen>();
+        game.Settle();
+        Texture?[] Pictures() =>
+            [
+                .. new[] { "dailyExpbookQuestInfo", "dailyGoldQuestInfo", "dailyMaterialQuestInfo" }.Select(place =>
+                    screen.Object.Find(place)!.Find("textureBanner")!.Require<Picture>().Texture
+                ),
+            ];
+        var before = Pictures();
+        Assert.All(before, Assert.NotNull);
+        var basics = TableManager.Instance.basicdataList;
+        basics[2100].value = basics[2101].value;
+
+        game.Run(screen.OnPop());
+        game.Settle();
+
+        Assert.Equal(before, Pictures());
+    }
+
     [Fact]
     public void Plays_bought_in_the_daily_list_reload_it_on_the_tab_it_was_opened_with()
     {
