@@ -25,11 +25,28 @@ public sealed class UIScr_GachaPointRewardItem : UIRecycleScrollItem
             if (!root.IsActive)
                 continue;
             var reward = rewards[slot];
+            if (reward.Type == MissionContentsType.item && reward.Name is null)
+            {
+                // An item the tables do not know ends the row. The row is reused for other boxes, so what it
+                // showed before goes from here on.
+                ClearFrom(slot);
+                return;
+            }
             // Accessories and experience show too: a blank slot would hide a reward that the box does pay.
             reward.ShowOn(m_goIcon[slot], opensDetail: true);
             m_goIcon[slot].SetDisableItemCount();
             m_labelCount[slot].Text = SystemString.word_x + reward.Count;
             m_labelItemName[slot].Text = reward.Name ?? "";
+        }
+    }
+
+    private void ClearFrom(int first)
+    {
+        for (var slot = first; slot < Slots; slot++)
+        {
+            m_goIcon[slot].Release();
+            m_labelCount[slot].Text = "";
+            m_labelItemName[slot].Text = "";
         }
     }
 

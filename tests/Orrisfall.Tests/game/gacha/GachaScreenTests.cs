@@ -852,6 +852,56 @@ public sealed class GachaScreenTests
         Assert.Equal("100Pt", row.Object.Find("m_labelPoint")!.Get<Label>()!.Text);
     }
 
+    /// <summary>An item reward that the tables do not know ends the row's rewards at its slot.</summary>
+    [Fact]
+    public void A_point_reward_naming_an_unknown_item_fills_no_slot_from_there_on()
+    {
+        const int Box = 90_101,
+            Unknown = 999_999;
+        (string, string)[] missions =
+        [
+            (
+                "master_mission",
+                $"""
+                id | period_type | threshold_number
+                @ mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | started_at = 1970/1/1 0:00:00 | finished_at = 2100/1/1 0:00:00
+                {Box} | gacha | 100
+                """
+            ),
+            (
+                "master_mission_reward",
+                $"""
+                id | mission_id | contents_type | contents_id | amount
+                90101 | {Box} | item | 1 | 5
+                90102 | {Box} | item | {Unknown} | 3
+                90103 | {Box} | item | 1 | 7
+                """
+            ),
+        ];
+        using var game = new GameDriver(tables: missions);
+        game.BootBare();
+        var popup = game.Show<UIPopup_AuctionRanking>(PopupType.AuctionRanking);
+
+        popup.Set(new RankGetListData(), Auction);
+        game.Tap("toggleMenu[3]");
+
+        var row = Assert.Single(game.All<UIScr_GachaPointRewardItem>(), row => row.Object.IsActiveInHierarchy);
+        string Text(string name) => row.Object.Find(name)!.Get<Label>()!.Text;
+        var icons = row.Object.GetAllInChildren<RewardIcon>().ToList();
+        Assert.Equal(
+            (SystemString.Get("word_x") + 5, "", "", true, false, false),
+            (
+                Text("m_labelCount[0]"),
+                Text("m_labelCount[1]"),
+                Text("m_labelCount[2]"),
+                icons[0].itemIcon is not null,
+                icons[1].itemIcon is not null,
+                icons[2].itemIcon is not null
+            )
+        );
+    }
+
     [Fact]
     public void An_auction_ranking_shows_a_range_in_one_row_of_two_rewards_and_every_open_point_box_of_any_gacha()
     {
