@@ -70,6 +70,8 @@ public sealed partial class MyPageScreen
     {
         CastleObj = castle;
         castle.SetParent(MyPageObj!.Find("CastleRoot"));
+        // Our castle models are built at the home's own size, to stand on the terrace round their root, so they keep
+        // scale 1: five times larger, one castle would cover the whole island.
         castle.ResetLocalTransform();
         castle.GetOrAdd<Castle>().Begin(goFloat);
     }
