@@ -9,7 +9,6 @@ internal sealed class HomeRule : ILintRule
         lint.RequireRows(tables.continentList, 1);
         lint.RequireRows(tables.basicdataList, 1010, 1020, 1100);
         lint.Each(tables.continentList, row => row.castle_name, lint.RequireAsset);
-        lint.Each(tables.mypage_bannerList, UIBannerMyPage_Unit.WordsKeyOf, lint.RequireText);
         foreach (var content in Enum.GetNames<ContentType>())
             lint.Require(tables.ContentGroupID(content) != 0, $"the content {content} has no group");
         lint.Require(

@@ -7,19 +7,14 @@ public sealed class UIBannerMyPage_Unit : View
     public const string Path = "UI/Prefab/UIBannerMyPage_Unit";
 
     private Picture texture = null!;
-    private Label labelWords = null!;
     private Label label = null!;
 
     public mypage_bannerRow data { get; private set; } = null!;
-
-    public static string WordsKeyOf(mypage_bannerRow row) =>
-        "label_banner_" + (row.scene == "" ? "article" : row.scene);
 
     /// <param name="date">When the banner ends.</param>
     public IEnumerator Set(mypage_bannerRow row, DateTime date)
     {
         data = row;
-        labelWords.Text = SystemString.Get(WordsKeyOf(row));
         label.Text = date.Year == UIBannerMyPage.EndlessYear ? "" : SB.FormatStr("{0:MM/dd HH:mm:ss}", date);
         yield return ResourceManager.Instance.LoadAssetAsync<Texture>(
             GD.SelectLocalizeTopBanner(row.img),
@@ -30,10 +25,6 @@ public sealed class UIBannerMyPage_Unit : View
     protected override Node Layout() =>
         Kit.Stack(
                 Kit.Picture(out texture).Fill(),
-                Kit.Text(out labelWords, TextStyle.Overlay with { Size = 17, Wraps = true })
-                    .Left()
-                    .Width(136)
-                    .Pin(Anchor.Left, 12, 5),
                 Kit.Text(out label, TextStyle.Overlay with { Size = 16 }).Pin(Anchor.TopRight, -10, -4)
             )
             .Size(UIBannerMyPage.Width, UIBannerMyPage.Height);

@@ -1514,6 +1514,23 @@ public sealed class HomeScreenTests
     ];
 
     [Fact]
+    public void A_banner_shows_its_picture_and_no_words_but_its_end_date()
+    {
+        using var game = GameDriver.Start(Account.Beginner, tables: ManyBanners);
+        string[] Words(string name) =>
+            game.All<UIBannerMyPage_Unit>()
+                .Single(banner => banner.Object.Name == name)
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.IsActiveInHierarchy && label.Text != "")
+                .Select(label => label.Text)
+                .ToArray();
+
+        Assert.Equal(["01/01 00:00:00"], Words("Banner_0"));
+        Assert.Empty(Words("Banner_1"));
+        Assert.Empty(Words("Banner_2"));
+    }
+
+    [Fact]
     public void The_banner_strip_lays_its_banners_out_by_name_and_moves_on_in_the_order_they_were_added()
     {
         using var game = GameDriver.Start(Account.Beginner, tables: ManyBanners);
