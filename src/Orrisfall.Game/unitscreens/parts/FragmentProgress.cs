@@ -11,18 +11,29 @@ public sealed class FragmentProgress : View
 
     /// <param name="need">Null when there is nothing left to collect for.</param>
     /// <param name="onTapShort">Called by a tap on the icon while too few are held.</param>
+    /// <param name="marksShortage">Whether too few held dim the icon and colour the count.</param>
     /// <returns>Whether enough are held.</returns>
-    public bool Set(int itemId, int held, int? need, string needTitle, Action<int>? onTapShort = null)
+    public bool Set(
+        int itemId,
+        int held,
+        int? need,
+        string needTitle,
+        Action<int>? onTapShort = null,
+        bool marksShortage = true
+    )
     {
         var isEnough = held >= (need ?? 0);
         iconFragment.ShowKind(itemId, isEnough ? null : onTapShort);
         iconFragment.SetActiveCount(false);
-        iconFragment.SetEmpty(!isEnough);
+        iconFragment.SetEmpty(marksShortage && !isEnough);
         iconFragment.SetLongTabCallback(GlobalUtils.cbTabItemDetail);
         labelFragment.Text = iconFragment.defaultItem?.name ?? "";
         labelNeedTitle.Text = needTitle;
         labelFragmentCount.Text = need == null ? "MAX" : $"{held}/{need}";
-        labelFragmentCount.Color = need == null ? new Color(0, 1, 1) : Holdings.ColorOf(isEnough);
+        labelFragmentCount.Color =
+            need == null ? new Color(0, 1, 1)
+            : marksShortage ? Holdings.ColorOf(isEnough)
+            : labelFragment.Color;
         gaugeFragments.Value = isEnough ? 1 : held / (float)need!;
         return isEnough;
     }

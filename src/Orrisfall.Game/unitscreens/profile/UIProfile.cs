@@ -113,7 +113,8 @@ public sealed partial class UIProfile : View
         goFragments.SetActive(held != null);
         returnType =
             held is not { } count ? ReturnType.Upgrade
-            : fragments.Set(itemId, count, row.ItemsNeeded, SystemString.Get("msg_need")) ? ReturnType.Unlock
+            : fragments.Set(itemId, count, row.ItemsNeeded, SystemString.Get("msg_need"), marksShortage: false)
+                ? ReturnType.Unlock
             : ReturnType.Collect;
         labelReturn.Text = returnType switch
         {

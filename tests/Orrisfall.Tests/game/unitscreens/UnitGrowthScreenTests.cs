@@ -1328,6 +1328,13 @@ public sealed class UnitGrowthScreenTests
                 .First(icon => icon.Object.IsActiveInHierarchy && icon.Data?.Base.id == collected.UnitID)
         );
         Assert.Equal(SystemString.Get("label_collect_unit_fragment"), game.TextOf("labelReturn"));
+        // The profile shows its fragments plainly, without the grade pane's marks for too few.
+        var profile = game.All<UIProfile>().Single().Object;
+        var (count, name) = (profile.Find("labelFragmentCount")!.Get<Label>()!, profile.Find("labelFragment")!);
+        Assert.Equal(
+            ($"{collected.ItemCount}/{collected.ItemsNeeded}", name.Get<Label>()!.Color, false),
+            (count.Text, count.Color, profile.Find("goEmptyRoot")!.IsActive)
+        );
 
         // A sweep brings the fragments still wanted, and reads every item again before it tells the screen.
         var (item, wanted) = (collected.ItemID, collected.ItemsNeeded - collected.ItemCount);
