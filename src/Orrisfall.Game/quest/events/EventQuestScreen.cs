@@ -92,8 +92,6 @@ public sealed class EventQuestScreen : ScreenBase
         dailyMaterialQuestInfo.ResetDailyQuestSlot();
         yield return Api.coQuestGetQuestList(QuestType.limited);
         yield return Api.coQuestGetQuestList(QuestType.event_quest);
-        if (!Object.IsActive)
-            yield break;
         ShowLists();
         OpenPreviousPopup();
     }
