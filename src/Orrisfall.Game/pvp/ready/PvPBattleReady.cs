@@ -5,7 +5,6 @@ namespace Orrisfall.Game;
 public sealed class PvPBattleReady : ScreenBase
 {
     private OpposingDeck enemyDeck = null!;
-    private Picture pictureCaptain = null!;
     private Label labelEnemyName = null!,
         labelEnemyRank = null!,
         labelEnemyPower = null!,
@@ -32,8 +31,6 @@ public sealed class PvPBattleReady : ScreenBase
     {
         enemyDeck.Show(Arena.TargetPlayerDeck);
         btnStart.SetEnable(true);
-        if (Tables.unitList.GetRow(Arena.TargetPlayerData!.recommend_unit.recommend_unit_id) is { } captain)
-            pictureCaptain.Load(captain.character_img);
     }
 
     public override void OnExit()
@@ -46,25 +43,14 @@ public sealed class PvPBattleReady : ScreenBase
         Kit.Overlay(
             Kit.Backdrop(Scenery.Arena),
             Kit.Page(
-                    Kit.Stack(
-                            Kit.Rays(560, Theme.Red.WithAlpha(0.6f)).At(130, -20),
-                            Kit.Picture(out pictureCaptain).Size(440).At(130, -40).SlideIn(120, 0).FadeIn(),
-                            Kit.Band(Kit.Text("label_pvp_battle", TextStyle.Title))
-                                .Padding(30, 16)
-                                .Width(330)
-                                .At(-150, 0)
-                        )
-                        .Grow(),
-                    OpponentCard(),
-                    Kit.Text("label_pvp_versus", TextStyle.Banner).PopIn(0.2f)
+                    Kit.Band(Kit.Text("label_pvp_battle", TextStyle.Title)).Padding(30, 16).Width(330).Left(),
+                    Kit.Spacer(),
+                    OpponentCard()
                 )
                 .Gap(0)
                 .Padding(16, Theme.HeaderHeight, 16, DeckArrangeScreen.ReservedHeight),
             Kit.Row(
-                    Kit.Bar(
-                            Kit.Image(Icon.ArenaPoint, 44),
-                            Kit.Figure("label_challenge_count", out labelMatchCount, TextStyle.Number)
-                        )
+                    Kit.Bar(Kit.Image(Icon.ArenaPoint, 44), Kit.Text(out labelMatchCount, TextStyle.Number))
                         .Height(80)
                         .Grow(),
                     Kit.PrimaryButton(out btnStart, "label_pvp_start").Size(280, 80)

@@ -532,6 +532,24 @@ public sealed class ArenaTests
             SystemString.Get("screen_ranking"),
             ready.Find("labelEnemyRank")!.Parent!.GetInChildren<Label>()!.Text
         );
+        // The opponent is shown by name, rank, power and deck alone: no picture, banner or caption besides.
+        var texts = ready.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal("0/5", ready.Find("labelMatchCount")!.Get<Label>()!.Text);
+        Assert.DoesNotContain(
+            texts,
+            label =>
+                new[] { "label_pvp_versus", "label_challenge_count" }.Any(key =>
+                    label.Text == SystemString.Get(key) || label.Text == SystemString.Get(key) + ":"
+                )
+        );
+        Texture? captain = null;
+        var recommended = TableManager.Instance.unitList.GetRow(
+            Arena.TargetPlayerData!.recommend_unit.recommend_unit_id
+        )!;
+        ResourceManager.Instance.LoadAssetCallback<Texture>(recommended.character_img, texture => captain = texture);
+        game.Settle();
+        Assert.NotNull(captain);
+        Assert.DoesNotContain(ready.GetAllInChildren<Picture>(), picture => picture.Texture == captain);
 
         var start = ready.Find("btnStart")!.Get<Button>()!;
         bool? enabledWhileSaving = null;
