@@ -84,7 +84,7 @@ public sealed partial class CharInfoScreen
 
     private void ShowPanes(bool show)
     {
-        goMenuRoot.SetActive(show && selectedUnitData != null);
+        goMenuRoot.SetActive(show);
         goListRoot.SetActive(true);
         btnBack.SetActive(true);
     }

@@ -89,22 +89,30 @@ public sealed partial class CharInfoScreen : ScreenBase
         GlobalUtils.SetUISound(Object);
         btnBack.SoundCancel();
         btnBack.Clicked = EventBack;
-        btnBatchLevelUp.Clicked = EventCharLvUp;
-        btnGradeUp.Clicked = EventGradeUp;
-        btnPowerUp.Clicked = EventPowerUp;
-        btnClassUp.Clicked = EventClassUp;
-        btnAutoEquip.Clicked = EventAcceEquip;
-        btnReleaseAll.Clicked = EventReleaseEquipment;
-        btnUnitProfile.Clicked = EventProfile;
-        btnDetailState.Clicked = EventDetailState;
-        btnSkin.Clicked = EventSkin;
-        btnUnitDetail.Clicked = EventUnitDetail;
-        btnAutoUp.Clicked = EventAutoUp;
+        btnBatchLevelUp.Clicked = ForTheUnit(EventCharLvUp);
+        btnGradeUp.Clicked = ForTheUnit(EventGradeUp);
+        btnPowerUp.Clicked = ForTheUnit(EventPowerUp);
+        btnClassUp.Clicked = ForTheUnit(EventClassUp);
+        btnAutoEquip.Clicked = ForTheUnit(EventAcceEquip);
+        btnReleaseAll.Clicked = ForTheUnit(EventReleaseEquipment);
+        btnUnitProfile.Clicked = ForTheUnit(EventProfile);
+        btnDetailState.Clicked = ForTheUnit(EventDetailState);
+        btnSkin.Clicked = ForTheUnit(EventSkin);
+        btnUnitDetail.Clicked = ForTheUnit(EventUnitDetail);
+        btnAutoUp.Clicked = ForTheUnit(EventAutoUp);
         m_scrProfile.m_ActionUiEnable = OnEventProfileUiEnable;
         m_scrProfile.m_ActionExit = OnEventProfileExit;
         foreach (var (index, tab) in toggleMenus.Index())
             tab.AddEventOnClick(() => EventMenu((MainMenu)index));
     }
+
+    /// <summary>The menu shows even when the list has no unit to select; its buttons then wait for one.</summary>
+    private Action ForTheUnit(Action act) =>
+        () =>
+        {
+            if (selectedUnitData != null)
+                act();
+        };
 
     private static void Block(IEnumerator routine) => TransparentLoading.Process(true, routine);
 

@@ -6,6 +6,26 @@ namespace Orrisfall.Tests;
 public sealed class UnitListTests
 {
     [Fact]
+    public void With_no_unit_to_list_the_screen_still_shows_its_menu_whose_buttons_wait_for_a_unit()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        // Nothing owned and no fragments held: the side list has no entry to select.
+        CharacterDataProcess.Instance.CharList.Clear();
+        ItemDataProcess.Instance.getItemList().Remove(Item_EffectType.unit_fragment);
+        game.Go(ScreenState.Character);
+        var screen = game.WaitFor<CharInfoScreen>();
+        Assert.Empty(screen.sortedCharList);
+
+        foreach (var button in (string[])["btnPowerUp", "btnAutoUp", "btnUnitProfile", "btnUnitDetail", "btnDetailState"])
+            game.Tap(button);
+        game.TapUnitMenu(CharInfoScreen.MainMenu.levelup);
+        game.Tap("btnBatchLevelUp");
+
+        Assert.True(game.IsShowing<CharInfoScreen>());
+        Assert.Null(game.Message);
+    }
+
+    [Fact]
     public void The_list_groups_its_units_and_keeps_the_chosen_order_over_a_restart()
     {
         using var game = GameDriver.Start(Dev.Account.Veteran);
