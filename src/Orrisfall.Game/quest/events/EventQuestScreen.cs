@@ -21,6 +21,9 @@ public sealed class EventQuestScreen : ScreenBase
     /// <summary>The running event groups that the list shows, in the order in which the server sent them.</summary>
     private List<List<QuestBase>> listEventQuest = [];
 
+    /// <summary>The rows that the list has filled since it was last set up; a row filled again is in the set.</summary>
+    private readonly HashSet<UIScr_EventQuest> rowsFilled = [];
+
     public override IEnumerator OnLoading()
     {
         UIStaticHeader.Instance?.Refresh();
@@ -47,6 +50,7 @@ public sealed class EventQuestScreen : ScreenBase
         if (Tutorial.isCompulsory || Tutorial.isEquipment)
             UIStaticHeader.Instance?.SetBlockTutorialBG(false);
         scrollViewPeriodLimit.Destory();
+        rowsFilled.Clear();
         listEventQuest = [];
     }
 
@@ -111,13 +115,16 @@ public sealed class EventQuestScreen : ScreenBase
                 .EventQuestList.Where(group => group.Value.Count > 0 && group.Key != QuestRules.BeginnerGroup)
                 .Select(group => group.Value),
         ];
+        rowsFilled.Clear();
         scrollViewPeriodLimit.Init<UIScr_EventQuest>(UIScr_EventQuest.Path, listEventQuest.Count, EventListUpdate);
     }
 
+    /// <summary>Only a row's first filling, as the list is set up, may leave its group to be reopened.</summary>
     private void EventListUpdate(UIScr_EventQuest row, int index)
     {
         row.Set(listEventQuest[index], OpenList);
-        LeaveReopen(listEventQuest[index]);
+        if (rowsFilled.Add(row))
+            LeaveReopen(listEventQuest[index]);
     }
 
     private void ShowDaily(DailyQuestInfo slot, params string[] groups)

@@ -577,6 +577,45 @@ public sealed class SideQuestTests
         Assert.Equal(before, Pictures());
     }
 
+    /// <summary>
+    /// The last quest came from an event whose row the list's set-up did not fill, far down it. Scrolled to, the row
+    /// is filled, but that leaves nothing to reopen: the next refresh brings back no list.
+    /// </summary>
+    [Fact]
+    public void An_event_row_filled_by_scrolling_leaves_its_list_for_no_later_refresh_to_reopen()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var groups = TableManager
+            .Instance.questList.Rows.Where(row =>
+                row.Kind == QuestType.event_quest && row.limited_type != QuestRules.BeginnerGroup
+            )
+            .GroupBy(row => row.limited_type)
+            .ToList();
+        var tutorial = TutorialDataProcess.Instance;
+        // While the tutorial runs, the screen reads no list and shows those that it is given.
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.playername;
+        Quests.EventQuestList.Clear();
+        foreach (var group in groups)
+            Quests.EventQuestList[group.Key] = [.. group.Select(row => new QuestBase(row, null))];
+        game.Go(ScreenState.EventQuest);
+        var screen = game.WaitFor<EventQuestScreen>();
+        game.Settle();
+        var list = screen.Object.Find("scrollViewPeriodLimit")!.Require<UIRecycleScrollView>();
+        bool Filled(int index) => list.Rows.Any(row => row.Object.IsActive && row.scrollitem_Index == index);
+        Assert.False(Filled(groups.Count - 1));
+        Quests.CurQuestType = groups[^1].Key;
+
+        list.scrollview.JumpTo(50_000);
+        game.Settle();
+        Assert.True(Filled(groups.Count - 1));
+        game.Run(screen.OnPop());
+        game.Settle();
+        tutorial.NEXT_TutorialPhase = TutorialDataProcess.Phase.complete;
+
+        Assert.False(game.IsShowing<UIPopup_EventQuestList>());
+        Assert.Equal(groups[^1].Key, Quests.CurQuestType);
+    }
+
     [Fact]
     public void Plays_bought_in_the_daily_list_reload_it_on_the_tab_it_was_opened_with()
     {
