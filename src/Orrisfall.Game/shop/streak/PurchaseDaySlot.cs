@@ -13,7 +13,8 @@ public sealed class PurchaseDaySlot : View
     /// <param name="mission">Null locks the day, and the claim does nothing.</param>
     public void Set(int index, PurchaseContinuityInfo.Mission? mission, Action onReceive)
     {
-        labelDay.Text = SystemString.Format("label_continue_day", index + 1);
+        if (mission is not null)
+            labelDay.Text = SystemString.Format("label_continue_day", index + 1);
         var rewards = mission is null ? [] : Reward.OfMission(mission.mission_id);
         rewards
             .Find(reward => reward is { Type: MissionContentsType.item, Id: > 0 })

@@ -35,6 +35,9 @@ public sealed class PurchaseStreakTests
         Assert.Equal((false, true, true, true), State(2));
         Assert.Equal((false, false, true, false), State(3));
         Assert.False(popup.Object.Find("slots[4]")!.IsActive);
+        // Only a described day is named; the day the server left out keeps its blank label.
+        string Day(int slot) => popup.Object.Find($"slots[{slot}]")!.Find("labelDay")!.Get<Label>()!.Text;
+        Assert.Equal(["Day 1", "Day 2", "Day 3", ""], Enumerable.Range(0, 4).Select(Day));
         Assert.NotNull(popup.Object.Find("slots[0]")!.Find("btnUnqualified")!.Get<Button>());
 
         // A day past the slots, or before them, changes nothing.
