@@ -16,6 +16,8 @@ internal static class ServerTables
         try
         {
             var tables = MasterData.Load(folder, now);
+            // No request says which language the player reads, so the texts that replies carry, such as a
+            // gacha's balloon, are in English for everyone.
             tables.Translate(Translation.English);
             return tables;
         }

@@ -32,10 +32,8 @@ public sealed partial class GachaScreen
         labelGachaConValue.Text = multi.Text;
         btnGachaConsecution.SetEnable(multi.IsAffordable);
 
-        // The server speaks one language whatever the player's, so its text only tells whether there is a
-        // balloon; the words come from the gacha's own row, which is in the player's language.
         goTooltip_Con.SetActive(!string.IsNullOrEmpty(gacha.balloon_text_10));
-        labelBtnGachaConDesc.Text = Tables.gachaList.GetRow(gacha.id)?.balloon_text_10 ?? gacha.balloon_text_10;
+        labelBtnGachaConDesc.Text = gacha.balloon_text_10;
 
         coFreeRaminTime?.Stop();
         goTooltip_Free.SetActive(gacha.free_num > 0 && !IsTutorialSummon);

@@ -542,14 +542,12 @@ public sealed class GachaScreenTests
         game.WaitFor<UIPopup_GachaSummonCheck>();
     }
 
+    /// <summary>The balloon's words are the server's, which speaks English whatever the player's language.</summary>
     [Theory]
-    [InlineData(DeviceLanguage.Japanese, "半額！")]
-    [InlineData(DeviceLanguage.Korean, "반값!")]
-    [InlineData(DeviceLanguage.English, "Half price!")]
-    public void The_multi_balloon_speaks_the_player_s_language_whatever_the_server_s(
-        DeviceLanguage language,
-        string balloon
-    )
+    [InlineData(DeviceLanguage.Japanese)]
+    [InlineData(DeviceLanguage.Korean)]
+    [InlineData(DeviceLanguage.English)]
+    public void The_multi_balloon_says_what_the_server_s_gacha_says(DeviceLanguage language)
     {
         using var game = GameDriver.Start(
             Dev.Account.Veteran,
@@ -566,7 +564,7 @@ public sealed class GachaScreenTests
         );
         game.OpenGacha(FirstStep);
 
-        Assert.Equal(balloon, game.TextOf("labelBtnGachaConDesc"));
+        Assert.Equal("Half price!", game.TextOf("labelBtnGachaConDesc"));
     }
 
     [Fact]
