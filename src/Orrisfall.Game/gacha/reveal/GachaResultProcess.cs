@@ -44,7 +44,7 @@ public sealed partial class GachaResultProcess : View
     public IEnumerator onLoadingProcess(GachaResult gachaData)
     {
         Release();
-        var contents = GachaResultItem.AllOf(gachaData).Where(content => !content.IsBonus).ToList();
+        var contents = GachaResultItem.AllOf(gachaData).Where(content => content.IsPlain).ToList();
         OfferUpgradePackage(gachaData);
         Log.Info($"{(CountType)contents.Count} : {contents.Count}");
         if (contents.Count == 0 || contents.Count > slots.Length)

@@ -1729,6 +1729,39 @@ public sealed class GachaScreenTests
                 .id;
     }
 
+    /// <summary>A bonus mark the reveal does not know is no plain content either, so it gets no bud.</summary>
+    [Fact]
+    public void The_reveal_lays_out_only_the_contents_marked_plain()
+    {
+        using var game = Start();
+        var unit = TableManager.Instance.unitList.Rows.First(row => row.launching > 0).id;
+        GachaProgressScreen.Open(
+            new()
+            {
+                unit = [new() { unit_id = unit, grade = 3 }],
+                item =
+                [
+                    new()
+                    {
+                        item_id = 21,
+                        count = 2,
+                        is_bonus_item = 2,
+                    },
+                ],
+            },
+            Standard
+        );
+        game.WaitFor<GachaProgressScreen>();
+        game.Tap("btnSkip");
+        game.WaitForReveal();
+        var reveal = game.All<GachaResultProcess>().Single();
+
+        Assert.Equal(
+            (true, false),
+            (reveal.Object.Find("slots[0]")!.IsActive, reveal.Object.Find("slots[1]")!.IsActive)
+        );
+    }
+
     [Fact]
     public void The_reveal_marks_only_a_guaranteed_item_as_such()
     {
