@@ -14,7 +14,9 @@ public sealed partial class Facility
         AlchemyDataProcess.Instance.getMiningFacility(Data.Base.id) is not { } mine
         || Now <= ServerDate.Parse(mine.valid_term);
 
-    public void RefreshLastVisitTime() => LastVisitTime = ServerDate.Parse(Data.Record.last_visit_time) ?? Now;
+    /// <summary>A visit that the record does not tell counts as long ago: the estimate fills the store.</summary>
+    public void RefreshLastVisitTime() =>
+        LastVisitTime = ServerDate.Parse(Data.Record.last_visit_time) ?? DateTime.MinValue;
 
     /// <summary>Whether a stock is worth the pick-up bubble: a share of the store, or more.</summary>
     public static bool CheckActiveFloatingIcon(int current, int store, float percent) => store * percent <= current;

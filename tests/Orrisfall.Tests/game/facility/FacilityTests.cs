@@ -72,6 +72,25 @@ public sealed class FacilityTests
         Assert.InRange(game.Player.game_coin_1 - before - gained, 2400, 2440);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("soon")]
+    public void A_record_whose_last_visit_cannot_be_read_is_reckoned_from_long_ago_and_shows_a_full_store(
+        string lastVisit
+    )
+    {
+        using var game = GameDriver.Start();
+        game.OnServer(player => player.Estate.Find(Mint)!.last_visit_time = lastVisit);
+
+        game.TapBubble(Mint);
+        game.Advance(3);
+
+        var mint = game.FacilityOf(Mint);
+        Assert.Equal(lastVisit, mint.Record.last_visit_time);
+        Assert.Equal(mint.Base.product_store_amount, mint.CurrentProductionVolume);
+        Assert.True(game.All<FacilityFloatingIcon>().Single(icon => icon.Facility.Data == mint).isFloating);
+    }
+
     [Fact]
     public void A_facility_past_level_five_stands_in_its_fifth_look_and_tells_what_its_own_level_makes()
     {
