@@ -9,6 +9,9 @@ public sealed partial class VipShopScreen : ScreenBase
     private List<master_special_shopRow> listMenuRow = [];
     private int selectedShopId;
 
+    /// <summary>The kind asked for, which picks how the packs are listed; the shop shown may be of another kind.</summary>
+    private VipShopMenu selectedShopType;
+
     private static ShopDataProcess Data => ShopDataProcess.Instance;
 
     public override IEnumerator OnLoading()
@@ -16,7 +19,7 @@ public sealed partial class VipShopScreen : ScreenBase
         yield return Api.coSpecialShopGetShopListObjects();
         listMenuRow = [.. Data.getOpenDateList().OrderByDescending(row => row.order_num)];
         var kind = ShopLinks.TakeMenu<VipShopMenu>() ?? GetVipShopMenuEnum(listMenuRow.FirstOrDefault()?.shop_type);
-        selectedShopId = GetMenuShopID(kind);
+        (selectedShopType, selectedShopId) = (kind, GetMenuShopID(kind));
         scrollviewMenu.Init<UIScr_SpecialShopMenu>(UIScr_SpecialShopMenu.Path, listMenuRow.Count, cbMenuUpdate);
         yield return coRefreshScreen();
     }
@@ -76,9 +79,10 @@ public sealed partial class VipShopScreen : ScreenBase
             return;
         var kind = GetVipShopMenuEnum(Tables.special_shopList.GetRow(selectedShopId)?.shop_type);
         var states = Data.GetSortedSpecialShopItemList();
-        // The VIP sets are all shown, sold out or not; other shops show what the server reports for them.
+        // Asked for the VIP sets, the store lists all the packs of the shop, sold out or not; otherwise it lists what
+        // the server reports.
         IEnumerable<master_special_shop_item_packRow> packs =
-            kind == VipShopMenu.vip
+            selectedShopType == VipShopMenu.vip
                 ? Tables.special_shop_item_packList.Rows.Where(pack => pack.special_shop_id == selectedShopId)
                 :
                 [
@@ -130,7 +134,8 @@ public sealed partial class VipShopScreen : ScreenBase
             return;
         // The kind is read as the menu rows read it. The converter of kind names throws on a kind that no kind is
         // named, and a menu whose kind is empty or misspelt would then never show its shop.
-        if (GetVipShopMenuEnum(row.shop_type) == VipShopMenu.special)
+        selectedShopType = GetVipShopMenuEnum(row.shop_type);
+        if (selectedShopType == VipShopMenu.special)
             SeenMark.SpecialShop(row.id).Set();
         RefreshScreen(row.id);
     }

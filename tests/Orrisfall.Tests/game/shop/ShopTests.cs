@@ -1057,6 +1057,47 @@ public sealed class ShopTests
         Assert.Contains(shown, name => name.Contains("Welcome Pack"));
     }
 
+    /// <summary>
+    /// The list follows the kind asked for, and the rows that of the shop shown: a store opened on the VIP sets while
+    /// none are open shows the stone shop's packs in its own rows, all of them, also one whose sale is over.
+    /// </summary>
+    [Fact]
+    public void A_store_asked_for_vip_sets_that_none_are_open_lists_every_pack_of_the_stone_shop_s_table()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_special_shop",
+                    """
+                    id | order_num | shop_type | shop_banner | link | name.en | name.ja | name.ko
+                    2 | 30 | special | Shop/banner_vip.png | | Offers | オファー | 제안
+                    """
+                ),
+                (
+                    "master_special_shop_item_pack",
+                    """
+                    id | special_shop_id | order_num | selling_token_count | buyable_number | google_play_product_id | icon | name.en | name.ja | name.ko | selling_start_datetime | selling_end_datetime
+                    16 | 1 | 7 | 600 | 0 | stones_300 | Shop/stones_2.png | Old Stones | 古いオリス石 | 오래된 오리스석 | 2020/1/1 0:00:00 | 2020/12/31 23:59:59
+                    """
+                ),
+            ]
+        );
+        ShopLinks.OpenStore(VipShopMenu.vip);
+        game.WaitFor<UIScr_SpecialShopStoneItem>();
+        game.Settle();
+
+        Assert.Equal("1", game.Requests.Last("specialShop/getShopObjects")["special_shop_id"]);
+        var shown = game.All<UIScr_SpecialShopStoneItem>().Select(row => Text(row, "labelName")).ToList();
+        Assert.Equal(
+            TableManager.Instance.special_shop_item_packList.Rows.Count(pack =>
+                pack.special_shop_id == 1 && !ShopRules.IsAlchemyPack(pack.id)
+            ),
+            shown.Count
+        );
+        Assert.Contains("Old Stones", shown);
+    }
+
     [Fact]
     public void A_limited_row_shows_two_parts_of_its_name_no_term_from_2030_on_and_never_an_alchemy_pack()
     {
