@@ -66,10 +66,21 @@ public static partial class ViewInspector
         ];
 
     private static Rect? DrawnArea(SceneObject root) =>
-        root.GetAllInChildren<Widget>()
-            .Where(widget => widget is Sprite or Label or Picture && Pointer.ScreenPointOf(widget) != null)
-            .Select(widget => (Rect?)widget.WorldRect)
+        DrawnParts(root)
+            .Where(part => !IsSoftLight(part) && part is not Label { Text.Length: 0 })
+            .Select(part => (Rect?)(part is Label label ? label.TextWorldRect : part.WorldRect))
             .Aggregate((Rect?)null, (area, rect) => area is { } known ? known.Union(rect!.Value) : rect);
+
+    /// <summary>The pictures and texts under a root that are drawn on the screen now.</summary>
+    private static IEnumerable<Widget> DrawnParts(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget is Sprite or Label or Picture && Pointer.ScreenPointOf(widget) != null);
+
+    /// <summary>
+    /// The rays or glow behind a prize or a portrait fade to nothing well inside their frame, and let what lies under
+    /// them show through, so they crowd nothing.
+    /// </summary>
+    private static bool IsSoftLight(Widget widget) => widget is Sprite { SpriteName: Chrome.Rays or Chrome.Glow };
 
     /// <summary>A bubble that lies wholly under something else is not seen, so that it crowds nothing.</summary>
     private static bool IsUncovered(SceneObject bubble, Rect area)
@@ -95,7 +106,9 @@ public static partial class ViewInspector
         {
             var area = first.Area.Inflate(-Tolerance);
             foreach (
-                var second in bubbles.Skip(index + 1).Where(other => other.Area.Inflate(-Tolerance).Overlaps(area))
+                var second in bubbles
+                    .Skip(index + 1)
+                    .Where(other => other.Area.Inflate(-Tolerance).Overlaps(area) && !AreBothUnits(first, other))
             )
                 yield return $"{Where(first)} overlaps the floating {Where(second)}";
             foreach (
@@ -108,13 +121,20 @@ public static partial class ViewInspector
     }
 
     /// <summary>
-    /// Whether a control is drawn after every part of a bubble, as the header's buttons are after the map's titles: the
-    /// bubble then passes under it, as a list's rows pass under what frames the list.
+    /// A unit's icon stands over its own unit's head and is never moved aside, so the icons of units standing together
+    /// cover each other as the units themselves do, until they walk apart. Only those two are let pass each other.
+    /// </summary>
+    private static bool AreBothUnits((Component Bubble, Rect Area) first, (Component Bubble, Rect Area) second) =>
+        first.Bubble is WorldFloatingIcon && second.Bubble is WorldFloatingIcon;
+
+    /// <summary>
+    /// Whether a control is drawn after every part of a bubble that shows, as the header's buttons are after the map's
+    /// titles: the bubble then passes under it, as a list's rows pass under what frames the list. Only what draws is
+    /// weighed: a bubble's own frame may sit in the control's panel while its pictures are drawn in a panel beneath it.
     /// </summary>
     private static bool IsDrawnOver(Control control, Component bubble) =>
         control.Widget.Panel?.Owner is { } above
-        && bubble
-            .Object.GetAllInChildren<Widget>()
+        && DrawnParts(bubble.Object)
             .All(part => part.Panel?.Owner is { } below && below != above && below.Depth < above.Depth);
 
     private static string Where((Component Bubble, Rect Area) bubble) =>

@@ -118,6 +118,22 @@ public partial class Label : Widget
     /// <summary>True when the text is cut although it has shrunk as far as it may.</summary>
     public bool Overflows => Shrinks && Settled.IsCut;
 
+    /// <summary>Where its shown lines lie, in world units: the part of its frame that its letters take.</summary>
+    public Rect TextWorldRect
+    {
+        get
+        {
+            var layout = Settled;
+            var width = 0f;
+            for (var index = 0; index < layout.ShownLines; index++)
+                width = MathF.Max(width, layout.Lines[index].Width * layout.FontSize);
+            var height = layout.ShownLines * layout.FontSize * LineHeight;
+            var top = LocalRect.YMax - (Height - height) * Vertical.ToShare();
+            var left = LocalRect.X + (Width - width) * Horizontal.ToShare();
+            return ToWorld(Object, new Rect(left, top - height, width, height));
+        }
+    }
+
     /// <summary>The characters that no font has.</summary>
     public string MissingGlyphs => Block.MissingCharacters;
 

@@ -37,21 +37,38 @@ public sealed class GalleryCheckTests : IDisposable
         Assert.Contains(problems, problem => problem.Contains("\"Auto Sweep\" through the lock"));
     }
 
-    /// <summary>A plate over a place in the world passes under what is drawn after it, and is wrong only over it.</summary>
+    /// <summary>
+    /// A plate over a place in the world passes under what is drawn after it, and is wrong only over it. A sunk plate's
+    /// own frame lies in the button's panel, and only its pictures in a panel of their own, as a unit's icon on the home.
+    /// </summary>
     [Theory]
-    [InlineData(10, 20, false)]
-    [InlineData(20, 10, true)]
+    [InlineData(10, 20, false, false)]
+    [InlineData(20, 10, false, true)]
+    [InlineData(10, 20, true, false)]
+    [InlineData(20, 10, true, true)]
     public void The_gallery_reports_a_plate_that_follows_the_world_only_where_it_is_drawn_over_a_button(
         int plateDepth,
         int buttonDepth,
+        bool sunk,
         bool reported
     )
     {
-        bench.Show(Kit.Button(out _, ButtonLook.Primary, Kit.Literal("Menu")).Width(200).Height(80), buttonDepth);
+        var page = bench.Show(
+            Kit.Button(out _, ButtonLook.Primary, Kit.Literal("Menu")).Width(200).Height(80),
+            buttonDepth
+        );
         var plate = Templates.Build(new MapPlate()).Object;
         plate.SetLayerRecursively(Layers.UI);
-        plate.Add(new Panel { Depth = plateDepth });
-        plate.EnterWorld(bench.Root);
+        if (sunk)
+        {
+            plate.Find("Frame")!.Add(new Panel { Depth = plateDepth });
+            plate.EnterWorld(page.Object);
+        }
+        else
+        {
+            plate.Add(new Panel { Depth = plateDepth });
+            plate.EnterWorld(bench.Root);
+        }
         bench.Step();
 
         var floats = ViewInspector.Problems().Where(problem => problem.Contains("floats over")).ToList();
@@ -62,7 +79,77 @@ public sealed class GalleryCheckTests : IDisposable
     private sealed class MapPlate : View, IFollowsWorld
     {
         protected override Node Layout() =>
-            Kit.Frame(Chrome.Plate, Kit.Literal("Mossgate Road")).Width(300).Height(120);
+            Kit.Stack(Kit.Frame(Chrome.Plate, Kit.Literal("Mossgate Road")).Width(300).Height(120).Named("Frame"))
+                .Size(0);
+    }
+
+    /// <summary>
+    /// Units' icons standing together cover each other as the units do, and that alone passes: a building's bubble
+    /// over a unit's icon, or over another building's, is still crowding.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void The_gallery_reports_floating_icons_that_crowd_each_other_unless_both_are_units(
+        bool firstIsBuilding,
+        bool secondIsBuilding,
+        bool reported
+    )
+    {
+        var page = bench.Show(Kit.Stack());
+        Float(page, firstIsBuilding, Vector2.Zero);
+        Float(page, secondIsBuilding, new(40, 20));
+        bench.Advance(1);
+
+        var crowded = ViewInspector.Problems().Where(problem => problem.Contains("overlaps the floating")).ToList();
+
+        Assert.Equal(reported, crowded.Count > 0);
+    }
+
+    private static void Float(Panel page, bool isBuilding, Vector2 at)
+    {
+        View icon = isBuilding ? Templates.Build(new FacilityFloatingIcon()) : Templates.Build(new WorldFloatingIcon());
+        icon.Object.SetLayerRecursively(Layers.UI);
+        icon.Object.EnterWorld(page.Object);
+        icon.Object.LocalPosition = new(at, 0);
+        if (icon is WorldFloatingIcon unit)
+            unit.SetTextBox(true, "Off to the mine!");
+    }
+
+    /// <summary>What a pick-up gave crowds by its letters, not by its label's whole frame nor the rays behind it.</summary>
+    [Theory]
+    [InlineData(-105, false)]
+    [InlineData(-60, true)]
+    public void The_gallery_judges_a_floating_count_by_its_letters(float plateX, bool reported)
+    {
+        var page = bench.Show(Kit.Stack());
+        foreach (var view in new View[] { new Gain(), new Plate() })
+        {
+            var made = Templates.Build(view).Object;
+            made.SetLayerRecursively(Layers.UI);
+            made.EnterWorld(page.Object);
+            if (view is Plate)
+                made.LocalPosition = new(plateX, 0, 0);
+        }
+        bench.Step();
+
+        var crowded = ViewInspector.Problems().Where(problem => problem.Contains("overlaps the floating")).ToList();
+
+        Assert.Equal(reported, crowded.Count > 0);
+    }
+
+    private sealed class Gain : View, IFollowsWorld
+    {
+        protected override Node Layout() =>
+            Kit.Stack(Kit.Rays(170), Kit.Literal("+5788", TextStyle.Overlay).FontSize(32).Width(180).Height(42))
+                .Size(0);
+    }
+
+    private sealed class Plate : View, IFollowsWorld
+    {
+        protected override Node Layout() => Kit.Image(Chrome.Disc, 60);
     }
 
     /// <summary>A speech bubble that the screen cuts off is reported, and one that a clipped panel cuts is not.</summary>

@@ -1581,11 +1581,8 @@ public sealed class HomeScreenTests
                 Assert.All(game.All<WorldFloatingIcon>(), icon => Assert.Equal(1, icon.Get<Widget>()!.Alpha));
             }
         }
-        // Units standing together may hide a part of each other's icons; nothing else is crowded.
-        Assert.All(
-            seen.Distinct(),
-            problem => Assert.Matches("^WorldFloatingIcon at .* overlaps the floating WorldFloatingIcon at ", problem)
-        );
+        // Units standing together may hide a part of each other's icons, which the check lets pass; nothing is crowded.
+        Assert.Empty(seen.Distinct());
     }
 
     [Fact]
