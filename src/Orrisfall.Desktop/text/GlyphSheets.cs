@@ -78,6 +78,14 @@ sealed class GlyphSheets
         return (sheet, shelfX - width, shelfY);
     }
 
+    /// <summary>Forgets every glyph drawn so far, as at a launch: labels ask again for those that they show.</summary>
+    public void Clear()
+    {
+        images.Clear();
+        (sheet, sheetCount) = (null, 0);
+        Generation++;
+    }
+
     private Texture NewSheet()
     {
         if (++sheetCount > MaxSheets)

@@ -49,6 +49,13 @@ public sealed class SystemFonts : IFont
         return Available;
     }
 
+    /// <summary>Starts the glyph sheets afresh, as a launch finds them.</summary>
+    public static void ForgetGlyphs()
+    {
+        if (shared.IsValueCreated)
+            shared.Value.sheets.Clear();
+    }
+
     public ShapedGlyph[] Shape(string line)
     {
         if (shapedLines.TryGetValue(line, out var known))

@@ -32,6 +32,10 @@ public sealed partial class GameDriver : HeadlessEngine
         : base(typeof(UIMainRoot).Assembly, ownContent?.Path ?? content.Value, language)
     {
         this.ownContent = ownContent;
+        // The fonts outlive a game, but each game starts on empty glyph sheets as a launch does. Glyphs that an earlier
+        // game in the process drew would lie spread over the sheets, and a label whose glyphs lie on several sheets
+        // takes a draw call for each: what a screen costs would then hang on what ran before it.
+        SystemFonts.ForgetGlyphs();
         SystemFonts.Install();
         Host.CacheFolder = coldCache ? null : sharedCache.Value;
         Server = StartServer(port: 0, chatPort: 0);

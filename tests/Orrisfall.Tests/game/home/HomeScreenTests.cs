@@ -1626,9 +1626,24 @@ public sealed class HomeScreenTests
         Assert.InRange(steps, 1, islets.updowns.Length * frames / 2);
     }
 
+    /// <summary>
+    /// Measured after an earlier game in the process has drawn glyphs of its own, as the test run's other classes do:
+    /// the home's cost must be its own, whatever ran before it.
+    /// </summary>
     [Fact]
     public void The_fully_built_home_keeps_to_the_frame_budget()
     {
+        using (new GameDriver())
+            foreach (var size in new[] { 20, 28 })
+                new SceneObject("Letters")
+                    .Add(
+                        new Label
+                        {
+                            FontSize = size,
+                            Text = new([.. Enumerable.Range(0xAC00, 7000).Select(i => (char)i)]),
+                        }
+                    )
+                    .Bake();
         using var game = GameDriver.Start();
         game.BuildEverything();
         var costs = new FrameCosts().Measure(game, frames: 120);
