@@ -7,9 +7,10 @@ public readonly record struct FacilityChange(string Name, string Before, string 
 public static class FacilityTexts
 {
     /// <summary>
-    /// Empty for a production or storage facility whose product the tables lack: the popup is reused, and a text left
-    /// as it was would tell the effect of the facility shown before. The content a facility opens is named by its
-    /// row's text: no translated table covers that column, so our tables write a text key there.
+    /// Empty for a production or storage facility whose product the tables lack, and for a bonus whose stat they do
+    /// not name: the popup is reused, and a text left as it was would tell the effect of the facility shown before. The
+    /// content a facility opens is named by its row's text: no translated table covers that column, so our tables
+    /// write a text key there.
     /// </summary>
     public static string Effect(FacilityData data)
     {
@@ -35,21 +36,24 @@ public static class FacilityTexts
                 product,
                 value
             ),
-            FacilityEffectType.unit_status_buff => SystemString.Format(
+            FacilityEffectType.unit_status_buff when StatName(row.buff_status_type) is { } stat => SystemString.Format(
                 "label_info_buff_percent",
-                StatName(row.buff_status_type),
+                stat,
                 value
             ),
-            FacilityEffectType.max_value_up => SystemString.Format(
+            FacilityEffectType.max_value_up when StatName(row.max_up_param) is { } stat => SystemString.Format(
                 "label_info_buff",
-                StatName(row.max_up_param),
+                stat,
                 value
             ),
             _ => "",
         };
     }
 
-    /// <summary>What reaching a level has changed. A line with no "after" has stayed as it was.</summary>
+    /// <summary>
+    /// What reaching a level has changed. A line with no "after" has stayed as it was. A stat the tables do not name
+    /// gets no name, rather than the one the reused popup showed before.
+    /// </summary>
     public static FacilityChange[] Changes(master_facilityRow row, int level)
     {
         var (before, after) = (row.ValueAt(level - 1), row.ValueAt(level));
@@ -69,7 +73,7 @@ public static class FacilityTexts
             FacilityEffectType.unit_status_buff =>
             [
                 new(
-                    StatName(row.buff_status_type),
+                    StatName(row.buff_status_type) ?? "",
                     Percent(before),
                     SystemString.Format("label_facility_buff_value", Percent(after))
                 ),
@@ -77,7 +81,7 @@ public static class FacilityTexts
             FacilityEffectType.max_value_up =>
             [
                 new(
-                    StatName(row.max_up_param),
+                    StatName(row.max_up_param) ?? "",
                     SB.Str((int)before),
                     SystemString.Format("label_facility_param_value", (int)after)
                 ),
@@ -90,5 +94,5 @@ public static class FacilityTexts
 
     private static string Percent(float value) => SB.FormatStr("{0:##.#}", value);
 
-    private static string StatName(string stat) => Tables.skillstringList.GetRow(stat)?.str_jp ?? stat;
+    private static string? StatName(string stat) => Tables.skillstringList.GetRow(stat)?.str_jp;
 }

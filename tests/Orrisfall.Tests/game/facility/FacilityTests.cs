@@ -813,6 +813,53 @@ public sealed class FacilityTests
         }
     }
 
+    /// <summary>The popups are reused: a stat the tables do not name must not leave the words of the facility shown before.</summary>
+    [Fact]
+    public void A_bonus_of_a_stat_the_tables_do_not_name_tells_no_other_facility_s_words()
+    {
+        const int Forge = 8;
+        const int Library = 9;
+        using var game = GameDriver.Start();
+        var forge = TableManager.Instance.facilityList[Forge];
+        var stat = forge.buff_status_type;
+        void ShowUpgrade(int facilityId) =>
+            game.Show<UIPopup_FacilityEvent>(PopupType.FacilityEvent)
+                .Set(
+                    new(
+                        new(
+                            new() { facility_id = facilityId, facility_level = 2 },
+                            TableManager.Instance.facilityList[facilityId]
+                        )
+                    ),
+                    null
+                );
+        forge.buff_status_type = "stamina";
+        try
+        {
+            UIPopup_FacilityInfo.Show(game.FacilityOf(Mint), UIPopup_FacilityInfo.InfoTab);
+            game.Advance(1.1f);
+            game.Back();
+            UIPopup_FacilityInfo.Show(game.FacilityOf(Forge), UIPopup_FacilityInfo.InfoTab);
+            game.Advance(1.1f);
+            Assert.Equal("", game.TextOf("labelEffect"));
+            game.Back();
+
+            ShowUpgrade(Library);
+            game.Settle();
+            var libraryStat = TableManager.Instance.skillstringList["intelligence"].str_jp;
+            Assert.True(game.Shows(libraryStat));
+            game.Back();
+            ShowUpgrade(Forge);
+            game.Settle();
+            Assert.False(game.Shows(libraryStat) || game.Shows("stamina"));
+            Assert.True(game.Shows(SystemString.Format("label_facility_buff_value", "3")));
+        }
+        finally
+        {
+            forge.buff_status_type = stat;
+        }
+    }
+
     [Fact]
     public void A_collection_whose_reply_is_lost_pays_once()
     {
