@@ -10,7 +10,7 @@ public sealed class UIPopup_MissionDetail : ConfirmPopup
     public void Set(int mission_id)
     {
         var rewards = Reward.OfMission(mission_id);
-        rewards.FirstOrDefault().ShowOn(rewardIcon);
+        rewards.FirstOrDefault().ShowOnMission(rewardIcon);
         labelContents.Text = rewards.Count > 0 ? Tables.missionList.GetRow(mission_id)?.description ?? "" : "";
     }
 

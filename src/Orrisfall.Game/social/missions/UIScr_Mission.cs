@@ -109,9 +109,9 @@ public sealed class UIScr_Mission : UIRecycleScrollItem
 
     private void ShowRewards(List<Reward> rewards)
     {
-        rewards.FirstOrDefault().ShowOn(rewardIcon, opensDetail: true);
+        rewards.FirstOrDefault().ShowOnMission(rewardIcon, opensDetail: true);
         rewardIcon.SetClear(Data.status == MissionStatus.Cleared);
-        // An accessory shows on the icon alone.
+        // An accessory is worded no more than it is pictured.
         labelReward.Text = string.Concat(
             rewards
                 .Where(reward => reward.Type != MissionContentsType.equipment && reward.Name is not null)

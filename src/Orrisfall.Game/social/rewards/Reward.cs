@@ -29,6 +29,15 @@ public readonly record struct Reward(MissionContentsType Type, int Id, int Count
 
     public static List<Reward> OfMission(int missionId) => [.. Tables.RewardsOfMission(missionId).Select(Of)];
 
+    /// <summary>A mission pictures experience, a unit or an item; the icon of any other reward stays empty.</summary>
+    public void ShowOnMission(RewardIcon icon, bool opensDetail = false)
+    {
+        if (Type is MissionContentsType.player_exp or MissionContentsType.unit or MissionContentsType.item)
+            ShowOn(icon, opensDetail);
+        else
+            icon.Release();
+    }
+
     /// <param name="opensDetail">Whether a tap on an item or accessory opens its details.</param>
     public void ShowOn(RewardIcon icon, bool opensDetail = false)
     {

@@ -84,6 +84,33 @@ public sealed class RewardTests
         Assert.Equal(string.Concat(worded), row.Object.Find("labelReward")!.Require<Label>().Text);
     }
 
+    [Fact]
+    public void A_mission_whose_first_reward_is_an_accessory_leaves_its_icon_empty_on_the_row_and_in_the_detail()
+    {
+        using var game = GameDriver.Start();
+        game.Go(ScreenState.Mission);
+        game.WaitFor<MissionScreen>();
+        game.Tap("toggleMenu[3]");
+        var row = game.All<UIScr_Mission>()
+            .First(row => Reward.OfMission(row.Data.mission_id)[0].Type == MissionContentsType.equipment);
+        static (bool, bool, bool, bool) Held(RewardIcon icon) =>
+            (
+                icon.itemIcon != null,
+                icon.charIcon != null,
+                icon.equipIcon != null,
+                icon.Object.GetAllInChildren<EtcIcon>().Count > 0
+            );
+
+        var onRow = row.Object.GetAllInChildren<RewardIcon>().Single();
+        Assert.Equal((false, false, false, false), Held(onRow));
+        Assert.False(game.CanTap(row, "rewardIcon"));
+
+        var detail = game.Show<UIPopup_MissionDetail>(PopupType.MissionDetail);
+        detail.Set(row.Data.mission_id);
+        game.Settle();
+        Assert.Equal((false, false, false, false), Held(detail.Object.GetAllInChildren<RewardIcon>().Single()));
+    }
+
     [Theory]
     [InlineData(MissionContentsType.item, true)]
     [InlineData(MissionContentsType.unit, true)]
