@@ -7,8 +7,7 @@ public sealed partial class GachaProgressScreen
         btnNext = null!;
     private SceneObject goBG = null!,
         goLabelUnit = null!;
-    private Label labelTouch = null!,
-        labelUnitName = null!,
+    private Label labelUnitName = null!,
         labelUnitClass = null!;
 
     /// <summary>Lies over the reveal, which lies over the screen.</summary>
@@ -18,9 +17,10 @@ public sealed partial class GachaProgressScreen
         Kit.Overlay(
             Kit.Overlay(Kit.Solid(Theme.Night).Fill()).WithPanel(out _, depth: 0).Out(out goBG),
             Kit.Overlay(
-                    Kit.Band(Kit.Text(out labelTouch, TextStyle.Heading).Blink())
+                    // It asks for a tap, which goes on from every state that it shows in.
+                    Kit.Band(Kit.Text("label_gacha_continue", TextStyle.Heading).Blink())
                         .Width(560)
-                        .At(0, -350)
+                        .At(0, 0)
                         .Tappable(out btnTouch),
                     NamePlate(),
                     Kit.SmallButton(out btnSkip, "label_gacha_skip").MinWidth(140).Pin(Anchor.TopRight, -20, -24),

@@ -7,6 +7,12 @@ public sealed partial class GachaProgressScreen : ScreenBase
     /// <summary>Far behind the interface, under the bottom layer.</summary>
     private static readonly Vector3 BackdropPlace = new(0, 0, 1100);
 
+    /// <summary>Just under the lowest line of buds, which ends at −190 in the largest layouts.</summary>
+    private static readonly Vector2 PromptOverReveal = new(0, -240);
+
+    /// <summary>Where the prompt waits, out of sight, while the summon plays: lower by the distance it then rises.</summary>
+    private static readonly Vector2 PromptWhileLoading = PromptOverReveal - new Vector2(0, 136);
+
     private GachaProcess? gachaProcess;
     private GachaResultProcess? gachaResult;
     private bool isPromptTouchable;
@@ -38,6 +44,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
         foreach (var part in new[] { btnTouch.Object, btnSkip.Object, btnNext.Object, goLabelUnit })
             part.SetActive(false);
         TakesTouches(true);
+        btnTouch.Widget.Offset = PromptWhileLoading;
         controls.Depth = Panel.Depth + 2;
         SetWorldClear(CameraClear.Color);
 
@@ -94,6 +101,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
         gachaResult.SetOpenUnitCallback(onOpenUnit);
         gachaResult.SetBGCallback(onNext);
         StartRoutine(coLoadReveal(gachaResult));
+        btnTouch.Widget.Offset = PromptOverReveal;
         TakesTouches(false);
         ShowTouchPrompt();
     }
@@ -114,11 +122,6 @@ public sealed partial class GachaProgressScreen : ScreenBase
 
     private void ShowTouchPrompt()
     {
-        labelTouch.Text = SystemString.Get(
-            gachaResult is { IsLaidOut: true } && gachaResult.CheckAllOpen()
-                ? "label_gacha_continue"
-                : "label_gacha_touch"
-        );
         btnTouch.SetActive(true);
         TakesTouches(isPromptTouchable);
     }

@@ -248,6 +248,38 @@ public sealed class GachaScreenTests
         Assert.NotNull(CharacterDataProcess.Instance.GetUnitDataByItemIndex(result.unit[0].unit_id));
     }
 
+    /// <summary>The prompt waits low while the summon plays, and comes up under the buds with one text throughout.</summary>
+    [Fact]
+    public void Over_the_reveal_the_prompt_rises_under_the_buds_and_asks_only_for_a_tap()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        var prompt = screen.Object.Find("btnTouch")!;
+        var loadingPlace = prompt.LocalPosition.Y;
+        game.Tap("btnSkip");
+        game.WaitForReveal();
+        var reveal = game.All<GachaResultProcess>().Single();
+        var place = prompt.Require<Widget>().WorldRect;
+        var buds = reveal
+            .Object.GetAllInChildren<Button>()
+            .Where(slot => slot.Object.Name.StartsWith("slots[", StringComparison.Ordinal) && slot.Object.IsActive)
+            .Select(slot => slot.Widget.WorldRect)
+            .ToList();
+
+        Assert.True(prompt.LocalPosition.Y > loadingPlace);
+        Assert.Equal(GachaRules.MultiPull, buds.Count);
+        Assert.True(place.YMax < buds.Min(bud => bud.Y));
+        Assert.True(place.Y > screen.Object.Find("btnNext")!.Require<Widget>().WorldRect.YMax);
+        var asked = SystemString.Get("label_gacha_continue");
+        string Asks() => prompt.GetAllInChildren<Label>().Single().Text;
+        Assert.Equal(asked, Asks());
+        game.Tap("btnTouch");
+        game.WaitUntil(reveal.CheckAllOpen);
+        game.Advance(1);
+        Assert.Equal((true, asked), (prompt.IsActive, Asks()));
+    }
+
     [Fact]
     public void After_a_whole_presentation_the_prompt_shows_but_a_tap_on_it_is_one_on_the_reveal()
     {
