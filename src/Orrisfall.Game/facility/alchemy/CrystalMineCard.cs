@@ -25,9 +25,11 @@ public sealed class CrystalMineCard : View
     {
         pictureMine.Load($"FacilityIcon/mine_0{number * 2 + 1}.png");
         labelName.Text = SystemString.Format("word_alchemy_cash_title", number);
-        var term = ServerDate.Parse(mine?.valid_term);
-        goLocked.SetActive(term == null);
-        goUnlocked.SetActive(term != null);
+        // Any term makes the mine bought; one that cannot be read has run out.
+        var bought = !string.IsNullOrEmpty(mine?.valid_term);
+        var term = bought ? ServerDate.Parse(mine!.valid_term) ?? DateTime.MinValue : (DateTime?)null;
+        goLocked.SetActive(!bought);
+        goUnlocked.SetActive(bought);
         labelRemainTime.Text = RemainingTime(term - GlobalGameDataProcess.Instance.ServerTime);
         labelPrice.Text = SystemString.Format("label_crystal_fund_description", price);
         if (mine == null)

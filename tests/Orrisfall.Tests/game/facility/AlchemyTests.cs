@@ -673,6 +673,30 @@ public sealed class AlchemyTests
         Assert.Null(game.Message);
     }
 
+    /// <summary>Only a mine without a term is for sale; a term that cannot be read has run out.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("soon", true)]
+    public void A_mine_with_stones_is_for_sale_only_while_it_has_no_term(string term, bool bought)
+    {
+        using var game = GameDriver.Start();
+        game.OnServer(player =>
+        {
+            var mine = player.Estate.Raise(4);
+            (mine.valid_term, mine.production_volume) = (term, 5);
+        });
+
+        game.Tap("btnStone");
+
+        var card = game.All<CrystalMineCard>()[0].Object;
+        string Text(string label) => card.Find(label)!.Get<Label>()!.Text;
+        Assert.Equal(bought, card.Find("goUnlocked")!.IsActiveInHierarchy);
+        Assert.Equal(!bought, card.Find("goLocked")!.IsActiveInHierarchy);
+        Assert.Equal(SystemString.Get("msg_stopping"), Text("labelRemainTime"));
+        if (bought)
+            Assert.Equal(SystemString.Format("word_count", "[ffd905]5/150"), Text("labelCount"));
+    }
+
     [Fact]
     public void Collecting_both_mines_names_them_in_the_order_the_server_listed_them()
     {
