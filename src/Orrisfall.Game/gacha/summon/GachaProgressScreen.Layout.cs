@@ -37,5 +37,6 @@ public sealed partial class GachaProgressScreen
             .Width(640)
             .At(0, -372)
             .FadeIn(1.1f)
+            .Hidden()
             .Out(out goLabelUnit);
 }

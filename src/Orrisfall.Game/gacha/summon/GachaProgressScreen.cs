@@ -41,7 +41,7 @@ public sealed partial class GachaProgressScreen : ScreenBase
     public override IEnumerator OnLoading()
     {
         yield return Wait.EndOfFrame;
-        foreach (var part in new[] { btnTouch.Object, btnSkip.Object, btnNext.Object, goLabelUnit })
+        foreach (var part in new[] { btnTouch.Object, btnSkip.Object, btnNext.Object })
             part.SetActive(false);
         TakesTouches(true);
         btnTouch.Widget.Offset = PromptWhileLoading;

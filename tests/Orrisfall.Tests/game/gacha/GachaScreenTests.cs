@@ -2161,6 +2161,37 @@ public sealed class GachaScreenTests
         Assert.True(prompt.IsActive);
     }
 
+    /// <summary>
+    /// The screen is used again for the next summon, so a unit's name must never outlast its visit. Next cannot come
+    /// between a unit's tap and its arrival, since the white holds the input meanwhile: Next finds the unit standing
+    /// and takes its name away, and the popup comes only after that.
+    /// </summary>
+    [Fact]
+    public void The_name_of_a_unit_shown_in_3D_is_gone_before_the_result_and_over_the_next_summon()
+    {
+        using var game = Start();
+        game.OpenGacha(Standard);
+        var screen = game.BuyMultiPull();
+        while (screen.GachaData.unit.Count == 0)
+        {
+            game.SkipToSummonResult();
+            game.Tap("button_NormalOK");
+            screen = game.BuyMultiPull();
+        }
+        game.WaitForReveal();
+        var unitLabel = screen.Object.Find("goLabelUnit")!;
+        game.Tap($"slots[{screen.GachaData.item.Count(item => item.is_bonus_item == 0)}]");
+        game.Tap("btnNext");
+        Assert.False(unitLabel.IsActive);
+        Assert.False(game.IsShowing<UIPopup_GachaResult>());
+
+        game.Tap("btnNext");
+        game.WaitFor<UIPopup_GachaResult>();
+        game.Tap("button_NormalOK");
+        Assert.Same(screen, game.BuyMultiPull());
+        Assert.False(unitLabel.IsActive);
+    }
+
     /// <summary>The lock of one summon is never left over the pulls of the next.</summary>
     [Fact]
     public void A_lone_class_up_summon_opened_after_a_locked_one_shows_its_own_lock_on_its_pulls()
