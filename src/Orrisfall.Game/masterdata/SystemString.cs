@@ -43,12 +43,8 @@ public static class SystemString
     /// </summary>
     public static string Name(string name) => Strings.GetRow(name) != null ? Get(name) : Markup.Literal(name);
 
-    /// <summary>A text with its placeholders filled, and in Korean the particles after them fitted.</summary>
-    public static string Format(string key, params object?[] args)
-    {
-        var text = SB.FormatStr(Get(key), args);
-        return GD.Language is LanguageType.English or LanguageType.Japanese ? text : KoreanParticles.Resolve(text);
-    }
+    /// <summary>A text with its placeholders filled; the rest stays as written.</summary>
+    public static string Format(string key, params object?[] args) => SB.FormatStr(Get(key), args);
 
     [StartupHook]
     private static void OnRuntimeInitialize()

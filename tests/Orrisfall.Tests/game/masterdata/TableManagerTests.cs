@@ -197,23 +197,15 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("무지개 조각", "무지개 조각을 핌 조각으로")]
-    [InlineData("오리스석", "오리스석을 핌 조각으로")]
-    [InlineData("별가루", "별가루를 핌 조각으로")]
-    [InlineData("AP 8", "AP 8을 핌 조각으로")]
-    [InlineData("AP 2", "AP 2를 핌 조각으로")]
-    [InlineData("Gold", "Gold을(를) 핌 조각으로")]
-    public void A_Korean_particle_fits_the_word_that_fills_the_text(string source, string shown)
+    [InlineData(LanguageType.Korean, "무지개 조각을(를) 핌 조각(으)로")]
+    [InlineData(LanguageType.Thai, "무지개 조각을(를) 핌 조각(으)로")]
+    [InlineData(LanguageType.English, "무지개 조각 for 핌 조각")]
+    public void A_filled_text_keeps_the_rest_as_written(LanguageType language, string shown)
     {
         files["systemstring"] = "label_exchange,{0}を{1}に,{0}을(를) {1}(으)로,{0} for {1}";
         Load();
-        GD.SetLanguageType(LanguageType.Korean);
-        Assert.Equal(shown, SystemString.Format("label_exchange", source, "핌 조각"));
-
-        // After ㄹ, and after a vowel, the direction takes 로 alone; the other languages are left as written.
-        Assert.Equal("별 하나로 1로 기술로", KoreanParticles.Resolve("별 하나(으)로 1(으)로 기술(으)로"));
-        GD.SetLanguageType(LanguageType.English);
-        Assert.Equal($"{source} for 핌 조각", SystemString.Format("label_exchange", source, "핌 조각"));
+        GD.SetLanguageType(language);
+        Assert.Equal(shown, SystemString.Format("label_exchange", "무지개 조각", "핌 조각"));
     }
 
     [Theory]
