@@ -28,9 +28,8 @@ public sealed partial class UIPopup_AutoEnhanceResult
                         "word_ability",
                         Kit.Row(
                                 Kit.Part(out abilityBefore),
-                                Kit.Row(Kit.Image(Icon.ArrowRight, 22).Tint(Theme.Amber), Kit.Part(out abilityAfter))
-                                    .Gap(8)
-                                    .Out(out goAbilityUp)
+                                Kit.Image(Icon.ArrowRight, 22).Tint(Theme.Amber).Out(out goAbilityUp),
+                                Kit.Part(out abilityAfter)
                             )
                             .Gap(8)
                     ),

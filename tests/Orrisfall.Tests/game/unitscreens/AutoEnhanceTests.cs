@@ -271,7 +271,10 @@ public sealed class AutoEnhanceTests
         Assert.All(kinds, kind => Assert.NotEqual(kind.Color, kind.FootColor ?? kind.Color));
     }
 
-    /// <summary>The ability's mark follows the step within the colour, so a new colour at its first step gets none.</summary>
+    /// <summary>
+    /// The ability's mark follows the step within the colour, so a new colour at its first step gets none; the
+    /// pills before and after are both shown whatever the mark does, each in its own row's colour.
+    /// </summary>
     [Theory]
     [InlineData(1, 2, false)]
     [InlineData(2, 3, true)]
@@ -285,8 +288,20 @@ public sealed class AutoEnhanceTests
 
         var popup = game.Show<UIPopup_AutoEnhanceResult>(PopupType.AutoEnhanceResult);
         popup.Set(new UnitData(before), new UnitData(after), 0, [], null);
+        game.Advance(1);
 
-        Assert.Equal(marked, popup.Object.Find("goAbilityUp")!.IsActive);
+        Assert.Equal(marked, popup.Object.Find("goAbilityUp")!.IsActiveInHierarchy);
+        foreach (var (pill, unit) in new[] { ("abilityBefore", before), ("abilityAfter", after) })
+        {
+            var shown = popup.Object.Find(pill)!;
+            Assert.True(shown.IsActiveInHierarchy, pill);
+            var (color, step) = ("", 0);
+            GD.GetPowerColor_Level(new UnitData(unit).GetCurrentPowerLevel()!.icon_color, ref color, ref step);
+            Assert.Equal(
+                IconLook.GradeColor(GD.GetGradeColorIndex(color)),
+                shown.Find("sprAbility")!.Require<Sprite>().Color
+            );
+        }
     }
 
     [Fact]
