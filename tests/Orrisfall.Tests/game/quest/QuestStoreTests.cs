@@ -88,6 +88,21 @@ public sealed class QuestStoreTests : IDisposable
         Assert.Equal("48:0:09", text);
     }
 
+    [Theory]
+    [InlineData(3900, "01:05:00")]
+    [InlineData(9, "0:0:09")]
+    [InlineData(0, "0:0:00")]
+    public void The_time_left_of_an_event_spends_its_hours_and_minutes_as_one_digit(int secondsLeft, string shown)
+    {
+        var now = new DateTime(2027, 4, 30, 12, 0, 0);
+        SetClock(now);
+        var text = "untouched";
+        var end = now.AddSeconds(secondsLeft);
+
+        Assert.Equal(end, Quests.GetRemainTimeOfEventQuest(new() { end_at = $"{end:yyyy/M/d H:mm:ss}" }, ref text));
+        Assert.Equal(shown, text);
+    }
+
     private static void SetClock(DateTime utc) =>
         GlobalGameDataProcess.Instance.SetServerTime((long)(utc - DateTime.UnixEpoch).TotalSeconds);
 }

@@ -1081,6 +1081,37 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_daily_list_s_countdown_runs_on_past_the_end_and_shows_the_time_over_in_parentheses()
+    {
+        // A trial held on Wednesdays only, opened five seconds before Wednesday ends.
+        (string, string)[] trial =
+        [
+            (
+                "master_quest",
+                """
+                id | type | name | limited_type | daily_limit_count | necessary_elixir | required_player_level | player_exp | unit_exp | game_coin | equipment_exp | limit_time | deck_type | limited_type_name | banner_side | banner_top
+                @ holding_status_wednesday = open
+                2091 | limited | Trial 2091 | trial | 3 | 6 | 1 | 0 | 0 | 0 | 0 | 180 | 1 | Trial | |
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(Account.Veteran, tables: trial);
+        var record = game.FromServer(player => player.Quests.RecordOf(player.Tables.questList[2091]));
+        Quests.SetLimitedQuestList([record]);
+        var lastSecondsOfWednesday = new DateTime(2027, 3, 3, 23, 59, 55);
+        GlobalGameDataProcess.Instance.SetServerTime((long)(lastSecondsOfWednesday - DateTime.UnixEpoch).TotalSeconds);
+
+        var list = UIPopupManager.Instance.ShowPopup<UIPopup_QuestLimitedList>(PopupType.QuestLimitedList)!;
+        list.Set(0);
+        game.Advance(10.2f);
+
+        Assert.Equal(
+            SystemString.Get("label_remain_time") + " 0:0:(5)",
+            list.Object.Find("labelRemainTime")!.Require<Label>().Text
+        );
+    }
+
+    [Fact]
     public void A_daily_list_scrolls_to_the_quest_last_chosen_once_a_moment_has_passed()
     {
         // A group of six trials, the third of which (by id from the largest) was chosen last.
