@@ -673,6 +673,29 @@ public sealed class AlchemyTests
         Assert.Null(game.Message);
     }
 
+    /// <summary>A bought mine counts whole days while a day is left, then hours, and never fewer than one hour.</summary>
+    [Theory]
+    [InlineData(3 * 24 * 60 + 5 * 60, "msg_remain_day", 3)]
+    [InlineData(2 * 60 + 40, "msg_remain_hour", 2)]
+    [InlineData(40, "msg_remain_hour", 1)]
+    [InlineData(1.0 / 6, "msg_remain_hour", 1)]
+    public void A_mine_s_remaining_time_reads_days_then_hours(double minutes, string text, int count)
+    {
+        using var game = GameDriver.Start();
+        game.OnServer(player =>
+        {
+            var mine = player.Estate.Raise(4);
+            mine.valid_term = player
+                .Now.AddMinutes(minutes)
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        });
+
+        game.Tap("btnStone");
+
+        var card = game.All<CrystalMineCard>()[0].Object;
+        Assert.Equal(SystemString.Format(text, count), card.Find("labelRemainTime")!.Get<Label>()!.Text);
+    }
+
     /// <summary>Only a mine without a term is for sale; a term that cannot be read has run out.</summary>
     [Theory]
     [InlineData("", false)]

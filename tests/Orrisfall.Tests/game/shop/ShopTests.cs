@@ -275,6 +275,46 @@ public sealed class ShopTests
         Assert.Equal(held ?? $"{AccountManager.Instance.Zizireru_Coin}", game.TextOf("m_labelOwnCoin"));
     }
 
+    /// <summary>Spent hours and minutes read as one digit; a countdown that runs out stays at zero.</summary>
+    [Theory]
+    [InlineData(3605, 0f, "01:0:05")]
+    [InlineData(1, 1.5f, "00:00:00")]
+    public void The_shop_counts_down_to_its_restock(int secondsToRestock, float waited, string shown)
+    {
+        using var game = GameDriver.Start();
+        // The market restocks at 8:00 of server time; the clock stands still so that the reply is exact.
+        var now = game.FromServer(player => player.Now).Date.AddHours(8).AddSeconds(-secondsToRestock);
+        game.Server.Settings.Clock = () => now - game.Server.Settings.ClockOffset;
+        var caption = SystemString.Get("label_remain_time");
+        ShopLinks.OpenShop(ShopType.normal);
+        var label = game.WaitFor<ShopScreen>().Object.Find("labelRemainTime")!.Require<Label>();
+        game.WaitUntil(() => label.Text.StartsWith(caption, StringComparison.Ordinal));
+        var first = label.Text;
+        game.Advance(waited);
+
+        Assert.Equal(waited == 0 ? $"{caption} {shown}" : shown, waited == 0 ? first : label.Text);
+    }
+
+    [Fact]
+    public void A_shop_that_is_never_restocked_shows_no_countdown()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_shop",
+                    """
+                    id | order_num | type | item_group | use_item_id | display_type | display_count | reset_time | keep_empty | name.en | name.ja | name.ko
+                    1 | 1 | normal | market | 0 | random | 9 | 0,8,16 | 2 | Market | 市場 | 시장
+                    """
+                ),
+            ]
+        );
+        game.Go(ScreenState.Shop);
+
+        Assert.False(game.WaitFor<ShopScreen>().Object.Find("goRemainTime")!.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void An_item_sells_out_and_refreshes_restock_it_until_the_stones_run_out()
     {
