@@ -414,6 +414,38 @@ public sealed class TitleTests : IDisposable
         Assert.True(GlobalGameDataProcess.Instance.IsMaintenance);
     }
 
+    [Fact]
+    public void A_maintenance_window_is_shown_in_the_device_s_own_time_zone()
+    {
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", "Asia/Tokyo");
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            game.Server.Settings.Maintenance = new()
+            {
+                startDate = "2024-03-01 02:00:00",
+                endDate = "2024-03-01 04:00:00",
+            };
+            game.Boot();
+            game.WaitFor<UIPopup_Maintenance>();
+
+            Assert.Equal(
+                SystemString.Format(
+                    "label_maintenance_schedule_number",
+                    SystemString.Format("label_schedult_time", 2024, "03", "01", "11", "00"),
+                    SystemString.Format("label_schedult_time", 2024, "03", "01", "13", "00")
+                ),
+                game.TextOf("labelMaintenance_Schedule_Number")
+            );
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
+    }
+
     [Theory]
     [InlineData("2027-03-01T02:00:00Z", "2027/3/1 4:30", "2027-03-01 02:00:00", "2027-03-01 04:30:00")]
     [InlineData("soon", "2027-03-01 04:30:00", "", "2027-03-01 04:30:00")]
