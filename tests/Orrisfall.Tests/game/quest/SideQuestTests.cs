@@ -1061,6 +1061,58 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void The_maps_unit_row_shows_the_level_that_opens_unit_quests_to_a_player_below_it()
+    {
+        (string, string)[] unitQuestsAtFifteen =
+        [
+            (
+                "master_content",
+                """
+                id | group_id | required_user_level | help_post_id | scene_name | scene_id | scene_type | content_unlock_desc.en | content_unlock_desc.ja | content_unlock_desc.ko
+                31 | 22 | 15 | 21 | quest | 5 | 1 | Unit Quests | ユニットクエスト | 유닛 퀘스트
+                """
+            ),
+        ];
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            player => player.Data.level = 10,
+            tables: unitQuestsAtFifteen
+        );
+        game.Go(ScreenState.QuestAreaSelect);
+        game.WaitForMap();
+
+        var row = game.All<UIScr_QuestMenu>().Single(row => row.Menu == Menu.character).Object;
+        Assert.True(row.Find("goMenuLock")!.IsActiveInHierarchy);
+        Assert.Equal(
+            SystemString.Format("label_menu_unlock_oneline", 15),
+            row.Find("labelMenuLock")!.Require<Label>().Text
+        );
+    }
+
+    [Fact]
+    public void The_maps_beginner_row_without_a_beginner_group_shows_no_banner_and_no_lock()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Go(ScreenState.QuestAreaSelect);
+        game.WaitForMap();
+        var beginner = game.All<UIScr_QuestMenu>().Single(row => row.Menu == Menu.beginner);
+        var banner = beginner.Object.Find("texBanner")!.Require<Picture>();
+        Assert.NotNull(banner.Texture);
+
+        Quests.SetEventQuestList([
+            .. Quests
+                .EventQuestList.Where(group => group.Key != "event_beginner")
+                .SelectMany(group => group.Value)
+                .Select(quest => quest.PlayerQuest ?? new() { quest_id = quest.Base.id }),
+        ]);
+        beginner.Set(Menu.beginner, null);
+        game.Settle();
+
+        Assert.Null(banner.Texture);
+        Assert.False(beginner.Object.Find("goMenuLock")!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_daily_list_asked_for_a_tab_past_its_groups_shows_the_first_and_comes_back_to_it_on_a_reload()
     {
         using var game = GameDriver.Start(Account.Veteran);
