@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orrisfall.Game.BattleActor;
 
 namespace Orrisfall.Tests;
@@ -17,6 +18,34 @@ public sealed class BuffTests : Skirmish
         }
 
         Assert.Equal((2, 1401), (actor.Buffs.Count, actor.PhysicalAttack));
+    }
+
+    [Theory]
+    [InlineData("slowness 0.5, swiftness 0.5", 1f)]
+    [InlineData("swiftness 1, swiftness 1", 0.25f)]
+    public void Slowness_multiplies_the_turn_delay_and_each_swiftness_divides_it(string buffs, float factor)
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        actor.BaseTurnDelay = 2.4f;
+        foreach (var buff in buffs.Split(", "))
+        {
+            var (kind, rate) = (buff.Split(' ')[0], float.Parse(buff.Split(' ')[1], CultureInfo.InvariantCulture));
+            Assert.True(Give(actor, kind == "slowness" ? BuffType.Slowness : BuffType.Swiftness, rate));
+        }
+
+        Assert.Equal(2.4f * factor, actor.TurnDelay);
+    }
+
+    [Fact]
+    public void A_quarter_more_offence_on_a_thousand_is_exactly_1250()
+    {
+        var actor = this[Rowan];
+        actor.ChangeState(StateType.Move);
+        actor.BasePhysicalAttack = 1000;
+        Give(actor, BuffType.PhysicalOffenseUp, 0.25f);
+
+        Assert.Equal(1250, actor.PhysicalAttack);
     }
 
     [Fact]
