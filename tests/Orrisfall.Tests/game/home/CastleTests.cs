@@ -284,6 +284,32 @@ public sealed class CastleTests
         game.WaitUntil(() => game.CanTap("btnSelectParty"), 30);
     }
 
+    /// <summary>
+    /// The castle models are built at the home's own size: drawn at the size its root gives it, the castle keeps to
+    /// its terrace and stands over none of the facilities around it.
+    /// </summary>
+    [Fact]
+    public void The_castle_is_drawn_on_its_terrace_clear_of_every_facility()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        var home = game.WaitFor<MyPageScreen>();
+        var (min, max) = home
+            .CastleObj!.GetAllInChildren<MeshRenderer>()
+            .Select(model => model.WorldExtent)
+            .Aggregate((a, b) => (Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
+        var facilities = home.FacilityProcess!.Facilities.Select(facility => facility.go!).ToList();
+        Assert.NotEmpty(facilities);
+
+        Assert.DoesNotContain(
+            facilities,
+            facility =>
+                facility.Position.X > min.X
+                && facility.Position.X < max.X
+                && facility.Position.Z > min.Z
+                && facility.Position.Z < max.Z
+        );
+    }
+
     /// <summary>The castle's touch reaches no further than its walls: the facilities around it keep their taps.</summary>
     [Fact]
     public void The_facilities_nearest_the_castle_are_not_covered_by_its_touch()
