@@ -207,6 +207,48 @@ public sealed class AlchemyTests
         Assert.True(game.Shows(SystemString.Format("msg_remaining_number", 10)));
     }
 
+    /// <summary>Dark matter is wanted before stones, and only one way to get what is missing is offered.</summary>
+    [Theory]
+    [InlineData(0, 25, 3, "[ff6868]1[-]", "[ffffff]10[-]", "btnBuyDarkmatter", 7)]
+    [InlineData(2, 9, 10, "[ffffff]1[-]", "[ff6868]10[-]", "btnBuyStone", 0)]
+    [InlineData(0, 4, 12, "[ff6868]1[-]", "[ff6868]10[-]", "btnBuyStone", 0)]
+    public void The_flasks_show_what_is_missing_and_a_tap_asks_for_it(
+        int darkMatter,
+        int stones,
+        int obtained,
+        string darkMatterNeed,
+        string stoneNeed,
+        string offered,
+        int remaining
+    )
+    {
+        using var game = GameDriver.Start();
+        game.OnServer(player =>
+        {
+            var item = player.Tables.Dark_MatterItemIndex;
+            player.Items.Spend(item, player.Items.Count(item));
+            if (darkMatter > 0)
+                player.Items.Add(item, darkMatter);
+            player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - stones);
+            player.Doc<DarkMatterProgress>(player.Tables.DarkMatterPeriod(player.Now)!.id).Obtained = obtained;
+        });
+        game.Relaunch();
+        Assert.Equal(stones, AccountManager.Instance.Cash_All);
+        game.Requests.Clear();
+
+        game.Tap("btnDarkMatter");
+        Assert.Equal((darkMatterNeed, stoneNeed), (game.TextOf("labelNeedDarkMatter"), game.TextOf("labelNeedStone")));
+        Assert.Equal([offered], new[] { "btnBuyDarkmatter", "btnBuyStone" }.Where(game.CanTap));
+        Assert.True(game.Shows(SystemString.Format("msg_remaining_number", remaining)));
+
+        game.Tap("btnFlask[0]");
+        if (darkMatter < 1)
+            Assert.True(game.IsShowing<UIPopup_NotEnoughDarkMatter>());
+        else
+            Assert.True(game.Shows(SystemString.Format("msg_not_enough_cash2", 10 - stones)));
+        Assert.DoesNotContain("magicStoneFund/openDarkMatterBonus", game.Requests.Paths);
+    }
+
     [Fact]
     public void A_flask_charges_its_materials_pays_stones_and_stays_open()
     {
@@ -244,6 +286,59 @@ public sealed class AlchemyTests
 
         Assert.Equal(darkMatter + 3, AlchemyDataProcess.Instance.getDarkMatterCoin());
         Assert.Equal($"{darkMatter + 3}", game.TextOf("labelNormalDarkmetter"));
+    }
+
+    [Fact]
+    public void A_super_alchemy_cost_beyond_the_stones_held_is_written_in_red_with_its_thousands()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_magic_stone_fund_alchemy",
+                    "id | required_platform_coin | lower_reward | upper_reward\n1 | 1500 | 1620 | 2300"
+                ),
+            ]
+        );
+        game.OnServer(player => player.Wallet.SpendStones(player.Wallet.Balance(Item_EffectType.platform_coin) - 100));
+        game.Relaunch();
+
+        game.Tap("btnAlchemy");
+
+        Assert.Equal("[ff6868]1,500[-]", game.TextOf("labelNeed"));
+    }
+
+    /// <summary>Each attempt is named by its place in the period: the first of ten, then on to the tenth.</summary>
+    [Fact]
+    public void Ten_super_alchemy_attempts_are_counted_from_the_first_to_the_tenth()
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_magic_stone_fund_alchemy",
+                    "id | required_platform_coin | lower_reward | upper_reward\n"
+                        + string.Join("\n", Enumerable.Range(1, 10).Select(id => $"{id} | 1 | 2 | 3"))
+                ),
+            ]
+        );
+        game.Tap("btnAlchemy");
+        List<string> counted = [];
+        void Watch(LogLevel level, string text)
+        {
+            if (text.Contains("Singular_Event::Event_Refine_"))
+                counted.Add(text[text.IndexOf("Event_Refine_")..text.LastIndexOf('<')]);
+        }
+        Log.Written += Watch;
+        for (var left = 10; left > 0; left--)
+        {
+            Assert.Equal($"{left} / 10", game.TextOf("labelRemainCount"));
+            game.Tap("btnAttempt");
+            game.Tap("btnOK");
+        }
+        Log.Written -= Watch;
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(number => $"Event_Refine_{number}"), counted);
     }
 
     [Fact]
