@@ -90,6 +90,21 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_name_converter_reads_a_name_exactly_and_a_number_it_never_learnt_has_no_name()
+    {
+        files["special_ad"] = "1,B,,,\n2,A,,,\n3,B,,,";
+        Assert.True(Load());
+
+        Assert.Equal(
+            ("B", "A", ""),
+            (GD.SpecialAD_Type.GetStr(0), GD.SpecialAD_Type.GetStr(1), GD.SpecialAD_Type.GetStr(2))
+        );
+        Assert.Equal(Item_Category.use_item, GD.ItemCategory.toEnum("use_item"));
+        Assert.Equal("use_item", GD.ItemCategory.toStr(Item_Category.use_item));
+        Assert.False(GD.ItemCategory.TryToEnum("Use_Item", out _));
+    }
+
+    [Fact]
     public void Home_and_content_rows_read_each_column_at_its_place()
     {
         GD.SetLanguageType(LanguageType.Japanese);
