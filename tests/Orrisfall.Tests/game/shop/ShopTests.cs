@@ -369,6 +369,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_vip_privilege_with_a_count_puts_it_in_every_place_its_group_name_marks()
+    {
+        var rows = string.Join(
+            "\n",
+            Enumerable.Range(0, 16).Select(level => $"{9000 + level} | {level} | 1 | 5 | 0 | Own | Own | Own")
+        );
+        using var game = GameDriver.Start(
+            tables:
+            [
+                ("vip_privilege_group", "id | name.en | name.ja | name.ko\n1 | P now, P later | P | P"),
+                (
+                    "master_vip_privilege",
+                    "id | vip_id | vip_privilege_group_id | privilege_times | release_mission_id | description.en | "
+                        + "description.ja | description.ko\n"
+                        + rows
+                ),
+            ]
+        );
+        game.Go(ScreenState.Vip);
+        game.WaitFor<VipScreen>();
+
+        var texts = game.All<UIScr_VipBanner>().Select(row => row.Object.Find("labelDesc")!.Require<Label>().Text);
+        Assert.Contains("5 now, 5 later", texts);
+    }
+
+    [Fact]
     public void A_store_banner_shows_its_lines_only_in_the_layout_that_its_type_names()
     {
         var rows = string.Join(
