@@ -79,8 +79,11 @@ public sealed class UIPopup_ChatUserInfo : DialogPopup
             ? PlayerProfileScreen.LastLoginText(GlobalGameDataProcess.Instance.ServerTime - lastPlay)
             : "-";
         charIcon.SetActive(true);
-        // A unit that the tables lack leaves the icon empty.
-        charIcon.Set(Tables.unitList.GetRow(unit_id), grade, sub_grade, power_level);
+        // The grade and power level are the unit's: a unit that the tables lack leaves the icon wholly empty.
+        if (Tables.unitList.GetRow(unit_id) is { } unit)
+            charIcon.Set(unit, grade, sub_grade, power_level);
+        else
+            charIcon.Set(null, 0, 0, 0);
     }
 
     private void EventTalk()

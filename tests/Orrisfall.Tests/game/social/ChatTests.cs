@@ -378,10 +378,18 @@ public sealed class ChatTests
         Assert.Equal(screen, game.Screen);
         Assert.True(popup.Object.IsActiveInHierarchy);
 
-        // A unit that the tables lack leaves the icon on show, empty, and not with the unit shown before.
+        // A unit that the tables lack leaves the icon on show, empty: neither the unit shown before nor the grade that
+        // the message named, which belongs to a unit.
         popup.Set(talker, 987654, 3, 1, 1, null);
         game.Settle();
         Assert.Equal((true, true), (icon.IsActiveInHierarchy, icon.Find("goEmpty")!.IsActive));
+        Assert.Equal(
+            (0, false),
+            (
+                icon.Find("starsRarity")!.Children.Count(star => star.IsActive),
+                icon.Find("sprStarColor")!.IsActive
+            )
+        );
     }
 
     /// <summary>A clock ahead of the server's puts a last play in the future, which reads as playing now.</summary>
