@@ -144,6 +144,27 @@ public sealed class GachaScreenTests
         Assert.Equal(" ~ ", game.TextOf("label_Calendar"));
     }
 
+    /// <summary>A tab counts whole days while a day is left, then hours and minutes.</summary>
+    [Theory]
+    [InlineData(27, "msg_limit_time_days", new object[] { 1 })]
+    [InlineData(23 + 59 / 60.0, "msg_limit_time_hours", new object[] { 23, 59 })]
+    public void A_tab_s_time_limit_reads_days_then_hours(double hoursLeft, string text, object[] parts)
+    {
+        using var game = Start();
+        var end = GlobalUtils.ParseDateTime(TableManager.Instance.gachaList[Pickup].finished_at);
+        // Half a minute more, so that the seconds that pass on the way to the screen leave the minute shown.
+        var now = end - TimeSpan.FromHours(hoursLeft) - TimeSpan.FromSeconds(30);
+        game.AdvanceServerClock(now - game.FromServer(player => player.Now));
+
+        game.OpenGacha(Pickup);
+
+        var tab = game.All<UIScr_GachaMenu>().Single(tab => tab.Data.id == Pickup);
+        Assert.Equal(
+            SystemString.Format(text, parts),
+            tab.Object.Find("label_GachaTabTimeLimit")!.Require<Label>().Text
+        );
+    }
+
     [Fact]
     public void A_class_up_gacha_without_a_partner_shows_its_one_half_uncovered()
     {
