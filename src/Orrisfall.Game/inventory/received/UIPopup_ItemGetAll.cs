@@ -56,6 +56,9 @@ public sealed class UIScr_ItemGetAllItem : RewardRow
 {
     public const string Path = "UI/Prefab/Scr_ItemGetAllItem";
 
+    /// <summary>A received row names and counts what came; it draws no picture of it.</summary>
+    protected override bool IsPictured => false;
+
     protected override bool HasOddShade => true;
 
     /// <summary>A received count is written in plain digits.</summary>

@@ -33,6 +33,8 @@ public sealed class ReceivedItemsTests : IDisposable
             [(true, false), (false, true), (true, false)],
             rows.Select(row => (row.Object.Find("goShade")!.IsActive, row.Object.Find("goOddShade")?.IsActive ?? false))
         );
+        // A row is its name, its count and its background: no picture of what came.
+        Assert.All(rows, row => Assert.Empty(row.Object.GetAllInChildren<RewardIcon>(includeInactive: true)));
 
         game.Tap("btnOK");
         Assert.Equal(["action", "close"], calls);
