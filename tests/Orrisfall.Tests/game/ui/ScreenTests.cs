@@ -25,6 +25,22 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_history_holds_a_screen_once_in_a_row_leaves_out_the_battle_and_starts_over_at_the_home()
+    {
+        game.Go(MyPage);
+        game.Go(Shop);
+        game.Go(Shop);
+        Assert.Equal([MyPage, Shop], Screens.History);
+
+        game.StartBattle(GameDriver.Heroes(30, 1, 2), GameDriver.Monsters(1, 1, 12));
+        Assert.True(game.IsShowing<GameScreen>());
+        Assert.Equal([MyPage, Shop], Screens.History);
+
+        game.Go(MyPage);
+        Assert.Equal([MyPage], Screens.History);
+    }
+
+    [Fact]
     public void With_nothing_to_go_back_to_the_screen_stays()
     {
         game.Go(MyPage);
