@@ -41,6 +41,44 @@ public class MasterDataTests
     }
 
     [Fact]
+    public void A_grade_of_ten_or_more_runs_into_the_key_of_the_next_unit()
+    {
+        var data = TableFixture.Load(
+            ("master_unit_attack_order", "id|unit_id|grade_id|order_number\n1|1|12|1\n2|2|2|1")
+        );
+
+        Assert.Same(data.GetUnitAttackOrderList(1, 12), data.GetUnitAttackOrderList(2, 2));
+        Assert.Equal([1, 2], data.GetUnitAttackOrderList(2, 2)!.Select(row => row.id));
+    }
+
+    [Fact]
+    public void Waves_come_in_their_order_and_only_the_exact_type_main_makes_a_main_quest()
+    {
+        var data = TableFixture.Load(
+            ("master_wave", "id|quest_id|wave_number\n7|1|3\n8|1|1\n9|1|2"),
+            ("master_quest", "id|type|chapter_id\n1|main|1\n2|Main|1")
+        );
+
+        Assert.Equal([1, 2, 3], data.waveDictionary[1].Select(wave => wave.wave_number));
+        Assert.Equal([1], data.mainQuestDictionary[1].Select(quest => quest.id));
+    }
+
+    [Fact]
+    public void Login_missions_keep_their_table_order()
+    {
+        // Raw rows: the content's sources are packed in id order, the downloaded text need not be.
+        var data = new MasterData();
+        data.missionList.SetRow(
+            "7002,event_mission,36,0,1,0,,2026/1/1 0:00:00,2030/1/1 0:00:00,,1,1,,28_login\n"
+                + "7001,event_mission,36,0,1,0,,2026/1/1 0:00:00,2030/1/1 0:00:00,,1,1,,28_login"
+        );
+
+        data.InitDictionaries(TableFixture.Now);
+
+        Assert.Equal([(0, 7002), (1, 7001)], data.mission_28days_Dictionary.Select(each => (each.Key, each.Value.id)));
+    }
+
+    [Fact]
     public void The_first_fragment_and_the_last_currency_count()
     {
         var data = TableFixture.Load(

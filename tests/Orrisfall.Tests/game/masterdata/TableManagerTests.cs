@@ -27,6 +27,28 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_first_table_ends_the_load_before_any_other_is_asked_for()
+    {
+        files["master_unit"] = null;
+        engine.Log.Expect("master_unit could not be loaded");
+
+        Assert.False(Load());
+
+        Assert.Equal(["master_unit"], requested);
+    }
+
+    [Fact]
+    public void The_highest_skill_level_is_never_lowered_by_a_later_load()
+    {
+        files["master_skill_up"] = "9,,,,,";
+        Assert.True(Load());
+        files["master_skill_up"] = "5,,,,,";
+        Assert.True(Load());
+
+        Assert.Equal(9, Tables.MaxSkillLevel);
+    }
+
+    [Fact]
     public void A_login_mission_whose_period_cannot_be_read_fails_the_load_once_every_table_is_in()
     {
         files["master_mission"] = "7001,event_mission,36,0,1,0,,someday,2030/1/1 0:00:00,,1,1,,28_login";
