@@ -103,6 +103,19 @@ public sealed class QuestStoreTests : IDisposable
         Assert.Equal(shown, text);
     }
 
+    [Fact]
+    public void A_chapter_is_open_from_the_very_second_it_starts()
+    {
+        var start = new DateTime(2027, 4, 30, 12, 0, 0);
+        SetClock(start);
+        var chapter = TableManager.Instance.chapterList.GetRow(2)!;
+        chapter.start_at = $"{start:yyyy/M/d H:mm:ss}";
+
+        Quests.SetMainQuestList([new() { quest_id = TableManager.Instance.mainQuestDictionary[2][0].id }]);
+
+        Assert.Equal(2, Quests.MaxChapterNo);
+    }
+
     private static void SetClock(DateTime utc) =>
         GlobalGameDataProcess.Instance.SetServerTime((long)(utc - DateTime.UnixEpoch).TotalSeconds);
 }
