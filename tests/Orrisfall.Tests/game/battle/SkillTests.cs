@@ -29,6 +29,23 @@ public sealed class SkillTests : Skirmish
         Assert.Equal([1202, 1209, 1209], NextSkills(boss, 3));
     }
 
+    [Fact]
+    public void A_silenced_mystique_ahead_of_a_basic_step_waits_out_the_silence_and_is_used_first_after_it()
+    {
+        var rotation = TableManager.Instance.GetUnitAttackOrderList(12, 1)!;
+        rotation.RemoveRange(1, rotation.Count - 1);
+        rotation[0].is_repeatable = 0;
+        rotation.Add(new() { skill_type = "basic", is_repeatable = 1 });
+        BattleActor boss = null!;
+        Game.Run(Battle.CreateActor(TeamType.Enemy, GameDriver.Monsters(1, 1, 12)[0], 1, created => boss = created));
+        boss.ChangeState(StateType.Wait);
+
+        Give(boss, BuffType.Silence);
+        Assert.Equal([1209, 1209], NextSkills(boss, 2));
+        boss.ClearBuffs(true);
+        Assert.Equal([1202, 1209, 1209], NextSkills(boss, 3));
+    }
+
     [Theory]
     [InlineData("MYSTIQUE", 1202)]
     [InlineData("Mistique", 1202)]
