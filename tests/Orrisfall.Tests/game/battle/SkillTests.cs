@@ -126,11 +126,16 @@ public sealed class SkillTests : Skirmish
         Assert.Equal(0, actor.SubSkillCooltime);
     }
 
-    [Fact]
-    public void Strikes_fall_on_their_steps()
+    [Theory]
+    [InlineData(1f, 61)]
+    // At half as fast again the keyframe clock gains 0.025 a step, which falls just short of 1 after 40 steps; the
+    // strikes' own spacing does not speed up.
+    [InlineData(1.5f, 41)]
+    public void Strikes_fall_on_their_steps(float speed, int first)
     {
         var target = this[Dewdrop];
         var timeline = Play(Effect("attack", 100), new HitEffectAction { Delay = 1, HitCount = 3 });
+        timeline.Speed = speed;
         var strikes = new List<int>();
         var step = 1;
         for (var taken = 0; timeline.IsPlaying; step++, taken = target.TotalTaken)
@@ -140,7 +145,7 @@ public sealed class SkillTests : Skirmish
                 strikes.Add(step);
         }
 
-        Assert.Equal([61, 66, 72, 78], [.. strikes, step - 1]);
+        Assert.Equal([first, first + 5, first + 11, first + 17], [.. strikes, step - 1]);
         Assert.Equal(150, this[Rowan].SP);
     }
 
