@@ -689,6 +689,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void With_one_row_of_names_both_halves_of_a_suggested_name_come_from_it()
+    {
+        var names = TableManager.Instance.player_nameList.Data;
+        var only = names[1];
+        names.Clear();
+        names[1] = only;
+
+        var popup = game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname);
+        popup.Set("", _ => { });
+        var field = popup.Object.Find("inputName")!.Require<TextInput>();
+        Assert.Equal(only.player_name_01 + only.player_name_02, field.Value);
+        game.Tap("btnRandom");
+
+        Assert.Equal(only.player_name_01 + only.player_name_02, field.Value);
+    }
+
+    [Fact]
     public void The_name_box_stays_through_the_back_key_since_nothing_else_would_ask_for_the_name()
     {
         game.Show<UIPopup_CreateNickname>(PopupType.CreateNickname).Set("", _ => { });
