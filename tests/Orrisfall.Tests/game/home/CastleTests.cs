@@ -293,8 +293,7 @@ public sealed class CastleTests
     {
         using var game = GameDriver.Start(Account.Veteran);
         var home = game.WaitFor<MyPageScreen>();
-        var (min, max) = home
-            .CastleObj!.GetAllInChildren<MeshRenderer>()
+        var (min, max) = home.CastleObj!.GetAllInChildren<MeshRenderer>()
             .Select(model => model.WorldExtent)
             .Aggregate((a, b) => (Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
         var facilities = home.FacilityProcess!.Facilities.Select(facility => facility.go!).ToList();

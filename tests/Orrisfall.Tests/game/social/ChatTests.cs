@@ -385,10 +385,7 @@ public sealed class ChatTests
         Assert.Equal((true, true), (icon.IsActiveInHierarchy, icon.Find("goEmpty")!.IsActive));
         Assert.Equal(
             (0, false),
-            (
-                icon.Find("starsRarity")!.Children.Count(star => star.IsActive),
-                icon.Find("sprStarColor")!.IsActive
-            )
+            (icon.Find("starsRarity")!.Children.Count(star => star.IsActive), icon.Find("sprStarColor")!.IsActive)
         );
     }
 

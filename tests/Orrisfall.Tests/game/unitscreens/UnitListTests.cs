@@ -16,7 +16,9 @@ public sealed class UnitListTests
         var screen = game.WaitFor<CharInfoScreen>();
         Assert.Empty(screen.sortedCharList);
 
-        foreach (var button in (string[])["btnPowerUp", "btnAutoUp", "btnUnitProfile", "btnUnitDetail", "btnDetailState"])
+        foreach (
+            var button in (string[])["btnPowerUp", "btnAutoUp", "btnUnitProfile", "btnUnitDetail", "btnDetailState"]
+        )
             game.Tap(button);
         game.TapUnitMenu(CharInfoScreen.MainMenu.levelup);
         game.Tap("btnBatchLevelUp");
