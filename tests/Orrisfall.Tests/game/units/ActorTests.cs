@@ -270,6 +270,36 @@ public sealed class ActorTests : IDisposable
         Assert.Equal((late.Name, (Texture?)null), (face.FaceMaterial!.Name, face.FaceMaterial.Texture));
     }
 
+    [Fact]
+    public void A_material_named_twice_takes_the_later_texture_and_an_npc_takes_only_the_enemy_s_variations()
+    {
+        var tables = TableManager.Instance;
+        var unitRow = (int)tables.unit_rscList[Goblin].id;
+        tables.unit_variation_rscDictionary[unitRow] =
+        [
+            new() { material = "body", texture = "Units/Tints/ember.png" },
+            new() { material = "body", texture = "Units/Tints/frost.png" },
+        ];
+        tables.enemy_variation_rscDictionary[-1] = [new() { material = "body", texture = "Units/Tints/dusk.png" }];
+        Texture Tint(string name)
+        {
+            Texture? texture = null;
+            game.Run(
+                ResourceManager.Instance.LoadAssetAsync<Texture>($"Units/Tints/{name}.png", each => texture = each)
+            );
+            return texture!;
+        }
+        List<Texture?> Worn(Actor actor) =>
+            [.. actor.Model!.GetAllInChildren<MeshRenderer>().Select(mesh => mesh.Material.Texture)];
+
+        var unit = Worn(Load(Goblin));
+        Assert.Contains(Tint("frost"), unit);
+        Assert.DoesNotContain(Tint("ember"), unit);
+        var npc = Worn(Load(Goblin, npcId: -1));
+        Assert.Contains(Tint("dusk"), npc);
+        Assert.DoesNotContain(Tint("frost"), npc);
+    }
+
     private Actor Load(int unitId, int npcId = 0)
     {
         var actor = new SceneObject("Unit").Add<Actor>();
