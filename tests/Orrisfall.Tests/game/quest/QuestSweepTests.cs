@@ -58,6 +58,47 @@ public sealed class QuestSweepTests
     }
 
     [Fact]
+    public void The_count_slider_truncates_its_position_and_a_quest_with_no_counts_unlocked_sweeps_once()
+    {
+        using var game = GameDriver.Start(tables: Unlimited);
+        var popup = game.Show<UIPopup_QuestSweep>(PopupType.QuestSweep);
+        popup.Set(
+            new()
+            {
+                quest_id = Tourney,
+                sweep_list = new SweepList { unlock_count = [10] },
+            },
+            null
+        );
+        game.Settle();
+        var slider = popup.Object.Find("sliderCount")!.Require<Slider>();
+
+        List<string> counts = [];
+        foreach (var position in new[] { 0.99f, 1f })
+        {
+            slider.Value = position;
+            counts.Add(game.TextOf("labelCount"));
+        }
+        Assert.Equal(
+            [SystemString.Format("label_sweep_count", 9, 10), SystemString.Format("label_sweep_count", 10, 10)],
+            counts
+        );
+
+        popup.Set(
+            new()
+            {
+                quest_id = Tourney,
+                sweep_list = new SweepList { unlock_count = [] },
+            },
+            null
+        );
+        game.Settle();
+        game.Tap("btnPlus");
+        game.Tap("btnMinus");
+        Assert.Equal((0f, SystemString.Format("label_sweep_count", 1, 1)), (slider.Value, game.TextOf("labelCount")));
+    }
+
+    [Fact]
     public void The_count_popup_shows_its_title_the_count_the_balance_and_a_plain_sweep_button()
     {
         using var game = GameDriver.Start(tables: Unlimited);
