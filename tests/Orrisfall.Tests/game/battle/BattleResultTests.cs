@@ -202,6 +202,8 @@ public sealed class BattleResultTests
     [InlineData(3, "btnStageSelect", ScreenState.QuestAreaSelect, null)]
     [InlineData(3, "btnMyPage", ScreenState.MyPage, null)]
     [InlineData(3, "btnNextStage", ScreenState.QuestAreaSelect, 4)]
+    // The last of its chapter, cleared before: no next quest, so its own detail again.
+    [InlineData(BeatenBossQuest, "btnNextStage", ScreenState.QuestAreaSelect, BeatenBossQuest)]
     [InlineData(1021, "btnNext", ScreenState.QuestAreaSelect, 1021)]
     [InlineData(2001, "btnNext", ScreenState.EventQuest, null)]
     [InlineData(3001, "btnNext", ScreenState.QuestAreaSelect, null)]
