@@ -465,6 +465,37 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void Claiming_the_second_welcome_day_names_that_day_once_its_receipt_closes_and_shows_it_received()
+    {
+        using var game = GameDriver.Start(Dev.Account.Beginner);
+        // The first day was taken; the second is due and none after it.
+        game.OnServer(player =>
+        {
+            player.Missions.Reach(MissionGroup.WelcomeDays, 2);
+            player.Missions.MarkReceived(UIPopup_LoginBonusTop.DayIds[0]);
+        });
+        MissionDataProcess.Instance.SetMissionList(game.FromServer(player => player.Missions.Listed));
+        UIPopupManager.Instance.ShowPopup<UIPopup_LoginBonusTop>(PopupType.LoginBonusTop)!.Set(null);
+        game.WaitFor<UIPopup_LoginBonusTop>();
+
+        game.Tap(game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 1), "btnReceive");
+        game.WaitFor<UIPopup_LoginBonusReceipt>();
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Event_7dayz_"));
+        game.Back();
+
+        Assert.Equal(
+            ["Event_7dayz_2"],
+            game.Log.Lines.Where(line => line.Contains("Singular_Event::Event_7dayz_"))
+                .Select(line => line[line.IndexOf("Event_")..line.LastIndexOf('<')])
+        );
+        var received = game.All<UIScr_LoginBonus>().Single(row => row.scrollitem_Index == 1);
+        Assert.Equal(
+            SystemString.Get("word_reception_complete"),
+            received.Object.Find("labelReceive")!.Get<Label>()!.Text
+        );
+    }
+
+    [Fact]
     public void The_welcome_list_scrolls_to_the_first_claimable_day_after_the_first()
     {
         using var game = GameDriver.Start();

@@ -405,6 +405,27 @@ public sealed class UnitPopupTests
         Assert.Equal(introduced, UIPopupManager.Instance.IsShow(PopupType.CharaSkillInfo));
     }
 
+    [Theory]
+    [InlineData(12000, 12345, "label_increase", "[51FBFF]+345")]
+    [InlineData(12345, 12000, "label_decrease", "[FF6868]-345")]
+    public void The_power_change_names_its_direction_and_colours_its_difference(
+        int before,
+        int after,
+        string direction,
+        string change
+    )
+    {
+        using var game = GameDriver.Start();
+        var popup = game.Show<UIPopup_TotalPowerUp>(PopupType.TotalPowerUp);
+        popup.Set(before, after);
+        game.Settle();
+
+        Assert.Equal(
+            ($"{SystemString.Get("word_group_power")} {SystemString.Get(direction)}", change),
+            (LabelOf(popup, "labelPowerTitle"), LabelOf(popup, "labelPowerChange"))
+        );
+    }
+
     [Fact]
     public void The_power_change_leaves_its_change_as_it_was_when_the_sum_is_kept_and_its_close_control_ends_it_at_once()
     {
