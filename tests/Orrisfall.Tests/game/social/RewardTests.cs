@@ -684,6 +684,46 @@ public sealed class RewardTests
         Assert.Equal(gold + 6 + 13, game.Player.game_coin_1);
     }
 
+    /// <summary>Ten to a page: the last page holds the rest, and claiming all takes that page's presents alone.</summary>
+    [Theory]
+    [InlineData(23, 3, 3)]
+    [InlineData(20, 2, 10)]
+    [InlineData(10, 1, 10)]
+    public void The_presents_are_paged_by_ten_and_claiming_all_takes_the_last_page_s_own(
+        int presents,
+        int pages,
+        int lastRows
+    )
+    {
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Presents.Receive(player.Presents.List(PresentType.NoLimit).Select(present => present.id));
+            for (var count = 1; count <= presents; count++)
+                player.Presents.SendItem("Gift", 2, count);
+        });
+        game.Tap("btnMainPresent");
+        var screen = game.WaitFor<PresentScreen>();
+        var shown = screen.Page.Select(present => present.id).ToList();
+        for (var page = 2; page <= pages; page++)
+        {
+            game.Tap("btnPageRight");
+            shown.AddRange(screen.Page.Select(present => present.id));
+        }
+        bool IsGrey(string arrow) =>
+            screen.Object.Find(arrow)!.GetAllInChildren<Sprite>().All(sprite => sprite.Grayscale);
+
+        Assert.Equal(
+            ($"{pages} [bfbfbf]/ {pages}[-]", lastRows, pages == 1, true),
+            (game.TextOf("labelPage"), screen.Page.Count, IsGrey("btnPageLeft"), IsGrey("btnPageRight"))
+        );
+        game.Tap("btnGetAll");
+        Assert.Equal(
+            string.Join(",", shown.Skip((pages - 1) * 10)),
+            game.Requests.Last("present/receive")["present_id_array"]
+        );
+        Assert.Equal(presents, shown.Distinct().Count());
+    }
+
     [Fact]
     public void The_page_arrows_of_an_empty_tab_are_grey_yet_still_turn_the_page_kept_for_the_other_tabs()
     {
@@ -774,5 +814,36 @@ public sealed class RewardTests
         game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.ItemScreen, 1, answers.Add);
         game.DoubleTap("btnOK");
         Assert.Equal([2, 1], answers);
+    }
+
+    [Fact]
+    public void A_sort_value_that_no_choice_has_selects_no_row_and_comes_back_as_it_was()
+    {
+        using var game = new GameDriver();
+        game.BootBare();
+        var answers = new List<int>();
+        game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.ItemScreen, 7, answers.Add);
+        game.Settle();
+        string Text(string key) => SystemString.Get(key);
+        Assert.Equal(
+            [
+                Text("word_basic"),
+                Text("word_recv_date") + Text("word_descending"),
+                Text("word_recv_date") + Text("word_ascending"),
+            ],
+            game.All<UIScr_ToggleContentItem>().Select(row => row.Object.GetInChildren<Label>()!.Text)
+        );
+        Assert.DoesNotContain(true, game.All<Toggle>().Select(toggle => toggle.Value));
+
+        game.Tap("btnOK");
+        game.Settle();
+        game.Show<UIPopup_PresentSort>(PopupType.PresentSort).Set(SortMenu.UnitList, 0, answers.Add);
+        game.Settle();
+
+        Assert.Equal([7], answers);
+        Assert.Equal(
+            new[] { "level", "word_unit_power", "word_rare_grade", "word_ability", "word_get_sequence" }.Select(Text),
+            game.All<UIScr_ToggleContentItem>().Select(row => row.Object.GetInChildren<Label>()!.Text)
+        );
     }
 }
