@@ -27,13 +27,8 @@ public sealed partial class ItemIcon
         Lock,
     }
 
-    public void setStatusEnable(StatusType type, bool value)
-    {
-        // The flash of a use plays once each time that it is shown.
-        if (type == StatusType.UseItem)
-            goUseStatus[(int)type].SetActive(false);
-        goUseStatus[(int)type].SetActive(value);
-    }
+    /// <summary>Shows or hides a mark; one already shown stays as it is, so the used mark pops up once.</summary>
+    public void setStatusEnable(StatusType type, bool value) => goUseStatus[(int)type].SetActive(value);
 
     public void setStatusRelease()
     {

@@ -29,6 +29,31 @@ public sealed class UnitGrowthScreenTests
         Assert.Equal(held, game.Held(25));
     }
 
+    /// <summary>The used mark pops up when it is first shown; a further use leaves it shown as it is.</summary>
+    [Fact]
+    public void A_second_use_of_an_experience_item_leaves_its_used_mark_as_the_first_left_it()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.OpenUnit(MainMenu.levelup, unit => unit.Data.level < 5);
+        var icon = game.All<ItemIcon>()
+            .Single(each => each.Object.Name == "iconExpItems[0]" && each.IsActiveAndEnabled);
+        var mark = icon.Object.Find($"goUseStatus[{(int)ItemIcon.StatusType.UseItem}]")!;
+        var popIns = mark.GetAllInChildren<ScaleTween>();
+        string Count() => icon.Object.Find("labelCount")!.Require<Label>().Text;
+
+        game.Tap(icon);
+        game.Advance(2);
+        var afterFirst = Count();
+        Assert.True(mark.IsActive);
+        Assert.NotEmpty(popIns);
+        Assert.All(popIns, pop => Assert.Equal(1f, pop.Progress));
+
+        game.TapAndAdvance("iconExpItems[0]", 0.1f);
+        Assert.NotEqual(afterFirst, Count());
+        Assert.True(mark.IsActive);
+        Assert.All(popIns, pop => Assert.Equal(1f, pop.Progress));
+    }
+
     [Fact]
     public void Holding_the_last_three_items_uses_them_all_then_says_they_are_gone_and_sends_them_at_once()
     {
