@@ -29,6 +29,22 @@ public sealed class QuestAreaTests
     }
 
     [Fact]
+    public void The_fourth_chapter_shows_no_banner_even_with_both_banner_quests_left_to_clear()
+    {
+        using var game = GameDriver.Start(Account.Veteran, prepare: player => player.Quests.ClearOnlyUpTo(6));
+        game.Tap("btnMainQuest");
+        game.WaitForMap();
+        Assert.NotEmpty(game.All<UIMissionBanner>());
+
+        QuestDataProcess.Instance.CurChapterIndex = 4;
+        ScreenManager.Instance.Get<QuestAreaScreen>()!.RefreshScreen(4);
+        game.Settle();
+
+        Assert.Equal([4], game.All<AreaPoint>().Select(point => point.OriginData.chapter_id).Distinct());
+        Assert.Empty(game.All<UIMissionBanner>());
+    }
+
+    [Fact]
     public void Every_quest_point_shows_its_stars_lit_as_far_as_its_grade_and_a_quest_not_reached_shows_them_unlit()
     {
         // Cleared up to 1-8: 1-9 is the quest to play and 1-10 not yet reached.
