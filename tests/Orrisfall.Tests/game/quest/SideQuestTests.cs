@@ -381,6 +381,38 @@ public sealed class SideQuestTests
         Assert.Equal(Tourney, game.WaitFor<UIPopup_PvPBuyRefreshCount>().RetQuestIndex);
     }
 
+    [Theory]
+    [InlineData(120, "[ff0000]", false)]
+    [InlineData(150, "[ffffff]", true)]
+    public void A_unit_quest_s_conditions_name_a_main_quest_by_chapter_and_place_and_redden_a_fealty_short_of_it(
+        int fealty,
+        string colour,
+        bool met
+    )
+    {
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            prepare: player => player.Roster.FindKind(Rowan)!.fealty = fealty
+        );
+        var tables = TableManager.Instance;
+        var required = tables.mainQuestDictionary[3][1];
+        var quest = tables.questList[RowansProposal];
+        quest.required_quest_id = required.id;
+        tables.unit_proposalDictionary[Rowan].Single(row => row.quest_id == quest.id).fealty_point_threshold = 150;
+
+        var popup = game.Show<UIPopup_QuestUnitUnlock>(PopupType.QuestUnitUnlock);
+        popup.Set(quest, 2, null);
+        game.Settle();
+        string TextOf(string name) => popup.Object.Find(name)!.Require<Label>().Text;
+
+        Assert.Equal($"3_2 {required.name}", TextOf("labelQuestName"));
+        Assert.Equal(
+            $"{colour}{SystemString.Format("label_open_quest_cur_fealty", fealty)}[-]",
+            TextOf("labelCurFealty")
+        );
+        Assert.Equal(met, popup.Object.Find("goCheckList02")!.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Fealty_unlocks_a_unit_quest_which_is_played_and_leads_back_to_its_list()
     {
