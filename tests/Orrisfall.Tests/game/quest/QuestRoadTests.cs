@@ -338,6 +338,27 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_chapter_that_starts_tomorrow_tells_its_number_and_leaves_the_world_map_as_it_was()
+    {
+        using var game = GameDriver.Start(Account.Veteran);
+        game.Tap("btnMainQuest");
+        game.Tap("WorldMapButton");
+        var map = game.WaitForMap();
+        game.Settle();
+        var title = game.All<ChapterTitle>().First(title => game.CanTap(title, "btnChapter"));
+        var chapter = TableManager.Instance.chapterList[int.Parse(title.Object.Name["ChapterTitle".Length..]) + 1];
+        chapter.start_at = $"{GlobalGameDataProcess.Instance.ServerTime.AddDays(1):yyyy/M/d H:mm:ss}";
+        var camera = QuestMapManager.Instance.Object.Position;
+
+        game.Tap(title.Button);
+        game.Settle();
+
+        Assert.Equal(SystemString.Format("msg_chapter_next_update", chapter.id), game.Message);
+        Assert.Equal(camera, QuestMapManager.Instance.Object.Position);
+        Assert.False(map.isFlying);
+    }
+
+    [Fact]
     public void A_quest_chosen_while_the_map_is_still_landing_gives_back_a_map_at_rest()
     {
         using var game = GameDriver.Start(Account.Veteran);
