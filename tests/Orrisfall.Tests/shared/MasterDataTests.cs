@@ -118,6 +118,25 @@ public class MasterDataTests
         Assert.Null(data.DarkMatterPeriod(TableFixture.Now));
     }
 
+    /// <summary>A period holds both its ends, and of two that hold the time the first in the table is taken.</summary>
+    [Theory]
+    [InlineData("2026/6/1 0:00:00", 7)]
+    [InlineData("2026/6/30 23:59:59", 7)]
+    [InlineData("2026/7/1 0:00:00", 7)]
+    [InlineData("2026/7/1 0:00:01", 8)]
+    [InlineData("2026/7/2 0:00:01", null)]
+    public void A_dark_matter_period_is_open_up_to_its_close_and_the_first_open_row_is_taken(string now, int? open)
+    {
+        var data = TableFixture.Load(
+            (
+                "master_magic_stone_fund_darkmatter_schedule",
+                "id|open_date|close_date\n7|2026/6/1 0:00:00|2026/7/1 0:00:00\n8|2026/6/15 0:00:00|2026/7/2 0:00:00"
+            )
+        );
+
+        Assert.Equal(open, data.DarkMatterPeriod(TableDate.Parse(now))?.id);
+    }
+
     [Fact]
     public void A_cleared_quest_opens_only_the_first_areas_of_unit_quests()
     {

@@ -78,6 +78,23 @@ public sealed class AlchemyTests
     }
 
     [Fact]
+    public void Without_dark_matter_the_third_tab_is_the_badged_super_alchemy_and_the_current_tab_reads_nothing()
+    {
+        using var game = GameDriver.Start(tables: NoDarkMatter);
+        game.Tap("btnStone");
+        var rows = game.All<UIScr_AlchemyMenu>().Where(row => row.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal([AlchemyMenu.Daily, AlchemyMenu.Level, AlchemyMenu.Super], rows.Select(row => row.Tab));
+        Assert.True(rows[2].HasBadge);
+
+        game.Requests.Clear();
+        game.Tap("tabDaily");
+        game.Settle();
+
+        Assert.Empty(game.Requests.Paths);
+        Assert.False(LoadingOverlay.IsInputBlocked);
+    }
+
+    [Fact]
     public void A_tab_never_opened_shows_its_badge_until_the_badges_cannot_be_read()
     {
         using var game = GameDriver.Start();
