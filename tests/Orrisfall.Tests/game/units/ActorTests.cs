@@ -187,6 +187,27 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_the_model_lacks_is_run_either_way_and_playing_none_or_no_name_changes_nothing_shown()
+    {
+        var row = TableManager.Instance.animationList[TableManager.Instance.unit_rscList[Goblin].animation_index];
+        row.Walk = "no_such_clip";
+        var actor = Load(Goblin);
+        var clips = actor.Model!.Require<ClipPlayer>();
+        var run = clips[row.Run]!;
+
+        actor.Play(Actor.AnimationType.Walk);
+        Assert.Equal((Actor.AnimationType.Walk, 1f, 0f), (actor.Current, run.Speed, run.Time));
+        actor.PlayReversed(Actor.AnimationType.Walk);
+        Assert.Equal((-1f, run.Length), (run.Speed, run.Time));
+
+        var before = clips.States.Select(state => (state.Name, state.Speed, state.Time)).ToList();
+        actor.Play(Actor.AnimationType.None);
+        Assert.Equal(Actor.AnimationType.None, actor.Current);
+        actor.Play("");
+        Assert.Equal(before, clips.States.Select(state => (state.Name, state.Speed, state.Time)));
+    }
+
+    [Fact]
     public void The_current_clip_is_the_first_of_the_heaviest_even_when_every_clip_has_stopped()
     {
         var clips = Load(2).Model!.Require<ClipPlayer>();
