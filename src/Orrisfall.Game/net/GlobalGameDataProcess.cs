@@ -37,6 +37,9 @@ public sealed class GlobalGameDataProcess : MonoSingleton<GlobalGameDataProcess>
     /// <summary>Opens a new chat connection, which takes the place of the one before.</summary>
     public void ConnectChat()
     {
+        // The home connects again whenever it loads as on a first visit, as it does after the tutorial's end. One
+        // left beside the new connection would stay open to the chat server for the rest of the run, and had it
+        // joined a room, every message of that room would be heard twice.
         if (chatProcess.IsAlive())
             chatProcess.Remove();
         chatProcess = Object.Add<ChatProcess>();

@@ -242,6 +242,7 @@ public sealed class RequestTests : IDisposable
         );
     }
 
+    /// <summary>A chat connection kept beside the next would stay open, and hear each message of its rooms again.</summary>
     [Fact]
     public void Each_start_of_the_heartbeat_adds_one_and_each_chat_connection_replaces_the_one_before()
     {

@@ -226,6 +226,37 @@ public sealed class ChatTests
         game.WaitUntilListening(ChatRules.WorldRoom);
     }
 
+    /// <summary>
+    /// The tutorial's end has the home load as on its first visit, which connects the chat once more. A connection
+    /// added beside the one before would leave that one open to the chat server for the rest of the run.
+    /// </summary>
+    [Fact]
+    public void A_home_that_connects_the_chat_again_after_the_tutorial_keeps_one_connection_that_hears_each_message_once()
+    {
+        using var game = GameDriver.StartTutorialAt(MainTutorial.SecondQuestWon);
+        var friend = game.AddNeighbour("Green", 4);
+        game.FollowTutorial(() => game.TutorialPhase == TutorialDataProcess.Phase.complete);
+        game.WaitUntil(
+            () => !ScreenManager.Instance.IsChanging && UIPopupManager.Instance.Top is UIPopup_WebViewer,
+            20
+        );
+        // The greetings of a first visit are read and closed.
+        for (var closed = 0; UIPopupManager.Instance.Top != null && closed < 5; closed++)
+            game.Back();
+        game.OpenChat();
+
+        game.Say(friend, "once only");
+        game.WaitForChat(() =>
+            ChatDataProcess.Instance.MessageList[ChatRules.WorldRoom].Exists(said => said.message == "once only")
+        );
+        Thread.Sleep(500);
+        game.Step();
+
+        Assert.Single(ChatDataProcess.Instance.MessageList[ChatRules.WorldRoom], said => said.message == "once only");
+        Assert.Equal(1, game.Server.Service<ChatServer>().ConnectionCount);
+        Assert.Single(Scenes.FindAll<ChatProcess>(includeInactive: true));
+    }
+
     [Fact]
     public void No_text_is_sent_with_a_banned_word_or_to_nobody_a_stamp_is_left_to_the_server_and_a_refused_text_is_kept()
     {
