@@ -323,6 +323,28 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_stamp_is_offered_only_once_the_server_clock_has_passed_its_release()
+    {
+        using var game = GameDriver.Start();
+        var stamps = TableManager.Instance.stampDataList;
+        var now = GlobalGameDataProcess.Instance.ServerTime;
+        foreach (var (index, stamp) in stamps.Index())
+            stamp.started_at = TableDate.Format(
+                index switch
+                {
+                    0 => now,
+                    1 => now.AddSeconds(-1),
+                    _ => now.AddDays(1),
+                }
+            );
+
+        game.Show<UIPopup_ChatStampSelect>(PopupType.ChatStamp).Set(null);
+        game.Settle();
+
+        Assert.Equal([stamps[1].id], game.All<StampIcon>().Select(icon => icon.Base!.id));
+    }
+
+    [Fact]
     public void The_stamp_picker_is_a_plain_window_of_stamps_that_its_close_button_shuts()
     {
         using var game = GameDriver.Start();
@@ -673,6 +695,36 @@ public sealed class ChatTests
             game.Requests.FieldsOf("chat/index").Select(fields => fields["room_id"])
         );
         Assert.Same(chat, game.WaitFor<UIPopup_ChatTop>());
+    }
+
+    /// <summary>With no room marked as the default the world room opens; with two, the later one.</summary>
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 1, 3)]
+    public void The_chat_opens_on_the_last_room_marked_as_the_default(
+        int worldIsDefault,
+        int adviceIsDefault,
+        int opened
+    )
+    {
+        using var game = GameDriver.Start(
+            tables:
+            [
+                (
+                    "master_chat_room",
+                    $"""
+                    id | room_type | is_default | name
+                    1 | 1 | {worldIsDefault} | word_chat_world
+                    3 | 3 | {adviceIsDefault} | word_chat_advice
+                    """
+                ),
+            ]
+        );
+        game.Tap("btnChat");
+        game.WaitUntilListening(opened);
+        game.WaitFor<UIPopup_ChatTop>();
+
+        Assert.Equal([$"{opened}"], game.Requests.FieldsOf("chat/index").Select(fields => fields["room_id"]));
     }
 
     [Fact]
