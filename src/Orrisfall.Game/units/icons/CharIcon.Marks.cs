@@ -153,6 +153,8 @@ public sealed partial class CharIcon
         SetGrayScale(false);
         SetColliderEnable(true);
         ShowPosition(null);
+        // A power level without a row of its role changes nothing, and an icon from the pool would go on showing the
+        // power step and colour of the unit that it showed before.
         ShowPower(null);
     }
 

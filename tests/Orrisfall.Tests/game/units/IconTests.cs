@@ -732,7 +732,7 @@ public sealed class IconTests : IDisposable
 
     /// <summary>
     /// A kind's power level takes the last of its role's rows at that level, and only a level of 0 stands for the first
-    /// one: a level that has no row leaves the frame as the fill left it.
+    /// one: a level that has no row leaves the frame as the fill left it, and not with the step of the fill before.
     /// </summary>
     [Fact]
     public void A_kind_at_a_power_level_takes_the_last_row_of_that_level_and_a_level_without_a_row_none()
