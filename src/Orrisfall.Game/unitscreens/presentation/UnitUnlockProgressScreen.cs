@@ -7,11 +7,9 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
     private const float SecondsBeforeLeaving = 3;
 
     private Button btnBack = null!;
-    private SceneObject goLabelUnit = null!,
-        goTapHint = null!;
+    private SceneObject goLabelUnit = null!;
     private Label labelUnitName = null!,
         labelUnitClass = null!;
-    private Sprite sprUnitClass = null!;
     private GachaResultProcess? gachaResult;
 
     /// <summary>When the reveal finished.</summary>
@@ -56,22 +54,15 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Overlay(
-                    Kit.Text("title_unit_unlocked", TextStyle.Banner).Width(520).At(0, -310).PopIn(0.6f),
-                    Kit.Band(
-                            Kit.Text(out labelUnitName, TextStyle.Title with { Size = 44 }),
-                            Kit.Row(
-                                Kit.Image(out sprUnitClass, "", 48),
-                                Kit.Text(out labelUnitClass, TextStyle.Heading)
-                            )
-                        )
-                        .Gap(0)
-                        .Width(640)
-                        .At(0, -420)
-                        .FadeIn(0.9f)
+            Kit.Band(
+                    Kit.Text(out labelUnitName, TextStyle.Title with { Size = 44 }),
+                    Kit.Text(out labelUnitClass, TextStyle.Heading)
                 )
+                .Gap(0)
+                .Width(640)
+                .At(0, -420)
+                .FadeIn(0.9f)
                 .Out(out goLabelUnit),
-            Kit.Text("label_tap_to_continue", TextStyle.Overlay).Pin(Anchor.Bottom, 0, 30).Blink().Out(out goTapHint),
             Kit.IconButton(out btnBack, Icon.Back).Pin(Anchor.TopLeft, 14, -14)
         );
 
@@ -80,8 +71,6 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
         btnBack.Clicked = EventBack;
         btnBack.SoundCancel();
     }
-
-    protected override void OnUpdate() => goTapHint.SetActive(MayLeave);
 
     private IEnumerator coReveal(GachaResultProcess reveal, int unitId)
     {
@@ -98,7 +87,6 @@ public sealed class UnitUnlockProgressScreen : UnitPresentationScreen
         var unitClass = Tables.class_upList.GetRow(unit?.class_id ?? 0);
         labelUnitName.Text = unit?.name_ja ?? "";
         labelUnitClass.Text = unitClass == null ? "" : SystemString.Format("label_gacha_class", unitClass.class_name);
-        sprUnitClass.SpriteName = unitClass == null ? "" : $"icon_class_{unitClass.class_level}";
         goLabelUnit.SetActive(true);
         gachaResult?.PlayUnitAni();
     }

@@ -473,6 +473,29 @@ public sealed class UnitListTests
         Assert.NotNull(ContentsDataProcess.Instance.UpgradePackageUnlockCallback);
     }
 
+    [Fact]
+    public void The_unlock_shows_only_the_unit_s_name_and_class_over_its_reveal()
+    {
+        using var game = GameDriver.Start(Dev.Account.Veteran);
+        game.OpenUnitList();
+        var unit = CharacterDataProcess.Instance.CharList.Values.First();
+        UnitUnlockProgressScreen.Open(unit.Data.unit_id, UnitPresentationScreen.ToUnitList);
+        var screen = game.WaitFor<UnitUnlockProgressScreen>().Object;
+        // Past the time after which a tap may leave.
+        game.Advance(4);
+
+        var labels = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Object.IsUnder(screen) && label.Text != "" && Orrisfall.Widgets.Pointer.ScreenPointOf(label) != null)
+            .Select(label => label.Object.Name)
+            .Order();
+        Assert.Equal(["labelUnitClass", "labelUnitName"], labels);
+        Assert.DoesNotContain(
+            Scenes.FindAll<Sprite>(),
+            sprite => sprite.Object.IsUnder(screen) && sprite.SpriteName.StartsWith("icon_class_")
+        );
+    }
+
     /// <summary>
     /// The unlock leaves at once and counts the powers behind it, so the count's popup lands on the unit list: it must
     /// show the new total there, let the list be used under it, and go by itself.
