@@ -486,7 +486,11 @@ public sealed class UnitListTests
 
         var labels = Scenes
             .FindAll<Label>()
-            .Where(label => label.Object.IsUnder(screen) && label.Text != "" && Orrisfall.Widgets.Pointer.ScreenPointOf(label) != null)
+            .Where(label =>
+                label.Object.IsUnder(screen)
+                && label.Text != ""
+                && Orrisfall.Widgets.Pointer.ScreenPointOf(label) != null
+            )
             .Select(label => label.Object.Name)
             .Order();
         Assert.Equal(["labelUnitClass", "labelUnitName"], labels);
