@@ -16,6 +16,8 @@ public sealed class UIPopup_ConnectionSnS : DialogPopup
         btnSocial.Clicked = () => Link(SignInProvider.Social, "Failed. Hearth Circle Login");
     }
 
+    // The guest button is this dialog's close button, and so the back key's too. The title waits on this choice with
+    // nothing else on screen: a close that gave no answer would leave it stuck there.
     protected override void EventClose()
     {
         actionCB?.Invoke(UIPopup_TitleTop.LoadingState.Download);

@@ -506,6 +506,23 @@ public sealed class AccountTests : IDisposable
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains(userId));
     }
 
+    /// <summary>
+    /// The title waits on this choice with nothing else on screen, so the back key answers it as a guest: closed with no
+    /// answer, the popup would leave the title stuck.
+    /// </summary>
+    [Fact]
+    public void The_back_key_on_the_title_s_link_choice_goes_on_as_a_guest()
+    {
+        UIPopup_TitleTop.LoadingState? chosen = null;
+        game.Show<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS).Set(state => chosen = state);
+
+        game.Back();
+        game.Settle();
+
+        Assert.Equal(UIPopup_TitleTop.LoadingState.Download, chosen);
+        Assert.Null(UIPopupManager.Instance.GetPopup<UIPopup_ConnectionSnS>(PopupType.ConnectionSnS));
+    }
+
     [Fact]
     public void The_title_s_games_button_of_a_player_already_signed_in_names_them_in_the_log_and_asks_nothing()
     {
