@@ -47,7 +47,6 @@ public sealed partial class UnionScreen
     private static IEnumerator coLabel(UnionActor actor, Icon_Mark mark, Icon_Rank rank)
     {
         actor.SetOriginPosition();
-        actor.GetActor().Play(Actor.AnimationType.Union_Idle);
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         actor.SetLabelUI(mark, rank);

@@ -368,6 +368,30 @@ public sealed class UnionTests
     }
 
     [Fact]
+    public void The_family_stands_in_the_pose_its_models_take_by_themselves()
+    {
+        using var game = GameDriver.Start();
+        var unit = CharacterDataProcess.Instance.CaptainChar!.Data;
+        var servant = new UnionServant { player = new() { player_unit = unit } };
+        UnionDataProcess.Instance.SetMyFamily(new() { servant = [servant] });
+        game.Server.Faults.GarbleReply("union/myFamilyList");
+
+        game.Go(ScreenState.Union);
+
+        var standing = game.WaitFor<UnionScreen>().Standing;
+        Assert.Equal(2, standing.Count);
+        Assert.All(
+            standing,
+            each =>
+            {
+                var clips = each.Object.GetInChildren<ClipPlayer>()!;
+                Assert.Equal(Actor.AnimationType.None, each.GetActor().Current);
+                Assert.Equal(clips.DefaultClip!.Name, Actor.GetCurrentAnimation(clips));
+            }
+        );
+    }
+
+    [Fact]
     public void A_fifth_servant_is_not_stood()
     {
         using var game = GameDriver.Start();
