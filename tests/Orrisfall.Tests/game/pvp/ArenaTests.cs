@@ -386,6 +386,54 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_range_of_three_rewards_takes_two_rows_and_only_the_first_names_the_range()
+    {
+        // The band of ranks 4 to 10 pays a third reward after its stones and coins.
+        using var game = GameDriver.Start(
+            Account.Veteran,
+            tables:
+            [
+                (
+                    "master_zizireru_ranking_reward_detail",
+                    $"""
+                    id | reward_group_id | reward_item_id | reward_item_amount
+                    {int.MaxValue} | 4 | {ItemIds.SummonTicket} | 1
+                    """
+                ),
+            ]
+        );
+        game.OpenArena();
+        game.Tap("btnMenuReward");
+        game.WaitFor<UIPopup_PvPRankReward>();
+        game.Step(2);
+
+        var rows = game.All<UIScr_RankingReward>()
+            .Where(row => row.Object.IsActive)
+            .OrderByDescending(row => row.Object.Position.Y)
+            .Select(row =>
+                (
+                    Range: row.Object.Find("labelRank")!.Get<Label>()!.Text,
+                    Background: row.Object.Find("goBG")!.IsActive,
+                    Rewards: new[] { 0, 1 }
+                        .Where(slot => row.Object.Find($"goReward[{slot}]")!.IsActive)
+                        .Select(slot => row.Object.Find($"labelCount[{slot}]")!.Get<Label>()!.Text)
+                        .Aggregate("", (all, count) => all + count)
+                )
+            )
+            .ToList();
+        string Rank(int rank) => SystemString.Format("text_rank", rank);
+
+        // A band whose limits are equal names one rank; the first band takes the background, the next ones alternate.
+        Assert.Equal((Rank(1), true), (rows[0].Range, rows[0].Background));
+        Assert.Equal("×200×600", rows[0].Rewards);
+        Assert.Equal(("", true, "×3"), (rows[1].Range, rows[1].Background, rows[1].Rewards));
+        var band = rows.FindIndex(row => row.Range == $"{Rank(4)}~{Rank(10)}");
+        Assert.Equal((false, "×100×400"), (rows[band].Background, rows[band].Rewards));
+        Assert.Equal(("", false, "×1"), (rows[band + 1].Range, rows[band + 1].Background, rows[band + 1].Rewards));
+        Assert.Equal($"{Rank(11)}~{Rank(30)}", rows[band + 2].Range);
+    }
+
+    [Fact]
     public void A_reward_tab_with_nothing_to_list_shows_nothing_in_place_of_the_rows()
     {
         using var game = GameDriver.Start(Account.Veteran);
