@@ -288,6 +288,36 @@ public sealed class UnionTests
 
     /// <summary>A refused waiting list carries no requests, so the rows show the requests read before.</summary>
     [Fact]
+    public void Seven_servant_requests_fill_the_five_rows_with_the_first_five()
+    {
+        using var game = GameDriver.Start();
+        var askers = new List<long>();
+        game.OnServer(player =>
+        {
+            // The residents' own welcome comes first, so that the list holds exactly seven.
+            ResidentUnions.Welcome(player);
+            while (player.FamilyRequests.For(FamilyRole.Servant).Count() < 7)
+                player.FamilyRequests.Receive(player.World.CreateResident("Asker"), FamilyRole.Servant);
+            askers.AddRange(player.FamilyRequests.For(FamilyRole.Servant).Select(entry => (long)entry.AskerId));
+        });
+        game.Go(ScreenState.Union);
+        game.WaitFor<UnionScreen>();
+        game.Tap("btnUnionSetting");
+        game.Tap("toggleTabs[3]");
+        game.Settle();
+
+        var listed = UnionDataProcess.Instance.InstanceServantWaitList;
+        Assert.Equal(7, listed.Count);
+        Assert.Equal(askers, listed.Select(request => (long)request.player_id));
+        var rows = game.All<UIPopup_UnionMemberRequest>()
+            .Single()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.Name.StartsWith("labelName") && label.Object.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.Equal(listed.Take(5).Select(request => $"ID:{request.player_id}"), rows);
+    }
+
+    [Fact]
     public void A_refused_waiting_list_keeps_the_requests_read_before_and_shows_them()
     {
         using var game = GameDriver.Start();
