@@ -725,6 +725,58 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_limited_present_counts_down_in_days_alone_in_days_hours_and_minutes_or_in_hours_and_minutes()
+    {
+        // Half a minute over each, so that the moments before the list is read round nothing down.
+        var spare = TimeSpan.FromSeconds(30);
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            foreach (var tab in new[] { PresentType.NoLimit, PresentType.Limit })
+                player.Presents.Receive(player.Presents.List(tab).Select(present => present.id));
+        });
+        game.OnServer(player =>
+        {
+            foreach (var left in new[] { new TimeSpan(5, 2, 0, 0), new TimeSpan(2, 3, 4, 0), new TimeSpan(5, 7, 0) })
+                player.Presents.SendItem("Gift", 2, 1, left + spare);
+        });
+        game.Tap("btnMainPresent");
+        game.WaitFor<PresentScreen>();
+        game.Tap("toggleMenu[1]");
+        game.Settle();
+        var rows = game.All<UIScr_PresentItem>().Where(row => row.Object.IsActive).ToList();
+        static string? Shown(UIScr_PresentItem row) =>
+            row.Object.Find("labelLimit")!.Get<Label>()! is { Object.IsActiveInHierarchy: true } label
+                ? label.Text
+                : null;
+
+        Assert.Equal(
+            new[]
+            {
+                SystemString.Format("msg_remain_day", 5),
+                SystemString.Format("word_remain_days", 2, 3, 4),
+                "5:7",
+            }.Order(),
+            rows.Select(Shown).Order()
+        );
+
+        // A row filled again with a present whose limit has already passed shows no time left.
+        var past = GlobalGameDataProcess.Instance.ServerTime - TimeSpan.FromMinutes(1);
+        var row = rows[0];
+        row.Set(
+            new()
+            {
+                title = "Gift",
+                item_id = 2,
+                count = 1,
+                limit_time = ServerDate.Format(past),
+            },
+            PresentType.Limit,
+            null
+        );
+        Assert.True(Shown(row) is null or "", Shown(row));
+    }
+
+    [Fact]
     public void The_page_arrows_of_an_empty_tab_are_grey_yet_still_turn_the_page_kept_for_the_other_tabs()
     {
         using var game = GameDriver.Start(prepare: player =>
