@@ -71,6 +71,25 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_text_of_two_lines_takes_one_row_of_three_two_rows_and_of_seven_two_rows_with_its_first_four_lines()
+    {
+        using var game = GameDriver.Start();
+        var friend = game.AddNeighbour("Wren", 4);
+        var chat = game.OpenChat();
+        static string Lines(int count) => string.Join("\n", Enumerable.Range(1, count));
+
+        foreach (var count in new[] { 2, 3, 7 })
+            game.Say(friend, Lines(count));
+        game.WaitForChat(() => chat.TalkList.Count == 5);
+
+        Assert.Equal([talk, talk, empty, talk, empty], chat.TalkList.Select(row => row.TalkType));
+        Assert.Equal(
+            [Lines(2), Lines(3), Lines(4)],
+            chat.TalkList.Where(row => row.TalkType == talk).Select(row => row.Message)
+        );
+    }
+
+    [Fact]
     public void Text_stamps_and_whispers_go_both_ways_also_after_the_server_restarts()
     {
         using var game = GameDriver.Start();
