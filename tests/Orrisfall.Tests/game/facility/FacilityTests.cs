@@ -891,6 +891,25 @@ public sealed class FacilityTests
     }
 
     [Fact]
+    public void Collecting_ten_and_twenty_elixir_from_the_popup_tells_of_thirty()
+    {
+        const int Cistern = 20;
+        using var game = GameDriver.Start(prepare: player =>
+        {
+            player.Estate.Raise(Well).production_volume = 10;
+            player.Estate.Raise(Cistern).production_volume = 20;
+        });
+        var before = game.Player.elixir;
+        game.Show<UIPopup_Elixir>(PopupType.Elixir).Set();
+
+        game.Tap("btnCollectFacilityElixir");
+
+        Assert.Equal(SystemString.Get("word_elixir") + " [FFDA8F]30 [-]" + SystemString.Get("msg_get"), game.Message);
+        Assert.Equal(before + 30, game.Player.elixir);
+        Assert.False(game.IsShowing<UIPopup_Elixir>());
+    }
+
+    [Fact]
     public void A_collection_tells_only_the_first_open_popup_of_the_exchange_and_the_elixir()
     {
         using var game = GameDriver.Start();
