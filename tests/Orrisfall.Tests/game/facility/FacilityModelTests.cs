@@ -112,6 +112,21 @@ public sealed class FacilityModelTests
     }
 
     [Fact]
+    public void An_item_facility_is_listed_under_its_item_and_striking_off_the_last_leaves_nothing_to_collect()
+    {
+        using var engine = new HeadlessEngine();
+        var register = FacilityDataProcess.Instance;
+        var key = FacilityDataProcess.ProductKey(new() { target_product = "item", target_item_id = 3001 });
+        Assert.Equal("3001", key);
+
+        register.AddCollectableFacility(key, 9);
+        Assert.Equal("9", register.GetCollectableFacility(key));
+        register.RemoveCollectableFacility(key, 9);
+
+        Assert.Null(register.GetCollectableFacility(key));
+    }
+
+    [Fact]
     public void A_popup_s_collection_forgets_its_whole_product_and_so_restarts_no_refill_time()
     {
         using var engine = new HeadlessEngine();
