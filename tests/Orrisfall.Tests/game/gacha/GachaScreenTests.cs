@@ -874,32 +874,11 @@ public sealed class GachaScreenTests
     {
         const int Box = 90_101,
             Nameless = 90_102;
-        // Open from the start of the clock, which a game that has not yet asked the server stands at.
-        (string, string)[] missions =
-        [
-            (
-                "master_mission",
-                $"""
-                id | period_type | threshold_number
-                @ mission_group_id = {(int)
-                    MissionGroup.GachaPoints} | specified_id = {Auction} | started_at = 1970/1/1 0:00:00 | finished_at = 2100/1/1 0:00:00
-                {Box} | gacha | 100
-                {Nameless} | | 200
-                """
-            ),
-            (
-                "master_mission_reward",
-                $"id | mission_id | contents_type | contents_id | amount\n90101 | {Box} | item | 1 | 5"
-            ),
-        ];
-        using var game = new GameDriver(tables: missions);
-        game.BootBare();
-        var popup = game.Show<UIPopup_AuctionRanking>(PopupType.AuctionRanking);
+        using var game = new GameDriver(
+            tables: AuctionPointMissions($"{Box} | gacha | 100\n{Nameless} | | 200", $"90101 | {Box} | item | 1 | 5")
+        );
 
-        popup.Set(new RankGetListData(), Auction);
-        game.Tap("toggleMenu[3]");
-
-        var row = Assert.Single(game.All<UIScr_GachaPointRewardItem>(), row => row.Object.IsActiveInHierarchy);
+        var row = ShowAuctionPointReward(game);
         Assert.Equal("100Pt", row.Object.Find("m_labelPoint")!.Get<Label>()!.Text);
     }
 
@@ -909,35 +888,18 @@ public sealed class GachaScreenTests
     {
         const int Box = 90_101,
             Unknown = 999_999;
-        (string, string)[] missions =
-        [
-            (
-                "master_mission",
+        using var game = new GameDriver(
+            tables: AuctionPointMissions(
+                $"{Box} | gacha | 100",
                 $"""
-                id | period_type | threshold_number
-                @ mission_group_id = {(int)
-                    MissionGroup.GachaPoints} | specified_id = {Auction} | started_at = 1970/1/1 0:00:00 | finished_at = 2100/1/1 0:00:00
-                {Box} | gacha | 100
-                """
-            ),
-            (
-                "master_mission_reward",
-                $"""
-                id | mission_id | contents_type | contents_id | amount
                 90101 | {Box} | item | 1 | 5
                 90102 | {Box} | item | {Unknown} | 3
                 90103 | {Box} | item | 1 | 7
                 """
-            ),
-        ];
-        using var game = new GameDriver(tables: missions);
-        game.BootBare();
-        var popup = game.Show<UIPopup_AuctionRanking>(PopupType.AuctionRanking);
+            )
+        );
 
-        popup.Set(new RankGetListData(), Auction);
-        game.Tap("toggleMenu[3]");
-
-        var row = Assert.Single(game.All<UIScr_GachaPointRewardItem>(), row => row.Object.IsActiveInHierarchy);
+        var row = ShowAuctionPointReward(game);
         string Text(string name) => row.Object.Find(name)!.Get<Label>()!.Text;
         var icons = row.Object.GetAllInChildren<RewardIcon>().ToList();
         Assert.Equal(
@@ -951,6 +913,34 @@ public sealed class GachaScreenTests
                 icons[2].itemIcon is not null
             )
         );
+    }
+
+    /// <summary>
+    /// The auction's point missions and their rewards, open from the start of the clock, which a game that has not yet
+    /// asked the server stands at.
+    /// </summary>
+    private static (string, string)[] AuctionPointMissions(string missionRows, string rewardRows) =>
+        [
+            (
+                "master_mission",
+                $"""
+                id | period_type | threshold_number
+                @ mission_group_id = {(int)
+                    MissionGroup.GachaPoints} | specified_id = {Auction} | started_at = 1970/1/1 0:00:00 | finished_at = 2100/1/1 0:00:00
+                {missionRows}
+                """
+            ),
+            ("master_mission_reward", $"id | mission_id | contents_type | contents_id | amount\n{rewardRows}"),
+        ];
+
+    /// <summary>Opens the auction ranking's point-reward tab and gives the one row it shows.</summary>
+    private static UIScr_GachaPointRewardItem ShowAuctionPointReward(GameDriver game)
+    {
+        game.BootBare();
+        var popup = game.Show<UIPopup_AuctionRanking>(PopupType.AuctionRanking);
+        popup.Set(new RankGetListData(), Auction);
+        game.Tap("toggleMenu[3]");
+        return Assert.Single(game.All<UIScr_GachaPointRewardItem>(), row => row.Object.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -342,28 +342,8 @@ public sealed class ShopTests
     [Fact]
     public void A_vip_privilege_of_group_0_is_a_heading_that_shows_its_own_text_whatever_its_count()
     {
-        var rows = string.Join(
-            "\n",
-            Enumerable
-                .Range(0, 16)
-                .Select(level => $"{9000 + level} | {level} | 0 | 5 | 0 | Heading | Heading | Heading")
-        );
-        using var game = GameDriver.Start(
-            tables:
-            [
-                ("vip_privilege_group", "id | name.en | name.ja | name.ko\n0 | P extra | P extra | P extra"),
-                (
-                    "master_vip_privilege",
-                    "id | vip_id | vip_privilege_group_id | privilege_times | release_mission_id | description.en | "
-                        + "description.ja | description.ko\n"
-                        + rows
-                ),
-            ]
-        );
-        game.Go(ScreenState.Vip);
-        game.WaitFor<VipScreen>();
+        var texts = VipDescriptions(group: 0, groupName: "P extra", description: "Heading");
 
-        var texts = game.All<UIScr_VipBanner>().Select(row => row.Object.Find("labelDesc")!.Require<Label>().Text);
         Assert.Contains("Heading", texts);
         Assert.DoesNotContain("5 extra", texts);
     }
@@ -371,14 +351,29 @@ public sealed class ShopTests
     [Fact]
     public void A_vip_privilege_with_a_count_puts_it_in_every_place_its_group_name_marks()
     {
+        var texts = VipDescriptions(group: 1, groupName: "P now, P later", description: "Own");
+
+        Assert.Contains("5 now, 5 later", texts);
+    }
+
+    /// <summary>
+    /// The descriptions the VIP screen shows when every level has one privilege of a group, with a count of 5: the
+    /// group's English name stands for it, and each language's description is the one given.
+    /// </summary>
+    private static List<string> VipDescriptions(int group, string groupName, string description)
+    {
         var rows = string.Join(
             "\n",
-            Enumerable.Range(0, 16).Select(level => $"{9000 + level} | {level} | 1 | 5 | 0 | Own | Own | Own")
+            Enumerable
+                .Range(0, 16)
+                .Select(level =>
+                    $"{9000 + level} | {level} | {group} | 5 | 0 | {description} | {description} | {description}"
+                )
         );
         using var game = GameDriver.Start(
             tables:
             [
-                ("vip_privilege_group", "id | name.en | name.ja | name.ko\n1 | P now, P later | P | P"),
+                ("vip_privilege_group", $"id | name.en | name.ja | name.ko\n{group} | {groupName} | P | P"),
                 (
                     "master_vip_privilege",
                     "id | vip_id | vip_privilege_group_id | privilege_times | release_mission_id | description.en | "
@@ -389,9 +384,7 @@ public sealed class ShopTests
         );
         game.Go(ScreenState.Vip);
         game.WaitFor<VipScreen>();
-
-        var texts = game.All<UIScr_VipBanner>().Select(row => row.Object.Find("labelDesc")!.Require<Label>().Text);
-        Assert.Contains("5 now, 5 later", texts);
+        return [.. game.All<UIScr_VipBanner>().Select(row => row.Object.Find("labelDesc")!.Require<Label>().Text)];
     }
 
     [Fact]
